@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+
+namespace Voidwright.Game;
+
+/// <summary>The body of a member that is declared ahead of its code. Each such member warns once when reached.</summary>
+public static class Unbuilt
+{
+    private static readonly SortedSet<string> reached = new(StringComparer.Ordinal);
+
+    /// <summary>The members reached so far, as "Type.Member".</summary>
+    public static IReadOnlyList<string> ReachedMembers
+    {
+        get
+        {
+            lock (reached)
+                return [.. reached];
+        }
+    }
+
+    public static void Reached([CallerMemberName] string member = "", [CallerFilePath] string file = "")
+    {
+        var name = $"{Path.GetFileNameWithoutExtension(file)}.{member}";
+        lock (reached)
+        {
+            if (!reached.Add(name))
+                return;
+        }
+        Log.Warning($"Not built yet: {name}");
+    }
+
+    public static T Reached<T>([CallerMemberName] string member = "", [CallerFilePath] string file = "")
+    {
+        Reached(member, file);
+        return default!;
+    }
+
+    public static IEnumerator Routine([CallerMemberName] string member = "", [CallerFilePath] string file = "")
+    {
+        Reached(member, file);
+        yield break;
+    }
+}
