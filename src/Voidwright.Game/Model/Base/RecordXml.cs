@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Xml;
+
+namespace Voidwright.Game;
+
+/// <summary>The one place where records become XML text and back.</summary>
+public static class RecordXml
+{
+    // Making a serializer generates code, so each is made when its type is first read or written, and kept.
+    private static readonly ConcurrentDictionary<Type, XmlSerializer> Serializers = new();
+
+    private static readonly XmlSerializerNamespaces NoNamespaces = new([XmlQualifiedName.Empty]);
+
+    // Players' texts may hold control characters, which must not make their record unwritable.
+    private static readonly XmlWriterSettings OneLine = new() { OmitXmlDeclaration = true, CheckCharacters = false };
+
+    /// <summary>Opens a streaming reader that refuses DTDs and leaves line breaks in attributes as they are.</summary>
+    public static XmlReader OpenReader(string text) =>
+        new XmlTextReader(new StringReader(text))
+        {
+            DtdProcessing = DtdProcessing.Prohibit,
+            XmlResolver = null,
+            WhitespaceHandling = WhitespaceHandling.Significant,
+        };
+
+    public static T? Read<T>(string text)
+        where T : class
+    {
+        using var reader = OpenReader(text);
+        return Read<T>(reader);
+    }
+
+    /// <summary>Reads the element that the reader stands on, and leaves the reader on the node after it.</summary>
+    public static T? Read<T>(XmlReader reader)
+        where T : class => (T?)SerializerFor(typeof(T)).Deserialize(reader);
+
+    /// <summary>Reads each element of the given name, at any depth of a reply, as the walk reaches it.</summary>
+    public static IEnumerable<T> ReadEach<T>(string reply, string elementName)
+        where T : class
+    {
+        using var reader = OpenReader(reply);
+        while (!reader.EOF)
+        {
+            if (reader.NodeType != XmlNodeType.Element || reader.Name != elementName)
+                reader.Read();
+            else if (Read<T>(reader) is { } record)
+                yield return record;
+        }
+    }
+
+    public static string Write(object record)
+    {
+        var text = new StringBuilder();
+        using (var writer = XmlWriter.Create(text, OneLine))
+            SerializerFor(record.GetType()).Serialize(writer, record, NoNamespaces);
+        return text.ToString();
+    }
+
+    private static XmlSerializer SerializerFor(Type type) => Serializers.GetOrAdd(type, static t => new(t));
+}

@@ -1,0 +1,53 @@
+using System.Xml;
+
+namespace Voidwright.Game;
+
+/// <summary>The text forms in which dates, enumerations, optional numbers and id lists travel.</summary>
+public static class WireText
+{
+    /// <summary>The date that an empty text stands for.</summary>
+    public static readonly DateTime OriginDate = new(2016, 1, 6);
+
+    /// <summary>Drops the fraction of a second and the zone kind, neither of which the server keeps.</summary>
+    public static DateTime WholeSeconds(this DateTime date) => new(date.Ticks - date.Ticks % TimeSpan.TicksPerSecond);
+
+    public static string WriteDate(DateTime date) => date == OriginDate ? "" : WriteSortableDate(date);
+
+    /// <summary>Reads an XML date-time as written, dropping its zone. Anything else but an empty text throws.</summary>
+    public static DateTime ReadDate(string? text) =>
+        text switch
+        {
+            null or "" => OriginDate,
+            [.., '+' or '-', _, _, ':', _, _] => XmlConvert.ToDateTimeOffset(text).DateTime,
+            _ => XmlConvert.ToDateTime(text, XmlDateTimeSerializationMode.Unspecified),
+        };
+
+    public static string WriteSortableDate(DateTime date) => date.ToString("s", CultureInfo.InvariantCulture);
+
+    /// <summary>Reads a date in any common form, and gives the fallback for a text that is none.</summary>
+    public static DateTime ReadDateOr(string? text, DateTime fallback) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date)
+            ? date
+            : fallback;
+
+    /// <summary>Reads an optional number, for which 0 means none.</summary>
+    public static int? ReadOptional(int number) => number == 0 ? null : number;
+
+    /// <summary>Reads a member's exact name. Other cases, digits and lists of names give the fallback.</summary>
+    public static T ReadEnum<T>(string? text, T fallback = default)
+        where T : struct, Enum =>
+        text != null && Members<T>.ByName.TryGetValue(text, out var member) ? member : fallback;
+
+    public static string WriteIds(IEnumerable<int>? ids) => ids == null ? "" : string.Join(',', ids);
+
+    /// <summary>Reads numbers separated by commas. A piece that is empty or no number throws.</summary>
+    public static List<int> ReadIds(string? text) =>
+        string.IsNullOrEmpty(text) ? [] : [.. text.Replace(" ", "").Split(',').Select(SafeParse.IntParse)];
+
+    private static class Members<T>
+        where T : struct, Enum
+    {
+        public static readonly Dictionary<string, T> ByName = Enum.GetNames<T>()
+            .ToDictionary(name => name, Enum.Parse<T>);
+    }
+}
