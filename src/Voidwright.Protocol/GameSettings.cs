@@ -1,0 +1,78 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Voidwright.Protocol;
+
+/// <summary>The hosts, keys and checksum constants that the client and its server must agree on.</summary>
+public sealed record GameSettings
+{
+    /// <summary>The name of the settings file in the data folder.</summary>
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>The API address of the server in use. Without one, the game runs its local server.</summary>
+    public string? ServerUrl { get; init; }
+
+    /// <summary>The SHA-256 fingerprint, in hexadecimal, of the one certificate to accept from that server.</summary>
+    public string? ServerCertificate { get; init; }
+
+    /// <summary>The API addresses of the other servers, by name: "Dev", "Prod", "ProdRaw" and so on.</summary>
+    public IReadOnlyDictionary<string, string> OtherServers { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Where asset files are downloaded from. Without it, "/assets/" on the server in use.</summary>
+    public string? AssetUrl { get; init; }
+
+    /// <summary>Asset hosts that replace <see cref="AssetUrl"/>: "ObjectStorage", "Bucket", "ChinaDelivery", "Delivery".</summary>
+    public IReadOnlyDictionary<string, string> AssetHosts { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The websocket address of the real-time channels. Without it, the server in use.</summary>
+    public string? ChannelUrl { get; init; }
+
+    /// <summary>The application key of the real-time channels.</summary>
+    public string ChannelKey { get; init; } = "5d1c7e09b34af86201ce";
+
+    /// <summary>Keys that replace <see cref="ChannelKey"/> on a server, by its name.</summary>
+    public IReadOnlyDictionary<string, string> ChannelKeys { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The operator's host for statistics, channel login and orders. Without it, the server in use.</summary>
+    public string? OperatorUrl { get; init; }
+
+    /// <summary>Web pages by name. One that is not listed is "/pages/" and its name on the server in use.</summary>
+    public IReadOnlyDictionary<string, string> Links { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The four digits that follow a request's fields in its checksum.</summary>
+    public string ChecksumKey { get; init; } = "7316";
+
+    /// <summary>The ten characters that end the text of every digest checksum.</summary>
+    public string QuillChecksum { get; init; } = "qf8Vw2r!kd";
+
+    /// <summary>The pass phrase under which battle reports are encrypted.</summary>
+    public string ReportPassPhrase { get; init; } = "Tq7!mVr2@Lk9wZp4Hs8@Nd3xFc6!Jb1yGh5Rt0Wn7@Pe2Ku9!Xa4Dm3Qz";
+
+    /// <summary>Reads the file in a data folder. A missing file, or a value left out of it, gives the default.</summary>
+    /// <exception cref="InvalidDataException">The file is not a settings document.</exception>
+    public static GameSettings Load(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+            return new();
+
+        try
+        {
+            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Format) ?? new();
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"{path} cannot be read: {exception.Message}", exception);
+        }
+    }
+}
