@@ -1,0 +1,94 @@
+namespace Voidwright.Engine;
+
+public sealed partial class Transform
+{
+    private readonly List<Transform> children = [];
+
+    public Transform? Parent { get; private set; }
+    public Transform Root => Parent?.Root ?? this;
+    public int ChildCount => children.Count;
+
+    /// <summary>The live list: copy it before re-parenting or immediately destroying its members.</summary>
+    public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>The place among the siblings; later ones draw on top. A value out of range is clamped.</summary>
+    public int SiblingIndex
+    {
+        get => Siblings.IndexOf(this);
+        set
+        {
+            var index = Maths.Clamp(value, 0, Siblings.Count - 1);
+            if (IsDestroyed || Siblings[index] == this)
+                return;
+            Siblings.Remove(this);
+            Siblings.Insert(index, this);
+            Parent?.SceneObject.Notify(Hook.ChildrenChanged);
+        }
+    }
+
+    private List<Transform> Siblings => Parent?.children ?? Scenes.RootList;
+
+    public Transform GetChild(int index) => children[index];
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>True for the object itself too.</summary>
+    public bool IsChildOf(Transform ancestor) => this == ancestor || (Parent?.IsChildOf(ancestor) ?? false);
+
+    /// <summary>A child by name, or a deeper one by a path such as "Header/Title"; inactive ones count.</summary>
+    public Transform? Find(string path) =>
+        path.Split('/')
+            .Aggregate((Transform?)this, (node, name) => node?.children.Find(child => child.SceneObject.Name == name));
+
+    /// <summary>Destroys every child at the frame's end.</summary>
+    public void DestroyChildren() => children.ForEach(child => child.SceneObject.Destroy());
+
+    /// <summary>Moves this object to the end of another's children, keeping either its local or its world placement.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPosition = false)
+    {
+        parent = parent.OrNull();
+        if (parent == Parent || IsDestroyed)
+            return;
+        if (parent is not null && parent.IsChildOf(this))
+            throw new InvalidOperationException($"{SceneObject.Path} cannot be put below itself.");
+
+        var (oldParent, position, angles, scale) = (Parent, Position, Angles, WorldScale);
+        LeaveParent();
+        Join(parent);
+        InvalidateMatrix();
+        RefreshSize();
+        if (keepWorldPosition)
+        {
+            (Position, Angles) = (position, angles);
+            LocalScale = Unscale(scale, parent?.WorldScale ?? Vector3.One, LocalScale);
+        }
+
+        SceneObject.RefreshActivation();
+        NotifyParentChanged();
+        oldParent?.SceneObject.Notify(Hook.ChildrenChanged);
+        parent?.SceneObject.Notify(Hook.ChildrenChanged);
+    }
+
+    internal void LeaveParent()
+    {
+        // Objects mostly go in the reverse order of their coming, so the search starts at the end.
+        if (Siblings.LastIndexOf(this) is var index and >= 0)
+            Siblings.RemoveAt(index);
+        Parent = null;
+    }
+
+    private void Join(Transform? parent)
+    {
+        Parent = parent;
+        Siblings.Add(this);
+    }
+
+    private void NotifyParentChanged()
+    {
+        SceneObject.Notify(Hook.ParentChanged);
+        for (var i = 0; i < children.Count; i++)
+            children[i].NotifyParentChanged();
+    }
+}

@@ -1,0 +1,89 @@
+namespace Voidwright.Engine;
+
+/// <summary>A running iterator, with the iterators that it has yielded into.</summary>
+public sealed class Routine : IPollable
+{
+    // Sums of frame times fall just short of round numbers; without this a wait would last a frame too long.
+    private const double ClockSlack = 1e-5;
+
+    private readonly Component owner;
+    private readonly Type iteratorType;
+    private readonly Stack<IEnumerator> nested = new(2);
+    private object? awaited;
+    private double dueAt;
+    private int yieldedInFrame;
+
+    internal Routine(Component owner, IEnumerator steps)
+    {
+        this.owner = owner;
+        iteratorType = steps.GetType();
+        nested.Push(steps);
+    }
+
+    /// <summary>True once it has finished, failed or been stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>The iterator method's name, which the compiler keeps in its class's name as "&lt;Name&gt;d__1".</summary>
+    public string Name => iteratorType.Name.Split(['<', '>'], StringSplitOptions.RemoveEmptyEntries)[0];
+
+    public void Stop()
+    {
+        IsDone = true;
+        owner.Forget(this);
+    }
+
+    /// <summary>Runs on if what it waits for has come. An exception is logged and ends the routine.</summary>
+    internal void Resume(RoutinePhase? phase)
+    {
+        try
+        {
+            if (!IsDone && (phase is not { } current || IsDue(current)))
+                RunToNextWait();
+        }
+        catch (Exception exception)
+        {
+            Stop();
+            Log.Exception(exception);
+        }
+    }
+
+    private bool IsDue(RoutinePhase phase)
+    {
+        if (awaited is RoutineWait { Phase: not RoutinePhase.Frame } special)
+            return special.Phase == phase;
+        if (phase != RoutinePhase.Frame)
+            return false;
+        return awaited switch
+        {
+            RoutineWait { Condition: { } condition } => condition(),
+            RoutineWait wait => yieldedInFrame != Time.FrameCount && wait.Now >= dueAt,
+            IPollable work => work.IsDone,
+            Task task => task.IsCompleted,
+            _ => yieldedInFrame != Time.FrameCount,
+        };
+    }
+
+    private void RunToNextWait()
+    {
+        while (!IsDone && nested.TryPeek(out var steps))
+        {
+            if (!steps.MoveNext())
+                nested.Pop();
+            else if (steps.Current is IEnumerator inner)
+                nested.Push(inner);
+            else if (BeginWait(steps.Current))
+                return;
+        }
+        Stop();
+    }
+
+    /// <summary>False when there is nothing left to wait for.</summary>
+    private bool BeginWait(object? yielded)
+    {
+        awaited = yielded;
+        yieldedInFrame = Time.FrameCount;
+        if (yielded is RoutineWait wait)
+            dueAt = wait.Now + wait.Seconds - ClockSlack;
+        return !IsDue(RoutinePhase.Frame);
+    }
+}
