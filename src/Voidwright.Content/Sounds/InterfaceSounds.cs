@@ -1,0 +1,21 @@
+using static Voidwright.Content.Voices;
+
+namespace Voidwright.Content;
+
+/// <summary>The sounds of buttons and windows.</summary>
+internal sealed class InterfaceSounds : ISoundSource
+{
+    public void Compose(SoundBank bank)
+    {
+        bank.BuiltInEffect(
+            "Click.ogg",
+            () => new Sound(0.12).Play(Pluck with { Decay = 0.05 }, 880, 0.04, toHertz: 620),
+            loudness: 0.6
+        );
+        bank.BuiltInEffect(
+            "menuOpen.ogg",
+            () => new Sound(0.45).Score(Pluck, 0.045, "E5 B5").Echo(0.09),
+            loudness: 0.5
+        );
+    }
+}
