@@ -1,0 +1,7 @@
+namespace Voidwright.Game;
+
+/// <summary>Asks for the designs of one table.</summary>
+public class GetDesignsRequestApi : NativeToolRequestApi
+{
+    public VWRAdminDesignType VWRAdminDesignType { get; set; }
+}

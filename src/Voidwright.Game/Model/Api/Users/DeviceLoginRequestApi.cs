@@ -1,0 +1,4 @@
+namespace Voidwright.Game;
+
+/// <summary>A login by device key.</summary>
+public class DeviceLoginRequestApi : LoginRequestApi;

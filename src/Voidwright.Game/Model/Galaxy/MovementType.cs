@@ -1,0 +1,10 @@
+namespace Voidwright.Game;
+
+/// <summary>How a marker moves between star systems.</summary>
+public enum MovementType
+{
+    None,
+    OneWay,
+    TwoWay,
+    Wander,
+}

@@ -1,0 +1,37 @@
+namespace Voidwright.Game;
+
+/// <summary>What a single requirement measures.</summary>
+public enum RequirementConditionType
+{
+    Unknown,
+    Set,
+    Mixed,
+    Room,
+    Glint,
+    Item,
+    Laurels,
+    Faction,
+    Division,
+    Membership,
+    ShipLevel,
+    Capacity,
+    Mission,
+    Event,
+    SystemExploration,
+    Research,
+    Marker,
+    Character,
+    Promotion,
+    Situation,
+    LastPurchase,
+    AllRooms,
+    AllCharacters,
+    AllItems,
+    CharactersOfLevel,
+    AllCharactersOfLevel,
+    Trophies,
+    CharactersOfRarity,
+    AllCharactersOfRarity,
+    Skin,
+    UserType,
+}

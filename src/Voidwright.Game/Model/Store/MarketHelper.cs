@@ -1,0 +1,11 @@
+namespace Voidwright.Game;
+
+/// <summary>The market's limits on what a player may list.</summary>
+public static class MarketHelper
+{
+    private static readonly SaleGasMineralCap[] CapsByLevel = Enum.GetValues<SaleGasMineralCap>();
+
+    /// <summary>Whether a ship of this level may ask this much gas or minerals. The highest levels have no cap.</summary>
+    public static bool PassMineralGasListingCheck(int shipLevel, int saleValue) =>
+        shipLevel > CapsByLevel.Length || (int)CapsByLevel[Math.Max(shipLevel - 1, 0)] >= saleValue;
+}

@@ -1,0 +1,9 @@
+namespace Voidwright.Game;
+
+/// <summary>The kinds of redemption code.</summary>
+public enum RedemptionCodeType
+{
+    GENERAL,
+    CONSUMPTION,
+    MIXIN,
+}
