@@ -21,10 +21,10 @@ public sealed class Vector2Double(double newX, double newY)
         : this(newVector.x, newVector.y) { }
 
     public Vector2Double(Vector2 newVector)
-        : this(newVector.x, newVector.y) { }
+        : this(newVector.X, newVector.Y) { }
 
     public Vector2Double(Vector3 newVector)
-        : this(newVector.x, newVector.y) { }
+        : this(newVector.X, newVector.Y) { }
 
     /// <summary>The one shared origin, which callers must not change.</summary>
     public static Vector2Double zero { get; } = new(0, 0);
