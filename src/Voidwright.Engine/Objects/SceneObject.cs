@@ -34,6 +34,9 @@ public sealed partial class SceneObject : IDestroyable
 
     internal bool OutlivesScenes { get; private set; }
 
+    /// <summary>How often this object has gone inactive, which even a disabled component can notice later.</summary>
+    internal int Deactivations { get; private set; }
+
     public void SetActive(bool active)
     {
         if (active == IsActiveSelf || IsDestroyed)
@@ -119,6 +122,7 @@ public sealed partial class SceneObject : IDestroyable
         if (active == IsActiveInHierarchy)
             return false;
         IsActiveInHierarchy = active;
+        Deactivations += active ? 0 : 1;
         for (var i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).SceneObject.UpdateActiveFlags();
         return true;
