@@ -1,0 +1,7 @@
+namespace Voidwright.Game;
+
+public partial class AchievementManager : DesignManager<AchievementManager>
+{
+    public AchievementDesign? GetAchievementDesignById(int achievementDesignId) =>
+        Unbuilt.Reached<AchievementDesign?>();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BattleManager : SingletonManager<BattleManager>
+{
+    public List<VWBattle> GetBattlesWithMissionDesignId(int missionDesignId) => [];
+}

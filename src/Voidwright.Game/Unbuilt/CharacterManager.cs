@@ -1,0 +1,10 @@
+namespace Voidwright.Game;
+
+public partial class CharacterManager : DesignManager<CharacterManager>
+{
+    public CharacterDesign? GetCharacterDesignByID(int characterDesignId) => Unbuilt.Reached<CharacterDesign?>();
+
+    public bool CanPurchaseCharacter(int characterDesignId, int maximum) => Unbuilt.Reached<bool>();
+
+    public static string AbilitySpriteKeyFromEnum(SpecialAbilityType ability) => Unbuilt.Reached<string>();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class CharacterStats
+{
+    public double TrueABL => Unbuilt.Reached<double>();
+}

@@ -1,0 +1,8 @@
+namespace Voidwright.Game;
+
+public partial class CollectionBonus
+{
+    public int activationChance;
+
+    public int enhancementValue;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class Configuration
+{
+    public static bool showAllBankOffers;
+}

@@ -1,0 +1,8 @@
+namespace Voidwright.Game;
+
+public partial class GalaxyManager : DesignManager<GalaxyManager>
+{
+    public StarSystemDesign? GetStarSystemDesignById(int starSystemId) => Unbuilt.Reached<StarSystemDesign?>();
+
+    public float GetStarSystemExploredPercentage(int starSystemId) => Unbuilt.Reached<float>();
+}

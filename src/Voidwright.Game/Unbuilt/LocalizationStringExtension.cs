@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public static partial class LocalizationStringExtension
+{
+    public static string Translate(this string key) => key;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class MissionManager : DesignManager<MissionManager>
+{
+    public MissionDesign? GetMissionDesignById(int missionDesignId) => Unbuilt.Reached<MissionDesign?>();
+}

@@ -1,0 +1,18 @@
+namespace Voidwright.Game;
+
+public partial class RoomManager : DesignManager<RoomManager>
+{
+    public List<VWRoomDesignPurchase> RoomDesignPurchases { get; } = [];
+
+    public RoomDesign? GetRoomDesignById(int roomDesignId) => Unbuilt.Reached<RoomDesign?>();
+
+    public MissileDesign? GetMissileDesignById(int missileDesignId) => Unbuilt.Reached<MissileDesign?>();
+
+    public CraftDesign? GetCraftDesignById(int craftDesignId) => Unbuilt.Reached<CraftDesign?>();
+
+    public List<RoomDesign> GetNextLevelRoomDesigns(int roomDesignId) => [];
+
+    public List<RoomDesignSprite> GetRoomDesignSpritesWithRoomDesignId(int roomDesignId) => [];
+
+    public bool CanPurchaseRoom(int roomDesignId, int maximum) => Unbuilt.Reached<bool>();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class SceneViewManager : DesignManager<SceneViewManager>
+{
+    public VWBackground? GetBackgroundById(int backgroundId) => Unbuilt.Reached<VWBackground?>();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class SettingsManager : DesignManager<SettingsManager>
+{
+    public Setting settings = new();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class SituationManager : DesignManager<SituationManager>
+{
+    public SituationDesign? GetSituationDesignById(int situationDesignId) => Unbuilt.Reached<SituationDesign?>();
+}

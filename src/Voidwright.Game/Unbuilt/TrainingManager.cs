@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class TrainingManager : DesignManager<TrainingManager>
+{
+    public TrainingDesign? GetTrainingDesignById(int trainingDesignId) => Unbuilt.Reached<TrainingDesign?>();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class UserManager : DesignManager<UserManager>
+{
+    public VWUser? user;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class UserSeason : VWObject
+{
+    public List<int> UnlockedRewardDesignIdsList { get; } = [];
+}

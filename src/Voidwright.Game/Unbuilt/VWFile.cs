@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class VWFile : VWObject
+{
+    public bool ShouldPersistTextureData { get; set; }
+}

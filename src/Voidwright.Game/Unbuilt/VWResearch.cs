@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class VWResearch : VWObject
+{
+    public ResearchState ResearchState { get; set; }
+}
