@@ -1,0 +1,102 @@
+namespace Voidwright.Engine.Tests;
+
+public sealed class RoutineTests : EngineTest
+{
+    private readonly Component owner;
+    private int ticks;
+
+    public RoutineTests() => owner = new SceneObject().AddComponent(new HookRecorder([]));
+
+    [Theory]
+    [InlineData("handle", 2)]
+    [InlineData("name", 2)]
+    [InlineData("all", 2)]
+    [InlineData("deactivate", 2)]
+    [InlineData("destroy", 2)]
+    [InlineData("disable", 5)]
+    public void WhatStopsARoutineAndItsNestedSteps(string way, int expectedTicks)
+    {
+        var routine = owner.RunRoutine(Outer());
+        Assert.Equal(1, ticks);
+        Step();
+
+        Action act = way switch
+        {
+            "handle" => routine.Stop,
+            "name" => () => owner.StopRoutine(nameof(Outer)),
+            "all" => owner.StopAllRoutines,
+            "deactivate" => () => owner.SetActive(false),
+            "destroy" => owner.SceneObject.DestroyNow,
+            _ => () => owner.Enabled = false,
+        };
+        act();
+        owner.SetActive(true);
+        Step(3);
+
+        Assert.Equal(expectedTicks, ticks);
+    }
+
+    [Fact]
+    public void RoutinesShareAWaitWithoutSharingItsProgress()
+    {
+        var second = Waits.Seconds(1);
+        var early = owner.RunRoutine(Once(second));
+        Run(0.5f);
+        var late = owner.RunRoutine(Once(second));
+
+        Step(29);
+        Assert.False(early.IsDone);
+        Step();
+        Assert.Equal((true, false), (early.IsDone, late.IsDone));
+    }
+
+    [Fact]
+    public void OnlyRealSecondsPassWhilePausedAndALongFrameIsCapped()
+    {
+        Time.Scale = 0;
+        var scaled = owner.RunRoutine(Once(Waits.Seconds(1)));
+        var real = owner.RunRoutine(Once(Waits.RealSeconds(1)));
+        Run(1);
+        Assert.Equal((false, true), (scaled.IsDone, real.IsDone));
+
+        Time.Scale = 1;
+        Runtime.Step(60);
+        Assert.False(scaled.IsDone);
+    }
+
+    [Fact]
+    public void AwaitResumesInTheFrameLoop()
+    {
+        var work = new TaskCompletionSource();
+        Runtime.Post(async () =>
+        {
+            await work.Task;
+            ticks = Environment.CurrentManagedThreadId;
+        });
+        Step();
+
+        var worker = new Thread(work.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.Equal(0, ticks);
+        Step();
+
+        Assert.Equal(Environment.CurrentManagedThreadId, ticks);
+    }
+
+    private static IEnumerator Once(object wait)
+    {
+        yield return wait;
+    }
+
+    private IEnumerator Outer()
+    {
+        yield return Ticking();
+    }
+
+    private IEnumerator Ticking()
+    {
+        for (ticks = 1; ; ticks++)
+            yield return null;
+    }
+}

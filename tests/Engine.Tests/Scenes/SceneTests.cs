@@ -1,0 +1,66 @@
+namespace Voidwright.Engine.Tests;
+
+public sealed class SceneTests : EngineTest
+{
+    private static readonly List<string> Calls = [];
+
+    [Fact]
+    public void ASceneCanReloadItselfAndKeptObjectsStay()
+    {
+        Scenes.LoadNow("Harbour");
+        var kept = new SceneObject("kept", Scenes.Roots[0]);
+        kept.KeepAcrossScenes();
+        Calls.Clear();
+
+        Scenes.Load("Harbour");
+        Step();
+
+        Assert.Equal(
+            ["Harbour disabled", "Harbour destroyed", "Harbour created", "Harbour enabled", "Harbour started"],
+            Calls[..5]
+        );
+        Assert.Same(kept, Scenes.FindByName("kept"));
+    }
+
+    [Fact]
+    public void AHeldLoadWaitsAtNineTenthsAndCanBeDropped()
+    {
+        var dropped = Scenes.LoadAsync("Harbour");
+        dropped.AllowActivation = false;
+        Step(5);
+        Assert.Equal((0.9f, ""), (dropped.Progress, Scenes.Current));
+
+        dropped.Drop();
+        dropped.AllowActivation = true;
+        Step(5);
+        Assert.Equal("", Scenes.Current);
+
+        var load = Scenes.LoadAsync("Harbour");
+        Step(2);
+        Assert.Equal((true, "Harbour"), (load.IsDone, Scenes.Current));
+    }
+
+    [Fact]
+    public void ATemplateIsCompleteBeforeItsCreatedHook()
+    {
+        var buoy = Templates.Get<Buoy>("props/BUOY").Create();
+
+        Assert.Equal("Buoy", buoy.SceneObject.Name);
+        Assert.True(buoy.SawItsLamp);
+    }
+
+    [Scene("Harbour")]
+    private static void BuildHarbour(SceneObject root) => root.AddComponent(new HookRecorder(Calls));
+
+    private sealed class Buoy : Component
+    {
+        private SceneObject? lamp;
+
+        public bool SawItsLamp { get; private set; }
+
+        protected override void OnCreated() => SawItsLamp = lamp is { IsActiveInHierarchy: true };
+
+        [Template("Props/Buoy")]
+        private void BuildView() => lamp = new("Lamp", Transform);
+    }
+}
