@@ -41,7 +41,12 @@ internal sealed class Draft(Catalog catalog, IReadOnlyList<Sheet> sheets, SoundB
 
     /// <summary>The entries of a list column, or the one value of any other.</summary>
     public static IEnumerable<object?> Values(object? column) =>
-        column is IEnumerable list and not string ? list.Cast<object?>() : [column];
+        column switch
+        {
+            Metadata metadata => metadata.Values,
+            IEnumerable list and not string => list.Cast<object?>(),
+            _ => [column],
+        };
 
     /// <summary>The first use of each asset that rows name and no source makes.</summary>
     public IReadOnlyList<AssetUse> Missing()
@@ -73,8 +78,7 @@ internal sealed class Draft(Catalog catalog, IReadOnlyList<Sheet> sheets, SoundB
     private static IEnumerable<Row> WithChildren(Row row) =>
         TableSchema
             .Of(row.GetType())
-            .Columns.Where(column => column.PropertyType.IsAssignableTo(typeof(IEnumerable<Row>)))
-            .SelectMany(column => Values(column.GetValue(row)).OfType<Row>())
+            .Columns.SelectMany(column => Values(column.GetValue(row)).OfType<Row>())
             .SelectMany(WithChildren)
             .Prepend(row);
 }

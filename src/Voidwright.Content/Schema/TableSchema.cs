@@ -12,7 +12,7 @@ public sealed class TableSchema
     private static readonly ConcurrentDictionary<Type, TableSchema> Known = new();
 
     private readonly TableAttribute table;
-    private readonly (string Name, PropertyInfo Property)[] wireColumns;
+    private readonly PropertyInfo[] wireColumns;
 
     private TableSchema(Type rowType)
     {
@@ -20,12 +20,7 @@ public sealed class TableSchema
             rowType.GetCustomAttribute<TableAttribute>()
             ?? throw new ContentException($"{rowType.Name} is not marked as a table.");
         Columns = [.. rowType.GetProperties().Where(property => property.CanWrite && property.Name != nameof(Row.Id))];
-        wireColumns =
-        [
-            .. Columns
-                .Where(column => !column.IsDefined(typeof(UnsentAttribute)))
-                .Select(column => (column.GetCustomAttribute<ColumnAttribute>()?.Name ?? column.Name, column)),
-        ];
+        wireColumns = [.. Columns.Where(column => !column.IsDefined(typeof(UnsentAttribute)))];
     }
 
     public string Root => table.Root;
@@ -39,14 +34,15 @@ public sealed class TableSchema
     {
         var schema = Of(row.GetType());
         var element = new XElement(schema.table.Element, new XAttribute(schema.table.IdName, row.Id));
-        foreach (var (name, property) in schema.wireColumns)
+        foreach (var property in schema.wireColumns)
         {
             element.Add(
                 property.GetValue(row) switch
                 {
                     null => null,
-                    IEnumerable<Row> children => new XElement(name, children.Select(ToXml)),
-                    var value => (XObject)new XAttribute(name, Format(value)),
+                    Row child => ToXml(child),
+                    IEnumerable<Row> children => new XElement(property.Name, children.Select(ToXml)),
+                    var value => (XObject)new XAttribute(property.Name, Format(value)),
                 }
             );
         }
@@ -61,7 +57,7 @@ public sealed class TableSchema
         return root;
     }
 
-    private static string Format(object value) =>
+    internal static string Format(object value) =>
         value switch
         {
             string text => text,
@@ -69,6 +65,7 @@ public sealed class TableSchema
             DateTime date => date.ToString("s", CultureInfo.InvariantCulture),
             IAssetRef asset => Format(asset.Id),
             Enum flags when flags.GetType().IsDefined(typeof(FlagsAttribute)) => flags.ToString("D"),
+            Metadata metadata => metadata.ToString(),
             IEnumerable list => string.Join(',', list.Cast<object>().Select(Format)),
             _ => string.Create(CultureInfo.InvariantCulture, $"{value}"),
         };

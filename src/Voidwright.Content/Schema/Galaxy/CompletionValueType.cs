@@ -1,0 +1,9 @@
+namespace Voidwright.Content;
+
+/// <summary>The unit of a marker's work.</summary>
+public enum CompletionValueType
+{
+    None,
+    Wins,
+    Hp,
+}

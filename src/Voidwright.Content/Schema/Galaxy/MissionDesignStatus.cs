@@ -1,0 +1,13 @@
+namespace Voidwright.Content;
+
+/// <summary>The editorial state of a mission or skin.</summary>
+public enum MissionDesignStatus
+{
+    None,
+    Draft,
+    Review,
+    Published,
+    DependencyReview,
+    Archive,
+    DeleteReview,
+}

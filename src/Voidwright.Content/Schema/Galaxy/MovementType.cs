@@ -1,0 +1,10 @@
+namespace Voidwright.Content;
+
+/// <summary>How a marker moves between star systems.</summary>
+public enum MovementType
+{
+    None,
+    OneWay,
+    TwoWay,
+    Wander,
+}

@@ -1,0 +1,10 @@
+namespace Voidwright.Content;
+
+/// <summary>How a challenge changes an entrant's crew.</summary>
+public enum SpecialRuleType
+{
+    None,
+    CrewLevel,
+    CrewReplacement,
+    CollectionReplacement,
+}

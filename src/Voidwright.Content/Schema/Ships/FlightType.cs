@@ -1,0 +1,10 @@
+namespace Voidwright.Content;
+
+/// <summary>How a projectile travels.</summary>
+public enum FlightType
+{
+    Immediate,
+    Linear,
+    Ion,
+    Homing,
+}

@@ -1,0 +1,11 @@
+namespace Voidwright.Content;
+
+/// <summary>Who may fly a hull.</summary>
+public enum ShipType
+{
+    None,
+    Player,
+    Alliance,
+    Both,
+    Template,
+}
