@@ -58,6 +58,12 @@ public sealed record GameSettings
     /// <summary>The pass phrase under which battle reports are encrypted.</summary>
     public string ReportPassPhrase { get; init; } = "Tq7!mVr2@Lk9wZp4Hs8@Nd3xFc6!Jb1yGh5Rt0Wn7@Pe2Ku9!Xa4Dm3Qz";
 
+    /// <summary>The support address for when the server's own settings name none.</summary>
+    public string SupportEmail { get; init; } = "support@localhost";
+
+    /// <summary>The icon that marks an account as an administrator's. Without it, only the account's type does.</summary>
+    public int? AdminIconSpriteId { get; init; }
+
     /// <summary>Reads the file in a data folder. A missing file, or a value left out of it, gives the default.</summary>
     /// <exception cref="InvalidDataException">The file is not a settings document.</exception>
     public static GameSettings Load(string dataFolder)

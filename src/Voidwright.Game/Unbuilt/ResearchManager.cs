@@ -7,4 +7,11 @@ public partial class ResearchManager : DesignManager<ResearchManager>
     public ResearchDesign? GetNextResearchDesign(int researchDesignId) => Unbuilt.Reached<ResearchDesign?>();
 
     public List<ResearchDesign> GetResearchDesigns() => [];
+
+    public ResearchDesign? GetResearchDesignById(int researchDesignId) => Unbuilt.Reached<ResearchDesign?>();
+
+    public VWResearch? GetHighestCompletedResearchOfType(ResearchDesignType type) => Unbuilt.Reached<VWResearch?>();
+
+    public VWResearch? GetHighestCompletedResearchOfSameRootDesignId(int rootResearchDesignId) =>
+        Unbuilt.Reached<VWResearch?>();
 }

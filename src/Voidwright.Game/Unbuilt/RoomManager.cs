@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Voidwright.Game;
 
 public partial class RoomManager : DesignManager<RoomManager>
@@ -15,4 +17,13 @@ public partial class RoomManager : DesignManager<RoomManager>
     public List<RoomDesignSprite> GetRoomDesignSpritesWithRoomDesignId(int roomDesignId) => [];
 
     public bool CanPurchaseRoom(int roomDesignId, int maximum) => Unbuilt.Reached<bool>();
+
+    public void SetTargetManufactureString(
+        int roomId,
+        string targetItemDesignString,
+        Action<VWServerMessage?>? endAction
+    ) => Unbuilt.Reached();
+
+    public static ObservableCollection<T> SortRoomsByID<T>(ObservableCollection<T> rooms)
+        where T : VWRoom => [.. rooms.OrderBy(room => room.RoomId)];
 }

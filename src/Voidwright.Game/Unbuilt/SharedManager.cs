@@ -8,4 +8,6 @@ public partial class SharedManager
 
     public static string GetAbilityDescriptionString(SpecialAbilityType ability, bool adventure, double abilityStat) =>
         Unbuilt.Reached<string>();
+
+    public static string? StripUnsupportedUnicodeChars(string? text) => text;
 }

@@ -1,0 +1,140 @@
+using System.Collections.ObjectModel;
+
+namespace Voidwright.Game;
+
+/// <summary>The player's own ship, into which later replies about single rooms, crew and items are merged.</summary>
+[XmlRoot("Ship")]
+public partial class VWMainShip : VWShip
+{
+    private readonly ShipContents<VWMainRoom, VWRoom> rooms = new();
+    private readonly ShipContents<VWMainCharacter, VWCharacter> crew = new(InRosterOrder);
+    private readonly ShipContents<VWMainItem, VWItem> items = new();
+
+    [XmlArray("Rooms"), XmlArrayItem("Room")]
+    public ObservableCollection<VWMainRoom> VWMainRooms
+    {
+        get => rooms.Records;
+        set => rooms.Records = value;
+    }
+
+    [XmlArray("Characters"), XmlArrayItem("Character")]
+    public ObservableCollection<VWMainCharacter> VWMainCharacters
+    {
+        get => crew.Records;
+        set => crew.Records = value;
+    }
+
+    [XmlArray("Items"), XmlArrayItem("Item")]
+    public ObservableCollection<VWMainItem> VWMainItems
+    {
+        get => items.Records;
+        set => items.Records = value;
+    }
+
+    [XmlIgnore]
+    public override VWRoom[] Rooms
+    {
+        get => rooms.Snapshot;
+        set => rooms.Snapshot = value;
+    }
+
+    [XmlIgnore]
+    public override VWCharacter[] Characters
+    {
+        get => crew.Snapshot;
+        set => crew.Snapshot = value;
+    }
+
+    [XmlIgnore]
+    public override VWItem[] Items
+    {
+        get => items.Snapshot;
+        set => items.Snapshot = value;
+    }
+
+    /// <summary>This ship's own crew whose deployment to the fleet is still running.</summary>
+    [XmlIgnore]
+    public List<VWCharacter> DonatedOwnedCrew =>
+        [.. Characters.Where(member => !member.DeploymentExpired && member.OwnerShipId == ShipId)];
+
+    public int MaximumAICommands => CapacityOf(ActiveRooms.Where(room => room.RoomType == RoomType.Command));
+
+    private IEnumerable<VWMainRoom> MainRooms => Rooms.OfType<VWMainRoom>();
+
+    /// <summary>The rooms that are placed and built, whether or not they are being upgraded.</summary>
+    private IEnumerable<VWMainRoom> ActiveRooms =>
+        MainRooms.Where(room => room.RoomStatus is RoomStatus.Normal or RoomStatus.Upgrading);
+
+    public ObservableCollection<VWMainRoom> GetRooms() => VWMainRooms;
+
+    public void UpdateRooms(ObservableCollection<VWMainRoom> newRooms) => VWMainRooms = newRooms;
+
+    public int CountPlacedRoomsOfType(RoomType type) =>
+        Rooms.Count(room => room.RoomType == type && room.RoomStatus != RoomStatus.Inventory);
+
+    public bool CheckCosmeticItemIsUsed(int itemDesignId) =>
+        itemDesignId == SkinItemDesignId || UsedStickers.Exists(sticker => sticker.itemDesignId == itemDesignId);
+
+    public override void MapFrom(VWShip source)
+    {
+        (Rooms, Characters, Items) = (source.Rooms, source.Characters, source.Items);
+        base.MapFrom(source);
+    }
+
+    public override void InitializeShip()
+    {
+        if (VWMainRooms.Count > 0)
+            VWMainRooms = RoomManager.SortRoomsByID(VWMainRooms);
+        InitializeShipContent();
+    }
+
+    /// <summary>Adds a room, or updates the one with its id, which keeps its identity for the views.</summary>
+    public void AddRoom(VWMainRoom room)
+    {
+        if (VWMainRooms.FirstOrDefault(held => held.RoomId == room.RoomId) is { } known)
+            known.MapFrom(room);
+        else
+            VWMainRooms.Add(room);
+    }
+
+    public void RemoveRoom(VWMainRoom room) => VWMainRooms.Remove(room);
+
+    public void AddCharacterToShip(VWMainCharacter character)
+    {
+        crew.RemoveFirst(held => held.CharacterId == character.CharacterId);
+        VWMainCharacters.Add(character);
+    }
+
+    /// <summary>Merges a fresh ship: its rooms and crew replace those held, and its items update them.</summary>
+    public void AddDataFromShip(VWMainShip other)
+    {
+        rooms.Merge(other.VWMainRooms, room => room.RoomId);
+        crew.Merge(other.VWMainCharacters, member => member.CharacterId);
+        foreach (var item in other.VWMainItems.ToArray())
+            AddItemToShip(item);
+        base.MapFrom(other);
+    }
+
+    /// <returns>The ship's own record of the item; none for an item that is not of the home ship's class.</returns>
+    public override VWItem? AddItemToShip(VWItem item)
+    {
+        DeleteParentItem(item, deleteAnyType: false);
+        if (VWMainItems.FirstOrDefault(held => held.ItemId == item.ItemId) is { } known)
+        {
+            known.MapFrom(item);
+            return known;
+        }
+        if (item is not VWMainItem added)
+            return null;
+        VWMainItems.Add(added);
+        return added;
+    }
+
+    public override void DeleteParentItem(VWItem item, bool deleteAnyType)
+    {
+        var parentId = SupersededDesignId(item, deleteAnyType);
+        items.RemoveFirst(held =>
+            held.ItemDesignId == parentId && held.ShipId == item.ShipId && held.ItemId != item.ItemId
+        );
+    }
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BankMenuPanel
+{
+    public static bool ShouldRefreshBankUI;
+}

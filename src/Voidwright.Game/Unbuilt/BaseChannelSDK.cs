@@ -1,0 +1,16 @@
+namespace Voidwright.Game;
+
+public partial class BaseChannelSDK : Component
+{
+    public bool isHavePurchaseMessages;
+
+    public bool isClientPayCallback;
+
+    public bool isServerPayCallback;
+
+    public static BaseChannelSDK Instance { get; } = new();
+
+    public PlatformType GetPlatformType() => Unbuilt.Reached<PlatformType>();
+
+    public void InvokePayCallBack(bool success) => Unbuilt.Reached();
+}

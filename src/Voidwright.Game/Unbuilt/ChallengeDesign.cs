@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ChallengeDesign : VWObject
+{
+    public ChallengeType ChallengeType { get; set; }
+}

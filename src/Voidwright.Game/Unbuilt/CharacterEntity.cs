@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class CharacterEntity : GameEntity
+{
+    public VWCharacter? Character { get; set; }
+}

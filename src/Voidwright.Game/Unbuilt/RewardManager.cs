@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class RewardManager : DesignManager<RewardManager>
+{
+    public List<RewardDesign> GetAllRewardDesignsForSeason(int seasonDesignId) => [];
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class RoomEntity : GameEntity
+{
+    public VWRoom? Room { get; set; }
+}

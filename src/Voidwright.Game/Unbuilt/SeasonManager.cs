@@ -1,0 +1,8 @@
+namespace Voidwright.Game;
+
+public partial class SeasonManager : DesignManager<SeasonManager>
+{
+    public SeasonDesign? CurrentActiveSeasonDesign => Unbuilt.Reached<SeasonDesign?>();
+
+    public SeasonDesign? GetSeasonDesignById(int seasonDesignId) => Unbuilt.Reached<SeasonDesign?>();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class TaskManager : DesignManager<TaskManager>
+{
+    public TaskDesign? GetTaskDesignById(int taskDesignId) => Unbuilt.Reached<TaskDesign?>();
+}

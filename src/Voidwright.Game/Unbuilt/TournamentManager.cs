@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class TournamentManager : DesignManager<TournamentManager>
+{
+    public bool IsLastTournamentPhase() => Unbuilt.Reached<bool>();
+}

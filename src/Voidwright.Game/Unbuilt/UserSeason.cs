@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class UserSeason : VWObject
-{
-    public List<int> UnlockedRewardDesignIdsList { get; } = [];
-}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class VWResearch : VWObject
-{
-    public ResearchState ResearchState { get; set; }
-}
