@@ -12,6 +12,7 @@ public sealed class Routine : IPollable
     private object? awaited;
     private double dueAt;
     private int yieldedInFrame;
+    private bool isStepping;
 
     internal Routine(Component owner, IEnumerator steps)
     {
@@ -26,10 +27,17 @@ public sealed class Routine : IPollable
     /// <summary>The iterator method's name, which the compiler keeps in its class's name as "&lt;Name&gt;d__1".</summary>
     public string Name => iteratorType.Name.Split(['<', '>'], StringSplitOptions.RemoveEmptyEntries)[0];
 
+    /// <summary>Ends the routine where it waits. Its pending finally blocks run, the innermost first.</summary>
     public void Stop()
     {
         IsDone = true;
         owner.Forget(this);
+        // A routine that stops itself is unwound once its present step has ended.
+        while (!isStepping && nested.TryPop(out var steps))
+        {
+            if (steps is IDisposable pending)
+                Log.Guard(pending.Dispose);
+        }
     }
 
     /// <summary>Runs on if what it waits for has come. An exception is logged and ends the routine.</summary>
@@ -38,13 +46,20 @@ public sealed class Routine : IPollable
         try
         {
             if (!IsDone && (phase is not { } current || IsDue(current)))
+            {
+                isStepping = true;
                 RunToNextWait();
+            }
         }
         catch (Exception exception)
         {
-            Stop();
+            IsDone = true;
             Log.Exception(exception);
         }
+
+        isStepping = false;
+        if (IsDone)
+            Stop();
     }
 
     private bool IsDue(RoutinePhase phase)

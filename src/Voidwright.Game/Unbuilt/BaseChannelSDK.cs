@@ -13,4 +13,6 @@ public partial class BaseChannelSDK : Component
     public PlatformType GetPlatformType() => Unbuilt.Reached<PlatformType>();
 
     public void InvokePayCallBack(bool success) => Unbuilt.Reached();
+
+    public string officialUrl = "";
 }

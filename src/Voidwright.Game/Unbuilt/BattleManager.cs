@@ -5,4 +5,10 @@ public partial class BattleManager : SingletonManager<BattleManager>
     public List<VWBattle> GetBattlesWithMissionDesignId(int missionDesignId) => [];
 
     public BattleReport? currentBattleReport;
+
+    public static int replayId;
+
+    public static VWBattle? unfinalizedBattle;
+
+    public VWBattle? currentBattle;
 }

@@ -7,4 +7,6 @@ public partial class CharacterManager : DesignManager<CharacterManager>
     public bool CanPurchaseCharacter(int characterDesignId, int maximum) => Unbuilt.Reached<bool>();
 
     public static string AbilitySpriteKeyFromEnum(SpecialAbilityType ability) => Unbuilt.Reached<string>();
+
+    public static readonly string[] specialAbilityNames = [];
 }

@@ -11,7 +11,7 @@ public class CollectDailyRewardResponse : VWServerMessage
 
     public CollectDailyRewardResponse(string? errorMessage)
     {
-        Message = errorMessage;
+        Message = errorMessage ?? "";
         hasError = true;
     }
 

@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+using static Voidwright.Engine.SystemLanguage;
+
+namespace Voidwright.Engine;
+
+/// <summary>Facts about the machine, and the phone features that a desktop quietly lacks.</summary>
+public static class Device
+{
+    private const string DefaultLocale = "en";
+
+    static Device() => Runtime.Resetting += () => Locale = DefaultLocale;
+
+    public static string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
+
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public static int OperatingSystemBuild => Math.Max(0, Environment.OSVersion.Version.Build);
+
+    /// <summary>A language tag such as "en", "pt-BR" or "zh-Hant". The entry point sets it from the user's preference.</summary>
+    public static string Locale { get; set; } = DefaultLocale;
+
+    /// <summary>The locale's two-letter country, or the empty text when it names none.</summary>
+    public static string Region => Locale.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
+
+    public static SystemLanguage Language =>
+        Locale.Split('-')[0] switch
+        {
+            "af" => Afrikaans,
+            "ar" => Arabic,
+            "be" => Belarusian,
+            "bg" => Bulgarian,
+            "ca" => Catalan,
+            "cs" => Czech,
+            "da" => Danish,
+            "de" => German,
+            "el" => Greek,
+            "en" => English,
+            "es" => Spanish,
+            "et" => Estonian,
+            "eu" => Basque,
+            "fi" => Finnish,
+            "fo" => Faroese,
+            "fr" => French,
+            "he" => Hebrew,
+            "hu" => Hungarian,
+            "id" => Indonesian,
+            "is" => Icelandic,
+            "it" => Italian,
+            "ja" => Japanese,
+            "ko" => Korean,
+            "lt" => Lithuanian,
+            "lv" => Latvian,
+            "nl" => Dutch,
+            "no" or "nb" or "nn" => Norwegian,
+            "pl" => Polish,
+            "pt" => Portuguese,
+            "ro" => Romanian,
+            "ru" => Russian,
+            "sk" => Slovak,
+            "sl" => Slovenian,
+            "sr" or "hr" or "bs" => SerboCroatian,
+            "sv" => Swedish,
+            "th" => Thai,
+            "tr" => Turkish,
+            "uk" => Ukrainian,
+            "vi" => Vietnamese,
+            "zh" when Locale.Contains("Hant") || Region is "TW" or "HK" or "MO" => ChineseTraditional,
+            "zh" => ChineseSimplified,
+            _ => Unknown,
+        };
+
+    /// <summary>A desktop has no advertising identifier.</summary>
+    public static string AdvertisingId => "";
+
+    /// <summary>A desktop does not vibrate.</summary>
+    public static void Vibrate() { }
+
+    /// <summary>A desktop program does not send itself to the background.</summary>
+    public static void MoveToBackground() { }
+}

@@ -1,0 +1,201 @@
+using System.Xml;
+using static Voidwright.Game.SimpleManager;
+
+namespace Voidwright.Game;
+
+// What is taken from the reply, and the ways of sending a call and reporting how it ended.
+public sealed partial class ServerCall
+{
+    private readonly Dictionary<string, Func<XmlReader, ReplyWalk.Step>> readers = [];
+    private string header;
+    private bool errorAnywhere;
+    private string? successText;
+    private string? parseErrorText;
+    private Func<VWRWebRequest, string>? failureText;
+    private Action<ServerReply>? apply;
+
+    /// <summary>Names the element that carries the server's refusal, where it is not named after the path.</summary>
+    public ServerCall Header(string element) => Keep(out header, element);
+
+    /// <summary>Takes the first refusal on any element, not only on the header.</summary>
+    public ServerCall ErrorAnywhere() => Keep(out errorAnywhere, true);
+
+    /// <summary>Replaces the header's name and " Success" as the message that a handler hears.</summary>
+    public ServerCall SuccessText(string text) => Keep(out successText, text);
+
+    /// <summary>Replaces the usual text for an unreadable reply. It is reported as given, so translate it first.</summary>
+    public ServerCall ParseErrorText(string text) => Keep(out parseErrorText, text);
+
+    /// <summary>Replaces the request's name in brackets, followed by the error, as the text of a failed transfer.</summary>
+    public ServerCall FailureText(Func<VWRWebRequest, string> text) => Keep(out failureText, text);
+
+    /// <summary>Reads each element of this name as a record when the walk meets it, even in a reply that refuses.</summary>
+    public ServerCall On<T>(string element, Action<T> take, bool thenStop = false)
+        where T : class =>
+        OnElement(
+            element,
+            thenStop,
+            reader =>
+            {
+                if (RecordXml.Read<T>(reader) is { } record)
+                    take(record);
+            }
+        );
+
+    /// <summary>Hands over each element of this name as text when the walk meets it, even in a reply that refuses.</summary>
+    public ServerCall OnXml(string element, Action<string> parse, bool thenStop = false) =>
+        OnElement(element, thenStop, reader => parse(reader.ReadOuterXml()));
+
+    /// <summary>Merges the achievements that ride along on the reply into the player's.</summary>
+    public ServerCall OnAchievements() =>
+        OnXml("Achievements", xml => AchievementManager.Instance.ParseAchievements(xml));
+
+    /// <summary>Runs after the walk when the server accepted. What it throws counts as an unreadable reply.</summary>
+    public ServerCall Apply(Action<ServerReply> change) => Keep(out apply, apply + change);
+
+    /// <summary>The call as a routine to yield. It ends after <paramref name="done"/> has heard the outcome.</summary>
+    public IEnumerator AsRoutine(Action<ServerReply>? done = null) =>
+        AsRoutine(
+            request =>
+            {
+                var reply = Read(request);
+                done?.Invoke(reply);
+            },
+            request => done?.Invoke(new(request, transferred: false) { Error = new(DescribeFailure(request)) })
+        );
+
+    /// <summary>Sends the call. <paramref name="done"/> hears the outcome once, whatever it is.</summary>
+    public Routine? Send(Action<ServerReply>? done = null) => manager.StartRoutine(AsRoutine(done));
+
+    /// <summary>Sends the call and reports its error, or null on success.</summary>
+    public Routine? SendAndReport(Action<VWServerMessage?>? endAction) => Send(reply => endAction?.Invoke(reply.Error));
+
+    /// <inheritdoc cref="SendAndReport(Action{VWServerMessage})"/>
+    public Routine? SendAndReport(VWRTypedActionCompletionHandler<VWServerMessage>? handler) =>
+        Send(reply => handler?.Invoke(reply.Error));
+
+    public Routine? SendAndReport(DownloadDelegate? del) =>
+        Send(reply => del?.Invoke(MessageOf(reply), reply.Succeeded, CodeOf(reply)));
+
+    /// <summary>Sends the call and reports through a handler. The source of an error in a reply is the header's name.</summary>
+    public Routine? SendAndReport(VWRDownloadCompletionHandler? handler) =>
+        Send(reply =>
+            handler?.Invoke(
+                MessageOf(reply),
+                reply.Succeeded,
+                CodeOf(reply),
+                reply is { Transferred: true, Succeeded: false } ? header : ""
+            )
+        );
+
+    /// <summary>Sends the call and reports the last record of this name in the reply, or the error and no record.</summary>
+    public Routine? SendForRecord<T>(string element, Action<T?, VWServerMessage?>? endAction)
+        where T : class
+    {
+        T? last = null;
+        return On<T>(element, record => last = record)
+            .Send(reply => endAction?.Invoke(reply.Succeeded ? last : null, reply.Error));
+    }
+
+    /// <summary>Sends the call and reports every record of this name in the reply, or the error and an empty list.</summary>
+    public Routine? SendForList<T>(string element, Action<List<T>, VWServerMessage?>? endAction)
+        where T : class
+    {
+        List<T> records = [];
+        return On<T>(element, records.Add)
+            .Send(reply => endAction?.Invoke(reply.Succeeded ? records : [], reply.Error));
+    }
+
+    /// <summary>
+    /// Sends the call and reads its reply with <see cref="SimpleManager.ReadXML"/>, as table and list downloads do. A
+    /// failed transfer reports its bare error with the request's name as the source, unless <see cref="FailureText"/> is set.
+    /// </summary>
+    public Routine? SendAndRead(
+        VWRDownloadCompletionHandler? handler,
+        string contentName,
+        ParseDelegate parse,
+        bool save = true,
+        bool onWorker = false
+    ) =>
+        manager.StartRoutine(
+            AsRoutine(
+                request => ReadXML(handler, request, header, contentName, parse, save, onWorker),
+                request =>
+                    handler?.Invoke(
+                        failureText?.Invoke(request) ?? request.error ?? "",
+                        false,
+                        ErrorCode.NoError,
+                        failureText is null ? plan.Name : ""
+                    )
+            )
+        );
+
+    /// <summary>Sends a call that nobody waits for, and shows its failure under "Oops".</summary>
+    public Routine? SendOrAlert(AlertOn failures) => Send(reply => Alert(reply, failures, reload: false));
+
+    /// <summary>Like <see cref="SendOrAlert"/>, for a change already made locally: closing the alert reloads the game.</summary>
+    public Routine? SendOrReload(AlertOn failures) => Send(reply => Alert(reply, failures, reload: true));
+
+    private static void Alert(ServerReply reply, AlertOn failures, bool reload)
+    {
+        if (failures == AlertOn.AnyError || !reply.Transferred)
+            reply.AlertError(reload);
+    }
+
+    private static ErrorCode CodeOf(ServerReply reply) => reply.Error?.ErrorCode ?? ErrorCode.NoError;
+
+    private string MessageOf(ServerReply reply) => reply.Error?.Message ?? successText ?? $"{header} Success";
+
+    private string DescribeFailure(VWRWebRequest request) =>
+        failureText?.Invoke(request) ?? $"({plan.Name}) {request.error}";
+
+    private IEnumerator AsRoutine(Action<VWRWebRequest> transferred, Action<VWRWebRequest> failed) =>
+        manager.ServerRequestRoutine(plan with { Url = Url, RequestAction = transferred, FailAction = failed });
+
+    private ServerReply Read(VWRWebRequest request)
+    {
+        var reply = new ServerReply(request, transferred: true);
+        try
+        {
+            if (!plan.IsJson)
+                ReplyWalk.Run(request.xmlText, element => Visit(element, reply));
+            if (reply.Succeeded)
+                apply?.Invoke(reply);
+        }
+        catch (Exception exception)
+        {
+            reply.Error = new(parseErrorText ?? SimpleManager.ParseErrorText.Translate());
+            SharedManager.LogException(request.xmlText, exception);
+        }
+        return reply;
+    }
+
+    private ReplyWalk.Step Visit(XmlReader element, ServerReply reply)
+    {
+        var isHeader = element.Name == header;
+        if (isHeader)
+            reply.KeepAttributes(element);
+
+        var mayRefuse = errorAnywhere ? reply.Succeeded : isHeader;
+        if (mayRefuse && element.GetAttribute(ReplyWalk.ErrorAttribute) is { } refusal)
+            reply.Error = new(errorAnywhere ? refusal.Trim() : refusal) { ErrorCode = reply.ErrorCode };
+
+        return readers.TryGetValue(element.Name, out var read) ? read(element) : ReplyWalk.Step.Enter;
+    }
+
+    private ServerCall OnElement(string element, bool thenStop, Action<XmlReader> read)
+    {
+        readers[element] = reader =>
+        {
+            read(reader);
+            return thenStop ? ReplyWalk.Step.Stop : ReplyWalk.Step.Consumed;
+        };
+        return this;
+    }
+
+    private ServerCall Keep<T>(out T slot, T value)
+    {
+        slot = value;
+        return this;
+    }
+}

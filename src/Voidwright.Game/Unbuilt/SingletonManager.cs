@@ -1,7 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class SingletonManager<T> : Component
-    where T : SingletonManager<T>, new()
-{
-    public static T Instance => Unbuilt.Reached<T>();
-}
