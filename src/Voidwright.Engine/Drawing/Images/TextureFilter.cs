@@ -1,0 +1,8 @@
+namespace Voidwright.Engine;
+
+/// <summary>How a texture is read between its pixels.</summary>
+public enum TextureFilter
+{
+    Point,
+    Smooth,
+}

@@ -1,0 +1,125 @@
+using Vector4 = System.Numerics.Vector4;
+
+namespace Voidwright.Engine;
+
+/// <summary>A material and one renderer's overrides, worked out into what the rasteriser needs.</summary>
+internal sealed class Finish
+{
+    private static readonly Vector4 HologramTeal = new(0.35f, 0.95f, 1, 1);
+
+    private Material? material;
+    private PropertyBag? overrides;
+    private (long Material, long Overrides, float Time) source = (-1, -1, 0);
+    private EffectValues values;
+
+    public Color Tint { get; private set; } = Color.White;
+    public BlendMode Blend => material?.Blend ?? BlendMode.Normal;
+    public bool IsLit => material?.IsLit ?? false;
+    public bool HasEffects { get; private set; }
+
+    /// <summary>Whether the effects depend on where the sprite lies in its texture, which splits batches.</summary>
+    public bool NeedsFrame { get; private set; }
+
+    /// <summary>How far the outline reaches beyond the sprite, in its pixels.</summary>
+    public float Margin => values.WidthsAndOffset.X;
+
+    public ref readonly EffectValues Values => ref values;
+
+    public void Use(Material? newMaterial, PropertyBag? newOverrides, float time)
+    {
+        material = newMaterial.Exists() ? newMaterial : null;
+        overrides = newOverrides;
+        var newSource = (material?.Version ?? 0, overrides?.Version ?? 0, time);
+        if (newSource == source)
+            return;
+        source = newSource;
+        values = default;
+        Tint = Color.White;
+        HasEffects = NeedsFrame = false;
+        if (material is null && overrides is null)
+            return;
+
+        var tint = Read(MaterialEffect.Tint, Vector4.One);
+        Tint = new(tint.X, tint.Y, tint.Z, tint.W * Number(MaterialEffect.Alpha, 1));
+        ReadShapeEffects(time);
+        NeedsFrame = values != default;
+        ReadColorEffects(time);
+        HasEffects = values != default;
+    }
+
+    private void ReadColorEffects(float time)
+    {
+        values.Grade = new(
+            Number(MaterialEffect.Hue) % 1,
+            Number(MaterialEffect.Saturation),
+            Number(MaterialEffect.Brightness),
+            Number(MaterialEffect.Contrast)
+        );
+        var pulse = 0.35f * (1 - MathF.Cos(Number(MaterialEffect.FlashRate) * time * MathF.Tau));
+        values.Flash = Faded(MaterialEffect.FlashColor, Vector4.One, Number(MaterialEffect.FlashAmount) + pulse);
+        values.Added = Faded(MaterialEffect.AddColor, Vector4.One, Number(MaterialEffect.AddColorFade));
+    }
+
+    private void ReadShapeEffects(float time)
+    {
+        var outlineSize = Math.Max(0, Number(MaterialEffect.OutlineSize, 1));
+        values.Outline = Faded(MaterialEffect.OutlineColor, default, outlineSize > 0 ? 1 : 0);
+        values.InnerOutline = Faded(
+            MaterialEffect.InnerOutlineColor,
+            Vector4.One,
+            Number(MaterialEffect.InnerOutlineFade)
+        );
+        var offset = Read(MaterialEffect.TextureOffset, default);
+        values.WidthsAndOffset = new(
+            values.Outline.W > 0 ? outlineSize : 0,
+            values.InnerOutline.W > 0 ? Number(MaterialEffect.InnerOutlineWidth, 1) : 0,
+            offset.X % 1,
+            offset.Y % 1
+        );
+
+        if (Number(MaterialEffect.DirectionalFade, 1) is var shown and < 1)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Number(MaterialEffect.DirectionalFadeRotation)));
+            values.Fade = new(cos, sin, shown, Math.Max(0.001f, Number(MaterialEffect.DirectionalFadeWidth, 0.2f)));
+        }
+
+        values.Hologram = Faded(MaterialEffect.HologramTint, HologramTeal, Number(MaterialEffect.HologramFade));
+        values.Shine = Faded(MaterialEffect.ShineColor, Vector4.One, Number(MaterialEffect.ShineFade));
+        if (values.Shine.W > 0)
+        {
+            // The band crosses in the first half of its cycle and rests in the second.
+            values.Bands.X = Number(
+                MaterialEffect.ShinePosition,
+                time * Number(MaterialEffect.ShineSpeed, 0.4f) % 1 * 2
+            );
+            values.Bands.Y = Number(MaterialEffect.ShineWidth, 0.15f);
+        }
+
+        if (Number(MaterialEffect.RainbowFade) is var rainbow and > 0)
+            (values.Bands.Z, values.Bands.W) = (Math.Min(rainbow, 1), Number(MaterialEffect.RainbowBrightness, 1));
+
+        var isAnimated = values.Hologram.W > 0 || values.Bands.Z > 0;
+        values.ArcAndTime = new(
+            Number(MaterialEffect.ArcStart) / 360,
+            Number(MaterialEffect.ArcEnd) / 360,
+            isAnimated ? time % 600 : 0,
+            0
+        );
+    }
+
+    private Vector4 Faded(MaterialProperty property, Vector4 fallback, float strength)
+    {
+        var color = Vector4.Clamp(Read(property, fallback), Vector4.Zero, Vector4.One);
+        color.W *= Math.Min(strength, 1);
+        return color.W > 0 ? color : default;
+    }
+
+    private float Number(MaterialProperty property, float fallback = 0) => Read(property, new(fallback)).X;
+
+    private Vector4 Read(MaterialProperty property, Vector4 fallback)
+    {
+        if (overrides is not null && overrides.TryGet(property, out var value))
+            return value;
+        return material is not null && material.TryGet(property, out value) ? value : fallback;
+    }
+}

@@ -1,0 +1,201 @@
+namespace Voidwright.Engine;
+
+public sealed partial class DrawList
+{
+    /// <summary>Tiles along one side of a slice, beyond which they are stretched instead.</summary>
+    private const int MostTiles = 512;
+
+    /// <summary>Stretches a sprite over a rectangle; with no sprite, fills it.</summary>
+    public void DrawSprite(Sprite? sprite, Rect area, Color color)
+    {
+        sprite ??= Sprite.White;
+        if (!Select(sprite))
+            return;
+        var source = sprite.Rect;
+        if (finish.Margin is var margin and > 0)
+        {
+            area = Grown(area, margin * area.Width / source.Width, margin * area.Height / source.Height);
+            source = Grown(source, margin, margin);
+        }
+        AddBlock(sprite.Texture, source, area, color);
+    }
+
+    /// <summary>Draws only a part of what <see cref="DrawSprite"/> would, given in fractions from the bottom left.</summary>
+    public void DrawPart(Sprite? sprite, Rect area, Rect part, Color color)
+    {
+        sprite ??= Sprite.White;
+        if (part is { Width: > 0, Height: > 0 } && Select(sprite))
+            AddBlock(sprite.Texture, PartOf(sprite.Rect, part), PartOf(area, part), color);
+    }
+
+    /// <summary>Stretches a sprite's middle and keeps its borders at <paramref name="scale"/> units to a pixel.</summary>
+    public void DrawSliced(Sprite? sprite, Rect area, Color color, float scale = 1, bool fillCenter = true) =>
+        DrawSlices(sprite, area, color, scale, fillCenter, tiled: false);
+
+    /// <summary>Repeats a sprite's middle from the bottom left, inside its borders.</summary>
+    public void DrawTiled(Sprite? sprite, Rect area, Color color, float scale = 1, bool fillCenter = true) =>
+        DrawSlices(sprite, area, color, scale, fillCenter, tiled: true);
+
+    /// <summary>Draws a sector of a sprite. Degrees run anticlockwise from the right; a negative sweep runs clockwise.</summary>
+    public void DrawRadial(Sprite? sprite, Rect area, Color color, float startDegrees, float sweepDegrees)
+    {
+        var from = Math.Min(startDegrees, startDegrees + sweepDegrees);
+        var end = from + Math.Min(Math.Abs(sweepDegrees), 360);
+        var center = At(0.5f, 0.5f);
+        while (from < end)
+        {
+            // Each triangle stops at a corner of the rectangle, so that its outer edge is straight.
+            var to = Math.Min(end, (MathF.Floor(from / 45 + 0.001f) + 1) * 45);
+            DrawQuad(sprite, center, OnRim(from), OnRim(to), center);
+            from = to;
+        }
+
+        Vertex At(float u, float v) => new(new(area.X + u * area.Width, area.Y + v * area.Height, 0), new(u, v), color);
+
+        Vertex OnRim(float degrees)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+            var reach = 0.5f / Math.Max(Math.Abs(sin), Math.Abs(cos));
+            return At(0.5f + cos * reach, 0.5f + sin * reach);
+        }
+    }
+
+    /// <summary>Draws a line of one width through points, with a sprite stretched along it if given.</summary>
+    public void DrawPolyline(ReadOnlySpan<Vector2> points, float width, Color color, Sprite? sprite = null)
+    {
+        var line = points.Length <= 256 ? stackalloc RibbonPoint[points.Length] : new RibbonPoint[points.Length];
+        for (var i = 0; i < points.Length; i++)
+            line[i] = new(new(points[i].X, points[i].Y, 0), width, color);
+        DrawRibbon(line, sprite);
+    }
+
+    /// <summary>Draws a band whose width and colour vary along it, with mitred bends.</summary>
+    public void DrawRibbon(ReadOnlySpan<RibbonPoint> points, Sprite? sprite = null)
+    {
+        Vertex left = default,
+            right = default;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (position, width, color) = points[i];
+            var side =
+                Mitre(
+                    points[Math.Max(i - 1, 0)].Position,
+                    position,
+                    points[Math.Min(i + 1, points.Length - 1)].Position
+                ) * (width / 2);
+            var along = i / Math.Max(1f, points.Length - 1);
+            var nextLeft = new Vertex(position + side, new(along, 1), color);
+            var nextRight = new Vertex(position - side, new(along, 0), color);
+            if (i > 0)
+                DrawQuad(sprite, left, nextLeft, nextRight, right);
+            (left, right) = (nextLeft, nextRight);
+        }
+    }
+
+    /// <summary>The offset from a bend to the left edge of a band two units wide.</summary>
+    private static Vector3 Mitre(Vector3 before, Vector3 at, Vector3 after)
+    {
+        const float shortestCosine = 0.5f;
+        var (incoming, outgoing) = (LeftOf(at - before), LeftOf(after - at));
+        var sum = incoming + outgoing;
+        var length = float.Hypot(sum.X, sum.Y);
+        if (length < 0.001f)
+            return incoming;
+        var isEnd = incoming == default || outgoing == default;
+        return isEnd ? sum : sum / (length * Math.Max(length / 2, shortestCosine));
+
+        static Vector3 LeftOf(Vector3 step) =>
+            float.Hypot(step.X, step.Y) is var size and > 0.0001f ? new(-step.Y / size, step.X / size, 0) : default;
+    }
+
+    private static Rect Grown(Rect rect, float x, float y) =>
+        new(rect.X - x, rect.Y - y, rect.Width + 2 * x, rect.Height + 2 * y);
+
+    private static Rect PartOf(Rect whole, Rect part) =>
+        new(
+            whole.X + part.X * whole.Width,
+            whole.Y + part.Y * whole.Height,
+            part.Width * whole.Width,
+            part.Height * whole.Height
+        );
+
+    private void DrawSlices(Sprite? sprite, Rect area, Color color, float scale, bool fillCenter, bool tiled)
+    {
+        if (sprite is null)
+        {
+            DrawSprite(null, area, color);
+            return;
+        }
+        if (!IsVisible(area) || !Select(sprite))
+            return;
+
+        Span<Slice> columns = stackalloc Slice[3];
+        Span<Slice> rows = stackalloc Slice[3];
+        var (rect, border) = (sprite.Rect, sprite.Border);
+        new Slice(rect.X, rect.Width, area.X, area.Width).Cut(border.Left, border.Right, scale, columns);
+        new Slice(rect.Y, rect.Height, area.Y, area.Height).Cut(border.Bottom, border.Top, scale, rows);
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 3; column++)
+        {
+            if (fillCenter || row != 1 || column != 1)
+                AddTiles(
+                    sprite.Texture,
+                    columns[column],
+                    rows[row],
+                    tiled && column == 1 ? scale : 0,
+                    tiled && row == 1 ? scale : 0,
+                    color
+                );
+        }
+    }
+
+    private void AddTiles(Texture texture, Slice across, Slice up, float scaleAcross, float scaleUp, Color color)
+    {
+        var (columnCount, rowCount) = (across.CountTiles(scaleAcross), up.CountTiles(scaleUp));
+        for (var row = 0; row < rowCount; row++)
+        for (var column = 0; column < columnCount; column++)
+        {
+            var (x, y) = (across.Tile(column, scaleAcross), up.Tile(row, scaleUp));
+            AddBlock(
+                texture,
+                new(x.From, y.From, x.Texels, y.Texels),
+                new(x.Start, y.Start, x.Length, y.Length),
+                color
+            );
+        }
+    }
+
+    /// <summary>A run of texels along one axis and the stretch of local units that it covers.</summary>
+    private readonly record struct Slice(float From, float Texels, float Start, float Length)
+    {
+        public void Cut(float lowBorder, float highBorder, float scale, Span<Slice> slices)
+        {
+            var (low, high) = (MathF.Round(lowBorder), MathF.Round(highBorder));
+            // Borders shrink together when they do not fit, and follow a length that runs backward.
+            var unit = MathF.CopySign(Math.Min(scale, Math.Abs(Length) / Math.Max(low + high, 1)), Length);
+            var middle = Math.Max(1, Texels - low - high);
+            slices[0] = new(From, low, Start, low * unit);
+            slices[1] = new(
+                From + Math.Min(low, Texels - middle),
+                middle,
+                Start + low * unit,
+                Length - (low + high) * unit
+            );
+            slices[2] = new(From + Texels - high, high, Start + Length - high * unit, high * unit);
+        }
+
+        public int CountTiles(float scale) =>
+            IsTiled(scale) ? (int)MathF.Ceiling(Math.Abs(Length) / (Texels * scale) - 0.0001f) : 1;
+
+        public Slice Tile(int index, float scale)
+        {
+            if (!IsTiled(scale))
+                return this;
+            var offset = index * Texels * scale;
+            var length = Math.Min(Texels * scale, Math.Abs(Length) - offset);
+            return new(From, length / scale, Start + MathF.CopySign(offset, Length), MathF.CopySign(length, Length));
+        }
+
+        private bool IsTiled(float scale) => scale > 0 && Math.Abs(Length) <= MostTiles * Texels * scale;
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Voidwright.Engine;
+
+public sealed partial class DrawList
+{
+    private readonly SKPaint textFill = new() { IsAntialias = true };
+    private readonly SKPaint textStroke = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.StrokeAndFill,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    /// <summary>Draws a text in its area. Colour tags replace the colour and keep its alpha.</summary>
+    public void DrawText(TextLayout text, Color color)
+    {
+        var area = text.Area;
+        var (left, top) = (area.X, area.Top);
+        var reach = text.OutlineWidth + text.UsedFontSize / 2;
+        if (color.A * Alpha <= 0 || Project(left, top).W < NearestDepth || !IsVisible(text.Extent.Inflate(reach)))
+            return;
+
+        batch.Flush();
+        // Glyphs are rasterised through this matrix, so they are as sharp as the window is fine.
+        var (origin, m) = (Project(left, top), localToPixels);
+        var depth = origin.W;
+        Canvas.SetMatrix(
+            IsUpright()
+                ? new SKMatrix(m.M11 / depth, 0, origin.X / depth, 0, -m.M22 / depth, origin.Y / depth, 0, 0, 1)
+                : new SKMatrix(
+                    m.M11 / depth,
+                    -m.M21 / depth,
+                    origin.X / depth,
+                    m.M12 / depth,
+                    -m.M22 / depth,
+                    origin.Y / depth,
+                    m.M14 / depth,
+                    -m.M24 / depth,
+                    1
+                )
+        );
+        DrawGlyphs(text, Shade is { } shade ? color * shade.At(left + area.Width / 2, top - area.Height / 2) : color);
+        Canvas.ResetMatrix();
+
+        foreach (var (sprite, place) in text.Icons)
+            DrawSprite(sprite, new(left + place.X, top + place.Y, place.Width, place.Height), new(1, 1, 1, color.A));
+    }
+
+    private void DrawGlyphs(TextLayout text, Color color)
+    {
+        textFill.BlendMode = finish.Blend.ToSkia();
+        textStroke.StrokeWidth = 2 * text.OutlineWidth;
+        var hasOutline = text is { OutlineWidth: > 0, OutlineColor.A: > 0 };
+        if (text.ShadowColor.A > 0)
+            DrawBacking(text, hasOutline ? textStroke : textFill, text.ShadowColor, color.A, text.ShadowOffset);
+        if (hasOutline)
+            DrawBacking(text, textStroke, text.OutlineColor, color.A, default);
+
+        foreach (var run in text.Runs)
+        {
+            textFill.Color = Tinted(run.Color is { } own ? own.WithAlpha(own.A * color.A) : color).ToSkia();
+            Canvas.DrawText(run.Glyphs, 0, 0, textFill);
+        }
+    }
+
+    private void DrawBacking(TextLayout text, SKPaint paint, Color color, float alpha, Vector2 offset)
+    {
+        paint.Color = Tinted(color.WithAlpha(color.A * alpha)).ToSkia();
+        foreach (var run in text.Runs)
+            Canvas.DrawText(run.Glyphs, offset.X, -offset.Y, paint);
+    }
+}

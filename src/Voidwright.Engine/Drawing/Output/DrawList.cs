@@ -1,0 +1,189 @@
+using SkiaSharp;
+using Matrix4x4 = System.Numerics.Matrix4x4;
+using Vector4 = System.Numerics.Vector4;
+
+namespace Voidwright.Engine;
+
+/// <summary>
+/// What renderers and canvases draw into. Set the placement, alpha and material, then draw in local units;
+/// later calls cover earlier ones.
+/// </summary>
+public sealed partial class DrawList
+{
+    /// <summary>Anything nearer to a perspective camera than this is behind it.</summary>
+    private const float NearestDepth = 0.01f;
+
+    /// <summary>Keeps rounding away from exact halves, where neighbours that share an edge could round apart.</summary>
+    private const float SnapBias = 0.5137f;
+
+    private readonly QuadBatch batch = new();
+    private readonly Finish finish = new();
+    private readonly Stack<SKRect> clips = new();
+    private readonly SKPaint insideMask = new() { BlendMode = SKBlendMode.SrcIn };
+    private readonly SKPaint outsideMask = new() { BlendMode = SKBlendMode.SrcOut };
+    private Matrix4x4 worldToPixels = Matrix4x4.Identity;
+    private Matrix4x4 localToPixels = Matrix4x4.Identity;
+    private SKRect clip;
+    private Color ambient = Color.White;
+    private Material? material;
+    private float time;
+
+    internal DrawList() { }
+
+    /// <summary>The camera being drawn for; null in the overlay.</summary>
+    public Camera? Camera { get; private set; }
+
+    /// <summary>From local units to the world.</summary>
+    public Matrix4x4 Matrix
+    {
+        get;
+        set
+        {
+            field = value;
+            localToPixels = value * worldToPixels;
+        }
+    }
+
+    /// <summary>Multiplies the alpha of everything drawn.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>A gradient over everything drawn, in local units.</summary>
+    public Shade? Shade { get; set; }
+
+    public Material? Material
+    {
+        get => material;
+        set => UseMaterial(value, null);
+    }
+
+    internal int DrawCalls => batch.DrawCalls;
+
+    private SKCanvas Canvas => batch.Canvas;
+
+    /// <summary>Makes local units those of a transform.</summary>
+    public void Place(Transform transform) => Matrix = transform.LocalToWorld;
+
+    /// <summary>Sets the material together with properties that go before its own.</summary>
+    public void UseMaterial(Material? newMaterial, PropertyBag? overrides)
+    {
+        material = newMaterial;
+        finish.Use(newMaterial, overrides, time);
+    }
+
+    /// <summary>Whether any of a local rectangle is on the screen and inside the current clip.</summary>
+    public bool IsVisible(Rect area) => PixelBounds(area).IntersectsWith(clip);
+
+    /// <summary>Confines drawing to the upright box round a local rectangle, until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect area)
+    {
+        batch.Flush();
+        clips.Push(clip);
+        var box = PixelBounds(area);
+        clip = SKRect.Intersect(clip, new(Snap(box.Left), Snap(box.Top), Snap(box.Right), Snap(box.Bottom)));
+        Canvas.Save();
+        Canvas.ClipRect(clip);
+    }
+
+    public void PopClip()
+    {
+        batch.Flush();
+        clip = clips.Pop();
+        Canvas.Restore();
+    }
+
+    /// <summary>Starts a mask: what is drawn next is its shape and does not show. Inside a clip it costs only that area.</summary>
+    public void BeginMask()
+    {
+        batch.Flush();
+        Canvas.SaveLayer();
+    }
+
+    /// <summary>Ends the mask's shape: what is drawn next shows only inside it, or only outside when inverted.</summary>
+    public void BeginMasked(bool inverted = false)
+    {
+        batch.Flush();
+        Canvas.SaveLayer(inverted ? outsideMask : insideMask);
+    }
+
+    public void EndMask()
+    {
+        batch.Flush();
+        Canvas.Restore();
+        Canvas.Restore();
+    }
+
+    internal void Begin(SKCanvas canvas, bool isSoftware, float seconds)
+    {
+        batch.Begin(canvas, isSoftware);
+        time = seconds;
+    }
+
+    internal void BeginPass(Camera? camera, Color light)
+    {
+        (Camera, ambient) = (camera, light);
+        // The rasteriser counts rows from the top.
+        var flip = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, Screen.Height, 0);
+        worldToPixels = camera is null ? flip : camera.WorldToScreenMatrix * flip;
+        Unwind();
+    }
+
+    /// <summary>Puts back the defaults that each drawable may count on.</summary>
+    internal void Reset()
+    {
+        Alpha = 1;
+        Shade = null;
+        Material = null;
+    }
+
+    /// <summary>Finishes what is waiting and closes any clip or mask left open.</summary>
+    internal void Unwind()
+    {
+        batch.Flush();
+        Canvas.RestoreToCount(1);
+        Canvas.ResetMatrix();
+        clips.Clear();
+        clip = new(0, 0, Screen.Width, Screen.Height);
+    }
+
+    internal void Fill(Color color)
+    {
+        batch.Flush();
+        Canvas.DrawColor(color.ToSkia(), SKBlendMode.SrcOver);
+    }
+
+    /// <summary>Lays a filtered copy of everything drawn so far over itself.</summary>
+    internal void DrawBackdrop(SKImageFilter filter, SKPaint paint)
+    {
+        batch.Flush();
+        Canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = filter, Paint = paint });
+        Canvas.Restore();
+    }
+
+    private static float Snap(float pixels) => MathF.Floor(pixels + SnapBias);
+
+    private Vector4 Project(float x, float y, float z = 0) => Vector4.Transform(new Vector4(x, y, z, 1), localToPixels);
+
+    private SKRect PixelBounds(Rect area)
+    {
+        var (low, high) = (new Vector4(float.MaxValue), new Vector4(float.MinValue));
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = Project(area.X + area.Width * (corner & 1), area.Y + area.Height * (corner >> 1));
+            if (point.W < NearestDepth)
+                return clip;
+            (low, high) = (Vector4.Min(low, point / point.W), Vector4.Max(high, point / point.W));
+        }
+        return new(low.X, low.Y, high.X, high.Y);
+    }
+
+    private Color Tinted(Color color)
+    {
+        color *= finish.Tint;
+        if (finish.IsLit)
+            color *= ambient;
+        return color.WithAlpha(Math.Min(color.A, 1) * Alpha);
+    }
+
+    private SKColor TintAt(Color color, float x, float y) =>
+        Tinted(Shade is { } shade ? color * shade.At(x, y) : color).ToSkia();
+}

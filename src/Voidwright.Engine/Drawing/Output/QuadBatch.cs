@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Voidwright.Engine;
+
+/// <summary>Gathers quads that share a texture, a blend mode and effects, and draws them in one call.</summary>
+internal sealed class QuadBatch
+{
+    private const int Capacity = 4096;
+    private static readonly ushort[] Indices = [.. Enumerable.Range(0, Capacity).SelectMany(IndicesOf)];
+
+    private readonly SKPoint[] positions = new SKPoint[Capacity * 4];
+    private readonly SKPoint[] texels = new SKPoint[Capacity * 4];
+    private readonly uint[] colors = new uint[Capacity * 4];
+    private readonly SKPaint paint = new();
+    private readonly SKPaint imagePaint = new();
+    private Texture texture = Texture.White;
+    private BlendMode blend;
+    private bool hasEffects;
+    private EffectValues effects;
+    private int vertexCount;
+    private bool isSoftware;
+
+    public SKCanvas Canvas { get; private set; } = new SKNoDrawCanvas(1, 1);
+
+    /// <summary>Draw calls made since the canvas was set.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Begin(SKCanvas canvas, bool software)
+    {
+        (Canvas, isSoftware) = (canvas, software);
+        vertexCount = DrawCalls = 0;
+    }
+
+    public void Use(Texture newTexture, BlendMode newBlend)
+    {
+        if (!hasEffects && newTexture == texture && newBlend == blend)
+            return;
+        Flush();
+        (texture, blend, hasEffects) = (newTexture, newBlend, false);
+    }
+
+    public void Use(Texture newTexture, BlendMode newBlend, in EffectValues newEffects)
+    {
+        if (hasEffects && newTexture == texture && newBlend == blend && newEffects == effects)
+            return;
+        Flush();
+        (texture, blend, hasEffects, effects) = (newTexture, newBlend, true, newEffects);
+    }
+
+    /// <summary>Adds a corner; every four, taken round the edge, make a quad.</summary>
+    public void Add(float x, float y, float u, float v, SKColor color)
+    {
+        if (vertexCount == positions.Length)
+            Flush();
+        positions[vertexCount] = new(x, y);
+        texels[vertexCount] = new(u, v);
+        colors[vertexCount++] = (uint)color;
+    }
+
+    /// <summary>Adds an upright rectangle of one colour. The source runs backward where the picture is mirrored.</summary>
+    public void Add(SKRect target, SKRect source, SKColor color)
+    {
+        if (isSoftware && TryBlit(target, source, color))
+            return;
+        Add(target.Left, target.Top, source.Left, source.Top, color);
+        Add(target.Right, target.Top, source.Right, source.Top, color);
+        Add(target.Right, target.Bottom, source.Right, source.Bottom, color);
+        Add(target.Left, target.Bottom, source.Left, source.Bottom, color);
+    }
+
+    public unsafe void Flush()
+    {
+        if (vertexCount == 0)
+            return;
+        if (hasEffects)
+            EffectShader.Apply(paint, texture, effects);
+        else
+            paint.Shader = texture.Shader;
+        paint.BlendMode = blend.ToSkia();
+
+        fixed (
+            SKPoint* positionData = positions,
+                texelData = texels
+        )
+        fixed (uint* colorData = colors)
+        fixed (ushort* indexData = Indices)
+        {
+            var vertices = SkiaNative.CopyVertices(
+                SKVertexMode.Triangles,
+                vertexCount,
+                positionData,
+                texelData,
+                colorData,
+                vertexCount / 4 * 6,
+                indexData
+            );
+            SkiaNative.DrawVertices(Canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
+            SkiaNative.ReleaseVertices(vertices);
+        }
+        vertexCount = 0;
+        DrawCalls++;
+    }
+
+    private static IEnumerable<ushort> IndicesOf(int quad) =>
+        new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (ushort)(quad * 4 + corner));
+
+    // In software, triangles cost several times what a plain fill or an untinted copy does.
+    private bool TryBlit(SKRect target, SKRect source, SKColor color)
+    {
+        var isFill = texture == Texture.White;
+        var isCopy =
+            color.WithAlpha(255) == SKColors.White
+            && texture.Wrap == TextureWrap.Clamp
+            && source is { Width: > 0, Height: > 0 };
+        if (hasEffects || !(isFill || isCopy))
+            return false;
+
+        Flush();
+        imagePaint.Color = color;
+        imagePaint.BlendMode = blend.ToSkia();
+        if (isFill)
+            Canvas.DrawRect(target, imagePaint);
+        else
+            Canvas.DrawImage(texture.Image, source, target, texture.Sampling, imagePaint);
+        DrawCalls++;
+        return true;
+    }
+}

@@ -1,0 +1,249 @@
+using System.Runtime.InteropServices;
+using Matrix4x4 = System.Numerics.Matrix4x4;
+
+namespace Voidwright.Engine;
+
+/// <summary>Gives off, moves and draws small short-lived sprites.</summary>
+public sealed partial class ParticleEmitter : Renderer
+{
+    private const float PrewarmStep = 0.05f;
+    private const float LongestPrewarm = 30;
+
+    private readonly List<Particle> particles = [];
+    private float cycleTime;
+    private float owed;
+    private bool isBurstDue;
+    private bool isPrewarmDue;
+    private bool hasPlayed;
+
+    public bool IsEmitting { get; private set; }
+
+    /// <summary>Whether it is emitting or still has particles.</summary>
+    public bool IsPlaying => IsEmitting || particles.Count > 0;
+
+    public int ParticleCount => particles.Count;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var area = InWorldSpace ? new Rect(Transform.Position.XY, Vector2.Zero) : default;
+            foreach (var particle in particles)
+            {
+                var reach =
+                    particle.Size * Math.Max(1, EndScale) + (particle.Velocity + particle.Drift).Length * TrailSeconds;
+                area = area.Union(new Rect(particle.Position.XY, Vector2.Zero).Inflate(reach));
+            }
+            return InWorldSpace
+                ? new(new(area.Center.X, area.Center.Y, Transform.Position.Z), area.Size)
+                : InWorld(area);
+        }
+    }
+
+    /// <summary>Starts a cycle, unless one is running.</summary>
+    public void Play(bool withChildren = true)
+    {
+        if (withChildren)
+        {
+            WithChildren().ForEach(emitter => emitter.Play(withChildren: false));
+        }
+        else if (!IsEmitting)
+        {
+            IsEmitting = isBurstDue = hasPlayed = true;
+            isPrewarmDue = Prewarm;
+            cycleTime = owed = 0;
+        }
+    }
+
+    /// <summary>Stops emitting; the particles live out their time.</summary>
+    public void Stop(bool withChildren = true)
+    {
+        IsEmitting = false;
+        if (withChildren)
+            WithChildren().ForEach(emitter => emitter.IsEmitting = false);
+    }
+
+    /// <summary>Removes the live particles.</summary>
+    public void Clear(bool withChildren = true)
+    {
+        particles.Clear();
+        if (withChildren)
+            WithChildren().ForEach(emitter => emitter.particles.Clear());
+    }
+
+    /// <summary>Gives off particles at once, as far as <see cref="MaxParticles"/> allows.</summary>
+    public void Emit(int count)
+    {
+        for (var i = 0; i < count && particles.Count < MaxParticles; i++)
+            particles.Add(NewParticle());
+    }
+
+    protected override void OnEnabled()
+    {
+        if (PlaysWhenEnabled)
+            Play(withChildren: false);
+    }
+
+    protected override void OnDisabled()
+    {
+        particles.Clear();
+        IsEmitting = hasPlayed = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        // Done here and not in Play, so that settings made just after the emitter was created count.
+        if (isPrewarmDue)
+        {
+            isPrewarmDue = false;
+            for (var warmed = 0f; warmed < Math.Min(Lifetime.Max, LongestPrewarm); warmed += PrewarmStep)
+                Advance(PrewarmStep);
+        }
+        Advance(Time.Delta);
+        if (DestroysWhenDone && hasPlayed && !IsPlaying)
+            SceneObject.Destroy();
+    }
+
+    protected override void Render(DrawList list)
+    {
+        if (particles.Count == 0)
+            return;
+        if (InWorldSpace)
+            list.Matrix = Matrix4x4.Identity;
+        if (TrailSeconds > 0)
+            DrawTrails(list);
+
+        var picture = MaterialSprite() ?? Sprite;
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            var sprite =
+                Frames.Count > 0
+                    ? Frames[Math.Min((int)(particle.Progress * Frames.Count), Frames.Count - 1)]
+                    : picture;
+            var shape = sprite is null ? Vector2.One : sprite.Size / Math.Max(sprite.Width, sprite.Height);
+            var half = shape * (SizeOf(particle) / 2);
+            var turn = Vector2.FromAngle(particle.Rotation);
+            Vector3 right = turn * half.X,
+                up = new Vector2(-turn.Y, turn.X) * half.Y;
+            var (at, color) = (particle.Position, particle.Color * ColorOverLifetime.At(particle.Progress));
+            list.DrawQuad(
+                sprite,
+                new(at - right + up, new(0, 1), color),
+                new(at + right + up, new(1, 1), color),
+                new(at + right - up, new(1, 0), color),
+                new(at - right - up, new(0, 0), color)
+            );
+        }
+    }
+
+    private void DrawTrails(DrawList list)
+    {
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            var color = TrailColor * particle.Color * ColorOverLifetime.At(particle.Progress);
+            var tail = particle.Position - (particle.Velocity + particle.Drift) * Math.Min(TrailSeconds, particle.Age);
+            list.DrawRibbon(
+                [new(particle.Position, SizeOf(particle) / 2, color), new(tail, 0, color.WithAlpha(0))],
+                TrailSprite
+            );
+        }
+    }
+
+    private float SizeOf(in Particle particle) => particle.Size * float.Lerp(1, EndScale, particle.Progress);
+
+    private List<ParticleEmitter> WithChildren() => GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
+
+    private void Advance(float seconds)
+    {
+        MoveParticles(seconds);
+        if (!IsEmitting)
+            return;
+
+        if (isBurstDue)
+            Emit(Burst);
+        isBurstDue = false;
+        owed += Rate * (Loops ? seconds : Math.Clamp(Duration - cycleTime, 0, seconds));
+        // The little extra keeps a rate that adds up to a whole number from falling one short.
+        var due = (int)(owed + 0.001f);
+        Emit(due);
+        owed -= due;
+
+        cycleTime += seconds;
+        if (cycleTime < Duration)
+            return;
+        cycleTime = 0;
+        IsEmitting = isBurstDue = Loops;
+    }
+
+    private void MoveParticles(float seconds)
+    {
+        var damping = MathF.Exp(-Drag * seconds);
+        var all = CollectionsMarshal.AsSpan(particles);
+        var kept = 0;
+        foreach (ref var particle in all)
+        {
+            particle.Age += seconds;
+            if (particle.Age >= particle.Lifetime)
+                continue;
+            particle.Velocity = (particle.Velocity + Gravity * seconds) * damping;
+            particle.Position += (particle.Velocity + particle.Drift) * seconds;
+            particle.Rotation += particle.Spin * seconds;
+            all[kept++] = particle;
+        }
+        CollectionsMarshal.SetCount(particles, kept);
+    }
+
+    private Particle NewParticle()
+    {
+        var (place, heading) = PlaceInShape();
+        var particle = new Particle
+        {
+            Position = place + Rng.InsideUnitCircle * Scatter,
+            Velocity = heading * Speed.Pick(),
+            Drift = Velocity,
+            Lifetime = Math.Max(Lifetime.Pick(), Maths.Tiny),
+            Size = StartSize.Pick(),
+            Rotation = StartRotation.Pick(),
+            Spin = Spin.Pick(),
+            Color = StartColor.At(Rng.Value),
+        };
+        var worldScale = Math.Abs(Transform.WorldScale.Y);
+        if (IgnoresParentScale && worldScale > 0)
+            particle.Size *= Math.Abs(Transform.LocalScale.Y) / worldScale;
+        if (!InWorldSpace)
+            return particle;
+
+        var origin = Transform.Position;
+        return particle with
+        {
+            Position = Transform.TransformPoint(particle.Position),
+            Velocity = (Transform.TransformPoint(particle.Velocity) - origin).XY,
+            Drift = (Transform.TransformPoint(particle.Drift) - origin).XY,
+            Size = particle.Size * worldScale,
+        };
+    }
+
+    private (Vector2 Place, Vector2 Heading) PlaceInShape()
+    {
+        if (Shape == EmitterShape.Box)
+            return (ShapeSize * new Vector2(Rng.Value - 0.5f, Rng.Value - 0.5f), Vector2.FromAngle(Direction.Pick()));
+        var outward = Vector2.FromAngle(Rng.Value * Arc);
+        var reach = Shape == EmitterShape.Ring ? 1 : MathF.Sqrt(Rng.Value);
+        return (ShapeSize * outward * (reach / 2), outward);
+    }
+
+    private struct Particle
+    {
+        public Vector3 Position;
+        public Vector2 Velocity;
+        public Vector2 Drift;
+        public Color Color;
+        public float Age;
+        public float Lifetime;
+        public float Size;
+        public float Rotation;
+        public float Spin;
+
+        public readonly float Progress => Age / Lifetime;
+    }
+}

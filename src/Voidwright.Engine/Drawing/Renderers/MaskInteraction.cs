@@ -1,0 +1,9 @@
+namespace Voidwright.Engine;
+
+/// <summary>How a renderer answers to sprite masks.</summary>
+public enum MaskInteraction
+{
+    None,
+    VisibleInside,
+    VisibleOutside,
+}

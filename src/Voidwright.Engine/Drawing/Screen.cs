@@ -1,0 +1,59 @@
+namespace Voidwright.Engine;
+
+/// <summary>The window's drawing area, in pixels from its bottom left.</summary>
+public static class Screen
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    static Screen() =>
+        Runtime.Resetting += () =>
+            (Width, Height, WindowMode, IsPointerCaptured) = (DefaultWidth, DefaultHeight, WindowMode.Windowed, false);
+
+    /// <summary>Raised after the size has changed.</summary>
+    public static event Action? Resized;
+
+    /// <summary>Raised for the window, if there is one, when the player chooses another mode or size.</summary>
+    public static event Action<Resolution, WindowMode>? WindowChangeRequested;
+
+    public static int Width { get; private set; } = DefaultWidth;
+    public static int Height { get; private set; } = DefaultHeight;
+    public static Vector2 Size => new(Width, Height);
+    public static float Aspect => (float)Width / Height;
+
+    /// <summary>The part that nothing covers, which in a window is all of it.</summary>
+    public static Rect SafeArea => new(0, 0, Width, Height);
+
+    public static float Dpi { get; set; } = 96;
+    public static int RefreshRate { get; set; } = 60;
+    public static Resolution CurrentResolution => new(Width, Height, RefreshRate);
+
+    /// <summary>What the display offers, smallest first.</summary>
+    public static IReadOnlyList<Resolution> Resolutions { get; set; } = [new(DefaultWidth, DefaultHeight)];
+
+    public static WindowMode WindowMode { get; private set; } = WindowMode.Windowed;
+
+    /// <summary>Whether the pointer is hidden and held in the window, reporting only its motion.</summary>
+    public static bool IsPointerCaptured { get; set; }
+
+    /// <summary>A handheld's way of asking for its whole display. A window stays as the player left it.</summary>
+    public static void RequestFullScreen(Resolution resolution) =>
+        Log.Info($"Full screen at {resolution.Width} x {resolution.Height} was asked for; the window stays as it is.");
+
+    /// <summary>Applies the player's own choice of window size and mode.</summary>
+    public static void ChangeWindow(Resolution resolution, WindowMode mode)
+    {
+        WindowMode = mode;
+        WindowChangeRequested?.Invoke(resolution, mode);
+    }
+
+    /// <summary>Tells the engine how large the drawing area is now. The window calls it, and so may a test.</summary>
+    public static void Resize(int width, int height)
+    {
+        var size = (Math.Max(1, width), Math.Max(1, height));
+        if (size == (Width, Height))
+            return;
+        (Width, Height) = size;
+        Log.Guard(Resized);
+    }
+}
