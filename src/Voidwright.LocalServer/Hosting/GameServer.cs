@@ -1,0 +1,112 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Voidwright.Protocol;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>The game's peers in one, on a loopback port over TLS: API, asset files, channels and activity backend.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly Stack<IDisposable> resources = new();
+    private readonly CancellationTokenSource stopping = new();
+    private readonly WebApplication app;
+
+    private GameServer(ServerOptions options)
+    {
+        try
+        {
+            var folder = Own(new ServerFolder(options.DataFolder));
+            var opening = Task.Run(() => new Realm(new Database(folder.DatabasePath), options));
+            var certificate = Own(folder.LoadCertificate());
+            app = Build(options.Port, certificate);
+            var realm = Own(opening.GetAwaiter().GetResult());
+            Own(app);
+
+            Controls = new(realm);
+            app.UseWebSockets();
+            app.Run(new Router(realm, Controls, stopping.Token).Route);
+            Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+
+            Url = app.Urls.Single();
+            Fingerprint = certificate.GetCertHashString(HashAlgorithmName.SHA256);
+            ClientSettings = options.Settings with { ServerUrl = Url, ServerCertificate = Fingerprint };
+        }
+        catch
+        {
+            Release();
+            throw;
+        }
+    }
+
+    /// <summary>The base address, without a closing slash.</summary>
+    public string Url { get; }
+
+    /// <summary>The SHA-256 fingerprint of the certificate that the client is to pin.</summary>
+    public string Fingerprint { get; }
+
+    /// <summary>The settings that point a client at this server.</summary>
+    public GameSettings ClientSettings { get; }
+
+    public ServerControls Controls { get; }
+
+    /// <summary>Starts a server, which is listening when this returns.</summary>
+    /// <exception cref="DataFolderInUseException">Another game is running on the same data folder.</exception>
+    public static GameServer Start(ServerOptions options) => new(options);
+
+    public void Dispose()
+    {
+        if (stopping.IsCancellationRequested)
+            return;
+
+        // On the pool, because the game's main thread would otherwise wait for work that is queued to itself.
+        Task.Run(() =>
+            {
+                stopping.Cancel();
+                return app.StopAsync(stopping.Token);
+            })
+            .GetAwaiter()
+            .GetResult();
+        Release();
+    }
+
+    private static WebApplication Build(int port, X509Certificate2 certificate)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Limits.MaxRequestLineSize = 64 * 1024;
+                kestrel.Listen(
+                    IPAddress.Loopback,
+                    port,
+                    listener =>
+                    {
+                        listener.Protocols = HttpProtocols.Http1;
+                        listener.UseHttps(certificate);
+                    }
+                );
+            });
+        return builder.Build();
+    }
+
+    private T Own<T>(T resource)
+        where T : IDisposable
+    {
+        resources.Push(resource);
+        return resource;
+    }
+
+    private void Release()
+    {
+        while (resources.TryPop(out var resource))
+            resource.Dispose();
+    }
+}

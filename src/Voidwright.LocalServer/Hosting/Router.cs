@@ -1,0 +1,131 @@
+using System.Net.WebSockets;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>Hands each request to the operation, file or socket that it names.</summary>
+internal sealed class Router(Realm realm, ServerControls controls, CancellationToken stopping)
+{
+    private const string AssetFolder = "/assets/";
+    private const int LargestBody = 8 * 1024 * 1024;
+
+    public async Task Route(HttpContext http)
+    {
+        var path = http.Request.Path.Value ?? "/";
+        var spoilage = controls.Meet(path);
+        if (spoilage == Spoilage.Unreachable)
+            http.Abort();
+        else if (http.WebSockets.IsWebSocketRequest)
+            await ServeSocket(http, path);
+        else
+        {
+            var response = await Respond(http.Request, path);
+            await controls.WaitWhileWithheld(path, http.RequestAborted);
+            await Send(http.Response, response.Spoilt(spoilage));
+        }
+    }
+
+    private async Task<HttpAnswer> Respond(HttpRequest request, string path)
+    {
+        if (path.StartsWith(AssetFolder, StringComparison.Ordinal))
+            return AssetService.Fetch(path[AssetFolder.Length..]);
+
+        var operation = Operations.Find(path);
+        if (operation is null)
+        {
+            controls.NoteUnanswered(path);
+            operation = Operation.Unknown(path);
+        }
+
+        if (await ReadBody(request) is not { } body)
+            return HttpAnswer.Of(operation.Refuse(new("The request is too large.")));
+
+        var isForm = request.ContentType?.Contains("x-www-form-urlencoded") == true;
+        return HttpAnswer.Of(Run(operation, new(request.QueryString.Value ?? "", body, isForm)));
+    }
+
+    /// <summary>The body's text, or null when it is too large.</summary>
+    private static async Task<string?> ReadBody(HttpRequest request)
+    {
+        using var body = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+
+        // What is beyond the limit is read and dropped: a client that is cut off while sending never sees the refusal.
+        while (await request.Body.ReadAsync(buffer) is var count and > 0)
+        {
+            if (body.Length <= LargestBody)
+                body.Write(buffer, 0, count);
+        }
+        return body.Length <= LargestBody ? Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length) : null;
+    }
+
+    private ResponseBody Run(Operation operation, RequestFields fields)
+    {
+        try
+        {
+            if (controls.TakeRefusal(operation.Path) is { } staged)
+                return operation.Refuse(staged);
+            return realm.Transact(world => operation.Run(new Call(world, fields)));
+        }
+        catch (Refusal refusal)
+        {
+            controls.NoteRefusal(operation.Path, refusal);
+            return operation.Refuse(refusal);
+        }
+        catch (Exception exception)
+        {
+            if (!stopping.IsCancellationRequested)
+                controls.NoteFault(
+                    new InvalidOperationException($"{operation.Path} failed: {exception.Message}", exception)
+                );
+            return operation.Refuse(new("The server could not complete the request."));
+        }
+    }
+
+    private async Task ServeSocket(HttpContext http, string path)
+    {
+        Func<WebSocket, CancellationToken, Task>? serve =
+            path == HeartbeatService.SocketPath ? ServeHeartbeat
+            : path == $"/channels/{realm.Options.Settings.ChannelKey}" ? realm.Channels.Serve
+            : null;
+        if (serve is null)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        using var socket = await http.WebSockets.AcceptWebSocketAsync();
+        try
+        {
+            await serve(socket, stopping);
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            // A client that goes away, or the server's own stop, is how a socket ordinarily ends.
+        }
+    }
+
+    private async Task ServeHeartbeat(WebSocket socket, CancellationToken cancellation)
+    {
+        while (await SocketReader.ReadJson(socket, cancellation) is { } beat)
+        {
+            var reply = Run(HeartbeatService.SocketBeat, new("", beat, isForm: false));
+            await controls.WaitWhileWithheld(HeartbeatService.SocketPath, cancellation);
+            await socket.SendAsync(
+                Encoding.UTF8.GetBytes(reply.Text),
+                WebSocketMessageType.Text,
+                endOfMessage: true,
+                cancellation
+            );
+        }
+    }
+
+    private static async Task Send(HttpResponse response, HttpAnswer answer)
+    {
+        response.StatusCode = answer.Status;
+        response.ContentType = answer.ContentType;
+        response.ContentLength = answer.Bytes.Length;
+        await response.Body.WriteAsync(answer.Bytes);
+    }
+}

@@ -1,0 +1,21 @@
+using Voidwright.Protocol;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>How to run a local server.</summary>
+public sealed record ServerOptions(string DataFolder)
+{
+    public GameSettings Settings { get; init; } = new();
+
+    /// <summary>The clock, which tests share with the client.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes draws and other rolls repeatable.</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>The loopback port, or 0 for any free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Told of every operation that failed by a fault of the server's own, on one of the server's threads.</summary>
+    public Action<Exception>? OnFault { get; init; }
+}

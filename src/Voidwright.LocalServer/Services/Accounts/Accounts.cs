@@ -1,0 +1,49 @@
+namespace Voidwright.LocalServer;
+
+/// <summary>Which captain a device, or a channel's account, logs in as.</summary>
+public static class Accounts
+{
+    public static KeyIndex Devices(World world) => world.Index("device keys");
+
+    public static KeyIndex ChannelAccounts(World world) => world.Index("channel accounts");
+
+    /// <summary>Has the next device that the server has never seen log in as this captain, instead of as a new one.</summary>
+    public static void OfferToNextDevice(Captain captain) =>
+        captain.World.State<WaitingCaptain>().CaptainId = captain.Id;
+
+    /// <summary>
+    /// The device's captain; on a new device, the one that the channel account knows; else a new captain. The device
+    /// comes first because a new account and a login by e-mail both work by binding it to someone else.
+    /// </summary>
+    internal static Captain FindOrCreate(World world, string deviceKey, string? channelAccount)
+    {
+        var captain =
+            Find(world, Devices(world).Find(deviceKey))
+            ?? Find(world, channelAccount is null ? null : ChannelAccounts(world).Find(channelAccount))
+            ?? TakeWaitingCaptain(world)
+            ?? world.AddCaptain();
+
+        Devices(world).Set(deviceKey, captain.Id);
+        if (channelAccount is not null)
+            ChannelAccounts(world).Set(channelAccount, captain.Id);
+        return captain;
+    }
+
+    private static Captain? TakeWaitingCaptain(World world)
+    {
+        var waiting = world.State<WaitingCaptain>();
+        var captain = Find(world, waiting.CaptainId);
+        waiting.CaptainId = null;
+        return captain;
+    }
+
+    private static Captain? Find(World world, int? id) =>
+        id is not null && world.Find<Captain>(id.Value) is { UserType: not UserType.UserTypeDisabled } captain
+            ? captain
+            : null;
+
+    private sealed class WaitingCaptain
+    {
+        public int? CaptainId { get; set; }
+    }
+}

@@ -1,0 +1,17 @@
+using Voidwright.Content;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>The rows of the design tables, as operations look them up.</summary>
+public static class Designs
+{
+    public static IEnumerable<T> All<T>()
+        where T : Row => Catalog.Starter.All<T>();
+
+    public static T? Find<T>(int id)
+        where T : Row => Catalog.Starter.Find<T>(id);
+
+    /// <summary>A row by its id. An id that names none is a refusal, since it may have come from a request.</summary>
+    public static T Get<T>(int id)
+        where T : Row => Find<T>(id) ?? throw new Refusal($"There is no such design ({id}).");
+}

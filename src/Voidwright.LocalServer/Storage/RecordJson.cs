@@ -1,0 +1,52 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>
+/// The stored form of a record: its public properties that hold a value, as JSON. A property that a save lacks keeps
+/// its initial value, so a class can grow without a migration.
+/// </summary>
+internal static class RecordJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredProperties } },
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
+
+    public static T Read<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Options)
+        ?? throw new InvalidDataException($"A stored {typeof(T).Name} is empty.");
+
+    /// <summary>Whether a property holds a value of its own, as against computing one.</summary>
+    public static bool IsStored(PropertyInfo property) => property.CanWrite || BackingField(property) is not null;
+
+    private static FieldInfo? BackingField(PropertyInfo property) =>
+        property.DeclaringType?.GetField(
+            $"<{property.Name}>k__BackingField",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        );
+
+    private static void KeepStoredProperties(JsonTypeInfo type)
+    {
+        for (var index = type.Properties.Count - 1; index >= 0; index--)
+        {
+            var member = type.Properties[index];
+            if (member.Set is not null || member.AttributeProvider is not PropertyInfo property)
+                continue;
+
+            // Left alone, the serialiser would write a get-only list or a private setter and never read it back.
+            if (property.CanWrite)
+                member.Set = property.SetValue;
+            else if (BackingField(property) is { } field)
+                member.Set = field.SetValue;
+            else
+                type.Properties.RemoveAt(index);
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace Voidwright.LocalServer;
+
+public sealed partial class World
+{
+    // Above the ids that the client treats as special: room 1, the store's account 591, provisional ids up to 0.
+    private const int FirstId = 1000;
+    private const string IdCounters = "last id";
+
+    private readonly Dictionary<(Type Type, int Id), Held> held = [];
+
+    public T? Find<T>(int id)
+        where T : StoredRecord => Load<T>(id);
+
+    /// <summary>Every record of a kind, oldest first.</summary>
+    public List<T> All<T>()
+        where T : StoredRecord => Gather<T>(database.ReadAll(typeof(T).Name), _ => true);
+
+    /// <summary>The records with this <see cref="StoredRecord.OwnerId"/>, oldest first.</summary>
+    public List<T> OwnedBy<T>(int ownerId)
+        where T : StoredRecord =>
+        Gather<T>(database.ReadOwned(typeof(T).Name, ownerId), record => record.OwnerId == ownerId);
+
+    /// <summary>Stores a new record, giving it the next id of its kind unless it has one.</summary>
+    public T Add<T>(T record)
+        where T : StoredRecord
+    {
+        if (record.Id == 0)
+            record.Id = NextId<T>();
+        return Hold(record.Id, record, null);
+    }
+
+    public void Remove(StoredRecord record)
+    {
+        database.Delete(record.GetType().Name, record.Id);
+        held.Remove((record.GetType(), record.Id));
+    }
+
+    /// <summary>The one instance of a plain class that belongs to an id, or to the whole world. It starts as new.</summary>
+    public T State<T>(int ownerId = 0)
+        where T : class, new() => Load<T>(ownerId) ?? Hold(ownerId, new T(), null);
+
+    /// <summary>An id that no other thing of this kind has had.</summary>
+    public int NextId<T>()
+    {
+        var id = (database.ReadKey(IdCounters, typeof(T).Name) ?? FirstId) + 1;
+        database.WriteKey(IdCounters, typeof(T).Name, id);
+        return id;
+    }
+
+    public KeyIndex Index(string name) => new(database, $"index of {name}");
+
+    /// <summary>True the first time that a data folder is asked about a name: for things that are made once.</summary>
+    public bool Once(string name)
+    {
+        var done = Index("things done once");
+        if (done.Find(name) is not null)
+            return false;
+        done.Set(name, 1);
+        return true;
+    }
+
+    /// <summary>Writes every record that is new or differs from what was read.</summary>
+    internal void Save()
+    {
+        foreach (var ((type, id), (record, savedJson)) in held)
+        {
+            var json = RecordJson.Write(record);
+            if (json != savedJson)
+                database.Write(type.Name, id, (record as StoredRecord)?.OwnerId ?? id, json);
+        }
+    }
+
+    private T? Load<T>(int id)
+        where T : class
+    {
+        if (held.TryGetValue((typeof(T), id), out var entry))
+            return (T)entry.Record;
+        return database.Read(typeof(T).Name, id) is [var row] ? Hold(id, RecordJson.Read<T>(row.Json), row.Json) : null;
+    }
+
+    private List<T> Gather<T>(List<StoredRow> rows, Func<T, bool> isWanted)
+        where T : StoredRecord
+    {
+        foreach (var row in rows.Where(row => !held.ContainsKey((typeof(T), row.Id))))
+            Hold(row.Id, RecordJson.Read<T>(row.Json), row.Json);
+        return [.. held.Values.Select(entry => entry.Record).OfType<T>().Where(isWanted).OrderBy(record => record.Id)];
+    }
+
+    private T Hold<T>(int id, T record, string? savedJson)
+        where T : class
+    {
+        (record as StoredRecord)?.Join(this);
+        held.Add((record.GetType(), id), new(record, savedJson));
+        return record;
+    }
+
+    private readonly record struct Held(object Record, string? SavedJson);
+}

@@ -1,0 +1,55 @@
+using System.Net;
+
+namespace Voidwright.LocalServer.Tests;
+
+public sealed class GameServerTests : ServerTest
+{
+    private const string Settings = "/SettingService/GetLatestVersion4";
+
+    [Fact]
+    public void ASecondServerOnTheSameFolderIsToldSoAndTheCertificateLasts()
+    {
+        var fingerprint = Server.Fingerprint;
+
+        Assert.Contains(
+            "already running",
+            Assert.Throws<DataFolderInUseException>(() => GameServer.Start(Options)).Message
+        );
+        Stranger.Ask(Settings);
+        Restart();
+        Assert.Equal(fingerprint, Server.Fingerprint);
+        Assert.StartsWith("https://127.0.0.1:", Server.Url);
+    }
+
+    [Fact]
+    public void MishapsMeetOnlyTheRequestsThatTheyName()
+    {
+        var whole = Stranger.Post(Settings);
+        Controls.Spoil("GetLatest", Spoilage.CutShort);
+        Controls.Spoil("GetLatest", Spoilage.ServerError);
+
+        Stranger.Ask("/LiveOpsService/GetTodayLiveOps2");
+        Assert.Equal(whole[..(whole.Length / 2)], Stranger.Post(Settings));
+        Assert.Equal(HttpStatusCode.InternalServerError, Stranger.Send(Settings).StatusCode);
+        Controls.Refuse("GetLatest", "Not now");
+        Assert.Equal("Not now", Stranger.Refusal(Settings));
+
+        Controls.Spoil("/", Spoilage.Unreachable, int.MaxValue);
+        Assert.Throws<HttpRequestException>(() => Stranger.Post(Settings));
+        Controls.Mend();
+        Assert.Equal(whole, Stranger.Post(Settings));
+    }
+
+    [Fact]
+    public async Task AWithheldReplyIsCountedAndArrivesWhenMended()
+    {
+        Controls.Withhold("GetLatest");
+        var reply = Stranger.Http.GetStringAsync(Server.Url + Settings);
+        Assert.True(SpinWait.SpinUntil(() => Controls.WithheldReplies == 1, TimeSpan.FromMinutes(1)));
+        Assert.False(reply.IsCompleted);
+
+        Controls.Mend();
+        Assert.Contains("<Setting ", await reply);
+        Assert.Equal(0, Controls.WithheldReplies);
+    }
+}

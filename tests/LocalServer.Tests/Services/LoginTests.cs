@@ -1,0 +1,109 @@
+using System.Xml.Linq;
+using Voidwright.Protocol;
+
+namespace Voidwright.LocalServer.Tests;
+
+public sealed class LoginTests : ServerTest
+{
+    [Fact]
+    public void ADeviceKeepsItsCaptainAndItsTokenAcrossARestart()
+    {
+        var first = LogIn("device-a");
+        var firstDate = Now;
+        Clock.Advance(TimeSpan.FromHours(3));
+        Restart();
+        var second = LogIn("device-a");
+
+        Assert.Equal("UserLogin", second.Name);
+        Assert.Equal(UserId(first), UserId(second));
+        Assert.Equal(firstDate, (DateTime?)second.Attribute("PreviousLastLoginDate"));
+        Assert.Equal(Now, (DateTime?)second.Element("User")?.Attribute("LastLoginDate"));
+        Assert.Equal(UserId(first), (int?)second.Element("User")?.Element("UserSeason")?.Attribute("UserId"));
+        Assert.NotEqual(UserId(first), UserId(LogIn("device-b")));
+
+        var firstToken = Stranger with { Token = ((Guid?)first.Attribute("accessToken")).ToString() };
+        Assert.Equal(
+            UserId(first),
+            (int?)firstToken.Ask("/UserService/GetCurrentUser").Element("User")?.Attribute("Id")
+        );
+    }
+
+    [Fact]
+    public void AChannelAccountFollowsItsOwnerToANewDeviceOnlyWithItsToken()
+    {
+        var owner = UserId(LogIn("device-a", channelToken: "secret"));
+
+        Assert.NotEqual(owner, UserId(LogIn("device-b", channelToken: "guess")));
+        Assert.Equal(owner, UserId(LogIn("device-c", channelToken: "secret")));
+        var notice = Controls.PushesOn(Channel.User(owner))[^1];
+        Assert.Equal(
+            ("DeviceLogin", Checksums.Md5("device-c")),
+            ($"{notice["ActivityType"]}", $"{notice["ActivityArgument"]}")
+        );
+    }
+
+    [Fact]
+    public void AWrongChecksumABanAndAMissingStarbaseAreRefused()
+    {
+        Assert.Contains("checksum", (string?)LogIn("device-a", checksum: "0").Attribute("errorMessage"));
+        Assert.Empty(Controls.Transact(world => world.All<Captain>()));
+
+        var player = SignIn(UserId(LogIn("device-a")));
+        Assert.Contains("starbase", (string?)LogIn("device-a", asStarbase: true).Attribute("errorMessage"));
+
+        player.Edit(captain => captain.UserType = UserType.Banned);
+        Assert.Equal(444, (int?)LogIn("device-a").Attribute("errorCode"));
+        Assert.Contains("banned", player.Refusal("/UserService/GetCurrentUser"));
+    }
+
+    [Fact]
+    public void OldTokensLapseAsNewOnesAreGiven()
+    {
+        var oldest = SignInNew();
+        var newer = Enumerable.Range(0, 4).Select(_ => SignIn(oldest.Id)).ToList();
+
+        Assert.Contains("log in again", oldest.Refusal("/UserService/GetCurrentUser"));
+        newer.ForEach(caller => caller.Ask("/UserService/GetCurrentUser"));
+    }
+
+    [Fact]
+    public void TheHeartbeatCountsOnChecksItsSumAndReportsMaintenance()
+    {
+        var player = SignInNew();
+        var sum = Checksums.OfAccess(player.Token ?? "", Now);
+        var path = $"/UserService/HeartBeat4?clientDateTime={Now:s}&checksum={sum}&accessToken={player.Token}";
+
+        Assert.Equal(8, (int?)Caller.ElementOf(player.PostJson(path, new { Number = 7 })).Attribute("number"));
+        Assert.Contains("checksum", player.Refusal(path, new { checksum = sum + 1 }));
+
+        Controls.Settings.MaintenanceMessage = "Back soon";
+        Assert.Equal(500, (int?)Caller.ElementOf(player.Post(path)).Attribute("errorCode"));
+    }
+
+    private static int UserId(XElement login) =>
+        (int?)login.Attribute("UserId") ?? throw new InvalidOperationException($"{login}");
+
+    private XElement LogIn(
+        string deviceKey,
+        string? channelToken = null,
+        string? checksum = null,
+        bool asStarbase = false
+    ) =>
+        Caller.ElementOf(
+            Stranger.PostJson(
+                channelToken is null ? "/UserService/DeviceLogin16" : "/UserService/UserLogin",
+                new
+                {
+                    DeviceKey = deviceKey,
+                    ClientDateTime = "2027-03-10T09:20:30.7654321Z",
+                    DeviceType = 1,
+                    Checksum = checksum ?? Stranger.Digest(deviceKey, "2027-03-10T09:20:30", "DeviceTypeAndroid"),
+                    Signal = asStarbase,
+                    AccessToken = Guid.Empty,
+                    PlatformType = 13,
+                    PlatformUserId = "1|someone",
+                    PlatformToken = channelToken,
+                }
+            )
+        );
+}

@@ -1,0 +1,53 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Voidwright.LocalServer.Tests;
+
+/// <summary>A test with a real server of its own, on a fresh data folder and a clock that the test moves.</summary>
+public abstract class ServerTest : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("voidwright-server-").FullName;
+    private readonly HttpClient http;
+
+    protected ServerTest()
+    {
+        Server = GameServer.Start(Options);
+        var handler = new SocketsHttpHandler { UseProxy = false };
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+            certificate?.GetCertHashString(System.Security.Cryptography.HashAlgorithmName.SHA256) == Server.Fingerprint;
+        http = new(handler);
+    }
+
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 3, 10, 9, 20, 30, TimeSpan.Zero));
+
+    protected DateTime Now => Clock.GetUtcNow().DateTime;
+
+    protected ServerOptions Options => new(folder) { Clock = Clock, RandomSeed = 1 };
+
+    protected GameServer Server { get; private set; }
+
+    protected ServerControls Controls => Server.Controls;
+
+    /// <summary>A caller without an access token.</summary>
+    protected Caller Stranger => new(() => Server, http, 0, null);
+
+    /// <summary>Signs in a captain who has no name and no ship.</summary>
+    protected Caller SignInNew() => SignIn(Controls.Transact(world => world.AddCaptain().Id));
+
+    protected Caller SignIn(int captainId) => new(() => Server, http, captainId, Controls.SignIn(captainId));
+
+    /// <summary>Stops the server and starts it again on the same folder. Callers keep their tokens.</summary>
+    protected void Restart()
+    {
+        Assert.Empty(Controls.Faults);
+        Server.Dispose();
+        Server = GameServer.Start(Options);
+    }
+
+    public void Dispose()
+    {
+        http.Dispose();
+        Server.Dispose();
+        Directory.Delete(folder, recursive: true);
+        Assert.Empty(Controls.Faults);
+    }
+}
