@@ -19,4 +19,7 @@ public partial class AlertController
         Action? closeAction = null,
         SpriteDesign? sprite = null
     ) => Unbuilt.Reached();
+
+    public static void ShowDisconnectPanel(string titleText, string messageText, string reconnectText) =>
+        Unbuilt.Reached();
 }

@@ -3,4 +3,8 @@ namespace Voidwright.Game;
 public partial class AllianceManager : SingletonManager<AllianceManager>
 {
     public List<VWAlliance> GetTopAlliances() => [];
+
+    public static AllianceMembership MembershipStringToEnum(string membership) => Unbuilt.Reached<AllianceMembership>();
+
+    public void ResetCurrentAlliance() => Unbuilt.Reached();
 }

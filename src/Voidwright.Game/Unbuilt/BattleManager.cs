@@ -11,4 +11,6 @@ public partial class BattleManager : SingletonManager<BattleManager>
     public static VWBattle? unfinalizedBattle;
 
     public VWBattle? currentBattle;
+
+    public List<VWBattle> GetPvPBattleList() => [];
 }

@@ -9,4 +9,6 @@ public partial class CharacterManager : DesignManager<CharacterManager>
     public static string AbilitySpriteKeyFromEnum(SpecialAbilityType ability) => Unbuilt.Reached<string>();
 
     public static readonly string[] specialAbilityNames = [];
+
+    public void FetchCharacterImageAsset(int characterDesignId, Action? action) => Unbuilt.Reached();
 }

@@ -15,4 +15,6 @@ public partial class LiveOps : VWObject
     public DateTime SaleStartDate { get; set; }
 
     public DateTime SaleEndDate { get; set; }
+
+    public int LimitedCatalogQuantity { get; set; }
 }

@@ -4,4 +4,10 @@ public partial class MessageManager : SingletonManager<MessageManager>
 {
     public VWMessage? GetLatestMessageOfTypes(MessageType messageType, ActivityType activityType) =>
         Unbuilt.Reached<VWMessage?>();
+
+    public delegate void NewMessageDelegate(VWMessage vwMessage, bool isPusher);
+
+    public static NewMessageDelegate? newMessageDelegate;
+
+    public static void SafeRegisterNewMessageDelegate(NewMessageDelegate registerDel) => Unbuilt.Reached();
 }

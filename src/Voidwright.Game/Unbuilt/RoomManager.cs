@@ -26,4 +26,7 @@ public partial class RoomManager : DesignManager<RoomManager>
 
     public static ObservableCollection<T> SortRoomsByID<T>(ObservableCollection<T> rooms)
         where T : VWRoom => [.. rooms.OrderBy(room => room.RoomId)];
+
+    /// <summary>The design's sprite rows, those of skins included.</summary>
+    public List<RoomDesignSprite> GetAllSpritesOfRoomDesign(int roomDesignId) => [];
 }

@@ -18,4 +18,10 @@ public partial class UserManager : DesignManager<UserManager>
 
     public Skin? GetSkinBySkinSetIdAndSpriteId(int skinSetId, int spriteId, int referenceId, int raceId) =>
         Unbuilt.Reached<Skin?>();
+
+    public string deviceKey = "";
+
+    public static string Md5Sum(string text) => Voidwright.Protocol.Checksums.Md5(text);
+
+    public void GetCurrentUser(DownloadDelegate? del) => Unbuilt.Reached();
 }

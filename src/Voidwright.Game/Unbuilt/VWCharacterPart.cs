@@ -1,3 +1,10 @@
 namespace Voidwright.Game;
 
-public partial class VWCharacterPart : VWObject { }
+public partial class VWCharacterPart : VWObject
+{
+    [XmlAttribute]
+    public int StandardSpriteId { get; set; }
+
+    [XmlAttribute]
+    public int ActionSpriteId { get; set; }
+}

@@ -46,4 +46,6 @@ public partial class VWShip : VWObject
     public int GetMaxStorageSpaceForAmmo(ItemDesign design) => Unbuilt.Reached<int>();
 
     public int GetTotalStorageSpaceUsedForAmmo(ItemDesign design) => Unbuilt.Reached<int>();
+
+    public VWRoom? GetRoomByRoomId(int roomId) => Unbuilt.Reached<VWRoom?>();
 }

@@ -2,7 +2,7 @@ namespace Voidwright.Game;
 
 /// <summary>The scenery behind a ship, with three layers of drifting objects and perhaps a battle hazard.</summary>
 [XmlRoot("Background")]
-public sealed partial class VWBackground : VWObject
+public sealed class VWBackground : VWObject
 {
     [XmlAttribute("BackgroundId")]
     public int BackgroundDesignId { get; set; }
@@ -124,6 +124,20 @@ public sealed partial class VWBackground : VWObject
     /// <summary>The percent chance that the hazard strikes any one room or crew member.</summary>
     [XmlAttribute]
     public int HazardChance { get; set; }
+
+    /// <summary>The picture behind everything, built so that it tiles.</summary>
+    public SpriteDesign? BackgroundSprite
+    {
+        get
+        {
+            if (field?.SpriteId != BackgroundSpriteId)
+            {
+                field = DesignLookup.Sprite(BackgroundSpriteId);
+                field?.UpdateNativeWrapMode(TextureWrap.Repeat);
+            }
+            return field;
+        }
+    }
 
     public VWAnimation? OrbitAnimation => DesignLookup.Follow(ref field, OrbitAnimationId);
 

@@ -4,6 +4,10 @@ namespace Voidwright.Game;
 [XmlRoot("Animation")]
 public sealed partial class VWAnimation : VWObject
 {
+    /// <summary>Whether the frames have had their pivot set since the last scene change.</summary>
+    [XmlIgnore]
+    public bool alreadyUpdated;
+
     public VWAnimation() { }
 
     /// <summary>Makes the one-frame stand-in for an animation that the table lacks.</summary>
@@ -51,6 +55,17 @@ public sealed partial class VWAnimation : VWObject
     /// <summary>The frames in order. An unknown sprite leaves a null, so that the others keep their timing.</summary>
     [XmlIgnore]
     public List<SpriteDesign?> AnimationSprites => field ??= [.. AnimationSpriteIds.Select(DesignLookup.Sprite)];
+
+    /// <summary>Builds every frame around a pivot. With the check, only the first call of a scene does.</summary>
+    public void UpdateSprites(float pivotX, float pivotY, bool checkUpdated = false)
+    {
+        if (checkUpdated && alreadyUpdated)
+            return;
+
+        foreach (var frame in AnimationSprites)
+            frame?.SetNativeSprite(pivotX, pivotY);
+        alreadyUpdated |= checkUpdated;
+    }
 
     /// <summary>Keeps the frames' textures in memory across scene changes.</summary>
     public void PersistAllSprites()

@@ -79,12 +79,13 @@ public partial class SimpleManager
     }
 
     /// <summary>Reads a cache file like a reply. A corrupt file is deleted, so that it is fetched again.</summary>
+    /// <param name="contentName">Null hands the whole document to <paramref name="parse"/>.</param>
     /// <param name="saveXML">Has no effect: the file already holds the text.</param>
     public static void LoadAndReadXML(
         VWRDownloadCompletionHandler? del,
         string filename,
         string headerName,
-        string contentName,
+        string? contentName,
         ParseDelegate parse,
         bool saveXML = true,
         bool forceThreadedExecution = false
@@ -209,7 +210,7 @@ public partial class SimpleManager
         }
     }
 
-    private static Reading ParseContent(string text, string headerName, string contentName, ParseDelegate parse) =>
+    private static Reading ParseContent(string text, string headerName, string? contentName, ParseDelegate parse) =>
         Reading.Of(reading =>
             ReplyWalk.Run(
                 text,
@@ -217,7 +218,7 @@ public partial class SimpleManager
                 {
                     if (element.Name == headerName)
                         reading.Refusal = element.GetAttribute(ReplyWalk.ErrorAttribute) ?? reading.Refusal;
-                    return element.Name == contentName
+                    return contentName is null || element.Name == contentName
                         ? ReplyWalk.Consume(element, parse.Invoke)
                         : ReplyWalk.Step.Enter;
                 }

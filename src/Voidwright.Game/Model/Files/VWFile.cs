@@ -70,6 +70,10 @@ public class VWFile : VWObject
     [XmlIgnore]
     public byte[]? ByteData { get; set; }
 
+    /// <summary>The decoded image, which all the sprites cut from this file share.</summary>
+    [XmlIgnore]
+    public Texture? texture;
+
     /// <summary>The name from its last dot on; empty when it has none.</summary>
     public string FileExtension => Filename?.LastIndexOf('.') is >= 0 and int dot ? Filename[dot..] : "";
 

@@ -1,0 +1,174 @@
+namespace Voidwright.Game;
+
+/// <summary>
+/// The base of the managers that own design tables. A manager names each table with <see cref="Own"/> in its
+/// constructor, and this class downloads, caches, versions and loads it.
+/// </summary>
+public abstract class DesignManager<T> : SingletonManager<T>
+    where T : DesignManager<T>
+{
+    protected readonly Dictionary<string, bool> hasLoadedDesignsDict = [];
+
+    private readonly OrderedDictionary<DesignTable, IOwnedTable> tables = [];
+
+    private interface IOwnedTable
+    {
+        void Load(VWRDownloadCompletionHandler? handler);
+        void Download(VWRDownloadCompletionHandler? handler);
+        void Parse(string xml);
+        void TakeFrom(AllDesignsUnionContainer union);
+    }
+
+    /// <summary>The loading scene fills the tables itself; a manager made in any other scene must fill its own.</summary>
+    protected static bool IsOutsideLoadingScene => Scenes.Current != "LoadingScene";
+
+    public bool HasLoadedDesignsHelper(string designKey) => hasLoadedDesignsDict.GetValueOrDefault(designKey);
+
+    /// <summary>Empties the table and reads it from its cache file. The handler hears of it on a later frame.</summary>
+    public void LoadTable(DesignTable table, VWRDownloadCompletionHandler? handler) => tables[table].Load(handler);
+
+    /// <summary>Fetches the table. Its records, cache file and version change only once the reply has been read.</summary>
+    public void DownloadTable(DesignTable table, VWRDownloadCompletionHandler? handler) =>
+        tables[table].Download(handler);
+
+    /// <summary>Reads the table from its container's text, as the server's current version.</summary>
+    public void ParseTable(DesignTable table, string xml) => tables[table].Parse(xml);
+
+    /// <summary>Takes this manager's tables from a union document, and those that it lacks from their cache files.</summary>
+    public virtual void OnParsingDesignFromUnionContainer(AllDesignsUnionContainer union)
+    {
+        foreach (var (table, owned) in tables)
+        {
+            if (table.UnionParameter != null)
+                owned.TakeFrom(union);
+        }
+    }
+
+    /// <summary>Declares a table of this manager. Tables are taken from a union in the order of these calls.</summary>
+    /// <param name="read">Replaces the manager's records by the container's, or merges them.</param>
+    /// <param name="clear">Forgets the records before a cache load; only a merging table can need it.</param>
+    /// <param name="parsed">Runs after <paramref name="read"/>, except for a table that came in a union.</param>
+    protected void Own<TContainer>(
+        DesignTable<T, TContainer> table,
+        Action<TContainer> read,
+        Action? clear = null,
+        Action? parsed = null
+    )
+        where TContainer : class, new() =>
+        tables.Add(table, new OwnedTable<TContainer>(this, table, read, clear, parsed));
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (!IsOutsideLoadingScene || SettingsManager.DownloadDesignType != DownloadDesignTypeEnum.Separate)
+            return;
+
+        foreach (var table in tables.Values)
+            table.Load(null);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        DesignUnionManager.OnParsingDesignFinish += OnParsingDesignFromUnionContainer;
+    }
+
+    protected override void OnDisabled()
+    {
+        DesignUnionManager.OnParsingDesignFinish -= OnParsingDesignFromUnionContainer;
+        base.OnDisabled();
+    }
+
+    private sealed class OwnedTable<TContainer>(
+        DesignManager<T> manager,
+        DesignTable<T, TContainer> table,
+        Action<TContainer> read,
+        Action? clear,
+        Action? parsed
+    ) : IOwnedTable
+        where TContainer : class, new()
+    {
+        public void Load(VWRDownloadCompletionHandler? handler)
+        {
+            Replace(new TContainer());
+            ReadCache(handler);
+        }
+
+        public void Download(VWRDownloadCompletionHandler? handler) =>
+            table
+                .CallFrom(manager)
+                .Apply(Accept)
+                .Send(reply =>
+                    handler?.Report(reply, table.Header, table.Header, table.FailureSource ?? table.RequestName)
+                );
+
+        public void Parse(string xml)
+        {
+            read(RecordXml.Read<TContainer>(xml) ?? throw NoTable());
+            FinishFromServer();
+        }
+
+        public void TakeFrom(AllDesignsUnionContainer union)
+        {
+            if (union.Children.OfType<TContainer>().FirstOrDefault() is { } child)
+            {
+                read(child);
+                SaveXml(table.Key, RecordXml.Write(child), editorOnly: false);
+            }
+            else
+            {
+                // The records are not dropped first: they may just have come in the other union, and a bad file must not cost them.
+                ReadCache(null);
+            }
+        }
+
+        // No version is stored here, because the file may be older than the version that the server now announces.
+        private void ReadCache(VWRDownloadCompletionHandler? handler) =>
+            LoadAndReadXML(
+                handler,
+                table.Key,
+                table.Header,
+                contentName: null,
+                document =>
+                {
+                    Replace(table.FindIn(document) ?? throw NoTable());
+                    Finish();
+                },
+                saveXML: false,
+                forceThreadedExecution: handler != null
+            );
+
+        private void Accept(ServerReply reply)
+        {
+            var container = table.FindIn(reply.Text);
+            read(container ?? new TContainer());
+            if (container == null)
+                return;
+
+            SaveXml(table.Key, reply.Text, editorOnly: false);
+            FinishFromServer();
+        }
+
+        private void Replace(TContainer container)
+        {
+            clear?.Invoke();
+            read(container);
+        }
+
+        private void FinishFromServer()
+        {
+            if (table.StoresVersion)
+                table.StoreVersion();
+            Finish();
+        }
+
+        private void Finish()
+        {
+            if (table.IsFlaggedLoaded)
+                manager.hasLoadedDesignsDict[table.Key] = true;
+            parsed?.Invoke();
+        }
+
+        private InvalidDataException NoTable() => new($"The text holds no {table.ContentElement}.");
+    }
+}

@@ -1,0 +1,90 @@
+using System.Reflection;
+
+namespace Voidwright.Game;
+
+/// <summary>The names by which one design table is downloaded, cached and versioned.</summary>
+public abstract class DesignTable
+{
+    private readonly PropertyInfo versionProperty;
+
+    private protected DesignTable(Type owner, Type container, string path, TableQuery query, string versionName)
+    {
+        Path = path;
+        Query = query;
+        VersionName = versionName;
+        versionProperty =
+            typeof(Setting).GetProperty(versionName)
+            ?? throw new ArgumentException($"The settings have no {versionName}.", nameof(versionName));
+        Key = ContentElement = container.GetCustomAttribute<XmlRootAttribute>()?.ElementName ?? container.Name;
+        ListElement = Header = path.Split('/')[^1].TrimEnd([.. "0123456789?"]);
+        RequestName = $"{owner.Name}:{Header}";
+    }
+
+    /// <summary>The name of the cache file and of the loaded flag.</summary>
+    public string Key { get; init; }
+
+    /// <summary>The name of the server's version in the settings, and of the device's in the stored settings.</summary>
+    public string VersionName { get; }
+
+    public string Path { get; }
+
+    public TableQuery Query { get; }
+
+    public string RequestName { get; init; }
+
+    /// <summary>The element of the reply that carries a refusal.</summary>
+    public string Header { get; }
+
+    /// <summary>The element of the reply that holds the records.</summary>
+    public string ContentElement { get; }
+
+    /// <summary>The element of a cached reply that states the table's version.</summary>
+    public string ListElement { get; init; }
+
+    /// <summary>The table's parameter in a union request; null for a table that no union carries.</summary>
+    public string? UnionParameter { get; init; }
+
+    public int Retries { get; init; } = 1;
+
+    /// <summary>False for a table that is downloaded at every start, of which no version is stored.</summary>
+    public bool StoresVersion { get; init; } = true;
+
+    /// <summary>False for a table that is read from the cache again at every check.</summary>
+    public bool IsFlaggedLoaded { get; init; } = true;
+
+    /// <summary>
+    /// The source that a failed transfer reports, where it is not the request's name. An empty source means that the
+    /// name opens the message instead.
+    /// </summary>
+    public string? FailureSource { get; init; }
+
+    public int ServerVersion => VersionIn(SettingsManager.Instance.settings);
+
+    public bool IsCurrent => DesignVersions.IsCurrent(VersionName, ServerVersion, Key);
+
+    public abstract bool IsLoaded { get; }
+
+    public int VersionIn(Setting settings) => versionProperty.GetValue(settings) as int? ?? 0;
+
+    /// <summary>Records that the cache file now holds the server's version.</summary>
+    public void StoreVersion() => SharedManager.SaveDesignVersionPlayerPref(VersionName, ServerVersion);
+
+    /// <summary>Has the table's manager read it from the cache.</summary>
+    public abstract void Load(VWRDownloadCompletionHandler? handler);
+
+    /// <summary>Has the table's manager fetch it from the server.</summary>
+    public abstract void Download(VWRDownloadCompletionHandler? handler);
+
+    internal ServerCall CallFrom(SimpleManager manager)
+    {
+        var call = manager.Get(RequestName, Path).Header(Header).Retry(Retries);
+        if (Query.HasFlag(TableQuery.Language))
+            call.WithLanguage();
+        if (Query.HasFlag(TableQuery.Token))
+            call.WithToken();
+        call.With("designVersion", ServerVersion);
+        if (Query.HasFlag(TableQuery.Date))
+            call.WithDate();
+        return FailureSource == "" ? call : call.FailureText(request => request.error ?? "");
+    }
+}

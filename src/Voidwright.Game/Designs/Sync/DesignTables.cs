@@ -1,0 +1,418 @@
+using static Voidwright.Game.TableQuery;
+using Union = Voidwright.Game.ListAllDesignsApi;
+
+namespace Voidwright.Game;
+
+/// <summary>Every design table that the game server hands out.</summary>
+public static class DesignTables
+{
+    public static readonly DesignTable<FileManager, FileContainer> Files = new(
+        "/FileService/ListFiles4",
+        Language,
+        nameof(Setting.FileVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListFileVersion),
+    };
+
+    public static readonly DesignTable<SpriteManager, SpriteContainer> Sprites = new(
+        "/FileService/ListSprites2",
+        Language,
+        nameof(Setting.SpriteVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListSpriteVersion),
+        FailureSource = "",
+    };
+
+    public static readonly DesignTable<SceneViewManager, BackgroundContainer> Backgrounds = new(
+        "/BackgroundService/ListBackgrounds",
+        Date,
+        nameof(Setting.BackgroundVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListBackgroundVersion),
+    };
+
+    public static readonly DesignTable<ShipManager, ShipDesignContainer> ShipDesigns = new(
+        "/ShipService/ListAllShipDesigns2",
+        Language | Date,
+        nameof(Setting.ShipDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllShipDesignVersion),
+        ListElement = "ListShipDesigns",
+    };
+
+    public static readonly DesignTable<RoomManager, RoomDesignsContainer> RoomDesigns = new(
+        "/RoomService/ListRoomDesigns2",
+        Language | Date,
+        nameof(Setting.RoomDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListRoomDesignVersion),
+    };
+
+    public static readonly DesignTable<CharacterManager, CharacterDesignContainer> CharacterDesigns = new(
+        "/CharacterService/ListAllCharacterDesigns2",
+        Language | Date,
+        nameof(Setting.CharacterDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllCharacterDesignVersion),
+    };
+
+    public static readonly DesignTable<CharacterManager, CharacterDesignActionContainer> CharacterDesignActions = new(
+        "/CharacterService/ListAllCharacterDesignActions",
+        Date,
+        nameof(Setting.CharacterDesignActionVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllCharacterDesignActionVersion),
+    };
+
+    public static readonly DesignTable<ItemManager, ItemDesignActionContainer> ItemDesignActions = new(
+        "/ItemService/ListItemDesignActions",
+        Date,
+        nameof(Setting.ItemDesignActionVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListItemDesignActionVersion),
+    };
+
+    public static readonly DesignTable<RoomManager, CraftDesignContainer> CraftDesigns = new(
+        "/RoomService/ListCraftDesigns",
+        Date,
+        nameof(Setting.CraftDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListCraftDesignVersion),
+    };
+
+    public static readonly DesignTable<RoomManager, MissileDesignContainer> MissileDesigns = new(
+        "/RoomService/ListMissileDesigns",
+        Date,
+        nameof(Setting.MissileDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListMissileDesignVersion),
+    };
+
+    public static readonly DesignTable<GalaxyManager, StarSystemDesignContainer> StarSystems = new(
+        "/GalaxyService/ListStarSystems",
+        Language | Date,
+        nameof(Setting.StarSystemVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListStarSystemVersion),
+    };
+
+    public static readonly DesignTable<GalaxyManager, StarSystemLinkDesignContainer> StarSystemLinks = new(
+        "/GalaxyService/ListStarSystemLinks",
+        Date,
+        nameof(Setting.StarSystemLinkVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListStarSystemLinkVersion),
+    };
+
+    public static readonly DesignTable<SettingsManager, NewsDesignsContainer> NewsDesigns = new(
+        "/SettingService/ListAllNewsDesigns",
+        Language | Date,
+        nameof(Setting.NewsDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllNewsDesignVersion),
+    };
+
+    public static readonly DesignTable<LeagueManager, LeagueContainer> Leagues = new(
+        "/LeagueService/ListLeagues2",
+        Language | Token | Date,
+        nameof(Setting.LeagueVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListLeagueVersion),
+    };
+
+    public static readonly DesignTable<AchievementManager, AchievementDesignContainer> AchievementDesigns = new(
+        "/AchievementService/ListAchievementDesigns2",
+        Language,
+        nameof(Setting.AchievementDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAchievementDesignVersion),
+    };
+
+    public static readonly DesignTable<RoomManager, RoomDesignPurchaseContainer> RoomDesignPurchases = new(
+        "/RoomService/ListRoomDesignPurchase",
+        Date,
+        nameof(Setting.RoomDesignPurchaseVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListRoomDesignPurchaseVersion),
+        ReadRows = document =>
+            new()
+            {
+                roomDesignPurchases = [.. RecordXml.ReadEach<VWRoomDesignPurchase>(document, "RoomDesignPurchase")],
+            },
+    };
+
+    public static readonly DesignTable<RoomManager, RoomDesignSpriteContainer> RoomDesignSprites = new(
+        "/RoomDesignSpriteService/ListRoomDesignSprites2",
+        Language | Date,
+        nameof(Setting.RoomDesignSpriteVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListRoomDesignSpriteVersion),
+    };
+
+    public static readonly DesignTable<MissionManager, MissionDesignContainer> MissionDesigns = new(
+        "/MissionService/ListAllMissionDesigns4",
+        Language | Date,
+        nameof(Setting.MissionDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllMissionDesignVersion),
+    };
+
+    public static readonly DesignTable<AnimationManager, AnimationContainer> Animations = new(
+        "/AnimationService/ListAnimations",
+        Date,
+        nameof(Setting.AnimationVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAnimationVersion),
+    };
+
+    public static readonly DesignTable<ResearchManager, ResearchDesignContainer> ResearchDesigns = new(
+        "/ResearchService/ListAllResearchDesigns2",
+        Language | Date,
+        nameof(Setting.ResearchDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllResearchDesignVersion),
+    };
+
+    public static readonly DesignTable<TrainingManager, TrainingDesignContainer> TrainingDesigns = new(
+        "/TrainingService/ListAllTrainingDesigns2",
+        Language | Date,
+        nameof(Setting.TrainingDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllTrainingDesignVersion),
+    };
+
+    public static readonly DesignTable<ChallengeManager, ChallengeDesignContainer> ChallengeDesigns = new(
+        "/ChallengeService/ListAllChallengeDesigns2",
+        Language | Date,
+        nameof(Setting.ChallengeDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllChallengeDesignVersion),
+    };
+
+    public static readonly DesignTable<RewardManager, RewardDesignsContainer> RewardDesigns = new(
+        "/RewardService/ListAllRewardDesigns2",
+        Language | Date,
+        nameof(Setting.RewardDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllRewardDesignVersion),
+    };
+
+    public static readonly DesignTable<TournamentManager, DivisionDesignsContainer> DivisionDesigns = new(
+        "/DivisionService/ListAllDivisionDesigns2",
+        Language | Date,
+        nameof(Setting.DivisionDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllDivisionDesignVersion),
+    };
+
+    public static readonly DesignTable<CollectionManager, CollectionDesignContainer> CollectionDesigns = new(
+        "/CollectionService/ListAllCollectionDesigns",
+        Language | Date,
+        nameof(Setting.CollectionDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllCollectionDesignVersion),
+    };
+
+    public static readonly DesignTable<CharacterManager, DrawDesignContainer> DrawDesigns = new(
+        "/CharacterService/ListAllDrawDesigns",
+        Language | Date,
+        nameof(Setting.DrawDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllDrawDesignVersion),
+    };
+
+    public static readonly DesignTable<SituationManager, SituationDesignContainer> SituationDesigns = new(
+        "/SituationService/ListSituationDesigns",
+        Language | Date,
+        nameof(Setting.SituationDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllSituationDesignVersion),
+        FailureSource = "",
+        IsFlaggedLoaded = false,
+    };
+
+    public static readonly DesignTable<SeasonManager, SeasonDesignContainer> SeasonDesigns = new(
+        "/SeasonService/ListAllSeasonDesigns?",
+        Language | Date,
+        nameof(Setting.SeasonDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListSeasonDesignVersion),
+    };
+
+    public static readonly DesignTable<GalaxyManager, MarkerGeneratorDesignContainer> MarkerGeneratorDesigns = new(
+        "/GalaxyService/ListMarkerGeneratorDesigns",
+        Language | Date,
+        nameof(Setting.MarkerGeneratorDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListMarkerGeneratorDesignVersion),
+        Key = "MarkerGeneratorDesigns",
+    };
+
+    public static readonly DesignTable<UserManager, SkinDesignContainer> SkinDesigns = new(
+        "/UserService/ListSkins2",
+        Language | Date,
+        nameof(Setting.SkinVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListSkinVersion),
+        Key = "SkinDesigns",
+    };
+
+    public static readonly DesignTable<UserManager, SkinSetContainer> SkinSets = new(
+        "/UserService/ListSkinSets2",
+        Language | Date,
+        nameof(Setting.SkinSetVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListSkinSetVersion),
+    };
+
+    public static readonly DesignTable<ItemManager, ItemDesignContainer> ItemDesigns = new(
+        "/ItemService/ListItemDesigns2",
+        Language | Date,
+        nameof(Setting.ItemDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListItemDesignVersion),
+    };
+
+    public static readonly DesignTable<PromotionManager, PromotionDesignContainer> PromotionDesigns = new(
+        "/PromotionService/ListAllPromotionDesigns2",
+        Language | Date,
+        nameof(Setting.PromotionDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllPromotionDesignVersion),
+        RequestName = "PromotionService:ListAllPromotionDesigns",
+    };
+
+    public static readonly DesignTable<TaskManager, TaskDesignContainer> TaskDesigns = new(
+        "/TaskService/ListAllTaskDesigns2",
+        Language | Date,
+        nameof(Setting.TaskDesignVersion)
+    )
+    {
+        UnionParameter = nameof(Union.ListAllTaskDesignVersion),
+    };
+
+    public static readonly DesignTable<GalaxyManager, PlanetDesignContainer> Planets = new(
+        "/GalaxyService/ListPlanets",
+        Language,
+        nameof(Setting.PlanetVersion)
+    )
+    {
+        Retries = 0,
+    };
+
+    public static readonly DesignTable<AIManager, ConditionTypeContainer> ConditionTypes = new(
+        "/RoomService/ListConditionTypes2",
+        Language,
+        nameof(Setting.ConditionTypeVersion)
+    )
+    {
+        Retries = 0,
+        StoresVersion = false,
+    };
+
+    public static readonly DesignTable<AIManager, ActionTypeContainer> ActionTypes = new(
+        "/RoomService/ListActionTypes2",
+        Language,
+        nameof(Setting.ActionTypeVersion)
+    )
+    {
+        Retries = 0,
+        StoresVersion = false,
+    };
+
+    public static readonly DesignTable<ProductKeyManager, ProductKeyDesignContainer> ProductKeyDesigns = new(
+        "/UserService/ListProductKeyDesigns",
+        Language,
+        nameof(Setting.ProductDesignVersion)
+    )
+    {
+        RequestName = "PromotionService:ListProductKeyDesigns",
+        FailureSource = "ProductService:ListProductKeyDesigns",
+        Retries = 0,
+        StoresVersion = false,
+    };
+
+    public static readonly DesignTable<ProductManager, ProductDesignContainer> ProductDesigns = new(
+        "/UserService/ListProductDesigns",
+        Language,
+        nameof(Setting.ProductDesignVersion)
+    )
+    {
+        RequestName = "PromotionService:ListProductDesigns",
+        FailureSource = "ProductService:ListProductDesigns",
+        Retries = 0,
+        StoresVersion = false,
+    };
+
+    /// <summary>The tables of the static union.</summary>
+    public static readonly IReadOnlyList<DesignTable> Static =
+    [
+        Files,
+        Sprites,
+        Backgrounds,
+        ShipDesigns,
+        RoomDesigns,
+        CharacterDesigns,
+        CharacterDesignActions,
+        ItemDesignActions,
+        CraftDesigns,
+        MissileDesigns,
+        StarSystems,
+        StarSystemLinks,
+        NewsDesigns,
+        Leagues,
+        AchievementDesigns,
+        RoomDesignPurchases,
+        RoomDesignSprites,
+        MissionDesigns,
+        Animations,
+        ResearchDesigns,
+        TrainingDesigns,
+        ChallengeDesigns,
+        RewardDesigns,
+        DivisionDesigns,
+        CollectionDesigns,
+        DrawDesigns,
+        SituationDesigns,
+        SeasonDesigns,
+        MarkerGeneratorDesigns,
+        SkinDesigns,
+        SkinSets,
+    ];
+
+    /// <summary>The tables of the dynamic union.</summary>
+    public static readonly IReadOnlyList<DesignTable> Dynamic = [ItemDesigns, PromotionDesigns, TaskDesigns];
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BoostAdMenuPanel
+{
+    public static bool boostServerUpdated;
+}

@@ -1,0 +1,4 @@
+namespace Voidwright.Game;
+
+[XmlRoot("ChallengeDesigns")]
+public partial class ChallengeDesignContainer : DesignContainer<ChallengeDesignContainer> { }

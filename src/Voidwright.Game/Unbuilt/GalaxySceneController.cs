@@ -1,0 +1,8 @@
+namespace Voidwright.Game;
+
+public partial class GalaxySceneController : TempSingleton<GalaxySceneController>
+{
+    public bool galaxyMapInitialized;
+
+    public void CreateAndUpdateMarkers(List<VWSystemMarker> markers) => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class LadderMenuPanel : Component
+{
+    public void UpdateStarlog() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class MainSceneUIManager : TempSingleton<MainSceneUIManager>
+{
+    public void UpdateInfoPanel() => Unbuilt.Reached();
+}

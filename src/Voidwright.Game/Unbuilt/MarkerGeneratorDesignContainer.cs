@@ -1,0 +1,4 @@
+namespace Voidwright.Game;
+
+[XmlRoot("StarSystemMarkerGenerators")]
+public partial class MarkerGeneratorDesignContainer : DesignContainer<MarkerGeneratorDesignContainer> { }

@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class SettingsManager : DesignManager<SettingsManager>
-{
-    public Setting settings = new();
-
-    public LiveOps liveOps = new();
-}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class VWResourceGroup
+{
+    public SpriteDesign? GetSpriteForReward() => Unbuilt.Reached<SpriteDesign?>();
+}
