@@ -8,6 +8,9 @@ public sealed partial class Transform
     private Vector2 sizeDelta;
     private Vector2 size;
 
+    /// <summary>Raised for any rectangle whose size has changed, so that the layout around it can follow.</summary>
+    internal static event Action<Transform>? Resized;
+
     /// <summary>True once any of the rectangle's values has been set. Until then the anchors play no part.</summary>
     public bool HasRectangle { get; private set; }
 
@@ -131,6 +134,7 @@ public sealed partial class Transform
         InvalidateMatrix();
         for (var i = 0; i < children.Count; i++)
             children[i].RefreshSize();
+        Resized?.Invoke(this);
         SceneObject.Notify(Hook.RectResized);
     }
 }

@@ -1,0 +1,66 @@
+namespace Voidwright.Engine;
+
+/// <summary>Something that the canvas above draws in its object's rectangle.</summary>
+public abstract class Graphic : Component, ITintable
+{
+    private Color tintFrom = Color.White;
+    private Color tintTo = Color.White;
+    private float tintStart;
+    private float tintSeconds;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>With none, drawing is plain.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Whether the pointer stops here. Its events then go to the nearest handler on or above the object.</summary>
+    public bool IsRaycastTarget { get; set; } = true;
+
+    /// <summary>How far beyond its rectangle the graphic takes the pointer, to make a small one easier to hit.</summary>
+    public float HitMargin { get; set; }
+
+    /// <summary>A second colour multiplied in, which controls use to show their state.</summary>
+    public Color Tint =>
+        tintSeconds > 0 ? Color.Lerp(tintFrom, tintTo, (Time.RealElapsed - tintStart) / tintSeconds) : tintTo;
+
+    public Canvas? Canvas => Canvas.Above(Transform);
+
+    internal Rect HitRect => Rect.Between(Transform.Rect.Min, Transform.Rect.Max).Inflate(HitMargin);
+
+    /// <summary>Moves <see cref="Tint"/> to a colour over some real seconds.</summary>
+    public void FadeTint(Color to, float seconds = 0) =>
+        (tintFrom, tintTo, tintStart, tintSeconds) = (Tint, to, Time.RealElapsed, seconds);
+
+    internal void Draw(DrawList list)
+    {
+        var color = Color * Tint;
+        if (color.A <= 0)
+            return;
+
+        list.Material = Material.OrNull();
+        list.Place(Transform);
+        foreach (var component in SceneObject.Components)
+        {
+            if (component is GraphicEffect { Enabled: true } effect)
+                effect.Apply(this, list, color);
+        }
+
+        Render(list, color);
+    }
+
+    /// <summary>Draws in local units into a list that already has the placement and the material.</summary>
+    protected internal abstract void Render(DrawList list, Color color);
+
+    protected override void OnEnabled() => MarkLayoutDirty();
+
+    protected override void OnDisabled() => MarkLayoutDirty();
+
+    /// <summary>Stores a setting on which the graphic's preferred size depends.</summary>
+    protected void ChangeSize<T>(ref T stored, T value)
+    {
+        if (Changes.Store(ref stored, value) && IsActiveAndEnabled)
+            MarkLayoutDirty();
+    }
+
+    protected void MarkLayoutDirty() => Layout.MarkDirty(Transform);
+}

@@ -1,0 +1,113 @@
+namespace Voidwright.Engine;
+
+/// <summary>Shows a sprite or, with none, a plain rectangle of its colour.</summary>
+public class Image : Graphic, ILayoutSource
+{
+    public Sprite? Sprite
+    {
+        get;
+        set => ChangeSize(ref field, value);
+    }
+
+    /// <summary>Shows in place of <see cref="Sprite"/> while it is set, as for a pressed button.</summary>
+    public Sprite? OverrideSprite { get; set; }
+    public ImageMode Mode
+    {
+        get;
+        set => ChangeSize(ref field, value);
+    }
+
+    /// <summary>Whether a simple or filled sprite keeps its proportions inside the rectangle.</summary>
+    public bool KeepsAspect { get; set; }
+
+    /// <summary>Whether a sliced or tiled sprite has a middle.</summary>
+    public bool FillsCenter { get; set; } = true;
+
+    /// <summary>Units to a pixel for a sliced or tiled sprite.</summary>
+    public float PixelSize
+    {
+        get;
+        set => ChangeSize(ref field, value);
+    } = 1;
+
+    /// <summary>The share of a filled image that shows. Not-a-number, as from 0 / 0, counts as 0.</summary>
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
+    } = 1;
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>Fills from the right, from the top or anticlockwise instead.</summary>
+    public bool FillsInReverse { get; set; }
+
+    /// <summary>Where a radial fill begins, in degrees anticlockwise from the right.</summary>
+    public float FillStartAngle { get; set; } = 90;
+
+    /// <summary>Makes the rectangle as large as the sprite, whatever the parent's size.</summary>
+    public void SetNativeSize()
+    {
+        if (!Sprite.Exists())
+            return;
+        var anchor = Transform.AnchorMin + (Transform.AnchorMax - Transform.AnchorMin) * Transform.Pivot;
+        Transform.SetRectangle(anchor, anchor, Transform.Pivot, Transform.AnchoredPosition, Sprite.Size);
+    }
+
+    public LayoutSize Measure(int axis)
+    {
+        if (!Sprite.Exists())
+            return new(0, 0, LayoutSize.Unset);
+
+        var borders = axis == 0 ? Sprite.Border.Left + Sprite.Border.Right : Sprite.Border.Bottom + Sprite.Border.Top;
+        return new(
+            0,
+            Mode is ImageMode.Sliced or ImageMode.Tiled ? borders * PixelSize : Sprite.Size[axis],
+            LayoutSize.Unset
+        );
+    }
+
+    protected internal override void Render(DrawList list, Color color)
+    {
+        var sprite = OverrideSprite.OrNull() ?? Sprite;
+        switch (Mode)
+        {
+            case ImageMode.Sliced:
+                list.DrawSliced(sprite, Transform.Rect, color, PixelSize, FillsCenter);
+                break;
+            case ImageMode.Tiled:
+                list.DrawTiled(sprite, Transform.Rect, color, PixelSize, FillsCenter);
+                break;
+            case ImageMode.Filled when FillAmount < 1:
+                RenderFilled(list, sprite, color);
+                break;
+            default:
+                list.DrawSprite(sprite, AreaFor(sprite), color);
+                break;
+        }
+    }
+
+    private void RenderFilled(DrawList list, Sprite? sprite, Color color)
+    {
+        var (area, start) = (AreaFor(sprite), FillsInReverse ? 1 - FillAmount : 0);
+        if (FillMethod == FillMethod.Radial)
+            list.DrawRadial(sprite, area, color, FillStartAngle, FillAmount * (FillsInReverse ? 360 : -360));
+        else
+            list.DrawPart(
+                sprite,
+                area,
+                FillMethod == FillMethod.Horizontal ? new(start, 0, FillAmount, 1) : new(0, start, 1, FillAmount),
+                color
+            );
+    }
+
+    private Rect AreaFor(Sprite? sprite)
+    {
+        var rect = Transform.Rect;
+        if (!KeepsAspect || sprite is null || sprite.Rect.IsEmpty)
+            return rect;
+
+        var size = sprite.Size * MathF.Min(rect.Width / sprite.Width, rect.Height / sprite.Height);
+        return new(rect.Center - size / 2, size);
+    }
+}
