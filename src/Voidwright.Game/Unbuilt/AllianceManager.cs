@@ -7,4 +7,6 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
     public static AllianceMembership MembershipStringToEnum(string membership) => Unbuilt.Reached<AllianceMembership>();
 
     public void ResetCurrentAlliance() => Unbuilt.Reached();
+
+    public VWAlliance? PlayerVwAlliance => Unbuilt.Reached<VWAlliance?>();
 }

@@ -11,4 +11,22 @@ public partial class CharacterManager : DesignManager<CharacterManager>
     public static readonly string[] specialAbilityNames = [];
 
     public void FetchCharacterImageAsset(int characterDesignId, Action? action) => Unbuilt.Reached();
+
+    public const int MAX_CHARACTER_LEVEL = 40;
+    public const int LEVELS_PER_SHIP = 4;
+
+    public static int GetXPRequired(int level, Rarity rarity) =>
+        (int)Enum.GetValues<ExperiencePoint>()[Math.Clamp(level, 1, 44) - 1] * (rarity == Rarity.Legendary ? 3 : 1);
+
+    public VWMainCharacter? GetCharacterByID(int characterId) => Unbuilt.Reached<VWMainCharacter?>();
+
+    public delegate void CrewButtonClickDelegate(SceneObject crew, PointerEventKind type, PointerEvent data);
+
+    public CharacterUIEntity? CreateNonStandardCrew(
+        ShipEntity? ship,
+        SceneObject parent,
+        VWCharacter record,
+        CrewButtonClickDelegate? handler,
+        bool showsStats
+    ) => Unbuilt.Reached<CharacterUIEntity?>();
 }

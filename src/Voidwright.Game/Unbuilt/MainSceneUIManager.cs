@@ -3,4 +3,13 @@ namespace Voidwright.Game;
 public partial class MainSceneUIManager : TempSingleton<MainSceneUIManager>
 {
     public void UpdateInfoPanel() => Unbuilt.Reached();
+
+    public SceneObject inventoryRoomList = null!;
+    public SceneObject inventoryCharacterList = null!;
+
+    public void RoomInputEvent(SceneObject room, PointerEventKind type, PointerEvent data) => Unbuilt.Reached();
+
+    public void CrewInputEvent(SceneObject crew, PointerEventKind type, PointerEvent data) => Unbuilt.Reached();
+
+    public void RefreshEquipmentInInventory(VWItem item) => Unbuilt.Reached();
 }

@@ -14,4 +14,12 @@ public partial class ResearchManager : DesignManager<ResearchManager>
 
     public VWResearch? GetHighestCompletedResearchOfSameRootDesignId(int rootResearchDesignId) =>
         Unbuilt.Reached<VWResearch?>();
+
+    public List<VWResearch> GetAllResearches() => [];
+
+    public void GetStorageResearchBonuses(out int bonusModifier, out int bonusIncrease)
+    {
+        Unbuilt.Reached();
+        (bonusModifier, bonusIncrease) = (100, 0);
+    }
 }

@@ -29,4 +29,15 @@ public partial class RoomManager : DesignManager<RoomManager>
 
     /// <summary>The design's sprite rows, those of skins included.</summary>
     public List<RoomDesignSprite> GetAllSpritesOfRoomDesign(int roomDesignId) => [];
+
+    public delegate void RoomButtonClickDelegate(SceneObject button, PointerEventKind type, PointerEvent data);
+
+    public void CreateRoomInInventory(
+        ShipEntity? shipEntity,
+        VWRoom room,
+        RoomDesign roomDesign,
+        RoomButtonClickDelegate? del,
+        SceneObject inventory,
+        bool setAsFirstSibling
+    ) => Unbuilt.Reached();
 }

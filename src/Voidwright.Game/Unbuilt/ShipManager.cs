@@ -8,4 +8,6 @@ public partial class ShipManager : DesignManager<ShipManager>
 
     public T? ReadShip<T>(string url, string text, string elementName, bool temp)
         where T : VWShip => Unbuilt.Reached<T?>();
+
+    public VWShip? TestPlayerShip { get; set; }
 }

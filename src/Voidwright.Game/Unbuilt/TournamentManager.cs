@@ -3,4 +3,6 @@ namespace Voidwright.Game;
 public partial class TournamentManager : DesignManager<TournamentManager>
 {
     public bool IsLastTournamentPhase() => Unbuilt.Reached<bool>();
+
+    public Dictionary<int, DivisionDesign> GetDivisionDesignDictionary() => [];
 }

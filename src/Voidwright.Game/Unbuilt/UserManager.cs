@@ -24,4 +24,6 @@ public partial class UserManager : DesignManager<UserManager>
     public static string Md5Sum(string text) => Voidwright.Protocol.Checksums.Md5(text);
 
     public void GetCurrentUser(DownloadDelegate? del) => Unbuilt.Reached();
+
+    public List<UserSkin> GetUserSkinsByUserId(int userId) => [];
 }

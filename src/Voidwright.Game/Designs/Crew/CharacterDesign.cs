@@ -243,7 +243,7 @@ public sealed class CharacterDesign : VWObject
         };
 
     /// <summary>Describes the special ability at the given crew member's power, or else at that of level 1.</summary>
-    public string GetAbilityDescriptionString(bool adventure = false, CharacterStats? stats = null) =>
+    public string GetAbilityDescriptionString(bool adventure = false, VWCharacter.CharacterStats? stats = null) =>
         SharedManager.GetAbilityDescriptionString(
             SpecialAbilityType,
             adventure,

@@ -17,6 +17,12 @@ public static class Extension
     public static string DecodeFromBase64String(this string base64EncodedData) =>
         Encoding.UTF8.GetString(Convert.FromBase64String(base64EncodedData));
 
+    public static string GenerateEncryptedJSON(string json) =>
+        EncryptionHelper.Encrypt(json, EncryptionHelper.SHARED_SECRET_KEY);
+
+    public static string DecryptEncryptedJSON(string encryptedJson) =>
+        EncryptionHelper.Decrypt(encryptedJson, EncryptionHelper.SHARED_SECRET_KEY);
+
     /// <summary>Whether the text is a JSON object or array that reads as a <typeparamref name="T"/>.</summary>
     public static bool IsValidJson<T>([NotNullWhen(true)] this string? strInput)
     {

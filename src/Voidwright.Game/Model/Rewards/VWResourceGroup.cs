@@ -59,6 +59,7 @@ public partial class VWResourceGroup
         resourceType = other.resourceType;
         enhancementString = other.enhancementString;
         enhancementValue = other.enhancementValue;
+        vwItem = other.vwItem;
     }
 
     /// <summary>A new entry read from one text.</summary>

@@ -20,13 +20,13 @@ public partial class VWRoom
     public int tempDefence;
 
     [XmlIgnore]
-    public readonly List<RoomActionEntry> setPowerActionList = [];
+    public readonly List<AIActionEntry> setPowerActionList = [];
 
     [XmlIgnore]
-    public readonly List<RoomActionEntry> targetActionList = [];
+    public readonly List<AIActionEntry> targetActionList = [];
 
     [XmlIgnore]
-    public readonly List<RoomActionEntry> setItemActionList = [];
+    public readonly List<AIActionEntry> setItemActionList = [];
 
     [XmlIgnore]
     public Vector3 ExternalAngles { get; set; }

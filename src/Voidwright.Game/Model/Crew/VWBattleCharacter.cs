@@ -1,0 +1,78 @@
+using System.Collections.ObjectModel;
+
+namespace Voidwright.Game;
+
+/// <summary>A crew member in a battle or an adventure.</summary>
+[XmlRoot("Character")]
+public class VWBattleCharacter : VWCharacter
+{
+    [XmlIgnore]
+    public double speed = 1;
+
+    [XmlIgnore]
+    public int _preventStatusCount;
+
+    /// <summary>In percent.</summary>
+    [XmlIgnore]
+    public int _damageReduction;
+
+    [XmlIgnore]
+    public int _damageReductionTimeCount;
+
+    [XmlIgnore]
+    public int _walkBonus;
+
+    [XmlIgnore]
+    public int _runBonus;
+
+    private readonly ShipContents<VWBattleItem, VWItem> items = new();
+    private VWShip? ship;
+    private bool? isAvailable;
+
+    [XmlArray("Items"), XmlArrayItem("Item")]
+    public ObservableCollection<VWBattleItem> VWBattleItems
+    {
+        get => items.Records;
+        set => items.Records = value;
+    }
+
+    [XmlIgnore]
+    public override VWItem[] Items => items.Snapshot;
+
+    /// <summary>The item that this crew member was made from, when it is an android.</summary>
+    [XmlIgnore]
+    public VWBattleItem? AndroidItem { get; set; }
+
+    /// <summary>Decided once, so that a crew member does not change in the middle of a battle.</summary>
+    public override bool IsAvailable => isAvailable ??= base.IsAvailable;
+
+    [XmlIgnore]
+    public override double Hp
+    {
+        get => base.Hp;
+        set => base.Hp = Math.Min(value, MaxHp);
+    }
+
+    public virtual VWShip? VWShip =>
+        ship ??= BattleManager.Instance.currentBattle is { } battle
+            ? battle.GetBattleShipForID(ShipId)
+            : ShipManager.Instance.TestPlayerShip;
+
+    public virtual bool CanLevelUp => CanLevelUpOn(VWShip);
+
+    public int WalkSpeed => (int)(CharacterDesign?.WalkingSpeed ?? 0) + _walkBonus;
+
+    public int RunSpeed => (CharacterDesign?.RunSpeed ?? 0) + _runBonus;
+
+    public int PreventStatusCount => _preventStatusCount;
+
+    public int DamageReductionTimeCount => _damageReductionTimeCount;
+
+    /// <summary>The share of damage that is warded off, from 0 to 1, while the effect lasts.</summary>
+    public double DamageReduction => _damageReductionTimeCount < 1 ? 0 : Math.Clamp(_damageReduction / 100.0, 0, 1);
+
+    public BattleReport.ShipReport.CharacterReport? CharacterReport =>
+        field ??= BattleManager.Instance.currentBattleReport?.GetCharacterReport(ShipId, CharacterId);
+
+    public void SetShip(VWShip? newShip) => ship = newShip;
+}

@@ -1,4 +1,0 @@
-namespace Voidwright.Game;
-
-[XmlRoot("ChallengeDesigns")]
-public partial class ChallengeDesignContainer : DesignContainer<ChallengeDesignContainer> { }

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class CharacterStats
-{
-    public double TrueABL => Unbuilt.Reached<double>();
-}

@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class CollectionBonus
-{
-    public int activationChance;
-
-    public int enhancementValue;
-}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class GalaxyShipEntity : GalaxySystemIndicator
+{
+    public GalaxyPath? currentPath;
+}

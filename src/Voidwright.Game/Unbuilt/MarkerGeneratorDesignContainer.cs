@@ -1,4 +1,0 @@
-namespace Voidwright.Game;
-
-[XmlRoot("StarSystemMarkerGenerators")]
-public partial class MarkerGeneratorDesignContainer : DesignContainer<MarkerGeneratorDesignContainer> { }

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ResourcePanel : Component
+{
+    public static void UpdateAllResourcePanels() => Unbuilt.Reached();
+}
