@@ -2,7 +2,12 @@ namespace Voidwright.Game;
 
 public partial class AIManager : DesignManager<AIManager>
 {
-    public ConditionTypeDesign? GetConditionTypeByID(int conditionTypeId) => Unbuilt.Reached<ConditionTypeDesign?>();
+    internal readonly List<ConditionTypeDesign> conditionTypeList = [];
+    internal readonly List<ActionTypeDesign> actionTypeList = [];
 
-    public ActionTypeDesign? GetActionTypeByID(int actionTypeId) => Unbuilt.Reached<ActionTypeDesign?>();
+    public ConditionTypeDesign? GetConditionTypeByID(int conditionTypeId) =>
+        conditionTypeList.Find(design => design.ConditionTypeId == conditionTypeId);
+
+    public ActionTypeDesign? GetActionTypeByID(int actionTypeId) =>
+        actionTypeList.Find(design => design.ActionTypeId == actionTypeId);
 }

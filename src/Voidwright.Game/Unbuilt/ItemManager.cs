@@ -2,7 +2,9 @@ namespace Voidwright.Game;
 
 public partial class ItemManager : DesignManager<ItemManager>
 {
-    public ItemDesign? GetItemDesignByID(int itemDesignId) => Unbuilt.Reached<ItemDesign?>();
+    internal readonly Dictionary<int, ItemDesign> itemDesignDictionary = [];
+
+    public ItemDesign? GetItemDesignByID(int itemDesignId) => itemDesignDictionary.GetValueOrDefault(itemDesignId);
 
     public List<ItemDesign> GetItemDesignsList() => [];
 

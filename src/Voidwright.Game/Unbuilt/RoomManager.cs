@@ -4,9 +4,14 @@ namespace Voidwright.Game;
 
 public partial class RoomManager : DesignManager<RoomManager>
 {
+    private readonly List<RoomDesign> roomDesignList = [];
+
+    public List<RoomDesign> GetRoomDesignList() => roomDesignList;
+
     public List<VWRoomDesignPurchase> RoomDesignPurchases { get; } = [];
 
-    public RoomDesign? GetRoomDesignById(int roomDesignId) => Unbuilt.Reached<RoomDesign?>();
+    public RoomDesign? GetRoomDesignById(int roomDesignId) =>
+        roomDesignList.Find(design => design.RoomDesignId == roomDesignId);
 
     public MissileDesign? GetMissileDesignById(int missileDesignId) => Unbuilt.Reached<MissileDesign?>();
 

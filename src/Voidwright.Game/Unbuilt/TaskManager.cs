@@ -2,7 +2,9 @@ namespace Voidwright.Game;
 
 public partial class TaskManager : DesignManager<TaskManager>
 {
-    public TaskDesign? GetTaskDesignById(int taskDesignId) => Unbuilt.Reached<TaskDesign?>();
+    internal readonly Dictionary<int, TaskDesign> taskDesigns = [];
+
+    public TaskDesign? GetTaskDesignById(int taskDesignId) => taskDesigns.GetValueOrDefault(taskDesignId);
 
     public void ParseTasks(string xml) => Unbuilt.Reached();
 }

@@ -5,7 +5,8 @@ namespace Voidwright.Game;
 
 public static partial class SharedExpressionHelper
 {
-    public const string CountSinglePattern = @"count\(\w+.+?\)";
+    /// <summary>Stops at the first closing bracket, so that a call without an argument does not swallow the next.</summary>
+    public const string CountSinglePattern = @"count\(\w[^)]+\)";
     public const string FriendlyPrefix = "friendly";
     public const string EnemyPrefix = "enemy";
 

@@ -1,0 +1,92 @@
+using System.Xml;
+
+namespace Voidwright.Game.Tests;
+
+public class RecordXmlTests
+{
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("2016-01-06T00:00:00", "")]
+    [InlineData("2020-05-01T12:34:56.789", "2020-05-01T12:34:56")]
+    [InlineData("2020-05-01T12:34:56Z", "2020-05-01T12:34:56")]
+    [InlineData("2020-05-01T23:34:56-08:00", "2020-05-01T23:34:56")]
+    public void A_date_loses_its_fraction_and_zone_and_the_origin_is_an_empty_text(string read, string written)
+    {
+        var login = new UserLogin { PreviousLastLoginDateString = read };
+
+        Assert.Equal(written, login.PreviousLastLoginDateString);
+        Assert.Equal(0, login.PreviousLastLoginDate.Millisecond);
+    }
+
+    [Theory]
+    [InlineData("AttackerWon", OutcomeType.AttackerWon)]
+    [InlineData("attackerwon", OutcomeType.Draw)]
+    [InlineData("1", OutcomeType.Draw)]
+    [InlineData("AttackerWon, DefenderWon", OutcomeType.Draw)]
+    [InlineData("", OutcomeType.Draw)]
+    public void Only_an_exact_name_reads_as_a_member(string text, OutcomeType expected) =>
+        Assert.Equal(expected, WireText.ReadEnum(text, OutcomeType.Draw));
+
+    [Theory]
+    [InlineData("<Room RoomId='1'")]
+    [InlineData("<Ship RoomId='1' />")]
+    [InlineData("<Room RoomId='one' />")]
+    [InlineData("<Room ItemIds='4,,5' />")]
+    [InlineData("<Room ItemIds='4,5,' />")]
+    [InlineData("<Room ConstructionStartDate='soon' />")]
+    [InlineData("<!DOCTYPE Room [<!ENTITY id '1'>]><Room RoomId='&id;' />")]
+    public void A_faulty_text_fails_as_a_whole(string xml) =>
+        Assert.Throws<InvalidOperationException>(() => VWObject.Deserialize<VWRoom>(xml));
+
+    [Fact]
+    public void A_table_is_written_on_one_line_without_declaration_or_namespaces()
+    {
+        var table = UserSkinContainer.LoadFromText(
+            """
+            <?xml version="1.0"?>
+            <UserSkins version="37" unknown="x">
+              <UserSkin UserSkinId="2" DateUpdated="2026-01-02 03:04:05"><Unknown /></UserSkin>
+            </UserSkins>
+            """
+        );
+
+        Assert.Equal(
+            """<UserSkins version="37"><UserSkin UserSkinId="2" UserId="0" SkinSetId="0" DateUpdated="2026-01-02T03:04:05" /></UserSkins>""",
+            table?.Serialize()
+        );
+    }
+
+    [Fact]
+    public void A_reply_gives_its_adjacent_and_nested_records_up_to_a_fault()
+    {
+        const string reply = "<Reply><Task TaskId='1'/><Task TaskId='2'></Task><More><Task TaskId='3'/></More><Cut";
+        List<int> ids = [];
+
+        Assert.Throws<XmlException>(() =>
+        {
+            foreach (var task in RecordXml.ReadEach<VWTask>(reply, "Task"))
+                ids.Add(task.TaskId);
+        });
+
+        Assert.Equal([1, 2, 3], ids);
+    }
+
+    [Fact]
+    public void Line_breaks_and_control_characters_in_a_text_survive()
+    {
+        var written = new VWMessage { MessageString = "a\u0001\r\nb" }.Serialize();
+
+        Assert.Equal("a\u0001\r\nb", VWObject.Deserialize<VWMessage>(written)?.MessageString);
+        Assert.Equal("a\nb", VWObject.Deserialize<VWMessage>("<Message Message='a\nb' />")?.MessageString);
+    }
+
+    [Fact]
+    public void Numbers_are_read_strictly()
+    {
+        Assert.Equal(255u, SafeParse.UInt32Parse("ff"));
+        Assert.Equal(-12, SafeParse.IntParse(" -12 "));
+        Assert.Equal(1234.5, SafeParse.DoubleParse("1,234.5"));
+        Assert.Throws<FormatException>(() => SafeParse.UInt32Parse("0xff"));
+        Assert.Throws<FormatException>(() => SafeParse.IntParse("1.5"));
+    }
+}

@@ -1,0 +1,72 @@
+namespace Voidwright.Game.Tests;
+
+public class ManualCommandLogTests : GameTest
+{
+    [Theory]
+    [InlineData(BattleCommandType.SetPower, "Parameter='2' Frame='415' RoomId='77'")]
+    [InlineData(BattleCommandType.SetTarget, "Frame='415' RoomId='77' CharacterId='6' TargetRoomId='88'")]
+    [InlineData(BattleCommandType.UseSpecialPower, "Frame='415' RoomId='77' CharacterId='6' TargetRoomId='88'")]
+    [InlineData(BattleCommandType.SetItem, "Frame='415' RoomId='77' ItemDesignId='9'")]
+    [InlineData(BattleCommandType.UseItem, "Frame='415' ItemDesignId='9' RoomId='77' CharacterId='6'")]
+    [InlineData(BattleCommandType.Escape, "Frame='415'")]
+    [InlineData(BattleCommandType.SelectCharacter, "Frame='415' CharacterId='6'")]
+    public void Each_type_writes_its_own_attributes_in_order_and_reads_them_back(
+        BattleCommandType type,
+        string attributes
+    )
+    {
+        var element = $"<Command Index='3' CommandType='{type}' {attributes} />".Replace('\'', '"');
+        var command = new VWCommand
+        {
+            Index = 3,
+            CommandType = type,
+            Frame = 415,
+            Parameter = 2,
+            ItemDesignId = 9,
+            RoomId = 77,
+            CharacterId = 6,
+            TargetRoomId = 88,
+        };
+
+        var read = Assert.Single(ManualCommandLog.Read($"<UserCommands><Commands>{element}</Commands></UserCommands>"));
+
+        Assert.Equal(element, command.WriteElement());
+        Assert.Equal(element, read.WriteElement());
+        Assert.True(read.manual);
+    }
+
+    [Fact]
+    public void A_log_takes_its_ids_from_the_actors_and_skips_switches_and_commands_without_one()
+    {
+        var ship = new SceneObject("Ship", null, active: false).AddComponent<Actor>();
+
+        var log = ManualCommandLog.Write([
+            new() { CommandType = BattleCommandType.SetRoomAIEnabled, actor = ship },
+            new() { CommandType = BattleCommandType.Escape },
+            new()
+            {
+                Index = 1,
+                CommandType = BattleCommandType.UseItem,
+                ItemDesignId = 9,
+                RoomId = 5,
+                actor = ship,
+            },
+        ]);
+
+        Assert.Equal(
+            """<UserCommands><Commands><Command Index="1" CommandType="UseItem" Frame="0" ItemDesignId="9" RoomId="0" CharacterId="0" /></Commands></UserCommands>""",
+            log
+        );
+    }
+
+    [Fact]
+    public void A_ground_battle_numbers_its_crew_from_zero() =>
+        Assert.Equal(
+            [(0, 7), (1, 4)],
+            ManualCommandLog
+                .Read(ManualCommandLog.WriteCrewSelection([7, 4]))
+                .Select(command => (command.Index, command.CharacterId))
+        );
+
+    private sealed class Actor : GameEntity;
+}
