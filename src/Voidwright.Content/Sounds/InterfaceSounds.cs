@@ -13,6 +13,11 @@ internal sealed class InterfaceSounds : ISoundSource
             loudness: 0.6
         );
         bank.BuiltInEffect(
+            "ButtonTick.ogg",
+            () => new Sound(0.06).Play(Pluck with { Decay = 0.02 }, 440, 0.015, toHertz: 330),
+            loudness: 0.25
+        );
+        bank.BuiltInEffect(
             "menuOpen.ogg",
             () => new Sound(0.45).Score(Pluck, 0.045, "E5 B5").Echo(0.09),
             loudness: 0.5

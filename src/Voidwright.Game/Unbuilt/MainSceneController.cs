@@ -7,4 +7,8 @@ public partial class MainSceneController : TempSingleton<MainSceneController>
     public void CreateEquipment(VWItem item) => Unbuilt.Reached();
 
     public void UpdateDropshipSale() => Unbuilt.Reached();
+
+    /// <summary>Of the galaxy map's controller and view while the map is shown, else of the home's, the one that is a T.</summary>
+    public static T? ShownView<T>()
+        where T : class => Unbuilt.Reached<T?>();
 }

@@ -8,7 +8,7 @@ namespace Voidwright.Game.Tests;
 /// Runs the game without a window or a scene, in a temporary data folder and on a virtual clock, against a server whose
 /// replies the test scripts. An error that is logged and not claimed with <see cref="TakeErrors"/> fails the test.
 /// </summary>
-public abstract class GameTest : IDisposable
+public abstract partial class GameTest : IDisposable
 {
     protected const string Token = "abcd1234-secret-token";
     protected static readonly DateTime StartTime = new(2027, 3, 1, 10, 20, 30, DateTimeKind.Utc);

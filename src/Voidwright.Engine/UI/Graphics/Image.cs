@@ -20,6 +20,12 @@ public class Image : Graphic, ILayoutSource
     /// <summary>Whether a simple or filled sprite keeps its proportions inside the rectangle.</summary>
     public bool KeepsAspect { get; set; }
 
+    /// <summary>Whether such a sprite is enlarged only in half steps, so that its pixels stay alike in size.</summary>
+    public bool KeepsEvenPixels { get; set; }
+
+    /// <summary>Whether an image without a sprite shows nothing, instead of a plain rectangle.</summary>
+    public bool HidesWithoutSprite { get; set; }
+
     /// <summary>Whether a sliced or tiled sprite has a middle.</summary>
     public bool FillsCenter { get; set; } = true;
 
@@ -70,6 +76,8 @@ public class Image : Graphic, ILayoutSource
     protected internal override void Render(DrawList list, Color color)
     {
         var sprite = OverrideSprite.OrNull() ?? Sprite;
+        if (HidesWithoutSprite && !sprite.Exists())
+            return;
         switch (Mode)
         {
             case ImageMode.Sliced:
@@ -107,7 +115,8 @@ public class Image : Graphic, ILayoutSource
         if (!KeepsAspect || sprite is null || sprite.Rect.IsEmpty)
             return rect;
 
-        var size = sprite.Size * MathF.Min(rect.Width / sprite.Width, rect.Height / sprite.Height);
+        var scale = MathF.Min(rect.Width / sprite.Width, rect.Height / sprite.Height);
+        var size = sprite.Size * (KeepsEvenPixels && scale > 1 ? MathF.Floor(scale * 2) / 2 : scale);
         return new(rect.Center - size / 2, size);
     }
 }

@@ -48,6 +48,9 @@ public class LayoutElement : Component, ILayoutSource
     public LayoutSize Measure(int axis) =>
         axis == 0 ? new(MinWidth, PreferredWidth, FlexibleWidth) : new(MinHeight, PreferredHeight, FlexibleHeight);
 
+    /// <summary>Whether the element names a size along the axis and expressly declines to grow beyond it.</summary>
+    internal bool IsRigid(int axis) => Enabled && Measure(axis) is { Preferred: >= 0, Flexible: 0 };
+
     protected override void OnEnabled() => MarkDirty();
 
     protected override void OnDisabled() => MarkDirty();

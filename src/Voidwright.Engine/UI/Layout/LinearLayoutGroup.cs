@@ -26,7 +26,7 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
         set => Change(ref field, value);
     } = true;
 
-    /// <summary>Treats every child as flexible in width, so that together they fill the group.</summary>
+    /// <summary>Treats every child without a rigid width as flexible, so that together they fill the group.</summary>
     public bool ExpandsChildWidth
     {
         get;
@@ -132,7 +132,12 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
     {
         var size = Controls(axis) ? Layout.Measure(child, axis) : new(child.Size[axis], child.Size[axis], 0);
         var expands = axis == 0 ? ExpandsChildWidth : ExpandsChildHeight;
-        return expands ? size with { Flexible = MathF.Max(size.Flexible, 1) } : size;
+        return expands && child.SceneObject.GetComponent<LayoutElement>()?.IsRigid(axis) != true
+            ? size with
+            {
+                Flexible = MathF.Max(size.Flexible, 1),
+            }
+            : size;
     }
 
     private bool Controls(int axis) => axis == 0 ? ControlsChildWidth : ControlsChildHeight;

@@ -1,0 +1,41 @@
+namespace Voidwright.Game;
+
+/// <summary>Makes a control tick when pressed; on a key the caption also sinks, and fades while the key is out of use.</summary>
+public sealed class ButtonFeedback : Component
+{
+    private const string PressSound = "ButtonTick.ogg";
+    private const float DisabledAlpha = 0.45f;
+
+    private bool isSunk;
+
+    public bool IsKey { get; init; }
+
+    protected override void OnCreated()
+    {
+        var control = SceneObject.RequireComponent<Control>();
+        control.StateChanged += Show;
+        Show(control.State);
+    }
+
+    private void Show(ControlState state)
+    {
+        var pressed = state == ControlState.Pressed;
+        if (pressed)
+            SoundManager.Instance.PlaySound(PressSound);
+        if (!IsKey)
+            return;
+
+        if (pressed != isSunk && GetComponent<LayoutGroup>() is { Padding: var padding } group)
+        {
+            var shift = pressed ? 1 : -1;
+            group.Padding = padding with { Top = padding.Top + shift, Bottom = padding.Bottom - shift };
+        }
+        isSunk = pressed;
+
+        foreach (var child in Transform.Children)
+        {
+            foreach (var graphic in child.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true))
+                graphic.FadeTint(Color.White.WithAlpha(state == ControlState.Disabled ? DisabledAlpha : 1), 0);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Voidwright.Game;
+
+/// <summary>An edge of a rectangle.</summary>
+public enum Side
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

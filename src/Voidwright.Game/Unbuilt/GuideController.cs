@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class GuideController : Singleton<GuideController>
+{
+    public void HideGuide() => Unbuilt.Reached();
+}
