@@ -37,6 +37,7 @@ public sealed partial class SpriteDesign : VWObject
     [XmlAttribute]
     public string SpriteKey { get; set; } = "";
 
+    [XmlIgnore]
     public VWFile? ImageVwFile
     {
         get
@@ -46,5 +47,6 @@ public sealed partial class SpriteDesign : VWObject
                 Log.Info($"{ImageFileId} is null!");
             return field;
         }
+        internal set;
     }
 }

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class AnimationObject : Component
+{
+    public VWAnimation? anim;
+}

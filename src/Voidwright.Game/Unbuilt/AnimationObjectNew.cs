@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class AnimationObjectNew : Component
+{
+    public VWAnimation? anim;
+}

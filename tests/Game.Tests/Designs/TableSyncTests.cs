@@ -1,0 +1,146 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class TableSyncTests : GameTest
+{
+    private const string ParseError = "An XML Parse error has occurred. Please try again.";
+
+    public TableSyncTests() => SettingsManager.Instance.settings.BackgroundVersion = 4;
+
+    private static SceneViewManager Manager => SceneViewManager.Instance;
+
+    private static int[] HeldIds =>
+        [.. Manager.GetBackgroundList().Select(background => background.BackgroundDesignId)];
+
+    private static string CacheFile => Path.Combine(SimpleManager.dataServerPath, "Backgrounds.txt");
+
+    [Fact]
+    public void ADownloadFillsCachesAndVersionsTheTable()
+    {
+        Assert.False(DesignTables.Backgrounds.IsCurrent);
+
+        Assert.Equal(new("ListBackgrounds Success", true), Download(Listing(1, 2)));
+
+        Assert.Equal([1, 2], HeldIds);
+        Assert.Equal(Listing(1, 2), File.ReadAllText(CacheFile));
+        Assert.True(DesignTables.Backgrounds is { IsCurrent: true, IsLoaded: true });
+
+        Restart();
+        Assert.Equal([1, 2], HeldIds);
+        Assert.Equal(4, DesignVersions.Stored("BackgroundVersion"));
+    }
+
+    [Fact]
+    public void ANewerTableReplacesTheOlderOne()
+    {
+        Download(Listing(1, 2));
+        Download(Listing(2, 3));
+
+        Assert.Equal([2, 3], HeldIds);
+    }
+
+    [Theory]
+    [InlineData("""<ListBackgrounds errorMessage="Come back later" />""", "Come back later")]
+    [InlineData(
+        """<ListBackgrounds><Backgrounds><Background FarObjectSpriteId="1,,2" /></Backgrounds></ListBackgrounds>""",
+        ParseError
+    )]
+    [InlineData("<ListBackgrounds><Backgrounds>", ParseError)]
+    public void ABadReplyChangesNothing(string reply, string message)
+    {
+        Download(Listing(1));
+        SettingsManager.Instance.settings.BackgroundVersion = 5;
+
+        Assert.Equal(new(message, false, Source: "ListBackgrounds"), Download(reply));
+
+        Assert.Equal(message == ParseError, TakeErrors().Count > 0);
+        Assert.Equal([1], HeldIds);
+        Assert.Equal(Listing(1), File.ReadAllText(CacheFile));
+        Assert.Equal(4, DesignVersions.Stored("BackgroundVersion"));
+    }
+
+    [Fact]
+    public void ACacheLoadDoesNotClaimTheServersNewerVersion()
+    {
+        Download(Listing(1));
+        SettingsManager.Instance.settings.BackgroundVersion = 5;
+
+        Assert.True(AwaitHandler(DesignTables.Backgrounds.Load).Success);
+
+        Assert.Equal([1], HeldIds);
+        Assert.False(DesignTables.Backgrounds.IsCurrent);
+    }
+
+    [Theory]
+    [InlineData("<Backgrounds><Backg")]
+    [InlineData("<SomethingElse />")]
+    [InlineData("")]
+    public void ACorruptCacheFileIsDeletedSoThatTheTableIsFetchedAgain(string contents)
+    {
+        Download(Listing(1));
+        File.WriteAllText(CacheFile, contents);
+
+        Assert.Equal(new(ParseError, false), AwaitHandler(Manager.LoadBackgrounds));
+
+        Assert.Single(TakeErrors());
+        Assert.Empty(HeldIds);
+        Assert.False(DesignTables.Backgrounds.IsCurrent);
+    }
+
+    [Theory]
+    [InlineData(
+        "Backgrounds",
+        "/BackgroundService/ListBackgrounds",
+        "designVersion clientDateTime",
+        "",
+        "SceneViewManager:ListBackgrounds"
+    )]
+    [InlineData(
+        "Sprites",
+        "/FileService/ListSprites2",
+        "languageKey designVersion",
+        "(SpriteManager:ListSprites) ",
+        ""
+    )]
+    [InlineData(
+        "ProductDesigns",
+        "/UserService/ListProductDesigns",
+        "languageKey designVersion",
+        "",
+        "ProductService:ListProductDesigns"
+    )]
+    public void EachTableAsksAndFailsInItsOwnWords(string key, string path, string fields, string prefix, string source)
+    {
+        var table = DesignTables.Static.Append(DesignTables.ProductDesigns).Single(table => table.Key == key);
+        Server.Reply("", status: 500);
+
+        var outcome = AwaitHandler(table.Download);
+
+        TakeErrors();
+        var request = Assert.Single(Server.Requests);
+        Assert.Equal((path, fields), (request.Path, string.Join(' ', request.Query.AllKeys)));
+        Assert.Equal((false, source), (outcome.Success, outcome.Source));
+        Assert.Equal(prefix, outcome.Message[..outcome.Message.IndexOf("HTTP", StringComparison.Ordinal)]);
+    }
+
+    [Theory]
+    [InlineData(
+        """<ListRoomDesignPurchase><RoomDesignPurchase Level="1" /><RoomDesignPurchase Level="5" /></ListRoomDesignPurchase>"""
+    )]
+    [InlineData(
+        """<RoomDesignPurchases><RoomDesignPurchase Level="1" /><RoomDesignPurchase Level="5" /></RoomDesignPurchases>"""
+    )]
+    public void RoomAllowancesAreFoundWithOrWithoutTheirContainer(string document) =>
+        Assert.Equal(
+            [1, 5],
+            DesignTables.RoomDesignPurchases.FindIn(document)?.roomDesignPurchases.Select(row => row.Level)
+        );
+
+    private static string Listing(params int[] ids) =>
+        $"<ListBackgrounds><Backgrounds>{string.Concat(ids.Select(id => $"<Background BackgroundId='{id}' />"))}</Backgrounds></ListBackgrounds>";
+
+    private Completion Download(string reply)
+    {
+        Server.Reply(reply);
+        return AwaitHandler(Manager.DownloadBackgrounds);
+    }
+}
