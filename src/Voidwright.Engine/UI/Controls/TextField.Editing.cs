@@ -33,7 +33,7 @@ public partial class TextField
             Replace(typed);
             ShowText();
         }
-        else if (composition.Length == 0 && !TakeShortcut(stroke) && !TakeMovement(stroke))
+        else if (composition.Length + Input.Composition.Length == 0 && !TakeShortcut(stroke) && !TakeMovement(stroke))
         {
             TakeCommand(stroke);
         }

@@ -1,0 +1,122 @@
+using SkiaSharp;
+
+namespace Voidwright.Engine.Tests;
+
+public class CanvasDrawingTests : UITest
+{
+    private static readonly Rect Square = new(100, 100, 100, 100);
+
+    [Fact]
+    public void MasksCutGroupsFadeAndALiftedCanvasEscapesOnlyTheMask()
+    {
+        var mask = Widgets.Box(Root, Square).AddComponent<Mask>();
+        mask.SceneObject.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        var image = Widgets.Box(mask.Transform, new(0, 0, 200, 100)).AddComponent<Image>();
+        Assert.Equal([0.5f, 0], Brightness(new(150, 150), new(250, 150)));
+
+        image.SceneObject.AddComponent(new Canvas { OverridesSorting = true });
+        Assert.Equal([0.5f, 0.5f], Brightness(new(150, 150), new(250, 150)));
+        Canvas.Enabled = false;
+        Assert.Equal([0, 0], Brightness(new(150, 150), new(250, 150)));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, false, 0.5f, 1, 0, 1, 0)]
+    [InlineData(FillMethod.Vertical, true, 0.5f, 0, 0, 1, 1)]
+    [InlineData(FillMethod.Radial, false, 0.75f, 1, 1, 0, 1)]
+    [InlineData(FillMethod.Horizontal, false, float.NaN, 0, 0, 0, 0)]
+    public void AFilledImageShowsItsShare(
+        FillMethod method,
+        bool reverse,
+        float amount,
+        float lowLeft,
+        float lowRight,
+        float highLeft,
+        float highRight
+    )
+    {
+        Widgets
+            .Box(Root, Square)
+            .AddComponent(
+                new Image
+                {
+                    Mode = ImageMode.Filled,
+                    FillMethod = method,
+                    FillsInReverse = reverse,
+                    FillAmount = amount,
+                }
+            );
+        Assert.Equal(
+            [lowLeft, lowRight, highLeft, highRight],
+            Brightness(new(125, 120), new(175, 120), new(125, 170), new(175, 170))
+        );
+    }
+
+    [Fact]
+    public void AScreenFullOfControlsAllocatesNothingWhileIdle()
+    {
+        BuildEveryControl();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        long AllocatedInFrames(int frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < frames; frame++)
+            {
+                Runtime.Step();
+                Picture.Draw(surface.Canvas, isSoftware: true);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        AllocatedInFrames(40);
+        Assert.Equal(0, AllocatedInFrames(10));
+    }
+
+    private static float[] Brightness(params Vector2[] points)
+    {
+        var picture = Picture.Take();
+        return [.. points.Select(point => MathF.Round(picture.GetPixel((int)point.X, (int)point.Y).R, 1))];
+    }
+
+    private void BuildEveryControl()
+    {
+        new SceneObject("Camera").AddComponent<Camera>();
+        new SceneObject("Room").AddComponent<BoxCollider>();
+        Canvas.SceneObject.AddComponent(new CanvasScaler { ScaleFactor = 2 });
+        Widgets
+            .Button(Root, new(10, 330, 90, 20), "Launch")
+            .SceneObject.AddComponent(new Gradient { From = Color.Gray });
+        Widgets.Button(Root, new(110, 330, 90, 20), "<color=red>Scrap</color> it").Interactable = false;
+        Widgets.Toggle(Root, new(210, 330, 20, 20)).IsOn = true;
+        Widgets.Slider(Root, new(250, 336, 120, 8)).Value = 0.3f;
+        Widgets.TextField(Root, new(10, 300, 90, 20), "Your name");
+        var field = Widgets.TextField(Root, new(110, 300, 120, 20));
+        field.Text = "A text that is too long for its field";
+        var column = Widgets.ScrollColumn(Root, new(10, 150, 120, 130));
+        for (var row = 1; row <= 12; row++)
+            Widgets
+                .Row(column, 24, $"Row {row}")
+                .GetComponentInChildren<TextLabel>()
+                ?.SceneObject.AddComponent<Outline>();
+        column.VerticalPosition = 0.6f;
+        Widgets
+            .Box(Root, new(150, 150, 120, 130))
+            .AddComponent(
+                new Polyline { Points = [new(0, 0), new(0.3f, 0.8f), new(0.6f, 0.4f), new(1, 1)], IsRelative = true }
+            );
+        var round = Widgets
+            .Box(Root, new(290, 150, 100, 100))
+            .AddComponent(new Mask { UsesGraphicShape = true, ShowsGraphic = false });
+        round.SceneObject.AddComponent(new Image { Sprite = Sprite.Glow });
+        Widgets.Filling(round.Transform).AddComponent(new Image { Color = Color.Yellow });
+        Widgets
+            .Box(Root, new(10, 20, 200, 100))
+            .AddComponent(new TextureImage { Texture = Sprite.Glow.Texture, UvRect = new(0.5f, 0, 0.5f, 1) });
+        Widgets.RecyclingList(Root, new(290, 20, 100, 100));
+        var dropdown = Widgets.Dropdown(Root, new(420, 330, 100, 20));
+        dropdown.AddOptions(["Name", "Level", "Rarity"]);
+        Click(dropdown);
+        field.Focus();
+        Press(KeyCode.LeftControl, KeyCode.LeftShift, KeyCode.LeftArrow);
+    }
+}

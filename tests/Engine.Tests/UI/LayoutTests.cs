@@ -1,0 +1,164 @@
+namespace Voidwright.Engine.Tests;
+
+public class LayoutTests : UITest
+{
+    [Theory]
+    [InlineData(30, 20, 10)]
+    [InlineData(65, 40, 25)]
+    [InlineData(100, 60, 40)]
+    [InlineData(140, 70, 70)]
+    public void ARowGivesTheLeastThenThePreferredThenTheSpareByWeight(float room, float first, float second)
+    {
+        var row = Widgets
+            .Box(Root, new(0, 0, room + 14, 30))
+            .AddComponent(new HorizontalLayoutGroup { Spacing = 4, Padding = new(5) });
+        var a = Child(
+            row,
+            new()
+            {
+                MinWidth = 20,
+                PreferredWidth = 60,
+                FlexibleWidth = 1,
+                PreferredHeight = 8,
+            }
+        );
+        var b = Child(
+            row,
+            new()
+            {
+                MinWidth = 10,
+                PreferredWidth = 40,
+                FlexibleWidth = 3,
+                FlexibleHeight = 1,
+            }
+        );
+        Step();
+
+        Assert.Equal(new(5, 17, first, 8), a.WorldRect);
+        Assert.Equal(new(9 + first, 5, second, 20), b.WorldRect);
+    }
+
+    [Fact]
+    public void AColumnFollowsChildrenThatLeaveResizeOrOptOut()
+    {
+        var column = Widgets
+            .Box(Root, new(0, 0, 100, 100))
+            .AddComponent(
+                new VerticalLayoutGroup
+                {
+                    ControlsChildWidth = false,
+                    ControlsChildHeight = false,
+                    ChildAlignment = TextAlignment.BottomRight,
+                }
+            );
+        var (a, b, c) = (Sized(), Sized(), Sized());
+        Step();
+        Assert.Equal(new(80, 20, 20, 10), a.WorldRect);
+
+        c.Height = 30;
+        Step();
+        Assert.Equal(40, a.WorldRect.Y);
+        b.SetActive(false);
+        Step();
+        Assert.Equal(30, a.WorldRect.Y);
+        c.SceneObject.AddComponent(new LayoutElement { IgnoreLayout = true });
+        Step();
+        Assert.Equal(0, a.WorldRect.Y);
+
+        Transform Sized() => Widgets.Box(column.Transform, new(0, 0, 20, 10)).Transform;
+    }
+
+    [Fact]
+    public void WrappedTextGrowsNestedGroupsAtOnceEvenWhileInactive()
+    {
+        var window = Widgets.Box(Root, new(0, 0, 80, 0));
+        window.SetActive(false);
+        window.AddComponent(new VerticalLayoutGroup { Padding = new(4) });
+        window.AddComponent(new SizeFitter { Vertical = FitMode.Preferred });
+        var inner = new SceneObject("Inner", window.Transform).AddComponent<HorizontalLayoutGroup>();
+        var label = Widgets.Label(inner.Transform, "a long text that has to wrap over several lines");
+
+        Layout.RebuildNow(window.Transform);
+
+        Assert.Equal(72, label.Transform.Width, 0.01f);
+        Assert.True(label.Layout.LineCount > 2);
+        Assert.Equal(label.Layout.Size.Y + 8, window.Transform.Height, 0.01f);
+    }
+
+    [Fact]
+    public void ALabelOfItsPreferredWidthFollowsItsTextOnOneLine()
+    {
+        var label = Widgets.Box(Root, default).AddComponent(new TextLabel { Text = "Fuel" });
+        label.SceneObject.AddComponent(new SizeFitter { Horizontal = FitMode.Preferred });
+        Step();
+        var before = label.Transform.Width;
+        label.Text = "Fuel and then some";
+        Step();
+
+        Assert.True(label.Transform.Width > 2 * before);
+        Assert.Equal(1, label.Layout.LineCount);
+    }
+
+    [Theory]
+    [InlineData(GridConstraint.Flexible, false, 0, -12, 22)]
+    [InlineData(GridConstraint.FixedColumnCount, false, 22, -12, 34)]
+    [InlineData(GridConstraint.FixedRowCount, true, 22, -12, 22)]
+    [InlineData(GridConstraint.FixedRowCount, false, 0, -12, 22)]
+    public void AGridPlacesTheFourthOfFiveCells(
+        GridConstraint constraint,
+        bool columnsFirst,
+        float x,
+        float y,
+        float height
+    )
+    {
+        var grid = Widgets
+            .Box(Root, new(0, 0, 64, 0))
+            .AddComponent(
+                new GridLayoutGroup
+                {
+                    CellSize = new(20, 10),
+                    Spacing = new(2, 2),
+                    Constraint = constraint,
+                    FillsColumnsFirst = columnsFirst,
+                }
+            );
+        grid.SceneObject.AddComponent(new SizeFitter { Vertical = FitMode.Preferred });
+        var cells = Enumerable.Range(0, 5).Select(_ => Child(grid, new())).ToList();
+        Step();
+
+        Assert.Equal(new Vector2(x + 10, y - 5), cells[3].AnchoredPosition);
+        Assert.Equal(height, grid.Transform.Height);
+    }
+
+    [Theory]
+    [InlineData(AspectMode.FitInParent, 100, 50)]
+    [InlineData(AspectMode.CoverParent, 160, 80)]
+    [InlineData(AspectMode.WidthControlsHeight, 30, 15)]
+    [InlineData(AspectMode.HeightControlsWidth, 60, 30)]
+    public void AnAspectFitterFollowsItsParent(AspectMode mode, float width, float height)
+    {
+        var parent = Widgets.Box(Root, new(0, 0, 10, 10)).Transform;
+        var fitter = Widgets.Box(parent, new(0, 0, 30, 30)).AddComponent(new AspectFitter { Mode = mode, Ratio = 2 });
+        Step();
+        parent.Size = new(100, 80);
+        Step();
+
+        Assert.Equal(new(width, height), fitter.Transform.Size);
+    }
+
+    [Fact]
+    public void ACanvasCoversTheScreenAtItsScale()
+    {
+        var scaler = Canvas.SceneObject.AddComponent(new CanvasScaler { ScaleFactor = 2 });
+        Assert.Equal(new(640, 360), Root.Size);
+
+        scaler.Mode = CanvasScaleMode.FitReference;
+        Screen.Resize(1440, 1440);
+        Assert.Equal(new(480, 480), Root.Size);
+        Assert.Equal(new(0, 0, 1440, 1440), Root.WorldRect);
+    }
+
+    private static Transform Child(LayoutGroup group, LayoutElement element) =>
+        new SceneObject("Child", group.Transform).AddComponent(element).Transform;
+}
