@@ -17,7 +17,7 @@ public sealed partial class SpriteDesign
     public Sprite NativeSprite => nativeSprite.Exists() ? nativeSprite : SetNativeSprite(Centre.X, Centre.Y);
 
     /// <summary>Whether the sprite shows its own image, and not the white dot.</summary>
-    public bool HasImage => NativeSprite != Sprite.White;
+    public bool HasImage => NativeSprite != WhiteDot;
 
     /// <summary>The nine-slice border: a third on each side, except for the frames that are drawn otherwise.</summary>
     public SpriteBorder Border =>
@@ -43,6 +43,8 @@ public sealed partial class SpriteDesign
             _ => EvenBorder(Width / 3f, Height / 3f),
         };
 
+    private static Sprite WhiteDot => Resources.Sprite("Props/whiteDot") ?? Sprite.White;
+
     /// <summary>Builds the engine sprite anew. The border always follows from the key.</summary>
     public Sprite SetNativeSprite(
         float pivotX,
@@ -54,7 +56,7 @@ public sealed partial class SpriteDesign
         pivot = new(pivotX, pivotY);
         meshType = mesh;
         Log.Guard(() => nativeSprite = Cut(SpriteKey == TiledBackgroundKey ? TextureWrap.Repeat : wrap));
-        return nativeSprite = nativeSprite.OrNull() ?? Sprite.White;
+        return nativeSprite = nativeSprite.OrNull() ?? WhiteDot;
     }
 
     /// <summary>Moves the pivot. Only the first call counts until the sprite is dropped with a reset.</summary>
@@ -85,7 +87,7 @@ public sealed partial class SpriteDesign
         if (nativeSprite == null || ImageVwFile is { ShouldPersistTextureData: true })
             return;
 
-        if (nativeSprite.Texture != Texture.White)
+        if (nativeSprite != WhiteDot)
         {
             nativeSprite.Texture.Destroy();
             nativeSprite.Destroy();

@@ -117,7 +117,7 @@ public abstract class DesignManager<T> : SingletonManager<T>
             }
             else
             {
-                // The records are not dropped first: they may just have come in the other union, and a bad file must not cost them.
+                // Not emptied first: the records may just have come in the other union, and outlast a bad file.
                 ReadCache(null);
             }
         }

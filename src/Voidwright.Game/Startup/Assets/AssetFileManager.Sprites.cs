@@ -20,7 +20,7 @@ public partial class AssetFileManager
         SpriteBorder border = default
     )
     {
-        vwFile.texture = vwFile.texture.OrNull() ?? LoadTexture(vwFile);
+        vwFile.texture = vwFile.texture.OrNull() ?? Texture.Decode(ImageBytes(vwFile), vwFile.Filename ?? "");
         if (vwFile.texture is not { } texture)
             return null;
 
@@ -30,13 +30,13 @@ public partial class AssetFileManager
         return new Sprite(texture, area, new(xPivot, yPivot), customBorder ? border : thirds) { MeshType = meshType };
     }
 
-    private static Texture? LoadTexture(VWFile file)
-    {
-        if (file.InMemory)
-            return Texture.Decode(file.ByteData, file.Filename ?? "");
-
-        return SafeFile.TryCombine(assetRootPath, file.AwsFilename ?? "", out var path) && File.Exists(path)
-            ? Texture.Decode(File.ReadAllBytes(path), file.Filename ?? "")
-            : null;
-    }
+    private static byte[]? ImageBytes(VWFile file) =>
+        file switch
+        {
+            { UseLocalFile: true } => Resources.Bytes($"Textures/{file.Id}"),
+            { InMemory: true } => file.ByteData,
+            _ => SafeFile.TryCombine(assetRootPath, file.AwsFilename ?? "", out var path) && File.Exists(path)
+                ? File.ReadAllBytes(path)
+                : null,
+        };
 }
