@@ -48,6 +48,14 @@ public sealed partial class ServerControls
     public List<JsonNode> PushesOn(string channel) =>
         [.. pushes.Where(push => push.Channel == channel).Select(push => JsonNode.Parse(push.Json)).OfType<JsonNode>()];
 
+    /// <summary>
+    /// Blocks until the client waits for nothing but withheld replies and has had every push, so that a virtual clock
+    /// may move on. False when that takes too long in real time.
+    /// </summary>
+    /// <param name="clientExchanges">How many requests, connects and joins the client has in flight.</param>
+    public bool WaitUntilQuiet(Func<int> clientExchanges, TimeSpan patience) =>
+        SpinWait.SpinUntil(() => clientExchanges() <= WithheldReplies && PushesInFlight == 0, patience);
+
     public bool HasSubscriber(string channel) => realm.Channels.HasSubscriber(channel);
 
     /// <summary>Cuts every connection to the real-time channels, as a network fault would.</summary>

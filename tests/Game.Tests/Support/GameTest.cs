@@ -12,9 +12,9 @@ public abstract partial class GameTest : IDisposable
 {
     protected const string Token = "abcd1234-secret-token";
     protected static readonly DateTime StartTime = new(2027, 3, 1, 10, 20, 30, DateTimeKind.Utc);
+    protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private const float FrameSeconds = 1f / 50;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly ConcurrentQueue<LogEntry> log = [];
     private int claimedErrors;
@@ -66,11 +66,13 @@ public abstract partial class GameTest : IDisposable
     {
         for (var frames = Math.Max(1, MathF.Round(seconds / FrameSeconds)); frames > 0; frames--)
         {
-            Assert.True(Network.WaitUntilIdle(Patience), "A request was never answered.");
+            Assert.True(WaitForNetwork(), "A request was never answered.");
             Clock.Advance(TimeSpan.FromSeconds(1) / 50);
             Runtime.Step(FrameSeconds);
         }
     }
+
+    protected virtual bool WaitForNetwork() => Network.WaitUntilIdle(Patience);
 
     protected void StepUntil(Func<bool> condition, float withinSeconds = 30)
     {

@@ -11,7 +11,7 @@ public sealed class RefusalTests : ServerTest
     [InlineData(null)]
     [InlineData("00000000-0000-0000-0000-000000000000")]
     [InlineData("' OR 1=1 --")]
-    public void AnUnknownTokenIsACriticalRefusalOnTheOperationsElement(string? token)
+    public void An_unknown_token_is_a_critical_refusal_on_the_operations_element(string? token)
     {
         SignInNew();
         var answer = Caller.ElementOf((Stranger with { Token = token }).Post("/UserService/HeartBeat4"));
@@ -21,7 +21,7 @@ public sealed class RefusalTests : ServerTest
     }
 
     [Fact]
-    public void MissingMalformedAndHugeFieldsAreNamed()
+    public void Missing_malformed_and_huge_fields_are_named()
     {
         var player = SignInNew();
 
@@ -34,11 +34,11 @@ public sealed class RefusalTests : ServerTest
     }
 
     [Fact]
-    public void AHugeBodyIsRefused() =>
+    public void A_huge_body_is_refused() =>
         Assert.Contains("too large", Caller.TextOf(Stranger.Send(GetShip, new ByteArrayContent(new byte[9_000_000]))));
 
     [Fact]
-    public void TheFormOutranksTheQueryAndANewCaptainHasNoShip()
+    public void The_form_outranks_the_query_and_a_new_captain_has_no_ship()
     {
         var player = SignInNew();
 
@@ -47,7 +47,7 @@ public sealed class RefusalTests : ServerTest
     }
 
     [Fact]
-    public void AnUnknownOperationIsRefusedInItsCallersFormAndListed()
+    public void An_unknown_operation_is_refused_in_its_callers_form_and_listed()
     {
         Assert.Equal("Dance", Caller.ElementOf(Stranger.Post("/RoomService/Dance3")).Name);
         Assert.Contains("does not offer", Stranger.Refusal("/<odd>/"));
@@ -60,7 +60,7 @@ public sealed class RefusalTests : ServerTest
     [InlineData("/assets/..%5C..%5CLocalServer.Tests.dll")]
     [InlineData("/assets//etc/passwd")]
     [InlineData("/assets/")]
-    public void APathOutsideTheAssetFolderFindsNothing(string path)
+    public void A_path_outside_the_asset_folder_finds_nothing(string path)
     {
         using var response = Stranger.Send(path);
 
@@ -68,11 +68,11 @@ public sealed class RefusalTests : ServerTest
     }
 
     [Fact]
-    public void XmlWithADtdIsRefused() =>
+    public void Xml_with_a_dtd_is_refused() =>
         Assert.Throws<Refusal>(() => Call.ParseXml("""<!DOCTYPE a [<!ENTITY b "c">]><a>&b;</a>"""));
 
     [Fact]
-    public void APrivateChannelIsVouchedForOnlyToItsOwner()
+    public void A_private_channel_is_vouched_for_only_to_its_owner()
     {
         var (player, other) = (SignInNew(), SignInNew());
         var fields = new { channel_name = Channel.User(player.Id), socket_id = "s" };
@@ -82,7 +82,7 @@ public sealed class RefusalTests : ServerTest
     }
 
     [Fact]
-    public void ABodyThatIsBrokenJsonHasNoFields()
+    public void A_body_that_is_broken_json_has_no_fields()
     {
         var reply = Caller.TextOf(
             Stranger.Send(

@@ -7,7 +7,7 @@ public sealed class GameServerTests : ServerTest
     private const string Settings = "/SettingService/GetLatestVersion4";
 
     [Fact]
-    public void ASecondServerOnTheSameFolderIsToldSoAndTheCertificateLasts()
+    public void A_second_server_on_the_same_folder_is_told_so_and_the_certificate_lasts()
     {
         var fingerprint = Server.Fingerprint;
 
@@ -22,7 +22,7 @@ public sealed class GameServerTests : ServerTest
     }
 
     [Fact]
-    public void MishapsMeetOnlyTheRequestsThatTheyName()
+    public void Mishaps_meet_only_the_requests_that_they_name()
     {
         var whole = Stranger.Post(Settings);
         Controls.Spoil("GetLatest", Spoilage.CutShort);
@@ -41,7 +41,7 @@ public sealed class GameServerTests : ServerTest
     }
 
     [Fact]
-    public async Task AWithheldReplyIsCountedAndArrivesWhenMended()
+    public async Task A_withheld_reply_is_counted_and_arrives_when_mended()
     {
         Controls.Withhold("GetLatest");
         var reply = Stranger.Http.GetStringAsync(Server.Url + Settings);

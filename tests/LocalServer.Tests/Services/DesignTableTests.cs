@@ -8,7 +8,7 @@ namespace Voidwright.LocalServer.Tests;
 public sealed class DesignTableTests : ServerTest
 {
     [Fact]
-    public void EveryTableOfThePackIsServedWithTheVersionThatTheSettingsName()
+    public void Every_table_of_the_pack_is_served_with_the_version_that_the_settings_name()
     {
         var setting = Assert.Single(Stranger.Ask("/SettingService/GetLatestVersion4").Elements("Setting"));
 
@@ -34,7 +34,11 @@ public sealed class DesignTableTests : ServerTest
     [InlineData("ListAllStaticDesigns", "ListAllStaticDesigns", "Files ShipDesigns")]
     [InlineData("ListAllDynamicDesigns", "ListAllDynamicDesigns", "TaskDesigns")]
     [InlineData("ListAllDesigns6", "ListAllDesigns", "Files ShipDesigns TaskDesigns")]
-    public void AUnionIsCompressedAndHoldsOnlyTheTablesAskedFor(string operation, string element, string tables)
+    public void A_union_is_compressed_and_holds_only_the_tables_asked_for(
+        string operation,
+        string element,
+        string tables
+    )
     {
         var packed = Stranger.Post(
             $"/DesignService/{operation}?ListFileVersion=1&ListSpriteVersion=0&ListAllShipDesignVersion=9&ListAllTaskDesignVersion=2"
@@ -47,7 +51,7 @@ public sealed class DesignTableTests : ServerTest
     }
 
     [Fact]
-    public void TheTranslationFileHoldsTheUnitSymbols()
+    public void The_translation_file_holds_the_unit_symbols()
     {
         var file = XElement.Parse(Caller.TextOf(Stranger.Send("/assets/ChinaTapTap/Files/zh-China.xml?version=1")));
 
@@ -57,7 +61,7 @@ public sealed class DesignTableTests : ServerTest
     }
 
     [Fact]
-    public void TheActivityConfigurationChecksItsSumAndSwitchesByCode()
+    public void The_activity_configuration_checks_its_sum_and_switches_by_code()
     {
         var player = SignInNew();
         var sum = Checksums.OfTokenAndTime(player.Token ?? "", Now);
@@ -71,7 +75,7 @@ public sealed class DesignTableTests : ServerTest
     }
 
     [Fact]
-    public void ShownActivitiesBecomeTheMasksThatTheClientTests()
+    public void Shown_activities_become_the_masks_that_the_client_tests()
     {
         var config = new ActivityConfig();
         foreach (var id in new[] { 3002, 3003, 6001 })

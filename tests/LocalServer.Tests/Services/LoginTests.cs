@@ -6,7 +6,7 @@ namespace Voidwright.LocalServer.Tests;
 public sealed class LoginTests : ServerTest
 {
     [Fact]
-    public void ADeviceKeepsItsCaptainAndItsTokenAcrossARestart()
+    public void A_device_keeps_its_captain_and_its_token_across_a_restart()
     {
         var first = LogIn("device-a");
         var firstDate = Now;
@@ -29,7 +29,7 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
-    public void AChannelAccountFollowsItsOwnerToANewDeviceOnlyWithItsToken()
+    public void A_channel_account_follows_its_owner_to_a_new_device_only_with_its_token()
     {
         var owner = UserId(LogIn("device-a", channelToken: "secret"));
 
@@ -43,7 +43,7 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
-    public void AWrongChecksumABanAndAMissingStarbaseAreRefused()
+    public void A_wrong_checksum_a_ban_and_a_missing_starbase_are_refused()
     {
         Assert.Contains("checksum", (string?)LogIn("device-a", checksum: "0").Attribute("errorMessage"));
         Assert.Empty(Controls.Transact(world => world.All<Captain>()));
@@ -57,7 +57,7 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
-    public void OldTokensLapseAsNewOnesAreGiven()
+    public void Old_tokens_lapse_as_new_ones_are_given()
     {
         var oldest = SignInNew();
         var newer = Enumerable.Range(0, 4).Select(_ => SignIn(oldest.Id)).ToList();
@@ -67,7 +67,7 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
-    public void TheHeartbeatCountsOnChecksItsSumAndReportsMaintenance()
+    public void The_heartbeat_counts_on_checks_its_sum_and_reports_maintenance()
     {
         var player = SignInNew();
         var sum = Checksums.OfAccess(player.Token ?? "", Now);

@@ -3,7 +3,7 @@ namespace Voidwright.LocalServer.Tests;
 public sealed class WorldTests : ServerTest
 {
     [Fact]
-    public void APlainClassIsSavedWithoutBeingDeclaredAndSurvivesARestart()
+    public void A_plain_class_is_saved_without_being_declared_and_survives_a_restart()
     {
         var (player, other) = (SignInNew(), SignInNew());
         player.Edit(captain => captain.State<Diary>().Write("first"));
@@ -17,7 +17,7 @@ public sealed class WorldTests : ServerTest
     }
 
     [Fact]
-    public void ARefusalUndoesChangesIdsKeysAndPushes()
+    public void A_refusal_undoes_changes_ids_keys_and_pushes()
     {
         var player = SignInNew();
 
@@ -38,7 +38,7 @@ public sealed class WorldTests : ServerTest
     }
 
     [Fact]
-    public void QueriesSeeWhatTheSameTransactionAddedMovedAndRemoved()
+    public void Queries_see_what_the_same_transaction_added_moved_and_removed()
     {
         var ids = Controls.Transact(world =>
             new[] { 1, 1, 2 }.Select(owner => world.Add(new Crate { OwnerId = owner }).Id).ToList()
@@ -58,7 +58,7 @@ public sealed class WorldTests : ServerTest
     }
 
     [Fact]
-    public void APushedUpdateShowsTheFinalStateWithItsBackslashesEscaped()
+    public void A_pushed_update_shows_the_final_state_with_its_backslashes_escaped()
     {
         var player = SignInNew();
         player.Edit(captain =>
@@ -72,7 +72,7 @@ public sealed class WorldTests : ServerTest
     }
 
     [Fact]
-    public void DailyCountersStartAfreshAtMidnight()
+    public void Daily_counters_start_afresh_at_midnight()
     {
         var player = SignInNew();
         player.Edit(captain => captain.DrawsUsedToday = 3);

@@ -9,7 +9,7 @@ public sealed class WireTests
     }
 
     [Fact]
-    public void ARecordIsWrittenInTheFormsThatTheClientReads()
+    public void A_record_is_written_in_the_forms_that_the_client_reads()
     {
         var sample = new Sample { Parts = { new(1), new(2) } };
 

@@ -1,0 +1,107 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class DownloadTests : LocalServerTest
+{
+    private readonly SimpleManager manager;
+
+    public DownloadTests() => manager = new SceneObject().AddComponent<SimpleManager>();
+
+    [Fact]
+    public void The_runner_fetches_settings_tables_and_the_file_list_and_every_file_downloads_whole()
+    {
+        var settings = Fetch<Setting>("/SettingService/GetLatestVersion4", "Setting");
+        var sprites = Fetch<SpriteContainer>("/FileService/ListSprites2", "Sprites");
+        var files = Fetch<FileContainer>("/FileService/ListFiles4", "Files");
+
+        Assert.Equal((settings.SpriteVersion, settings.FileVersion), (sprites.Version, files.Version));
+        Assert.False(settings.IsFlagEnabled(SettingFlags.DownloadAllDesigns));
+        Assert.NotEmpty(files.files);
+        foreach (var file in files.files)
+        {
+            using var download = HttpRequest.Get(
+                $"{Configuration.AssetDownloadUrl}{file.AwsFilename}?version=1&attempt=0"
+            );
+            download.SendAndWait();
+            Assert.Equal((HttpResult.Success, file.Size), (download.Result, download.Data.Length));
+        }
+    }
+
+    [Fact]
+    public void The_client_reads_the_live_operations_and_the_whole_user()
+    {
+        SignInNew();
+        EditOnServer(captain =>
+            (captain.Name, captain.Credits, captain.UnlockedShipDesignIds) = ("Ada <1>", 40, [3, 4])
+        );
+
+        var liveOps = Fetch<LiveOps>("/LiveOpsService/GetTodayLiveOps2", "LiveOps");
+        var user = Fetch<VWUser>("/UserService/GetCurrentUser", "User");
+
+        Assert.Equal(StartTime.Date.AddDays(1), liveOps.SaleEndDate);
+        Assert.Equal(
+            (CaptainId, "Ada <1>", 40, CaptainId),
+            (user.Id, user.Name, user.Credits, user.UserSeason?.UserId)
+        );
+        Assert.False(user.HasPurchased);
+    }
+
+    [Fact]
+    public void A_refusal_reaches_the_caller_with_its_code()
+    {
+        var reply = Await<ServerReply>(done =>
+            manager.Get("Test:User", "/UserService/GetCurrentUser").WithToken().Send(done)
+        );
+
+        Assert.Equal(
+            ("Your session has ended. Please log in again.", ErrorCode.CriticalError),
+            (reply.Error?.Message, reply.ErrorCode)
+        );
+    }
+
+    [Fact]
+    public async Task Another_certificate_is_refused_at_the_pinned_origin_and_elsewhere()
+    {
+        using var impostor = GameServer.Start(new(Path.Combine(Folder, "impostor")));
+
+        Assert.Equal(HttpResult.ConnectionError, ResultFrom(impostor));
+        CertificatePin.Set(new(impostor.Url), Local.Fingerprint);
+        Assert.Equal(HttpResult.ConnectionError, ResultFrom(impostor));
+        using var socket = new WebSocketClient();
+        Assert.False(await socket.ConnectAsync(new(impostor.Url.Replace("https", "wss") + "/heartbeatSocket")));
+        Assert.Empty(impostor.Controls.Requests);
+
+        CertificatePin.Set(new(impostor.Url), impostor.Fingerprint);
+        Assert.Equal(HttpResult.Success, ResultFrom(impostor));
+    }
+
+    [Fact]
+    public void A_withheld_reply_does_not_hold_the_clock()
+    {
+        Controls.Withhold("GetTodayLiveOps");
+
+        var reply = Await<ServerReply>(done =>
+            manager.Get("Test:LiveOps", "/LiveOpsService/GetTodayLiveOps2").Timeout(5).Send(done)
+        );
+
+        Assert.False(reply.Transferred);
+        Assert.Contains("timed out", Assert.Single(TakeErrors()));
+    }
+
+    private static HttpResult ResultFrom(GameServer server)
+    {
+        using var request = HttpRequest.Get(server.Url + "/SettingService/GetLatestVersion4");
+        request.SendAndWait();
+        return request.Result;
+    }
+
+    private T Fetch<T>(string path, string element)
+        where T : class
+    {
+        var reply = Await<ServerReply>(done => manager.Get("Test:Fetch", path).WithToken().Secure().Send(done));
+        Assert.True(reply.Succeeded, reply.Error?.Message);
+        return Assert.Single(RecordXml.ReadEach<T>(reply.Text, element));
+    }
+}

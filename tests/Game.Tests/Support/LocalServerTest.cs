@@ -1,0 +1,77 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>
+/// Runs the game against a real local server that shares its clock. An operation that the server lacks, or one that
+/// throws, fails the test.
+/// </summary>
+public abstract class LocalServerTest : GameTest
+{
+    protected LocalServerTest() => StartBoth();
+
+    protected GameServer Local { get; private set; } = null!;
+
+    protected ServerControls Controls => Local.Controls;
+
+    /// <summary>The signed-in captain's id, or 0.</summary>
+    protected int CaptainId { get; private set; }
+
+    /// <summary>A copy of the signed-in captain as the server holds them now, with their ship.</summary>
+    protected Captain OnServer => Controls.Read(CaptainId);
+
+    public override void Dispose()
+    {
+        Runtime.Shutdown();
+        var unanswered = Controls.Unanswered.ToList();
+        Local.Dispose();
+        base.Dispose();
+        Assert.Empty(unanswered);
+    }
+
+    /// <summary>Signs in a captain who has no name and no ship.</summary>
+    protected void SignInNew() => SignIn(Controls.Transact(world => world.AddCaptain().Id));
+
+    /// <summary>Gives the client a captain's token and user record, as a login does.</summary>
+    protected void SignIn(int captainId)
+    {
+        CaptainId = captainId;
+        var users = UserManager.Instance;
+        users.userLogin = new() { accessToken = Controls.SignIn(captainId), UserId = captainId };
+        users.user = AsClientReads<VWUser>(Controls.Edit(captainId, Wire.Xml));
+    }
+
+    /// <summary>Changes the signed-in captain on the server. The client is not told.</summary>
+    protected void EditOnServer(Action<Captain> change) => Controls.Edit(CaptainId, change);
+
+    /// <summary>Quits the game and stops the server, moves the clock, starts both again and signs the captain back in.</summary>
+    protected void RestartBoth(TimeSpan after = default)
+    {
+        Runtime.Shutdown();
+        Assert.Empty(Controls.Unanswered);
+        Local.Dispose();
+        Clock.Advance(after);
+        StartBoth();
+        if (CaptainId != 0)
+            SignIn(CaptainId);
+    }
+
+    protected override bool WaitForNetwork() => Controls.WaitUntilQuiet(() => Network.InFlight, Patience);
+
+    private static T AsClientReads<T>(string xml)
+        where T : VWObject => Assert.IsType<T>(VWObject.Deserialize<T>(xml));
+
+    private void StartBoth()
+    {
+        Local = GameServer.Start(
+            new(Folder)
+            {
+                Clock = Clock,
+                RandomSeed = 1,
+                OnFault = Log.Exception,
+            }
+        );
+        Restart(Local.ClientSettings);
+    }
+}
