@@ -14,6 +14,9 @@ public sealed class SceneLoad : IPollable
     public float Progress { get; internal set; }
     public bool IsDone => Progress >= 1;
 
+    /// <summary>False once the load is done, was dropped, or was overtaken by another.</summary>
+    public bool IsPending => Scenes.IsPending(this);
+
     internal Template Scene { get; }
 
     /// <summary>Gives the load up; the present scene stays.</summary>

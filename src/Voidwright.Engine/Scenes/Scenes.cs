@@ -72,6 +72,8 @@ public static class Scenes
     internal static void DestroyAfter(SceneObject doomed, float delay) =>
         DoomedLater.Enqueue(doomed, Time.PreciseElapsed + delay);
 
+    internal static bool IsPending(SceneLoad load) => Loads.Contains(load);
+
     internal static void Drop(SceneLoad load) => Loads.Remove(load);
 
     internal static void Notify(Hook hook)

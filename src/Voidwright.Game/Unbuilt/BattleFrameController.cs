@@ -5,4 +5,6 @@ public partial class BattleFrameController : Component
     public List<BattleEntityInterface> roomObjects = [];
 
     public List<BattleEntityInterface> characterObjects = [];
+
+    public const int FRAME_SIZE = 40;
 }

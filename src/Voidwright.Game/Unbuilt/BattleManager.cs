@@ -13,4 +13,6 @@ public partial class BattleManager : SingletonManager<BattleManager>
     public VWBattle? currentBattle;
 
     public List<VWBattle> GetPvPBattleList() => [];
+
+    public static void ClearBattleStaticData() => Unbuilt.Reached();
 }

@@ -5,4 +5,6 @@ public partial class GalaxySceneController : TempSingleton<GalaxySceneController
     public bool galaxyMapInitialized;
 
     public void CreateAndUpdateMarkers(List<VWSystemMarker> markers) => Unbuilt.Reached();
+
+    public GalaxyShipEntity? playerShipEntity;
 }

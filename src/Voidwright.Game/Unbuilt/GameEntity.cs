@@ -1,3 +1,8 @@
 namespace Voidwright.Game;
 
-public partial class GameEntity : Component { }
+public partial class GameEntity : Component
+{
+    public double Width => Unbuilt.Reached<double>();
+
+    public double Height => Unbuilt.Reached<double>();
+}

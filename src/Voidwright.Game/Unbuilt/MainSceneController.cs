@@ -11,4 +11,6 @@ public partial class MainSceneController : TempSingleton<MainSceneController>
     /// <summary>Of the galaxy map's controller and view while the map is shown, else of the home's, the one that is a T.</summary>
     public static T? ShownView<T>()
         where T : class => Unbuilt.Reached<T?>();
+
+    public static bool returningFromMission;
 }

@@ -12,4 +12,7 @@ public partial class MainSceneUIManager : TempSingleton<MainSceneUIManager>
     public void CrewInputEvent(SceneObject crew, PointerEventKind type, PointerEvent data) => Unbuilt.Reached();
 
     public void RefreshEquipmentInInventory(VWItem item) => Unbuilt.Reached();
+
+    public void UpdateInventories(bool refreshItems, bool refreshCrews, bool refreshRooms, bool fullScreenInven) =>
+        Unbuilt.Reached();
 }

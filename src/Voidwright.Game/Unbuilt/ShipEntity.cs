@@ -1,3 +1,10 @@
 namespace Voidwright.Game;
 
-public partial class ShipEntity : GameEntity { }
+public partial class ShipEntity : GameEntity
+{
+    public VWShip? VWShip;
+
+    public GridMap? gridMap;
+
+    public List<RoomEntity> roomEntities = [];
+}

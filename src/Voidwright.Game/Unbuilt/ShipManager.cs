@@ -10,4 +10,6 @@ public partial class ShipManager : DesignManager<ShipManager>
         where T : VWShip => Unbuilt.Reached<T?>();
 
     public VWShip? TestPlayerShip { get; set; }
+
+    public void RushShipRepair(Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
 }

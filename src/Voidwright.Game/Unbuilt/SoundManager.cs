@@ -11,4 +11,6 @@ public partial class SoundManager : SingletonManager<SoundManager>
         float startTime = 0,
         float endTime = 0
     ) => Unbuilt.Reached<SoundSource?>();
+
+    public void ResetSoundMemoryPool() => Unbuilt.Reached();
 }

@@ -3,4 +3,10 @@ namespace Voidwright.Game;
 public partial class TutorialManager : SingletonManager<TutorialManager>
 {
     public void StepComplete(int step) => Unbuilt.Reached();
+
+    public static bool tutorialing;
+
+    public TutorialStep currentStep;
+
+    public void SceneChangedResetTutorialState() => Unbuilt.Reached();
 }

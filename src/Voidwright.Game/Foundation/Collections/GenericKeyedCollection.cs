@@ -1,0 +1,16 @@
+using System.Collections.ObjectModel;
+
+namespace Voidwright.Game;
+
+/// <summary>A list that can also be searched by a key, which a function takes from each item.</summary>
+public sealed class GenericKeyedCollection<TKey, TValue>(
+    Func<TValue, TKey> itemKey,
+    IEqualityComparer<TKey>? comparer = null,
+    int threshold = 0
+) : KeyedCollection<TKey, TValue>(comparer, threshold)
+    where TKey : notnull
+{
+    private readonly Func<TValue, TKey> _itemKey = itemKey ?? throw new ArgumentNullException(nameof(itemKey));
+
+    protected override TKey GetKeyForItem(TValue item) => _itemKey(item);
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BPItemInfoPanel : BPInfoPanel
+{
+    public ItemDesign? itemDesign;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class CharacterInfoPopupPanel : MenuPanel
+{
+    public void UpdateCharacterInfo(CharacterDesign design) => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class GalaxyMarkerEntity : GalaxySystemIndicator
+{
+    public VWSystemMarker? SystemMarker => Unbuilt.Reached<VWSystemMarker?>();
+}

@@ -1,0 +1,8 @@
+namespace Voidwright.Game;
+
+public partial class NotificationController
+{
+    public static NotificationController Instance { get; } = new();
+
+    public void CancelNotification(NotificationType type, int identifier) => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class OptionsMenuPanel : MenuPanel
+{
+    public void ShowRegisterMenu() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class VWRInputManager : Singleton<VWRInputManager>
+{
+    public static bool backKeyPressedTest;
+}
