@@ -56,5 +56,12 @@ public sealed class Sheet(string name)
         AnimationEffect effect = AnimationEffect.Normal
     ) => Animation(animation, duration, Enumerable.Range(0, count).Select(frame), effect);
 
+    /// <summary>A still in the place of an animation, with an image file to itself: the client sizes a planet by its file.</summary>
+    public void Backdrop(AnimationRef animation, PixelCanvas picture)
+    {
+        Animation(animation, duration: 40, [picture]);
+        Sprites[^1] = Sprites[^1] with { Alone = true };
+    }
+
     internal sealed record Drawn(SpriteRef Sprite, PixelCanvas Picture, bool Alone);
 }

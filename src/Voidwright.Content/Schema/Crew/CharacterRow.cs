@@ -16,6 +16,10 @@ public sealed record CharacterRow : Row
     public GenderType GenderType { get; init; }
     public RaceType RaceType { get; init; }
     public Rarity Rarity { get; init; }
+
+    [Unsent]
+    public CrewRole Role { get; init; }
+
     public CharacterFlags Flags { get; init; } = CharacterFlags.IsCrew;
     public ProgressionType ProgressionType { get; init; }
     public int Level { get; init; } = 1;
@@ -55,4 +59,7 @@ public sealed record CharacterRow : Row
     public SoundRef TapSoundFileId { get; init; }
     public SoundRef ActionSoundFileId { get; init; }
     public IReadOnlyList<CharacterPartRow> CharacterParts { get; init; } = [];
+
+    /// <summary>Whether a draw or a sale may offer this design: captains, androids and legends are had in other ways.</summary>
+    public bool IsHireable => Flags.HasFlag(CharacterFlags.AvailableInDropship);
 }

@@ -15,6 +15,10 @@ public sealed record ShipRow : Row
     /// <summary>One digit a cell, row by row: 0 outside the hull, else the kind of cell.</summary>
     public string Mask { get; init; } = "";
 
+    /// <summary>A column that every deck crosses, where generated layouts put their lifts.</summary>
+    [Unsent]
+    public int SpineColumn { get; init; }
+
     public double Hp { get; init; }
 
     /// <summary>Seconds for each hull point.</summary>
@@ -66,4 +70,8 @@ public sealed record ShipRow : Row
     public int EngineY { get; init; }
     public int FlagX { get; init; }
     public int FlagY { get; init; }
+
+    /// <summary>Whether a cell is inside the hull; row 0 is the top.</summary>
+    public bool HasCell(int column, int row) =>
+        column >= 0 && column < Columns && row >= 0 && row < Rows && Mask[row * Columns + column] != '0';
 }

@@ -1,0 +1,142 @@
+using static Voidwright.Content.ActionIds;
+
+namespace Voidwright.Content;
+
+/// <summary>Other captains, made up from a seed: the same level and seed always give the same one.</summary>
+public static class Opponents
+{
+    private static readonly string[] FirstNames =
+    [
+        "Ada",
+        "Bram",
+        "Cleo",
+        "Dax",
+        "Edda",
+        "Finn",
+        "Greta",
+        "Hugo",
+        "Isa",
+        "Juno",
+        "Kito",
+        "Lark",
+        "Mako",
+        "Nell",
+        "Orin",
+        "Pia",
+        "Rafe",
+        "Suki",
+        "Tam",
+        "Uma",
+        "Vic",
+        "Wren",
+        "Yara",
+        "Zed",
+    ];
+
+    private static readonly string[] LastNames =
+    [
+        "Ashby",
+        "Brack",
+        "Corvo",
+        "Dusk",
+        "Ember",
+        "Flint",
+        "Gale",
+        "Hollow",
+        "Ives",
+        "Kestrel",
+        "Loam",
+        "Marsh",
+        "Noon",
+        "Oakum",
+        "Pike",
+        "Rivet",
+        "Sable",
+        "Tallow",
+        "Vane",
+        "Wick",
+    ];
+
+    private static readonly Command[][] Tactics =
+    [
+        [],
+        [new(ConditionIds.None, TargetWeapons)],
+        [new(ConditionIds.None, TargetReactor)],
+        [new(ConditionIds.EnemyShieldUp, TargetShield), new(ConditionIds.None, TargetWeapons)],
+        [new(ConditionIds.None, TargetEngine), new(ConditionIds.None, TargetReactor)],
+    ];
+
+    private static Catalog Catalog => Catalog.Starter;
+
+    /// <summary>A captain of a ship level, whose rooms and crew are somewhat behind the best that the level allows.</summary>
+    public static CaptainBlueprint Generate(int shipLevel, int seed, Faction? faction = null)
+    {
+        var level = Math.Clamp(shipLevel, 1, Pace.LastShipLevel);
+        var chance = new Random(seed);
+        var side = faction ?? chance.Pick(Enum.GetValues<Faction>());
+        var hull = Catalog.Get<ShipRow>(ShipIds.Of(side, level));
+        var rooms = Rooms(hull, chance);
+        var researched = Catalog
+            .All<ResearchRow>()
+            .Where(research => research.RequiredLabLevel < level - 1 && research.AvailabilityMask != Availability.None)
+            .Select(research => research.Id)
+            .ToList();
+        ItemStack[] items =
+        [
+            new(ItemIds.Mineral, Math.Min(hull.MineralCapacity, Pace.MineralsForWin(level) * chance.Next(2, 5))),
+            new(ItemIds.Gas, Math.Min(hull.GasCapacity, Pace.GasForWin(level) * chance.Next(2, 5))),
+            .. Outfitter.Ammunition(rooms, researched.Contains),
+        ];
+        var crew = Outfitter.Post(rooms, Crew(side, level, Outfitter.Bunks(rooms), chance), withOrders: level > 1);
+        return new($"{chance.Pick(FirstNames)} {chance.Pick(LastNames)}", new(hull, rooms, crew, items))
+        {
+            Trophies = Pace.Trophies(level) + chance.Next(60 * level),
+            TutorialStatus = SeededCaptains.AllTutorialsDone,
+            CompletedResearchIds = researched,
+        };
+    }
+
+    /// <summary>The boot camp's target: a reactor in a box, with no guns and nobody aboard.</summary>
+    public static ShipBlueprint TargetSatellite()
+    {
+        var hull = Catalog.Get<ShipRow>(ShipIds.TargetSatellite);
+        var places = new DeckPlanner(hull)
+            .Fit([Outfitter.Room(RoomIds.Reactor), Outfitter.Room(RoomIds.MineralHold)])
+            .Places(Outfitter.Room(RoomIds.Lift));
+        return new(hull, Outfitter.Commission(places, []), [], []);
+    }
+
+    private static List<RoomBlueprint> Rooms(ShipRow hull, Random chance)
+    {
+        RoomRow Upgraded(int rootId) => Outfitter.BestRoom(rootId, hull.ShipLevel - chance.Next(2));
+
+        var allowed = Outfitter.AllowedRooms(hull).ToLookup(IsEssential, room => Upgraded(room.Id));
+        var extras = allowed[false].Where(room => room.MinShipLevel < hull.ShipLevel || chance.Next(3) > 0).ToList();
+        var places = new DeckPlanner(hull)
+            .Fit(allowed[true], chance)
+            .Fit(extras.Where(room => room.MaxSystemPower > 0), chance)
+            .Fit(extras.Where(room => room.MaxSystemPower == 0), chance)
+            .Places(Upgraded(RoomIds.Lift), Upgraded(RoomIds.Armor), Outfitter.Allowance(RoomIds.Armor, hull));
+        return Outfitter.Commission(places, hull.ShipLevel > 1 ? chance.Pick(Tactics) : []);
+    }
+
+    private static bool IsEssential(RoomRow room) =>
+        room.Id is RoomIds.Bridge or RoomIds.Reactor or RoomIds.Engine or RoomIds.Quarters or RoomIds.MiningLaser;
+
+    private static IEnumerable<(CharacterRow, int)> Crew(Faction faction, int shipLevel, int bunks, Random chance)
+    {
+        int Level() => Math.Max(1, (shipLevel - 1) * Pace.CrewLevelsPerShipLevel + chance.Next(-2, 3));
+
+        var captain = Catalog.Get<CharacterRow>(
+            CrewIds.Captain(faction, chance.Pick(Captains.Genders), chance.Pick(Captains.Looks))
+        );
+        var hands = Catalog
+            .All<CharacterRow>()
+            .Where(design => design.IsHireable && (int)design.Rarity <= Math.Max(0, shipLevel - 2))
+            .ToArray();
+        chance.Shuffle(hands);
+        return [.. hands.Prepend(captain).Take(bunks).Select(design => (design, Level()))];
+    }
+
+    private static T Pick<T>(this Random chance, T[] choices) => choices[chance.Next(choices.Length)];
+}

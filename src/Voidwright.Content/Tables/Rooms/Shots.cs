@@ -1,0 +1,46 @@
+namespace Voidwright.Content;
+
+/// <summary>The looks and sounds of projectiles, as rows that still lack their id and damage.</summary>
+internal static class Shots
+{
+    /// <summary>A beam that hits at once; its flight frames are stretched from the gun to the target.</summary>
+    public static MissileRow Beam(string name, string slug, int thickness, SoundRef sound) =>
+        Shot(name, slug, 16, thickness, sound) with
+        {
+            HitAnimationId = "hit.scorch",
+        };
+
+    /// <summary>A ball of energy that travels, and that shields stop.</summary>
+    public static MissileRow Bolt(string name, string slug, int speed, SoundRef sound) =>
+        Shot(name, slug, 14, 8, sound) with
+        {
+            FlightType = FlightType.Linear,
+            Speed = speed,
+            HitAnimationId = "hit.spark",
+        };
+
+    /// <summary>A solid shot that passes through shields and can be dodged.</summary>
+    public static MissileRow Rocket(string name, string slug, int speed, int length = 22, int width = 8) =>
+        Shot(name, slug, length, width, "missileLaunch.ogg") with
+        {
+            MissileType = MissileType.Rocket,
+            FlightType = FlightType.Linear,
+            Speed = speed,
+            LaunchAnimationId = "muzzle.smoke",
+            HitAnimationId = "hit.blast",
+            HitSoundFileId = "hitBlast.ogg",
+        };
+
+    private static MissileRow Shot(string name, string slug, int length, int width, SoundRef sound) =>
+        new()
+        {
+            Id = 0,
+            MissileDesignName = name,
+            SpriteId = new($"shot.{slug}", length, width),
+            LogoSpriteId = new($"shot.{slug}", length, width),
+            AnimationId = new($"shot.{slug}.flight", length, width),
+            LaunchAnimationId = "muzzle.flash",
+            LaunchSoundFileId = sound,
+            HitSoundFileId = "hitScorch.ogg",
+        };
+}
