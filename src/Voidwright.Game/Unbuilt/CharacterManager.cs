@@ -16,7 +16,7 @@ public partial class CharacterManager : DesignManager<CharacterManager>
     public const int LEVELS_PER_SHIP = 4;
 
     public static int GetXPRequired(int level, Rarity rarity) =>
-        (int)Enum.GetValues<ExperiencePoint>()[Math.Clamp(level, 1, 44) - 1] * (rarity == Rarity.Legendary ? 3 : 1);
+        Protocol.Experience.Required(level, rarity == Rarity.Legendary);
 
     public VWMainCharacter? GetCharacterByID(int characterId) => Unbuilt.Reached<VWMainCharacter?>();
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
+using Voidwright.Content;
 
 namespace Voidwright.LocalServer;
 
@@ -60,6 +61,15 @@ public sealed partial class ServerControls
 
     /// <summary>Cuts every connection to the real-time channels, as a network fault would.</summary>
     public void DropChannelConnections() => realm.Channels.DropConnections();
+
+    /// <summary>Makes a captain, whom the next device to log in for the first time will play, and returns their id.</summary>
+    public int Seed(CaptainBlueprint blueprint) =>
+        Transact(world =>
+        {
+            var captain = world.AddCaptain(blueprint);
+            Accounts.OfferToNextDevice(captain);
+            return captain.Id;
+        });
 
     /// <summary>Gives a captain a real access token, as a login does.</summary>
     public string SignIn(int captainId) => Edit(captainId, Sessions.Open);

@@ -22,6 +22,7 @@ public sealed class GameServer : IDisposable
         try
         {
             var folder = Own(new ServerFolder(options.DataFolder));
+            WarmUp.Begin();
             var opening = Task.Run(() => new Realm(new Database(folder.DatabasePath), options));
             var certificate = Own(folder.LoadCertificate());
             app = Build(options.Port, certificate);

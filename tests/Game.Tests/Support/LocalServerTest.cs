@@ -33,13 +33,37 @@ public abstract class LocalServerTest : GameTest
     /// <summary>Signs in a captain who has no name and no ship.</summary>
     protected void SignInNew() => SignIn(Controls.Transact(world => world.AddCaptain().Id));
 
-    /// <summary>Gives the client a captain's token and user record, as a login does.</summary>
+    /// <summary>Signs in a captain made from a blueprint, such as <see cref="SeededCaptains.Veteran"/>.</summary>
+    protected void SignIn(CaptainBlueprint blueprint) => SignIn(Controls.Seed(blueprint));
+
+    /// <summary>Leaves the client as the loading scene does: with a token, the user record, the tables and the ship.</summary>
     protected void SignIn(int captainId)
     {
         CaptainId = captainId;
         var users = UserManager.Instance;
         users.userLogin = new() { accessToken = Controls.SignIn(captainId), UserId = captainId };
         users.user = AsClientReads<VWUser>(Controls.Edit(captainId, Wire.Xml));
+        if (!OnServer.HasShip)
+            return;
+
+        Download(SettingsManager.Instance.DownloadSettings);
+        Download(DesignUnionManager.Instance.DownloadAllDesigns);
+        LoadShip();
+    }
+
+    /// <summary>Runs a download that must succeed.</summary>
+    protected void Download(Action<VWRDownloadCompletionHandler> start)
+    {
+        var outcome = AwaitHandler(start);
+        Assert.True(outcome.Success, outcome.Message);
+    }
+
+    /// <summary>Replaces the client's ship, with its rooms, crew and items, by the server's.</summary>
+    protected void LoadShip()
+    {
+        var ship = AsClientReads<VWMainShip>(Controls.Edit(CaptainId, captain => Wire.Xml(captain.Ship)));
+        ShipManager.Instance.PlayerShip = ship;
+        ship.InitializeShip();
     }
 
     /// <summary>Changes the signed-in captain on the server. The client is not told.</summary>

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Voidwright.Content;
 using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer.Tests;
@@ -54,6 +55,15 @@ public sealed class LoginTests : ServerTest
         player.Edit(captain => captain.UserType = UserType.Banned);
         Assert.Equal(444, (int?)LogIn("device-a").Attribute("errorCode"));
         Assert.Contains("banned", player.Refusal("/UserService/GetCurrentUser"));
+    }
+
+    [Fact]
+    public void A_seeded_captain_goes_to_the_first_new_device_only()
+    {
+        var seeded = Controls.Seed(SeededCaptains.Graduate());
+
+        Assert.Equal(seeded, UserId(LogIn("device-a")));
+        Assert.NotEqual(seeded, UserId(LogIn("device-b")));
     }
 
     [Fact]

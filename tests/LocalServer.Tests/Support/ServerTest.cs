@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Voidwright.Content;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -32,6 +33,9 @@ public abstract class ServerTest : IDisposable
 
     /// <summary>Signs in a captain who has no name and no ship.</summary>
     protected Caller SignInNew() => SignIn(Controls.Transact(world => world.AddCaptain().Id));
+
+    /// <summary>Signs in a captain made from a blueprint, such as <see cref="SeededCaptains.Veteran"/>.</summary>
+    protected Caller SignIn(CaptainBlueprint blueprint) => SignIn(Controls.Seed(blueprint));
 
     protected Caller SignIn(int captainId) => new(() => Server, http, captainId, Controls.SignIn(captainId));
 

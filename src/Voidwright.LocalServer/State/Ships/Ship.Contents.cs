@@ -1,15 +1,13 @@
 using Voidwright.Content;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
 
 public sealed partial class Ship
 {
-    public const int GasDesignId = 2;
-    public const int MineralDesignId = 3;
+    public Item Gas => Stack(ItemIds.Gas);
 
-    public Item Gas => Stack(GasDesignId);
-
-    public Item Minerals => Stack(MineralDesignId);
+    public Item Minerals => Stack(ItemIds.Mineral);
 
     [ServerOnly]
     public int GasCapacity => Design.GasCapacity + StoresOf(ItemType.Gas).Sum();
@@ -75,14 +73,15 @@ public sealed partial class Ship
     }
 
     /// <summary>Adds a crew member to the inventory.</summary>
-    public Character AddCharacter(CharacterRow design)
+    public Character AddCharacter(CharacterRow design, int level = 1)
     {
         var crew = new Character
         {
             CharacterId = World.NextId<Character>(),
             CharacterDesignId = design.Id,
             CharacterName = design.CharacterDesignName,
-            Level = design.Level,
+            Level = level,
+            Xp = Experience.Required(level, design.Rarity == Rarity.Legendary),
             ShipId = Id,
             OwnerShipId = Id,
         };

@@ -1,4 +1,4 @@
-namespace Voidwright.Game;
+namespace Voidwright.Protocol;
 
 /// <summary>The total experience that a crew member needs to reach each level.</summary>
 public enum ExperiencePoint
