@@ -22,7 +22,6 @@ public sealed class GameServer : IDisposable
         try
         {
             var folder = Own(new ServerFolder(options.DataFolder));
-            WarmUp.Begin();
             var opening = Task.Run(() => new Realm(new Database(folder.DatabasePath), options));
             var certificate = Own(folder.LoadCertificate());
             app = Build(options.Port, certificate);
@@ -33,6 +32,7 @@ public sealed class GameServer : IDisposable
             app.UseWebSockets();
             app.Run(new Router(realm, Controls, stopping.Token).Route);
             Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+            WarmUp.Begin();
 
             Url = app.Urls.Single();
             Fingerprint = certificate.GetCertHashString(HashAlgorithmName.SHA256);
