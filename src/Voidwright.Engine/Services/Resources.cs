@@ -9,7 +9,7 @@ public static class Resources
 
     static Resources() => Runtime.Resetting += Sprites.Clear;
 
-    /// <summary>Raised with the path of a picture that was asked for and is not there.</summary>
+    /// <summary>Raised with the name of a picture or sound that was asked for and is not there.</summary>
     public static event Action<string>? Missed;
 
     public static string Folder
@@ -17,6 +17,9 @@ public static class Resources
         get;
         set => (field, filesByPath) = (value, null);
     } = Path.Combine(AppContext.BaseDirectory, "Pack", "Resources");
+
+    /// <summary>For assets that the game looks up elsewhere, so that tests hear of all missing ones in one place.</summary>
+    public static void ReportMissing(string name) => Missed?.Invoke(name);
 
     /// <summary>The file's bytes, or null. The path may also be given with its extension.</summary>
     public static byte[]? Bytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;

@@ -59,7 +59,7 @@ public partial class Canvas : Sortable
     private Camera? OwnCamera => Mode == CanvasMode.Camera ? Camera.OrNull() : null;
 
     /// <summary>False when this canvas or one around it is disabled.</summary>
-    private bool IsShown => Enabled && Outer?.IsShown != false;
+    internal bool IsShown => Enabled && Outer?.IsShown != false;
 
     /// <summary>The nearest canvas on or above an object.</summary>
     public static Canvas? Above(Transform? transform) => transform?.SceneObject.GetComponentInParent<Canvas>();

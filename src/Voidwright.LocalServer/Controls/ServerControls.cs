@@ -14,6 +14,7 @@ public sealed partial class ServerControls
     private readonly Realm realm;
     private readonly ConcurrentQueue<string> requests = new();
     private readonly ConcurrentQueue<string> unanswered = new();
+    private readonly ConcurrentQueue<string> missingAssets = new();
     private readonly ConcurrentQueue<string> refusals = new();
     private readonly ConcurrentQueue<Exception> faults = new();
     private readonly ConcurrentQueue<(string Channel, string Json)> pushes = new();
@@ -35,6 +36,9 @@ public sealed partial class ServerControls
 
     /// <summary>The paths that were asked for and have no operation.</summary>
     public IReadOnlyCollection<string> Unanswered => unanswered;
+
+    /// <summary>The asset files that were asked for and are not in the pack.</summary>
+    public IReadOnlyCollection<string> MissingAssets => missingAssets;
 
     /// <summary>The latest refusals, each as its path and message.</summary>
     public IReadOnlyCollection<string> Refusals => refusals;
@@ -104,6 +108,8 @@ public sealed partial class ServerControls
         );
 
     internal void NoteUnanswered(string path) => Remember(unanswered, path);
+
+    internal void NoteMissingAsset(string path) => Remember(missingAssets, path);
 
     internal void NoteRefusal(string path, Refusal refusal) => Remember(refusals, $"{path}: {refusal.Message}");
 

@@ -29,7 +29,12 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
     private async Task<HttpAnswer> Respond(HttpRequest request, string path)
     {
         if (path.StartsWith(AssetFolder, StringComparison.Ordinal))
-            return AssetService.Fetch(path[AssetFolder.Length..]);
+        {
+            var asset = AssetService.Fetch(path[AssetFolder.Length..]);
+            if (asset.Status == StatusCodes.Status404NotFound)
+                controls.NoteMissingAsset(path);
+            return asset;
+        }
 
         var operation = Operations.Find(path);
         if (operation is null)

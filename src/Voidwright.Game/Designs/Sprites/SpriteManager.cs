@@ -14,10 +14,9 @@ public sealed partial class SpriteManager : DesignManager<SpriteManager>
     public List<SpriteDesign> TrackingSpriteDesigns { get; } = [];
 
     public static SpriteDesign? GetSpriteByKey(string? key) =>
-        string.IsNullOrWhiteSpace(key) ? null : Instance.OrNull()?.spriteDictionaryByKey.GetValueOrDefault(key);
+        string.IsNullOrWhiteSpace(key) ? null : Find(Instance.OrNull()?.spriteDictionaryByKey, key);
 
-    public SpriteDesign? GetSpriteById(int spriteId) =>
-        spriteId == 0 ? null : spriteDictionaryById.GetValueOrDefault(spriteId);
+    public SpriteDesign? GetSpriteById(int spriteId) => spriteId == 0 ? null : Find(spriteDictionaryById, spriteId);
 
     public Dictionary<string, SpriteDesign> GetSpriteDictionaryByKey() => spriteDictionaryByKey;
 
@@ -74,5 +73,15 @@ public sealed partial class SpriteManager : DesignManager<SpriteManager>
     {
         spriteDictionaryByKey.TryAdd(sprite.SpriteKey, sprite);
         spriteDictionaryById.TryAdd(sprite.SpriteId, sprite);
+    }
+
+    /// <summary>A sprite is missing only once the table has been loaded.</summary>
+    private static SpriteDesign? Find<TKey>(Dictionary<TKey, SpriteDesign>? table, TKey key)
+        where TKey : notnull
+    {
+        var sprite = table?.GetValueOrDefault(key);
+        if (sprite is null && table is { Count: > 0 })
+            Resources.ReportMissing($"sprite {key}");
+        return sprite;
     }
 }

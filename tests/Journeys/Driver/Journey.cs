@@ -1,0 +1,66 @@
+using System.Runtime.CompilerServices;
+
+namespace Voidwright.Journeys;
+
+/// <summary>
+/// A test that plays the real client against the real local server, with no window, in a fresh data folder and on a
+/// virtual clock. Each <see cref="Play"/> is one start of the game in a process of its own.
+/// </summary>
+public abstract class Journey : IDisposable
+{
+    private static readonly DateTimeOffset Opening = new(2027, 3, 1, 10, 20, 30, TimeSpan.Zero);
+
+    private readonly Lazy<DirectoryInfo> scratch = new(() => Directory.CreateTempSubdirectory("voidwright-journey-"));
+    private DateTimeOffset now = Opening;
+    private int starts;
+
+    /// <summary>The clock between two starts.</summary>
+    protected DateTime Now => now.UtcDateTime;
+
+    /// <summary>The game's data folder, for looking at or damaging its files between two starts.</summary>
+    protected string Folder => scratch.Value.CreateSubdirectory("data").FullName;
+
+    /// <summary>The scene that each start opens with.</summary>
+    protected virtual string FirstScene => GameBoot.FirstScene;
+
+    public void Dispose()
+    {
+        if (scratch.IsValueCreated)
+            scratch.Value.Delete(recursive: true);
+    }
+
+    /// <summary>
+    /// Starts the game, runs the script inside the game's process, checks the run and quits. Plain values that the
+    /// script captures travel to that process and back, so one start can leave something for the next.
+    /// </summary>
+    protected void Play(Action<Player> script, [CallerMemberName] string journeyName = "")
+    {
+        var parcel = new ScriptParcel();
+        var pictures = Path.Combine(RepositoryRoot(), "artifacts", "screens", GetType().Name);
+        var order = new PlayOrder(
+            parcel.Pack(script),
+            Folder,
+            pictures,
+            $"{journeyName}-{++starts}",
+            FirstScene,
+            now,
+            starts
+        );
+        var report = ClientProcess.Run(order, scratch.Value.FullName);
+        now = report.Now;
+        if (report.Failure is { } failure)
+            throw new JourneyFailure(failure);
+        parcel.TakeBack(report.Script);
+    }
+
+    /// <summary>Lets time pass while the game is not running.</summary>
+    protected void Skip(TimeSpan time) => now += time;
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Voidwright.slnx")))
+            folder = folder.Parent;
+        return folder?.FullName ?? AppContext.BaseDirectory;
+    }
+}

@@ -1,0 +1,115 @@
+using Microsoft.Extensions.Time.Testing;
+using Voidwright.LocalServer;
+using CaptainBlueprint = Voidwright.Content.CaptainBlueprint;
+
+namespace Voidwright.Journeys;
+
+/// <summary>
+/// The person at the keyboard during one start of the game. The script runs on the game's own thread, between frames:
+/// it may read any game state, and time stands still unless the player acts or waits.
+/// </summary>
+public sealed partial class Player
+{
+    private readonly PlayOrder order;
+    private readonly Transcript transcript;
+    private readonly GameServer server;
+    private bool isCutOff;
+
+    internal Player(PlayOrder order)
+    {
+        this.order = order;
+        transcript = new(order);
+        Clock = new(order.Now);
+        Resources.Missed += name => NoteError($"Missing asset: {name}");
+        SoundMixer.Played += clip => Heard.Add(clip.Name);
+        UrlOpener.Opening += OpenedAddresses.Add;
+        Rng.Seed(order.Seed);
+
+        server = GameServer.Start(
+            new(order.DataFolder)
+            {
+                Clock = Clock,
+                RandomSeed = order.Seed,
+                OnFault = fault => NoteError($"The server failed: {fault}"),
+            }
+        );
+        GameBoot.Start(order.DataFolder, server.ClientSettings, Clock, scene: null);
+        Templates.Scan(typeof(Player).Assembly);
+    }
+
+    /// <summary>The clock that client and server share.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    /// <summary>Reads and edits the server's state and stages mishaps. No frame has run when a script begins.</summary>
+    public ServerControls Server => server.Controls;
+
+    /// <summary>The signed-in captain as the server has them now.</summary>
+    public Captain OnServer => Server.Read(UserManager.Instance.user.Id);
+
+    /// <summary>The names of the sounds played so far.</summary>
+    public List<string> Heard { get; } = [];
+
+    /// <summary>The addresses that the game asked the system to open.</summary>
+    public List<string> OpenedAddresses { get; } = [];
+
+    public IReadOnlyList<LogEntry> Logged => transcript.Entries;
+
+    /// <summary>
+    /// Makes a captain on the server for this device to log in as, with the privacy terms already accepted. It is the
+    /// first step of a journey's first script.
+    /// </summary>
+    public int BeginAs(CaptainBlueprint blueprint, Action<Captain>? adjust = null)
+    {
+        StoredSettings.SetString("VWRPrivacy", "true");
+        return Server.Transact(world =>
+        {
+            var captain = world.AddCaptain(blueprint);
+            adjust?.Invoke(captain);
+            Accounts.OfferToNextDevice(captain);
+            return captain.Id;
+        });
+    }
+
+    /// <summary>Saves the screen as "artifacts/screens/(journey class)/(name).png" and gives that path.</summary>
+    public string Picture(string name)
+    {
+        var path = Path.Combine(order.PictureFolder, $"{name}.png");
+        Engine.Picture.Save(path);
+        return path;
+    }
+
+    /// <summary>Has this start end as a power cut would, when the script returns: no hooks run and nothing is saved.</summary>
+    public void CutOff() => (isCutOff, checksAgainstServer) = (true, false);
+
+    /// <summary>Runs a script and the checks after it, and says what went wrong, if anything did.</summary>
+    internal string? Perform(Action<Player> script)
+    {
+        File.Delete(Path.Combine(order.PictureFolder, $"{FailurePicture}.png"));
+        try
+        {
+            Scenes.Load(order.FirstScene);
+            script(this);
+            CheckAgainstServer();
+            CheckErrors();
+            if (!isCutOff)
+                ShutDown();
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return Describe(failure);
+        }
+        finally
+        {
+            if (Unbuilt.ReachedMembers is [_, ..] reached)
+                transcript.Note($"Reached but not built: {string.Join(", ", reached)}");
+        }
+    }
+
+    private void ShutDown()
+    {
+        Runtime.Shutdown();
+        server.Dispose();
+        CheckErrors();
+    }
+}

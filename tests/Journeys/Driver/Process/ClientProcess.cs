@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Voidwright.Journeys;
+
+/// <summary>Runs one start of the game in a child process, from both sides.</summary>
+internal static class ClientProcess
+{
+    private const int LinesOfCrash = 60;
+
+    /// <summary>Only a frame that never ends takes this long: every wait of a script has a limit of its own.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+
+    public static PlayReport Run(PlayOrder order, string scratchFolder)
+    {
+        var (orderFile, reportFile) = (
+            Path.Combine(scratchFolder, "order.json"),
+            Path.Combine(scratchFolder, "report.json")
+        );
+        File.WriteAllText(orderFile, JsonSerializer.Serialize(order));
+        File.Delete(reportFile);
+
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host, [typeof(ClientProcess).Assembly.Location, orderFile, reportFile])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardError = true,
+        };
+        using var child = Process.Start(start) ?? throw new JourneyFailure("The game's process did not start.");
+        var complaints = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(Patience))
+        {
+            child.Kill();
+            throw new JourneyFailure($"The game hung. Its last steps are in {Transcript.PathOf(order)}");
+        }
+
+        if (File.Exists(reportFile))
+            return JsonSerializer.Deserialize<PlayReport>(File.ReadAllText(reportFile))!;
+        var crash = string.Join('\n', complaints.Result.Split('\n').Take(LinesOfCrash));
+        throw new JourneyFailure(
+            $"The game's process died with code {child.ExitCode}. See {Transcript.PathOf(order)}\n{crash}"
+        );
+    }
+
+    private static void Main(string[] arguments)
+    {
+        EndWithParent();
+        var order = JsonSerializer.Deserialize<PlayOrder>(File.ReadAllText(arguments[0]))!;
+        var parcel = new ScriptParcel();
+        var script = parcel.Unpack(order.Script);
+        var player = new Player(order);
+        var failure = player.Perform(script);
+        var left = order.Script;
+        try
+        {
+            left = parcel.Pack(script);
+        }
+        catch (JourneyFailure unfit)
+        {
+            failure ??= unfit.Message;
+        }
+
+        File.WriteAllText(
+            arguments[1],
+            JsonSerializer.Serialize(new PlayReport(left, player.Clock.GetUtcNow(), failure))
+        );
+
+        // A game that was cut off still has threads.
+        Environment.Exit(0);
+    }
+
+    /// <summary>The parent never writes to this input, so it ends only when a test run is called off.</summary>
+    private static void EndWithParent() =>
+        new Thread(() =>
+        {
+            Console.OpenStandardInput().ReadByte();
+            Environment.Exit(1);
+        })
+        {
+            IsBackground = true,
+        }.Start();
+}
