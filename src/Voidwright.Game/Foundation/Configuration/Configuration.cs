@@ -35,6 +35,7 @@ public sealed partial class Configuration : SingletonManager<Configuration>
     public static bool disableMouseInput { get; set; }
     public static double LastDownloadSize { get; set; }
     public static float scaleFactorModifier { get; set; } = 1;
+    public static Resolution originalResolution { get; private set; }
     public static float ttsRate { get; private set; } = 1;
     public static float ttsPitch { get; private set; } = 1;
 
@@ -104,6 +105,14 @@ public sealed partial class Configuration : SingletonManager<Configuration>
         return (owned ?? 0) < sale.SaleQuantity;
     }
 
+    public static void RecordOriginalResolution() => originalResolution = Screen.CurrentResolution;
+
+    public static void SetResolution()
+    {
+        scaleFactorModifier = 1;
+        Screen.RequestFullScreen(originalResolution);
+    }
+
     public static void InitializeTTS()
     {
         if (!FeatureManager.enableTutorialGirlTTS)
@@ -116,6 +125,8 @@ public sealed partial class Configuration : SingletonManager<Configuration>
     protected override void OnCreated()
     {
         InitializeStoredSettings();
+        RecordOriginalResolution();
+        SetResolution();
         InitializeTTS();
         Time.TargetFrameRate = TargetFps;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
