@@ -68,8 +68,9 @@ public class VWBattleCharacter : VWCharacter
 
     public int DamageReductionTimeCount => _damageReductionTimeCount;
 
-    /// <summary>The share of damage that is warded off, from 0 to 1, while the effect lasts.</summary>
-    public double DamageReduction => _damageReductionTimeCount < 1 ? 0 : Math.Clamp(_damageReduction / 100.0, 0, 1);
+    /// <summary>The share of damage that is warded off while the effect lasts.</summary>
+    /// <remarks>The division is in whole numbers, as on the server: anything below 100 percent wards off nothing.</remarks>
+    public double DamageReduction => _damageReductionTimeCount < 1 ? 0 : _damageReduction / 100;
 
     public BattleReport.ShipReport.CharacterReport? CharacterReport =>
         field ??= BattleManager.Instance.currentBattleReport?.GetCharacterReport(ShipId, CharacterId);

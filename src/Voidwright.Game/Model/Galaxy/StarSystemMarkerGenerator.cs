@@ -110,7 +110,7 @@ public class StarSystemMarkerGenerator : VWObject
     public DateTime TravelStartDate { get; set; } = new(2000, 1, 1);
 
     [XmlAttribute("TravelStartDate")]
-    public string _TravelStartDate
+    public string _StarSystemArrivalDate
     {
         get => WireText.WriteSortableDate(TravelStartDate);
         set => TravelStartDate = WireText.ReadDateOr(value, TravelStartDate);

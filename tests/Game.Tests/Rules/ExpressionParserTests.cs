@@ -1,0 +1,73 @@
+namespace Voidwright.Game.Tests;
+
+public class ExpressionParserTests
+{
+    [Theory]
+    [InlineData("1 + 2 * 3 - 4 / 8", 6.5)]
+    [InlineData("10 - 3 - 2", 5)]
+    [InlineData("12 / 3 / 2 * 5", 10)]
+    [InlineData("-2^2", -4)]
+    [InlineData("2^3^2", 512)]
+    [InlineData("2 * -(1 + 0.5)", -3)]
+    [InlineData("max(1, min(7, 4), 2) + clamp(9, 0, 3) + lerp(0, 10, 0.5)", 12)]
+    [InlineData("floor(pi) + ceil(e) + unknown", 6)]
+    [InlineData("(3 > 2) * 10 + (1 == 2 && 1 < 2)", 10)]
+    public void EvaluatesAFormula(string text, double expected) =>
+        Assert.Equal(expected, ExpressionParser.EvaluateNumber(text));
+
+    [Theory]
+    [InlineData("1 || 0 && 0", true)]
+    [InlineData("(1 or 0) and 0", false)]
+    [InlineData("1 ^ 1", false)]
+    [InlineData("1 xor 1 xor 1", true)]
+    [InlineData("1 ^ 1 && 0", true)]
+    [InlineData("!0 && not false && !!true", true)]
+    [InlineData("2 != 3 && 2 <= 2", true)]
+    [InlineData("-1", false)]
+    [InlineData("order || nothing", false)]
+    public void EvaluatesACondition(string text, bool expected) =>
+        Assert.Equal(expected, ExpressionParser.EvaluateLogic(text));
+
+    [Fact]
+    public void RefusesFaultyTextWithoutExhaustingTheStack()
+    {
+        string[] texts =
+        [
+            "",
+            "1 +",
+            "(1",
+            "1)",
+            "1 2",
+            "1 = 1",
+            "pow(2)",
+            "nosuch(1)",
+            new string('(', 100_000),
+            new string('-', 100_000),
+            string.Concat(Enumerable.Repeat("2^", 100_000)),
+        ];
+        Assert.All(texts, text => Assert.Throws<FormatException>(() => ExpressionParser.EvaluateNumber(text)));
+    }
+
+    [Theory]
+    [InlineData("Buy [level*10] more", 7, "Buy 70 more")]
+    [InlineData("Buy [level*10] more", 0, "Buy 1 more")]
+    [InlineData("glint:[level/2]|gas:[5]", 7, "glint:3|gas:5")]
+    [InlineData("Buy [2*10] more", 7, "Buy [2*10] more")]
+    public void WorksOutBracketedFormulas(string text, int number, string expected) =>
+        Assert.Equal(expected, SharedExpressionHelper.ReplaceFunction(text, "level", number));
+
+    [Theory]
+    [InlineData("Wins * 2", 6)]
+    [InlineData("wins >= 3 && vip", 1)]
+    [InlineData("wins *", 0)]
+    [InlineData("wins >", 0)]
+    [InlineData(" ", 0)]
+    public void BindsParametersAndSwallowsFailures(string text, double expected) =>
+        Assert.Equal(
+            expected,
+            SharedExpressionHelper.EvaluateExpression(
+                text,
+                new Dictionary<string, object> { ["wins"] = 3, ["vip"] = true }
+            )
+        );
+}
