@@ -8,5 +8,9 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
 
     public void ResetCurrentAlliance() => Unbuilt.Reached();
 
-    public VWAlliance? PlayerVwAlliance => Unbuilt.Reached<VWAlliance?>();
+    public VWAlliance? PlayerVwAlliance
+    {
+        get => UserManager.Instance.user.Alliance;
+        set => UserManager.Instance.user.Alliance = value;
+    }
 }

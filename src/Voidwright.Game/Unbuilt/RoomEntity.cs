@@ -5,4 +5,10 @@ public partial class RoomEntity : GameEntity
     public VWRoom? Room { get; set; }
 
     public RoomDesign? RoomDesign => Room?.RoomDesign;
+
+    public SpriteDesign? exteriorSprite;
+    public SpriteDesign? interiorDestroyedSprite;
+    public SpriteDesign? exteriorDestroyedSprite;
+    public VWAnimation? interiorActivateAnim;
+    public VWAnimation? exteriorActivateAnim;
 }

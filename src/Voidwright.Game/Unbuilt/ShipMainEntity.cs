@@ -1,3 +1,6 @@
 namespace Voidwright.Game;
 
-public partial class ShipMainEntity : ShipEntity { }
+public partial class ShipMainEntity : ShipEntity
+{
+    public VWMainShip? VWMainShip => Unbuilt.Reached<VWMainShip?>();
+}

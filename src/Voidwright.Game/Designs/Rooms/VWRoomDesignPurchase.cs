@@ -31,11 +31,12 @@ public sealed class VWRoomDesignPurchase : VWObject
     public RoomDesign? RoomDesign => roomDesign ??= RoomManager.Instance.GetRoomDesignById(RoomDesignId);
 
     /// <summary>The signed-in account's whole allowance of this room at this row's level.</summary>
-    public int TotalQuantity =>
-        TotalQuantityAmong(
-            RoomManager.Instance.RoomDesignPurchases,
-            UserManager.Instance.user?.UserType == UserType.UserTypeAlliance
-        );
+    public int TotalQuantity => TotalQuantityAmong(RoomManager.Instance.GetRoomDesignPurchaseList(), IsFleetSignedIn);
+
+    /// <summary>Whether the row is for the kind of account that is signed in.</summary>
+    public bool IsAvailableToUser => AppliesTo(IsFleetSignedIn);
+
+    private static bool IsFleetSignedIn => UserManager.Instance.user.UserType == UserType.UserTypeAlliance;
 
     /// <summary>Makes this a stand-alone row, by which the developer's shop offers any room.</summary>
     public void SetDeveloperData(RoomDesign design)
@@ -47,12 +48,9 @@ public sealed class VWRoomDesignPurchase : VWObject
         AvailabilityMask = PlayerBit;
     }
 
-    internal int TotalQuantityAmong(IEnumerable<VWRoomDesignPurchase> rows, bool isFleet)
-    {
-        var accountBit = isFleet ? FleetBit : PlayerBit;
-        return rows.Where(row =>
-                row.RoomDesignId == RoomDesignId && row.Level <= Level && (row.AvailabilityMask & accountBit) != 0
-            )
+    internal int TotalQuantityAmong(IEnumerable<VWRoomDesignPurchase> rows, bool isFleet) =>
+        rows.Where(row => row.RoomDesignId == RoomDesignId && row.Level <= Level && row.AppliesTo(isFleet))
             .Sum(row => row.Quantity);
-    }
+
+    private bool AppliesTo(bool isFleet) => (AvailabilityMask & (isFleet ? FleetBit : PlayerBit)) != 0;
 }

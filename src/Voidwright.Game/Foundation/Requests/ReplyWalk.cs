@@ -31,6 +31,14 @@ internal static class ReplyWalk
         }
     }
 
+    /// <summary>The first refusal that any element states, or null. The word inside a player's text is none.</summary>
+    public static string? FirstRefusal(string text)
+    {
+        string? refusal = null;
+        Run(text, element => (refusal = element.GetAttribute(ErrorAttribute)) is null ? Step.Enter : Step.Stop);
+        return refusal?.Trim();
+    }
+
     public static Step Consume(XmlReader reader, Action<string> parse)
     {
         parse(reader.ReadOuterXml());

@@ -130,6 +130,10 @@ public sealed partial class ServerCall
             )
         );
 
+    /// <summary>Sends a call whose reply has a reader of its own, which is handed the reply unread.</summary>
+    public Routine? SendForText(Action<VWRWebRequest> read, Action<string> failed) =>
+        manager.StartRoutine(AsRoutine(read, request => failed(DescribeFailure(request))));
+
     /// <summary>Sends a call that nobody waits for, and shows its failure under "Oops".</summary>
     public Routine? SendOrAlert(AlertOn failures) => Send(reply => Alert(reply, failures, reload: false));
 

@@ -49,6 +49,24 @@ public static class RecordXml
         }
     }
 
+    /// <summary>The elements of the given name that come before anything unreadable. It never throws.</summary>
+    public static List<T> ReadUntilFault<T>(string text, string elementName)
+        where T : class
+    {
+        List<T> records = [];
+        try
+        {
+            foreach (var record in ReadEach<T>(text, elementName))
+                records.Add(record);
+        }
+        catch (Exception exception) when (exception is XmlException or InvalidOperationException)
+        {
+            // The serializer wraps whatever a record's own setters throw in the second of these.
+            Log.Warning($"A \"{elementName}\" element could not be read: {exception.Message}");
+        }
+        return records;
+    }
+
     public static string Write(object record)
     {
         var text = new StringBuilder();

@@ -93,7 +93,7 @@ public partial class VWBattle
         {
             if (User != null || string.IsNullOrWhiteSpace(xml))
                 return User;
-            User = UserManager.Instance.ReadUser("", xml, "User");
+            User = UserManager.ReadUser(xml, "User");
             ShowFleetOnShip();
             return User;
         }
@@ -102,7 +102,7 @@ public partial class VWBattle
         {
             if (Ship != null || string.IsNullOrEmpty(xml))
                 return Ship;
-            Ship = ShipManager.Instance.ReadShip<VWBattleShip>("", xml, "Ship", temp: true);
+            Ship = ShipManager.Instance.ReadShip<VWBattleShip>(xml, "Ship");
             ShowFleetOnShip();
             return Ship;
         }

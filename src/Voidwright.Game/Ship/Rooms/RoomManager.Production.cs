@@ -1,0 +1,128 @@
+namespace Voidwright.Game;
+
+// Resources, salvage and ammunition. Where the caller has paid or credited itself and waits for no answer, a refusal
+// leaves the two ends apart, so it ends in a reload.
+public partial class RoomManager
+{
+    /// <summary>Hears of the ship's own records that a rearm changed.</summary>
+    public RearmCompleteDelegate? rearmCompleteDelegate;
+
+    public delegate void RearmCompleteDelegate(List<VWMainRoom> returnedRooms, List<VWMainItem> returnedItems);
+
+    public void RefillRoom(int roomId) =>
+        Post("RoomManager:RefillRoom", "/RoomService/Refill2")
+            .With("roomId", roomId)
+            .WithDate()
+            .WithChecksum(roomId, Signed.Date, Signed.Token)
+            .WithToken()
+            .SendOrReload(AlertOn.AnyError);
+
+    /// <summary>Sets the stock that a rearm builds up to. The empty text clears it.</summary>
+    public void SetTargetManufactureString(
+        int roomId,
+        string targetItemDesignString,
+        Action<VWServerMessage?>? endAction
+    ) =>
+        Post("RoomManager:SetTargetManufactureString", "/RoomService/SetTargetManufactureString")
+            .With("roomId", roomId)
+            .With("targetItemDesignString", targetItemDesignString)
+            .WithToken()
+            .SendAndReport(endAction);
+
+    /// <summary>Sends a factory's whole queue as it now stands, with the moment at which its first unit was begun.</summary>
+    public void BuyMissile(
+        int roomId,
+        string itemDesignString,
+        string targetItemDesignString,
+        string manufactureStartDate,
+        Action<VWServerMessage?, List<VWMainRoom>?>? endAction
+    )
+    {
+        List<VWMainRoom> rooms = [];
+        Post("RoomManager:BuyMissile", "/RoomService/BuyMissile4")
+            .With("roomId", roomId)
+            .With("itemDesignString", itemDesignString)
+            .With("targetItemDesignString", targetItemDesignString)
+            .With("manufactureStartDate", manufactureStartDate)
+            .WithToken()
+            .On<VWMainRoom>("Room", rooms.Add)
+            .Send(reply => endAction?.Invoke(reply.Error, reply.Transferred ? rooms : null));
+    }
+
+    public void RushMissileBuild(int roomId) =>
+        Post("RoomManager:RushMissileBuild", "/RoomService/SpeedUpBuildingMissilesUsingCredits")
+            .With("roomId", roomId)
+            .WithToken()
+            .SendOrReload(AlertOn.AnyError);
+
+    public void CollectResources(int roomId, int amount, string collectDate) =>
+        Post("RoomManager:CollectResources", "/RoomService/CollectResources3")
+            .With("roomId", roomId)
+            .With("amount", amount)
+            .With("collectDate", collectDate)
+            .WithChecksum(collectDate, roomId, amount)
+            .WithToken()
+            .SendOrReload(AlertOn.AnyError);
+
+    public void CollectSalvage(int roomId, Action<VWServerMessage?>? endAction) =>
+        Post("RoomManager:CollectSalvageItems", "/RoomService/CollectSalvageItems")
+            .With("roomId", roomId)
+            .WithToken()
+            .SendAndReport(endAction);
+
+    /// <summary>Collects from every room at once, and takes the server's totals.</summary>
+    /// <param name="itemType">The name of an <see cref="ItemType"/>; "None" means everything.</param>
+    public void CollectAllResources(string itemType, Action<VWServerMessage?>? endAction) =>
+        Post("RoomManager:CollectAllResources", "/RoomService/CollectAllResources")
+            .With("itemType", itemType)
+            .WithDate("collectDate")
+            .WithToken()
+            .On<VWUser>(
+                "User",
+                fresh =>
+                {
+                    var user = UserManager.Instance.user;
+                    (user.Credits, user.UpdateDate) = (fresh.Credits, fresh.UpdateDate);
+                }
+            )
+            .On<VWMainItem>("Item", item => PlayerShip?.AddItemToShip(item))
+            .SendAndReport(endAction);
+
+    /// <summary>Restocks a category of ammunition. The ship takes the result after the handler has heard of it.</summary>
+    public void RebuildAmmo(AmmoCategory ammoCategory, VWRDownloadCompletionHandler? endAction)
+    {
+        List<VWMainRoom> rooms = [];
+        List<VWMainItem> items = [];
+        Post("RoomManager:RebuildAmmo", "/RoomService/RebuildAmmo3")
+            .With("ammoCategory", ammoCategory)
+            .WithDate()
+            .WithChecksum(ammoCategory, Signed.Date, Signed.Token)
+            .WithToken()
+            .On<RoomContainer<VWMainRoom>>("Rooms", list => rooms = list.rooms)
+            .On<VWMainItem>("Item", items.Add)
+            .Send(reply =>
+            {
+                endAction?.Invoke(reply.Error?.Message ?? "", reply.Succeeded);
+                if (endAction is not null && reply.Succeeded && PlayerShip is { } ship)
+                    ApplyRearm(ship, rooms, items);
+            });
+    }
+
+    private void ApplyRearm(VWMainShip ship, List<VWMainRoom> rooms, List<VWMainItem> items)
+    {
+        List<VWMainItem> returnedItems = [.. items.Select(ship.AddItemToShip).OfType<VWMainItem>()];
+        List<VWMainRoom> returnedRooms = [];
+        foreach (var fresh in rooms)
+        {
+            if (ship.GetRoomByRoomId(fresh.RoomId) is not VWMainRoom room)
+                continue;
+
+            room.CapacityUsed = fresh.CapacityUsed;
+            room.ModuleItemIds = fresh.ModuleItemIds;
+            room.ManufactureString = fresh.ManufactureString;
+            room.ManufactureStartDate = fresh.ManufactureStartDate;
+            returnedRooms.Add(room);
+        }
+        rearmCompleteDelegate?.Invoke(returnedRooms, returnedItems);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections.ObjectModel;
+using RoomsHandler = Voidwright.Game.VWRDownloadObjectCompletionHandler<System.Collections.Generic.Stack<Voidwright.Game.VWMainRoom>>;
+
+namespace Voidwright.Game;
+
+// Reading room records. They are delivered on a stack, so the reply's last room comes off first.
+public partial class RoomManager
+{
+    public static T? ParseRoom<T>(string xml)
+        where T : VWRoom => VWObject.Deserialize<T>(xml);
+
+    public static List<T> ParseRooms<T>(string xml)
+        where T : VWRoom => RoomContainer<T>.LoadFromText(xml)?.rooms ?? [];
+
+    public static VWRoomAction? ParseRoomAction(string xml) => VWObject.Deserialize<VWRoomAction>(xml);
+
+    public static ObservableCollection<T> SortRoomsByID<T>(ObservableCollection<T> rooms)
+        where T : VWRoom => [.. rooms.OrderBy(room => room.RoomId)];
+
+    public static void LoadRooms(RoomsHandler? del) => LoadXML("Rooms", file => ReadRooms(del, file, "Rooms"));
+
+    /// <summary>Reads each list of rooms of this name, unless the reply is a refusal.</summary>
+    public static void ReadRooms(RoomsHandler? del, VWRWebRequest? webRequest, string name) =>
+        DeliverRooms(
+            del,
+            webRequest,
+            "ReadRooms Success",
+            ReplyWalk.FirstRefusal,
+            text => RecordXml.ReadEach<RoomContainer<VWMainRoom>>(text, name).SelectMany(list => list.rooms)
+        );
+
+    /// <summary>Reads each single room of this name.</summary>
+    public static void ReadRoom(RoomsHandler? del, VWRWebRequest? webRequest, string name) =>
+        DeliverRooms(
+            del,
+            webRequest,
+            "ReadRoom Success",
+            _ => null,
+            text => RecordXml.ReadEach<VWMainRoom>(text, name)
+        );
+
+    public void DownloadRooms(RoomsHandler? del) =>
+        Get("RoomManager:ListRoomsViaAccessToken", "/RoomService/ListRoomsViaAccessToken")
+            .WithToken()
+            .WithDate()
+            .SendForText(reply => ReadRooms(del, reply, "Rooms"), failure => del?.Invoke(null, failure, false));
+
+    private static void DeliverRooms(
+        RoomsHandler? del,
+        VWRWebRequest? webRequest,
+        string successText,
+        Func<string, string?> findRefusal,
+        Func<string, IEnumerable<VWMainRoom>> read
+    )
+    {
+        var text = webRequest?.xmlText ?? "";
+        Stack<VWMainRoom> rooms = [];
+        string? refusal;
+        try
+        {
+            refusal = findRefusal(text);
+            foreach (var room in refusal is null ? read(text) : [])
+                rooms.Push(room);
+        }
+        catch (Exception exception)
+        {
+            SharedManager.LogException(text, exception);
+            del?.Invoke(rooms, "XML Parse Error", false);
+            return;
+        }
+        del?.Invoke(refusal is null ? rooms : null, refusal ?? successText, refusal is null);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Voidwright.Game;
+
+/// <summary>Owns the tables that rooms are built from, and tells the server of every change to the player's rooms.</summary>
+public partial class RoomManager : DesignManager<RoomManager>
+{
+    private readonly List<RoomDesign> roomDesignList = [];
+    private readonly List<MissileDesign> missileDesignList = [];
+    private readonly List<CraftDesign> craftDesignList = [];
+    private readonly List<RoomDesignSprite> allRoomDesignSpritesList = [];
+    private readonly Dictionary<int, List<RoomDesignSprite>> roomDesignSpriteDictionary = [];
+    private List<VWRoomDesignPurchase> roomDesignPurchaseList = [];
+
+    public RoomManager()
+    {
+        Own(DesignTables.RoomDesigns, ReadFromContainer);
+        Own(DesignTables.CraftDesigns, ReadFromContainer);
+        Own(DesignTables.MissileDesigns, ReadFromContainer);
+        Own(DesignTables.RoomDesignPurchases, ReadFromContainer);
+        Own(DesignTables.RoomDesignSprites, ReadFromContainer);
+    }
+
+    /// <summary>Receives the pointer events of a room's view.</summary>
+    public delegate void RoomButtonClickDelegate(SceneObject button, PointerEventKind type, PointerEvent data);
+
+    private static VWMainShip? PlayerShip => ShipManager.Instance.PlayerShip;
+
+    public static VWRoomDesignPurchase? ParseRoomDesignPurchase(string xml) =>
+        VWObject.Deserialize<VWRoomDesignPurchase>(xml);
+
+    public List<RoomDesign> GetRoomDesignList() => roomDesignList;
+
+    public List<MissileDesign> GetMissileDesignList() => missileDesignList;
+
+    public Dictionary<int, List<RoomDesignSprite>> GetRoomDesignSpriteDictionary() => roomDesignSpriteDictionary;
+
+    /// <summary>The allowances by design, and within a design from the highest ship level down.</summary>
+    public List<VWRoomDesignPurchase> GetRoomDesignPurchaseList() => roomDesignPurchaseList;
+
+    public void LoadRoomDesigns(VWRDownloadCompletionHandler? del) => LoadTable(DesignTables.RoomDesigns, del);
+
+    public void LoadMissileDesigns(VWRDownloadCompletionHandler? del) => LoadTable(DesignTables.MissileDesigns, del);
+
+    public void LoadCraftDesigns(VWRDownloadCompletionHandler? del) => LoadTable(DesignTables.CraftDesigns, del);
+
+    public void LoadRoomDesignSprites(VWRDownloadCompletionHandler? del) =>
+        LoadTable(DesignTables.RoomDesignSprites, del);
+
+    public void LoadRoomDesignPurchases(VWRDownloadCompletionHandler? del) =>
+        LoadTable(DesignTables.RoomDesignPurchases, del);
+
+    public void DownloadRoomDesigns(VWRDownloadCompletionHandler? del) => DownloadTable(DesignTables.RoomDesigns, del);
+
+    public void DownloadMissileDesigns(VWRDownloadCompletionHandler? del) =>
+        DownloadTable(DesignTables.MissileDesigns, del);
+
+    public void DownloadCraftDesigns(VWRDownloadCompletionHandler? del) =>
+        DownloadTable(DesignTables.CraftDesigns, del);
+
+    public void DownloadRoomDesignSprites(VWRDownloadCompletionHandler? del) =>
+        DownloadTable(DesignTables.RoomDesignSprites, del);
+
+    public void DownloadRoomDesignPurchases(VWRDownloadCompletionHandler? del) =>
+        DownloadTable(DesignTables.RoomDesignPurchases, del);
+
+    public void ParseRoomDesigns(string xml) => ParseTable(DesignTables.RoomDesigns, xml);
+
+    public void ParseMissileDesigns(string xml) => ParseTable(DesignTables.MissileDesigns, xml);
+
+    public void ParseCraftDesigns(string xml) => ParseTable(DesignTables.CraftDesigns, xml);
+
+    public void ParseRoomDesignSprites(string xml) => ParseTable(DesignTables.RoomDesignSprites, xml);
+
+    public void ParseRoomDesign(string xml) => DesignRows.Read(xml, roomDesignList);
+
+    public void ParseMissileDesign(string xml) => DesignRows.Read(xml, missileDesignList);
+
+    public void ParseCraftDesign(string xml) => DesignRows.Read(xml, craftDesignList);
+
+    public void ParseRoomDesignSprite(string xml)
+    {
+        if (VWObject.Deserialize<RoomDesignSprite>(xml) is { } row)
+            AddRoomDesignSpriteToDictionaries(row);
+    }
+
+    public void ReadFromContainer(RoomDesignsContainer container) => Refill(roomDesignList, container.roomDesigns);
+
+    public void ReadFromContainer(MissileDesignContainer container) =>
+        Refill(missileDesignList, container.missileDesigns);
+
+    public void ReadFromContainer(CraftDesignContainer container) => Refill(craftDesignList, container.craftDesigns);
+
+    public void ReadFromContainer(RoomDesignPurchaseContainer container)
+    {
+        roomDesignPurchaseList = container.roomDesignPurchases;
+        SortRoomDesignPurchasesById();
+    }
+
+    public void ReadFromContainer(RoomDesignSpriteContainer container)
+    {
+        roomDesignSpriteDictionary.Clear();
+        allRoomDesignSpritesList.Clear();
+        container.roomDesignSprites.ForEach(AddRoomDesignSpriteToDictionaries);
+    }
+
+    public void AddRoomDesignSpriteToDictionaries(RoomDesignSprite row)
+    {
+        allRoomDesignSpritesList.Add(row);
+        if (!roomDesignSpriteDictionary.TryGetValue(row.RoomDesignId, out var rows))
+            roomDesignSpriteDictionary[row.RoomDesignId] = rows = [];
+        rows.Add(row);
+    }
+
+    public void SortRoomDesignPurchasesById() =>
+        roomDesignPurchaseList = [
+            .. roomDesignPurchaseList.OrderBy(row => row.RoomDesignId).ThenByDescending(row => row.Level),
+        ];
+
+    private static void Refill<T>(List<T> table, List<T> rows)
+    {
+        table.Clear();
+        table.AddRange(rows);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Voidwright.Game;
+
+// Reading ship records, and fetching or choosing the player's own.
+public partial class ShipManager
+{
+    /// <summary>Reads a ship without its grid, which the galaxy map does not need.</summary>
+    public static T? ParseGalaxyShip<T>(string xml)
+        where T : VWShip => VWObject.Deserialize<T>(xml);
+
+    /// <summary>Gives a ship the grid of its design. A ship of an unknown design is left as it is.</summary>
+    public T InitShip<T>(T ship)
+        where T : VWShip
+    {
+        if (GetShipDesignById(ship.ShipDesignId) is not { } design)
+            return ship;
+
+        var mask = new int[design.Columns, design.Rows];
+        for (var cell = 0; cell < mask.Length; cell++)
+            mask[cell % design.Columns, cell / design.Columns] = int.Parse(
+                design.Mask.AsSpan(cell, 1),
+                CultureInfo.InvariantCulture
+            );
+        (ship.rows, ship.columns, ship.mask) = (design.Rows, design.Columns, mask);
+        return ship;
+    }
+
+    public T? ParseShip<T>(string xml)
+        where T : VWShip => VWObject.Deserialize<T>(xml) is { } ship ? InitShip(ship) : null;
+
+    /// <summary>The last element of this name that could be read, or null.</summary>
+    public T? ReadShip<T>(string text, string elementName)
+        where T : VWShip => RecordXml.ReadUntilFault<T>(text, elementName) is [.., var last] ? InitShip(last) : null;
+
+    /// <summary>Delivers a reply's ship with every item of the reply aboard. A captain without a ship gets an empty record.</summary>
+    public void ReadShipXML(VWRDownloadObjectCompletionHandler<VWShip>? del, VWRWebRequest? webRequest, string name)
+    {
+        var text = webRequest?.xmlText ?? "";
+        var ship = new VWMainShip();
+        string? refusal;
+        try
+        {
+            refusal = ReplyWalk.FirstRefusal(text);
+            if (refusal is null)
+            {
+                ship = InitShip(RecordXml.ReadEach<VWMainShip>(text, name).LastOrDefault(ship));
+                foreach (var item in RecordXml.ReadEach<VWMainItem>(text, "Item"))
+                    ship.AddItemToShip(item);
+            }
+        }
+        catch (Exception exception)
+        {
+            SharedManager.LogException(text, exception);
+            del?.Invoke(ship, ParseErrorText.Translate(), false);
+            return;
+        }
+        del?.Invoke(refusal is null ? ship : null, refusal ?? "ReadShip Success", refusal is null);
+    }
+
+    public void LoadShip(VWRDownloadObjectCompletionHandler<VWShip>? del) =>
+        LoadXML("Ship", file => ReadShipXML(del, file, "Ship"));
+
+    public void DownloadShip(VWRDownloadObjectCompletionHandler<VWShip>? del, int userId) =>
+        Get("ShipManager:GetShipByUserId", "/ShipService/GetShipByUserId")
+            .With("userId", userId)
+            .WithToken()
+            .WithDate()
+            .SendForText(reply => ReadShipXML(del, reply, "Ship"), failure => del?.Invoke(null, failure, false));
+
+    /// <summary>Sends a new captain's choice of look and first ship. The ship itself is fetched by the next load.</summary>
+    public void ChooseShip(int shipDesignId, GenderType gender, RaceType race, DownloadDelegate? del) =>
+        Post("ShipManager:ChooseShip", "/ShipService/ChooseShip2")
+            .With("genderType", (int)gender)
+            .With("raceType", (int)race)
+            .With("shipDesignId", shipDesignId)
+            .WithToken()
+            .OnAchievements()
+            .SendAndReport(del);
+}

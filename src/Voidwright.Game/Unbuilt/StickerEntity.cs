@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class StickerEntity : Component
+{
+    public SceneObject? controlPanel;
+}
