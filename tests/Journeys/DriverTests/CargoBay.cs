@@ -6,11 +6,13 @@ namespace Voidwright.Journeys;
 internal sealed class CargoBay : Component
 {
     public const string SceneName = nameof(CargoBay);
+    public const float ArmingSeconds = 90;
 
     private const string NameKey = "BayName";
 
     private TextLabel status = null!;
     private TextField nameField = null!;
+    private Button scuttleButton = null!;
     private SceneObject shop = null!;
     private Transform crate = null!;
 
@@ -18,6 +20,8 @@ internal sealed class CargoBay : Component
 
     protected override void OnCreated() =>
         status.Text = $"Welcome to <b>{StoredSettings.GetString(NameKey, "the bay")}</b>";
+
+    protected override void OnFrame() => scuttleButton.Interactable = Time.Elapsed >= ArmingSeconds;
 
     [Scene(SceneName)]
     private void BuildScene()
@@ -41,7 +45,7 @@ internal sealed class CargoBay : Component
                 Row(
                         TextButton("Shop", () => shop.SetActive(true)),
                         TextButton("Hail", () => RunRoutine(Hail())),
-                        TextButton("Scuttle", Runtime.Quit).Set<Button>(button => button.Interactable = false),
+                        TextButton("Scuttle", Runtime.Quit).As(out scuttleButton),
                         InputBox("Name the bay").Width(120).As(out nameField),
                         IconButton(Glyph.Check, Rename).Named("RenameButton")
                     )

@@ -22,6 +22,27 @@ public class SampleJourney : Journey
             player.WaitFor("Ejected");
         });
 
+    [Fact]
+    public void ThePlayerCatchesAMovingThingReadsARowAndQuits() =>
+        Play(player =>
+        {
+            var crate = player.WaitFor<PointerTrigger>(trigger => trigger.SceneObject.Name == "Crate");
+            Tweens.Position(crate.Transform, new(150, 100), seconds: 6);
+            player.DragBy(crate, 0, -100);
+            player.WaitFor("Moved");
+
+            player.Click("Shop");
+            player.Click("Buy".In("Popup").Nth(1));
+            Assert.Equal([2], Scenes.Find<CargoBay>()?.Bought);
+            Assert.Equal("Lot 2 Buy", player.Read(Target.Of<HorizontalLayoutGroup>().Near("Lot 2")));
+            player.Click("Close*");
+            player.WaitForGone("Lot *");
+
+            player.FastForward(TimeSpan.FromSeconds(CargoBay.ArmingSeconds));
+            player.Click("Scuttle", within: 0);
+            player.WaitForQuit();
+        });
+
     [Theory]
     [InlineData("Dock 九")]
     public void ANameOutlivesARestartAndTheClockMovesOn(string name)
