@@ -101,7 +101,7 @@ public static class Opponents
     {
         var hull = Catalog.Get<ShipRow>(ShipIds.TargetSatellite);
         var places = new DeckPlanner(hull)
-            .Fit([Outfitter.Room(RoomIds.Reactor), Outfitter.Room(RoomIds.MineralHold)])
+            .Fit([Outfitter.Room(RoomIds.Reactor), Outfitter.Room(RoomIds.Quarters)])
             .Places(Outfitter.Room(RoomIds.Lift));
         return new(hull, Outfitter.Commission(places, []), [], []);
     }

@@ -5,6 +5,7 @@ internal static class PackProgram
 {
     private const string Usage = """
         build PACK_FOLDER SOUND_CACHE   checks the sources and writes the pack
+              [--stand-ins]             makes up what rows name and no source makes, instead of failing
         sheets [SUBJECT [ZOOM]]         writes contact sheets to artifacts/sheets, of the subjects whose name holds SUBJECT
         missing                         lists what rows name and no source makes, with the size it must have
         """;
@@ -15,7 +16,12 @@ internal static class PackProgram
         {
             return args switch
             {
-                ["build", var folder, var soundCache] => Build(folder, soundCache),
+                ["build", var folder, var soundCache] => Build(Draft.FromSources(), folder, soundCache),
+                ["build", var folder, var soundCache, "--stand-ins"] => Build(
+                    StandIns.AddTo(Draft.FromSources()),
+                    folder,
+                    soundCache
+                ),
                 ["sheets"] => WriteSheets("", null),
                 ["sheets", var subject] => WriteSheets(subject, null),
                 ["sheets", var subject, var text] when int.TryParse(text, out var zoom) && zoom > 0 => WriteSheets(
@@ -35,9 +41,8 @@ internal static class PackProgram
         }
     }
 
-    private static int Build(string folder, string soundCache)
+    private static int Build(Draft draft, string folder, string soundCache)
     {
-        var draft = StandIns.AddTo(Draft.FromSources());
         if (PackBuilder.Check(draft) is [_, ..] breaches)
             return Fail(breaches);
         new PackBuilder(soundCache).Write(draft, folder);

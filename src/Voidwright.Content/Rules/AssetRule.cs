@@ -15,6 +15,7 @@ internal sealed class AssetRule : IContentRule
             .. draft
                 .Animations.Where(animation => animation.AnimationSprites.Count == 0 || animation.Duration <= 0)
                 .Select(animation => $"The animation {animation.Key} needs a frame and a duration."),
+            .. draft.Missing().Select(use => $"No source makes this: {use}"),
             .. Mismatches(draft).Distinct(),
         ];
 

@@ -10,8 +10,12 @@ internal sealed class OggWriter(string cacheFolder)
     private const float Quality = 0.1f;
     private const int BlockSize = 1024;
 
-    public byte[] Encode(float[] samples)
+    // The encoder spends this many samples on its first window and leaves them out, which would take a click's attack.
+    private const int LeadIn = 1024;
+
+    public byte[] Encode(float[] clip)
     {
+        float[] samples = [.. new float[LeadIn], .. clip];
         var hash = Convert.ToHexStringLower(SHA256.HashData(MemoryMarshal.AsBytes(samples.AsSpan())));
         var cached = Path.Combine(cacheFolder, $"{hash}.ogg");
         if (File.Exists(cached))
