@@ -9,6 +9,7 @@ namespace Voidwright.Content;
 internal sealed class PackBuilder(string soundCacheFolder)
 {
     private const int SheetWidth = 1024;
+    private const int SheetHeight = 2048;
 
     // Keeps a sprite that is scaled or turned from picking up its neighbour's edge.
     private const int SpriteGap = 2;
@@ -75,8 +76,26 @@ internal sealed class PackBuilder(string soundCacheFolder)
             output[$"{BuiltPack.ResourcesFolder}/{path}.png"] = Png.Encode(picture);
         foreach (var drawn in sheet.Sprites.Where(drawn => drawn.Alone))
             AddImage($"{sheet.Name}-{drawn.Sprite.Id}.png", [drawn], gap: 0);
-        if (sheet.Sprites.Where(drawn => !drawn.Alone).ToList() is [_, ..] shared)
-            AddImage($"{sheet.Name}.png", shared, SpriteGap);
+        foreach (var (index, page) in Pages(sheet.Sprites.Where(drawn => !drawn.Alone)).Index())
+            AddImage(index == 0 ? $"{sheet.Name}.png" : $"{sheet.Name}.{index + 1}.png", page, SpriteGap);
+    }
+
+    /// <summary>Splits sprites, tallest first, into images of a size that any graphics card takes.</summary>
+    private static List<List<Sheet.Drawn>> Pages(IEnumerable<Sheet.Drawn> sprites)
+    {
+        var pages = new List<List<Sheet.Drawn>>();
+        Shelves? shelves = null;
+        foreach (var drawn in sprites.OrderByDescending(drawn => drawn.Picture.Height))
+        {
+            if (shelves?.Fits(drawn.Picture.Width, drawn.Picture.Height, SheetHeight) != true)
+            {
+                shelves = new(SheetWidth, SpriteGap);
+                pages.Add([]);
+            }
+            shelves.Place(drawn.Picture.Width, drawn.Picture.Height);
+            pages[^1].Add(drawn);
+        }
+        return pages;
     }
 
     private void AddImage(string name, List<Sheet.Drawn> sprites, int gap)
@@ -84,7 +103,6 @@ internal sealed class PackBuilder(string soundCacheFolder)
         var fileId = StableHash.Id(name);
         var shelves = new Shelves(SheetWidth, gap);
         var placed = sprites
-            .OrderByDescending(drawn => drawn.Picture.Height)
             .Select(drawn =>
                 (drawn.Sprite, drawn.Picture, At: shelves.Place(drawn.Picture.Width, drawn.Picture.Height))
             )

@@ -26,6 +26,8 @@ public sealed class PackBuilderTests : IDisposable
                     seed
                 )
             );
+        foreach (var page in Enumerable.Range(0, 3))
+            sheet.Sprite($"tall{page}", new PixelCanvas(600, 700).Dot(page, 699, Palette.White));
         sheet.Texture(SpriteRef.Fixed(7, "alone"), new PixelCanvas(5, 3).Fill(Palette.Red[2]));
 
         var pack = Write(new Draft(new([]), [sheet], new()));
@@ -51,7 +53,8 @@ public sealed class PackBuilderTests : IDisposable
                         : Ink.Clear
             );
 
-            Assert.Equal(picture.Pixels, cut.Pixels);
+            Assert.True(picture.Pixels.SequenceEqual(cut.Pixels), sprite.Key);
+            Assert.InRange(image.Height, 1, 2048);
             Assert.Equal(alone, (image.Width, image.Height) == (picture.Width, picture.Height));
         }
     }
