@@ -8,7 +8,7 @@ public static class Device
 {
     private const string DefaultLocale = "en";
 
-    static Device() => Runtime.Resetting += () => Locale = DefaultLocale;
+    static Device() => Runtime.Resetting += () => (Locale, LaunchLink) = (DefaultLocale, "");
 
     public static string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
 
@@ -18,6 +18,9 @@ public static class Device
 
     /// <summary>A language tag such as "en", "pt-BR" or "zh-Hant". The entry point sets it from the user's preference.</summary>
     public static string Locale { get; set; } = DefaultLocale;
+
+    /// <summary>The link that the program was started with, or the empty text.</summary>
+    public static string LaunchLink { get; set; } = "";
 
     /// <summary>The locale's two-letter country, or the empty text when it names none.</summary>
     public static string Region => Locale.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";

@@ -5,15 +5,11 @@ namespace Voidwright.Engine;
 
 public sealed partial class DrawList
 {
-    /// <summary>Texels to shift by, so that a pixel centre never falls exactly between two of them.</summary>
-    private const float TexelBias = 1 / 256f;
-
     /// <summary>Texels that a turned quad gives up at each edge, so that it never reads a neighbour on the sheet.</summary>
     private const float EdgeInset = 1 / 16f;
 
     /// <summary>Pixels by which a texture may slide inside a quad that is seen at a slant.</summary>
     private const float SlantTolerance = 0.5f;
-    private const int MostSlantCells = 24;
 
     /// <summary>Draws any four corners, taken round the edge, of a sprite or (with none) of plain colour.</summary>
     public void DrawQuad(Sprite? sprite, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
@@ -67,12 +63,13 @@ public sealed partial class DrawList
 
         if (!IsUpright())
         {
-            texels.Inflate(-Math.Min(EdgeInset, texels.Width / 4), -Math.Min(EdgeInset, texels.Height / 4));
+            var (b, d) = (Project(right, top), Project(left, bottom));
+            texels.Inflate(-InsetFor(texels.Width, a, b), -InsetFor(texels.Height, a, d));
             AddQuad(
                 new(a, texels.Left, texels.Top, TintAt(color, left, top)),
-                new(Project(right, top), texels.Right, texels.Top, TintAt(color, right, top)),
+                new(b, texels.Right, texels.Top, TintAt(color, right, top)),
                 new(c, texels.Right, texels.Bottom, TintAt(color, right, bottom)),
-                new(Project(left, bottom), texels.Left, texels.Bottom, TintAt(color, left, bottom))
+                new(d, texels.Left, texels.Bottom, TintAt(color, left, bottom))
             );
             return;
         }
@@ -81,16 +78,24 @@ public sealed partial class DrawList
         var target = new SKRect(Snap(a.X / a.W), Snap(a.Y / a.W), Snap(c.X / c.W), Snap(c.Y / c.W));
         if (a.W < NearestDepth || !target.Standardized.IntersectsWith(clip))
             return;
-        texels.Offset(TexelBias, TexelBias);
         if (Shade is null)
         {
             AddUpright(target, texels, Tinted(color).ToSkia());
             return;
         }
+        texels.Offset(QuadBatch.TexelBias, QuadBatch.TexelBias);
         batch.Add(target.Left, target.Top, texels.Left, texels.Top, TintAt(color, left, top));
         batch.Add(target.Right, target.Top, texels.Right, texels.Top, TintAt(color, right, top));
         batch.Add(target.Right, target.Bottom, texels.Right, texels.Bottom, TintAt(color, right, bottom));
         batch.Add(target.Left, target.Bottom, texels.Left, texels.Bottom, TintAt(color, left, bottom));
+    }
+
+    // Edges are rounded to a fraction of a pixel, which is the more texels the smaller the quad is shown.
+    private static float InsetFor(float texels, Vector4 from, Vector4 to)
+    {
+        var pixels = float.Hypot(from.X / from.W - to.X / to.W, from.Y / from.W - to.Y / to.W);
+        var inset = EdgeInset * (pixels > 0 ? Math.Max(1, 2 * texels / pixels) : 1);
+        return Math.Min(inset, texels / 4);
     }
 
     private void AddUpright(SKRect target, SKRect texels, SKColor color)
@@ -120,47 +125,33 @@ public sealed partial class DrawList
         if (farthest < NearestDepth || IsOffScreen(a.Point, b.Point, c.Point, d.Point))
             return;
 
-        // Triangles are textured without perspective, so a slanted quad is cut up until the error is too small to see.
-        var cells = MostSlantCells;
-        if (nearest >= NearestDepth)
+        // A batch is textured without perspective, which serves only while the error is too small to see.
+        var across = Vector4.Abs(a.Point / a.Point.W - c.Point / c.Point.W);
+        var error = (across.X + across.Y) * (farthest / nearest - 1) / 4;
+        if (nearest < NearestDepth || error > SlantTolerance)
         {
-            var across = a.Point / a.Point.W - c.Point / c.Point.W;
-            var error = (Math.Abs(across.X) + Math.Abs(across.Y)) * (farthest / nearest - 1) / 4;
-            cells =
-                error <= SlantTolerance ? 1 : Math.Min(cells, (int)MathF.Ceiling(MathF.Sqrt(error / SlantTolerance)));
+            AddSlanted(a, b, c);
+            AddSlanted(a, c, d);
         }
-        if (cells <= 1)
+        else if (float.IsFinite(error))
         {
-            AddCell(a, b, c, d);
-            return;
-        }
-
-        for (float row = 0; row < cells; row++)
-        {
-            var (upperLeft, upperRight) = (a.Toward(d, row / cells), b.Toward(c, row / cells));
-            var (lowerLeft, lowerRight) = (a.Toward(d, (row + 1) / cells), b.Toward(c, (row + 1) / cells));
-            for (float column = 0; column < cells; column++)
-            {
-                var (from, to) = (column / cells, (column + 1) / cells);
-                AddCell(
-                    upperLeft.Toward(upperRight, from),
-                    upperLeft.Toward(upperRight, to),
-                    lowerLeft.Toward(lowerRight, to),
-                    lowerLeft.Toward(lowerRight, from)
-                );
-            }
+            foreach (var (point, u, v, color) in (ReadOnlySpan<Corner>)[a, b, c, d])
+                batch.Add(point.X / point.W, point.Y / point.W, u, v, color);
         }
     }
 
-    private void AddCell(params ReadOnlySpan<Corner> corners)
+    /// <summary>Draws a triangle by itself, through the perspective that takes a unit triangle to it.</summary>
+    private void AddSlanted(in Corner a, in Corner b, in Corner c)
     {
-        foreach (var corner in corners)
-        {
-            if (!(corner.Point.W >= NearestDepth && float.IsFinite(corner.Point.X + corner.Point.Y)))
-                return;
-        }
-        foreach (var (point, u, v, color) in corners)
-            batch.Add(point.X / point.W, point.Y / point.W, u, v, color);
+        var (origin, u, v) = (a.Point, b.Point - a.Point, c.Point - a.Point);
+        batch.Flush();
+        Canvas.SetMatrix(new SKMatrix(u.X, v.X, origin.X, u.Y, v.Y, origin.Y, u.W, v.W, origin.W));
+        batch.Add(0, 0, a.U, a.V, a.Color);
+        batch.Add(1, 0, b.U, b.V, b.Color);
+        batch.Add(0, 1, c.U, c.V, c.Color);
+        batch.Add(0, 1, c.U, c.V, c.Color);
+        batch.Flush();
+        Canvas.ResetMatrix();
     }
 
     private bool IsOffScreen(Vector4 a, Vector4 b, Vector4 c, Vector4 d) =>
@@ -173,21 +164,5 @@ public sealed partial class DrawList
         | (point.Y > clip.Bottom * point.W ? 8 : 0);
 
     /// <summary>A corner after projection and before the division by depth.</summary>
-    private readonly record struct Corner(Vector4 Point, float U, float V, SKColor Color)
-    {
-        public Corner Toward(in Corner other, float share) =>
-            new(
-                Vector4.Lerp(Point, other.Point, share),
-                float.Lerp(U, other.U, share),
-                float.Lerp(V, other.V, share),
-                new(
-                    Mix(Color.Red, other.Color.Red, share),
-                    Mix(Color.Green, other.Color.Green, share),
-                    Mix(Color.Blue, other.Color.Blue, share),
-                    Mix(Color.Alpha, other.Color.Alpha, share)
-                )
-            );
-
-        private static byte Mix(byte from, byte to, float share) => (byte)(float.Lerp(from, to, share) + 0.5f);
-    }
+    private readonly record struct Corner(Vector4 Point, float U, float V, SKColor Color);
 }

@@ -5,6 +5,9 @@ namespace Voidwright.Engine;
 /// <summary>Gathers quads that share a texture, a blend mode and effects, and draws them in one call.</summary>
 internal sealed class QuadBatch
 {
+    /// <summary>Texels to shift by, so that a pixel centre never falls exactly between two of them.</summary>
+    public const float TexelBias = 1 / 256f;
+
     private const int Capacity = 4096;
     private static readonly ushort[] Indices = [.. Enumerable.Range(0, Capacity).SelectMany(IndicesOf)];
 
@@ -62,6 +65,7 @@ internal sealed class QuadBatch
     {
         if (isSoftware && TryBlit(target, source, color))
             return;
+        source.Offset(TexelBias, TexelBias);
         Add(target.Left, target.Top, source.Left, source.Top, color);
         Add(target.Right, target.Top, source.Right, source.Top, color);
         Add(target.Right, target.Bottom, source.Right, source.Bottom, color);

@@ -1,0 +1,74 @@
+using Voidwright.Game;
+using Voidwright.LocalServer;
+using Voidwright.Protocol;
+
+namespace Voidwright.Desktop;
+
+/// <summary>Brings up the server, the log, the window and the game, runs them, and takes them down in reverse.</summary>
+internal static class Launcher
+{
+    /// <summary>Plays until the player quits, and returns the process's exit code.</summary>
+    public static int Run(LaunchOptions options)
+    {
+        try
+        {
+            Play(options);
+            return 0;
+        }
+        catch (Exception problem)
+            when (problem
+                    is LaunchException
+                        or DataFolderInUseException
+                        or InvalidDataException
+                        or IOException
+                        or UnauthorizedAccessException
+            )
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+
+    public static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "https" or "http";
+
+    private static void Play(LaunchOptions options)
+    {
+        if (string.IsNullOrWhiteSpace(options.DataFolder))
+            throw new LaunchException("--data-dir needs the name of a folder.");
+        var folder = Path.GetFullPath(options.DataFolder);
+        var settings = ReadSettings(folder, options.ServerUrl);
+        var clientFolder = settings.ServerUrl is { } outside ? GameBoot.FolderForServer(folder, outside) : folder;
+
+        using var display = Display.Connect();
+        // The server comes before the log: it turns a second game away before that could replace the first one's log.
+        using var server = settings.ServerUrl is null
+            ? GameServer.Start(new(folder) { Settings = settings, OnFault = Log.Exception })
+            : null;
+        using var log = new LogFile(clientFolder);
+        using var window = new GameWindow(Program.Name);
+
+        GameBoot.Start(clientFolder, server?.ClientSettings ?? settings);
+        Device.LaunchLink = options.Link ?? "";
+        FrameLoop.Run(window);
+    }
+
+    private static GameSettings ReadSettings(string folder, string? serverUrl)
+    {
+        var settings = GameSettings.Load(folder);
+        var stored = settings.ServerUrl?.TrimEnd('/');
+        var chosen = serverUrl?.TrimEnd('/') ?? stored;
+        if (chosen is not null && !IsWebAddress(chosen))
+            throw new LaunchException(
+                $"The server in {Path.Combine(folder, GameSettings.FileName)} is not a web address."
+            );
+
+        // A certificate that the file pins for one server says nothing about another.
+        var isOtherServer = stored is not null && chosen != stored;
+        return settings with
+        {
+            ServerUrl = chosen,
+            ServerCertificate = isOtherServer ? null : settings.ServerCertificate,
+        };
+    }
+}

@@ -1,0 +1,71 @@
+namespace Voidwright.Desktop;
+
+/// <summary>Writes the log to the data folder, keeping the previous run's beside it. Errors also go to the terminal.</summary>
+internal sealed class LogFile : IDisposable
+{
+    public const string FileName = "voidwright.log";
+
+    private const string PreviousFileName = "voidwright.previous.log";
+
+    /// <summary>A fault that repeats in every frame must not fill the disk.</summary>
+    private const long LargestSize = 16 * 1024 * 1024;
+
+    private readonly Lock gate = new();
+    private readonly string path;
+    private StreamWriter? writer;
+    private string lastLine = "";
+
+    public LogFile(string folder)
+    {
+        path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        StartFile();
+        Log.Written += Write;
+        AppDomain.CurrentDomain.UnhandledException += WriteCrash;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
+        lock (gate)
+        {
+            writer?.Dispose();
+            writer = null;
+        }
+    }
+
+    private void StartFile()
+    {
+        writer?.Dispose();
+        if (File.Exists(path))
+            File.Move(path, Path.Combine(Path.GetDirectoryName(path) ?? "", PreviousFileName), overwrite: true);
+        writer = new(path) { AutoFlush = true };
+    }
+
+    private void WriteCrash(object sender, UnhandledExceptionEventArgs crash) =>
+        Write(new(LogLevel.Error, "The program crashed.", crash.ExceptionObject as Exception));
+
+    private void Write(LogEntry entry)
+    {
+        var line = entry.ToString();
+        lock (gate)
+        {
+            if (writer is null || line == lastLine)
+                return;
+            lastLine = line;
+            if (entry.Level == LogLevel.Error)
+                Console.Error.WriteLine(line);
+            try
+            {
+                if (writer.BaseStream.Position > LargestSize)
+                    StartFile();
+                writer.WriteLine($"{TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {line}");
+            }
+            catch (IOException problem)
+            {
+                Console.Error.WriteLine($"The log ends here: {problem.Message}");
+                writer = null;
+            }
+        }
+    }
+}

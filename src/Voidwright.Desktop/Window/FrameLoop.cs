@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Voidwright.Desktop;
+
+/// <summary>Runs a started engine in a window until something asks it to quit, and then shuts it down.</summary>
+internal static class FrameLoop
+{
+    public const string StartedMessage = "Started.";
+
+    public static void Run(GameWindow window)
+    {
+        using var sound = new SoundDevice();
+        // Closing from a terminal saves what closing the window does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        Display.ServeEngine();
+        window.DescribeScreen();
+        Log.Info(StartedMessage);
+
+        try
+        {
+            var pacer = new FramePacer(TimeProvider.System);
+            while (!Runtime.IsQuitRequested)
+            {
+                window.TakeEvents();
+                Runtime.Step(pacer.BeginFrame());
+                window.FollowEngine();
+                window.Draw();
+                SDL_DelayNS((ulong)pacer.Rest(Time.TargetFrameRate).TotalNanoseconds);
+            }
+        }
+        finally
+        {
+            Runtime.Shutdown();
+        }
+    }
+
+    // A second signal is left to end the process, in case a frame hangs.
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Runtime.IsQuitRequested;
+        Runtime.Quit();
+    }
+}

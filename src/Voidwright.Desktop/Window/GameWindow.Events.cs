@@ -1,0 +1,124 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Voidwright.Desktop;
+
+internal sealed unsafe partial class GameWindow
+{
+    private Rect? textEntryArea;
+    private bool isPointerCaptured;
+    private Vector2 pointer;
+
+    /// <summary>Hands the engine everything that has happened since the last frame.</summary>
+    public void TakeEvents()
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            TakeWindowEvent(happened);
+            TakeInputEvent(happened);
+        }
+    }
+
+    /// <summary>Follows the engine's wishes for text entry and the pointer.</summary>
+    public void FollowEngine()
+    {
+        if (isPointerCaptured != Screen.IsPointerCaptured)
+            SDL_SetWindowRelativeMouseMode(window, isPointerCaptured = Screen.IsPointerCaptured);
+
+        if (textEntryArea == Input.TextEntryArea)
+            return;
+        if (Input.TextEntryArea is { } caret)
+        {
+            var area = new SDL_Rect
+            {
+                x = (int)(caret.X / Density),
+                y = (int)((Screen.Height - caret.Top) / Density),
+                w = (int)(caret.Width / Density),
+                h = (int)(caret.Height / Density),
+            };
+            SDL_SetTextInputArea(window, &area, 0);
+            if (textEntryArea is null)
+                SDL_StartTextInput(window);
+        }
+        else
+        {
+            SDL_StopTextInput(window);
+        }
+        textEntryArea = Input.TextEntryArea;
+    }
+
+    private void TakeWindowEvent(SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EVENT_QUIT:
+                Runtime.Quit();
+                break;
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                MeasureScreen();
+                break;
+            case SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                DescribeScreen();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Runtime.SetFocused(true);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+                InputFeed.ReleaseAll();
+                Runtime.SetFocused(false);
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                InputFeed.MouseLeft();
+                break;
+        }
+    }
+
+    private void TakeInputEvent(SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION:
+                // A captured pointer stops at the window's edge, but its motion goes on.
+                pointer = isPointerCaptured
+                    ? pointer + new Vector2(happened.motion.xrel, -happened.motion.yrel) * Density
+                    : ToScreen(happened.motion.x, happened.motion.y);
+                InputFeed.MoveMouse(pointer);
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
+                if (
+                    !isPointerCaptured
+                    && ToScreen(happened.button.x, happened.button.y) is var place
+                    && place != pointer
+                )
+                    InputFeed.MoveMouse(pointer = place);
+                FeedKey(KeyMap.ForButton(happened.button.Button), happened.button.down);
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                InputFeed.Wheel(new(happened.wheel.x, happened.wheel.y));
+                break;
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
+                FeedKey(KeyMap.ForKey(happened.key.key), happened.key.down);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                InputFeed.Text(happened.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_TEXT_EDITING:
+                InputFeed.Composition(happened.edit.GetText() ?? "");
+                break;
+        }
+    }
+
+    private static void FeedKey(KeyCode key, bool isDown)
+    {
+        if (key == KeyCode.None)
+            return;
+        if (isDown)
+            InputFeed.KeyDown(key);
+        else
+            InputFeed.KeyUp(key);
+    }
+
+    private Vector2 ToScreen(float x, float y) => new(x * Density, Screen.Height - 1 - y * Density);
+}

@@ -1,0 +1,49 @@
+namespace Voidwright.Desktop.Tests;
+
+/// <summary>A button and a text field in the game's own window. It prints what happens to them.</summary>
+internal static class SampleProgram
+{
+    public const string Title = "Sample";
+
+    private static void Main()
+    {
+        Log.Written += entry => Console.WriteLine(entry.Message);
+        using var display = Display.Connect();
+        using var window = new GameWindow(Title);
+        Runtime.Start();
+        Screen.Resized += () => Console.WriteLine($"size {Screen.Width}x{Screen.Height}");
+        BuildScene();
+        FrameLoop.Run(window);
+        Console.WriteLine("closed");
+    }
+
+    private static void BuildScene()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+
+        var lamp = AddPanel(canvas, new(100, -100), Color.Red);
+        var button = lamp.SceneObject.AddComponent(new Button { Colors = ControlColors.Untinted });
+        button.Clicked += () =>
+        {
+            // Green by way of a material effect, so that the shader is tried on this kind of canvas too.
+            lamp.Material = new Material().With(MaterialEffect.Hue, 1 / 3f);
+        };
+
+        var box = AddPanel(canvas, new(100, -300), Color.Blue);
+        var label = new SceneObject("Label", box.Transform).AddComponent(new TextLabel { FontSize = 40 });
+        label.Transform.Stretch();
+        var field = box.SceneObject.AddComponent(new TextField { Label = label, Colors = ControlColors.Untinted });
+        field.Submitted += text => Console.WriteLine($"submitted {text}");
+    }
+
+    /// <summary>Adds a panel of 400 by 100 pixels, placed from the window's top left.</summary>
+    private static Image AddPanel(Canvas canvas, Vector2 position, Color color)
+    {
+        var panel = new SceneObject("Panel", canvas.Transform).AddComponent(
+            new Image { Sprite = new(Texture.Paint(1, 1, (_, _) => color)) }
+        );
+        var topLeft = new Vector2(0, 1);
+        panel.Transform.SetRectangle(topLeft, topLeft, topLeft, position, new(400, 100));
+        return panel;
+    }
+}

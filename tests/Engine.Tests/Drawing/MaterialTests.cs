@@ -1,0 +1,91 @@
+namespace Voidwright.Engine.Tests;
+
+public class MaterialTests : DrawingTest
+{
+    [Theory]
+    [InlineData("_Hue", 0.5f, "008080")]
+    [InlineData("_Hue", 1, "800000")]
+    [InlineData("_Saturation", -1, "262626")]
+    [InlineData("_Brightness", -1, "400000")]
+    [InlineData("_Contrast", -1, "804040")]
+    [InlineData("_Alpha", 0.5f, "400000")]
+    [InlineData("_FlashAmount", 1, "FFFFFF")]
+    [InlineData("_AddColorFade", 0.2f, "B33333")]
+    [InlineData("_DirectionalAlphaFadeFade", 0, "000000")]
+    [InlineData("_Arc2", 90, "000000")]
+    [InlineData("_NothingThatShows", 1, "800000")]
+    public void APropertyShowsAndReadsBack(string property, float value, string expected)
+    {
+        var material = new Material().With(property, value);
+        Add(new SpriteRenderer { Sprite = Solid(Color.FromRgb(0x800000)), SharedMaterial = material });
+
+        Assert.Equal(expected, At(1, 1));
+        Assert.Equal(value, material.GetFloat(MaterialProperty.IdOf(property)));
+    }
+
+    [Fact]
+    public void OutlinesAndOffsetsKeepToTheirOwnSpriteOnTheSheet()
+    {
+        var sheet = Texture.Paint(
+            8,
+            8,
+            (x, _) =>
+                x is < 2 or > 5 ? Color.Green
+                : x == 2 ? Color.Blue
+                : Color.White
+        );
+        var renderer = Add(new SpriteRenderer { Sprite = new(sheet, new Rect(2, 2, 4, 4)) });
+
+        renderer.Properties.SetColor(MaterialEffect.OutlineColor, Color.Red);
+        Assert.Equal(".RBWWWR.", Row(-4, 4));
+
+        renderer.Properties.SetFloat(MaterialEffect.OutlineSize, 0);
+        renderer.Material.TextureOffset = new(0.25f, 0);
+        Assert.Equal("..WWWB..", Row(-4, 4));
+    }
+
+    [Fact]
+    public void ARenderersOwnMaterialLeavesTheSharedOneAlone()
+    {
+        var shared = new Material { Color = Color.Red };
+        var first = Add(new SpriteRenderer { Sprite = Solid(Color.White, 2), SharedMaterial = shared }, new(-1, 0));
+        Add(new SpriteRenderer { Sprite = first.Sprite, SharedMaterial = shared }, new(1, 0));
+
+        first.Material.Color = new(0, 0, 255);
+        Assert.Equal("BBRR", Row(-2, 2));
+        shared.Destroy();
+        Assert.Equal("BBWW", Row(-2, 2));
+    }
+
+    [Fact]
+    public void AGlobalLightDimsLitMaterialsAndALampBrightensThem()
+    {
+        var gray = Solid(Color.FromRgb(0x808080));
+        Add(
+            new SpriteRenderer
+            {
+                Sprite = gray,
+                SharedMaterial = new() { IsLit = true },
+            }
+        );
+        Add(new SpriteRenderer { Sprite = gray }, new(20, 0));
+        Add(new Light2D { IsGlobal = true, Intensity = 0.5f });
+        Assert.Equal(("404040", "808080"), (At(0, 0), At(20, 0)));
+
+        Add(new Light2D { InnerRadius = 8, OuterRadius = 12 });
+        Assert.Equal(("757575", "000000", "808080"), (At(0, 0), At(6, 0), At(20, 0)));
+    }
+
+    [Fact]
+    public void BloomSpreadsOnlyWhatIsBright()
+    {
+        Screen.Resize(2 * Half, 400);
+        View.OrthographicSize = 200;
+        Add(new SpriteRenderer { Sprite = Solid(Color.White) }, new(0, Half - 200));
+        Add(new SpriteRenderer { Sprite = Solid(Color.Gray) }, new(0, Half - 100));
+        View.SceneObject.AddComponent(new Bloom { Intensity = 5 });
+
+        Assert.NotEqual("000000", At(6, 0));
+        Assert.Equal("000000", At(6, 100));
+    }
+}

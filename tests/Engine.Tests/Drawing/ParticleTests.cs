@@ -1,0 +1,89 @@
+namespace Voidwright.Engine.Tests;
+
+public class ParticleTests : DrawingTest
+{
+    [Fact]
+    public void OneCycleEmitsItsRateAndBurstAndThenRemovesItself()
+    {
+        var emitter = Add(
+            new ParticleEmitter
+            {
+                Loops = false,
+                Rate = 15,
+                Burst = 4,
+                Lifetime = 2,
+                DestroysWhenDone = true,
+            }
+        );
+
+        Run(1.5f);
+        Assert.Equal((19, false, true), (emitter.ParticleCount, emitter.IsEmitting, emitter.IsPlaying));
+        Run(1.6f);
+        Assert.False(emitter.Exists());
+    }
+
+    [Fact]
+    public void TheBudgetHoldsAndStoppingReachesChildren()
+    {
+        var parent = Add(
+            new ParticleEmitter
+            {
+                Rate = 100,
+                MaxParticles = 5,
+                Prewarm = true,
+            }
+        );
+        var child = Add(new ParticleEmitter(), parent: parent);
+        Step();
+        Assert.Equal(5, parent.ParticleCount);
+
+        parent.Stop();
+        Run(1.1f);
+        Assert.False(parent.IsPlaying || child.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false, 20)]
+    [InlineData(true, 10)]
+    public void ParticlesFollowTheirEmitterUnlessInWorldSpace(bool inWorldSpace, int expectedX)
+    {
+        var emitter = Add(
+            new ParticleEmitter
+            {
+                Rate = 0,
+                Lifetime = 9,
+                Speed = 10,
+                Direction = 0,
+                InWorldSpace = inWorldSpace,
+                StartColor = Color.Red,
+            }
+        );
+        emitter.Emit(1);
+        emitter.Transform.Position = new(10, 0);
+        Run(1);
+
+        Assert.Equal(".RRRR.", Row(expectedX - 3, expectedX + 3));
+    }
+
+    [Fact]
+    public void ATrailStaysBehindAndExpires()
+    {
+        var trail = Add(
+            new TrailRenderer
+            {
+                StartWidth = 4,
+                EndWidth = 4,
+                EndColor = Color.White,
+            }
+        );
+        for (var x = -20; x <= 20; x += 4)
+        {
+            trail.Transform.Position = new(x, 0);
+            Step();
+        }
+        Assert.Equal(new string('W', 40), Row(-20, 20));
+
+        Run(1);
+        Assert.Equal(new string('.', 40), Row(-20, 20));
+    }
+}

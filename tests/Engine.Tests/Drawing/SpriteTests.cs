@@ -1,0 +1,174 @@
+namespace Voidwright.Engine.Tests;
+
+public class SpriteTests : DrawingTest
+{
+    private static Sprite Stripes(SpriteBorder border = default)
+    {
+        Color[] columns = [Color.Red, Color.Green, Color.White, Color.Blue];
+        return new(Texture.Paint(4, 4, (x, _) => columns[x]), border: border);
+    }
+
+    [Fact]
+    public void TexturesCountFromTheBottomAndSurviveAPngFile()
+    {
+        var texture = new Texture(2, 2);
+        texture.SetPixel(0, 0, Color.Red);
+        texture.SetPixel(1, 1, Color.FromBytes(10, 200, 30, 3));
+        var file = texture.EncodePng();
+        Add(new SpriteRenderer { Sprite = new(texture) });
+
+        Assert.Equal("FF0000", At(-1, -1));
+        Assert.Equal(texture.GetPixels(), Texture.Decode(file)?.GetPixels());
+        Assert.Null(Texture.Decode(file.AsSpan(0, 20)));
+
+        texture.SetPixel(0, 0, Color.Blue);
+        Assert.Equal("0000FF", At(-1, -1));
+        texture.Destroy();
+        Assert.Equal("000000", At(-1, -1));
+    }
+
+    [Theory]
+    [InlineData(SpriteDrawMode.Simple, 8, false, "...RGWB...")]
+    [InlineData(SpriteDrawMode.Simple, 8, true, "...BWGR...")]
+    [InlineData(SpriteDrawMode.Sliced, 8, false, ".RGGGWWWB.")]
+    [InlineData(SpriteDrawMode.Sliced, 2, false, "....RB....")]
+    [InlineData(SpriteDrawMode.Tiled, 8, false, ".RGWGWGWB.")]
+    [InlineData(SpriteDrawMode.Tiled, 8, true, ".BWGWGWGR.")]
+    public void DrawModesLayOutTheSprite(SpriteDrawMode mode, float width, bool flipped, string expected)
+    {
+        Add(
+            new SpriteRenderer
+            {
+                Sprite = Stripes(new(1)),
+                DrawMode = mode,
+                Size = new(width, 4),
+                FlipX = flipped,
+            }
+        );
+
+        Assert.Equal(expected, Row(-5, 5));
+    }
+
+    [Fact]
+    public void GoingBackToSimpleKeepsTheSize()
+    {
+        var renderer = Add(
+            new SpriteRenderer
+            {
+                Sprite = Stripes(new(1)),
+                DrawMode = SpriteDrawMode.Sliced,
+                Size = new(8, 4),
+            }
+        );
+        renderer.DrawMode = SpriteDrawMode.Simple;
+
+        Assert.Equal(".RRGGWWBB.", Row(-5, 5));
+    }
+
+    [Fact]
+    public void NegativeScaleMirrorsAndFlatScaleStillDraws()
+    {
+        Add(new SpriteRenderer { Sprite = Stripes() }).Transform.LocalScale = new(-2, 1, 0);
+
+        Assert.Equal(".BBWWGGRR.", Row(-5, 5));
+    }
+
+    [Fact]
+    public void OnePixelStretchedFarReachesItsEdges()
+    {
+        Add(new SpriteRenderer { Sprite = Solid(Color.Red, 1) }, new(-500, 0)).Transform.LocalScale = new(1000, 4, 1);
+
+        Assert.Equal("RR..", Row(-2, 2));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(17, 0)]
+    [InlineData(0, 25)]
+    public void TilesFromASheetShowNeitherSeamsNorNeighboursAtAnyZoom(float turn, float tilt)
+    {
+        var sheet = Texture.Paint(
+            45,
+            45,
+            (x, y) => x is >= 10 and < 35 && y is >= 10 and < 35 ? Color.White : Color.Red
+        );
+        var tile = new Sprite(sheet, new Rect(10, 10, 25, 25));
+        var grid = Add(new SortingGroup());
+        grid.Transform.LocalRotation = turn;
+        for (var i = 0; i < 21 * 21; i++)
+            Add(
+                new SpriteRenderer { Sprite = tile, Color = new(1, 1, 0) },
+                new((i % 21 - 10) * 25, (i / 21 - 10) * 25),
+                grid
+            );
+        View.IsOrthographic = false;
+        View.Transform.LocalAngles = new(tilt, 0);
+
+        for (var distance = 10f; distance < 150; distance *= 1.09f)
+        {
+            View.Transform.Position = new(12.5f + distance % 1, 12.5f, -distance);
+            Assert.Equal(["FFFF00"], Picture.Take().GetPixels().Select(color => color.ToHex()).Distinct());
+        }
+    }
+
+    [Fact]
+    public void MasksCutOnlyThoseWhoAskWithinTheirGroup()
+    {
+        var ship = Add(new SortingGroup());
+        Add(new SpriteMask { Sprite = Solid(Color.White, 4) }, parent: ship);
+        Add(
+            new SpriteRenderer { Sprite = Solid(Color.Red), MaskInteraction = MaskInteraction.VisibleInside },
+            parent: ship
+        );
+        Add(
+            new SpriteRenderer { Sprite = Solid(Color.Blue), MaskInteraction = MaskInteraction.VisibleOutside },
+            parent: ship
+        );
+        Add(new SpriteRenderer { Sprite = Solid(Color.Green), MaskInteraction = MaskInteraction.VisibleInside });
+
+        Assert.Equal(".BBRRRRBB.", Row(-5, 5));
+    }
+
+    [Fact]
+    public void ASteadyFrameBatchesAndAllocatesNothing()
+    {
+        var sprite = Solid(Color.White);
+        for (var i = 0; i < 50; i++)
+            Add(new SpriteRenderer { Sprite = sprite, Color = Color.FromHsv(i / 50f, 1, 1) }, new(i - 25, 0, i % 3));
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Screen.Width, Screen.Height));
+        var canvas = surface.Canvas;
+        Picture.Draw(canvas, isSoftware: false);
+        Assert.Equal(1, Picture.DrawCalls);
+
+        Add(new WorldText { Text = "Hull <color=red>12</color>" });
+        Add(
+            new SpriteRenderer { Sprite = sprite, SharedMaterial = new Material().With(MaterialEffect.HologramFade, 1) }
+        );
+        Add(new SpriteRenderer { Sprite = sprite, MaskInteraction = MaskInteraction.VisibleOutside });
+        Add(
+            new ParticleEmitter
+            {
+                MaxParticles = 4,
+                Rate = 100,
+                Speed = 5,
+                TrailSeconds = 0.1f,
+            }
+        );
+        Add(new TrailRenderer());
+        Add(new Light2D());
+        View.SceneObject.AddComponent(new Bloom { Intensity = 1 });
+        RunFrames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void RunFrames()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Runtime.Step();
+                Picture.Draw(canvas, isSoftware: frame % 2 == 0);
+            }
+        }
+    }
+}

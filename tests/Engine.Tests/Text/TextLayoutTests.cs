@@ -1,0 +1,97 @@
+namespace Voidwright.Engine.Tests;
+
+public class TextLayoutTests
+{
+    private static float WidthOf(string text) => new TextLayout { Text = text }.PreferredWidth;
+
+    private static string Lines(TextLayout layout) =>
+        string.Join(
+            '|',
+            layout
+                .Text.Index()
+                .GroupBy(letter => layout.CharacterRect(letter.Index).Y, letter => letter.Item)
+                .Select(line => string.Concat(line).TrimEnd())
+        );
+
+    [Theory]
+    [InlineData("one two three", "one two", "one two|three")]
+    [InlineData("one\ntwo", "one two three", "one|two")]
+    [InlineData("mmmmm", "mm", "mm|mm|m")]
+    [InlineData("飞船飞船，飞船", "飞船飞船", "飞船飞|船，飞船")]
+    public void LinesBreakWhereAReaderExpects(string text, string widest, string expected) =>
+        Assert.Equal(expected, Lines(new() { Text = text, Area = new(0, 0, WidthOf(widest), 100) }));
+
+    [Fact]
+    public void BestFitShrinksRatherThanSplitAWord()
+    {
+        var layout = new TextLayout
+        {
+            Text = "Reactor",
+            BestFit = true,
+            MaxFontSize = 20,
+            Area = new(0, 0, WidthOf("Reactor"), 100),
+        };
+        Assert.Equal((10, 1, false), (layout.UsedFontSize, layout.LineCount, layout.Overflows));
+
+        layout.Area = new(0, 0, 3, 3);
+        Assert.Equal((layout.MinFontSize, true), (layout.UsedFontSize, layout.Overflows));
+    }
+
+    [Fact]
+    public void TruncationDropsLinesButNeverTheFirst()
+    {
+        var layout = new TextLayout
+        {
+            Text = "a\nb\nc",
+            Truncate = true,
+            Area = new(0, 0, 50, 25),
+        };
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal(3 * 10 * TextLayout.LineHeight, layout.PreferredHeight(50), 0.01);
+
+        layout.Area = new(0, 0, 50, 1);
+        Assert.Equal(1, layout.LineCount);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("two words \nand more\n")]
+    public void EveryCaretPlaceCanBeClicked(string text)
+    {
+        var layout = new TextLayout
+        {
+            Text = text,
+            Alignment = TextAlignment.Center,
+            Area = new(-7, 30, WidthOf("two wor"), 90),
+        };
+
+        for (var index = 0; index <= text.Length; index++)
+            Assert.Equal(index, layout.IndexAt(layout.CaretRect(index).Center));
+    }
+
+    [Fact]
+    public void AlignmentPlacesTheTextInItsArea()
+    {
+        var layout = new TextLayout
+        {
+            Text = "Gas",
+            Alignment = TextAlignment.BottomRight,
+            Area = new(10, 20, 100, 50),
+        };
+
+        Assert.Equal(110, layout.Extent.Right, 0.01);
+        Assert.Equal(20, layout.Extent.Y, 0.01);
+    }
+
+    [Fact]
+    public void ArabicJoinsAndRunsLeftwardAroundItsNumbers()
+    {
+        const string word = "سعر";
+        var layout = new TextLayout { Text = $"{word} 12", Wrap = false };
+
+        var leftToRight = Enumerable.Range(0, 6).OrderBy(index => layout.CharacterRect(index).X);
+
+        Assert.Equal([4, 5, 3, 2, 1, 0], leftToRight);
+        Assert.True(WidthOf(word) < word.Sum(letter => WidthOf($"{letter}")));
+    }
+}

@@ -1,0 +1,62 @@
+# Sourced by play.sh and test.sh: finds what this machine lacks, and installs it on Debian or names it elsewhere.
+
+missing_names=()
+missing_packages=()
+lacks_something_essential=false
+
+# want NAME PACKAGE CHECK... : notes the package as missing unless the check passes.
+want() {
+    "${@:3}" >/dev/null 2>&1 && return
+    missing_names+=("$1")
+    missing_packages+=("$2")
+}
+
+# need NAME PACKAGE CHECK... : the same, for something that the script cannot go on without.
+need() {
+    "${@:3}" >/dev/null 2>&1 || lacks_something_essential=true
+    want "$@"
+}
+
+has_font() { [ -n "$(fc-list "$1")" ]; }
+
+has_library() { [[ "$(PATH="$PATH:/sbin:/usr/sbin" ldconfig -p)" == *"$1"* ]]; }
+
+on_linux() { [ "$(uname)" = Linux ]; }
+
+check_game_requirements() {
+    if ! command -v dotnet >/dev/null; then
+        echo "Voidwright needs the .NET 10 SDK, and 'dotnet' was not found." >&2
+        exit 1
+    fi
+    on_linux || return 0
+    need "fontconfig" fontconfig command -v fc-list
+    want "the Play font" fonts-play has_font Play
+    want "a Chinese font" fonts-wqy-microhei has_font :lang=zh-cn
+    want "an Arabic font" fonts-dejavu-core has_font :lang=ar
+}
+
+check_window_requirements() {
+    on_linux || return 0
+    need "the X11 extension library" libxext6 has_library libXext.so.6
+    want "OpenGL" libgl1 has_library libGL.so.1
+}
+
+install_missing() {
+    [ ${#missing_packages[@]} -gt 0 ] || return 0
+    local names as_root=()
+    names=$(printf '%s, ' "${missing_names[@]}")
+    names=${names%, }
+
+    if [ -f /etc/debian_version ]; then
+        echo "This machine lacks $names. Installing: ${missing_packages[*]}" >&2
+        [ "$(id -u)" = 0 ] || as_root=(sudo)
+        "${as_root[@]}" apt-get update -qq >&2 || true
+        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+            apt-get install -y -qq --no-install-recommends "${missing_packages[@]}" >&2 && return
+    fi
+
+    echo "Please install $names (on Debian: ${missing_packages[*]})." >&2
+    if $lacks_something_essential; then
+        exit 1
+    fi
+}
