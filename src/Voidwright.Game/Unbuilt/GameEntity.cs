@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class GameEntity : Component
-{
-    public double Width => Unbuilt.Reached<double>();
-
-    public double Height => Unbuilt.Reached<double>();
-}
