@@ -2,7 +2,8 @@ namespace Voidwright.Game;
 
 public partial class AssetFileManager : SingletonManager<AssetFileManager>
 {
-    public static string assetRootPath => Unbuilt.Reached<string>();
+    public static string assetRootPath =>
+        Path.Combine(Configuration.DeviceStoragePath, "AssetFiles", Configuration.Server);
 
     public static new void ResetDirectoryPaths(bool deletePaths = false) => Unbuilt.Reached();
 }

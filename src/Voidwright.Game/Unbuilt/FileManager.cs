@@ -4,7 +4,11 @@ public partial class FileManager : DesignManager<FileManager>
 {
     public VWFile? GetFileById(int fileId) => Unbuilt.Reached<VWFile?>();
 
-    public List<VWFile> GetAllFiles() => [];
+    private List<VWFile> files = [];
+
+    public void ReadFromContainer(FileContainer container) => files = container.files;
+
+    public List<VWFile> GetAllFiles() => files;
 
     public List<VWFile> GetFilesByCategory(FileDownloadCategory category) => [];
 }

@@ -1,0 +1,43 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class DeviceIdentityTests : GameTest
+{
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("000000000000000", false)]
+    [InlineData("0000000000000000", true)]
+    [InlineData("ab", true)]
+    public void The_device_key_lasts_is_kept_with_the_credentials_and_is_never_logged(string stored, bool usable)
+    {
+        DeviceKeyHelper.SetDeviceKey(stored);
+        var key = DeviceKeyHelper.GetDeviceKey();
+        Restart();
+
+        Assert.Equal(key, DeviceKeyHelper.GetDeviceKey());
+        Assert.True(usable ? key == stored : Guid.TryParse(key, out _));
+        Assert.False(StoredSettings.HasKey("userKey") || StoredSettings.HasKey("GUID"));
+        Assert.DoesNotContain(Logged, line => !usable && line.Contains(key));
+    }
+
+    [Theory]
+    [InlineData(35, 1, true)]
+    [InlineData(34, 1, false)]
+    [InlineData(35, 0, false)]
+    public void Only_later_players_inside_the_rollout_get_the_second_groups_features(
+        int rollout,
+        int daysLater,
+        bool enabled
+    )
+    {
+        var (user, settings) = (UserManager.Instance.user, SettingsManager.Instance.settings);
+        (user.Id, user.CreationDate) = (1234, StartTime.AddDays(daysLater));
+        (settings.ABTestingStartDate, settings.ABTestingRollout, settings.AFeatureMask, settings.BFeatureMask) = (
+            StartTime,
+            rollout,
+            3,
+            5
+        );
+
+        Assert.Equal(enabled, FeatureHelper.ShouldEnableFeature(FeatureHelper.FeatureFlag.FeatureFlagShopTopbar));
+    }
+}

@@ -1,0 +1,69 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class ExtensionTests : GameTest
+{
+    [Theory]
+    [InlineData(12.345, 1235)]
+    [InlineData(0.1 + 0.2, 30)]
+    [InlineData(-1.005, -100)]
+    [InlineData(-0.026, -3)]
+    [InlineData(0.00499991, 1)]
+    [InlineData(0.0049998, 0)]
+    public void Hundredths_round_up_from_just_under_a_half(double value, int expected) =>
+        Assert.Equal(expected, value.ConvertTo3DigitInt());
+
+    [Theory]
+    [InlineData(0, false, false, "0")]
+    [InlineData(999, true, false, "999")]
+    [InlineData(1000, false, false, "1K")]
+    [InlineData(12_345, false, false, "12.3K")]
+    [InlineData(12_345, true, false, "12.4K")]
+    [InlineData(999_001, true, false, "1M")]
+    [InlineData(int.MaxValue, true, false, "2150M")]
+    [InlineData(-12_345, false, false, "-12,300")]
+    [InlineData(1234, false, true, "1230")]
+    [InlineData(1200, false, true, "1.2K")]
+    [InlineData(1_234_567, false, true, "1230000")]
+    [InlineData(12_345_678, false, true, "12.3M")]
+    public void Large_numbers(int value, bool roundUp, bool showAll, string expected) =>
+        Assert.Equal(
+            expected.Replace("M", "millionSymbol".Translate()).Replace("K", "thousandSymbol".Translate()),
+            value.ToFormattedString(roundUp, truncateMillions: true, showAll)
+        );
+
+    [Fact]
+    public void Sorting_keeps_the_order_of_equals_in_a_long_list()
+    {
+        List<int> numbers = [.. Enumerable.Range(0, 100)];
+        numbers.StableSort((a, b) => (a % 2).CompareTo(b % 2));
+
+        Assert.Equal(
+            [.. Enumerable.Range(0, 50).Select(n => 2 * n), .. Enumerable.Range(0, 50).Select(n => 2 * n + 1)],
+            numbers
+        );
+    }
+
+    [Fact]
+    public void A_deep_clone_shares_nothing_with_its_original_but_keeps_its_shape()
+    {
+        var point = new Point(1, 2);
+        List<object> original =
+        [
+            point,
+            new[,]
+            {
+                { null, point },
+            },
+        ];
+        original.Add(original);
+
+        var clone = PersistanceExtension.DeepClone(original);
+        point.X = 9;
+
+        Assert.NotNull(clone);
+        Assert.Equal(1, Assert.IsType<Point>(clone[0]).X);
+        Assert.Same(clone[0], ((Point[,])clone[1])[0, 1]);
+        Assert.Same(clone, clone[2]);
+        Assert.Equal("<Points><Point><X>9</X><Y>2</Y><RoomId>0</RoomId></Point></Points>", new[] { point }.Serialize());
+    }
+}

@@ -1,0 +1,164 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class GridTests : GameTest
+{
+    private const string Lift = "You cannot place this lift";
+    private const string Unsupported = "You cannot place this room";
+
+    private static readonly Dictionary<char, RoomDesign> Designs = new()
+    {
+        ['o'] = Design(1, RoomType.Bedroom),
+        ['L'] = Design(2, RoomType.Lift),
+        ['#'] = Design(3, RoomType.Wall),
+        ['T'] = Design(4, RoomType.Bedroom, size: 2),
+    };
+
+    private ShipEntity ship = null!;
+
+    public GridTests() => TestDesigns.Add([.. Designs.Values]);
+
+    private Grid[,] Cells => Map.grid;
+
+    private GridMap Map => ship.gridMap ?? throw new InvalidOperationException("No ship was built.");
+
+    [Theory]
+    [InlineData("ooo", "00", "20", "00 10 20")]
+    [InlineData("ooo", "10", "10", "10")]
+    [InlineData("o#o", "00", "20", "")]
+    [InlineData("oo/oo", "00", "01", "")]
+    [InlineData("oL/oo", "00", "01", "")]
+    [InlineData("oL/oL", "00", "01", "00 10 11 01")]
+    [InlineData("T.L/..L", "20", "01", "20 21 11 01")]
+    [InlineData("LoL/LoL", "10", "11", "10 20 21 11")]
+    [InlineData("LoL/LoL", "00", "21", "00 01 11 21")]
+    public void Crew_walk_along_floors_and_change_them_only_between_lifts(
+        string plan,
+        string from,
+        string to,
+        string expected
+    )
+    {
+        Build(plan);
+
+        var path = Map.ImproveFromStart(At(from), At(to));
+        Assert.Equal(expected, string.Join(' ', path.Select(cell => $"{cell.column}{cell.row}")));
+    }
+
+    [Fact]
+    public void The_search_finds_the_very_path_that_trying_every_path_finds()
+    {
+        var random = new Random(11);
+        var found = 0;
+        for (var ships = 0; ships < 30; ships++)
+        {
+            Build(string.Join('/', Enumerable.Range(0, 4).Select(_ => random.GetString("LLLLLoo#", 6))));
+            var cells = Cells.Cast<Grid>().ToArray();
+            for (var trips = 0; trips < 30; trips++)
+            {
+                random.Shuffle(cells);
+                var expected = TryEveryPath(cells[0], cells[1]);
+                Assert.Equal(expected, Map.ImproveFromStart(cells[0], cells[1]));
+                found += Math.Sign(expected.Count);
+            }
+        }
+        Assert.InRange(found, 300, 900);
+    }
+
+    [Theory]
+    [InlineData("o..", 'o', null, "10", false, false, null)]
+    [InlineData("o..", 'T', null, "10", true, false, null)]
+    [InlineData("o.x", 'o', null, "20", true, false, Unsupported)]
+    [InlineData("L..", 'L', null, "10", true, false, Lift)]
+    [InlineData("o..", 'o', null, "00", true, false, null)]
+    [InlineData("o.L", 'L', "20", "00", false, true, null)]
+    [InlineData("L.oL", 'o', "20", "00", true, false, Lift)]
+    [InlineData("T.o/...", 'o', "20", "00", true, false, null)]
+    public void Placing_and_swapping_rooms(
+        string plan,
+        char design,
+        string? movedFrom,
+        string target,
+        bool invalid,
+        bool swap,
+        string? reason
+    )
+    {
+        Build(plan);
+        var moving = movedFrom is null ? null : At(movedFrom).Room;
+
+        Assert.Equal(invalid, At(target).IsAreaInvalid(moving, Designs[design], ship, out var isSwap, out var message));
+        Assert.Equal((swap, reason), (isSwap, message?[..Lift.Length]));
+    }
+
+    private static RoomDesign Design(int id, RoomType type, int size = 1) =>
+        new()
+        {
+            RoomDesignId = id,
+            RoomType = type,
+            Rows = size,
+            Columns = size,
+            SupportedGridTypes = 1,
+        };
+
+    private Grid At(string place) => Cells[place[0] - '0', place[1] - '0'];
+
+    /// <summary>Rows are parted by slashes. A letter is a room's top left corner, and x a cell outside the hull.</summary>
+    private void Build(string plan)
+    {
+        var lines = plan.Split('/');
+        var (columns, rows) = (lines[0].Length, lines.Length);
+        ship = new SceneObject().AddComponent<ShipEntity>();
+        ship.VWShip = new()
+        {
+            columns = columns,
+            rows = rows,
+            mask = new int[columns, rows],
+        };
+        ship.gridMap = new(new Grid[columns, rows]);
+        for (var i = 0; i < columns * rows; i++)
+        {
+            var (y, x) = Math.DivRem(i, columns);
+            Cells[x, y] = new(ship, i + 1, x, y, ship.VWShip.mask[x, y] = lines[y][x] == 'x' ? 0 : 1, flipped: false);
+            if (!Designs.TryGetValue(lines[y][x], out var design))
+                continue;
+
+            var view = Cells[x, y].Room = new SceneObject().AddComponent<RoomEntity>();
+            view.Room = new()
+            {
+                RoomDesignId = design.RoomDesignId,
+                Column = x,
+                Row = y,
+                RoomStatus = RoomStatus.Normal,
+            };
+            ship.roomEntities.Add(view);
+        }
+        Map.Initialize(ship);
+    }
+
+    /// <summary>The search with no short cut, as recorded battles were fought with it.</summary>
+    private List<Grid> TryEveryPath(Grid start, Grid destination)
+    {
+        List<(List<Grid> Cells, int Estimate)> open = [([start], 0)];
+        while (open.Count > 0)
+        {
+            var best = open.MinBy(path => path.Estimate);
+            var end = best.Cells[^1];
+            foreach (var (dx, dy) in new[] { (0, 1), (1, 0), (0, -1), (-1, 0) })
+            {
+                if (
+                    Map.CellAt(end.column + dx, end.row + dy) is not { } next
+                    || !Map.LinkAvailableFromPoint(end, next)
+                    || best.Cells.Contains(next)
+                )
+                    continue;
+                if (next == destination)
+                    return [.. best.Cells, next];
+                open.Add(
+                    ([.. best.Cells, next], best.Cells.Count + 1 + GridMap.DistanceBetweenGridPoints(end, destination))
+                );
+            }
+            open.Remove(best);
+        }
+        return [];
+    }
+}
