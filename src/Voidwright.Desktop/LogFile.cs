@@ -1,3 +1,5 @@
+using Voidwright.Game;
+
 namespace Voidwright.Desktop;
 
 /// <summary>Writes the log to the data folder, keeping the previous run's beside it. Errors also go to the terminal.</summary>
@@ -47,7 +49,7 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        var line = entry.ToString();
+        var line = Secrets.Redact(entry.ToString());
         lock (gate)
         {
             if (writer is null || line == lastLine)
