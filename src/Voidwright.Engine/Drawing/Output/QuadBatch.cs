@@ -108,25 +108,41 @@ internal sealed class QuadBatch
     private static IEnumerable<ushort> IndicesOf(int quad) =>
         new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (ushort)(quad * 4 + corner));
 
-    // In software, triangles cost several times what a plain fill or an untinted copy does.
+    // In software, two triangles cost several times what one rectangle does.
     private bool TryBlit(SKRect target, SKRect source, SKColor color)
     {
-        var isFill = texture == Texture.White;
-        var isCopy =
-            color.WithAlpha(255) == SKColors.White
-            && texture.Wrap == TextureWrap.Clamp
-            && source is { Width: > 0, Height: > 0 };
-        if (hasEffects || !(isFill || isCopy))
+        if (hasEffects || texture.Wrap != TextureWrap.Clamp)
             return false;
 
         Flush();
-        imagePaint.Color = color;
-        imagePaint.BlendMode = blend.ToSkia();
-        if (isFill)
-            Canvas.DrawRect(target, imagePaint);
-        else
-            Canvas.DrawImage(texture.Image, source, target, texture.Sampling, imagePaint);
         DrawCalls++;
+        imagePaint.BlendMode = blend.ToSkia();
+        imagePaint.Color = color;
+        if (texture == Texture.White)
+        {
+            Canvas.DrawRect(target, imagePaint);
+            return true;
+        }
+
+        // The paint's colour gives an image only its alpha.
+        var tint = color.WithAlpha(byte.MaxValue);
+        var filter = tint == SKColors.White ? 0 : SkiaNative.MakeBlendFilter((uint)tint, SKBlendMode.Modulate);
+        var isMirrored = source.Width < 0 || source.Height < 0;
+        if (isMirrored)
+            Canvas.SetMatrix(
+                SKMatrix.CreateScale(
+                    MathF.CopySign(1, source.Width),
+                    MathF.CopySign(1, source.Height),
+                    target.MidX,
+                    target.MidY
+                )
+            );
+        SkiaNative.SetColorFilter(imagePaint.Handle, filter);
+        Canvas.DrawImage(texture.Image, source.Standardized, target, texture.Sampling, imagePaint);
+        SkiaNative.SetColorFilter(imagePaint.Handle, 0);
+        SkiaNative.ReleaseColorFilter(filter);
+        if (isMirrored)
+            Canvas.ResetMatrix();
         return true;
     }
 }

@@ -39,4 +39,13 @@ internal static unsafe partial class SkiaNative
 
     [LibraryImport(Library, EntryPoint = "sk_paint_set_shader")]
     public static partial void SetShader(nint paint, nint shader);
+
+    [LibraryImport(Library, EntryPoint = "sk_colorfilter_new_mode")]
+    public static partial nint MakeBlendFilter(uint color, SKBlendMode mode);
+
+    [LibraryImport(Library, EntryPoint = "sk_colorfilter_unref")]
+    public static partial void ReleaseColorFilter(nint filter);
+
+    [LibraryImport(Library, EntryPoint = "sk_paint_set_colorfilter")]
+    public static partial void SetColorFilter(nint paint, nint filter);
 }
