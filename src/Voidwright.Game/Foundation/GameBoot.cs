@@ -22,6 +22,7 @@ public static class GameBoot
         Templates.Scan(typeof(GameBoot).Assembly);
         DataFolder.Open(dataFolder);
         Configuration.Settings = settings;
+        RichText.FindSprite = InlineSprites.Find;
         if (settings is { ServerUrl: { } server, ServerCertificate: { } fingerprint })
             CertificatePin.Set(new(server), fingerprint);
 

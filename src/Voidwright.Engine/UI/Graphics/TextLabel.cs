@@ -91,6 +91,13 @@ public class TextLabel : Graphic, ILayoutSource
         set => layout.MaxFontSize = value;
     }
 
+    /// <summary>The most height that the label asks of a layout, however long its text.</summary>
+    public float MaxPreferredHeight
+    {
+        get;
+        set => ChangeSize(ref field, value);
+    } = float.PositiveInfinity;
+
     /// <summary>The text as set in the rectangle: its measurements by character, its outline and its shadow.</summary>
     public TextLayout Layout
     {
@@ -129,7 +136,7 @@ public class TextLabel : Graphic, ILayoutSource
     public LayoutSize Measure(int axis)
     {
         var preferred =
-            axis == 1 ? PreferredHeight
+            axis == 1 ? MathF.Min(PreferredHeight, MaxPreferredHeight)
             : PreferredWidth > 0 ? PreferredWidth + WidthSlack
             : 0;
         return new(0, preferred, LayoutSize.Unset);

@@ -1,0 +1,82 @@
+namespace Voidwright.Game;
+
+/// <summary>One banner's time on the screen: it slides in, stays a while and slides out, and is then destroyed.</summary>
+internal sealed class NotificationSlide(SceneObject banner)
+{
+    private const float BannerHeight = 40;
+    private const float RestingY = -5;
+    private const float SlideSeconds = 0.3f;
+    private const float LingerSeconds = 0.5f;
+    private const int StayMilliseconds = 3000;
+
+    private readonly NotificationInterface? content = banner.GetComponent<NotificationInterface>();
+    private Tween? movement;
+    private float targetY = RestingY;
+    private bool hasStayed;
+    private bool isLeaving;
+
+    public required Action Arrived { get; init; }
+    public required Action<NotificationSlide> Leaving { get; init; }
+    public required Action Gone { get; init; }
+
+    private NotificationInterface? Content => content.IsValid() ? content : null;
+
+    public void Enter()
+    {
+        var topMiddle = new Vector2(0.5f, 1);
+        banner.SetActive(true);
+        banner.Transform.SetRectangle(topMiddle, topMiddle, topMiddle, new(0, BannerHeight), banner.Transform.SizeDelta);
+        MoveTo(RestingY);
+
+        // Timed apart from the movement, which a newer banner or the player may cut short.
+        SharedManager.DelayAction(Arrive, SlideSeconds);
+        Content?.SetDismissNowAction(Leave);
+    }
+
+    /// <summary>Moves down by one place, for a newer banner.</summary>
+    public void MakeRoom() => MoveTo(targetY - BannerHeight);
+
+    private void Arrive()
+    {
+        if (isLeaving)
+            return;
+        Content?.AnimateUI();
+        Arrived();
+        AlertController.DelayAction(EndStay, StayMilliseconds);
+    }
+
+    private void EndStay()
+    {
+        hasStayed = true;
+        if (Content is { IsDismissing: true } busy)
+            busy.SetDismissAction(Leave);
+        else
+            Leave(true);
+    }
+
+    private void Leave(bool _)
+    {
+        if (isLeaving)
+            return;
+        isLeaving = true;
+        Leaving(this);
+        Content?.SetButtonState(false);
+        Content?.ClearModelReference();
+        if (!banner.Exists())
+        {
+            Gone();
+            return;
+        }
+
+        var pause = hasStayed ? LingerSeconds : 0;
+        MoveTo(BannerHeight, pause);
+        SharedManager.DelayAction(banner.Destroy + Gone, pause + SlideSeconds);
+    }
+
+    private void MoveTo(float y, float delay = 0)
+    {
+        targetY = y;
+        movement?.Stop();
+        movement = Tweens.AnchoredPosition(banner.Transform, new(0, y), SlideSeconds, delay: delay);
+    }
+}
