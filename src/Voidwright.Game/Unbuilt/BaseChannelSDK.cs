@@ -15,4 +15,6 @@ public partial class BaseChannelSDK : Component
     public void InvokePayCallBack(bool success) => Unbuilt.Reached();
 
     public string officialUrl = "";
+
+    public virtual void exitGame() => Unbuilt.Reached();
 }

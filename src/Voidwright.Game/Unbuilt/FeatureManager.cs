@@ -27,4 +27,6 @@ public static partial class FeatureManager
         get => _apiURL ?? Configuration.TapTapURL;
         set => _apiURL = value;
     }
+
+    public static bool enableTrueVSDisplay = true;
 }

@@ -11,4 +11,8 @@ public partial class FileManager : DesignManager<FileManager>
     public List<VWFile> GetAllFiles() => files;
 
     public List<VWFile> GetFilesByCategory(FileDownloadCategory category) => [];
+
+    public VWFile? GetFileByName(string name) => Unbuilt.Reached<VWFile?>();
+
+    public bool DoesFileExist(VWFile? thisVwFile, bool ignoreModifiedDate) => Unbuilt.Reached<bool>();
 }

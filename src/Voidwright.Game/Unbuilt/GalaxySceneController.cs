@@ -7,4 +7,6 @@ public partial class GalaxySceneController : TempSingleton<GalaxySceneController
     public void CreateAndUpdateMarkers(List<VWSystemMarker> markers) => Unbuilt.Reached();
 
     public GalaxyShipEntity? playerShipEntity;
+
+    public void TriggerAlarm() => Unbuilt.Reached();
 }

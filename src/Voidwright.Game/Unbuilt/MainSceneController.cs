@@ -13,4 +13,6 @@ public partial class MainSceneController : TempSingleton<MainSceneController>
         where T : class => Unbuilt.Reached<T?>();
 
     public static bool returningFromMission;
+
+    public void TriggerAlarm() => Unbuilt.Reached();
 }

@@ -10,4 +10,12 @@ public partial class RoomManager
         SceneObject inventory,
         bool setAsFirstSibling
     ) => Unbuilt.Reached();
+
+    public void CreateCanvasRooms(
+        ShipEntity? shipEntity,
+        ShipEntity.ShipDelegate? del,
+        RoomButtonClickDelegate? buttonDel,
+        bool createExteriorOnly,
+        bool persistSprites
+    ) => Unbuilt.Reached();
 }

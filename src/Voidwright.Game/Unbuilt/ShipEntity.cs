@@ -7,4 +7,8 @@ public partial class ShipEntity : GameEntity
     public GridMap? gridMap;
 
     public List<RoomEntity> roomEntities = [];
+
+    public delegate void ShipDelegate(ShipEntity shipEntity);
+
+    public void CreateGridsNew(ShipDelegate? del, bool flip, bool createGridObjects) => Unbuilt.Reached();
 }

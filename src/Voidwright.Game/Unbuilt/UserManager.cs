@@ -48,4 +48,8 @@ public partial class UserManager
         DeviceType deviceType,
         PurchaseGlintDelegate? endAction
     ) => Unbuilt.Reached();
+
+    public void VerifyEmailVerificationCode(string code, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
+
+    public void ConfirmAccountDeletionCode(string code, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
 }

@@ -16,13 +16,26 @@ public sealed partial class AlertCanvas
     // A frame that loaded a scene is long, and must not swallow the animation.
     private const float LongestStep = 1 / 20f;
 
-    [Wired] public TransitionCover transitionOverlay = null!;
-    [Wired] public TextLabel transitionOverlayMiddleText = null!;
-    [Wired] public TextLabel transitionOverlayBottomText = null!;
-    [Wired] private Animator animator = null!;
-    [Wired] private CanvasGroup scenery = null!;
-    [Wired] private CanvasGroup captions = null!;
-    [Wired] private Transform courier = null!;
+    [Wired]
+    public TransitionCover transitionOverlay = null!;
+
+    [Wired]
+    public TextLabel transitionOverlayMiddleText = null!;
+
+    [Wired]
+    public TextLabel transitionOverlayBottomText = null!;
+
+    [Wired]
+    private Animator animator = null!;
+
+    [Wired]
+    private CanvasGroup scenery = null!;
+
+    [Wired]
+    private CanvasGroup captions = null!;
+
+    [Wired]
+    private Transform courier = null!;
 
     private bool isQuick;
     private Routine? quickFade;

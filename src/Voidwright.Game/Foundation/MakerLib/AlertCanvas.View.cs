@@ -17,7 +17,9 @@ public sealed partial class AlertCanvas
             .Add(out animator)
             .With(
                 Alarm().Hidden().As(out alarmEffect),
-                Box().Named("Cover").Add(transitionOverlay = new() { Color = Theme.Space.WithAlpha(0), IsRaycastTarget = false }),
+                Box()
+                    .Named("Cover")
+                    .Add(transitionOverlay = new() { Color = Theme.Space.WithAlpha(0), IsRaycastTarget = false }),
                 Scenery().ClickThrough().Hidden().As(out scenery),
                 Captions().ClickThrough().As(out captions),
                 Embed(out vsTransitionScreen),
@@ -42,34 +44,66 @@ public sealed partial class AlertCanvas
 
     private static View Alarm()
     {
-        var glow = new Image { Sprite = Resources.Sprite("Overlays/Alarm", slicedInThirds: true), Mode = ImageMode.Sliced, IsRaycastTarget = false };
+        var glow = new Image
+        {
+            Sprite = Resources.Sprite("Overlays/Alarm", slicedInThirds: true),
+            Mode = ImageMode.Sliced,
+            IsRaycastTarget = false,
+        };
         var pulse = new Animator { UsesUnscaledTime = true };
-        pulse.Add("Pulse", 1.1f).Looping().Drive(t => glow.Color = Color.White.WithAlpha(0.6f - 0.4f * MathF.Cos(t * MathF.Tau)));
+        pulse
+            .Add("Pulse", 1.1f)
+            .Looping()
+            .Drive(t => glow.Color = Color.White.WithAlpha(0.6f - 0.4f * MathF.Cos(t * MathF.Tau)));
         return Box().Named("Alarm").Add(glow).Add(pulse);
     }
 
     /// <summary>A courier at full speed through the stars, for the player to watch while the next scene loads.</summary>
     private View Scenery()
     {
-        var frames = Enumerable.Range(0, FlameFrames).Select(frame => Resources.Sprite($"Overlays/Courier{frame}")).ToArray();
+        var frames = Enumerable
+            .Range(0, FlameFrames)
+            .Select(frame => Resources.Sprite($"Overlays/Courier{frame}"))
+            .ToArray();
         var ship = Figure(frames[0]).Size(144, 56).At(TextAlignment.Center).As(out Image shipImage);
-        var nebula = new TextureImage { Texture = Resources.Sprite("Overlays/Nebula")?.Texture, IsRaycastTarget = false };
+        var nebula = new TextureImage
+        {
+            Texture = Resources.Sprite("Overlays/Nebula")?.Texture,
+            IsRaycastTarget = false,
+        };
         nebula.Texture?.Wrap = TextureWrap.Repeat;
         var band = Box().Add(nebula).Height(256);
 
         var flight = new Animator { UsesUnscaledTime = true };
-        flight.Add("Fly", 24).Looping().Drive(t =>
-        {
-            shipImage.Sprite = frames[(int)(t * 360) % FlameFrames];
-            ship.Transform.AnchoredPosition = new(-12, 12 + 3 * MathF.Sin(t * 12 * MathF.Tau));
-            nebula.UvRect = new(t, 0, band.Transform.Width / 768, 1);
-        });
-        return Box(band, Box().Add(new StarStreaks { Color = Theme.Soft }), Box(ship).As(out courier)).Named("Scenery").Add(flight);
+        flight
+            .Add("Fly", 24)
+            .Looping()
+            .Drive(t =>
+            {
+                shipImage.Sprite = frames[(int)(t * 360) % FlameFrames];
+                ship.Transform.AnchoredPosition = new(-12, 12 + 3 * MathF.Sin(t * 12 * MathF.Tau));
+                nebula.UvRect = new(t, 0, band.Transform.Width / 768, 1);
+            });
+        return Box(band, Box().Add(new StarStreaks { Color = Theme.Soft }), Box(ship).As(out courier))
+            .Named("Scenery")
+            .Add(flight);
     }
 
     private View Captions() =>
         Box(
-            Paragraph("", TextStyle.Title).Centered().Outlined().Size(420, 40).At(TextAlignment.Center, 0, -44).Hidden().As(out transitionOverlayMiddleText),
-            Paragraph().Centered().Outlined().Size(420, 40).At(TextAlignment.Bottom, 0, 12).Hidden().As(out transitionOverlayBottomText)
+            Paragraph("", TextStyle.Title)
+                .Centered()
+                .Outlined()
+                .Size(420, 40)
+                .At(TextAlignment.Center, 0, -44)
+                .Hidden()
+                .As(out transitionOverlayMiddleText),
+            Paragraph()
+                .Centered()
+                .Outlined()
+                .Size(420, 40)
+                .At(TextAlignment.Bottom, 0, 12)
+                .Hidden()
+                .As(out transitionOverlayBottomText)
         );
 }

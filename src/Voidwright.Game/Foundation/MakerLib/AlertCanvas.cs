@@ -7,9 +7,14 @@ public sealed partial class AlertCanvas : Component, AlertCanvasInterface
 {
     private const string ShowFlag = "show";
 
-    [Wired] public SceneObject greyScreen = null!;
-    [Wired] public SceneObject alarmEffect = null!;
-    [Wired] public VSTransitionScreen vsTransitionScreen = null!;
+    [Wired]
+    public SceneObject greyScreen = null!;
+
+    [Wired]
+    public SceneObject alarmEffect = null!;
+
+    [Wired]
+    public VSTransitionScreen vsTransitionScreen = null!;
 
     public bool IsScreenBlocked => greyScreen.RequireComponent<Image>().IsRaycastTarget;
 

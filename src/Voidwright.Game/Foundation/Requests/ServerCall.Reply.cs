@@ -12,6 +12,7 @@ public sealed partial class ServerCall
     private string? successText;
     private string? parseErrorText;
     private Func<VWRWebRequest, string>? failureText;
+    private string? failureSource;
     private Action<ServerReply>? apply;
 
     /// <summary>Names the element that carries the server's refusal, where it is not named after the path.</summary>
@@ -27,7 +28,9 @@ public sealed partial class ServerCall
     public ServerCall ParseErrorText(string text) => Keep(out parseErrorText, text);
 
     /// <summary>Replaces the request's name in brackets, followed by the error, as the text of a failed transfer.</summary>
-    public ServerCall FailureText(Func<VWRWebRequest, string> text) => Keep(out failureText, text);
+    /// <param name="source">What <see cref="SendAndRead"/> then reports as the failure's source.</param>
+    public ServerCall FailureText(Func<VWRWebRequest, string> text, string source = "") =>
+        Keep(out failureText, text).Keep(out failureSource, source);
 
     /// <summary>Reads each element of this name as a record when the walk meets it, even in a reply that refuses.</summary>
     public ServerCall On<T>(string element, Action<T> take, bool thenStop = false)
@@ -125,7 +128,7 @@ public sealed partial class ServerCall
                         failureText?.Invoke(request) ?? request.error ?? "",
                         false,
                         ErrorCode.NoError,
-                        failureText is null ? plan.Name : ""
+                        failureSource ?? plan.Name
                     )
             )
         );

@@ -37,9 +37,23 @@ public static partial class AlertController
         Action<bool>? verificationCompleteAction = null
     ) =>
         Raise(ref featureLockedPanel, "MenuTemplates/FeatureLockedPanel")
-            .SetContent(title, desc, buttonTitle, action, Ungreying(verificationCompleteAction), isCodeVerification, verificationAction);
+            .SetContent(
+                title,
+                desc,
+                buttonTitle,
+                action,
+                Ungreying(verificationCompleteAction),
+                isCodeVerification,
+                verificationAction
+            );
 
-    public static void ShowEmailCodeVerificationPanel(string title, string desc, string buttonTitle, Action? action, bool isCodeVerification = true) =>
+    public static void ShowEmailCodeVerificationPanel(
+        string title,
+        string desc,
+        string buttonTitle,
+        Action? action,
+        bool isCodeVerification = true
+    ) =>
         ShowFeatureLockedPanel(
             title,
             desc,
@@ -50,7 +64,13 @@ public static partial class AlertController
             AnnounceSuccess("Account Verification", "Your account has been successfully verified!", closeAction: null)
         );
 
-    public static void ShowDeleteAccountCodeVerificationPanel(string title, string desc, string buttonTitle, Action? action, bool isCodeVerification = true) =>
+    public static void ShowDeleteAccountCodeVerificationPanel(
+        string title,
+        string desc,
+        string buttonTitle,
+        Action? action,
+        bool isCodeVerification = true
+    ) =>
         ShowFeatureLockedPanel(
             title,
             desc,
@@ -60,7 +80,11 @@ public static partial class AlertController
             (code, done) => UserManager.Instance.ConfirmAccountDeletionCode(code, done),
             // Without a code the button only sends the e-mail again, and closing says nothing about the account.
             isCodeVerification
-                ? AnnounceSuccess("Account Deletion", "Your account has been successfully deleted!", () => GameController.ReloadGame(true))
+                ? AnnounceSuccess(
+                    "Account Deletion",
+                    "Your account has been successfully deleted!",
+                    () => GameController.ReloadGame(true)
+                )
                 : null
         );
 

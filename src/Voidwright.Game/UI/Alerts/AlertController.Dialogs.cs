@@ -27,7 +27,21 @@ public static partial class AlertController
     {
         if (isError)
             VWRDebug.LogWarning($"{title}: {message}");
-        ShowAlertWithTitleIcon(title, null, message, isError, closeAction, sprite, checkBoxAction, checkBoxMessage, okString, delay, titleColor, canClickExterior, requirements);
+        ShowAlertWithTitleIcon(
+            title,
+            null,
+            message,
+            isError,
+            closeAction,
+            sprite,
+            checkBoxAction,
+            checkBoxMessage,
+            okString,
+            delay,
+            titleColor,
+            canClickExterior,
+            requirements
+        );
     }
 
     /// <inheritdoc cref="ShowAlert"/>
@@ -50,7 +64,16 @@ public static partial class AlertController
         if (SkipsForVerifier(closeAction))
             return;
 
-        var notice = new AlertNotice(title, message, isError, () => FinishAlert(closeAction), okString, delay, titleColor, canClickExterior);
+        var notice = new AlertNotice(
+            title,
+            message,
+            isError,
+            () => FinishAlert(closeAction),
+            okString,
+            delay,
+            titleColor,
+            canClickExterior
+        );
         Raise(ref alertPanel, "MenuTemplates/AlertPanel")
             .ShowAlertPanelWithTitleIcon(notice, titleIcon, sprite, checkBoxAction, checkBoxMessage, requirements);
     }
@@ -86,7 +109,16 @@ public static partial class AlertController
         if (SkipsForVerifier(closeAction))
             return;
 
-        var notice = new AlertNotice(title, message, isError, () => FinishAlert(closeAction), okString, delay, titleColor, canClickExterior);
+        var notice = new AlertNotice(
+            title,
+            message,
+            isError,
+            () => FinishAlert(closeAction),
+            okString,
+            delay,
+            titleColor,
+            canClickExterior
+        );
         Raise(ref rewardsAlertPanel, "MenuTemplates/RewardsAlertPanel").ShowAlertPanel(notice, resourceGroups);
     }
 
@@ -111,7 +143,9 @@ public static partial class AlertController
         string? noString = "",
         SpriteDesign? sprite = null,
         float countdownTime = 0
-    ) => RaiseOptionPanel().ShowOptionPanel(new(title, message, yesString, noString, sprite, countdownTime, Ungreying(yesAction)));
+    ) =>
+        RaiseOptionPanel()
+            .ShowOptionPanel(new(title, message, yesString, noString, sprite, countdownTime, Ungreying(yesAction)));
 
     /// <summary>Offers several options, and passes on the index of the chosen one.</summary>
     /// <param name="autoCancel">Seconds after which an unanswered dialog cancels itself; 0 for never.</param>
@@ -126,8 +160,20 @@ public static partial class AlertController
     )
     {
         // An option's own action runs first, and may open an overlay that needs the grey screen.
-        AlertOptionButton[] options = [.. buttons.Select(button => button with { onClickAction = HideGreyScreen + button.onClickAction })];
-        RaiseOptionPanel().ShowOptionPanel(title, message, options, optionAction, HideGreyScreen + cancelAction, autoCancel, showCancelButton);
+        AlertOptionButton[] options =
+        [
+            .. buttons.Select(button => button with { onClickAction = HideGreyScreen + button.onClickAction }),
+        ];
+        RaiseOptionPanel()
+            .ShowOptionPanel(
+                title,
+                message,
+                options,
+                optionAction,
+                HideGreyScreen + cancelAction,
+                autoCancel,
+                showCancelButton
+            );
     }
 
     /// <summary>Asks for a text, which is passed on only when the player confirms it.</summary>
@@ -144,7 +190,12 @@ public static partial class AlertController
     {
         var panel = RaiseOptionPanel();
         var answer = Ungreying(Either(() => yesAction?.Invoke(panel.EnteredText), null));
-        panel.ShowOptionPanel(new(title, message, yesString, noString, null, 0, answer), showInputField: true, inputFieldPlaceholderText, giantString);
+        panel.ShowOptionPanel(
+            new(title, message, yesString, noString, null, 0, answer),
+            showInputField: true,
+            inputFieldPlaceholderText,
+            giantString
+        );
     }
 
     /// <summary>Asks whether to pay <paramref name="item"/>, whose amount and currency are on the confirming button.</summary>
@@ -158,7 +209,10 @@ public static partial class AlertController
         float countdownTime = 0
     ) =>
         RaiseOptionPanel()
-            .ShowOptionPanel(new(title, message, $"{item.quantity}", noString, sprite, countdownTime, Ungreying(yesAction)), item.resourceType);
+            .ShowOptionPanel(
+                new(title, message, $"{item.quantity}", noString, sprite, countdownTime, Ungreying(yesAction)),
+                item.resourceType
+            );
 
     /// <summary>Offers to make up what the player lacks, <paramref name="leftoverCost"/>, for Glint.</summary>
     public static void ShowMissingResourceOptionPanel(
@@ -170,7 +224,16 @@ public static partial class AlertController
         float countdownTime = 0,
         SpriteDesign? sprite = null
     ) =>
-        ShowMissingResourceOptionPanel(title, VWResourceGroup.GetRewardGlintCostString(leftoverCost, glintCost), leftoverCost, glintCost, yesAction, noAction, countdownTime, sprite);
+        ShowMissingResourceOptionPanel(
+            title,
+            VWResourceGroup.GetRewardGlintCostString(leftoverCost, glintCost),
+            leftoverCost,
+            glintCost,
+            yesAction,
+            noAction,
+            countdownTime,
+            sprite
+        );
 
     /// <param name="message">May hold the markers "[reward-sprite]" and "[cost-sprite]", which show as the two pictures.</param>
     public static void ShowMissingResourceOptionPanel(

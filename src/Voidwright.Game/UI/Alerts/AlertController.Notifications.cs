@@ -36,7 +36,7 @@ public static partial class AlertController
         var isWanted = Configuration.TaskProgressionDisplay switch
         {
             FeatureManager.TaskProgressionDisplay.Always => true,
-            FeatureManager.TaskProgressionDisplay.Completion => taskProgress.Task?.IsCollectable == true,
+            FeatureManager.TaskProgressionDisplay.Completion => taskProgress.task.IsCollectable,
             _ => false,
         };
         if (!isWanted)
@@ -65,7 +65,9 @@ public static partial class AlertController
             return;
         }
 
-        SoundManager.Instance.PlaySound(notification.alertType == AlertType.Task ? "TaskNotification.ogg" : "AlertNotification.ogg");
+        SoundManager.Instance.PlaySound(
+            notification.alertType == AlertType.Task ? "TaskNotification.ogg" : "AlertNotification.ogg"
+        );
         if (notificationsCanStack)
             activeNotifications.ForEach(older => older.MakeRoom());
 

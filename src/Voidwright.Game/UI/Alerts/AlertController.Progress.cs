@@ -15,7 +15,8 @@ public static partial class AlertController
     private static ServerLoadIcon? SceneLoadIcon => GameController.CurrentUIManager?.GetServerLoadIcon().OrNull();
 
     /// <summary>Shows are not counted: a second one changes the message, and one hide ends them all.</summary>
-    public static void ShowWaitPanel(string? message) => Raise(ref waitPanel, "MenuTemplates/WaitPanel").ShowWaitPanel(message);
+    public static void ShowWaitPanel(string? message) =>
+        Raise(ref waitPanel, "MenuTemplates/WaitPanel").ShowWaitPanel(message);
 
     public static void HideWaitPanel()
     {
@@ -55,7 +56,16 @@ public static partial class AlertController
         DownloadAssetsCompletionHandler? downloadDel,
         Action<bool>? endAction,
         bool showBlackOverlay = true
-    ) => StartDownload(ref assetDownloadPanel, AssetDownloadTemplate, requiredFileIDs, threadLimit, downloadDel, endAction, showBlackOverlay);
+    ) =>
+        StartDownload(
+            ref assetDownloadPanel,
+            AssetDownloadTemplate,
+            requiredFileIDs,
+            threadLimit,
+            downloadDel,
+            endAction,
+            showBlackOverlay
+        );
 
     public static void StartAssetDownload(
         HashSet<int> requiredFileIDs,
@@ -63,7 +73,14 @@ public static partial class AlertController
         DownloadAssetsCompletionHandler? downloadDel,
         VWRTypedActionCompletionHandler<bool> endAction,
         bool showBlackOverlay = true
-    ) => StartAssetDownload(requiredFileIDs, threadLimit, downloadDel, success => endAction.Invoke(success), showBlackOverlay);
+    ) =>
+        StartAssetDownload(
+            requiredFileIDs,
+            threadLimit,
+            downloadDel,
+            success => endAction.Invoke(success),
+            showBlackOverlay
+        );
 
     public static void StartAADownload(
         HashSet<int> requiredFileIDs,
@@ -71,7 +88,16 @@ public static partial class AlertController
         DownloadAssetsCompletionHandler? downloadDel,
         Action<bool>? endAction,
         bool showBlackOverlay = true
-    ) => StartDownload(ref aaDownloadPanel, "AADownloadPanel", requiredFileIDs, threadLimit, downloadDel, endAction, showBlackOverlay);
+    ) =>
+        StartDownload(
+            ref aaDownloadPanel,
+            "AADownloadPanel",
+            requiredFileIDs,
+            threadLimit,
+            downloadDel,
+            endAction,
+            showBlackOverlay
+        );
 
     public static void PreshowDownloadOverlay() => Raise(ref assetDownloadPanel, AssetDownloadTemplate);
 
@@ -99,7 +125,8 @@ public static partial class AlertController
     )
     {
         if (fileIds.Count > 0)
-            return Raise(ref view, templatePath, greyScreen).StartDownloadAssets(fileIds, threadLimit, downloadDel, Ungreying(endAction));
+            return Raise(ref view, templatePath, greyScreen)
+                .StartDownloadAssets(fileIds, threadLimit, downloadDel, Ungreying(endAction));
 
         endAction?.Invoke(true);
         return null;

@@ -25,7 +25,11 @@ public static partial class AlertController
     /// <summary>From 0, clear, to 1, covered.</summary>
     public static float GetTransitionProgress() => alertCanvas.OrNull()?.transitionOverlay.Color.A ?? 0;
 
-    public static void ToggleVSTransitionScreen(bool show, VWBattle? battleModel = null, Action? animationEndAction = null)
+    public static void ToggleVSTransitionScreen(
+        bool show,
+        VWBattle? battleModel = null,
+        Action? animationEndAction = null
+    )
     {
         var screen = SetupAlertCanvas().vsTransitionScreen;
         if (show)

@@ -142,7 +142,13 @@ public static partial class AlertController
     {
         var panel = Raise(ref aiItemPanel, "MenuTemplates/AIItemPanel");
         panel.SetActive(true);
-        panel.ShowAIItemPanel(item, newTargetEntity, newTargetId, entityType, pasted => FinishAlert(() => closeAction?.Invoke(pasted)));
+        panel.ShowAIItemPanel(
+            item,
+            newTargetEntity,
+            newTargetId,
+            entityType,
+            pasted => FinishAlert(() => closeAction?.Invoke(pasted))
+        );
     }
 
     public static void HideAIItemPanel() => aiItemPanel.OrNull()?.HidePanel(true);
@@ -195,7 +201,8 @@ public static partial class AlertController
         where T : Component
     {
         var canvas = SetupAlertCanvas();
-        return view = view.OrNull() ?? Templates.Get(templatePath).CreateInactive(canvas.Transform).RequireComponent<T>();
+        return view =
+            view.OrNull() ?? Templates.Get(templatePath).CreateInactive(canvas.Transform).RequireComponent<T>();
     }
 
     /// <summary>The grey screen goes first, so that an overlay which the action opens keeps its own.</summary>

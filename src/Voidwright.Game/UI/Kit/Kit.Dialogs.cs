@@ -23,5 +23,15 @@ public static partial class Kit
 
     /// <summary>Makes a component's object a small plate in the middle of the screen, with a spinner above its lines.</summary>
     public static View WaitPlate(Component owner, params IEnumerable<View> lines) =>
-        Root(owner).With(Column(Spinner().Size(32)).With(lines).Skin(nameof(Window)).Pad(14).Gap(6).Width(180).At(TextAlignment.Center).PopsIn());
+        Root(owner)
+            .With(
+                Column(Spinner().Size(32))
+                    .With(lines)
+                    .Skin(nameof(Window))
+                    .Pad(14)
+                    .Gap(6)
+                    .Width(180)
+                    .At(TextAlignment.Center)
+                    .PopsIn()
+            );
 }

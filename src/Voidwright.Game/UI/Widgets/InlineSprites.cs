@@ -11,7 +11,8 @@ public static class InlineSprites
     public static Sprite? OfKey(string key) => Shown(SpriteManager.GetSpriteByKey(key));
 
     public static Sprite? Find(string name) =>
-        name.StartsWith('#') && int.TryParse(name[1..], CultureInfo.InvariantCulture, out var id) ? Shown(SpriteManager.Instance.GetSpriteById(id))
+        name.StartsWith('#') && int.TryParse(name[1..], CultureInfo.InvariantCulture, out var id)
+            ? Shown(SpriteManager.Instance.GetSpriteById(id))
         : Enum.IsDefined(typeof(Glyph), name) ? Enum.Parse<Glyph>(name).Sprite()
         : OfKey(name);
 

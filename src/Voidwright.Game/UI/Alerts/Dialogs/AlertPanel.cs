@@ -3,13 +3,26 @@ namespace Voidwright.Game;
 /// <summary>The one-button alert, with its optional picture, check box and list of requirements.</summary>
 public sealed partial class AlertPanel : NoticeView
 {
-    [Wired] private SceneObject icon = null!;
-    [Wired] private SceneObject errorMark = null!;
-    [Wired] private SceneObject TitleIcon = null!;
-    [Wired] private Toggle checkBoxPanel = null!;
-    [Wired] private TextLabel checkBoxText = null!;
-    [Wired] private SceneObject requirementsFrame = null!;
-    [Wired] private RequirementsPanel requirementsPanel = null!;
+    [Wired]
+    private SceneObject icon = null!;
+
+    [Wired]
+    private SceneObject errorMark = null!;
+
+    [Wired]
+    private SceneObject TitleIcon = null!;
+
+    [Wired]
+    private Toggle checkBoxPanel = null!;
+
+    [Wired]
+    private TextLabel checkBoxText = null!;
+
+    [Wired]
+    private SceneObject requirementsFrame = null!;
+
+    [Wired]
+    private RequirementsPanel requirementsPanel = null!;
 
     private Action<bool>? checkBoxAction;
 

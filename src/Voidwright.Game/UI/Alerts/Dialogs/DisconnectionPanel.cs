@@ -5,9 +5,14 @@ namespace Voidwright.Game;
 /// <summary>Tells that the server is out of reach. The only way on is to start again through the loading scene.</summary>
 public sealed class DisconnectionPanel : ModalView
 {
-    [Wired] public TextLabel titleText = null!;
-    [Wired] public TextLabel messageText = null!;
-    [Wired] public TextLabel reconnectText = null!;
+    [Wired]
+    public TextLabel titleText = null!;
+
+    [Wired]
+    public TextLabel messageText = null!;
+
+    [Wired]
+    public TextLabel reconnectText = null!;
 
     public void ShowPanel() => SceneObject.SetActive(true);
 

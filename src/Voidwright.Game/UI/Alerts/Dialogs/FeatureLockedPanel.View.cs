@@ -13,7 +13,10 @@ public sealed partial class FeatureLockedPanel
         Dialog(
                 this,
                 ExternalClicked,
-                Row(Icon(Glyph.Lock).Size(32), DialogMessage(tallest: 70).Align(TextAlignment.Left).Grow().As(out descriptionText))
+                Row(
+                        Icon(Glyph.Lock).Size(32),
+                        DialogMessage(tallest: 70).Align(TextAlignment.Left).Grow().As(out descriptionText)
+                    )
                     .Gap(8)
                     .Pad(4, 2),
                 Row(Enumerable.Range(0, CodeLength).Select(_ => CodeBox())).Centered().As(out codeInputPanel),
@@ -28,10 +31,17 @@ public sealed partial class FeatureLockedPanel
     }
 
     private View CodeBox() =>
-        Box(Label("", TextStyle.Banner with { Size = 20 }).Centered().Into(codeInputBoxText)).Skin("FieldFocused").Size(28, 32);
+        Box(Label("", TextStyle.Banner with { Size = 20 }).Centered().Into(codeInputBoxText))
+            .Skin("FieldFocused")
+            .Size(28, 32);
 
     private View Digits(string digits) =>
-        Row(digits.Select(digit => TextButton($"{digit}", () => NumpadClicked($"{digit}")).Width(digit == '0' ? 100 : 48))).Centered();
+        Row(
+                digits.Select(digit =>
+                    TextButton($"{digit}", () => NumpadClicked($"{digit}")).Width(digit == '0' ? 100 : 48)
+                )
+            )
+            .Centered();
 
     private View DeleteKey() => IconButton(Glyph.Back, BackspaceClicked, Tone.Red).Named("DeleteButton").Width(48);
 }

@@ -3,16 +3,35 @@ namespace Voidwright.Game;
 /// <summary>Says what the account still needs, with one button to set about it; it can also take a code for the server to check.</summary>
 public sealed partial class FeatureLockedPanel : ModalView
 {
-    [Wired] public TextLabel titleText = null!;
-    [Wired] public TextLabel descriptionText = null!;
-    [Wired] private SceneObject codeInputPanel = null!;
-    [Wired] private readonly List<TextLabel> codeInputBoxText = [];
-    [Wired] private SceneObject numpadPanel = null!;
-    [Wired] private SceneObject laterButton = null!;
-    [Wired] private Button actionButton = null!;
-    [Wired] private SceneObject submitButton = null!;
-    [Wired] private TextLabel actionButtonText = null!;
-    [Wired] private CanvasGroup group = null!;
+    [Wired]
+    public TextLabel titleText = null!;
+
+    [Wired]
+    public TextLabel descriptionText = null!;
+
+    [Wired]
+    private SceneObject codeInputPanel = null!;
+
+    [Wired]
+    private readonly List<TextLabel> codeInputBoxText = [];
+
+    [Wired]
+    private SceneObject numpadPanel = null!;
+
+    [Wired]
+    private SceneObject laterButton = null!;
+
+    [Wired]
+    private Button actionButton = null!;
+
+    [Wired]
+    private SceneObject submitButton = null!;
+
+    [Wired]
+    private TextLabel actionButtonText = null!;
+
+    [Wired]
+    private CanvasGroup group = null!;
 
     private Action? callback;
     private Action<bool>? closeActionDel;
@@ -125,7 +144,9 @@ public sealed partial class FeatureLockedPanel : ModalView
         if (!IsCodeVerification || !group.Interactable)
             return;
 
-        var digit = Enumerable.Range(0, 10).FirstOrDefault(candidate => Input.WasKeyPressed(KeyCode.Alpha0 + candidate), -1);
+        var digit = Enumerable
+            .Range(0, 10)
+            .FirstOrDefault(candidate => Input.WasKeyPressed(KeyCode.Alpha0 + candidate), -1);
         if (digit >= 0)
             NumpadInput($"{digit}");
         else if (Input.WasKeyPressed(KeyCode.Backspace))

@@ -5,7 +5,8 @@ public abstract class ModalView : Component
 {
     protected const string OpenSound = "menuOpen.ogg";
 
-    protected static bool WasEnterPressed => Input.WasKeyPressed(KeyCode.Return) || Input.WasKeyPressed(KeyCode.KeypadEnter);
+    protected static bool WasEnterPressed =>
+        Input.WasKeyPressed(KeyCode.Return) || Input.WasKeyPressed(KeyCode.KeypadEnter);
 
     public bool IsOpen() => SceneObject.IsActiveSelf;
 
@@ -20,7 +21,8 @@ public abstract class ModalView : Component
         return taken;
     }
 
-    protected static string OrDefault(string? label, string key) => string.IsNullOrEmpty(label) ? key.Translate() : label;
+    protected static string OrDefault(string? label, string key) =>
+        string.IsNullOrEmpty(label) ? key.Translate() : label;
 
     /// <summary>Shows the frame with the picture in it, or hides it when there is none.</summary>
     protected static void ShowPicture(SceneObject frame, SpriteDesign? sprite)

@@ -3,10 +3,17 @@ namespace Voidwright.Game;
 /// <summary>What the one-button alerts share: a title, a message, the button, and the click beside them that closes them.</summary>
 public abstract class NoticeView : ModalView
 {
-    [Wired] public TextLabel title = null!;
-    [Wired] public TextLabel message = null!;
-    [Wired] protected Button button = null!;
-    [Wired] protected TextLabel buttonText = null!;
+    [Wired]
+    public TextLabel title = null!;
+
+    [Wired]
+    public TextLabel message = null!;
+
+    [Wired]
+    protected Button button = null!;
+
+    [Wired]
+    protected TextLabel buttonText = null!;
 
     private Action? closeAction;
 

@@ -11,7 +11,9 @@ public sealed partial class OptionPanel
         Dialog(
                 this,
                 outsideClicked: null,
-                Row(Slot(54).As(out icon), DialogMessage(tallest: 110).Grow().As(out content).Add(out contentPic)).Gap(8).Pad(4, 2),
+                Row(Slot(54).As(out icon), DialogMessage(tallest: 110).Grow().As(out content).Add(out contentPic))
+                    .Gap(8)
+                    .Pad(4, 2),
                 Label("", TextStyle.Banner).Centered().As(out giantText),
                 InputBox().As(out inputField).PartAs("Placeholder", out placeholderText),
                 Footer(

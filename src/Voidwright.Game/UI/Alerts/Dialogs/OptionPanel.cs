@@ -8,24 +8,59 @@ public sealed partial class OptionPanel : ModalView
 
     private const int Confirmed = 0;
 
-    [Wired] public TextLabel title = null!;
-    [Wired] public TextLabel content = null!;
-    [Wired] public PictureText contentPic = null!;
-    [Wired] private SceneObject icon = null!;
-    [Wired] private SceneObject singleOptionButtonContainer = null!;
-    [Wired] private Button okButton = null!;
-    [Wired] private Button okPurchaseButton = null!;
-    [Wired] private TextLabel okButtonText = null!;
-    [Wired] private Image okPurchaseImage = null!;
-    [Wired] private TextLabel okPurchaseButtonText = null!;
-    [Wired] private TextLabel noButtonText = null!;
-    [Wired] private TextLabel giantText = null!;
-    [Wired] private TextField inputField = null!;
-    [Wired] private TextLabel placeholderText = null!;
-    [Wired] private SceneObject optionButtonContainer = null!;
-    [Wired] private readonly List<Button> optionButtons = [];
-    [Wired] private readonly List<TextLabel> optionButtonsText = [];
-    [Wired] private SceneObject optionCancelButton = null!;
+    [Wired]
+    public TextLabel title = null!;
+
+    [Wired]
+    public TextLabel content = null!;
+
+    [Wired]
+    public PictureText contentPic = null!;
+
+    [Wired]
+    private SceneObject icon = null!;
+
+    [Wired]
+    private SceneObject singleOptionButtonContainer = null!;
+
+    [Wired]
+    private Button okButton = null!;
+
+    [Wired]
+    private Button okPurchaseButton = null!;
+
+    [Wired]
+    private TextLabel okButtonText = null!;
+
+    [Wired]
+    private Image okPurchaseImage = null!;
+
+    [Wired]
+    private TextLabel okPurchaseButtonText = null!;
+
+    [Wired]
+    private TextLabel noButtonText = null!;
+
+    [Wired]
+    private TextLabel giantText = null!;
+
+    [Wired]
+    private TextField inputField = null!;
+
+    [Wired]
+    private TextLabel placeholderText = null!;
+
+    [Wired]
+    private SceneObject optionButtonContainer = null!;
+
+    [Wired]
+    private readonly List<Button> optionButtons = [];
+
+    [Wired]
+    private readonly List<TextLabel> optionButtonsText = [];
+
+    [Wired]
+    private SceneObject optionCancelButton = null!;
 
     private Action<int>? answerAction;
 
@@ -34,7 +69,12 @@ public sealed partial class OptionPanel : ModalView
 
     public string EnteredText => inputField.Text;
 
-    public void ShowOptionPanel(OptionQuestion question, bool showInputField = false, string? inputFieldPlaceholderText = "", string? giantString = "")
+    public void ShowOptionPanel(
+        OptionQuestion question,
+        bool showInputField = false,
+        string? inputFieldPlaceholderText = "",
+        string? giantString = ""
+    )
     {
         Ask(question, okButton, okButtonText, OrDefault(question.YesString, "Yes"));
         giantText.SetActive(!string.IsNullOrWhiteSpace(giantString));
@@ -50,7 +90,12 @@ public sealed partial class OptionPanel : ModalView
     /// <summary>Asks for a purchase. A currency without an icon of its own keeps the previous one.</summary>
     public void ShowOptionPanel(OptionQuestion question, CurrencyType currencyType)
     {
-        Ask(question, okPurchaseButton, okPurchaseButtonText, string.IsNullOrEmpty(question.YesString) ? "0" : question.YesString);
+        Ask(
+            question,
+            okPurchaseButton,
+            okPurchaseButtonText,
+            string.IsNullOrEmpty(question.YesString) ? "0" : question.YesString
+        );
         okPurchaseImage.Sprite = currencyType switch
         {
             CurrencyType.Gas => CurrencyIcon("iconFuel", Glyph.Gas),
@@ -114,7 +159,13 @@ public sealed partial class OptionPanel : ModalView
 
     private void Ask(OptionQuestion question, Button confirm, TextLabel confirmLabel, string confirmText)
     {
-        Begin(question.Title, question.Message, question.Sprite, confirm, index => question.AfterAction?.Invoke(index != Declined));
+        Begin(
+            question.Title,
+            question.Message,
+            question.Sprite,
+            confirm,
+            index => question.AfterAction?.Invoke(index != Declined)
+        );
         noButtonText.Text = OrDefault(question.NoString, "No");
         Offer(confirm, confirmLabel, confirmText, question.Delay);
     }

@@ -5,14 +5,29 @@ namespace Voidwright.Game;
 /// <summary>A yes-or-no dialog for a view to hold itself, apart from the alert service.</summary>
 public sealed class OptionPanelController : ModalView
 {
-    [Wired] private TextLabel title = null!;
-    [Wired] private TextLabel content = null!;
-    [Wired] private SceneObject icon = null!;
-    [Wired] private Button okButton = null!;
-    [Wired] private TextLabel okButtonText = null!;
-    [Wired] private TextLabel noButtonText = null!;
-    [Wired] private TextLabel placeholderText = null!;
-    [Wired] public TextField inputField = null!;
+    [Wired]
+    private TextLabel title = null!;
+
+    [Wired]
+    private TextLabel content = null!;
+
+    [Wired]
+    private SceneObject icon = null!;
+
+    [Wired]
+    private Button okButton = null!;
+
+    [Wired]
+    private TextLabel okButtonText = null!;
+
+    [Wired]
+    private TextLabel noButtonText = null!;
+
+    [Wired]
+    private TextLabel placeholderText = null!;
+
+    [Wired]
+    public TextField inputField = null!;
 
     private Action<bool>? doneAction;
 

@@ -7,8 +7,11 @@ public sealed class RewardsAlertItem : Component
 {
     public const float Height = 32;
 
-    [Wired] private Image icon = null!;
-    [Wired] private TextLabel text = null!;
+    [Wired]
+    private Image icon = null!;
+
+    [Wired]
+    private TextLabel text = null!;
 
     public VWResourceGroup? resourceGroup { get; private set; }
 

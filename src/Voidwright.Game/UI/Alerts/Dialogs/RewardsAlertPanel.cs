@@ -5,9 +5,14 @@ public sealed partial class RewardsAlertPanel : NoticeView
 {
     private const int MostRowsInSight = 4;
 
-    [Wired] private Template<RewardsAlertItem> rewardItemTemplate = null!;
-    [Wired] private Transform rewardsListContainer = null!;
-    [Wired] private View rewardsList = null!;
+    [Wired]
+    private Template<RewardsAlertItem> rewardItemTemplate = null!;
+
+    [Wired]
+    private Transform rewardsListContainer = null!;
+
+    [Wired]
+    private View rewardsList = null!;
 
     /// <param name="resourceGroups">With none, the rows of the previous alert stay.</param>
     public void ShowAlertPanel(AlertNotice notice, IEnumerable<VWResourceGroup>? resourceGroups)

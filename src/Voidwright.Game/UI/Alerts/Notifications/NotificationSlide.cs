@@ -25,7 +25,13 @@ internal sealed class NotificationSlide(SceneObject banner)
     {
         var topMiddle = new Vector2(0.5f, 1);
         banner.SetActive(true);
-        banner.Transform.SetRectangle(topMiddle, topMiddle, topMiddle, new(0, BannerHeight), banner.Transform.SizeDelta);
+        banner.Transform.SetRectangle(
+            topMiddle,
+            topMiddle,
+            topMiddle,
+            new(0, BannerHeight),
+            banner.Transform.SizeDelta
+        );
         MoveTo(RestingY);
 
         // Timed apart from the movement, which a newer banner or the player may cut short.

@@ -13,7 +13,10 @@ public sealed class AADownloadPanelController : Component
         if (progress == Finished)
             CloseHandle();
         else
-            Panel.ShowProgress(string.Create(CultureInfo.InvariantCulture, $"{Math.Round(progress * 100, 1)}%"), (float)progress);
+            Panel.ShowProgress(
+                string.Create(CultureInfo.InvariantCulture, $"{Math.Round(progress * 100, 1)}%"),
+                (float)progress
+            );
     }
 
     /// <summary>Closes the panel for good; the next download makes a new one.</summary>
@@ -24,5 +27,6 @@ public sealed class AADownloadPanelController : Component
         DestroyComponent();
     }
 
-    public void ToggleStaticLoadingIndicator(bool shouldShow, string? text = null) => Panel.ToggleStaticLoadingIndicator(shouldShow, text);
+    public void ToggleStaticLoadingIndicator(bool shouldShow, string? text = null) =>
+        Panel.ToggleStaticLoadingIndicator(shouldShow, text);
 }

@@ -9,9 +9,14 @@ public sealed class AssetDownloadPanelController : Component
 
     private readonly Dictionary<int, int> fileProgressDictionary = [];
 
-    [Wired] public TextLabel loadingText = null!;
-    [Wired] private Image progressFill = null!;
-    [Wired] private SceneObject progressBar = null!;
+    [Wired]
+    public TextLabel loadingText = null!;
+
+    [Wired]
+    private Image progressFill = null!;
+
+    [Wired]
+    private SceneObject progressBar = null!;
 
     private int requiredDownload;
     private DownloadAssetsCompletionHandler? downloadDelegate;
@@ -56,7 +61,9 @@ public sealed class AssetDownloadPanelController : Component
     )
     {
         // Leaving early keeps a download that is still being followed as it is.
-        Stack<VWFile> missing = new(files.Where(file => !FileManager.Instance.DoesFileExist(file, ignoreModifiedDate: false)));
+        Stack<VWFile> missing = new(
+            files.Where(file => !FileManager.Instance.DoesFileExist(file, ignoreModifiedDate: false))
+        );
         if (missing.Count == 0)
         {
             endAction?.Invoke(true);
@@ -77,7 +84,15 @@ public sealed class AssetDownloadPanelController : Component
     }
 
     /// <summary>A file that has used up its retries is reported as complete but unsuccessful, so a few do not hold up the rest.</summary>
-    public void AssetFilesDownloaded(string filename, int fileProgress, int fileId, bool success, int downloadSeed, Action? failAction, string errorMessage)
+    public void AssetFilesDownloaded(
+        string filename,
+        int fileProgress,
+        int fileId,
+        bool success,
+        int downloadSeed,
+        Action? failAction,
+        string errorMessage
+    )
     {
         if (!isDownloading || downloadSeed != currentDownloadSeed)
             return;

@@ -5,7 +5,8 @@ public abstract class LoadIcon : Component
 {
     private const float FadeSeconds = 0.5f;
 
-    [Wired] protected Image image = null!;
+    [Wired]
+    protected Image image = null!;
 
     /// <summary>Shown, or fading in.</summary>
     public bool isActive { get; protected set; }

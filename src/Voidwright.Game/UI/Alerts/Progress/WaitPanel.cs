@@ -5,7 +5,8 @@ namespace Voidwright.Game;
 /// <summary>A message that stands over the grey screen while a request runs.</summary>
 public sealed class WaitPanel : Component
 {
-    [Wired] public TextLabel messageText = null!;
+    [Wired]
+    public TextLabel messageText = null!;
 
     public bool IsOpen() => SceneObject.IsActiveSelf;
 

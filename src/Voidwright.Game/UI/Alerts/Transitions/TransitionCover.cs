@@ -32,7 +32,12 @@ public sealed class TransitionCover : Image
                 var start = (IsOpening ? 1 - place : place) * (1 - GrowthSpan);
                 var grown = Maths.InverseLerp(start, start + GrowthSpan, color.A);
                 if (grown > 0)
-                    DrawTile(list, area.Min + new Vector2(column + 0.5f, row + 0.5f) * TileSize, grown, color.WithAlpha(1));
+                    DrawTile(
+                        list,
+                        area.Min + new Vector2(column + 0.5f, row + 0.5f) * TileSize,
+                        grown,
+                        color.WithAlpha(1)
+                    );
             }
         }
     }

@@ -6,19 +6,44 @@ public sealed partial class VSTransitionScreen : Component
     private const string ShownFlag = "IsShown";
     private const string ShowState = "Show";
 
-    [Wired] private TextLabel _lhsUsernameText = null!;
-    [Wired] private TextLabel _rhsUsernameText = null!;
-    [Wired] private VSTransitionShip topShip = null!;
-    [Wired] private VSTransitionShip bottomShip = null!;
-    [Wired] private Gradient topLine = null!;
-    [Wired] private Gradient bottomLine = null!;
-    [Wired] private Image leftSideImage = null!;
-    [Wired] private Image leftNameImage = null!;
-    [Wired] private Image vsImage = null!;
-    [Wired] private Image rightSideImage = null!;
-    [Wired] private Image rightNameImage = null!;
-    [Wired] private Animator animator = null!;
-    [Wired] private CanvasGroup group = null!;
+    [Wired]
+    private TextLabel _lhsUsernameText = null!;
+
+    [Wired]
+    private TextLabel _rhsUsernameText = null!;
+
+    [Wired]
+    private VSTransitionShip topShip = null!;
+
+    [Wired]
+    private VSTransitionShip bottomShip = null!;
+
+    [Wired]
+    private Gradient topLine = null!;
+
+    [Wired]
+    private Gradient bottomLine = null!;
+
+    [Wired]
+    private Image leftSideImage = null!;
+
+    [Wired]
+    private Image leftNameImage = null!;
+
+    [Wired]
+    private Image vsImage = null!;
+
+    [Wired]
+    private Image rightSideImage = null!;
+
+    [Wired]
+    private Image rightNameImage = null!;
+
+    [Wired]
+    private Animator animator = null!;
+
+    [Wired]
+    private CanvasGroup group = null!;
 
     private Action? endAction;
 
@@ -43,8 +68,12 @@ public sealed partial class VSTransitionScreen : Component
             return;
 
         var namesCaptains = battleModel.BattleType is BattleType.Mission or BattleType.PVE;
-        _lhsUsernameText.Text = RichText.MakeSafe(namesCaptains ? battleModel.AttackingVwUser?.Name : battleModel.AttackingShipName);
-        _rhsUsernameText.Text = RichText.MakeSafe(namesCaptains ? battleModel.DefendingVwUser?.Name : battleModel.DefendingShipName);
+        _lhsUsernameText.Text = RichText.MakeSafe(
+            namesCaptains ? battleModel.AttackingVwUser?.Name : battleModel.AttackingShipName
+        );
+        _rhsUsernameText.Text = RichText.MakeSafe(
+            namesCaptains ? battleModel.DefendingVwUser?.Name : battleModel.DefendingShipName
+        );
         DestroyShipImages();
         ShowShip(topShip, battleModel.AttackingVWShip, AttackingShipCreated);
         ShowShip(bottomShip, battleModel.DefendingVWShip, DefendingShipCreated);

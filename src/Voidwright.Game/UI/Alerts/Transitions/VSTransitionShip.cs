@@ -33,7 +33,7 @@ public sealed class VSTransitionShip : Component
         if (!shipEntity.Exists())
             return;
         lastCanvasSize = Transform.Size;
-        var scale = ScaleToFit(new(shipEntity.Width, shipEntity.Height), lastCanvasSize);
+        var scale = ScaleToFit(new((float)shipEntity.Width, (float)shipEntity.Height), lastCanvasSize);
         shipEntity.Transform.LocalScale = new(scale, scale, 1);
     }
 

@@ -1,0 +1,105 @@
+namespace Voidwright.Game;
+
+/// <summary>Decides the player's language and holds its translations. Every text is an English key, which shows itself when it has none.</summary>
+public sealed partial class LocalizationManager : DesignManager<LocalizationManager>
+{
+    /// <summary>The stored setting for the language that the player chose.</summary>
+    public const string ChosenLanguageKey = "LastServerLanguage";
+
+    /// <summary>The stored setting for the language of the translations that the device holds.</summary>
+    public const string LoadedLanguageKey = "CurrentServerLanguage";
+
+    private const string TableName = "Translations";
+    private const string DownloadName = "LocalizationManager:DownloadTranslations";
+
+    private readonly Dictionary<string, VWTranslation> translationDictionary = [];
+
+    /// <summary>Worked out at every read; a lasting change goes through <see cref="ChosenLanguageKey"/>.</summary>
+    public static string CurrentServerLanguage => Configuration.isChinaBuild ? SimplifiedChinese : PreferredLanguage;
+
+    /// <summary>The player's choice, or else the account's language, or else the device's, which the server can also force.</summary>
+    public static string PreferredLanguage
+    {
+        get
+        {
+            var ofDevice = ConvertLanguageStringToServerLanguageKey(Device.Language.ToString());
+            if (SettingsManager.Instance.settings.IsFlagEnabled(SettingFlags.ForceClientLanguageKey))
+                return ofDevice;
+            string?[] candidates =
+            [
+                StoredSettings.GetString(ChosenLanguageKey, ""),
+                UserManager.Instance.user.LanguageKey,
+            ];
+            return Array.Find(candidates, key => !string.IsNullOrEmpty(key)) ?? ofDevice;
+        }
+    }
+
+    /// <summary>Whether the translations on the device are those of the current language.</summary>
+    public static bool ClientLanguageMatch =>
+        CurrentServerLanguage == StoredSettings.GetString(LoadedLanguageKey, English);
+
+    /// <summary>The code of the language that was last switched to. No texts are built in for any, so only downloaded ones show.</summary>
+    public string NativeLanguage { get; private set; } = English;
+
+    public static string GetLocalizedText(string key) =>
+        HasInstance
+        && Instance.translationDictionary.GetValueOrDefault(key ?? "") is { TranslatedValue: { Length: > 0 } text }
+            ? text
+            : key ?? "";
+
+    public static void ChangeLanguage(string? newLanguage) =>
+        Instance.NativeLanguage = GetSupportedNativeLanguage(newLanguage);
+
+    public void DownloadTranslations(VWRDownloadCompletionHandler? del)
+    {
+        var folder = Configuration.ServerName == "Prod" ? "Production" : Configuration.ServerName;
+        var file = ConvertServerLanguageKeyToCrowdinLanguageKey(CurrentServerLanguage);
+        Get(DownloadName, $"{Configuration.AssetDownloadUrl}{folder}/Files/{file}.xml")
+            .With("version", SettingsManager.Instance.settings.ClientTranslationVersion)
+            .Retry()
+            .Header(TableName)
+            .FailureText(request => $"({request.responseCode}) {request.error}", source: DownloadName)
+            .SendAndRead(del, TableName, ParseTranslations);
+    }
+
+    /// <summary>Reads the cached file. No version is stored, since the file may be older than the one the server announces.</summary>
+    public void LoadTranslations(VWRDownloadCompletionHandler? del) =>
+        LoadAndReadXML(del, TableName, TableName, TableName, Read, saveXML: false);
+
+    public void ParseTranslations(string xml)
+    {
+        Read(xml);
+        SharedManager.SaveDesignVersionPlayerPref(
+            "ClientTranslationVersion",
+            SettingsManager.Instance.settings.ClientTranslationVersion
+        );
+    }
+
+    public void ParseTranslation(string xml) => Add(VWObject.Deserialize<VWTranslation>(xml));
+
+    public void ReadFromContainer(TranslationContainer container)
+    {
+        ClearTranslations();
+        container.allTranslations.ForEach(Add);
+    }
+
+    public void ClearTranslations() => translationDictionary.Clear();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        NativeLanguage = ConvertServerLanguageKeyToNativeLanguageKey(CurrentServerLanguage);
+    }
+
+    private void Read(string xml)
+    {
+        ReadFromContainer(TranslationContainer.LoadFromText(xml) ?? new());
+        hasLoadedDesignsDict[TableName] = true;
+    }
+
+    private void Add(VWTranslation? translation)
+    {
+        if (translation?.SentenceKey is { } key)
+            translationDictionary[key] = translation;
+    }
+}

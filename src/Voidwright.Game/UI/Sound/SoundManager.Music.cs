@@ -1,0 +1,101 @@
+namespace Voidwright.Game;
+
+// Two sources take turns, so that one track can fade into the next.
+public sealed partial class SoundManager
+{
+    private const float MusicFadeSeconds = 2;
+
+    private readonly Dictionary<string, SoundClip> musicAudioClipDict = [];
+
+    private SoundSource musicSource = null!;
+    private SoundSource newSource = null!;
+    private Routine? crossFade;
+    private Routine? fadeOut;
+
+    /// <summary>Fades the track in and the present one out. Unless preloaded, its first play has the usual volume and fade.</summary>
+    /// <param name="transitionTimeOverride">The fade's length in seconds; 0 for the usual one.</param>
+    public void PlayMusic(string musicKey, float volumeModifier = 1, float transitionTimeOverride = 0)
+    {
+        if (IsSilent || musicKey.EndsWith(UnplayableExtension, StringComparison.Ordinal))
+            return;
+        if (!musicAudioClipDict.ContainsKey(musicKey))
+            (volumeModifier, transitionTimeOverride) = (1, 0);
+        if (Cached(musicAudioClipDict, musicKey) is not { } clip)
+            return;
+
+        crossFade?.Stop();
+        fadeOut?.Stop();
+        crossFade = RunRoutine(
+            CrossFade(clip, volumeModifier, transitionTimeOverride > 0 ? transitionTimeOverride : MusicFadeSeconds)
+        );
+    }
+
+    public void PreloadMusic(string musicKey)
+    {
+        if (!IsSilent)
+            Cached(musicAudioClipDict, musicKey)?.Preload();
+    }
+
+    public void StopMusic()
+    {
+        fadeOut?.Stop();
+        if (musicSource.IsPlaying)
+            fadeOut = RunRoutine(FadeOut(musicSource));
+    }
+
+    public void StopMusicSource(SoundSource source) => source.Stop();
+
+    public void SetCurrentMusicSourceVolume(float volume) => musicSource.Volume = volume;
+
+    public void SetNewMusicSourceVolume(float volume) => newSource.Volume = volume;
+
+    /// <summary>Stops the old track and makes the one that has faded in the current one.</summary>
+    public void SetCurrentMusicSource()
+    {
+        musicSource.Stop();
+        (musicSource, newSource) = (newSource, musicSource);
+    }
+
+    public void ResetMusicSources()
+    {
+        musicSource.Stop();
+        newSource.Stop();
+    }
+
+    private static IEnumerator Fade(float seconds, Action<float> apply)
+    {
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta)
+        {
+            apply(elapsed / seconds);
+            yield return null;
+        }
+        apply(1);
+    }
+
+    private IEnumerator CrossFade(SoundClip clip, float volumeModifier, float seconds)
+    {
+        var oldVolume = musicSource.Volume;
+        newSource.Clip = clip;
+        newSource.Volume = 0;
+        newSource.Play();
+        yield return Fade(
+            seconds,
+            t =>
+            {
+                SetCurrentMusicSourceVolume(oldVolume * (1 - t));
+                SetNewMusicSourceVolume(StoredSettings.GetFloat(MusicVolumeKey, 1) * volumeModifier * t);
+            }
+        );
+        SetCurrentMusicSource();
+    }
+
+    private IEnumerator FadeOut(SoundSource source)
+    {
+        var volume = source.Volume;
+        yield return Fade(MusicFadeSeconds, t => source.Volume = volume * (1 - t));
+        StopMusicSource(source);
+    }
+
+    private SoundSource AddMusicSource() =>
+        SceneObject.AddComponent(new SoundSource { Loop = true, Group = SoundMixer.Group("Music") });
+}

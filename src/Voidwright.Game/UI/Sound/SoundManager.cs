@@ -1,0 +1,204 @@
+namespace Voidwright.Game;
+
+/// <summary>Plays the sound effects, the music and spoken texts. The client that verifies battles stays silent.</summary>
+public sealed partial class SoundManager : SingletonManager<SoundManager>
+{
+    public const string SoundVolumeKey = "SoundVolume";
+    public const string MusicVolumeKey = "MusicVolume";
+
+    private const int KeptSources = 5;
+    private const string UnplayableExtension = ".caf";
+
+    private readonly List<SoundSource> soundPool = [];
+    private readonly Dictionary<string, SoundClip> soundAudioClipDict = [];
+
+    private SoundSource? speechifySource;
+    private SoundClip? speechClip;
+    private Routine? speechDownload;
+
+    private static bool IsSilent => Configuration.IsBattleVerificationUser;
+    private static float SoundVolume => StoredSettings.GetFloat(SoundVolumeKey, 1);
+
+    /// <summary>Plays the file of that name. A clip's first play is always whole and at once.</summary>
+    /// <param name="global">Whether it is heard nearly alike everywhere, rather than from its position.</param>
+    /// <param name="startTime">Seconds from now.</param>
+    /// <param name="endTime">The length to play, in samples; 0 for all.</param>
+    /// <returns>The source that plays it, or null while effects are off.</returns>
+    public SoundSource? PlaySound(
+        string fileKey,
+        Vector3 position = default,
+        float volumeModifier = 1,
+        bool loop = false,
+        bool global = true,
+        float startTime = 0,
+        float endTime = 0
+    ) =>
+        CanPlayEffects()
+            ? PlayEffect(
+                fileKey,
+                FileManager.Instance.GetFileByName(fileKey),
+                new(position, volumeModifier, loop, global, startTime, endTime)
+            )
+            : null;
+
+    /// <summary>Plays the file of that id, whole and at once, if the file table has it.</summary>
+    public void PlaySound(
+        int fileId,
+        Vector3 position = default,
+        float volumeModifier = 1,
+        bool loop = false,
+        bool global = true
+    )
+    {
+        if (CanPlayEffects() && FileManager.Instance.GetFileById(fileId) is { } file)
+            PlayEffect(file.Filename ?? "", file, new(position, volumeModifier, loop, global));
+    }
+
+    /// <summary>Fetches the recording of a text from the asset server and plays it, cutting off the previous one.</summary>
+    public void PlaySoundForText(
+        string text,
+        Vector3 position = default,
+        float volumeModifier = 1,
+        bool loop = false,
+        bool global = true
+    )
+    {
+        if (!CanPlayEffects())
+            return;
+
+        speechDownload?.Stop();
+        if (speechifySource.Exists() && speechifySource.Clip == speechClip)
+            speechifySource.Stop();
+        speechDownload = RunRoutine(StreamSoundFromSpeechifyForText(text, new(position, volumeModifier, loop, global)));
+    }
+
+    public void PreloadSound(VWFile file)
+    {
+        if (!IsSilent && file.FileExtension != UnplayableExtension)
+            Cached(soundAudioClipDict, file.AwsFilename ?? "", file)?.Preload();
+    }
+
+    public void PreloadSoundsByFiles(IEnumerable<VWFile> files)
+    {
+        foreach (var file in files)
+            PreloadSound(file);
+    }
+
+    /// <summary>Lets go of the idle sources that a busy scene added to the pool.</summary>
+    public void ResetSoundMemoryPool()
+    {
+        foreach (var spare in soundPool.Where(source => !source.IsPlaying).Skip(KeptSources).ToList())
+        {
+            soundPool.Remove(spare);
+            spare.DestroyObject();
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        (musicSource, newSource) = (AddMusicSource(), AddMusicSource());
+        while (soundPool.Count < KeptSources)
+            AddPooledSource();
+    }
+
+    /// <summary>A clip that ships with the client, or else the downloaded file, or else the bytes that its record holds.</summary>
+    private static SoundClip? LoadSound(string name, VWFile? file) =>
+        Resources.Sound($"Props/{name}")
+        ?? (
+            (ReadAssetFile(name) ?? (file is { InMemory: true } ? file.ByteData : null)) is { } bytes
+                ? SoundClip.FromFile(name, bytes)
+                : null
+        )
+        ?? (file is null ? null : Resources.Sound($"Props/{file.Filename}"));
+
+    /// <summary>The name comes from the server, so one that leads out of the asset folder is refused.</summary>
+    private static byte[]? ReadAssetFile(string name)
+    {
+        try
+        {
+            return
+                AssetFileManager.assetRootPath is { } folder
+                && SafeFile.TryCombine(folder, name, out var path)
+                && File.Exists(path)
+                ? File.ReadAllBytes(path)
+                : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The sound {name} cannot be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static SoundClip? Cached(Dictionary<string, SoundClip> cache, string name, VWFile? file = null)
+    {
+        if (cache.TryGetValue(name, out var clip) || (clip = LoadSound(name, file)) is null)
+            return clip;
+        clip.Name = file?.Filename ?? name;
+        return cache[name] = clip;
+    }
+
+    private static void Play(SoundSource source, SoundClip clip, Playback how)
+    {
+        // A sound that was given no place is heard where the listener is, wherever the camera has moved.
+        var listener = SoundMixer.Listener = Camera.Main?.Transform;
+        source.Transform.Position = how.Position == default && listener is not null ? listener.Position : how.Position;
+        (source.Clip, source.Loop) = (clip, how.Loop);
+        (source.Volume, source.SpatialBlend) = (how.VolumeModifier * SoundVolume, how.Global ? 0.5f : 1);
+
+        var start = SoundMixer.Now + how.StartTime;
+        source.PlayAt(start);
+        if (how.EndTime > 0)
+            source.StopAt(start + how.EndTime / clip.SampleRate);
+    }
+
+    private bool CanPlayEffects() => this.Exists() && !IsSilent && SoundVolume > 0;
+
+    private SoundSource PlayEffect(string key, VWFile? file, Playback how)
+    {
+        var (source, name) = (GetAvailableSound(), file?.AwsFilename ?? key);
+        if (file?.FileExtension == UnplayableExtension)
+            return source;
+
+        if (!soundAudioClipDict.ContainsKey(name))
+            how = how with { StartTime = 0, EndTime = 0 };
+        if (Cached(soundAudioClipDict, name, file) is { } clip)
+            Play(source, clip, how);
+        return source;
+    }
+
+    private IEnumerator StreamSoundFromSpeechifyForText(string text, Playback how)
+    {
+        var address = $"{Configuration.AssetDownloadUrl}Speechify/{text.Md5Sum()}.ogg";
+        using var request = HttpRequest.Get(address);
+        yield return request.Send();
+
+        // A server need not hold a recording of every text, so a missing one is no error of the game's.
+        if (request.Result != HttpResult.Success || SoundClip.FromFile(address, request.Data) is not { } clip)
+            Log.Warning($"Failed to play Speechify text from {address}\nError: {request.Error}");
+        else
+            Play(speechifySource = GetAvailableSound(), speechClip = clip, how);
+    }
+
+    private SoundSource GetAvailableSound()
+    {
+        soundPool.RemoveAll(source => !source.Exists());
+        return soundPool.Find(source => !source.IsPlaying) ?? AddPooledSource();
+    }
+
+    private SoundSource AddPooledSource()
+    {
+        soundPool.Add(new SceneObject("SoundTemplate", Transform).AddComponent<SoundSource>());
+        return soundPool[^1];
+    }
+
+    private readonly record struct Playback(
+        Vector3 Position,
+        float VolumeModifier,
+        bool Loop,
+        bool Global,
+        float StartTime = 0,
+        float EndTime = 0
+    );
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class GalaxyTransitionController : TempSingleton<GalaxyTransitionController>
+{
+    public bool IsGalaxyMapVisible { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class LoginPanel : Component
+{
+    public void ShowLogin() => Unbuilt.Reached();
+}

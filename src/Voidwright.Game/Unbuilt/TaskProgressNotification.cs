@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class TaskProgressNotification : Component
+{
+    public void SetTaskProgress(TaskProgress taskProgress) => Unbuilt.Reached();
+}

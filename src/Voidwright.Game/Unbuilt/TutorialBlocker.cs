@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class TutorialBlocker : Component
+{
+    public void AppResumed() => Unbuilt.Reached();
+}

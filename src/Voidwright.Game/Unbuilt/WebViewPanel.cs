@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class WebViewPanel : MenuPanel
+{
+    public static void OnClosePanel() => Unbuilt.Reached();
+}

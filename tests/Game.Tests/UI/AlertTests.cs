@@ -1,0 +1,325 @@
+using static Voidwright.Game.AlertController;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class AlertTests : GameTest
+{
+    private readonly List<string> events = [];
+
+    public AlertTests() => Stage.Load();
+
+    private static bool IsGrey => Scenes.Find<QuillEngine.AlertCanvas>()!.IsScreenBlocked;
+
+    [Fact]
+    public void AnAlertReplacesTheOneShownAndOutlivesTheScene()
+    {
+        ShowAlert("First", "", closeAction: Note("first"), checkBoxAction: _ => events.Add("box"));
+        ShowAlert("Second", "", closeAction: Note("second"));
+        Stage.Load();
+        Step(0.3f);
+        Assert.True(IsGrey);
+
+        Click("Ok");
+        HideAlert();
+
+        Assert.Equal(["second"], events);
+        Assert.False(IsGrey || IsAnyAlertOpen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EscapeAndAClickOutsideCloseOnlyAnAlertThatAllowsIt(bool allows)
+    {
+        ShowAlert("Title", "Text", canClickExterior: allows);
+        Step(0.3f);
+        Click("Text");
+        Assert.True(IsAnyAlertOpen);
+        Press(KeyCode.Escape);
+        Assert.Equal(!allows, IsAnyAlertOpen);
+
+        ShowAlert("Title", "Text", canClickExterior: allows);
+        Step(0.3f);
+        InputFeed.MoveMouse(new(10, 10));
+        Press(KeyCode.Mouse0);
+        Assert.Equal(!allows, IsAnyAlertOpen);
+    }
+
+    [Fact]
+    public void AnAlertCountsDownAndThenReportsItsCheckBox()
+    {
+        ShowAlert(
+            "Title",
+            "",
+            closeAction: Note("closed"),
+            checkBoxAction: on => events.Add($"{on}"),
+            checkBoxMessage: "Never again",
+            delay: 3.2f
+        );
+        Step(0.1f);
+        Click("4");
+        Click("Never again");
+        Step(3.2f);
+        Click("Ok");
+
+        Assert.Equal(["True", "closed"], events);
+    }
+
+    [Fact]
+    public void EnterSaysYesOnlyOnceTheCountdownIsOverAndDoesNotReachTheScene()
+    {
+        ShowOptionPanel("Title", "Sure?", Note("yes"), Note("no"), countdownTime: 2);
+        Step();
+        Press(KeyCode.Return);
+        Assert.Empty(events);
+
+        Step(2);
+        Press(KeyCode.KeypadEnter);
+        Assert.Equal(["yes"], events);
+        Assert.False(IsInputAvailable);
+        Step(0.5f);
+        Assert.True(IsInputAvailable);
+    }
+
+    [Fact]
+    public void AKeyActsOnTheTopDialogAlone()
+    {
+        ShowOptionPanel("Question", "", Note("yes"), Note("no"));
+        ShowAlert("Alert", "", closeAction: Note("alert"));
+        Step();
+
+        Press(KeyCode.Return);
+        Press(KeyCode.Escape);
+        Assert.Equal(["alert"], events);
+        Press(KeyCode.Escape);
+        Assert.Equal(["alert", "no"], events);
+    }
+
+    [Fact]
+    public void TheBackKeyNeitherClosesTheDialogItOpenedNorTwoAtOnce()
+    {
+        var backKey = new SceneObject().AddComponent(new BackKey { Pressed = PromptQuitDialogue });
+        Press(KeyCode.Escape);
+        ShowAlert("Alert", "");
+        backKey.Pressed = CloseOptionalAlert;
+        Press(KeyCode.Escape);
+        Step(0.3f);
+
+        Click("Yes");
+        Assert.True(Runtime.IsQuitRequested);
+    }
+
+    [Fact]
+    public void ADialogOpenedByAnOptionStaysUp()
+    {
+        void Choose()
+        {
+            events.Add("own");
+            ShowOptionPanel("Next", "Really?", Note("yes"));
+        }
+
+        ShowOptionPanel(
+            "Title",
+            "",
+            [new("One"), new("Two", Choose)],
+            index => events.Add($"{index}"),
+            Note("cancel"),
+            autoCancel: 1
+        );
+        Step(0.3f);
+        Click("Two");
+        Step(2);
+        Assert.True(IsGrey);
+        Click("Yes");
+        HideOptionPanel();
+
+        Assert.Equal(["own", "1", "yes"], events);
+        Assert.False(IsGrey);
+    }
+
+    [Fact]
+    public void AnUnansweredChoiceCancelsItselfUnlessItWasReplaced()
+    {
+        ShowOptionPanel("Title", "", [new("Keep")], cancelAction: Note("cancel"), autoCancel: 15);
+        Step(14.9f);
+        Assert.Empty(events);
+        Step(0.3f);
+
+        ShowOptionPanel("Title", "", [new("Keep")], cancelAction: Note("replaced"), autoCancel: 1);
+        ShowOptionPanel("Other", "", Note("yes"), Note("no"));
+        Step(2);
+        CloseAllAlertPanels();
+        Assert.Equal(["cancel", "no"], events);
+    }
+
+    [Fact]
+    public void ATypedTextIsPassedOnOnlyWhenConfirmed()
+    {
+        foreach (var (typed, key) in new[] { ("wrong", KeyCode.Escape), ("4711", KeyCode.Return) })
+        {
+            ShowOptionPanel("Title", "", (string text) => events.Add(text), "", "", "Code");
+            Step();
+            InputFeed.Text(typed);
+            Step();
+            Press(key);
+        }
+
+        Assert.Equal(["4711"], events);
+    }
+
+    [Fact]
+    public void TheVerifierSeesNoAlertsButTheirActionsRun()
+    {
+        UserManager.Instance.user.UserType = UserType.SyncUser;
+
+        ShowAlert("Title", "", closeAction: Note("alert"));
+        ShowRewardsAlert("Title", "", [], closeAction: Note("rewards"));
+
+        Assert.Equal(["alert", "rewards"], events);
+        Assert.False(isSetup);
+    }
+
+    [Theory]
+    [InlineData(EnhancementType.Attack, ModuleType.Turret, 25, " +.25</color>")]
+    [InlineData(EnhancementType.Ability, ModuleType.None, 12.5, " +12.5%</color>")]
+    [InlineData(EnhancementType.Hp, ModuleType.None, 3, " +3</color>")]
+    public void AnItemShowsItsBonus(EnhancementType type, ModuleType module, double value, string ending)
+    {
+        ShowItemInfoPopup(
+            new()
+            {
+                ItemDesignDescription = "Shiny.",
+                EnhancementType = type,
+                ModuleType = module,
+                EnhancementValue = value,
+            }
+        );
+
+        Assert.Equal($"Shiny.\n<color=lime>{type.ToShortString()}{ending}", Scenes.Find<AlertPanel>()!.message.Text);
+    }
+
+    [Fact]
+    public void TheWaitPanelIsEnforcedAndNotCounted()
+    {
+        ShowWaitPanel("One");
+        ShowWaitPanel("Two");
+        CloseOptionalAlert();
+        Assert.True(IsEnforcedAlertOpen());
+        Assert.Equal(["Two"], ShownTexts);
+
+        HideWaitPanel();
+        Assert.False(IsGrey || IsAnyAlertOpen);
+    }
+
+    [Fact]
+    public void ARewardsAlertListsOnlyItsOwnRewards()
+    {
+        ShowRewardsAlert("Title", "", Enumerable.Repeat(new VWResourceGroup(CurrencyType.Gas, 5), 5));
+        ShowRewardsAlert(
+            "Title",
+            "",
+            Enumerable.Repeat(new VWResourceGroup(CurrencyType.Gas, 7), 3),
+            closeAction: Note("closed")
+        );
+        Step(0.3f);
+
+        Assert.Equal([7, 7, 7], Scenes.FindAll<RewardsAlertItem>().Select(row => row.resourceGroup!.quantity));
+        Assert.False(IsAnyAlertOpen);
+        Click("Ok");
+        Assert.Equal(["closed"], events);
+    }
+
+    [Fact]
+    public void ACodeCanBeCorrectedAndThePopupIsFreshForTheNextOne()
+    {
+        void Show() =>
+            ShowFeatureLockedPanel(
+                "Title",
+                "",
+                "Resend",
+                Note("resend"),
+                true,
+                Check,
+                forced => events.Add($"forced {forced}")
+            );
+        void Check(string code, Action<VWServerMessage?> done)
+        {
+            events.Add(code);
+            done(code == "12345" ? new("Wrong code.") : null);
+        }
+
+        Show();
+        Step(0.3f);
+        for (var key = KeyCode.Alpha1; key <= KeyCode.Alpha7; key++)
+            Press(key);
+        Press(KeyCode.KeypadEnter);
+        Assert.Contains("Wrong code.", ShownTexts);
+        Press(KeyCode.Escape);
+        Press(KeyCode.Backspace);
+        Click("9Button");
+        Click("Submit");
+
+        Show();
+        Step(0.3f);
+        Click("8Button");
+        Click("Resend");
+        Click("Submit");
+        Show();
+        Step(0.3f);
+        Click("Later");
+
+        Assert.Equal(["12345", "12349", "forced False", "resend", "8", "forced False", "forced True"], events);
+    }
+
+    [Fact]
+    public void SendingTheDeletionMailAgainDoesNotClaimThatTheAccountIsGone()
+    {
+        ShowDeleteAccountCodeVerificationPanel("Title", "", "Resend", Note("resend"), isCodeVerification: false);
+        Step(0.3f);
+        Click("Resend");
+
+        Assert.Equal(["resend"], events);
+        Assert.False(IsAnyAlertOpen);
+    }
+
+    [Fact]
+    public void ALostConnectionEndsAStationVisitAndOnlyEnterLeavesIt()
+    {
+        UserManager.stationLogin = true;
+        ShowDisconnectPanel("Lost", "", "Reconnect");
+        Step();
+        Press(KeyCode.Escape);
+        Assert.Equal((true, false), (IsEnforcedAlertOpen(), UserManager.stationLogin));
+
+        InputFeed.KeyDown(KeyCode.Return);
+        Step();
+        Assert.False(IsEnforcedAlertOpen());
+    }
+
+    [Fact]
+    public void ATemporaryAlarmEndsAfterItsLastCall()
+    {
+        var alarm = SetupAlertCanvas().alarmEffect;
+        ShowTemporaryAlarm(3);
+        Step(1);
+        ShowTemporaryAlarm(3);
+        Step(2.9f);
+        Assert.True(alarm.IsActiveSelf);
+        Step(0.2f);
+        Assert.False(alarm.IsActiveSelf);
+    }
+
+    private Action Note(string what) => () => events.Add(what);
+
+    /// <summary>Maps Escape in its frame hook, as a scene does.</summary>
+    private sealed class BackKey : Component
+    {
+        public required Action Pressed { get; set; }
+
+        protected override void OnFrame()
+        {
+            if (Input.WasKeyPressed(KeyCode.Escape))
+                Pressed();
+        }
+    }
+}
