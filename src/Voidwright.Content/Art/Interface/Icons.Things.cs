@@ -521,4 +521,42 @@ internal static partial class Icons
             ...bbbbb...
             """
         );
+
+    public static PixelCanvas Fire =>
+        Icon(
+            """
+            .....t......
+            .....ts.....
+            ....tss..s..
+            ....tsss.ts.
+            .t.tsscssss.
+            .tstscccsssr
+            tssscccccssr
+            tsscccdccssr
+            tsscddddcssr
+            tsscdd8dcsrr
+            .sscd88dcsr.
+            ..sscddcrr..
+            ....rrrr....
+            """
+        );
+
+    public static PixelCanvas Frost =>
+        Icon(
+            """
+            ......8......
+            ....l.8.l....
+            .8...l8l...l.
+            ..8...8...l..
+            ...88.8.ll...
+            .l...888...k.
+            ..lll888kkk..
+            .l...l8k...k.
+            ...ll.l.kk...
+            ..l...l...k..
+            .l...klk...k.
+            ....k.k.k....
+            ......k......
+            """
+        );
 }
