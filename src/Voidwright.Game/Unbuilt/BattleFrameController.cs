@@ -7,4 +7,6 @@ public partial class BattleFrameController : Component
     public List<BattleEntityInterface> characterObjects = [];
 
     public const int FRAME_SIZE = 40;
+
+    public int currentFrame;
 }

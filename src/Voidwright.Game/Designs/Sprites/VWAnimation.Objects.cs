@@ -13,7 +13,11 @@ public sealed partial class VWAnimation
     [XmlIgnore]
     public SceneObject? spriteRendererTemplate;
 
-    private SpriteDesign? FirstFrame => AnimationSprites.FirstOrDefault();
+    public SpriteDesign? FirstFrame => AnimationSprites.FirstOrDefault();
+
+    /// <summary>How long each frame shows.</summary>
+    public float FrameSeconds =>
+        Duration / (float)Math.Max(1, BattleFrameController.FRAME_SIZE * AnimationSprites.Count);
 
     /// <summary>Makes this animation's canvas object, in place of any earlier one.</summary>
     public void CreateTemplate(Template? template, SceneObject? layer = null)

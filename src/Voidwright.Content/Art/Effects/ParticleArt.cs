@@ -1,0 +1,137 @@
+namespace Voidwright.Content;
+
+using static Palette;
+
+/// <summary>Particles and overlays that ship with the client. Those in greys are tinted by their effect.</summary>
+internal sealed class ParticleArt : IArtSource
+{
+    private static readonly Ink Pure = Ink.FromRgb(0xffffff);
+
+    private static readonly Legend Greys = Legend
+        .Standard.With('#', Pure)
+        .With('+', Ink.FromRgb(0xc8c8d2))
+        .With('-', Ink.FromRgb(0x8e8e9e))
+        .With(':', Pure.Fade(0.35));
+
+    private static readonly Dictionary<string, string> Grids = new()
+    {
+        ["Blob"] = """
+            ..++++..
+            .+##+++.
+            +##++++-
+            +#+++++-
+            +++++++-
+            ++++++--
+            .++++--.
+            ..----..
+            """,
+        ["Bubble"] = """
+            ..###..
+            .#:::#.
+            #:#:::+
+            #:::::+
+            #:::::+
+            .#:::+.
+            ..+++..
+            """,
+        ["Confetti"] = """
+            .###+
+            ###+.
+            """,
+        ["Drop"] = """
+            ..+..
+            ..+..
+            .+++.
+            +#++-
+            +#++-
+            ++++-
+            .---.
+            """,
+        ["Shard"] = """
+            .##..
+            ##+++
+            #++--
+            .+-..
+            """,
+        ["Snowflake"] = """
+            ....#....
+            .#..+..#.
+            ..+.#.+..
+            ...###...
+            #+##.##+#
+            ...###...
+            ..+.#.+..
+            .#..+..#.
+            ....#....
+            """,
+        ["Spark"] = """
+            :#:
+            ###
+            :#:
+            """,
+        ["Twinkle"] = """
+            ....:....
+            ....#....
+            ....#....
+            ...###...
+            :#######:
+            ...###...
+            ....#....
+            ....#....
+            ....:....
+            """,
+    };
+
+    public void Draw(Sheet sheet)
+    {
+        foreach (var (name, grid) in Grids)
+            sheet.BuiltIn($"Fx/{name}", PixelCanvas.Grid(grid, Greys));
+        sheet.BuiltIn("Fx/Smoke", Puff());
+        sheet.BuiltIn(
+            "Fx/Ring",
+            new PixelCanvas(33, 33).Ring(1, 1, 31, 31, Pure.Fade(0.3), 4).Ring(0, 0, 33, 33, Pure, 2)
+        );
+        sheet.BuiltIn("Fx/Vignette", PixelCanvas.Generate(160, 90, Vignette));
+
+        sheet.BuiltIn("Props/charactersUpgradeEffect1", Cross(7, 3));
+        sheet.BuiltIn("Props/charactersUpgradeEffect2", Cross(5, 1));
+        sheet.BuiltIn("Props/charactersUpgradeEffect3", PixelCanvas.Grid(Grids["Spark"], Greys.With('#', Green[3])));
+
+        sheet.Sprite("RoomBuildPartical", Puff());
+        sheet.Sprite("skill_button_standard", PowerButton(Amber, pressed: false));
+        sheet.Sprite("skill_button_Active", PowerButton(Teal, pressed: true));
+    }
+
+    private static PixelCanvas Puff()
+    {
+        var cloud = new PixelCanvas(16, 16);
+        foreach (var (x, y, radius) in new[] { (10, 5, 4), (4, 7, 4), (11, 10, 4), (6, 11, 4), (7, 6, 3) })
+            cloud.Disc(x, y, radius, Ink.FromRgb(0xc3cde2)).Disc(x - 1, y - 1, radius - 1, Pure);
+        return cloud;
+    }
+
+    private static PixelCanvas Cross(int size, int bar) =>
+        new PixelCanvas(size, size)
+            .Rect((size - bar) / 2, 0, bar, size, Green[2])
+            .Rect(0, (size - bar) / 2, size, bar, Green[2])
+            .Rect(size / 2, 1, 1, size - 2, Green[3])
+            .Rect(1, size / 2, size - 2, 1, Green[3]);
+
+    private static PixelCanvas PowerButton(Ramp rim, bool pressed) =>
+        new PixelCanvas(22, 22)
+            .Sphere(0, 0, 22, 22, rim)
+            .Ellipse(2, 2, 18, 18, rim[0])
+            .Ellipse(3, 3, 16, 16, pressed ? rim[1] : Void[1])
+            .Ellipse(4, pressed ? 5 : 4, 14, 14, pressed ? rim[2] : Void[3])
+            .Padded()
+            .Outline();
+
+    /// <summary>Red that creeps in from the edges of the screen, in dithered bands.</summary>
+    private static Ink Vignette(int x, int y)
+    {
+        const int bands = 6;
+        var (across, down) = (Math.Abs(x - 79.5) / 80, Math.Abs(y - 44.5) / 45);
+        var depth = Math.Clamp((Math.Pow(Math.Pow(across, 5) + Math.Pow(down, 4), 0.25) - 0.68) / 0.45, 0, 1);
+        return Red[2].Fade(Math.Floor(depth * depth * bands + Patterns.Bayer(x, y)) / bands * 0.7);
+    }
+}

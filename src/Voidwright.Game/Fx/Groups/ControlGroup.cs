@@ -1,0 +1,154 @@
+namespace Voidwright.Game;
+
+/// <summary>Gives the tree of renderers below it one alpha, which is multiplied down through the groups inside it.</summary>
+public sealed class ControlGroup : Component
+{
+    /// <summary>The tag of a renderer whose material a group leaves alone.</summary>
+    public const string IgnoreMaterialTag = "IgnoreMaterialOverride";
+
+    /// <summary>A change shows at the frame's end.</summary>
+    public float alpha = 1;
+
+    /// <summary>For the input code to read; the group itself does not act on it.</summary>
+    public bool interactable = true;
+
+    /// <inheritdoc cref="interactable"/>
+    public bool blocksRaycasts;
+    public bool ignoreParentGroup;
+
+    private float lastAlpha;
+    private bool lastIgnoreParent;
+    private float parentAlpha = 1;
+    private Transform? lastParentTransform;
+    private bool forceUpdate = true;
+    private ControlGroup? parentControlGroup;
+
+    public delegate void ControlGroupUpdateDelegate(float newAlpha);
+
+    public delegate void RendererOverrideUpdateDelegate(float finalAlpha);
+
+    internal event RendererOverrideUpdateDelegate? rendererOverrideDelegate;
+
+    private event ControlGroupUpdateDelegate? controlGroupDelegate;
+
+    public float EffectiveAlpha => lastParentTransform is null || ignoreParentGroup ? alpha : alpha * parentAlpha;
+
+    /// <summary>Gives every renderer below, inactive ones too, the override through which it follows its group.</summary>
+    public void InitializeChildren()
+    {
+        foreach (var renderer in GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            var child = renderer.SceneObject;
+            if (renderer is SpriteRenderer)
+            {
+                var sprite = OverrideOn<SpriteRendererOverride>(child);
+                sprite.AdoptRendererColor();
+                sprite.RefreshControlGroups(push: false);
+            }
+            else if (child.Tag != IgnoreMaterialTag || child.GetComponent<MaterialRendererOverride>() is not null)
+            {
+                OverrideOn<MaterialRendererOverride>(child).RefreshControlGroups(push: false);
+            }
+        }
+    }
+
+    /// <summary>Hands the alpha down now, without waiting for the frame's end.</summary>
+    public void UpdateChildren()
+    {
+        (lastAlpha, lastParentTransform) = (alpha, Transform.Parent);
+        DoUpdate();
+    }
+
+    public void ControlGroupUpdate(float newAlpha)
+    {
+        parentAlpha = newAlpha;
+        DoUpdate();
+    }
+
+    public void DoUpdate()
+    {
+        var effective = EffectiveAlpha;
+        controlGroupDelegate?.Invoke(effective);
+        rendererOverrideDelegate?.Invoke(effective);
+    }
+
+    /// <summary>Applies the alpha to one object.</summary>
+    public void UpdateChild(SceneObject child)
+    {
+        if (child.GetComponent<SpriteRenderer>() is null)
+            child.GetComponent<Renderer>()?.Material.SetAlpha(EffectiveAlpha);
+        else
+            SpriteRendererOverride.Of(child).ControlGroupUpdate(EffectiveAlpha);
+    }
+
+    public void SubscribeToParentDelegate()
+    {
+        parentControlGroup =
+            parentControlGroup.OrNull() ?? Transform.Parent?.SceneObject.GetComponentInParent<ControlGroup>();
+        parentControlGroup?.controlGroupDelegate -= ControlGroupUpdate;
+        parentControlGroup?.controlGroupDelegate += ControlGroupUpdate;
+    }
+
+    public void UnsubscribeFromParentDelegate()
+    {
+        parentControlGroup?.controlGroupDelegate -= ControlGroupUpdate;
+        parentControlGroup = null;
+    }
+
+    public void IgnoreUpdated()
+    {
+        lastIgnoreParent = ignoreParentGroup;
+        if (ignoreParentGroup)
+        {
+            UnsubscribeFromParentDelegate();
+            UpdateChildren();
+            return;
+        }
+
+        JoinParent();
+        parentControlGroup?.UpdateChildren();
+    }
+
+    protected override void OnStarted()
+    {
+        JoinParent();
+        InitializeChildren();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (lastIgnoreParent != ignoreParentGroup)
+            IgnoreUpdated();
+        if (!forceUpdate && alpha == lastAlpha)
+            return;
+
+        forceUpdate = false;
+        UpdateChildren();
+    }
+
+    // A group that moves goes on following the group that it joined.
+    protected override void OnParentChanged()
+    {
+        if (Transform.Parent != lastParentTransform)
+            UpdateChildren();
+    }
+
+    protected override void OnDestroyed() => UnsubscribeFromParentDelegate();
+
+    private void JoinParent()
+    {
+        (lastParentTransform, parentAlpha) = (Transform.Parent, 1);
+        if (!ignoreParentGroup)
+            SubscribeToParentDelegate();
+    }
+
+    private static T OverrideOn<T>(SceneObject child)
+        where T : RendererOverride, new()
+    {
+        if (child.GetComponent<T>() is { } existing)
+            return existing;
+
+        VWRDebug.LogWarning($"SpriteRendererOverride Added: {child.Name}");
+        return child.AddComponent<T>();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Voidwright.Game;
+
+/// <summary>The effect pictures that ship with the client. Most are white, for the effect to tint.</summary>
+public enum FxPicture
+{
+    Blob,
+    Bubble,
+    Confetti,
+    Drop,
+    Ring,
+    Shard,
+    Smoke,
+    Snowflake,
+    Spark,
+    Twinkle,
+    Vignette,
+}

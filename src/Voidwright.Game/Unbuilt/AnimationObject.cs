@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class AnimationObject : Component
-{
-    public VWAnimation? anim;
-}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class AnimationObjectNew : Component
-{
-    public VWAnimation? anim;
-}

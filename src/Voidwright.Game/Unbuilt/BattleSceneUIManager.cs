@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BattleSceneUIManager : TempSingleton<BattleSceneUIManager>
+{
+    public SceneObject? selectedCrew;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class CharacterPartObject : Component
+{
+    public CharacterEntity? characterEntity;
+}
