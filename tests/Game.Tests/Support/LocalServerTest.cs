@@ -48,6 +48,8 @@ public abstract class LocalServerTest : GameTest
 
         Download(SettingsManager.Instance.DownloadSettings);
         Download(DesignUnionManager.Instance.DownloadAllDesigns);
+        Download(AIManager.Instance.DownloadActionTypes);
+        Download(AIManager.Instance.DownloadConditionTypes);
         LoadShip();
     }
 
@@ -58,12 +60,16 @@ public abstract class LocalServerTest : GameTest
         Assert.True(outcome.Success, outcome.Message);
     }
 
-    /// <summary>Replaces the client's ship, with its rooms, crew and items, by the server's.</summary>
+    /// <summary>Replaces the client's ship, with its rooms, crew, items and researches, by the server's.</summary>
     protected void LoadShip()
     {
         var ship = AsClientReads<VWMainShip>(Controls.Edit(CaptainId, captain => Wire.Xml(captain.Ship)));
         ShipManager.Instance.PlayerShip = ship;
+        Download(ResearchManager.Instance.DownloadResearches);
         ship.InitializeShip();
+        CharacterManager.Instance.ClearCharacterCollection();
+        foreach (var crew in ship.Characters)
+            CharacterManager.Instance.AddCharacter(crew);
     }
 
     /// <summary>Changes the signed-in captain on the server. The client is not told.</summary>

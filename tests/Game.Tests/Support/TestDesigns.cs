@@ -16,6 +16,24 @@ public static class TestDesigns
             ItemManager.Instance.itemDesignDictionary[design.ItemDesignId] = design;
     }
 
+    public static void Add(params CharacterDesign[] designs)
+    {
+        foreach (var design in designs)
+            CharacterManager.Instance.characterDesignDict[design.CharacterDesignId] = design;
+    }
+
+    public static void Add(params CollectionDesign[] designs)
+    {
+        foreach (var design in designs)
+            CollectionManager.Instance.collectionDesignDict[design.CollectionDesignId] = design;
+    }
+
+    public static void Add(params ResearchDesign[] designs) =>
+        ResearchManager.Instance.researchDesignList.AddRange(designs);
+
+    public static void Add(params TrainingDesign[] designs) =>
+        TrainingManager.Instance.trainingDesignList.AddRange(designs);
+
     public static void Add(params TaskDesign[] designs)
     {
         foreach (var design in designs)

@@ -47,7 +47,11 @@ public partial class VWMainRoom : VWRoom
     }
 
     [XmlIgnore]
-    public List<VWResourceGroup> SalvageItems => ReadQueue(SalvageString);
+    public List<VWResourceGroup> SalvageItems
+    {
+        get => ReadQueue(SalvageString);
+        set => SalvageString = WriteQueue(value);
+    }
 
     public int GetManufactureQueueItemCountById(int itemDesignId) => QuantityIn(ManufactureItemQueue, itemDesignId);
 

@@ -1,0 +1,35 @@
+namespace Voidwright.Game;
+
+/// <summary>The kinds of item in the market's single-list filter.</summary>
+public enum MarketFilterItemType
+{
+    All,
+    EquipmentHead,
+    EquipmentBody,
+    EquipmentLeg,
+    EquipmentWeapon,
+    EquipmentAccessory,
+    EquipmentPet,
+    GasPack,
+    MineralPack,
+    Immunity,
+    Artifact,
+    Revive,
+    Scratchy,
+    Consumable,
+    InstantPrize,
+    Module,
+    Rename,
+    Sticker,
+    ShipWrap,
+    InstantTraining,
+    InstantXP,
+    ReduceFatigue,
+    ReducePrestige,
+    ResetTraining,
+    SituationItem,
+    BlueprintShip,
+    BlueprintRoom,
+    Skin,
+    SkipBattlePassTiers,
+}
