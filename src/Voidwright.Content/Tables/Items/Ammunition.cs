@@ -167,42 +167,45 @@ internal sealed class Ammunition : ITableSource
 
     private static IEnumerable<Row> Androids() =>
         [
-            Stock(RepairAndroid, "mender", "Mender", 500, "Walks to whatever is broken and mends it.") with
-            {
-                ItemType = ItemType.Android,
-                CharacterDesignId = CrewIds.RepairAndroid,
-            },
-            Stock(
-                GuardAndroid,
-                "sentry",
-                "Sentry",
-                800,
-                "Walks to whoever has boarded and objects.",
-                ResearchIds.GuardAndroids
-            ) with
-            {
-                ItemType = ItemType.Android,
-                CharacterDesignId = CrewIds.GuardAndroid,
-            },
+            Android(
+                Stock(RepairAndroid, "mender", "Mender", 500, "Walks to whatever is broken and mends it."),
+                CrewIds.RepairAndroid
+            ),
+            Android(
+                Stock(
+                    GuardAndroid,
+                    "sentry",
+                    "Sentry",
+                    800,
+                    "Walks to whoever has boarded and objects.",
+                    ResearchIds.GuardAndroids
+                ),
+                CrewIds.GuardAndroid
+            ),
         ];
 
-    private static ItemRow Stock(
-        int id,
-        string slug,
-        string name,
-        int minerals,
-        string description,
-        int research = 0
-    ) =>
+    /// <summary>Priced in gas, which is what the rearm menu takes for missiles and craft.</summary>
+    private static ItemRow Stock(int id, string slug, string name, int price, string description, int research = 0) =>
         ItemDesigns.Make(id, slug, name, Rarity.Common, 1, description) with
         {
             Rank = Rank,
             MinRoomLevel = 1,
-            MineralCost = minerals,
-            ManufactureCost = $"mineral:{minerals}",
-            BuildTime = minerals < 300 ? 3 : 8,
+            GasCost = price,
+            ManufactureCost = $"gas:{price}",
+            BuildTime = price < 300 ? 3 : 8,
             RequiredResearchDesignId = research,
             Flags = ItemFlags.AllowManufacture,
+        };
+
+    /// <summary>The rearm menu takes minerals for androids.</summary>
+    private static ItemRow Android(ItemRow item, int crewId) =>
+        item with
+        {
+            ItemType = ItemType.Android,
+            CharacterDesignId = crewId,
+            GasCost = 0,
+            MineralCost = item.GasCost,
+            ManufactureCost = $"mineral:{item.GasCost}",
         };
 
     /// <summary>A later mark of an item, which replaces the one before it once its research is done.</summary>

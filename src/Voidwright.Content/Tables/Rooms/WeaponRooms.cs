@@ -104,7 +104,7 @@ internal sealed class WeaponRooms : ITableSource
                 {
                     ManufactureType = ItemType.Capacity,
                     Capacity = at.Pick(8, 10, 12),
-                    RefillCostString = $"mineral:{at.Pick(60, 120, 240)}",
+                    RefillCostString = $"gas:{at.Pick(60, 120, 240)}",
                 },
         },
         new(RoomIds.Hangar, "hangar", "Hangar", "HGR", RoomType.Carrier, 4)

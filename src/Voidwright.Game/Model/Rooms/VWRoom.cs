@@ -5,7 +5,7 @@ namespace Voidwright.Game;
 public partial class VWRoom : VWObject
 {
     /// <summary>The most seconds that switching to another design of the same level may take.</summary>
-    public const int ROOM_SWITCH_TIME = 3600;
+    public const int ROOM_SWITCH_TIME = Protocol.ShipTimers.SwitchSeconds;
 
     protected RoomStatus storedStatus;
 

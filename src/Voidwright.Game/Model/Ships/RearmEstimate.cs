@@ -1,3 +1,5 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 /// <summary>One working-out of what a rearm would bring and cost. It changes nothing aboard.</summary>
@@ -13,30 +15,25 @@ internal sealed class RearmEstimate
     ];
 
     private readonly VWMainShip ship;
-    private readonly Dictionary<ItemType, AmmoOrder> orders;
-    private readonly Dictionary<AmmoKind, int> freeSpace = [];
+    private readonly Dictionary<ItemType, AmmoOrder> orders = new()
+    {
+        [ItemType.Missile] = new(),
+        [ItemType.Android] = new(),
+        [ItemType.Craft] = new(),
+    };
 
     public RearmEstimate(VWMainShip ship, VWMainShip stockShip)
     {
         this.ship = ship;
-        orders = new()
-        {
-            [ItemType.Missile] = new(Categories[AmmoCategory.Ammo]),
-            [ItemType.Android] = new(Categories[AmmoCategory.Android]),
-            [ItemType.Craft] = new(Categories[AmmoCategory.Craft]),
-        };
         foreach (
             var room in ship
                 .Rooms.OfType<VWMainRoom>()
                 .Where(room => !room.rearming && room.RoomStatus == RoomStatus.Normal)
         )
             AddRoom(room);
-        foreach (var (type, order) in orders)
-        {
-            DeductStock(order, stockShip, type);
-            ValidateRearmValues(order);
-            HasCost |= DoesResourceGroupHaveCost(order);
-        }
+        AddAmmunition(AmmoCategory.Ammo, ItemType.Missile, stockShip);
+        AddAmmunition(AmmoCategory.Android, ItemType.Android, stockShip);
+        AddAmmunition(AmmoCategory.Craft, ItemType.Craft, stockShip);
     }
 
     public Dictionary<AmmoCategory, RearmObject> Categories { get; } =
@@ -55,38 +52,16 @@ internal sealed class RearmEstimate
         if (room.RoomDesign is not { } design)
             return;
         if (orders.TryGetValue(design.ManufactureType, out var order))
-            AddFactory(room, design, order);
+            order.AddFactory(
+                design.ItemRank,
+                design.Capacity,
+                Lines(room.ManufactureItemQueue),
+                Lines(room.TargetManufactureItemQueue)
+            );
         else if (design.RefillCost is [var price, ..] && room.CapacityUsed < design.Capacity)
             AddRecharge(room.CapacityUsed, design.Capacity, price.quantity);
         foreach (var module in room.ModuleItems)
             AddModule(module.ItemDesign);
-    }
-
-    private void AddFactory(VWMainRoom room, RoomDesign design, AmmoOrder order)
-    {
-        var kind = new AmmoKind(design.ManufactureType, design.ItemRank);
-        freeSpace[kind] = freeSpace.GetValueOrDefault(kind) + design.Capacity;
-        foreach (var (queued, item) in WithDesigns(room.ManufactureItemQueue))
-        {
-            TakeSpace(item, queued.quantity);
-            VWMainShip.DeductResourceGroupFromBuildTargetDictionary(order.Targets, queued);
-            order.Figures.currentAvailableItems += queued.quantity;
-        }
-        foreach (var (target, item) in WithDesigns(room.TargetManufactureItemQueue))
-        {
-            var fitting =
-                item.ItemSpace == 0 ? 0 : freeSpace.GetValueOrDefault(new(item.ItemType, item.Rank)) / item.ItemSpace;
-            target.quantity = Math.Min(target.quantity, fitting);
-            TakeSpace(item, target.quantity);
-            VWMainShip.AddResourceGroupToBuildTargetDictionary(order.Targets, target);
-            order.Figures.maximumAvailableItems += target.quantity;
-        }
-    }
-
-    private void TakeSpace(ItemDesign item, int quantity)
-    {
-        var kind = new AmmoKind(item.ItemType, item.Rank);
-        freeSpace[kind] = freeSpace.GetValueOrDefault(kind) - item.ItemSpace * quantity;
     }
 
     private void AddRecharge(int held, int capacity, int unitPrice)
@@ -108,51 +83,26 @@ internal sealed class RearmEstimate
             HasCost |= Bill(modules, price.resourceType, price.quantity);
     }
 
-    private static void DeductStock(AmmoOrder order, VWMainShip stockShip, ItemType type)
+    /// <summary>Bills what can be both queued and stored.</summary>
+    private void AddAmmunition(AmmoCategory category, ItemType type, VWMainShip stockShip)
     {
-        order.Figures.currentAvailableItems += stockShip.GetTotalItemsByItemType(type);
+        var (order, figures) = (orders[type], Categories[category]);
         foreach (var item in stockShip.GetAllItemsByType(type))
+            order.DeductStock(item.ItemDesignId, item.Quantity);
+        foreach (var line in order.Finish(rank => FreeStorage(type, rank)))
         {
-            if (order.Targets.TryGetValue(item.ItemDesignId, out var target))
-                target.quantity = Math.Max(0, target.quantity - item.Quantity);
+            if (
+                ItemManager.Instance.GetItemDesignByID(line.DesignId) is { ManufactureCost: [var price, ..] } design
+                && ship.AmmoHasManufactureSpace(design)
+            )
+                HasCost |= Bill(figures, price.resourceType, line.Quantity * price.quantity);
         }
+        figures.currentAvailableItems = order.Queued + stockShip.GetTotalItemsByItemType(type);
+        figures.maximumAvailableItems = order.Wanted;
     }
 
-    /// <summary>Trims the targets of each rank, in order, to the storage that is left.</summary>
-    private void ValidateRearmValues(AmmoOrder order)
-    {
-        foreach (var rank in WithDesigns(order.Targets.Values).GroupBy(pair => pair.Design.Rank))
-        {
-            var free = FreeStorage(rank.First().Design);
-            foreach (var (target, design) in rank)
-            {
-                free -= target.quantity * design.ItemSpace;
-                if (free >= 0 || design.ItemSpace == 0)
-                    continue;
-                var excess = (int)Math.Ceiling(-free / (double)design.ItemSpace);
-                target.quantity -= excess;
-                order.Figures.maximumAvailableItems -= excess;
-                free = 0;
-            }
-        }
-    }
-
-    /// <summary>Bills the targets that can be both queued and stored.</summary>
-    private bool DoesResourceGroupHaveCost(AmmoOrder order)
-    {
-        var hasCost = false;
-        foreach (var (target, design) in WithDesigns(order.Targets.Values))
-        {
-            var fits =
-                FreeStorage(design) >= target.quantity * design.ItemSpace && ship.AmmoHasManufactureSpace(design);
-            if (fits && design.ManufactureCost is [var price, ..])
-                hasCost |= Bill(order.Figures, price.resourceType, Math.Max(target.quantity, 0) * price.quantity);
-        }
-        return hasCost;
-    }
-
-    private int FreeStorage(ItemDesign design) =>
-        ship.GetMaxStorageSpaceForAmmo(design) - ship.GetTotalStorageSpaceUsedForAmmo(design);
+    private int FreeStorage(ItemType type, int rank) =>
+        ship.GetMaxStorageSpaceForAmmo(rank, type) - ship.GetTotalStorageSpaceUsedForAmmo(rank, type);
 
     /// <summary>Adds a cost to its category and its total. A fleet's station pays for everything in supply.</summary>
     private bool Bill(RearmObject category, CurrencyType currency, int cost)
@@ -167,20 +117,9 @@ internal sealed class RearmEstimate
         return cost > 0;
     }
 
-    private static IEnumerable<(VWResourceGroup Entry, ItemDesign Design)> WithDesigns(
-        IEnumerable<VWResourceGroup> entries
-    )
-    {
-        foreach (var entry in entries)
-        {
-            if (ItemManager.Instance.GetItemDesignByID(entry.resourceId) is { } design)
-                yield return (entry, design);
-        }
-    }
-
-    /// <summary>What is to be built of one type of ammunition, by item design id.</summary>
-    private sealed record AmmoOrder(RearmObject Figures)
-    {
-        public Dictionary<int, VWResourceGroup> Targets { get; } = [];
-    }
+    private static IEnumerable<AmmoLine> Lines(List<VWResourceGroup> entries) =>
+        from entry in entries
+        let design = ItemManager.Instance.GetItemDesignByID(entry.resourceId)
+        where design is not null
+        select new AmmoLine(design.ItemDesignId, design.Rank, design.ItemSpace, entry.quantity);
 }

@@ -1,10 +1,9 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 public partial class VWShip
 {
-    /// <summary>An upgrade to a design of the same level takes a tenth of the time.</summary>
-    private const int SameLevelUpgradeDivisor = 10;
-
     private int maxPower;
     private double? bonusHp;
 
@@ -43,16 +42,11 @@ public partial class VWShip
     public int TotalFunctioningReactors => Rooms.Count(IsWorkingReactor);
 
     /// <summary>Seconds left on the ship's upgrade, negative once it is due.</summary>
-    public double UpgradeTimeRemaining
-    {
-        get
-        {
-            var duration = UpgradeShipDesign?.UpgradeTime ?? 0;
-            if (ShipDesign?.ShipLevel == UpgradeShipDesign?.ShipLevel)
-                duration /= SameLevelUpgradeDivisor;
-            return duration - SecondsSince(UpgradeStartDate);
-        }
-    }
+    public double UpgradeTimeRemaining =>
+        ShipTimers.HullSeconds(
+            UpgradeShipDesign?.UpgradeTime ?? 0,
+            ShipDesign?.ShipLevel == UpgradeShipDesign?.ShipLevel
+        ) - SecondsSince(UpgradeStartDate);
 
     public double ImmunityTimeRemaining => -SecondsSince(ImmunityDate);
 
@@ -149,8 +143,11 @@ public partial class VWShip
     public int GetMaxStorageSpaceForAmmo(ItemDesign itemDesign) =>
         GetMaxStorageSpaceForAmmo(itemDesign.Rank, itemDesign.ItemType);
 
+    public int GetTotalStorageSpaceUsedForAmmo(int itemRank, ItemType itemType) =>
+        SumItemSpace(design => design.ItemType == itemType && design.Rank == itemRank);
+
     public int GetTotalStorageSpaceUsedForAmmo(ItemDesign itemDesign) =>
-        SumItemSpace(design => design.ItemType == itemDesign.ItemType && design.Rank == itemDesign.Rank);
+        GetTotalStorageSpaceUsedForAmmo(itemDesign.Rank, itemDesign.ItemType);
 
     /// <summary>The space taken by the researched items of this type and rank that a room of this level can hold.</summary>
     public int GetTotalStorageUsedForItemType(ItemType itemType, int rank, int level) =>

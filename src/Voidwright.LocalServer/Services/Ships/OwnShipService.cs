@@ -12,6 +12,14 @@ internal static class OwnShipService
         return new(call.Captain.FindShip());
     }
 
+    [Operation("/ShipService/GetCurrentResources")]
+    private static Reply GetBalances(Call call) =>
+        new Reply()
+            .With("Credits", call.Captain.Glint)
+            .With("Supply", call.Captain.IsStarbase ? call.Captain.Credits : 0)
+            .With("Minerals", call.Ship.Minerals.Quantity)
+            .With("Gas", call.Ship.Gas.Quantity);
+
     [Operation("/RoomService/ListRoomsViaAccessToken")]
     private static Reply ListRooms(Call call) => new Reply().List("Rooms", call.Ship.Rooms);
 

@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Voidwright.LocalServer;
 
 public sealed partial class Captain
@@ -12,6 +14,14 @@ public sealed partial class Captain
     public bool IsStarbase => UserType == UserType.UserTypeAlliance;
 
     public Ship? FindShip() => HasShip ? World.Find<Ship>(ShipId) : null;
+
+    /// <summary>The "User" record as it is now, less what other captains must not see.</summary>
+    public XElement PublicRecord()
+    {
+        var record = Wire.Element(this);
+        record.Attribute(nameof(Email))?.Remove();
+        return record;
+    }
 
     /// <summary>This captain's instance of a family's plain state class, which starts as new and saves itself.</summary>
     public T State<T>()

@@ -67,7 +67,11 @@ internal static class Grants
     private static void GiveRooms(Captain captain, Goods goods, Receipt receipt)
     {
         for (var count = 0; count < goods.Quantity; count++)
-            receipt.Note(captain.Ship.AddRoom(Designs.Get<RoomRow>(goods.Id), RoomStatus.Inventory));
+            receipt.Note(
+                captain.Ship.GiveStandingOrders(
+                    captain.Ship.AddRoom(Designs.Get<RoomRow>(goods.Id), RoomStatus.Inventory)
+                )
+            );
     }
 
     [Grants(GoodsKind.Research)]

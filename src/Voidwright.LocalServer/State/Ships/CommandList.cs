@@ -20,6 +20,13 @@ public sealed class CommandList<T> : Collection<T>
         return command;
     }
 
+    /// <summary>Gives one of the list's commands another priority.</summary>
+    public void Move(T command, int index)
+    {
+        Remove(command);
+        Insert(index, command);
+    }
+
     protected override void InsertItem(int index, T item)
     {
         base.InsertItem(index, item);

@@ -45,7 +45,9 @@ public sealed partial class Ship
 
     /// <summary>The hull as it has mended by now.</summary>
     [ServerOnly]
-    public double CurrentHp => Math.Min(MaxHp, Hp + (World.Now - UpdateDate).TotalSeconds / Design.RepairTime);
+    public double CurrentHp => HpAt(World.Now);
+
+    public double HpAt(DateTime moment) => Math.Min(MaxHp, Hp + (moment - UpdateDate).TotalSeconds / Design.RepairTime);
 
     /// <summary>Records the hull as of now, from where it mends.</summary>
     public void SetHp(double hp) => (Hp, UpdateDate) = (Math.Clamp(hp, 0, MaxHp), World.Now);
