@@ -2,6 +2,15 @@ namespace Voidwright.Game;
 
 public partial class BattleManager : SingletonManager<BattleManager>
 {
+    /// <summary>Reads a battle. One without a real time limit gets three minutes.</summary>
+    public static VWBattle? ParseBattle(string xml)
+    {
+        var battle = VWObject.Deserialize<VWBattle>(xml);
+        if (battle is { timeLimit: <= 10 })
+            battle.timeLimit = 7200;
+        return battle;
+    }
+
     public List<VWBattle> GetBattlesWithMissionDesignId(int missionDesignId) => [];
 
     public BattleReport? currentBattleReport;

@@ -171,6 +171,7 @@ public sealed partial class ServerCall
         }
         catch (Exception exception)
         {
+            reply.WasUnreadable = true;
             reply.Error = new(parseErrorText ?? SimpleManager.ParseErrorText.Translate());
             SharedManager.LogException(request.xmlText, exception);
         }

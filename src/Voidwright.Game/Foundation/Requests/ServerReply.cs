@@ -16,6 +16,9 @@ public sealed class ServerReply
     /// <summary>A reply arrived, whatever it says.</summary>
     public bool Transferred { get; }
 
+    /// <summary>The reply arrived, but reading or applying it failed.</summary>
+    public bool WasUnreadable { get; internal set; }
+
     /// <summary>The refusal, the unreadable reply or the failed transfer. Null on success.</summary>
     public VWServerMessage? Error { get; set; }
 

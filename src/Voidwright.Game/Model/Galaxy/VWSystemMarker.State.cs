@@ -1,6 +1,6 @@
 namespace Voidwright.Game;
 
-public partial class VWSystemMarker
+public partial class VWSystemMarker : ITraveller
 {
     private const int GlobalFlag = 1 << 0;
     private const int ShowOnMissionFlag = 1 << 2;

@@ -1,6 +1,6 @@
 namespace Voidwright.Game;
 
-public partial class VWShip
+public partial class VWShip : ITraveller
 {
     /// <summary>The seconds that the whole journey takes.</summary>
     public double TotalTravelTime =>

@@ -1,0 +1,202 @@
+namespace Voidwright.Game;
+
+// The player's exploration records and user markers, the map's markers, and their periodic refresh.
+public sealed partial class GalaxyManager
+{
+    private const int FirstGeneratorCheckDelay = 15;
+    private const int GeneratorCheckInterval = 5;
+
+    private readonly OrderedDictionary<int, VWUserStarSystem> systemExplorationDict = [];
+    private readonly OrderedDictionary<int, UserMarker> userMarkerDict = [];
+    private Routine? generatorUpdateRoutine;
+    private bool generatorUpdating;
+
+    public void DownloadUserStarSystems(VWRDownloadCompletionHandler? handler) =>
+        ReplaceList(
+            ListCall("ListUserStarSystems").WithDate(),
+            handler,
+            "UserStarSystems",
+            systemExplorationDict.Clear,
+            ParseUserStarSystems
+        );
+
+    public void DownloadUserMarkers(VWRDownloadCompletionHandler? handler) =>
+        ReplaceList(
+            ListCall("ListUserMarkers", version: "2"),
+            handler,
+            "UserMarkers",
+            userMarkerDict.Clear,
+            ParseUserMarkers
+        );
+
+    public void DownloadStarSystemMarkers(VWRDownloadCompletionHandler? handler) =>
+        ReplaceList(
+            Get("GalaxyManager:ListStarSystemMarkers", "/GalaxyService/ListStarSystemMarkers").WithToken().WithDate(),
+            handler,
+            "StarSystemMarkers",
+            () => galaxyMap.ClearAllGalaxyMarkers(),
+            ParseSystemMarkers
+        );
+
+    /// <summary>Merges the markers and the user markers. Those that the reply leaves out stay.</summary>
+    public void DownloadMarkerData(VWRDownloadCompletionHandler? handler)
+    {
+        const string Operation = "ListStarSystemMarkersAndUserMarkers";
+        const string Name = $"GalaxyManager:{Operation}";
+        Get(Name, $"/GalaxyService/{Operation}")
+            .WithToken()
+            .FailureText(request => request.error ?? "")
+            .OnXml("StarSystemMarkers", ParseSystemMarkers)
+            .OnXml("UserMarkers", ParseUserMarkers)
+            .Send(reply =>
+                handler?.Invoke(
+                    reply.Error?.Message ?? $"{Operation} Success",
+                    reply.Succeeded,
+                    source: reply.Succeeded ? "" : Name
+                )
+            );
+    }
+
+    /// <exception cref="ArgumentException">A star system has a record already.</exception>
+    public void ParseUserStarSystems(string xml)
+    {
+        dicSystemFromToTravelTime.Clear();
+        foreach (var record in VWUserStarSystemContainer.LoadFromText(xml)?.userStarSystems ?? [])
+            systemExplorationDict.Add(record.StarSystemId, record);
+    }
+
+    public void ParseUserStarSystem(string xml)
+    {
+        if (VWObject.Deserialize<VWUserStarSystem>(xml) is { } record)
+            StoreUserStarSystem(record);
+    }
+
+    /// <summary>Takes a new or changed exploration record, which may open ways that were shut.</summary>
+    public void StoreUserStarSystem(VWUserStarSystem record)
+    {
+        systemExplorationDict[record.StarSystemId] = record;
+        dicSystemFromToTravelTime.Clear();
+    }
+
+    public VWUserStarSystem? GetUserStarSystemByStarSystemId(int starSystemId) =>
+        systemExplorationDict.GetValueOrDefault(starSystemId);
+
+    public List<VWUserStarSystem> GetAllUserStarSystems() => [.. systemExplorationDict.Values];
+
+    public void ParseUserMarkers(string xml) =>
+        UserMarkerContainer.LoadFromText(xml)?.userMarkers.ForEach(StoreUserMarker);
+
+    public void ParseUserMarker(string xml)
+    {
+        if (VWObject.Deserialize<UserMarker>(xml) is { } record)
+            StoreUserMarker(record);
+    }
+
+    public UserMarker? GetUserMarkerById(int userMarkerId) => userMarkerDict.GetValueOrDefault(userMarkerId);
+
+    public UserMarker? GetUserMarkerByUserIdAndStarSystemMarkerId(int userId, int starSystemMarkerId) =>
+        userMarkerDict.Values.FirstOrDefault(own =>
+            own.UserId == userId && own.StarSystemMarkerId == starSystemMarkerId
+        );
+
+    public void ParseSystemMarkers(string xml) => ParseSystemMarkers(xml, returnOnlyNew: false);
+
+    /// <summary>Merges every marker into the map, and returns them all or just those that it did not hold.</summary>
+    public List<VWSystemMarker> ParseSystemMarkers(string xml, bool returnOnlyNew) =>
+        VWSystemMarkerContainer
+            .LoadFromText(xml)
+            ?.starSystemMarkers.FindAll(marker => StoreMarker(marker) || !returnOnlyNew)
+        ?? [];
+
+    public VWSystemMarker? ParseSystemMarker(string xml)
+    {
+        var marker = VWObject.Deserialize<VWSystemMarker>(xml);
+        if (marker is not null)
+            StoreMarker(marker);
+        return marker;
+    }
+
+    /// <summary>Adds or replaces a marker, and says whether it was new.</summary>
+    public bool StoreMarker(VWSystemMarker marker) => galaxyMap.AddMarker(marker);
+
+    public List<VWSystemMarker> GetAllSystemMarkersForMission(int missionDesignId) =>
+        galaxyMap.GetAllSystemMarkers().FindAll(marker => marker.MissionDesignId == missionDesignId);
+
+    /// <summary>The markers that are at a system, heading for it or waiting to leave it.</summary>
+    public List<VWSystemMarker> GetAllSystemMarkersForStarSystem(int starSystemId) =>
+        galaxyMap
+            .GetAllSystemMarkers()
+            .FindAll(marker =>
+                marker.DestinationStarSystemId == starSystemId
+                || marker.NextStarSystemId == starSystemId
+                || (marker.IsWaitingForTravelCooldown && marker.OriginStarSystemId == starSystemId)
+            );
+
+    private static void ReplaceList(
+        ServerCall call,
+        VWRDownloadCompletionHandler? handler,
+        string element,
+        Action clear,
+        Action<string> parse
+    ) =>
+        call.SendAndRead(
+            handler,
+            element,
+            xml =>
+            {
+                clear();
+                parse(xml);
+            },
+            save: false
+        );
+
+    private ServerCall ListCall(string operation, string version = "") =>
+        Get($"GalaxyManager:{operation}", $"/GalaxyService/{operation}{version}")
+            .WithToken()
+            .FailureText(_ => "Connection Failure.".Translate(), source: $"GalaxyManager:{operation}");
+
+    private void StoreUserMarker(UserMarker record) => userMarkerDict[record.UserMarkerId] = record;
+
+    private void WatchGenerators()
+    {
+        var now = SharedManager.CurrentTime();
+        markerGeneratorDesignList.ForEach(generator => generator.LastUpdateTime = now);
+        generatorUpdateRoutine ??= RunRoutine(GeneratorUpdateRoutine());
+    }
+
+    private IEnumerator GeneratorUpdateRoutine()
+    {
+        yield return Yielders.Get(FirstGeneratorCheckDelay);
+        while (true)
+        {
+            yield return Yielders.Get(GeneratorCheckInterval);
+            if (!generatorUpdating)
+                CheckGeneratorsForUpdate();
+        }
+    }
+
+    private void CheckGeneratorsForUpdate()
+    {
+        var now = SharedManager.CurrentTime();
+        var due = markerGeneratorDesignList.FindAll(generator => generator.NextUpdateIntervalDate < now);
+        due.ForEach(generator => generator.LastUpdateTime = now);
+        if (due.Count > 0)
+            UpdateMarkerDataFromServer();
+    }
+
+    private void UpdateMarkerDataFromServer()
+    {
+        generatorUpdating = true;
+        DownloadMarkerData(new(SceneObject, (_, success, _, _) => MarkerUpdateComplete(success)));
+    }
+
+    /// <summary>After a failure the next generator that falls due asks again.</summary>
+    private void MarkerUpdateComplete(bool success)
+    {
+        generatorUpdating = false;
+        if (!success || GameController.CurrentScene != GameSceneName.MainScene)
+            return;
+        GalaxySceneController.Instance.OrNull()?.CreateAndUpdateMarkers(galaxyMap.GetAllSystemMarkers());
+        GalaxySceneView.Instance.OrNull()?.RefreshMissionPanel();
+    }
+}

@@ -1,0 +1,129 @@
+namespace Voidwright.Game;
+
+// The player's actions. By the time an end action runs, all that the reply carried is in the local records.
+public sealed partial class GalaxyManager
+{
+    /// <summary>Hears an action's error, or none, and the markers that its reply held.</summary>
+    public delegate void MarkersDelegate(VWServerMessage? error, List<VWSystemMarker> markers);
+
+    public void GoToSystem(int starSystemId, Action<VWServerMessage?>? endAction) =>
+        Post("GalaxyManager:GoToSystem", "/GalaxyService/GoTo")
+            .With("starSystemId", starSystemId)
+            .WithDate()
+            .WithChecksum(Signed.Date, starSystemId, Signed.Token)
+            .WithToken()
+            .On<VWShip>("Ship", TakeJourney)
+            .On<VWUserStarSystem>("UserStarSystem", StoreUserStarSystem)
+            .SendAndReport(endAction);
+
+    public void SpeedUpTravelling(Action<VWServerMessage?>? endAction) =>
+        Post("GalaxyManager:SpeedUpTravelling", "/GalaxyService/SpeedUpTravelling")
+            .WithChecksum(Signed.Date, Signed.Token)
+            .WithDate()
+            .WithToken()
+            .SendAndReport(endAction);
+
+    public void SpeedUpExploring(int userStarSystemId, Action<VWServerMessage?>? endAction) =>
+        Post("GalaxyManager:SpeedUpExploring", "/GalaxyService/SpeedUpExploring")
+            .With("userStarSystemId", userStarSystemId)
+            .WithChecksum(userStarSystemId, Signed.Date, Signed.Token)
+            .WithDate()
+            .WithToken()
+            .On<VWUserStarSystem>("UserStarSystem", StoreUserStarSystem)
+            .SendAndReport(endAction);
+
+    public void CollectMarker(int starSystemMarkerId, MarkersDelegate? endAction) =>
+        SendForMarkers(
+            TakingGoods(MarkerCall("CollectMarker", starSystemMarkerId, version: "2"))
+                .On<VWUser>("User", TakeMissionProgress),
+            endAction
+        );
+
+    public void UpdateMarkerMovement(int starSystemMarkerId, Action<VWServerMessage?, VWSystemMarker?>? endAction) =>
+        SendForMarkers(
+            MarkerCall("UpdateMarkerMovement", starSystemMarkerId).On<UserMarker>("UserMarker", StoreUserMarker),
+            (error, markers) => endAction?.Invoke(error, markers.LastOrDefault())
+        );
+
+    public void SpeedUpMining(int starSystemMarkerId, MarkersDelegate? endAction) =>
+        SendForMarkers(MarkerCall("SpeedUpMining", starSystemMarkerId), endAction);
+
+    public void CheckMarker(int starSystemMarkerId, MarkersDelegate? endAction) =>
+        SendForMarkers(MarkerCall("CheckMarker", starSystemMarkerId), endAction);
+
+    public void CollectExplorationReward(
+        int missionDesignId,
+        VWRDownloadObjectCompletionHandler<VWMissionEvent>? handler
+    )
+    {
+        VWMissionEvent? found = null;
+        Post("GalaxyManager:CollectExplorationReward", "/MissionService/CollectExplorationReward")
+            .With("missionDesignId", missionDesignId)
+            .WithDate()
+            .WithChecksum(Signed.Date, missionDesignId, Signed.Token)
+            .WithToken()
+            .On<VWMissionEvent>("MissionEvent", missionEvent => found = missionEvent)
+            .Send(reply => handler?.Invoke(found, reply.Error?.Message ?? "", reply.Succeeded));
+    }
+
+    /// <param name="argument">The offer's place in the marker's rewards.</param>
+    /// <param name="glintConversion">Whether Glint may make up for a shortfall of the cost item.</param>
+    public void PurchaseFromMarker(
+        int starSystemMarkerId,
+        int argument,
+        string purchaseItemString,
+        bool glintConversion,
+        MarkersDelegate? endAction
+    ) =>
+        SendForMarkers(
+            TakingGoods(Post("GalaxyManager:PurchaseFromMarker", "/GalaxyService/PurchaseFromMarker3"))
+                .With("starSystemMarkerId", starSystemMarkerId)
+                .With("argument", argument)
+                .With("glintConversion", glintConversion)
+                .With("purchaseItemString", purchaseItemString)
+                .WithToken()
+                .On<UserMarker>("UserMarker", StoreUserMarker)
+                .On<VWUser>("User", UserManager.Instance.user.MapAllDataFromUser),
+            endAction
+        );
+
+    private static ServerCall TakingGoods(ServerCall call) =>
+        call.On<VWMainItem>("Item", item => PlayerShip?.AddItemToShip(item))
+            .On<VWMainCharacter>("Character", crew => CharacterManager.Instance.AddCharacter(crew))
+            .On<VWMainRoom>("Room", room => PlayerShip?.AddRoom(room));
+
+    private static void TakeMissionProgress(VWUser source)
+    {
+        var user = UserManager.Instance.user;
+        user.CompletedMissionDesignIdString = source.CompletedMissionDesignIdString;
+        user.CompletedMissionEventIdsString = source.CompletedMissionEventIdsString;
+        user.UpdateDateString = source.UpdateDateString;
+    }
+
+    private void TakeJourney(VWShip ship)
+    {
+        PlayerShip?.UpdateTravelData(ship);
+        ship.UserStarSystems.ForEach(StoreUserStarSystem);
+    }
+
+    private ServerCall MarkerCall(string operation, int starSystemMarkerId, string version = "") =>
+        Post($"GalaxyManager:{operation}", $"/GalaxyService/{operation}{version}")
+            .With("starSystemMarkerId", starSystemMarkerId)
+            .WithChecksum(starSystemMarkerId, Signed.Date, Signed.Token)
+            .WithDate()
+            .WithToken();
+
+    private void SendForMarkers(ServerCall call, MarkersDelegate? endAction)
+    {
+        List<VWSystemMarker> markers = [];
+        call.On<VWSystemMarker>(
+                "StarSystemMarker",
+                marker =>
+                {
+                    StoreMarker(marker);
+                    markers.Add(marker);
+                }
+            )
+            .Send(reply => endAction?.Invoke(reply.Error, markers));
+    }
+}

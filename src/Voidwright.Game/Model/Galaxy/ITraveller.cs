@@ -1,0 +1,19 @@
+namespace Voidwright.Game;
+
+/// <summary>A record that journeys between star systems: a ship or a moving marker.</summary>
+public interface ITraveller
+{
+    /// <summary>Where the journey ends; at rest, where the traveller is.</summary>
+    int DestinationStarSystemId { get; set; }
+    int FromStarSystemId { get; set; }
+    int NextStarSystemId { get; set; }
+
+    /// <summary>The arrival at the destination, not at the next system.</summary>
+    DateTime NextStarSystemArrivalDate { get; set; }
+    double NextStarSystemTravelTimeRemaining { get; }
+    double StarSystemTravelElapsedTime { get; }
+
+    void RecalculateFromStarSystemId();
+
+    void RecalculateFromStarSystemId(DateTime dateTimeNow, out double elapsedTime, GalaxyShipEntity? shipEntity = null);
+}
