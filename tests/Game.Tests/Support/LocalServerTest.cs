@@ -64,7 +64,7 @@ public abstract class LocalServerTest : GameTest
     protected void LoadShip()
     {
         var ship = AsClientReads<VWMainShip>(Controls.Edit(CaptainId, captain => Wire.Xml(captain.Ship)));
-        ShipManager.Instance.PlayerShip = ship;
+        ShipManager.Instance.PlayerShip = ShipManager.Instance.InitShip(ship);
         Download(ResearchManager.Instance.DownloadResearches);
         ship.InitializeShip();
         CharacterManager.Instance.ClearCharacterCollection();

@@ -1,0 +1,157 @@
+namespace Voidwright.Game.Tests;
+
+/// <summary>What the room and ship managers make of replies that the local server would never send.</summary>
+public sealed class ReplyHandlingTests : GameTest
+{
+    private static RoomManager Rooms => RoomManager.Instance;
+
+    private static ShipManager Ships => ShipManager.Instance;
+
+    [Theory]
+    [InlineData(
+        """<R><Rooms><Room RoomId="1" SalvageString="errorMessage" /></Rooms><Rooms><Room RoomId="2" /></Rooms></R>""",
+        "2,1",
+        "ReadRooms Success"
+    )]
+    [InlineData("""<R><Rooms><Room RoomId="1" /></Rooms><Other errorMessage=" No. " /></R>""", null, "No.")]
+    [InlineData("<R><Rooms>", "", "XML Parse Error")]
+    public void ARoomListIsRefusedOnlyByARealErrorAttribute(string reply, string? ids, string message)
+    {
+        Server.Reply(reply);
+
+        var outcome = Await<(string?, string)>(done =>
+            Rooms.DownloadRooms(
+                new(
+                    Rooms.SceneObject,
+                    (rooms, text, _, _) =>
+                        done((rooms is null ? null : string.Join(',', rooms.Select(room => room.RoomId)), text))
+                )
+            )
+        );
+
+        Assert.Equal((ids, message), outcome);
+        Assert.Equal(ids == "", TakeErrors().Count > 0);
+    }
+
+    [Fact]
+    public void AShipReplyGivesItsLastShipWithItsGridAndEveryItem()
+    {
+        Ships.ParseShipDesign("""<ShipDesign ShipDesignId="7" Rows="2" Columns="3" Mask="012100" />""");
+        Server.Reply(
+            """
+            <R><Ship ShipId="1" /><Ship ShipId="2" ShipDesignId="7"><Items><Item ItemId="5" Quantity="1" /></Items></Ship>
+            <Item ItemId="5" Quantity="9" /><Item ItemId="6" Quantity="2" /></R>
+            """
+        );
+
+        var ship = Await<VWShip?>(done => Ships.DownloadShip(new(Ships.SceneObject, (read, _, _, _) => done(read)), 1));
+
+        Assert.Equal(2, ship?.ShipId);
+        Assert.Equal(
+            new[,]
+            {
+                { 0, 1 },
+                { 1, 0 },
+                { 2, 0 },
+            },
+            ship?.mask
+        );
+        Assert.Equal([9, 2], ship?.Items.Select(item => item.Quantity));
+    }
+
+    [Theory]
+    [InlineData("Refill")]
+    [InlineData("SpeedUpBuildingMissilesUsingCredits")]
+    [InlineData("CollectResources")]
+    [InlineData("UpdateItemIdsForRoom")]
+    [InlineData("MoveItemIdToRoom")]
+    public void TheRefusalOfAChangeAlreadyMadeIsShown(string operation)
+    {
+        Stage.Load();
+        Server.Reply($"""<RoomService><{operation} errorMessage="Not today." /></RoomService>""");
+        Action send = operation switch
+        {
+            "Refill" => () => Rooms.RefillRoom(1),
+            "CollectResources" => () => Rooms.CollectResources(1, 5, "2027-03-01T10:20:30"),
+            "UpdateItemIdsForRoom" => () => Rooms.UpdateItemsForRoom(1, ""),
+            "MoveItemIdToRoom" => () => Rooms.MoveItemToRoom(1, 2, 3),
+            _ => () => Rooms.RushMissileBuild(1),
+        };
+
+        send();
+        Step(0.5f);
+
+        Assert.Contains("Oops", ShownTexts);
+        Assert.Contains("Not today.", ShownTexts);
+    }
+
+    [Theory]
+    [InlineData("""Credits="20" Supply="500" Minerals="1" Gas="2" """, false, 20, 0, 1, 2)]
+    [InlineData("""Credits="20" Supply="500" Minerals="1" Gas="2" """, true, 20, 500, 1, 2)]
+    [InlineData("""Credits="lots" Minerals="0" """, false, 7, 0, 0, 40)]
+    [InlineData("""Credits="20" Minerals="1" errorMessage="No." """, false, 7, 0, 30, 40)]
+    public void OnlyTheTotalsThatCanBeReadReplaceTheBalances(
+        string totals,
+        bool isStation,
+        int glint,
+        int supplies,
+        int minerals,
+        int gas
+    )
+    {
+        TestDesigns.Add(
+            new ItemDesign { ItemDesignId = VWResourceGroup.GasItemDesignId, ItemType = ItemType.Gas },
+            new ItemDesign { ItemDesignId = VWResourceGroup.MineralItemDesignId, ItemType = ItemType.Mineral }
+        );
+        var ship = Ships.PlayerShip = new();
+        ship.AddItemToShip(
+            new VWMainItem
+            {
+                ItemId = 1,
+                ItemDesignId = VWResourceGroup.MineralItemDesignId,
+                Quantity = 30,
+            }
+        );
+        ship.AddItemToShip(
+            new VWMainItem
+            {
+                ItemId = 2,
+                ItemDesignId = VWResourceGroup.GasItemDesignId,
+                Quantity = 40,
+            }
+        );
+        UserManager.Instance.user = new() { Credits = 7, Alliance = new() };
+        UserManager.stationLogin = isStation;
+        Server.Reply($"<ShipService><GetCurrentResources {totals}/></ShipService>");
+
+        Await<bool>(done => Ships.GetCurrentResources(() => done(true)));
+
+        Assert.Equal(
+            (glint, supplies, minerals, gas),
+            (UserManager.Glint, UserManager.Supplies, ship.TotalMinerals, ship.TotalGas)
+        );
+    }
+
+    [Fact]
+    public void AFailedTransferIsReportedInEachRequestsOwnWay()
+    {
+        Server.Reply("", 500);
+        var boosted = Await<(string?, bool)>(done =>
+            Ships.RushShipBoostGaugeUpgrade(1, (error, restart) => done((error?.Message, restart)))
+        );
+        Server.Reply("", 500);
+        var inspected = Await<(InspectData?, ErrorCode)>(done =>
+            Ships.InspectShip(1, true, new(Ships.SceneObject, (data, _, _, code) => done((data, code))))
+        );
+        Server.Reply("", 500);
+        var queued = Await<(string? Text, List<VWMainRoom>? Rooms)>(done =>
+            Rooms.BuyMissile(1, "", "", "", (error, rooms) => done((error?.Message, rooms)))
+        );
+        TakeErrors();
+
+        Assert.Equal(("Connection Failure.", true), boosted);
+        Assert.Equal((null, ErrorCode.CriticalError), inspected);
+        Assert.StartsWith("(RoomManager:BuyMissile) ", queued.Text);
+        Assert.Null(queued.Rooms);
+    }
+}
