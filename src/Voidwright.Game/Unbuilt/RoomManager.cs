@@ -18,4 +18,6 @@ public partial class RoomManager
         bool createExteriorOnly,
         bool persistSprites
     ) => Unbuilt.Reached();
+
+    public RoomTemplate CreateRoomTemplate(RoomDesign roomDesign, VWShip ship, bool ghostRoom, Skin? skin) => Unbuilt.Reached<RoomTemplate>();
 }

@@ -9,4 +9,6 @@ public partial class TutorialManager : SingletonManager<TutorialManager>
     public TutorialStep currentStep;
 
     public void SceneChangedResetTutorialState() => Unbuilt.Reached();
+
+    public bool TutorialUIUnlocked => Unbuilt.Reached<bool>();
 }

@@ -2,10 +2,11 @@ namespace Voidwright.Content;
 
 using static Palette;
 
-/// <summary>The pictures of the transition screen, the alarm and the disconnection panel, which ship with the client.</summary>
+/// <summary>The pictures of the transition screen, the alarm, the disconnection panel, the range marker and the load icon.</summary>
 internal sealed class OverlayArt : IArtSource
 {
     private const int FlameFrames = 3;
+    private const int OrbitDots = 8;
 
     public void Draw(Sheet sheet)
     {
@@ -14,6 +15,32 @@ internal sealed class OverlayArt : IArtSource
         sheet.BuiltIn("Overlays/Nebula", PixelCanvas.Generate(768, 256, Nebula));
         sheet.BuiltIn("Overlays/Alarm", PixelCanvas.Generate(192, 192, AlarmGlow));
         sheet.BuiltIn("Overlays/LostSignal", LostSignal());
+        sheet.BuiltIn("Overlays/RangeFill", RangeCircle((_, radius) => radius < 0.99 ? 0.04 + 0.14 * Math.Pow(radius, 4) : 0));
+        sheet.BuiltIn("Overlays/RangeInner", RangeCircle((turn, radius) => radius is > 0.92 and < 0.945 && turn * 24 % 1 < 0.3 ? 0.6 : 0));
+        sheet.BuiltIn("Overlays/RangeOuter", RangeCircle((turn, radius) => radius < 1 && radius > (turn * 4 % 1 < 0.2 ? 0.97 : 0.99) ? 0.9 : 0));
+        sheet.Animation("LoadingAnimation", 32, OrbitDots, Orbit);
+    }
+
+    /// <summary>A white picture whose opacity follows from each pixel's share of a turn and of the radius.</summary>
+    private static PixelCanvas RangeCircle(Func<double, double, double> opacity) =>
+        PixelCanvas.Generate(
+            384,
+            384,
+            (x, y) => White.Fade(opacity(Math.Atan2(y - 191.5, x - 191.5) / Math.Tau + 0.5, double.Hypot(x - 191.5, y - 191.5) / 192))
+        );
+
+    /// <summary>A light that runs round a ring of dots. It is pale, so that a red tint shows.</summary>
+    private static PixelCanvas Orbit(int frame)
+    {
+        var ring = new PixelCanvas(16, 16);
+        for (var age = 0; age < OrbitDots; age++)
+        {
+            var (sin, cos) = Math.SinCos((frame - age) * Math.Tau / OrbitDots);
+            var size = age < 2 ? 4 : 2;
+            var (x, y) = ((int)Math.Round(8 + 5.4 * cos) - size / 2, (int)Math.Round(8 + 5.4 * sin) - size / 2);
+            ring.RoundRect(x, y, size, size, size / 4, age == 1 ? Teal[3] : Steel[4 - age / 2]);
+        }
+        return ring.Outline(Black);
     }
 
     private static PixelCanvas Courier(int frame)

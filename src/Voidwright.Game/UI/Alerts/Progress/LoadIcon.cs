@@ -4,14 +4,31 @@ namespace Voidwright.Game;
 public abstract class LoadIcon : Component
 {
     private const float FadeSeconds = 0.5f;
+    private const string AnimationKey = "LoadingAnimation";
 
     [Wired]
     protected Image image = null!;
+
+    private AnimationObject? animationObject;
 
     /// <summary>Shown, or fading in.</summary>
     public bool isActive { get; protected set; }
 
     public void SetActiveState(bool state) => SceneObject.SetActive(state);
+
+    /// <summary>Until the animation table has it, the icon is the spinner that ships with the client.</summary>
+    protected void PlayLoadingAnimation(bool persistSprites)
+    {
+        if (animationObject.Exists() || AnimationManager.Instance.GetAnimationByKey(AnimationKey) is not { Key: AnimationKey } animation)
+            return;
+
+        if (persistSprites)
+            animation.PersistAllSprites();
+        image.GetComponent<Animator>()?.Enabled = false;
+        image.Transform.LocalRotation = 0;
+        animationObject = AnimationManager.Instance.AddAnimationToObject(image.SceneObject, animation, nativeSize: false);
+        animationObject.PlayAnimation(loop: true);
+    }
 
     protected void FadeIn(Color color)
     {

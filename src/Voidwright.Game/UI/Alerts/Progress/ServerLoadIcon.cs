@@ -3,12 +3,16 @@ namespace Voidwright.Game;
 /// <summary>The icon of a scene's HUD that shows while requests are under way.</summary>
 public sealed class ServerLoadIcon : LoadIcon
 {
+    /// <summary>Whether the animation's textures are kept through a change of scene.</summary>
+    public bool persistSprites { get; set; } = true;
+
     public void Show() => FadeIn(Color.White);
 
     public void Hide() => FadeOut();
 
     protected override void OnEnabled()
     {
+        PlayLoadingAnimation(persistSprites);
         if (AlertController.numberOfServerLoadQueued > 0)
             Show();
     }

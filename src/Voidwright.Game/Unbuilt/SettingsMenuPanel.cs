@@ -1,0 +1,7 @@
+namespace Voidwright.Game;
+
+public partial class SettingsMenuPanel : MenuPanel
+{
+
+    public static void IntroSceneControllerCheck(SceneObject panel) => Unbuilt.Reached();
+}
