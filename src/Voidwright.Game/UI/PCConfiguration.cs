@@ -27,7 +27,10 @@ public sealed class PCConfiguration
 
     /// <param name="hashMap">A value under each of the four keys.</param>
     public void ApplyGraphicSettings(IReadOnlyDictionary<string, int> hashMap) =>
-        Apply((WindowMode)hashMap[WindowModeKey], new(hashMap[ResolutionWidthKey], hashMap[ResolutionHeightKey], hashMap[ResolutionRefreshRateKey]));
+        Apply(
+            (WindowMode)hashMap[WindowModeKey],
+            new(hashMap[ResolutionWidthKey], hashMap[ResolutionHeightKey], hashMap[ResolutionRefreshRateKey])
+        );
 
     private void Apply(WindowMode mode, Resolution resolution)
     {

@@ -19,5 +19,6 @@ public partial class RoomManager
         bool persistSprites
     ) => Unbuilt.Reached();
 
-    public RoomTemplate CreateRoomTemplate(RoomDesign roomDesign, VWShip ship, bool ghostRoom, Skin? skin) => Unbuilt.Reached<RoomTemplate>();
+    public RoomTemplate CreateRoomTemplate(RoomDesign roomDesign, VWShip ship, bool ghostRoom, Skin? skin) =>
+        Unbuilt.Reached<RoomTemplate>();
 }

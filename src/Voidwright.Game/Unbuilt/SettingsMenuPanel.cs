@@ -2,6 +2,5 @@ namespace Voidwright.Game;
 
 public partial class SettingsMenuPanel : MenuPanel
 {
-
     public static void IntroSceneControllerCheck(SceneObject panel) => Unbuilt.Reached();
 }

@@ -52,4 +52,6 @@ public partial class UserManager
     public void VerifyEmailVerificationCode(string code, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
 
     public void ConfirmAccountDeletionCode(string code, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
+
+    public void ReinitializeHeartbeat() => Unbuilt.Reached();
 }

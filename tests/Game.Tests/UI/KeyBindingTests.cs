@@ -11,7 +11,10 @@ public sealed class KeyBindingTests : GameTest
     {
         Bindings.SaveAction(PanCameraRight, [KeyCode.A], null);
         Restart();
-        Assert.Equal("""{"Action":"Pan Camera Left","Primary":[],"Secondary":[276]}""", StoredSettings.GetString("VWRAction$Pan Camera Left", ""));
+        Assert.Equal(
+            """{"Action":"Pan Camera Left","Primary":[],"Secondary":[276]}""",
+            StoredSettings.GetString("VWRAction$Pan Camera Left", "")
+        );
         Assert.Equal([KeyCode.A], Bindings.Map[PanCameraRight].Primary);
 
         Bindings.ResetToDefault();
@@ -44,7 +47,11 @@ public sealed class KeyBindingTests : GameTest
     public void ACapturedChordCountsOnlyWhileAllItsKeysAreHeld()
     {
         var canvas = Stage.Load().GetUICanvas().Transform;
-        var capture = new KeyboardControlButton { ActionName = "Weapon 1", OnKeyCapture = keys => Bindings.SaveAction("Weapon 1", keys, null) };
+        var capture = new KeyboardControlButton
+        {
+            ActionName = "Weapon 1",
+            OnKeyCapture = keys => Bindings.SaveAction("Weapon 1", keys, null),
+        };
         Kit.TextButton("Rebind", Kit.BoundLater).Size(80, 22).Add(capture).Under(canvas);
         Step();
         Click("Rebind");

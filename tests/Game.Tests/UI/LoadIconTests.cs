@@ -15,7 +15,14 @@ public sealed class LoadIconTests : GameTest
         }
 
         Assert.Equal(0, AlphaAfter(AlertController.HideServerLoadIcon));
-        Assert.Equal(1, AlphaAfter(AlertController.ShowServerLoadIcon, AlertController.ShowServerLoadIcon, AlertController.HideServerLoadIcon));
+        Assert.Equal(
+            1,
+            AlphaAfter(
+                AlertController.ShowServerLoadIcon,
+                AlertController.ShowServerLoadIcon,
+                AlertController.HideServerLoadIcon
+            )
+        );
         Assert.Equal(0, AlphaAfter(AlertController.HideServerLoadIcon));
     }
 

@@ -51,7 +51,11 @@ public sealed class LocalizationTests : GameTest
     public void ALanguageHasItsCodes(string language, string key, string file, string country) =>
         Assert.Equal(
             (key, file, country),
-            (ConvertLanguageStringToServerLanguageKey(language), ConvertServerLanguageKeyToCrowdinLanguageKey(key), GetSupportedCountryCode(key))
+            (
+                ConvertLanguageStringToServerLanguageKey(language),
+                ConvertServerLanguageKeyToCrowdinLanguageKey(key),
+                GetSupportedCountryCode(key)
+            )
         );
 
     [Fact]

@@ -12,7 +12,11 @@ public sealed class WidgetTests : GameTest
     public void AFilterListOpensOnScreenAtItsChoiceAndReportsAClick()
     {
         List<int> clicks = [];
-        var button = TextButton("Filter", BoundLater).Size(50, 22).At(TextAlignment.BottomRight, -2, 2).Under(canvas).Transform;
+        var button = TextButton("Filter", BoundLater)
+            .Size(50, 22)
+            .At(TextAlignment.BottomRight, -2, 2)
+            .Under(canvas)
+            .Transform;
         DropdownMenu.Build(out InventoryFilterDropdownMenu menu).Under(canvas);
         menu.cellClickedDelegate += clicks.Add;
         Step();
@@ -63,23 +67,48 @@ public sealed class WidgetTests : GameTest
     {
         const float pitch = 100.25f;
         var grid = new DynamicStoreLayoutGroup { cellSpacing = 10 };
-        var outer = new DynamicStoreLayoutParant { childDynamicStoreLayoutGroup = grid, topInset = 3, bottomInset = 4 };
-        var views = cells.Select(kind => Box().Add(new LayoutElement { FlexibleWidth = kind == 'S' ? 1 : 2, FlexibleHeight = kind == 'F' ? 2 : 1 }));
+        var outer = new DynamicStoreLayoutParant
+        {
+            childDynamicStoreLayoutGroup = grid,
+            topInset = 3,
+            bottomInset = 4,
+        };
+        var views = cells.Select(kind =>
+            Box().Add(new LayoutElement { FlexibleWidth = kind == 'S' ? 1 : 2, FlexibleHeight = kind == 'F' ? 2 : 1 })
+        );
         Box(Box(views).Size(400, 0).Add(grid)).Size(400, 0).Add(outer).Under(canvas);
 
         grid.ForceUpdateLayout();
 
-        Assert.Equal(places.Split(' '), grid.Transform.Children.Select(cell => $"{(int)(cell.AnchoredPosition.X / pitch)}{(int)(-cell.AnchoredPosition.Y / pitch)}"));
+        Assert.Equal(
+            places.Split(' '),
+            grid.Transform.Children.Select(cell =>
+                $"{(int)(cell.AnchoredPosition.X / pitch)}{(int)(-cell.AnchoredPosition.Y / pitch)}"
+            )
+        );
         Assert.Equal(rows * pitch + 7, outer.Transform.Height);
     }
 
     [Fact]
     public void SmallLayoutsSizeThemselves()
     {
-        var row = Box(Box().Size(50, 5), Box().Size(99).Hidden(), Box().Size(30, 5)).Size(0, 20).Add(new AutoHorizontalLayoutGroup { spacing = 4, resizeParentWidth = true });
+        var row = Box(Box().Size(50, 5), Box().Size(99).Hidden(), Box().Size(30, 5))
+            .Size(0, 20)
+            .Add(new AutoHorizontalLayoutGroup { spacing = 4, resizeParentWidth = true });
         var padded = Row().Size(310, 20).Add(new PercentagePadding { leftPercentage = 0.05f });
-        var plate = Box(Label("Hi").As(out TextLabel label)).Size(0).Add(new ChildAutoWidthText { child = label, clampMinMaxWidth = true, minWidth = 100, maxWidth = 300 });
-        var once = Box(Box().Width(10).As(out LayoutElement first), Box().Width(10).As(out Transform second)).Add(new HorizontalLayoutGroupInitOnly());
+        var plate = Box(Label("Hi").As(out TextLabel label))
+            .Size(0)
+            .Add(
+                new ChildAutoWidthText
+                {
+                    child = label,
+                    clampMinMaxWidth = true,
+                    minWidth = 100,
+                    maxWidth = 300,
+                }
+            );
+        var once = Box(Box().Width(10).As(out LayoutElement first), Box().Width(10).As(out Transform second))
+            .Add(new HorizontalLayoutGroupInitOnly());
         Box(row, padded, plate, once).Under(canvas);
         Step(0.1f);
         var settled = second.AnchoredPosition;
@@ -87,7 +116,10 @@ public sealed class WidgetTests : GameTest
         Step();
 
         Assert.Equal((88, 54), (row.Transform.Width, row.Transform.GetChild(2).AnchoredPosition.X));
-        Assert.Equal((15, 100), (padded.SceneObject.RequireComponent<LayoutGroup>().Padding.Left, plate.Transform.Width));
+        Assert.Equal(
+            (15, 100),
+            (padded.SceneObject.RequireComponent<LayoutGroup>().Padding.Left, plate.Transform.Width)
+        );
         Assert.Equal(settled, second.AnchoredPosition);
     }
 
@@ -107,7 +139,9 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void ATreeIsWalkedBothWaysAndLaidOutLevelByLevel()
     {
-        Node root = new("root"), a = new("a"), c = new("c");
+        Node root = new("root"),
+            a = new("a"),
+            c = new("c");
         root.AddChild(a);
         root.AddChild(new("b"));
         a.AddChild(c);
@@ -126,7 +160,10 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void ABlinkingLabelGetsItsTextBackWhenHidden()
     {
-        var view = Label("Tap").As(out TextLabel label).Add(new BlinkText { blinkingText = label, blinkTime = 1 }).Under(canvas);
+        var view = Label("Tap")
+            .As(out TextLabel label)
+            .Add(new BlinkText { blinkingText = label, blinkTime = 1 })
+            .Under(canvas);
         Step(1.5f);
         Assert.Equal("Tap", label.Text);
         Step(1);
@@ -174,7 +211,9 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void AGraphShowsItsRange()
     {
-        var graph = Templates.Get("LineGraph").Create<LineGraphUI>(Box().Size(220, 140).At(TextAlignment.Left, 8).Under(canvas).Transform);
+        var graph = Templates
+            .Get("LineGraph")
+            .Create<LineGraphUI>(Box().Size(220, 140).At(TextAlignment.Left, 8).Under(canvas).Transform);
         graph.UpdateGuide(12, 140, "Last 4 days", "Market Price History", Glyph.Glint.Sprite());
         graph.GenerateGraph([new(0, 0.3f), new(0.33f, 0), new(0.66f, 1), new(1, 0.8f)]);
         Step();

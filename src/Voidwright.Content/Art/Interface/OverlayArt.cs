@@ -15,9 +15,18 @@ internal sealed class OverlayArt : IArtSource
         sheet.BuiltIn("Overlays/Nebula", PixelCanvas.Generate(768, 256, Nebula));
         sheet.BuiltIn("Overlays/Alarm", PixelCanvas.Generate(192, 192, AlarmGlow));
         sheet.BuiltIn("Overlays/LostSignal", LostSignal());
-        sheet.BuiltIn("Overlays/RangeFill", RangeCircle((_, radius) => radius < 0.99 ? 0.04 + 0.14 * Math.Pow(radius, 4) : 0));
-        sheet.BuiltIn("Overlays/RangeInner", RangeCircle((turn, radius) => radius is > 0.92 and < 0.945 && turn * 24 % 1 < 0.3 ? 0.6 : 0));
-        sheet.BuiltIn("Overlays/RangeOuter", RangeCircle((turn, radius) => radius < 1 && radius > (turn * 4 % 1 < 0.2 ? 0.97 : 0.99) ? 0.9 : 0));
+        sheet.BuiltIn(
+            "Overlays/RangeFill",
+            RangeCircle((_, radius) => radius < 0.99 ? 0.04 + 0.14 * Math.Pow(radius, 4) : 0)
+        );
+        sheet.BuiltIn(
+            "Overlays/RangeInner",
+            RangeCircle((turn, radius) => radius is > 0.92 and < 0.945 && turn * 24 % 1 < 0.3 ? 0.6 : 0)
+        );
+        sheet.BuiltIn(
+            "Overlays/RangeOuter",
+            RangeCircle((turn, radius) => radius < 1 && radius > (turn * 4 % 1 < 0.2 ? 0.97 : 0.99) ? 0.9 : 0)
+        );
         sheet.Animation("LoadingAnimation", 32, OrbitDots, Orbit);
     }
 
@@ -26,7 +35,10 @@ internal sealed class OverlayArt : IArtSource
         PixelCanvas.Generate(
             384,
             384,
-            (x, y) => White.Fade(opacity(Math.Atan2(y - 191.5, x - 191.5) / Math.Tau + 0.5, double.Hypot(x - 191.5, y - 191.5) / 192))
+            (x, y) =>
+                White.Fade(
+                    opacity(Math.Atan2(y - 191.5, x - 191.5) / Math.Tau + 0.5, double.Hypot(x - 191.5, y - 191.5) / 192)
+                )
         );
 
     /// <summary>A light that runs round a ring of dots. It is pale, so that a red tint shows.</summary>

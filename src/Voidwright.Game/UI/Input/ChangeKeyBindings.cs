@@ -5,8 +5,11 @@ namespace Voidwright.Game;
 /// <summary>A row that picks a single key for an action, for a <see cref="KeyBindingsManager"/> to store.</summary>
 public sealed class ChangeKeyBindings : Component, IKeyHandler
 {
-    [Wired] private TextLabel boundKey = null!;
-    [Wired] private TextLabel actionText = null!;
+    [Wired]
+    private TextLabel boundKey = null!;
+
+    [Wired]
+    private TextLabel actionText = null!;
 
     private bool changing;
 
@@ -34,5 +37,7 @@ public sealed class ChangeKeyBindings : Component, IKeyHandler
 
     [Template]
     private void BuildView() =>
-        Root(this).Row(Label().Grow().As(out actionText), TextButton("", Rebind).As(out boundKey)).Height(Theme.ButtonHeight);
+        Root(this)
+            .Row(Label().Grow().As(out actionText), TextButton("", Rebind).As(out boundKey))
+            .Height(Theme.ButtonHeight);
 }

@@ -31,9 +31,17 @@ public sealed class InputHandler(Camera inputCamera, bool enableZoom)
     public Camera Camera => inputCamera;
 
     /// <summary>The least and the greatest x of the camera.</summary>
-    public float[] XBoundaries { get; set => field = value[..2]; } = [-1200, 1200];
+    public float[] XBoundaries
+    {
+        get;
+        set => field = value[..2];
+    } = [-1200, 1200];
 
-    public float[] YBoundaries { get; set => field = value[..2]; } = [-2000, 300];
+    public float[] YBoundaries
+    {
+        get;
+        set => field = value[..2];
+    } = [-2000, 300];
 
     public void HandleInput()
     {
@@ -41,8 +49,12 @@ public sealed class InputHandler(Camera inputCamera, bool enableZoom)
             return;
 
         var keys = new Vector2(
-            VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraLeft) ? -1 : VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraRight) ? 1 : 0,
-            VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraUp) ? 1 : VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraDown) ? -1 : 0
+            VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraLeft) ? -1
+                : VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraRight) ? 1
+                : 0,
+            VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraUp) ? 1
+                : VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraDown) ? -1
+                : 0
         );
         if (keys != Vector2.Zero)
         {
@@ -53,7 +65,10 @@ public sealed class InputHandler(Camera inputCamera, bool enableZoom)
         if (Configuration.MouseInputEnabled)
             HandleMouse();
         // The held mouse also shows as a touch, and must not count twice.
-        if (Input.TouchCount > 0 && !(Configuration.MouseInputEnabled && Input.GetTouch(0).FingerId == Input.MouseFingerId))
+        if (
+            Input.TouchCount > 0
+            && !(Configuration.MouseInputEnabled && Input.GetTouch(0).FingerId == Input.MouseFingerId)
+        )
             HandleTouch();
     }
 
@@ -112,7 +127,10 @@ public sealed class InputHandler(Camera inputCamera, bool enableZoom)
     /// <summary>Moves the camera so that what was under one screen point is under the other.</summary>
     public void ScreenPan(Vector2 curPosition, Vector2 lastPosition)
     {
-        if (BoxCollider.Raycast(Camera.ScreenPointToRay(curPosition), out var now) && BoxCollider.Raycast(Camera.ScreenPointToRay(lastPosition), out var before))
+        if (
+            BoxCollider.Raycast(Camera.ScreenPointToRay(curPosition), out var now)
+            && BoxCollider.Raycast(Camera.ScreenPointToRay(lastPosition), out var before)
+        )
             MoveDirection((before.Point - now.Point).XY);
     }
 

@@ -3,8 +3,28 @@ namespace Voidwright.Game;
 /// <summary>Makes the button on its object capture a new key combination for one slot of one action.</summary>
 public sealed class KeyboardControlButton : Component
 {
-    private static readonly KeyCode[] bannedKeys = [KeyCode.Escape, KeyCode.Mouse0, KeyCode.Mouse1, KeyCode.Mouse2, KeyCode.Mouse3, KeyCode.Return, KeyCode.LeftWindows, KeyCode.RightWindows];
-    private static readonly KeyCode[] modifierKeys = [KeyCode.CapsLock, KeyCode.Tab, KeyCode.LeftControl, KeyCode.LeftAlt, KeyCode.LeftShift, KeyCode.RightControl, KeyCode.RightAlt, KeyCode.RightShift];
+    private static readonly KeyCode[] bannedKeys =
+    [
+        KeyCode.Escape,
+        KeyCode.Mouse0,
+        KeyCode.Mouse1,
+        KeyCode.Mouse2,
+        KeyCode.Mouse3,
+        KeyCode.Return,
+        KeyCode.LeftWindows,
+        KeyCode.RightWindows,
+    ];
+    private static readonly KeyCode[] modifierKeys =
+    [
+        KeyCode.CapsLock,
+        KeyCode.Tab,
+        KeyCode.LeftControl,
+        KeyCode.LeftAlt,
+        KeyCode.LeftShift,
+        KeyCode.RightControl,
+        KeyCode.RightAlt,
+        KeyCode.RightShift,
+    ];
 
     private bool listeningForKey;
 

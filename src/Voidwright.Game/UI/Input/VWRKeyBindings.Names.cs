@@ -35,7 +35,8 @@ public sealed partial class VWRKeyBindings
             KeyCode.Space => "Spacebar",
             >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => $"{key - KeyCode.Alpha0}",
             (>= KeyCode.A and <= KeyCode.Z) or (>= KeyCode.F1 and <= KeyCode.F15) => $"{key}",
-            >= KeyCode.Keypad0 and <= KeyCode.KeypadPlus => $"{"Number Pad".Translate()} {KeypadSigns[key - KeyCode.Keypad0]}",
+            >= KeyCode.Keypad0 and <= KeyCode.KeypadPlus =>
+                $"{"Number Pad".Translate()} {KeypadSigns[key - KeyCode.Keypad0]}",
             _ => KeyNames.GetValueOrDefault(key, $"{key}").Translate(),
         };
 }

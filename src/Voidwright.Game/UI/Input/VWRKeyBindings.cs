@@ -111,7 +111,9 @@ public sealed partial class VWRKeyBindings : SingletonManager<VWRKeyBindings>
     {
         try
         {
-            var stored = JsonConvert.DeserializeObject<VWRKeyInput>(StoredSettings.GetString(GetActionFormatted(action), ""));
+            var stored = JsonConvert.DeserializeObject<VWRKeyInput>(
+                StoredSettings.GetString(GetActionFormatted(action), "")
+            );
             return stored is { Primary: not null, Secondary: not null } ? stored : null;
         }
         catch (JsonException)
@@ -128,7 +130,12 @@ public sealed partial class VWRKeyBindings : SingletonManager<VWRKeyBindings>
         AddAxis(WeaponsCategory, ChangeWeaponPage, new("Previous", KeyCode.PageUp), new("Next", KeyCode.PageDown));
         for (var weapon = WeaponKeys; weapon >= 1; weapon--)
             LoadAction(WeaponsCategory, $"Weapon {weapon}", [KeyCode.Alpha0 + weapon % WeaponKeys]);
-        AddAxis(CameraCategory, CameraZoom, new("In", KeyCode.Equals, KeyCode.KeypadPlus), new("Out", KeyCode.Minus, KeyCode.KeypadMinus));
+        AddAxis(
+            CameraCategory,
+            CameraZoom,
+            new("In", KeyCode.Equals, KeyCode.KeypadPlus),
+            new("Out", KeyCode.Minus, KeyCode.KeypadMinus)
+        );
         LoadAction(CameraCategory, PanCameraRight, [KeyCode.D], [KeyCode.RightArrow]);
         LoadAction(CameraCategory, PanCameraLeft, [KeyCode.A], [KeyCode.LeftArrow]);
         LoadAction(CameraCategory, PanCameraDown, [KeyCode.S], [KeyCode.DownArrow]);

@@ -25,5 +25,6 @@ public sealed class VWRKeyInput
         return inPrimary || inSecondary;
     }
 
-    private static bool Passes(KeyCode[] keys, Predicate<KeyCode> test) => keys.Length > 0 && Array.TrueForAll(keys, test);
+    private static bool Passes(KeyCode[] keys, Predicate<KeyCode> test) =>
+        keys.Length > 0 && Array.TrueForAll(keys, test);
 }

@@ -139,7 +139,8 @@ public static partial class Kit
         Figure(Theme.Frame(nameof(Rays))).Tint(tone).Size(size).Spinning(18);
 
     /// <summary>Makes a picture add its light to what lies behind it, instead of covering it.</summary>
-    public static View Glowing(this View view) => view.Set<Graphic>(graphic => graphic.Material = new("Glow") { Blend = BlendMode.Additive });
+    public static View Glowing(this View view) =>
+        view.Set<Graphic>(graphic => graphic.Material = new("Glow") { Blend = BlendMode.Additive });
 
     private static View Spinning(this View view, float secondsPerTurn)
     {

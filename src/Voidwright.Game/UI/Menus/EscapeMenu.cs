@@ -9,7 +9,8 @@ public sealed class EscapeMenu : Component
     private const int Settings = 1;
     private const int Exit = 2;
 
-    [Wired] public SceneObject SettingsButton = null!;
+    [Wired]
+    public SceneObject SettingsButton = null!;
 
     public bool IsOpen() => SceneObject.IsActiveSelf;
 
@@ -21,7 +22,10 @@ public sealed class EscapeMenu : Component
             case Resume:
                 break;
             case Settings:
-                GameController.CurrentUIManager?.OpenMenuPanel("SettingsMenuPanel", SettingsMenuPanel.IntroSceneControllerCheck);
+                GameController.CurrentUIManager?.OpenMenuPanel(
+                    "SettingsMenuPanel",
+                    SettingsMenuPanel.IntroSceneControllerCheck
+                );
                 break;
             case Exit:
                 AlertController.PromptQuitDialogue();
@@ -44,7 +48,8 @@ public sealed class EscapeMenu : Component
                         new(160, 0),
                         close: null,
                         MainButton("Resume", () => ActivateOption(Resume), Glyph.Play),
-                        TextButton("Settings", () => ActivateOption(Settings), icon: Glyph.Settings).As(out SettingsButton),
+                        TextButton("Settings", () => ActivateOption(Settings), icon: Glyph.Settings)
+                            .As(out SettingsButton),
                         TextButton("Exit", () => ActivateOption(Exit), Tone.Red, Glyph.Exit)
                     )
                 )

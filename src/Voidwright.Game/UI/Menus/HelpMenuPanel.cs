@@ -3,16 +3,23 @@ namespace Voidwright.Game;
 /// <summary>Explains the room, crew or league menu that opened it.</summary>
 public sealed partial class HelpMenuPanel : MenuPanel
 {
-    [Wired] private SceneObject roomMenuHelpPanel = null!;
-    [Wired] private SceneObject characterMenuHelpPanel = null!;
-    [Wired] private SceneObject leagueMenuHelpPanel = null!;
+    [Wired]
+    private SceneObject roomMenuHelpPanel = null!;
+
+    [Wired]
+    private SceneObject characterMenuHelpPanel = null!;
+
+    [Wired]
+    private SceneObject leagueMenuHelpPanel = null!;
 
     /// <summary>Opens the panel above the present menu, with a way back to it.</summary>
     public static void Open(HelpMenuType menuType)
     {
         if (GameController.CurrentSceneController?.GetMenuPanel() is not { } parent)
             return;
-        var panel = MenuPanelController.OpenMenuPanel(nameof(HelpMenuPanel), parent.Transform)?.RequireComponent<HelpMenuPanel>();
+        var panel = MenuPanelController
+            .OpenMenuPanel(nameof(HelpMenuPanel), parent.Transform)
+            ?.RequireComponent<HelpMenuPanel>();
         panel?.ToggleBackButton(true);
         panel?.DisplayHelp(menuType);
     }

@@ -5,7 +5,8 @@ namespace Voidwright.Game;
 /// <summary>The window in which the player picks a language.</summary>
 public sealed class LanguagePanel : MenuPanel
 {
-    [Wired] private Transform LanguageButtonPanelParent = null!;
+    [Wired]
+    private Transform LanguageButtonPanelParent = null!;
 
     static LanguagePanel() => Runtime.Resetting += () => onLanguageSelected = null;
 
@@ -18,10 +19,27 @@ public sealed class LanguagePanel : MenuPanel
 
     public static IReadOnlyList<(string Name, string Text)> Languages { get; } =
     [
-        ("English", "English"), ("Russian", "Русский"), ("Spanish", "Español"), ("Swedish", "Svenska"), ("Thai", "ไทย"), ("Turkish", "Türkçe"),
-        ("Vietnamese", "Tiếng Việt"), ("French", "Français"), ("German", "Deutsch"), ("Indonesian", "Bahasa Indonesia"), ("Italian", "Italiano"),
-        ("Japanese", "日本語"), ("Korean", "한국어"), ("Polish", "Polski"), ("Arabic", "عربى"), ("Afrikaans", "Afrikaans"),
-        ("ChineseSimplified", "简体中文"), ("ChineseTraditional", "繁體中文"), ("Czech", "Čeština"), ("Dutch", "Nederlands"), ("Portuguese", "Português"),
+        ("English", "English"),
+        ("Russian", "Русский"),
+        ("Spanish", "Español"),
+        ("Swedish", "Svenska"),
+        ("Thai", "ไทย"),
+        ("Turkish", "Türkçe"),
+        ("Vietnamese", "Tiếng Việt"),
+        ("French", "Français"),
+        ("German", "Deutsch"),
+        ("Indonesian", "Bahasa Indonesia"),
+        ("Italian", "Italiano"),
+        ("Japanese", "日本語"),
+        ("Korean", "한국어"),
+        ("Polish", "Polski"),
+        ("Arabic", "عربى"),
+        ("Afrikaans", "Afrikaans"),
+        ("ChineseSimplified", "简体中文"),
+        ("ChineseTraditional", "繁體中文"),
+        ("Czech", "Čeština"),
+        ("Dutch", "Nederlands"),
+        ("Portuguese", "Português"),
     ];
 
     public void AddLanguage(string languageAPI, string languageText)
@@ -43,5 +61,11 @@ public sealed class LanguagePanel : MenuPanel
     }
 
     [Template("MenuTemplates/OptionsMenuLanguagePanel")]
-    private void BuildView() => MenuWindow(this, "Languages", new(356, 0), Grid(new(108, Theme.ButtonHeight)).As(out LanguageButtonPanelParent));
+    private void BuildView() =>
+        MenuWindow(
+            this,
+            "Languages",
+            new(356, 0),
+            Grid(new(108, Theme.ButtonHeight)).As(out LanguageButtonPanelParent)
+        );
 }

@@ -29,7 +29,11 @@ public sealed partial class ExpressionTester : Component
 
     public void TestExpression()
     {
-        var result = ExpressionHelper.EvaluateExpression(ShipManager.Instance.PlayerShip, UserManager.Instance.user, expression);
+        var result = ExpressionHelper.EvaluateExpression(
+            ShipManager.Instance.PlayerShip,
+            UserManager.Instance.user,
+            expression
+        );
         VWRDebug.Log($"Expression Result for {expression}: {result}");
     }
 

@@ -5,5 +5,6 @@ public sealed class FloatingPointTester : Component
 {
     public decimal value { get; set; }
 
-    public void TestFloatingPointConversion() => VWRDebug.LogFormat("Floating Point Result for {0}: {1}", value, (double)value);
+    public void TestFloatingPointConversion() =>
+        VWRDebug.LogFormat("Floating Point Result for {0}: {1}", value, (double)value);
 }

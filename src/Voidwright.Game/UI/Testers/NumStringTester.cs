@@ -9,5 +9,9 @@ public sealed class NumStringTester : Component
     public bool showAll { get; set; }
 
     public void TestNumStringConversion() =>
-        VWRDebug.LogFormat("Conversion Result for {0}: {1}", conversion, conversion.ToFormattedString(roundUp, truncateMillions, showAll));
+        VWRDebug.LogFormat(
+            "Conversion Result for {0}: {1}",
+            conversion,
+            conversion.ToFormattedString(roundUp, truncateMillions, showAll)
+        );
 }

@@ -19,14 +19,21 @@ public abstract class LoadIcon : Component
     /// <summary>Until the animation table has it, the icon is the spinner that ships with the client.</summary>
     protected void PlayLoadingAnimation(bool persistSprites)
     {
-        if (animationObject.Exists() || AnimationManager.Instance.GetAnimationByKey(AnimationKey) is not { Key: AnimationKey } animation)
+        if (
+            animationObject.Exists()
+            || AnimationManager.Instance.GetAnimationByKey(AnimationKey) is not { Key: AnimationKey } animation
+        )
             return;
 
         if (persistSprites)
             animation.PersistAllSprites();
         image.GetComponent<Animator>()?.Enabled = false;
         image.Transform.LocalRotation = 0;
-        animationObject = AnimationManager.Instance.AddAnimationToObject(image.SceneObject, animation, nativeSize: false);
+        animationObject = AnimationManager.Instance.AddAnimationToObject(
+            image.SceneObject,
+            animation,
+            nativeSize: false
+        );
         animationObject.PlayAnimation(loop: true);
     }
 

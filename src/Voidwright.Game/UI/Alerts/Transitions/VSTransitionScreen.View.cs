@@ -33,7 +33,8 @@ public sealed partial class VSTransitionScreen
             out _rhsUsernameText,
             out topLine
         );
-        var rays = Box(Rays(256).Tint(Tone.Amber.Ink()).Glowing().At(TextAlignment.Center)).Add(out CanvasGroup raysGroup);
+        var rays = Box(Rays(256).Tint(Tone.Amber.Ink()).Glowing().At(TextAlignment.Center))
+            .Add(out CanvasGroup raysGroup);
         var emblem = Box(Figure().Size(Theme.IconSize).At(TextAlignment.Center).As(out vsImage))
             .Add(out CanvasGroup emblemGroup);
         var stage = Box(left, right, rays, leftName, rightName, emblem);

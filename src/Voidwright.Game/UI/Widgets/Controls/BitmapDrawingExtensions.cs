@@ -17,7 +17,11 @@ public static class BitmapDrawingExtensions
             for (var step = 0; step <= steps; step++)
             {
                 var along = steps == 0 ? 0 : (float)step / steps;
-                texture.DrawPixel(Maths.RoundToInt(Maths.Lerp(x0, x1, along)), Maths.RoundToInt(Maths.Lerp(y0, y1, along)), color);
+                texture.DrawPixel(
+                    Maths.RoundToInt(Maths.Lerp(x0, x1, along)),
+                    Maths.RoundToInt(Maths.Lerp(y0, y1, along)),
+                    color
+                );
             }
         }
 
@@ -38,9 +42,11 @@ public static class BitmapDrawingExtensions
             }
         }
 
-        public void DrawCircle(int x, int y, int radius, Color color) => texture.Circle(x, y, radius, color, filled: false);
+        public void DrawCircle(int x, int y, int radius, Color color) =>
+            texture.Circle(x, y, radius, color, filled: false);
 
-        public void DrawFilledCircle(int x, int y, int radius, Color color) => texture.Circle(x, y, radius, color, filled: true);
+        public void DrawFilledCircle(int x, int y, int radius, Color color) =>
+            texture.Circle(x, y, radius, color, filled: true);
 
         /// <summary>Recolours the pixels of the start's colour that are joined to it side by side.</summary>
         public void FloodFill(int startX, int startY, Color color)

@@ -3,7 +3,8 @@ namespace Voidwright.Game;
 /// <summary>Translates a label and blinks it, by emptying and restoring its text.</summary>
 public sealed class BlinkText : Component
 {
-    [Wired] public TextLabel blinkingText = null!;
+    [Wired]
+    public TextLabel blinkingText = null!;
 
     private string rememberedText = "";
     private Routine? blinking;

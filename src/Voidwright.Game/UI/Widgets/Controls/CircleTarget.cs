@@ -9,9 +9,14 @@ public sealed class CircleTarget : Component
     // At scale 1. Rooms scale the marker by a fifth of their range, which makes the range its radius.
     private const float Diameter = 10;
 
-    [Wired] public SpriteRenderer circleInner = null!;
-    [Wired] public SpriteRenderer circleFill = null!;
-    [Wired] public SpriteRenderer circleOuter = null!;
+    [Wired]
+    public SpriteRenderer circleInner = null!;
+
+    [Wired]
+    public SpriteRenderer circleFill = null!;
+
+    [Wired]
+    public SpriteRenderer circleOuter = null!;
 
     public void SetColor(Color color)
     {
@@ -29,7 +34,11 @@ public sealed class CircleTarget : Component
     private void BuildView()
     {
         GenericTemplates.JoinParentLayer(SceneObject);
-        (circleFill, circleInner, circleOuter) = (AddCircle("RangeFill"), AddCircle("RangeInner"), AddCircle("RangeOuter"));
+        (circleFill, circleInner, circleOuter) = (
+            AddCircle("RangeFill"),
+            AddCircle("RangeInner"),
+            AddCircle("RangeOuter")
+        );
     }
 
     private SpriteRenderer AddCircle(string picture)
@@ -37,6 +46,13 @@ public sealed class CircleTarget : Component
         var circle = new SceneObject(picture, Transform) { Layer = SceneObject.Layer };
         var sprite = Resources.Sprite($"Overlays/{picture}");
         circle.Transform.LocalScale = Vector3.One * (Diameter / (sprite?.Width ?? Diameter));
-        return circle.AddComponent(new SpriteRenderer { Sprite = sprite, Color = Tone.Teal.Ink(), SortingLayerName = DrawLayers.Outside });
+        return circle.AddComponent(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                Color = Tone.Teal.Ink(),
+                SortingLayerName = DrawLayers.Outside,
+            }
+        );
     }
 }

@@ -5,8 +5,11 @@ namespace Voidwright.Game;
 /// <summary>One entry of a price: a picture and an amount, which tells about the resource when clicked.</summary>
 public sealed class CostButtonUI : Component
 {
-    [Wired] public Image icon = null!;
-    [Wired] public TextLabel text = null!;
+    [Wired]
+    public Image icon = null!;
+
+    [Wired]
+    public TextLabel text = null!;
 
     private VWResourceGroup? _resourceGroup;
 
@@ -28,5 +31,10 @@ public sealed class CostButtonUI : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).Row(Label("", TextStyle.Strong).As(out text), Icon().As(out icon)).Pad(4, 2).Gap(2).Centered().OnClick(ShowInfo);
+        Root(this)
+            .Row(Label("", TextStyle.Strong).As(out text), Icon().As(out icon))
+            .Pad(4, 2)
+            .Gap(2)
+            .Centered()
+            .OnClick(ShowInfo);
 }

@@ -8,7 +8,8 @@ public sealed class GenericUIButton : Component
     private Action? buttonAction;
     private string buttonSound = DefaultSound;
 
-    public void SetButtonAction(Action? action, string clickSoundLink = DefaultSound) => (buttonAction, buttonSound) = (action, clickSoundLink);
+    public void SetButtonAction(Action? action, string clickSoundLink = DefaultSound) =>
+        (buttonAction, buttonSound) = (action, clickSoundLink);
 
     public void ButtonClicked()
     {

@@ -5,8 +5,11 @@ namespace Voidwright.Game;
 /// <summary>A picture with a caption, such as one reward of several.</summary>
 public sealed class GenericUIItem : Component
 {
-    [Wired] public Image icon = null!;
-    [Wired] public TextLabel text = null!;
+    [Wired]
+    public Image icon = null!;
+
+    [Wired]
+    public TextLabel text = null!;
 
     public void SetImage(SpriteDesign? sprite) => icon.Sprite = sprite?.NativeSprite;
 
@@ -16,5 +19,8 @@ public sealed class GenericUIItem : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).Column(Slot(38).ContentAs(out icon), Label("", TextStyle.Strong).Centered().As(out text)).Gap(2).Size(52);
+        Root(this)
+            .Column(Slot(38).ContentAs(out icon), Label("", TextStyle.Strong).Centered().As(out text))
+            .Gap(2)
+            .Size(52);
 }

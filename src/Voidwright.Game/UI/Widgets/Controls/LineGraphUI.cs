@@ -7,12 +7,23 @@ public sealed class LineGraphUI : Component
 {
     private const int GuideLines = 5;
 
-    [Wired] private TextLabel TitleLabelText = null!;
-    [Wired] private TextLabel MaxLabelText = null!;
-    [Wired] private TextLabel MinLabelText = null!;
-    [Wired] private TextLabel xLabelText = null!;
-    [Wired] private Image iconImage = null!;
-    [Wired] private Polyline lineRenderer = null!;
+    [Wired]
+    private TextLabel TitleLabelText = null!;
+
+    [Wired]
+    private TextLabel MaxLabelText = null!;
+
+    [Wired]
+    private TextLabel MinLabelText = null!;
+
+    [Wired]
+    private TextLabel xLabelText = null!;
+
+    [Wired]
+    private Image iconImage = null!;
+
+    [Wired]
+    private Polyline lineRenderer = null!;
 
     /// <param name="points">In fractions of the plot, from its bottom left.</param>
     public void GenerateGraph(Vector2[] points) => lineRenderer.Points = points;
@@ -36,7 +47,13 @@ public sealed class LineGraphUI : Component
     {
         lineRenderer = new() { IsRelative = true, Color = Tone.Amber.Ink() };
         var plot = Box(Enumerable.Range(0, GuideLines).Select(GuideLine)).With(Box().Add(lineRenderer));
-        var axis = Column(AxisLabel().As(out MaxLabelText), Spacer(), Icon().As(out iconImage), Spacer(), AxisLabel().As(out MinLabelText));
+        var axis = Column(
+            AxisLabel().As(out MaxLabelText),
+            Spacer(),
+            Icon().As(out iconImage),
+            Spacer(),
+            AxisLabel().As(out MinLabelText)
+        );
         Root(this)
             .Column(
                 Label("", TextStyle.Heading).Centered().As(out TitleLabelText),

@@ -14,7 +14,8 @@ public sealed class DropdownExitListener : Component
     protected override void OnStarted()
     {
         dropdown = GetComponent<Dropdown>();
-        SceneObject.GetOrAddComponent<PointerTrigger>()
+        SceneObject
+            .GetOrAddComponent<PointerTrigger>()
             .Add(PointerEventKind.Enter, () => isMouseInDropdown = true)
             .Add(PointerEventKind.Exit, () => isMouseInDropdown = false);
     }

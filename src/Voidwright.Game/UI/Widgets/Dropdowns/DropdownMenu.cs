@@ -9,9 +9,14 @@ public partial class DropdownMenu : Component
 
     private static readonly Color SelectedColor = new(0, 1, 0);
 
-    [Wired] public Transform dropdownListContainer = null!;
-    [Wired] public Template<DropdownMenuCell> dropdownCellTemplate = null!;
-    [Wired] private CanvasGroup group = null!;
+    [Wired]
+    public Transform dropdownListContainer = null!;
+
+    [Wired]
+    public Template<DropdownMenuCell> dropdownCellTemplate = null!;
+
+    [Wired]
+    private CanvasGroup group = null!;
 
     public Action<int>? cellClickedDelegate { get; set; }
     public Func<int, string?>? titleAtIndexDelegate { get; set; }
@@ -26,7 +31,12 @@ public partial class DropdownMenu : Component
     public void SetCurrentIndex(int index) => currentSelectedIndex = index;
 
     /// <summary>Opens the list at a button, given by its world position and rectangle, or closes it if it is open.</summary>
-    public virtual void OpenPanel(Vector3 CellWorldSpacePos, Rect CellRect, int currentSelectedIndex, float verticalModifier = 0)
+    public virtual void OpenPanel(
+        Vector3 CellWorldSpacePos,
+        Rect CellRect,
+        int currentSelectedIndex,
+        float verticalModifier = 0
+    )
     {
         this.currentSelectedIndex = currentSelectedIndex;
         if (group.Alpha >= 1)
@@ -36,7 +46,8 @@ public partial class DropdownMenu : Component
 
         SceneObject.SetActive(true);
         ReloadFilters();
-        var contentHeight = dropdownListContainer.Children.Count(cell => cell.SceneObject.IsActiveSelf) * DropdownMenuCell.Height;
+        var contentHeight =
+            dropdownListContainer.Children.Count(cell => cell.SceneObject.IsActiveSelf) * DropdownMenuCell.Height;
         var viewHeight = MathF.Min(contentHeight, MostCellsInSight * DropdownMenuCell.Height);
         Transform.Height = viewHeight + FrameHeight;
         Place(new(CellWorldSpacePos.X, CellWorldSpacePos.Y + verticalModifier, Transform.Position.Z), CellRect);
@@ -92,7 +103,10 @@ public partial class DropdownMenu : Component
         var onScreen = ScreenSpace.RectOf(Transform);
         var overhang = MathF.Max(0, onScreen.Max.X - Screen.Width) + MathF.Min(0, onScreen.Min.X);
         var clearance = button.Height / 2 / Transform.Height;
-        Transform.Pivot = new(0.5f + overhang / onScreen.Width, onScreen.Center.Y < Screen.Height / 2f ? -clearance : 1 + clearance);
+        Transform.Pivot = new(
+            0.5f + overhang / onScreen.Width,
+            onScreen.Center.Y < Screen.Height / 2f ? -clearance : 1 + clearance
+        );
         Transform.Position = point;
     }
 }

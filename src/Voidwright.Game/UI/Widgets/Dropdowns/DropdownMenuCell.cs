@@ -9,7 +9,8 @@ public sealed class DropdownMenuCell : Component
 
     private static readonly Color PressedColor = new(0.75f, 0.75f, 0.75f);
 
-    [Wired] public TextLabel buttonText = null!;
+    [Wired]
+    public TextLabel buttonText = null!;
     public Image? buttonIcon;
 
     public Action? clickAction { get; set; }
@@ -35,7 +36,10 @@ public sealed class DropdownMenuCell : Component
     [Template]
     private void BuildView() =>
         Root(this)
-            .Row(Icon().Size(14).Hidden().As<Image>(out buttonIcon), Label("", TextStyle.Strong).Grow().As(out buttonText))
+            .Row(
+                Icon().Size(14).Hidden().As<Image>(out buttonIcon),
+                Label("", TextStyle.Strong).Grow().As(out buttonText)
+            )
             .Skin("CardHover")
             .Pad(6, 0)
             .Height(Height);

@@ -14,7 +14,13 @@ public sealed class InventoryFilterDropdownMenu : DropdownMenu
             _ => [],
         };
 
-    public void OpenPanel(InventoryFilterType filterType, Vector3 CellWorldSpacePos, Rect CellSize, int currentSelectedIndex, float verticalModifier = 0)
+    public void OpenPanel(
+        InventoryFilterType filterType,
+        Vector3 CellWorldSpacePos,
+        Rect CellSize,
+        int currentSelectedIndex,
+        float verticalModifier = 0
+    )
     {
         currentFilterType = filterType;
         OpenPanel(CellWorldSpacePos, CellSize, currentSelectedIndex, verticalModifier);

@@ -23,7 +23,13 @@ public sealed class AutoHorizontalLayoutGroup : Component
             if (Transform.GetChild(i) is not { SceneObject.IsActiveSelf: true } child)
                 continue;
             lastUpdateHeight = Transform.Height;
-            child.SetRectangle(child.AnchorMin, child.AnchorMax, new(pivotX, pivotY), new(x, 0), new(child.Width, lastUpdateHeight));
+            child.SetRectangle(
+                child.AnchorMin,
+                child.AnchorMax,
+                new(pivotX, pivotY),
+                new(x, 0),
+                new(child.Width, lastUpdateHeight)
+            );
             x += child.Width + spacing;
         }
         if (resizeParentWidth)

@@ -3,7 +3,8 @@ namespace Voidwright.Game;
 /// <summary>Keeps its object a little wider than a child.</summary>
 public sealed class ChildAutoWidth : Component
 {
-    [Wired] public Transform child = null!;
+    [Wired]
+    public Transform child = null!;
 
     private float _Width;
 

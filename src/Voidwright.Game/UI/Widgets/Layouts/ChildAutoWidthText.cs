@@ -3,7 +3,8 @@ namespace Voidwright.Game;
 /// <summary>Keeps its object a little wider than a label's text, within limits if asked.</summary>
 public sealed class ChildAutoWidthText : Component
 {
-    [Wired] public TextLabel child = null!;
+    [Wired]
+    public TextLabel child = null!;
 
     private float _Width;
 

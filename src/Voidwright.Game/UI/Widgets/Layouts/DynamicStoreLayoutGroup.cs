@@ -10,7 +10,9 @@ public sealed class DynamicStoreLayoutGroup : Component
 
     private const int RightHalf = columnCount / 2;
 
-    private static readonly (int Columns, int Rows) Small = (1, 1), Wide = (2, 1), Feature = (2, 2);
+    private static readonly (int Columns, int Rows) Small = (1, 1),
+        Wide = (2, 1),
+        Feature = (2, 2);
 
     private readonly List<Cell> pending = [];
     private int stepXCell;
@@ -83,7 +85,8 @@ public sealed class DynamicStoreLayoutGroup : Component
 
     private Cell? First((int, int) span) => pending.Find(cell => cell.Span == span);
 
-    private bool WillItemFit(Cell cell) => stepXCell + cell.Span.Columns <= columnCount && (cell.Span.Rows == 1 || !IsOdd(stepYCell));
+    private bool WillItemFit(Cell cell) =>
+        stepXCell + cell.Span.Columns <= columnCount && (cell.Span.Rows == 1 || !IsOdd(stepYCell));
 
     private void SkipPosition()
     {
@@ -117,6 +120,11 @@ public sealed class DynamicStoreLayoutGroup : Component
     private sealed record Cell(Transform Transform, (int Columns, int Rows) Span)
     {
         public static Cell Of(Transform child) =>
-            new(child, child.SceneObject.GetComponent<LayoutElement>() is { } element ? ((int)element.FlexibleWidth, (int)element.FlexibleHeight) : default);
+            new(
+                child,
+                child.SceneObject.GetComponent<LayoutElement>() is { } element
+                    ? ((int)element.FlexibleWidth, (int)element.FlexibleHeight)
+                    : default
+            );
     }
 }

@@ -13,7 +13,10 @@ public sealed class RoomTreeLayoutGroup : TreeLayoutGroup<RoomDesignGenericTree>
     private void CreateView(RoomDesignGenericTree node)
     {
         var design = node.roomDesign;
-        if (ShipManager.Instance.PlayerShip is not { } ship || RoomManager.Instance.CreateRoomTemplate(design, ship, false, null)?.container is not { } view)
+        if (
+            ShipManager.Instance.PlayerShip is not { } ship
+            || RoomManager.Instance.CreateRoomTemplate(design, ship, false, null)?.container is not { } view
+        )
             return;
 
         view.Name = $"Tree-{node.depth}-{design.RoomName}-lvl{design.Level}";
