@@ -64,6 +64,12 @@ public static partial class RichText
         return plain.ToString();
     }
 
+    /// <summary>Whether the system's fonts have every character of the text.</summary>
+    public static bool CanShow(string text) =>
+        Strip(text)
+            .EnumerateRunes()
+            .All(rune => Rune.IsWhiteSpace(rune) || FontFace.Find(rune.Value, bold: false).Glyph != 0);
+
     /// <summary>Turns a text into styled letters.</summary>
     internal static void Parse(string text, bool isRich, bool bold, bool italic, List<Letter> letters)
     {

@@ -66,7 +66,7 @@ public sealed partial class HelpMenuPanel
                         Glyph.Star,
                         Tone.Amber,
                         "ABL",
-                        "The strength of their special ability, which they use once in a battle."
+                        "The strength of the special ability that they can use in battle."
                     ),
                     Topic(
                         Glyph.Room,

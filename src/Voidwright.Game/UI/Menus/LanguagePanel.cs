@@ -44,8 +44,9 @@ public sealed class LanguagePanel : MenuPanel
 
     public void AddLanguage(string languageAPI, string languageText)
     {
-        // The label is set afterwards, because a language's own name is never translated.
-        TextButton("", Choose).Set<TextLabel>(label => label.Text = languageText).Under(LanguageButtonPanelParent);
+        // A language's own name is never translated. Where no font has its script, its English name stands in.
+        var caption = RichText.CanShow(languageText) ? languageText : languageAPI;
+        TextButton("", Choose).Set<TextLabel>(label => label.Text = caption).Under(LanguageButtonPanelParent);
 
         void Choose()
         {

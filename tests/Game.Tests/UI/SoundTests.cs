@@ -1,0 +1,94 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class SoundTests : GameTest
+{
+    // Built-in clips of known length: 0.5 s and 2.2 s.
+    private const string Short = "error.ogg";
+    private const string Long = "Versus.ogg";
+
+    private static SoundManager Sounds => SoundManager.Instance;
+
+    private static List<SoundSource> Sources => Sounds.GetComponentsInChildren<SoundSource>();
+
+    private static List<(string, float)> Playing =>
+        [
+            .. Sources
+                .Where(source => source.IsPlaying)
+                .Select(source => (source.Clip!.Name, MathF.Round(source.Volume, 1)))
+                .Order(),
+        ];
+
+    [Fact]
+    public void EffectsFollowTheStoredVolumeAndNothingPlaysForTheVerifier()
+    {
+        StoredSettings.SetFloat("SoundVolume", 0);
+        Assert.Null(Sounds.PlaySound(Short));
+        StoredSettings.SetFloat("SoundVolume", 0.8f);
+        Sounds.PlaySound(Short, volumeModifier: 0.5f);
+        Sounds.PlaySound("NoSuchSound.ogg");
+        UserManager.Instance.user.UserType = UserType.SyncUser;
+        Sounds.PlaySound(Long);
+        Sounds.PlayMusic(Long);
+
+        Assert.Equal([(Short, 0.4f)], Playing);
+    }
+
+    [Fact]
+    public void ThePoolGrowsWhileEffectsOverlapAndShrinksToFiveIdleOnes()
+    {
+        for (var i = 0; i < 7; i++)
+            Sounds.PlaySound(Short);
+        Sounds.PlaySound(Long);
+        Assert.Equal(8, Playing.Count);
+
+        Step(1);
+        Sounds.ResetSoundMemoryPool();
+        Step();
+
+        Assert.Equal((6, 1), (Sounds.Transform.ChildCount, Playing.Count));
+    }
+
+    [Fact]
+    public void OnlyACachedClipIsScheduled()
+    {
+        var first = Sounds.PlaySound(Long, endTime: 44100)!;
+        var second = Sounds.PlaySound(Long, endTime: 44100)!;
+
+        Step(1.1f);
+
+        Assert.Equal((true, false), (first.IsPlaying, second.IsPlaying));
+    }
+
+    [Fact]
+    public void MusicCrossFadesAndATrackStartedDuringAStopIsHeard()
+    {
+        StoredSettings.SetFloat("MusicVolume", 0.8f);
+        Sounds.PlayMusic(Long);
+        Step(2.2f);
+        Sounds.PlayMusic(Short);
+        Step(1);
+        Assert.Equal([(Short, 0.4f), (Long, 0.4f)], Playing);
+        Step(1.2f);
+
+        Sounds.StopMusic();
+        Sounds.PlayMusic(Long, volumeModifier: 0.5f, transitionTimeOverride: 0.5f);
+        Step(3);
+        Assert.Equal([(Long, 0.4f)], Playing);
+
+        Sounds.StopMusic();
+        Step(2.2f);
+        Assert.Empty(Playing);
+    }
+
+    [Fact]
+    public void SpeechIsFetchedByTheTextsDigestAndMayBeMissing()
+    {
+        Server.Reply("", status: 404);
+
+        Sounds.PlaySoundForText("abc");
+        Step(0.2f);
+
+        Assert.EndsWith("/Speechify/900150983cd24fb0d6963f7d28e17f72.ogg", Server.Requests.Single().Path);
+        Assert.Contains(Logged, line => line.Contains("Failed to play Speechify text from "));
+    }
+}
