@@ -61,7 +61,7 @@ internal sealed class CrewArt : IArtSource
     private static readonly (Ramp Complexion, Ramp Hair)[] CaptainLooks = [(Tan, Night), (Fair, Amber), (Dark, Night)];
 
     /// <summary>The gear that is worn, by its name; each piece replaces or covers one part of a figure.</summary>
-    public static Dictionary<string, Func<bool, PixelCanvas>> Gear =>
+    private static Dictionary<string, Func<bool, PixelCanvas>> Gear =>
         new()
         {
             ["goggles"] = Hat(Hairdos.Goggles),
@@ -74,6 +74,15 @@ internal sealed class CrewArt : IArtSource
             ["springs"] = (Cast["pip"] with { Trousers = Snow, Boots = Green }).DrawLegs,
             ["jets"] = (Cast["pip"] with { Trousers = Teal, Boots = Amber }).DrawLegs,
         };
+
+    /// <summary>A whole figure with its outline, 18 by 27, for posters and banners.</summary>
+    public static PixelCanvas Standing(string name) =>
+        new PixelCanvas(Figure.Width, 25)
+            .Stamp(Cast[name].DrawLegs(action: false), 0, 20)
+            .Stamp(Cast[name].DrawBody(action: false), 0, 12)
+            .Stamp(Cast[name].DrawHead(action: false))
+            .Padded()
+            .Outline(Black);
 
     public void Draw(Sheet sheet)
     {
