@@ -8,7 +8,7 @@ public static class Device
 {
     private const string DefaultLocale = "en";
 
-    static Device() => Runtime.Resetting += () => (Locale, LaunchLink) = (DefaultLocale, "");
+    static Device() => Runtime.Resetting += () => (Locale, LaunchLink, KeyboardShareOfScreen) = (DefaultLocale, "", 0);
 
     public static string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
 
@@ -71,6 +71,9 @@ public static class Device
             "zh" => ChineseSimplified,
             _ => Unknown,
         };
+
+    /// <summary>How much of the screen's height an on-screen keyboard covers, from 0 to 1. A desktop leaves it at 0.</summary>
+    public static float KeyboardShareOfScreen { get; set; }
 
     /// <summary>A desktop has no advertising identifier.</summary>
     public static string AdvertisingId => "";

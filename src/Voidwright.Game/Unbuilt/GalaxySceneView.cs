@@ -5,4 +5,6 @@ public partial class GalaxySceneView : TempSingleton<GalaxySceneView>
     public void RefreshMissionPanel() => Unbuilt.Reached();
 
     public void UpdateInfoPanel() => Unbuilt.Reached();
+
+    public void PlayerShipSelected() => Unbuilt.Reached();
 }

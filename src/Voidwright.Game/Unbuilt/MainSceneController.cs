@@ -15,4 +15,6 @@ public partial class MainSceneController : TempSingleton<MainSceneController>
     public static bool returningFromMission;
 
     public void TriggerAlarm() => Unbuilt.Reached();
+
+    public float currentScale = 1;
 }

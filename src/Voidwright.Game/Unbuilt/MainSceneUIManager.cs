@@ -15,4 +15,8 @@ public partial class MainSceneUIManager : TempSingleton<MainSceneUIManager>
 
     public void UpdateInventories(bool refreshItems, bool refreshCrews, bool refreshRooms, bool fullScreenInven) =>
         Unbuilt.Reached();
+
+    public static bool mouseDragging;
+
+    public void UpdateTopRightLeaguePlayerInfoRankChanged(VWLeague league, bool isUp) => Unbuilt.Reached();
 }

@@ -11,4 +11,6 @@ public partial class RoomEntity : GameEntity
     public SpriteDesign? exteriorDestroyedSprite;
     public VWAnimation? interiorActivateAnim;
     public VWAnimation? exteriorActivateAnim;
+
+    public Light2D? roomLight;
 }

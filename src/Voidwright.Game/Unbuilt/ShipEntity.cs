@@ -11,4 +11,6 @@ public partial class ShipEntity : GameEntity
     public delegate void ShipDelegate(ShipEntity shipEntity);
 
     public void CreateGridsNew(ShipDelegate? del, bool flip, bool createGridObjects) => Unbuilt.Reached();
+
+    public SceneObject shipExterior = null!;
 }

@@ -3,4 +3,6 @@ namespace Voidwright.Game;
 public partial class StickerEntity : Component
 {
     public SceneObject? controlPanel;
+
+    public SceneObject? shadow;
 }

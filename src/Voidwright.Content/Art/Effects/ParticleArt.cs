@@ -91,12 +91,21 @@ internal sealed class ParticleArt : IArtSource
             "Fx/Ring",
             new PixelCanvas(33, 33).Ring(1, 1, 31, 31, Pure.Fade(0.3), 4).Ring(0, 0, 33, 33, Pure, 2)
         );
+        sheet.BuiltIn("Fx/GlowFrame", PixelCanvas.Generate(21, 21, Halo));
         sheet.BuiltIn("Fx/Vignette", PixelCanvas.Generate(160, 90, Vignette));
 
         sheet.BuiltIn("Props/charactersUpgradeEffect1", Cross(7, 3));
         sheet.BuiltIn("Props/charactersUpgradeEffect2", Cross(5, 1));
         sheet.BuiltIn("Props/charactersUpgradeEffect3", PixelCanvas.Grid(Grids["Spark"], Greys.With('#', Green[3])));
 
+        sheet.Sprite(
+            "SpeechBubbleFrame",
+            new PixelCanvas(12, 12)
+                .RoundRect(0, 0, 12, 12, 3, Void[1])
+                .RoundRect(1, 1, 10, 10, 2, Steel[3])
+                .RoundRect(1, 1, 10, 9, 2, Steel[4])
+        );
+        sheet.Sprite(SpriteRef.Fixed(12079, "league.unranked"), UnlitLamp());
         sheet.Sprite("RoomBuildPartical", Puff());
         sheet.Sprite("skill_button_standard", PowerButton(Amber, pressed: false));
         sheet.Sprite("skill_button_Active", PowerButton(Teal, pressed: true));
@@ -125,6 +134,29 @@ internal sealed class ParticleArt : IArtSource
             .Ellipse(4, pressed ? 5 : 4, 14, 14, pressed ? rim[2] : Void[3])
             .Padded()
             .Outline();
+
+    /// <summary>The logo before the first league: a lamp that nobody has lit yet.</summary>
+    private static PixelCanvas UnlitLamp() =>
+        new PixelCanvas(46, 54)
+            .Polygon(Steel[1], (0, 0), (46, 0), (46, 34), (23, 54), (0, 34))
+            .Bevel(2)
+            .Polygon(Void[2], (4, 4), (42, 4), (42, 32), (23, 48.5), (4, 32))
+            .Ring(18, 7, 10, 10, Steel[2], 2)
+            .Polygon(Steel[2], (19, 13), (27, 13), (33, 19), (13, 19))
+            .Plate(15, 19, 16, 15, Steel)
+            .Rect(17, 20, 12, 13, Void[1])
+            .Line(19, 26, 23, 22, Steel[0])
+            .Rect(22, 28, 2, 5, Steel[3])
+            .Plate(13, 34, 20, 3, Steel, 2)
+            .Padded()
+            .Outline();
+
+    /// <summary>Light that falls off over the five pixels round a rectangle.</summary>
+    private static Ink Halo(int x, int y)
+    {
+        var away = double.Hypot(Math.Max(0, Math.Abs(x - 10) - 5), Math.Max(0, Math.Abs(y - 10) - 5));
+        return Pure.Fade(Math.Pow(Math.Max(0, 1 - away / 6), 1.6));
+    }
 
     /// <summary>Red that creeps in from the edges of the screen, in dithered bands.</summary>
     private static Ink Vignette(int x, int y)

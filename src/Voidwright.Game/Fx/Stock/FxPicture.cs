@@ -7,6 +7,7 @@ public enum FxPicture
     Bubble,
     Confetti,
     Drop,
+    GlowFrame,
     Ring,
     Shard,
     Smoke,

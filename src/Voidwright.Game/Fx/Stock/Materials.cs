@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Voidwright.Game;
 
 /// <summary>The materials that ship with the client, by case-insensitive path. Every request gives a new instance.</summary>
@@ -54,6 +56,17 @@ public static class Materials
 
     /// <summary>A new instance, or null when there is no such material.</summary>
     public static Material? TryCreate(string path) => ByPath.GetValueOrDefault(path)?.Copy();
+
+    /// <summary>Swaps an effect's own material for a new one with that texture. An unknown path leaves the old one.</summary>
+    public static bool TryReplace([NotNullWhen(true)] ref Material? owned, string path, Texture? texture)
+    {
+        if (TryCreate(path) is not { } made)
+            return false;
+
+        owned?.Destroy();
+        (owned, made.MainTexture) = (made, texture);
+        return true;
+    }
 
     /// <summary>Gives a material a ship's colours.</summary>
     public static Material Painted(this Material material, float hue, float saturation, float brightness) =>

@@ -1,0 +1,39 @@
+namespace Voidwright.Game;
+
+/// <summary>A ship that passes in the distance, sometimes with its captain's latest chat line in a bubble.</summary>
+public sealed partial class BackgroundShip : Component
+{
+    /// <summary>The player whose line it carries; 0 for none.</summary>
+    public int userId;
+    public bool inUse;
+    public SpriteDesign? sprite;
+
+    [Wired]
+    public SceneObject chatTextBox = null!;
+
+    [Wired]
+    public SpriteRendererInit chatTextFrame = null!;
+
+    [Wired]
+    public TextLabel chatText = null!;
+
+    public void DelayedUpdateSprite()
+    {
+        StopRoutine(nameof(UpdateSprite));
+        RunRoutine(UpdateSprite());
+    }
+
+    /// <summary>Fits the bubble's frame to its text, once the layout has measured that.</summary>
+    public IEnumerator UpdateSprite()
+    {
+        yield return Yielders.EndOfFrame;
+        if (!chatTextFrame.SceneObject.IsActiveSelf)
+        {
+            chatTextFrame.SetActive(true);
+            chatText.SetActive(true);
+            yield return Yielders.EndOfFrame;
+        }
+        yield return null;
+        chatTextFrame.UpdateSprite();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Voidwright.Game;
+
+/// <summary>Colours one emitter of a skin's effect, and fades and thins it with the ship.</summary>
+public sealed class SkinParticleModifier : Component
+{
+    public Color parStartColor = Color.White;
+    public ColorRamp gradientColor = ColorRamp.White;
+
+    /// <summary>Whether the gradient is used in place of the plain colour.</summary>
+    public bool usingGradientt;
+
+    /// <summary>Whether the number of particles stays as it is.</summary>
+    public bool ignoreResize;
+
+    private ParticleEmitter? _parSys => field ??= GetComponent<ParticleEmitter>();
+
+    private ColorRamp Colors => usingGradientt ? gradientColor : parStartColor;
+
+    public void SetParticleAlphaPercentage(float alpha)
+    {
+        if (_parSys is not { } emitter)
+            return;
+
+        if (usingGradientt)
+            gradientColor = gradientColor.WithAlpha(alpha);
+        else
+            parStartColor.A = alpha;
+        emitter.StartColor = Colors;
+        if (alpha <= 0)
+            emitter.Clear();
+    }
+
+    public void SetParticleDensityPercentage(int maximumParticle, float percent)
+    {
+        if (!ignoreResize)
+            _parSys?.MaxParticles = (int)(maximumParticle * percent);
+    }
+
+    // The colours go on once, at birth; through life a particle only swells into sight and out again.
+    protected override void OnStarted()
+    {
+        _parSys?.StartColor = Colors;
+        _parSys?.ColorOverLifetime = MetaColorUpdate.FadeInAndOut;
+    }
+}

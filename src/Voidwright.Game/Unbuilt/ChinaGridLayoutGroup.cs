@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ChinaGridLayoutGroup : GridLayoutGroup
+{
+    public float aspectratio = 1;
+}

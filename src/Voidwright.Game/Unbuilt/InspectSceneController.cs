@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class InspectSceneController : TempSingleton<InspectSceneController>
+{
+    public MatchmakingController? matchmakingController;
+}

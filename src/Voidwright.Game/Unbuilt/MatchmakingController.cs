@@ -1,0 +1,10 @@
+namespace Voidwright.Game;
+
+public partial class MatchmakingController : Component
+{
+    public static bool isScanning;
+
+    public ShipEntity? targetShipEntity;
+
+    public ShipEntity? oldShipEntity;
+}

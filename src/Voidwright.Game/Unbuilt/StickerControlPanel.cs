@@ -1,7 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class StickerControlPanel : Component
-{
-    public SceneObject dragIcon = null!;
-    public SceneObject controlPanel = null!;
-}
