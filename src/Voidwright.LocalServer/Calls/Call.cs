@@ -39,6 +39,9 @@ public sealed partial class Call
     /// <summary>The crew member aboard the sender's ship named by a field.</summary>
     public Character Character(string name = "characterId") => Ship.Character(Int(name));
 
+    /// <summary>The sender's own crew member named by a field; a borrowed one is refused.</summary>
+    public Character OwnCharacter(string name = "characterId") => Ship.OwnCharacter(Int(name));
+
     /// <summary>The sender's item named by a field.</summary>
     public Item Item(string name = "itemId") => Ship.Item(Int(name));
 

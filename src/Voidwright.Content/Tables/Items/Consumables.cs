@@ -54,7 +54,16 @@ internal sealed class Consumables : ITableSource
                 0,
                 "Restocks all ammunition and repairs every module."
             ),
-            Use(107, Rename, "deed", "Deed of Name", Unique, 50, 0, "Change your name. The creditors will be baffled."),
+            Use(
+                107,
+                Rename,
+                "deed",
+                "Deed of Name",
+                Unique,
+                50,
+                0,
+                "Gives a crew member a new name. The creditors will be baffled."
+            ),
             Use(
                 108,
                 SpeedUpConstruction,
@@ -135,7 +144,8 @@ internal sealed class Consumables : ITableSource
                 ItemFlags.UseOnCrew
             ) with
             {
-                Content = "xp:1000",
+                // The experience that one item gives.
+                ModuleArgument = 1_000,
             },
             Use(
                 120,
@@ -178,7 +188,11 @@ internal sealed class Consumables : ITableSource
                 0,
                 "Teaches a crew member to mend damaged rooms, then go back to their post.",
                 ItemFlags.UseOnCrew
-            ),
+            ) with
+            {
+                // The command editor opens only a book that has a content, which it never shows.
+                Content = $"item:{RepairManual}",
+            },
             .. StandingOrders.Mechanic.Select(
                 (command, index) =>
                     new ItemActionRow

@@ -95,6 +95,7 @@ internal sealed class Modules : ITableSource
             ItemDesignNameEN = $"Spent {module.ItemDesignName}",
             ItemDesignDescription = "Repair it to use it again.",
             Flags = ItemFlags.UsedItem,
+            ParentItemDesignId = module.Id,
             Ingredients = "",
             ImageSpriteId = Wreck(module.ItemDesignKey),
             LogoSpriteId = Wreck(module.ItemDesignKey),

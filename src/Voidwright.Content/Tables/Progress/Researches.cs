@@ -5,7 +5,10 @@ namespace Voidwright.Content;
 /// <summary>What the laboratory can discover.</summary>
 internal sealed class Researches : ITableSource
 {
-    public IEnumerable<Row> Rows() =>
+    // In the order of the research menu, since the client does not sort a table that came in a union.
+    public IEnumerable<Row> Rows() => Chains().OrderBy(step => (step.ResearchDesignType, step.RequiredLabLevel));
+
+    private static IEnumerable<ResearchRow> Chains() =>
         [
             .. Chain(
                 ResearchIds.Scan,

@@ -49,7 +49,7 @@ internal static class FactoryService
     private static Room Factory(Call call) =>
         call.Room() is { IsFactory: true } room ? room : throw new Refusal("That room builds no ammunition.");
 
-    private static Room SetTargets(Call call, Room factory)
+    public static Room SetTargets(Call call, Room factory)
     {
         var targets = new ManufactureQueue(call.Text("targetItemDesignString"));
         Refuse.Unless(

@@ -115,17 +115,10 @@ internal static class RearmService
     private static List<Item> RepairModules(Ship ship, Room room)
     {
         List<Item> changed = [];
-        for (var slot = 0; slot < room.ItemIds.Count; slot++)
+        foreach (var spent in ship.SpentModules(room))
         {
-            var spent = ship.Item(room.ItemIds[slot]);
-            if (!spent.Design.Flags.HasFlag(ItemFlags.UsedItem))
-                continue;
-
             ship.Captain.Pay(UnitPrice(spent.Design));
-            var working = ship.Stack(spent.Design.RootItemDesignId);
-            (spent.Quantity, working.Quantity) = (spent.Quantity - 1, working.Quantity + 1);
-            room.ItemIds[slot] = working.ItemId;
-            changed.AddRange(spent, working);
+            changed.AddRange(spent, ship.RepairModule(spent, room));
         }
         return changed;
     }

@@ -8,32 +8,12 @@ internal static class RoomCommandService
     [Operation("/RoomService/CreateRoomAction")]
     private static Reply Create(Call call)
     {
-        var (ship, room) = (call.Ship, call.Room());
-        var commands = room.RoomActions;
-        var index = call.Count("roomActionIndex", min: 0, max: commands.Count);
-        ship.CheckCommandCount(commands.Count + 1);
-
-        var command = commands.Append(
-            call.World,
-            room.RoomId,
-            ship.CheckCondition(call.Int("conditionTypeId"), CommandOwners.Rooms),
-            ship.CheckAction(call.Int("actionTypeId"))
-        );
-        commands.Move(command, index);
-        return new(command);
+        var room = call.Room();
+        return new(call.CreateCommand(room.RoomActions, room.RoomId, "roomActionIndex", CommandOwners.Rooms));
     }
 
-    // The half that stays is not checked again: a standing order may use what its captain has not researched.
     [Operation("/RoomService/EditRoomAction")]
-    private static Reply Edit(Call call)
-    {
-        var (_, command) = Find(call);
-        if (call.Int("conditionTypeId") is var condition && condition != command.ConditionTypeId)
-            command.ConditionTypeId = call.Ship.CheckCondition(condition, CommandOwners.Rooms);
-        if (call.Int("actionTypeId") is var action && action != command.ActionTypeId)
-            command.ActionTypeId = call.Ship.CheckAction(action);
-        return new(command);
-    }
+    private static Reply Edit(Call call) => new(call.EditCommand(Find(call).Command, CommandOwners.Rooms));
 
     [Operation("/RoomService/MoveRoomAction")]
     private static Reply Move(Call call)
@@ -61,11 +41,8 @@ internal static class RoomCommandService
     [Operation("/RoomService/CopyRoomActions")]
     private static Reply Copy(Call call)
     {
-        var (originals, target) = (call.Room().RoomActions.ToList(), call.Room("toRoomId"));
-        call.Ship.CheckCommandCount(originals.Count);
-        target.RoomActions.Clear();
-        foreach (var original in originals)
-            target.RoomActions.Append(call.World, target.RoomId, original.ConditionTypeId, original.ActionTypeId);
+        var (originals, target) = (call.Room().RoomActions, call.Room("toRoomId"));
+        call.Ship.ReplaceCommands(target.RoomActions, target.RoomId, originals.Pairs());
         return new Reply().List("RoomActions", target.RoomActions);
     }
 

@@ -5,6 +5,8 @@ namespace Voidwright.LocalServer;
 /// <summary>One crew member.</summary>
 public sealed partial class Character
 {
+    public const int FavouriteFlag = 1 << 0;
+
     public int CharacterId { get; set; }
     public int CharacterDesignId { get; set; }
     public string CharacterName { get; set; } = "";
@@ -20,8 +22,10 @@ public sealed partial class Character
     /// <summary>The items worn, in wearing order.</summary>
     public List<int> ItemIds { get; set; } = [];
 
-    /// <summary>Bit 0 marks a favourite.</summary>
     public int Flags { get; set; }
+
+    [ServerOnly]
+    public bool IsFavourite => (Flags & FavouriteFlag) != 0;
 
     public bool IsNew { get; set; }
     public DateTime AvailableDate { get; set; }

@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using Voidwright.Content;
 
 namespace Voidwright.LocalServer;
 
@@ -19,6 +20,10 @@ public sealed class CommandList<T> : Collection<T>
         Add(command);
         return command;
     }
+
+    /// <summary>What the commands say, apart from whose they are.</summary>
+    public List<Command> Pairs() =>
+        [.. this.Select(command => new Command(command.ConditionTypeId, command.ActionTypeId))];
 
     /// <summary>Gives one of the list's commands another priority.</summary>
     public void Move(T command, int index)

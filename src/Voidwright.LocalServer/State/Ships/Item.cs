@@ -15,4 +15,11 @@ public sealed partial class Item
     public int SkinKey { get; set; }
 
     public ItemRow Design => Designs.Get<ItemRow>(ItemDesignId);
+
+    [ServerOnly]
+    public bool IsGear => Design.ItemSubType is > ItemSubType.None and <= ItemSubType.EquipmentPet;
+
+    /// <summary>How much this item takes off a wait. One that names no time ends it.</summary>
+    public TimeSpan Shortening(TimeSpan wait) =>
+        Design.EnhancementValue > 0 ? TimeSpan.FromSeconds(Math.Min(Design.EnhancementValue, wait.TotalSeconds)) : wait;
 }

@@ -12,4 +12,7 @@ public sealed partial class Research
     public ResearchState ResearchState { get; set; }
 
     public ResearchRow Design => Designs.Get<ResearchRow>(ResearchDesignId);
+
+    [ServerOnly]
+    public DateTime EndDate => ResearchStartDate.AddSeconds(Design.ResearchTime);
 }

@@ -12,6 +12,16 @@ public sealed partial class Ship
     public void CheckCommandCount(int count) =>
         Refuse.If(count > CommandLimit, "Your command center cannot hold that many commands.");
 
+    /// <summary>Gives a room or crew member these commands in place of the ones that it has.</summary>
+    public void ReplaceCommands<T>(CommandList<T> commands, int holderId, List<Command> replacements)
+        where T : AiCommand, new()
+    {
+        CheckCommandCount(replacements.Count);
+        commands.Clear();
+        foreach (var command in replacements)
+            commands.Append(World, holderId, command.ConditionId, command.ActionId);
+    }
+
     /// <summary>The id of a condition that is researched and meant for this kind of owner, or a refusal.</summary>
     public int CheckCondition(int conditionTypeId, CommandOwners owner)
     {
