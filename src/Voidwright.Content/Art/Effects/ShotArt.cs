@@ -1,0 +1,107 @@
+namespace Voidwright.Content;
+
+using static Palette;
+
+/// <summary>What guns fire, pointing right, and what it does on arrival.</summary>
+internal sealed class ShotArt : IArtSource
+{
+    private static readonly Dictionary<string, Func<int, PixelCanvas>> Shots = new()
+    {
+        ["laser"] = frame =>
+            new PixelCanvas(16, 5)
+                .Fill(Red[2].Fade(frame == 0 ? 0.45 : 0.7))
+                .Rect(0, 1, 16, 3, Red[2 + frame])
+                .Rect(0, 2, 16, 1, White),
+        ["pulse"] = frame => Bolt(14, 8, Amber, frame),
+        ["ion"] = frame => Bolt(14, 8, Teal, frame).Speckle(2, 0, 12, 8, White, 0.08, frame),
+        ["flak"] = frame => Bolt(16, 3, Amber, frame),
+        ["sting"] = frame => Bolt(16, 3, Green, frame),
+        ["slug"] = frame => Bolt(16, 4, Teal, frame).Rect(11, 1, 5, 2, Steel[3]),
+        ["sunspear"] = frame =>
+            new PixelCanvas(16, 16)
+                .Glow(8, 8, 8, Red[2], 0.8)
+                .Sphere(3 - frame, 3 - frame, 10 + 2 * frame, 10 + 2 * frame, Amber)
+                .Disc(8, 8, 3, White),
+        ["bomb"] = frame =>
+            new PixelCanvas(10, 8)
+                .Polygon(Red[2], (0, 1), (4, 4), (0, 7))
+                .Sphere(2, 1, 8, 6, Steel)
+                .Dot(7, 3, frame == 0 ? Red[2] : Amber[3]),
+        ["rocket"] = frame => Powered(22, 6, Red, frame),
+        ["fire"] = frame => Powered(22, 6, Amber, frame),
+        ["stun"] = frame => Powered(22, 6, Teal, frame),
+        ["swarm"] = frame => Powered(12, 3, Violet, frame),
+        ["torpedo"] = frame => Powered(30, 8, Violet, frame),
+    };
+
+    public void Draw(Sheet sheet)
+    {
+        foreach (var (name, shot) in Shots)
+        {
+            sheet.Sprite($"shot.{name}", shot(0));
+            sheet.Animation($"shot.{name}.flight", 6, 2, shot);
+        }
+        sheet.Sprite("shot.sunspear.mote", new PixelCanvas(4, 4).Ellipse(0, 0, 4, 4, Amber[2]).Rect(1, 1, 2, 2, White));
+
+        void Burst(string key, int duration, int frames, Func<double, PixelCanvas> at) =>
+            sheet.Animation(key, duration, frames, frame => at(frame / (frames - 1.0)));
+
+        Burst("hit.blast", 22, 9, age => Blasts.Explosion(64, age, Blasts.Fire));
+        Burst("hit.nova", 32, 11, age => Blasts.Explosion(120, age, Blasts.Fire));
+        Burst("hit.ion", 20, 8, age => Blasts.Explosion(56, age, Blasts.Plasma));
+        Burst(
+            "hit.scorch",
+            14,
+            7,
+            age => Blasts.Sparks(40, age, Blasts.Fire).StampCentred(Blasts.Fireball(28, age, Blasts.Fire))
+        );
+        Burst("hit.spark", 10, 5, age => Blasts.Sparks(28, age, Blasts.Fire).Glow(14, 14, 7, Amber[3], 1 - age));
+        Burst(
+            "hit.frost",
+            18,
+            7,
+            age =>
+                Blasts
+                    .Shockwave(44, age, Teal[3])
+                    .Stamp(Blasts.Sparks(44, age, Blasts.Plasma, 14))
+                    .StampCentred(Icons.Frost.Faded(1 - age))
+        );
+        Burst(
+            "muzzle.flash",
+            6,
+            3,
+            age =>
+                new PixelCanvas(20, 20)
+                    .Glow(10, 10, 9, Amber[2], 0.7 - age / 2)
+                    .StampCentred(Wares.Star(18 - (int)(age * 10), Amber, 4, 0.3))
+                    .Disc(10, 10, 2, White)
+        );
+        Burst("muzzle.smoke", 18, 6, age => Blasts.Fireball(26, age, Blasts.Smoke).Faded(0.8));
+    }
+
+    private static PixelCanvas Bolt(int width, int height, Ramp ramp, int frame) =>
+        PixelCanvas.Generate(
+            width,
+            height,
+            (x, y) =>
+            {
+                var along = (x + 0.5) / width;
+                var heat =
+                    Math.Min(along * (1.3 + 0.2 * frame), (1 - along) * 6)
+                    - Math.Abs(y + 0.5 - height / 2.0) * 2 / height;
+                return heat switch
+                {
+                    > 0.6 => White,
+                    > 0.35 => ramp[3],
+                    > 0.1 => ramp[2],
+                    > -0.1 => ramp[1].Fade(0.6),
+                    _ => Ink.Clear,
+                };
+            }
+        );
+
+    private static PixelCanvas Powered(int width, int girth, Ramp head, int frame) =>
+        new PixelCanvas(width, girth + 2)
+            .Stamp(Bolt(width / 2 - frame * 2, girth, Amber, frame), frame * 2, 1)
+            .Stamp(Wares.Missile(head, width * 3 / 4, girth), width - width * 3 / 4, 0);
+}
