@@ -65,4 +65,16 @@ public sealed record MarkerGeneratorRow : Row
     public string Slots { get; init; } = "";
     public SpriteRef SpriteId { get; init; }
     public Metadata Metadata { get; init; } = [];
+
+    /// <summary>How long a mine takes to dig.</summary>
+    [Unsent]
+    public int WorkSeconds { get; init; }
+
+    /// <summary>How many of its rewards, each with the cost in the same place, a merchant shows at a time.</summary>
+    [Unsent]
+    public int OffersAtOnce { get; init; }
+
+    /// <summary>The mission that an objective marker points to.</summary>
+    [Unsent, Refers(typeof(MissionRow))]
+    public int MissionDesignId { get; init; }
 }

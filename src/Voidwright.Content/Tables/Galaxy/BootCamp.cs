@@ -1,31 +1,38 @@
 namespace Voidwright.Content;
 
-/// <summary>The system that every ship starts in, and the tutorial's first mission.</summary>
+/// <summary>The tutorial's first mission.</summary>
 internal sealed class BootCamp : ITableSource
 {
-    public const int StarSystemId = 1;
     public const int MissionId = 1;
+
+    private static readonly string Marshal = $"[{new SpriteRef("crew.okoro.portrait").Id}]Marshal Okoro: ";
 
     public IEnumerable<Row> Rows() =>
         [
-            new StarSystemRow
-            {
-                Id = StarSystemId,
-                StarSystemTitle = "First Light",
-                StarSystemDescription = "The last beacon that never went out. Every captain's log begins here.",
-                IconSpriteId = new("star.yellow", 24, 24),
-            },
             new MissionRow
             {
                 Id = MissionId,
                 MissionTitle = "Boot Camp",
                 MissionDescription = "Shoot a satellite that cannot shoot back.",
                 StoryDescription =
-                    "Every captain starts on the same old satellite.|Aim for its reactor. It is used to it.",
-                StarSystemId = StarSystemId,
+                    $"{Marshal}Welcome to First Light, Captain [username]. Every captain starts on the same old satellite.",
+                StarSystemId = SystemIds.FirstLight,
                 IsSinglePlay = true,
                 Flags = MissionFlags.DisableHPCheck | MissionFlags.IgnoreStarSystem,
                 BackgroundSpriteId = Backgrounds.Sky("harbour"),
+                Metadata = new() { ["PlanetSpriteId"] = StarSystems.Planet("ocean") },
+            },
+            new MissionEventRow
+            {
+                Id = 1,
+                MissionDesignId = MissionId,
+                MissionEventType = MissionEventType.Battle,
+                StartDescription = $"{Marshal}Aim for its reactor. It is used to it.",
+                EndDescription = $"{Marshal}Nicely done. We will have it patched by morning.",
+                IsSinglePlay = true,
+                ShipId = MissionShips.TargetSatellite,
+                RewardString = $"mineral:{Pace.MineralsForWin(1)}|gas:{Pace.GasForWin(1)}",
+                BackgroundId = 1,
             },
         ];
 }

@@ -125,6 +125,15 @@ public sealed partial class GalaxyManager
             - (SecondsSinceArrivalAt(starSystemId) ?? 0);
     }
 
+    /// <summary>Stores a finished exploration ahead of the server's word, so that the ways beyond the system open at once.</summary>
+    public void MarkExplored(int starSystemId)
+    {
+        if (GetUserStarSystemByStarSystemId(starSystemId) is not { } record)
+            return;
+        record.ExplorationPercentage = FullyExplored;
+        StoreUserStarSystem(record);
+    }
+
     public int GetTotalExploredSystems() =>
         systemExplorationDict.Values.Count(record => record.ExplorationPercentage >= FullyExplored);
 
@@ -173,8 +182,8 @@ public sealed partial class GalaxyManager
         Journey.RouteSearch findRoute
     )
     {
-        var elapsed = traveller.StarSystemTravelElapsedTime;
-        traveller.RecalculateFromStarSystemId();
+        var now = SharedManager.CurrentTime();
+        traveller.RecalculateFromStarSystemId(now, out var elapsed);
         double linkTime =
             GetStarSystemLinkDesignByNodes(traveller.FromStarSystemId, traveller.NextStarSystemId)?.TravelTime ?? 0;
         var seconds = linkTime * timePercentage / 100 - elapsed;
@@ -193,7 +202,9 @@ public sealed partial class GalaxyManager
             }
             seconds = Math.Max(0, seconds) + CostOf(route) * timePercentage / 100;
         }
-        traveller.NextStarSystemArrivalDate = SharedManager.CurrentTime().AddSeconds(seconds);
+        // A journey that is only being drawn again keeps the arrival that the server gave it.
+        if (destinationId != traveller.DestinationStarSystemId)
+            traveller.NextStarSystemArrivalDate = now.AddSeconds(seconds);
         traveller.DestinationStarSystemId = destinationId;
         return route;
     }

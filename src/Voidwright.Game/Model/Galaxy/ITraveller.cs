@@ -10,10 +10,10 @@ public interface ITraveller
 
     /// <summary>The arrival at the destination, not at the next system.</summary>
     DateTime NextStarSystemArrivalDate { get; set; }
-    double NextStarSystemTravelTimeRemaining { get; }
-    double StarSystemTravelElapsedTime { get; }
-
-    void RecalculateFromStarSystemId();
+    DateTime OriginalStarSystemArrivalDate { get; }
+    int OriginStarSystemId { get; }
+    int OriginNextStarSystemId { get; }
+    List<int> FullTravelPath { get; }
 
     void RecalculateFromStarSystemId(DateTime dateTimeNow, out double elapsedTime, GalaxyShipEntity? shipEntity = null);
 }
