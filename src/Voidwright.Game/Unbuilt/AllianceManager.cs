@@ -13,4 +13,6 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
         get => UserManager.Instance.user.Alliance;
         set => UserManager.Instance.user.Alliance = value;
     }
+    public delegate void LeaveAllianceDelegate();
+    public LeaveAllianceDelegate? leaveAllianceDelegate;
 }

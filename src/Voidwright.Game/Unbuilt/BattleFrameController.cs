@@ -9,4 +9,5 @@ public partial class BattleFrameController : Component
     public const int FRAME_SIZE = 40;
 
     public int currentFrame;
+    public bool frameSkipping;
 }

@@ -17,4 +17,13 @@ public partial class MainSceneController : TempSingleton<MainSceneController>
     public void TriggerAlarm() => Unbuilt.Reached();
 
     public float currentScale = 1;
+
+    public void SetFocusTarget(
+        SceneObject target,
+        bool animate,
+        float animTime,
+        float delay,
+        bool refocusOnShip,
+        bool final
+    ) => Unbuilt.Reached();
 }

@@ -5,6 +5,7 @@ public partial class MainSceneUIManager : TempSingleton<MainSceneUIManager>
     public void UpdateInfoPanel() => Unbuilt.Reached();
 
     public SceneObject inventoryRoomList = null!;
+
     public SceneObject inventoryCharacterList = null!;
 
     public void RoomInputEvent(SceneObject room, PointerEventKind type, PointerEvent data) => Unbuilt.Reached();
@@ -19,4 +20,10 @@ public partial class MainSceneUIManager : TempSingleton<MainSceneUIManager>
     public static bool mouseDragging;
 
     public void UpdateTopRightLeaguePlayerInfoRankChanged(VWLeague league, bool isUp) => Unbuilt.Reached();
+
+    public Dictionary<int, SceneObject> dictCharacterInventory = [];
+
+    public void UpdateAllResourcePanels() => Unbuilt.Reached();
+
+    public void SetUIBlockRaycastState(bool state) => Unbuilt.Reached();
 }

@@ -13,4 +13,10 @@ public partial class ShipEntity : GameEntity
     public void CreateGridsNew(ShipDelegate? del, bool flip, bool createGridObjects) => Unbuilt.Reached();
 
     public SceneObject shipExterior = null!;
+
+    public SceneObject characterLayer = null!;
+
+    public List<CharacterEntity> characterEntities = [];
+
+    public virtual void CharacterDie(CharacterEntity crew) { }
 }

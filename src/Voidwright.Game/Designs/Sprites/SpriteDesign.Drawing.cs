@@ -14,7 +14,11 @@ public sealed partial class SpriteDesign
     private bool borderUpdated;
 
     /// <summary>The engine sprite. A white dot stands in when the image cannot be had.</summary>
-    public Sprite NativeSprite => nativeSprite.Exists() ? nativeSprite : SetNativeSprite(Centre.X, Centre.Y);
+    /// <remarks>A pivot that was moved outlives the texture, which any sprite of the same file may have freed.</remarks>
+    public Sprite NativeSprite =>
+        nativeSprite.Exists() ? nativeSprite
+        : pivotUpdated ? SetNativeSprite(pivot.X, pivot.Y, meshType)
+        : SetNativeSprite(Centre.X, Centre.Y);
 
     /// <summary>Whether the sprite shows its own image, and not the white dot.</summary>
     public bool HasImage => NativeSprite != WhiteDot;

@@ -133,7 +133,7 @@ public static partial class Kit
     }
 
     /// <summary>A canvas over the whole screen at the game's scale; a higher order lies on top.</summary>
-    public static View ScreenCanvas(Transform parent, int order = 0, string name = "Canvas") =>
+    public static View ScreenCanvas(Transform? parent, int order = 0, string name = "Canvas") =>
         Root(new SceneObject(name, parent))
             .Add(new Canvas { SortingOrder = order })
             .Add(new CanvasScaler())

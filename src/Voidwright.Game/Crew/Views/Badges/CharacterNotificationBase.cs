@@ -1,0 +1,91 @@
+namespace Voidwright.Game;
+
+/// <summary>The badge above a crew member that counts down to a date and then calls back, once.</summary>
+public abstract class CharacterNotificationBase : Component
+{
+    private const float IconSize = 12;
+
+    [Wired]
+    public SceneObject notificationIcon = null!;
+
+    [Wired]
+    public SceneObject notificationText = null!;
+
+    private DateTime lastEndDate;
+    private Action? lastEndAction;
+    private Routine? timer;
+
+    /// <summary>Whether the callback is still due.</summary>
+    public bool timerRunning { get; private set; }
+
+    /// <summary>Whether the text goes on to zero after the timer has been stopped.</summary>
+    protected abstract bool CountsOnWhenStopped { get; }
+
+    public void SetNotificationIcon(SpriteDesign? sprite)
+    {
+        CrewPieces.Fit(notificationIcon, sprite, IconSize);
+        notificationText.SetActive(true);
+    }
+
+    public void SetNotificationStates(bool iconState, bool textState)
+    {
+        notificationIcon.SetActive(iconState);
+        notificationText.SetActive(textState);
+    }
+
+    /// <summary>Takes the place of a running timer, whose callback is then never made. A past date ends it at once.</summary>
+    public void StartTimer(DateTime endDate, Action? endAction)
+    {
+        (lastEndDate, lastEndAction, timerRunning) = (endDate, endAction, true);
+        Resume();
+    }
+
+    public void StopNotificationTimer() => timerRunning = false;
+
+    public void DestroyNotification()
+    {
+        timerRunning = false;
+        StopRoutine(timer);
+        SceneObject.Destroy();
+    }
+
+    // Being switched off ends the routine. A date that has passed meanwhile still has its callback made.
+    protected override void OnEnabled() => Resume();
+
+    protected void Build(CrewPieceBuilder form, float height)
+    {
+        CrewPieceBuilder.Place(SceneObject, new(0, height), CrewPieceBuilder.Top);
+        notificationText = form.Text(CrewPieceBuilder.Node("Text", SceneObject), CrewDrawOrder.Notification, 5.5f);
+        CrewPieces.SetColor(notificationText, Tone.Amber.Ink(3));
+        notificationIcon = form.Sign(CrewPieceBuilder.Node("Icon", SceneObject, new(0, 3)), CrewDrawOrder.Notification);
+    }
+
+    private void Resume()
+    {
+        StopRoutine(timer);
+        if (!timerRunning || !SceneObject.IsActiveInHierarchy)
+            return;
+        // The callback of a past date may have started the next timer already.
+        if (RunRoutine(NotificationTimer(lastEndDate, lastEndAction)) is { IsDone: false } started)
+            timer = started;
+    }
+
+    private IEnumerator NotificationTimer(DateTime endDate, Action? endAction)
+    {
+        for (var shown = -1; ; )
+        {
+            var remaining = (endDate - SharedManager.CurrentTime()).TotalSeconds;
+            var seconds = (int)Math.Clamp(remaining, 0, int.MaxValue);
+            if (seconds != shown)
+                CrewPieces.SetText(notificationText, SharedManager.ConvertTimeToString(shown = seconds));
+            if (remaining <= 0 || !(timerRunning || CountsOnWhenStopped))
+                break;
+            yield return Waits.FixedStep;
+        }
+
+        var isDue = timerRunning;
+        (timerRunning, lastEndAction) = (false, null);
+        if (isDue)
+            endAction?.Invoke();
+    }
+}

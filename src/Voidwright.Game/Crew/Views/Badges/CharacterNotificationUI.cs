@@ -1,0 +1,10 @@
+namespace Voidwright.Game;
+
+/// <summary>The countdown of a crew member on a canvas. It lies across the figure, since a list's cell ends at the bar.</summary>
+public sealed class CharacterNotificationUI : CharacterNotificationBase
+{
+    protected override bool CountsOnWhenStopped => true;
+
+    [Template]
+    private void BuildView() => Build(CrewPieceBuilder.Menu, height: -20);
+}

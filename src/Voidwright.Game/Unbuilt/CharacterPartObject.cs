@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class CharacterPartObject : Component
-{
-    public CharacterEntity? characterEntity;
-}
