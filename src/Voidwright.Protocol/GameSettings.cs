@@ -46,6 +46,18 @@ public sealed record GameSettings
     /// <summary>The operator's host for statistics, channel login and orders. Without it, the server in use.</summary>
     public string? OperatorUrl { get; init; }
 
+    /// <summary>Hosts that replace <see cref="OperatorUrl"/>: "Official", "Account", "Sms", "RealName", "Log", "Statistics".</summary>
+    public IReadOnlyDictionary<string, string> OperatorHosts { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The key with which a channel's app joins the players' messenger group.</summary>
+    public string MessengerGroupKey { get; init; } = "Vw7kQ2mZ_r5TnB8xLd3HsJ6cYf9PaE4u";
+
+    /// <summary>The text with which requests to the publisher's account service are signed.</summary>
+    public string PublisherSignPrefix { get; init; } = "h7Lq2Xv9Rb4";
+
+    /// <summary>The classes on the far side of a channel's bridge, by the platform's name or "Default".</summary>
+    public IReadOnlyDictionary<string, string> BridgeClasses { get; init; } = new Dictionary<string, string>();
+
     /// <summary>Web pages by name. One that is not listed is "/pages/" and its name on the server in use.</summary>
     public IReadOnlyDictionary<string, string> Links { get; init; } = new Dictionary<string, string>();
 

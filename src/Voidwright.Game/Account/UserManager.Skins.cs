@@ -18,6 +18,11 @@ public partial class UserManager
     public void DownloadSkinSets(VWRDownloadCompletionHandler? handler) =>
         DownloadTable(DesignTables.SkinSets, handler);
 
+    public void DownloadUserSkins(VWRDownloadCompletionHandler? handler) =>
+        Get("UserManager:ListUserSkins", "/UserService/ListUserSkins")
+            .WithToken()
+            .SendAndRead(handler, "UserSkins", ParseUserSkins);
+
     public void ParseSkinDesigns(string xml) => ParseTable(DesignTables.SkinDesigns, xml);
 
     public void ParseSkinSets(string xml) => ParseTable(DesignTables.SkinSets, xml);

@@ -6,4 +6,12 @@ public partial class AchievementManager : DesignManager<AchievementManager>
         Unbuilt.Reached<AchievementDesign?>();
 
     public void ParseAchievements(string xml) => Unbuilt.Reached();
+
+    public AchievementManager() => Own(DesignTables.AchievementDesigns, _ => Unbuilt.Reached());
+
+    public static bool achievementsDownloaded;
+
+    public void DownloadAchievements(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);
+
+    public List<AchievementDesign> GetAchievementDesignList() => [];
 }

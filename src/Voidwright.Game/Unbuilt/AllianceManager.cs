@@ -13,6 +13,12 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
         get => UserManager.Instance.user.Alliance;
         set => UserManager.Instance.user.Alliance = value;
     }
+
     public delegate void LeaveAllianceDelegate();
+
     public LeaveAllianceDelegate? leaveAllianceDelegate;
+
+    public static bool topAlliancesUpdateRequired;
+
+    public static bool topAlliancesSeasonalUpdateRequired;
 }

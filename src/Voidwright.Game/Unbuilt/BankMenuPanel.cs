@@ -3,4 +3,6 @@ namespace Voidwright.Game;
 public partial class BankMenuPanel
 {
     public static bool ShouldRefreshBankUI;
+
+    public static void PurchaseCompleted(Product? product) => Unbuilt.Reached();
 }

@@ -9,5 +9,10 @@ public partial class BattleFrameController : Component
     public const int FRAME_SIZE = 40;
 
     public int currentFrame;
+
     public bool frameSkipping;
+
+    public static int debugFrameSkips;
+
+    public static bool debugMode;
 }

@@ -24,4 +24,12 @@ public partial class BattleManager : SingletonManager<BattleManager>
     public List<VWBattle> GetPvPBattleList() => [];
 
     public static void ClearBattleStaticData() => Unbuilt.Reached();
+
+    public static bool battlesDownloaded;
+
+    public static bool battlesLoaded;
+
+    public void ClearBattleData() => Unbuilt.Reached();
+
+    public void GetBattles() => Unbuilt.Reached();
 }

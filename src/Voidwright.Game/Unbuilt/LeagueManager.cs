@@ -7,4 +7,8 @@ public partial class LeagueManager : DesignManager<LeagueManager>
     public VWLeague? GetBehindLeagueFromLeague(VWLeague league) => Unbuilt.Reached<VWLeague?>();
 
     public VWLeague? GetNextLeagueFromLeague(VWLeague league) => Unbuilt.Reached<VWLeague?>();
+
+    public LeagueManager() => Own(DesignTables.Leagues, _ => Unbuilt.Reached());
+
+    public List<VWLeague> GetLeagueList() => [];
 }

@@ -26,4 +26,8 @@ public partial class MainSceneUIManager : TempSingleton<MainSceneUIManager>
     public void UpdateAllResourcePanels() => Unbuilt.Reached();
 
     public void SetUIBlockRaycastState(bool state) => Unbuilt.Reached();
+
+    public void CheckDeepLink() => Unbuilt.Reached();
+
+    public void UpdateAllResourcePanels(bool refreshInventory) => Unbuilt.Reached();
 }

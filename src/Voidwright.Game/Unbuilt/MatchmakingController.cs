@@ -7,4 +7,6 @@ public partial class MatchmakingController : Component
     public ShipEntity? targetShipEntity;
 
     public ShipEntity? oldShipEntity;
+
+    public static void ClearStaticMatchmakingData() => Unbuilt.Reached();
 }

@@ -10,4 +10,14 @@ public partial class MessageManager : SingletonManager<MessageManager>
     public static NewMessageDelegate? newMessageDelegate;
 
     public static void SafeRegisterNewMessageDelegate(NewMessageDelegate registerDel) => Unbuilt.Reached();
+
+    public void ResetInboxClaimQueue() => Unbuilt.Reached();
+
+    public void ResetInboxNotificationQueue() => Unbuilt.Reached();
+
+    public void ClearAllMessages() => Unbuilt.Reached();
+
+    public void ListImportantMessagesFromServer(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);
+
+    public bool DoesUserHaveImportantMessage() => Unbuilt.Reached<bool>();
 }

@@ -5,4 +5,8 @@ public partial class SeasonManager : DesignManager<SeasonManager>
     public SeasonDesign? CurrentActiveSeasonDesign => Unbuilt.Reached<SeasonDesign?>();
 
     public SeasonDesign? GetSeasonDesignById(int seasonDesignId) => Unbuilt.Reached<SeasonDesign?>();
+
+    public SeasonManager() => Own(DesignTables.SeasonDesigns, _ => Unbuilt.Reached());
+
+    public int GetLastCachedUserPoint() => Unbuilt.Reached<int>();
 }

@@ -3,4 +3,6 @@ namespace Voidwright.Game;
 public partial class ShipMainEntity : ShipEntity
 {
     public VWMainShip? VWMainShip => Unbuilt.Reached<VWMainShip?>();
+
+    public void AddGuideObjects() => Unbuilt.Reached();
 }

@@ -7,4 +7,14 @@ public partial class TaskManager : DesignManager<TaskManager>
     public TaskDesign? GetTaskDesignById(int taskDesignId) => taskDesigns.GetValueOrDefault(taskDesignId);
 
     public void ParseTasks(string xml) => Unbuilt.Reached();
+
+    public TaskManager() => Own(DesignTables.TaskDesigns, _ => Unbuilt.Reached());
+
+    public static bool CanCreateTaskNotifications;
+
+    public List<TaskDesign> TaskDesigns => [.. taskDesigns.Values];
+
+    public void DownloadTasks(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);
+
+    public void ClearAllTasks() => Unbuilt.Reached();
 }

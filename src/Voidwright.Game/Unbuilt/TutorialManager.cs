@@ -11,4 +11,10 @@ public partial class TutorialManager : SingletonManager<TutorialManager>
     public void SceneChangedResetTutorialState() => Unbuilt.Reached();
 
     public bool TutorialUIUnlocked => Unbuilt.Reached<bool>();
+
+    public void FadeOutTutorial() => Unbuilt.Reached();
+
+    public void InitTutorialStatus() => Unbuilt.Reached();
+
+    public bool ShortcutsDisabled() => Unbuilt.Reached<bool>();
 }

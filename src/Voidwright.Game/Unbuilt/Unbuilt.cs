@@ -34,6 +34,17 @@ public static class Unbuilt
         return default!;
     }
 
+    /// <summary>For a download that loading waits for: it reports success, so that the game still starts.</summary>
+    public static void Succeed(
+        VWRDownloadCompletionHandler? handler,
+        [CallerMemberName] string member = "",
+        [CallerFilePath] string file = ""
+    )
+    {
+        Reached(member, file);
+        handler?.Invoke("", true);
+    }
+
     public static IEnumerator Routine([CallerMemberName] string member = "", [CallerFilePath] string file = "")
     {
         Reached(member, file);

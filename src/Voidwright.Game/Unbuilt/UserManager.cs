@@ -53,5 +53,30 @@ public partial class UserManager
 
     public void ConfirmAccountDeletionCode(string code, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
 
-    public void ReinitializeHeartbeat() => Unbuilt.Reached();
+    public List<VWFriend> userFriends = [];
+
+    public void GenerateGameOrder(
+        string promotionDesignId,
+        string productDesignId,
+        Action<VWServerMessage?, ErrorCode, string>? endAction
+    ) => Unbuilt.Reached();
+
+    public void ConfirmPurchase(
+        string promotionDesignId,
+        string productDesignId,
+        Action<VWServerMessage?, ErrorCode>? endAction
+    ) => Unbuilt.Reached();
+
+    public void ClaimPleyPurchase(string entitlementId, Action<VWServerMessage?, List<VWResourceGroup>?>? endAction) =>
+        Unbuilt.Reached();
+
+    public void ReloadLogin(
+        string app,
+        string serverId,
+        string time,
+        string phone,
+        string token,
+        string sign,
+        DownloadDelegate? del
+    ) => Unbuilt.Reached();
 }

@@ -53,6 +53,42 @@ public abstract class LocalServerTest : GameTest
         LoadShip();
     }
 
+    /// <summary>
+    /// Runs the real loading scene for a captain made from a blueprint, so that every table, list and asset file is there,
+    /// and then opens a stage for windows in place of the home scene. No heartbeat runs.
+    /// </summary>
+    protected Stage LoadEverything(CaptainBlueprint blueprint, Action<Captain>? adjust = null)
+    {
+        CaptainId = Controls.Seed(blueprint);
+        if (adjust is not null)
+            EditOnServer(adjust);
+        return LoadEverything();
+    }
+
+    /// <summary>The same for the captain who has been loaded before, as after <see cref="EditOnServer"/>.</summary>
+    protected Stage LoadEverything()
+    {
+        // So that no download is large enough to be asked about.
+        Configuration.LastDownloadSize = double.MaxValue;
+        Scenes.LoadNow("LoadingScene");
+        StepUntil(
+            () => DownloadSceneController.assetDownloadComplete || AlertController.IsOptionalAlertOpen(),
+            withinSeconds: 60
+        );
+        Assert.True(
+            DownloadSceneController.assetDownloadComplete,
+            $"Loading stopped at: {string.Join(" | ", ShownTexts)}"
+        );
+
+        SharedManager.Instance.StopRoutine(nameof(SharedManager.GoToSceneAsyncTask));
+        Scenes.Find<DownloadSceneController>()?.DropNextScene();
+        UserManager.Instance.StopHeartbeatCheck(true);
+        AlertController.ToggleTransitionScreen(false);
+        var stage = Stage.Load();
+        StepUntil(() => AlertController.GetTransitionProgress() == 0);
+        return stage;
+    }
+
     /// <summary>Runs a download that must succeed.</summary>
     protected void Download(Action<VWRDownloadCompletionHandler> start)
     {

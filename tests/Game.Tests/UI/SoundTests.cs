@@ -15,7 +15,7 @@ public sealed class SoundTests : GameTest
             .. Sources
                 .Where(source => source.IsPlaying)
                 .Select(source => (source.Clip!.Name, MathF.Round(source.Volume, 1)))
-                .Order(),
+                .OrderBy(playing => playing.Name, StringComparer.OrdinalIgnoreCase),
         ];
 
     [Fact]

@@ -61,6 +61,7 @@ public sealed partial class Player
     public int BeginAs(CaptainBlueprint blueprint, Action<Captain>? adjust = null)
     {
         StoredSettings.SetString("VWRPrivacy", "true");
+        StoredSettings.SetInt(LocalChannelPackage.ConsentKey, 1);
         return Server.Transact(world =>
         {
             var captain = world.AddCaptain(blueprint);

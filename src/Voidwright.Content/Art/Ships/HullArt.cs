@@ -5,6 +5,8 @@ using static Palette;
 /// <summary>The hulls of one style, with the fittings that all of them share.</summary>
 internal abstract class HullArt(string style, Ramp metal, Ramp fire) : IArtSource
 {
+    public const int FlameFrames = 4;
+
     /// <summary>24 pixels square.</summary>
     protected abstract PixelCanvas Emblem { get; }
 
@@ -34,7 +36,14 @@ internal abstract class HullArt(string style, Ramp metal, Ramp fire) : IArtSourc
             any.ThrustParticleSpriteId,
             new PixelCanvas(4, 4).Ellipse(0, 0, 4, 4, fire[2]).Rect(1, 1, 2, 2, fire[3])
         );
-        sheet.Animation(any.ThrustLineAnimationId, 12, 4, Flame);
+        sheet.Animation(any.ThrustLineAnimationId, 12, FlameFrames, Flame);
+    }
+
+    public PixelCanvas Exterior(ShipRow ship)
+    {
+        var hull = new HullPainter(ship);
+        Paint(hull, ship);
+        return hull.Canvas;
     }
 
     protected abstract void Paint(HullPainter hull, ShipRow ship);
@@ -59,7 +68,7 @@ internal abstract class HullArt(string style, Ramp metal, Ramp fire) : IArtSourc
     private PixelCanvas DoorPost(int width) =>
         new PixelCanvas(width, 36).Plate(0, 0, width, 36, metal).Rect(0, 0, width, 1, Black).Rect(1, 4, 1, 3, fire[3]);
 
-    private PixelCanvas Flame(int frame) =>
+    public PixelCanvas Flame(int frame) =>
         PixelCanvas.Generate(
             60,
             24,

@@ -66,7 +66,7 @@ internal sealed class SpaceArt : IArtSource
         return (row, Heavens.Sky(640, 360, nebula, wisps, seed: row.Id * 11), orbit.Stamp(body, x, y));
     }
 
-    private static (Ramp, double) Living(double u, double v, double seaLevel)
+    public static (Ramp, double) Living(double u, double v, double seaLevel)
     {
         var (land, cloud) = (
             Patterns.Clouds(u * 2.2 + 9, v * 2.2 + 9, 4),
@@ -101,7 +101,7 @@ internal sealed class SpaceArt : IArtSource
         Math.Abs(Patterns.Clouds(u * scale + 9, v * scale + 9, 12, octaves: 3) - 0.5);
 
     /// <summary>First Light: a lighthouse on an asteroid.</summary>
-    private static PixelCanvas Beacon()
+    public static PixelCanvas Beacon()
     {
         var scene = new PixelCanvas(240, 220)
             .Glow(120, 62, 60, Amber[2], 0.35)

@@ -15,10 +15,12 @@ internal static class LoginService
     {
         var userId = call.Text("PlatformUserId");
         var token = call.Text("PlatformToken", LongestChannelToken);
-        Refuse.If(userId.Length == 0 || token.Length == 0, "The channel has not logged you in.");
+        Refuse.If(userId.Length == 0, "The channel has not logged you in.");
 
         // There is no channel to ask about the token, so it is part of the key: the id alone opens nothing.
-        return LogIn(call, $"{call.Int("PlatformType")}\n{userId}\n{token}").With("PlatformUserId", userId);
+        // The client empties its token after a refused login and tries again without one, as its device alone.
+        var account = token.Length == 0 ? null : $"{call.Int("PlatformType")}\n{userId}\n{token}";
+        return LogIn(call, account).With("PlatformUserId", userId);
     }
 
     [Operation("/UserService/GetCurrentUser")]

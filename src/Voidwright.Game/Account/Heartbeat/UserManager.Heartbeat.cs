@@ -1,0 +1,220 @@
+using System.Net.WebSockets;
+
+namespace Voidwright.Game;
+
+// When the heartbeat beats: starting and stopping it, its timer, and the window losing and regaining the focus.
+public partial class UserManager
+{
+    private const float HeartbeatStartDelay = 30;
+    private const float SocketOpeningPatience = 30;
+    private const float HeartbeatRetryDelay = 5;
+    private const int HeartbeatRetries = 3;
+
+    private static readonly TimeSpan LongestAbsence = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan LongestIdleness = TimeSpan.FromMinutes(45);
+
+    private WebSocketClient? webSocket;
+    private Routine? heartbeatRoutine;
+    private bool heartbeatAttempting;
+    private bool useOldHeartbeatApi;
+    private int criticalFailures;
+    private bool awaitsBeat;
+
+    /// <summary>The timer is running.</summary>
+    public bool heartbeating { get; private set; }
+
+    /// <summary>The timer has been started, and has not been stopped for good since.</summary>
+    public bool heartbeatInitialized { get; private set; }
+
+    private static bool IsHeartbeatSwitchedOff => Configuration.TestMode && !Configuration.IsProdEnvironment;
+    private static bool IsInLoadingScene => Scenes.Current == nameof(GameSceneName.LoadingScene);
+    private static bool IsInQuizScene => Scenes.Current == nameof(GameSceneName.QuizScene);
+
+    /// <summary>Whether the client has been silent for so long that what it shows can no longer be trusted.</summary>
+    public static bool ShouldForceReload() => Time.LocalNow - lastRegisteredTime >= LongestAbsence;
+
+    public void ForceRestart()
+    {
+        StopHeartbeatCheck(true);
+        SharedManager.ForceRestart();
+    }
+
+    /// <param name="delay">Waits half a minute before the first beat.</param>
+    public void InitializeHeartbeat(bool delay)
+    {
+        if (heartbeating || heartbeatInitialized || heartbeatAttempting || IsHeartbeatSwitchedOff)
+            return;
+
+        StopHeartbeatCheck(true);
+        (heartbeatAttempting, webSocketHeartbeatAttemptFailed) = (true, false);
+        useOldHeartbeatApi = !SettingsManager.Instance.settings.IsFlagEnabled(SettingFlags.UseHeartbeatWebsocket);
+        if (useOldHeartbeatApi)
+            StartHeartbeatCheck(delay);
+        else
+            heartbeatRoutine = RunRoutine(StartHeartbeatConnection(delay));
+    }
+
+    public void ReinitializeHeartbeat()
+    {
+        if (heartbeatInitialized)
+            DisconnectClient(webSocket);
+        InitializeHeartbeat(false);
+    }
+
+    public void StartHeartbeatCheck(bool delay)
+    {
+        heartbeatAttempting = false;
+        if (heartbeating || IsHeartbeatSwitchedOff)
+            return;
+
+        StopHeartbeatCheck(false);
+        heartbeatRoutine = RunRoutine(HeartbeatCheckTimer(delay ? HeartbeatStartDelay : 0));
+    }
+
+    public void StopHeartbeatCheck(bool disconnect)
+    {
+        heartbeating = false;
+        lastInputTime = lastRegisteredTime = Time.LocalNow;
+        if (!disconnect)
+            return;
+
+        // A start that is cut short here must not bar the next one.
+        heartbeatInitialized = heartbeatAttempting = false;
+        heartbeatRoutine?.Stop();
+        DisconnectClient(webSocket);
+        webSocket = null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.TouchCount > 0 || Input.AnyKeyHeld || Input.AnyKeyPressed)
+            lastInputTime = Time.LocalNow;
+    }
+
+    protected override void OnFocusChanged(bool hasFocus) => FollowPresence(isAway: !hasFocus);
+
+    protected override void OnPauseChanged(bool paused) => FollowPresence(isAway: paused);
+
+    protected override void OnQuit() => StopHeartbeatCheck(true);
+
+    private static void DisconnectClient(WebSocketClient? socket) => socket?.CloseAsync("Connection Disconnect");
+
+    private static void AskToLogInAgain(string? message) =>
+        AlertController.ShowDisconnectPanel("TRY LOG IN AGAIN", message ?? "", "RECONNECT");
+
+    private void FollowPresence(bool isAway)
+    {
+        lostFocus = isAway;
+        AlertController.ResetServerLoadQueue();
+        AlertController.HideServerLoadIcon();
+        if (isAway)
+        {
+            if (heartbeatInitialized && !useOldHeartbeatApi)
+                StopHeartbeatCheck(true);
+        }
+        // Before consent there is no session to resume.
+        else if (!heartbeatInitialized && !IsInQuizScene && Scenes.Current != GameBoot.FirstScene)
+        {
+            ResumeSession();
+        }
+    }
+
+    private void ResumeSession()
+    {
+        if (ShouldForceReload())
+            ForceRestart();
+        else if (!IsInLoadingScene && !useOldHeartbeatApi && webSocket?.State != WebSocketState.Open)
+            InitializeHeartbeat(false);
+        else if (heartbeating)
+            CheckHeartbeat(SharedManager.CurrentTime(), null);
+    }
+
+    private IEnumerator StartHeartbeatConnection(bool delay)
+    {
+        lastRegisteredTime = Time.LocalNow;
+        var socket = webSocket = new();
+        var server = Configuration.SSLServerURL.ReplaceFirst("http", "ws");
+        _ = socket.ConnectAsync(
+            new($"{server}/heartbeatSocket?accessToken={Uri.EscapeDataString(userLogin.accessToken ?? "")}")
+        );
+
+        var waited = 0f;
+        do
+        {
+            yield return null;
+            waited += Time.Delta;
+        } while (socket.State != WebSocketState.Open && waited <= SocketOpeningPatience);
+
+        useOldHeartbeatApi = socket.State != WebSocketState.Open;
+        StartHeartbeatCheck(delay);
+    }
+
+    private IEnumerator HeartbeatCheckTimer(float delaySeconds)
+    {
+        heartbeating = heartbeatInitialized = true;
+        yield return Yielders.Get(0.1f);
+        lastInputTime = lastRegisteredTime = Time.LocalNow;
+        lastHeartbeatTime = Time.LocalNow.AddSeconds(-HEARTBEAT_INTERVAL);
+        yield return Yielders.Get(delaySeconds);
+
+        (criticalFailures, awaitsBeat) = (0, false);
+        while (heartbeating)
+        {
+            if (!IsInQuizScene && !EndsStaleSession() && !awaitsBeat)
+            {
+                var isRetry = criticalFailures > 0;
+                if (isRetry)
+                    yield return Yielders.Get(HeartbeatRetryDelay);
+                if (isRetry || (Time.LocalNow - lastHeartbeatTime).TotalSeconds >= HEARTBEAT_INTERVAL)
+                    BeatOnTime();
+            }
+            yield return null;
+        }
+    }
+
+    private bool EndsStaleSession()
+    {
+        if (ShouldForceReload())
+        {
+            ForceRestart();
+        }
+        else if (Time.LocalNow - lastInputTime >= LongestIdleness)
+        {
+            StopHeartbeatCheck(true);
+            AlertController.ShowDisconnectPanel("", "Wake up captain!".Translate(), "Reload".Translate());
+        }
+        return !heartbeating;
+    }
+
+    private void BeatOnTime()
+    {
+        lastHeartbeatTime = Time.LocalNow;
+        if (!string.IsNullOrEmpty(userLogin.accessToken))
+        {
+            awaitsBeat = true;
+            CheckHeartbeat(SharedManager.CurrentTime(), TimedBeatEnded);
+        }
+        else if (!IsInLoadingScene)
+        {
+            GiveUpSession(null);
+        }
+    }
+
+    private void TimedBeatEnded(bool success, string? error, VWQuiz? quiz, ErrorCode errorCode)
+    {
+        awaitsBeat = false;
+        if (quiz is not null && GameController.CurrentScene == GameSceneName.MainScene)
+            AlertController.TriggerUserAuthenticationSequence();
+        else if (success)
+            criticalFailures = 0;
+        else if (errorCode == ErrorCode.CriticalError && ++criticalFailures > HeartbeatRetries)
+            GiveUpSession(error);
+    }
+
+    private void GiveUpSession(string? error)
+    {
+        if (!IsInLoadingScene)
+            AskToLogInAgain(error);
+        StopHeartbeatCheck(true);
+    }
+}

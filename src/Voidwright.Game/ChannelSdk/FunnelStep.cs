@@ -1,0 +1,36 @@
+namespace Voidwright.Game;
+
+/// <summary>The steps of a player's way into the game, by the numbers under which the operator counts them.</summary>
+public enum FunnelStep
+{
+    LoadingStarted = 1,
+    ChannelInitialized = 2,
+    ChannelLoggedIn = 3,
+    GameLoggedIn = 5,
+    GameLoginFailed = 6,
+    AssetDownloadAsked = 7,
+    VersionOutdated = 8,
+    AssetsDownloaded = 9,
+    TableDownloadsStarted = 10,
+    DownloadsEnded = 11,
+    IntroStarted = 12,
+    GenderChosen = 13,
+    LookChosen = 14,
+    NameConfirmed = 15,
+    ShipChosen = 16,
+    LeavingForMainScene = 17,
+    MainSceneStarted = 18,
+    AnnouncementsOpened = 19,
+    AnnouncementsClosed = 20,
+    TournamentShopOpened = 21,
+    BankOpened = 22,
+    LadderButton = 23,
+    ChatButton = 24,
+    ShopButton = 25,
+    GalaxyButton = 26,
+    HeadquartersButton = 27,
+    PvpButton = 28,
+    StartBattleButton = 29,
+    TournamentBattleMenuOpened = 30,
+    MarketOpened = 31,
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ActivityConfigData : VWJsonObject
+{
+    public AnnouncementConfigInfo? announcementInfo;
+}

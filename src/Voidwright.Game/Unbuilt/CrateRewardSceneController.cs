@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class CrateRewardSceneController : Component
+{
+    public static VWItem? selectedItemCrate;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class CrewDisplaySceneController : Component
+{
+    public static VWMainCharacter? PurchasedVWCharacter;
+}

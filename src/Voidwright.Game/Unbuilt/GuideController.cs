@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class GuideController : Singleton<GuideController>
-{
-    public void HideGuide() => Unbuilt.Reached();
-}

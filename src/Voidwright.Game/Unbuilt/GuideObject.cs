@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class GuideObject : Component
+{
+    public GuideEvent GuideEvent { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class QuizSceneController : Component
+{
+    public static bool isReturning;
+}

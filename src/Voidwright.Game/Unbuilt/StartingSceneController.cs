@@ -1,7 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class StartingSceneController : Component
-{
-    [Scene(GameBoot.FirstScene)]
-    private void BuildScene() => Unbuilt.Reached();
-}
