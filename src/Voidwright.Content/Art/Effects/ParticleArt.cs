@@ -97,6 +97,8 @@ internal sealed class ParticleArt : IArtSource
         sheet.BuiltIn("Props/charactersUpgradeEffect1", Cross(7, 3));
         sheet.BuiltIn("Props/charactersUpgradeEffect2", Cross(5, 1));
         sheet.BuiltIn("Props/charactersUpgradeEffect3", PixelCanvas.Grid(Grids["Spark"], Greys.With('#', Green[3])));
+        sheet.BuiltIn("Props/charactersUpgradeEffect4", PixelCanvas.Grid(Grids["Spark"], Greys.With('#', Amber[3])));
+        sheet.BuiltIn("Props/charactersUpgradeEffect5", Cross(5, 1).Recoloured(Green, Amber));
 
         sheet.Sprite(
             "SpeechBubbleFrame",

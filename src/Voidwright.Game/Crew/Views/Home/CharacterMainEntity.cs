@@ -163,6 +163,8 @@ public class CharacterMainEntity : CharacterEntity
         if (!IsBound)
             return;
 
+        // A capsule that was cut short never calls back, and would leave the figure unseen.
+        CleanUpPrestigeAnimation();
         StartAbsenceTimer();
         ResetLevelUpAnimation();
         // Being switched off has ended the routine, whether it was under way or still waiting to begin.
@@ -174,13 +176,6 @@ public class CharacterMainEntity : CharacterEntity
         // The idle blink and a trainee's running belong to no status, and go on as they were.
         if (Status != CharacterStatus.Stand || !Head.animating)
             UpdateCharacterStatusAnim();
-    }
-
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        // A capsule that is cut short never calls back, and would leave the figure unseen.
-        CleanUpPrestigeAnimation();
     }
 
     protected override void OnDestroyed()

@@ -1,0 +1,248 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class CrewFigureTests : CrewViewTest
+{
+    [Fact]
+    public void ThePartsStackOnTheFloorOfTheCell()
+    {
+        var crew = InWorld();
+        crew.Position = new(-10, 30);
+
+        Assert.Equal((16, 25), (crew.Width, crew.Height));
+        Assert.Equal(new Vector3(-10, 32, 0), crew.Transform.LocalPosition);
+        Assert.Equal(
+            [32.5f, 24.5f, 19.5f],
+            crew.parts.Select(part => part.SceneObject.RequireComponent<SpriteRenderer>().Bounds.Min.Y)
+        );
+    }
+
+    [Fact]
+    public void AFigureKeepsItsFootingWhenItsTextureWasFreed()
+    {
+        var legs = InWorld().Legs.VWCharacterPart!.StandardSprite!;
+        legs.NativeSprite.Texture.Destroy();
+
+        Assert.Equal(new Vector2(0.5f, 0), legs.NativeSprite.Pivot);
+    }
+
+    [Theory]
+    [InlineData(CharacterStatus.Move, "HeadAction Body LegAction")]
+    [InlineData(CharacterStatus.Action, "HeadAction Body Leg")]
+    [InlineData(CharacterStatus.Lift, "Head Body Leg")]
+    public void AStatusMovesItsOwnParts(CharacterStatus status, string frames)
+    {
+        var crew = InWorld();
+        crew.Status = status;
+        Step(0.4f);
+        Assert.Equal(frames, string.Join(' ', crew.parts.Select(part => KeyOf(part.SceneObject))));
+
+        Step(0.3f);
+        Assert.Equal("Head Body Leg", string.Join(' ', crew.parts.Select(part => KeyOf(part.SceneObject))));
+    }
+
+    [Fact]
+    public void TheLastWeaponIsCarriedAndWieldedAndAToolOutlastsStanding()
+    {
+        var crew = InWorld(record =>
+            record.EquippedItems = [
+                Gear(ItemSubType.EquipmentWeapon, "sword"),
+                Gear(ItemSubType.EquipmentWeapon, "axe"),
+            ]
+        );
+        Assert.Equal("axe", KeyOf(crew.Body.subPart!));
+
+        crew.WieldWeapon(resetAction: true);
+        Assert.Equal(
+            ("axe", 20, 0f),
+            (KeyOf(crew.Body.wieldItem!), crew.weaponResetFrameTimer, CrewPieces.ColorOf(crew.Body.subPart!).A)
+        );
+
+        crew.WieldPowerDrill();
+        crew.Status = CharacterStatus.Action;
+        Assert.True(crew.Body.wieldItem!.IsActiveSelf);
+        crew.Status = CharacterStatus.Lift;
+        Assert.False(crew.Body.wieldItem.IsActiveSelf);
+
+        crew.Character.EquippedItems = [];
+        crew.ShowGears();
+        crew.WieldWeapon(resetAction: false);
+        Assert.Equal((null, "laserGun"), (crew.Body.subPart, KeyOf(crew.Body.wieldItem)));
+    }
+
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, -10)]
+    public void WhatIsWieldedIsHeldInFront(bool facingLeft, float x)
+    {
+        var crew = InWorld();
+        crew.SwitchFacing(facingLeft);
+        crew.WieldWeapon(resetAction: false);
+
+        Assert.Equal(x, crew.Body.wieldItem!.Transform.Position.X);
+    }
+
+    [Fact]
+    public void ABounceEndsFacingTheSameWayAndTakingInputAgain()
+    {
+        var crew = InWorld();
+        var collider = crew.container.RequireComponent<BoxCollider>();
+        crew.SwitchFacing(facingLeft: true);
+        crew.PlayBounceAnimation();
+        Step(2.5f);
+        Assert.False(collider.Enabled);
+
+        Step(0.7f);
+        Assert.Equal(
+            (true, true, new Vector3(-1, 1, 1)),
+            (collider.Enabled, crew.Head.animating, crew.Legs.Transform.LocalScale)
+        );
+    }
+
+    [Fact]
+    public void ATintLeavesOnlyTheOutlineAndIsUndoneWhenStopped()
+    {
+        var crew = InWorld();
+        var head = crew.Head.SceneObject.RequireComponent<SpriteRenderer>();
+        crew.SetCharacterPartBorderColor(CharacterPartBorderColor.Red);
+        crew.ApplyGroupColor();
+        crew.TintToWhite(true);
+        Step(0.98f);
+        Assert.InRange(head.Color.A, 0, 0.1f);
+        Assert.InRange(crew.Head.OutlineColor.G, 0.9f, 1);
+
+        crew.TintToWhite(false);
+        Step(2.5f);
+        Assert.Equal((1, new Color(1, 0, 0)), (head.Color.A, crew.Head.OutlineColor));
+    }
+
+    [Fact]
+    public void AReadyAbilityFlashesUntilItIsUsed()
+    {
+        StoredSettings.SetInt("BattleOptimizerEnabled", 1);
+        var crew = InWorld(record => record.Level = 10);
+        crew.OverrideGroupColor(CharacterPartBorderColor.White);
+        crew.UpdateFlashyBorder();
+        Assert.All(crew.parts, part => Assert.IsType<SpriteFlashEffect>(part.Outline));
+
+        crew.usePowerFrame = 80;
+        crew.UpdateFlashyBorder();
+        Assert.All(
+            crew.parts,
+            part => Assert.Equal(Color.White, Assert.IsType<SpriteOutline>(part.Outline).OutlineColor)
+        );
+    }
+
+    [Fact]
+    public void CountersKeepOneEffectForAsLongAsTheyRun()
+    {
+        var crew = InWorld();
+        crew.PauseCount = 10;
+        var ice = crew.freezeAnimation;
+        crew.PauseCount = 5;
+        crew.PauseCount = -1;
+        Assert.Equal((5, ice), (crew.PauseCount, crew.freezeAnimation));
+        crew.PauseCount = 40;
+        Assert.NotSame(ice, crew.freezeAnimation);
+
+        crew.BloodlustCount = 40;
+        var aura = crew.bloodlustAnimation;
+        crew.BloodlustCount = 39;
+        Assert.Same(aura, crew.bloodlustAnimation);
+        crew.BloodlustCount = -1;
+        Step();
+        Assert.Equal((-1, false, false), (crew.BloodlustCount, aura.Exists(), ice.Exists()));
+    }
+
+    [Fact]
+    public void TheDeadLeaveOnlyTheirLegsAndThenNothing()
+    {
+        var crew = InWorld();
+        crew.MoveToWorldContainer(Templates.Of<BatchingContainer>().Create());
+        crew.CharacterDie();
+        crew.UpdateUI();
+        crew.Status = CharacterStatus.Move;
+
+        Assert.Equal([false, false, true], crew.parts.Select(IsDrawn));
+        Assert.Equal((false, null, CharacterStatus.Stand), (crew.bar.IsActiveInHierarchy, crew.Path, crew.Status));
+
+        crew.StartDestroyTimer(5);
+        Step(6.7f);
+        Assert.Equal((false, 0), (crew.Exists(), crew.Width));
+    }
+
+    [Theory]
+    [InlineData(SortType.ATK, 1, "12.5", 0, null)]
+    [InlineData(SortType.LVL, 40, "", 0.8f, 1f)]
+    [InlineData(SortType.LVL, 5, "", 0.8f, 0f)]
+    public void TheBarShowsWhatTheListIsSortedBy(SortType order, int level, string text, float alpha, float? fill)
+    {
+        var (menu, world) = (InMenu(record => record.Level = level), InWorld(record => record.Level = level));
+        foreach (var crew in (CharacterEntity[])[menu, world])
+        {
+            crew.sortType = order;
+            crew.UpdateUI();
+            Assert.Equal(
+                (text, $"{level}", alpha),
+                (TextOf(crew.barText), TextOf(crew.crewLevelText), CrewPieces.ColorOf(crew.bar).A)
+            );
+        }
+        if (fill is not null)
+            Assert.Equal(
+                (fill, fill),
+                (menu.bar.RequireComponent<Image>().FillAmount, world.bar.Transform.LocalScale.X)
+            );
+    }
+
+    [Theory]
+    [InlineData(5, "0.05")]
+    [InlineData(834, "8.3")]
+    public void InBattleTheBarShowsHitPoints(double hp, string text)
+    {
+        var crew = InMenu();
+        (crew.InBattle, crew.Hp) = (true, hp);
+        crew.UpdateUI();
+
+        Assert.Equal((text, (float)(hp / 1000)), (TextOf(crew.barText), crew.bar.RequireComponent<Image>().FillAmount));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(2, "MergeSilverBadge")]
+    [InlineData(9, "MergeGoldBadge")]
+    public void TheTierHasItsBadge(int tier, string? key)
+    {
+        var badge = InWorld(record => record.BoostLevel = tier).crewTierFrame;
+
+        Assert.Equal(key, badge.IsActiveSelf ? KeyOf(badge) : null);
+    }
+
+    [Fact]
+    public void ALevelToBeHadPulsesButNotInABattle()
+    {
+        var crew = InWorld(record => record.Xp = 100_000);
+        Step(0.98f);
+        Assert.InRange(CrewPieces.ColorOf(crew.bar).B, 0, 0.1f);
+
+        BattleManager.Instance.currentBattle = new();
+        crew.Character = crew.Character;
+        Assert.Equal((false, Color.White), (crew.levelUpIcon!.IsActiveSelf, CrewPieces.ColorOf(crew.crewLevelText)));
+    }
+
+    [Fact]
+    public void SharedBarPiecesStayOverTheHeadWhenTheWholeShipMoves()
+    {
+        var ship = new SceneObject();
+        var crew = InWorld();
+        crew.Transform.SetParent(ship.Transform);
+        var offset = crew.bar.Transform.Position - crew.Transform.Position;
+        crew.MoveToWorldContainer(Templates.Of<BatchingContainer>().Create(ship.Transform));
+
+        (ship.Transform.Position, crew.Position) = (new(100, 50, 0), new(20, 0));
+        crew.UpdateWorldObjectsPosition();
+        Assert.Equal(offset, crew.bar.Transform.Position - crew.Transform.Position);
+
+        crew.DestroyObject();
+        Step(0.1f);
+        Assert.False(crew.bar.Exists());
+    }
+}
