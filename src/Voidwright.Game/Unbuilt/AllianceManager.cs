@@ -21,4 +21,8 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
     public static bool topAlliancesUpdateRequired;
 
     public static bool topAlliancesSeasonalUpdateRequired;
+
+    public LeaveAllianceDelegate? joinedAllianceDelegate;
+
+    public void InteractWithStarbaseRoom(int roomId, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
 }

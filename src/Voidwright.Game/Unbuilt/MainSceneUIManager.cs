@@ -30,4 +30,24 @@ public partial class MainSceneUIManager : TempSingleton<MainSceneUIManager>
     public void CheckDeepLink() => Unbuilt.Reached();
 
     public void UpdateAllResourcePanels(bool refreshInventory) => Unbuilt.Reached();
+
+    public static int animatingResources;
+
+    public SceneObject? selectedObject;
+
+    public ResourcePanel resourcePanel = null!;
+
+    public Dictionary<string, RoomUIEntity> dictRoomInventory = [];
+
+    public void Deselect(SceneObject? selected) => Unbuilt.Reached();
+
+    public void UpdateStatusPanel() => Unbuilt.Reached();
+
+    public void UpdateUI() => Unbuilt.Reached();
+
+    public void CheckResearches() => Unbuilt.Reached();
+
+    public void ShipUpgradeComplete() => Unbuilt.Reached();
+
+    public void ModuleInputEvent(SceneObject module, PointerEventKind type, PointerEvent data) => Unbuilt.Reached();
 }

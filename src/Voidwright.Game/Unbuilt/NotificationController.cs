@@ -5,4 +5,6 @@ public partial class NotificationController
     public static NotificationController Instance { get; } = new();
 
     public void CancelNotification(NotificationType type, int identifier) => Unbuilt.Reached();
+
+    public static void UpdateResourceNotification() => Unbuilt.Reached();
 }

@@ -17,4 +17,6 @@ public partial class TutorialManager : SingletonManager<TutorialManager>
     public void InitTutorialStatus() => Unbuilt.Reached();
 
     public bool ShortcutsDisabled() => Unbuilt.Reached<bool>();
+
+    public void StartAITutorial() => Unbuilt.Reached();
 }

@@ -138,8 +138,12 @@ public sealed class ControlGroup : Component
     private void JoinParent()
     {
         (lastParentTransform, parentAlpha) = (Transform.Parent, 1);
-        if (!ignoreParentGroup)
-            SubscribeToParentDelegate();
+        if (ignoreParentGroup)
+            return;
+
+        // A group that is made inside a faded one would otherwise show in full until that one next changes.
+        SubscribeToParentDelegate();
+        parentAlpha = parentControlGroup?.EffectiveAlpha ?? 1;
     }
 
     private static T OverrideOn<T>(SceneObject child)

@@ -104,7 +104,7 @@ public sealed partial class VSTransitionScreen : Component
         {
             yield return Waits.EndOfFrame;
             if (shipEntity.Exists())
-                RoomManager.Instance.CreateCanvasRooms(shipEntity, null, null, true, true);
+                RoomManager.Instance.CreateCanvasRooms(shipEntity, null, createExteriorOnly: true);
         }
     }
 
@@ -131,7 +131,7 @@ public sealed partial class VSTransitionScreen : Component
         return InlineSprites.OfKey(key) ?? Resources.Sprite($"Overlays/{key}", slicedInThirds: true);
     }
 
-    private static void ShowShip(VSTransitionShip area, VWShip? ship, ShipEntity.ShipDelegate created)
+    private static void ShowShip(VSTransitionShip area, VWShip? ship, ShipManager.ShipCreationDelegate created)
     {
         area.Picture.Enabled = !FeatureManager.enableTrueVSDisplay;
         if (area.Picture.Enabled)

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class InspectUI : Component
+{
+    public void UpdateDonationsPanel() => Unbuilt.Reached();
+}

@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class StickerEntity : Component
-{
-    public SceneObject? controlPanel;
-
-    public SceneObject? shadow;
-}

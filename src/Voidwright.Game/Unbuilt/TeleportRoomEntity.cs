@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class TeleportRoomEntity : ReloadRoomEntity
+{
+    public Grid? teleportGrid;
+}
