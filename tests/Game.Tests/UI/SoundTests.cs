@@ -80,6 +80,35 @@ public sealed class SoundTests : GameTest
         Assert.Empty(Playing);
     }
 
+    [Theory]
+    [InlineData("7.ogg", "horn.ogg", true)]
+    [InlineData("../7.ogg", "horn.ogg", false)]
+    [InlineData("7.caf", "horn.caf", false)]
+    public void ADownloadedFilePlaysUnlessItsNameLeavesTheAssetFolder(string storageName, string name, bool plays)
+    {
+        var path = Path.GetFullPath(Path.Combine(AssetFileManager.assetRootPath, storageName));
+        SafeFile.WriteBytes(path, Resources.Bytes($"Props/{Short}"));
+        FileManager.Instance.ReadFromContainer(
+            new()
+            {
+                files =
+                [
+                    new()
+                    {
+                        Id = 7,
+                        Filename = name,
+                        AwsFilename = storageName,
+                    },
+                ],
+            }
+        );
+
+        Sounds.PlaySound(7);
+        Sounds.PlaySound(name);
+
+        Assert.Equal(plays ? 2 : 0, Playing.Count);
+    }
+
     [Fact]
     public void SpeechIsFetchedByTheTextsDigestAndMayBeMissing()
     {

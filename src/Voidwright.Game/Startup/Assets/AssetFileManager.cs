@@ -64,7 +64,11 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
             if (payload.RetryCount(file) >= MAX_ALLOWED_FAILED_DOWNLOADS)
             {
                 payload.Report("", Complete, file, success: false);
-                yield break;
+
+                // Until the job has failed as a whole its other files are awaited, and this may be its last worker.
+                if (payload.DownloadFails >= MAX_ALLOWED_FAILED_DOWNLOADS)
+                    yield break;
+                continue;
             }
 
             if (PathOf(file.AwsFilename) is { } path)

@@ -117,12 +117,7 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     {
         try
         {
-            return
-                AssetFileManager.assetRootPath is { } folder
-                && SafeFile.TryCombine(folder, name, out var path)
-                && File.Exists(path)
-                ? File.ReadAllBytes(path)
-                : null;
+            return AssetFileManager.PathOf(name) is { } path && File.Exists(path) ? File.ReadAllBytes(path) : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

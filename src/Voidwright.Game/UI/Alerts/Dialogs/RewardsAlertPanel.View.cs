@@ -11,7 +11,7 @@ public sealed partial class RewardsAlertPanel
         rewardsList = Box(ScrollList().ContentAs(out rewardsListContainer)).Height(0);
         var window = Dialog(this, ExternalClicked, DialogMessage(tallest: 60).As(out message), rewardsList, OkFooter())
             .PartAs("Title", out title);
-        Rays(448).Tint(Tone.Amber.Ink()).Glowing().At(TextAlignment.Center).Under(Transform).Transform.SiblingIndex =
+        Rays(448).Tint(Tone.Teal.Ink()).Glowing().At(TextAlignment.Center).Under(Transform).Transform.SiblingIndex =
             window.Transform.SiblingIndex;
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class VSTransitionScreen
             .Add(side = new() { Mode = ImageMode.Filled, Color = tone.Ink(2) })
             .Span(Vector2.Zero, new(HalfWidth, 1));
         var stars = Box(Box().Add(new StarStreaks { Color = tone.Ink(3) })).Clipped().Span(Vector2.Zero, new(0.43f, 1));
-        var hull = Figure().Named("Ship").Add(out ship).Span(new(0.03f, 0.3f), new(0.43f, 0.86f));
+        var hull = Figure().Named("Ship").Add(out ship).Span(new(0.04f, 0.36f), new(0.4f, 0.92f));
         var drift = Box(hull).Add(new Animator { UsesUnscaledTime = true }).As(out Animator bobbing);
         bobbing
             .Add("Bob", 2.6f)

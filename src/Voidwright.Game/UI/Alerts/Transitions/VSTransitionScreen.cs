@@ -150,6 +150,7 @@ public sealed partial class VSTransitionScreen : Component
     private void Hidden()
     {
         DestroyShipImages();
+        group.Alpha = 0;
         SceneObject.SetActive(false);
         AnimationEnded();
     }
