@@ -139,7 +139,7 @@ public partial class CharacterEntity
         allianceIcon = Badge("AllianceIcon", new(9.5f, -7));
         superPowerIcon = Badge("SuperPowerIcon", new(8, 7));
         // In the world it takes turns with the level, and so lies on it.
-        levelUpIcon = Badge("LevelUpIcon", form.OnCanvas ? new(10, 6) : LevelPlace);
+        levelUpIcon = Badge("LevelUpIcon", form.OnCanvas ? new(10, -6) : LevelPlace);
     }
 
     private SceneObject BuildLevelUpFlash()

@@ -26,10 +26,7 @@ public class VWCharacterPart : VWObject
     [XmlAttribute]
     public int ActionSpriteId { get; set; }
 
-    public SpriteDesign? StandardSprite => Drawable(ref field, StandardSpriteId);
+    public SpriteDesign? StandardSprite => DesignLookup.Follow(ref field, StandardSpriteId);
 
-    public SpriteDesign? ActionSprite => Drawable(ref field, ActionSpriteId);
-
-    private static SpriteDesign? Drawable(ref SpriteDesign? held, int spriteId) =>
-        held != null && held.NativeSprite.Exists() ? held : held = DesignLookup.Sprite(spriteId);
+    public SpriteDesign? ActionSprite => DesignLookup.Follow(ref field, ActionSpriteId);
 }

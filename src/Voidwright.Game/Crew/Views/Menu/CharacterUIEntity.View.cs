@@ -5,7 +5,7 @@ namespace Voidwright.Game;
 public partial class CharacterUIEntity
 {
     /// <summary>The room that it asks of a list: the figure in the middle, and the bar above it.</summary>
-    public static readonly Vector2 CellSize = new(30, 44);
+    public static readonly Vector2 CellSize = new(30, 48);
 
     private static readonly Color Pressed = new(0.65f, 0.65f, 0.7f);
 

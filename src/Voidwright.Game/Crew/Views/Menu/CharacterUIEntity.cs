@@ -96,7 +96,11 @@ public partial class CharacterUIEntity : CharacterEntity
         Legs.AnimatePartForever();
     }
 
-    public override void SwitchFacing(float scale) => MirrorFigure(scale);
+    public override void SwitchFacing(float scale)
+    {
+        MirrorFigure(scale);
+        petContainer.Transform.LocalScale = new(scale < 0 ? -1 : 1, 1, 1);
+    }
 
     public override void TintToWhite(bool start)
     {
@@ -153,16 +157,16 @@ public partial class CharacterUIEntity : CharacterEntity
     /// <summary>Whitens the figure and brings it back.</summary>
     public void PlayWhiteTransformAnimation()
     {
-        var white = new Material();
-        foreach (var image in Legs.GetComponentsInChildren<Image>())
-            image.Material = white;
-        Tweens.Value(
-            Legs,
-            0,
-            2,
-            2 * transparentEffectTime,
-            swing => white.SetFloat(MaterialEffect.AddColorFade, Maths.PingPong(swing, 1))
-        );
+        // The outline component gives all the figure's images one material of their own.
+        Legs.Outline.UpdateColor();
+        if (Legs.GetComponent<Image>()?.Material is { } material)
+            Tweens.Value(
+                Legs,
+                0,
+                2,
+                2 * transparentEffectTime,
+                swing => material.SetFloat(MaterialEffect.AddColorFade, Maths.PingPong(swing, 1))
+            );
     }
 
     /// <summary>False gives the figure its pressed look.</summary>

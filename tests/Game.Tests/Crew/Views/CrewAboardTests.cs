@@ -1,0 +1,123 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>Crew in the rooms of a real home ship.</summary>
+public sealed class CrewAboardTests : LocalServerTest
+{
+    private const float Cell = (float)Grid.GRID_WIDTH;
+
+    private readonly ShipStage stage;
+    private readonly ShipMainEntity ship;
+
+    public CrewAboardTests()
+    {
+        SignIn(SeededCaptains.Veteran());
+        stage = ShipStage.Load();
+        ship = stage.StandHomeShip();
+    }
+
+    private static CharacterManager Manager => CharacterManager.Instance;
+
+    private RoomEntity EmptyWideRoom =>
+        ship.roomEntities.First(room =>
+            room is { Room: not null, RoomDesign.Columns: >= 3, friendlyCharactersInRoom: [] }
+        );
+
+    [Fact]
+    public void CrewWanderInsideTheirRoomsWithAPetAtHeel()
+    {
+        var owner = Manager.MoveCrewToRoom(ship.characterEntities[0], EmptyWideRoom, ship);
+        owner.Character.EquippedItems =
+        [
+            ship.VWShip!.Items.First(item => item.ItemDesign!.ItemSubType == ItemSubType.EquipmentPet),
+        ];
+        owner.ShowGears();
+        ship.characterEntities.ForEach(crew => crew.InitializeAnimation());
+
+        HashSet<float> places = [];
+        for (var sample = 0; sample < 240; sample++)
+        {
+            Step(0.5f);
+            Assert.All(ship.characterEntities, AssertStandsInItsRoom);
+            Assert.InRange(owner.pet!.Transform.Position.X - owner.Transform.Position.X, -Cell, Cell);
+            if (!owner.Legs.active)
+                places.Add(owner.Transform.LocalPosition.X);
+        }
+        Assert.True(places.Count > 1, "The crew member never went anywhere.");
+    }
+
+    [Fact]
+    public void WanderingEndsWithASelectionAndOutlivesBeingHidden()
+    {
+        var crew = ship.characterEntities[0];
+        crew.InitializeAnimation();
+        Step(2);
+        ship.SetActive(false);
+        ship.SetActive(true);
+        crew.isSelected = true;
+        Step(2);
+        Assert.False(crew.wander);
+
+        crew.isSelected = false;
+        crew.BeginWander(0.5f);
+        Step(1);
+        Assert.True(crew.wander);
+    }
+
+    [Fact]
+    public void AMoveLinesTheCrewUpByName()
+    {
+        var (room, movers) = (EmptyWideRoom, ship.characterEntities[..3]);
+        var left = movers[0].CurrentRoom!;
+        movers.ForEach(crew => Manager.MoveCrewToRoom(crew, room, ship));
+
+        Assert.DoesNotContain(movers[0], left.friendlyCharactersInRoom);
+        Assert.All(movers, crew => Assert.Equal(room.Id, crew.Character.RoomId));
+        Assert.All(movers, AssertStandsInItsRoom);
+        Assert.Equal(
+            [0, Cell, 2 * Cell],
+            movers
+                .OrderBy(crew => crew.Character.CharacterName)
+                .Select(crew => (float)(crew.Position.x - room.Position.x))
+        );
+    }
+
+    [Fact]
+    public void StoringAndPostingSwapTheViewsInEveryList()
+    {
+        var (posted, count, room) = (ship.characterEntities[1], ship.characterEntities.Count, EmptyWideRoom);
+        var oldRoom = posted.CurrentRoom!;
+        var stored = Manager.StoreCharacter(posted).RequireComponent<CharacterUIEntity>();
+        posted.DestroyObject();
+        stored.Transform.SetParent(stage.Inventory.Transform);
+        Step();
+        Assert.Equal((0, count), (stored.Character.RoomId, ship.characterEntities.Count));
+        Assert.DoesNotContain(posted, oldRoom.friendlyCharactersInRoom);
+
+        var back = Assert.IsType<CharacterMainEntity>(Manager.MoveCrewToRoom(stored, room, ship));
+        Assert.Equal((false, count), (stored.Exists(), ship.characterEntities.Count));
+        Assert.Same(back, Assert.Single(room.friendlyCharactersInRoom));
+        AssertStandsInItsRoom(back);
+    }
+
+    [Fact]
+    public void ATeleportHidesTheCrewMemberUntilItArrives()
+    {
+        var (crew, room) = (ship.characterEntities[1], EmptyWideRoom);
+        crew.RemoveDonatedCrew(destroy: false, room);
+        Assert.False(crew.SceneObject.IsActiveSelf);
+
+        StepUntil(() => crew.SceneObject.IsActiveSelf);
+        Assert.Same(crew, Assert.Single(room.friendlyCharactersInRoom));
+        Assert.Contains(crew.Character, ship.VWShip!.Characters);
+        AssertStandsInItsRoom(crew);
+    }
+
+    private static void AssertStandsInItsRoom(CharacterEntity crew)
+    {
+        var (room, feet) = (crew.CurrentRoom!.Transform.WorldRect, crew.container.Transform.Position);
+        Assert.InRange(feet.X, room.X + Cell / 2, room.Right - Cell / 2);
+        Assert.Equal(room.Y + 2, feet.Y, 0.01f);
+    }
+}
