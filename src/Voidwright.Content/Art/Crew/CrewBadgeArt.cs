@@ -80,6 +80,7 @@ internal sealed class CrewBadgeArt : IArtSource
         DrawBar(sheet);
         DrawCapsule(sheet);
         sheet.BuiltIn("Crew/Bubble", Bubble(18, 18));
+        sheet.BuiltIn("Crew/SpeechTail", PixelCanvas.Grid("7888887\n1788871\n.17871.\n..171..\n...1..."));
         sheet.BuiltIn("Crew/Arrow", Outlined(PixelCanvas.Grid(LevelUp).FlippedY().Recoloured(Green, Amber)));
         sheet.BuiltIn(
             "Crew/New",

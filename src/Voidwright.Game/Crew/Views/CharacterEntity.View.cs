@@ -9,7 +9,7 @@ public partial class CharacterEntity
     private const float LevelUpIconSize = 9;
 
     /// <summary>From the top of the head to the middle of the bar.</summary>
-    private const float BarClearance = 5.5f;
+    private const float BarClearance = 4.5f;
 
     private static readonly Vector2 LevelPlace = new(-7.5f, 0);
     private static readonly Vector2 FillPlace = new(-2, 0);
@@ -165,9 +165,10 @@ public partial class CharacterEntity
     private SceneObject BuildDialog()
     {
         var dialog = Templates.Of<DialogBehaviour>().Create(Transform).SceneObject;
-        dialog.Transform.AnchoredPosition = new(0, HalfCell + 2 * BarClearance + dialog.Transform.Height / 2);
+        dialog.Transform.AnchoredPosition = new(0, HalfCell + 3 * BarClearance + dialog.Transform.Height / 2);
         foreach (var renderer in dialog.GetComponentsInChildren<Renderer>(includeInactive: true))
             renderer.SortingOrder += CrewDrawOrder.Bubble;
+        World.Sign(Node("Tail", dialog, new(0, 2), Bottom, Top), 2 * CrewDrawOrder.Bubble, "SpeechTail");
         return dialog;
     }
 }

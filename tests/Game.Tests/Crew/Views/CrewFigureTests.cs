@@ -229,6 +229,35 @@ public sealed class CrewFigureTests : CrewViewTest
     }
 
     [Fact]
+    public void AnIdleFigureWithAllThatMovesAllocatesNothing()
+    {
+        new SceneObject().AddComponent(new Camera { OrthographicSize = 50 });
+        var crew = InWorld(record =>
+            (record.Xp, record.EquippedItems) = (
+                100_000,
+                [Gear(ItemSubType.EquipmentPet, "mouse"), Gear(ItemSubType.EquipmentAccessory, "axe")]
+            )
+        );
+        crew.InitializeAnimation();
+        crew.CreateNotification().StartTimer(Now.AddHours(5), null);
+        using var canvas = new SkiaSharp.SKNoDrawCanvas(Screen.Width, Screen.Height);
+
+        RunFrames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void RunFrames()
+        {
+            for (var frame = 0; frame < 180; frame++)
+            {
+                Runtime.Step();
+                Picture.Draw(canvas, isSoftware: false);
+            }
+        }
+    }
+
+    [Fact]
     public void SharedBarPiecesStayOverTheHeadWhenTheWholeShipMoves()
     {
         var ship = new SceneObject();

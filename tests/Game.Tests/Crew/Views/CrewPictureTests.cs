@@ -91,6 +91,11 @@ public sealed class CrewPictureTests : LocalServerTest
         crew[6].SetBorderState(true);
         crew[6].ShowDialogWithMessage(CharacterEntity.NO_PATH);
         crew[7].StartMergeTimer();
+        var collection = Crew[5].CharacterDesign!.CollectionDesign!;
+        collection.MinCombo = 1;
+        CollectionManager.Instance.ProcessCharacterCollections(Crew, CollectionManager.HomeGroupKey);
+        crew[5].CheckCollections(CollectionManager.HomeGroupKey);
+        Assert.True(crew[5].passiveAura!.IsActiveSelf);
         crew[9].InvulnerableCount = 40;
         crew[9].WieldPowerDrill();
         crew[10].RunLevelUpEffect();
@@ -105,6 +110,7 @@ public sealed class CrewPictureTests : LocalServerTest
         crew[8].RemoveDonatedCrew(destroy: true);
         crew[5].WieldWeapon(resetAction: false);
         crew[9].BloodlustCount = 40;
+        crew[1].showsStats = true;
         crew[1].ShowStatsPanel();
         Step(0.2f);
         SavePicture("crew-home-later");

@@ -6,5 +6,5 @@ public sealed class CharacterNotificationRenderer : CharacterNotificationBase
     protected override bool CountsOnWhenStopped => false;
 
     [Template]
-    private void BuildView() => Build(CrewPieceBuilder.World, height: 13);
+    private void BuildView() => Build(CrewPieceBuilder.World, height: 11);
 }
