@@ -81,6 +81,9 @@ public static class Device
     /// <summary>A desktop does not vibrate.</summary>
     public static void Vibrate() { }
 
+    /// <summary>A desktop leaves its screen saver to the player.</summary>
+    public static void KeepScreenAwake(bool awake) { }
+
     /// <summary>A desktop program does not send itself to the background.</summary>
     public static void MoveToBackground() { }
 }

@@ -5,4 +5,10 @@ public partial class BattleSceneController : TempSingleton<BattleSceneController
     public ShipEntity? attackingShipEntity;
 
     public ShipEntity? defendingShipEntity;
+
+    public bool allowInput;
+
+    public void SetFocusTargetNew(SceneObject target, bool animate, float animTime, bool fromDrag) => Unbuilt.Reached();
+
+    public void FinalizeBattle(VWBattle battle, string manualCommandsString) => Unbuilt.Reached();
 }

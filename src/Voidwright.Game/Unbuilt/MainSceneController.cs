@@ -26,4 +26,6 @@ public partial class MainSceneController : TempSingleton<MainSceneController>
         bool refocusOnShip,
         bool final
     ) => Unbuilt.Reached();
+
+    public static bool noWarpAnimation;
 }

@@ -17,4 +17,6 @@ public partial class TaskManager : DesignManager<TaskManager>
     public void DownloadTasks(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);
 
     public void ClearAllTasks() => Unbuilt.Reached();
+
+    public void EvaluateBattleReport(BattleReport report, bool isReplayValidation) => Unbuilt.Reached();
 }

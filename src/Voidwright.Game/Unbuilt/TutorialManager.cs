@@ -19,4 +19,8 @@ public partial class TutorialManager : SingletonManager<TutorialManager>
     public bool ShortcutsDisabled() => Unbuilt.Reached<bool>();
 
     public void StartAITutorial() => Unbuilt.Reached();
+
+    public void DropTutorialStep(TutorialStep dropStep) => Unbuilt.Reached();
+
+    public void ShowTip(TutorialTip tip) => Unbuilt.Reached();
 }

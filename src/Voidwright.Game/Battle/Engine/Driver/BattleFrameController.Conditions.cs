@@ -1,0 +1,207 @@
+namespace Voidwright.Game;
+
+// Whether the condition of an AI command holds, and for whom.
+public partial class BattleFrameController
+{
+    /// <summary>Stands in a result for a condition that holds without a subject.</summary>
+    private const int HoldsMarker = 1;
+    private const int CountToTheEnd = 99999;
+
+    private readonly List<int> conditionReturnArray = [];
+
+    /// <param name="gameEntity">The room or crew member whose command it is.</param>
+    /// <returns>The ids of those for whom it holds; empty when it does not. The next call refills the same list.</returns>
+    public List<int> IsConditionSatisfied(ConditionTypeDesign condition, GameEntity gameEntity)
+    {
+        conditionReturnArray.Clear();
+        var subjects = TestSubjects(condition, gameEntity);
+        if (
+            condition.ConditionTypeParameter == ConditionTypeParameter.Count
+            && Passes(condition, subjects, reference: 0)
+        )
+            conditionReturnArray.Insert(0, HoldsMarker);
+        return conditionReturnArray;
+    }
+
+    /// <summary>Adds one subject's id to the list if the condition holds for it.</summary>
+    public static void ProcessCondition(
+        GameEntity thisEntity,
+        List<int> returnArray,
+        ConditionTypeDesign condition,
+        GameEntity gameEntity
+    )
+    {
+        var stopValue = condition.ConditionTypeComparison switch
+        {
+            ConditionTypeComparison.Lower => condition.ConditionTypeParameterValue,
+            ConditionTypeComparison.Higher or ConditionTypeComparison.Equal or ConditionTypeComparison.NotEqual =>
+                condition.ConditionTypeParameterValue + 1,
+            _ => CountToTheEnd,
+        };
+        if (
+            ProcessConditionValues(thisEntity as BattleEntityInterface, gameEntity, condition, stopValue)
+                is var (current, reference)
+            && Passes(condition, current, reference)
+        )
+            returnArray.Add(thisEntity.Id);
+    }
+
+    /// <summary>What the condition measures on a subject, and what a percentage of it refers to. Null when it cannot hold.</summary>
+    public static (int Current, int Reference)? ProcessConditionValues(
+        BattleEntityInterface? subject,
+        GameEntity gameEntity,
+        ConditionTypeDesign condition,
+        int stopValue
+    ) =>
+        subject is null
+            ? (0, 0)
+            : condition.ConditionTypeParameter switch
+            {
+                ConditionTypeParameter.Hp => (
+                    BattleMath.ToInt(subject.Hp),
+                    BattleMath.ToInt(
+                        condition.ConditionTypeKey == ConditionTypeParameter.MaxHp ? subject.MaxHp : subject.StartingHp
+                    )
+                ),
+                ConditionTypeParameter.Shield => (
+                    BattleMath.ToInt(subject.ActiveShield),
+                    BattleMath.ToInt(subject.MaxShield)
+                ),
+                ConditionTypeParameter.FriendlyCount => (
+                    subject.FriendlyTargetingCountWithReference(gameEntity, stopValue),
+                    0
+                ),
+                ConditionTypeParameter.EnemyCount => (
+                    subject.EnemyTargetingCountWithReference(gameEntity, stopValue),
+                    0
+                ),
+                ConditionTypeParameter.CloakingDuration => (subject.CloakingFrame, 0),
+                ConditionTypeParameter.EMPLength => (subject.PauseCount, 0),
+                ConditionTypeParameter.FireLength => (subject.BurningCount, 0),
+                ConditionTypeParameter.Speed => (subject.CurrentSpeed, subject.MaxSpeed),
+                ConditionTypeParameter.ReloadTime => (BattleMath.ToInt(subject.ReloadProgress * 100), 100),
+                ConditionTypeParameter.CooldownTime
+                    when subject.CooldownTime > 0
+                        && (condition.ConditionTypeParameterValue == 0 || subject.CooldownRemaining >= 1) => (
+                    subject.CooldownRemaining,
+                    subject.CooldownTime
+                ),
+                ConditionTypeParameter.DeployCount => (subject.DeployCount, subject.MaxDeploy),
+                ConditionTypeParameter.MaxHp => (BattleMath.ToInt(subject.MaxHp), 0),
+                ConditionTypeParameter.ShipPower => (subject.AssignedPower, subject.MaxSystemPower),
+                ConditionTypeParameter.Stamina => (subject.Stamina, subject.MaxStamina),
+                ConditionTypeParameter.Invulnerability => (subject.IsInvulnerable ? 1 : 0, 0),
+                ConditionTypeParameter.Special => (subject.SpecialUsed ? 1 : 0, 0),
+                ConditionTypeParameter.Healing => (subject.IsHealing ? 1 : 0, 0),
+                ConditionTypeParameter.Type => (subject.TypeInt, 0),
+                ConditionTypeParameter.PowerProduced => (subject.TotalPowerGenerated, subject.MaxPowerGenerated),
+                ConditionTypeParameter.PowerReduced => (subject.PowerReduced, subject.MaxPowerGenerated),
+                ConditionTypeParameter.DamageResistance => (subject.TotalDefenceBonus, 100),
+                ConditionTypeParameter.Category => (subject.CategoryInt, 0),
+                _ => null,
+            };
+
+    private static bool Passes(ConditionTypeDesign condition, int current, int reference)
+    {
+        var threshold = condition.ConditionTypeParameterValue;
+        var (percent, limit) = (current * 100, reference * threshold);
+        return condition.ConditionTypeComparison switch
+        {
+            ConditionTypeComparison.Higher => current > threshold,
+            ConditionTypeComparison.Lower => current < threshold,
+            ConditionTypeComparison.Equal => current == threshold,
+            ConditionTypeComparison.NotEqual => current != threshold,
+            _ when reference <= 0 => false,
+            ConditionTypeComparison.HigherPercentage => percent > limit,
+            ConditionTypeComparison.LowerPercentage => percent < limit,
+            ConditionTypeComparison.EqualPercentage => percent == limit,
+            ConditionTypeComparison.HigherOrEqualPercentage => percent >= limit,
+            ConditionTypeComparison.LowerOrEqualPercentage => percent <= limit,
+            _ => false,
+        };
+    }
+
+    private static bool IsOfCategory(RoomBattleEntity room, ConditionTypeDesign condition) =>
+        condition.RoomCategory == CategoryType.None || room.RoomDesign?.CategoryType == condition.RoomCategory;
+
+    private static RoomBattleEntity? SingleRoomOf(GameEntity asker, ConditionTypeCategory category) =>
+        (asker, category) switch
+        {
+            (RoomBattleEntity room, ConditionTypeCategory.TargetRoom) => room.TargetRoom,
+            (RoomBattleEntity room, _) => room,
+            (CharacterBattleEntity member, ConditionTypeCategory.TargetRoom) => member.TargetRoom,
+            (CharacterBattleEntity member, ConditionTypeCategory.OriginRoom) => member.OriginRoom,
+            (CharacterBattleEntity { CurrentRoom: { RoomDesign: not { Rows: 1, Columns: 1 } } room }, _) => room,
+            _ => null,
+        };
+
+    /// <returns>How many subjects there were.</returns>
+    private int TestSubjects(ConditionTypeDesign condition, GameEntity asker)
+    {
+        var enemy = OpponentOf(asker.shipEntity);
+        var own = OpponentOf(enemy);
+        switch (condition.ConditionTypeCategory)
+        {
+            case ConditionTypeCategory.None:
+                conditionReturnArray.Add(HoldsMarker);
+                return 0;
+            case ConditionTypeCategory.YourShip:
+                return Test(own, condition, asker);
+            case ConditionTypeCategory.EnemyShip:
+                return Test(enemy, condition, asker);
+            case ConditionTypeCategory.Current:
+                return Test(asker, condition, asker);
+            case ConditionTypeCategory.YourRoom or ConditionTypeCategory.AllFriendlyRoom:
+                return TestRooms(own, condition, asker);
+            case ConditionTypeCategory.EnemyRoom or ConditionTypeCategory.AllEnemyRoom:
+                return TestRooms(enemy, condition, asker);
+            case ConditionTypeCategory.YourCraft:
+                return TestCrafts(own, condition, asker);
+            case ConditionTypeCategory.EnemyCraft:
+                return TestCrafts(enemy, condition, asker);
+            case ConditionTypeCategory.TargetRoom
+            or ConditionTypeCategory.CurrentRoom
+            or ConditionTypeCategory.OriginRoom:
+                return TestSingleRoom(SingleRoomOf(asker, condition.ConditionTypeCategory), condition, asker);
+            default:
+                return 0;
+        }
+    }
+
+    private int Test(GameEntity subject, ConditionTypeDesign condition, GameEntity asker)
+    {
+        ProcessCondition(subject, conditionReturnArray, condition, asker);
+        return 1;
+    }
+
+    private int TestRooms(ShipBattleEntity ship, ConditionTypeDesign condition, GameEntity asker)
+    {
+        var includeNoHp =
+            condition.ConditionTypeCategory
+            is ConditionTypeCategory.AllFriendlyRoom
+                or ConditionTypeCategory.AllEnemyRoom;
+        var tested = 0;
+        foreach (var room in ship.GetRoomEntitiesByType(condition.RoomType, includeNoHp))
+        {
+            if (IsOfCategory(room, condition))
+                tested += Test(room, condition, asker);
+        }
+        return tested;
+    }
+
+    private int TestCrafts(ShipBattleEntity ship, ConditionTypeDesign condition, GameEntity asker)
+    {
+        var crafts = ship.GetCraftsOnShip();
+        foreach (var craft in crafts)
+            Test(craft, condition, asker);
+        return crafts.Count;
+    }
+
+    private int TestSingleRoom(RoomBattleEntity? room, ConditionTypeDesign condition, GameEntity asker) =>
+        room.Exists()
+        && (condition.RoomType == RoomType.None || room.RoomDesign?.RoomType == condition.RoomType)
+        && IsOfCategory(room, condition)
+        && (condition.ConditionTypeParameter != ConditionTypeParameter.Hp || room.MaxHp > 0)
+            ? Test(room, condition, asker)
+            : 0;
+}

@@ -1,0 +1,314 @@
+namespace Voidwright.Game;
+
+// The end of a battle: a destroyed ship, the revive that may save it, and the stop that every ending comes to.
+public partial class BattleFrameController
+{
+    /// <summary>The value of <see cref="debugFrameSkips"/> with which a verifying build leaves the last frame untested.</summary>
+    private const int SkipLastFrameTest = 1000;
+    private const float FocusSeconds = 0.5f;
+    private const float GameOverButtonDelay = 0.5f;
+    private const int StallChecks = 10;
+
+    private static readonly TimeSpan StallTime = TimeSpan.FromSeconds(5);
+
+    public bool battleAlreadyEnded;
+
+    /// <summary>A ship has been destroyed.</summary>
+    public bool gameOver;
+
+    /// <summary>The last frame that counts. That of an escape does not, nor any after it.</summary>
+    public int EndFrame => (escapeFrame > 0 && escapeFrame < currentFrame ? escapeFrame : currentFrame) - 1;
+
+    private static int PlayerShipId => ShipManager.Instance.PlayerShip?.ShipId ?? 0;
+
+    /// <summary>Whether the outcome is still open.</summary>
+    public static bool CheckOutcomeTypeValidity(OutcomeType outcomeType) =>
+        outcomeType
+            is not (
+                OutcomeType.AttackerWon
+                or OutcomeType.DefenderWon
+                or OutcomeType.AttackerRetreated
+                or OutcomeType.Draw
+            );
+
+    public void ShipDestroyed(ShipBattleEntity shipEntity)
+    {
+        SetHull(shipEntity, 0);
+        shipEntity.VWShip?.UpdateDate = SharedManager.CurrentTime(checkBattleTime: true);
+        RunRoutine(GameOver(shipEntity, 0));
+    }
+
+    public void AskToUseRevive()
+    {
+        battlePause = true;
+        if (Hud is { } hud)
+            hud.AskToUseRevive();
+        else
+            ReviveConfirm(false, attackingShipEntity, null);
+    }
+
+    public void ReviveConfirm(bool yes, ShipBattleEntity shipEntity, VWItem? vwItemUsed)
+    {
+        if (yes && vwItemUsed is not null && shipEntity.VWShip is VWBattleShip ship)
+        {
+            if (--vwItemUsed.Quantity <= 0 && vwItemUsed is VWBattleItem spent)
+                ship.VWBattleItems.Remove(spent);
+            AddCommand(shipEntity, shipEntity, BattleCommandType.UseItem, vwItemUsed.ItemDesignId);
+            SetHull(shipEntity, ship.MaxHp);
+            Hud?.UpdateStatusUI(shipEntity);
+        }
+        else
+        {
+            ShipDestroyed(shipEntity);
+        }
+        battlePause = false;
+    }
+
+    /// <summary>Stops the clock at once. The rest waits at least for the running frame to end.</summary>
+    public IEnumerator GameOver(ShipBattleEntity defeatedShip, float delay)
+    {
+        if (gameOver)
+            yield break;
+        gameOver = true;
+        StopClock();
+        BattleController.Scene?.allowInput = false;
+        AlertController.HideWaitPanel();
+        AlertController.HideOptionPanel();
+        yield return Yielders.Get(delay);
+        if (CurrentBattle is not { } battle || battleAlreadyEnded)
+            yield break;
+
+        defeatedShip.Defeated();
+        var outcome = defeatedShip == attackingShipEntity ? OutcomeType.DefenderWon : OutcomeType.AttackerWon;
+        var (xp, xpBonus) = SettleExperience(battle, outcome);
+        MainSceneController.noWarpAnimation = true;
+        ShowShip(defeatedShip);
+        if (outcome == OutcomeType.DefenderWon == (battle.DefendingShipId == PlayerShipId))
+            ShowWin(battle, OpponentOf(defeatedShip), xp + xpBonus);
+        else
+            ShowLoss(battle, wasAttacking: outcome == OutcomeType.DefenderWon);
+        ShowChallengeResults(battle);
+
+        if (!battle.isReplay)
+            PayDecided(battle, outcome, xp, xpBonus);
+        Conclude(outcome);
+        if (Configuration.IsBattleVerificationUser)
+            yield break;
+        Hud?.UpdatePlayerStatusUI();
+        Hud?.UpdateEnemyStatusUI();
+    }
+
+    /// <param name="finalize">Sends the result to the server.</param>
+    /// <param name="verifyReplayBattle">Tells the server how a replay ended, if the player defended and it has not heard yet.</param>
+    public void StopBattle(bool finalize, OutcomeType currentOutcomeType, bool verifyReplayBattle)
+    {
+        if (battleAlreadyEnded)
+            return;
+        if (BattleManager.unfinalizedBattle is not null)
+            EndCatchUp();
+
+        var endFrame = EndFrame;
+        Hud?.UpdateBattleUI(_timeLimit, endFrame);
+        battleAlreadyEnded = true;
+        if (
+            debugMode
+            && !(Configuration.IsSyncTestBuild && debugFrameSkips == SkipLastFrameTest)
+            && CurrentBattle is not null
+        )
+        {
+            battlePause = true;
+            SyncTester?.SyncTestFrame(CurrentBattle, endFrame, doSyncTest: true, forceDownload: false);
+        }
+        Hud?.ClearInputUI();
+        if (BattleManager.Instance.currentBattleReport is { } report)
+            (report.battleOutcome, report.lastFrame) = (currentOutcomeType, endFrame);
+
+        if (CurrentBattle is { } battle)
+        {
+            if (verifyReplayBattle && AwaitsDefendersWord(battle))
+                BattleManager.Instance.VerifyReplayBattle(battle, currentOutcomeType, endFrame, null);
+            if (finalize)
+                HandOver(battle, currentOutcomeType, endFrame);
+            else
+                BattleManager.Instance.ClearShipReferences();
+        }
+        if (BattleManager.replayId != 0)
+            Hud?.replayOptionsPanel.GetComponent<CanvasGroup>()?.IgnoresParentGroups = true;
+        if (Hud is { } hud)
+            hud.RunAfter(GameOverButtonDelay, hud.EnableGameOverButton);
+        ResetBattle();
+    }
+
+    /// <summary>Ends the battle without an outcome, as when its scene is left.</summary>
+    public void StopBattleImmediate(bool clearBattleData)
+    {
+        if (battleAlreadyEnded)
+            return;
+        (battleRunning, battleAlreadyEnded) = (false, true);
+        BattleManager.Instance.ClearShipReferences();
+        if (clearBattleData)
+            BattleManager.Instance.ClearBattleData();
+        ResetBattle();
+    }
+
+    public void ResetBattle()
+    {
+        StopClock();
+        if (SyncTester is { } tester)
+        {
+            tester.StopDownloadAllSyncTestFrames();
+            tester.downloadingSyncFrames = false;
+        }
+        BattleSyncTestController.syncTestRunning = battlePause = replayPause = false;
+        debugFrameSkips = missileId = stationMissileId = recordCraftId = 1;
+        Hud?.SetBattleButtonsState(false);
+        ClearAllBattleObjects();
+        Device.KeepScreenAwake(false);
+        lastFrameUpdate = Time.LocalNow;
+        AlertController.StopAlarm();
+    }
+
+    /// <summary>Reports the outcome that the verification account has reached.</summary>
+    public void CompleteServerSyncTest(OutcomeType outcomeType, bool failedTest)
+    {
+        battleAlreadyEnded = true;
+        var defenderHasReported =
+            CurrentBattle is not { DefendingClientOutcomeType: OutcomeType.Playing, DefendingClientEndFrame: 0 };
+        var hull = (defenderHasReported ? attackingShipEntity : defendingShipEntity).OrNull()?.VWShip?.ConvertedHp ?? 0;
+        SyncTester?.NotifyServerOfSyncTestCompletion(
+            outcomeType,
+            EndFrame,
+            BattleMath.ToInt(hull),
+            null,
+            continueNextSyncBattle: true,
+            failedTest
+        );
+    }
+
+    /// <summary>Gives up on a verified battle that has stood still since an error, so that the next one can be taken.</summary>
+    public IEnumerator ErrorCheckRoutine()
+    {
+        for (var check = 0; check < StallChecks && !battleAlreadyEnded; check++)
+        {
+            if (Time.LocalNow - lastFrameUpdate > StallTime)
+                CompleteServerSyncTest(OutcomeType.Reviewing, failedTest: true);
+            yield return Yielders.Get(1);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        lastFrameUpdate = Time.LocalNow;
+        Log.Written += HandleLog;
+    }
+
+    protected override void OnDisabled() => Log.Written -= HandleLog;
+
+    /// <param name="hull">In hundredths.</param>
+    private static void SetHull(ShipEntity ship, double hull)
+    {
+        if (ship.VWShip is { } record)
+            (record.Hp, record.ConvertedHp) = (hull / 100, hull);
+    }
+
+    private static void StampUpdated(ShipEntity ship) => ship.VWShip?.UpdateDate = SharedManager.CurrentTime();
+
+    private static bool AwaitsDefendersWord(VWBattle battle) =>
+        battle.DefendingShipId == PlayerShipId
+        && (battle.DefendingClientEndFrame == 0 || CheckOutcomeTypeValidity(battle.DefendingClientOutcomeType));
+
+    private static void ShowChallengeResults(VWBattle battle)
+    {
+        if (battle.ChallengeDesign is null)
+            return;
+        Hud?.SetChatUIState(false);
+        Hud?.ShowChallengeResults();
+    }
+
+    private static void ShowWin(VWBattle battle, ShipBattleEntity winner, int xp)
+    {
+        if (!battle.isReplay)
+        {
+            CountChallengeResult(battle, won: true);
+            AwardExperience(winner, xp);
+        }
+        if (Configuration.IsBattleVerificationUser)
+            return;
+        Hud?.ShowVictory();
+        Hud?.AnimateExpText(xp);
+    }
+
+    private static void ShowLoss(VWBattle battle, bool wasAttacking)
+    {
+        if (wasAttacking && (battle.isReplay || battle.ChallengeDesign is null))
+            LeaveTutorial(TutorialStep.AdvancedBattleIntro);
+        if (!battle.isReplay)
+            CountChallengeResult(battle, won: false);
+        if (!Configuration.IsBattleVerificationUser)
+            Hud?.ShowDefeat(showDefeatLosses: battle.ChallengeDesign is null);
+    }
+
+    // The log may be written on any thread.
+    private void HandleLog(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Error)
+            return;
+        Runtime.Post(() =>
+        {
+            if (this.Exists() && Configuration.IsBattleVerificationUser && BattleManager.unfinalizedBattle is null)
+                RunRoutine(ErrorCheckRoutine());
+        });
+    }
+
+    private void StopClock()
+    {
+        battleRunning = false;
+        StopRoutine(nameof(ServerHandler));
+    }
+
+    private void ShowShip(ShipBattleEntity ship)
+    {
+        Hud?.viewingPlayerShip = ship == attackingShipEntity;
+        BattleController.Scene?.SetFocusTargetNew(ship.SceneObject, animate: true, FocusSeconds, fromDrag: false);
+    }
+
+    private void Conclude(OutcomeType outcome)
+    {
+        if (IsReplay && Configuration.IsBattleVerificationUser)
+            CompleteServerSyncTest(outcome, failedTest: false);
+        else
+            StopBattle(finalize: !IsReplay, outcome, verifyReplayBattle: IsReplay);
+    }
+
+    private void EndCatchUp()
+    {
+        UpdateFrameSizeModifier(1);
+        AlertController.ToggleTransitionScreenHalfFade(false);
+        Hud?.ToggleBattleControls(true);
+        BattleManager.unfinalizedBattle = null;
+    }
+
+    private void HandOver(VWBattle battle, OutcomeType outcome, int endFrame)
+    {
+        AlertController.StopAlarm();
+        battle.BattleEndFrame = endFrame;
+        Hud?.StartFinalizeBattle();
+        if (
+            TutorialManager.tutorialing
+            && TutorialManager.Instance
+                is {
+                    currentStep: >= TutorialStep.AdvancedBattleIntro and <= TutorialStep.AdvanceBattleIncreaseLaserPower
+                } tutorial
+        )
+        {
+            if (outcome == OutcomeType.AttackerWon)
+                tutorial.currentStep = TutorialStep.AdvanceBattleMonitor;
+            tutorial.FadeOutTutorial();
+        }
+
+        // The log goes with the result, and an upload after that would find the battle closed.
+        StopManualCommandUpdate();
+        BattleController.Scene?.FinalizeBattle(battle, ManualCommandsString);
+        BattleManager.Instance.UpdateBattleData();
+    }
+}

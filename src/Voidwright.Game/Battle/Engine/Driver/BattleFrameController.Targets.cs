@@ -1,0 +1,138 @@
+namespace Voidwright.Game;
+
+// The rooms that the action of an AI command may aim at or walk to.
+public partial class BattleFrameController
+{
+    /// <summary>Rooms ask in every frame, so each has one list, which its next query refills.</summary>
+    private readonly Dictionary<RoomBattleEntity, List<RoomBattleEntity>> dicRoomBattleEntityListFromRoom = new(32);
+
+    public RoomBattleEntity? FindRoomEntityByRoomId(int roomId) => allRoomEntities.GetValueOrDefault(roomId);
+
+    public RoomBattleEntity? FindRoomEntityByRoomIdNotOnShip(int roomId, int shipId) =>
+        FindRoomEntityByRoomId(roomId) is { } room && room.Room?.ShipId != shipId ? room : null;
+
+    /// <param name="includingDestructionRoom">Destroyed rooms of the own ship are always included.</param>
+    public static List<RoomBattleEntity> RoomEntitiesWithActionType(
+        ActionTypeDesign actionTypeDesign,
+        ShipBattleEntity targetShip,
+        ShipBattleEntity ownShip,
+        bool includingDestructionRoom,
+        int callerID
+    )
+    {
+        var ship = actionTypeDesign.ConditionTypeCategory switch
+        {
+            ConditionTypeCategory.YourShip => ownShip,
+            ConditionTypeCategory.EnemyShip => targetShip,
+            _ => null,
+        };
+        return ship?.GetRoomEntitiesWithPowerByCategoryAndRoomType(
+                actionTypeDesign.RoomCategoryType,
+                actionTypeDesign.RoomType,
+                ship == ownShip || includingDestructionRoom,
+                callerID,
+                0
+            ) ?? [];
+    }
+
+    /// <returns>The room's own list, valid until it asks again.</returns>
+    public List<RoomBattleEntity> GetValidRoomsFromRoomActionType(
+        RoomBattleEntity controlRoom,
+        ActionTypeDesign roomAction,
+        bool targetDestruction
+    ) => TargetableFor(controlRoom, CandidatesFor(controlRoom, roomAction, targetDestruction));
+
+    /// <summary>The other rooms of that type and category on the ship of the current target.</summary>
+    /// <returns>The room's own list, valid until it asks again.</returns>
+    public List<RoomBattleEntity> GetValidRoomsOfSameRoomTargetType(
+        RoomBattleEntity controlRoom,
+        RoomBattleEntity currentTarget,
+        RoomType roomType,
+        CategoryType categoryType,
+        bool targetDestruction
+    ) =>
+        TargetableFor(
+            controlRoom,
+            RoomsLike(controlRoom, currentTarget, roomType, categoryType, targetDestruction, controlRoom.Id)
+        );
+
+    public List<RoomBattleEntity> GetValidRoomsFromCharacterActionType(
+        CharacterBattleEntity thisCharacter,
+        ActionTypeDesign characterAction,
+        bool targetDestruction
+    ) => EnterableFor(thisCharacter, CandidatesFor(thisCharacter, characterAction, targetDestruction));
+
+    /// <summary>The other rooms of that type and category on the ship of the current target.</summary>
+    public List<RoomBattleEntity> GetValidRoomsOfSameRoomTargetType(
+        CharacterBattleEntity thisCharacter,
+        RoomBattleEntity currentTarget,
+        RoomType roomType,
+        CategoryType categoryType,
+        bool targetDestruction
+    ) =>
+        EnterableFor(
+            thisCharacter,
+            RoomsLike(thisCharacter, currentTarget, roomType, categoryType, targetDestruction, callerID: 0)
+        );
+
+    /// <summary>The enemy's crafts, by ascending id.</summary>
+    public List<CraftEntity> GetCandidateTargetCraftOfAntiCraftRoom(RoomBattleEntity roomEntity)
+    {
+        var crafts = OpponentOf(roomEntity.shipEntity).GetCraftsOnShip();
+        crafts.StableSortBy(craft => craft.Id);
+        return crafts;
+    }
+
+    /// <summary>A breached room is closed to everyone, and an invulnerable one to the enemy.</summary>
+    public static bool IsTargetable(RoomBattleEntity room, GameEntity asker) =>
+        !room.IsDisabled && (!room.IsInvulnerable || room.OwnerId == asker.OwnerId);
+
+    private static List<RoomBattleEntity> RoomsLike(
+        GameEntity asker,
+        RoomBattleEntity target,
+        RoomType roomType,
+        CategoryType categoryType,
+        bool targetDestruction,
+        int callerID
+    ) =>
+        target.ShipBattleEntity?.GetRoomEntitiesWithPowerByCategoryAndRoomType(
+            categoryType,
+            roomType,
+            asker.OwnerId == target.OwnerId || targetDestruction,
+            callerID,
+            target.Id
+        ) ?? [];
+
+    private static List<RoomBattleEntity> EnterableFor(CharacterBattleEntity member, List<RoomBattleEntity> candidates)
+    {
+        List<RoomBattleEntity> rooms = new(candidates.Count);
+        foreach (var room in candidates)
+        {
+            if (
+                (room == member.TargetRoom || room.GetCharacterPositionFromRoom(member, false) != -1)
+                && IsTargetable(room, member)
+            )
+                rooms.Add(room);
+        }
+        return rooms;
+    }
+
+    private List<RoomBattleEntity> CandidatesFor(GameEntity asker, ActionTypeDesign action, bool targetDestruction)
+    {
+        var enemy = OpponentOf(asker.shipEntity);
+        return RoomEntitiesWithActionType(action, enemy, OpponentOf(enemy), targetDestruction, asker.Id);
+    }
+
+    private List<RoomBattleEntity> TargetableFor(RoomBattleEntity asker, List<RoomBattleEntity> candidates)
+    {
+        if (!dicRoomBattleEntityListFromRoom.TryGetValue(asker, out var rooms))
+            dicRoomBattleEntityListFromRoom[asker] = rooms = new(candidates.Count);
+        rooms.Clear();
+        foreach (var room in candidates)
+        {
+            if (IsTargetable(room, asker))
+                rooms.Add(room);
+        }
+        return rooms;
+    }
+}

@@ -1,0 +1,287 @@
+namespace Voidwright.Game;
+
+/// <summary>Runs a battle as numbered frames, 40 to the second, in each of which every object is stepped once.</summary>
+/// <remarks>
+/// The outcome follows from the battle's record, its seed and its commands alone. The engine's time only decides how many
+/// frames are run at once, so nothing that a step decides may depend on it.
+/// </remarks>
+public partial class BattleFrameController : Component
+{
+    public const int FRAME_SIZE = 40;
+
+    /// <summary>Three minutes, for a record that names no limit.</summary>
+    public const int DefaultTimeLimit = 7200;
+
+    /// <summary>Whether the clock may step frames.</summary>
+    public static bool battleRunning;
+
+    /// <summary>The developers' mode, which runs <see cref="debugFrameSkips"/> frames at a time and verifies the last.</summary>
+    public static bool debugMode;
+    public static int debugFrameSkips = 1;
+
+    /// <summary>The frame that a restarted debug replay refers to.</summary>
+    public static int debugFrame;
+    public static bool replayPause;
+
+    /// <summary>Asks for exactly one frame, after which the replay pauses.</summary>
+    public static bool forwardFrameByFrameFlag;
+
+    /// <summary>The speed, where 1 is real time.</summary>
+    public static double frameSizeModifier = 1;
+
+    /// <summary>Counts the restarts of a replay, so that server frames fetched for an earlier run can be told apart.</summary>
+    public static int replayIterationId;
+
+    public readonly List<BattleEntityInterface> shipObjects = [];
+    public readonly List<BattleEntityInterface> roomObjects = [];
+    public readonly List<BattleEntityInterface> characterObjects = [];
+    public readonly List<BattleEntityInterface> liftObjects = [];
+    public readonly List<BattleEntityInterface> otherObjects = [];
+    public readonly List<BattleEntityInterface> craftObjects = [];
+    public readonly List<BattleEntityInterface> missileObjects = [];
+
+    /// <summary>The stepped rooms of both ships, by room id.</summary>
+    public readonly Dictionary<int, RoomBattleEntity> allRoomEntities = [];
+
+    /// <summary>The frame that is running, or else the one that runs next.</summary>
+    public int currentFrame;
+
+    // The ids that the next missile, station missile and craft get.
+    public int missileId = 1;
+    public int stationMissileId = 1;
+    public int recordCraftId = 1;
+
+    /// <summary>Set while a late engine frame catches up. Views then leave out their effects.</summary>
+    public bool frameSkipping;
+
+    /// <summary>Holds the clock, as for the question of a revive.</summary>
+    public bool battlePause;
+
+    // Both ships are there from InitFrameController on, which comes before any frame.
+    public ShipBattleEntity attackingShipEntity = null!;
+    public ShipBattleEntity defendingShipEntity = null!;
+    public StationEntity? supportStationShipEntity;
+
+    private int _timeLimit = DefaultTimeLimit;
+
+    // Where the walks over these lists stand. A removal moves them back.
+    private int characterIterator;
+    private int otherIterator;
+    private int craftIterator;
+    private int missileIterator;
+
+    static BattleFrameController() =>
+        Runtime.Resetting += () =>
+        {
+            battleRunning = debugMode = replayPause = forwardFrameByFrameFlag = false;
+            debugFrame = replayIterationId = HazardIntervalFrames = 0;
+            (debugFrameSkips, frameSizeModifier) = (1, 1);
+        };
+
+    /// <summary>Raised at the end of each frame, with that frame's number.</summary>
+    public event Action<int>? FrameEnded;
+
+    public VWBattle? CurrentBattle { get; private set; }
+
+    public bool IsReplay => CurrentBattle is { isReplay: true };
+
+    private static BattleSceneUIManager? Hud => BattleController.Hud;
+
+    private static BattleSyncTestController? SyncTester =>
+        BattleController.Instance?.CurrentBattleSyncTestController.OrNull();
+
+    private static VWUser User => UserManager.Instance.user;
+
+    public void InitFrameController(
+        VWBattle battle,
+        ShipBattleEntity attackingShip,
+        ShipBattleEntity defendingShip,
+        StationEntity? supportStationShip
+    )
+    {
+        (CurrentBattle, attackingShipEntity, defendingShipEntity, supportStationShipEntity) = (
+            battle,
+            attackingShip,
+            defendingShip,
+            supportStationShip
+        );
+        _timeLimit = battle.timeLimit < 1 ? DefaultTimeLimit : battle.timeLimit;
+        PreloadBattle();
+    }
+
+    /// <summary>Binds a ground battle, which has no ships and is stepped by its own scene.</summary>
+    public void InitAdventureFrameController(VWBattle battle) => CurrentBattle = battle;
+
+    public void PreloadBattle()
+    {
+        (escapeFrame, replayPause, battlePause) = (NoEscape, false, false);
+        StopManualCommandUpdate();
+        RegisterObjects();
+        ArrangeReplayCommand();
+        SetHazardIntervals();
+    }
+
+    /// <summary>Runs one frame, unless the battle has stopped.</summary>
+    public void UpdateNextFrame()
+    {
+        if (!battleRunning || CurrentBattle is not { } battle)
+            return;
+        if (currentFrame > _timeLimit)
+        {
+            if (battle.ChallengeDesign is null && TutorialManager.tutorialing)
+                LeaveTutorial(TutorialStep.FirstBattleStart, TutorialStep.MidBreak, TutorialStep.AdvancedBattleIntro);
+            TimeoutEvent();
+            return;
+        }
+
+        CheckSurrender();
+        AddBattleCommandsForCurrentFrame();
+        StepObjects();
+        CheckHazardWarning();
+        currentFrame++;
+        lastFrameUpdate = Time.LocalNow;
+
+        // Objects ask whether others still exist, and the answer must not depend on how many frames are run at once.
+        Scenes.FlushDestroyed();
+        FrameEnded?.Invoke(currentFrame - 1);
+    }
+
+    /// <summary>One object's share of a frame.</summary>
+    public void UpdateBattleObject(BattleEntityInterface? entity)
+    {
+        if (entity is null || CurrentBattle is not { } battle)
+            return;
+        entity.ApplyHazard(battle);
+        entity.PassiveStatusCheck();
+        entity.RunTimers();
+
+        var isDisabled = entity.IsDisabled;
+        if (isDisabled)
+            entity.DisableCount--;
+        if (entity.IsPaused)
+        {
+            entity.PauseCount--;
+            entity.SetStunAnimation(true);
+            entity.RunCommands();
+        }
+        else
+        {
+            entity.SetStunAnimation(false);
+            if (!isDisabled)
+                entity.RunNextFrame();
+        }
+
+        if (entity.ShouldUpdateUI)
+            entity.UpdateUI();
+    }
+
+    /// <summary>Has an object stepped, in this very frame if its list has not been walked yet.</summary>
+    public void AddBattleObject(BattleEntityInterface entity, List<BattleEntityInterface> list)
+    {
+        Enlist(entity);
+        list.Add(entity);
+    }
+
+    /// <summary>Takes a missile, a craft or the station out of the stepping, without the next one losing its turn.</summary>
+    public void RemoveFromSceneObjectRegister(BattleEntityInterface entity)
+    {
+        while (otherObjects.Remove(entity))
+            otherIterator--;
+        while (missileObjects.Remove(entity))
+            missileIterator--;
+        while (craftObjects.Remove(entity))
+            craftIterator--;
+    }
+
+    public void ClearAllBattleObjects()
+    {
+        foreach (
+            var list in new[]
+            {
+                shipObjects,
+                roomObjects,
+                characterObjects,
+                liftObjects,
+                otherObjects,
+                craftObjects,
+                missileObjects,
+            }
+        )
+            list.Clear();
+        allRoomEntities.Clear();
+        dicRoomBattleEntityListFromRoom.Clear();
+    }
+
+    /// <summary>The ship that the given one fights.</summary>
+    public ShipBattleEntity OpponentOf(ShipEntity? ship) =>
+        ship == defendingShipEntity ? attackingShipEntity : defendingShipEntity;
+
+    protected override void OnDestroyed()
+    {
+        StopManualCommandUpdate();
+        ClearAllBattleObjects();
+        allBattleCommands.Clear();
+        (CurrentBattle, supportStationShipEntity) = (null, null);
+    }
+
+    private static void Enlist(BattleEntityInterface entity)
+    {
+        entity.IsManualItem = entity.IsManualPower = entity.IsManualTargeting = false;
+        entity.InBattle = true;
+    }
+
+    private static void LeaveTutorial(params ReadOnlySpan<TutorialStep> droppedSteps)
+    {
+        foreach (var step in droppedSteps)
+            TutorialManager.Instance.DropTutorialStep(step);
+        TutorialManager.Instance.FadeOutTutorial();
+    }
+
+    private void RegisterObjects()
+    {
+        ClearAllBattleObjects();
+        foreach (var ship in (ReadOnlySpan<ShipBattleEntity>)[attackingShipEntity, defendingShipEntity])
+        {
+            AddBattleObject(ship, shipObjects);
+            ship.roomEntities.StableSortBy(room => room.Room?.RoomId ?? 0);
+            foreach (var room in ship.roomEntities.OfType<RoomBattleEntity>())
+            {
+                if (
+                    room.Room is { RoomStatus: not RoomStatus.Inventory } record
+                    && allRoomEntities.TryAdd(record.RoomId, room)
+                )
+                    AddBattleObject(room, roomObjects);
+            }
+            foreach (
+                var member in ship
+                    .characterEntities.OfType<CharacterBattleEntity>()
+                    .Where(member => member.Character is { RoomId: not 0 })
+            )
+            {
+                member.StopWander();
+                AddBattleObject(member, characterObjects);
+            }
+            foreach (var lift in ship.battleLifts)
+                AddBattleObject(lift, liftObjects);
+        }
+        if (supportStationShipEntity.Exists())
+            AddBattleObject(supportStationShipEntity, otherObjects);
+    }
+
+    private void StepObjects()
+    {
+        StepAll(shipObjects, out _);
+        StepAll(roomObjects, out _);
+        StepAll(characterObjects, out characterIterator);
+        StepAll(liftObjects, out _);
+        StepAll(otherObjects, out otherIterator);
+        StepAll(craftObjects, out craftIterator);
+        StepAll(missileObjects, out missileIterator);
+    }
+
+    private void StepAll(List<BattleEntityInterface> objects, out int iterator)
+    {
+        for (iterator = 0; iterator < objects.Count; iterator = Math.Max(0, iterator + 1))
+            UpdateBattleObject(objects[iterator]);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class DefeatPanel : Component
+{
+    public SceneObject defeatText = null!;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class InspectSceneUIManager : TempSingleton<InspectSceneUIManager>
+{
+    public static bool runAwayClicked;
+}
