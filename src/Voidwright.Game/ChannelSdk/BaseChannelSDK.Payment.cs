@@ -23,6 +23,8 @@ public partial class BaseChannelSDK
 
     private Routine? payCallbackRoutine;
 
+    protected decimal PriceInYuan => _amount / 100m;
+
     /// <param name="promotionDesignId">"0" for a product that is no promotion.</param>
     /// <param name="amount">The price, in hundredths of a yuan.</param>
     /// <param name="desc">The store's id of the product.</param>

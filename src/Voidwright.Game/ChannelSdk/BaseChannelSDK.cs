@@ -49,9 +49,6 @@ public partial class BaseChannelSDK : Component
     public string logUrl => OperatorHost("Log");
     public string eventUrl => OperatorHost("Statistics");
 
-    /// <summary>An emptied token still counts.</summary>
-    protected bool IsLoggedIn => _PlatformUserId is not null && _token is not null;
-
     /// <summary>Makes a channel of that class the instance, on an object that outlives scenes.</summary>
     public static T Use<T>()
         where T : BaseChannelSDK, new()
@@ -155,6 +152,16 @@ public partial class BaseChannelSDK : Component
     protected static void ShowOops(string? message, bool isError = true) =>
         AlertController.ShowAlert("Oops".Translate(), message, isError);
 
+    /// <summary>Tells the waiting callback of a login that is already there. An emptied token still counts.</summary>
+    protected bool ReportsKnownLogin()
+    {
+        if (LoginCallBack is null || _PlatformUserId is null || _token is null)
+            return false;
+
+        LoginCallBack(true, null);
+        return true;
+    }
+
     protected void ForgetAccount()
     {
         (_channelID, _validity) = (0, false);
@@ -167,7 +174,7 @@ public partial class BaseChannelSDK : Component
 
     private IEnumerator Report1ToEastgateRoutine(int opType, VWRDownloadCompletionHandler? handler)
     {
-        var pf = FeatureManager.GetPType.ToString();
+        var pf = FeatureManager.GetPType.ToChannelName();
         var (page, content) =
             opType <= LastAnonymousStep
                 ? (

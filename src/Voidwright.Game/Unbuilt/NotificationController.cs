@@ -7,4 +7,7 @@ public partial class NotificationController
     public void CancelNotification(NotificationType type, int identifier) => Unbuilt.Reached();
 
     public static void UpdateResourceNotification() => Unbuilt.Reached();
+
+    public void SendNotification(string title, string message, DateTime date, NotificationType type, int identifier) =>
+        Unbuilt.Reached();
 }

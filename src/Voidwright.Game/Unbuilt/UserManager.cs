@@ -55,18 +55,6 @@ public partial class UserManager
 
     public List<VWFriend> userFriends = [];
 
-    public void GenerateGameOrder(
-        string promotionDesignId,
-        string productDesignId,
-        Action<VWServerMessage?, ErrorCode, string>? endAction
-    ) => Unbuilt.Reached();
-
-    public void ConfirmPurchase(
-        string promotionDesignId,
-        string productDesignId,
-        Action<VWServerMessage?, ErrorCode>? endAction
-    ) => Unbuilt.Reached();
-
     public void ClaimPleyPurchase(string entitlementId, Action<VWServerMessage?, List<VWResourceGroup>?>? endAction) =>
         Unbuilt.Reached();
 

@@ -10,7 +10,7 @@ internal static class Agreement
     {
         if (
             !ShipManager.HasInstance
-            || ShipManager.Instance.PlayerShip is not { } ship
+            || ShipManager.Instance.PlayerShip is not { ShipId: not 0 } ship
             || UserManager.Instance.user.Id == 0
         )
             return [];

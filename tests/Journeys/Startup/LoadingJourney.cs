@@ -1,17 +1,144 @@
 namespace Voidwright.Journeys;
 
+using Spoilage = LocalServer.Spoilage;
+
 public class LoadingJourney : Journey
 {
-    [Fact]
-    public void AVeteranLoadsAndArrivesHome() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondStartTakesTablesAndFilesFromTheCache(bool asUnions)
+    {
+        var rooms = 0;
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Veteran());
+            if (asUnions)
+                player.Server.Settings.Flags |= LocalServer.SettingFlags.DownloadAllDesigns;
+            player.ArriveHome();
+
+            rooms = RoomManager.Instance.GetRoomDesignList().Count;
+            Assert.Contains(
+                player.Server.Requests,
+                path => path.Contains(asUnions ? "ListAllStaticDesigns" : "ListRoomDesigns")
+            );
+            Assert.Contains(player.Server.Requests, IsAssetFile);
+        });
+
+        Play(player =>
+        {
+            player.ArriveHome();
+
+            Assert.Equal(rooms, RoomManager.Instance.GetRoomDesignList().Count);
+            Assert.DoesNotContain(
+                player.Server.Requests,
+                path => IsAssetFile(path) || path.Contains("/DesignService/")
+            );
+            var fetched = DesignUnion.All.Tables.Where(table =>
+                player.Server.Requests.Contains(table.Path.TrimEnd('?'))
+            );
+            Assert.Equal(asUnions ? [] : [DesignTables.TaskDesigns], fetched);
+        });
+    }
+
+    [Fact]
+    public void TheTitleShowsWhileTheBarFillsAndALaunchLinkIsKept() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.New());
+            Device.LaunchLink = "vwr://news";
+            player.Server.Withhold("GetShipByUserId");
             player.Wait(2);
             player.Picture("splash");
-            player.WaitUntil(() => Scenes.Find<LoadingBar>()?.Percentage > 60);
-            player.Wait(0.5f);
+            player.WaitUntil(() => player.Server.WithheldReplies > 0);
+            player.Wait(3);
             player.Picture("loading");
+
+            Assert.InRange(Scenes.Find<LoadingBar>()!.Percentage, 72, 90);
+            Assert.Equal(
+                ("vwr://news", true),
+                (DeepLinkManager.Instance.deeplinkURL, DeepLinkManager.Instance.checkDeepLink)
+            );
+            player.Click("16+");
+            player.WaitFor("Age Rating: 16+");
+            player.Click("CloseButton");
+            player.Press(KeyCode.Escape);
+            player.Click("Yes");
+            player.WaitForQuit();
+        });
+
+    [Theory]
+    [InlineData("/", "GetLatestVersion")]
+    [InlineData("UserService/UserLogin", "DownloadPlatformUserLogin")]
+    [InlineData("ListRoomsViaAccessToken", "RoomManager")]
+    public void AServerThatIsDownStopsLoadingUntilItIsUpAgain(string path, string failedRequest) =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.Server.Spoil(path, Spoilage.Unreachable, int.MaxValue);
+            player.ExpectError(failedRequest);
+            player.WaitFor("Oops");
+
+            player.Server.Mend();
+            player.Click("Ok");
+            player.ArriveHome();
+            Assert.Equal("Graduate", UserManager.Instance.user.Name);
+        });
+
+    [Fact]
+    public void MaintenanceKeepsPlayersOutAndOneThatIsComingIsAnnounced() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            var now = player.Clock.GetUtcNow().UtcDateTime;
+            (player.Server.Settings.MaintenanceMessage, player.Server.Settings.MaintenanceDate) = (
+                "Polishing the lens.",
+                now.AddHours(-1)
+            );
+            player.WaitFor("Maintenance");
+            player.WaitFor("Polishing the lens.");
+            Assert.DoesNotContain("/UserService/UserLogin", player.Server.Requests);
+
+            player.Server.Settings.MaintenanceDate = now.AddMinutes(91);
+            player.Click("Ok");
+            player.WaitFor("*maintenance beginning in 90 minutes*");
+            player.Click("Ok");
             player.ArriveHome();
         });
+
+    [Fact]
+    public void AnOldVersionIsStoppedAndAMerelyOutdatedOneGetsAButton() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.Server.Settings.MinimumVersion = player.Server.Settings.RecommendedVersion = "1.0.1";
+            player.WaitFor("New Version");
+            player.WaitFor("*update to version 1.0.1 or above*");
+
+            player.Server.Settings.MinimumVersion = BuildInfo.Version;
+            player.Click("Ok");
+            player.WaitFor("Update");
+            player.ArriveHome();
+        });
+
+    [Fact]
+    public void ABannedCaptainIsToldWhomToWriteToAndGetsInOnceItIsLifted() =>
+        Play(player =>
+        {
+            var id = player.BeginAs(
+                SeededCaptains.Graduate(),
+                captain => captain.UserType = LocalServer.UserType.Banned
+            );
+            player.WaitFor("Account Banned");
+            player.WaitFor("*contact support via support@voidwright.invalid*");
+            player.Picture("banned");
+
+            player.Server.Edit(id, captain => captain.UserType = LocalServer.UserType.Verified);
+            player.Click("RETRY");
+            player.ArriveHome();
+            Assert.Equal(id, UserManager.Instance.user.Id);
+        });
+
+    private static bool IsAssetFile(string path) =>
+        path.StartsWith("/assets/", StringComparison.Ordinal) && !path.EndsWith(".xml", StringComparison.Ordinal);
 }

@@ -13,24 +13,18 @@ public static class StartupSteps
     /// <summary>Sits through loading, agreeing to a large download, until whichever scene follows is uncovered.</summary>
     public static void PassLoading(this Player player)
     {
-        if (Scenes.Current is "" or GameBoot.FirstScene || AlertController.GetTransitionProgress() > 0)
-            player.WaitUntil(() =>
-                Scenes.Current == "LoadingScene"
-                || AlertController.GetTransitionProgress() == 0 && Scenes.Current is not ("" or GameBoot.FirstScene)
-            );
-
-        player.WaitUntil(
-            () =>
-                Scenes.Current != "LoadingScene"
-                || AlertController.IsAnyAlertOpen && !AlertController.IsEnforcedAlertOpen(),
-            within: 120
-        );
+        // A restart that has just been asked for shows in the transition screen only from the next frame on.
+        player.Step(2);
+        player.WaitUntil(() => HasLoaded || AlertController.IsOptionalAlertOpen(), within: 120);
         if (Scenes.Current == "LoadingScene")
         {
             player.WaitFor("Additional Game Content");
             player.Click("Continue");
-            player.WaitUntil(() => Scenes.Current != "LoadingScene", within: 120);
         }
-        player.WaitUntil(() => AlertController.GetTransitionProgress() == 0);
+        player.WaitUntil(() => HasLoaded, within: 120);
     }
+
+    private static bool HasLoaded =>
+        Scenes.Current is not ("" or GameBoot.FirstScene or "LoadingScene")
+        && AlertController.GetTransitionProgress() == 0;
 }

@@ -58,7 +58,7 @@ internal sealed class CrewArt : IArtSource
         ("oskari", Hairdos.Circlet, new([], Tan, Outfits.Robe, Green, Violet)),
     ];
 
-    private static readonly (Ramp Complexion, Ramp Hair)[] CaptainLooks = [(Tan, Night), (Fair, Amber), (Dark, Night)];
+    public static readonly (Ramp Complexion, Ramp Hair)[] CaptainLooks = [(Tan, Night), (Fair, Amber), (Dark, Night)];
 
     /// <summary>The gear that is worn, by its name; each piece replaces or covers one part of a figure.</summary>
     private static Dictionary<string, Func<bool, PixelCanvas>> Gear =>
@@ -76,11 +76,13 @@ internal sealed class CrewArt : IArtSource
         };
 
     /// <summary>A whole figure with its outline, 18 by 27, for posters and banners.</summary>
-    public static PixelCanvas Standing(string name) =>
+    public static PixelCanvas Standing(string name) => Standing(Cast[name]);
+
+    public static PixelCanvas Standing(Figure figure) =>
         new PixelCanvas(Figure.Width, 25)
-            .Stamp(Cast[name].DrawLegs(action: false), 0, 20)
-            .Stamp(Cast[name].DrawBody(action: false), 0, 12)
-            .Stamp(Cast[name].DrawHead(action: false))
+            .Stamp(figure.DrawLegs(action: false), 0, 20)
+            .Stamp(figure.DrawBody(action: false), 0, 12)
+            .Stamp(figure.DrawHead(action: false))
             .Padded()
             .Outline(Black);
 

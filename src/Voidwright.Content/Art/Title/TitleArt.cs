@@ -40,18 +40,14 @@ internal sealed class TitleArt : IArtSource
         sheet.BuiltIn("Title/Spark", Spark());
 
         var yard = new FederationHullArt();
-        var ship = yard.Exterior(Catalog.Starter.Get<ShipRow>(ShipIds.Of(Faction.Federation, 1)));
-        sheet.BuiltIn("Title/Ship", ship);
+        sheet.BuiltIn("Title/Ship", yard.Exterior(Catalog.Starter.Get<ShipRow>(ShipIds.Of(Faction.Federation, 1))));
         for (var frame = 0; frame < HullArt.FlameFrames; frame++)
             sheet.BuiltIn($"Title/Flame{frame}", yard.Flame(frame));
 
         var beacon = SpaceArt.Beacon();
         sheet.BuiltIn("Title/Beacon", beacon);
         sheet.BuiltIn("channelIMG/taptap/SplashChineseErr", Signals(beacon));
-        sheet.BuiltIn(
-            "channelIMG/taptap/SplashChineseLv",
-            Launch(ship.Resized(ship.Width / 2, ship.Height / 2), yard.Flame(0))
-        );
+        sheet.BuiltIn("channelIMG/taptap/SplashChineseLv", Celebration());
     }
 
     private static PixelCanvas Spark() =>
@@ -77,19 +73,31 @@ internal sealed class TitleArt : IArtSource
         return picture.Stamp(beacon);
     }
 
-    /// <summary>A new hull before a burst of light.</summary>
-    private static PixelCanvas Launch(PixelCanvas ship, PixelCanvas flame)
+    /// <summary>The yard crew around a rank's chevrons, before a burst of light. It shows no hull, since it serves for every faction.</summary>
+    private static PixelCanvas Celebration()
     {
         var burst = PixelCanvas.Generate(
             340,
             220,
             (x, y) =>
             {
-                var (dx, dy) = ((x - 185) / 155.0, (y - 110) / 110.0);
+                var (dx, dy) = ((x - 170) / 170.0, (y - 110) / 110.0);
                 var light = (1 - double.Hypot(dx, dy)) * (Math.Sin(Math.Atan2(dy, dx) * 12) > 0 ? 1 : 0.45);
                 return Amber[2].Fade(Math.Floor(light * 7 + Patterns.Bayer(x, y)) / 9);
             }
         );
-        return burst.Stamp(flame, 20, 98).Stamp(ship, 66, 110 - ship.Height / 2);
+        var chevron = new PixelCanvas(50, 30)
+            .Polygon(Amber[2], (25, 2), (47, 16), (47, 27), (25, 14), (3, 27), (3, 16))
+            .Bevel(shadowDepth: 2)
+            .Outline(Black);
+        var badge = new PixelCanvas(96, 96)
+            .Sphere(1, 1, 94, 94, Steel)
+            .Outline(Black)
+            .Ellipse(7, 7, 82, 82, Black)
+            .Ellipse(8, 8, 80, 80, Void[2])
+            .Ring(11, 11, 74, 74, Teal[1]);
+        for (var rank = 0; rank < 3; rank++)
+            badge.Stamp(chevron, 23, 16 + rank * 15);
+        return burst.StampCentred(badge).Stamp(Spacewalkers.Engineer(), 56, 70).Stamp(Spacewalkers.Cat(), 230, 88);
     }
 }

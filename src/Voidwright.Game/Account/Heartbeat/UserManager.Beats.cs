@@ -86,7 +86,7 @@ public partial class UserManager
                 gameId = BaseChannelSDK.GameId,
                 uid = channel.GetUserID(),
                 opType,
-                pf = platform.ToString(),
+                pf = platform.ToChannelName(),
             },
             handler,
             unheardFailure: () => Log.Warning("The channel status report failed.")

@@ -3,8 +3,6 @@ namespace Voidwright.Game;
 /// <summary>The channel of this edition, which drives a channel package and hears from it through its listener.</summary>
 public sealed class AggregatorChannelSDK : BaseChannelSDK
 {
-    private const decimal FenPerYuan = 100;
-
     private bool setListenerAlready;
 
     private static LocalChannelPackage Package => LocalChannelPackage.Instance;
@@ -32,9 +30,7 @@ public sealed class AggregatorChannelSDK : BaseChannelSDK
     public override bool Login(Action<bool, string?>? callback)
     {
         LoginCallBack = callback ?? LoginCallBack;
-        if (LoginCallBack is not null && IsLoggedIn)
-            LoginCallBack(true, null);
-        else
+        if (!ReportsKnownLogin())
             Package.Login();
         return true;
     }
@@ -91,7 +87,6 @@ public sealed class AggregatorChannelSDK : BaseChannelSDK
 
     public void onPay(string orderId)
     {
-        var price = _amount / FenPerYuan;
         ClearConfirmations();
         Package.Pay(
             new()
@@ -103,8 +98,8 @@ public sealed class AggregatorChannelSDK : BaseChannelSDK
                 Count = 1,
                 GameOrderId = orderId,
                 ExtraParameters = _ext,
-                Price = price,
-                Amount = price,
+                Price = PriceInYuan,
+                Amount = PriceInYuan,
             },
             PayingRole()
         );

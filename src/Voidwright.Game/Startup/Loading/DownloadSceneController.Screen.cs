@@ -237,6 +237,9 @@ public sealed partial class DownloadSceneController
             isLevelUp ? "channelIMG/taptap/SplashChineseLv" : "channelIMG/taptap/SplashChineseErr"
         );
         splashCaption.Text = (isLevelUp ? "Your new hull is leaving the yard" : "Finding the beacon again").Translate();
+
+        // The reason is good for one restart, or a lost connection would later be celebrated too.
+        Channel.SetRestartType(RestartType.Default);
     }
 
     private void StartDownloadScene()

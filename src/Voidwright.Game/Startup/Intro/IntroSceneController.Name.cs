@@ -1,0 +1,195 @@
+namespace Voidwright.Game;
+
+// The captain's name. The server alone judges it, and keeps each free one that it is shown.
+public sealed partial class IntroSceneController
+{
+    [Wired]
+    private TextField playerNameInputField = null!;
+
+    [Wired]
+    private Image playerNameInputFieldBox = null!;
+
+    [Wired]
+    private SceneObject playerNameInputStatusPanel = null!;
+
+    [Wired]
+    private Image playerNameInputStatusIcon = null!;
+
+    [Wired]
+    private TextLabel playerNameInputStatusText = null!;
+
+    [Wired]
+    private Button confirmPlayerNameButton = null!;
+
+    [Wired]
+    private TextLabel confirmPlayerNameButtonText = null!;
+
+    [Wired]
+    private TextLabel greetingText = null!;
+
+    private bool inputNameValidated;
+    private bool skipChooseShip;
+    private Routine? inputValidationTimerRoutine;
+
+    /// <summary>Has the name checked once the player pauses.</summary>
+    public void InputFieldEdited()
+    {
+        inputNameValidated = false;
+        playerNameInputStatusPanel.SetActive(false);
+        confirmPlayerNameButtonText.Text = "Confirm".Translate();
+        inputValidationTimerRoutine?.Stop();
+        inputValidationTimerRoutine = RunAfter(
+            FeatureManager.usernameValidationInterval,
+            () => SubmitNameAndValidate(autoConfirm: false)
+        );
+    }
+
+    /// <summary>Has the name checked at once.</summary>
+    public void InputName()
+    {
+        PlayClick();
+        CurrentScreen.Interactable = false;
+        SubmitNameAndValidate(autoConfirm: false);
+    }
+
+    public void ConfirmName()
+    {
+        if (currentStory != Story.Name)
+            return;
+
+        confirmPlayerNameButton.Interactable = false;
+        CurrentScreen.Interactable = false;
+        PlayClick();
+        if (!inputNameValidated)
+        {
+            SubmitNameAndValidate(autoConfirm: true);
+            return;
+        }
+
+        Channel.ReportPlatformUserLoginInfo(FunnelStep.NameConfirmed);
+        if (skipChooseShip)
+        {
+            LeaveIntro();
+            return;
+        }
+        greetingText.Text = WithName("Captain {0}, time to look for your first Job!", UserManager.Instance.user.Name);
+        RunRoutine(WaitToContinueStory());
+    }
+
+    private static string WithName(string key, string? name) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            key.Translate(),
+            $"<color=yellow>{RichText.MakeSafe(name ?? "")}</color>"
+        );
+
+    private void ResetNameField()
+    {
+        inputValidationTimerRoutine?.Stop();
+        inputNameValidated = confirmPlayerNameButton.Interactable = false;
+        playerNameInputFieldBox.SetImageSprite(
+            SpriteManager.GetSpriteByKey("OptionLoginBox"),
+            imageType: ImageMode.Sliced
+        );
+        playerNameInputStatusPanel.SetActive(false);
+        playerNameInputField.SetWithoutNotify("");
+        EnableNameInput();
+    }
+
+    private void EnableNameInput()
+    {
+        CurrentScreen.Interactable = true;
+        playerNameInputField.SetActive(true);
+        if (!playerNameInputField.IsFocused)
+            playerNameInputField.Focus();
+    }
+
+    private void SubmitNameAndValidate(bool autoConfirm)
+    {
+        inputValidationTimerRoutine?.Stop();
+        skipChooseShip = false;
+        var name = playerNameInputField.Text;
+        if (currentStory != Story.Name)
+            return;
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            InvalidNameTriggered(canConfirm: false, "Invalid".Translate());
+            return;
+        }
+
+        UserManager.Instance.ValidateUser(
+            name,
+            (error, suggestedName, skipsShip) =>
+            {
+                // An answer about a name that has been edited since says nothing about the one in the field.
+                if (this.Exists() && currentStory == Story.Name && playerNameInputField.Text == name)
+                    UserValidated(error, suggestedName, skipsShip, autoConfirm);
+            }
+        );
+    }
+
+    private void UserValidated(VWServerMessage? error, string suggestedName, bool skipsShip, bool autoConfirm)
+    {
+        if (error is not null)
+        {
+            InvalidNameTriggered(canConfirm: false, error.Message);
+        }
+        else if (suggestedName != "")
+        {
+            Suggest(suggestedName, asks: autoConfirm);
+        }
+        else
+        {
+            skipChooseShip = skipsShip;
+            ValidNameTriggered();
+            if (autoConfirm)
+                ConfirmName();
+        }
+    }
+
+    private void Suggest(string suggestedName, bool asks)
+    {
+        playerNameInputField.SetWithoutNotify(suggestedName);
+        playerNameInputField.CaretPosition = suggestedName.Length;
+        InvalidNameTriggered(canConfirm: true, WithName("Username already taken. Try {0} instead?", suggestedName));
+        confirmPlayerNameButtonText.Text = $"使用 {RichText.MakeSafe(suggestedName)}";
+        if (!asks)
+            return;
+
+        // The server has only offered the name, so with either answer it is checked, and stored, like any other.
+        playerNameInputField.SetActive(false);
+        AlertController.ShowOptionPanel(
+            "Oops".Translate(),
+            WithName("That username is already taken, do you want to use {0} instead?", suggestedName),
+            accepted =>
+            {
+                EnableNameInput();
+                SubmitNameAndValidate(autoConfirm: accepted);
+            },
+            "Yes".Translate(),
+            "Retry".Translate()
+        );
+    }
+
+    private void InvalidNameTriggered(bool canConfirm, string? statusText)
+    {
+        inputNameValidated = false;
+        ShowNameStatus("InvalidInputBox", "InvalidIcon", statusText, Tone.Red, canConfirm);
+    }
+
+    private void ValidNameTriggered()
+    {
+        inputNameValidated = true;
+        ShowNameStatus("OptionLoginBox", "BF_Tick", "Valid".Translate(), Tone.Green, canConfirm: true);
+    }
+
+    private void ShowNameStatus(string boxKey, string iconKey, string? text, Tone tone, bool canConfirm)
+    {
+        playerNameInputFieldBox.SetImageSprite(SpriteManager.GetSpriteByKey(boxKey), imageType: ImageMode.Sliced);
+        playerNameInputStatusIcon.SetImageSprite(SpriteManager.GetSpriteByKey(iconKey));
+        (playerNameInputStatusText.Text, playerNameInputStatusText.Color) = (text, tone.Ink());
+        playerNameInputStatusPanel.SetActive(true);
+        (confirmPlayerNameButton.Interactable, confirmPlayerNameButtonText.Text) = (canConfirm, "Confirm".Translate());
+        EnableNameInput();
+    }
+}

@@ -1,0 +1,258 @@
+namespace Voidwright.Game;
+
+// The three ships, which circle on a ring with the chosen one in front, and the departure.
+public sealed partial class IntroSceneController
+{
+    private const int BackgroundDesignId = 7;
+    private const float StepSeconds = 0.5f;
+    private const float ChosenScale = 0.5f;
+    private const float OtherScale = 0.35f;
+    private const float OtherAlpha = 0.5f;
+    private const float ShortestSwipe = 50;
+    private const float NozzleInset = 30;
+
+    private static readonly Vector2 RingCentre = new(0, 46);
+    private static readonly Vector2 RingRadius = new(240, 18);
+
+    [Wired]
+    private readonly List<CanvasGroup> shipObjects = [];
+
+    [Wired]
+    private readonly List<CanvasGroup> shipScreenParts = [];
+
+    [Wired]
+    private DriftingSky background = null!;
+
+    [Wired]
+    private Transform harbourPlanet = null!;
+
+    [Wired]
+    private SceneObject touchScreen = null!;
+
+    [Wired]
+    private Image captainProfileImage = null!;
+
+    [Wired]
+    private TextLabel shipNameText = null!;
+
+    [Wired]
+    private TextLabel shipDescriptionText = null!;
+
+    [Wired]
+    private TextLabel raceText = null!;
+
+    [Wired]
+    private Button confirmShipButton = null!;
+
+    [Wired]
+    private DriftingSky warpBackground = null!;
+
+    [Wired]
+    private StarStreaks warpEffect = null!;
+
+    [Wired]
+    private Image blueBackground = null!;
+
+    [Wired]
+    private Image departedShip = null!;
+
+    private List<ShipDesign?> shipDesigns = [];
+
+    /// <summary>The ship in front. It wraps around.</summary>
+    public int ShipChoice
+    {
+        get;
+        private set => field = (value + shipObjects.Count) % shipObjects.Count;
+    }
+
+    private Transform ChosenShip => shipObjects[ShipChoice].Transform;
+
+    /// <param name="modifier">1 brings the ship on the left to the front, -1 the one on the right.</param>
+    public void ChangeShipSelection(int modifier)
+    {
+        if (modifier == 0 || !Accepts())
+            return;
+
+        animating = true;
+        ShipChoice += modifier;
+        UpdateShipInfo();
+        foreach (var (index, ship) in shipObjects.Index())
+        {
+            var (turn, isChosen) = (TurnOf(index), index == ShipChoice);
+            Tweens.Value(
+                ship,
+                turn - (float)modifier / shipObjects.Count,
+                turn,
+                StepSeconds,
+                now => ship.Transform.AnchoredPosition = OnRing(now),
+                Ease.InOut
+            );
+            Tweens.LocalScale(ship.Transform, Vector3.One * (isChosen ? ChosenScale : OtherScale), StepSeconds);
+            Tweens.Fade(ship, isChosen ? 1 : OtherAlpha, StepSeconds / 2);
+        }
+        RunAfter(StepSeconds, () => animating = false);
+    }
+
+    public void SelectShip()
+    {
+        if (!Accepts())
+            return;
+
+        Channel.ReportPlatformUserLoginInfo(FunnelStep.ShipChosen);
+        NotificationController.Instance.SendNotification(
+            "New Captains Welcome!".Translate(),
+            "Today: New captains get a 10 percent bonus on first glint order!".Translate(),
+            Time.UtcNow.AddHours(24),
+            NotificationType.FirstPurchaseSale,
+            0
+        );
+        touchScreen.SetActive(false);
+        confirmShipButton.Interactable = CurrentScreen.Interactable = false;
+
+        var designId = shipDesigns[ShipChoice]?.ShipDesignId ?? 0;
+        Insist(
+            del => ShipManager.Instance.ChooseShip(designId, selectedGender, selectedRace, del),
+            () => RunRoutine(Depart())
+        );
+    }
+
+    public void EndStory()
+    {
+        if (!Accepts())
+            return;
+
+        animating = true;
+        Channel.ReportRoleInfo(ReportRoleType.CreateRole);
+        Tweens.Fade(warpBackground, 0, 1);
+        Tweens.Fade(warpEffect, 0, 1);
+        HideScreen(CurrentScreen);
+        RunAfter(FadeSeconds, LeaveIntro);
+    }
+
+    /// <summary>The place on the ring after so many turns from its back. Half a turn is the front, reached by way of the left.</summary>
+    private static Vector2 OnRing(float turn) =>
+        RingCentre + RingRadius * new Vector2(-MathF.Sin(turn * MathF.Tau), MathF.Cos(turn * MathF.Tau));
+
+    private static void LightThruster(Transform ship, ShipDesign? design)
+    {
+        if (
+            design is not { ThrustLineAnimationId: not 0 }
+            || AnimationManager.Instance.GetAnimationByID(design.ThrustLineAnimationId) is not { } flame
+        )
+            return;
+
+        var thruster = Templates.Get("Thrusters").Create<Image>(ship);
+        thruster.Transform.AnchoredPosition = new(design.EngineX + NozzleInset, -design.EngineY);
+        thruster.Transform.LocalScale = Vector3.One * 2;
+        var reach = design.ThrustParticleSpriteId switch
+        {
+            1274 => 4,
+            1275 => 3,
+            110 or 454 => 0,
+            _ => 2,
+        };
+        thruster
+            .SceneObject.AddComponent(
+                new ThrusterAnimator1
+                {
+                    anim = flame,
+                    particleSprite = design.ThrustParticleSprite,
+                    animationDist = (float)design.ThrustScale * reach,
+                }
+            )
+            .Initialize();
+        Tweens.Fade(thruster, 1, FadeSeconds).From(0);
+    }
+
+    private float TurnOf(int shipIndex) => 0.5f + (float)(ShipChoice - shipIndex) / shipObjects.Count;
+
+    private void ShowBackground()
+    {
+        var views = SceneViewManager.Instance;
+        views.CurrentVwBackground = views.GetBackgroundById(BackgroundDesignId) ?? views.CurrentVwBackground;
+        if (views.CurrentVwBackground?.BackgroundSprite is { HasImage: true } sky)
+            background.Show(sky.NativeSprite);
+    }
+
+    private void PrepareShips()
+    {
+        shipDesigns = [.. StarterShip.All.Select(ship => ship.FindDesign())];
+        foreach (var (ship, design) in shipObjects.Zip(shipDesigns))
+            ship.SceneObject.SetImageSprite(design?.ExteriorSprite, nativeSize: true);
+    }
+
+    private void ShowDefaultShip()
+    {
+        ShipChoice = Rng.Range(0, shipObjects.Count);
+        confirmShipButton.Interactable = true;
+        UpdateShipInfo();
+        foreach (var (index, ship) in shipObjects.Index())
+        {
+            ship.Alpha = index == ShipChoice ? 1 : OtherAlpha;
+            ship.Transform.LocalScale = Vector3.One * (index == ShipChoice ? ChosenScale : OtherScale);
+            ship.Transform.AnchoredPosition = OnRing(TurnOf(index));
+        }
+    }
+
+    private void UpdateShipInfo()
+    {
+        var ship = StarterShip.All[ShipChoice];
+        (shipNameText.Text, raceText.Text, shipDescriptionText.Text) = (
+            ship.Name.Translate(),
+            ship.Race.Translate(),
+            ship.Description.Translate()
+        );
+        captainProfileImage.SetImageSprite(validCharacterDesigns.ElementAtOrDefault(ShipChoice)?.ProfileSprite);
+        ChosenShip.SetAsLastSibling();
+    }
+
+    private void Swiped(PointerEvent pointer) =>
+        ChangeShipSelection(
+            (pointer.Position.X - pointer.PressPosition.X) switch
+            {
+                > ShortestSwipe => 1,
+                < -ShortestSwipe => -1,
+                _ => 0,
+            }
+        );
+
+    private void Tapped(PointerEvent pointer) => ChangeShipSelection(pointer.Position.X > Screen.Width / 2f ? -1 : 1);
+
+    private IEnumerator Depart()
+    {
+        const float farAway = 9999;
+        var ship = ChosenShip;
+        animating = true;
+        SoundManager.Instance.PlaySound("warp_warmup.ogg");
+        foreach (var part in shipScreenParts.Concat(shipObjects.Where(other => other.Transform != ship)))
+            Tweens.Fade(part, 0, FadeSeconds);
+        Tweens.LocalScale(ship, ship.LocalScale * 0.75f, 1, Ease.Out);
+        yield return Tweens.AnchoredPosition(ship, Vector2.Zero, 1, Ease.Out);
+
+        LightThruster(ship, shipDesigns[ShipChoice]);
+        Tweens.AnchoredPosition(
+            harbourPlanet,
+            harbourPlanet.AnchoredPosition - Vector2.Right * harbourPlanet.Width,
+            1.5f,
+            Ease.In
+        );
+        Tweens.Fade(warpEffect, 1, 1);
+        Tweens.Fade(warpBackground, 0.75f, 1);
+        Tweens.Value(warpBackground, 1, 300, 3, speed => warpBackground.Speed = speed, Ease.In);
+        yield return Tweens.AnchoredPosition(ship, new(-0.35f * canvas.Transform.Width, 0), 2, Ease.Out);
+
+        SoundManager.Instance.PlaySound("warp_transition.ogg");
+        Tweens.Fade(blueBackground, 1, 1);
+        yield return Tweens.Position(ship, ship.Position + Vector3.Right * farAway, 1, Ease.In);
+
+        departedShip.SetImageSprite(shipDesigns[ShipChoice]?.ExteriorSprite, nativeSize: true);
+        LightThruster(departedShip.Transform, shipDesigns[ShipChoice]);
+        ContinueStory();
+    }
+
+    private void LeaveIntro()
+    {
+        Channel.SetRestartType(RestartType.LevelUp);
+        LoadNextScene(nameof(GameSceneName.LoadingScene));
+    }
+}

@@ -1,0 +1,249 @@
+namespace Voidwright.Game;
+
+/// <summary>The short story in which a new player makes their captain and chooses a ship, one screen at a time.</summary>
+public sealed partial class IntroSceneController
+    : TempSingleton<IntroSceneController>,
+        SceneControllerInterface,
+        UIManagerInterface
+{
+    private const float FadeSeconds = 0.5f;
+    private const int RepeatsAllowed = 5;
+    private const int FrameSpriteId = 725;
+
+    [Wired]
+    private readonly List<CanvasGroup> storyObjects = [];
+
+    [Wired]
+    private readonly List<Image> framedImages = [];
+
+    [Wired]
+    private SceneObject canvas = null!;
+
+    [Wired]
+    private SceneObject loginButton = null!;
+
+    [Wired]
+    private SceneObject settingsButton = null!;
+
+    private readonly Dictionary<Story, Button> backButtons = [];
+
+    /// <summary>The calls that have failed in a row.</summary>
+    private int failCount;
+
+    /// <summary>The screens, in their order.</summary>
+    public enum Story
+    {
+        Opening,
+        Gender,
+        Welcome,
+        Look,
+        Name,
+        Greeting,
+        Ship,
+        Departed,
+    }
+
+    public Story currentStory { get; private set; }
+
+    /// <summary>While set, the story's controls do nothing.</summary>
+    public bool animating { get; private set; } = true;
+
+    private static BaseChannelSDK Channel => BaseChannelSDK.Instance;
+
+    private CanvasGroup CurrentScreen => storyObjects[(int)currentStory];
+
+    public SceneObject GetMenuPanel() => canvas;
+
+    public SceneObject GetUICanvas() => canvas;
+
+    public SceneObject? GetCamera(CameraType cameraType) => null;
+
+    public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null) =>
+        SharedManager.GoToSceneAsync(scene, message, "", false, operation);
+
+    public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
+        GameController.OpenMenuPanel(templateName, canvas, openedAction);
+
+    public void BattlePassProgressUpdate() => GameController.ShowSeasonProgress(this);
+
+    public void HandleEscapeButtonPress()
+    {
+        if (backButtons.TryGetValue(currentStory, out var back))
+            back.Click();
+        else
+            AlertController.ShowQuitDialog();
+    }
+
+    public void ContinueClicked()
+    {
+        if (Accepts())
+            ContinueStory();
+    }
+
+    public void BackButtonClicked(Story targetStory)
+    {
+        if (Accepts())
+            GoToStory(targetStory);
+    }
+
+    public void OpenLoginPanel()
+    {
+        PlayClick();
+        AlertController.ShowLoginPanel();
+    }
+
+    public void OpenSettingsPanel() =>
+        OpenMenuPanel(
+            "SettingsMenuPanel",
+            panel => panel.RequireComponent<SettingsMenuPanel>().IntroSceneControllerCheck()
+        );
+
+    protected override void OnCreated()
+    {
+        Channel.ReportPlatformUserLoginInfo(FunnelStep.IntroStarted);
+        ShowBackground();
+        SoundManager.Instance.PlayMusic("IntroShipSelection");
+        loginButton.SetActive(!Configuration.isChinaBuild);
+        settingsButton.SetActive(!Configuration.isChinaBuild);
+        framedImages.ForEach(image =>
+            image.SetImageSprite(SpriteManager.Instance.GetSpriteById(FrameSpriteId), imageType: ImageMode.Sliced)
+        );
+        PrepareShips();
+
+        var settings = SettingsManager.Instance;
+        if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.SettingsKey))
+            settings.settingsDownloaded = false;
+        Ensure(settings.settingsDownloaded, settings.DownloadSettings, SettingsDownloaded);
+    }
+
+    private static void PlayClick() => SoundManager.Instance.PlaySound("Click.ogg");
+
+    private void Ensure(bool isDone, Action<VWRDownloadCompletionHandler> download, Action<string, bool> next)
+    {
+        if (isDone)
+            next("", true);
+        else
+            download(new(SceneObject, (message, success, _, _) => next(message, success)));
+    }
+
+    private void SettingsDownloaded(string message, bool success)
+    {
+        var settings = SettingsManager.Instance;
+        if (DesignVersions.Stored("ServerSettingVersion") != settings.settings.ServerSettingVersion)
+        {
+            StartOver("Design Version Mismatch Detected");
+        }
+        else if (!success)
+        {
+            StartOver(message);
+        }
+        else
+        {
+            if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.LiveOpsKey))
+                settings.liveOpsDownloaded = false;
+            Ensure(settings.liveOpsDownloaded, settings.DownloadLiveOps, LiveOpsDownloaded);
+        }
+    }
+
+    private void LiveOpsDownloaded(string message, bool success)
+    {
+        if (success)
+            Ensure(UserManager.Instance.userLogin.UserId != 0, UserManager.Instance.DownloadUserLogin, LoginSuccess);
+        else
+            StartOver(message);
+    }
+
+    private void LoginSuccess(string message, bool success)
+    {
+        if (!success)
+        {
+            StartOver(message);
+            return;
+        }
+
+        if (UserManager.Instance.user.LanguageKey is { Length: > 0 } language)
+            LocalizationManager.ChangeLanguage(language);
+        ActivateCurrentStory();
+    }
+
+    private void StartOver(string message) =>
+        AlertController.ShowAlert(
+            "Oops".Translate(),
+            message,
+            true,
+            () => LoadNextScene(nameof(GameSceneName.LoadingScene))
+        );
+
+    /// <summary>Whether a control may act now, in which case it clicks.</summary>
+    private bool Accepts()
+    {
+        if (!animating)
+            PlayClick();
+        return !animating;
+    }
+
+    /// <summary>Makes a call that the story cannot go on without, repeating it a few times before giving up.</summary>
+    private void Insist(Action<SimpleManager.DownloadDelegate> call, Action accepted) =>
+        call(
+            (_, success, _) =>
+            {
+                if (!this.Exists())
+                    return;
+
+                failCount = success ? 0 : failCount + 1;
+                if (success)
+                    accepted();
+                else if (failCount > RepeatsAllowed)
+                    AlertController.ShowDisconnectPanel("TRY LOG IN AGAIN", "", "RECONNECT");
+                else
+                    Insist(call, accepted);
+            }
+        );
+
+    private void ContinueStory() => GoToStory(currentStory + 1);
+
+    private void GoToStory(Story story)
+    {
+        animating = true;
+        HideScreen(CurrentScreen);
+        currentStory = story;
+        RunAfter(FadeSeconds, ActivateCurrentStory);
+    }
+
+    private static void HideScreen(CanvasGroup screen)
+    {
+        screen.BlocksRaycasts = false;
+        Tweens.Fade(screen, 0, FadeSeconds).Then(() => screen.SetActive(false));
+    }
+
+    private IEnumerator WaitToContinueStory()
+    {
+        yield return Waits.While(() => animating);
+        ContinueStory();
+    }
+
+    private void ActivateCurrentStory()
+    {
+        var screen = CurrentScreen;
+        (screen.Alpha, screen.Interactable, screen.BlocksRaycasts) = (0, true, true);
+        screen.SetActive(true);
+        Tweens.Fade(screen, 1, FadeSeconds);
+        RunAfter(2 * FadeSeconds, () => animating = false);
+
+        switch (currentStory)
+        {
+            case Story.Gender:
+                ResetOptions(genderOptions);
+                break;
+            case Story.Look:
+                ResetOptions(characterOptions);
+                break;
+            case Story.Name:
+                ResetNameField();
+                break;
+            case Story.Ship:
+                ShowDefaultShip();
+                break;
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+public class HeartbeatTests : LocalServerTest
+{
+    private const string BeatPath = "/UserService/HeartBeat4";
+
+    public HeartbeatTests() => LoadEverything(SeededCaptains.Veteran());
+
+    private static UserManager Users => UserManager.Instance;
+
+    private int Beats => Controls.Requests.Count(path => path == BeatPath);
+
+    [Fact]
+    public void BeatsComeAMinuteApartHoweverOftenTheHeartbeatIsStarted()
+    {
+        Users.InitializeHeartbeat(delay: false);
+        Users.InitializeHeartbeat(delay: false);
+        Step(1);
+        Assert.Equal(1, Beats);
+
+        Pass(TimeSpan.FromSeconds(57));
+        Assert.Equal(1, Beats);
+        Pass(TimeSpan.FromSeconds(2));
+        Assert.Equal(2, Beats);
+        Assert.Empty(Controls.Refusals);
+    }
+
+    [Fact]
+    public void ASuccessForgetsEarlierFailures()
+    {
+        Controls.Spoil(BeatPath, LocalServer.Spoilage.ServerError, times: 3);
+        Users.InitializeHeartbeat(delay: false);
+        Step(17);
+        Controls.Spoil(BeatPath, LocalServer.Spoilage.ServerError, times: 3);
+        Pass(TimeSpan.FromSeconds(60));
+        Step(17);
+
+        Assert.Equal((8, true, false), (Beats, Users.heartbeating, AlertController.IsAnyAlertOpen));
+        Assert.Equal(6, TakeErrors().Count);
+    }
+
+    [Fact]
+    public void AnIdlePlayerIsWokenAndASleepingDeviceRestarts()
+    {
+        Users.InitializeHeartbeat(delay: false);
+        Step(1);
+        for (var minutes = 0; minutes < 45; minutes++)
+            Pass(TimeSpan.FromMinutes(1));
+        Assert.Contains("Wake up captain!", ShownTexts);
+        Assert.False(Users.heartbeating);
+
+        Users.InitializeHeartbeat(delay: false);
+        Step(1);
+        Pass(TimeSpan.FromMinutes(4));
+        Assert.Equal("LoadingScene", Scenes.Current);
+    }
+
+    [Theory]
+    [InlineData(179, nameof(Stage))]
+    [InlineData(180, "LoadingScene")]
+    public void TheSocketClosesWithTheFocusAndALongAbsenceRestartsTheGame(int secondsAway, string scene)
+    {
+        Controls.Settings.Flags |= LocalServer.SettingFlags.UseHeartbeatWebsocket;
+        Download(SettingsManager.Instance.DownloadSettings);
+        Users.InitializeHeartbeat(delay: false);
+        Step(2);
+
+        Runtime.SetFocused(false);
+        Assert.False(Users.heartbeating);
+        Clock.Advance(TimeSpan.FromSeconds(secondsAway));
+        var back = Time.UtcNow;
+        Runtime.SetFocused(true);
+        Step(2);
+
+        Assert.Equal(
+            (scene, scene == nameof(Stage), 0),
+            (Scenes.Current, OnServer.LastHeartBeatDate >= back.AddSeconds(-1), Beats)
+        );
+    }
+
+    private void Pass(TimeSpan time)
+    {
+        Clock.Advance(time);
+        Step(0.3f);
+    }
+}

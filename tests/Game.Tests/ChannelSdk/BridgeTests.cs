@@ -1,0 +1,115 @@
+using Newtonsoft.Json.Linq;
+
+namespace Voidwright.Game.Tests;
+
+public class BridgeTests : GameTest
+{
+    private readonly FakeBridge phone = new();
+
+    public BridgeTests() => PlatformBridge.Current = phone;
+
+    [Fact]
+    public void AStoreLoginWaitsForTheBridgeAndThenForItsMessage()
+    {
+        List<(bool, string?)> outcomes = [];
+        var store = BaseChannelSDK.Use<TapTapSDK>();
+        store.init(null);
+
+        Assert.False(store.Login((success, reason) => outcomes.Add((success, reason))));
+        store.SceneObject.SendMessage("A2U_InitCallBack", "1");
+        Assert.Equal(["SDK_init", "SDK_Login"], phone.Calls.Select(call => call.Method));
+
+        store.SceneObject.SendMessage("A2U_LoginCallBack", "no separator");
+        store.SceneObject.SendMessage("A2U_LoginCallBack", "42|to|ken");
+        Assert.Equal([false, true], outcomes.Select(outcome => outcome.Item1));
+        Assert.Equal(("42", "to|ken"), (store.GetPlatformUserID(), store.GetToken()));
+    }
+
+    [Theory]
+    [InlineData(PlatformType.TapTap, 4, false)]
+    [InlineData(PlatformType.TapTap_Partner, 6, true)]
+    public void ThePartnersPaymentTakesMoreArgumentsAndIsTimedFromTheCall(
+        PlatformType platform,
+        int arguments,
+        bool timesOut
+    )
+    {
+        List<bool> results = [];
+        FeatureManager.GetPType = platform;
+        var store = BaseChannelSDK.Use<TapTapSDK>();
+        store.init(null);
+        store.PayCallBack = results.Add;
+
+        store.PurchaseConfirmed(null, ErrorCode.NoError);
+        Step(3.2f);
+
+        Assert.Equal(("SDK_Pay", arguments), (phone.Calls[^1].Method, phone.Calls[^1].Arguments.Length));
+        Assert.Equal(timesOut ? [false] : [], results);
+        store.A2U_PayCallBack("0|cancelled");
+        Assert.Equal([false], results);
+        store.SetPlatformUserID("42");
+    }
+
+    [Fact]
+    public void APublishersLoginKeepsItsTokenAndForgetsTheTableVersions()
+    {
+        var (publisher, loggedIn) = (BaseChannelSDK.Use<HollinSDK>(), false);
+        publisher.LoginCallBack = (success, _) => loggedIn = success;
+        SharedManager.SaveDesignVersionPlayerPref("RoomDesignVersion", 5);
+
+        publisher.AccountLogin("""{"Code":0,"Msg":"Wrong password."}""", true, ErrorCode.NoError);
+        Assert.Contains("Wrong password.", ShownTexts);
+        publisher.AccountLogin("""{"Code":1,"token":"t"}""", true, ErrorCode.NoError);
+
+        Assert.Equal((true, "t", 0), (loggedIn, publisher.GetToken(), DesignVersions.Stored("RoomDesignVersion")));
+        ProtectedStorage.SetString("Token", "t");
+        Assert.False(publisher.Login(null));
+    }
+
+    [Fact]
+    public void WithoutAChannelACustomLoginSucceedsByItself()
+    {
+        SDKLogin? login = null;
+        SDKInterface.Instance.CustomOnLoginSuc = (_, record) => login = record;
+
+        SDKInterface.Instance.LoginCustom(new Dictionary<string, string> { ["loginMethod"] = "QQ" });
+        SDKInterface.Instance.Login();
+
+        Assert.Equal(
+            (ExternalAccountType.QQ, "", SDKInterface.LoginState.sdkLoggedIn),
+            (login?.accountType, login?.openId, SDKInterface.Instance.loginState)
+        );
+        Assert.Empty(phone.Calls);
+    }
+
+    [Fact]
+    public void TheOlderBridgeSendsJsonAndSurvivesAFailingCall()
+    {
+        SDKInterface._chInfo = """{"ChannelID":3}""";
+        SDKInterface.Instance.SubmitGameData(ExtraGameData.TYPE_LEVEL_UP);
+        Assert.Equal(
+            ["dataType", "roleID", "roleName", "roleLevel", "serverID", "serverName", "moneyNum"],
+            JObject.Parse((string)phone.Calls[0].Arguments[0]!).Properties().Select(member => member.Name)
+        );
+
+        Assert.True(SDKInterface.Instance.ShowAccountCenter());
+        phone.IsBroken = true;
+        Assert.False(SDKInterface.Instance.ShowAccountCenter());
+        Assert.Single(TakeErrors());
+    }
+
+    private sealed class FakeBridge : IPlatformBridge, IBridgeObject
+    {
+        public List<(string Method, object?[] Arguments)> Calls { get; } = [];
+        public bool IsBroken { get; set; }
+        public IBridgeObject CurrentActivity => this;
+
+        public IBridgeObject Create(string className) => this;
+
+        public object? Call(string method, params object?[] arguments)
+        {
+            Calls.Add((method, arguments));
+            return IsBroken ? throw new InvalidOperationException("The phone did not answer.") : true;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Voidwright.Game.Tests;
+
+public class OnDemandAssetTests : GameTest
+{
+    [Theory]
+    [InlineData(1_048_576, "1MB")]
+    [InlineData(1_048_575, "1023KB")]
+    [InlineData(1023, "1023Byte")]
+    public void NewContentIsAnnouncedAndLoadingGoesOnOnceItHasCome(long size, string announced)
+    {
+        var (catalog, calls) = (new Catalog(size), 0);
+        Start(catalog, () => calls++);
+        Assert.Contains(ShownTexts, text => text.Contains($" {announced} "));
+
+        Click("Continue");
+        Step(0.2f);
+        Assert.Contains("25%", ShownTexts);
+        Assert.Equal(0, calls);
+
+        catalog.Downloaded.SetResult();
+        Step(0.2f);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void AFailedCheckDoesNotStopTheStart()
+    {
+        var calls = 0;
+        Start(new Catalog(size: null), () => calls++);
+        Assert.Equal((1, false), (calls, AlertController.IsAnyAlertOpen));
+    }
+
+    [Fact]
+    public void BuiltInPicturesAreFoundByTheirKey() =>
+        Assert.NotNull(
+            Await<Sprite?>(done => OnDemandAssetManager.instance.LoadAsset("Assets/Resources_AA/Title/Cat.png", done))
+        );
+
+    private void Start(Catalog catalog, Action callback)
+    {
+        OnDemandAssetManager.instance.init(Stage.Load().GetMenuPanel().Transform);
+        OnDemandAssetManager.instance.Catalog = catalog;
+        OnDemandAssetManager.instance.StartOnDemandAssets(callback);
+        Step(0.5f);
+    }
+
+    private sealed class Catalog(long? size) : IContentCatalog
+    {
+        public TaskCompletionSource Downloaded { get; } = new();
+
+        public Task Initialize() => Task.CompletedTask;
+
+        public Task<IReadOnlyList<string>> CheckForUpdates() =>
+            size is null ? throw new IOException("Unreachable.") : Update([]);
+
+        public Task<IReadOnlyList<string>> Update(IReadOnlyList<string> catalogs) =>
+            Task.FromResult<IReadOnlyList<string>>(["key"]);
+
+        public Task<long> GetDownloadSize(IReadOnlyList<string> keys) => Task.FromResult(size ?? 0);
+
+        public Task Download(IReadOnlyList<string> keys, Action<double> progress)
+        {
+            progress(0.25);
+            return Downloaded.Task;
+        }
+
+        public Task<T?> Load<T>(string key)
+            where T : class => Task.FromResult<T?>(null);
+    }
+}

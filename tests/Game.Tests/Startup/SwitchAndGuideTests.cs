@@ -1,0 +1,77 @@
+namespace Voidwright.Game.Tests;
+
+using static GuideEvent;
+
+public class SwitchAndGuideTests : GameTest
+{
+    [Fact]
+    public void RemoteValuesOverrideOnlyWhatTheyNameAndANewAddressIsAnnouncedOnce()
+    {
+        var announced = 0;
+        FeatureManager.onAPIUrlFetched += () => announced++;
+        var config = new RemoteConfig(
+            RemoteConfig.Source.Remote,
+            new Dictionary<string, string>
+            {
+                ["APIUrl"] = "https://127.0.0.1:9",
+                ["UsernameValidationInterval"] = "0.25",
+                ["ShowAITutorial"] = "false",
+                ["MessagePollingInterval"] = "often",
+            }
+        );
+
+        FeatureManager.ApplyNativeRemoteSettings(config);
+        FeatureManager.ApplyNativeRemoteSettings(config);
+
+        Assert.Equal(
+            (1, "https://127.0.0.1:9", Configuration.TapTapURL),
+            (announced, FeatureManager.ApiUrl, FeatureManager.OriginalAPIUrl)
+        );
+        Assert.Equal(
+            (0.25f, false, 15, true),
+            (
+                FeatureManager.usernameValidationInterval,
+                FeatureManager.showAITutorial,
+                FeatureManager.messagePollingInterval,
+                FeatureManager.enableTargetingLine
+            )
+        );
+
+        Configuration.ChangeServer("Dev");
+        FeatureManager.ApplyNativeRemoteSettings(config);
+        Assert.Equal((1, Configuration.DevURL), (announced, FeatureManager.ApiUrl));
+    }
+
+    [Theory]
+    [InlineData(
+        GuideType.BuyRoom,
+        ShopButtonClicked,
+        ShopRoomCategoryClicked,
+        ShopItemClicked,
+        ShopItemBuyButtonClicked
+    )]
+    [InlineData(GuideType.UpgradeCharacter, CrewSelected, ProfileButtonClicked, ProfileUpgradeButtonClicked)]
+    [InlineData(GuideType.PVP, MissionButtonClicked, PVPButtonClicked)]
+    public void AGuideMovesOnOnlyAtTheControlThatItPointsAt(GuideType type, params GuideEvent[] steps)
+    {
+        var guide = GuideController.Instance;
+        guide.StartGuide(type);
+        foreach (var step in steps)
+        {
+            guide.ToggleGuideEvent(LadderButtonClicked);
+            Assert.Equal(step, guide.currentGuideEvent);
+            guide.ToggleGuideEvent(step);
+        }
+        Assert.Equal(End, guide.currentGuideEvent);
+    }
+
+    [Fact]
+    public void AForcedStepSkipsAheadButNeverBack()
+    {
+        var guide = GuideController.Instance;
+        guide.StartGuide(GuideType.BuyRoom);
+        guide.ToggleGuideEvent(ShopItemClicked, forceToggle: true);
+        guide.ToggleGuideEvent(ShopButtonClicked, forceToggle: true);
+        Assert.Equal(ShopItemBuyButtonClicked, guide.currentGuideEvent);
+    }
+}

@@ -1,0 +1,147 @@
+namespace Voidwright.Journeys;
+
+using Story = IntroSceneController.Story;
+
+public class IntroJourney : Journey
+{
+    [Fact]
+    public void AFirstStartMakesACaptainWhomARestartKeeps()
+    {
+        var captainId = 0;
+        Play(player =>
+        {
+            player.WaitFor("Agree");
+            player.Wait(0.5f);
+            player.Picture("0-consent");
+            player.Click("Agree");
+            player.PassLoading();
+
+            Answer(player, Story.Opening, "Begin");
+            Answer(player, Story.Gender, "Male");
+            Answer(player, Story.Welcome, "BackButton");
+            Answer(player, Story.Gender, "Female");
+            Answer(player, Story.Welcome, "Continue");
+            Answer(player, Story.Look, "Look3");
+            player.WaitForStory(Story.Name);
+            player.Type("Juno Marsh");
+            player.WaitFor("Valid");
+            Answer(player, Story.Name, "Confirm");
+            player.WaitFor("Captain Juno Marsh, time to look for your first Job!");
+            Answer(player, Story.Greeting, "Continue");
+
+            ChooseTheOskariShip(player);
+            player.Wait(2.5f);
+            player.Picture("warp");
+            Answer(player, Story.Departed, "Set Out");
+            player.WaitForScene("LoadingScene");
+            player.Wait(3);
+            player.Picture("new-hull");
+            player.WaitUntil(() => Scenes.Find<LoadingBar>()?.Percentage == 100);
+            player.Picture("reloading");
+            player.ArriveHome();
+
+            captainId = player.OnServer.Id;
+            Assert.Equal(Content.ShipIds.Of(Content.Faction.Oskari, 1), player.OnServer.ShipDesignId);
+            Assert.Equal(
+                Content.CrewIds.Captain(Content.Faction.Oskari, Content.GenderType.Female, Content.RaceType.Black),
+                player.OnServer.CaptainCharacterDesignId
+            );
+        });
+
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal((captainId, "Juno Marsh"), (UserManager.Instance.user.Id, UserManager.Instance.user.Name));
+        });
+    }
+
+    [Fact]
+    public void RefusingConsentQuitsAndIsAskedAgain()
+    {
+        Play(player =>
+        {
+            player.Click("Refuse and Quit");
+            player.WaitForQuit();
+            Assert.Empty(player.Server.Requests);
+        });
+        Play(player => player.WaitFor("Agree"));
+    }
+
+    [Fact]
+    public void ATakenNameIsAnsweredWithAFreeOne() =>
+        Play(player =>
+        {
+            player.Server.Transact(world => world.AddCaptain(SeededCaptains.Veteran()).Id);
+            player.PlayUpToTheName();
+
+            player.Type("x");
+            player.WaitFor("A name has*");
+            Assert.False(player.CanClick("Confirm"));
+
+            Retype(player, "Veteran");
+            player.WaitFor("Username already taken. Try Veteran2 instead?");
+            player.Picture("taken-name");
+            Assert.Equal("", player.OnServer.Name);
+
+            Retype(player, "veteran");
+            player.Press(KeyCode.Return);
+            player.WaitFor("That username is already taken, do you want to use veteran2 instead?");
+            player.Click("Retry");
+            player.WaitFor("Valid");
+            Assert.Equal("veteran2", player.OnServer.Name);
+
+            player.Click("Confirm");
+            player.WaitFor("Captain veteran2, time to look for your first Job!");
+        });
+
+    [Fact]
+    public void AChoiceIsSentSixTimesBeforeThePlayerIsAskedToReconnect() =>
+        Play(player =>
+        {
+            player.Click("Agree");
+            player.PassLoading();
+            player.Server.Spoil("SetGenderType", LocalServer.Spoilage.ServerError, int.MaxValue);
+            player.ExpectError("UserManager:SetGenderType");
+            Answer(player, Story.Opening, "Begin");
+            Answer(player, Story.Gender, "Male");
+
+            player.WaitFor("TRY LOG IN AGAIN");
+            Assert.Equal(6, player.Server.Requests.Count(path => path.Contains("SetGenderType")));
+            player.Click("RECONNECT");
+            player.PassLoading();
+            player.WaitForStory(Story.Opening);
+        });
+
+    private static void Answer(Player player, Story story, string control)
+    {
+        player.WaitForStory(story);
+        player.Picture($"{(int)story + 1}-{story}".ToLowerInvariant());
+        player.Click(control);
+    }
+
+    private static void Retype(Player player, string name)
+    {
+        for (var letters = Scenes.Find<TextField>()!.Text.Length; letters > 0; letters--)
+            player.Press(KeyCode.Backspace);
+        player.Type(name);
+    }
+
+    /// <summary>A swipe, a tap and an arrow each turn the ring by one.</summary>
+    private static void ChooseTheOskariShip(Player player)
+    {
+        player.WaitForStory(Story.Ship);
+        var intro = IntroSceneController.Instance!;
+        var first = intro.ShipChoice;
+
+        player.DragBy(Target.At(0.4f, 0.6f), 120, 0);
+        player.WaitForStory(Story.Ship);
+        Assert.Equal((first + 1) % 3, intro.ShipChoice);
+        player.Click(Target.At(0.8f, 0.6f));
+        player.WaitForStory(Story.Ship);
+        Assert.Equal(first, intro.ShipChoice);
+
+        while (!player.Sees("The Oskari"))
+            Answer(player, Story.Ship, "RightButton");
+        Answer(player, Story.Ship, "Take Command");
+    }
+}
