@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 
 namespace Voidwright.Content;
 
@@ -29,6 +30,8 @@ internal sealed class PackBuilder(string soundCacheFolder)
             .. draft.Sheets.Select(sheet => (Action)(() => AddSheet(sheet))),
         ]);
         AddTables(new Catalog(draft.Catalog.Rows.Concat(assetRows.Concat(draft.Animations).OrderBy(row => row.Id))));
+        foreach (var (path, record) in Sources.Find<IDocumentSource>().SelectMany(source => source.Documents()))
+            output[$"{BuiltPack.ResourcesFolder}/{path}.json"] = JsonSerializer.SerializeToUtf8Bytes(record);
 
         Directory.CreateDirectory(folder);
         foreach (var path in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))

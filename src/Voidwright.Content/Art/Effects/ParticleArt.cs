@@ -82,16 +82,19 @@ internal sealed class ParticleArt : IArtSource
             """,
     };
 
+    public static PixelCanvas Picture(string name) => PixelCanvas.Grid(Grids[name], Greys);
+
     public void Draw(Sheet sheet)
     {
-        foreach (var (name, grid) in Grids)
-            sheet.BuiltIn($"Fx/{name}", PixelCanvas.Grid(grid, Greys));
+        foreach (var name in Grids.Keys)
+            sheet.BuiltIn($"Fx/{name}", Picture(name));
         sheet.BuiltIn("Fx/Smoke", Puff());
         sheet.BuiltIn(
             "Fx/Ring",
-            new PixelCanvas(33, 33).Ring(1, 1, 31, 31, Pure.Fade(0.3), 4).Ring(0, 0, 33, 33, Pure, 2)
+            new PixelCanvas(97, 97).Ring(2, 2, 93, 93, Pure.Fade(0.3), 6).Ring(0, 0, 97, 97, Pure, 3)
         );
         sheet.BuiltIn("Fx/GlowFrame", PixelCanvas.Generate(21, 21, Halo));
+        sheet.BuiltIn("Fx/Veil", PixelCanvas.Generate(96, 32, (x, y) => Pure.Fade((x + y) % 12 < 3 ? 0.95 : 0.75)));
         sheet.BuiltIn("Fx/Vignette", PixelCanvas.Generate(160, 90, Vignette));
 
         sheet.BuiltIn("Props/charactersUpgradeEffect1", Cross(7, 3));
@@ -108,6 +111,8 @@ internal sealed class ParticleArt : IArtSource
                 .RoundRect(1, 1, 10, 9, 2, Steel[4])
         );
         sheet.Sprite(SpriteRef.Fixed(12079, "league.unranked"), UnlitLamp());
+        sheet.Sprite("FavouriteLock_On", Padlock(open: false));
+        sheet.Sprite("FavouriteLock_OFF", Padlock(open: true));
         sheet.Sprite("RoomBuildPartical", Puff());
         sheet.Sprite("skill_button_standard", PowerButton(Amber, pressed: false));
         sheet.Sprite("skill_button_Active", PowerButton(Teal, pressed: true));
@@ -134,6 +139,15 @@ internal sealed class ParticleArt : IArtSource
             .Ellipse(2, 2, 18, 18, rim[0])
             .Ellipse(3, 3, 16, 16, pressed ? rim[1] : Void[1])
             .Ellipse(4, pressed ? 5 : 4, 14, 14, pressed ? rim[2] : Void[3])
+            .Padded()
+            .Outline();
+
+    private static PixelCanvas Padlock(bool open) =>
+        new PixelCanvas(12, 14)
+            .Ring(2, open ? 0 : 2, 8, 11, Steel[3], 2)
+            .Erase(2, 4, open ? 3 : 0, 4)
+            .Plate(0, 7, 12, 7, open ? Steel : Amber, 2)
+            .Rect(5, 9, 2, 3, Void[1])
             .Padded()
             .Outline();
 

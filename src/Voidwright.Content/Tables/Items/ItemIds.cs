@@ -10,6 +10,7 @@ public static class ItemIds
     public const int Stardust = 563;
 
     public const int VoidParticle = 564;
+    public const int VavuvSphere = 565;
 
     public const int ScrapPlate = 10;
     public const int CopperCoil = 11;

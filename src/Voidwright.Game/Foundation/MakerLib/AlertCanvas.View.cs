@@ -26,6 +26,14 @@ public sealed partial class AlertCanvas
                 GreyScreen().As(out greyScreen)
             );
 
+    /// <summary>The canvas of the library's own alerts, which a click beside them dismisses.</summary>
+    [Template(AlertController.DefaultCanvasPath)]
+    private void BuildLibraryView()
+    {
+        BuildView();
+        greyScreen.AddComponent(new Button { Clicked = ScreenBlockerClicked, Colors = ControlColors.Untinted });
+    }
+
     private static View GreyScreen()
     {
         var image = new Image { Color = Theme.Space.WithAlpha(0), IsRaycastTarget = false };

@@ -22,6 +22,8 @@ public sealed partial class AlertCanvas : Component, AlertCanvasInterface
 
     public void HideScreenBlocker() => SetScreenBlocker(false);
 
+    public static void ScreenBlockerClicked() => AlertController.Instance.DismissAllAlerts();
+
     public void EnableAlarmEffect() => alarmEffect.SetActive(true);
 
     public void DisableAlarmEffect() => alarmEffect.SetActive(false);
@@ -29,6 +31,7 @@ public sealed partial class AlertCanvas : Component, AlertCanvasInterface
     private void SetScreenBlocker(bool blocks)
     {
         greyScreen.RequireComponent<Image>().IsRaycastTarget = blocks;
+        greyScreen.GetComponent<Button>()?.Interactable = blocks;
         greyScreen.RequireComponent<Animator>().SetBool(ShowFlag, blocks);
     }
 }

@@ -4,7 +4,8 @@ namespace QuillEngine;
 public sealed class SceneObjectPool<T>(Transform parent) : IDisposable
     where T : class, IPoolItem
 {
-    private readonly SceneObject _poolRoot = new("SceneObject Pool", parent);
+    // Switched off, so that it takes no cell in the parent's layout.
+    private readonly SceneObject _poolRoot = new("SceneObject Pool", parent, active: false);
     private readonly List<T> _itemsList = [];
 
     public int Count => _itemsList.Count;

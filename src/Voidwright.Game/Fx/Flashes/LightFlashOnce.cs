@@ -33,7 +33,7 @@ public sealed class LightFlashOnce : PooledComponent
     private void BuildView()
     {
         GenericTemplates.JoinParentLayer(SceneObject);
-        startIntensity = 1.6f;
+        startIntensity = 1.2f;
         SceneObject.AddComponent(
             new Light2D
             {

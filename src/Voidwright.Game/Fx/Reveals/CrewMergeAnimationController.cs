@@ -67,6 +67,8 @@ public sealed class CrewMergeAnimationController : Component
 
     public void UnveilEffect()
     {
+        // The sweep goes pixel by pixel, so a plain colour would show all at once.
+        bgUnveilEffect.Sprite ??= FxPicture.Veil.Sprite();
         Reveal(bgUnveilEffect);
         Tweens.Value(
             this,

@@ -62,17 +62,17 @@ public partial class LeagueLevelUp
             )
             .Gap(2)
             .Skin("Window")
-            .Pad(new Padding(12, 20, 12, 10))
+            .Pad(new Padding(12, 10))
             .Width(210)
-            .At(TextAlignment.Center, 0, -36);
+            .At(TextAlignment.Center);
         plate.Transform.Pivot = new(0.5f, 1);
-        plate.Transform.AnchoredPosition = new(0, 10);
+        plate.Transform.AnchoredPosition = new(0, -14);
         var logo = Box(
-                Figure(Theme.Frame("Glow")).Tint(tone).Size(150).At(TextAlignment.Center),
+                Figure(Sprite.Glow).Tint(tone.Ink().WithAlpha(0.7f)).Size(150).At(TextAlignment.Center),
                 Figure().Size(64).At(TextAlignment.Center).As(out leagueImage)
             )
             .Size(64)
-            .At(TextAlignment.Center, 0, 40)
+            .At(TextAlignment.Center, 0, 38)
             .As(out emblem);
         Root(this).With(logo, plate).Size(240, 220).ClickThrough().As(out CanvasGroup group).Add(out Animator animator);
 

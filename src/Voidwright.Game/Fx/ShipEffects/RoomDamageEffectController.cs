@@ -25,9 +25,9 @@ public sealed class RoomDamageEffectController : PooledComponent
     [Template("Templates/RoomDamageEffect")]
     private void BuildView()
     {
-        particleSystem = Bursts.Add(SceneObject, Bursts.Sparks(Tone.Amber, count: 22, reach: 60));
+        particleSystem = Bursts.Add(SceneObject, Bursts.Sparks(Tone.Amber, count: 26, reach: 95));
         Bursts.AddBelow(Transform, Bursts.Smoke(count: 5, size: 14)).SortingOrder = -2;
-        Bursts.AddBelow(Transform, Bursts.Wreckage(count: 7, reach: 45)).SortingOrder = -1;
-        Bursts.AddBelow(Transform, Bursts.Flash(Tone.Amber, size: 56));
+        Bursts.AddBelow(Transform, Bursts.Wreckage(count: 8, reach: 70)).SortingOrder = -1;
+        Bursts.AddBelow(Transform, Bursts.Flash(Tone.Amber, size: 40));
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class ShipSkinParticleManager
             Drips(),
             FxPicture.Drop,
             areaPerParticle: 1600,
-            ColorRamp.Through(Tone.Green.Ink(2), Tone.Green.Ink(3)),
+            ColorRamp.Through(Tone.Green.Ink(3), Tone.Amber.Ink(3)),
             Materials.BlendedParticle
         );
         galaxySkinParticle = Holder("Galaxy");
@@ -107,7 +107,7 @@ public sealed partial class ShipSkinParticleManager
         {
             Rate = 60,
             Lifetime = (2, 4),
-            StartSize = (4, 10),
+            StartSize = (6, 13),
             Speed = (2, 8),
             Velocity = new(-6, -14),
             Spin = (-50, 50),
@@ -118,7 +118,7 @@ public sealed partial class ShipSkinParticleManager
         {
             Rate = 120,
             Lifetime = (0.6f, 1.3f),
-            StartSize = (7, 15),
+            StartSize = (12, 24),
             EndScale = 0.2f,
             Speed = (0, 10),
             Velocity = new(0, 6),
@@ -129,7 +129,7 @@ public sealed partial class ShipSkinParticleManager
         {
             Rate = 50,
             Lifetime = (1.5f, 3),
-            StartSize = (5, 10),
+            StartSize = (10, 17),
             EndScale = 0.6f,
             Velocity = new(0, -4),
             Gravity = new(0, -9),
@@ -140,7 +140,7 @@ public sealed partial class ShipSkinParticleManager
         {
             Rate = 50,
             Lifetime = (1.5f, 3),
-            StartSize = (4, 8),
+            StartSize = (6, 12),
             EndScale = 1.4f,
             Speed = (0, 4),
             Velocity = new(0, 10),

@@ -14,5 +14,6 @@ public enum FxPicture
     Snowflake,
     Spark,
     Twinkle,
+    Veil,
     Vignette,
 }

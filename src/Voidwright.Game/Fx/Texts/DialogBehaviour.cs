@@ -7,6 +7,7 @@ public sealed class DialogBehaviour : Component
     public const string BubbleKey = "SpeechBubbleFrame";
 
     private const float TextShare = 0.75f;
+    private const float Margin = 4;
 
     /// <summary>Carries a <see cref="WorldText"/> and a <see cref="TextSize"/>.</summary>
     [Wired]
@@ -41,9 +42,12 @@ public sealed class DialogBehaviour : Component
     public void SetTextMessage(string msg)
     {
         text.SetActive(true);
-        text.RequireComponent<WorldText>().Text = msg.Translate();
-        text.RequireComponent<TextSize>()
-            .FitToWidth(TextShare * SceneObject.RequireComponent<SpriteRenderer>().Size.X, -1);
+        var (bubble, label) = (SceneObject.RequireComponent<SpriteRenderer>(), text.RequireComponent<WorldText>());
+        label.Text = msg.Translate();
+        text.RequireComponent<TextSize>().FitToWidth(TextShare * bubble.Size.X, -1);
+        // Wrapping ends with a line break, which would show as an empty line.
+        label.Text = label.Text.TrimEnd('\n');
+        bubble.Size = Transform.Size = bubble.Size with { Y = MathF.Ceiling(label.Layout.Extent.Height) + 2 * Margin };
     }
 
     public void Hide() => SceneObject.SetActive(false);
@@ -63,14 +67,11 @@ public sealed class DialogBehaviour : Component
             }
         );
 
-        // The wrapped text ends with a line break, so it sits half a line lower to look centred.
-        const float fontSize = 6;
         text = new("Text", Transform) { Layer = SceneObject.Layer };
-        text.Transform.LocalPosition = new(0, -fontSize * TextLayout.LineHeight / 2, 0);
         text.AddComponent(
             new WorldText
             {
-                FontSize = fontSize,
+                FontSize = 6,
                 Color = Theme.Panel,
                 SortingLayerName = DrawLayers.Text,
                 SortingOrder = 11,

@@ -1,0 +1,10 @@
+namespace QuillEngine;
+
+/// <summary>The cameras that a hosting scene may have.</summary>
+public enum CameraType
+{
+    UI,
+    Main,
+    Scene,
+    Background,
+}

@@ -1,0 +1,4 @@
+namespace QuillEngine;
+
+/// <summary>Hears of a layout's new padding.</summary>
+public delegate void NativeRectOffsetEvent(Padding padding);

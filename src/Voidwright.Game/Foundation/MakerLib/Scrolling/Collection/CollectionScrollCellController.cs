@@ -1,0 +1,4 @@
+namespace QuillEngine;
+
+/// <summary>The name kept for a cell of <see cref="CollectionScrollPanelController"/>.</summary>
+public class CollectionScrollCellController;

@@ -1,0 +1,4 @@
+namespace QuillEngine;
+
+/// <summary>Marks the header of a list's section.</summary>
+public class ListHeader : Component;

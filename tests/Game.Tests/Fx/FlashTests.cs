@@ -1,0 +1,94 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class FlashTests : FxTest
+{
+    [Fact]
+    public void AFlickerAlternatesAndThenDestroysItsObject()
+    {
+        var sprite = NewSprite();
+        sprite.SceneObject.AddComponent<SpriteRenderFlashEffect>().FlashAndFade(6);
+
+        Assert.Equal([0.5f, 1, 0.5f, 1, 0.5f, 1], Watch(() => sprite.Color.A, 0.4f).Select(change => change.Value));
+        Assert.False(sprite.Exists());
+    }
+
+    [Fact]
+    public void BleedingStartsAgainWithoutAGapAndLeavesNoRedBehind()
+    {
+        var sprite = NewSprite();
+        var outline = sprite.SceneObject.AddComponent<SpriteOutline>();
+        float Bleed() => sprite.Properties.GetFloat("_BleedValue");
+
+        outline.Bleed();
+        Step(0.3f);
+        Assert.InRange(Bleed(), 0.2f, 0.35f);
+        outline.Bleed();
+        Assert.Equal(0.64, Bleed(), 0.001);
+        Step(0.5f);
+        Assert.Equal(0, Bleed());
+
+        outline.Bleed();
+        sprite.SetActive(false);
+        Assert.Equal(0, Bleed());
+    }
+
+    [Fact]
+    public void AnImageGroupSharesOneOutlineUntilItIsUnsetForGood()
+    {
+        var part = Sized(8, 8).AddComponent<Image>();
+        var worn = Sized(4, 4, part.SceneObject).AddComponent<Image>();
+        var outline = part.SceneObject.AddComponent(new SpriteOutlineImageGroupWithChildren { Parts = [part] });
+
+        outline.OutlineColor = Color.Green;
+        Assert.Same(part.Material, worn.Material);
+        Assert.Equal(Color.Green, worn.Material?.GetColor("_OutlineColor"));
+
+        outline.UnsetMaterial();
+        outline.OutlineColor = Color.Red;
+        Assert.Equal((null, null), (part.Material, worn.Material));
+    }
+
+    [Fact]
+    public void PooledEffectsPlayOutAndReleaseThemselves()
+    {
+        var flash = Templates.Of<LightFlashOnce>().Create();
+        var damage = Templates.Of<RoomDamageEffectController>().Create();
+        flash.InUse = damage.InUse = true;
+        flash.StartFadeOut();
+        damage.ResetEffect(1);
+
+        Step(0.5f);
+        Assert.Equal(flash.startIntensity / 2, flash.GetComponent<Light2D>()!.Intensity, 0.05);
+        Assert.False(flash.CanReuse || damage.CanReuse);
+
+        Step(0.6f);
+        Assert.True(flash.CanReuse && damage.CanReuse);
+        Assert.False(flash.SceneObject.IsActiveSelf || damage.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
+    public void APoolMemberRestsForMoreThanFortyBattleFrames()
+    {
+        var frames = new SceneObject("Driver", active: false).AddComponent(
+            new BattleFrameController { currentFrame = 100 }
+        );
+        new SceneObject().AddComponent(new BattleController { CurrentBattleFrameController = frames });
+        var flash = new SceneObject().AddComponent<LightFlashOnce>();
+        flash.StartFadeOut();
+
+        frames.currentFrame = 140;
+        Assert.False(flash.CanReuse);
+        frames.currentFrame = 141;
+        Assert.True(flash.CanReuse);
+    }
+
+    [Fact]
+    public void ThePropertyTableListsEveryNameButThoseOfTheRadialFill()
+    {
+        Assert.Equal(381, ShaderController.ShaderKeys.Count);
+        Assert.Equal(["_Alpha", "_SineGlowFade", "_Brightness"], ShaderController.ShaderKeys.Take(3));
+        Assert.Equal(["_CustomFadeAlpha", "_texcoord"], ShaderController.ShaderKeys.TakeLast(2));
+        Assert.Equal(ShaderController.InnerOutlineColourProp, ShaderController.InnerOutlineColorColor);
+        Assert.Equal(MaterialEffect.Hue.Id, ShaderController.HueRange);
+    }
+}
