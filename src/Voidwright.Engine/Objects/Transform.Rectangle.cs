@@ -82,16 +82,7 @@ public sealed partial class Transform
     public Rect Rect => new(-size * pivot, size);
 
     /// <summary>The upright box around the rectangle in world space.</summary>
-    public Rect WorldRect
-    {
-        get
-        {
-            var rect = Rect;
-            Vector2 Corner(float x, float y) => TransformPoint(new(x, y)).XY;
-            return Rect.Between(Corner(rect.X, rect.Y), Corner(rect.Right, rect.Top))
-                .Union(Rect.Between(Corner(rect.X, rect.Top), Corner(rect.Right, rect.Y)));
-        }
-    }
+    public Rect WorldRect => TransformRect(Rect);
 
     private Vector2 AnchorSpan => (Parent?.size ?? Vector2.Zero) * (anchorMax - anchorMin);
 
@@ -99,6 +90,14 @@ public sealed partial class Transform
         HasRectangle && Parent is not null
             ? Parent.size * (anchorMin + (anchorMax - anchorMin) * pivot - Parent.pivot)
             : Vector2.Zero;
+
+    /// <summary>The upright box, in world space, around a rectangle of the object's own space.</summary>
+    public Rect TransformRect(Rect rect)
+    {
+        Vector2 Corner(float x, float y) => TransformPoint(new(x, y)).XY;
+        return Rect.Between(Corner(rect.X, rect.Y), Corner(rect.Right, rect.Top))
+            .Union(Rect.Between(Corner(rect.X, rect.Top), Corner(rect.Right, rect.Y)));
+    }
 
     /// <summary>Fills the parent, less a margin on every side.</summary>
     public void Stretch(float margin = 0) =>

@@ -23,6 +23,4 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
     public static bool topAlliancesSeasonalUpdateRequired;
 
     public LeaveAllianceDelegate? joinedAllianceDelegate;
-
-    public void InteractWithStarbaseRoom(int roomId, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
 }

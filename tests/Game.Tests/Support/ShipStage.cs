@@ -16,6 +16,8 @@ public sealed class ShipStage : Component, SceneControllerInterface, UIManagerIn
 
     public static ShipStage Load()
     {
+        // Made within a scene, it would go and fetch the battle logs.
+        _ = BattleManager.Instance;
         Templates.Scan(typeof(ShipStage).Assembly);
         Scenes.LoadNow(nameof(ShipStage));
         return Scenes.Find<ShipStage>()!;

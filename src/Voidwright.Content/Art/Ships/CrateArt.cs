@@ -48,37 +48,30 @@ internal sealed class CrateArt : IArtSource
 
     public void Draw(Sheet sheet)
     {
-        sheet.Sprite("Mineral_2_Blue", Finished(Tub(Blank().Stamp(Crystals, 2, 2), Steel)));
-        sheet.Sprite("gasCollectIcon", Finished(Canisters(Blank(), 2, 10)));
+        sheet.Sprite("Mineral_2_Blue", Ready(Tub(Blank().Stamp(Crystals, 2, 2), Steel)));
+        sheet.Sprite("gasCollectIcon", Ready(Canisters(Blank(), 2, 10)));
         sheet.Sprite(
             "SupplyItem_Icon",
-            Finished(
-                Box(Skin).Line(3, 6, 16, 16, Skin[1], 2).Line(3, 16, 16, 6, Skin[3], 2).Frame(2, 5, 16, 14, Skin[1])
-            )
+            Ready(Box(Skin).Line(3, 6, 16, 16, Skin[1], 2).Line(3, 16, 16, 6, Skin[3], 2).Frame(2, 5, 16, 14, Skin[1]))
         );
         sheet.Sprite(
             "All_itemCrate",
-            Finished(
+            Ready(
                 Tub(Canisters(Blank(), 10).Stamp(PixelCanvas.Grid(Crystals).Cropped(0, 0, 10, 9), 2, 2), Amber)
                     .Stamp(Arrow, 7, 12)
             )
         );
-        sheet.Sprite(
-            "PrinterCrateClosed",
-            Finished(Box(Teal).Plate(1, 4, 18, 4, Steel, 2).Plate(8, 7, 4, 5, Amber, 2))
-        );
-        sheet.Sprite("PrinterCrateOpened", Finished(Opened(Teal)));
-        sheet.Sprite(
-            "AmmoRecycleBoxIcon",
-            Finished(Tub(Blank().Stamp(Scrap, 2, 4), Green).Stamp(RecycleArrows, 7, 12))
-        );
-        sheet.Sprite("AmmoRecycleIcon", Finished(Opened(Green).Stamp(RecycleArrows, 7, 12)));
+        sheet.Sprite("PrinterCrateClosed", Ready(Box(Teal).Plate(1, 4, 18, 4, Steel, 2).Plate(8, 7, 4, 5, Amber, 2)));
+        sheet.Sprite("PrinterCrateOpened", Opened(Teal).Outline(Void[0]));
+        sheet.Sprite("AmmoRecycleBoxIcon", Ready(Tub(Blank().Stamp(Scrap, 2, 4), Green).Stamp(RecycleArrows, 7, 12)));
+        sheet.Sprite("AmmoRecycleIcon", Opened(Green).Stamp(RecycleArrows, 7, 12).Outline(Void[0]));
     }
 
     private static PixelCanvas Blank() => new(Side, Side);
 
-    /// <summary>A dark rim keeps a crate apart from the room behind it.</summary>
-    private static PixelCanvas Finished(PixelCanvas crate) => crate.Outline(Void[0]);
+    /// <summary>A bright rim tells a crate that can be tapped from the props of the room behind it.</summary>
+    private static PixelCanvas Ready(PixelCanvas crate) =>
+        crate.Outline(Void[0]).Padded(2).Outline(Amber[3]).Outline(Amber[2].Fade(0.45));
 
     private static PixelCanvas Box(Ramp ramp) => Blank().Plate(2, 5, 16, 14, ramp, 2);
 

@@ -162,10 +162,15 @@ internal sealed class Stage(DrawList list)
     {
         var bounds = renderer.Bounds;
         list.Matrix = System.Numerics.Matrix4x4.CreateTranslation(0, 0, bounds.Center.Z);
-        if (bounds.Rect.IsEmpty || !list.IsVisible(bounds.Rect))
+        // A mask costs two layers, which are spared for a sprite that has faded out and kept small for any other.
+        var area =
+            renderer.MaskInteraction == MaskInteraction.VisibleInside
+                ? bounds.Rect.Intersect(MaskedArea(group))
+                : bounds.Rect;
+        if (area.IsEmpty || !list.IsVisible(area) || renderer is SpriteRenderer { Color.A: <= 0 })
             return;
 
-        list.PushClip(bounds.Rect.Inflate(1));
+        list.PushClip(area.Inflate(1));
         list.BeginMask();
         foreach (var (mask, maskGroup) in masks)
         {
@@ -176,6 +181,18 @@ internal sealed class Stage(DrawList list)
         renderer.Draw(list);
         list.EndMask();
         list.PopClip();
+    }
+
+    /// <summary>The box round all the masks that reach a group.</summary>
+    private Rect MaskedArea(int group)
+    {
+        Rect area = default;
+        foreach (var (mask, maskGroup) in masks)
+        {
+            if (IsWithin(group, maskGroup) && mask.WorldArea is { IsEmpty: false } shape)
+                area = area.IsEmpty ? shape : area.Union(shape);
+        }
+        return area;
     }
 
     private bool IsWithin(int group, int outer) =>

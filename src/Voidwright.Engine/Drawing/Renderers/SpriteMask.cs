@@ -5,6 +5,9 @@ public sealed class SpriteMask : Component
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>The upright box round the shape, in the world.</summary>
+    internal Rect WorldArea => Sprite is null ? default : Transform.TransformRect(Sprite.AreaAt(Sprite.Size));
+
     internal void DrawShape(DrawList list)
     {
         if (Sprite is null)

@@ -28,6 +28,85 @@ public sealed class ShipPictureTests : LocalServerTest
         Assert.InRange(ShareThatDiffers(plain, painted), 0.1, 0.7);
     }
 
+    [Fact]
+    public void ABusyShipAndItsRoomsOnACanvasLackNoPicture()
+    {
+        LoadEverything(SeededCaptains.Veteran(), captain => KeepBusy(captain.Ship));
+        List<string> missing = [];
+        Resources.Missed += missing.Add;
+        var (stage, record) = (ShipStage.Load(), ShipManager.Instance.PlayerShip!);
+        var ship = stage.StandHomeShip();
+        var reactor = ship.GetFirstRoomEntityOfType(RoomType.Reactor)!;
+        var shelf = Kit.Row().Gap(8).Pad(4).Dock(Side.Top, 58).Under(stage.GetUICanvas().Transform).Transform;
+        foreach (var isGhost in (bool[])[false, true])
+            RoomManager
+                .Instance.CreateRoomTemplate(reactor.RoomDesign!, record, isGhost)
+                .container!.Transform.SetParent(shelf);
+        ship.GetRoomWithShortestConstructionTime()!.CreateBuildSmokeParticles();
+        ship.GetFirstRoomEntityOfType(RoomType.Shield)!.roomTargetingOverlay!.SetActive(true);
+        stage.LookAt(ship, zoom: 1.2f);
+        Step(0.7f);
+        SavePicture("ship-busy");
+
+        record.UpgradeShipDesignId = ShipIds.Of(Content.Faction.Pirate, 5);
+        record.UpgradeStartDate = SharedManager.CurrentTime().AddSeconds(-record.UpgradeShipDesign!.UpgradeTime / 3);
+        ship.DisplayShipUpgradeTimer();
+        ship.StartShipUpgradeTimer();
+        ship.GetFirstRoomEntityOfType(RoomType.AntiCraft)!.ToggleRangeMarker();
+        ship.roomEntities.Select(view => view.resourceObject?.GetComponent<SalvageEntity>())
+            .OfType<SalvageEntity>()
+            .Single()
+            .CollectSalvage(true);
+        ((RoomMainEntity)ship.GetFirstRoomEntityOfType(RoomType.Laser)!).CollectResources(true, false, true, true);
+        Step(0.5f);
+        SavePicture("ship-upgrading");
+
+        reactor.Room!.Hp = 345;
+        reactor.UpdateHPBars();
+        Assert.Equal(
+            [1, 1, 1, 0.505, 0.1],
+            reactor.hpBars[..5].Select(bar => Math.Round(SpriteRendererOverride.GetColor(bar).A, 3))
+        );
+
+        Decorate(record, 1);
+        stage = ShipStage.Load();
+        var enemy = stage.StandLightShip(record, flip: true);
+        enemy.shipShield.SetActive(true);
+        enemy.SetShipExteriorOpacity(1);
+        stage.LookAt(enemy, zoom: 0.55f);
+        ShipManager.Instance.CreateCanvasShip(record, stage.GetUICanvas(), null, ShowInCorner, false);
+        Step(0.7f);
+        SavePicture("ship-mirrored");
+        Resources.Missed -= missing.Add;
+
+        Assert.Empty(missing);
+    }
+
+    private static void ShowInCorner(ShipEntity ship)
+    {
+        ship.CreateGridsNew(null, flip: false, createGridObjects: false);
+        RoomManager.Instance.CreateCanvasRooms(ship, null, createExteriorOnly: true);
+        (ship.Transform.LocalPosition, ship.Transform.LocalScale) = (new(-200, 130, 0), new(0.25f, 0.25f, 1));
+    }
+
+    /// <summary>Gives the ship an upgrade under way, modules, salvage, full crates and stored rooms.</summary>
+    private static void KeepBusy(LocalServer.Ship ship)
+    {
+        Room First(int rootId) => ship.Rooms.First(room => room.Design.RootRoomDesignId == rootId);
+        RoomRow Design(int rootId, int level) => Catalog.Starter.Get<RoomRow>(RoomIds.Of(rootId, level));
+
+        ship.Rooms.ForEach(room => room.ManufactureStartDate -= TimeSpan.FromHours(1));
+        ship.BeginUpgrade(First(RoomIds.Quarters), Design(RoomIds.Quarters, First(RoomIds.Quarters).Design.Level + 1));
+        First(RoomIds.Shield).ItemIds = [ship.Stack(ItemIds.Barricade).ItemId, ship.Stack(ItemIds.Sprinkler).ItemId];
+        First(RoomIds.MissileLauncher).SalvageString = "gas:500";
+        ship.Minerals.Quantity = 0;
+        foreach (
+            var rootId in (int[])
+                [RoomIds.Armor, RoomIds.Armor, RoomIds.Engine, RoomIds.Radar, RoomIds.Radar, RoomIds.Radar]
+        )
+            ship.AddRoom(Design(rootId, 1), LocalServer.RoomStatus.Inventory);
+    }
+
     private static void Decorate(VWShip ship, int variant)
     {
         var skins = Catalog

@@ -85,6 +85,7 @@ public partial class RoomEntity
             overlay,
             minRangeMarker,
             maxRangeMarker,
+            resourceObject,
         ];
         foreach (var part in parts)
             part?.Destroy();

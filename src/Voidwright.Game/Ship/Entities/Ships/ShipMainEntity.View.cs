@@ -4,6 +4,11 @@ namespace Voidwright.Game;
 
 public sealed partial class ShipMainEntity
 {
+    // The camera scales the countdown's parts as it zooms: at its usual distance, the text by about two thirds and the
+    // button by about one and a half.
+    private const int CountdownTextSize = 20;
+    private const float RushButtonScale = 0.7f;
+
     [Template("ShipTemplateMain", Inactive = true)]
     private void BuildView()
     {
@@ -11,27 +16,23 @@ public sealed partial class ShipMainEntity
         shipUiCanvas = SceneObject.AddLayer("UpgradeCanvas", active: false);
         shipUiCanvas.AddComponent(new Canvas { Mode = CanvasMode.World, SortingLayerName = DrawLayers.Outside });
 
-        // The camera scales the text by about two thirds, and the button by about a third more, as it zooms.
+        var text = Label("", TextStyle.Title with { Size = CountdownTextSize })
+            .Align(TextAlignment.Right)
+            .Outlined()
+            .Size(260, 28);
+        var bar = Bar(Tone.Amber, 10).Width(140).ContentAs(out shipUpgradeTimerBar);
+        var button = MainButton("Speed Up", RushShipUpgrade, Glyph.Rush).At(TextAlignment.Left);
+        button.Transform.LocalScale = new(RushButtonScale, RushButtonScale, 1);
+
+        // It lies on the plating above the top deck, where it hides no room.
         Box(
-                Label("", TextStyle.Title with { Size = 16 })
-                    .Centered()
-                    .Outlined()
-                    .Size(240, 24)
-                    .At(TextAlignment.Center, 0, 28)
-                    .As(out shipUpgradeTimerText),
-                Bar(Tone.Amber, 10)
-                    .Width(160)
-                    .At(TextAlignment.Center, 0, 10)
-                    .As(out shipUpgradeTimerBarFrame)
-                    .ContentAs(out shipUpgradeTimerBar),
-                Box(MainButton("Speed Up", RushShipUpgrade, Glyph.Rush).At(TextAlignment.Center))
-                    .Size(0)
-                    .At(TextAlignment.Center, 0, -20)
-                    .As(out shipUpgradeSpeedUpButton)
+                text.At(TextAlignment.Right, -94, 8).As(out shipUpgradeTimerText),
+                bar.At(TextAlignment.Center, -44, -8).As(out shipUpgradeTimerBarFrame),
+                Box(button).Size(0).At(TextAlignment.Center, 32, 0).As(out shipUpgradeSpeedUpButton)
             )
             .Named("UpgradeTimer")
-            .Glass()
-            .Size(196, 92)
+            .Size(240, 44)
+            .At(TextAlignment.Top)
             .Hidden()
             .As(out shipUpgradeTimerPanel)
             .Under(shipUiCanvas.Transform);

@@ -1,0 +1,110 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class RoomCollectionTests : HomeShipTest
+{
+    private static int Minerals => PlayerShip.TotalMinerals;
+
+    [Theory]
+    [InlineData(100_000)]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void ATappedCrateIsCreditedUpToTheCapacityOnBothEndsAndFliesIfAnyWasKept(int freeSpace)
+    {
+        StandAfterAnHour(freeSpace);
+        var (drill, before, icon) = (ViewOf(RoomIds.OreDrill), Minerals, AddResourceBar());
+        var crate = drill.resourceObject!.RequireComponent<ItemEntity>();
+
+        Tap(crate.SceneObject);
+        Assert.Equal(before + Math.Min(freeSpace, crate.Quantity), Minerals);
+        Assert.Equal(Minerals, OnServer.Ship.Minerals.Quantity);
+        Assert.Equal((freeSpace > 0, Math.Min(freeSpace, 1)), (crate.Exists(), MainSceneUIManager.animatingResources));
+
+        var lastSeen = Vector2.Zero;
+        for (; crate.Exists(); Step())
+            lastSeen = crate.Transform.Position.XY;
+        if (freeSpace > 0)
+            Assert.InRange((lastSeen - ScreenSpace.RectOf(icon.Transform).Center).Length, 0, 40);
+        Assert.Equal(0, MainSceneUIManager.animatingResources);
+        Assert.Equal(OnServer.Ship.Room(drill.Id).ManufactureStartDate, drill.Room!.ManufactureStartDate);
+    }
+
+    [Fact]
+    public void TheBridgesCrateCollectsEveryRoomWithOneRequest()
+    {
+        StandAfterAnHour(freeSpace: 100_000);
+        Step(3.1f);
+        var (bridge, before) = (ViewOf(RoomIds.Bridge), Minerals);
+        var crates = ShipView.roomEntities.Select(view => view.resourceObject).OfType<SceneObject>().ToList();
+
+        Tap(bridge.resourceObject!);
+        Step(1.1f);
+
+        Assert.True(Minerals > before && crates.Count > 2);
+        Assert.Equal((OnServer.Ship.Minerals.Quantity, OnServer.Ship.Gas.Quantity), (Minerals, PlayerShip.TotalGas));
+        Assert.All(crates, crate => Assert.False(crate.Exists()));
+    }
+
+    [Fact]
+    public void SalvageIsCreditedUpToTheCapacityAndItsOpenCrateGoesAfterTwelveSeconds()
+    {
+        Stand(ship =>
+        {
+            ship.Gas.Quantity = ship.GasCapacity - 100;
+            RoomOf(ship, Content.RoomType.Missile).SalvageString = $"gas:500|item:{ItemIds.ScrapPlate}x3";
+        });
+        var (crate, plates) = (ViewOf(RoomIds.MissileLauncher).resourceObject!, Held(ItemIds.ScrapPlate).Quantity);
+
+        Tap(crate);
+        Assert.Equal((PlayerShip.GasCapacity, plates + 3), (PlayerShip.TotalGas, Held(ItemIds.ScrapPlate).Quantity));
+        Assert.Equal((PlayerShip.TotalGas, plates + 3), (OnServer.Ship.Gas.Quantity, Stock(ItemIds.ScrapPlate)));
+        Assert.Equal(["500", "3"], crate.GetComponentsInChildren<WorldText>().Select(count => count.Text));
+
+        Step(11.5f);
+        Assert.True(crate.Exists() && !crate.IsActiveSelf);
+        Step(1);
+        Assert.False(crate.Exists());
+    }
+
+    [Fact]
+    public void RoomsThatProduceAndIdleAllocateNothing()
+    {
+        Clock.Advance(TimeSpan.FromHours(1));
+        Stand(ship => ship.Characters.Clear());
+        Step(7);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 400; frame++)
+            Runtime.Step(0.02f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void StandAfterAnHour(int freeSpace)
+    {
+        Clock.Advance(TimeSpan.FromHours(1));
+        Stand(ship => ship.Minerals.Quantity = Math.Max(0, ship.MineralCapacity - freeSpace));
+    }
+
+    /// <returns>The icon that minerals fly to.</returns>
+    private Image AddResourceBar()
+    {
+        Kit.Icon(Glyph.Mineral)
+            .At(TextAlignment.TopRight, -40, -8)
+            .As(out Image icon)
+            .Under(Stage.GetUICanvas().Transform);
+
+        // Only the parts that rooms read, on objects that never wake.
+        var home = new SceneObject("Home", Stage.Transform);
+        var parts = new SceneObject("Parts", home.Transform, active: false);
+        home.AddComponent(
+            new MainSceneUIManager
+            {
+                Enabled = false,
+                resourcePanel = parts.AddComponent(new ResourcePanel { mineralIcon = icon }),
+            }
+        );
+        return icon;
+    }
+}
