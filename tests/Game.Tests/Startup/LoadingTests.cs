@@ -19,4 +19,24 @@ public class LoadingTests : LocalServerTest
         Assert.Equal(OnServer.Ship.Characters.Count, ship.Characters.Length);
         Assert.True(ship.ShipDesign?.ExteriorSprite?.HasImage);
     }
+
+    [Theory]
+    [InlineData(false, "Design Version Mismatch Detected")]
+    [InlineData(true, "Not today.")]
+    public void TheIntroGoesBackToLoadingWhenItsTablesAreStaleOrItsLoginFails(bool isCurrent, string message)
+    {
+        LoadEverything(SeededCaptains.New());
+        UserManager.Instance.userLogin = new();
+        Controls.Refuse("DeviceLogin16", "Not today.");
+        if (!isCurrent)
+            SharedManager.SaveDesignVersionPlayerPref("ServerSettingVersion", 1);
+
+        Scenes.LoadNow("IntroScene");
+        Step(1);
+        Assert.Contains(message, ShownTexts);
+        Assert.DoesNotContain("Begin", ShownTexts);
+
+        Click("Ok");
+        StepUntil(() => Scenes.Current == "LoadingScene");
+    }
 }

@@ -112,6 +112,22 @@ public class IntroJourney : Journey
             player.WaitForStory(Story.Opening);
         });
 
+    [Fact]
+    public void ALateAnswerAboutAnEarlierNameIsIgnored() =>
+        Play(player =>
+        {
+            Screen.Resize(960, 640);
+            player.PlayUpToTheName();
+            player.Type("Juno");
+            player.WaitUntil(() => player.Server.Requests.Contains("/UserService/SetStarshipName2"));
+            InputFeed.Text(" Marsh");
+            player.Wait(0.5f);
+            Assert.False(player.Sees("Valid"));
+
+            player.WaitFor("Valid");
+            Assert.Equal("Juno Marsh", player.OnServer.Name);
+        });
+
     private static void Answer(Player player, Story story, string control)
     {
         player.WaitForStory(story);

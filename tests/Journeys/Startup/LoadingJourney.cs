@@ -9,12 +9,11 @@ public class LoadingJourney : Journey
     [InlineData(true)]
     public void ASecondStartTakesTablesAndFilesFromTheCache(bool asUnions)
     {
-        var rooms = 0;
+        var (rooms, flags) = (0, asUnions ? LocalServer.SettingFlags.DownloadAllDesigns : default);
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Veteran());
-            if (asUnions)
-                player.Server.Settings.Flags |= LocalServer.SettingFlags.DownloadAllDesigns;
+            player.Server.Settings.Flags = flags;
             player.ArriveHome();
 
             rooms = RoomManager.Instance.GetRoomDesignList().Count;
@@ -27,6 +26,7 @@ public class LoadingJourney : Journey
 
         Play(player =>
         {
+            player.Server.Settings.Flags = flags;
             player.ArriveHome();
 
             Assert.Equal(rooms, RoomManager.Instance.GetRoomDesignList().Count);
@@ -83,6 +83,37 @@ public class LoadingJourney : Journey
             player.Click("Ok");
             player.ArriveHome();
             Assert.Equal("Graduate", UserManager.Instance.user.Name);
+        });
+
+    [Fact]
+    public void AThirdBadUnionSendsLoadingToTheSingleTables() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.Server.Settings.Flags |= LocalServer.SettingFlags.DownloadAllDesigns;
+            player.Server.Spoil("ListAllStaticDesigns", Spoilage.ServerError, int.MaxValue);
+            player.ExpectError("DownloadAllStaticDesigns");
+            for (var failures = 0; failures < 3; failures++)
+            {
+                player.WaitFor("Oops");
+                Assert.DoesNotContain(DesignTables.RoomDesigns.Path, player.Server.Requests);
+                player.Click("Ok");
+            }
+            player.ArriveHome();
+        });
+
+    [Fact]
+    public void FilesThatCannotBeFetchedAreNamedAndTriedAgain() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.Server.Spoil(".png", Spoilage.ServerError, int.MaxValue);
+            player.WaitFor("Failed to download asset file (*, *, *");
+
+            player.Server.Mend();
+            player.Click("Ok");
+            player.ArriveHome();
+            Assert.True(ShipManager.Instance.PlayerShip?.ShipDesign?.ExteriorSprite?.HasImage);
         });
 
     [Fact]
