@@ -5,4 +5,6 @@ public partial class BankMenuPanel
     public static bool ShouldRefreshBankUI;
 
     public static void PurchaseCompleted(Product? product) => Unbuilt.Reached();
+
+    public static readonly Dictionary<string, int> qqPackAmountsDict = [];
 }
