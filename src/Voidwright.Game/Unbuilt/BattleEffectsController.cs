@@ -20,4 +20,16 @@ public partial class BattleEffectsController : Component
     public void RemoveFlashLightFromPool(SceneObject member) => Unbuilt.Reached();
 
     public void RemoveRoomDamageEffectFromPool(SceneObject member) => Unbuilt.Reached();
+
+    public void ShowDamageText(Vector3 worldPosition, double damage) => Unbuilt.Reached();
+
+    public void ShowFloatingText(Vector3 worldPosition, string text) => Unbuilt.Reached();
+
+    public void MissEffect(MissileEntity missile) => Unbuilt.Reached();
+
+    public SceneObject? CreateMissText(Transform targetTransform) => Unbuilt.Reached<SceneObject?>();
+
+    public void RoomBlast(MissileEntity missile, int frameHit) => Unbuilt.Reached();
+
+    public void RoomBlast(StationMissileEntity missile, int frameHit) => Unbuilt.Reached();
 }

@@ -11,4 +11,8 @@ public partial class BattleSceneController : TempSingleton<BattleSceneController
     public void SetFocusTargetNew(SceneObject target, bool animate, float animTime, bool fromDrag) => Unbuilt.Reached();
 
     public void FinalizeBattle(VWBattle battle, string manualCommandsString) => Unbuilt.Reached();
+
+    public bool mouseDragging;
+
+    public bool MouseClick => Unbuilt.Reached<bool>();
 }

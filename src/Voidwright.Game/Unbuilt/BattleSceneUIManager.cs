@@ -53,4 +53,18 @@ public partial class BattleSceneUIManager : TempSingleton<BattleSceneUIManager>
     public void CrewMouseEvent(SceneObject crew, PointerEventKind type, PointerEvent data) => Unbuilt.Reached();
 
     public void RoomMouseEvent(SceneObject room, PointerEventKind type, PointerEvent data) => Unbuilt.Reached();
+
+    public static bool mouseAttached;
+
+    public void ResizeWeaponList(int newSize) => Unbuilt.Reached();
+
+    public void ChangeWeaponPage(int delta) => Unbuilt.Reached();
+
+    public void ActivateToggleWeapon(int slot) => Unbuilt.Reached();
+
+    public void BeginAimDrag(int slot, bool dragging) => Unbuilt.Reached();
+
+    public void AimDragging(int slot, bool dragging) => Unbuilt.Reached();
+
+    public void StopAimDrag(int slot, bool cancel, bool dragging) => Unbuilt.Reached();
 }

@@ -71,4 +71,54 @@ public partial class ShipBattleEntity : ShipRendererEntity, BattleEntityInterfac
     public List<CraftEntity> GetCraftsOnShip() => [];
 
     ShipBattleEntity BattleEntityInterface.ShipBattleEntity => this;
+
+    public void CharacterDoAction(CharacterBattleEntity character) => Unbuilt.Reached();
+
+    public void CharacterReleaseLift(CharacterBattleEntity character) => Unbuilt.Reached();
+
+    public void CharacterReleaseTeleportRoom(CharacterBattleEntity character) => Unbuilt.Reached();
+
+    public void TeleportCharacter(CharacterBattleEntity character) => Unbuilt.Reached();
+
+    public void AddCharacterToThisShip(CharacterBattleEntity character) => Unbuilt.Reached();
+
+    public void RegisterAndroidCharacter(VWCharacter record) => Unbuilt.Reached();
+
+    public void SetCharacterCurrentRoom(CharacterBattleEntity character, RoomBattleEntity? room) => Unbuilt.Reached();
+
+    public void ChangeRoom(CharacterBattleEntity character, RoomBattleEntity? previousRoom, RoomBattleEntity newRoom) =>
+        Unbuilt.Reached();
+
+    public void CharacterChangeTargetRoom(RoomBattleEntity room, CharacterBattleEntity character) => Unbuilt.Reached();
+
+    public Grid? GetGridForRoomEntry(RoomBattleEntity room, CharacterBattleEntity character) =>
+        Unbuilt.Reached<Grid?>();
+
+    public bool CheckRetrieveToOriginalShip(
+        CharacterBattleEntity character,
+        RoomBattleEntity? room,
+        Grid? returnCell
+    ) => Unbuilt.Reached<bool>();
+
+    public List<Grid> FindingPathFromStart(Grid? start, Grid? des) => [];
+
+    public List<Grid>? FindPathToTeleportRoomForCharacter(CharacterBattleEntity character) => [];
+
+    public Grid? GetClosestTeleportPointToGrid(Grid? startGrid, bool checkRoomState) => Unbuilt.Reached<Grid?>();
+
+    public TeleportRoomEntity? GetClosestTeleportRoomToGrid(Grid? startGrid, bool checkRoomState) =>
+        Unbuilt.Reached<TeleportRoomEntity?>();
+
+    public int CharacterGettingIntoLiftAtNextGrid(CharacterBattleEntity character, Grid grid) => Unbuilt.Reached<int>();
+
+    public int GridBelongsToLift(Grid grid) => Unbuilt.Reached<int>();
+
+    public double GetYSpeedOfCharacterEntity(CharacterBattleEntity character) => Unbuilt.Reached<double>();
+
+    public List<RoomBattleEntity> GetRoomsWithinRadiusOfPosition(
+        GameEntity target,
+        int radius,
+        out int numberOfGridsHit,
+        bool getAllTargets
+    ) => Unbuilt.Reached<List<RoomBattleEntity>>((numberOfGridsHit = 0).ToString());
 }

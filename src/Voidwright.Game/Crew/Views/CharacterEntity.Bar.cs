@@ -8,7 +8,7 @@ public partial class CharacterEntity
     protected const float FillAlpha = 0.8f;
     protected const float LevelUpCycleSeconds = 1.25f;
 
-    private const int FirstAbilityLevel = 10;
+    protected const int FirstAbilityLevel = 10;
     private const float HaloScale = 1.3f;
 
     [Wired]

@@ -30,7 +30,7 @@ public partial class CharacterEntity
         get => _pauseCount;
         set
         {
-            if (value > _pauseCount)
+            if (value > _pauseCount && !IsSkippingFrames)
             {
                 Remove(ref freezeAnimation);
                 freezeAnimation = PlayEffect(FreezeAnimationKey, Transform.Position, Transform, destroy: false);
@@ -131,9 +131,18 @@ public partial class CharacterEntity
         bool loop = false,
         bool destroy = true,
         Action? ended = null
+    ) => PlayEffect(AnimationManager.Instance.GetAnimationByKey(key), position, parent, loop, destroy, ended);
+
+    protected SceneObject PlayEffect(
+        VWAnimation animation,
+        Vector3 position,
+        Transform? parent,
+        bool loop = false,
+        bool destroy = true,
+        Action? ended = null
     )
     {
-        var (manager, animation) = (AnimationManager.Instance, AnimationManager.Instance.GetAnimationByKey(key));
+        var manager = AnimationManager.Instance;
         if (IsUI)
             return manager.CreateAnimationObject(animation, "AnimationObject", position, parent, loop, destroy, ended);
 
@@ -190,7 +199,7 @@ public partial class CharacterEntity
             SoundManager.Instance.PlaySound("CharacterExplosion.ogg", Transform.Position, global: false);
     }
 
-    private static void Remove(ref SceneObject? effect)
+    protected static void Remove(ref SceneObject? effect)
     {
         effect.OrNull()?.Destroy();
         effect = null;

@@ -137,9 +137,7 @@ public partial class CharacterEntity : GameEntity
     public double GridPositionOffset => (Height - HalfCell) / 2;
 
     /// <summary>Whether a battle is catching up, and effects are to be left out.</summary>
-    protected static bool IsSkippingFrames =>
-        GameController.CurrentScene == GameSceneName.BattleScene
-        && BattleController.Instance.OrNull()?.CurrentBattleFrameController.OrNull() is { frameSkipping: true };
+    protected static bool IsSkippingFrames => BattleController.IsSkippingFrames;
 
     public static string GetValidCommandResponse() => Rng.Pick(validCommand);
 

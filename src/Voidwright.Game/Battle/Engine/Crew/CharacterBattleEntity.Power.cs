@@ -1,0 +1,97 @@
+namespace Voidwright.Game;
+
+// When the special power is used, and what follows. What it does is the driver's business.
+public sealed partial class CharacterBattleEntity
+{
+    public bool SpecialUsed => usePowerFrame != 0 && Frame >= usePowerFrame;
+
+    public bool HasReachedPowerLevel => Character.Level >= FirstAbilityLevel;
+
+    public SpecialAbilityType PowerType => Character.CharacterDesign?.SpecialAbilityType ?? SpecialAbilityType.None;
+
+    /// <summary>Most powers wait until it has arrived where it is going.</summary>
+    private bool MayUsePowerHere =>
+        !IsBetweenRooms
+        || PowerType
+            is SpecialAbilityType.Invulnerability
+                or SpecialAbilityType.HealSelfHp
+                or SpecialAbilityType.Teleport
+                or SpecialAbilityType.FireWalk;
+
+    /// <summary>The player's order to use the power. It is spent in the next frame, whether or not it has an effect then.</summary>
+    public void SuperPowerPressed()
+    {
+        if (BattleFrameController.battleRunning && touchAble && !(IsManualTargeting && SpecialUsed))
+            Driver.AddCommand(this, TargetRoom, BattleCommandType.UseSpecialPower);
+    }
+
+    /// <summary>Lets the figure pulse while its power would have an effect.</summary>
+    public void CheckSuperPowerEnable() =>
+        TintToWhite(usePowerFrame == 0 && IsAlive && Driver.CanCharacterCastSuperPower(this));
+
+    public void CheckUsePower()
+    {
+        if (!MayUsePowerHere)
+            return;
+        if (usePowerFrame == Frame)
+        {
+            isManualUsePower = true;
+            CastSuperPower();
+        }
+        if (usePowerFrame != 0)
+            return;
+        if (!IsManualTargeting)
+            SuperPowerAI();
+
+        // A power that was ordered once is used again whenever it has been refreshed.
+        if (isManualUsePower)
+            CastSuperPower();
+    }
+
+    public void CastSuperPower()
+    {
+        if (!HasReachedPowerLevel)
+            return;
+        if (!Driver.CharacterCastSuperPower(this))
+        {
+            isManualUsePower = false;
+            return;
+        }
+
+        IsManualTargeting |= isManualUsePower;
+        usePowerFrame = Frame;
+        DeactivateSuperPower();
+        Report?.abilityTriggered = true;
+        CheckCollectionAbility(CollectionTriggerType.AbilityUsed);
+        if (CurrentRoom is { } room)
+        {
+            foreach (
+                var witness in (CharacterBattleEntity[])
+                    [.. room.friendlyCharactersInRoom, .. room.enemyCharactersInRoom]
+            )
+                witness.CheckCollectionAbility(
+                    IsOwn(witness) ? CollectionTriggerType.FriendlyAbilityUsed : CollectionTriggerType.EnemyAbilityUsed,
+                    targetCharacter: this
+                );
+        }
+        ShowEffect("SuperPower_Efx");
+        PlaySound("LimitBreak.ogg");
+    }
+
+    public void RefreshSuperPower()
+    {
+        usePowerFrame = 0;
+        superPowerIcon.OrNull()?.SetActive(true);
+        UpdateFlashyBorder();
+        ShowEffect("Skill_Fizzy", Head.Transform)?.Name = "RefreshAbilityAnimation";
+    }
+
+    /// <summary>What a power that has been used goes on doing in every frame.</summary>
+    public void DoAbilityAura()
+    {
+        if (PowerType == SpecialAbilityType.FireWalk)
+            SetFireToRoom(BattleMath.ToInt(Character.currentStats.ABL));
+    }
+
+    public void SetFireToRoom(int length) => CurrentRoom?.TakeBurningLength(length);
+}

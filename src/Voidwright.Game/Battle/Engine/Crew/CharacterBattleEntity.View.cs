@@ -1,0 +1,276 @@
+namespace Voidwright.Game;
+
+// How a crew member looks and sounds in a battle. Nothing here is read by the battle itself.
+public sealed partial class CharacterBattleEntity
+{
+    private const float CloakedAlpha = 0.5f;
+    private const float PetScale = 0.6f;
+    private const float DefaultLaserLength = 48;
+    private const string LaserSound = "crewLaser.ogg";
+
+    /// <summary>The button that uses the power, shown while the crew member is selected.</summary>
+    public SceneObject? bigPowerButton;
+
+    private Transform? _lastTargetCharacter;
+
+    /// <summary>The figures in the bar, which is asked to redraw in every frame and mostly need not.</summary>
+    private (double Hp, double MaxHp) shownHealth;
+
+    protected override float RestingAlpha => CloakingFrame > 0 ? CloakedAlpha : 1;
+
+    protected override Color LevelUpColor => Character.CharacterDesign?.Rarity == Rarity.Hero ? PureGreen : PureYellow;
+
+    /// <summary>A press that could only waste the power is not passed on.</summary>
+    private bool IsPowerWorthPressing =>
+        MayUsePowerHere
+        && !IsPaused
+        && PowerType switch
+        {
+            SpecialAbilityType.FireWalk => true,
+            SpecialAbilityType.XmasExplosion => CurrentRoomHasAttackableEnemy,
+            SpecialAbilityType.Teleport when !isTargetingAnotherShip => false,
+            _ => Driver.CanCharacterCastSuperPower(this),
+        };
+
+    /// <summary>Green for the side of whoever is watching, and red for the other.</summary>
+    public void ShowSide(bool isViewersSide)
+    {
+        SetBarColor(barColor = isViewersSide ? Configuration.darkGreen : Configuration.darkRed);
+        SetCharacterPartBorderColor(
+            !isViewersSide ? CharacterPartBorderColor.Red
+            : OwnerId == UserManager.Instance.user.Id ? CharacterPartBorderColor.Green
+            : CharacterPartBorderColor.DarkGreen
+        );
+        ApplyGroupColor();
+    }
+
+    public override void CharacterUpdate()
+    {
+        base.CharacterUpdate();
+        UpdateFlashyBorder();
+    }
+
+    public override void UpdateUI()
+    {
+        if (!InBattle)
+        {
+            DefaultBarUpdate();
+            ShowMergeState();
+            return;
+        }
+
+        ShowStamina();
+        if (shownHealth == (Hp, MaxHp))
+            return;
+        shownHealth = (Hp, MaxHp);
+        ShowHitPoints();
+        ShowMergeState();
+    }
+
+    /// <summary>In a battle nobody strolls.</summary>
+    public override void BeginWander(float delay) { }
+
+    public void SetStunAnimation(bool state)
+    {
+        if (!state)
+            Remove(ref freezeAnimation);
+    }
+
+    public override void ShowDialogWithMessage(string message)
+    {
+        if (!IsSkippingFrames)
+            base.ShowDialogWithMessage(message);
+    }
+
+    public override SpriteDesign? GetAllianceSprite() =>
+        DesignLookup.Sprite(BattleManager.Instance.currentBattle?.AttackingVwUser?.AllianceSpriteId ?? 0);
+
+    public override void UpdateFlashyBorder() =>
+        SetFlashing(!Configuration.BattleOptimizerEnabled && IsPowerReady && CloakingFrame <= 0);
+
+    public override void DeactivateSuperPower()
+    {
+        base.DeactivateSuperPower();
+        Remove(ref bigPowerButton);
+        UpdateFlashyBorder();
+    }
+
+    /// <summary>White marks it as selected, and turns the icon of a ready power into a button.</summary>
+    public override void SetFlashyBorderSpriteColour(Color color)
+    {
+        if (!superPowerIcon.Exists())
+            return;
+        Remove(ref bigPowerButton);
+        if (IsPowerReady && color == Color.White)
+            bigPowerButton = CreatePowerButton();
+        superPowerIcon.SetActive(IsPowerReady && !bigPowerButton.Exists());
+        base.SetFlashyBorderSpriteColour(color);
+    }
+
+    public void FireWeaponAtTarget(GameEntity target)
+    {
+        _lastTargetCharacter = target.Transform;
+        if (IsSkippingFrames)
+            return;
+        ShowLaser(target.Position.x - Position.x);
+        PetDoes(PetEntity.AnimationState.Attack);
+        PlaySound(LaserSound);
+        if (weaponDesign is { SoundFileId: not 0 and var soundId })
+            SoundManager.Instance.PlaySound(soundId, Transform.Position, global: false);
+    }
+
+    public void HealAnimation()
+    {
+        if (IsSkippingFrames)
+            return;
+        for (var kind = 1; kind <= 3; kind++)
+        {
+            var emitter = Templates.Get("ParticleObjectNew").Create<ParticleEmitter>(Transform);
+            emitter.MaxParticles = 5 * kind;
+            (emitter.Rate, emitter.Velocity) = (emitter.MaxParticles / emitter.Duration, new(0, 30));
+            emitter.Sprite = Resources.Sprite($"Props/charactersUpgradeEffect{kind}") ?? emitter.Sprite;
+            emitter.Transform.LocalPosition = new(Rng.Range(-0.5f, 0.5f) * (float)Width, 0, 0);
+            emitter.SceneObject.AddComponent(new TimedLife { lifetime = 1 });
+        }
+    }
+
+    public override void WearView(ItemDesign? itemDesign, ItemSubType subType)
+    {
+        base.WearView(itemDesign, subType);
+        if (subType != ItemSubType.EquipmentPet || itemDesign is null)
+            return;
+
+        if (!petEntity.Exists())
+        {
+            petEntity = Templates.Of<PetBattleEntity>().Create(Transform.Parent);
+            pet = petEntity.SceneObject;
+            (pet.Transform.LocalScale, pet.Transform.Position) = (new(PetScale, PetScale, 1), Transform.Position);
+            petEntity.animationGetAttackPositionDelegate = GivePetAttackPos;
+        }
+        if (VWBattleCharacter is { } record)
+            petEntity.SetWalkingSpeed(Math.Max(record.WalkSpeed, record.RunSpeed) * BattleFrameController.FRAME_SIZE);
+        petEntity.Follow(itemDesign, GivePetCharPos);
+    }
+
+    public Vector2 GivePetCharPos() => Transform.Position.XY - new Vector2(0, HalfCell);
+
+    public Vector2 GivePetAttackPos() =>
+        _lastTargetCharacter is { } target
+            ? target.Position.XY + new Vector2(0, 2 * HalfCell)
+            : Transform.Position.XY + new Vector2(0, HalfCell);
+
+    /// <summary>Plays an animation where it stands, which stays behind on that ship when it leaves.</summary>
+    /// <param name="arriving">Raises it by a quarter of its width.</param>
+    public void ShowTeleport(VWAnimation? animation, bool arriving)
+    {
+        var rise = arriving ? (animation?.FirstFrame?.Width ?? 0) / 4f : 0;
+        if (!IsSkippingFrames && animation is not null)
+            PlayEffect(animation, Transform.Position + new Vector3(0, rise, 0), Transform.Parent);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (IsBound && !Character.IsAvailable)
+            StartMergeTimer();
+    }
+
+    [Template("CharacterTemplateBattle")]
+    private void BuildView()
+    {
+        BuildWorldView();
+        superPowerIcon?.SetActive(true);
+        Remove(ref levelUpIcon);
+    }
+
+    private void ShowMergeState()
+    {
+        if (Hp > 0)
+            SetMergeState(!Character.IsAvailable);
+    }
+
+    private void ShowStamina() => CrewPieces.SetFill(staminaBar, (float)Stamina / Math.Max(1, MaxStamina));
+
+    private void ShowDamage(double amount) => BattleController.Effects?.ShowDamageText(Transform.Position, amount);
+
+    private void Bleed()
+    {
+        if (!IsSkippingFrames)
+            Array.ForEach(parts, static part => part.Outline.Bleed());
+    }
+
+    private void ShowCloak(bool isCloaked)
+    {
+        PlaySound(isCloaked ? "CloakingRiser.ogg" : "Cloaking.ogg");
+        UpdateFlashyBorder();
+        SetPartsAlpha(RestingAlpha, includeSubPart: true, includeAccessory: true);
+    }
+
+    private void Resurrect(double hp)
+    {
+        Hp = hp;
+        PetDoes(PetEntity.AnimationState.Revive);
+        PlaySound("Hallelujah.ogg");
+        Remove(ref resurrectionAnimation);
+        resurrectionAnimation = ShowEffect("ResurrectionAnimation", Body.Transform);
+    }
+
+    private void PetDoes(PetEntity.AnimationState state) => petEntity.OrNull()?.ToggleAnimationState(state);
+
+    private void PlaySound(string key)
+    {
+        if (!IsSkippingFrames)
+            SoundManager.Instance.PlaySound(key, Transform.Position, global: false);
+    }
+
+    private SceneObject? ShowEffect(string key, Transform? at = null) =>
+        IsSkippingFrames ? null : PlayEffect(key, (at ?? Transform).Position, Transform);
+
+    private void ShowEffect(VWAnimation? animation)
+    {
+        if (!IsSkippingFrames && animation is not null)
+            PlayEffect(animation, Transform.Position, Transform);
+    }
+
+    /// <summary>A beam from the muzzle to a target that stands so far to the right.</summary>
+    private void ShowLaser(double distance)
+    {
+        var animation = AnimationManager.Instance.GetAnimationByKey("CharacterShootsLaser");
+        var (side, muzzle) = (distance < 0 ? -1 : 1, (float)Width / 2 + 3);
+        var length = MathF.Max(muzzle, (float)Math.Abs(distance) - muzzle);
+        var beam = PlayEffect(
+            animation,
+            Transform.Position + new Vector3(side * (muzzle + length / 2), -(float)Height / 6, 0),
+            Transform.Parent
+        );
+        beam.Name = $"{SceneObject.Name}LaserFire";
+        beam.Transform.LocalScale = new(
+            side * length / (animation.FirstFrame?.Width ?? DefaultLaserLength),
+            Transform.LocalScale.Y,
+            1
+        );
+    }
+
+    private SceneObject CreatePowerButton()
+    {
+        var button = Templates.Get("Templates/SpriteRendererButton").Create<SpriteRendererButton>(container.Transform);
+        button.Transform.Position =
+            barContainer.Transform.Position + new Vector3(0, button.Transform.Height * 0.75f, 0);
+        button.SceneObject.DrawIn(DrawLayers.Text, CrewDrawOrder.Bubble + 2);
+        button.ClickEvent = PowerButtonClicked;
+
+        var icon = button.SceneObject.AddPart("GenericCenterObjectNew", "superPowerIconLarge");
+        icon.DrawIn(DrawLayers.Text, CrewDrawOrder.Bubble + 3);
+        CrewPieces.Show(icon, GetSuperPowerSprite());
+        return button.SceneObject;
+    }
+
+    private void PowerButtonClicked()
+    {
+        if (!BattleFrameController.battleRunning || OwnerId != Driver.CurrentBattle?.AttackingUserId)
+            return;
+        if (IsPowerWorthPressing)
+            SuperPowerPressed();
+        BattleController.Hud?.CancelCrewTarget();
+    }
+}

@@ -1,0 +1,209 @@
+namespace Voidwright.Game;
+
+// What the crew's special powers do.
+public partial class BattleFrameController
+{
+    private const int TrapsDestroyedByBlast = 10;
+    private const double SelfDestructDamage = 9999999;
+
+    /// <summary>Uses the crew member's own power.</summary>
+    public virtual bool CharacterCastSuperPower(CharacterBattleEntity thisCharacterEntity) =>
+        thisCharacterEntity.HasReachedPowerLevel
+        && CharacterCastSuperPower(thisCharacterEntity, thisCharacterEntity.PowerType, 0);
+
+    /// <param name="abilityStat">In hit points or frames, depending on the power; 0 for the caster's own ability.</param>
+    /// <returns>Whether the power counts as used.</returns>
+    public virtual bool CharacterCastSuperPower(
+        CharacterBattleEntity thisCharacterEntity,
+        SpecialAbilityType abilityType,
+        double abilityStat
+    ) =>
+        thisCharacterEntity.CurrentRoom is { } room
+        && new PowerCast(
+            this,
+            thisCharacterEntity,
+            room,
+            abilityStat > 0 ? abilityStat : thisCharacterEntity.Character.currentStats.ABL
+        ).Use(abilityType);
+
+    public virtual bool CanCharacterCastSuperPower(CharacterBattleEntity thisCharacterEntity) =>
+        CanCharacterCastSuperPower(thisCharacterEntity, thisCharacterEntity.PowerType);
+
+    /// <summary>Whether the power is worth offering to the player now. A few work in more cases than these.</summary>
+    public virtual bool CanCharacterCastSuperPower(
+        CharacterBattleEntity thisCharacterEntity,
+        SpecialAbilityType abilityType
+    ) =>
+        thisCharacterEntity is { HasReachedPowerLevel: true, CurrentRoom: { } room }
+        && new PowerCast(this, thisCharacterEntity, room, thisCharacterEntity.Character.currentStats.ABL).IsUseful(
+            abilityType
+        );
+
+    /// <summary>A power of some strength, about to be used in a room.</summary>
+    private readonly struct PowerCast(
+        BattleFrameController driver,
+        CharacterBattleEntity caster,
+        RoomBattleEntity room,
+        double stat
+    )
+    {
+        /// <summary>The strength as hit points, in hundredths.</summary>
+        private double Amount => Math.Round(stat * 100, 10, MidpointRounding.AwayFromZero);
+
+        private int Frames => BattleMath.ToInt(stat);
+
+        /// <summary>What some powers are measured by even when they are cast with another strength.</summary>
+        private double OwnAbility => caster.Character.currentStats.ABL;
+
+        private bool IsAtHome => caster.OwnerId == room.OwnerId;
+
+        private bool IsRoomOpenToAttack => !IsAtHome && room.CanFunction;
+
+        private List<CharacterBattleEntity> Targets =>
+            caster.IsOnAnotherShip
+                ? room.AllTargetableFriendlyCharacterEntitiesInRoom
+                : room.AllTargetableEnemyCharacterEntitiesInRoom;
+
+        private CharacterBattleEntity? Opponent => room.GetAttackableCharacter(!IsAtHome) ?? Targets.FirstOrDefault();
+
+        public bool IsUseful(SpecialAbilityType power) =>
+            power switch
+            {
+                SpecialAbilityType.HealSelfHp => IsHurt(caster),
+                SpecialAbilityType.HealSameRoomCharacters => caster.AlliesInRoom.Exists(IsHurt),
+                SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters => caster.AlliesInRoom.Count > 0,
+                SpecialAbilityType.AddReload => IsAtHome && !room.IsDisabled && IsReloading(room.Room),
+                SpecialAbilityType.HealRoomHp => IsAtHome && !room.IsDisabled && room.Hp < room.MaxHp,
+                SpecialAbilityType.ProtectRoom => IsAtHome && !room.IsDisabled && stat > room.InvulnerableCount,
+                SpecialAbilityType.DeductReload => IsRoomOpenToAttack && OwnAbility > room.PauseCount && room.MaxHp > 0,
+                SpecialAbilityType.DamageToRoom => IsRoomOpenToAttack && room.Hp > 0,
+                SpecialAbilityType.SetFire => IsRoomOpenToAttack && room.Hp > 0 && OwnAbility > room.BurningCount,
+                SpecialAbilityType.PoisonRoom => IsRoomOpenToAttack && OwnAbility > room.PoisonCount,
+                SpecialAbilityType.DamageToCurrentEnemy or SpecialAbilityType.Freeze => Opponent is not null,
+                SpecialAbilityType.DamageToSameRoomCharacters => Targets.Count > 0,
+                SpecialAbilityType.Teleport => caster is { TargetRoom: not null, IsOnAnotherShip: false },
+                SpecialAbilityType.Invulnerability => stat > caster.PhaseShiftCount,
+                SpecialAbilityType.Bloodlust => stat > caster.BloodlustCount,
+                SpecialAbilityType.SelfDestruct => true,
+                _ => false,
+            };
+
+        public bool Use(SpecialAbilityType power)
+        {
+            var works = power switch
+            {
+                SpecialAbilityType.AddReload => room.CooldownRemaining < 1 && IsUseful(power),
+                SpecialAbilityType.HealRoomHp => IsAtHome
+                    && !room.IsDisabled
+                    && (room.Hp < room.MaxHp || room.BurningCount > 0 || room.PauseCount > 0),
+                SpecialAbilityType.Freeze => room.CanFunction && Targets.Count > 0,
+                SpecialAbilityType.XmasExplosion => Targets.Count > 0,
+                SpecialAbilityType.FireWalk or SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters => true,
+                _ => IsUseful(power),
+            };
+            if (works)
+            {
+                ApplyToCrew(power);
+                ApplyToRoom(power);
+            }
+            return works
+                || power
+                    is SpecialAbilityType.Invulnerability
+                        or SpecialAbilityType.Bloodlust
+                        or SpecialAbilityType.PoisonRoom;
+        }
+
+        private static bool IsHurt(CharacterBattleEntity member) => member.Hp < member.MaxHp;
+
+        private static bool IsReloading(VWRoom? record) =>
+            record is { AssignedPower: > 0, RoomDesign.ReloadTime: > 0 }
+            && MathF.Abs(1 - (float)record.Progress) >= 1e-6f;
+
+        private void ApplyToCrew(SpecialAbilityType power)
+        {
+            switch (power)
+            {
+                case SpecialAbilityType.HealSelfHp:
+                    caster.ReceiveHealing(Amount, caster);
+                    break;
+                case SpecialAbilityType.HealSameRoomCharacters:
+                    foreach (var ally in caster.AlliesInRoom.ToArray().Where(IsHurt))
+                        ally.ReceiveHealing(Amount, caster);
+                    break;
+                case SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters:
+                    foreach (var ally in caster.AlliesInRoom)
+                        ally.PauseCount = Math.Max(0, ally.PauseCount - Frames);
+                    break;
+                case SpecialAbilityType.DamageToCurrentEnemy:
+                    Opponent?.TakeDamage(caster, Amount);
+                    break;
+                case SpecialAbilityType.DamageToSameRoomCharacters:
+                    BlastTargets();
+                    break;
+                case SpecialAbilityType.SelfDestruct:
+                    caster.TakeDamage(caster, SelfDestructDamage);
+                    BlastTargets();
+                    break;
+                case SpecialAbilityType.Freeze:
+                    foreach (var target in Targets)
+                        target.TakeFreezeEffect(Frames, caster, ignoreCollection: false);
+                    break;
+                case SpecialAbilityType.Invulnerability:
+                    caster.PhaseShiftCount = Math.Max(caster.PhaseShiftCount, Frames);
+                    caster.ClearAllDebuffs();
+                    break;
+                case SpecialAbilityType.Bloodlust:
+                    caster.BloodlustCount = Math.Max(caster.BloodlustCount, Frames);
+                    break;
+                case SpecialAbilityType.Teleport when caster.ShipBattleEntity is { } home:
+                    home.CharacterReleaseLift(caster);
+                    home.CharacterReleaseTeleportRoom(caster);
+                    driver.TeleportToNotShip(home, caster);
+                    break;
+            }
+        }
+
+        private void ApplyToRoom(SpecialAbilityType power)
+        {
+            switch (power)
+            {
+                case SpecialAbilityType.AddReload
+                or SpecialAbilityType.DeductReload
+                or SpecialAbilityType.SetFire
+                or SpecialAbilityType.PoisonRoom:
+                    room.CharacterUsedSuperPower(caster, power, stat);
+                    break;
+                case SpecialAbilityType.XmasExplosion:
+                    room.CharacterUsedSuperPower(caster, power, Amount);
+                    break;
+                case SpecialAbilityType.HealRoomHp:
+                    room.RepairRoom(Amount.RoundToInt());
+                    (room.BurningCount, room.PauseCount) = (0, 0);
+                    break;
+                case SpecialAbilityType.ProtectRoom:
+                    room.InvulnerableCount = Math.Max(room.InvulnerableCount, Frames);
+                    break;
+                case SpecialAbilityType.DamageToRoom:
+                    room.DamageAllBarrierModules(Amount.RoundToInt());
+                    room.DestroyRoomModules(TrapsDestroyedByBlast, ModuleType.Trap);
+                    room.TakeDamage(Amount.RoundToInt(), 0, ignoreModules: true);
+                    break;
+                case SpecialAbilityType.SelfDestruct when room is { Hp: > 0, CanFunction: true }:
+                    room.TakeDamage(Amount.RoundToInt(), 0, ignoreModules: false);
+                    break;
+                case SpecialAbilityType.FireWalk:
+                    caster.SetFireToRoom(Frames);
+                    break;
+            }
+        }
+
+        private void BlastTargets()
+        {
+            var targets = Targets;
+            foreach (var target in targets)
+                target.TakeDamage(caster, Amount);
+            if (targets.Count > 0)
+                room.InteriorExplosionAnimation();
+        }
+    }
+}

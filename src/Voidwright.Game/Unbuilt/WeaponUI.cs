@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class WeaponUI : Component
+{
+    public int weaponId;
+}
