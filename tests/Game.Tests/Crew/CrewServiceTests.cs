@@ -71,16 +71,17 @@ public sealed class CrewServiceTests : VeteranTest
     public void A_level_takes_experience_and_the_gas_that_the_client_works_out()
     {
         var id = Hire(level: 12, change: (_, crew) => crew.Xp = CharacterManager.GetXPRequired(13, Rarity.Common));
-        var view = new SceneObject("Crew", null, active: false).AddComponent(
-            new RecordOnlyView { Character = Aboard(id) }
-        );
+        var view = Crew.CreateMainCharacter(null, null, Aboard(id), null);
         var (price, gas) = (CharacterManager.GetLevelUpPrice(Aboard(id)), Stock(ItemIds.Gas));
 
         Accepted(done => Crew.UpgradeCharacter(view, done));
         Refused("more experience", done => Crew.UpgradeCharacter(view, done));
 
         Assert.InRange(price, 1, 9_999);
-        Assert.Equal((13, 13, 1), (Aboard(id).Level, OnServer.Ship.Character(id).Level, view.Refreshes));
+        Assert.Equal(
+            (13, 13, "13"),
+            (Aboard(id).Level, OnServer.Ship.Character(id).Level, view.crewLevelText.RequireComponent<WorldText>().Text)
+        );
         Assert.Equal(gas - price, Stock(ItemIds.Gas));
     }
 
@@ -269,11 +270,4 @@ public sealed class CrewServiceTests : VeteranTest
         Await<(VWMainCharacter?, string)>(done =>
             Crew.DrawNewCharacter(draw, (_, crew, _, message, _) => done((crew, message)))
         );
-
-    private sealed class RecordOnlyView : CharacterEntity
-    {
-        public int Refreshes { get; private set; }
-
-        public override void UpdateUI() => Refreshes++;
-    }
 }

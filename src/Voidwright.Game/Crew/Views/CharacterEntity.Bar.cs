@@ -89,6 +89,8 @@ public partial class CharacterEntity
     /// <summary>The colour to which the bar swings while a level is to be had.</summary>
     protected virtual Color LevelUpColor => DesignRarity == Rarity.Special ? PureGreen : PureYellow;
 
+    private static bool IsBattleLoaded => BattleManager.HasInstance && BattleManager.Instance.currentBattle is not null;
+
     private Rarity DesignRarity => Character.CharacterDesign?.Rarity ?? Rarity.Common;
 
     /// <summary>Null for a record that belongs to no ship, and so has no levels to gain.</summary>
@@ -167,7 +169,7 @@ public partial class CharacterEntity
     public virtual void ResetLevelUpAnimation()
     {
         if (Character is VWMainCharacter { VWShip: not null } or VWBattleCharacter { VWShip: not null })
-            SetLevelUpIconState(BattleManager.Instance.currentBattle is null && CanLevelUp == true);
+            SetLevelUpIconState(CanLevelUp == true && !IsBattleLoaded);
     }
 
     public void ForceAnimateLevelUpReady() => RunRoutine(AnimateLevelUpReady());

@@ -17,7 +17,8 @@ public partial class CharacterEntity
 
     protected Routine? wanderRoutine;
 
-    private Tween? walk;
+    /// <summary>The walk under way, which the wander routine steps.</summary>
+    private (float Target, float Speed)? walk;
 
     /// <summary>In units a second; a design's speed of 1 is 20.</summary>
     private float WanderSpeed => (float)Math.Round((Character.CharacterDesign?.WalkingSpeed ?? 0) * 100_000) / 5000;
@@ -52,7 +53,7 @@ public partial class CharacterEntity
             currentGrid = room.GetGridByPositionNum(currentGridPosition);
     }
 
-    /// <summary>Turns towards <see cref="currentGrid"/> and walks there.</summary>
+    /// <summary>Turns towards <see cref="currentGrid"/> and, while it wanders, walks there.</summary>
     /// <param name="time">The seconds that the walk will take.</param>
     public void AnimateCrewMoveToGridPosition(float speed, out bool facingLeft, out float time)
     {
@@ -60,20 +61,9 @@ public partial class CharacterEntity
         var target = currentGrid?.localPos.X ?? start;
         SwitchFacing(facingLeft = start > target);
         time = speed > 0 ? MathF.Abs(start - target) / speed : 0;
+        walk = (target, speed);
         if (time == 0)
-        {
-            SetLegsToIdle();
-            return;
-        }
-
-        walk?.Stop();
-        walk = Tweens.Value(this, start, target, time, StepTo).Then(SetLegsToIdle);
-
-        void StepTo(float x)
-        {
-            if (wander)
-                Transform.LocalPosition = Transform.LocalPosition with { X = x };
-        }
+            StopWalking();
     }
 
     public virtual void BeginWander(float delay)
@@ -115,6 +105,7 @@ public partial class CharacterEntity
                     SwitchFacing(facesLeft);
                 rest -= Time.Delta;
             }
+            StepWalk();
             yield return null;
         }
         StopWalking();
@@ -186,9 +177,18 @@ public partial class CharacterEntity
     /// <summary>Halts a walk where it stands. The wandering goes on.</summary>
     public void StopWalking()
     {
-        if (walk is not { IsDone: false })
+        if (walk is not null)
+            SetLegsToIdle();
+        walk = null;
+    }
+
+    private void StepWalk()
+    {
+        if (walk is not var (target, speed))
             return;
-        walk.Stop();
-        SetLegsToIdle();
+        var x = Maths.MoveTowards(Transform.LocalPosition.X, target, speed * Time.Delta);
+        Transform.LocalPosition = Transform.LocalPosition with { X = x };
+        if (x == target)
+            StopWalking();
     }
 }

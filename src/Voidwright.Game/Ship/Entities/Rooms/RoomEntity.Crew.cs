@@ -8,6 +8,8 @@ public partial class RoomEntity
     /// <summary>The crew views keep themselves in this list.</summary>
     public List<CharacterEntity> friendlyCharactersInRoom = [];
 
+    private readonly List<int> freePositions = [];
+
     public List<CharacterEntity> OwnedFriendlyCharactersInRoom =>
         friendlyCharactersInRoom.FindAll(view => view.Character is { IsOwnedByPlayer: true });
 
@@ -49,12 +51,16 @@ public partial class RoomEntity
         friendlyCharactersInRoom.Exists(view => view.Character is { IsAvailable: false });
 
     /// <summary>The positions along the floor that nobody holds, from the left.</summary>
-    public List<int> GetAvailableGridPositionNums() =>
-        [
-            .. Enumerable
-                .Range(0, RoomDesign?.Columns ?? 0)
-                .Except(friendlyCharactersInRoom.Select(view => view.currentGridPosition)),
-        ];
+    /// <remarks>Every stroll asks, so the one list is filled again at each call.</remarks>
+    public List<int> GetAvailableGridPositionNums()
+    {
+        freePositions.Clear();
+        for (var position = 0; position < RoomDesign?.Columns; position++)
+            freePositions.Add(position);
+        foreach (var view in friendlyCharactersInRoom)
+            freePositions.Remove(view.currentGridPosition);
+        return freePositions;
+    }
 
     public void ReorderCrewPositions()
     {
