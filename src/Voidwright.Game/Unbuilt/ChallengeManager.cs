@@ -7,4 +7,6 @@ public partial class ChallengeManager : DesignManager<ChallengeManager>
     public ChallengeManager() => Own(DesignTables.ChallengeDesigns, _ => Unbuilt.Reached());
 
     public List<ChallengeDesign> GetChallengeDesignList() => [];
+
+    public bool AchievementSync(int achievementDesignId) => Unbuilt.Reached<bool>();
 }

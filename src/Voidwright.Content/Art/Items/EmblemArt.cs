@@ -70,6 +70,26 @@ internal sealed class EmblemArt : IArtSource
             ("sawbones", Teal, Icons.Heart, "yun"),
         ];
 
+    /// <summary>What tasks and achievements are about.</summary>
+    private static (string Name, PixelCanvas Icon, Ramp Ramp)[] Goals =>
+        [
+            ("crew", Icons.Crew, Amber),
+            ("ship", Icons.Ship, Teal),
+            ("drill", Icons.Repair, Violet),
+            ("hold", Icons.Mineral, Violet),
+            ("gas", Icons.Gas, Green),
+            ("battle", Icons.Battle, Red),
+            ("trophy", Icons.Trophy, Violet),
+            ("fleet", Icons.Fleet, Steel),
+            ("research", Icons.Research, Teal),
+            ("orders", Icons.Chip, Steel),
+            ("galaxy", Icons.Galaxy, Steel),
+            ("medal", Icons.Medal, Red),
+            ("training", Icons.Training, Green),
+            ("crate", Icons.Crate, Skin),
+            ("season", Icons.Star, Violet),
+        ];
+
     public void Draw(Sheet sheet)
     {
         foreach (var (name, picture) in Researches)
@@ -118,7 +138,8 @@ internal sealed class EmblemArt : IArtSource
         DrawRecruitment(sheet, "dock", Steel, ["dob", "pip", "marge"]);
         DrawRecruitment(sheet, "guild", Teal, ["glitch", "vega", "quince"]);
         DrawRecruitment(sheet, "legend", Amber, ["rook", "okoro", "willow"]);
-        sheet.Sprite("achievement.crew", Tile(Icons.Crew, Amber));
+        foreach (var (name, icon, ramp) in Goals)
+            sheet.Sprite($"goal.{name}", Tile(icon, ramp));
         sheet.Sprite("offer.first.icon", Item("officerscrate"));
         sheet.Sprite(
             "offer.first",

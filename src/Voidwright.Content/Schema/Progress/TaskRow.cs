@@ -24,4 +24,7 @@ public sealed record TaskRow : Row
     public int GlobalProgress { get; init; }
     public int Flags { get; init; }
     public SpriteRef IconSpriteId { get; init; }
+
+    [Unsent]
+    public Recurrence Recurrence { get; init; }
 }

@@ -55,7 +55,7 @@ public sealed class Setting
     public int GracePeriod { get; set; } = 3;
     public int TaskRerollCost { get; set; } = 10;
     public int TaskRerollMaxCount { get; set; } = 3;
-    public int RushTierCost { get; set; } = 50;
+    public int RushTierCost { get; set; } = 1;
 
     // Store and market
     public int RewardPointPercentage { get; set; } = 100;

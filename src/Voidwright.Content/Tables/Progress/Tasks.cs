@@ -1,0 +1,101 @@
+namespace Voidwright.Content;
+
+/// <summary>The tasks that come round again each day, week or season. The server writes their dates.</summary>
+internal sealed class Tasks : ITableSource
+{
+    public IEnumerable<Row> Rows() =>
+        [
+            Chore(1, Recurrence.Daily, "Morning Round", ObjectiveType.CollectGeneratedMineralCount, 500, "gas:400"),
+            Chore(2, Recurrence.Daily, "Keep Your Hand In", ObjectiveType.WinPVPBattles, 2, "glint:5"),
+            Chore(3, Recurrence.Daily, "A Lick of Paint", ObjectiveType.UpgradeRooms, 1, "mineral:600"),
+            Chore(
+                11,
+                Recurrence.Weekly,
+                "A Busy Week",
+                ObjectiveType.WinPVPBattles,
+                12,
+                $"item:{ItemIds.OfficersCrate}"
+            ),
+            Chore(12, Recurrence.Weekly, "New Faces", ObjectiveType.RecruitCrew, 4, "glint:20"),
+            Chore(
+                13,
+                Recurrence.Weekly,
+                "Promotions All Round",
+                ObjectiveType.LevelUpCrew,
+                10,
+                $"item:{ItemIds.SalvageCrate}"
+            ),
+            Pass(101, TaskCategory.BattlePassDaily, "Clear the Lane", ObjectiveType.WinPVPBattles, 1),
+            Pass(102, TaskCategory.BattlePassDaily, "Top Up the Tanks", ObjectiveType.CollectGeneratedGasCount, 300),
+            Pass(103, TaskCategory.BattlePassDaily, "On the Job Training", ObjectiveType.LevelUpCrew, 1),
+            Pass(
+                111,
+                TaskCategory.BattlePassDailyReroll,
+                "Shovel Duty",
+                ObjectiveType.CollectGeneratedMineralCount,
+                800
+            ),
+            Pass(112, TaskCategory.BattlePassDailyReroll, "Help Wanted", ObjectiveType.RecruitCrew, 1),
+            Pass(113, TaskCategory.BattlePassDailyReroll, "Scaffolding Up", ObjectiveType.UpgradeRooms, 1),
+            Pass(114, TaskCategory.BattlePassDailyReroll, "Read the Label", ObjectiveType.UseItemCount, 1),
+            Pass(115, TaskCategory.BattlePassDailyReroll, "Breaking a Sweat", ObjectiveType.Train, 1),
+            Pass(116, TaskCategory.BattlePassDailyReroll, "Twice for Luck", ObjectiveType.WinPVPBattles, 2),
+            Pass(121, TaskCategory.BattlePassSeason, "The Long Watch", ObjectiveType.WinPVPBattles, 30),
+            Pass(122, TaskCategory.BattlePassSeason, "Master Builder", ObjectiveType.UpgradeRooms, 15),
+            Pass(
+                123,
+                TaskCategory.BattlePassSeason,
+                "A Mountain Moved",
+                ObjectiveType.CollectGeneratedMineralCount,
+                30_000
+            ),
+        ];
+
+    private static TaskRow Pass(int id, TaskCategory category, string name, ObjectiveType objective, int amount)
+    {
+        var (recurrence, points) =
+            category == TaskCategory.BattlePassSeason ? (Recurrence.Monthly, 300) : (Recurrence.Daily, 50);
+        return Chore(id, recurrence, name, objective, amount, $"passpoints:{points}") with
+        {
+            TaskCategory = category,
+            SeasonDesignId = Seasons.Id,
+        };
+    }
+
+    private static TaskRow Chore(
+        int id,
+        Recurrence recurrence,
+        string name,
+        ObjectiveType objective,
+        int amount,
+        string reward
+    )
+    {
+        var (picture, one, many) = objective switch
+        {
+            ObjectiveType.WinPVPBattles => (
+                "battle",
+                "Win a battle against another captain.",
+                "Win {0} battles against other captains."
+            ),
+            ObjectiveType.UpgradeRooms => ("ship", "Upgrade a room.", "Upgrade {0} rooms."),
+            ObjectiveType.RecruitCrew => ("crew", "Recruit a crew member.", "Recruit {0} crew."),
+            ObjectiveType.LevelUpCrew => ("medal", "Level up a crew member.", "Level up crew {0} times."),
+            ObjectiveType.Train => ("training", "Finish a training.", "Finish {0} trainings."),
+            ObjectiveType.UseItemCount => ("crate", "Use an item.", "Use {0} items."),
+            ObjectiveType.CollectGeneratedGasCount => ("gas", "", "Collect {0:N0} gas from your rooms."),
+            _ => ("hold", "", "Collect {0:N0} minerals from your rooms."),
+        };
+        return new()
+        {
+            Id = id,
+            Name = name,
+            Description = amount == 1 ? one : string.Format(many, amount),
+            Recurrence = recurrence,
+            ObjectiveType = objective,
+            ObjectiveAmount = amount,
+            RewardString = reward,
+            IconSpriteId = new($"goal.{picture}", 24, 24),
+        };
+    }
+}

@@ -1,0 +1,115 @@
+namespace Voidwright.Game;
+
+/// <summary>The seasons of the pass: which one runs, and how far along its rewards the player is.</summary>
+public sealed class SeasonManager : DesignManager<SeasonManager>
+{
+    private const string USER_BATTLE_PASS_POINT_KEY = "BattlePassPoint";
+
+    /// <summary>Lets an administrator look at a season whatever its dates.</summary>
+    public static int SeasonDesignIdOverride;
+
+    private Dictionary<int, SeasonDesign> seasonDesignDict = [];
+
+    static SeasonManager() => Runtime.Resetting += () => SeasonDesignIdOverride = 0;
+
+    public SeasonManager() => Own(DesignTables.SeasonDesigns, ReadFromContainer);
+
+    public SeasonDesign? CurrentActiveSeasonDesign =>
+        GetSeasonDesignById(SeasonDesignIdOverride) ?? Earliest(static (season, now) => season.FromDate < now);
+    public SeasonDesign? NextSeasonDesign => Earliest(static (season, now) => season.FromDate > now);
+
+    /// <summary>Of the daily tasks that are still running, those that have been collected.</summary>
+    public int CompletedDailyTasksInCurrentSeason =>
+        CurrentActiveSeasonDesign is { } season
+            ? new[] { TaskCategory.BattlePassDaily, TaskCategory.BattlePassDailyReroll }
+                .SelectMany(category =>
+                    TaskManager.Instance.GetSeasonTaskByTaskCategory(season.SeasonDesignId, category)
+                )
+                .Count(task => task.Collected)
+            : 0;
+
+    public bool HasNewRewardUnlocked =>
+        RewardManager.Instance.GetAllRewardDesignsForPoints(GetLastCachedUserPoint()).Count > 0;
+
+    internal static int PlayerPoints => UserManager.Instance.user.UserSeason?.Points ?? 0;
+
+    public void LoadSeasonDesigns(VWRDownloadCompletionHandler? handler) =>
+        LoadTable(DesignTables.SeasonDesigns, handler);
+
+    public void DownloadSeasonDesigns(VWRDownloadCompletionHandler? handler) =>
+        DownloadTable(DesignTables.SeasonDesigns, handler);
+
+    public void ParseSeasonDesigns(string xml) => ParseTable(DesignTables.SeasonDesigns, xml);
+
+    public void ReadFromContainer(SeasonDesignContainer container) =>
+        seasonDesignDict = container.seasonDesigns.ToDictionary(season => season.SeasonDesignId);
+
+    public void ParseSeasonDesign(string xml)
+    {
+        if (VWObject.Deserialize<SeasonDesign>(xml) is { } season)
+            seasonDesignDict.TryAdd(season.SeasonDesignId, season);
+    }
+
+    public IReadOnlyDictionary<int, SeasonDesign> GetSeasonDesignDictionary() => seasonDesignDict;
+
+    public SeasonDesign? GetSeasonDesignById(int seasonDesignId) => seasonDesignDict.GetValueOrDefault(seasonDesignId);
+
+    /// <summary>The season points that unlock a reward: the quantity of the first entry of its price.</summary>
+    public static int GetPoint(RewardDesign? rewardDesign) =>
+        SharedManager.ParseRewardStrings(rewardDesign?.PriceString).FirstOrDefault()?.quantity ?? 0;
+
+    public RewardDesign? GetNextUnlockSeasonReward(out int remainPoint)
+    {
+        var next = CurrentActiveSeasonDesign is { } season
+            ? RewardManager
+                .Instance.GetAllRewardDesignsForSeason(season.SeasonDesignId)
+                .Find(reward => GetPoint(reward) > PlayerPoints)
+            : null;
+        remainPoint = next is null ? 0 : GetPoint(next) - PlayerPoints;
+        return next;
+    }
+
+    /// <summary>Notes the points that the player has now seen.</summary>
+    public void CacheLatestUserPoint()
+    {
+        StoredSettings.SetInt(USER_BATTLE_PASS_POINT_KEY, PlayerPoints);
+        StoredSettings.Save();
+    }
+
+    public int GetLastCachedUserPoint()
+    {
+        if (StoredSettings.HasKey(USER_BATTLE_PASS_POINT_KEY))
+            return StoredSettings.GetInt(USER_BATTLE_PASS_POINT_KEY, 0);
+        CacheLatestUserPoint();
+        return 0;
+    }
+
+    /// <summary>Buys the points that are missing to the next reward.</summary>
+    public void RushToNextTier(Action<VWServerMessage?>? endAction) =>
+        Post("SeasonManager:RushToNextTier", "/SeasonService/RushToNextTier")
+            .WithToken()
+            .On<VWUser>("User", TakeUser)
+            .SendAndReport(endAction);
+
+    // Copied in, not swapped: the held record carries the offset of the server's clock.
+    private static void TakeUser(VWUser returned)
+    {
+        var user = UserManager.Instance.user;
+        if (returned.UserSeason is { } season)
+            user.UserSeason?.MapFromClient(season);
+        user.MapAllDataFromUser(returned);
+        MainSceneUIManager.Instance.OrNull()?.UpdateUI();
+    }
+
+    private SeasonDesign? Earliest(Func<SeasonDesign, DateTime, bool> qualifies)
+    {
+        var now = SharedManager.CurrentTime();
+        SeasonDesign? earliest = null;
+        foreach (var season in seasonDesignDict.Values)
+        {
+            if (season.EndDate > now && qualifies(season, now) && !(earliest?.FromDate <= season.FromDate))
+                earliest = season;
+        }
+        return earliest;
+    }
+}

@@ -1,0 +1,23 @@
+using Voidwright.Content;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>One captain's go at a task, within one of its windows.</summary>
+[Wire("Task")]
+public sealed class CaptainTask
+{
+    public int TaskId { get; set; }
+    public int TaskDesignId { get; set; }
+    public int UserId { get; set; }
+    public int ProgressValue { get; set; }
+    public bool Collected { get; set; }
+
+    [ServerOnly]
+    public DateTime WindowStart { get; set; }
+
+    /// <summary>The captain's lifetime count of the objective when the task was taken up.</summary>
+    [ServerOnly]
+    public int CountAtStart { get; set; }
+
+    public TaskRow Design => Designs.Get<TaskRow>(TaskDesignId);
+}

@@ -1,0 +1,63 @@
+using Voidwright.Content;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>A captain's tasks, and the lifetime counts from which their progress is worked out.</summary>
+public sealed class TaskLog
+{
+    public List<CaptainTask> Tasks { get; set; } = [];
+    public Dictionary<ObjectiveType, int> Counts { get; set; } = [];
+
+    /// <summary>Whether the tasks have changed since a reply last carried them.</summary>
+    public bool HasNews { get; set; }
+
+    /// <summary>Counts a deed toward whatever tasks ask for it.</summary>
+    public static void Count(Captain captain, ObjectiveType objective, int amount = 1)
+    {
+        var counts = captain.State<TaskLog>().Counts;
+        counts[objective] = counts.GetValueOrDefault(objective) + amount;
+    }
+
+    /// <summary>Starts each task whose window has come round, and brings all progress up to date.</summary>
+    public void Refresh(Captain captain, DateTime now)
+    {
+        foreach (
+            var design in Designs
+                .All<TaskRow>()
+                .Where(design => design.TaskCategory != TaskCategory.BattlePassDailyReroll)
+        )
+        {
+            // A task keeps the id of the design that it begins each window with, also through a reroll.
+            var task = Tasks.Find(task => task.TaskId == design.Id);
+            if (task is null)
+                Tasks.Add(task = new() { TaskId = design.Id, UserId = captain.Id });
+            if (design.Recurrence.WindowAt(now).From is var start && start != task.WindowStart)
+            {
+                task.WindowStart = start;
+                Assign(captain, task, design);
+            }
+
+            var progress = Math.Clamp(
+                CountOf(captain, task.Design.ObjectiveType) - task.CountAtStart,
+                0,
+                task.Design.ObjectiveAmount
+            );
+            HasNews |= progress != task.ProgressValue;
+            task.ProgressValue = progress;
+        }
+    }
+
+    public void Assign(Captain captain, CaptainTask task, TaskRow design)
+    {
+        (task.TaskDesignId, task.CountAtStart, task.ProgressValue, task.Collected) = (
+            design.Id,
+            CountOf(captain, design.ObjectiveType),
+            0,
+            false
+        );
+        HasNews = true;
+    }
+
+    private int CountOf(Captain captain, ObjectiveType objective) =>
+        objective == ObjectiveType.WinPVPBattles ? captain.PVPAttackWins : Counts.GetValueOrDefault(objective);
+}

@@ -1,0 +1,137 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class RewardTests : LocalServerTest
+{
+    private const int DailyWins = 2;
+    private const int PassWin = 101;
+    private const int FirstFreeTier = 101;
+    private const int FirstPremiumTier = 201;
+
+    public RewardTests() => LoadEverything(SeededCaptains.Veteran());
+
+    private static TaskManager Tasks => TaskManager.Instance;
+    private static VWUser User => UserManager.Instance.user;
+
+    [Fact]
+    public void AFinishedTaskIsQueuedOncePaysOnceAndBeginsAnewTheNextDay()
+    {
+        Assert.False(AwaitHandler(done => Tasks.CollectTask(DailyWins, done)).Success);
+        WinBattles(2);
+        Download(Tasks.DownloadTasks);
+        Assert.Equal(
+            (1, TaskManager.TaskContextEnum.Season),
+            (Tasks.GetTotalAvailableCompleteTask(out var context), context)
+        );
+
+        var before = User.Credits;
+        Download(done => Tasks.CollectTask(DailyWins, done));
+        Assert.False(AwaitHandler(done => Tasks.CollectTask(DailyWins, done)).Success);
+        Assert.Equal(
+            (before + 5, before + 5, true),
+            (User.Credits, OnServer.Credits, Tasks.GetTaskById(DailyWins)!.Collected)
+        );
+
+        RestartBoth(after: TimeSpan.FromDays(1));
+        LoadEverything();
+        Assert.True(Tasks.GetTaskById(DailyWins) is { Collected: false, ProgressValue: 0, IsAvailable: true });
+    }
+
+    [Fact]
+    public void ARerollKeepsTheTasksIdAndIsLimitedEachDay()
+    {
+        VWServerMessage? Reroll() =>
+            Await<VWServerMessage?>(done => Tasks.RefreshDailyTask(PassWin, new(new SceneObject(), done)));
+
+        Assert.All(Enumerable.Range(0, 3).Select(_ => Reroll()), Assert.Null);
+
+        Assert.Equal(TaskCategory.BattlePassDailyReroll, Tasks.GetTaskById(PassWin)!.TaskDesign!.TaskCategory);
+        Assert.Equal((3, OnServer.Credits), (User.TaskRerollCount, User.Credits));
+        Assert.NotNull(Reroll());
+    }
+
+    [Fact]
+    public void PassPointsUnlockTheFreeTrackUntilTheNextSeason()
+    {
+        WinBattles(1);
+        Download(done => Tasks.CollectTask(PassWin, done));
+
+        Assert.NotNull(Buy(FirstPremiumTier));
+        Assert.Null(Buy(FirstFreeTier));
+        Assert.NotNull(Buy(FirstFreeTier));
+        Assert.Equal(
+            FirstFreeTier + 1,
+            SeasonManager.Instance.GetNextUnlockSeasonReward(out var missing)!.RewardDesignId
+        );
+        Assert.Equal((50, 115), (User.UserSeason!.Points, missing));
+
+        RestartBoth(after: TimeSpan.FromDays(35));
+        LoadEverything();
+        Assert.Equal(4, SeasonManager.Instance.CurrentActiveSeasonDesign!.FromDate.Month);
+        Assert.Equal((0, 0), (OnServer.UserSeason.Points, OnServer.UserSeason.UnlockedRewardDesignIds.Count));
+    }
+
+    [Fact]
+    public void ARushedTierIsCopiedIntoTheHeldUserRecord()
+    {
+        Assert.NotNull(Await<VWServerMessage?>(SeasonManager.Instance.RushToNextTier));
+        EditOnServer(captain => captain.UserSeason.PurchaseVIPStatus = LocalServer.PurchaseVIPStatus.VIP);
+        var (held, before) = (User, User.Credits);
+
+        Assert.Null(Await<VWServerMessage?>(SeasonManager.Instance.RushToNextTier));
+
+        Assert.Same(held, User);
+        Assert.Equal((50, before - 50), (User.UserSeason!.Points, User.Credits));
+    }
+
+    [Fact]
+    public void AnUnreadablePurchaseReplyStillEndsThePurchase()
+    {
+        Controls.Spoil("BuyReward", Spoilage.Garbage, 1);
+
+        Assert.NotNull(Buy(FirstFreeTier));
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void CollectingAnAchievementMovesItsChainOnAndAStaleRecordCannotUndoIt()
+    {
+        var achievements = AchievementManager.Instance;
+        var (first, before) = (achievements.GetAchievementDesignById(4)!, User.Credits);
+
+        Assert.Null(Await<VWServerMessage?>(done => achievements.CollectAchievements(first.AchievementKey, done)));
+        achievements.ParseAchievement(
+            """<Achievement AchievementId="4" AchievementDesignId="4" Collected="false" />"""
+        );
+
+        Assert.Equal(before + 10, User.Credits);
+        Assert.Equal(5, achievements.GetLowestAchievementDesigns()[^1].AchievementDesignId);
+        Assert.NotNull(Await<VWServerMessage?>(done => achievements.CollectAchievements(first.AchievementKey, done)));
+    }
+
+    [Fact]
+    public void AGoalThatOnlyTheClientSeesAsReachedIsCheckedWithTheServer()
+    {
+        var record = AchievementManager.Instance.GetAchievementById(4);
+        record.ProgressValue = 0;
+
+        var result = Await<AchievementSyncAction?>(done =>
+            AchievementManager.Instance.CheckSync(new(new SceneObject(), done))
+        );
+
+        Assert.Equal(new(4, null), result);
+        Assert.Equal(2, AchievementManager.Instance.GetAchievementById(4).ProgressValue);
+    }
+
+    private void WinBattles(int count) => EditOnServer(captain => captain.PVPAttackWins += count);
+
+    private VWServerMessage? Buy(int rewardId) =>
+        Await<VWServerMessage?>(done =>
+            RewardManager.Instance.PurchaseRewardDesign(
+                RewardManager.Instance.GetRewardDesignById(rewardId)!,
+                (error, _, _, _) => done(error)
+            )
+        );
+}
