@@ -12,7 +12,6 @@ internal static class Operations
             SpeaksJson = hook.Method.ReturnType == typeof(JsonReply),
         })
         .Concat(DesignService.TableOperations)
-        .Concat(UnbuiltLists.Operations)
         .ToDictionary(operation => operation.Path, StringComparer.OrdinalIgnoreCase);
 
     public static IReadOnlyCollection<string> Paths => ByPath.Keys;

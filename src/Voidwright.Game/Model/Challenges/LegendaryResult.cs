@@ -1,15 +1,10 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 /// <summary>The trophies and rewards of a legendary-league battle, scaled by how much of the defender is left.</summary>
 public class LegendaryResult
 {
-    // The trophy list has three percentages for each outcome, starting at these positions: for a defender left with
-    // less than half of its hull, with half or more, and untouched.
-    private const int DrawModifiers = 1;
-    private const int EscapeModifiers = 4;
-    private const int DefeatModifiers = 7;
-    private const int Untouched = 2;
-
     public OutcomeType OutcomeType { get; set; }
 
     public int WinTrophyResult { get; set; }
@@ -37,8 +32,8 @@ public class LegendaryResult
     {
         if (string.IsNullOrEmpty(trophyModifiers) || string.IsNullOrEmpty(rewardModifiers))
             return;
-        var trophyPercentages = ReadPercentages(trophyModifiers);
-        var rewardPercentages = ReadPercentages(rewardModifiers);
+        var trophyPercentages = LegendaryShares.Read(trophyModifiers);
+        var rewardPercentages = LegendaryShares.Read(rewardModifiers);
         if (
             OutcomeType
             is not (
@@ -63,25 +58,14 @@ public class LegendaryResult
             LeagueBonusPercentage = 100;
     }
 
-    private static int[] ReadPercentages(string text) => Array.ConvertAll(text.Split('|'), SafeParse.IntParse);
-
     private int ScaleTrophies(int[] percentages)
     {
-        var hullLeft = DefendingShipHpPercentage switch
+        var ending = OutcomeType switch
         {
-            >= 100 => Untouched,
-            >= 50 => 1,
-            _ => 0,
+            OutcomeType.Draw => LegendaryShares.Draw,
+            OutcomeType.DefenderWon => LegendaryShares.Defeat,
+            _ => LegendaryShares.Escape,
         };
-        var first = OutcomeType switch
-        {
-            OutcomeType.Draw => DrawModifiers,
-            OutcomeType.DefenderWon => DefeatModifiers,
-            _ => EscapeModifiers,
-        };
-        var modifier = percentages[first + hullLeft];
-
-        // Losing without dealing any damage gives a fixed number of trophies instead of a share.
-        return first == DefeatModifiers && hullLeft == Untouched ? modifier : WinTrophyResult * modifier / 100;
+        return LegendaryShares.Trophies(WinTrophyResult, percentages, ending, DefendingShipHpPercentage);
     }
 }

@@ -47,8 +47,8 @@ public sealed class Setting
     public int LegendaryBattleCount { get; set; } = 6;
     public string LegendaryRulesText { get; set; } = "";
     public string LegendaryRewardsText { get; set; } = "";
-    public string LegendaryResultTrophyModifiers { get; set; } = "";
-    public string LegendaryResultRewardModifiers { get; set; } = "";
+    public string LegendaryResultTrophyModifiers { get; set; } = "100|60|30|0|50|20|0|40|10|-10";
+    public string LegendaryResultRewardModifiers { get; set; } = "100|50";
     public int PurgePeriod { get; set; } = 7;
 
     // Tasks and the season pass

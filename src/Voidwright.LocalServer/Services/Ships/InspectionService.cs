@@ -3,7 +3,7 @@ namespace Voidwright.LocalServer;
 /// <summary>Showing one captain's ship to another.</summary>
 internal static class InspectionService
 {
-    private const int ScanPrice = 2;
+    public const int ScanPrice = 2;
 
     [Operation("/ShipService/InspectShip2")]
     private static Reply Inspect(Call call) => Show(Target(call, "userId"));

@@ -1,0 +1,61 @@
+using Voidwright.Content;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>Taking the client's word for how a battle went, and settling it.</summary>
+internal static class ResultService
+{
+    [Operation("/BattleService/UpdateManualCommands")]
+    private static Reply StoreCommands(Call call)
+    {
+        call.OpenBattle().Commands = BattleUpload.Of(call).Commands;
+        return new();
+    }
+
+    [Operation("/BattleService/FinaliseBattle13")]
+    private static Reply Finalise(Call call)
+    {
+        var (captain, battle, upload) = (call.Captain, call.OpenBattle(), BattleUpload.Of(call));
+        call.CheckResultDigest(battle);
+        Refuse.Unless(upload.Checksum == call.Text("checksum"), "That report belongs to another battle.");
+        Refuse.If(
+            battle.IsBetweenShips ? battle.OutcomeType == OutcomeType.Waiting : battle.MissionEventId == 0,
+            "That battle has not begun."
+        );
+        battle.End(call.Enum<OutcomeType>("clientOutcomeType"), call.Count("clientEndFrame"));
+        Refuse.Unless(battle.IsOver, "That is not how a battle ends.");
+        battle.Commands = upload.Commands;
+
+        var reply = new Reply(captain.Ship, captain).List("Researches", captain.Ship.Researches);
+        if (!battle.IsPractice)
+        {
+            if (battle.IsBetweenShips)
+                new BattleWear(captain.Ship, battle, upload).Apply(hull: call.Int("attackingShipHp") / 100.0);
+            new BattleSpoils(captain, battle, upload.Report).Settle();
+            if (battle.OutcomeType == OutcomeType.AttackerWon)
+                RecordWin(captain, battle, reply);
+        }
+        if (battle.IsBetweenShips)
+            call.World.State<VerificationQueue>().Add(battle);
+        return call.World.Raise(new BattleFinished(captain, battle, upload.Report, reply)).Reply;
+    }
+
+    private static void RecordWin(Captain captain, Battle battle, Reply reply)
+    {
+        if (battle.MissionEventId != 0)
+        {
+            var mission = Designs.Get<MissionRow>(battle.MissionDesignId);
+            var won = mission.Event(battle.MissionEventId);
+            captain.CompleteMission(mission, won);
+            if (won.IsSinglePlay)
+                reply.And(TableSchema.ToXml(won));
+        }
+        if (
+            captain.Chart().Markers.Find(marker => marker.StarSystemMarkerId == battle.StarSystemMarkerId) is { } beaten
+        )
+        {
+            beaten.CountWin(captain.World.Now);
+            reply.List("StarSystemMarkers", new[] { beaten });
+        }
+    }
+}
