@@ -8,6 +8,10 @@ public partial class BattleSceneController : TempSingleton<BattleSceneController
 
     public bool allowInput;
 
+    public SceneObject frontLayerNew = null!;
+
+    public SceneObject? GetCamera(CameraType cameraType) => Unbuilt.Reached<SceneObject?>();
+
     public void SetFocusTargetNew(SceneObject target, bool animate, float animTime, bool fromDrag) => Unbuilt.Reached();
 
     public void FinalizeBattle(VWBattle battle, string manualCommandsString) => Unbuilt.Reached();

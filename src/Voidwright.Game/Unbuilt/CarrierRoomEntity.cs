@@ -1,3 +1,6 @@
 namespace Voidwright.Game;
 
-public partial class CarrierRoomEntity : WeaponRoomEntity { }
+public partial class CarrierRoomEntity : WeaponRoomEntity
+{
+    public readonly List<CraftEntity> crafts = [];
+}

@@ -279,7 +279,7 @@ public sealed partial class CharacterBattleEntity : CharacterEntity, BattleEntit
         )
         {
             Status = CharacterStatus.Attack;
-            Deck.CharacterDoAction(this);
+            ShipBattleEntity.CharacterDoAction(this);
             actionCounter = 0;
         }
         if (isWaitingLift)

@@ -16,8 +16,7 @@ public partial class BattleFrameController
         ActionTypeDesign actionTypeDesign,
         ShipBattleEntity targetShip,
         ShipBattleEntity ownShip,
-        bool includingDestructionRoom,
-        int callerID
+        bool includingDestructionRoom
     )
     {
         var ship = actionTypeDesign.ConditionTypeCategory switch
@@ -29,9 +28,7 @@ public partial class BattleFrameController
         return ship?.GetRoomEntitiesWithPowerByCategoryAndRoomType(
                 actionTypeDesign.RoomCategoryType,
                 actionTypeDesign.RoomType,
-                ship == ownShip || includingDestructionRoom,
-                callerID,
-                0
+                ship == ownShip || includingDestructionRoom
             ) ?? [];
     }
 
@@ -50,11 +47,7 @@ public partial class BattleFrameController
         RoomType roomType,
         CategoryType categoryType,
         bool targetDestruction
-    ) =>
-        TargetableFor(
-            controlRoom,
-            RoomsLike(controlRoom, currentTarget, roomType, categoryType, targetDestruction, controlRoom.Id)
-        );
+    ) => TargetableFor(controlRoom, RoomsLike(controlRoom, currentTarget, roomType, categoryType, targetDestruction));
 
     public List<RoomBattleEntity> GetValidRoomsFromCharacterActionType(
         CharacterBattleEntity thisCharacter,
@@ -70,10 +63,7 @@ public partial class BattleFrameController
         CategoryType categoryType,
         bool targetDestruction
     ) =>
-        EnterableFor(
-            thisCharacter,
-            RoomsLike(thisCharacter, currentTarget, roomType, categoryType, targetDestruction, callerID: 0)
-        );
+        EnterableFor(thisCharacter, RoomsLike(thisCharacter, currentTarget, roomType, categoryType, targetDestruction));
 
     /// <summary>The enemy's crafts, by ascending id.</summary>
     public List<CraftEntity> GetCandidateTargetCraftOfAntiCraftRoom(RoomBattleEntity roomEntity)
@@ -92,14 +82,12 @@ public partial class BattleFrameController
         RoomBattleEntity target,
         RoomType roomType,
         CategoryType categoryType,
-        bool targetDestruction,
-        int callerID
+        bool targetDestruction
     ) =>
         target.ShipBattleEntity?.GetRoomEntitiesWithPowerByCategoryAndRoomType(
             categoryType,
             roomType,
             asker.OwnerId == target.OwnerId || targetDestruction,
-            callerID,
             target.Id
         ) ?? [];
 
@@ -120,7 +108,7 @@ public partial class BattleFrameController
     private List<RoomBattleEntity> CandidatesFor(GameEntity asker, ActionTypeDesign action, bool targetDestruction)
     {
         var enemy = OpponentOf(asker.shipEntity);
-        return RoomEntitiesWithActionType(action, enemy, OpponentOf(enemy), targetDestruction, asker.Id);
+        return RoomEntitiesWithActionType(action, enemy, OpponentOf(enemy), targetDestruction);
     }
 
     private List<RoomBattleEntity> TargetableFor(RoomBattleEntity asker, List<RoomBattleEntity> candidates)

@@ -179,7 +179,7 @@ public partial class RoomEntity
         player.PlayAnimation(loop: false, destroy: false, endAction);
     }
 
-    private void StopTweens()
+    protected void StopTweens()
     {
         Tweens.Stop(SceneObject);
         foreach (var child in Transform.Children)

@@ -1,7 +1,20 @@
 namespace Voidwright.Game;
 
-public partial class ShipBattleEntity
+public sealed partial class ShipBattleEntity
 {
+    private const string DebrisTemplate = "Templates/HullDebris";
+
+    /// <summary>What a blast throws off a dying ship.</summary>
+    [Template(DebrisTemplate)]
+    private static void BuildDebris(SceneObject root)
+    {
+        Bursts.AddBelow(root.Transform, Bursts.Smoke(5, 26));
+        Bursts.AddBelow(root.Transform, Bursts.Wreckage(12, 80));
+        Bursts.AddBelow(root.Transform, Bursts.Sparks(Tone.Amber, 16, 90));
+        Bursts.AddBelow(root.Transform, Bursts.Flash(Tone.Amber, 170));
+        root.AddComponent(new TimedLife { lifetime = 1 });
+    }
+
     [Template("ShipTemplateBattle", Inactive = true)]
     private void BuildBattleShip()
     {

@@ -1,0 +1,126 @@
+namespace Voidwright.Game;
+
+// What steers a room: the player's commands, and until the first of those its own list of orders.
+public partial class RoomBattleEntity
+{
+    private const float HighlightSeconds = 0.5f;
+
+    /// <summary>The power that the player last set, to which the room climbs back after damage.</summary>
+    public int targetEnergy;
+
+    // How many entries of each list of orders are still to be passed over in this frame.
+    protected int skipPowerCommands;
+    protected int skipTargetCommands;
+    protected int skipItemCommands;
+
+    /// <summary>A command that falls due while the room is stunned is lost.</summary>
+    public void RunCommands()
+    {
+        if (IsPaused)
+            return;
+        for (var i = 0; i < Commands.Count; i++)
+        {
+            if (Commands[i].Frame == BattleController.CurrentFrame)
+                RunCommand(Commands[i]);
+        }
+    }
+
+    public virtual void RunCommand(VWCommand command)
+    {
+        if (command.CommandType != BattleCommandType.SetPower)
+            return;
+        IsManualPower = Ship.IsManualPower = true;
+        var (before, wanted) = (AssignedPower, Math.Max(0, command.Parameter));
+        if (wanted > before)
+            RaisePower(Math.Min(wanted, AvailableSystemPower) - before);
+        else if (wanted >= MaxPowerGenerated)
+            LowerPowerTo(wanted);
+        targetEnergy = AssignedPower;
+
+        if (targetEnergy != before)
+            this.Sound(FormattableString.Invariant($"energy{targetEnergy}"));
+        SetHighlighted = true;
+        RunAfter(HighlightSeconds, () => SetHighlighted = false);
+    }
+
+    public virtual void AICheck()
+    {
+        if (Ship.IsManualPower || IsManualPower)
+            RecoverManualEnergy();
+        else
+            EnergyActionChoose();
+    }
+
+    /// <summary>Climbs back towards the player's setting, one unit a frame.</summary>
+    public void RecoverManualEnergy()
+    {
+        if (AssignedPower < targetEnergy && AssignedPower < AvailableSystemPower)
+            RaisePower(1);
+    }
+
+    /// <summary>Carries out the first power order whose condition holds.</summary>
+    public void EnergyActionChoose()
+    {
+        foreach (var order in Record.setPowerActionList)
+        {
+            if (!IsDue(order, ActionTypeKeys.SkipSetPower, ref skipPowerCommands))
+                continue;
+            EnergyEvent(order.Action);
+            return;
+        }
+    }
+
+    public void EnergyEvent(ActionTypeDesign action)
+    {
+        if (
+            action.ActionTypeKey == ActionTypeKeys.KeepCurrentPower
+            || action.ActionTypeCategory != ActionTypeCategory.SetPower
+        )
+            return;
+        var amount = action.ActionTypeParameterValue;
+        var goal = (action.ActionTypeParameterRelativity, amount) switch
+        {
+            (ActionTypeParameterRelativity.Relative, > 0) => Math.Max(
+                AssignedPower,
+                Math.Min(AssignedPower + amount, AvailableSystemPower)
+            ),
+            (ActionTypeParameterRelativity.Relative, < 0) => Math.Min(
+                AssignedPower,
+                Math.Max(0, AssignedPower + amount)
+            ),
+            (ActionTypeParameterRelativity.Absolute, _) => Math.Min(Math.Max(0, amount), AvailableSystemPower),
+            _ => AssignedPower,
+        };
+        if (goal > AssignedPower)
+            RaisePower(goal - AssignedPower);
+        else if (goal < AssignedPower)
+            LowerPowerTo(goal);
+    }
+
+    /// <summary>The first lesson is to power the rooms by hand, so in it they all start by switching themselves off.</summary>
+    public void CheckTutorial()
+    {
+        if (
+            TutorialManager.tutorialing
+            && BattleController.CurrentFrame == 1
+            && TutorialManager.Instance.currentStep <= TutorialStep.PowerUp
+        )
+            Driver.AddCommand(this, this, BattleCommandType.SetPower);
+    }
+
+    /// <summary>Whether an order is to be carried out: it is not passed over, its condition holds, and it is no skip itself.</summary>
+    protected bool IsDue(AIActionEntry order, string skipKey, ref int skips)
+    {
+        if (skips > 0)
+        {
+            skips--;
+            return false;
+        }
+        if (Driver.IsConditionSatisfied(order.Condition, this).Count == 0)
+            return false;
+        if (order.Action.ActionTypeKey != skipKey)
+            return true;
+        skips += order.Action.ActionTypeParameterValue;
+        return false;
+    }
+}

@@ -1,0 +1,224 @@
+namespace Voidwright.Game;
+
+// The crew who stand in the room, head for it or wait for it. "Friendly" and "enemy" are as the room's own ship sees them.
+public partial class RoomBattleEntity
+{
+    /// <summary>The place of somebody for whom the room has none.</summary>
+    public const int NoPlace = -1;
+
+    /// <summary>In the order of their coming. When somebody leaves it is replaced, so that a walk over it is not upset.</summary>
+    public new List<CharacterBattleEntity> friendlyCharactersInRoom = [];
+    public readonly List<CharacterBattleEntity> enemyCharactersInRoom = [];
+
+    /// <summary>Those whose destination the room is, here or not. Their order decides where each stands.</summary>
+    public readonly GenericKeyedCollection<int, CharacterBattleEntity> friendlyTargetingCharacters = new(member =>
+        member.Id
+    );
+
+    /// <inheritdoc cref="friendlyTargetingCharacters"/>
+    public readonly GenericKeyedCollection<int, CharacterBattleEntity> enemyTargetingCharacters = new(member =>
+        member.Id
+    );
+
+    /// <summary>Those who wait for a lift or a teleport.</summary>
+    public readonly List<CharacterBattleEntity> characterQueue = [];
+
+    private bool? isLinkToTeleport;
+
+    public bool HasAvailableCrewSlots => friendlyTargetingCharacters.Count < Design.Columns;
+
+    public List<CharacterBattleEntity> AllTargetableEnemyCharacterEntitiesInRoom =>
+        enemyCharactersInRoom.FindAll(IsExposed);
+
+    public List<CharacterBattleEntity> AllTargetableFriendlyCharacterEntitiesInRoom =>
+        friendlyCharactersInRoom.FindAll(static member => !member.IsInvulnerable);
+
+    /// <summary>The stat that this kind of room runs on, over the living crew who are posted here. Passers-by add nothing.</summary>
+    public override double CharacterBonus
+    {
+        get
+        {
+            var bonus = 0.0;
+            foreach (var member in friendlyCharactersInRoom)
+            {
+                if (IsTargetOf(member) && member.IsAlive)
+                    bonus += member.Character.currentStats.GetStatsFromEnhancementType(Design.EnhancementType);
+            }
+            return bonus;
+        }
+    }
+
+    /// <summary>A bridge's weight in the chance of escape, worked out in single precision.</summary>
+    public float EscapePoint
+    {
+        get
+        {
+            if (Room?.RoomStatus != RoomStatus.Normal)
+                return 0;
+            var piloting = friendlyCharactersInRoom
+                .Where(IsTargetOf)
+                .Aggregate(0f, (sum, member) => sum + (float)member.Character.currentStats.PLT);
+            return (piloting + 100) * 0.01f * Design.Capacity;
+        }
+    }
+
+    public virtual void CharacterEnter(CharacterBattleEntity member)
+    {
+        if (!IsFriendly(member) && IsExposed(member))
+            TriggerModules(member);
+        var present = PresentOfSide(IsFriendly(member));
+        if (!present.Contains(member))
+            present.Add(member);
+        if (!member.IsInvulnerable && PoisonCount > 0)
+            member.PoisonCount = 2 * PoisonCount;
+    }
+
+    public virtual void CharacterLeave(CharacterBattleEntity member)
+    {
+        if (IsOfThisShip(member))
+        {
+            friendlyCharactersInRoom = friendlyCharactersInRoom.FindAll(other => other != member);
+            return;
+        }
+
+        enemyCharactersInRoom.Remove(member);
+        if (!member.IsInvulnerable && enemyCharactersInRoom.Exists(IsExposed))
+            TriggerModules(member);
+    }
+
+    public void CharacterTargeting(CharacterBattleEntity member)
+    {
+        var coming = ComingOfSide(IsFriendly(member));
+        if (!coming.Contains(member.Id))
+            coming.Add(member);
+    }
+
+    public void CharacterCancelTarget(CharacterBattleEntity member)
+    {
+        ComingOfSide(IsFriendly(member)).Remove(member.Id);
+        AdjustCharacterPosition();
+    }
+
+    /// <summary>Closes the ranks: the room's own crew from its first column on, boarders from its last column back.</summary>
+    public void AdjustCharacterPosition()
+    {
+        foreach (var (place, member) in friendlyTargetingCharacters.Index())
+        {
+            if (IsTargetOf(member))
+                member.preferredTargetGrid = FloorCell(place);
+        }
+        foreach (var (place, member) in enemyTargetingCharacters.Index())
+        {
+            if (!IsTargetOf(member))
+                continue;
+            if (member.IsOnAnotherShip)
+                member.preferredTargetGrid = FloorCell(Design.Columns - 1 - place);
+            else
+                member.targetGrid = FloorCell(Design.Columns - 1 - place);
+        }
+
+        Grid? FloorCell(int column) => Ship.gridMap.CellAt(Record.Column + column, Record.Row + Design.Rows - 1);
+    }
+
+    /// <summary>The column in which a crew member stands. While there is space it is that of the next to come, whoever asks.</summary>
+    /// <param name="getTrue">Counts as the grid does, and not as a mirrored ship is drawn.</param>
+    /// <returns><see cref="NoPlace"/> when their side of the room is full without them.</returns>
+    public int GetCharacterPositionFromRoom(CharacterBattleEntity member, bool getTrue)
+    {
+        var (isOwn, isMirrored) = (IsOfThisShip(member), Ship.isFlipped && !getTrue);
+        var coming = ComingOfSide(isOwn);
+        if (coming.Count < positionNum)
+            return isOwn == isMirrored ? positionNum - coming.Count - 1 : coming.Count;
+        var index = coming.IndexOf(member);
+        return index == NoPlace || isOwn || isMirrored ? index : coming.Count - 1 - index;
+    }
+
+    public void CharacterAskForQueue(CharacterBattleEntity member)
+    {
+        if (!characterQueue.Contains(member))
+            characterQueue.Add(member);
+    }
+
+    public void CharacterLeaveQueue(CharacterBattleEntity member) => characterQueue.Remove(member);
+
+    /// <summary>The first of one side who has arrived and can be hit. The dead who come before them are struck off.</summary>
+    public CharacterBattleEntity? GetAttackableCharacter(bool sameSideWithRoom)
+    {
+        var coming = ComingOfSide(sameSideWithRoom);
+        for (var i = 0; i < coming.Count; i++)
+        {
+            var member = At(coming, i);
+            if (member.CurrentRoom?.Id != member.TargetRoom?.Id || !IsExposed(member))
+                continue;
+            if (member.Hp > 0)
+                return member;
+            coming.RemoveAt(i--);
+        }
+        return null;
+    }
+
+    public int FriendlyTargetingCountWithReference(GameEntity reference, int stopValue) =>
+        CountArrived(IsFriendly(reference), reference);
+
+    public int EnemyTargetingCountWithReference(GameEntity reference, int stopValue) =>
+        CountArrived(!IsFriendly(reference), reference);
+
+    public int FriendlyCountWithReference(GameEntity reference) => PresentOfSide(IsFriendly(reference)).Count;
+
+    public int EnemyCountWithReference(GameEntity reference) => PresentOfSide(!IsFriendly(reference)).Count;
+
+    /// <summary>False only for the room's own crew who are aboard the enemy, when no teleport could bring them here.</summary>
+    public bool CheckLinkFromCharacterEntity(CharacterBattleEntity member) =>
+        !IsFriendly(member) || !member.IsOnAnotherShip || (isLinkToTeleport ??= Ship.IsRoomLinkedToTeleport(this));
+
+    /// <summary>Heals the weakest of the healer's wounded comrades in the room.</summary>
+    /// <param name="percentBased">Takes the amount as a percentage of the patient's full hit points.</param>
+    public void AffectedByMedicalSkill(CharacterBattleEntity healer, int medical, bool percentBased)
+    {
+        var wounded = PresentOfSide(IsOfThisShip(healer)).Where(member => member != healer && member.Hp < member.MaxHp);
+        if (wounded.MinBy(member => member.Hp) is not { } patient)
+            return;
+        patient.ReceiveHealing(percentBased ? patient.MaxHp * medical / 100 : medical, healer);
+        healer.Sound("Healing.ogg");
+        patient.HealAnimation();
+    }
+
+    /// <summary>By position. The collection's own indexer would take the number for an id.</summary>
+    protected static CharacterBattleEntity At(IList<CharacterBattleEntity> crew, int index) => crew[index];
+
+    protected bool IsHere(CharacterBattleEntity member) => member.CurrentRoom?.Id == Id;
+
+    private static bool IsExposed(CharacterBattleEntity member) => !member.IsInvulnerable && member.CloakingFrame <= 0;
+
+    private bool IsTargetOf(CharacterBattleEntity member) => member.TargetRoom?.Id == Id;
+
+    private bool IsFriendly(GameEntity entity) => entity.OwnerId == OwnerId;
+
+    private bool IsOfThisShip(CharacterBattleEntity member) => member.shipEntity?.VWShip?.UserId == Ship.VWShip?.UserId;
+
+    private List<CharacterBattleEntity> PresentOfSide(bool friendly) =>
+        friendly ? friendlyCharactersInRoom : enemyCharactersInRoom;
+
+    private GenericKeyedCollection<int, CharacterBattleEntity> ComingOfSide(bool friendly) =>
+        friendly ? friendlyTargetingCharacters : enemyTargetingCharacters;
+
+    private int CountArrived(bool friendly, GameEntity except)
+    {
+        var (coming, count) = (ComingOfSide(friendly), 0);
+        for (var i = 0; i < coming.Count; i++)
+        {
+            if (At(coming, i) is var member && member.Id != except.Id && IsHere(member))
+                count++;
+        }
+        return count;
+    }
+
+    /// <summary>The room's own crew and then the boarders, each as they are when their turn comes: being hit may remove them.</summary>
+    private IEnumerable<CharacterBattleEntity> EveryoneInRoom()
+    {
+        foreach (var member in friendlyCharactersInRoom.ToArray())
+            yield return member;
+        foreach (var member in enemyCharactersInRoom.ToArray())
+            yield return member;
+    }
+}

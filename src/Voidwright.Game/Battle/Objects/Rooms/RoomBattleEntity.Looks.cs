@@ -1,0 +1,277 @@
+namespace Voidwright.Game;
+
+// How a room shows its state. Nothing here changes the battle, and its chances come from the engine's own generator.
+public partial class RoomBattleEntity
+{
+    private const float HalfCell = EntityParts.Cell / 2;
+    private const float BannerHeight = 10;
+    private const float FloorThickness = 3;
+    private const float FlameFadeSeconds = 0.5f;
+    private const float SparkSeconds = 0.5f;
+
+    // Sorting orders among a room's outer parts: in front of the crew, over the frame, and over everything.
+    private const int AirOrder = 0;
+    private const int FrameOrder = 3;
+    private const int SignOrder = 5;
+
+    private static readonly string[] FlameKeys = ["Fire1", "Fire2"];
+
+    /// <summary>Shows the reload as a percentage.</summary>
+    public bool showProgress;
+    public bool showAssignedPower;
+
+    private readonly List<SceneObject> fireAnimationObjects = [];
+    private SceneObject? empAnimationObject;
+    private SceneObject? invulnerableAnimationObject;
+    private SceneObject? poisonAnimationObject;
+    private SceneObject? breachInteriorAnimationObject;
+    private SceneObject? breachFrameAnimationObject;
+    private Routine? sparking;
+
+    /// <summary>What the overlay was last drawn for. It is asked for in every frame, and seldom changes.</summary>
+    private (bool Wrecked, bool Stunned)? overlayState;
+
+    /// <summary>How many of the enemy's weapons aim at the room.</summary>
+    public int NumberOfTargetingRooms
+    {
+        get;
+        set
+        {
+            field = value;
+            roomTargetingOverlay?.SetActive(FeatureManager.showRoomTargetingFrame && value > 0 && !Ship.IsPlayerShip);
+        }
+    }
+
+    private Vector2 Size => Transform.Size;
+
+    /// <summary>The room below its banner.</summary>
+    private Vector2 AirSize => Size with { Y = Size.Y - BannerHeight };
+
+    /// <summary>A room of one cell has no frame.</summary>
+    private SceneObject FrameOrRoom => frame ?? SceneObject;
+
+    public override void EndInteriorActivateAnimation()
+    {
+        if (!Record.destroyed)
+            base.EndInteriorActivateAnimation();
+    }
+
+    public override void EndExteriorActivateAnimation()
+    {
+        if (!Record.destroyed)
+            base.EndExteriorActivateAnimation();
+    }
+
+    /// <summary>Reddens a wrecked room, and dims a stunned one.</summary>
+    public override void UpdateRoomStatusOverlay()
+    {
+        var state = (Wrecked: Room?.Hp <= 0, Stunned: IsPaused);
+        if (state == overlayState)
+            return;
+        overlayState = state;
+        base.UpdateRoomStatusOverlay();
+        if (state != (false, true) || !overlay.Exists() || Record.RoomStatus == RoomStatus.Building || MaxHp <= 0)
+            return;
+        overlay.SetActive(true);
+        overlayIcon?.SetActive(true);
+        frame?.GetComponent<ControlGroup>()?.alpha = 0.5f;
+    }
+
+    public void SetStunAnimation(bool state)
+    {
+        UpdateRoomStatusOverlay();
+        if (state)
+            empAnimationObject ??= SceneObject
+                .PlayLooped("EmpWaveAnimation", DrawLayers.RoomOuter, FrameOrder)
+                .ScaledTo(AirSize);
+        else
+            BattleCues.Remove(ref empAnimationObject);
+    }
+
+    public void DisplayProgress()
+    {
+        var isShown = showProgress || BattleFrameController.debugMode || Configuration.TestMode;
+        timerText?.SetActive(isShown);
+        if (isShown)
+            timerText.ShowWords(FormattableString.Invariant($"{Math.Min(Record.Progress * 100, 100):0.00}%"));
+    }
+
+    /// <summary>Lines the floor with flames, unless it burns already.</summary>
+    public void FireAnimation()
+    {
+        if (fireAnimationObjects.Count > 0 || Configuration.BattleVerificationMode)
+            return;
+        for (var x = HalfCell; x <= Math.Max(HalfCell, Size.X - HalfCell / 2); x += HalfCell * Rng.Range(0.5f, 1f))
+        {
+            var flame = SceneObject.PlayLooped(Rng.Pick(FlameKeys), DrawLayers.RoomOuter, AirOrder);
+            flame.Transform.LocalPosition = new Vector2(x, flame.Transform.Height / 2) - Size / 2;
+            fireAnimationObjects.Add(flame);
+        }
+    }
+
+    public void UpdateStatusIcons()
+    {
+        if (!statusIconContainer.Exists())
+            return;
+        SharedManager.DestroyAllChildObjects(statusIconContainer.Transform);
+        if (TempDefense <= 0)
+            return;
+        var icon = statusIconContainer.AddPart("GenericCenterObjectNew", SceneObject.Name + "-TempDefenseIcon");
+        icon.ShowAtOwnSize(SpriteManager.GetSpriteByKey("Skill_Reinforced"));
+        icon.DrawIn(DrawLayers.RoomOuter, FrameOrder);
+        icon.Transform.LocalPosition = new(3, -2, 0);
+    }
+
+    /// <summary>The blast of a special power that wrecks a room from within.</summary>
+    public void InteriorExplosionAnimation() => ShowSkillExplosion(new(0, -Size.Y / 2));
+
+    /// <summary>Waves a flag over a room that is being hurried.</summary>
+    public void RushCommandAnimation()
+    {
+        if (!BattleController.IsSkippingFrames)
+            FrameOrRoom.PlayOnce("FlagAnimation", new(0, (EntityParts.Cell - Size.Y) / 2 + 6));
+    }
+
+    public IEnumerator RoomDestroyedSparkAnimations()
+    {
+        while (Record.destroyed)
+        {
+            foreach (var cell in occupiedGrids)
+            {
+                if (Rng.Range(0, occupiedGrids.Count) != 0 || BattleController.IsSkippingFrames)
+                    continue;
+                var spot = cell.localPos - Transform.LocalPosition.XY + new Vector2(Scatter(), Scatter());
+                SceneObject
+                    .PlayOnce(BattleCues.AnySpark, spot, SceneObject.Name + "DestroySpark")
+                    .DrawIn(DrawLayers.RoomOuter, AirOrder);
+            }
+            yield return Yielders.Get(SparkSeconds);
+        }
+
+        static float Scatter() => Rng.Range(-HalfCell / 2, HalfCell / 2);
+    }
+
+    /// <param name="rotation">In degrees.</param>
+    public void RotateLauncher(float rotation)
+    {
+        Record.ExternalAngles = Record.ExternalAngles with { Z = rotation };
+        exterior.OrNull()?.Transform.LocalAngles = Record.ExternalAngles;
+    }
+
+    private void ShowWreck()
+    {
+        FramePlayer?.StopAnimation();
+        StopTweens();
+        if (!Record.constructing)
+        {
+            if (interiorDestroyedSprite is not null)
+                SceneObject.ShowPicture(interiorDestroyedSprite);
+            StopRoutine(sparking);
+            sparking = RunRoutine(RoomDestroyedSparkAnimations());
+        }
+        if (exteriorDestroyedSprite is null || !exterior.Exists())
+            return;
+        exterior.GetComponent<AnimationPlayer>()?.StopAnimation();
+        exterior.ShowPicture(exteriorDestroyedSprite);
+    }
+
+    private void ShowRestored()
+    {
+        RefreshImage(customColorEnabled: true);
+        if (exteriorAnim is not null && exterior.Exists() && !Record.constructing)
+            AnimationManager.Instance.AddAnimationToObjectNew(exterior, exteriorAnim).PlayAnimation(loop: true);
+    }
+
+    private void PutOutFlames()
+    {
+        foreach (var flame in fireAnimationObjects)
+        {
+            SharedManager.DoFadeSprite(flame, 0, FlameFadeSeconds);
+            flame.Destroy(delay: FlameFadeSeconds);
+        }
+        fireAnimationObjects.Clear();
+    }
+
+    private void ShowPoison(bool shown)
+    {
+        if (!shown)
+            BattleCues.Remove(ref poisonAnimationObject);
+        else if (!BattleController.IsSkippingFrames)
+            poisonAnimationObject ??= SceneObject
+                .PlayLooped("PoisonGas", DrawLayers.RoomOuter, AirOrder)
+                .ScaledTo(Size);
+    }
+
+    private void ShowBreach(bool shown)
+    {
+        if (!shown)
+        {
+            BattleCues.Remove(ref breachFrameAnimationObject);
+            BattleCues.Remove(ref breachInteriorAnimationObject);
+            return;
+        }
+
+        breachFrameAnimationObject ??= FrameOrRoom
+            .PlayLooped("Nuke_destroy_animation_type2", DrawLayers.RoomOuter, FrameOrder)
+            .SlicedTo(Size);
+        if (Design.Columns > 1)
+            breachInteriorAnimationObject ??= SceneObject
+                .PlayLooped(
+                    "Nuke_destroy_animation_type2_hole_animation",
+                    DrawLayers.RoomInner,
+                    1,
+                    new(0, -BannerHeight / 2)
+                )
+                .ScaledTo(AirSize);
+    }
+
+    private void ShowInvulnerability(bool shown)
+    {
+        if (!shown)
+            BattleCues.Remove(ref invulnerableAnimationObject);
+        if (!shown || invulnerableAnimationObject is not null)
+            return;
+        invulnerableAnimationObject = FrameOrRoom
+            .PlayLooped("room_invulnerability_frame_Animation", DrawLayers.RoomOuter, FrameOrder)
+            .SlicedTo(Size);
+        var emblem = invulnerableAnimationObject.AddPart("GenericCenterObjectNew");
+        emblem.ShowAtOwnSize(SpriteManager.GetSpriteByKey("room_invulnerability_Animation_asset"));
+        emblem.DrawIn(DrawLayers.RoomOuter, SignOrder);
+        emblem.Transform.LocalPosition = new(0, -5, 0);
+        emblem.AddComponent(
+            new FadeSpriteAnimator
+            {
+                autoInit = true,
+                minFade = 0.2f,
+                animTime = 0.5f,
+            }
+        );
+    }
+
+    private SceneObject ShowGift()
+    {
+        var gift = (moduleContainer ?? SceneObject).PlayLooped("Xmas Gift", DrawLayers.RoomOuter, AirOrder);
+        gift.Name = "XmasGift";
+        gift.Transform.LocalPosition = new(0, (gift.Transform.Height - Size.Y) / 2 + FloorThickness, 0);
+        return gift;
+    }
+
+    private void ShowSkillExplosion(Vector2 spot)
+    {
+        if (!BattleController.IsSkippingFrames)
+            SceneObject.PlayOnce("Skill_Explosion", spot, "SkillExplosion");
+    }
+
+    /// <summary>A blast on every cell of the floor.</summary>
+    private void ShowTrapBlast(ItemDesign? trap)
+    {
+        this.Sound(trap?.SoundFileId ?? 0, "Grenade.ogg");
+        if (BattleController.IsSkippingFrames || (trap?.ActiveAnimation ?? BattleCues.StockExplosion) is not { } blast)
+            return;
+        for (var column = 0; column < Design.Columns; column++)
+            SceneObject.PlayOnce(
+                blast,
+                new Vector2(column * EntityParts.Cell + HalfCell + Rng.Range(-3, 4), HalfCell) - Size / 2
+            );
+    }
+}

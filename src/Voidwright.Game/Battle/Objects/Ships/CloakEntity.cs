@@ -1,0 +1,87 @@
+namespace Voidwright.Game;
+
+/// <summary>The look of a cloaked ship: a ghost of its hull, through which the space behind it shows.</summary>
+public sealed class CloakEntity : Component
+{
+    private const float VeilAlpha = 0.3f;
+    private const float GhostAlpha = 0.25f;
+    private const float OuterStrength = 0.75f;
+    private const float InnerStrength = 0.5f;
+
+    [Wired]
+    public SpriteRenderer OuterCloak = null!;
+
+    [Wired]
+    public SpriteRenderer InnerCloak = null!;
+
+    [Wired]
+    public ShipBattleEntity shipEntity = null!;
+
+    private bool _isFadingIn;
+    private bool _isFadingOut;
+
+    /// <summary>From 0, uncloaked, to 1.</summary>
+    private float _fadeRate;
+
+    // The opacities from which a fade sets out.
+    private float _savedOverlayAlpha;
+    private float _savedCloakAlpha;
+
+    private ControlGroup Overlay => field ??= shipEntity.cloakOverlayLayer.RequireComponent<ControlGroup>();
+
+    private float OuterAlpha => SpriteRendererOverride.GetColor(OuterCloak.SceneObject).A;
+
+    public void EnableCloak(float rate)
+    {
+        Overlay.SetActive(true);
+        InnerCloak.SetActive(true);
+        (_isFadingIn, _isFadingOut, _fadeRate) = (true, false, rate);
+        _savedOverlayAlpha = _savedCloakAlpha = OuterAlpha;
+    }
+
+    public void DisableCloak(float rate)
+    {
+        if (_isFadingIn)
+            _savedOverlayAlpha = Overlay.alpha;
+        (_isFadingIn, _isFadingOut, _fadeRate) = (false, rate > 0, rate);
+        InnerCloak.SetActive(false);
+        Overlay.SetActive(_isFadingOut);
+    }
+
+    /// <summary>Thickens the veil as the camera draws back and the hull closes over the rooms.</summary>
+    public void SetMaxOpacity(float alpha)
+    {
+        OuterCloak.SceneObject.TintPart(Color.White.WithAlpha(MathF.Max(alpha, OuterAlpha)));
+        Overlay.alpha = MathF.Max(alpha, Overlay.alpha);
+        OuterCloak.Material.Color = Color.White.WithAlpha(alpha * OuterStrength);
+    }
+
+    public void FlipX(bool flip) => OuterCloak.FlipX = InnerCloak.FlipX = flip;
+
+    protected override void OnCreated()
+    {
+        InnerCloak.SortingOrder = shipEntity.IsPlayerShip ? 3 : 5;
+        InnerCloak.GetComponent<SortingGroup>()?.SortingOrder = InnerCloak.SortingOrder;
+        OuterCloak.Material.Color = Color.White.WithAlpha(OuterStrength);
+        InnerCloak.Material.Color = Color.White.WithAlpha(InnerStrength);
+        Overlay.alpha = GhostAlpha;
+        foreach (var sprite in Overlay.GetComponentsInChildren<SpriteRendererOverride>(includeInactive: true))
+            sprite.UpdateColor(Color.White.WithAlpha(GhostAlpha));
+    }
+
+    protected override void OnFrame()
+    {
+        var share = Maths.Clamp01(_fadeRate);
+        if (_isFadingIn)
+            Show(Maths.Lerp(_savedOverlayAlpha, 1, share), Maths.Lerp(_savedCloakAlpha, VeilAlpha, share));
+        else if (_isFadingOut)
+            Show(_savedOverlayAlpha * share, _savedCloakAlpha * share);
+    }
+
+    private void Show(float overlayAlpha, float veilAlpha)
+    {
+        Overlay.alpha = overlayAlpha;
+        OuterCloak.SceneObject.FadePart(veilAlpha);
+        InnerCloak.SceneObject.FadePart(veilAlpha);
+    }
+}

@@ -1,0 +1,173 @@
+namespace Voidwright.Game;
+
+// What others ask about the ship's rooms, engines and shape. Replays depend on the order of every list, and on the
+// moment at which each kept answer is first worked out.
+public sealed partial class ShipBattleEntity
+{
+    private static readonly List<RoomBattleEntity> NoRooms = [];
+
+    private List<RoomBattleEntity>? roomEntitiesByTypeNone;
+    private List<EngineRoomEntity>? cachedEngines;
+    private Vector2Double? _innerCenter;
+    private (Extent Columns, Extent Rows)? decks;
+
+    /// <summary>A new list of the rooms that have hit points to lose.</summary>
+    public List<RoomBattleEntity> TargetableRoomEntities => allRooms.FindAll(static room => room.MaxHp > 0);
+
+    /// <summary>The chance of dodging a missile, in percent. An engine that is being upgraded adds nothing to it.</summary>
+    public double TotalDodge =>
+        BattleManager.DodgeFormulaDefault(
+            WorkingEngines
+                .Where(static engine => engine.Room?.RoomStatus == RoomStatus.Normal)
+                .Sum(static engine => engine.Dodge)
+        );
+
+    public double TotalIndividualDodge => WorkingEngines.Sum(static engine => engine.IndividualDodge);
+
+    public int TotalActiveEngines => WorkingEngines.Count();
+
+    public int TotalAvailableEngines => AvailableEngines.Count();
+
+    public int TotalEnginePower => WorkingEngines.Sum(static engine => engine.AssignedPower);
+
+    /// <summary>The height of the part of the grid that has cells.</summary>
+    public double InnerHeight => Decks.Rows.Length;
+
+    /// <summary>The width of the part of the grid that has cells.</summary>
+    public double InnerWidth => Decks.Columns.Length;
+
+    /// <summary>The centre of that part, where it was when first asked for: it does not follow the hover.</summary>
+    public Vector2Double InnerCenterPosition
+    {
+        get
+        {
+            var (columns, rows) = Decks;
+            var (left, right) = isDefendingShip ? (columns.After, columns.Before) : (columns.Before, columns.After);
+            return _innerCenter ??= new(
+                Position.x + left * 0.5 - right * 0.5,
+                Position.y + rows.After * 0.5 - rows.Before * 0.5
+            );
+        }
+    }
+
+    private IEnumerable<EngineRoomEntity> AvailableEngines
+    {
+        get
+        {
+            InitializeEngineCache();
+            return cachedEngines?.Where(static engine => IsBuilt(engine)) ?? [];
+        }
+    }
+
+    private IEnumerable<EngineRoomEntity> WorkingEngines =>
+        AvailableEngines.Where(static engine => engine.AssignedPower >= 1);
+
+    private (Extent Columns, Extent Rows) Decks
+    {
+        get
+        {
+            if (decks is { } known)
+                return known;
+            var cells = DeckCells();
+            decks = (
+                Extent.Of(cells.Select(cell => cell.column), Record.columns),
+                Extent.Of(cells.Select(cell => cell.row), Record.rows)
+            );
+            return decks.Value;
+        }
+    }
+
+    /// <summary>The rooms of a type, or all for <see cref="RoomType.None"/>. The list is the ship's: only read it.</summary>
+    /// <param name="includeNoHp">Counts only for all rooms, and only the first time: that answer holds for the whole battle.</param>
+    public List<RoomBattleEntity> GetRoomEntitiesByType(RoomType type, bool includeNoHp) =>
+        type == RoomType.None
+            ? roomEntitiesByTypeNone ??= includeNoHp ? [.. allRooms] : TargetableRoomEntities
+            : RoomsOf(type);
+
+    /// <summary>A new list of the matching rooms that have hit points to lose. None stands for any category or type.</summary>
+    public List<RoomBattleEntity> GetRoomEntitiesWithPowerByCategoryAndRoomType(
+        CategoryType category,
+        RoomType type,
+        bool includeDestroyedRoom,
+        int excludedRoomId = 0
+    )
+    {
+        List<RoomBattleEntity> found = [];
+        foreach (var room in type == RoomType.None ? allRooms : RoomsOf(type))
+        {
+            if (
+                (category == CategoryType.None || (int)category == room.CategoryInt)
+                && (excludedRoomId == 0 || excludedRoomId != room.Id)
+                && room.MaxHp > 0
+                && (includeDestroyedRoom || room.Hp > 0)
+            )
+                found.Add(room);
+        }
+        return found;
+    }
+
+    /// <param name="radius">In hundredths of a cell.</param>
+    /// <param name="getAllTargets">Includes rooms that have no hit points to lose.</param>
+    public List<RoomBattleEntity> GetRoomsWithinRadiusOfPosition(
+        GameEntity target,
+        int radius,
+        out int numberOfGridsHit,
+        bool getAllTargets
+    ) =>
+        [
+            .. GetGridsWithinRadiusOfPosition(target, radius, out numberOfGridsHit)
+                .Select(cell => cell.Room)
+                .OfType<RoomBattleEntity>()
+                .DistinctBy(room => room.Id)
+                .Where(room => getAllTargets || room.MaxHp > 0),
+        ];
+
+    /// <summary>A new list of the crafts that the ship's carriers have in flight.</summary>
+    public List<CraftEntity> GetCraftsOnShip()
+    {
+        List<CraftEntity> crafts = [];
+        foreach (var room in RoomsOf(RoomType.Carrier))
+        {
+            if (room is CarrierRoomEntity carrier)
+                crafts.AddRange(carrier.crafts);
+        }
+        return crafts;
+    }
+
+    public void InitializeEngineCache()
+    {
+        if (roomsInitialized)
+            cachedEngines ??= [.. RoomsOf(RoomType.Engine).OfType<EngineRoomEntity>()];
+    }
+
+    /// <summary>The point above or below the decks through which a craft's path bends.</summary>
+    /// <param name="flipMod">1 or -1, for one side or the other.</param>
+    public Vector2Double GetInnerCraftFlightPathMiddlePosition(int flipMod, int distance) =>
+        Beside(InnerCenterPosition, InnerHeight, flipMod, distance);
+
+    /// <summary>The same point for the whole ship.</summary>
+    public Vector2Double GetCraftFlightPathMiddlePosition(int flipMod, int distance) =>
+        Beside(Position, Height, flipMod, distance);
+
+    private static bool IsBuilt(RoomEntity room) => room.Room?.RoomStatus is RoomStatus.Normal or RoomStatus.Upgrading;
+
+    private List<RoomBattleEntity> RoomsOf(RoomType type) =>
+        allRoomsInBattleByTypeDictionary.GetValueOrDefault(type, NoRooms);
+
+    private List<Grid> DeckCells() =>
+        [.. gridMap.grid.Cast<Grid>().Where(cell => Record.mask[cell.column, cell.row] != 0)];
+
+    private Vector2Double Beside(Vector2Double centre, double height, int flipMod, int distance) =>
+        new(centre.x, centre.y + (height * 0.5 + distance) * (isDefendingShip ? -1 : 1) * flipMod);
+
+    /// <summary>How far the decks reach along one axis, in world units. <c>After</c> is measured from the last cell's start.</summary>
+    private readonly record struct Extent(double Before, double Length, double After)
+    {
+        public static Extent Of(IEnumerable<int> places, int count)
+        {
+            int[] taken = [.. places.DefaultIfEmpty()];
+            var (first, last) = (taken.Min(), taken.Max());
+            return new(Grid.GRID_WIDTH * first, Grid.GRID_WIDTH * (last - first + 1), Grid.GRID_WIDTH * (count - last));
+        }
+    }
+}
