@@ -2,9 +2,5 @@ namespace Voidwright.Game;
 
 public partial class BankMenuPanel
 {
-    public static bool ShouldRefreshBankUI;
-
-    public static void PurchaseCompleted(Product? product) => Unbuilt.Reached();
-
-    public static readonly Dictionary<string, int> qqPackAmountsDict = [];
+    public void SetPurchaseButtonState(bool enabled) => Unbuilt.Reached();
 }

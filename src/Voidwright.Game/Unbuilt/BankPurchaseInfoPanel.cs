@@ -1,6 +1,6 @@
 namespace Voidwright.Game;
 
-public partial class BankPurchaseInfoPanel : MenuPanel
+public partial class BankPurchaseInfoPanel
 {
-    public static void PurchaseCompleted() => Unbuilt.Reached();
+    public void PurchaseButtonUnlock() => Unbuilt.Reached();
 }

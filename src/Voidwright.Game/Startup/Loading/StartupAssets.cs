@@ -106,7 +106,7 @@ public sealed class StartupAssets
         AddEach(SettingsManager.Instance.NewsDesigns, ExtractFileIds);
         AddEach(TaskManager.Instance.TaskDesigns, ExtractFileIds);
         AddEach(
-            ChallengeManager.Instance.GetChallengeDesignList().Where(challenge => challenge.EndDate > now),
+            ChallengeManager.Instance.GetChallengeDesigns().Where(challenge => challenge.EndDate > now),
             ExtractFileIds
         );
         AddSprite(Today.NewsSpriteId);

@@ -186,7 +186,7 @@ public sealed partial class BattleManager
     public void ScanBattle(int battleId) =>
         Post("BattleManager:ScanBattle", "/BattleService/ScanBattle").With("battleId", battleId).WithToken().Send();
 
-    private static bool HasBothShips(VWBattle battle) =>
+    internal static bool HasBothShips(VWBattle battle) =>
         !string.IsNullOrEmpty(battle.AttackingShipXml) && !string.IsNullOrEmpty(battle.DefendingShipXml);
 
     private static Func<VWRWebRequest, string> WithResponseCode(string operation) =>

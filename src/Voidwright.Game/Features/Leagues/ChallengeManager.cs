@@ -1,0 +1,123 @@
+namespace Voidwright.Game;
+
+/// <summary>The timed challenge events and their service. The player's own progress lives in the user record.</summary>
+public sealed class ChallengeManager : DesignManager<ChallengeManager>
+{
+    private const string LoadingPath = "/ChallengeService/UpdateLoadingPercentage";
+
+    private List<ChallengeDesign> challengeDesignList = [];
+
+    public ChallengeManager() => Own(DesignTables.ChallengeDesigns, ReadFromContainer);
+
+    /// <summary>The last in the table that has not ended, whether or not it has begun.</summary>
+    public ChallengeDesign? CurrentChallenge =>
+        challengeDesignList.FindLast(static challenge => challenge.EndDate > SharedManager.CurrentTime());
+
+    private static VWUser User => UserManager.Instance.user;
+
+    public void LoadChallengeDesigns(VWRDownloadCompletionHandler? handler) =>
+        LoadTable(DesignTables.ChallengeDesigns, handler);
+
+    public void DownloadChallengeDesigns(VWRDownloadCompletionHandler? handler) =>
+        DownloadTable(DesignTables.ChallengeDesigns, handler);
+
+    public void ParseChallengeDesigns(string xml) => ParseTable(DesignTables.ChallengeDesigns, xml);
+
+    public void ParseChallengeDesign(string xml) => DesignRows.Read(xml, challengeDesignList);
+
+    public void ReadFromContainer(ChallengeDesignContainer container) =>
+        challengeDesignList = [.. container.challengeDesigns];
+
+    public List<ChallengeDesign> GetChallengeDesigns() => [.. challengeDesignList];
+
+    public ChallengeDesign? GetChallengeDesignById(int challengeDesignId) =>
+        challengeDesignList.Find(challenge => challenge.ChallengeDesignId == challengeDesignId);
+
+    public bool HasActiveGalaxyMapChallenge() => CurrentChallenge?.ChallengeType == ChallengeType.GalaxyMap;
+
+    /// <summary>Whether the player has won enough in a challenge that earns this achievement.</summary>
+    public bool AchievementSync(int achievementId) =>
+        challengeDesignList.Exists(challenge =>
+            challenge.RootAchievementDesignId == achievementId
+            && challenge.ChallengeType != ChallengeType.GalaxyMap
+            && User.ChallengeWins >= challenge.ChallengeScoringArgument
+        );
+
+    public void JoinChallenge(int challengeDesignId, Action<VWServerMessage?>? endAction) =>
+        About(challengeDesignId, "JoinChallenge", "/ChallengeService/JoinChallenge2")
+            .On<VWUser>("User", User.MapChallengeDataFromUser)
+            .On<VWMainShip>("Ship", ship => ShipManager.Instance.PlayerShip?.MapChallengeDataFromShip(ship))
+            .OnXml("UserStarSystem", GalaxyManager.Instance.ParseUserStarSystem)
+            .SendAndReport(endAction);
+
+    public void CreateChallengeBattle(int challengeDesignId, Action<VWServerMessage?>? endAction)
+    {
+        VWBattle? battle = null;
+        About(challengeDesignId, "CreateChallengeBattle", "/ChallengeService/CreateChallengeBattle")
+            .ParseErrorText("XML Parse Error. Please check your Internet connection.".Translate())
+            .OnXml("Battle", xml => battle = BattleManager.ParseBattle(xml))
+            .Send(reply =>
+            {
+                var fault = reply.Transferred ? MakeCurrent(battle) : null;
+                endAction?.Invoke(reply.Error ?? fault);
+            });
+    }
+
+    public void CancelChallenge(int challengeDesignId, Action<VWServerMessage?>? endAction) =>
+        About(challengeDesignId, "CancelChallenge", "/ChallengeService/CancelChallengeBattle").SendAndReport(endAction);
+
+    public void UpdateChallengeLoading(int battleId, int loadingPercentage, Action<VWServerMessage?>? endAction) =>
+        Sign(
+                Post("ChallengeManager:UpdateChallengeLoading", LoadingPath)
+                    .With("battleId", battleId)
+                    .With("loadingPercentage", loadingPercentage)
+            )
+            .SendAndReport(endAction);
+
+    /// <summary>A progress report without a percentage is how the server is told to give up.</summary>
+    public void CancelChallengeLoading(int battleId, Action<VWServerMessage?>? endAction) =>
+        Sign(Post("ChallengeManager:CancelChallengeLoading", LoadingPath).With("battleId", battleId))
+            .SendAndReport(endAction);
+
+    public void CollectChallengeReward(
+        int challengeDesignId,
+        Action<VWServerMessage?, List<VWResourceGroup>?>? endAction
+    ) =>
+        About(challengeDesignId, "CollectChallengeReward", "/ChallengeService/CollectReward")
+            .On<VWUser>(
+                "User",
+                returned => (User.DrawsUsedToday, User.UpdateDate) = (returned.DrawsUsedToday, returned.UpdateDate)
+            )
+            .Send(reply =>
+            {
+                if (
+                    int.TryParse(
+                        reply.Attribute("dailyChallengeWinStreak"),
+                        CultureInfo.InvariantCulture,
+                        out var streak
+                    )
+                )
+                    User.DailyChallengeWinStreak = streak;
+                endAction?.Invoke(
+                    reply.Error,
+                    reply.Transferred ? [.. SharedManager.ParseRewardStrings(reply.Attribute("rewards"))] : null
+                );
+            });
+
+    private static ServerCall Sign(ServerCall call) => call.WithDate().WithTimeChecksum().WithToken();
+
+    /// <summary>A reply without a battle is in order: a live challenge's battle comes later, by push.</summary>
+    private static VWServerMessage? MakeCurrent(VWBattle? battle)
+    {
+        BattleManager.Instance.currentBattle = null;
+        if (battle is null)
+            return null;
+        if (!BattleManager.HasBothShips(battle))
+            return new("The battle's ships could not be read.".Translate());
+        BattleManager.Instance.currentBattle = battle;
+        return null;
+    }
+
+    private ServerCall About(int challengeDesignId, string operation, string path) =>
+        Sign(Post($"ChallengeManager:{operation}", path).With("challengeDesignId", challengeDesignId));
+}
