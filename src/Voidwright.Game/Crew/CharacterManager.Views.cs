@@ -134,7 +134,7 @@ public partial class CharacterManager
         if (MainSceneUIManager.Instance.OrNull() is { } hud && hud.inventoryCharacterList == parent)
         {
             view.newMarker.SetActive(record.IsNewThisSession);
-            hud.dictCharacterInventory.TryAdd(record.CharacterId, view.SceneObject);
+            hud.dictCharacterInventory.TryAdd(record.CharacterId, view);
         }
         return view;
     }

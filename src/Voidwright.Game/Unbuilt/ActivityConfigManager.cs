@@ -15,4 +15,8 @@ public partial class ActivityConfigManager : SingletonManager<ActivityConfigMana
     public bool GetIsNoviceShow() => Unbuilt.Reached<bool>();
 
     public string GetQQGroupCodeKey() => Unbuilt.Reached<string>();
+
+    public bool GetIsTutorial() => Unbuilt.Reached<bool>();
+
+    public bool GetIsPopTutorial() => Unbuilt.Reached<bool>();
 }

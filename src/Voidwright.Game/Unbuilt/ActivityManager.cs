@@ -41,4 +41,12 @@ public partial class ActivityManager : SingletonManager<ActivityManager>
 
     public void DownloadStarrySkyTreasurePoolListData(VWRDownloadCompletionHandler? handler) =>
         Unbuilt.Succeed(handler);
+
+    public bool isShowFirstAlertReward;
+
+    public bool isHaveFirstPurchase;
+
+    public bool isShowFirstPurchase;
+
+    public bool isShowFirstXinShouPanel;
 }

@@ -23,4 +23,11 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
     public static bool topAlliancesSeasonalUpdateRequired;
 
     public LeaveAllianceDelegate? joinedAllianceDelegate;
+
+    public void DownloadAllianceDonatedCharacters(
+        int allianceId,
+        int skip,
+        int take,
+        Action<List<VWMainCharacter>?> del
+    ) => Unbuilt.Reached();
 }

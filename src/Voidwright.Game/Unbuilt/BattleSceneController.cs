@@ -19,4 +19,6 @@ public partial class BattleSceneController : TempSingleton<BattleSceneController
     public bool mouseDragging;
 
     public bool MouseClick => Unbuilt.Reached<bool>();
+
+    public static BattleType battleType;
 }

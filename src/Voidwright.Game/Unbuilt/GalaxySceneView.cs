@@ -7,4 +7,8 @@ public partial class GalaxySceneView : TempSingleton<GalaxySceneView>
     public void UpdateInfoPanel() => Unbuilt.Reached();
 
     public void PlayerShipSelected() => Unbuilt.Reached();
+
+    public ResourcePanel resourcePanel = null!;
+
+    public Image MessageIcon => Unbuilt.Reached<Image>();
 }

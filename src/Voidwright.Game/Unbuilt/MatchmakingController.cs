@@ -9,4 +9,8 @@ public partial class MatchmakingController : Component
     public ShipEntity? oldShipEntity;
 
     public static void ClearStaticMatchmakingData() => Unbuilt.Reached();
+
+    public static int inspectedUserId;
+
+    public static bool isInspectingStarbase;
 }

@@ -20,4 +20,48 @@ public partial class MessageManager : SingletonManager<MessageManager>
     public void ListImportantMessagesFromServer(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);
 
     public bool DoesUserHaveImportantMessage() => Unbuilt.Reached<bool>();
+
+    public static bool BlockInboxAlertMessages;
+
+    public Dictionary<int, VWMessage> inboxMessageDict = [];
+
+    public void FetchInboxMessages(SceneObject target, VWRDownloadCompletionHandler? del) => Unbuilt.Reached();
+
+    public void FetchPrivateMessages(SceneObject target, VWRDownloadCompletionHandler? del) => Unbuilt.Reached();
+
+    public void FetchAnnouncementMessages(SceneObject target, VWRDownloadCompletionHandler? del) => Unbuilt.Reached();
+
+    public int GetInboxMessages() => Unbuilt.Reached<int>();
+
+    public int GetPrivateMessages() => Unbuilt.Reached<int>();
+
+    public int GetAnnouncementMessages() => Unbuilt.Reached<int>();
+
+    public bool HasFleetGiftMessage(out VWMessage? giftVWMessage) =>
+        (giftVWMessage = Unbuilt.Reached<VWMessage?>()) is not null;
+
+    public bool DoseUserHaveRewardMessages() => Unbuilt.Reached<bool>();
+
+    public bool shouldLoadMessagesForChatChannel(ChatChannel channel) => Unbuilt.Reached<bool>();
+
+    public void ListActiveMarketplaceMessagesFromServerByCategory(
+        MarketFilterItemCategory category,
+        int type,
+        Rarity rarity,
+        CurrencyType currencyType,
+        int itemDesignId,
+        bool myListingSearch,
+        VWRDownloadCompletionHandler? del,
+        Action<List<VWMessage>>? endAction
+    ) => Unbuilt.Reached();
+
+    public void ListActiveMarketplaceMessagesFromServerBySubType(
+        ItemSubType type,
+        Rarity rarity,
+        CurrencyType currencyType,
+        int itemDesignId,
+        bool myListingSearch,
+        VWRDownloadCompletionHandler? del,
+        Action<List<VWMessage>>? endAction
+    ) => Unbuilt.Reached();
 }

@@ -10,7 +10,7 @@ public partial class TutorialManager : SingletonManager<TutorialManager>
 
     public void SceneChangedResetTutorialState() => Unbuilt.Reached();
 
-    public bool TutorialUIUnlocked => Unbuilt.Reached<bool>();
+    public bool TutorialUIUnlocked => TutorialCompleted;
 
     public void FadeOutTutorial() => Unbuilt.Reached();
 
@@ -23,4 +23,10 @@ public partial class TutorialManager : SingletonManager<TutorialManager>
     public void DropTutorialStep(TutorialStep dropStep) => Unbuilt.Reached();
 
     public void ShowTip(TutorialTip tip) => Unbuilt.Reached();
+
+    public void LaunchTutorial() => Unbuilt.Reached();
+
+    public bool ScreenLock => tutorialing && !TutorialCompleted;
+
+    public bool TutorialCompleted => UserManager.Instance.user.TutorialStatus >= (int)TutorialStep.EndPhase;
 }

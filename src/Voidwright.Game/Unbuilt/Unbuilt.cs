@@ -45,6 +45,9 @@ public static class Unbuilt
         handler?.Invoke("", true);
     }
 
+    /// <summary>For a window that opens unasked: until it has a template, the game does without it.</summary>
+    public static bool LacksMenu(string templateName) => Templates.Find($"MenuTemplates/{templateName}") is null;
+
     public static IEnumerator Routine([CallerMemberName] string member = "", [CallerFilePath] string file = "")
     {
         Reached(member, file);

@@ -67,4 +67,6 @@ public partial class UserManager
         string sign,
         DownloadDelegate? del
     ) => Unbuilt.Reached();
+
+    public bool IsUserBlocked(int userId) => Unbuilt.Reached<bool>();
 }

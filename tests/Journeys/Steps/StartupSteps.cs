@@ -3,11 +3,14 @@ namespace Voidwright.Journeys;
 /// <summary>Getting from the start of the game to the player's ship.</summary>
 public static class StartupSteps
 {
-    /// <summary>Sits through loading until the home scene is uncovered, also after a restart from within the game.</summary>
+    /// <summary>Sits through loading and the warp-in until the home scene takes input, also after a restart from within the game.</summary>
     public static void ArriveHome(this Player player)
     {
         player.PassLoading();
         Assert.Equal("MainScene", Scenes.Current);
+        player.WaitUntil(() =>
+            MainSceneController.Instance is { gameReady: true } || UserManager.currentQuiz is not null
+        );
     }
 
     /// <summary>Sits through loading, agreeing to a large download, until whichever scene follows is uncovered.</summary>

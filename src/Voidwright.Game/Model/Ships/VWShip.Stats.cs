@@ -13,6 +13,9 @@ public partial class VWShip
     /// <summary>What the hull rooms add, in hundredths and whatever their status. Kept until <see cref="ClearBonusHpCache"/>.</summary>
     public double BonusHp => bonusHp ??= 100.0 * SumCapacity(room => room.RoomType == RoomType.Hull);
 
+    /// <summary>The time until the hull is whole again.</summary>
+    public double RepairSecondsRemaining => (MaxHp / 100 - ShipCurrentHP) * (ShipDesign?.RepairTime ?? 0);
+
     /// <summary>The hull in displayed points, with what has been repaired since <see cref="UpdateDate"/>.</summary>
     public double ShipCurrentHP
     {

@@ -31,6 +31,6 @@ public sealed class StarStreaks : Graphic
     }
 
     /// <summary>A fixed number from 0 to 1 for each star and purpose, so that no star needs any state.</summary>
-    private static float Scatter(int star, int purpose) =>
+    internal static float Scatter(int star, int purpose) =>
         (float)(Math.Abs(Math.Sin(star * 12.9898 + purpose * 78.233)) * 43758.5453 % 1);
 }

@@ -1,0 +1,129 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One stored item in the inventory, which on an immunity item also counts down the cooldown.</summary>
+public sealed class EquipmentInventoryItem : Component
+{
+    public static readonly Vector2 CellSize = new(54, 50);
+
+    public VWMainItem? item;
+
+    [Wired]
+    public Image equipmentButton = null!;
+
+    [Wired]
+    public TextLabel equipmentText = null!;
+
+    [Wired]
+    public SceneObject newMarker = null!;
+
+    [Wired]
+    private Image card = null!;
+
+    [Wired]
+    private TextLabel nameText = null!;
+
+    [Wired]
+    private SceneObject notification = null!;
+
+    [Wired]
+    private TextLabel notificationText = null!;
+
+    private Routine? _immunityRoutine;
+
+    public void Show(VWMainItem record)
+    {
+        var design = record.ItemDesign;
+        (item, SceneObject.Name) = (record, $"{design?.ItemDesignName}-{record.ItemId}");
+        ShowQuantity(record);
+        equipmentText.Color = nameText.Color = design?.Rarity.RarityColor() ?? Theme.Text;
+        nameText.Text = design?.ItemDesignName ?? "";
+        equipmentButton.SetImageSprite(design?.ImageSprite);
+        newMarker.SetActive(record.IsNewThisSession);
+        ImmunityCooldownCheck();
+    }
+
+    /// <summary>Of what can be in use on the ship it gives both the free and the total number.</summary>
+    public void ShowQuantity(VWMainItem record) =>
+        equipmentText.Text =
+            record.CanBeWorn
+            || record.ItemDesign?.ItemSubType is ItemSubType.Module or ItemSubType.Sticker or ItemSubType.ShipSkin
+                ? record.QuantityDisplayString
+                : $"{record.Quantity}";
+
+    public void ForwardPointerEvents() =>
+        SceneObject
+            .RequireComponent<PointerTrigger>()
+            .Add(
+                (kind, pointer) =>
+                    MainSceneUIManager.Instance.OrNull()?.EquipmentInputEvent(SceneObject, kind, pointer),
+                [.. Enum.GetValues<PointerEventKind>().Where(kind => kind != PointerEventKind.Drop)]
+            );
+
+    public void ImmunityCooldownCheck()
+    {
+        StopRoutine();
+        if (item?.ItemDesign is { ItemSubType: ItemSubType.Immunity } design && IsActiveAndEnabled)
+            _immunityRoutine = RunRoutine(ShowCooldown(design));
+    }
+
+    public void StopRoutine()
+    {
+        notification.SetActive(false);
+        StopRoutine(_immunityRoutine);
+        _immunityRoutine = null;
+    }
+
+    public void OpenItemOptionsMenu() => MainSceneUIManager.Instance.OrNull()?.OpenItemOptionsMenu(this);
+
+    public void PointerDownEvent() => card.Sprite = Theme.Frame("CardTeal");
+
+    public void PointerUpEvent() => card.Sprite = Theme.Frame("CardSteel");
+
+    [Template]
+    internal void BuildView()
+    {
+        Root(this)
+            .Card()
+            .As(out card)
+            .Size(CellSize.X, CellSize.Y)
+            .Add(new ButtonData { buttonType = ButtonType.Item })
+            .Add(
+                new PointerTrigger()
+                    .Add(PointerEventKind.Down, PointerDownEvent)
+                    .Add(PointerEventKind.Up, PointerUpEvent)
+            )
+            .With(
+                Figure().Named(nameof(Icon)).Size(40, 26).At(TextAlignment.Top, 0, -5).As(out equipmentButton),
+                Paragraph("", TextStyle.Small with { Size = 7 })
+                    .Centered()
+                    .Dock(Side.Bottom, 17, margin: 2)
+                    .As(out nameText),
+                Label("", TextStyle.Strong with { Size = 8 })
+                    .Outlined()
+                    .At(TextAlignment.TopRight, -3, -1)
+                    .As(out equipmentText),
+                Badge("New", Tone.Green).At(TextAlignment.TopLeft).Hidden().As(out newMarker),
+                Badge().At(TextAlignment.Center, 0, -2).Hidden().As(out notification).As(out notificationText)
+            );
+    }
+
+    protected override void OnEnabled() => ImmunityCooldownCheck();
+
+    protected override void OnDisabled() => StopRoutine();
+
+    private IEnumerator ShowCooldown(ItemDesign design)
+    {
+        while (true)
+        {
+            var left = UserManager.Instance.user.CooldownExpiryDate - SharedManager.CurrentTime();
+            var isLocked = left >= TimeSpan.Zero;
+            notification.SetActive(isLocked);
+            if (isLocked)
+                notificationText.Text = SharedManager.ConvertTimeToString((int)left.TotalSeconds);
+            equipmentButton.SetImageSprite(isLocked ? SpriteManager.GetSpriteByKey("immi_lock") : design.ImageSprite);
+            yield return Yielders.Get(1);
+        }
+    }
+}

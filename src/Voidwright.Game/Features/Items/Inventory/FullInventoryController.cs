@@ -1,0 +1,96 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>Switches the inventory bar's equipment between a strip and a tall grid.</summary>
+public sealed class FullInventoryController : TempSingleton<FullInventoryController>
+{
+    private const float Growth = 100;
+
+    [Wired]
+    public Transform inventoryFrame = null!;
+
+    [Wired]
+    public Transform inventoryButtonContainer = null!;
+
+    [Wired]
+    private ScrollView strip = null!;
+
+    [Wired]
+    private InventoryGridScrollController inventoryGridScrollController = null!;
+
+    [Wired]
+    private SceneObject openInventoryButton = null!;
+
+    [Wired]
+    private Image arrowSprite = null!;
+
+    public bool IsOn { get; private set; }
+
+    /// <summary>Whichever of the two is shown.</summary>
+    public ScrollView inventoryScrollRect => IsOn ? inventoryGridScrollController.scrollRect : strip;
+
+    public void OpenFullInventoryClick()
+    {
+        ToggleInventory();
+        SoundManager.Instance.PlaySound("Click.ogg");
+    }
+
+    public void Close()
+    {
+        if (IsOn)
+            ToggleInventory();
+    }
+
+    public void Refresh()
+    {
+        if (IsOn)
+            inventoryGridScrollController.RefreshView();
+    }
+
+    public void UpdateFullScreenInventory(List<VWItem> items) =>
+        inventoryGridScrollController.UpdateData(items, reloadData: IsOn);
+
+    public void ShowButtonOpenFullScreenInventory(bool enable) => openInventoryButton.SetActive(enable);
+
+    internal View BuildButton() =>
+        Row(Icon(Glyph.Down).As(out arrowSprite), Label("Grid", TextStyle.Strong with { Size = 8 }))
+            .Named("GridButton")
+            .Key(Tone.Steel, OpenFullInventoryClick)
+            .Pad(new Padding(3, 6, 0, 2))
+            .Gap(1)
+            .Height(Theme.ButtonHeight)
+            .Set<Image>(_ => PointArrow())
+            .Hidden()
+            .As(out openInventoryButton);
+
+    internal View BuildGrid(ScrollView equipmentStrip)
+    {
+        strip = equipmentStrip;
+        var grid = inventoryGridScrollController = new()
+        {
+            defaultCellTemplate = Templates.Of<InventoryGridCellController>(),
+        };
+        return ScrollGrid(EquipmentInventoryItem.CellSize)
+            .Named("EquipmentGrid")
+            .Fill(1)
+            .As(out grid.scrollRect)
+            .ContentAs(out grid.gridLayoutGroup)
+            .Add(grid)
+            .Hidden();
+    }
+
+    private void ToggleInventory()
+    {
+        IsOn = !IsOn;
+        var growth = IsOn ? Growth : -Growth;
+        inventoryFrame.Height += growth;
+        inventoryButtonContainer.AnchoredPosition += new Vector2(0, growth);
+        strip.SetActive(!IsOn);
+        inventoryGridScrollController.SetActive(IsOn);
+        PointArrow();
+        Refresh();
+    }
+
+    private void PointArrow() => arrowSprite.Transform.LocalScale = new(1, IsOn ? 1 : -1, 1);
+}

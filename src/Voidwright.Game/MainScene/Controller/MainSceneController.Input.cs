@@ -1,0 +1,232 @@
+namespace Voidwright.Game;
+
+// Panning and zooming by mouse, fingers and keys. A frame is spent on one or the other.
+public sealed partial class MainSceneController
+{
+    private const float zoomSpeed = 0.05f;
+    private const float pinchSensitivity = 1;
+
+    /// <summary>A notch of the wheel is worth this many frames of a held zoom key.</summary>
+    private const float WheelGain = 6;
+
+    /// <summary>How far the camera may pass the ship's edge, in percent of the ship's size for each unit of scale.</summary>
+    private const float maxDragDistanceX = 10;
+    private const float maxDragDistanceY = 10;
+
+    /// <summary>A drag that moves the camera farther than this is no longer a tap.</summary>
+    private const float TapDistance = 10;
+
+    private static readonly Vector2 velocityHorizontal = new(-10, 0);
+    private static readonly Vector2 velocityVertical = new(0, -10);
+
+    /// <summary>Follows the pointer in the ship's plane.</summary>
+    [Wired]
+    public SceneObject mouseTracker = null!;
+
+    public bool panningDisabled;
+    public bool zoomingDisabled;
+
+    private bool mouseReleased;
+    private bool didMoveThisFrame;
+    private Vector2 lastMousePos;
+    private Touch currentTouch;
+    private Vector2 initialMousePos;
+    private Vector2 initialViewPortPos;
+    private float initialTouchDistance;
+    private float initialTouchScale;
+
+    private bool TakesCameraInput =>
+        gameReady
+        && currentMainSceneState == MainSceneState.Default
+        && focusTarget.Exists()
+        && MenuPanelController.IsCameraPlayerInputAllowed
+        && !MainSceneUIManager.mouseDragging
+        && !MainSceneUIManager.mouseAttached
+        && !TutorialManager.Instance.ScreenLock;
+
+    private static bool IsPressOnHud =>
+        Pointer.Current.PressHit.SceneObject is { } pressed && Canvas.Above(pressed.Transform) is { IsOverlay: true };
+
+    public Vector3 GetTouchPositionInMainscene(Vector2 screenPoint) =>
+        focusCamera.ScreenToWorldPoint(screenPoint.WithZ(-focusCamera.Transform.Position.Z));
+
+    public void UpdateMouseTrackerPosition()
+    {
+        didMoveThisFrame = false;
+        if (Input.TouchCount > 0)
+        {
+            var touch = Input.GetTouch(0);
+            (didMoveThisFrame, currentTouch) = (touch.Position != currentTouch.Position, touch);
+            if (Input.TouchCount == 1)
+                mouseTracker.Transform.Position = GetTouchPositionInMainscene(touch.Position);
+        }
+        else if (Configuration.MouseInputEnabled || Input.IsMouseHeld())
+        {
+            (didMoveThisFrame, lastMousePos) = (Input.MousePosition != lastMousePos, Input.MousePosition);
+            mouseTracker.Transform.Position = GetTouchPositionInMainscene(
+                Within(new(Vector2.Zero, Screen.Size), lastMousePos)
+            );
+        }
+    }
+
+    /// <returns>Whether this frame is taken by zooming.</returns>
+    public bool CheckScaling()
+    {
+        if (zoomingDisabled)
+            return false;
+        if (VWRKeyBindings.GetAxis(VWRKeyBindings.CameraZoom) is var outward and not 0)
+        {
+            ZoomTo(currentScale + outward * zoomSpeed * 0.1f * screenRatio);
+            return true;
+        }
+        return ZoomByPointer();
+    }
+
+    public void DoScalingWhenMovingWithObject()
+    {
+        if (currentMainSceneState == MainSceneState.Default && !zoomingDisabled && ZoomByPointer())
+            ApplyZoom();
+    }
+
+    public void InputUpdate()
+    {
+        if (ignorePanning)
+            return;
+        var keys =
+            velocityHorizontal * KeySide(VWRKeyBindings.PanCameraLeft, VWRKeyBindings.PanCameraRight)
+            - velocityVertical * KeySide(VWRKeyBindings.PanCameraUp, VWRKeyBindings.PanCameraDown);
+        if (keys != Vector2.Zero)
+        {
+            MoveDirection(keys);
+            return;
+        }
+
+        var isHeld = Input.IsMouseHeld() || Input.TouchCount == 1 && currentTouch.Phase == TouchPhase.Moved;
+        if (isHeld && !IsPressOnHud)
+            Drag();
+        if (mouseReleased || Input.TouchCount == 1 && currentTouch.Phase == TouchPhase.Ended)
+        {
+            mouseReleased = mouseDragging = false;
+            ViewPortGroup.interactable = true;
+        }
+
+        static int KeySide(string first, string second) =>
+            VWRKeyBindings.GetButton(first) ? 1
+            : VWRKeyBindings.GetButton(second) ? -1
+            : 0;
+    }
+
+    public void MoveDirection(Vector3 moveVector)
+    {
+        var pace = MathF.Min(currentScale * shipCameraFitDistance / ShipViewportDefaultZ, 1);
+        PanTo(CameraPosition + moveVector.XY * pace);
+    }
+
+    /// <summary>Has the background's camera follow, along each axis on which the pan has not run into its bounds.</summary>
+    public void TryLockBackgroundCameraPosition(Vector2 targetPos, Vector2 minDistance, Vector2 maxDistance)
+    {
+        var position = backgroundCamera.Transform.LocalPosition;
+        backgroundCamera.Transform.LocalPosition = new(Follow(0, position.X), Follow(1, position.Y), position.Z);
+
+        float Follow(int axis, float current) =>
+            MathF.Abs(MathF.Max(targetPos[axis], minDistance[axis])) < maxDistance[axis]
+                ? CameraPosition[axis]
+                : current;
+    }
+
+    private static Vector2 Within(Rect bounds, Vector2 point) =>
+        Vector2.Min(Vector2.Max(point, bounds.Min), bounds.Max);
+
+    private IEnumerator InputHandler()
+    {
+        while (true)
+        {
+            yield return Yielders.EndOfFrame;
+            if (!Configuration.HasFocus)
+                continue;
+            UpdateMouseTrackerPosition();
+            if (!TakesCameraInput)
+                continue;
+
+            if (CheckScaling())
+            {
+                ApplyZoom();
+                (mouseDragging, ignorePanning) = (false, true);
+            }
+            else if (!panningDisabled)
+            {
+                InputUpdate();
+                ignorePanning = false;
+            }
+            UpdateOrbit();
+        }
+    }
+
+    private bool ZoomByPointer()
+    {
+        if (Input.TouchCount == 2)
+        {
+            Pinch(Input.GetTouch(0), Input.GetTouch(1));
+            return true;
+        }
+        if (!Configuration.MouseInputEnabled || VWRKeyBindings.GetMWheel() is not (var wheel and not 0))
+            return false;
+
+        var before = currentScale;
+        ZoomTo(currentScale + wheel * WheelGain * zoomSpeed * Configuration.zoomSensitivity * screenRatio);
+        return currentScale != before;
+    }
+
+    private void Pinch(Touch first, Touch second)
+    {
+        var distance = Vector2.Distance(first.Position, second.Position);
+        if (second.Phase == TouchPhase.Began)
+            (initialTouchDistance, initialTouchScale) = (distance, currentScale);
+        else if (first.Phase == TouchPhase.Moved || second.Phase == TouchPhase.Moved)
+            ZoomTo(
+                initialTouchScale
+                    - (distance - initialTouchDistance) / screenDiagonalLength * pinchSensitivity * (zoomMax - zoomMin)
+            );
+    }
+
+    private void ZoomTo(float scale) => currentScale = Maths.Clamp(scale, zoomMin, zoomMax);
+
+    private void Drag()
+    {
+        var pointer = mouseTracker.Transform.LocalPosition.XY;
+
+        // A framing tween raises the flag too, and leaves the last drag's anchor behind.
+        if (!mouseDragging || Input.WasMousePressed())
+        {
+            (mouseDragging, mouseReleased) = (true, false);
+            (initialMousePos, initialViewPortPos) = (pointer, CameraPosition);
+            return;
+        }
+        if (!didMoveThisFrame)
+            return;
+
+        // The tracker travels with the camera, so the anchor must too, or a resting finger would keep pulling.
+        var before = CameraPosition;
+        PanTo(initialViewPortPos + initialMousePos - pointer);
+        initialMousePos += CameraPosition - before;
+        if (Vector2.Distance(CameraPosition, initialViewPortPos) > TapDistance)
+            ViewPortGroup.interactable = false;
+    }
+
+    private void PanTo(Vector2 wanted)
+    {
+        if (focusTarget.OrNull()?.Transform is not { } target)
+            return;
+        var reach =
+            target.Size * (Vector2.Half + new Vector2(maxDragDistanceX, maxDragDistanceY) * (currentScale / 100));
+        var (lower, upper) = (target.LocalPosition.XY - reach, background.Transform.LocalPosition.XY + reach);
+        CameraPosition = Vector2.Min(Vector2.Max(wanted, lower), upper);
+        ShiftOrbit(
+            new(
+                Maths.InverseLerp(lower.X, upper.X, CameraPosition.X),
+                Maths.InverseLerp(lower.Y, upper.Y, CameraPosition.Y)
+            )
+        );
+        TryLockBackgroundCameraPosition(wanted, lower, upper);
+    }
+}

@@ -1,0 +1,151 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class MainSceneController
+{
+    /// <summary>The object layer that only the background's camera sees.</summary>
+    private const int SkyLayer = 9;
+    private const int ForeOrder = 5;
+    private const int HudOrder = 10;
+
+    /// <summary>Wide enough that the largest hull clears the HUD from the normal distance.</summary>
+    private const float FieldOfView = 74;
+
+    /// <summary>The sky drifts by one picture in this time; warp is the same drift, sped up.</summary>
+    private const float SkyPassSeconds = 400;
+    private const float SkyParallax = 0.04f;
+
+    private static readonly Vector2 SkyTile = new(640, 360);
+    private static readonly float[] LayerDepths = [1500, 900, 450];
+
+    private static SceneObject Child(SceneObject parent, string name, bool active = true) =>
+        new(name, parent.Transform, active);
+
+    [Scene("MainScene")]
+    private void BuildScene()
+    {
+        mainSceneContainer = Child(SceneObject, "MainSceneContainer");
+        BuildCameras();
+        BuildSky();
+        BuildWorld();
+        ScreenCanvas(mainSceneContainer.Transform, ForeOrder, "ForeCanvas").As(out foreCanvas);
+        ScreenCanvas(mainSceneContainer.Transform, HudOrder, "UICanvas").As(out uiCanvas);
+
+        // Outside the container, so that its timers go on while the galaxy map is shown.
+        uiManager = Child(SceneObject, "UIManager").AddComponent<MainSceneUIManager>();
+        uiManager.BuildView(this);
+        BuildVisitors();
+        equipmentNormalTemplate = Templates.Of<EquipmentInventoryItem>();
+        galaxyMapContainer = Child(SceneObject, "GalaxyMapContainer", active: false);
+    }
+
+    private void BuildCameras()
+    {
+        backgroundCamera = Child(mainSceneContainer, "BackgroundCamera")
+            .AddComponent(
+                new Camera
+                {
+                    Depth = -1,
+                    LayerMask = Camera.MaskOf(SkyLayer),
+                    Background = Theme.Space,
+                }
+            );
+        focusCamera = Child(mainSceneContainer, "FocusCamera")
+            .AddComponent(
+                new Camera
+                {
+                    IsOrthographic = false,
+                    FieldOfView = FieldOfView,
+                    LayerMask = ~Camera.MaskOf(SkyLayer),
+                }
+            );
+        focusCamera.SceneObject.Tag = Camera.MainTag;
+
+        // The HUD is an overlay, so this one has nothing to draw.
+        uiCamera = Child(mainSceneContainer, "UICamera").AddComponent(new Camera { Enabled = false });
+    }
+
+    private void BuildSky()
+    {
+        var stars = Figure()
+            .Named("Stars")
+            .Set<Image>(image => image.KeepsAspect = false)
+            .Fill(new Padding(-SkyTile.X, -SkyTile.Y));
+        var sky = Box(stars).Named("Background").Add(out Animator drift).As(out background);
+        drift.Add("Drift", SkyPassSeconds).Looping().Drive(t => Scroll(stars.Transform, t));
+
+        var tunnel = Box()
+            .Named("WarpBackground")
+            .Add(out WarpTunnel streaks)
+            .Add(out Animator rush)
+            .Hidden()
+            .As(out warpBackground);
+        rush.Add("Rush", SkyPassSeconds).Looping().Drive(t => streaks.Show(t, rush.Speed / WarpSpeed));
+
+        var planet = Figure().Named("Orbit").Set<Image>(image => image.KeepsAspect = false).Hidden().As(out orbitImage);
+        var canvas = ScreenCanvas(mainSceneContainer.Transform, name: "BackgroundCanvas").As(out backgroundCanvas);
+        canvas.SceneObject.Layer = SkyLayer;
+        canvas
+            .Set<Canvas>(screen =>
+                (screen.Mode, screen.Camera, screen.ReceivesPointer) = (CanvasMode.Camera, backgroundCamera, false)
+            )
+            .With(
+                sky,
+                Box(Box(planet).As(out orbitPanel))
+                    .Named("OrbitCanvas")
+                    .Add(new CanvasGroup { Alpha = 0 })
+                    .As(out orbitCanvas),
+                Box().Named("ZoomEffect").Add(zoomEffect = new() { IsRaycastTarget = false }).Hidden(),
+                tunnel,
+                Box()
+                    .Named("WarpEffect")
+                    .Add(new Image { Sprite = Resources.Sprite("Home/WarpGlow"), IsRaycastTarget = false })
+                    .Glowing()
+                    .Hidden()
+                    .As(out warpEffect)
+            );
+
+        // In steps of a whole pixel, or the stars would shimmer.
+        void Scroll(Transform picture, float pass)
+        {
+            var shift =
+                new Vector2((0.5f - pass) * SkyTile.X, 0) - backgroundCamera.Transform.LocalPosition.XY * SkyParallax;
+            picture.AnchoredPosition = new Vector2(MathF.Round(2 * shift.X), MathF.Round(2 * shift.Y)) / 2;
+        }
+    }
+
+    private void BuildWorld()
+    {
+        backgroundLayers =
+        [
+            .. Enum.GetNames<BackgroundLayer>().Select(name => Child(mainSceneContainer, $"{name}Layer")),
+        ];
+        foreach (var (layer, depth) in backgroundLayers.Zip(LayerDepths))
+            layer.Transform.LocalPosition = new(0, 0, depth);
+
+        viewPort = Child(mainSceneContainer, "ViewPort");
+        viewPort.Tag = ZoomCanvasTag;
+        viewPort.AddComponent<ControlGroup>();
+        shipLayer = Child(viewPort, "ShipLayer");
+        mouseTracker = Child(viewPort, "MouseTracker");
+        globalLight = Child(mainSceneContainer, "GlobalLight");
+        globalLight.AddComponent(new Light2D { IsGlobal = true });
+    }
+
+    private void BuildVisitors()
+    {
+        var visitors = Child(viewPort, "Visitors");
+        (dropShip, cargoShip, adShip) = (Visitor("DropShip"), Visitor("CargoShip"), Visitor("AdShip"));
+        glintShooter = Child(visitors, "GlintShooter", active: false);
+
+        starbase = Child(visitors, "Starbase", active: false);
+        starbase.Transform.LocalScale = new(4, 4, 1);
+        starbase.AddSprite(DrawLayers.Background);
+        starbase.AddComponent<BoxCollider>();
+        starbase.AddComponent<PointerTrigger>().Add(PointerEventKind.Click, uiManager.VisitStarbaseClicked);
+
+        SceneObject Visitor(string name) =>
+            Child(visitors, name, active: false).AddComponent<CanvasGroup>().SceneObject;
+    }
+}

@@ -1,0 +1,210 @@
+namespace Voidwright.Game;
+
+// What greets the player on arrival: news, offers, the season's introduction, the manual and the request for a review.
+public sealed partial class MainSceneUIManager
+{
+    private const string LastReadMessagesKey = "LastReadSystemMessagesDate";
+    private const string PreviousLoginKey = "PreviousLoginDate";
+    private const string HasReviewedKey = "HasReviewed";
+    private const string NewsMenu = "AnnouncementsMenuPanel";
+    private const string OfferMenu = "ChinaPromoMenuPanel";
+    private const int MostReportedBattles = 25;
+    private const int MinShipLevelForReview = 4;
+    private const int FeedbackTopic = 1;
+
+    /// <summary>The news have been weighed in this run of the game.</summary>
+    public static bool newsAlreadyShown;
+
+    public void ShowAnnouncementsMenuPanel()
+    {
+        if (TutorialManager.tutorialing)
+            return;
+        RemindOfUnclaimedRewards();
+        if (!newsAlreadyShown)
+            WeighNews();
+        if (!TryShowOffer())
+            CheckSeasonDesign();
+        OfferNoviceManual();
+
+        StoredSettings.SetString(PreviousLoginKey, User.LastLoginDate.ToString("s", CultureInfo.InvariantCulture));
+        StoredSettings.Save();
+        if (
+            !Configuration.isChinaBuild
+            && StoredSettings.GetInt(HasReviewedKey, 0) == 0
+            && ShipLevel >= MinShipLevelForReview
+        )
+            Ask("Feedback", "Love Voidwright?", ReviewRequestAnswered);
+    }
+
+    public static void ReviewRequestAnswered(bool likesTheGame) =>
+        Ask(
+            "Feedback",
+            likesTheGame
+                ? "Your awesome review helps more people find Voidwright. This allows us to add new features to the game! Take 15 secs to post a 5 star review?"
+                : "Email us your feedback so we can improve the game?",
+            yes =>
+            {
+                if (yes && likesTheGame)
+                    GoToReview();
+                else if (yes)
+                    SharedManager.UserSendEmail(FeedbackTopic);
+                ReviewCompleted();
+            }
+        );
+
+    public static void ReviewCompleted()
+    {
+        StoredSettings.SetInt(HasReviewedKey, 1);
+        StoredSettings.Save();
+        ShowDiscordPrompt();
+    }
+
+    public static void ShowDiscordPrompt() =>
+        Ask(
+            "Discord",
+            "We have a growing and vibrant official Discord community that you can participate in. Would you like to go there now?",
+            yes =>
+            {
+                if (yes)
+                    UrlOpener.Open(Configuration.GetDiscordLink());
+            }
+        );
+
+    public static void GoToReview() => UrlOpener.Open(Configuration.AppStoreLink);
+
+    private static void Ask(string title, string question, Action<bool> answered) =>
+        AlertController.ShowOptionPanel(
+            title.Translate(),
+            question.Translate(),
+            answered,
+            "Yes".Translate(),
+            "No".Translate()
+        );
+
+    private static int SecondsSinceOrigin(DateTime date) => (int)(date - Configuration.OriginDate).TotalSeconds;
+
+    private static bool HasFreshNews()
+    {
+        var previousLogin = StoredDate(PreviousLoginKey, ifAbsent: User.PreviousLastLoginDate);
+        var (newest, lastRead) = (
+            SettingsManager.Instance.GetNewsLastIndex(),
+            StoredSettings.GetInt(LastReadMessagesKey, 0)
+        );
+        return newest != 0 && StoredSettings.GetInt("LastSeenNewsIndex", -1) < newest
+            || SettingsManager.Instance.liveOps.NewsUpdateDate > previousLogin
+            || Messages.inboxMessageDict.Values.Any(message => SecondsSinceOrigin(message.MessageDate) > lastRead)
+            || BattleManager
+                .Instance.GetPvPBattlesFromDate(previousLogin, defendingOnly: true, MostReportedBattles)
+                .Count > 0;
+    }
+
+    private void RemindOfUnclaimedRewards()
+    {
+        var activities = ActivityManager.Instance;
+        if (
+            BaseChannelSDK.Instance.GetPlatformType() != PlatformType.AggregatorSDK
+            || !activities.isShowFirstAlertReward
+            || !Messages.DoseUserHaveRewardMessages()
+        )
+            return;
+        activities.isShowFirstAlertReward = false;
+        OpenChinaMenuPanel(
+            "ChinaAlertPanel",
+            panel => panel.RequireComponent<ChinaAlertPanel>().ShowAlertPanel("有未领取奖励", "请及时到邮箱领取奖励")
+        );
+    }
+
+    private void WeighNews()
+    {
+        WhatsNewMenuPanel.SetInfoItemsFromNewsDesigns();
+        if (ShipLevel < MinShipLevelForPrompts)
+            return;
+        newsAlreadyShown = true;
+
+        if (HasFreshNews())
+        {
+            Report(FunnelStep.AnnouncementsOpened);
+            OpenNews();
+            StoredSettings.SetInt(LastReadMessagesKey, SecondsSinceOrigin(SharedManager.CurrentTime()));
+        }
+        else if (Messages.shouldLoadMessagesForChatChannel(ChatChannel.Market))
+        {
+            // Whether or not the listings come, there may be something to sum up.
+            var loaded = new VWRDownloadCompletionHandler(SceneObject, (_, _, _, _) => ShowSummaries());
+            if (FeatureManager.useAdvancedMarketFilters)
+                Messages.ListActiveMarketplaceMessagesFromServerByCategory(
+                    MarketFilterItemCategory.All,
+                    0,
+                    Rarity.None,
+                    default,
+                    0,
+                    false,
+                    loaded,
+                    null
+                );
+            else
+                Messages.ListActiveMarketplaceMessagesFromServerBySubType(
+                    ItemSubType.None,
+                    Rarity.None,
+                    default,
+                    0,
+                    false,
+                    loaded,
+                    null
+                );
+        }
+        else
+        {
+            ShowSummaries();
+        }
+    }
+
+    private void ShowSummaries()
+    {
+        Report(FunnelStep.AnnouncementsOpened);
+        AnnouncementsMenuPanel.CalculateSummaries();
+        if (!AnnouncementsMenuPanel.alreadySeenThisSession && AnnouncementsMenuPanel.HasSummaries)
+            OpenNews();
+    }
+
+    private void OpenNews()
+    {
+        if (!Unbuilt.LacksMenu(NewsMenu))
+            OpenMenuPanel(NewsMenu);
+    }
+
+    private bool TryShowOffer()
+    {
+        if (UserManager.stationLogin || ShipLevel < MinShipLevelForPrompts)
+            return false;
+
+        if (ActivityManager.Instance is { isHaveFirstPurchase: true, isShowFirstPurchase: true } activities)
+            activities.isShowFirstPurchase = false;
+        else if (
+            User.PurchaseRewardPoints >= 1
+            && PromotionManager.Instance.GetValidSplashPromotion() is { } splash
+            && splash.PromotionDesignId != StoredSettings.GetInt("LastSeenPromotionDesignId", 0)
+        )
+            PromoMenuPanel.goToBankMenuOnClose = true;
+        else
+            return false;
+        if (!Unbuilt.LacksMenu(OfferMenu))
+            OpenChinaMenuPanel(OfferMenu);
+        return true;
+    }
+
+    private void OfferNoviceManual()
+    {
+        var (config, activities) = (ActivityConfigManager.Instance, ActivityManager.Instance);
+        if (
+            ShipLevel < MinShipLevelForPrompts
+            || !config.GetIsTutorial()
+            || !config.GetIsPopTutorial()
+            || !activities.isShowFirstXinShouPanel
+            || StoredSettings.GetInt("closedxinshoushouce", 0) != 0
+        )
+            return;
+        activities.isShowFirstXinShouPanel = false;
+        OnClickRookieManual();
+    }
+}

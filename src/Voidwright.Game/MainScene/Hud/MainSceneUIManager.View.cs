@@ -1,0 +1,308 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+// The captain and the stores go down the left edge, the ship's bars along the top, the social buttons down the right
+// edge, and the two ways onward in the bottom corners with the inventory between them.
+public sealed partial class MainSceneUIManager
+{
+    private const float Margin = 4;
+    private const float TopBarHeight = 34;
+    private const float CaptainCardWidth = 140;
+    private const float SmallKeyWidth = 36;
+
+    private static readonly Vector2 CornerKey = new(54, 48);
+
+    internal void BuildView(MainSceneController scene)
+    {
+        Scene = scene;
+        Root(scene.foreCanvas).With(Box().Named("ForeLayer").As(out foreLayer));
+        BuildEditorView(scene.viewPort);
+
+        var hud = Box(
+                BuildStatus(),
+                BuildSideButtons(),
+                BuildCorners(out var galaxyGlow),
+                BuildInventory(),
+                BuildResourceBar()
+            )
+            .Named("UILayer")
+            .Add(out uiLayerCanvasGroup)
+            .Hidden()
+            .As(out uiLayer);
+        Root(scene.uiCanvas)
+            .With(
+                Box(hud).Named("UIContainer").Add(out uiContainer),
+                Box(BuildGreyScreen()).Named("MenuPanel").As(out menuPanel),
+                Box().Named("FlashPanelLayer").As(out flashPanelLayer),
+                Box().Named("SeasonIntroduction").Add(out bpFirstTimeController).Hidden(),
+                Embed(out serverLoadIcon).At(TextAlignment.BottomRight, -CornerKey.X - 2 * Margin, Margin),
+                Box().Named("FadePanel").Backdrop(Theme.Space).Hidden().As(out fadePanel)
+            );
+        uiContainer
+            .Add("Idle", 3)
+            .Looping()
+            .Drive(t => galaxyGlow.Color = Tone.Amber.Ink().WithAlpha(0.5f * MathF.Sin(t * MathF.PI)));
+        postProcessingSceneObject = new SceneObject("PostProcessing", Transform, active: false).AddComponent(
+            new Bloom { Intensity = 0 }
+        );
+    }
+
+    private static View SmallKey(Glyph icon, string caption, Action clicked, Tone tone = Tone.Steel) =>
+        HudButton(icon, caption, clicked, tone).Size(SmallKeyWidth, TopBarHeight).Pad(new Padding(2, 2, 2, 3));
+
+    private static View BigKey(Sprite? picture, string caption, Action clicked) =>
+        Column(
+                Figure(picture).Named(nameof(Icon)).Size(30),
+                Label(caption, TextStyle.Strong).Centered().Outlined(Tone.Amber.Ink(0))
+            )
+            .Named($"{caption}Button")
+            .Key(Tone.Amber, clicked)
+            .Pad(new Padding(3, 3, 2, 4))
+            .Gap(0)
+            .Centered()
+            .Size(CornerKey.X, CornerKey.Y);
+
+    /// <summary>A countdown on a small plate.</summary>
+    private static View Chip(Glyph icon, Tone tone, out TextLabel text) =>
+        Row(Icon(icon), Label("", TextStyle.Small).Tint(tone).Grow().As(out text))
+            .Glass()
+            .Pad(3, 1)
+            .Gap(3)
+            .Height(20)
+            .Hidden();
+
+    private View BuildGreyScreen()
+    {
+        var grey = Box()
+            .Named("GreyScreen")
+            .Backdrop(Theme.Dimmer)
+            .Add(new CanvasGroup { Alpha = 0 })
+            .As(out CanvasGroup group)
+            .As(out uiGreyScreen);
+        grey.Set<Image>(image => image.IsRaycastTarget = false)
+            .Add(
+                new Button
+                {
+                    Clicked = GoBackOneMenuPanel,
+                    Colors = ControlColors.Untinted,
+                    Interactable = false,
+                }
+            )
+            .Add(out Animator animator);
+        animator.Add("Show", 0.15f).When("show").Drive(t => group.Alpha = MathF.Max(group.Alpha, t));
+        animator.Add("Hide", 0.15f).When("show", false).Drive(t => group.Alpha = MathF.Min(group.Alpha, 1 - t));
+        return grey;
+    }
+
+    private View BuildStatus()
+    {
+        var bars = Row(
+            Embed(out hpPanel)
+                .Grow()
+                .With(
+                    Figure(Glyph.Repair.Sprite())
+                        .Size(9)
+                        .At(TextAlignment.BottomLeft, 8, -1)
+                        .Hidden()
+                        .As(out hpRepairIcon)
+                ),
+            Embed(out shieldPanel).Grow(),
+            Embed(out energyPanel).Grow()
+        );
+        var ticker = Label("", TextStyle.Hint)
+            .Centered()
+            .Set<TextLabel>(label => label.BestFit = false)
+            .Add(out stardateText);
+        var ship = Column(bars, Box(ticker).Clipped().Height(10))
+            .Named("ShipStatus")
+            .Glass()
+            .Pad(new Padding(4, 6, 3, 2))
+            .Gap(1)
+            .Size(208, TopBarHeight);
+
+        return Row(BuildCaptainCard(), ship)
+            .Named("StatsPanel")
+            .Add(new CanvasGroup())
+            .Height(TopBarHeight)
+            .At(TextAlignment.TopLeft, Margin, -Margin)
+            .As(out statsPanel);
+    }
+
+    private View BuildCaptainCard()
+    {
+        var league = Embed(out leaguePlayerInfo).Height(16).Gap(0).Grow();
+        (leagueIcon, leagueText) = (leaguePlayerInfo.leagueIcon, leaguePlayerInfo.leagueName);
+        leagueText.FontSize = leagueText.MaxFontSize = TextStyle.Small.Size;
+        var standing = Row(
+                league,
+                Amount(Glyph.Trophy, TextStyle.Small with { Color = Tone.Amber.Ink(3), Bold = true }).As(out trophyText)
+            )
+            .Named("LeagueButton")
+            .Backdrop(Color.Clear)
+            .Gap(2)
+            .OnClick(OpenLeagueMenu);
+
+        return Row(
+                Slot(28, Tone.Teal).ContentAs(out raceIcon).Named("ProfileButton").OnClick(OpenUserProfileMenu),
+                Column(Label("", TextStyle.Strong).As(out playerNameText), standing).Gap(0).Grow()
+            )
+            .Named("CaptainCard")
+            .Glass()
+            .Pad(3)
+            .Size(CaptainCardWidth, TopBarHeight);
+    }
+
+    private View BuildResourceBar()
+    {
+        var bar = Embed(out resourcePanel);
+        resourcePanel.Bind(
+            ShowResourceSubMenu,
+            ResourceSubMenuButtonClicked,
+            ResourceSubMenuCollectButtonClicked,
+            ResourceSubMenuCollectGlintButtonClicked
+        );
+
+        // The countdowns hang below the bar, however many counters that has.
+        var countdowns = Column(
+                Chip(Glyph.Repair, Tone.Green, out shipRepairTimerText)
+                    .Named("RepairTimer")
+                    .As(out shipRepairTimerIcon),
+                Chip(Glyph.Shield, Tone.Teal, out immunityText)
+                    .Named("ImmunityButton")
+                    .OnClick(ShowImmunityInfoPopup)
+                    .As(out immunityPanel)
+            )
+            .Gap(2)
+            .Width(ResourcePanel.Width)
+            .At(TextAlignment.BottomLeft, 0, -Margin)
+            .Under(resourcePanel.frame.Transform);
+        countdowns.Transform.Pivot = new(0, 1);
+        return bar;
+    }
+
+    private View BuildSideButtons()
+    {
+        var chat = SmallKey(Glyph.Chat, "Chat", ChatButtonClicked)
+            .As(out messageButton)
+            .PartAs(nameof(Icon), out messageIcon);
+        chat.With(
+            Rays(56).Glowing().At(TextAlignment.Center).Hidden().As(out fleetGiftEffect),
+            CountBadge(out newMessagesIcon, out newMessagesText)
+        );
+        var ranks = SmallKey(Glyph.Trophy, "Ranks", TrophyButtonClicked)
+            .As(out trophyButton)
+            .PartAs(nameof(Icon), out trophyIcon);
+        ranks.With(CountBadge(out availableAchievementsIcon, out availableAchievementsText), BuildNewTasksNotice());
+        trophyIcon.SceneObject.AddComponent<PunchAnimator>();
+
+        var staff = SmallKey(Glyph.Chip, "Debug", OpenDebugMenuPanel, Tone.Violet).Hidden().As(out adminPanel);
+        var column = Column(
+            SmallKey(Glyph.Settings, "Options", ShowOptionsMenu).As(out optionsButton),
+            chat,
+            ranks,
+            SmallKey(Glyph.Fleet, "Fleet", ShowAllianceMenu)
+                .Hidden()
+                .As(out allianceButton)
+                .PartAs(nameof(Icon), out allianceIcon),
+            staff
+        );
+
+        var season = SmallKey(Glyph.Medal, "Season", HeadquartersButtonClicked, Tone.Violet)
+            .Add(new CanvasGroup())
+            .Add(new BPHeadquartersButton());
+        var seasonOverride = InputBox("Season").Size(64, 20).Hidden().As(out bpAdminSeasonDesignInputField);
+        return Box(
+                column.Gap(3).At(TextAlignment.TopRight),
+                InTopRow(season, ManualAloneX).As(out headquartersButton),
+                InTopRow(SmallKey(Glyph.Book, "Manual", OnClickRookieManual, Tone.Teal), ManualBesideSeasonX)
+                    .As(out xinshoushouceButton),
+                Row()
+                    .Named("ActivityStrip")
+                    .Gap(2)
+                    .Align(TextAlignment.Right)
+                    .Height(36)
+                    .At(TextAlignment.TopRight, -SmallKeyWidth - Margin, -TopBarHeight - 3)
+                    .As(out activityStrip),
+                Box(seasonOverride)
+                    .Size(64, 20)
+                    .At(TextAlignment.TopRight, -SmallKeyWidth - Margin, -120)
+                    .As(out uiDebug)
+            )
+            .Named("TopRightFrame")
+            .Add(new CanvasGroup())
+            .Size(0)
+            .At(TextAlignment.TopRight, -Margin, -Margin)
+            .As(out topRightUIFrame);
+
+        static View InTopRow(View key, float centreX) => key.At(TextAlignment.Top, centreX).Hidden();
+    }
+
+    /// <summary>A tab on the left of the ranks button, which slides out to say what its number means.</summary>
+    private View BuildNewTasksNotice()
+    {
+        const float folded = 24;
+        const float unfolded = 84;
+        var tab = Row(
+                Label("", TextStyle.Strong).Centered().Width(14).As(out newTasksAmountText),
+                Label("New Tasks", TextStyle.Strong with { Size = 8 }).Width(56)
+            )
+            .Named("TasksButton")
+            .Key(Tone.Teal, TasksButtonClicked)
+            .Pad(new Padding(5, 5, 0, 2))
+            .Clipped()
+            .Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false })
+            .As(out CanvasGroup group)
+            .Size(folded, 20)
+            .At(TextAlignment.Left, -2);
+        tab.Transform.Pivot = new(1, 0.5f);
+
+        var animator = newTasksPanel = tab.SceneObject.AddComponent<Animator>();
+        animator
+            .Add("Follow", 1)
+            .Looping()
+            .Drive(_ =>
+            {
+                group.BlocksRaycasts = animator.GetBool("isShown");
+                group.Alpha = Maths.MoveTowards(group.Alpha, group.BlocksRaycasts ? 1 : 0, 5 * Time.Delta);
+                tab.Transform.Width = Maths.MoveTowards(
+                    tab.Transform.Width,
+                    animator.GetBool("slideOut") ? unfolded : folded,
+                    240 * Time.Delta
+                );
+            });
+        return tab;
+    }
+
+    private View BuildCorners(out Image galaxyGlow)
+    {
+        var onward = Box(
+            Figure(Sprite.Glow).Glowing().Tint(Color.Clear).Fill(-20).As(out galaxyGlow),
+            BigKey(Glyph.Galaxy.Sprite(), "Galaxy", GalaxyButtonClicked)
+                .As(out galaxyButton)
+                .PartAs(nameof(Icon), out galaxyButtonIcon),
+            BigKey(Glyph.Battle.Sprite(), "Mission", MissionButtonClicked)
+                .Set<Button>(button => button.Interactable = false)
+                .Hidden()
+                .As(out missionButton)
+                .PartAs(nameof(Icon), out missionIcon)
+                .PartAs("Text", out missionButtonText)
+        );
+        var shop = BigKey(Resources.Sprite("Home/Shop"), "Shop", ShopButtonClicked)
+            .With(CountBadge(out shopAvailablePurchasesIcon, out shopAvailablePurchasesText))
+            .As(out shopButton);
+        var chores = Row(
+            SmallKey(Glyph.Rush, "Boost", BoostAdsButtonClicked, Tone.Green).Hidden().As(out boostAdButton),
+            SmallKey(Glyph.Missile, "Rearm", RebuildAmmoClicked, Tone.Red).Hidden().As(out rebuildAmmoButton)
+        );
+        return Box(
+                onward.Size(CornerKey.X, CornerKey.Y).At(TextAlignment.BottomLeft, Margin, Margin),
+                shop.At(TextAlignment.BottomRight, -Margin, Margin),
+                chores.At(TextAlignment.BottomRight, -Margin, CornerKey.Y + 3 * Margin)
+            )
+            .Named("Corners");
+    }
+
+    private static View CountBadge(out SceneObject badge, out TextLabel count) =>
+        Badge().Hidden().As(out badge).As(out count);
+}

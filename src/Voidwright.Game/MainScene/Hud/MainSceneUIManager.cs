@@ -1,0 +1,405 @@
+namespace Voidwright.Game;
+
+/// <summary>The HUD of the home scene, with its inventory bar and the editing of the ship.</summary>
+public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManager>, UIManagerInterface
+{
+    private const float FadeSeconds = 0.5f;
+    private const int FramesPerStatusUpdate = 60;
+    private const int ParallelDownloads = 20;
+
+    /// <summary>The ship level from which the player is shown news, offers and links.</summary>
+    private const int MinShipLevelForPrompts = 3;
+
+    /// <summary>The pointer is busy with the HUD, so the camera keeps still.</summary>
+    public static bool mouseDragging;
+
+    /// <summary>Something is hanging on the pointer.</summary>
+    public static bool mouseAttached;
+
+    /// <summary>The root of the HUD, whose idle animation runs while the HUD takes input.</summary>
+    [Wired]
+    public Animator uiContainer = null!;
+
+    [Wired]
+    public SceneObject uiLayer = null!;
+
+    /// <summary>On a canvas of its own, between the ship and the HUD.</summary>
+    [Wired]
+    public SceneObject foreLayer = null!;
+
+    /// <summary>The parent of the menu panels, and of the grey screen behind them.</summary>
+    [Wired]
+    public SceneObject menuPanel = null!;
+
+    [Wired]
+    public CanvasGroup uiLayerCanvasGroup = null!;
+
+    [Wired]
+    public ResourcePanel resourcePanel = null!;
+
+    /// <summary>The row that the operator's activity buttons fill.</summary>
+    [Wired]
+    public SceneObject activityStrip = null!;
+
+    [Wired]
+    private SceneObject uiGreyScreen = null!;
+
+    [Wired]
+    private SceneObject fadePanel = null!;
+
+    [Wired]
+    private SceneObject uiDebug = null!;
+
+    [Wired]
+    private SceneObject adminPanel = null!;
+
+    [Wired]
+    private ServerLoadIcon serverLoadIcon = null!;
+
+    [Wired]
+    private SceneObject statsPanel = null!;
+
+    [Wired]
+    private SceneObject topRightUIFrame = null!;
+
+    public SpriteDesign? glintSprite;
+    public SpriteDesign? boostRushSprite;
+    public bool uiReady;
+
+    private int _scheduleUpdateStatusDelay;
+
+    static MainSceneUIManager() =>
+        Runtime.Resetting += () =>
+        {
+            mouseDragging = mouseAttached = newsAlreadyShown = false;
+            itemInventoryUpdated = roomInventoryUpdated = characterInventoryUpdated = false;
+            (animatingResources, selectedRoom) = (0, null);
+        };
+
+    private static VWUser User => UserManager.Instance.user;
+    private static VWMainShip? PlayerShip => ShipManager.Instance.PlayerShip;
+    private static int ShipLevel => PlayerShip?.ShipDesign?.ShipLevel ?? 0;
+    private static bool IsTutorialBlockerUp =>
+        TutorialController.BlockerSceneObject.OrNull() is { SceneObject.IsActiveInHierarchy: true };
+
+    [Wired]
+    private MainSceneController Scene { get; set; } = null!;
+
+    /// <summary>Dresses the parts of the HUD that do not change while the scene lasts.</summary>
+    public void InitializeUI()
+    {
+        var atStation = UserManager.stationLogin;
+        UpdateUserIcon();
+        Dress("newMenuLeftSideButton", shopButton, missionButton, galaxyButton);
+        Dress("buttonMessage", optionsButton, messageButton, allianceButton, trophyButton);
+        Dress("notificationBadge", shopAvailablePurchasesIcon, availableAchievementsIcon, newMessagesIcon);
+        resourcePanel.SetFrameSprite(SpriteManager.GetSpriteByKey("leftSideUiFrame")?.NativeSprite);
+
+        missionButtonText.Text = (atStation ? "Return" : "Mission").Translate();
+        missionIcon.SetImageSprite(
+            SpriteManager.GetSpriteByKey(atStation ? "ReturnToShipIcon" : "newMenuMissionButtonIcon")
+        );
+        galaxyButtonIcon.SetImageSprite(SpriteManager.GetSpriteByKey("Galaxy_map_button"));
+        glintSprite = ResourcePanel.GlintSprite;
+        boostRushSprite = SpriteManager.GetSpriteByKey("GaugeRushIcon");
+
+        CheckStationLogin();
+        CheckRearm();
+        adminPanel.SetActive(
+            User.UserType is UserType.Administrator or UserType.UserTypeCommunityManager or UserType.UserTypeModerator
+        );
+        uiReady = true;
+    }
+
+    public void CheckUIReady() => RunRoutine(UICheckRoutine());
+
+    public void InitComplete()
+    {
+        missionButton.RequireComponent<Button>().Interactable = uiReady = true;
+        if (DeepLinkManager.Instance.checkDeepLink && ShipLevel >= MinShipLevelForPrompts)
+        {
+            DeepLinkManager.Instance.checkDeepLink = false;
+            CheckDeepLink();
+        }
+        else
+        {
+            ShowAnnouncementsMenuPanel();
+        }
+    }
+
+    /// <summary>The scene's controller calls this first thing in every frame.</summary>
+    public void UpdateEx()
+    {
+        if (++_scheduleUpdateStatusDelay >= FramesPerStatusUpdate)
+        {
+            _scheduleUpdateStatusDelay = 0;
+            UpdateStatus();
+        }
+        boostAdButton.SetActive(ShowBoostAds);
+    }
+
+    public void UpdateUI()
+    {
+        ResourcePanel.UpdateAllResourcePanels();
+        resourcePanel.UpdateResourceSubMenu();
+        UpdateCompletedAchievements();
+    }
+
+    public ServerLoadIcon GetServerLoadIcon() => serverLoadIcon;
+
+    public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null)
+    {
+        var panel = MenuPanelController.OpenMenuPanel(templateName, MenuParent);
+        MenuOpened(panel, openedAction);
+        return panel;
+    }
+
+    public void OpenChinaMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
+        MenuPanelController.OpenChinaMenuPanel(templateName, MenuParent, panel => MenuOpened(panel, openedAction));
+
+    public void UIMenuVisible(bool isVisible, UIMenuEvent menuEvent, MenuPanel? menuPanel)
+    {
+        if (menuPanel.Exists() && menuEvent == UIMenuEvent.Closed)
+        {
+            uiGreyScreen.Transform.SiblingIndex = menuPanel.Transform.SiblingIndex;
+            menuPanel.MenuReturnedCallback();
+        }
+        else if (menuPanel.Exists())
+        {
+            uiGreyScreen.Transform.SiblingIndex = Math.Max(0, menuPanel.Transform.SiblingIndex - 1);
+        }
+
+        ToggleUIGreyScreen(isVisible && menuPanel is not { disableUIBlocker: true });
+        HideInventoryCompletely(isVisible && MenuPanelController.ShouldHideInventory);
+        if (!isVisible)
+            AllowMainSceneUpdate();
+    }
+
+    public void HandleEscapeButtonPress()
+    {
+        if (MenuPanelController.IsMenuPanelOpen)
+            MenuPanelController.GetVisibleMenuPanel()?.HandleClose();
+        else
+            AlertController.ShowQuitDialog();
+    }
+
+    public void GoBackOneMenuPanel() => MenuPanelController.GoBack();
+
+    public void ToggleUIGreyScreen(bool show)
+    {
+        uiGreyScreen.RequireComponent<Animator>().SetBool("show", show);
+        uiGreyScreen.RequireComponent<Button>().Interactable = show;
+        uiGreyScreen.RequireComponent<Image>().IsRaycastTarget = show;
+    }
+
+    /// <summary>Gives the scene back to the player after something modal.</summary>
+    public void AllowMainSceneUpdate()
+    {
+        // The release that ended the modal state must not pan the camera.
+        (MainSceneController.mouseDragging, MainSceneController.ignorePanning) = (false, true);
+        MenuPanelController.AllowMenuPanelOpening = true;
+        mouseDragging = false;
+        resourcePanel.DeactivateInvisibleScreen();
+        selectionBlocker.SetActive(false);
+        if (!MenuPanelController.IsMenuPanelOpen)
+            ToggleUIGreyScreen(false);
+        Scene.playerShipEntity.OrNull()?.SetInnerLayerState(true);
+        selectedRoom.OrNull()?.CheckNotifications();
+    }
+
+    public void SetUIState(bool enabled) => uiContainer.Enabled = uiLayerCanvasGroup.Interactable = enabled;
+
+    /// <summary>Shows or hides everything of the HUD that is not a menu panel.</summary>
+    public void SetNonMenuPanelUIState(bool show)
+    {
+        resourcePanel.SetFrameUIState(show);
+        SetInventoryEnable(show);
+        foreach (var part in (SceneObject[])[statsPanel, topRightUIFrame, inventoryPanel.SceneObject])
+        {
+            var group = part.RequireComponent<CanvasGroup>();
+            group.Interactable = group.BlocksRaycasts = show;
+            SharedManager.DoFadePanel(part, show ? 1 : 0, FadeSeconds);
+        }
+    }
+
+    public void DeactivateAllMenus()
+    {
+        resourcePanel.FadeInvisibleScreen();
+        resourcePanel.CloseResourceSubMenu();
+        AlertController.CloseAllAlertPanels();
+        MenuPanelController.CloseAllMenuPanels();
+    }
+
+    public void FadeAll(float time) => SharedManager.DoFadeImage(fadePanel, 1, time, zeroAlpha: true);
+
+    public void DisableCameraControls() => mouseDragging = true;
+
+    public void EnableUILayer() => uiLayerCanvasGroup.Interactable = true;
+
+    public void CheckUILayerShouldEnable() => RunRoutine(UILayerShouldEnableCheckRoutine());
+
+    public void CheckUILayerEnable()
+    {
+        if (TutorialManager.Instance.TutorialUIUnlocked || (ShipLevel != 1 || Scene.gameReady) && IsTutorialBlockerUp)
+            EnableUILayer();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        uiDebug.SetActive(User.IsAdmin);
+        LoadInventoryOrders();
+        mouseDragging = mouseAttached = false;
+        inventoryFilterPanel.cellClickedDelegate += InventoryFilterButtonPressed;
+        RoomManager.Instance.rearmCompleteDelegate += RearmCompleteDelegate;
+    }
+
+    protected override void OnEnabled()
+    {
+        AllianceManager.Instance.leaveAllianceDelegate += UpdateInfoPanel;
+        AllianceManager.Instance.joinedAllianceDelegate += UpdateInfoPanel;
+        AchievementManager.Instance.OnAchievementUpdate += UpdateCompletedAchievements;
+        MessageManager.SafeRegisterNewMessageDelegate(NewMessageReceived);
+        FriendsChatTab.OnFriendsUpdated += UpdatePrivateMessageAvailable;
+        UpdateMessageCounts();
+        resourcePanel.ShowBuildPanel(true);
+    }
+
+    // On quitting the managers may have gone first.
+    protected override void OnDisabled()
+    {
+        if (AllianceManager.HasInstance)
+        {
+            AllianceManager.Instance.leaveAllianceDelegate -= UpdateInfoPanel;
+            AllianceManager.Instance.joinedAllianceDelegate -= UpdateInfoPanel;
+        }
+        if (AchievementManager.HasInstance)
+            AchievementManager.Instance.OnAchievementUpdate -= UpdateCompletedAchievements;
+        MessageManager.newMessageDelegate -= NewMessageReceived;
+        FriendsChatTab.OnFriendsUpdated -= UpdatePrivateMessageAvailable;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (RoomManager.HasInstance)
+            RoomManager.Instance.rearmCompleteDelegate -= RearmCompleteDelegate;
+    }
+
+    private Transform MenuParent => (GameController.CurrentSceneController?.GetMenuPanel() ?? menuPanel).Transform;
+
+    private static void Dress(string spriteKey, params SceneObject[] frames) =>
+        SpriteManager
+            .GetSpriteByKey(spriteKey)
+            .SetSpriteToImages(nativeSize: false, ImageMode.Sliced, isBar: false, frames);
+
+    private static void PlayClick() => SoundManager.Instance.PlaySound("Click.ogg");
+
+    private static void Report(FunnelStep step) => BaseChannelSDK.Instance.ReportPlatformUserLoginInfo(step);
+
+    private static void Punch(Component icon) => icon.SceneObject.RequireComponent<PunchAnimator>().StartAnimation();
+
+    private static bool IsGlintOnOffer()
+    {
+        var promotions = PromotionManager.Instance;
+        return Configuration.ShouldShowGlintSale()
+            || promotions.GetValidDailySalePromotion() is { } daily
+                && !User.UserHasActivatedPromotion(daily.PromotionDesignId)
+            || promotions.GetValidSpecialPromotion() is { } special && (special.Flags & 1) != 0;
+    }
+
+    /// <summary>Puts down whatever is selected or carried.</summary>
+    private void DropSelection()
+    {
+        Deselect(selectedObject);
+        ClearMouseAttachments();
+    }
+
+    private void MenuOpened(SceneObject? panel, Action<SceneObject>? openedAction)
+    {
+        DropSelection();
+        if (panel is not null)
+            openedAction?.Invoke(panel);
+    }
+
+    private IEnumerator UICheckRoutine()
+    {
+        while (!uiReady)
+            yield return null;
+        uiLayer.SetActive(true);
+        DisplayUI();
+    }
+
+    private void DisplayUI()
+    {
+        Scene.playerShipEntity?.rushUpgradeAction = RushShipUpgradeClicked;
+        UpdateInfoPanel();
+        UpdateShopAvailablePurchases();
+        UpdateCompletedAchievements();
+        UpdateAllResourcePanels(true);
+        UpdateMessageCounts();
+        if (PlayerShip?.ImmunityTimeRemaining > 0)
+            StartScheduleImmunityTimer();
+        RunRoutine(ResourceUpdateTimer());
+        SharedManager.DoFadePanel(uiLayer, 1, FadeSeconds, zeroAlpha: true);
+        UILoaded();
+    }
+
+    private void UILoaded()
+    {
+        PublishScreenInsets();
+        if (UserManager.stationLogin)
+            Punch(resourcePanel.supplyIcon);
+        else
+            CheckAchievementRewardsNotification();
+        if (IsGlintOnOffer())
+            Punch(resourcePanel.glintIcon);
+        CheckNewTasksAmount();
+        RunRoutine(GuideRoutine());
+        CheckUILayerShouldEnable();
+    }
+
+    /// <summary>Tells the arrows that point at visiting ships how much of each edge the HUD takes.</summary>
+    private void PublishScreenInsets()
+    {
+        Layout.RebuildNow(resourcePanel.frame.Transform);
+        DropshipIndicator.ScreenInsets[0] = Inset(resourcePanel.frame.Transform, axis: 0, margin: 25);
+        DropshipIndicator.ScreenInsets[1] = Inset(statsPanel.Transform, axis: 1, margin: 10);
+        DropshipIndicator.ScreenInsets[2] = Inset(shopButton.Transform, axis: 0, margin: 25);
+        DropshipIndicator.ScreenInsets[3] = Inset(inventoryButtonsFrame.Transform, axis: 1, margin: 10);
+
+        static int Inset(Transform part, int axis, int margin) =>
+            (int)MathF.Abs(part.AnchoredPosition[axis]) + margin + (int)part.Size[axis];
+    }
+
+    private IEnumerator UILayerShouldEnableCheckRoutine()
+    {
+        while (!Scene.gameReady || !(TutorialManager.Instance.TutorialUIUnlocked || IsTutorialBlockerUp))
+            yield return null;
+        SetUIState(true);
+        yield return null;
+
+        if (MainSceneController.returningFromMission)
+            yield return ReturnToGalaxyMap();
+        CreateFlashPanelController();
+        CreateLeagueLevelUpController();
+        CheckActiveBattlePass();
+    }
+
+    /// <summary>After a mission the screen stays covered until the map is back.</summary>
+    private IEnumerator ReturnToGalaxyMap()
+    {
+        MainSceneController.returningFromMission = false;
+        if (Configuration.GalaxyMapIsEnabled)
+        {
+            if (!TutorialManager.tutorialing)
+            {
+                var camera = Scene.focusCamera.Transform;
+                camera.LocalPosition = camera.LocalPosition with { X = 0, Y = 0 };
+                ShowGalaxyScene();
+            }
+            yield return Yielders.Get(FadeSeconds);
+        }
+        AlertController.ToggleTransitionScreen(false);
+    }
+}

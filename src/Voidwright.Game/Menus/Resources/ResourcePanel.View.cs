@@ -1,0 +1,152 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class ResourcePanel
+{
+    public const float Width = 76;
+
+    /// <summary>From the screen's top left corner, below the captain's card.</summary>
+    private static readonly Vector2 Place = new(4, -42);
+
+    private Action<ResourceKind>? counterClicked;
+
+    /// <summary>Gives the counters and the sub-menu's buttons their host's actions.</summary>
+    public void Bind(
+        Action<ResourceKind> showSubMenu,
+        Action mainClicked,
+        Action collectClicked,
+        Action collectGlintClicked
+    )
+    {
+        counterClicked = showSubMenu;
+        resourceSubMenuButton.Clicked = mainClicked;
+        resourceSubMenuCollectButton.Clicked = collectClicked;
+        resourceSubMenuCollectGlintButton.Clicked = collectGlintClicked;
+    }
+
+    /// <summary>The view covers its canvas, because the screen behind a sub-menu must.</summary>
+    [Template]
+    private void BuildView()
+    {
+        var column = Column(
+            BuildCounter(ResourceKind.Glint, Glyph.Glint, null, out glintIcon),
+            BuildCounter(ResourceKind.Supplies, Glyph.Supply, null, out supplyIcon).Hidden(),
+            BuildCounter(ResourceKind.Minerals, Glyph.Mineral, Tone.Violet, out mineralIcon),
+            BuildCounter(ResourceKind.Gas, Glyph.Gas, Tone.Green, out gasIcon),
+            BuildCounter(ResourceKind.Items, Glyph.Crate, Tone.Amber, out itemStorageIcon),
+            BuildCounter(ResourceKind.Crew, Glyph.Crew, null, out crewIcon),
+            BuildCounter(ResourceKind.Build, Glyph.Repair, null, out buildIcon)
+        );
+        var beside = Place.X + Width + 7;
+        Root(this)
+            .With(
+                Box()
+                    .Named("InvisibleScreen")
+                    .Backdrop(Color.Clear)
+                    .Add(new PointerTrigger().Add(PointerEventKind.Click, ResourceSubMenuCloseButtonClicked))
+                    .Hidden()
+                    .As(out uiInvisibleScreen),
+                column
+                    .Named("ResourceBar")
+                    .Glass()
+                    .Pad(3)
+                    .Gap(1)
+                    .Add(new CanvasGroup())
+                    .Width(Width)
+                    .At(TextAlignment.TopLeft, Place.X, Place.Y)
+                    .As(out frame),
+                Box(BuildSubMenu()).Size(0).At(TextAlignment.TopLeft, beside, Place.Y),
+                Figure(Resources.Sprite("Home/Pointer"))
+                    .Named("Indicator")
+                    .Size(7, 13)
+                    .At(TextAlignment.Left, beside - 6)
+                    .Hidden()
+                    .As(out resourceSubMenuIndicator)
+            );
+        resourceSubMenuTextTemplate = new(
+            "InfoLine",
+            root =>
+                root.AddComponent(
+                    new TextLabel
+                    {
+                        FontSize = TextStyle.Small.Size,
+                        Color = TextStyle.Small.Color,
+                        Alignment = TextAlignment.Left,
+                    }
+                )
+        );
+    }
+
+    private View BuildCounter(ResourceKind kind, Glyph glyph, Tone? barTone, out Image icon)
+    {
+        Image? fill = null;
+        var amount = Column(Label("", TextStyle.Strong).Align(TextAlignment.Right).As(out TextLabel text))
+            .Gap(0)
+            .Grow();
+        if (barTone is { } tone)
+            fill = Bar(tone, 5).Under(amount.Transform).Content.SceneObject.GetComponent<Image>();
+
+        var row = Row(
+                Icon(glyph)
+                    .Add(new UltimateOutline { mainColor = Tone.Amber.Ink(3) })
+                    .Add(new PunchAnimator())
+                    .As(out icon),
+                amount
+            )
+            .Named($"{kind}Counter")
+            .Pad(new Padding(1, 2, 0, 0))
+            .Height(18)
+            .Backdrop(Theme.Line)
+            .OnClick(() => counterClicked?.Invoke(kind))
+            .Set<Button>(button =>
+                button.Colors = ControlColors.Untinted with
+                {
+                    Normal = Color.Clear,
+                    Selected = Color.Clear,
+                    Disabled = Color.Clear,
+                }
+            );
+        counters[kind] = new(row.SceneObject, icon, text, fill);
+        return row;
+    }
+
+    private View BuildSubMenu() =>
+        Column(
+                Row(
+                    Icon().As(out resourceSubMenuIcon),
+                    Label("", TextStyle.Heading).As(out resourceSubMenuTitleText),
+                    Label("", TextStyle.Strong)
+                        .Align(TextAlignment.Right)
+                        .Grow()
+                        .As(out resourceSubMenuCurrentAmountText),
+                    IconButton(Glyph.Close, ResourceSubMenuCloseButtonClicked, Tone.Red, size: 20)
+                ),
+                Bar().As(out resourceSubMenuCurrentAmountBarFrame).ContentAs(out resourceSubMenuCurrentAmountBar),
+                Paragraph("", TextStyle.Hint).As(out resourceSubMenuInfoTitle),
+                Grid(new(82, 10)).Gap(1).MinSize(0, 10).As(out resourceSubMenuInfoPanel),
+                Row(
+                    TextButton("", BoundLater, Tone.Green)
+                        .Named("CollectButton")
+                        .Grow(1.5f)
+                        .As(out resourceSubMenuCollectButton)
+                        .As(out resourceSubMenuCollectButtonText),
+                    TextButton("Monthly Card", BoundLater, Tone.Green)
+                        .Grow(1.5f)
+                        .As(out resourceSubMenuCollectGlintButton),
+                    MainButton("", BoundLater)
+                        .Named("MainButton")
+                        .Grow()
+                        .As(out resourceSubMenuButton)
+                        .As(out resourceSubMenuButtonText)
+                )
+            )
+            .Named("ResourceSubMenu")
+            .Skin(nameof(Window))
+            .Pad(9)
+            .Add(new CanvasGroup())
+            .Width(188)
+            .At(TextAlignment.TopLeft)
+            .Hidden()
+            .As(out resourceSubMenuPanel);
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class AIMenuPanel : MenuPanel
+{
+    public SceneObject? selectedObject;
+}

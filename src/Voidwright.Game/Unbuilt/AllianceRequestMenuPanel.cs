@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class AllianceRequestMenuPanel : MenuPanel
+{
+    public RoomEntity? allianceRoomEntity;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class AmmoCraftingMenuPanel : MenuPanel
+{
+    public SceneObject? selectedRoom;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BPHeadquartersButton : Component
+{
+    public void UpdateCollectibleCounter() => Unbuilt.Reached();
+}

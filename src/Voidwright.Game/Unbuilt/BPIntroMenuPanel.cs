@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BPIntroMenuPanel : MenuPanel
+{
+    public static Action? closeAction;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BlenderMenuPanel : MenuPanel
+{
+    public static VWRoom? BlenderVWRoom;
+}

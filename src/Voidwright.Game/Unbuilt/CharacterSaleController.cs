@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class CharacterSaleController : Component
+{
+    public void DetermineStartStats() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ChinaAlertPanel : MenuPanel
+{
+    public void ShowAlertPanel(string title, string message) => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class FlashPanelController : Component
+{
+    public Transform? Container { get; set; }
+}

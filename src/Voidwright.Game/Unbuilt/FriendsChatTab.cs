@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class FriendsChatTab : Component
+{
+    public static Action? OnFriendsUpdated;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class LeagueLevelUpController : Component
+{
+    public Transform? Container { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class PromoMenuPanel : MenuPanel
+{
+    public static bool goToBankMenuOnClose;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ResearchMenuPanel : MenuPanel
+{
+    public SceneObject? selectedRoom;
+}

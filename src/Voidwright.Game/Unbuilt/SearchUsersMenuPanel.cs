@@ -1,0 +1,8 @@
+namespace Voidwright.Game;
+
+public partial class SearchUsersMenuPanel : MenuPanel
+{
+    public string actionButtonText = "";
+
+    public Action<VWUser>? actionDelegate;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ShipColorPickerPanel : MenuPanel
+{
+    public static bool isAlive;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class UserProfileMenuPanel : MenuPanel
+{
+    public VWUser? viewedUser;
+}

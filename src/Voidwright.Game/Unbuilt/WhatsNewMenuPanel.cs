@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class WhatsNewMenuPanel : MenuPanel
+{
+    public static void SetInfoItemsFromNewsDesigns() => Unbuilt.Reached();
+}
