@@ -32,4 +32,6 @@ public partial class BattleEffectsController : Component
     public void RoomBlast(MissileEntity missile, int frameHit) => Unbuilt.Reached();
 
     public void RoomBlast(StationMissileEntity missile, int frameHit) => Unbuilt.Reached();
+
+    public void InitMemoryPoolingNew() => Unbuilt.Reached();
 }

@@ -5,6 +5,8 @@ public static class TestDesigns
 {
     public static void Add(params RoomDesign[] designs) => RoomManager.Instance.GetRoomDesignList().AddRange(designs);
 
+    public static void Add(ShipDesign design) => ShipManager.Instance.shipDesignDict[design.ShipDesignId] = design;
+
     public static void Add(params ConditionTypeDesign[] designs) =>
         AIManager.Instance.conditionTypeList.AddRange(designs);
 

@@ -194,7 +194,7 @@ public sealed partial class ItemManager
             .WithToken()
             .SendAndReport(endAction);
 
-    private static (List<T>? Items, string? Error) ReadItemXML<T>(string reply, string name)
+    internal static (List<T>? Items, string? Error) ReadItemXML<T>(string reply, string name)
         where T : VWItem
     {
         List<T> items = [];

@@ -3,7 +3,7 @@ namespace Voidwright.Game;
 /// <summary>Owns the ship designs and the player's ship, and tells the server of every change to its hull.</summary>
 public partial class ShipManager : DesignManager<ShipManager>
 {
-    private OrderedDictionary<int, ShipDesign> shipDesignDict = [];
+    internal OrderedDictionary<int, ShipDesign> shipDesignDict = [];
     private int highestShipLevel;
 
     public ShipManager() => Own(DesignTables.ShipDesigns, ReadFromContainer);

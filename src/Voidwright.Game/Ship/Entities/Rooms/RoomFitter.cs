@@ -27,6 +27,8 @@ internal readonly struct RoomFitter(RoomEntity view, ShipEntity shipView, VWShip
             view.door[1] = AddSprite(frame, "-DoorFront", DrawLayers.RoomOuter, 0);
         }
 
+        // Whether or not it has a banner to show them on.
+        room.Hp = room.MaxHp;
         ShowHullStyle();
         if (!inBattle)
             AddIndicators(design);

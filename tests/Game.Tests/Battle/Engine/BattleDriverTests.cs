@@ -1,0 +1,290 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The clock, the random numbers, commands, conditions and the ways in which a battle ends.</summary>
+public sealed class BattleDriverTests : BattleTest
+{
+    private readonly VWRoom ownRoom;
+    private readonly VWRoom enemyShield;
+
+    public BattleDriverTests()
+    {
+        Attacker.Reactor(0, 4);
+        ownRoom = Attacker.Room(RoomType.Bedroom, 2, 4);
+        enemyShield = Defender.Room(RoomType.Shield, 0, 4, design => design.DefaultDefenceBonus = 25);
+        Defender.Room(RoomType.Shield, 2, 4);
+    }
+
+    private static BattleReport Report => BattleManager.Instance.currentBattleReport!;
+
+    [Fact]
+    public void The_random_numbers_follow_their_formulas_through_overflow()
+    {
+        Start();
+
+        Assert.Equal([31, 3908031, 0], new[] { 100, 0, -1 }.Select(mod => Driver.GetRandomNumberWithCurrentFrame(mod)));
+        Assert.Equal(
+            (71, -49),
+            (Driver.GetRandomNumber(40, Seed, 100, id: 7, index: 2), Driver.GetRandomNumber(1, 2000000000, 100))
+        );
+        Assert.Equal(
+            (16, 62),
+            (
+                Driver.GetRandomNumberWithCurrentFrameByGlobalIndex(100),
+                Driver.GetRandomNumberWithCurrentFrameByGlobalIndex(100)
+            )
+        );
+        Assert.Equal(71, Driver.GetRandomNumber(1, Seed, 100, useCount: true));
+        Assert.Equal(
+            (37, 5, 90),
+            (
+                BattleManager.DodgeFormula(37, 0),
+                BattleManager.DodgeFormula(50, 0.9),
+                BattleManager.DodgeFormula(100, 0.01)
+            )
+        );
+    }
+
+    [Fact]
+    public void The_clock_catches_up_speeds_up_and_steps_singly()
+    {
+        Start();
+        int FramesIn(float seconds)
+        {
+            var before = Frame;
+            Runtime.Step(seconds);
+            return Frame - before;
+        }
+
+        Assert.Equal([4, 0, 0, 1], new[] { 0.1f, 0.01f, 0.01f, 0.01f }.Select(FramesIn));
+        Driver.UpdateFrameSizeModifier(3);
+        Assert.Equal(12, FramesIn(0.1f));
+        BattleFrameController.forwardFrameByFrameFlag = true;
+        Assert.Equal([1, 0], new[] { 0.1f, 0.1f }.Select(FramesIn));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(50, 50)]
+    public void The_developer_mode_runs_a_bounded_number_of_frames_at_a_time(int skips, int frames)
+    {
+        BattleFrameController.debugMode = true;
+        Start();
+        BattleFrameController.debugFrameSkips = skips;
+
+        Step();
+
+        Assert.Equal(frames, Frame);
+    }
+
+    [Fact]
+    public void A_missile_that_removes_itself_does_not_cost_the_next_its_turn_and_stun_lets_only_commands_through()
+    {
+        Start();
+        List<string> steps = [];
+        var held = new Probe(steps, "held") { DisableCount = 2, PauseCount = 1 };
+        foreach (
+            var probe in new[]
+            {
+                new Probe(steps, "spent") { IsAlive = false },
+                new Probe(steps, "next"),
+                held,
+            }
+        )
+            Driver.AddBattleObject(probe, Driver.missileObjects);
+
+        RunTo(3);
+
+        Assert.Equal(["spent", "next", "held commands", "next", "next", "held"], steps);
+    }
+
+    [Fact]
+    public void A_command_runs_in_the_frame_after_the_next_live_and_in_the_replay_and_is_uploaded_after_a_lull()
+    {
+        Start();
+        RunTo(39);
+        Driver.AddCommand(View(ownRoom), View(ownRoom), BattleCommandType.SetPower, 2);
+        Assert.Equal(41, RunUntil(() => View(ownRoom).AssignedPower == 2));
+        Assert.Equal(
+            $"""<UserCommands><Commands><Command Index="1" CommandType="SetPower" Parameter="2" Frame="41" RoomId="{ownRoom.RoomId}" /></Commands></UserCommands>""",
+            Driver.ManualCommandsString
+        );
+
+        int UploadsAfter(float seconds)
+        {
+            Step(seconds);
+            return Controls.Requests.Count(request => $"{request}".Contains("UpdateManualCommands"));
+        }
+        Assert.Equal([0, 1, 2], new[] { 4.5f, 2, 4 }.Select(UploadsAfter));
+
+        Replay();
+        Assert.Equal(41, RunUntil(() => View(ownRoom).AssignedPower == 2));
+    }
+
+    [Fact]
+    public void Conditions_name_their_subjects_or_count_them()
+    {
+        Start();
+        List<int> Holds(
+            ConditionTypeCategory of,
+            ConditionTypeParameter what,
+            ConditionTypeComparison how,
+            int value,
+            RoomType type = RoomType.None
+        ) =>
+            Driver.IsConditionSatisfied(
+                new()
+                {
+                    ConditionTypeCategory = of,
+                    ConditionTypeParameter = what,
+                    ConditionTypeComparison = how,
+                    ConditionTypeParameterValue = value,
+                    RoomType = type,
+                    RoomCategory = CategoryType.None,
+                },
+                View(ownRoom)
+            );
+        View(enemyShield).TakeDamage(150, 0, ignoreModules: true);
+        Driver.defendingShipEntity.TakeDamage(600);
+
+        Assert.Equal(
+            [enemyShield.RoomId],
+            Holds(
+                ConditionTypeCategory.EnemyRoom,
+                ConditionTypeParameter.Hp,
+                ConditionTypeComparison.LowerPercentage,
+                50
+            )
+        );
+        Assert.Single(
+            Holds(
+                ConditionTypeCategory.EnemyShip,
+                ConditionTypeParameter.Hp,
+                ConditionTypeComparison.EqualPercentage,
+                40
+            )
+        );
+        Assert.Empty(
+            Holds(
+                ConditionTypeCategory.YourShip,
+                ConditionTypeParameter.Hp,
+                ConditionTypeComparison.LowerPercentage,
+                50
+            )
+        );
+        Assert.Equal(
+            [1],
+            Holds(
+                ConditionTypeCategory.EnemyRoom,
+                ConditionTypeParameter.Count,
+                ConditionTypeComparison.Equal,
+                2,
+                RoomType.Shield
+            )
+        );
+        Assert.Empty(
+            Holds(
+                ConditionTypeCategory.EnemyRoom,
+                ConditionTypeParameter.Count,
+                ConditionTypeComparison.HigherPercentage,
+                0,
+                RoomType.Shield
+            )
+        );
+        Assert.Equal(
+            [1, 1],
+            Holds(ConditionTypeCategory.None, ConditionTypeParameter.Count, ConditionTypeComparison.Lower, 1)
+        );
+        Assert.Empty(
+            Holds(ConditionTypeCategory.Current, ConditionTypeParameter.CooldownTime, ConditionTypeComparison.Lower, 5)
+        );
+    }
+
+    [Fact]
+    public void Armor_lessens_hull_damage_and_a_breached_room_passes_none_on()
+    {
+        Start();
+        var (room, ship) = (View(enemyShield), Driver.defendingShipEntity);
+        void Hit() => BattleFrameController.DamageRoom(room, ship, ExplosionType.Single, 0, 0, 0, hullDamage: 10);
+
+        Hit();
+        Assert.Equal(992, ship.Hp);
+        room.DisableCount = 5;
+        Hit();
+        Assert.Equal(992, ship.Hp);
+    }
+
+    [Fact]
+    public void A_destroyed_ship_ends_the_battle_with_its_frame_and_the_winner_is_paid_at_once()
+    {
+        var member = Attacker.Crew(ownRoom);
+        var minerals = Attacker.Item(new() { ItemType = ItemType.Mineral, ItemDesignKey = "Mineral" }, quantity: 5);
+        var battle = NewBattle();
+        (battle.AttackerWinRewardsString, battle.WinTrophyResult) = ("mineral:100|xp:40", 7);
+        Start(battle);
+        var crew = View(member).Character;
+        RunTo(999);
+        Driver.AddBattleObject(
+            new Probe([], "shot") { Effect = () => Driver.defendingShipEntity.TakeDamage(1000) },
+            Driver.missileObjects
+        );
+
+        StepUntil(() => Driver.battleAlreadyEnded);
+
+        Assert.Equal(
+            (OutcomeType.AttackerWon, 1000, 1000),
+            (battle.OutcomeType, battle.BattleEndFrame, Report.lastFrame)
+        );
+        Assert.Equal((27, 40), (UserManager.Instance.user.Trophy, crew.Xp));
+        Assert.Equal(100, Report.winItems[$"{minerals.ItemDesignId}"]);
+        Assert.Same(battle, BattleManager.Instance.GetPvPBattleList()[0]);
+    }
+
+    [Fact]
+    public void The_time_limit_is_the_last_frame_that_runs()
+    {
+        var battle = NewBattle();
+        battle.timeLimit = 100;
+        Start(battle);
+
+        RunTo(200);
+
+        Assert.Equal((OutcomeType.Draw, 100), (battle.OutcomeType, battle.BattleEndFrame));
+    }
+
+    [Theory]
+    [InlineData(10_000, OutcomeType.AttackerRetreated)]
+    [InlineData(0, OutcomeType.DefenderWon)]
+    public void An_escape_ends_the_replay_as_it_ended_the_battle(int bridgeRating, OutcomeType outcome)
+    {
+        Attacker.Room(RoomType.Bridge, 4, 4, design => design.Capacity = bridgeRating);
+        Defender.Room(RoomType.Bridge, 4, 4, design => design.Capacity = 10);
+        Start();
+        RunTo(88);
+        Driver.AddCommand(Driver.attackingShipEntity, null, BattleCommandType.Escape, updateServer: false);
+
+        StepUntil(() => Driver.battleAlreadyEnded);
+        Assert.Equal((outcome, 89), (Report.battleOutcome, Report.lastFrame));
+
+        Replay();
+        StepUntil(() => Driver.battleAlreadyEnded);
+        Assert.Equal((outcome, 89), (Report.battleOutcome, Report.lastFrame));
+    }
+
+    /// <summary>Notes its steps. One that is not alive takes itself out of the battle.</summary>
+    private sealed class Probe(List<string> steps, string name) : BattleEntity, BattleEntityInterface
+    {
+        public Action? Effect { get; init; }
+
+        public override void RunNextFrame()
+        {
+            steps.Add(name);
+            Effect?.Invoke();
+            if (!IsAlive)
+                Driver.RemoveFromSceneObjectRegister(this);
+        }
+
+        public void RunCommands() => steps.Add($"{name} commands");
+    }
+}

@@ -1,0 +1,229 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>Special powers, collections and the damage that crew take.</summary>
+public sealed class CrewPowerTests : BattleTest
+{
+    private static readonly Command UsePower = new(ConditionIds.None, ActionIds.UseSpecialPower);
+
+    private readonly VWRoom home;
+    private readonly VWRoom abroad;
+
+    public CrewPowerTests() =>
+        (home, abroad) = (Attacker.Room(RoomType.Laser, 0, 4, Sturdy), Defender.Room(RoomType.Laser, 0, 4, Sturdy));
+
+    [Fact]
+    public void A_power_ordered_by_hand_is_cast_in_the_same_frame_live_and_in_the_replay()
+    {
+        var medic = Caster(SpecialAbilityType.HealSelfHp, 3);
+        Start();
+        View(medic).TakeDamage(500);
+        RunTo(9);
+        View(medic).SuperPowerPressed();
+
+        var live = RunUntil(() => View(medic).Hp == 800);
+        Replay();
+        View(medic).TakeDamage(500);
+
+        Assert.Equal((11, 11), (live, RunUntil(() => View(medic).Hp == 800)));
+    }
+
+    [Fact]
+    public void The_AI_keeps_a_power_until_it_works_and_uses_it_once_and_not_below_level_ten()
+    {
+        var (medic, novice) = (
+            Caster(SpecialAbilityType.HealSelfHp, 3, UsePower),
+            Caster(SpecialAbilityType.HealSelfHp, 3, UsePower)
+        );
+        novice.Level = 9;
+        Start();
+        RunTo(20);
+        Assert.False(View(medic).SpecialUsed);
+
+        View(medic).TakeDamage(900);
+        View(novice).TakeDamage(900);
+        RunTo(30);
+
+        Assert.Equal((400, 21, 100), (View(medic).Hp, View(medic).usePowerFrame, View(novice).Hp));
+    }
+
+    // The caster has boarded a room of 10 points in which two guards of 10 points stand. Its ability is 3.
+    [Theory]
+    [InlineData(SpecialAbilityType.DamageToCurrentEnemy, true, 700, 1000, 1000)]
+    [InlineData(SpecialAbilityType.DamageToSameRoomCharacters, true, 700, 700, 1000)]
+    [InlineData(SpecialAbilityType.DamageToRoom, true, 1000, 1000, 700)]
+    [InlineData(SpecialAbilityType.SelfDestruct, true, 700, 700, 700)]
+    [InlineData(SpecialAbilityType.HealRoomHp, false, 1000, 1000, 1000)]
+    [InlineData(SpecialAbilityType.Teleport, false, 1000, 1000, 1000)]
+    [InlineData(SpecialAbilityType.Clone, false, 1000, 1000, 1000)]
+    public void A_power_used_aboard_the_enemy(
+        SpecialAbilityType power,
+        bool isUsed,
+        double firstGuard,
+        double secondGuard,
+        double room
+    )
+    {
+        var (caster, first, second) = (Caster(power, 3), Defender.Crew(abroad), Defender.Crew(abroad));
+        Start();
+        Board(caster);
+
+        Assert.Equal(isUsed, Driver.CharacterCastSuperPower(View(caster)));
+
+        Assert.Equal((firstGuard, secondGuard, room), (View(first).Hp, View(second).Hp, View(abroad).Hp));
+        Assert.Equal(power != SpecialAbilityType.SelfDestruct, View(caster).IsAlive);
+    }
+
+    [Fact]
+    public void Freezing_holds_the_guards_and_bloodlust_halves_the_time_between_blows()
+    {
+        var (caster, guard) = (Caster(SpecialAbilityType.Freeze, 200), Defender.Crew(abroad));
+        Start();
+        Board(caster);
+
+        Assert.True(Driver.CharacterCastSuperPower(View(caster)));
+        Assert.True(Driver.CharacterCastSuperPower(View(caster), SpecialAbilityType.Bloodlust, 70));
+        RunTo(120);
+
+        // Dazed until frame 20, it strikes in frames 40 and 60, and with the lust gone in frame 100.
+        Assert.Equal((700, 1000, 80), (View(guard).Hp, View(caster).Hp, View(guard).PauseCount));
+    }
+
+    [Theory]
+    [InlineData(0, 50, 500, 500)]
+    [InlineData(0, 100, 500, 750)]
+    [InlineData(500, 0, 300, 950)]
+    [InlineData(0, 0, 5000, 0)]
+    public void A_charge_lessens_one_hit(int direct, int percent, double damage, double hpLeft)
+    {
+        var member = Attacker.Crew(home);
+        Start();
+        var crew = View(member);
+        crew.TakeDamage(250);
+
+        crew.AddDamageReductionToQueue(direct, percent, 1);
+        crew.TakeDamage(damage);
+
+        Assert.Equal((hpLeft, 1000 - hpLeft), (crew.Hp, crew.VWBattleCharacter!.CharacterReport!.damageHp));
+    }
+
+    [Fact]
+    public void Only_one_resurrection_is_spent_on_a_death_and_each_has_its_uses()
+    {
+        var collection = Collection(
+            CollectionTriggerType.AllyDeath,
+            EnhancementType.ResurrectSkill,
+            value: 40,
+            uses: 1
+        );
+        var (victim, _, _) = (Attacker.Crew(home), Member(collection), Member(collection));
+        Start();
+        var crew = View(victim);
+
+        var lives = Enumerable.Range(0, 3).Select(_ => (crew.TakeDamage(5000), crew.Hp).Hp).ToList();
+
+        Assert.Equal([400, 400, 0], lives);
+        Assert.False(crew.IsAlive);
+    }
+
+    [Fact]
+    public void A_collection_waits_out_its_cooldown()
+    {
+        var collection = Collection(
+            CollectionTriggerType.Constant,
+            EnhancementType.Attack,
+            value: 2,
+            uses: 9,
+            cooldown: 100
+        );
+        var member = Member(collection);
+        Start();
+
+        RunTo(280);
+
+        // Of the whole seconds, frames 40, 160 and 280 are far enough apart.
+        Assert.Equal(700, View(member).Character.Attack);
+    }
+
+    [Fact]
+    public void A_summoned_helper_gets_the_ships_own_id_and_is_stepped_before_the_defenders()
+    {
+        var collection = Collection(
+            CollectionTriggerType.Constant,
+            EnhancementType.SpawnCrewSkill,
+            value: 1,
+            uses: 9,
+            argument: CrewIds.GuardAndroid
+        );
+        var (summoner, first, second) = (Member(collection), Defender.Crew(abroad), Defender.Crew(abroad));
+        Start();
+
+        RunTo(400);
+
+        // The room has four places, and the ship's own AI sends nobody away.
+        Assert.Equal(
+            [summoner.CharacterId, 2000000000, 2000000001, 2000000002, first.CharacterId, second.CharacterId],
+            Driver.characterObjects.Cast<GameEntity>().Select(member => member.Id)
+        );
+        Assert.True(
+            BattleManager
+                .Instance.currentBattleReport!.GetCharacterReport(Attacker.Record.ShipId, 2000000001)!
+                .isAndroid
+        );
+    }
+
+    private static void Sturdy(RoomDesign design) => (design.Columns, design.ServerMaxSystemPower) = (4, 10);
+
+    private VWCharacter Caster(SpecialAbilityType power, int ability, params Command[] orders) =>
+        Attacker.Crew(
+            home,
+            design => (design.SpecialAbilityType, design.SpecialAbilityArgument) = (power, ability),
+            orders
+        );
+
+    private int Collection(
+        CollectionTriggerType trigger,
+        EnhancementType effect,
+        int value,
+        int uses,
+        int cooldown = 0,
+        int argument = 0
+    )
+    {
+        var id = Attacker.NextId();
+        TestDesigns.Add(
+            new CollectionDesign
+            {
+                CollectionDesignId = id,
+                MinCombo = 1,
+                MaxCombo = 1,
+                BaseChance = 100,
+                TriggerType = trigger,
+                EnhancementType = effect,
+                BaseEnhancementValue = value,
+                MaxUse = uses,
+                CooldownTime = cooldown,
+                Argument = argument,
+            }
+        );
+        return id;
+    }
+
+    private VWCharacter Member(int collectionId) =>
+        Attacker.Crew(home, design => design.CollectionDesignId = collectionId);
+
+    /// <summary>Puts a crew member in the enemy's room at once, as a teleport would.</summary>
+    private void Board(VWCharacter member)
+    {
+        var crew = View(member);
+        crew.GoToRoom(View(abroad));
+        Driver.attackingShipEntity.CharacterChangeTargetRoom(View(abroad), crew);
+        (crew.TargetRoom, crew.preferredTargetRoom, crew.targetGrid) = (
+            View(abroad),
+            null,
+            View(abroad).GetGridByPositionNum(3)
+        );
+        Driver.TeleportToNotShip(Driver.attackingShipEntity, crew);
+    }
+}
