@@ -93,11 +93,8 @@ internal static class Outfitter
         (crew.Role, room.RoomType, room.EnhancementType) switch
         {
             (CrewRole.AllRounder, RoomType.Bridge, _) => 3,
-
-            (CrewRole.Fighter, RoomType.Teleport, _)
-            or
-            (CrewRole.Mechanic, RoomType.Reactor, _)
-            or (CrewRole.Scientist, RoomType.Shield, _) => 3,
+            (CrewRole.Fighter, RoomType.Teleport, _) => 3,
+            (CrewRole.Mechanic, RoomType.Reactor, _) or (CrewRole.Scientist, RoomType.Shield, _) => 3,
             (CrewRole.Gunner, _, EnhancementType.Weapon) or (CrewRole.Pilot, _, EnhancementType.Pilot) => 2,
             (CrewRole.Scientist, _, EnhancementType.Science) or (CrewRole.Engineer, _, EnhancementType.Engine) => 2,
             _ => room.MaxSystemPower > 0 ? 1 : 0,
