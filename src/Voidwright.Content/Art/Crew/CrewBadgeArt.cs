@@ -88,9 +88,23 @@ internal sealed class CrewBadgeArt : IArtSource
         );
 
         sheet.Sprite("characterLevelUpSign", Outlined(PixelCanvas.Grid(LevelUp)));
-        sheet.Sprite("MergeBronzeBadge", Outlined(PixelCanvas.Grid(Medal, Skin, Green)));
-        sheet.Sprite("MergeSilverBadge", Outlined(PixelCanvas.Grid(Medal, Steel, Teal)));
-        sheet.Sprite("MergeGoldBadge", Outlined(PixelCanvas.Grid(Medal, Amber, Red)));
+        (string Tier, Ramp Metal, Ramp Ribbon)[] tiers =
+        [
+            ("Bronze", Skin, Green),
+            ("Silver", Steel, Teal),
+            ("Gold", Amber, Red),
+        ];
+        foreach (var (index, (tier, metal, ribbon)) in tiers.Index())
+        {
+            var medal = Outlined(PixelCanvas.Grid(Medal, metal, ribbon));
+            sheet.Sprite($"Merge{tier}Badge", medal);
+            sheet.Sprite(SpriteRef.Fixed(21390 + index, $"mergeTier.{tier}"), medal.Scaled(2));
+            sheet.Sprite(SpriteRef.Fixed(21401 + index, $"mergeTier.{tier}.locked"), medal.Scaled(2).Faded(0.4));
+        }
+        sheet.Sprite("MergeTierCellLocked", Frames.Card(Void[1], Void[3]));
+
+        // White, for the tier's gradient to colour.
+        sheet.Sprite("MergeTierCellUnlock01", Frames.Card(Steel[4], Steel[2]));
         sheet.Sprite(
             "donatedIcon",
             new PixelCanvas(12, 12).Sphere(0, 0, 12, 12, Green).Ring(0, 0, 12, 12, Green[0]).Stamp(Tick, 2, 3)

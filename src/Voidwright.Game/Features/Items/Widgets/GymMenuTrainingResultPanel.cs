@@ -1,0 +1,36 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One stat after a training: its new total and what the training added.</summary>
+public sealed class GymMenuTrainingResultPanel : Component
+{
+    public bool isPercentage = true;
+
+    [Wired]
+    public Image icon = null!;
+
+    [Wired]
+    private TextLabel text = null!;
+
+    [Wired]
+    private TextLabel bonusText = null!;
+
+    private string Unit => isPercentage ? "%" : "";
+
+    public void SetValueText(int value) => text.Text = $"{value}{Unit}";
+
+    public void SetBonusText(int value) => bonusText.Text = $"+{value}{Unit}";
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Row(
+                Icon().As(out icon),
+                Label("", TextStyle.Strong).Grow().As(out text),
+                Label("", TextStyle.Strong).Tint(Tone.Green).As(out bonusText)
+            )
+            .Card()
+            .Pad(4, 2)
+            .Size(96, 22);
+}

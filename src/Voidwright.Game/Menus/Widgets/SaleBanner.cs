@@ -1,0 +1,31 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>A line that advertises today's sale, and is brought up to date whenever it is shown.</summary>
+public sealed class SaleBanner : Component
+{
+    [Wired]
+    private Image saleIcon = null!;
+
+    [Wired]
+    private TextLabel saleText = null!;
+
+    protected override void OnEnabled()
+    {
+        if (SaleOffer.Banner() is not var (text, icon))
+            return;
+        saleText.Text = text;
+        saleIcon.SetImageSprite(icon);
+        saleIcon.SetActive(icon is not null);
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Row(Figure().Size(24).As(out saleIcon), Label("", TextStyle.Strong).As(out saleText))
+            .Card(Tone.Amber)
+            .Pad(6, 2)
+            .Centered()
+            .Height(28);
+}
