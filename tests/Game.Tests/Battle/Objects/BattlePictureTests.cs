@@ -1,0 +1,161 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>Draws what befalls a real ship in a real battle, and leaves the pictures for a person to look at.</summary>
+public sealed class BattlePictureTests : LocalServerTest
+{
+    private readonly List<string> missing = [];
+    private readonly ShipStage stage;
+    private readonly ShipBattleEntity ship;
+
+    public BattlePictureTests()
+    {
+        LoadEverything(Opponents.Generate(6, seed: 5, Content.Faction.Federation));
+        Download(done => BattleManager.Instance.CreateBattle(done, 100, isTournamentMatch: false));
+        var battle = BattleManager.Instance.currentBattle!;
+        stage = ShipStage.Load();
+        Resources.Missed += missing.Add;
+        ship = BattleSetup.WithoutScene(battle).attackingShipEntity;
+        Step(BattleSetup.PreStartSeconds);
+        stage.LookAt(ship, zoom: 0.75f);
+    }
+
+    public override void Dispose()
+    {
+        Resources.Missed -= missing.Add;
+        base.Dispose();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_affliction_of_a_room_shows_and_goes_with_its_cause()
+    {
+        var rooms = ship.TargetableRoomEntities.OrderBy(room => room.Position.magnitude).ToList();
+        var healthy = CountAnimations();
+
+        rooms[0].TakeBurningLength(100);
+        rooms[1].AffectedByBreach(100);
+        rooms[2].AffectedByEMP(100);
+        rooms[2].SetStunAnimation(true);
+        rooms[3].TakePoisonLength(100);
+        rooms[4].InvulnerableCount = 100;
+        rooms[5].TakeDamage(0, 5000, ignoreModules: true);
+        rooms[6].TempDefense = 5;
+        rooms[6].CharacterUsedSuperPower(ship.LivingCrew[0], SpecialAbilityType.AddReload, 1);
+        rooms[7].CharacterUsedSuperPower(ship.LivingCrew[0], SpecialAbilityType.XmasExplosion, 1);
+        rooms[8].InitializeAsSuperweapon();
+        rooms[8].StartCharging();
+        Step(0.65f);
+        stage.LookAt(ship, zoom: 1.9f);
+        SavePicture("battle-rooms");
+        Assert.True(CountAnimations() >= healthy + 8);
+
+        rooms[8].EndCharging();
+        BattleController.Driver.currentFrame = 101;
+        foreach (var room in rooms)
+        {
+            room.BurningCount =
+                room.PauseCount =
+                room.DisableCount =
+                room.PoisonCount =
+                room.InvulnerableCount =
+                room.TempDefense =
+                    0;
+            room.RepairRoom(5000);
+            BattleController.Driver.UpdateBattleObject(room);
+        }
+        Step(2);
+        SavePicture("battle-rooms-mended");
+        Assert.Equal(healthy, CountAnimations());
+
+        int CountAnimations() =>
+            ship.GetComponentsInChildren<AnimationObjectNew>()
+                .Count(player => player.animating && player.SceneObject.Origin?.Name == "AnimationObjectNew");
+    }
+
+    [Fact]
+    public void A_hit_shield_flares_for_ten_frames()
+    {
+        var bubble = ship.shipShield.RequireComponent<SpriteRenderer>();
+        var calm = bubble.Sprite;
+        SavePicture("battle-shield");
+
+        ship.ShieldDamage(1);
+        Step(0.15f);
+        SavePicture("battle-shield-hit");
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Assert.NotSame(calm, bubble.Sprite);
+            ship.RunActions();
+        }
+        Step(2);
+        Assert.Same(calm, bubble.Sprite);
+        Assert.Null(ship.shipShield.Transform.GetChild(0).SceneObject.RequireComponent<SpriteRenderer>().Sprite);
+    }
+
+    [Fact]
+    public void The_cloak_thickens_while_it_lasts_and_then_thins_away()
+    {
+        var overlay = ship.cloakOverlayLayer.RequireComponent<ControlGroup>();
+        List<float> opacities = [];
+        ship.CloakingFrame = 31;
+
+        for (var frame = 0; frame < 50; frame++)
+        {
+            ship.UpdateCloaking();
+            Step();
+            opacities.Add(overlay.SceneObject.IsActiveSelf ? overlay.alpha : 0);
+            if (frame == 25)
+                SavePicture("battle-cloak");
+        }
+
+        Assert.Equal(opacities[..30].Order(), opacities[..30]);
+        Assert.Equal(opacities[30..].OrderDescending(), opacities[30..]);
+        Assert.Equal((1, 0), (opacities[29], opacities[^1]));
+    }
+
+    [Fact]
+    public void A_turret_kicks_back_no_further_in_a_slow_frame_and_returns()
+    {
+        var gun = ship.RoomsWithExterior.First(room => room.Room!.RoomType == RoomType.Laser);
+        float Kick() => gun.exterior!.Transform.Position.X - gun.Transform.Position.X;
+
+        ship.RecoilRoom(gun);
+        Step();
+        Assert.InRange(Kick(), -6.25f, -3);
+        Step(0.5f);
+        Assert.Equal(0, Kick(), 0.01);
+    }
+
+    [Fact]
+    public void A_defeated_ship_blows_apart_as_it_sinks()
+    {
+        var height = ship.Transform.Position.Y;
+        ship.ShieldDamage(1e6);
+
+        ship.Defeated();
+        Step(1.4f);
+        stage.LookAt(ship, zoom: 0.9f);
+        SavePicture("battle-defeat");
+
+        Assert.True(ship.Transform.Position.Y < height - 60);
+        Assert.Equal((0, 0), (ship.Hp, ship.VWShip!.Hp));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_escape_takes_the_ship_away_or_leaves_it_where_it_was_without_its_shield(bool success)
+    {
+        var place = ship.Transform.Position;
+
+        ship.EscapeShake(success);
+        Step(3.25f);
+        SavePicture($"battle-escape-{success}");
+
+        Assert.Equal((!success, false), (ship.SceneObject.IsActiveSelf, ship.shipShield.IsActiveInHierarchy));
+        Assert.Equal(place.X, ship.Transform.Position.X, 0.01);
+    }
+}
