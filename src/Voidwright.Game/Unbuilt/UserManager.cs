@@ -24,8 +24,6 @@ public partial class UserManager
         Action? endAction
     ) => Unbuilt.Reached();
 
-    public void UpdateTutorialStep(TutorialStep step) => Unbuilt.Reached();
-
     public void VerifyEmail(Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
 
     public delegate void PurchaseGlintDelegate(

@@ -1,0 +1,132 @@
+namespace Voidwright.Game;
+
+// The tutor, who rises from the bottom edge on the side away from the hole and types out each text.
+public sealed partial class TutorialBlocker
+{
+    private const string SpeechVolumeKey = "TutorialVolume";
+    private const float RiseSeconds = 0.5f;
+    private const float SideMargin = 0.1f;
+
+    [Wired]
+    internal CanvasGroup tutorialStoryPanel = null!;
+
+    [Wired]
+    private CanvasGroup tutorialDialogPanel = null!;
+
+    [Wired]
+    private Transform tutorialCharacter = null!;
+
+    [Wired]
+    private TextLabel tutorialDialogText = null!;
+
+    [Wired]
+    private SceneObject tutorialStorySkipButton = null!;
+
+    [Wired]
+    private Image tutorialMuteButton = null!;
+
+    private bool characterIsLeft;
+    private bool skipAnimatingText;
+    private Routine? speaking;
+
+    /// <summary>True once the tutor has risen; only then do taps count.</summary>
+    public bool characterIsUp { get; private set; }
+    public bool textIsAnimating => tutorialStorySkipButton.IsActiveSelf;
+
+    private static bool IsSpeechOn => StoredSettings.GetFloat(SpeechVolumeKey, 1) > 0;
+
+    private float Sunk
+    {
+        get => tutorialStoryPanel.Transform.Pivot.Y;
+        set => tutorialStoryPanel.Transform.Pivot = tutorialStoryPanel.Transform.Pivot with { Y = value };
+    }
+
+    public void AnimateDown() => Perform(Sink());
+
+    public void SkipTextAnimation()
+    {
+        skipAnimatingText = textIsAnimating;
+        Speech.Stop();
+    }
+
+    public void SceneChangedResetState()
+    {
+        StopRoutine(speaking);
+        (characterIsLeft, characterIsUp, Sunk) = (false, false, 1);
+    }
+
+    public void MuteTutorial()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        StoredSettings.SetFloat(SpeechVolumeKey, IsSpeechOn ? 0 : 1);
+        StoredSettings.Save();
+        Speech.Stop();
+        ShowMuteState();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (!characterIsUp)
+            Sunk = 1;
+    }
+
+    private void ShowMuteState() => tutorialMuteButton.Color = IsSpeechOn ? Color.White : Theme.Faint;
+
+    private void Say(string description, bool onLeft) => Perform(Speak(description.Translate(), onLeft));
+
+    private void Perform(IEnumerator act)
+    {
+        StopRoutine(speaking);
+        if (IsActiveAndEnabled)
+            speaking = RunRoutine(act);
+    }
+
+    private IEnumerator Speak(string text, bool onLeft)
+    {
+        if (!characterIsUp || onLeft != characterIsLeft)
+        {
+            yield return Sink();
+            StandOn(onLeft);
+            yield return Slide(to: 0);
+            characterIsUp = true;
+        }
+
+        if (
+            IsSpeechOn
+            && FeatureManager.enableSpeechify
+            && FeatureManager.supportedSpeechifyLanguages.Contains(LocalizationManager.CurrentServerLanguage)
+        )
+            SoundManager.Instance.PlaySoundForText(text, Vector3.Zero);
+        (tutorialDialogPanel.Alpha, skipAnimatingText) = (1, false);
+        tutorialStorySkipButton.SetActive(true);
+        for (var count = 1; count < text.Length && !skipAnimatingText; count++)
+        {
+            tutorialDialogText.Text = text[..count];
+            yield return null;
+        }
+        tutorialDialogText.Text = text;
+        tutorialStorySkipButton.SetActive(false);
+    }
+
+    private IEnumerator Sink()
+    {
+        (characterIsUp, tutorialDialogPanel.Alpha, tutorialDialogText.Text) = (false, 0, "");
+        return Slide(to: 1);
+    }
+
+    private IEnumerator Slide(float to)
+    {
+        while ((Sunk = Maths.MoveTowards(Sunk, to, Time.Delta / RiseSeconds)) != to)
+            yield return null;
+    }
+
+    private void StandOn(bool left)
+    {
+        characterIsLeft = left;
+        var (panel, side) = (tutorialStoryPanel.Transform, left ? 0 : 1);
+        panel.AnchorMin = panel.AnchorMax = new(left ? SideMargin : 1 - SideMargin, 0);
+        panel.Pivot = new(side, 1);
+        panel.SceneObject.RequireComponent<HorizontalLayoutGroup>().IsReversed = !left;
+        tutorialCharacter.LocalScale = new(left ? 1 : -1, 1, 1);
+    }
+}

@@ -1,0 +1,93 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class TutorialTests : LocalServerTest
+{
+    private static TutorialManager Tutorial => TutorialManager.Instance;
+    private static TutorialBlocker Overlay => TutorialController.BlockerSceneObject!;
+
+    [Theory]
+    [InlineData(12, 0)]
+    [InlineData(21, 19)]
+    [InlineData(50, 43)]
+    [InlineData(60, 0)]
+    public void ANewCaptainResumesAtACheckpointThatTheShipBearsOut(int saved, int resumed)
+    {
+        LoadEverything(SeededCaptains.New(), captain => captain.TutorialStatus = saved);
+
+        Tutorial.InitTutorialStatus();
+
+        Assert.Equal((resumed, true), (Tutorial.CurrentStep, TutorialManager.tutorialing));
+    }
+
+    [Fact]
+    public void StepsFollowEachOtherByTapsAndOnlyTheRevealedButtonCanBeReached()
+    {
+        var stage = LoadEverything(SeededCaptains.New());
+        var clicked = new List<string>();
+        var welcome = new TutorialObject { tapBlackPass = true }.Carry(
+            TutorialStep.ShowWelcome,
+            TutorialType.Wait,
+            "Hello.",
+            "Follow me."
+        );
+        var shop = new TutorialObject().Carry(TutorialStep.TapStore, TutorialType.Tap, "Open the shop.");
+        Kit.Box(
+                Kit.TextButton("Shop", () => clicked.Add("Shop")).At(TextAlignment.Left, 40).Add(shop),
+                Kit.TextButton("Other", () => clicked.Add("Other")).At(TextAlignment.Top, 0, -40).Add(welcome)
+            )
+            .Under(stage.GetUICanvas().Transform);
+        DownloadSceneController.sceneComplete = true;
+        Tutorial.InitTutorialStatus();
+        Tutorial.LaunchTutorial();
+        Step(2);
+        Assert.Contains("Hello.", ShownTexts);
+
+        Click("Shop");
+        Click("Shop");
+        shop.runCallTutorial();
+        Step(2);
+        SavePicture("tutorial");
+        Click("Other");
+        Click("Shop");
+
+        Assert.Equal(["Shop"], clicked);
+        Assert.Equal((2, 1, true), (Tutorial.CurrentStep, OnServer.TutorialStatus, Tutorial.ScreenLock));
+        Tutorial.StepComplete(2);
+        Step();
+        Assert.False(Tutorial.ScreenLock);
+    }
+
+    [Fact]
+    public void ATipShowsOnceToAnAccountAndTheFirstPressOfMuteMutes()
+    {
+        LoadEverything(SeededCaptains.Graduate(), captain => captain.TipStatus = 0);
+        Tutorial.InitTutorialStatus();
+        Tutorial.ShowTip(TutorialTip.ItemAI);
+        Tutorial.ShowTip(TutorialTip.Gas);
+        Step(4);
+
+        Click("MuteButton");
+        Click("Marshal Okoro");
+        Step(1);
+        Tutorial.ShowTip(TutorialTip.ItemAI);
+
+        Assert.Equal((1L << 34, 0f), (OnServer.TipStatus, StoredSettings.GetFloat("TutorialVolume", 1)));
+        Assert.False(Overlay.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
+    public void TakingAGuideOffAnObjectLeavesItsOwnListeners()
+    {
+        var clicks = 0;
+        var trigger = new SceneObject().AddComponent<PointerTrigger>().Add(PointerEventKind.Click, () => clicks++);
+        trigger
+            .SceneObject.AddComponent(new GuideObject { GuideEvent = GuideEvent.RoomSelected })
+            .DestroyComponentNow();
+
+        trigger.Raise(PointerEventKind.Click, new());
+
+        Assert.Equal(1, clicks);
+    }
+}
