@@ -272,6 +272,56 @@ public sealed class BattleDriverTests : BattleTest
         Assert.Equal((outcome, 89), (Report.battleOutcome, Report.lastFrame));
     }
 
+    [Fact]
+    public void A_battle_that_is_finished_after_a_restart_keeps_its_escape_in_the_log()
+    {
+        var battle = NewBattle();
+        battle.Commands =
+            """<UserCommands><Commands><Command Index="1" CommandType="Escape" Frame="90" /></Commands></UserCommands>""";
+        BattleManager.unfinalizedBattle = battle;
+        Start(battle);
+        Assert.Equal(5, BattleFrameController.frameSizeModifier);
+
+        StepUntil(() => Driver.battleAlreadyEnded);
+
+        Assert.Equal((battle.Commands, 89), (Driver.ManualCommandsString, battle.BattleEndFrame));
+        Assert.Null(BattleManager.unfinalizedBattle);
+    }
+
+    [Fact]
+    public void A_revive_uses_up_the_item_and_restores_the_hull()
+    {
+        Attacker.Item(new() { ItemSubType = ItemSubType.Revive });
+        Start();
+        var ship = Driver.attackingShipEntity;
+        ship.Hp = 0;
+
+        Driver.ReviveConfirm(true, ship, ship.VWShip!.Items[0]);
+
+        Assert.Equal((1000, 0), (ship.Hp, ship.VWShip.Items.Length));
+        Assert.Contains("CommandType=\"UseItem\"", Driver.ManualCommandsString);
+    }
+
+    [Fact]
+    public void A_freezing_sky_strikes_crew_at_the_interval_that_the_seed_gives()
+    {
+        var member = Attacker.Crew(ownRoom);
+        var battle = NewBattle();
+        (battle.Background!.HazardType, battle.Background.HazardCategory) = (
+            HazardType.Freeze,
+            HazardCategory.Interval
+        );
+        (battle.Background.HazardChance, battle.Background.HazardArgument, battle.BackgroundId) = (
+            100,
+            30,
+            battle.Background.BackgroundDesignId
+        );
+        Start(battle);
+
+        Assert.Equal(Seed % 801 + 800, RunUntil(() => View(member).IsPaused));
+        Assert.Equal(29, View(member).PauseCount);
+    }
+
     /// <summary>Notes its steps. One that is not alive takes itself out of the battle.</summary>
     private sealed class Probe(List<string> steps, string name) : BattleEntity, BattleEntityInterface
     {

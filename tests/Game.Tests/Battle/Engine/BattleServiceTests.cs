@@ -40,6 +40,25 @@ public sealed class BattleServiceTests : LocalServerTest
     }
 
     [Fact]
+    public void A_search_that_is_given_up_stays_silent_and_one_that_is_refused_leaves_no_battle()
+    {
+        SignIn(SeededCaptains.Graduate());
+        var wasReported = false;
+        Battles.CreateBattle(new((_, _, _, _) => wasReported = true), 100, isTournamentMatch: false);
+        Battles.StopAllCreateBattleRoutines();
+        Assert.NotNull(Search());
+        Controls.Refuse("CreateBattle", "Nobody is about.", LocalServer.ErrorCode.NonCriticalError);
+
+        var refusal = AwaitHandler(done => Battles.CreateBattle(done, 100, isTournamentMatch: false));
+
+        Assert.Equal(
+            ("Nobody is about.", false, ErrorCode.NonCriticalError),
+            (refusal.Message, refusal.Success, refusal.Code)
+        );
+        Assert.Equal((false, null), (wasReported, Battles.currentBattle));
+    }
+
+    [Fact]
     public void A_win_pays_loot_trophies_and_experience_once_and_can_be_replayed_from_the_log()
     {
         const string commands =

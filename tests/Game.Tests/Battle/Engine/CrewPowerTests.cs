@@ -76,6 +76,17 @@ public sealed class CrewPowerTests : BattleTest
     }
 
     [Fact]
+    public void The_power_to_teleport_is_kept_while_the_target_is_at_home()
+    {
+        var blinker = Caster(SpecialAbilityType.Teleport, 1, UsePower);
+        Start();
+
+        RunTo(10);
+
+        Assert.Equal((false, false), (View(blinker).SpecialUsed, View(blinker).IsOnAnotherShip));
+    }
+
+    [Fact]
     public void Freezing_holds_the_guards_and_bloodlust_halves_the_time_between_blows()
     {
         var (caster, guard) = (Caster(SpecialAbilityType.Freeze, 200), Defender.Crew(abroad));

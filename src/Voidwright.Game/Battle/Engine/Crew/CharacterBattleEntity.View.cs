@@ -28,7 +28,6 @@ public sealed partial class CharacterBattleEntity
         {
             SpecialAbilityType.FireWalk => true,
             SpecialAbilityType.XmasExplosion => CurrentRoomHasAttackableEnemy,
-            SpecialAbilityType.Teleport when !isTargetingAnotherShip => false,
             _ => Driver.CanCharacterCastSuperPower(this),
         };
 
@@ -240,7 +239,7 @@ public sealed partial class CharacterBattleEntity
         var length = MathF.Max(muzzle, (float)Math.Abs(distance) - muzzle);
         var beam = PlayEffect(
             animation,
-            Transform.Position + new Vector3(side * (muzzle + length / 2), -(float)Height / 6, 0),
+            Transform.Position + new Vector3(side * (muzzle + length / 2), 0, 0),
             Transform.Parent
         );
         beam.Name = $"{SceneObject.Name}LaserFire";

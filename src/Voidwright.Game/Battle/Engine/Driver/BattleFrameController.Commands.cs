@@ -80,6 +80,10 @@ public partial class BattleFrameController
         foreach (var command in ManualCommandLog.Read(CurrentBattle?.Commands))
         {
             allBattleCommands.Add(command);
+            // A battle that is being finished writes its log anew, and a command without an actor would be left out.
+            if (command.CommandType == BattleCommandType.Escape && !IsReplay)
+                command.actor = attackingShipEntity;
+
             // The log names no actor for a ship's own commands, and only the attacker gives those.
             var byAttacker =
                 command.CommandType == BattleCommandType.Escape

@@ -81,7 +81,9 @@ public partial class BattleFrameController
                 SpecialAbilityType.PoisonRoom => IsRoomOpenToAttack && OwnAbility > room.PoisonCount,
                 SpecialAbilityType.DamageToCurrentEnemy or SpecialAbilityType.Freeze => Opponent is not null,
                 SpecialAbilityType.DamageToSameRoomCharacters => Targets.Count > 0,
-                SpecialAbilityType.Teleport => caster is { TargetRoom: not null, IsOnAnotherShip: false },
+                // With a target at home there would be no room to arrive in.
+                SpecialAbilityType.Teleport => caster is { TargetRoom: { } target, IsOnAnotherShip: false }
+                    && target.OwnerId != caster.OwnerId,
                 SpecialAbilityType.Invulnerability => stat > caster.PhaseShiftCount,
                 SpecialAbilityType.Bloodlust => stat > caster.BloodlustCount,
                 SpecialAbilityType.SelfDestruct => true,
