@@ -3,6 +3,8 @@ namespace Voidwright.Game;
 /// <summary>The sounds and animations that battle objects give off. None of them has any bearing on the battle.</summary>
 internal static class BattleCues
 {
+    public const string BreachHoleKey = "Nuke_destroy_animation_type2_hole_animation";
+
     /// <summary>The small blast that stands in wherever a design names no animation of its own.</summary>
     private const int StockExplosionId = 8;
 

@@ -46,7 +46,8 @@ public sealed class BattlePictureTests : LocalServerTest
         rooms[7].CharacterUsedSuperPower(ship.LivingCrew[0], SpecialAbilityType.XmasExplosion, 1);
         rooms[8].InitializeAsSuperweapon();
         rooms[8].StartCharging();
-        Step(0.65f);
+        rooms.ForEach(room => room.UpdateRoomStatusOverlay());
+        Step(0.85f);
         stage.LookAt(ship, zoom: 1.9f);
         SavePicture("battle-rooms");
         Assert.True(CountAnimations() >= healthy + 8);
@@ -72,6 +73,38 @@ public sealed class BattlePictureTests : LocalServerTest
         int CountAnimations() =>
             ship.GetComponentsInChildren<AnimationObjectNew>()
                 .Count(player => player.animating && player.SceneObject.Origin?.Name == "AnimationObjectNew");
+    }
+
+    [Fact]
+    public void Every_module_can_be_set_off_hit_and_blown_up()
+    {
+        var designs = ItemManager
+            .Instance.GetItemDesignsList()
+            .FindAll(design => design.ModuleType != ModuleType.None && !design.HasFlag(ItemDesignFlagType.UsedItem));
+        var rooms = ship
+            .roomEntities.OfType<RoomBattleEntity>()
+            .Where(room => room is { RoomDesign.Columns: > 1, friendlyCharactersInRoom: [] })
+            .OrderBy(room => room.Position.magnitude)
+            .Take(designs.Count)
+            .ToList();
+        foreach (var (room, design) in rooms.Zip(designs))
+        {
+            room.Room!.ModuleItems =
+            [
+                .. Enumerable.Range(0, 2).Select(_ => new VWBattleItem { ItemDesignId = design.ItemDesignId }),
+            ];
+            room.ArrangeModules();
+            room.TriggerModules(ship.LivingCrew[0]);
+            room.DamageAllBarrierModules(80);
+            room.DestroyRoomModules(1, ModuleType.None);
+        }
+        Step(1);
+        rooms.SelectMany(room => room.modules).OfType<TrapModuleEntity>().First().Explode();
+        Step(0.15f);
+        stage.LookAt(ship, zoom: 1.9f);
+        SavePicture("battle-modules");
+
+        Assert.Equal(designs.Count - 1, rooms.Sum(room => room.modules.Count));
     }
 
     [Fact]
@@ -117,7 +150,7 @@ public sealed class BattlePictureTests : LocalServerTest
     }
 
     [Fact]
-    public void A_turret_kicks_back_no_further_in_a_slow_frame_and_returns()
+    public void A_turret_kicks_back_within_its_reach_and_returns()
     {
         var gun = ship.RoomsWithExterior.First(room => room.Room!.RoomType == RoomType.Laser);
         float Kick() => gun.exterior!.Transform.Position.X - gun.Transform.Position.X;
@@ -136,7 +169,7 @@ public sealed class BattlePictureTests : LocalServerTest
         ship.ShieldDamage(1e6);
 
         ship.Defeated();
-        Step(1.4f);
+        Step(4.3f);
         stage.LookAt(ship, zoom: 0.9f);
         SavePicture("battle-defeat");
 
@@ -152,7 +185,7 @@ public sealed class BattlePictureTests : LocalServerTest
         var place = ship.Transform.Position;
 
         ship.EscapeShake(success);
-        Step(3.25f);
+        Step(3.1f);
         SavePicture($"battle-escape-{success}");
 
         Assert.Equal((!success, false), (ship.SceneObject.IsActiveSelf, ship.shipShield.IsActiveInHierarchy));

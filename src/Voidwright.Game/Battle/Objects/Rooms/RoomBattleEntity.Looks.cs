@@ -14,6 +14,9 @@ public partial class RoomBattleEntity
     private const int FrameOrder = 3;
     private const int SignOrder = 5;
 
+    /// <summary>Among its inner parts: in front of the modules, but behind the crew who fight the fire.</summary>
+    private const int FlameOrder = 6;
+
     private static readonly string[] FlameKeys = ["Fire1", "Fire2"];
 
     /// <summary>Shows the reload as a percentage.</summary>
@@ -103,8 +106,12 @@ public partial class RoomBattleEntity
             return;
         for (var x = HalfCell; x <= Math.Max(HalfCell, Size.X - HalfCell / 2); x += HalfCell * Rng.Range(0.5f, 1f))
         {
-            var flame = SceneObject.PlayLooped(Rng.Pick(FlameKeys), DrawLayers.RoomOuter, AirOrder);
+            var flame = SceneObject.PlayLooped(Rng.Pick(FlameKeys), DrawLayers.RoomInner, FlameOrder + Rng.Range(0, 3));
             flame.Transform.LocalPosition = new Vector2(x, flame.Transform.Height / 2) - Size / 2;
+
+            // Each flickers at a pace of its own, or the row would look like a fence.
+            flame.GetComponent<SpriteRenderer>()?.FlipX = Rng.Value < 0.5f;
+            flame.GetComponent<AnimationPlayer>()?.delay *= Rng.Range(0.7f, 1.4f);
             fireAnimationObjects.Add(flame);
         }
     }
@@ -216,12 +223,7 @@ public partial class RoomBattleEntity
             .SlicedTo(Size);
         if (Design.Columns > 1)
             breachInteriorAnimationObject ??= SceneObject
-                .PlayLooped(
-                    "Nuke_destroy_animation_type2_hole_animation",
-                    DrawLayers.RoomInner,
-                    1,
-                    new(0, -BannerHeight / 2)
-                )
+                .PlayLooped(BattleCues.BreachHoleKey, DrawLayers.RoomInner, 1, new(0, -BannerHeight / 2))
                 .ScaledTo(AirSize);
     }
 

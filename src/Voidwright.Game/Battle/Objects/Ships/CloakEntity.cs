@@ -4,7 +4,8 @@ namespace Voidwright.Game;
 public sealed class CloakEntity : Component
 {
     private const float VeilAlpha = 0.3f;
-    private const float GhostAlpha = 0.25f;
+    private const float StartAlpha = 0.25f;
+    private const float GhostAlpha = 0.45f;
     private const float OuterStrength = 0.75f;
     private const float InnerStrength = 0.5f;
 
@@ -64,9 +65,10 @@ public sealed class CloakEntity : Component
         InnerCloak.GetComponent<SortingGroup>()?.SortingOrder = InnerCloak.SortingOrder;
         OuterCloak.Material.Color = Color.White.WithAlpha(OuterStrength);
         InnerCloak.Material.Color = Color.White.WithAlpha(InnerStrength);
-        Overlay.alpha = GhostAlpha;
+        Overlay.alpha = StartAlpha;
         foreach (var sprite in Overlay.GetComponentsInChildren<SpriteRendererOverride>(includeInactive: true))
-            sprite.UpdateColor(Color.White.WithAlpha(GhostAlpha));
+            sprite.UpdateColor(Color.White.WithAlpha(StartAlpha));
+        Overlay.SceneObject.FadePart(GhostAlpha);
     }
 
     protected override void OnFrame()

@@ -9,6 +9,7 @@ public sealed partial class ShipBattleEntity
     private const float EscapeSwellSeconds = 0.5f;
     private const float SinkDepth = 10_000;
     private const float TopSinkSpeed = 500;
+    private const int HoleOrder = 5;
     private const float PulseStepSeconds = 0.05f;
     private const float PulseRate = 8;
     private const float RecoilReach = EntityParts.Cell / 4;
@@ -105,16 +106,12 @@ public sealed partial class ShipBattleEntity
     public void EscapeComplete()
     {
         SoundManager.Instance.PlaySound("ionCannon4.ogg");
-        if (
-            Transform.Parent?.SceneObject.PlayOnce(
-                "TeleportAnimationSent",
-                Transform.LocalPosition.XY,
-                "ShipTeleportAnimationNew"
-            ) is
-            { Transform.Height: > 0 } beam
-        )
-            beam.ScaledTo(beam.Transform.Size * ((float)Height / beam.Transform.Height));
         SceneObject.SetActive(false);
+        if (Transform.Parent?.SceneObject is not { } space)
+            return;
+        var beam = space.PlayOnce("TeleportAnimationSent", Transform.LocalPosition.XY, "ShipTeleportAnimationNew");
+        beam.ScaledTo(beam.Transform.Size * ((float)Height / MathF.Max(1, beam.Transform.Height)));
+        space.AddPart(JumpTemplate).Transform.LocalPosition = Transform.LocalPosition;
     }
 
     public void EscapeAnimationFail()
@@ -127,7 +124,7 @@ public sealed partial class ShipBattleEntity
     /// <summary>Lets the wreck sink out of sight, ever faster.</summary>
     public void ShipMoveOut() => RunRoutine(Sink());
 
-    /// <summary>Sets off a blast somewhere on the decks every so many seconds.</summary>
+    /// <summary>Tears a hole somewhere in the decks every so many seconds.</summary>
     public void AnimateShipDefeatExplosionsNew(float interval = 0.3f, float duration = 10) =>
         RunRoutine(BlowApart(interval, duration));
 
@@ -200,8 +197,12 @@ public sealed partial class ShipBattleEntity
         {
             yield return Yielders.Get(interval);
             var spot = Rng.Pick(cells).localPos + new Vector2(Scatter(), Scatter());
-            templateLayer.PlayOnce("ShipDestroy", spot);
-            templateLayer.AddPart(DebrisTemplate).Transform.LocalPosition = spot;
+
+            // Not among the interior's layers, which fade out when the camera draws back.
+            particleLayer.PlayOnce("ShipDestroy", spot);
+            particleLayer.AddPart(DebrisTemplate).Transform.LocalPosition = spot;
+            var hole = particleLayer.PlayLooped(BattleCues.BreachHoleKey, DrawLayers.Exterior, HoleOrder, spot);
+            hole.Transform.LocalScale = new(Rng.Value < 0.5f ? -1 : 1, Rng.Value < 0.5f ? -1 : 1, 1);
         }
 
         static float Scatter() => Rng.Range(0, (int)EntityParts.Cell) - EntityParts.Cell;
