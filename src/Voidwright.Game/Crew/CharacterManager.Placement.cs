@@ -48,7 +48,6 @@ public partial class CharacterManager
         if (view.IsUI)
         {
             view = ConvertToSpriteChar(view, ship, room).RequireComponent<CharacterEntity>();
-            MainSceneUIManager.Instance.OrNull()?.SetUIBlockRaycastState(true);
             view.InitializeAnimation();
         }
         else

@@ -49,4 +49,12 @@ public partial class ActivityManager : SingletonManager<ActivityManager>
     public bool isShowFirstPurchase;
 
     public bool isShowFirstXinShouPanel;
+
+    public MonthCardInfo? monthCardInfo;
+
+    public int curActivityID;
+
+    public void RequestMonthCardData(Action<bool>? del) => Unbuilt.Reached();
+
+    public void UpdateMonthCardInfoData(MonthCardInfo mcInfo) => Unbuilt.Reached();
 }

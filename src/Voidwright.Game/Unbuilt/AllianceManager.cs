@@ -30,4 +30,7 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
         int take,
         Action<List<VWMainCharacter>?> del
     ) => Unbuilt.Reached();
+
+    public void DonateCharacter(int characterId, VWRTypedActionCompletionHandler<VWServerMessage>? endAction) =>
+        Unbuilt.Reached();
 }

@@ -2,28 +2,6 @@ namespace Voidwright.Game;
 
 public partial class UserManager
 {
-    public void BuySuppliesWithGlint(
-        int itemQuantity,
-        VWRTypedActionCompletionHandler<ServerPurchase>? successAction,
-        Action? endAction
-    ) => Unbuilt.Reached();
-
-    public void BuyItemWithGlint(
-        int itemDesignId,
-        int itemQuantity,
-        VWRTypedActionCompletionHandler<ServerPurchase>? successAction,
-        Action? endAction
-    ) => Unbuilt.Reached();
-
-    public void BuyItemsWithGlint(
-        int itemDesignId1,
-        int itemQuantity1,
-        int itemDesignId2,
-        int itemQuantity2,
-        VWRTypedActionCompletionHandler<ServerPurchase>? successAction,
-        Action? endAction
-    ) => Unbuilt.Reached();
-
     public void VerifyEmail(Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
 
     public delegate void PurchaseGlintDelegate(
@@ -67,4 +45,10 @@ public partial class UserManager
     ) => Unbuilt.Reached();
 
     public bool IsUserBlocked(int userId) => Unbuilt.Reached<bool>();
+
+    public void GetRewardFromMonthCard(int argument, VWRTypedActionCompletionHandler<ServerPurchase>? handler) =>
+        Unbuilt.Reached();
+
+    public void SetSkin(SkinType skinType, int id, int skinSetId, int skinId, Action<VWServerMessage?>? endAction) =>
+        Unbuilt.Reached();
 }

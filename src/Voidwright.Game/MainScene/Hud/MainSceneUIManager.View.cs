@@ -167,6 +167,7 @@ public sealed partial class MainSceneUIManager
         var countdowns = Column(
                 Chip(Glyph.Repair, Tone.Green, out shipRepairTimerText)
                     .Named("RepairTimer")
+                    .OnClick(RepairShipClicked)
                     .As(out shipRepairTimerIcon),
                 Chip(Glyph.Shield, Tone.Teal, out immunityText)
                     .Named("ImmunityButton")

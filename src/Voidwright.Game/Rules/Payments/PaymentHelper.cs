@@ -26,23 +26,25 @@ public sealed class PaymentHelper : SingletonManager<PaymentHelper>
     /// <summary>Goes on when the cost is affordable, else offers a top-up or says what is missing. It deducts nothing.</summary>
     /// <param name="argument">The item design of an item cost.</param>
     /// <param name="serverProcess">Runs, when given, in place of <paramref name="successAction"/> if no top-up is needed.</param>
+    /// <param name="declined">Runs when the player turns a top-up down.</param>
     public static void HandlePayment(
         VWResourceGroup cost,
         int argument,
         Action? serverProcess,
-        PurchaseHandler? successAction
+        PurchaseHandler? successAction,
+        Action? declined = null
     )
     {
         switch (cost.resourceType)
         {
             case CurrencyType.Gas when cost.quantity - (Ship?.TotalGas ?? 0) is > 0 and var missing:
-                OfferTopUp(missing.ToGasObject(), successAction);
+                OfferTopUp(missing.ToGasObject(), successAction, declined: declined);
                 break;
             case CurrencyType.Mineral when cost.quantity - (Ship?.TotalMinerals ?? 0) is > 0 and var missing:
-                OfferTopUp(missing.ToMineralObject(), successAction);
+                OfferTopUp(missing.ToMineralObject(), successAction, declined: declined);
                 break;
             case CurrencyType.Supply when cost.quantity - UserManager.Supplies is > 0 and var missing:
-                OfferTopUp(missing.ToSuppliesObject(), successAction);
+                OfferTopUp(missing.ToSuppliesObject(), successAction, declined: declined);
                 break;
             case CurrencyType.Glint when UserManager.Glint < cost.quantity:
                 SharedManager.ShowInsufficientGlintDialogue(cost);
@@ -216,10 +218,21 @@ public sealed class PaymentHelper : SingletonManager<PaymentHelper>
         return stock is not null;
     }
 
-    private static void OfferTopUp(VWResourceGroup missing, PurchaseHandler? handler, bool ignoreServerCall = false)
+    private static void OfferTopUp(
+        VWResourceGroup missing,
+        PurchaseHandler? handler,
+        bool ignoreServerCall = false,
+        Action? declined = null
+    )
     {
         var price = SharedManager.GetGlintRequiredToPurchaseResources(missing).ToGlintObject();
-        AlertController.ShowMissingResourceOptionPanel("Not enough resources".Translate(), missing, price, Buy);
+        AlertController.ShowMissingResourceOptionPanel(
+            "Not enough resources".Translate(),
+            missing,
+            price,
+            Buy,
+            declined
+        );
 
         void Buy()
         {

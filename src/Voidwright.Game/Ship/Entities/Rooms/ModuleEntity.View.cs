@@ -10,6 +10,7 @@ public partial class ModuleEntity
     {
         SceneObject.PinTo(EntityParts.TopLeft);
         SceneObject.AddComponent<LayoutElement>();
+        SceneObject.AddComponent(new ButtonData { buttonType = ButtonType.Module });
         border = AddPicture(SceneObject, "Border", 2);
         image = AddPicture(SceneObject, "Image", 3);
         image.AddComponent<BoxCollider>();

@@ -49,6 +49,13 @@ public partial class RoomMainEntity
         );
     }
 
+    /// <summary>Adds the salvage to the ship's records as far as it fits, for a caller whose own request collects it.</summary>
+    public void CreditSalvage()
+    {
+        if (ShipManager.Instance.PlayerShip is { } ship)
+            VWMainRoom?.SalvageItems.ForEach(entry => CreditSalvage(ship, entry));
+    }
+
     public void CollectPrintedItems()
     {
         if (ShipManager.Instance.PlayerShip is not { } ship)

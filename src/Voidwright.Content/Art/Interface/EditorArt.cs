@@ -1,0 +1,46 @@
+namespace Voidwright.Content;
+
+using static Palette;
+
+/// <summary>The ship editor's frame and the pictures of its selection menus.</summary>
+internal sealed class EditorArt : IArtSource
+{
+    public void Draw(Sheet sheet)
+    {
+        sheet.BuiltIn("Editor/Highlight", Highlight());
+        sheet.BuiltIn("Editor/Swap", Swap());
+        sheet.Sprite("buttonIcon_Upgrade", Icons.Upgrade);
+        sheet.Sprite("buttonIcon_Profile", Icons.Info);
+        sheet.Sprite("FreeRushButton", Icons.Rush);
+    }
+
+    /// <summary>White, for the client to tint: a veil with a rim and heavy corners.</summary>
+    private static PixelCanvas Highlight() =>
+        new PixelCanvas(18, 18)
+            .Fill(White.Fade(0.16))
+            .Frame(1, 1, 16, 16, White.Fade(0.4))
+            .Frame(0, 0, 18, 18, White)
+            .Stamp(new PixelCanvas(9, 9).Rect(0, 0, 6, 2, White).Rect(0, 0, 2, 6, White).MirroredX().MirroredY());
+
+    private static PixelCanvas Swap() =>
+        PixelCanvas
+            .Grid(
+                """
+                ..........d.....
+                ..........dd....
+                ..ddddddddddd...
+                ..ccccccccccdd..
+                ..bbbbbbbbccc...
+                ..........cb....
+                .....l....b.....
+                ....ll..........
+                ...lllllllllll..
+                ..lkkkkkkkkkkk..
+                ...kkkjjjjjjjj..
+                ....jk..........
+                .....j..........
+                """
+            )
+            .Padded()
+            .Outline();
+}

@@ -1,0 +1,71 @@
+using PurchaseHandler = Voidwright.Game.VWRTypedActionCompletionHandler<Voidwright.Game.ServerPurchase>;
+
+namespace Voidwright.Game;
+
+// Buying resources and items with Glint. The replies bring the new balances, so callers deduct nothing.
+public partial class UserManager
+{
+    private const int ItemConversionTimeout = 30;
+
+    public void BuySuppliesWithGlint(int itemQuantity, PurchaseHandler? successAction, Action? endAction) =>
+        SendConversion(
+            Post("UserManager:BuySuppliesWithGlint", "/UserService/ConvertGlintToSupply")
+                .With("itemQuantity", itemQuantity)
+                .On<VWAlliance>(
+                    "Alliance",
+                    fleet => AllianceManager.Instance.PlayerVwAlliance?.Credits = fleet.Credits
+                ),
+            successAction,
+            endAction
+        );
+
+    public void BuyItemWithGlint(
+        int itemDesignId,
+        int itemQuantity,
+        PurchaseHandler? successAction,
+        Action? endAction
+    ) =>
+        SendConversion(
+            Post("UserManager:BuyItemWithGlint", "/UserService/ConvertGlintToItem")
+                .With("itemDesignId", itemDesignId)
+                .With("itemQuantity", itemQuantity)
+                .Timeout(ItemConversionTimeout)
+                .On<VWMainItem>("Item", TakeStack),
+            successAction,
+            endAction
+        );
+
+    public void BuyItemsWithGlint(
+        int itemDesignId1,
+        int itemQuantity1,
+        int itemDesignId2,
+        int itemQuantity2,
+        PurchaseHandler? successAction,
+        Action? endAction
+    ) =>
+        SendConversion(
+            Post("UserManager:BuyItemsWithGlint", "/UserService/ConvertGlintToItems")
+                .With("itemDesignId1", itemDesignId1)
+                .With("itemQuantity1", itemQuantity1)
+                .With("itemDesignId2", itemDesignId2)
+                .With("itemQuantity2", itemQuantity2)
+                .On<VWMainItem>("Item", TakeStack),
+            successAction,
+            endAction
+        );
+
+    private static void TakeStack(VWMainItem stack) => ShipManager.Instance.PlayerShip?.AddItemToShip(stack);
+
+    private void SendConversion(ServerCall call, PurchaseHandler? successAction, Action? endAction) =>
+        call.WithToken()
+            .Apply(reply =>
+            {
+                if (reply.Record<VWUser>("User") is { } fresh)
+                    (user.Credits, user.UpdateDate) = (fresh.Credits, fresh.UpdateDate);
+            })
+            .Send(reply =>
+            {
+                successAction?.Invoke(new() { error = reply.Error });
+                endAction?.Invoke();
+            });
+}

@@ -1,0 +1,185 @@
+namespace Voidwright.Game;
+
+// Carrying an item out of the inventory and onto a room or a crew member.
+public sealed partial class MainSceneUIManager
+{
+    private static readonly Color UnfitCrewTint = new(0.5f, 0.5f, 0.5f);
+
+    public void EquipmentInputEvent(SceneObject equipment, PointerEventKind type, PointerEvent data)
+    {
+        if (
+            IsIgnored(type)
+            || IsOnlyCrewSelectable
+            || equipment.GetComponent<EquipmentInventoryItem>() is not { item.ItemDesign: { } design } entry
+        )
+            return;
+        if (type == PointerEventKind.Click && !beginDrag)
+        {
+            OpenItemOptionsMenu(entry);
+        }
+        else if (PullsOutOfInventory(equipment, inventoryEquipmentScroller, type, data) && DemandRequirements(design))
+        {
+            LiftEntry(equipment, data.Position);
+            RunRoutine(DraggingEquipment(equipment));
+        }
+    }
+
+    public IEnumerator DraggingEquipment(SceneObject equipment) => Drag(equipment, StartEquipmentPlacement);
+
+    public void StartEquipmentPlacement()
+    {
+        if (mouseObject is null)
+            return;
+        UpdateCharactersDisplayForEquipmentPlacement(mouseObject);
+        RunRoutine(CheckEquipmentPlacement(mouseObject));
+    }
+
+    /// <summary>Outlines the crew who could wear an entry's item, and greys the rest.</summary>
+    public void UpdateCharactersDisplayForEquipmentPlacement(SceneObject equipment)
+    {
+        if (equipment.GetComponent<EquipmentInventoryItem>()?.item is not { CanBeWorn: true } item)
+            return;
+        foreach (var view in CrewAboard())
+            MarkAsWearer(view, item);
+    }
+
+    public void ResetCharactersDisplay()
+    {
+        foreach (var view in CrewAboard())
+            view.ResetCharacterDisplay();
+    }
+
+    public IEnumerator CheckEquipmentPlacement(SceneObject equipment)
+    {
+        if (equipment.GetComponent<EquipmentInventoryItem>() is not { item: { ItemDesign: { } design } item } entry)
+            yield break;
+        yield return design.ItemSubType switch
+        {
+            ItemSubType.Module => WhileCarriedOverRooms(
+                equipment,
+                room => DropModuleItem(PutEntryBack(entry), item, room)
+            ),
+            ItemSubType.SpeedUpConstruction => WhileCarriedOverRooms(
+                equipment,
+                room => DropSpeedUp(entry, item, design, room),
+                suits: room => room.Room?.ConstructionTimeRemaining > 0
+            ),
+            _ => WhileCarriedOverCrew(entry, item),
+        };
+        ResetCharactersDisplay();
+        RefreshEquipmentInInventory(item);
+    }
+
+    private static bool CanWear(VWCharacter crew, VWMainItem item) =>
+        item is { CanBeWorn: true, QuantityAvailable: > 0, ItemDesign: { } design }
+        && !crew.EquippedItems.Exists(worn => worn.ItemId == item.ItemId)
+        && ((crew.CharacterDesign?.EquipmentMask ?? 0) & (int)design.ItemSubType) != 0;
+
+    private static bool IsForUseOnCrew(VWMainItem item) =>
+        item is { QuantityAvailable: > 0, ItemDesign: { } design } && design.HasFlag(ItemDesignFlagType.UseOnCrew);
+
+    private static void MarkAsWearer(CharacterEntity view, VWMainItem item)
+    {
+        var fits = CanWear(view.Character, item);
+        view.SetPartsColor(fits ? Color.White : UnfitCrewTint, includeSubPart: true, includeAccessory: false);
+        view.SetBorderState(fits);
+    }
+
+    private IEnumerable<CharacterEntity> CrewAboard() =>
+        ShipView?.characterEntities.Where(view => view.Exists() && view.CurrentRoom.Exists()) ?? [];
+
+    private CharacterEntity? CrewUnder(Transform carried, Func<VWCharacter, bool> counts) =>
+        CrewAboard()
+            .FirstOrDefault(view => counts(view.Character) && view.Transform.WorldRect.Contains(carried.Position.XY));
+
+    /// <summary>Outlines the crew member under the item in green or red, by whether a drop would do anything.</summary>
+    private IEnumerator WhileCarriedOverCrew(EquipmentInventoryItem entry, VWMainItem item)
+    {
+        CharacterEntity? hovered = null;
+        return WhileCarried(entry.SceneObject, Hover, () => DropOnCrew(entry, item));
+
+        void Hover()
+        {
+            var view = item.QuantityAvailable > 0 ? CrewUnder(entry.Transform, crew => crew.IsOwnCrewNotDonated) : null;
+            if (view == hovered)
+                return;
+            hovered.OrNull()?.ResetCharacterDisplay();
+            if (hovered.Exists() && item.CanBeWorn)
+                MarkAsWearer(hovered, item);
+            hovered = view;
+            var takesIt = view is not null && (item.CanBeWorn ? CanWear(view.Character, item) : IsForUseOnCrew(item));
+            view?.OverrideGroupColor(takesIt ? CharacterPartBorderColor.Green : CharacterPartBorderColor.Red);
+        }
+    }
+
+    /// <returns>The bar's own entry for the item, since a cell of the full-screen grid goes on to show other items.</returns>
+    private EquipmentInventoryItem PutEntryBack(EquipmentInventoryItem entry)
+    {
+        DeselectItem(entry.SceneObject, resetItemPos: true);
+        FinishPlacement();
+        return GetEquipmentInventoryItemById(entry.item?.ItemId ?? 0) ?? entry;
+    }
+
+    private void DropSpeedUp(EquipmentInventoryItem carried, VWMainItem item, ItemDesign design, RoomMainEntity? site)
+    {
+        if (site is null)
+        {
+            DropOnCrew(carried, item);
+            return;
+        }
+        var entry = PutEntryBack(carried);
+        var saved = SharedManager.ConvertTimeToString(
+            (int)design.EnhancementValue,
+            TimeFormat.Suffix,
+            showSeconds: true
+        );
+        AlertController.ShowOptionPanel(
+            design.ItemDesignName,
+            Phrase("Speed up room construction by {0}?", saved),
+            () => UseSpeedUpItem(entry, site)
+        );
+    }
+
+    private void DropModuleItem(EquipmentInventoryItem entry, VWMainItem item, RoomMainEntity? target)
+    {
+        if (item.QuantityAvailable < 1)
+        {
+            ShowError("Error", "All items of this type are currently in use!".Translate());
+        }
+        else if (target?.Room is not { } room)
+        {
+            AskToEjectEquipment(entry);
+        }
+        else if (DemandSlotIn(target))
+        {
+            Fit(target, room, item);
+            RoomManager.Instance.UpdateItemsForRoom(room.RoomId, room.ModuleItemIdsString);
+            CheckRearm();
+        }
+    }
+
+    private void DropOnCrew(EquipmentInventoryItem carried, VWMainItem item)
+    {
+        var view = CrewUnder(carried.Transform, crew => crew.IsOwnedByPlayer);
+        var entry = PutEntryBack(carried);
+        if (view is not null && CanWear(view.Character, item))
+            Wear(view, item);
+        else if (view is not null && IsForUseOnCrew(item))
+            UseItemOnCrew(entry, view);
+        else
+            AskToEjectEquipment(entry);
+    }
+
+    private void Wear(CharacterEntity view, VWMainItem item)
+    {
+        var crew = view.Character;
+        Sounds.PlaySound("Arm.ogg");
+        CharacterManager.Instance.WearItem(crew.CharacterId, item.ItemId, ReloadOnError);
+        var replaced = crew.EquippedItems.Find(worn => worn.ItemDesign?.ItemSubType == item.ItemDesign?.ItemSubType);
+        crew.EquippedItems = [.. crew.EquippedItems.Where(worn => worn != replaced), item];
+        if (replaced is not null)
+            RefreshEquipmentInInventory(replaced);
+        view.ShowGears();
+        view.ShowDialogWithMessage(CharacterEntity.GetHappyResponse().Translate());
+    }
+}

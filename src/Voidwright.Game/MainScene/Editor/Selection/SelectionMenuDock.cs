@@ -1,0 +1,28 @@
+namespace Voidwright.Game;
+
+/// <summary>
+/// Keeps a menu of a screen canvas on an object of the world, with its plate just above that object, or below it when
+/// the HUD is in the way. The menu's own size is the object's, in world units.
+/// </summary>
+public sealed class SelectionMenuDock(Transform subject, Transform plate) : Component
+{
+    private const float Clearance = 6;
+
+    /// <summary>What the HUD takes of each edge of the screen.</summary>
+    private static readonly Padding HudEdges = new(92, 44, 42, 56);
+
+    protected override void OnLateFrame()
+    {
+        if (Transform.Parent is not { } screen)
+            return;
+        var centre = OnScreen(Vector2.Zero);
+        var reach = OnScreen(new(0, Transform.Height / 2)).Y - centre.Y + Clearance + plate.Height / 2;
+        var lowest = screen.Rect.Min + new Vector2(HudEdges.Left, HudEdges.Bottom) + plate.Size / 2;
+        var highest = screen.Rect.Max - new Vector2(HudEdges.Right, HudEdges.Top) - plate.Size / 2;
+        var wanted = centre + new Vector2(0, centre.Y + reach <= highest.Y ? reach : -reach);
+        Transform.LocalPosition = centre;
+        plate.LocalPosition = Vector2.Min(Vector2.Max(wanted, lowest), highest) - centre;
+
+        Vector2 OnScreen(Vector2 point) => ScreenSpace.ToLocal(screen, ScreenSpace.ToScreen(subject, point));
+    }
+}

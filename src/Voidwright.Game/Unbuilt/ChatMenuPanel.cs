@@ -1,0 +1,3 @@
+namespace Voidwright.Game;
+
+public partial class ChatMenuPanel : TabbedMenuPanel { }

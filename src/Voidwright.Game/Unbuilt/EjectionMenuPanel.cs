@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class EjectionMenuPanel : MenuPanel
+{
+    public static VWMainItem? SelectedVwItem;
+}

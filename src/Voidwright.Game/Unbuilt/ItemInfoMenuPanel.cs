@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ItemInfoMenuPanel : MenuPanel
+{
+    public static VWMainItem? selectedItem;
+}

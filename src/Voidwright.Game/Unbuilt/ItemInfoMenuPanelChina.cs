@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ItemInfoMenuPanelChina : MenuPanel
+{
+    public static VWItem? selectedItem;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ItemOptionsMenuPanelChina : ItemInfoMenuPanelChina
+{
+    public static VWResourceGroup? vwResourceItem;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class MonthCardInfo : VWJsonObject
+{
+    public MonthCardInfoMsg? Msg;
+}

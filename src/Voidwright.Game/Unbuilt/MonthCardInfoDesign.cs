@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class MonthCardInfoDesign
+{
+    public int state;
+}

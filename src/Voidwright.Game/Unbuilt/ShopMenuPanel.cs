@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ShopMenuPanel : MenuPanel
+{
+    public void OpenCrewsSubMenu() => Unbuilt.Reached();
+}
