@@ -290,6 +290,83 @@ public sealed class BattleServiceTests : LocalServerTest
         Assert.Equal(("An error has occurred. Please try again later.", false), Fetch(Battles.GetUnsyncBattle));
     }
 
+    [Fact]
+    public void A_fleet_gains_supplies_by_a_raid_and_stars_by_a_tournament_battle()
+    {
+        var (home, _) = (SeedStarbase(allianceId: 1), SeedStarbase(allianceId: 2));
+        SignIn(SeededCaptains.Graduate());
+        Assert.False(AwaitHandler(done => Battles.CreateBattle(done, 100, isTournamentMatch: true)).Success);
+        EditOnServer(captain => captain.AllianceId = 1);
+        Assert.Equal(
+            "You cannot raid your own fleet.",
+            AwaitHandler(done => Battles.CreateRaidBattle(done, 1, 100)).Message
+        );
+
+        Download(done => Battles.CreateRaidBattle(done, 2, 100));
+        Assert.True(Finalise(Accept(Battles.currentBattle!), OutcomeType.AttackerWon).Success);
+        Assert.Equal((25, 20), (Controls.Edit(home, starbase => starbase.Credits), OnServer.Trophy));
+
+        Download(done => Battles.CreateBattle(done, 100, isTournamentMatch: true));
+        var duel = Accept(Battles.currentBattle!);
+        Assert.True(Finalise(duel, OutcomeType.AttackerWon).Success);
+        Assert.Equal(duel.DefendingVWShip!.ShipDesign!.ShipLevel, OnServer.AllianceScore);
+    }
+
+    [Fact]
+    public void An_enemy_on_the_map_is_fought_where_it_is_until_it_is_beaten()
+    {
+        SignIn(SeededCaptains.Veteran());
+        var enemy = Controls.Edit(
+            CaptainId,
+            captain => captain.CurrentMarkers().First(marker => marker.Generator.ShipIds.Count > 0)
+        );
+        Completion Engage() =>
+            AwaitHandler(done => Battles.CreateBattleFromMarker(done, enemy.StarSystemMarkerId, 100));
+        Assert.Equal("Your ship is too far away.", Engage().Message);
+        EditOnServer(captain => captain.Ship.StarSystemId = enemy.NextStarSystemId);
+
+        for (var wins = 0; wins < Math.Max(1, enemy.CompletionValueRemaining); wins++)
+        {
+            Assert.True(Engage().Success);
+            Assert.True(Finalise(Accept(Battles.currentBattle!), OutcomeType.AttackerWon).Success);
+        }
+
+        Assert.True(
+            GalaxyManager
+                .Instance.galaxyMap.GetAllSystemMarkers()
+                .Single(marker => marker.StarSystemMarkerId == enemy.StarSystemMarkerId)
+                .IsCompleted
+        );
+        Assert.Equal("There is nobody left to fight there.", Engage().Message);
+    }
+
+    [Fact]
+    public void A_scan_is_paid_for_and_a_rematch_meets_the_defender_as_it_is_now()
+    {
+        SignIn(SeededCaptains.Graduate());
+        var (battle, glint) = (Accept(Search()), OnServer.Credits);
+        Battles.ScanBattle(battle.BattleId);
+        StepUntil(() => OnServer.Credits < glint);
+        Assert.False(Fetch(done => Battles.GetBattle(battle.BattleId, done, getLiveAI: true)).Success);
+        Finalise(battle, OutcomeType.Draw);
+        Controls.Edit(battle.DefendingUserId, defender => defender.Name = "Refitted");
+
+        Assert.True(Fetch(done => Battles.GetBattle(battle.BattleId, done, getLiveAI: true)).Success);
+
+        Assert.Equal(
+            (false, "Refitted"),
+            (Battles.currentBattle!.isReplay, Battles.currentBattle.DefendingVWShip!.ShipName)
+        );
+    }
+
+    private int SeedStarbase(int allianceId) =>
+        Controls.Transact(world =>
+        {
+            var starbase = world.AddCaptain(new($"Base {allianceId}", StarterShips.Starbase()));
+            (starbase.UserType, starbase.AllianceId) = (LocalServer.UserType.UserTypeAlliance, allianceId);
+            return starbase.Id;
+        });
+
     private List<int> StoredBattleIds() =>
         Controls.Transact(world => world.All<Battle>().ConvertAll(battle => battle.Id));
 
