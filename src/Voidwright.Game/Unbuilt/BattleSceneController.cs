@@ -10,6 +10,8 @@ public partial class BattleSceneController : TempSingleton<BattleSceneController
 
     public SceneObject frontLayerNew = null!;
 
+    public SceneObject stationLayerNew = null!;
+
     public SceneObject? GetCamera(CameraType cameraType) => Unbuilt.Reached<SceneObject?>();
 
     public void SetFocusTargetNew(SceneObject target, bool animate, float animTime, bool fromDrag) => Unbuilt.Reached();

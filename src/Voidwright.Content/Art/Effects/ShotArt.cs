@@ -5,7 +5,9 @@ using static Palette;
 /// <summary>What guns fire, pointing right, and what it does on arrival.</summary>
 internal sealed class ShotArt : IArtSource
 {
-    private static readonly Dictionary<string, Func<int, PixelCanvas>> Shots = new()
+    private const int RayFrames = 7;
+
+    private static readonly Dictionary<string, Func<int, PixelCanvas>> Pictures = new()
     {
         ["laser"] = frame =>
             new PixelCanvas(16, 5)
@@ -34,13 +36,38 @@ internal sealed class ShotArt : IArtSource
         ["torpedo"] = frame => Powered(30, 8, Violet, frame),
     };
 
+    /// <summary>The shots that hit at once, whose flight is a ray that flares and thins away.</summary>
+    private static readonly Dictionary<string, (int Thickness, Ramp Ramp, int Duration)> Rays = new()
+    {
+        ["laser"] = (5, Red, 16),
+        ["flak"] = (3, Amber, 7),
+        ["sting"] = (3, Green, 10),
+        ["sunspear"] = (16, Amber, 36),
+    };
+
     public void Draw(Sheet sheet)
     {
-        foreach (var (name, shot) in Shots)
+        foreach (var (name, shot) in Pictures)
         {
-            sheet.Sprite($"shot.{name}", shot(0));
-            sheet.Animation($"shot.{name}.flight", 6, 2, shot);
+            sheet.Sprite(Shots.Picture(name), shot(0));
+            if (Rays.TryGetValue(name, out var ray))
+                sheet.Animation(
+                    $"shot.{name}.flight",
+                    ray.Duration,
+                    RayFrames,
+                    frame => Ray(ray.Thickness, ray.Ramp, frame)
+                );
+            else
+                sheet.Animation(
+                    $"shot.{name}.flight",
+                    6,
+                    2,
+                    shot,
+                    name is "swarm" or "slug" ? AnimationEffect.Trail : AnimationEffect.Normal
+                );
         }
+        sheet.Sprite("RedLaser", Ray(5, Red, 0));
+        sheet.Animation("RedLaserAnimation", 16, RayFrames, frame => Ray(5, Red, frame));
         sheet.Sprite("shot.sunspear.mote", new PixelCanvas(4, 4).Ellipse(0, 0, 4, 4, Amber[2]).Rect(1, 1, 2, 2, White));
 
         void Burst(string key, int duration, int frames, Func<double, PixelCanvas> at) =>
@@ -77,7 +104,32 @@ internal sealed class ShotArt : IArtSource
                     .Disc(10, 10, 2, White)
         );
         Burst("muzzle.smoke", 18, 6, age => Blasts.Fireball(26, age, Blasts.Smoke).Faded(0.8));
+
+        // What the client falls back on for a design that names no animation.
+        Burst("ShipLaserFireLv1", 8, 4, age => Blasts.Sparks(20, age, Blasts.Fire, 6).Glow(10, 10, 8, Red[3], 1 - age));
+        Burst("LaserHitExplosion", 14, 6, age => Blasts.Explosion(32, age, Blasts.Fire));
+        Burst("EMP_efx", 18, 7, age => Blasts.Explosion(48, age, Blasts.Plasma));
     }
+
+    /// <summary>Every column is alike, since the client stretches it from the gun to the target.</summary>
+    private static PixelCanvas Ray(int thickness, Ramp ramp, int frame) =>
+        PixelCanvas.Generate(
+            16,
+            thickness,
+            (_, y) =>
+                (
+                    1.1
+                    - 0.9 * Math.Pow(frame / (RayFrames - 1.0), 2)
+                    - Math.Abs(y + 0.5 - thickness / 2.0) * 2 / thickness
+                ) switch
+                {
+                    > 0.85 => White,
+                    > 0.6 => ramp[3],
+                    > 0.35 => ramp[2],
+                    > 0 => ramp[1],
+                    _ => Ink.Clear,
+                }
+        );
 
     private static PixelCanvas Bolt(int width, int height, Ramp ramp, int frame) =>
         PixelCanvas.Generate(

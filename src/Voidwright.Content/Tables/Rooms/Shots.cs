@@ -3,6 +3,17 @@ namespace Voidwright.Content;
 /// <summary>The looks and sounds of projectiles, as rows that still lack their id and damage.</summary>
 internal static class Shots
 {
+    /// <summary>The client trails smoke behind a rocket whose picture has an id from this one up to 1599.</summary>
+    private const int FirstSmokingId = 1501;
+
+    private static readonly string[] Smoking = ["rocket", "fire", "stun", "torpedo"];
+
+    public static SpriteRef Picture(string slug, int length = 0, int width = 0) =>
+        new($"shot.{slug}", length, width)
+        {
+            FixedId = Array.IndexOf(Smoking, slug) is >= 0 and var place ? FirstSmokingId + place : 0,
+        };
+
     /// <summary>A beam that hits at once; its flight frames are stretched from the gun to the target.</summary>
     public static MissileRow Beam(string name, string slug, int thickness, SoundRef sound) =>
         Shot(name, slug, 16, thickness, sound) with
@@ -36,8 +47,8 @@ internal static class Shots
         {
             Id = 0,
             MissileDesignName = name,
-            SpriteId = new($"shot.{slug}", length, width),
-            LogoSpriteId = new($"shot.{slug}", length, width),
+            SpriteId = Picture(slug, length, width),
+            LogoSpriteId = Picture(slug, length, width),
             AnimationId = new($"shot.{slug}.flight", length, width),
             LaunchAnimationId = "muzzle.flash",
             LaunchSoundFileId = sound,

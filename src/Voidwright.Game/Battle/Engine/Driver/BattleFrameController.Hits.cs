@@ -61,9 +61,9 @@ public partial class BattleFrameController
                 BattleController.Effects?.RoomBlast(missile, currentFrame);
             hitShip.CreateStationMissileExplosion(missile);
         }
-        else if (!frameSkipping && missile.Transform.Parent is { } layer)
+        else if (!frameSkipping)
         {
-            BattleController.Effects?.CreateMissText(layer)?.Name = $"{missile.SceneObject.Name}MissText";
+            BattleController.Effects?.CreateMissText(missile.Transform).Name = $"{missile.SceneObject.Name}MissText";
         }
         RemoveFromSceneObjectRegister(missile);
         missile.ResetMissile();

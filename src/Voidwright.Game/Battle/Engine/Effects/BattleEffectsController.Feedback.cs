@@ -1,0 +1,96 @@
+namespace Voidwright.Game;
+
+// The words, numbers, sparks and flashes that tell of a hit or a miss. They are left out while the battle catches up.
+public sealed partial class BattleEffectsController
+{
+    private const float MissSeconds = 1;
+    private const float MissRise = 100;
+    private const float BlastSeconds = 1;
+
+    private static bool ShowsDamage => FeatureManager.showDamageText && Configuration.BattleShowingDamageText;
+
+    private static bool IsShowing => BattleController.Instance is not null && !BattleController.IsSkippingFrames;
+
+    /// <summary>An outlined text that is drawn over the battle.</summary>
+    internal static WorldText NewLabel(float size, Color color)
+    {
+        var label = new WorldText
+        {
+            FontSize = size,
+            Color = color,
+            SortingLayerName = DrawLayers.Outside,
+            SortingOrder = 20,
+        };
+        (label.Layout.Bold, label.Layout.OutlineColor, label.Layout.OutlineWidth) = (true, Theme.Space, size / 12);
+        return label;
+    }
+
+    public void MissEffect(MissileEntity missile)
+    {
+        if (IsShowing)
+            RaiseMissText(FrontLayer, missile.Transform.Position, size: 20, MissRise).Name =
+                $"{missile.SceneObject.Name}-MissText";
+    }
+
+    /// <summary>The smaller label of a station's miss, at that transform and beside it in the tree.</summary>
+    public SceneObject CreateMissText(Transform targetTransform)
+    {
+        const float size = 12;
+        return RaiseMissText(
+            targetTransform.Parent ?? FrontLayer,
+            targetTransform.Position,
+            size,
+            rise: 5 * size * TextLayout.LineHeight
+        );
+    }
+
+    /// <param name="damage">In hundredths.</param>
+    public void ShowDamageText(Vector3 worldPosition, double damage)
+    {
+        if (IsShowing && ShowsDamage)
+            GetAvailableDamageText().RequireComponent<DamageTextController>().Show(worldPosition, damage);
+    }
+
+    public void ShowFloatingText(Vector3 worldPosition, string text)
+    {
+        if (IsShowing)
+            GetAvailableDamageText().RequireComponent<DamageTextController>().Show(worldPosition, text);
+    }
+
+    /// <summary>Throws sparks from the room that was hit, once for all the missiles of a frame.</summary>
+    public void RoomBlast(ProjectileEntity missile, int frameHit)
+    {
+        if (missile.targetRoom is not { } room)
+            return;
+        if (IsShowing && room.lastFrameHit != frameHit)
+        {
+            var blast = GetAvailableRoomDamageEffect();
+            blast.Transform.LocalPosition = missile.TargetLocation;
+            blast.SetActive(true);
+            (missile as MissileEntity)?.FadeLight();
+            blast.RequireComponent<RoomDamageEffectController>().ResetEffect(BlastSeconds);
+        }
+        room.lastFrameHit = frameHit;
+    }
+
+    public void CreateLightFlashOnce(Vector3 position)
+    {
+        if (!Configuration.LightingFeatureEnabled)
+            return;
+        var flash = GetAvailableFlashLightEffect();
+        (flash.Name, flash.Transform.Position) = ("LightFlashOnce", position);
+        flash.SetActive(true);
+        flash.RequireComponent<LightFlashOnce>().StartFadeOut();
+    }
+
+    private SceneObject RaiseMissText(Transform layer, Vector3 place, float size, float rise)
+    {
+        var label = new SceneObject("MissText", layer);
+        label.AddComponent(NewLabel(size, Color.Red)).Text = "MISS".Translate();
+        label.Transform.Position = place;
+        RunRoutine(SharedManager.FadeRichTextRoutine(label, 0, MissSeconds));
+        Tweens.Position(label.Transform, place + new Vector3(0, rise, 0), MissSeconds);
+        label.Destroy(MissSeconds);
+        return label;
+    }
+}

@@ -1,0 +1,281 @@
+namespace Voidwright.Game;
+
+/// <summary>Spawns a battle's shots and crafts and shows their effects, in objects that it keeps for reuse.</summary>
+/// <remarks>Which member of a pool serves has no bearing on the battle.</remarks>
+public sealed partial class BattleEffectsController : Component
+{
+    /// <summary>How many members a pool starts with, and how many idle ones it keeps.</summary>
+    public const int MEMORY_POOL_SURPLUS_THRESHOLD = 5;
+    public const string LaserBeamName = "LaserBeam";
+
+    private const string CentredSpritePath = "GenericCenterObjectNew";
+    private const string WorldAnimationPath = "AnimationObjectNew";
+
+    private static readonly Vector3 StationMissileParking = new(-10050, -10000, 0);
+    private static readonly Vector3 UnusedParking = new(-10100, -10000, 0);
+    private static readonly Vector3 UsedParking = new(-10150, -10000, 0);
+    private static readonly Vector3 HiddenParking = new(99999, 99999, 0);
+
+    public readonly List<SceneObject> missilePool = [];
+    public readonly List<SceneObject> stationMissilePool = [];
+    public readonly List<SceneObject> craftPool = [];
+    public readonly List<SceneObject> effectPool = [];
+    public readonly List<SceneObject> laserBeamPool = [];
+    public readonly List<SceneObject> laserExplosionPool = [];
+    public readonly List<SceneObject> flashLightObjectsPool = [];
+    public readonly List<SceneObject> damageTextPool = [];
+    public readonly List<SceneObject> roomDamageEffectPool = [];
+
+    // Animations are made afresh each time, but their players still ask after these.
+    private readonly List<SceneObject> animationSpacePool = [];
+    private readonly List<SceneObject> animateCanvasPool = [];
+
+    static BattleEffectsController() => Runtime.Resetting += () => Instance = null;
+
+    /// <summary>Null outside a battle.</summary>
+    public static BattleEffectsController? Instance { get; private set; }
+
+    public bool HasMissilePoolReachThreshold => HasMemoryPoolReachThreshold(missilePool);
+    public bool HasStationMissilePoolReachThreshold => HasMemoryPoolReachThreshold(stationMissilePool);
+    public bool HasCraftPoolReachThreshold => HasMemoryPoolReachThreshold(craftPool);
+    public bool HasEffectPoolReachThreshold => HasMemoryPoolReachThreshold(effectPool);
+    public bool HasLaserBeamPoolReachThreshold => HasMemoryPoolReachThreshold(laserBeamPool);
+    public bool HasLaserExplosionPoolReachThreshold => HasMemoryPoolReachThreshold(laserExplosionPool);
+    public bool HasFlashLightPoolReachThreshold => HasMemoryPoolReachThreshold(flashLightObjectsPool);
+    public bool HasDamageTextPoolReachThreshold => HasMemoryPoolReachThreshold(damageTextPool);
+    public bool HasRoomDamageEffectPoolCanvasReachThreshold => HasMemoryPoolReachThreshold(roomDamageEffectPool);
+    public bool HasAnimationSpacePoolReachThreshold => HasMemoryPoolReachThreshold(animationSpacePool);
+    public bool HasAnimationCanvasPoolReachThreshold => HasMemoryPoolReachThreshold(animateCanvasPool);
+
+    // A battle without its scene keeps everything under this object.
+    private Transform FrontLayer => (BattleController.Scene?.frontLayerNew ?? SceneObject).Transform;
+
+    private Transform StationLayer => (BattleController.Scene?.stationLayerNew ?? SceneObject).Transform;
+
+    /// <summary>Whether the pool has more idle members than it keeps.</summary>
+    public static bool HasMemoryPoolReachThreshold(List<SceneObject> pool) =>
+        pool.Count(static member => member.GetComponent<IMemoryPoolObject>() is { InUse: false })
+        > MEMORY_POOL_SURPLUS_THRESHOLD;
+
+    public static void RemoveObjectFromPool(SceneObject member, List<SceneObject> pool)
+    {
+        pool.Remove(member);
+        member.GetComponentsInChildren<AnimationObjectNew>().ForEach(static player => player.SafeStopRoutines());
+        member.Destroy();
+    }
+
+    /// <summary>Puts an explosion or a beam back to waiting.</summary>
+    public static void ResetEffect(EffectEntity effect)
+    {
+        effect.Release();
+        effect.GetComponentInChildren<AnimationObjectNew>()?.StopAnimation();
+        effect.Transform.Position = UsedParking;
+    }
+
+    /// <summary>Fills the pools, so that the first shots need not wait for objects to be made.</summary>
+    public void InitMemoryPoolingNew()
+    {
+        Fill(PreloadNewMissile);
+        Fill(PreloadNewStationMissile);
+        Fill(PreloadNewCraft);
+        Fill(PreloadNewEffect);
+        Fill(PreloadNewLaserBeam);
+        Fill(PreloadNewLaserExplosion);
+        if (Configuration.LightingFeatureEnabled)
+            Fill(PreloadNewFlashLightEffect);
+        if (ShowsDamage)
+            Fill(PreloadNewDamageText);
+        Fill(PreloadRoomDamageEffect);
+
+        static void Fill(Func<SceneObject> preload)
+        {
+            for (var i = 0; i < MEMORY_POOL_SURPLUS_THRESHOLD; i++)
+                preload();
+        }
+    }
+
+    /// <summary>A member without any missile on it: each shot adds the one that suits its flight.</summary>
+    public SceneObject GetAvailableMissile()
+    {
+        var member = missilePool.Find(static member =>
+            member.Exists() && member.GetComponent<MissileEntity>() is null or { CanReuse: true }
+        );
+        member?.GetComponent<MissileEntity>()?.DestroyComponentNow();
+        return member ?? PreloadNewMissile();
+    }
+
+    public SceneObject GetAvailableStationMissile() =>
+        stationMissilePool.Find(static member =>
+            member.Exists() && member.GetComponent<StationMissileEntity>() is null or { CanReuse: true }
+        ) ?? PreloadNewStationMissile();
+
+    public SceneObject GetAvailableCraft() => Take<CraftEntity>(craftPool, PreloadNewCraft);
+
+    /// <summary>The animation is bound to the member's first child, and is not playing yet.</summary>
+    public SceneObject GetAvailableEffect(VWAnimation animation)
+    {
+        var member = Take<EffectEntity>(effectPool, PreloadNewEffect);
+        Showing(member.Transform.GetChild(0).SceneObject, animation);
+        return member;
+    }
+
+    public SceneObject GetAvailableLaserBeam(VWAnimation animation) =>
+        Showing(Take<EffectEntity>(laserBeamPool, PreloadNewLaserBeam), animation);
+
+    public SceneObject GetAvailableLaserExplosion(VWAnimation animation) =>
+        Showing(Take<EffectEntity>(laserExplosionPool, PreloadNewLaserExplosion), animation);
+
+    public SceneObject GetAvailableDamageText() => Take<DamageTextController>(damageTextPool, PreloadNewDamageText);
+
+    public SceneObject GetAvailableRoomDamageEffect() =>
+        Take<RoomDamageEffectController>(roomDamageEffectPool, PreloadRoomDamageEffect);
+
+    public SceneObject GetAvailableFlashLightEffect() =>
+        Take<LightFlashOnce>(flashLightObjectsPool, PreloadNewFlashLightEffect);
+
+    public SceneObject GetAvailableAnimationCanvasSceneObject() => PreloadNewAnimationCanvasObject();
+
+    public SceneObject GetAvailableAnimationSpaceSceneObject() => PreloadNewAnimationSpaceObject();
+
+    public SceneObject PreloadNewEffect()
+    {
+        var member = Add(effectPool, "EffectTemplate", UnusedParking);
+        AnimationManager
+            .Instance.CreateAnimationObjectNew(WorldAnimationPath, member.Transform.Position, member.Transform)
+            .DrawIn(DrawLayers.Outside, 1);
+        return member;
+    }
+
+    public SceneObject PreloadNewLaserBeam()
+    {
+        var member = Add(laserBeamPool, "GenericLeftObjectNew", UnusedParking);
+        member.Name = LaserBeamName;
+        member.AddComponent<EffectEntity>();
+        member.DrawIn(DrawLayers.Outside);
+        member.DrawWith(Materials.Create(Materials.Laser));
+        var picture = SpriteManager.GetSpriteByKey("RedLaser");
+        picture?.UpdateNativeSpritePivot(0, 0.5f);
+        member.ShowPicture(picture);
+        return member;
+    }
+
+    public SceneObject PreloadNewLaserExplosion()
+    {
+        var member = Add(laserExplosionPool, CentredSpritePath, UnusedParking);
+        member.Name = "Explosion";
+        member.AddComponent<EffectEntity>();
+        member.DrawIn(DrawLayers.Outside, 1);
+        return member;
+    }
+
+    public SceneObject PreloadNewFlashLightEffect() =>
+        Add(flashLightObjectsPool, "Templates/LightFlashOnce", UnusedParking);
+
+    public SceneObject PreloadNewDamageText() =>
+        Add(damageTextPool, DamageTextController.TemplatePath, HiddenParking, active: false);
+
+    public SceneObject PreloadRoomDamageEffect() =>
+        Add(roomDamageEffectPool, "Templates/RoomDamageEffect", HiddenParking, active: false);
+
+    public SceneObject PreloadNewAnimationCanvasObject() =>
+        Make("AnimationObject", FrontLayer, HiddenParking, active: false);
+
+    public SceneObject PreloadNewAnimationSpaceObject() =>
+        Make(WorldAnimationPath, FrontLayer, HiddenParking, active: false);
+
+    public void ResetEffectEntity(EffectEntity? effect) => GiveBack(effect, effectPool);
+
+    public void ResetLaserBeamEffect(EffectEntity? effect) => GiveBack(effect, laserBeamPool);
+
+    public void ResetLaserExplosionEffect(EffectEntity? effect) => GiveBack(effect, laserExplosionPool);
+
+    public void RemoveMissileFromPool(SceneObject member) => RemoveObjectFromPool(member, missilePool);
+
+    public void RemoveStationMissileFromPool(SceneObject member) => RemoveObjectFromPool(member, stationMissilePool);
+
+    public void RemoveCraftFromPool(SceneObject member) => RemoveObjectFromPool(member, craftPool);
+
+    public void RemoveEffectFromPool(SceneObject member) => RemoveObjectFromPool(member, effectPool);
+
+    public void RemoveLaserBeamFromPool(SceneObject member) => RemoveObjectFromPool(member, laserBeamPool);
+
+    public void RemoveLaserExplosionFromPool(SceneObject member) => RemoveObjectFromPool(member, laserExplosionPool);
+
+    public void RemoveFlashLightFromPool(SceneObject member) => RemoveObjectFromPool(member, flashLightObjectsPool);
+
+    public void RemoveDamageTextFromPool(SceneObject member) => RemoveObjectFromPool(member, damageTextPool);
+
+    public void RemoveRoomDamageEffectFromPool(SceneObject member) =>
+        RemoveObjectFromPool(member, roomDamageEffectPool);
+
+    public void RemoveAnimationSpaceObjectFromPool(SceneObject member) =>
+        RemoveObjectFromPool(member, animationSpacePool);
+
+    public void RemoveAnimationCanvasObjectFromPool(SceneObject member) =>
+        RemoveObjectFromPool(member, animateCanvasPool);
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    [Template("EffectTemplate")]
+    private static void BuildEffect(SceneObject root)
+    {
+        GenericTemplates.JoinParentLayer(root);
+        root.AddComponent<EffectEntity>();
+    }
+
+    /// <summary>The first member that has rested, or a new one. Either way it is marked as busy.</summary>
+    private static SceneObject Take<T>(List<SceneObject> pool, Func<SceneObject> preload)
+        where T : Component, IMemoryPoolObject
+    {
+        var member =
+            pool.Find(static member => member.Exists() && member.GetComponent<T>() is { CanReuse: true }) ?? preload();
+        member.RequireComponent<T>().InUse = true;
+        return member;
+    }
+
+    private static void GiveBack(EffectEntity? effect, List<SceneObject> pool)
+    {
+        if (!effect.Exists())
+            return;
+        if (HasMemoryPoolReachThreshold(pool))
+            RemoveObjectFromPool(effect.SceneObject, pool);
+        else
+            ResetEffect(effect);
+    }
+
+    private static SceneObject Showing(SceneObject view, VWAnimation animation) =>
+        AnimationManager.Instance.AddAnimationToObjectNew(view, animation).SceneObject;
+
+    private static SceneObject Make(string templatePath, Transform layer, Vector3 place, bool active)
+    {
+        var member = Templates.Get(templatePath).CreateInactive(layer);
+        member.Transform.Position = place;
+        member.SetActive(active);
+        return member;
+    }
+
+    private SceneObject Add(
+        List<SceneObject> pool,
+        string templatePath,
+        Vector3 place,
+        bool active = true,
+        Transform? layer = null
+    )
+    {
+        pool.Add(Make(templatePath, layer ?? FrontLayer, place, active));
+        return pool[^1];
+    }
+
+    private SceneObject PreloadNewMissile() => Add(missilePool, MissileEntity.TemplatePath, ProjectileEntity.Parked);
+
+    private SceneObject PreloadNewStationMissile() =>
+        Add(stationMissilePool, MissileEntity.TemplatePath, StationMissileParking, layer: StationLayer);
+
+    private SceneObject PreloadNewCraft() => Add(craftPool, CraftEntity.TemplatePath, UnusedParking);
+}

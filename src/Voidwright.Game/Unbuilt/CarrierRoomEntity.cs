@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class CarrierRoomEntity : WeaponRoomEntity
-{
-    public readonly List<CraftEntity> crafts = [];
-}
