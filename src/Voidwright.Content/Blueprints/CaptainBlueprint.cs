@@ -6,6 +6,7 @@ public sealed record CaptainBlueprint(string Name, ShipBlueprint Ship)
     public int Trophies { get; init; }
     public int Glint { get; init; }
     public int TutorialStatus { get; init; }
+    public long TipStatus { get; init; }
     public IReadOnlyList<int> CompletedResearchIds { get; init; } = [];
     public IReadOnlyList<int> CompletedMissionIds { get; init; } = [];
 }

@@ -9,6 +9,7 @@ public static class SeededCaptains
     /// <summary>The tutorial status once the lesson on AI commands is over too.</summary>
     public const int AllTutorialsDone = 71;
 
+    private const long AllTipsRead = long.MaxValue;
     private const int GraduateRecruit = 101;
 
     private static Catalog Catalog => Catalog.Starter;
@@ -44,6 +45,7 @@ public static class SeededCaptains
             Glint = StarterShips.StartingGlint,
             Trophies = 20,
             TutorialStatus = MainTutorialDone,
+            TipStatus = AllTipsRead,
             CompletedMissionIds = [BootCamp.MissionId],
         };
     }
@@ -91,6 +93,7 @@ public static class SeededCaptains
             Glint = 20_000,
             Trophies = Pace.Trophies(Pace.LastShipLevel),
             TutorialStatus = AllTutorialsDone,
+            TipStatus = AllTipsRead,
             CompletedResearchIds = researched,
             CompletedMissionIds = [BootCamp.MissionId],
         };

@@ -33,4 +33,6 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
 
     public void DonateCharacter(int characterId, VWRTypedActionCompletionHandler<VWServerMessage>? endAction) =>
         Unbuilt.Reached();
+
+    public bool PlayerIsInDivision() => Unbuilt.Reached<bool>();
 }

@@ -1,3 +1,3 @@
 namespace Voidwright.Game;
 
-public partial class ChatMenuPanel : TabbedMenuPanel { }
+public partial class ChatMenuPanel : TabbedMenuPanel;

@@ -51,4 +51,10 @@ public partial class UserManager
 
     public void SetSkin(SkinType skinType, int id, int skinSetId, int skinId, Action<VWServerMessage?>? endAction) =>
         Unbuilt.Reached();
+
+    public static bool PlayerRankingsUpdated => Unbuilt.Reached<bool>();
+
+    public void GetPlayerRankings(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);
+
+    public string GetPlayerRankingText() => Unbuilt.Reached<string>();
 }

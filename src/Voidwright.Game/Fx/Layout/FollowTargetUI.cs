@@ -7,7 +7,17 @@ public sealed class FollowTargetUI : Component
 
     private Canvas? m_Canvas => field = field.OrNull() ?? Canvas.Above(Transform)?.Root;
 
-    protected override void OnFixedStep()
+    /// <summary>Takes a target and goes to it at once.</summary>
+    public void Follow(SceneObject? newTarget)
+    {
+        target = newTarget;
+        MoveOverTarget();
+    }
+
+    // After the frame's camera moves, or the element would trail behind a pan.
+    protected override void OnLateFrame() => MoveOverTarget();
+
+    private void MoveOverTarget()
     {
         if (target.Exists() && m_Canvas is { } canvas)
             Transform.Position = SharedManager.ConvertWorldToCanvasPosition(target.Transform.Position, canvas);

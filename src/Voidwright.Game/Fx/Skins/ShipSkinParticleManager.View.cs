@@ -35,7 +35,7 @@ public sealed partial class ShipSkinParticleManager
             Materials.BlendedParticle
         );
         galaxySkinParticle = Holder("Galaxy");
-        galaxySkinParticle.AddComponent<GSShipSkinGalaxy>();
+        GSShipSkinGalaxy.AddTo(galaxySkinParticle, inCanvas);
 
         liquidTemplate = Holder("Liquid");
         var liquid = liquidTemplate.AddComponent<MetaSkinLiquidTemplate>();

@@ -37,7 +37,7 @@ public sealed partial class MainSceneController
         uiManager.BuildView(this);
         BuildVisitors();
         equipmentNormalTemplate = Templates.Of<EquipmentInventoryItem>();
-        galaxyMapContainer = Child(SceneObject, "GalaxyMapContainer", active: false);
+        galaxyMapContainer = GalaxyTransitionController.Install(Transform, uiManager.uiLayerCanvasGroup);
     }
 
     private void BuildCameras()

@@ -30,6 +30,10 @@ public sealed class RequirementsListItem : Component
         return isMet;
     }
 
+    [Template]
+    private void BuildView() =>
+        Root(this).Column().Gap(0).Pad(3, 1).Backdrop(UnmetColor).As(out background).Outlined(Theme.Panel);
+
     [Template(OperatorTemplate)]
     private static void BuildOperator(SceneObject root) =>
         root.AddComponent(
@@ -40,8 +44,4 @@ public sealed class RequirementsListItem : Component
                 Alignment = TextAlignment.Center,
             }
         );
-
-    [Template]
-    private void BuildView() =>
-        Root(this).Column().Gap(0).Pad(3, 1).Backdrop(UnmetColor).As(out background).Outlined(Theme.Panel);
 }

@@ -55,6 +55,14 @@ public partial class VWSystemMarker : ITraveller
 
     public bool IsExpired => MarkerType != MarkerType.None && ExpiryTimeRemaining < 0;
 
+    /// <summary>An expired marker stays only while a shared reward waits for the player.</summary>
+    public bool IsOnMap =>
+        !IsCollected && (!IsExpired || (IsGlobalMarker && UserMarker is not null && IsCompleted && IsCollectable));
+
+    /// <summary>It has arrived since this record was made, so the server may have sent it on.</summary>
+    public bool IsDueForNextTrip =>
+        SecondsUntil(OriginalStarSystemArrivalDate) < 0 && LastUpdateDate < OriginalStarSystemArrivalDate;
+
     public double NextStarSystemTravelTimeRemaining => SecondsUntil(NextStarSystemArrivalDate);
 
     /// <summary>The seconds that the whole journey takes, before <see cref="TravelTimeMultiplier"/>.</summary>

@@ -25,6 +25,7 @@ public sealed partial class World
         captain.Trophy = captain.HighestTrophy = blueprint.Trophies;
         captain.Credits = blueprint.Glint;
         captain.TutorialStatus = blueprint.TutorialStatus;
+        captain.TipStatus = blueprint.TipStatus;
         captain.CompletedMissionDesigns.AddRange(blueprint.CompletedMissionIds);
         captain.Launch(blueprint.Ship, blueprint.CompletedResearchIds);
         return captain;

@@ -1,0 +1,210 @@
+using static Voidwright.Game.GalaxyAlerts;
+
+namespace Voidwright.Game;
+
+// The panel that names the system, gauges its exploration and lists its markers.
+public sealed partial class GalaxySceneView
+{
+    private const string STRING_TRAVEL_PROGRESS = "Progress";
+    private const float ProgressRedrawSeconds = 0.5f;
+
+    [Wired]
+    public Button galaxyMapRushExplorationButton = null!;
+
+    [Wired]
+    private Animator galaxyMapSystemInfoPanel = null!;
+
+    [Wired]
+    private Image galaxyMapInfoIcon = null!;
+
+    [Wired]
+    private TextLabel galaxyMapInfoNameText = null!;
+
+    [Wired]
+    private TextLabel galaxyMapInfoDescriptionText = null!;
+
+    [Wired]
+    private TextLabel galaxyMapInfoExploredText = null!;
+
+    [Wired]
+    private SceneObject galaxyMapInfoFullExploredText = null!;
+
+    [Wired]
+    private SceneObject galaxyMapExplorationInfoAnimation = null!;
+
+    [Wired]
+    private TextLabel galaxyMapInfoFullExploredTextAnimation = null!;
+
+    [Wired]
+    private Image galaxyExploreBar = null!;
+
+    [Wired]
+    private Transform galaxyMapInfoPanelMarkersContainer = null!;
+
+    [Wired]
+    private SceneObject galaxyMapInfoButtonPanel = null!;
+
+    private SystemNodeEntity? currentExplorationAnimationTarget;
+    private float _minTime;
+    private int listedPercent;
+
+    public static string DescribeJourney(string? origin, string? destination) =>
+        origin == destination
+            ? Fill("Currently travelling to {0}.", Yellow(destination))
+            : Fill("Currently travelling from {0} to {1}.", Yellow(origin), Yellow(destination));
+
+    /// <param name="clear">Shows the ship's own whereabouts, whatever is selected.</param>
+    public void RefreshSystemInfoPanel(bool clear, bool dontShowDescription)
+    {
+        var node = clear ? null : selectedSystemNodeEntity;
+        var isJourney = node is null && PlayerShip is { IsTraveling: true };
+        var design = node?.Design ?? Galaxy.GetStarSystemDesignById(DestinationId);
+        galaxyMapInfoIcon.SetImageSprite(design?.IconSprite);
+        galaxyMapInfoButtonPanel.SetActive(isJourney);
+        if (isJourney)
+            UpdateSystemInfoPanelTexts(
+                $"{"Traveling".Translate()}...",
+                DescribeJourney(
+                    Galaxy.GetStarSystemDesignById(PlayerShip?.OriginStarSystemId ?? 0)?.StarSystemTitle,
+                    design?.StarSystemTitle
+                )
+            );
+        else
+            UpdateSystemInfoPanelTexts(design?.StarSystemTitle, design?.StarSystemDescription);
+        UpdateSystemInfoPanelMarkerList(isJourney ? 0 : design?.StarSystemId ?? 0);
+        if (node is null && !isJourney)
+            SetSystemInfoDropdownPanelState(false);
+        else if (!dontShowDescription)
+            SetSystemInfoDropdownPanelState(true);
+    }
+
+    public void SystemInfoPanelDropdownToggle(bool open)
+    {
+        Click();
+        if (open)
+            RefreshSystemInfoPanel(false, true);
+        SetSystemInfoDropdownPanelState(open);
+    }
+
+    public void SetSystemInfoDropdownPanelState(bool open)
+    {
+        galaxyMapSystemInfoPanel.SetBool("isShown", open);
+        if (open)
+            resourcePanel.CloseResourceSubMenu();
+    }
+
+    public void UpdateSystemInfoPanelTexts(string? title, string? description) =>
+        (galaxyMapInfoNameText.Text, galaxyMapInfoDescriptionText.Text) = (title ?? "", description ?? "");
+
+    public void UpdateSystemInfoPanelMarkerList(int starSystemId)
+    {
+        SharedManager.DestroyAllChildObjects(galaxyMapInfoPanelMarkersContainer);
+        if (starSystemId == 0)
+            return;
+        foreach (
+            var marker in Galaxy
+                .GetAllSystemMarkersForStarSystem(starSystemId)
+                .Where(marker => IsListedAt(marker, starSystemId))
+        )
+        {
+            var row = Templates
+                .Get("GalaxyMap/UI/GalaxyMapInfoMarkerPanel")
+                .Create<GalaxyMapInfoMarkerPanel>(galaxyMapInfoPanelMarkersContainer);
+            var (text, act) = ActionFor(marker);
+            row.InitializeMarkerPanel(marker, text.Translate(), () => act?.Invoke(marker, row.ReenableButton));
+            row.Finished = () => MarkersUpdated(null, [marker]);
+        }
+    }
+
+    public void UpdateExplorationProgress(bool forced)
+    {
+        if ((selectedSystemNodeEntity ?? controller.NodeOf(DestinationId)) is not { } node)
+            return;
+        var wasExplored = node.systemNode.isMarkedAsExplored;
+        var percent = wasExplored ? GalaxyManager.FullyExplored : Galaxy.GetStarSystemExploredPercentage(node.Id);
+        var isDone = percent >= GalaxyManager.FullyExplored;
+        galaxyMapInfoFullExploredText.SetActive(isDone);
+        galaxyMapRushExplorationButton.SetActive(!isDone && !forced && node.Id == DestinationId);
+        node.UpdateDisplayFromExplorationProgress(percent);
+        if (!wasExplored)
+            NoteProgress(node, percent);
+        UpdateProgressUI(percent, "Explored", throttled: !forced && isDone == wasExplored);
+    }
+
+    public void UpdateTravelProgress()
+    {
+        galaxyMapRushExplorationButton.SetActive(false);
+        galaxyMapInfoFullExploredText.SetActive(false);
+        // Working the percentage out searches for the route, so it is done only when the line is redrawn.
+        if (IsProgressDue())
+            RefreshProgressUI(
+                controller.playerShipEntity?.StarSystemTotalTravelPercentage ?? 0,
+                STRING_TRAVEL_PROGRESS
+            );
+    }
+
+    public void UpdateProgressUI(double percent, string prefix, bool throttled)
+    {
+        if (!throttled || IsProgressDue())
+            RefreshProgressUI(percent, prefix);
+    }
+
+    /// <summary>A marker that is bound for a system is listed there only on its last link.</summary>
+    private static bool IsListedAt(VWSystemMarker marker, int starSystemId) =>
+        marker is { ShowOnSystemInfo: true, IsOnMap: true }
+        && (
+            marker.NextStarSystemId == marker.DestinationStarSystemId
+            || marker.NextStarSystemId == starSystemId
+            || (marker.IsWaitingForTravelCooldown && marker.OriginStarSystemId == starSystemId)
+        );
+
+    private (string Text, Action<VWSystemMarker, Action?>? Act) ActionFor(VWSystemMarker marker) =>
+        marker switch
+        {
+            { IsCompleted: true } and ({ MarkerType: MarkerType.Mining } or { IsGalaxyShipMarker: true }) => (
+                "Collect",
+                CollectMarker
+            ),
+            { MarkerType: MarkerType.Mining } => ("Rush", RushMarker),
+            { IsGalaxyShipMarker: true } => ("Inspect", InspectMarker),
+            _ => ("", null),
+        };
+
+    private void NoteProgress(SystemNodeEntity node, double percent)
+    {
+        if (percent >= GalaxyManager.FullyExplored)
+        {
+            currentExplorationAnimationTarget = node;
+            Galaxy.MarkExplored(node.Id);
+            node.SetAllLinkStatus(true);
+            ShowExplorationAnimation();
+        }
+        lastStarNodeSelectedBackground.OrNull()?.OnExplorationUpdated();
+        // Missions open at round percentages.
+        var reached = (int)percent / 5 * 5;
+        if (reached != listedPercent)
+            RefreshMissionList();
+        listedPercent = reached;
+    }
+
+    private void ShowExplorationAnimation()
+    {
+        galaxyMapInfoFullExploredTextAnimation.Text = $"{"Explored".Translate()}: 100%";
+        galaxyMapExplorationInfoAnimation.SetActive(true);
+    }
+
+    private bool IsProgressDue()
+    {
+        if ((_minTime += Time.Delta) <= ProgressRedrawSeconds)
+            return false;
+        _minTime = 0;
+        return true;
+    }
+
+    private void RefreshProgressUI(double percent, string prefix)
+    {
+        galaxyMapInfoExploredText.Text = $"{prefix.Translate()}: {Math.Clamp(Math.Ceiling(percent), 0, 100)}%";
+        galaxyExploreBar.FillAmount = Maths.Clamp01((float)percent / 100);
+        gsMissionPanelCanvas.UpdateExplorationProgress((float)percent);
+    }
+}

@@ -1,0 +1,271 @@
+namespace Voidwright.Game;
+
+/// <summary>The HUD of the galaxy map, and the scene's UI manager while the map is shown.</summary>
+public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UIManagerInterface
+{
+    private const float ResourceUpdateSeconds = 2;
+    private const float IndicatorUpdateSeconds = 0.1f;
+
+    [Wired]
+    public SceneObject menuPanel = null!;
+
+    [Wired]
+    public ResourcePanel resourcePanel = null!;
+
+    /// <summary>While above 0 the mission list is being scrolled, and the map takes no input.</summary>
+    public float missionListScrollTimer;
+
+    [Wired]
+    private GalaxySceneController controller = null!;
+
+    [Wired]
+    private Transform galaxyMapGameLayer = null!;
+
+    [Wired]
+    private Transform flashPanelLayer = null!;
+
+    [Wired]
+    private Animator _uiGreyScreen = null!;
+
+    [Wired]
+    private Animator gsBlackPanelAni = null!;
+
+    [Wired]
+    private ServerLoadIcon serverLoadIcon = null!;
+
+    [Wired]
+    private GalaxyMapShipInfoPanel galaxyMapShipInfoPanel = null!;
+
+    [Wired]
+    private MissionListPanel missionListPanel = null!;
+
+    [Wired]
+    private PlayerShipIndicator playerShipIndicator = null!;
+
+    [Wired]
+    private CanvasGroup PlayerShipIndicatorCanvasGroup = null!;
+
+    private float resourceUpdateTimer = ResourceUpdateSeconds;
+    private float _indicatorUpdateTimer;
+    private bool firstLoad = true;
+
+    [Wired]
+    public CanvasGroup UILayer { get; private set; } = null!;
+
+    private static GalaxyManager Galaxy => GalaxyManager.Instance;
+
+    private static VWMainShip? PlayerShip => ShipManager.Instance.PlayerShip;
+
+    private static VWUser User => UserManager.Instance.user;
+
+    private static int ShipLevel => PlayerShip?.ShipDesign?.ShipLevel ?? 0;
+
+    private static int DestinationId => PlayerShip?.DestinationStarSystemId ?? 0;
+
+    /// <summary>Creates the window that is named after its class, lets the caller fill it in, and shows it.</summary>
+    public static T? OpenPrepared<T>(Action<T>? prepare = null)
+        where T : MenuPanel
+    {
+        if (MenuPanelController.GetOpenMenuPanelOfType<T>() is not null)
+            return null;
+        var panel = MenuPanelController
+            .CreateMenuPanel(typeof(T).Name, GameController.CurrentSceneController?.GetMenuPanel().Transform)
+            ?.RequireComponent<T>();
+        if (panel is null)
+            return null;
+        panel.SetActive(true);
+        prepare?.Invoke(panel);
+        panel.ShowMenu();
+        return panel;
+    }
+
+    public void SetupSceneView()
+    {
+        playerShipIndicator.clickAction = () => controller.PanToShip();
+        playerShipIndicator.icon.SetImageSprite(PlayerShip?.ShipDesign?.MiniShipSprite);
+        playerShipIndicator.SetActive(true);
+        missionListPanel.SetActive(!Configuration.IsUsingWebPlayer && FeatureManager.showMissionList);
+        missionDebugPanel.SetActive(
+            User.UserType is UserType.Administrator or UserType.UserTypeModerator or UserType.UserTypeCommunityManager
+        );
+        galaxyMapShipInfoPanel.Initialize(PlayerShip);
+        gsFlareEffect = Templates.Get("GalaxyMap/FlareEffect").Create<GSFlareControl>(galaxyMapGameLayer);
+        // A journey that began before this scene did must be seen to end too.
+        _startTravelling = PlayerShip is { IsTraveling: true };
+        CreatePlayerTravelBeamEffect();
+        InitializePlayerInfo();
+        ResourcePanel.UpdateAllResourcePanels();
+    }
+
+    public void UpdateUI() => UpdateCompletedAchievements();
+
+    public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null)
+    {
+        var opened = MenuPanelController.OpenMenuPanel(templateName, menuPanel.Transform);
+        if (opened is not null)
+            openedAction?.Invoke(opened);
+        return opened;
+    }
+
+    public void OpenChinaMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
+        MenuPanelController.OpenChinaMenuPanel(
+            templateName,
+            menuPanel.Transform,
+            opened =>
+            {
+                if (opened is not null)
+                    openedAction?.Invoke(opened);
+            }
+        );
+
+    /// <summary>Each later window shades those below it by itself, so the grey screen can stay under the first.</summary>
+    public void UIMenuVisible(bool isVisible, UIMenuEvent menuEvent, MenuPanel? menuPanel)
+    {
+        if (menuEvent == UIMenuEvent.Closed)
+            menuPanel?.MenuReturnedCallback();
+        ToggleUIGreyScreen(isVisible && menuPanel is { disableUIBlocker: false });
+    }
+
+    public void ToggleUIGreyScreen(bool show)
+    {
+        _uiGreyScreen.SetBool("show", show);
+        _uiGreyScreen.SceneObject.RequireComponent<Image>().IsRaycastTarget = show;
+    }
+
+    public ServerLoadIcon? GetServerLoadIcon() => serverLoadIcon;
+
+    public void UpdateAllResourcePanels()
+    {
+        ResourcePanel.UpdateAllResourcePanels();
+        resourcePanel.UpdateResourceSubMenu();
+    }
+
+    public void HandleEscapeButtonPress()
+    {
+        if (inspectUI.matchmakingCancelButton is { IsActiveAndEnabled: true } cancel)
+            cancel.Click();
+        else if (returnToShipButton.IsActiveAndEnabled && UILayer.BlocksRaycasts)
+            returnToShipButton.Click();
+    }
+
+    public void BattlePassProgressUpdate()
+    {
+        if (
+            SeasonManager.Instance.CurrentActiveSeasonDesign is not null
+            && SeasonManager.Instance.GetLastCachedUserPoint() < User.UserSeason?.Points
+        )
+            OpenMenuPanel("BattlePass/BPProgressTimelineUpdatePanel");
+    }
+
+    public void SetUILayerState(bool state) => UILayer.Interactable = UILayer.BlocksRaycasts = state;
+
+    public void CreateAstrayEvaluateText(string text, Color color)
+    {
+        var label = Templates.Of<GalaxyAstrayEvaluateText>().Create(UILayer.Transform);
+        label.SetTextWithColor(text.Translate(), color);
+        label.Transform.AnchoredPosition = new(0, Transform.Height / 4);
+    }
+
+    public void DeactivateAllMenus()
+    {
+        resourcePanel.CloseResourceSubMenu();
+        AlertController.CloseAllAlertPanels();
+        MenuPanelController.CloseAllMenuPanels();
+    }
+
+    public void GoBackOneMenuPanel() => MenuPanelController.GoBack();
+
+    public void EnableButtonsAfterDelay() =>
+        RunAfter(
+            1,
+            () =>
+            {
+                returnToShipButton.Interactable = pvpButton.Interactable = true;
+                CheckActiveBattlePass();
+            }
+        );
+
+    protected override void OnEnabled()
+    {
+        gsBlackPanelAni.SetInteger("state", 1);
+        resourcePanel.ShowBuildPanel(false);
+        ResourcePanel.UpdateAllResourcePanels();
+        StartListening();
+        ShowEventPanels();
+        RunRoutine(CreateFlareEffect());
+        if (FeatureManager.enableAutoCollectExplorationGift)
+            RunRoutine(ScheduleAutoCollectExplorationGift());
+        RunAfter(firstLoad ? 0.75f : 0.2f, SafeSelectSystemNodeEntityy);
+    }
+
+    protected override void OnStarted() => firstLoad = false;
+
+    protected override void OnFrame()
+    {
+        missionListScrollTimer = MathF.Max(0, missionListScrollTimer - Time.Delta);
+        if (controller.playerShipEntity is not { } ship)
+            return;
+        if ((resourceUpdateTimer -= Time.Delta) <= 0)
+        {
+            resourceUpdateTimer = ResourceUpdateSeconds;
+            ResourcePanel.UpdateAllResourcePanels();
+        }
+        if ((_indicatorUpdateTimer += Time.Delta) >= IndicatorUpdateSeconds)
+        {
+            _indicatorUpdateTimer = 0;
+            UpdateShipIndicator(ship);
+        }
+        if (ship.IsTravelling && (selectedSystemNodeEntity?.Id ?? DestinationId) == DestinationId)
+            UpdateTravelProgress();
+        else
+            UpdateExplorationProgress(forced: false);
+        if (_startTravelling && !ship.IsTravelling)
+            OnShipFinishTravelling();
+    }
+
+    protected override void OnDisabled() => StopListening();
+
+    protected override void OnDestroyed()
+    {
+        rankingUpdateHandler?.Invalidate();
+        base.OnDestroyed();
+    }
+
+    /// <summary>For an error after which the local state is out of step: closing it reloads the game. Says whether there was one.</summary>
+    private bool ReloadOn(VWServerMessage? error)
+    {
+        if (error is not null && controller.Exists())
+            GalaxyAlerts.ShowOops(error.Message, () => controller.GoToScene("LoadingScene"));
+        return error is not null;
+    }
+
+    /// <summary>The arrow runs along the screen's edge while the ship is beyond it, and is unseen otherwise.</summary>
+    private void UpdateShipIndicator(GalaxyShipEntity ship)
+    {
+        const float OpaqueDistance = 20;
+        var (indicator, group) = (playerShipIndicator, PlayerShipIndicatorCanvasGroup);
+        if (lastStarNodeSelectedBackground.Exists())
+        {
+            (group.Alpha, group.BlocksRaycasts) = (0, false);
+            return;
+        }
+        if (indicator.hidden)
+            return;
+        var onScreen = controller.gameCamera.WorldToScreenPoint(ship.Transform.Position);
+        // A ship behind the camera would be projected to the opposite side.
+        var point = (onScreen.XY - Screen.Size / 2) * MathF.Sign(onScreen.Z) * (Transform.Width / Screen.Width);
+        var reach = Transform.Size / 2 - indicator.Transform.Size * 1.5f;
+        var clamped = Vector2.Max(-reach, Vector2.Min(reach, point));
+        var distance = (point - clamped).Length;
+        indicator.attachedToNode = !ship.IsTravelling && distance <= (indicator.attachedToNode ? OpaqueDistance : 0);
+        indicator.hpBarFrame.SetActive(!indicator.attachedToNode);
+        indicator.Transform.AnchoredPosition = clamped;
+        group.Alpha = indicator.attachedToNode ? 0 : Maths.Clamp01(distance / OpaqueDistance);
+        group.BlocksRaycasts = group.Alpha > 0;
+        indicator.RotateToAngle(
+            indicator.attachedToNode
+                ? 270
+                : float.RadiansToDegrees(MathF.Atan2(point.Y - clamped.Y, point.X - clamped.X))
+        );
+    }
+}

@@ -1,0 +1,51 @@
+using static Voidwright.Game.MapSpace;
+
+namespace Voidwright.Game;
+
+public sealed partial class GalaxyShipEntity
+{
+    private const float ShownLength = 84;
+    private const float WarpSeconds = 0.3f;
+
+    [Template("GalaxyMap/GalaxyMapShipTemplate")]
+    private void BuildView()
+    {
+        Transform.LocalAngles = Facing;
+        group = SceneObject.AddComponent<ControlGroup>();
+        var hull = Transform.Child("Hull").Transform;
+        _attachedSpriteRenderer = hull.Child("Picture").AddDrawn(new SpriteRenderer(), Order.Ship);
+        markerTypeIcon = hull.Child("Sign", scale: 1.6f, y: -40).AddDrawn(new SpriteRenderer(), Order.Ship);
+        hpBarFrame = Bar(hull.Child("HullBar", y: -28), new(64, 9), Theme.Space, Order.Ship);
+        hpBar = Bar(hpBarFrame.Transform.Child("Fill"), new(60, 5), Tone.Green.Ink(), Order.Label);
+        tapArea = SceneObject.AddTapArea(ShownLength, OnPointerDown, OnPointerUp, ButtonClicked);
+
+        var countdown = Transform.Child("Countdown", y: 44);
+        notification = countdown.AddComponent(
+            new Timer { timerText = countdown.Transform.Child("Text").AddCaption(22, Order.Label) }
+        );
+        countdown.SetActive(false);
+
+        warpAnimationObject = Transform.Child("Warp", scale: 3);
+        // Above the mission panel, which opens over the place where the ship comes out.
+        warpAnimationObject.AddComponent(new SpriteRenderer { SortingLayerName = DrawLayers.UI, SortingOrder = 20 });
+        warpAnimationObject.SetActive(false);
+
+        animator = SceneObject.AddComponent<Animator>();
+        animator.Add("Whole").When("isWarping", false).Scale(hull, 1, 1);
+        animator.Add("Vanish", WarpSeconds).When("isWarping").Scale(hull, Vector2.One, new(2.5f, 0), Ease.In);
+        animator.Add("Appear", WarpSeconds).When("warpingIn", false).Scale(hull, new(2.5f, 0), Vector2.One, Ease.Out);
+        animator.SetInitial("warpingIn", true);
+    }
+
+    private static SpriteRenderer Bar(SceneObject target, Vector2 size, Color color, Order order) =>
+        target.AddDrawn(
+            new SpriteRenderer
+            {
+                Sprite = Sprite.White,
+                DrawMode = SpriteDrawMode.Sliced,
+                Size = size,
+                Color = color,
+            },
+            order
+        );
+}

@@ -1,0 +1,50 @@
+using static Voidwright.Game.MapSpace;
+
+namespace Voidwright.Game;
+
+/// <summary>The line between two star systems, whose colours tell its direction and the route being flown.</summary>
+public sealed class SystemLinkEntity : Component
+{
+    public static readonly Color visitedColour = new(0.176f, 0.29f, 0.376f);
+
+    /// <summary>Given by the scene before <see cref="SetSystemLink"/>.</summary>
+    public VWSystemLink systemLink { get; set; } = null!;
+    public SystemNodeEntity? Node1 { get; private set; }
+    public SystemNodeEntity? Node2 { get; private set; }
+
+    [Wired]
+    public LineRenderer LineRenderer { get; private set; } = null!;
+
+    public void SetSystemLink(SystemNodeEntity node1, SystemNodeEntity node2)
+    {
+        (Node1, Node2) = (node1, node2);
+        var (from, to) = (node1.systemNode.Position, node2.systemNode.Position);
+        LineRenderer.SetPoints(from, (from + to) / 2, to);
+        SetDefaultColor();
+    }
+
+    /// <summary>A one-way link turns red toward its end.</summary>
+    public void SetDefaultColor() =>
+        (LineRenderer.StartColor, LineRenderer.EndColor) = (
+            visitedColour,
+            systemLink.IsTwoWay ? visitedColour : new(1, 0, 0)
+        );
+
+    public void SetColor(Color newColor) => LineRenderer.Color = newColor;
+
+    public void SetCurrentTravelColor() => SetColor(new(0, 1, 0));
+
+    public void SetFutureTravelColor() => SetColor(new(0, 1, 1));
+
+    [Template("GalaxyMap/SystemLinkTemplate")]
+    private void BuildView() =>
+        LineRenderer = SceneObject.AddDrawn(
+            new LineRenderer
+            {
+                Width = 16,
+                Sprite = Picture("Lane"),
+                SharedMaterial = Material.Additive(),
+            },
+            Order.Link
+        );
+}

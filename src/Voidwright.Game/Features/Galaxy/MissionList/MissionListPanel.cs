@@ -1,0 +1,197 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The galaxy map's list of what the player can do next, nearest first, with a filter that is remembered.</summary>
+public sealed class MissionListPanel : Component, IRecyclingListSource
+{
+    public const float Width = 112;
+
+    private const string FilterKey = "LastMissionListFilter";
+    private const float COLLAPSE_HEIGHT = 35;
+    private const float EXPAND_HEIGHT = 80;
+    private const float TweenSeconds = 0.12f;
+    private const float HeaderHeight = 20;
+
+    private readonly List<DDExpandableData<GalaxyMapListData>> data = [];
+
+    [Wired]
+    private TextLabel titleText = null!;
+
+    [Wired]
+    private Transform titlePanel = null!;
+
+    [Wired]
+    private MissionListFilterDropdownMenu selectionDropdownPanel = null!;
+
+    [Wired]
+    private RecyclingList scroller = null!;
+
+    [Wired]
+    private Animator animator = null!;
+
+    private MissionListType currentMissionListSelected;
+    private bool hidePanel;
+
+    public bool isInitialized { get; private set; }
+
+    public Action? Scrolled { get; set; }
+
+    private static GalaxyManager Galaxy => GalaxyManager.Instance;
+
+    public void RefreshMissions()
+    {
+        data.Clear();
+        data.AddRange(
+            Entries(currentMissionListSelected)
+                .Select(entry => new DDExpandableData<GalaxyMapListData>(entry)
+                {
+                    collapsedSize = COLLAPSE_HEIGHT,
+                    expandedSize = EXPAND_HEIGHT,
+                    tweenType = Ease.Out,
+                    tweenTimeExpand = TweenSeconds,
+                    tweenTimeCollapse = TweenSeconds,
+                })
+        );
+        Reload();
+    }
+
+    public void ToggleDisplayAnimation() => animator.SetBool("HidePanel", hidePanel = !hidePanel);
+
+    public void ToggleDropdown()
+    {
+        GalaxyAlerts.Click();
+        selectionDropdownPanel.OpenPanel(
+            titlePanel.WorldRect.Center,
+            titlePanel.Rect,
+            (int)currentMissionListSelected,
+            -2
+        );
+    }
+
+    public void MissionFilterTypeSelected(int index)
+    {
+        GalaxyAlerts.Click();
+        selectionDropdownPanel.HideControlPanel();
+        StoredSettings.SetInt(FilterKey, index);
+        StoredSettings.Save();
+        ShowFilter((MissionListType)index);
+        RefreshMissions();
+    }
+
+    public int GetNumberOfCells(RecyclingList list) => data.Count;
+
+    public float GetCellViewSize(RecyclingList list, int dataIndex) => data[dataIndex].Size;
+
+    public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+    {
+        var row = list.TakeCell(Templates.Of<MissionListSelection>());
+        (row.endTween, row.SceneObject.Name) = (TweenEnd, $"{data[dataIndex].coreData.Title}[dataIndex: {dataIndex}]");
+        row.UpdateDisplay(data[dataIndex]);
+        return row;
+    }
+
+    protected override void OnCreated() => ShowFilter((MissionListType)StoredSettings.GetInt(FilterKey, 0));
+
+    protected override void OnEnabled() => animator.Play(hidePanel ? "Hide" : "Show", 1);
+
+    protected override void OnStarted()
+    {
+        (scroller.Source, isInitialized) = (this, true);
+        RefreshMissions();
+    }
+
+    private static IEnumerable<GalaxyMapListData> Entries(MissionListType filter) =>
+        filter switch
+        {
+            MissionListType.Missions => Missions(type => type is MissionDesignType.Single or MissionDesignType.Hybrid),
+            MissionListType.Operations => Missions(type => type == MissionDesignType.Instant),
+            MissionListType.Encounters => Markers(type => type == MarkerType.NPCShip),
+            MissionListType.Traders => Markers(type => type == MarkerType.MerchantShip),
+            MissionListType.StarSystems => Galaxy
+                .GetAllUserStarSystems()
+                .Select(record => new GalaxyMapListStarSystemData(record)),
+            _ => Missions(type => type != MissionDesignType.Exploration)
+                .Concat(Markers(type => type != MarkerType.MissionObjective)),
+        };
+
+    private static IEnumerable<GalaxyMapListData> Missions(Func<MissionDesignType, bool> wanted) =>
+        Galaxy
+            .GetAllValidMissionsSortedByDistance()
+            .Where(mission => wanted(mission.MissionDesignType))
+            .Select(mission => new GalaxyMapListMissionData(mission));
+
+    private static IEnumerable<GalaxyMapListData> Markers(Func<MarkerType, bool> wanted) =>
+        Galaxy
+            .GetAllValidMarkersSortedByDistance()
+            .Where(marker => marker.IsOnMap && wanted(marker.MarkerType))
+            .Select(marker => new GalaxyMapListMarkerData(marker));
+
+    private void ShowFilter(MissionListType filter)
+    {
+        currentMissionListSelected = filter;
+        titleText.Text =
+            filter == MissionListType.All
+                ? "All Events".Translate()
+                : GalaxyAlerts.Fill("Available {0}", $"{filter}".Translate());
+    }
+
+    /// <summary>Only one row is open at a time.</summary>
+    private void TweenEnd(int index)
+    {
+        for (var i = 0; i < data.Count; i++)
+            data[i].isExpanded = i == index && !data[i].isExpanded;
+        Reload();
+    }
+
+    /// <summary>The list is no taller than its rows, so that it covers no more of the map than it must.</summary>
+    private void Reload()
+    {
+        var position = scroller.ScrollPosition;
+        scroller.Transform.Height = MathF.Min(
+            Transform.Height - HeaderHeight,
+            MathF.Max(COLLAPSE_HEIGHT, data.Sum(entry => entry.Size)) + 6
+        );
+        scroller.ReloadData();
+        scroller.ScrollPosition = position;
+    }
+
+    [Template]
+    private void BuildView()
+    {
+        var title = Row(
+                Label("", TextStyle.Strong with { Size = 8 }).Grow().As(out titleText),
+                Icon(Glyph.Filter).Size(10)
+            )
+            .Named("MissionFilterButton")
+            .Key(Tone.Steel, ToggleDropdown)
+            .Pad(new Padding(5, 4, 0, 2))
+            .Height(HeaderHeight)
+            .Grow()
+            .As(out titlePanel);
+        var fold = IconButton(Glyph.Up, ToggleDisplayAnimation, size: HeaderHeight)
+            .Named("HideListButton")
+            .PartAs(nameof(Icon), out Transform arrow);
+        var list = RecycledList("Nothing to do nearby.").Glass().Dock(Side.Top, COLLAPSE_HEIGHT).As(out scroller);
+        (scroller.Spacing, list.Transform.AnchoredPosition) = (0, new(0, -HeaderHeight));
+        list.Set<ScrollView>(view => view.Scrolled += _ => Scrolled?.Invoke());
+        Root(this)
+            .With(
+                list,
+                Row(title, fold).Gap(1).Dock(Side.Top, HeaderHeight),
+                DropdownMenu.Build(out selectionDropdownPanel, width: 92)
+            )
+            .Add(out animator);
+        selectionDropdownPanel.cellClickedDelegate = MissionFilterTypeSelected;
+        animator
+            .Add("Show", TweenSeconds)
+            .When("HidePanel", false)
+            .Scale(list.Transform, new(1, 0), Vector2.One)
+            .Rotate(arrow, 180, 0);
+        animator
+            .Add("Hide", TweenSeconds)
+            .When("HidePanel")
+            .Scale(list.Transform, Vector2.One, new(1, 0))
+            .Rotate(arrow, 0, 180);
+    }
+}

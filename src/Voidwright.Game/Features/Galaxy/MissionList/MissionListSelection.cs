@@ -1,0 +1,112 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One row of the galaxy map's list. A tap selects its star system and unfolds its description.</summary>
+public sealed class MissionListSelection : DDSuperView
+{
+    private static readonly Color Yellow = Color.FromBytes(255, 235, 4);
+    private static readonly Color Cyan = Color.FromBytes(0, 255, 255);
+
+    [Wired]
+    private Image icon = null!;
+
+    [Wired]
+    private Image divider = null!;
+
+    [Wired]
+    private TextLabel nameText = null!;
+
+    [Wired]
+    private TextLabel descriptionText = null!;
+
+    [Wired]
+    private TextLabel travelTimeText = null!;
+
+    [Wired]
+    private MissionProgressBar missionAttemptContainer = null!;
+
+    private DDExpandableData<GalaxyMapListData>? data;
+
+    public void UpdateDisplay(DDExpandableData<GalaxyMapListData> entry)
+    {
+        Tweens.Stop(SceneObject);
+        var shown = (data = entry).coreData;
+        (nameText.Text, descriptionText.Text) = (shown.Name, shown.Description);
+        descriptionText.SetActive(entry.isExpanded);
+        nameText.Color = travelTimeText.Color = shown.IsHighlighted ? Yellow : Cyan;
+        icon.SetImageSprite(shown.Icon);
+        divider.SetImageSprite(
+            SpriteManager.GetSpriteByKey(shown.IsHighlighted ? "GxyMissionListLine_Yellow" : "GxyMissionListLine_Blue")
+        );
+        var mission = (shown as GalaxyMapListMissionData)?.missionDesign;
+        missionAttemptContainer.SetProgress(mission?.MaxAttemptsPerDay ?? 0, mission?.Attempts ?? 0);
+        var seconds = GalaxyManager.Instance.GetTravelTimeFromToStarSystem(
+            ShipManager.Instance.PlayerShip?.NextStarSystemId ?? 0,
+            shown.StarSystemId
+        );
+        travelTimeText.Text = seconds > 0 ? SharedManager.ConvertTimeToString((int)seconds, TimeFormat.Single) : "";
+    }
+
+    public void MissionSelected()
+    {
+        if (data is not { } entry || Tweens.IsRunning(SceneObject))
+            return;
+        GalaxyAlerts.Click();
+        var (index, opens) = (DataIndex, !entry.isExpanded);
+        descriptionText.SetActive(opens);
+        Tweens
+            .Value(
+                this,
+                entry.Size,
+                opens ? entry.expandedSize : entry.collapsedSize,
+                opens ? entry.tweenTimeExpand : entry.tweenTimeCollapse,
+                height => layoutElement?.MinHeight = height,
+                entry.tweenType
+            )
+            .Then(() => endTween?.Invoke(index));
+        if (opens)
+            SelectSystemOf(entry.coreData);
+    }
+
+    private static void SelectSystemOf(GalaxyMapListData shown)
+    {
+        if (GalaxySceneController.Instance.OrNull() is { } map && map.NodeOf(shown.StarSystemId) is { } node)
+            map.view.SystemNodeClicked(node, true);
+        else
+            AlertController.ShowAlert(shown.Title.Translate(), "This star system does not exist!".Translate());
+    }
+
+    [Template]
+    private void BuildView()
+    {
+        Root(this)
+            .Clipped()
+            .With(
+                Icon().At(TextAlignment.TopLeft, 3, -4).As(out icon),
+                Label("", TextStyle.Small with { Size = 7 })
+                    .Centered()
+                    .Size(22, 9)
+                    .At(TextAlignment.TopLeft, 0, -21)
+                    .As(out travelTimeText),
+                Paragraph("", TextStyle.Strong with { Size = 8 })
+                    .Align(TextAlignment.Left)
+                    .Span(new(0, 1), Vector2.One, new Padding(23, 2, 2, -29))
+                    .As(out nameText),
+                Row().Gap(1).Size(60, 3).At(TextAlignment.TopLeft, 23, -28).Add(out missionAttemptContainer),
+                Box()
+                    .Add(new Image { HidesWithoutSprite = true, IsRaycastTarget = false })
+                    .Span(new(0, 1), Vector2.One, new Padding(2, 2, 32, -33))
+                    .As(out divider),
+                Paragraph("", TextStyle.Small)
+                    .Span(new(0, 1), Vector2.One, new Padding(4, 3, 36, -78))
+                    .As(out descriptionText)
+            )
+            .Backdrop(Theme.Line)
+            .OnClick(MissionSelected)
+            .Set<Button>(button =>
+                button.Colors = ControlColors.Untinted with { Normal = Color.Clear, Selected = Color.Clear }
+            );
+        layoutElement = SceneObject.GetOrAddComponent<LayoutElement>();
+    }
+}

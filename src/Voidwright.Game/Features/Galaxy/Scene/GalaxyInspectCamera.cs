@@ -1,0 +1,119 @@
+namespace Voidwright.Game;
+
+/// <summary>Frames the opponent that is shown over the map, and lets the player zoom and drag around it.</summary>
+public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspectShipLayer) : Component
+{
+    private const float inspectShipViewportDefaultZ = 150;
+    private const float FarthestDistance = 3000;
+    private const float inspectZoomSpeed = 0.05f;
+    private const float pinchSensitivity = 1;
+    private const float RestingScale = 1.2f;
+
+    /// <summary>How far beyond the ship's edge a drag may go, as a share of its size for each unit of scale.</summary>
+    private const float inspectMaxDragDistance = 0.1f;
+
+    /// <summary>A drag longer than this is no longer a tap on the ship.</summary>
+    private const float TapSlack = 10;
+
+    private Transform? inspectTarget;
+    private Vector2 targetSize;
+    private float inspectShipCameraFitDistance = 1;
+    private float inspectScreenRatio = 1;
+    private float inspectZoomMin = 0.2f;
+    private float inspectZoomMax = 4;
+    private float initialTouchDistance;
+    private float initialTouchScale;
+    private Vector2 initialInspectViewPortPos;
+
+    /// <summary>The point of the ship's plane that the pointer holds during a drag.</summary>
+    private Vector2? grabbed;
+
+    /// <summary>At 1 the ship just fills the screen; more moves the camera away.</summary>
+    public float inspectCurrentScale { get; private set; } = 1;
+
+    public void SetInspectTarget(Transform target, Vector2 size, bool keepsZoom)
+    {
+        (inspectTarget, targetSize, grabbed) = (target, size, null);
+        SetupCameraDefaults();
+        Transform.Position = target.Position;
+        SetInspectCurrentScale(inspectCurrentScale);
+        if (!keepsZoom)
+            Tweens.Value(this, inspectCurrentScale, RestingScale, 0.5f, SetInspectCurrentScale);
+    }
+
+    public void Release() => inspectTarget = null;
+
+    public void SetInspectCurrentScale(float value)
+    {
+        inspectCurrentScale = value;
+        Transform.Position = Transform.Position with
+        {
+            Z = -Math.Clamp(value * inspectShipCameraFitDistance, inspectShipViewportDefaultZ, FarthestDistance),
+        };
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!inspectTarget.Exists() || MenuPanelController.IsMenuPanelOpen || TutorialManager.Instance.ScreenLock)
+            return;
+        var wanted = Maths.Clamp(
+            Input.TouchCount == 2 ? PinchedScale() : WheeledScale(),
+            inspectZoomMin,
+            inspectZoomMax
+        );
+        if (Input.TouchCount == 2 || (VWRKeyBindings.GetMWheel() != 0 && wanted != inspectCurrentScale))
+        {
+            grabbed = null;
+            SetInspectCurrentScale(wanted);
+        }
+        else if (Input.TouchCount == 1)
+        {
+            Drag(inspectCamera.ScreenToPlane(Input.GetTouch(0).Position).XY, inspectTarget.Position.XY);
+        }
+        else
+        {
+            (grabbed, inspectShipLayer.interactable) = (null, true);
+        }
+    }
+
+    /// <summary>A wide ship is fitted by its width and any other by its height, whichever leaves all of it in view.</summary>
+    private void SetupCameraDefaults()
+    {
+        var halfView = MathF.Tan(float.DegreesToRadians(inspectCamera.FieldOfView / 2));
+        var (byWidth, byHeight) = (targetSize.X / 2 / (halfView * inspectCamera.Aspect), targetSize.Y / 2 / halfView);
+        inspectShipCameraFitDistance = MathF.Max(1, MathF.Max(byWidth, byHeight));
+        inspectScreenRatio =
+            targetSize.X > targetSize.Y ? Screen.Width / Theme.ReferenceSize.X : Screen.Height / Theme.ReferenceSize.Y;
+        inspectZoomMin = inspectShipViewportDefaultZ / inspectShipCameraFitDistance;
+        inspectZoomMax = MathF.Max(targetSize.X * 3 / Theme.ReferenceSize.X, MathF.Max(inspectZoomMin, RestingScale));
+    }
+
+    private float WheeledScale() =>
+        inspectCurrentScale
+        + VWRKeyBindings.GetMWheel() * inspectZoomSpeed * Configuration.zoomSensitivity * inspectScreenRatio;
+
+    private float PinchedScale()
+    {
+        var distance = (Input.GetTouch(0).Position - Input.GetTouch(1).Position).Length;
+        if (Input.GetTouch(1).Phase == TouchPhase.Began)
+            (initialTouchDistance, initialTouchScale) = (distance, inspectCurrentScale);
+        return initialTouchScale
+            - (distance - initialTouchDistance)
+                / Screen.Size.Length
+                * pinchSensitivity
+                * (inspectZoomMax - inspectZoomMin);
+    }
+
+    private void Drag(Vector2 pointer, Vector2 centre)
+    {
+        if (grabbed is not { } held)
+        {
+            (grabbed, initialInspectViewPortPos) = (pointer, Transform.Position.XY);
+            return;
+        }
+        var reach = targetSize * (0.5f + inspectMaxDragDistance * inspectCurrentScale);
+        var place = Vector2.Max(centre - reach, Vector2.Min(centre + reach, Transform.Position.XY + held - pointer));
+        Transform.Position = place.WithZ(Transform.Position.Z);
+        inspectShipLayer.interactable = (place - initialInspectViewPortPos).Length <= TapSlack;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class GSShipSkinGalaxy : Component
-{
-    public void Init(Vector2 textureSize, SceneObject exteriorSkin) => Unbuilt.Reached();
-
-    public void SetParticleAlphaPercentage(float alpha) => Unbuilt.Reached();
-}

@@ -1,0 +1,8 @@
+namespace Voidwright.Game;
+
+public partial class InstantMissionPanel : MenuPanel
+{
+    public static MissionDesign? selectedMissionDesign;
+
+    public Action? closeAction;
+}

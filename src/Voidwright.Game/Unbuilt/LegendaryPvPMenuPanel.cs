@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class LegendaryPvPMenuPanel : MenuPanel
+{
+    public Action? pvpAction;
+}

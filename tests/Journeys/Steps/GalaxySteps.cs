@@ -1,0 +1,57 @@
+namespace Voidwright.Journeys;
+
+/// <summary>Getting about on the galaxy map.</summary>
+public static class GalaxySteps
+{
+    /// <summary>From the ship to the map, until the ship's system has opened.</summary>
+    public static void OpenGalaxy(this Player player)
+    {
+        player.Click("Galaxy");
+        player.WaitForSystem(ShipManager.Instance.PlayerShip!.DestinationStarSystemId);
+    }
+
+    public static void ReturnToShip(this Player player)
+    {
+        player.Click("ReturnToShipButton");
+        player.WaitFor("Galaxy");
+    }
+
+    public static void ClickSystem(this Player player, int starSystemId) =>
+        player.Click(Target.Of<SystemNodeEntity>(node => node.Id == starSystemId));
+
+    public static void SelectSystem(this Player player, int starSystemId)
+    {
+        player.ClickSystem(starSystemId);
+        player.WaitForSystem(starSystemId);
+    }
+
+    /// <summary>Waits until the system's mission panel stands in its place and the planets have settled.</summary>
+    public static void WaitForSystem(this Player player, int starSystemId)
+    {
+        player.WaitUntil(() =>
+            GalaxySceneView.Instance?.selectedSystemNodeEntity is { IsActiveAndEnabled: false } node
+            && node.Id == starSystemId
+        );
+        player.Wait(1.5f);
+    }
+
+    public static void TravelTo(this Player player, int starSystemId)
+    {
+        player.SelectSystem(starSystemId);
+        player.Click("Travel");
+        player.WaitUntil(() =>
+            ShipManager.Instance.PlayerShip is { IsTraveling: true } ship
+            && ship.DestinationStarSystemId == starSystemId
+        );
+        player.WaitForSystem(starSystemId);
+    }
+
+    /// <summary>Lets go of the selected system by a tap on empty space.</summary>
+    public static void Deselect(this Player player)
+    {
+        var spots = Enumerable.Range(3, 5).Select(tenth => Screen.Size * new Vector2(tenth / 10f, 0.1f));
+        player.Click(spots.First(spot => Pointer.HitTest(spot).Target?.SceneObject.Name == "SpaceClickDetection"));
+        player.WaitUntil(() => GalaxySceneView.Instance?.selectedSystemNodeEntity is null);
+        player.Wait(0.6f);
+    }
+}
