@@ -7,6 +7,9 @@ public sealed partial class MainSceneController
     private const int MostWaitingMessages = 19;
     private const double FreshMessageSeconds = 60;
 
+    /// <summary>Makes a distant bubble as large on the screen as the HUD's small print.</summary>
+    private const float BubbleMagnification = 3;
+
     private static readonly Vector3 ParkingPlace = new(-99999, -99999, 0);
 
     private readonly List<BackgroundShip> shipPool = [];
@@ -105,7 +108,7 @@ public sealed partial class MainSceneController
         var layer = drawn == (int)BackgroundLayer.Far ? BackgroundLayer.Far : BackgroundLayer.Medium;
         var heading = Rng.Range(0, 2) * 2 - 1;
         var size = (scale + 1.5f) * ((LayerCount - drawn) / 15f + 1);
-        var bubbleSize = (layer == BackgroundLayer.Far ? 4 : 1.5f) / size;
+        var bubbleSize = (layer == BackgroundLayer.Far ? 4 : 1.5f) * BubbleMagnification / size;
 
         (ship.inUse, ship.sprite, ship.userId) = (true, design.MiniShipSprite, message?.UserId ?? 0);
         ship.SceneObject.Name =

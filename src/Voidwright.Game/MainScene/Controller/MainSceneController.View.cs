@@ -7,7 +7,7 @@ public sealed partial class MainSceneController
     /// <summary>The object layer that only the background's camera sees.</summary>
     private const int SkyLayer = 9;
     private const int ForeOrder = 5;
-    private const int HudOrder = 10;
+    internal const int HudOrder = 10;
 
     /// <summary>Wide enough that the largest hull clears the HUD from the normal distance.</summary>
     private const float FieldOfView = 74;
@@ -17,7 +17,9 @@ public sealed partial class MainSceneController
     private const float SkyParallax = 0.04f;
 
     private static readonly Vector2 SkyTile = new(640, 360);
-    private static readonly float[] LayerDepths = [1500, 900, 450];
+
+    /// <summary>At these depths a chat bubble looks the same size on either layer that has ships.</summary>
+    private static readonly float[] LayerDepths = [2600, 700, 350];
 
     private static SceneObject Child(SceneObject parent, string name, bool active = true) =>
         new(name, parent.Transform, active);

@@ -8,7 +8,7 @@ public sealed partial class MainSceneUIManager
 {
     private const float Margin = 4;
     private const float TopBarHeight = 34;
-    private const float CaptainCardWidth = 140;
+    private const float CaptainCardWidth = 148;
     private const float SmallKeyWidth = 36;
 
     private static readonly Vector2 CornerKey = new(54, 48);
@@ -144,7 +144,11 @@ public sealed partial class MainSceneUIManager
             .OnClick(OpenLeagueMenu);
 
         return Row(
-                Slot(28, Tone.Teal).ContentAs(out raceIcon).Named("ProfileButton").OnClick(OpenUserProfileMenu),
+                Box(Figure().Fill(1).As(out raceIcon))
+                    .Skin("SlotTeal")
+                    .Size(28)
+                    .Named("ProfileButton")
+                    .OnClick(OpenUserProfileMenu),
                 Column(Label("", TextStyle.Strong).As(out playerNameText), standing).Gap(0).Grow()
             )
             .Named("CaptainCard")
@@ -179,6 +183,7 @@ public sealed partial class MainSceneUIManager
             .At(TextAlignment.BottomLeft, 0, -Margin)
             .Under(resourcePanel.frame.Transform);
         countdowns.Transform.Pivot = new(0, 1);
+        fullInventory.MinimiseObjects.Add(resourcePanel.frame.SceneObject);
         return bar;
     }
 
@@ -242,19 +247,21 @@ public sealed partial class MainSceneUIManager
     /// <summary>A tab on the left of the ranks button, which slides out to say what its number means.</summary>
     private View BuildNewTasksNotice()
     {
-        const float folded = 24;
-        const float unfolded = 84;
+        const float folded = 38;
+        const float unfolded = 90;
         var tab = Row(
+                Icon(Glyph.Calendar),
                 Label("", TextStyle.Strong).Centered().Width(14).As(out newTasksAmountText),
-                Label("New Tasks", TextStyle.Strong with { Size = 8 }).Width(56)
+                Label("New Tasks", TextStyle.Strong with { Size = 8 }).Width(48)
             )
+            .Gap(2)
             .Named("TasksButton")
             .Key(Tone.Teal, TasksButtonClicked)
-            .Pad(new Padding(5, 5, 0, 2))
+            .Pad(new Padding(4, 2, 0, 2))
             .Clipped()
             .Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false })
             .As(out CanvasGroup group)
-            .Size(folded, 20)
+            .Size(folded, Theme.ButtonHeight)
             .At(TextAlignment.Left, -2);
         tab.Transform.Pivot = new(1, 0.5f);
 

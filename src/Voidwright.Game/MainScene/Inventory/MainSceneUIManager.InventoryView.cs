@@ -93,7 +93,9 @@ public sealed partial class MainSceneUIManager
                 Box(equipment, fullInventory.BuildGrid(equipmentStrip)).As(out equipmentPage).Hidden(),
                 Strip("RoomList", out inventoryRoomScroller, out inventoryRoomList).Gap(20).Hidden(),
                 Paragraph().Tint(Theme.Muted).Centered().Fill(8).Hidden().As(out inventoryNotificationText),
-                DropdownMenu.Build(out inventoryFilterPanel, width: 64)
+                DropdownMenu
+                    .Build(out inventoryFilterPanel, width: 64)
+                    .Add(new Canvas { OverridesSorting = true, SortingOrder = MainSceneController.HudOrder + 1 })
             )
             .Named("Drawer")
             .Glass()

@@ -5,7 +5,7 @@ namespace Voidwright.Game;
 /// <summary>One stored item in the inventory, which on an immunity item also counts down the cooldown.</summary>
 public sealed class EquipmentInventoryItem : Component
 {
-    public static readonly Vector2 CellSize = new(54, 50);
+    public static readonly Vector2 CellSize = new(52, 50);
 
     public VWMainItem? item;
 

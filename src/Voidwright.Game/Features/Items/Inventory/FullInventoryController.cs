@@ -25,6 +25,9 @@ public sealed class FullInventoryController : TempSingleton<FullInventoryControl
     [Wired]
     private Image arrowSprite = null!;
 
+    /// <summary>The parts of the HUD that make way for the grid.</summary>
+    public readonly List<SceneObject> MinimiseObjects = [];
+
     public bool IsOn { get; private set; }
 
     /// <summary>Whichever of the two is shown.</summary>
@@ -87,6 +90,7 @@ public sealed class FullInventoryController : TempSingleton<FullInventoryControl
         inventoryFrame.Height += growth;
         inventoryButtonContainer.AnchoredPosition += new Vector2(0, growth);
         strip.SetActive(!IsOn);
+        MinimiseObjects.ForEach(part => part.SetActive(!IsOn));
         inventoryGridScrollController.SetActive(IsOn);
         PointArrow();
         Refresh();

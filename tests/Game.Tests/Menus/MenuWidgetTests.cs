@@ -1,0 +1,154 @@
+using static Voidwright.Game.Kit;
+using CrewIds = Voidwright.Content.CrewIds;
+using ItemIds = Voidwright.Content.ItemIds;
+using RoomIds = Voidwright.Content.RoomIds;
+using SeededCaptains = Voidwright.Content.SeededCaptains;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class MenuWidgetTests : LocalServerTest
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    [Fact]
+    public void ARequirementIsPutIntoWordsAndTicked()
+    {
+        var canvas = LoadCanvas();
+        (string Requirement, string Words, bool IsMet)[] cases =
+        [
+            ("shiplevel>=3", "Ship Level 3+", true),
+            ("shiplevel==5", "Ship Level 5", false),
+            ("trophy>1800", " 1801+", false),
+            ($"room:{RoomIds.Bridge}>=1", "Bridge Lv1 On Ship 1+", true),
+            ($"item:{ItemIds.Gas}>=200001", "200001+ Gas", false),
+            (
+                "mission:1",
+                $"\"{MissionManager.Instance.GetMissionDesignById(1)!.MissionTitle}\" Mission Completion",
+                true
+            ),
+            ("room:987654>=1", "Unknown Requirements", false),
+        ];
+        foreach (var (requirement, words, isMet) in cases)
+        {
+            var row = Templates.Of<RequirementsListItem>().Create(canvas.Transform);
+            var result = row.UpdateRequirementSet(VWRequirementSet.ParseRequirementSets(requirement)[0]);
+            Assert.Equal((words, isMet), (row.GetComponentInChildren<TextLabel>()!.Text, result));
+        }
+    }
+
+    [Fact]
+    public void TheSaleIsTheNewPlayersOwnForTwoDaysAndThenTheDays()
+    {
+        LoadCanvas();
+        var (user, sale) = (UserManager.Instance.user, SettingsManager.Instance.liveOps);
+        (sale.SaleType, sale.SaleArgument) = (SaleType.Bonus, 20);
+
+        user.CreationDate = SharedManager.CurrentTime().AddSeconds(-172_790);
+        Assert.Equal(" 48 Hour Sale: 10% Free Glint on first purchase!", SaleOffer.Headline());
+
+        user.CreationDate = SharedManager.CurrentTime().AddSeconds(-172_801);
+        Assert.Equal("On Sale: 20% Free Glint on purchase", SaleOffer.Headline());
+        Assert.Equal("<color=yellow>20% Free Glint</color> on purchase of any valid pack!", SaleOffer.Banner()?.Text);
+
+        (sale.SaleType, sale.SaleArgument) = (SaleType.Room, 987654);
+        Assert.Null(SaleOffer.Banner());
+    }
+
+    [Fact]
+    public void ATimerCountsDownAndEndsOnce()
+    {
+        LoadCanvas();
+        var (timer, endings) = (Templates.Of<Timer>().Create(null), 0);
+        timer.SetTimer(SharedManager.CurrentTime().AddSeconds(3), deactivate: true, () => endings++);
+        timer.StartTimer();
+
+        Step(0.5f);
+        Assert.Equal(("2s", 0), (timer.timerText.Text, endings));
+        Step(4f);
+        Assert.Equal((1, false), (endings, timer.SceneObject.IsActiveSelf));
+    }
+
+    [Fact]
+    public void TheSmallWidgetsShowWhatTheyAreGiven()
+    {
+        var canvas = LoadCanvas();
+        var weapon = (VWMainItem)Ship.GetAllItemsBySubType(ItemSubType.EquipmentWeapon)[0];
+        (weapon.BonusEnhancementType, weapon.BonusEnhancementValue) = (EnhancementType.Ability, 12.5);
+        var minerals = new VWResourceGroup(CurrencyType.Mineral, 1500);
+        Panes(
+                Column(
+                        Embed(out RequirementsPanel needs).Height(96),
+                        Embed(out CrewMergeTierPanel bronze),
+                        Embed(out CrewMergeTierPanel gold),
+                        Embed(out CrewMiniProfilePanel _)
+                    )
+                    .Grow(),
+                Column(
+                        Embed(out SaleBanner _),
+                        Row(
+                            Embed(out CharacterInventoryEquipmentSelection choice),
+                            Embed(out RewardCrateItem prize),
+                            Embed(out ItemOptionsReward content),
+                            Embed(out PromoBonusCell bonus),
+                            Embed(out BlenderMenuUnlockedItemButton _)
+                        ),
+                        Row(Embed(out EquipmentStats stat), Embed(out GymMenuTrainingResultPanel gain)),
+                        Embed(out AttributeMenuItem attribute),
+                        Embed(out RearmObjectPanel _),
+                        Embed(out SearchUsersResultCell _),
+                        Embed(out TaskProgressNotification banner),
+                        Embed(out CrewCell _).Size(40)
+                    )
+                    .Grow()
+            )
+            .Pad(8)
+            .Skin(nameof(Window))
+            .Under(canvas.Transform);
+
+        needs.InitializeRequirementsDisplay(
+            VWRequirementSet.ParseRequirementSets($"shiplevel>=3&&trophy>=5000||room:{RoomIds.Bridge}>=1")
+        );
+        bronze.InitializeUI(0, bonus: 5);
+        bronze.SetUIState(true);
+        gold.InitializeUI(3, bonus: 0);
+        gold.SetUIState(false);
+        choice.SetItem(weapon, null);
+        prize.SetReward(VWResourceGroup.Parse($"character:{CrewIds.MarshalOkoro}x2"));
+        content.UpdateUI(minerals);
+        bonus.UpdateResourceGroup(minerals);
+        stat.UpdateUI(EnhancementType.Attack, 0.25, isBonus: false);
+        gain.SetValueText(14);
+        gain.SetBonusText(3);
+        (
+            attribute.titleText.Text,
+            attribute.barText.Text,
+            attribute.currentBar.FillAmount,
+            attribute.upgradeBar.FillAmount
+        ) = ("Reload", "4.5s", 0.4f, 0.6f);
+        banner.SetTaskProgress(new() { task = TaskManager.Instance.GetAvailableTasks()[0], lastProgressValue = 1 });
+        Step(0.3f);
+        SavePicture("small-widgets");
+
+        Assert.Subset(
+            ShownTexts.Select(RichText.Strip).ToHashSet(),
+            new HashSet<string>
+            {
+                "Or",
+                "BRONZE",
+                "+5 Training Capacity",
+                "GOLD",
+                "I'm Famous!",
+                "1/1",
+                "x2",
+                "x1500",
+                "x1.5K",
+                "ATK +.25",
+                "14%",
+                "+3%",
+            }
+        );
+        Assert.Contains(ShownTexts, text => text.Contains("ABL +12.5%"));
+    }
+
+    private View LoadCanvas() => ScreenCanvas(LoadEverything(SeededCaptains.Veteran()).Transform, order: 1);
+}

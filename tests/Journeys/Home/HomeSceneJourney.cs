@@ -1,0 +1,222 @@
+namespace Voidwright.Journeys;
+
+public class HomeSceneJourney : Journey
+{
+    private static MainSceneController Home => MainSceneController.Instance!;
+    private static float HullAlpha => Home.playerShipEntity!.shipExterior.RequireComponent<ControlGroup>().alpha;
+    private static Vector3 CameraPosition => Home.focusCamera.Transform.Position;
+    private static Target Sky => Target.At(0.7f, 0.12f);
+
+    [Fact]
+    public void TheShipWarpsInAndTheHudComesAlive() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.PassLoading();
+            player.WaitUntil(() => player.Heard.Contains("warp_cooldown.ogg"));
+            player.Wait(0.3f);
+            player.Picture("warp");
+            Assert.False(player.CanClick("Shop"));
+
+            player.WaitUntil(() => Home.gameReady);
+            player.Wait(1.5f);
+            player.Picture("veteran");
+            Assert.Equal(
+                ["warp_travel.ogg", "warp_transition.ogg", "warp_cooldown.ogg"],
+                player.Heard.Where(sound => sound.StartsWith("warp"))
+            );
+            Assert.Equal(Vector2.Zero, CameraPosition.XY);
+            Assert.Equal(-MainSceneController.ShipViewportThresholdZ, CameraPosition.Z, 0.01f);
+            Assert.Equal(0, HullAlpha);
+            Assert.True(player.Sees("Lv.6 Veteran"));
+            Assert.All(
+                ["Shop", "Galaxy", "Options", "Chat", "Ranks", "Items"],
+                button => Assert.True(player.CanClick(button), button)
+            );
+
+            Screen.Resize(720, 480);
+            player.Click("Items");
+            player.Wait(0.5f);
+            player.Picture("narrow");
+        });
+
+    [Fact]
+    public void AReturnSkipsTheWarpAndDoesNotRepeatTheLoginRewards() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.PassLoading();
+            UserManager.loginRewardsString = "gas:25";
+            player.WaitFor("Rewards Claimed!");
+            player.Click("Ok");
+            player.Wait(1);
+            player.Picture("graduate");
+
+            var before = Home;
+            MainSceneController.noWarpAnimation = true;
+            player.Heard.Clear();
+            Home.GoToScene("MainScene", "");
+            player.WaitUntil(() => MainSceneController.Instance is { gameReady: true } home && home != before);
+            player.Wait(1);
+
+            Assert.DoesNotContain("warp_travel.ogg", player.Heard);
+            Assert.False(MainSceneController.noWarpAnimation);
+            Assert.False(AlertController.IsAnyAlertOpen);
+            Assert.True(player.CanClick("Shop"));
+        });
+
+    [Fact]
+    public void ZoomingOutFadesTheHullInAndTheKeysWorkBothWays() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.Wait(1.5f);
+
+            player.Wheel(Sky, -2);
+            Assert.InRange(HullAlpha, 0.1f, 0.9f);
+            player.Picture("hull-fading");
+            player.HoldKeys(2, KeyCode.Minus);
+            Assert.Equal((Home.zoomMax, 1), (Home.currentScale, HullAlpha));
+            player.Picture("far");
+
+            player.HoldKeys(4, KeyCode.Equals);
+            Assert.Equal(-MainSceneController.ShipViewportDefaultZ, CameraPosition.Z, 0.01f);
+            Assert.Equal(0, HullAlpha);
+            player.Picture("near");
+        });
+
+    [Fact]
+    public void TheShipFollowsADragOfTheSkyButNotOfTheHudAndCannotBeLost() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.Wait(1);
+
+            player.DragBy(Sky, -200, 60);
+            var shift = Home.focusCamera.WorldToScreenPoint(Vector3.Zero).XY - Screen.Size / 2;
+            Assert.True(Vector2.Distance(shift, new(-200, 60)) < 2, $"The ship moved by {shift}.");
+            Assert.True(Home.viewPort.RequireComponent<ControlGroup>().interactable);
+
+            var parked = CameraPosition;
+            player.DragBy(player.PointOf("Stardate*"), 100, -100);
+            Assert.Equal(parked, CameraPosition);
+
+            player.HoldKeys(3, KeyCode.A);
+            var width = Home.playerShipEntity!.Transform.Width;
+            Assert.Equal(-(0.5f + 0.1f * Home.currentScale) * width, CameraPosition.X, 0.01f);
+        });
+
+    [Fact]
+    public void ADamagedShipUnderImmunityCountsBothDown() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    captain.Ship.SetHp(40);
+                    captain.Ship.ImmunityDate = captain.World.Now.AddSeconds(40);
+                }
+            );
+            player.ArriveHome();
+            player.WaitFor("RepairTimer");
+            player.WaitFor("HP: 4*");
+            player.Wait(1);
+            player.Picture("damaged");
+
+            player.Click("ImmunityButton");
+            player.WaitFor("You are currently under Immunity*");
+            player.Click("Ok");
+            player.FastForward(TimeSpan.FromSeconds(40));
+            Assert.False(player.Sees("ImmunityButton"));
+        });
+
+    [Fact]
+    public void APublicMessageFliesPastOnItsSendersShip() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            Say(1, "Old news", secondsAgo: 60);
+            Say(2, "Anyone home?");
+            Say(2, "Nice hull!");
+            Assert.Equal(["Captain 2: Nice hull!"], Bubbles());
+
+            // Those for whom there is no room in the sky wait for a ship to land.
+            for (var sender = 3; sender <= 22; sender++)
+                Say(sender, "Hello");
+            Assert.Equal(20, Bubbles().Count);
+            Assert.DoesNotContain("Captain 22: Hello", Bubbles());
+            player.FastForward(TimeSpan.FromSeconds(45));
+            player.Picture("traffic");
+            player.FastForward(TimeSpan.FromSeconds(70));
+            Assert.Contains("Captain 22: Hello", Bubbles());
+
+            static List<string> Bubbles() =>
+                [
+                    .. Scenes
+                        .FindAll<BackgroundShip>()
+                        .Where(ship => ship.userId != 0)
+                        .Select(ship => ship.chatText.Text),
+                ];
+
+            static void Say(int sender, string text, int secondsAgo = 0) =>
+                MainSceneController.PusherMessageReceived(
+                    new()
+                    {
+                        UserId = 9000 + sender,
+                        UserName = $"Captain {sender}",
+                        MessageString = text,
+                        MessageDate = SharedManager.CurrentTime().AddSeconds(-secondsAgo),
+                        ShipDesignId = ShipManager.Instance.PlayerShip!.ShipDesignId,
+                    },
+                    true
+                );
+        });
+
+    [Fact]
+    public void EscapeAsksBeforeQuitting() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.Press(KeyCode.Escape);
+            player.WaitFor("Are you sure you want to quit the game?");
+            player.Click("No");
+            player.WaitForGone("Exit");
+            player.Press(KeyCode.Escape);
+            player.Click("Yes");
+            player.WaitForQuit();
+        });
+
+    [Fact]
+    public void AWindowShieldsTheSceneUntilEscapeOrAClickBesideItClosesIt() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Click("ItemsTab");
+
+            Assert.NotNull(Home.uiManager.OpenMenuPanel("OptionsMenuLanguagePanel"));
+            Assert.Null(Home.uiManager.OpenMenuPanel("OptionsMenuLanguagePanel"));
+            HelpMenuPanel.Open(HelpMenuType.RoomMenu);
+            player.Wait(0.6f);
+            player.Picture("windows");
+            var scale = Home.currentScale;
+            player.Wheel(Target.At(0.02f, 0.3f), -2);
+            Assert.Equal(scale, Home.currentScale);
+            Assert.False(player.CanClick("Shop") || player.Sees("ItemsTab"));
+
+            player.Press(KeyCode.Escape);
+            player.Wait(0.6f);
+            Assert.IsType<LanguagePanel>(MenuPanelController.GetVisibleMenuPanel());
+            Assert.False(player.CanClick("Shop"));
+
+            player.Click(Target.At(0.02f, 0.3f));
+            player.Wait(0.6f);
+            Assert.False(MenuPanelController.IsMenuPanelOpen || AlertController.IsAnyAlertOpen);
+            Assert.True(player.CanClick("Shop") && player.CanClick("ItemsTab"));
+        });
+}

@@ -1,0 +1,126 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Journeys;
+
+public class InventoryJourney : Journey
+{
+    private static MainSceneUIManager Hud => MainSceneUIManager.Instance!;
+
+    private static List<VWMainItem> ShownItems =>
+        [.. Hud.inventoryEquipmentList.GetComponentsInChildren<EquipmentInventoryItem>().Select(entry => entry.item!)];
+
+    [Fact]
+    public void EquipmentIsFilteredAndTurnedRoundAndStaysSoAfterARestart()
+    {
+        List<int> weapons = [];
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Click("ItemsTab");
+            player.Click("GridButton");
+            player.Wait(0.5f);
+            player.Picture("grid");
+            var (distance, everything) = (
+                MainSceneController.Instance!.currentScale,
+                player.Count(Target.Of<InventoryGridCellController>())
+            );
+            player.Wheel("EquipmentGrid", -3);
+            Assert.Equal(distance, MainSceneController.Instance.currentScale);
+
+            ChooseFilter(player, "WEP");
+            Assert.InRange(ShownItems.Count, 2, everything - 1);
+            Assert.Equal(ShownItems.Count, player.Count(Target.Of<InventoryGridCellController>()));
+            Assert.All(
+                ShownItems,
+                item => Assert.Equal(Game.ItemSubType.EquipmentWeapon, item.ItemDesign!.ItemSubType)
+            );
+
+            player.Click("GridButton");
+            var ascending = ShownItems;
+            Assert.Equal(ascending.OrderBy(item => item.ItemDesign!.Rarity), ascending);
+            player.Click("ASC");
+            Assert.Equal(Enumerable.Reverse(ascending), ShownItems);
+            player.Picture("weapons");
+            weapons = ShownItems.ConvertAll(item => item.ItemId);
+
+            player.Click("ItemsTab");
+            player.WaitForGone("EquipmentList");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.Click("ItemsTab");
+            player.WaitFor("WEP");
+            player.WaitFor("DSC");
+            Assert.Equal(weapons, ShownItems.Select(item => item.ItemId));
+        });
+    }
+
+    [Fact]
+    public void StoredCrewAreSortedAndStoredRoomsAreStackedAndFiltered() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), StoreCrewAndRooms);
+            player.ArriveHome();
+            player.Click("CrewTab");
+            ChooseFilter(player, "LVL");
+            player.Click("ASC");
+            player.Picture("crew");
+            Assert.Equal(
+                [5, 4, 3, 2, 1],
+                Hud.inventoryCharacterList.GetComponentsInChildren<CharacterEntity>()
+                    .Select(entry => entry.Character.Level)
+            );
+
+            player.Click("RoomsTab");
+            player.Wait(0.5f);
+            player.Picture("rooms");
+            Assert.Equal(4, player.Count(Target.Of<RoomUIEntity>()));
+            ChooseFilter(player, "WPN");
+            Assert.Equal(
+                RoomIds.PulseBlaster,
+                Assert.Single(Hud.activeInventoryRooms).inventoryRoomDesign!.RootRoomDesignId
+            );
+            ChooseFilter(player, "RES");
+            player.WaitFor("There are no available rooms matching the current filter.");
+        });
+
+    [Fact]
+    public void ACaptainWithNothingStoredHasNoTabs() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            Assert.All(["CrewTab", "ItemsTab", "RoomsTab"], tab => Assert.False(player.Sees(tab), tab));
+        });
+
+    private static void StoreCrewAndRooms(Captain captain)
+    {
+        int[] levels = [3, 1, 5, 2, 4];
+        foreach (var (design, level) in Catalog.Starter.All<CharacterRow>().Where(row => row.IsHireable).Zip(levels))
+            captain.Ship.AddCharacter(design, level);
+        foreach (var room in captain.Ship.Rooms)
+        {
+            var isSpare =
+                room.Design.RootRoomDesignId
+                is RoomIds.Radar
+                    or RoomIds.Armor
+                    or RoomIds.Laboratory
+                    or RoomIds.PulseBlaster;
+            if (isSpare)
+                room.RoomStatus = LocalServer.RoomStatus.Inventory;
+        }
+    }
+
+    private static void ChooseFilter(Player player, string name)
+    {
+        player.Click("FilterButton");
+        player.Wait(0.3f);
+        player.Picture("filters");
+        player.ScrollTo(name.In(nameof(InventoryFilterDropdownMenu)));
+        player.Click(name.In(nameof(InventoryFilterDropdownMenu)));
+        player.WaitForGone(nameof(InventoryFilterDropdownMenu));
+    }
+}
