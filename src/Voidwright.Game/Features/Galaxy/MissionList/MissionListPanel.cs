@@ -101,6 +101,12 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
         RefreshMissions();
     }
 
+    protected override void OnRectResized()
+    {
+        if (isInitialized)
+            Reload();
+    }
+
     private static IEnumerable<GalaxyMapListData> Entries(MissionListType filter) =>
         filter switch
         {

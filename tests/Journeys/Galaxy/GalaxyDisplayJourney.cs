@@ -1,0 +1,170 @@
+using Voidwright.Content;
+using static Voidwright.Content.SystemIds;
+
+namespace Voidwright.Journeys;
+
+public class GalaxyDisplayJourney : Journey
+{
+    private static GalaxySceneController Map => GalaxySceneController.Instance!;
+
+    [Fact]
+    public void ASystemShowsFourCardsWithTheLockedOnesLastAndFitsASmallWindow() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            var missions = MissionManager.Instance.GetAllMissionDesigns();
+            missions.AddRange([
+                Mission(801, "The Uncharted Reef", design => design.ExplorationPercentage = 100),
+                Mission(802, "Harbour Watch", design => design.MaxAttemptsPerDay = 3),
+                Mission(803, "A Lantern for the Ferryman", design => design.IsSinglePlay = true),
+                Mission(804, "Heavy Lifting", design => design.MinShipLevel = 5),
+                Mission(805, "One Too Many", design => design.MinShipLevel = 6),
+            ]);
+            MissionManager.Instance.ReadFromContainer(new() { missionDesigns = missions });
+            player.OpenGalaxy();
+            player.TravelTo(Tallow);
+            player.FastForward(
+                TimeSpan.FromSeconds(ShipManager.Instance.PlayerShip!.NextStarSystemTravelTimeRemaining + 2)
+            );
+            player.WaitForSystem(Tallow);
+            player.Picture("four-cards");
+
+            Assert.Equal(4, Scenes.FindAll<GSPlanetCanvas>().Count());
+            Assert.All(
+                ["Harbour Watch", "A Lantern for the Ferryman", "????", "Heavy Lifting"],
+                title => Assert.True(player.Sees(title.In("MapCanvas")), title)
+            );
+            player.Click("Harbour Watch".In("MapCanvas"));
+            player.WaitFor("Start");
+            player.Picture("four-cards-open");
+
+            Screen.Resize(720, 480);
+            player.Wait(1);
+            player.Picture("small");
+            Assert.All(
+                ["Find Battle", "ReturnToShipButton", "All Events"],
+                name => Assert.True(player.CanClick(name), name)
+            );
+        });
+
+    [Fact]
+    public void WhatStandsAtAStarKeepsApartAndBeamsJoinTheStarsOfTheRoute() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate(), captain => captain.FinishExploring(Tallow));
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Deselect();
+            var home = Map.NodeOf(FirstLight)!;
+            var ring = Scenes.FindAll<GalaxySystemIndicator>().Where(held => held.AttachedNode == home).ToList();
+            Assert.Equal(3, ring.Count);
+            Assert.All(
+                ring,
+                held =>
+                {
+                    Assert.Equal(50, (held.Transform.Position - home.Transform.Position).Length, 0.1f);
+                    Assert.All(
+                        ring.Except([held]),
+                        other => Assert.True((held.Transform.Position - other.Transform.Position).Length > 40)
+                    );
+                }
+            );
+
+            player.TravelTo(Crossways);
+
+            Assert.Equal(2, ring.Count(held => held.AttachedNode == home));
+            Vector2 Between(int from, int to) =>
+                (Map.NodeOf(from)!.Transform.Position + Map.NodeOf(to)!.Transform.Position).XY / 2;
+            var beams = Scenes.FindAll<GSBeam>().Select(beam => beam.Transform.Position.XY).ToList();
+            Assert.All(
+                [Between(FirstLight, Tallow), Between(Tallow, Crossways)],
+                middle => Assert.Contains(beams, beam => (beam - middle).Length < 1)
+            );
+        });
+
+    [Fact]
+    public void AnOpenedGiftGivesWayToItsContentsWhichATapPutsAway() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+
+            Templates
+                .Of<GSExplorationGiftOpenPanel>()
+                .Create(GalaxySceneView.Instance!.UILayer.Transform)
+                .UpdateRewardInfo([VWResourceGroup.Parse("gas:300"), VWResourceGroup.Parse("glint:5")]);
+
+            player.WaitFor("Exploration Reward");
+            Assert.Empty(Scenes.FindAll<GSExplorationGiftOpenPanel>());
+            for (var taps = 0; taps < 4 && player.Sees("Exploration Reward"); taps++)
+            {
+                player.Wait(1);
+                player.Click(Target.At(0.5f, 0.1f));
+                player.Wait(1);
+            }
+            Assert.Empty(Scenes.FindAll<GSGiftBoxDetailPanel>());
+        });
+
+    [Fact]
+    public void FlotsamHitsOfOneGoodGradeCountUp() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            (float Scale, string Verdict)[] hits =
+            [
+                (0.1f, "PERFECT !"),
+                (0.14f, "PERFECTX 2"),
+                (0.2f, "GREAT !"),
+                (0.4f, "COOL !"),
+                (0.4f, "COOL !"),
+            ];
+            foreach (var (scale, verdict) in hits)
+            {
+                Map.AstrayEvaluate(Vector3.One * scale);
+                player.WaitFor(verdict);
+                player.WaitForGone(verdict);
+            }
+        });
+
+    [Fact]
+    public void ARankingThatNeverComesIsGivenUpAndAFailedScanCostsNothing() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.Server.Refuse("/LadderService/FindUserRanking", "The ladder is closed.", times: int.MaxValue);
+            player.Server.Refuse("/ShipService/ScanShip4", "The scanner is jammed.");
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.WaitFor("Rank: Updating...");
+            player.WaitForGone("Rank: Updating...", within: 45);
+
+            BattleManager.Instance.currentBattle = new();
+            Map.matchmakingController.TargetVwUser = new();
+            GalaxySceneView.Instance!.ScanEnemyShip();
+            Assert.Equal(StarterShips.StartingGlint - 2, UserManager.Glint);
+            player.WaitFor("The scanner is jammed.");
+            Assert.Equal(StarterShips.StartingGlint, UserManager.Glint);
+        });
+
+    private static MissionDesign Mission(int id, string title, Action<MissionDesign> adjust)
+    {
+        var design = new MissionDesign
+        {
+            MissionDesignId = id,
+            MissionTitle = title,
+            MissionDescription = "Someone has to, and the others have all found excuses.",
+            MaxShipLevel = 12,
+            StarSystemId = Tallow,
+            MetadataString = MissionManager
+                .Instance.GetMissionDesignById(MissionManager.FirstMissionId)!
+                .MetadataString,
+            AvailableTo = DateTime.MaxValue,
+        };
+        adjust(design);
+        return design;
+    }
+}
