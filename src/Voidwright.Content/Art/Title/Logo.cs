@@ -79,6 +79,22 @@ internal static class Logo
         return motto.Outline(Black).Stamp(ornament).Stamp(ornament.FlippedX(), motto.Width - ornament.Width);
     }
 
+    /// <summary>Another word in the letters of the name.</summary>
+    public static PixelCanvas Word(string word, Ramp metal)
+    {
+        const int tracking = 3;
+        var shapes = word.Select(Shape).ToList();
+        var picture = new PixelCanvas(shapes.Sum(shape => shape.Width + tracking) + 1, Tall + Depth + 4);
+        var x = 0;
+        foreach (var shape in shapes)
+        {
+            picture.Stamp(Cast(shape, metal), x);
+            x += shape.Width + tracking;
+        }
+
+        return picture;
+    }
+
     private static PixelCanvas Shape(char letter) =>
         letter switch
         {
@@ -120,6 +136,54 @@ internal static class Logo
             'G' => Shape('O').Erase(22, 12, 10, 6).Rect(16, 18, 16, 7, White).Rect(24, 30, 8, 10, White),
             'H' => new PixelCanvas(32, Tall).Fill(White).Erase(10, 0, 12, 15).Erase(10, 24, 12, 16),
             'T' => new PixelCanvas(32, Tall).Rect(0, 0, 32, 9, White).Rect(11, 0, 10, Tall, White),
+            'A' => Solid(32, (8, 0), (24, 0), (32, 8), (32, 40), (0, 40), (0, 8))
+                .Erase(10, 9, 12, 10)
+                .Erase(10, 27, 12, 13),
+            'C' => Shape('O').Erase(22, 13, 10, 14),
+            'E' => Shape('F').Rect(0, 31, 28, 9, White),
+            'F' => new PixelCanvas(28, Tall)
+                .Rect(0, 0, 10, Tall, White)
+                .Rect(0, 0, 28, 9, White)
+                .Rect(0, 16, 23, 8, White),
+            'M' => Solid(
+                40,
+                (0, 0),
+                (10, 0),
+                (20, 16),
+                (30, 0),
+                (40, 0),
+                (40, 40),
+                (30, 40),
+                (30, 17),
+                (20, 32),
+                (10, 17),
+                (10, 40),
+                (0, 40)
+            ),
+            'P' => Solid(30, (0, 0), (23, 0), (30, 7), (30, 20), (23, 27), (10, 27), (10, 40), (0, 40))
+                .Erase(10, 8, 10, 11),
+            'S' => Solid(
+                30,
+                (7, 0),
+                (29, 0),
+                (29, 9),
+                (10, 9),
+                (10, 16),
+                (23, 16),
+                (30, 23),
+                (30, 33),
+                (23, 40),
+                (1, 40),
+                (1, 31),
+                (20, 31),
+                (20, 24),
+                (7, 24),
+                (0, 17),
+                (0, 7)
+            ),
+            'U' => Solid(32, (0, 0), (32, 0), (32, 33), (25, 40), (7, 40), (0, 33)).Erase(10, 0, 12, 31),
+            'Y' => Solid(34, (0, 0), (11, 0), (17, 14), (23, 0), (34, 0), (22, 25), (22, 40), (12, 40), (12, 25)),
+            ' ' => new PixelCanvas(10, Tall),
             _ => new PixelCanvas(10, Tall).Fill(White),
         };
 

@@ -58,12 +58,7 @@ public sealed partial class AlertCanvas
             Mode = ImageMode.Sliced,
             IsRaycastTarget = false,
         };
-        var pulse = new Animator { UsesUnscaledTime = true };
-        pulse
-            .Add("Pulse", 1.1f)
-            .Looping()
-            .Drive(t => glow.Color = Color.White.WithAlpha(0.6f - 0.4f * MathF.Cos(t * MathF.Tau)));
-        return Box().Named("Alarm").Add(glow).Add(pulse);
+        return Box().Named("Alarm").Add(glow).Add(new AlarmEffect());
     }
 
     /// <summary>A courier at full speed through the stars, for the player to watch while the next scene loads.</summary>

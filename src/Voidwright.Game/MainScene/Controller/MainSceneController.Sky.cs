@@ -62,20 +62,6 @@ public sealed partial class MainSceneController
         orbitImage.Transform.Size = picture * (fitsWidth ? room.X / picture.X : room.Y / picture.Y);
     }
 
-    private static Vector2 AnchorOf(OrbitAnchorAlignment alignment) =>
-        alignment switch
-        {
-            OrbitAnchorAlignment.Top => new(0.5f, 1),
-            OrbitAnchorAlignment.Bottom => new(0.5f, 0),
-            OrbitAnchorAlignment.Left => new(0, 0.5f),
-            OrbitAnchorAlignment.Right => new(1, 0.5f),
-            OrbitAnchorAlignment.TopLeft => new(0, 1),
-            OrbitAnchorAlignment.TopRight => new(1, 1),
-            OrbitAnchorAlignment.BottomLeft => new(0, 0),
-            OrbitAnchorAlignment.BottomRight => new(1, 0),
-            _ => Vector2.Half,
-        };
-
     /// <summary>How many passes in thirty seconds a layer's things make, for each unit of their own speed.</summary>
     private static float PaceOf(BackgroundLayer layer) => 2f / (LayerCount - (int)layer);
 
@@ -97,7 +83,7 @@ public sealed partial class MainSceneController
         AnimationManager
             .Instance.AddAnimationToObject(orbitImage.SceneObject, orbit, nativeSize: false)
             .PlayAnimation(true, false, null);
-        var anchor = orbitPanel.Pivot = AnchorOf(sky.OrbitAnchorAlignment);
+        var anchor = orbitPanel.Pivot = sky.OrbitAnchorAlignment.Anchor();
         orbitImage.SceneObject.PinTo(anchor, pivot: anchor);
     }
 

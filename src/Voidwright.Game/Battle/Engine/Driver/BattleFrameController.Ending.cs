@@ -4,7 +4,7 @@ namespace Voidwright.Game;
 public partial class BattleFrameController
 {
     /// <summary>The value of <see cref="debugFrameSkips"/> with which a verifying build leaves the last frame untested.</summary>
-    private const int SkipLastFrameTest = 1000;
+    public const int SkipLastFrameTest = 1000;
     private const float FocusSeconds = 0.5f;
     private const float GameOverButtonDelay = 0.5f;
     private const int StallChecks = 10;

@@ -1,0 +1,67 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class BattleSceneController
+{
+    private const int HudOrder = 10;
+
+    [Scene("BattleScene")]
+    private void BuildScene()
+    {
+        // Far enough for the decks to clear the HUD, and brisk enough to take in both ships within a few notches.
+        (zoomDefault, zoomSpeed) = (1.2f, 0.75f);
+
+        gameCamera = Child(SceneObject, "GameCamera");
+        gameCamera.Tag = Camera.MainTag;
+        gameCamera.AddComponent(new Camera { IsOrthographic = false, LayerMask = ~Camera.MaskOf(SkyBackdrop.Layer) });
+
+        // The HUD is an overlay, so this one has nothing to draw.
+        uiCamera = Child(SceneObject, "UICamera");
+        uiCamera.AddComponent(new Camera { Enabled = false });
+
+        battleBackground = SkyBackdrop.Build(Transform, gameCamera.Transform);
+        backgroundZoomController = battleBackground.SceneObject.AddComponent<BackgroundZoomController>();
+        BuildField();
+
+        ScreenCanvas(Transform, HudOrder, "UICanvas")
+            .With(Embed(Templates.Get("LowHealthOverlay")).As(out Image lowHealth), Embed(out uiManager))
+            .As(out uiCanvas);
+        uiManager.gameManager = this;
+        gameCamera.AddComponent(new CameraFXController { lowHealthEffect = lowHealth });
+
+        var engine = Child(SceneObject, nameof(BattleController));
+        engine.AddComponent(
+            new BattleController
+            {
+                CurrentBattleFrameController = engine.AddComponent<BattleFrameController>(),
+                CurrentBattleEffectsController = engine.AddComponent<BattleEffectsController>(),
+                CurrentBattleSyncTestController = engine.AddComponent<BattleSyncTestController>(),
+            }
+        );
+    }
+
+    private static SceneObject Child(SceneObject parent, string name) => new(name, parent.Transform);
+
+    private void BuildField()
+    {
+        viewPortNew = Child(SceneObject, "ViewPort");
+        viewPortNew.AddComponent(new ControlGroup { alpha = 0, blocksRaycasts = true });
+        stationLayerNew = Child(viewPortNew, "StationLayer");
+        shipLayerNew = Child(viewPortNew, "ShipLayer");
+        frontLayerNew = Child(viewPortNew, "FrontLayer");
+        mouseTrackerNew = Child(viewPortNew, "MouseTracker");
+        Child(SceneObject, "GlobalLight").AddComponent(new Light2D { IsGlobal = true });
+
+        // What a drag of the view takes hold of.
+        Child(SceneObject, "Space")
+            .AddComponent(
+                new BoxCollider
+                {
+                    Center = new(0, 0, 20),
+                    Size = new(100_000, 100_000, 1),
+                    ReceivesPointer = false,
+                }
+            );
+    }
+}

@@ -1,0 +1,118 @@
+namespace Voidwright.Game;
+
+// The gauges: both ships' status, the power cells, the time and the chance of escape.
+public sealed partial class BattleSceneUIManager
+{
+    private const int AlarmSeconds = 20;
+
+    private static readonly Color PureRed = new(1, 0, 0);
+    private static readonly Color DimWhite = Color.White.WithAlpha(0.4f);
+
+    public static bool updateAttackingShipUI;
+    public static bool updateDefendingShipUI;
+
+    [Wired]
+    public ShipStatusPanel playerPanel = null!;
+
+    [Wired]
+    public ShipStatusPanel enemyPanel = null!;
+
+    [Wired]
+    public SceneObject energyBarFrame = null!;
+
+    [Wired]
+    public TextLabel battleTimeLeft = null!;
+
+    /// <summary>From the bottom up.</summary>
+    private readonly List<Image> energyBars = [];
+
+    [Wired]
+    private Transform energyCells = null!;
+
+    [Wired]
+    private Transform energyCriticalBar = null!;
+
+    [Wired]
+    private Image energyCriticalBarIcon = null!;
+
+    public bool IsCriticalPower =>
+        (float)(uiShipEntity?.TotalPowerGenerated ?? 0) / energyBars.Count <= ShipBattleEntity.CriticalReactorPercent;
+
+    /// <summary>Asks for that ship's panel to be redrawn, which happens at most once a frame.</summary>
+    public void UpdateStatusUI(ShipBattleEntity? ship)
+    {
+        if (ship == Attacker)
+            updateAttackingShipUI = true;
+        else
+            updateDefendingShipUI = true;
+    }
+
+    public void UpdatePlayerStatusUI()
+    {
+        playerPanel.Refresh();
+        updateAttackingShipUI = false;
+    }
+
+    public void UpdateEnemyStatusUI()
+    {
+        enemyPanel.Refresh();
+        updateDefendingShipUI = false;
+    }
+
+    /// <summary>Catches up with the frames that the driver has just run.</summary>
+    public void UpdateBattleUI(int timeLimit, int currentFrame)
+    {
+        if (!BattleManager.displayBattle)
+            return;
+        var seconds = (timeLimit - currentFrame) / BattleFrameController.FRAME_SIZE;
+        UpdateBattleTime(seconds);
+        if (seconds <= AlarmSeconds && !Configuration.BattleAlarmDisabled)
+            AlertController.ShowAlarm();
+        UpdatePlayerStatusUI();
+        UpdateEnemyStatusUI();
+        UpdateEscapeProbability();
+        UpdateShipPowerUI();
+        UpdateWeaponsUI(init: false);
+        if (frameText.IsActiveAndEnabled)
+            frameText.Text = $"Frame: {currentFrame}";
+    }
+
+    private void UpdateBattleTime(int seconds) => battleTimeLeft.Text = $"{seconds / 60}:{seconds % 60:00}";
+
+    private void UpdateEscapeProbability()
+    {
+        if (!IsReplay && Attacker is { } attacker && Defender is { } defender)
+            escapeChanceText.Text = $"{"ESCAPE".Translate()}: {attacker.GetEscapeProbability(defender)}%";
+    }
+
+    private void CreatePowerCells(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            energyBars.Add(BattleViews.PowerCell(energyCells, $"EnergyBar{i}", "buttonPowerControlBarCellYellowBig"));
+            energyBars[i].Transform.SetAsFirstSibling();
+        }
+
+        if (count == 0)
+            return;
+        energyCriticalBar.SetParent(energyBars[(int)(count * ShipBattleEntity.CriticalReactorPercent)].Transform);
+        energyCriticalBar.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>Free power is bright, power that rooms hold is dim, and what the reactors have lost is gone.</summary>
+    private void UpdateShipPowerUI()
+    {
+        if (!uiShipEntity.Exists())
+            return;
+        var isCritical = IsCriticalPower;
+        energyCriticalBarIcon.SetActive(isCritical);
+        energyCriticalBarIcon.Color = Color.White.WithAlpha(MathF.Sin(4.5f * (float)Time.Elapsed) / 3 + 0.7f);
+        for (var i = 0; i < energyBars.Count; i++)
+        {
+            energyBars[i].Color =
+                i < uiShipEntity.TotalPowerAvailable ? (isCritical ? PureRed : Color.White)
+                : i < uiShipEntity.TotalPowerGenerated ? DimWhite
+                : Color.Clear;
+        }
+    }
+}

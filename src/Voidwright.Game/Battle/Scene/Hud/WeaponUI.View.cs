@@ -1,0 +1,140 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class WeaponUI
+{
+    public const float Height = 70;
+
+    private const float KeyHeight = 24;
+    private const float ControlWidth = 48;
+    private const float ControlHeight = 34;
+    private const float CaptionHeight = 10;
+
+    [Template("Templates/Weapon")]
+    private void BuildView() =>
+        Root(this)
+            .Add(new CanvasGroup())
+            .Add(
+                new LayoutElement
+                {
+                    MinWidth = ControlWidth + 16,
+                    FlexibleWidth = 1,
+                    MinHeight = Height,
+                }
+            )
+            .With(
+                Box(
+                        PowerAdjuster(),
+                        PowerControl(),
+                        Row(AimKey().Grow(), AmmoKey().Grow())
+                            .Named("ButtonPanel")
+                            .Gap(0)
+                            .Size(ControlWidth, KeyHeight)
+                            .At(TextAlignment.BottomLeft, 0, CaptionHeight + ControlHeight + 1),
+                        Label("", TextStyle.Strong with { Size = 8 })
+                            .Centered()
+                            .Outlined()
+                            .Size(ControlWidth + 14, CaptionHeight)
+                            .At(TextAlignment.Bottom)
+                            .As(out nameText)
+                    )
+                    .Size(ControlWidth, Height)
+                    .At(TextAlignment.Bottom, -8, 0)
+            );
+
+    private static View CellKey(string name, params IEnumerable<View> parts) =>
+        Box(parts).Named(name).Keyed("buttonTargetCell").Tall().PressesAs("buttonTargetCellClick", BoundLater);
+
+    private View AimKey() =>
+        CellKey(
+                "AimButton",
+                Figure("iconAiming")
+                    .Named("AimIcon")
+                    .Size(16)
+                    .At(TextAlignment.Center, 0, 1)
+                    .As(out aimIcon)
+                    .Into(tinted),
+                Box()
+                    .Keyed("RoomTargetingEffectFrame")
+                    .ClickThrough()
+                    .Size(28)
+                    .At(TextAlignment.Center, 0, 1)
+                    .Hidden()
+                    .As(out targetActiveIcon)
+            )
+            .As(out aimButton)
+            .Into(tinted);
+
+    private View AmmoKey() =>
+        CellKey(
+                "AmmoButton",
+                Figure().Fill(new Padding(3, 3, 2, 9)).As(out ammoIcon),
+                Label("", TextStyle.Strong with { Size = 8 })
+                    .Centered()
+                    .Outlined()
+                    .Dock(Side.Bottom, 9, margin: 2)
+                    .As(out ammoText)
+            )
+            .As(out ammoButton);
+
+    private View PowerControl() =>
+        Box(
+                Box(
+                        Box()
+                            .Keyed("buttonPowerControlLoadingBG")
+                            .ClickThrough()
+                            .Fill(2)
+                            .As(out powerControlIconFill)
+                            .Set<Image>(fill => (fill.Mode, fill.FillMethod) = (ImageMode.Filled, FillMethod.Vertical)),
+                        Figure().Size(20).At(TextAlignment.Center).As(out powerControlIcon).Into(tinted),
+                        Label("", TextStyle.Strong with { Size = 8 })
+                            .Align(TextAlignment.Right)
+                            .Outlined()
+                            .Dock(Side.Bottom, 9, margin: 2)
+                            .As(out chargeText),
+                        Icon(Glyph.Warning).At(TextAlignment.Center).Hidden().As(out powerControlDisableIcon),
+                        Figure("missileDisableCrossSign")
+                            .Named("CancelTarget")
+                            .Size(12)
+                            .At(TextAlignment.TopLeft, 1, -1)
+                            .Hidden()
+                            .As(out targetCancelIcon)
+                    )
+                    .Named("PowerIcon")
+                    .Keyed("buttonPowerControlBG")
+                    .Dock(Side.Left, ControlHeight)
+                    .As(out powerControlIconFrame)
+                    .Into(tinted),
+                Box(Column().Gap(1).Fill(2).As(out powerControlBarCell))
+                    .Named("PowerCells")
+                    .Keyed("buttonPowerControlBarBG")
+                    .Size(ControlWidth - ControlHeight, ControlHeight)
+                    .At(TextAlignment.BottomLeft, ControlHeight, 0)
+                    .As(out powerControlBarFrame)
+                    .Into(tinted)
+            )
+            .Named("PowerControl")
+            .Size(ControlWidth, ControlHeight)
+            .At(TextAlignment.BottomLeft, 0, CaptionHeight)
+            .Add(out powerControlGroup)
+            .Add(
+                new PointerTrigger()
+                    .Add(PointerEventKind.Click, () => PowerPressed?.Invoke(1))
+                    .Add(PointerEventKind.Enter, () => isPowerHovered = true)
+                    .Add(PointerEventKind.Exit, () => isPowerHovered = false)
+            )
+            .As(out powerControlPanel);
+
+    private View PowerAdjuster() =>
+        Column(
+                IconButton(Glyph.Plus, BoundLater, Tone.Amber, size: 17).As(out powerAdjustPanelPlus),
+                IconButton(Glyph.Minus, BoundLater, size: 17).As(out powerAdjustPanelMinus)
+            )
+            .Named("PowerAdjuster")
+            .Gap(0)
+            .Size(17, ControlHeight)
+            .At(TextAlignment.BottomLeft, ControlWidth, CaptionHeight)
+            .Hidden()
+            .As(out powerAdjustPanel);
+}

@@ -1,0 +1,13 @@
+namespace Voidwright.Game;
+
+/// <summary>What the battle report says of one craft.</summary>
+public sealed class CraftReportUI : SubReportUI
+{
+    public void InitializeCraftReport(BattleReport.ShipReport.CraftReport craft) =>
+        ShowEntry(
+            craft.craftName,
+            ("Damage received", craft.damageHp),
+            ("Destroyed", craft.isDestroyed),
+            ("Attacks", craft.attacks)
+        );
+}

@@ -1,0 +1,131 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>Tells a won mission's closing story, a line at a time and letter by letter.</summary>
+public sealed class EndStoryPanel : Component
+{
+    private const float FadeSeconds = 0.5f;
+    private const int ParallelDownloads = 10;
+
+    [Wired]
+    private SceneObject storyCharacterPanel = null!;
+
+    [Wired]
+    private Image storyCharacterImage = null!;
+
+    [Wired]
+    private SceneObject storyMainTextPanel = null!;
+
+    [Wired]
+    private TextLabel storyCharacterNameText = null!;
+
+    [Wired]
+    private TextLabel storyMainText = null!;
+
+    private List<string> storyTexts = [];
+    private Action? ended;
+    private int currentStory;
+    private bool textIsAnimating;
+    private bool skipAnimatingText;
+
+    public void DisplayEndStoryTexts(List<string> texts, Action endAction)
+    {
+        (storyTexts, currentStory, ended) = (texts, 0, endAction);
+        SceneObject.SetActive(true);
+        DisplayAnimatedText(texts[0]);
+    }
+
+    private static SpriteDesign? PortraitOf(string tag) =>
+        tag.Equals("userprofile", StringComparison.OrdinalIgnoreCase)
+            ? ShipManager.Instance.PlayerShip?.PlayerVWCharacter?.CharacterDesign?.ProfileSprite
+        : int.TryParse(tag, CultureInfo.InvariantCulture, out var spriteId) ? DesignLookup.Sprite(spriteId)
+        : null;
+
+    private void ContinueMissionStory()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (textIsAnimating)
+            skipAnimatingText = true;
+        else if (currentStory == storyTexts.Count - 1)
+            ended?.Invoke();
+        else
+            DisplayAnimatedText(storyTexts[++currentStory]);
+    }
+
+    private void DisplayAnimatedText(string text)
+    {
+        var line = EndStoryLine.Parse(text, UserManager.Instance.user.Name ?? "");
+        textIsAnimating = true;
+        if (PortraitOf(line.Tag) is not { } portrait)
+        {
+            storyCharacterPanel.SetActive(false);
+            RunRoutine(AnimateMainText(line));
+            return;
+        }
+
+        AlertController.StartAssetDownload(
+            [portrait.ImageFileId],
+            ParallelDownloads,
+            null,
+            success =>
+            {
+                if (!this.Exists())
+                    return;
+                if (success)
+                {
+                    SharedManager.DoFadePanel(storyCharacterPanel, 1, FadeSeconds, zeroAlpha: true);
+                    storyCharacterImage.SetImageSprite(portrait);
+                }
+
+                RunRoutine(AnimateMainText(line));
+            }
+        );
+    }
+
+    private IEnumerator AnimateMainText(EndStoryLine line)
+    {
+        var speaker = line.Speaker ?? storyCharacterNameText.Text;
+        SharedManager.DoFadePanel(
+            storyMainTextPanel,
+            1,
+            FadeSeconds,
+            zeroAlpha: speaker != storyCharacterNameText.Text
+        );
+        storyCharacterNameText.Text = speaker;
+        storyCharacterNameText.SetActive(!string.IsNullOrEmpty(speaker));
+        for (var shown = 1; shown <= line.Words.Length && !skipAnimatingText; shown++)
+        {
+            storyMainText.Text = line.Words[..shown];
+            if (shown % 2 == 0)
+                SoundManager.Instance.PlaySound("text");
+            yield return null;
+        }
+
+        storyMainText.Text = line.Words;
+        textIsAnimating = skipAnimatingText = false;
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Backdrop(Theme.Dimmer)
+            .Add(new PointerTrigger().Add(PointerEventKind.Click, ContinueMissionStory))
+            .With(
+                Row(
+                        Slot(102, Tone.Teal).ContentAs(out storyCharacterImage).Hidden().As(out storyCharacterPanel),
+                        Column(
+                                Label("", TextStyle.Title).Tint(Tone.Amber).As(out storyCharacterNameText),
+                                Paragraph("", TextStyle.Body with { Color = Theme.Text }).Grow().As(out storyMainText),
+                                Label("Tap to continue", TextStyle.Hint).Align(TextAlignment.Right)
+                            )
+                            .Skin("Window")
+                            .Pad(12, 9)
+                            .Height(102)
+                            .Grow()
+                            .As(out storyMainTextPanel)
+                    )
+                    .Size(440, 102)
+                    .At(TextAlignment.Center, 0, 60)
+            );
+}

@@ -1,0 +1,92 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class VictoryPanel
+{
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .With(
+                BattleViews.ResultTitle(out victoryImage, Tone.Amber, 84),
+                Row().Named("Recruits").At(TextAlignment.Center, 0, 10).Hidden().As(out victoryRewardsCharacterPanel),
+                Column(
+                        Box(LineUp()).Height(CharacterUIEntity.CellSize.Y),
+                        Panes(WinningsCard().Width(250), MembersCard().Width(130))
+                            .Named("Rewards")
+                            .Gap(4)
+                            .Centered()
+                            .PopsIn()
+                            .Hidden()
+                            .As(out victoryRewardsPanel)
+                    )
+                    .Gap(0)
+                    .Width(470)
+                    .At(TextAlignment.Bottom, 0, 33)
+            );
+
+    private static View LeagueBonus(out TextLabel text) =>
+        Label("", TextStyle.Strong).Tint(Tone.Amber).Align(TextAlignment.Right).Width(36).Hidden().As(out text);
+
+    private View LineUp()
+    {
+        var row = Row()
+            .Named("Crew")
+            .Gap(0)
+            .Centered()
+            .Add(out CanvasGroup group)
+            .Add(out Animator animator)
+            .As(out victoryCrewPanel);
+        animator
+            .Add("WalkOn", 2)
+            .When(WalkOnFlag)
+            .Move(row.Transform, new(-160, 0), Vector2.Zero, Ease.Out)
+            .Between(0, 0.5f)
+            .Fade(group, 0, 1);
+        return row;
+    }
+
+    private View WinningsCard() =>
+        Column(
+                Heading("Rewards").With(Icon().Hidden().As(out victoryRewardsLeagueBonusIcon)).Height(16),
+                RewardCounter
+                    .BuildWithBar(out victoryRewardsDefaultMineralPanel, Glyph.Mineral, Tone.Violet)
+                    .With(LeagueBonus(out victoryRewardsLeagueMineralBonusText)),
+                RewardCounter
+                    .BuildWithBar(out victoryRewardsDefaultGasPanel, Glyph.Gas, Tone.Green)
+                    .With(LeagueBonus(out victoryRewardsLeagueGasBonusText)),
+                Row(
+                        RewardCounter.Build(out victoryRewardsDefaultTrophyPanel, Glyph.Trophy),
+                        RewardCounter.Build(out victoryRewardsDefaultXPPanel, Glyph.Experience),
+                        RewardCounter.Build(out victoryRewardsDefaultScorePanel, Glyph.Star),
+                        RewardCounter.Build(out victoryRewardsDefaultGlintPanel, Glyph.Glint)
+                    )
+                    .Gap(6),
+                Row().As(out victoryRewardsDefaultOthersPanel)
+            )
+            .Glass()
+            .Pad(8, 4)
+            .Gap(2);
+
+    private View MembersCard() =>
+        Column(
+                Row(Label("VIP Bonus", TextStyle.Heading).Tint(Tone.Amber).Grow()).Height(16),
+                RewardCounter.Build(out victoryRewardsVIPMineralPanel, Glyph.Mineral),
+                RewardCounter.Build(out victoryRewardsVIPGasPanel, Glyph.Gas),
+                Row().As(out victoryRewardsVIPOthersPanel),
+                Box(Icon(Glyph.Lock).At(TextAlignment.TopRight, -5, -4))
+                    .Backdrop(Theme.Space.WithAlpha(0.35f))
+                    .Fill(1)
+                    .As(out victoryRewardsVIPBlocker),
+                TextButton("Join", OpenSubscriptionInfoPanel, Tone.Teal)
+                    .MinSize(48, 22)
+                    .Width(48)
+                    .At(TextAlignment.BottomRight, -4, 4)
+                    .As(out victoryRewardsVIPJoinButton)
+            )
+            .Named("MembersBonus")
+            .Glass()
+            .Pad(8, 4)
+            .Gap(2)
+            .As(out victoryRewardsVIPPanel);
+}

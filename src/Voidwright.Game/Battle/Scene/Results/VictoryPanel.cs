@@ -1,0 +1,78 @@
+namespace Voidwright.Game;
+
+/// <summary>The results of a won fight: its title, the crew who took part, and the winnings.</summary>
+public sealed partial class VictoryPanel : Component
+{
+    private const string WalkOnFlag = "animate";
+
+    private static readonly Color FallenColor = new(0.3f, 0.3f, 0.3f, 0.8f);
+
+    /// <summary>The caller chooses its picture.</summary>
+    [Wired]
+    public Image victoryImage = null!;
+
+    [Wired]
+    private SceneObject victoryCrewPanel = null!;
+
+    public void ShowVictory(IEnumerable<CharacterEntity>? survivors, IEnumerable<CharacterEntity>? fallen)
+    {
+        SoundManager.Instance.PlayMusic("Win");
+        victoryImage.Color = Color.White;
+        victoryImage.DropIn();
+        RunRoutine(BattleViews.AnimateGameOverExplosionsRoutine(victoryImage.Transform));
+
+        List<CharacterEntity> living = [.. survivors ?? []];
+        var lineUp = living
+            .Union(fallen ?? [])
+            .Where(member => member.Character is { IsBorrowedCrew: false, IsAvailable: true })
+            .ToList();
+        foreach (var member in lineUp)
+            AddToLineUp(member, living.Contains(member));
+        if (lineUp.Count > 0)
+            victoryCrewPanel.RequireComponent<Animator>().SetBool(WalkOnFlag, true);
+    }
+
+    public void SetVictoryImageVisible(bool enable) =>
+        SharedManager.DoFadeImage(victoryImage.SceneObject, enable ? 1 : 0, 1, zeroHide: true);
+
+    /// <param name="offersMembership">Whether the members' bonus is still locked.</param>
+    public void SubscriptionCallback(bool offersMembership)
+    {
+        victoryRewardsVIPJoinButton.SetActive(offersMembership && !Configuration.udpIAPBuild);
+        victoryRewardsVIPBlocker.SetActive(offersMembership);
+    }
+
+    protected override void OnStarted() =>
+        victoryRewardsLeagueBonusIcon.SetImageSprite(UserManager.Instance.user.VwLeague?.LogoSprite);
+
+    private void AddToLineUp(CharacterEntity member, bool isAlive)
+    {
+        var view = CharacterManager.Instance.CreateNonStandardCrew(
+            null,
+            victoryCrewPanel,
+            member.Character,
+            null,
+            showsStats: true
+        );
+        view.SwitchFacing(facingLeft: false);
+        view.DisableButtonOnParts();
+        foreach (var part in view.parts)
+        {
+            part.StopAnimation();
+            part.ShowWalk();
+            part.AnimatePartForever();
+        }
+
+        if (!isAlive)
+            view.SetPartsColor(FallenColor, includeSubPart: true, includeAccessory: true);
+    }
+
+    private void OpenSubscriptionInfoPanel()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        MenuPanelController
+            .OpenMenuPanel("SubscriptionInfoPanel", GameController.CurrentSceneController?.GetMenuPanel().Transform)
+            ?.GetComponent<SubscriptionInfoPanel>()
+            ?.InitJoinButton(SubscriptionCallback);
+    }
+}

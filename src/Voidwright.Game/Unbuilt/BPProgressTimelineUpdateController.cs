@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BPProgressTimelineUpdateController : MenuPanel
+{
+    public Action? OnCloseCallback;
+}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class DefeatPanel : Component
-{
-    public SceneObject defeatText = null!;
-}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class SubscriptionInfoPanel : MenuPanel
+{
+    public void InitJoinButton(Action<bool>? callback) => Unbuilt.Reached();
+}

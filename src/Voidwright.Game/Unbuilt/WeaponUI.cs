@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class WeaponUI : Component
-{
-    public int weaponId;
-}
