@@ -177,6 +177,20 @@ public class HomeSceneJourney : Journey
         });
 
     [Fact]
+    public void AnAdmiralSeesTheStarbaseAndIsAskedBeforeVisitingIt() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.PassLoading();
+            UserManager.Instance.user.AllianceMembership = AllianceMembership.FleetAdmiral;
+            player.Click("Starbase");
+            player.WaitFor("Do you want to visit your Fleet's Starbase?");
+            player.Click("No");
+            player.FastForward(TimeSpan.FromSeconds(100));
+            player.Picture("starbase");
+        });
+
+    [Fact]
     public void EscapeAsksBeforeQuitting() =>
         Play(player =>
         {

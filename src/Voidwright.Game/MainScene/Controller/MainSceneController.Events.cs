@@ -186,8 +186,10 @@ public sealed partial class MainSceneController
             return;
         starbase.ShowAtOwnSize(picture);
         starbase.RequireComponent<BoxCollider>().Size = starbase.Transform.Size;
-        var depth = backgroundLayers[(int)BackgroundLayer.Close].Transform.Position.Z;
-        starbase.Transform.Position = (HalfViewOf(BackgroundLayer.Close) * new Vector2(0.35f, 0.5f)).WithZ(depth);
+
+        starbase.Transform.Position = (HalfViewOf(BackgroundLayer.Close) * new Vector2(0.35f, 0.5f)).WithZ(
+            DepthOf(BackgroundLayer.Close)
+        );
         SharedManager.DoFadeSprite(starbase, 1, 0.5f, zeroAlpha: true);
     }
 }

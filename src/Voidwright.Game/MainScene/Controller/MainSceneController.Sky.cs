@@ -108,6 +108,8 @@ public sealed partial class MainSceneController
         orbitPanel.AnchoredPosition = shift * OrbitParallax * orbitImage.Transform.Size;
     }
 
+    private float DepthOf(BackgroundLayer layer) => backgroundLayers[(int)layer].Transform.Position.Z;
+
     /// <summary>Half of what the camera would see of a layer from its farthest distance.</summary>
     private Vector2 HalfViewOf(BackgroundLayer layer) =>
         new(
@@ -183,12 +185,12 @@ public sealed partial class MainSceneController
                 BackgroundLayer.Close => (new(0.5f, 0), place with { Y = -view.Y }),
                 _ => (Vector2.Half, place),
             };
-            piece.Transform.LocalPosition = place;
+            piece.Transform.Position = place.WithZ(DepthOf(layer));
             motion.Enabled = false;
         }
         else
         {
-            piece.Transform.LocalPosition = place;
+            piece.Transform.Position = place.WithZ(DepthOf(layer));
             (motion.speed, motion.moveDir, motion.xScale) = (PaceOf(layer) * Rng.Range(0.125f, 0.5f), -1, place.X);
             (motion.zPos, motion.rotation, motion.rotates) = (piece.Transform.Position.Z, Rng.Range(0.25f, 0.4f), true);
             motion.Initialize();

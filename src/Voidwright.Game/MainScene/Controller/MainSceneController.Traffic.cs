@@ -8,7 +8,7 @@ public sealed partial class MainSceneController
     private const double FreshMessageSeconds = 60;
 
     /// <summary>Makes a distant bubble as large on the screen as the HUD's small print.</summary>
-    private const float BubbleMagnification = 3;
+    private const float BubbleMagnification = 2.3f;
 
     private static readonly Vector3 ParkingPlace = new(-99999, -99999, 0);
 
@@ -131,7 +131,7 @@ public sealed partial class MainSceneController
     {
         var view = HalfViewOf(layer);
         var (goal, height) = (heading * 1.2f * view.X, Rng.Range(-0.95f, 0.95f) * view.Y);
-        ship.Transform.LocalPosition = new(-goal, height, 0);
+        ship.Transform.Position = new(-goal, height, DepthOf(layer));
         ship.SceneObject.RequireComponent<Animator>().Enabled = true;
 
         var motion = ship.SceneObject.RequireComponent<AnimatedMotionController>();

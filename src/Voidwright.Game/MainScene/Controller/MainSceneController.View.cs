@@ -18,8 +18,11 @@ public sealed partial class MainSceneController
 
     private static readonly Vector2 SkyTile = new(640, 360);
 
-    /// <summary>At these depths a chat bubble looks the same size on either layer that has ships.</summary>
-    private static readonly float[] LayerDepths = [2600, 700, 350];
+    /// <summary>
+    /// Things are spread over what the camera would see from its farthest. The layers are deep enough for most of that
+    /// to be in sight from the normal distance too, and scaled up to make up for it.
+    /// </summary>
+    private static readonly (float Depth, float Scale)[] LayerPlaces = [(9000, 4.5f), (7000, 8), (5500, 9)];
 
     private static SceneObject Child(SceneObject parent, string name, bool active = true) =>
         new(name, parent.Transform, active);
@@ -123,8 +126,8 @@ public sealed partial class MainSceneController
         [
             .. Enum.GetNames<BackgroundLayer>().Select(name => Child(mainSceneContainer, $"{name}Layer")),
         ];
-        foreach (var (layer, depth) in backgroundLayers.Zip(LayerDepths))
-            layer.Transform.LocalPosition = new(0, 0, depth);
+        foreach (var (layer, (depth, scale)) in backgroundLayers.Zip(LayerPlaces))
+            (layer.Transform.LocalPosition, layer.Transform.LocalScale) = (new(0, 0, depth), new(scale, scale, 1));
 
         viewPort = Child(mainSceneContainer, "ViewPort");
         viewPort.Tag = ZoomCanvasTag;
@@ -142,7 +145,7 @@ public sealed partial class MainSceneController
         glintShooter = Child(visitors, "GlintShooter", active: false);
 
         starbase = Child(visitors, "Starbase", active: false);
-        starbase.Transform.LocalScale = new(4, 4, 1);
+        starbase.Transform.LocalScale = new(18, 18, 1);
         starbase.AddSprite(DrawLayers.Background);
         starbase.AddComponent<BoxCollider>();
         starbase.AddComponent<PointerTrigger>().Add(PointerEventKind.Click, uiManager.VisitStarbaseClicked);
