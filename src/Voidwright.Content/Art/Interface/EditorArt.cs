@@ -17,10 +17,10 @@ internal sealed class EditorArt : IArtSource
     /// <summary>White, for the client to tint: a veil with a rim and heavy corners.</summary>
     private static PixelCanvas Highlight() =>
         new PixelCanvas(18, 18)
-            .Fill(White.Fade(0.16))
-            .Frame(1, 1, 16, 16, White.Fade(0.4))
+            .Fill(White.Fade(0.24))
+            .Frame(1, 1, 16, 16, White.Fade(0.7))
             .Frame(0, 0, 18, 18, White)
-            .Stamp(new PixelCanvas(9, 9).Rect(0, 0, 6, 2, White).Rect(0, 0, 2, 6, White).MirroredX().MirroredY());
+            .Stamp(new PixelCanvas(9, 9).Rect(0, 0, 6, 3, White).Rect(0, 0, 3, 6, White).MirroredX().MirroredY());
 
     private static PixelCanvas Swap() =>
         PixelCanvas

@@ -108,7 +108,7 @@ public partial class RoomManager
     {
         if (roomEntity.Room is not { } room)
             return;
-        roomEntity.CollectResources(animate: false, notifyServer: false, updateResources: true, checkCapacity: true);
+        roomEntity.SettleProduction();
         FreeCells(roomEntity, shipEntity);
         (room.RoomStatus, room.Row, room.Column) = (RoomStatus.Inventory, -1, -1);
         roomEntity.CheckNotifications();

@@ -47,9 +47,11 @@ public partial class ShipManager
             .Send(reply => endAction?.Invoke(reply.Error, restartGame));
     }
 
+    /// <summary>Takes the server's balance, since the price falls while the player is deciding.</summary>
     public void RushShipRepair(Action<VWServerMessage?>? endAction) =>
         Post("ShipManager:RushShipRepair", "/ShipService/SpeedUpShipHp")
             .WithToken()
+            .On<VWUser>("User", fresh => UserManager.Instance.user.Credits = fresh.Credits)
             .OnAchievements()
             .SendAndReport(endAction);
 

@@ -77,6 +77,13 @@ public sealed class EquipmentInventoryItem : Component
 
     public void OpenItemOptionsMenu() => MainSceneUIManager.Instance.OrNull()?.OpenItemOptionsMenu(this);
 
+    /// <summary>While it is carried only its picture shows, so that it does not hide what it is over.</summary>
+    public void ShowAsCarried(bool isCarried)
+    {
+        card.Enabled = nameText.Enabled = equipmentText.Enabled = !isCarried;
+        newMarker.SetActive(!isCarried && item?.IsNewThisSession == true);
+    }
+
     public void PointerDownEvent() => card.Sprite = Theme.Frame("CardTeal");
 
     public void PointerUpEvent() => card.Sprite = Theme.Frame("CardSteel");

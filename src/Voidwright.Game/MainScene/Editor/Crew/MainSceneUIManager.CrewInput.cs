@@ -140,7 +140,7 @@ public sealed partial class MainSceneUIManager
         (selectedObject, view.isSelected, view.lastWorldPosition) = (view.SceneObject, true, view.Transform.Position);
 
         // Tall enough that the menu clears the bar and the bubble over the head.
-        Lift(view.SceneObject, new((float)view.Width, 2 * (float)view.Height), view.Transform.Position);
+        Lift(view.SceneObject, new((float)view.Width, 3 * (float)view.Height), view.Transform.Position);
         ShowCrewSelectionMenu(view);
         TutorialManager.Instance.StepComplete((int)TutorialStep.SelectCharacterForAssigningJob);
     }

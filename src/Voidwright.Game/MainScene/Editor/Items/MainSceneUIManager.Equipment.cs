@@ -5,22 +5,38 @@ public sealed partial class MainSceneUIManager
 {
     private static readonly Color UnfitCrewTint = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>The bar's entry for the item on which the running drag began.</summary>
+    private EquipmentInventoryItem? draggedEquipment;
+
+    /// <param name="equipment">An entry of the bar, or a cell of the full-screen grid.</param>
     public void EquipmentInputEvent(SceneObject equipment, PointerEventKind type, PointerEvent data)
     {
         if (
             IsIgnored(type)
             || IsOnlyCrewSelectable
-            || equipment.GetComponent<EquipmentInventoryItem>() is not { item.ItemDesign: { } design } entry
+            || equipment.GetComponent<EquipmentInventoryItem>() is not { item: { } item } pressed
         )
             return;
+
+        // A cell of the grid goes on to show other items as that scrolls, so the bar's entry stands in for it.
+        var entry = GetEquipmentInventoryItemById(item.ItemId);
+        if (type == PointerEventKind.BeginDrag)
+            draggedEquipment = entry;
         if (type == PointerEventKind.Click && !beginDrag)
         {
-            OpenItemOptionsMenu(entry);
+            pressed.newMarker.SetActive(false);
+            OpenItemOptionsMenu(entry ?? pressed);
         }
-        else if (PullsOutOfInventory(equipment, inventoryEquipmentScroller, type, data) && DemandRequirements(design))
+        else if (
+            PullsOutOfInventory(equipment, inventoryEquipmentScroller, type, data)
+            && draggedEquipment.OrNull() is { item.ItemDesign: { } design } carried
+            && DemandRequirements(design)
+        )
         {
-            LiftEntry(equipment, data.Position);
-            RunRoutine(DraggingEquipment(equipment));
+            pressed.PointerUpEvent();
+            carried.ShowAsCarried(true);
+            LiftEntry(carried.SceneObject, data.Position);
+            RunRoutine(DraggingEquipment(carried.SceneObject));
         }
     }
 
@@ -55,10 +71,7 @@ public sealed partial class MainSceneUIManager
             yield break;
         yield return design.ItemSubType switch
         {
-            ItemSubType.Module => WhileCarriedOverRooms(
-                equipment,
-                room => DropModuleItem(PutEntryBack(entry), item, room)
-            ),
+            ItemSubType.Module => WhileCarriedOverRooms(equipment, room => DropModuleItem(entry, item, room)),
             ItemSubType.SpeedUpConstruction => WhileCarriedOverRooms(
                 equipment,
                 room => DropSpeedUp(entry, item, design, room),
@@ -112,22 +125,20 @@ public sealed partial class MainSceneUIManager
         }
     }
 
-    /// <returns>The bar's own entry for the item, since a cell of the full-screen grid goes on to show other items.</returns>
-    private EquipmentInventoryItem PutEntryBack(EquipmentInventoryItem entry)
+    private void PutEntryBack(EquipmentInventoryItem entry)
     {
         DeselectItem(entry.SceneObject, resetItemPos: true);
         FinishPlacement();
-        return GetEquipmentInventoryItemById(entry.item?.ItemId ?? 0) ?? entry;
     }
 
-    private void DropSpeedUp(EquipmentInventoryItem carried, VWMainItem item, ItemDesign design, RoomMainEntity? site)
+    private void DropSpeedUp(EquipmentInventoryItem entry, VWMainItem item, ItemDesign design, RoomMainEntity? site)
     {
         if (site is null)
         {
-            DropOnCrew(carried, item);
+            DropOnCrew(entry, item);
             return;
         }
-        var entry = PutEntryBack(carried);
+        PutEntryBack(entry);
         var saved = SharedManager.ConvertTimeToString(
             (int)design.EnhancementValue,
             TimeFormat.Suffix,
@@ -142,6 +153,7 @@ public sealed partial class MainSceneUIManager
 
     private void DropModuleItem(EquipmentInventoryItem entry, VWMainItem item, RoomMainEntity? target)
     {
+        PutEntryBack(entry);
         if (item.QuantityAvailable < 1)
         {
             ShowError("Error", "All items of this type are currently in use!".Translate());
@@ -158,10 +170,10 @@ public sealed partial class MainSceneUIManager
         }
     }
 
-    private void DropOnCrew(EquipmentInventoryItem carried, VWMainItem item)
+    private void DropOnCrew(EquipmentInventoryItem entry, VWMainItem item)
     {
-        var view = CrewUnder(carried.Transform, crew => crew.IsOwnedByPlayer);
-        var entry = PutEntryBack(carried);
+        var view = CrewUnder(entry.Transform, crew => crew.IsOwnedByPlayer);
+        PutEntryBack(entry);
         if (view is not null && CanWear(view.Character, item))
             Wear(view, item);
         else if (view is not null && IsForUseOnCrew(item))

@@ -27,7 +27,7 @@ public sealed partial class MainSceneUIManager
         closeAction?.Invoke();
         if (FailedForGood(error) || upgradingRoomEntity is not { Room: { } room } view || PlayerShip is not { } ship)
             return;
-        view.CollectResources(animate: false, notifyServer: false, updateResources: true, checkCapacity: true);
+        view.SettleProduction();
         if (upgradeRoomDesign.RoomDesignId == room.RoomDesignId)
             UserManager.Instance.SetSkin(
                 SkinType.RoomSkin,
@@ -191,16 +191,16 @@ public sealed partial class MainSceneUIManager
         UnlockAfterRush(roomEntity);
         if (FailedForGood(error) || roomEntity.Room is not { } room)
             return;
+        var wasUnfinished = IsUnderConstruction(room);
         Spend(glintCost);
         room.ConstructionStartDate = Configuration.OriginDate;
         NotificationController.Instance.CancelNotification(NotificationType.UpgradeRoom, room.RoomId);
 
-        // With the scene gone, the next one finds the construction over.
-        if (!roomEntity.Exists())
+        // Otherwise the room's own timer, or the next scene, finds the construction over.
+        if (!wasUnfinished || !roomEntity.Exists())
             return;
         roomEntity.StopRoomConstructionTimer();
-        if (IsUnderConstruction(room))
-            roomEntity.ConstructionFinished(canceled: false);
+        roomEntity.ConstructionFinished(canceled: false);
         ShowRoomRushed(roomEntity);
     }
 

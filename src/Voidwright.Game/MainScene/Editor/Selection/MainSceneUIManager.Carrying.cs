@@ -19,9 +19,6 @@ public sealed partial class MainSceneUIManager
 
     private MouseAttachment? mouseAttachment;
 
-    /// <summary>The list that the carried inventory entry was pulled out of.</summary>
-    private SceneObject? liftedFromList;
-
     /// <summary>Has an object follow the pointer until that is released.</summary>
     public IEnumerator AttachObjectToMouse(SceneObject mouseObj)
     {
@@ -128,7 +125,7 @@ public sealed partial class MainSceneUIManager
     /// <summary>Takes an entry out of its list of the inventory, and selects it.</summary>
     private void LiftEntry(SceneObject entry, Vector2 screenPoint, bool framed = false)
     {
-        (selectedObject, liftedFromList) = (entry, entry.Transform.Parent?.SceneObject);
+        (selectedObject, lastSelectionInventoryIndex) = (entry, entry.Transform.SiblingIndex);
         Lift(entry, entry.Transform.Size, Scene.GetTouchPositionInMainscene(screenPoint), framed);
         SetTakesPointer(entry, false);
     }

@@ -179,8 +179,9 @@ public sealed partial class MainSceneUIManager
 
     public void DeselectItem(SceneObject? selected, bool resetItemPos)
     {
+        selected.OrNull()?.GetComponent<EquipmentInventoryItem>()?.ShowAsCarried(false);
         if (selected.Exists() && resetItemPos)
-            ReturnEntry(selected, liftedFromList.OrNull() ?? inventoryEquipmentList);
+            ReturnEntry(selected, inventoryEquipmentList);
         else if (selected.Exists())
             SetTakesPointer(selected, true);
         EndSelectionOf(selected);

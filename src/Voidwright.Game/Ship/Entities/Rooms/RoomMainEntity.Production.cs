@@ -82,6 +82,15 @@ public partial class RoomMainEntity
             ResourceCollectionComplete(crate.SceneObject, null);
     }
 
+    /// <summary>Credits all that the room has made up to now, as the server does when it stores or upgrades one.</summary>
+    public void SettleProduction()
+    {
+        // The crate is counted only now and then, and not at all while the room is selected.
+        if (productionRoutine is not null && IsWorking)
+            ShowProduction(SettingsManager.Instance.settings.BoostMultiplier);
+        CollectResources(animate: false, notifyServer: false, updateResources: true, checkCapacity: true);
+    }
+
     /// <summary>Collects every room's crate with one request.</summary>
     public void CollectAllResources()
     {

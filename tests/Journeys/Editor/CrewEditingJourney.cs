@@ -1,0 +1,169 @@
+using Voidwright.Content;
+
+namespace Voidwright.Journeys;
+
+public class CrewEditingJourney : Journey
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    private static VWCharacter Recruit => Ship.Characters.First(crew => !crew.IsCaptain);
+
+    private static Target Space => Target.At(0.5f, 0.85f);
+
+    [Fact]
+    public void CrewAreMovedStoredPostedAgainAndFired()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate(), captain => captain.Ship.Minerals.Quantity = 200);
+            player.ArriveHome();
+            var (recruit, engine) = (Recruit, player.RoomOf(RoomIds.Engine));
+            var view = player.SelectCrew(recruit.CharacterId);
+            player.Picture("selected");
+            player.Hold(view.container);
+            player.MoveTo(engine);
+            player.Picture("over-a-room");
+            player.DropOn(engine);
+            Assert.Equal(engine.Id, recruit.RoomId);
+            player.AssertAgreesWithServer();
+
+            // Twice, since the inventory must forget an entry that has left it.
+            foreach (var post in new[] { player.RoomOf(RoomIds.Reactor), engine })
+            {
+                player.SelectCrew(recruit.CharacterId);
+                player.Click("Store");
+                player.Wait(0.4f);
+                player.Picture("storing");
+                player.Wait(1);
+                Assert.Equal(
+                    0,
+                    player.OnServer.Ship.Characters.Single(crew => crew.CharacterId == recruit.CharacterId).RoomId
+                );
+                player.Click("CrewTab");
+                player.PullOut(Target.Of<CharacterUIEntity>());
+                player.Picture("out-of-the-inventory");
+                player.DropOn(post);
+                Assert.Equal(post.Id, recruit.RoomId);
+            }
+
+            player.Drag(player.SelectCrew(Ship.Characters.Single(crew => crew.IsCaptain).CharacterId).container, Space);
+            player.WaitFor("You can't fire yourself!");
+            player.Click("Ok");
+
+            player.Drag(player.SelectCrew(recruit.CharacterId).container, Space);
+            player.WaitFor("Would you like to fire * and get 100 Mineral back?");
+            player.Click("Yes");
+            player.Wait(0.6f);
+            player.Picture("fired");
+            Assert.Equal(300, Ship.TotalMinerals);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.True(Assert.Single(Ship.Characters).IsCaptain);
+        });
+    }
+
+    [Fact]
+    public void ARefusedFiringIsUndoneByAReload() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate(), captain => captain.Ship.Minerals.Quantity = 200);
+            player.ArriveHome();
+            player.Server.Refuse("DeleteCharacter", "The union objects.");
+            player.Drag(player.SelectCrew(Recruit.CharacterId).container, Space);
+            player.Click("Yes");
+            player.WaitFor("The union objects.");
+            player.Click("Ok");
+            player.ArriveHome();
+            Assert.Equal((2, 200), (Ship.Characters.Length, Ship.TotalMinerals));
+        });
+
+    [Fact]
+    public void AFullRoomTurnsCrewAwayAndAMergeIsRushed() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    var bedrooms = captain.Ship.Rooms.FindAll(room => room.Design.RoomType == Content.RoomType.Bedroom);
+                    foreach (var crew in captain.Ship.Characters.TakeLast(bedrooms[0].Design.Columns))
+                        crew.RoomId = bedrooms[0].RoomId;
+                    captain.Ship.Characters[^1].AvailableDate = captain.World.Now.AddHours(3);
+                }
+            );
+            player.ArriveHome();
+            var merging = Ship.Characters.Single(crew => !crew.IsAvailable);
+            var (captain, bedroom) = (Ship.Characters.Single(crew => crew.IsCaptain), player.RoomOf(RoomIds.Quarters));
+            player.Drag(player.SelectCrew(captain.CharacterId).container, bedroom);
+            player.WaitFor("You can only put * characters in this room!");
+            player.Click("Ok");
+
+            player.SelectCrew(merging.CharacterId);
+            player.Picture("merging");
+            Assert.False(player.Sees("Store"));
+            player.Click("RushButton");
+            player.WaitFor("Speed up crew prestige merge for * Glint?");
+            player.Click("Yes");
+            player.WaitUntil(() => merging.IsAvailable, within: 1);
+        });
+
+    [Fact]
+    public void AFleetMemberBlendsCrewAndAPairIsCheckedBeforeItMerges() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    var bedroom = captain.Ship.Rooms.First(room => room.Design.RoomType == Content.RoomType.Bedroom);
+                    foreach (var crew in captain.Ship.Characters.TakeLast(2))
+                        crew.RoomId = bedroom.RoomId;
+                }
+            );
+            player.ArriveHome();
+            player.SelectRoom(player.RoomOf(RoomIds.Quarters).Id);
+            player.Click("Prestige");
+            player.WaitFor("Both crews must be level 40 in order to be merged.");
+            player.Click("Ok");
+
+            // The blender itself asks the server nothing about fleets.
+            UserManager.Instance.user.AllianceId = 1;
+            var (recruit, vat) = (Recruit, player.RoomOf(RoomIds.GeneVat));
+            player.Click(Space);
+            player.Drag(player.SelectCrew(recruit.CharacterId).container, vat);
+            player.WaitFor("Do you want to convert * into DNA?*");
+            player.Click("Yes");
+            player.WaitUntil(() => !Ship.Characters.Contains(recruit), within: 1);
+            player.Wait(6);
+            Assert.Single(vat.VWMainRoom!.BlendedCrews);
+        });
+
+    [Fact]
+    public void ALevelUpBuysTheMissingGasFirst() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    captain.Ship.Gas.Quantity = 5;
+                    captain.Ship.Characters.ForEach(crew => crew.Xp = 1_000_000);
+                }
+            );
+            player.ArriveHome();
+            var (view, declined) = (player.SelectCrew(Recruit.CharacterId), false);
+            player.WaitFor("Level Up");
+            player.Picture("level-up");
+            player.Click(Space);
+
+            MainSceneUIManager.Instance!.UpgradeCharacter(view, null, () => declined = true);
+            player.Click("No");
+            Assert.True(declined);
+            MainSceneUIManager.Instance.UpgradeCharacter(view, null, null);
+            player.Click("PurchaseButton");
+            player.WaitUntil(() => view.Character.Level == 17);
+            Assert.Equal(0, Ship.TotalGas);
+        });
+}
