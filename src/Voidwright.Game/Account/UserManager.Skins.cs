@@ -23,6 +23,26 @@ public partial class UserManager
             .WithToken()
             .SendAndRead(handler, "UserSkins", ParseUserSkins);
 
+    /// <summary>Dresses a room or an item in a skin, or with two zeros in its own look. The caller changes its record.</summary>
+    public void SetSkin(SkinType skinType, int id, int skinSetId, int skinId, Action<VWServerMessage?>? endAction) =>
+        Post("UserManager:SetSkin", "/UserService/SetSkin3")
+            .With("skinType", skinType)
+            .With("id", id)
+            .With("skinSetId", skinSetId)
+            .With("skinId", skinId)
+            .WithToken()
+            .SendAndReport(endAction);
+
+    /// <summary>Buys a skin set, whose price the caller then takes from the balances.</summary>
+    public void PurchaseSkin(int skinSetId, Action<VWServerMessage?>? endAction) =>
+        Post("UserManager:PurchaseSkin", "/UserService/PurchaseSkin")
+            .With("skinSetId", skinSetId)
+            .WithDate()
+            .WithChecksum(Signed.Date, skinSetId, Signed.Token)
+            .WithToken()
+            .OnXml("UserSkin", ParseUserSkin)
+            .SendAndReport(endAction);
+
     public void ParseSkinDesigns(string xml) => ParseTable(DesignTables.SkinDesigns, xml);
 
     public void ParseSkinSets(string xml) => ParseTable(DesignTables.SkinSets, xml);

@@ -3,4 +3,5 @@ namespace Voidwright.Game;
 public partial class CrewDisplaySceneController : Component
 {
     public static VWMainCharacter? PurchasedVWCharacter;
+    public static DrawDesign? currentDrawDesign;
 }

@@ -49,9 +49,6 @@ public partial class UserManager
     public void GetRewardFromMonthCard(int argument, VWRTypedActionCompletionHandler<ServerPurchase>? handler) =>
         Unbuilt.Reached();
 
-    public void SetSkin(SkinType skinType, int id, int skinSetId, int skinId, Action<VWServerMessage?>? endAction) =>
-        Unbuilt.Reached();
-
     public static bool PlayerRankingsUpdated => Unbuilt.Reached<bool>();
 
     public void GetPlayerRankings(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);

@@ -11,6 +11,7 @@ internal sealed partial class RoomArt : IArtSource
 
     public void Draw(Sheet sheet)
     {
+        DrawSkinSetEmblems(sheet);
         var looks = Living.Concat(Systems).Concat(Industry).Concat(Weapons).ToDictionary();
         foreach (
             var line in Catalog
@@ -28,7 +29,10 @@ internal sealed partial class RoomArt : IArtSource
                     .Outline(Black)
             );
             foreach (var row in line)
+            {
                 DrawLevel(sheet, row, look);
+                DrawSkins(sheet, row, look);
+            }
         }
 
         foreach (

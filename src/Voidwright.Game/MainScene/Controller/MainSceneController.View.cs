@@ -134,6 +134,7 @@ public sealed partial class MainSceneController
         viewPort.AddComponent<ControlGroup>();
         shipLayer = Child(viewPort, "ShipLayer");
         mouseTracker = Child(viewPort, "MouseTracker");
+        Child(viewPort, "StickerControls").AddComponent<StickerControlManager>();
         globalLight = Child(mainSceneContainer, "GlobalLight");
         globalLight.AddComponent(new Light2D { IsGlobal = true });
     }

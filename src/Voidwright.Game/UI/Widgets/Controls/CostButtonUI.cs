@@ -30,6 +30,7 @@ public sealed class CostButtonUI : Component
     }
 
     [Template]
+    [Template("BuyShipCost")]
     private void BuildView() =>
         Root(this)
             .Row(Label("", TextStyle.Strong).As(out text), Icon().As(out icon))

@@ -1,0 +1,84 @@
+namespace Voidwright.Content;
+
+using static Palette;
+
+/// <summary>The shops' backdrops, signs, stat bars and small icons.</summary>
+internal sealed class ShopArt : IArtSource
+{
+    public void Draw(Sheet sheet)
+    {
+        sheet.BuiltIn("Shop/Stars", Stars());
+        sheet.BuiltIn("Shop/Spotlight", PixelCanvas.Generate(96, 64, Spotlight));
+        sheet.BuiltIn(
+            "Shop/Grid",
+            new PixelCanvas(20, 20).Rect(0, 0, 20, 1, Teal[2].Fade(0.12)).Rect(0, 1, 1, 19, Teal[2].Fade(0.12))
+        );
+
+        // Dark, because a row writes its value and its green or red difference over them.
+        sheet.Sprite("statusBarShield", StatBar(Teal));
+        sheet.Sprite("upgradeBar", StatBar(Green));
+        sheet.Sprite("statusBarHP", StatBar(Red));
+        sheet.Sprite(
+            "LevelDown_icon",
+            new PixelCanvas(11, 11)
+                .Rect(4, 1, 3, 4, Red[2])
+                .Polygon(Red[2], (1, 5), (10, 5), (5.5, 10))
+                .Bevel()
+                .Outline()
+        );
+        sheet.Sprite("weapon_info_button", Sight());
+        sheet.Sprite(
+            "room_info_button",
+            new PixelCanvas(12, 12)
+                .Plate(1, 2, 10, 8, Steel)
+                .Rect(3, 5, 3, 5, Amber[2])
+                .Rect(7, 4, 2, 2, Teal[3])
+                .Outline()
+        );
+
+        sheet.Sprite("RoomSkinList", Frames.Card(Void[2], Void[3]));
+        sheet.Sprite("RoomSkinListSelect", Frames.Card(Teal[0], Teal[2]));
+        sheet.Sprite("RoomSkinListCurrent", Frames.Card(Void[2], Amber[1]));
+        sheet.Sprite("SoldOutSign", Frames.Card(Red[0], Red[2]));
+        sheet.Sprite("PurchasedIcon", Frames.Card(Green[0], Green[2]));
+        sheet.Sprite("MaxReachIcon", Frames.Card(Void[3], Steel[2]));
+        sheet.Sprite("Cantina_Background", Tankard());
+    }
+
+    private static PixelCanvas StatBar(Ramp ramp) =>
+        new PixelCanvas(3, 3).Fill(ramp[0].Fade(0.4).Over(ramp[1])).Rect(0, 0, 3, 1, ramp[1]).Rect(0, 2, 3, 1, ramp[0]);
+
+    private static PixelCanvas Stars() =>
+        new PixelCanvas(128, 128)
+            .Fill(Void[0])
+            .Speckle(0, 0, 128, 128, Steel[0], 0.008, seed: 11)
+            .Speckle(0, 0, 128, 128, Steel[2], 0.002, seed: 12)
+            .Speckle(0, 0, 128, 128, White, 0.0006, seed: 13);
+
+    /// <summary>White, for the client to tint: a pool of light that rises from the floor in bands.</summary>
+    private static Ink Spotlight(int x, int y)
+    {
+        var nearness = 1 - double.Hypot((x - 47.5) / 62, (y - 50) / 58.0);
+        return White.Fade(Math.Floor(Math.Max(0, nearness) * 9 + Patterns.Bayer(x, y) * 0.6) / 17);
+    }
+
+    private static PixelCanvas Sight() =>
+        new PixelCanvas(12, 12)
+            .Ring(2, 2, 8, 8, Red[2])
+            .Rect(5, 1, 2, 3, Red[3])
+            .Rect(5, 8, 2, 3, Red[3])
+            .Rect(1, 5, 3, 2, Red[3])
+            .Rect(8, 5, 3, 2, Red[3])
+            .Outline(Black);
+
+    private static PixelCanvas Tankard() =>
+        new PixelCanvas(24, 20)
+            .Ring(13, 7, 8, 9, Steel[2], 2)
+            .Pipe(4, 5, 12, 14, Amber, upright: true)
+            .Rect(4, 17, 12, 2, Steel[2])
+            .Disc(6, 4, 2, White)
+            .Disc(10, 4, 3, White)
+            .Disc(14, 4, 2, Steel[3])
+            .Rect(6, 6, 2, 4, White)
+            .Outline();
+}

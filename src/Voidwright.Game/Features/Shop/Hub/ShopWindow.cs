@@ -1,0 +1,41 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The place in a showcase where the goods stand: a room, an item, a hull or some crew.</summary>
+public sealed class ShopWindow : Component
+{
+    private const int CrewInAGroup = 3;
+
+    public void Show(VWObject? design)
+    {
+        ShopViews.Clear(Transform);
+        switch (design)
+        {
+            case RoomDesign room:
+                Box().Add(out RoomStand stand).Under(Transform);
+                stand.Show(room);
+                break;
+            case CharacterDesign crew:
+                CharacterUIEntity.ShowIn(Box().Under(Transform).Transform, crew, scale: 3);
+                break;
+            case ItemDesign item:
+                Figure(item.ImageSprite?.NativeSprite).Size(72).Under(Transform);
+                break;
+            case ShipDesign hull:
+                Figure(hull.ExteriorSprite?.NativeSprite).Under(Transform);
+                break;
+        }
+    }
+
+    /// <summary>Stands the first few side by side.</summary>
+    public void ShowGroup(IEnumerable<CharacterDesign> crew)
+    {
+        ShopViews.Clear(Transform);
+        foreach (var (place, design) in crew.Take(CrewInAGroup).Index())
+        {
+            var spot = Box().Span(new((float)place / CrewInAGroup, 0), new((place + 1f) / CrewInAGroup, 1));
+            CharacterUIEntity.ShowIn(spot.Under(Transform).Transform, design);
+        }
+    }
+}

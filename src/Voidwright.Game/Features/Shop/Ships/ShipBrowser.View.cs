@@ -1,0 +1,83 @@
+using static Voidwright.Game.Kit;
+using static Voidwright.Game.ShopViews;
+
+namespace Voidwright.Game;
+
+public abstract partial class ShipBrowser
+{
+    protected void BuildBrowser(ShipPictureGestures tuning) =>
+        Root(this)
+            .With(
+                Column(Panes(Dock(gestures = tuning).Grow(5), Particulars().Grow(3)).Grow(), Terms())
+                    .Gap(6)
+                    .Hidden()
+                    .As(out shipsSubMenuDefaultPanel),
+                Column(Icon(Glyph.Ship).Size(48), Paragraph("The shipyard has no other hull for this ship.").Centered())
+                    .Centered()
+                    .As(out shipsSubMenuUnavailableText)
+            );
+
+    private static View Comparison(out AttributeMenuItem row, string title) =>
+        Embed(out row).Set<AttributeMenuItem>(item => item.titleText.Text = title);
+
+    private View Dock(ShipPictureGestures touchScreen) =>
+        Box(
+            Showcase(
+                    Tone.Teal,
+                    Box().Add(new Image { Sprite = Resources.Sprite("Shop/Grid"), Mode = ImageMode.Tiled }),
+                    Figure().Fill(10).As(out shipsSubMenuShipImage).As(out touchScreen.picture)
+                )
+                .Named("ShopShipTouchScreen")
+                .Add(touchScreen),
+            IconButton(Glyph.Left, PreviousShip, Tone.Teal, 26)
+                .Named("PreviousShipButton")
+                .At(TextAlignment.Left, 4)
+                .As(out shipsSubMenuPreviousShipButton),
+            IconButton(Glyph.Right, NextShip, Tone.Teal, 26)
+                .Named("NextShipButton")
+                .At(TextAlignment.Right, -4)
+                .As(out shipsSubMenuNextShipButton),
+            IconButton(Glyph.Eye, SwitchShipImage).Named("SwitchShipImageButton").At(TextAlignment.TopRight, -4, -4),
+            Label("", TextStyle.Strong).Outlined().At(TextAlignment.TopLeft, 6, -6).As(out pageText),
+            Row(
+                    Icon(Glyph.Lock),
+                    Paragraph().Tint(Theme.Text).Align(TextAlignment.Left).Grow().As(out shipsSubMenuRequirementText),
+                    IconButton(Glyph.Info, ShowShipRequirementsInfo, size: 20).As(out shipsSubMenuRequirementInfoButton)
+                )
+                .Card(Tone.Red)
+                .Pad(6, 2)
+                .Dock(Side.Bottom, 30, 4)
+                .As(out shipsSubMenuRequirementPanel)
+        );
+
+    private View Particulars() =>
+        Column(
+            Label("", TextStyle.Title).As(out shipsSubMenuShipNameText),
+            Paragraph().Set<TextLabel>(label => label.MaxPreferredHeight = 48).As(out shipsSubMenuShipDescriptionText),
+            Column(
+                    Comparison(out shipsSubMenuHP, "Hull"),
+                    Comparison(out shipsSubMenuMineral, "Minerals"),
+                    Comparison(out shipsSubMenuGas, "Gas"),
+                    Comparison(out shipsSubMenuT1Grids, "Deck Cells"),
+                    Comparison(out shipsSubMenuT2Grids, "Special Cells")
+                )
+                .Gap(2)
+                .Card()
+                .Pad(4),
+            Column().Gap(2).Grow().As(out requirementsHolder)
+        );
+
+    private View Terms() =>
+        Row(
+                TextButton("Paint", PaintShip, icon: Glyph.Paint),
+                Spacer(),
+                BuildTime().As(out shipsSubMenuBuildTimeText),
+                Row().As(out shipsSubMenuCostPanel),
+                MainButton("Buy", BuyShip)
+                    .Named("BuyShipButton")
+                    .MinSize(100, Theme.ButtonHeight)
+                    .As(out shipsSubMenuBuyButton)
+                    .As(out shipsSubMenuBuyButtonText)
+            )
+            .Gap(8);
+}

@@ -1,0 +1,130 @@
+namespace Voidwright.Game;
+
+/// <summary>The surface on which the shipyard's picture is dragged about and zoomed, by wheel or by pinch.</summary>
+public sealed class ShipPictureGestures : Component, IPressHandler, IDragHandler, IScrollHandler
+{
+    private const float PanBoxFlattening = 0.67f;
+    private const float SwapDistance = 10000;
+    private const float SwapSeconds = 0.3f;
+
+    [Wired]
+    public Transform picture = null!;
+
+    public float pinchSensitivity = 1;
+    public float scrollSensitivity = 1;
+
+    /// <summary>The change of scale for each pixel of a pinch and each notch of the wheel.</summary>
+    public float zoomSpeed = 0.01f;
+
+    /// <summary>At a scale of 1 the picture just fits its frame.</summary>
+    public float zoomMin = 1;
+    public float zoomMax = 4;
+
+    /// <summary>How far the picture may stray at a scale of 1, in percent of the screen.</summary>
+    public float maxDragDistanceX = 20;
+    public float maxDragDistanceY = 20;
+
+    private Vector2 initialShopShipImagePos;
+    private Vector2 initialShopShipMousePos;
+    private bool shipImageBeingInteracted;
+    private bool shipImageAnimating;
+    private bool touched;
+    private bool pinching;
+
+    public void ZoomOut() => Zoom(zoomMin);
+
+    public void Centre() => picture.AnchoredPosition = Vector2.Zero;
+
+    /// <summary>Slides the picture in from the side.</summary>
+    public void AnimateSwapShip(bool animateLeft)
+    {
+        shipImageAnimating = true;
+        picture.AnchoredPosition = new((animateLeft ? SwapDistance : -SwapDistance) / Transform.WorldScale.X, 0);
+        Tweens
+            .AnchoredPosition(picture, Vector2.Zero, SwapSeconds, Ease.OutStrong)
+            .Then(() => shipImageAnimating = false);
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (touched)
+            OnEndDrag(pointer);
+        (pinching, touched) = (touched, true);
+    }
+
+    public void OnPointerUp(PointerEvent pointer) => (touched, pinching) = (touched && pinching, false);
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (pinching)
+            return;
+        MainSceneUIManager.mouseDragging = shipImageBeingInteracted = true;
+        (initialShopShipImagePos, initialShopShipMousePos) = (picture.AnchoredPosition, Local(pointer.Position));
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (pinching)
+        {
+            Pinch();
+            return;
+        }
+
+        if (MainSceneUIManager.mouseDragging)
+            Follow(pointer);
+        shipImageBeingInteracted = true;
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (pinching)
+            return;
+        (MainSceneUIManager.mouseDragging, shipImageBeingInteracted) = (false, true);
+        Follow(pointer);
+    }
+
+    public void OnScroll(PointerEvent pointer) =>
+        Zoom(picture.LocalScale.X + pointer.ScrollDelta.Y * zoomSpeed * scrollSensitivity);
+
+    protected override void OnFrame()
+    {
+        if (shipImageAnimating)
+            return;
+        if (!shipImageBeingInteracted)
+            MoveTo(picture.AnchoredPosition);
+        shipImageBeingInteracted = false;
+    }
+
+    private void Pinch()
+    {
+        if (Input.TouchCount < 2)
+            return;
+        var (first, second) = (Input.GetTouch(0), Input.GetTouch(1));
+        var span = first.Position - second.Position;
+        var spread = span.Length - (span - first.Delta + second.Delta).Length;
+        Zoom(picture.LocalScale.X + spread * zoomSpeed * pinchSensitivity);
+    }
+
+    private void Zoom(float scale)
+    {
+        scale = Maths.Clamp(scale, zoomMin, zoomMax);
+        picture.LocalScale = new(scale, scale, 1);
+    }
+
+    private void Follow(PointerEvent pointer) =>
+        MoveTo(initialShopShipImagePos + Local(pointer.Position) - initialShopShipMousePos);
+
+    /// <summary>Moves the picture as near to the place as its box allows, which grows with the zoom.</summary>
+    private void MoveTo(Vector2 place)
+    {
+        var screen = Local(Screen.Size) - Local(Vector2.Zero);
+        var reach =
+            screen * new Vector2(maxDragDistanceX, maxDragDistanceY * PanBoxFlattening) * (picture.LocalScale.X / 100);
+        picture.AnchoredPosition = new(
+            Maths.Clamp(place.X, -reach.X, reach.X),
+            Maths.Clamp(place.Y, -reach.Y, reach.Y)
+        );
+    }
+
+    private Vector2 Local(Vector2 screenPoint) => ScreenSpace.ToLocal(Transform, screenPoint);
+}

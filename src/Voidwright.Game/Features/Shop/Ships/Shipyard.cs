@@ -1,0 +1,105 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The hull browser of the ship shop's window, which lists a hull's requirements and asks before it buys.</summary>
+public sealed class Shipyard : ShipBrowser
+{
+    [Wired]
+    private Template<CostButtonUI> costTemplate = null!;
+
+    [Wired]
+    private RequirementsPanel shipRequirementsPanel = null!;
+
+    [Wired]
+    private TextLabel shipRequirementsTitleText = null!;
+
+    protected override string ItemNameFormat => "<color=lime>{0}</color>";
+
+    protected override string RequirementsTitle => "Upgrade Requirements";
+
+    public override void BuyShip()
+    {
+        ShopMenus.PlayClick();
+        if (ShownHull is not { } hull || Offers is not { } offers)
+            return;
+
+        if (HullOffers.IsUnlocked(hull.ShipDesignId))
+        {
+            CheckCosts([]);
+            return;
+        }
+
+        var isUpgrade = offers.IsUpgrade(hull);
+        AlertController.ShowOptionPanel(
+            hull.ShipDesignName,
+            (
+                isUpgrade
+                    ? "Are you sure you want to upgrade to this ship hull?"
+                    : "Are you sure you want to purchase this ship hull?"
+            ).Translate(),
+            () => ConfirmBuyShip(hull, isUpgrade)
+        );
+    }
+
+    public void ConfirmBuyShip(ShipDesign shipDesign, bool isUpgrade)
+    {
+        if (!DesignLookup.PlayerMeets(shipDesign.RequirementString))
+            AlertController.ShowAlert(
+                "Requirements Not Met".Translate(),
+                RequirementsHelper.GetUnsatisfiedRequirementsString(shipDesign.RequirementSets),
+                isError: true
+            );
+        else if (ShopMenus.IsPermitted(rank => rank.canUpgradeShip))
+            CheckCosts(isUpgrade ? shipDesign.UpgradeCost : shipDesign.UnlockCost);
+    }
+
+    protected override List<ShipDesign> ListHulls(HullOffers offers)
+    {
+        var hulls = offers.List(ShipShopMenuPanel.linkedShipBlueprint, dropsHidden: true);
+        ShipShopMenuPanel.linkedShipBlueprint = null;
+        return hulls;
+    }
+
+    protected override bool IsOwned(ShipDesign hull, HullOffers offers) =>
+        HullOffers.IsUnlocked(hull.ShipDesignId) || hull.ShipDesignId == offers.Current.UnlockFromShipDesignId;
+
+    protected override void ShowRequirements(ShipDesign hull, HullOffers offers, bool isOwned)
+    {
+        var isMet = string.IsNullOrWhiteSpace(hull.RequirementString)
+            ? HasRequiredHull(hull)
+            : DesignLookup.PlayerMeets(hull.RequirementString);
+        if (isOwned || (offers.SuitsRace(hull) && isMet))
+            ShowObstacle(null);
+        else if (!HasRequiredHull(hull))
+            ShowObstacle(Required(hull.RequiredShipDesign?.ShipDesignName));
+        else
+            ShowObstacle("Requirements Not Met".Translate(), isFinal: false);
+    }
+
+    protected override void ShowTerms(ShipDesign hull, HullOffers offers, bool isOwned)
+    {
+        var (label, cost) =
+            isOwned ? ("Switch", [])
+            : offers.IsUpgrade(hull) ? ("Upgrade", hull.UpgradeCost)
+            : ("Purchase", hull.UnlockCost);
+        shipsSubMenuBuyButtonText.Text = ShopMenus.InCapitals(label);
+        ShopViews.ShowCosts(shipsSubMenuCostPanel, costTemplate, cost);
+        if (Ship?.UpgradeShipDesignId != 0)
+            ShowObstacle("Ship is currently under construction.".Translate());
+
+        var hasRequirements = !string.IsNullOrWhiteSpace(hull.RequirementString);
+        shipRequirementsTitleText.Text = hasRequirements ? "Requirements".Translate() : "";
+        shipRequirementsPanel.SetActive(hasRequirements);
+        shipRequirementsPanel.InitializeRequirementsDisplay(hull.RequirementSets);
+    }
+
+    [Template]
+    private void BuildView()
+    {
+        costTemplate = Templates.Of<CostButtonUI>();
+        BuildBrowser(new() { scrollSensitivity = 25 });
+        Label("", TextStyle.Heading).As(out shipRequirementsTitleText).Under(requirementsHolder);
+        Embed(out shipRequirementsPanel).Grow().Under(requirementsHolder);
+    }
+}

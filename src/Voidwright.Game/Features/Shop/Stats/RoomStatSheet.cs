@@ -1,0 +1,92 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The two pages of stat rows, the room's and its weapon's, and the button that turns between them.</summary>
+public sealed class RoomStatSheet : Component
+{
+    [Wired]
+    private SceneObject defaultStatsPanel = null!;
+
+    [Wired]
+    private SceneObject weaponStatsPanel = null!;
+
+    [Wired]
+    private Transform roomRows = null!;
+
+    [Wired]
+    private Transform weaponRows = null!;
+
+    [Wired]
+    private TextLabel heading = null!;
+
+    [Wired]
+    private SceneObject roomWeaponInfoButton = null!;
+
+    [Wired]
+    private Image buttonIcon = null!;
+
+    [Wired]
+    private TextLabel buttonText = null!;
+
+    public bool showWeaponStats { get; private set; }
+
+    public void Show(RoomDesign design, RoomStatForm form) =>
+        Fill(RoomStats.OfRoom(design, form), RoomStats.OfWeapon(design, form), RoomStats.HasWeapon(design));
+
+    public void Compare(RoomDesign current, RoomDesign target) =>
+        Fill(
+            RoomStats.CompareRooms(current, target),
+            RoomStats.CompareWeapons(current, target),
+            RoomStats.HasWeapon(current) && RoomStats.HasWeapon(target)
+        );
+
+    public void ToggleWeaponInfoClicked() => ShowPage(!showWeaponStats);
+
+    private static void FillRows(Transform list, List<RoomStatLine> lines)
+    {
+        ShopViews.Clear(list);
+        foreach (var line in lines)
+            Templates.Of<AttributeMenuItem>().Create(list).Show(line);
+    }
+
+    private void Fill(List<RoomStatLine> room, List<RoomStatLine> weapon, bool hasWeapon)
+    {
+        FillRows(roomRows, room);
+        FillRows(weaponRows, weapon);
+        roomWeaponInfoButton.SetActive(hasWeapon);
+        ShowPage(hasWeapon && showWeaponStats);
+    }
+
+    private void ShowPage(bool weapon)
+    {
+        showWeaponStats = weapon;
+        defaultStatsPanel.SetActive(!weapon);
+        weaponStatsPanel.SetActive(weapon);
+        heading.Text = (weapon ? "Weapon Stats" : "Room Stats").Translate();
+        buttonText.Text = (weapon ? "Room Stats" : "Weapon Stats").Translate();
+        buttonIcon.SetImageSprite(SpriteManager.GetSpriteByKey(weapon ? "room_info_button" : "weapon_info_button"));
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Column(
+                Row(
+                        Heading("Room Stats").Grow().As(out heading),
+                        Row(
+                                Icon().Size(12).As(out buttonIcon),
+                                Label("", TextStyle.Strong with { Size = 8 }).As(out buttonText)
+                            )
+                            .Named("WeaponInfoButton")
+                            .Key(Tone.Steel, ToggleWeaponInfoClicked)
+                            .Pad(new Padding(5, 6, 0, 2))
+                            .Height(18)
+                            .As(out roomWeaponInfoButton)
+                    )
+                    .Height(18),
+                ScrollList().As(out defaultStatsPanel).ContentAs(out roomRows),
+                ScrollList().Hidden().As(out weaponStatsPanel).ContentAs(out weaponRows)
+            )
+            .Gap(2);
+}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class RoomMenuPanel : MenuPanel
-{
-    public RoomMainEntity? selectedRoomEntity;
-}

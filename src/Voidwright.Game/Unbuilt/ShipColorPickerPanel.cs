@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class ShipColorPickerPanel : MenuPanel
-{
-    public static bool isAlive;
-}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class ShopMenuPanel : MenuPanel
-{
-    public void OpenCrewsSubMenu() => Unbuilt.Reached();
-}
