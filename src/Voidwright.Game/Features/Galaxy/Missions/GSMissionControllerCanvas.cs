@@ -59,12 +59,14 @@ public sealed class GSMissionControllerCanvas : Component
             planet.SetActive(mission is not null);
             if (mission is null)
                 continue;
-            planet.StartWithMissionDesign(starSystemId, mission, planet.Orbit.IsOnRight);
             if (TutorialManager.tutorialing && mission.MissionDesignId == MissionManager.FirstMissionId)
             {
+                // This planet never moves, so its card starts on the outer side, clear of the tutor's panel.
+                planet.StartWithMissionDesign(starSystemId, mission, alignRight: false);
                 PointTutorialAt(planet);
                 return;
             }
+            planet.StartWithMissionDesign(starSystemId, mission, planet.Orbit.IsOnRight);
         }
     }
 
