@@ -110,61 +110,10 @@ public sealed partial class IntroSceneController
         );
         PrepareShips();
 
-        var settings = SettingsManager.Instance;
-        if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.SettingsKey))
-            settings.settingsDownloaded = false;
-        Ensure(settings.settingsDownloaded, settings.DownloadSettings, SettingsDownloaded);
+        SessionCheck.Run(SceneObject, ActivateCurrentStory, StartOver);
     }
 
     private static void PlayClick() => SoundManager.Instance.PlaySound("Click.ogg");
-
-    private void Ensure(bool isDone, Action<VWRDownloadCompletionHandler> download, Action<string, bool> next)
-    {
-        if (isDone)
-            next("", true);
-        else
-            download(new(SceneObject, (message, success, _, _) => next(message, success)));
-    }
-
-    private void SettingsDownloaded(string message, bool success)
-    {
-        var settings = SettingsManager.Instance;
-        if (DesignVersions.Stored("ServerSettingVersion") != settings.settings.ServerSettingVersion)
-        {
-            StartOver("Design Version Mismatch Detected");
-        }
-        else if (!success)
-        {
-            StartOver(message);
-        }
-        else
-        {
-            if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.LiveOpsKey))
-                settings.liveOpsDownloaded = false;
-            Ensure(settings.liveOpsDownloaded, settings.DownloadLiveOps, LiveOpsDownloaded);
-        }
-    }
-
-    private void LiveOpsDownloaded(string message, bool success)
-    {
-        if (success)
-            Ensure(UserManager.Instance.userLogin.UserId != 0, UserManager.Instance.DownloadUserLogin, LoginSuccess);
-        else
-            StartOver(message);
-    }
-
-    private void LoginSuccess(string message, bool success)
-    {
-        if (!success)
-        {
-            StartOver(message);
-            return;
-        }
-
-        if (UserManager.Instance.user.LanguageKey is { Length: > 0 } language)
-            LocalizationManager.ChangeLanguage(language);
-        ActivateCurrentStory();
-    }
 
     private void StartOver(string message) =>
         AlertController.ShowAlert(

@@ -15,7 +15,7 @@ public sealed partial class BattleManager
     public BattleListUpdateDelegate? MissionBattlesUpdateDel;
 
     private readonly List<VWBattle> pvpBattles = [];
-    private readonly List<VWBattle> missionBattles = [];
+    public readonly List<VWBattle> missionBattles = [];
 
     /// <summary>Counts the downloads of the PvP log, so that a reply to an overtaken one is not filed a second time.</summary>
     private int pvpDownload;

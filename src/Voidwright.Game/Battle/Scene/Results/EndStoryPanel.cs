@@ -36,12 +36,6 @@ public sealed class EndStoryPanel : Component
         DisplayAnimatedText(texts[0]);
     }
 
-    private static SpriteDesign? PortraitOf(string tag) =>
-        tag.Equals("userprofile", StringComparison.OrdinalIgnoreCase)
-            ? ShipManager.Instance.PlayerShip?.PlayerVWCharacter?.CharacterDesign?.ProfileSprite
-        : int.TryParse(tag, CultureInfo.InvariantCulture, out var spriteId) ? DesignLookup.Sprite(spriteId)
-        : null;
-
     private void ContinueMissionStory()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
@@ -55,9 +49,9 @@ public sealed class EndStoryPanel : Component
 
     private void DisplayAnimatedText(string text)
     {
-        var line = EndStoryLine.Parse(text, UserManager.Instance.user.Name ?? "");
+        var line = StoryLine.Parse(text);
         textIsAnimating = true;
-        if (PortraitOf(line.Tag) is not { } portrait)
+        if (line.Portrait is not { } portrait)
         {
             storyCharacterPanel.SetActive(false);
             RunRoutine(AnimateMainText(line));
@@ -83,7 +77,7 @@ public sealed class EndStoryPanel : Component
         );
     }
 
-    private IEnumerator AnimateMainText(EndStoryLine line)
+    private IEnumerator AnimateMainText(StoryLine line)
     {
         var speaker = line.Speaker ?? storyCharacterNameText.Text;
         SharedManager.DoFadePanel(

@@ -1,0 +1,129 @@
+namespace Voidwright.Game;
+
+/// <summary>Downloads the player's ship, items, rooms and crew one after another, trying each again when it fails.</summary>
+/// <param name="owner">The downloads stop when it is gone.</param>
+public sealed class ShipRefresh(SceneObject owner, Action refreshed)
+{
+    private const int MostRetries = 3;
+
+    private int downloadFails;
+
+    private static VWUser User => UserManager.Instance.user;
+
+    private static VWMainShip? Ship => ShipManager.Instance.PlayerShip;
+
+    public void Start()
+    {
+        ResearchManager.Instance.DownloadResearches(null);
+        AchievementManager.Instance.DownloadAchievements(null);
+        DownloadShip();
+    }
+
+    /// <summary>The same, beginning with the player's own record.</summary>
+    public void StartWithUser() =>
+        UserManager.Instance.GetCurrentUser(
+            (message, success, _) => Proceed(success, message, StartWithUser, DownloadShip)
+        );
+
+    private void DownloadShip() =>
+        ShipManager.Instance.DownloadShip(
+            Then<VWShip>(
+                DownloadShip,
+                ship =>
+                {
+                    (ship.AllianceId, ship.AllianceName, ship.AllianceSpriteId) = (
+                        User.AllianceId,
+                        User.AllianceName,
+                        User.AllianceSpriteId
+                    );
+                    ShipManager.Instance.ResetPlayerShip(ship as VWMainShip);
+                    DownloadItems();
+                }
+            ),
+            User.Id
+        );
+
+    private void DownloadItems() =>
+        ItemManager.Instance.DownloadItems(
+            Then<List<VWMainItem>>(
+                DownloadItems,
+                items =>
+                {
+                    items.ForEach(item => Ship?.AddItemToShip(item));
+                    DownloadRooms();
+                }
+            )
+        );
+
+    private void DownloadRooms() =>
+        RoomManager.Instance.DownloadRooms(
+            Then<Stack<VWMainRoom>>(
+                DownloadRooms,
+                rooms =>
+                {
+                    foreach (var room in rooms.Where(room => Ship?.HasRoom(room.RoomId) == false))
+                        Ship?.AddRoom(room);
+                    DownloadRoomActions();
+                }
+            )
+        );
+
+    private void DownloadRoomActions() =>
+        RoomManager.Instance.DownloadRoomActions(Then(DownloadRoomActions, DownloadCharacters), Ship?.ShipId ?? 0);
+
+    private void DownloadCharacters() =>
+        CharacterManager.Instance.DownloadCharacters(
+            Then<Stack<VWMainCharacter>>(
+                DownloadCharacters,
+                crew =>
+                {
+                    Ship?.VWMainCharacters.Clear();
+                    foreach (var member in crew)
+                        Ship?.AddCharacterToShip(member);
+                    DownloadCharacterActions();
+                }
+            )
+        );
+
+    private void DownloadCharacterActions() =>
+        CharacterManager.Instance.DownloadCharacterActions(
+            Then(
+                DownloadCharacterActions,
+                () =>
+                {
+                    Ship?.InitializeShip();
+                    refreshed();
+                }
+            ),
+            Ship?.ShipId ?? 0
+        );
+
+    private VWRDownloadCompletionHandler Then(Action retry, Action next) =>
+        new(owner, (message, success, _, _) => Proceed(success, message, retry, next));
+
+    private VWRDownloadObjectCompletionHandler<T> Then<T>(Action retry, Action<T> next)
+        where T : class =>
+        new(
+            owner,
+            (fetched, message, success, _) =>
+                Proceed(success, message, retry, fetched is null ? null : () => next(fetched))
+        );
+
+    private void Proceed(bool success, string message, Action retry, Action? next)
+    {
+        if (success && next is not null)
+        {
+            downloadFails = 0;
+            next();
+        }
+        else if (downloadFails++ < MostRetries)
+            retry();
+        else
+            AlertController.ShowAlert(
+                "Oops".Translate(),
+                message,
+                isError: true,
+                () => GameController.ReloadGame(clearCache: false)
+            );
+    }
+}

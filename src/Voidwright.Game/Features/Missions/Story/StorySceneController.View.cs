@@ -1,0 +1,153 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class StorySceneController
+{
+    private const float DialogueHeight = 102;
+    private const float DialogueFoot = 20;
+    private const float DialogueWidth = 464;
+
+    [Wired]
+    private Image planet = null!;
+
+    [Wired]
+    private Image playerShip = null!;
+
+    [Wired]
+    private TextLabel missionTitle = null!;
+
+    [Scene("StoryScene")]
+    private void BuildScene()
+    {
+        storySelectionTemplate = Templates.Of<StorySelection>();
+        narrator = new() { OfferTap = offered => storyTapButton.SetActive(offered), Told = UpdateStorySelections };
+        ScreenCanvas(Transform)
+            .As(out canvas)
+            .Add(narrator)
+            .With(
+                Box().Named("Space").Backdrop(Theme.Space),
+                Figure()
+                    .Named("Background")
+                    .Set<Image>(image => image.KeepsAspect = false)
+                    .Hidden()
+                    .As(out storyBackground),
+                Box(Figure().Named("Planet").As(out planet).Floating(9, rise: 2))
+                    .Size(192)
+                    .At(TextAlignment.Center, 150, 62),
+                Box(Figure().Named("PlayerShip").As(out playerShip).Floating(5))
+                    .Size(200, 120)
+                    .At(TextAlignment.Center, -130, 42),
+                Box(
+                        Label("", TextStyle.Title)
+                            .Centered()
+                            .Outlined()
+                            .Size(300, 22)
+                            .At(TextAlignment.Top, 0, -8)
+                            .As(out missionTitle),
+                        Dialogue(),
+                        TapArea(),
+                        Column()
+                            .Named("Choices")
+                            .Width(250)
+                            .At(TextAlignment.Bottom, (DialogueWidth - 250) / 2, DialogueFoot + DialogueHeight + 6)
+                            .Add(out storySelectionPanel),
+                        Embed(out voteResultsPanel).Hidden(),
+                        TextButton("Cancel", Cancel)
+                            .Width(72)
+                            .At(TextAlignment.TopLeft, 8, -8)
+                            .Hidden()
+                            .As(out cancelButton)
+                            .As(out cancelButtonText),
+                        MainButton("Continue", FinishMissionStory)
+                            .Size(96, 26)
+                            .At(TextAlignment.Bottom, (DialogueWidth - 96) / 2 - 8, DialogueFoot - 12)
+                            .Hidden()
+                            .As(out continueButton)
+                            .As(out continueButtonText)
+                    )
+                    .Named("StoryPanel")
+                    .Add(new CanvasGroup { Alpha = 0 })
+                    .As(out storyPanel),
+                Ending(),
+                Box(Row(Spinner(), Label("Starting Mission...", TextStyle.Strong)).At(TextAlignment.Bottom, 0, 24))
+                    .Named("StartTransition")
+                    .Backdrop(Theme.Space)
+                    .As(out startTransitionOverlay)
+            );
+    }
+
+    private View Dialogue() =>
+        Row(
+                Slot(DialogueHeight, Tone.Teal)
+                    .ContentAs(out narrator.portrait)
+                    .Hidden()
+                    .As(out narrator.portraitPanel),
+                Column(
+                        Label("", TextStyle.Title).Tint(Tone.Amber).Hidden().As(out narrator.nameText),
+                        Paragraph("", TextStyle.Body with { Size = 12, Color = Theme.Text })
+                            .Grow()
+                            .As(out narrator.mainText)
+                    )
+                    .Skin("Window")
+                    .Pad(new Padding(12, 12, 9, 14))
+                    .Height(DialogueHeight)
+                    .Grow()
+                    .Hidden()
+                    .Set<SceneObject>(panel => narrator.textPanel = panel)
+            )
+            .Named("Dialogue")
+            .ClickThrough()
+            .Size(DialogueWidth, DialogueHeight)
+            .At(TextAlignment.Bottom, 0, DialogueFoot);
+
+    private View TapArea() =>
+        Box(
+                Label("Tap to continue", TextStyle.Strong)
+                    .Centered()
+                    .Outlined()
+                    .Size(200, 14)
+                    .At(TextAlignment.Bottom, 0, 4)
+                    .As(out tapText)
+            )
+            .Named("StoryTapButton")
+            .Backdrop(Color.Clear)
+            .Add(new PointerTrigger().Add(PointerEventKind.Click, narrator.ContinueMissionStory))
+            .Add(new BlinkText { blinkingText = tapText })
+            .Hidden()
+            .As(out storyTapButton);
+
+    private View Ending() =>
+        Box(
+                Box()
+                    .Named("GameOverButton")
+                    .Backdrop(Color.Clear)
+                    .Add(new PointerTrigger().Add(PointerEventKind.Click, GameOverButtonClicked))
+                    .Hidden()
+                    .As(out gameOverButton),
+                Embed(out victoryPanel).Hidden(),
+                Embed(out defeatPanel).Hidden(),
+                Label("Mission Complete", TextStyle.Banner)
+                    .Centered()
+                    .Outlined()
+                    .Size(400, 40)
+                    .At(TextAlignment.Center, 0, 84)
+                    .PopsIn()
+                    .As(out endTitle),
+                Row(Spinner(), Label("Please wait...").Outlined())
+                    .At(TextAlignment.Bottom, 0, 6)
+                    .Hidden()
+                    .As(out syncText)
+            )
+            .Named("EndPanel")
+            .Hidden()
+            .As(out endPanel);
+
+    /// <summary>Puts the player's ship before the mission's planet.</summary>
+    private void SetStage()
+    {
+        missionTitle.Text = currentMission?.MissionTitle ?? "";
+        planet.SetImageSprite(currentMission?.Metadata?.PlanetSprite);
+        playerShip.SetImageSprite(ShipManager.Instance.PlayerShip?.ShipDesign?.ExteriorSprite);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Voidwright.Game;
+
+/// <summary>One text of a story, which is written as "[portrait]Speaker: words".</summary>
+/// <param name="Tag">Names the portrait: a sprite's id, or "userprofile" for the player's captain.</param>
+/// <param name="Speaker">Null when whoever spoke last goes on.</param>
+public readonly record struct StoryLine(string Tag, string? Speaker, string Words)
+{
+    public SpriteDesign? Portrait =>
+        Tag.Equals("userprofile", StringComparison.OrdinalIgnoreCase)
+            ? ShipManager.Instance.PlayerShip?.PlayerVWCharacter?.CharacterDesign?.ProfileSprite
+        : int.TryParse(Tag, CultureInfo.InvariantCulture, out var spriteId) && spriteId != 0
+            ? SpriteManager.Instance.GetSpriteById(spriteId)
+        : null;
+
+    public static StoryLine Parse(string text) => Parse(text, UserManager.Instance.user.Name ?? "");
+
+    public static StoryLine Parse(string text, string playerName)
+    {
+        // The name goes in last, so that brackets or a colon in it are not taken for markup.
+        const string standIn = "\uFFFC";
+        var pieces = MissionManager.SeparateSpecialCaseFromStoryText(
+            MissionManager.ParseUsernameInStoryTexts(text, standIn)
+        );
+        var said = pieces[^1].Contains(": ") ? pieces[^1].Split(':', 2) : [pieces[^1]];
+        return new(pieces[0], said.Length == 2 ? Named(said[0]) : null, Named(said[^1].TrimStart(' ')));
+
+        string Named(string words) => words.Replace(standIn, RichText.MakeSafe(playerName));
+    }
+}

@@ -1,0 +1,62 @@
+namespace Voidwright.Game;
+
+/// <summary>What a scene makes sure of before it asks the server for anything: today's settings, today's live operations and a login.</summary>
+public static class SessionCheck
+{
+    /// <param name="owner">Nothing is reported once it is gone.</param>
+    /// <param name="failed">Receives what to tell the player.</param>
+    public static void Run(SceneObject owner, Action passed, Action<string> failed)
+    {
+        var settings = SettingsManager.Instance;
+        if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.SettingsKey))
+            settings.settingsDownloaded = false;
+        Step(settings.settingsDownloaded, settings.DownloadSettings, CheckLiveOps);
+
+        void CheckLiveOps()
+        {
+            if (DesignVersions.Stored("ServerSettingVersion") != settings.settings.ServerSettingVersion)
+            {
+                failed("Design Version Mismatch Detected");
+                return;
+            }
+
+            if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.LiveOpsKey))
+                settings.liveOpsDownloaded = false;
+            Step(settings.liveOpsDownloaded, settings.DownloadLiveOps, CheckLogin);
+        }
+
+        void CheckLogin() =>
+            Step(
+                UserManager.Instance.userLogin.UserId != 0,
+                UserManager.Instance.DownloadUserLogin,
+                () =>
+                {
+                    if (UserManager.Instance.user.LanguageKey is { Length: > 0 } language)
+                        LocalizationManager.ChangeLanguage(language);
+                    passed();
+                }
+            );
+
+        void Step(bool isDone, Action<VWRDownloadCompletionHandler> download, Action next)
+        {
+            if (isDone)
+            {
+                next();
+                return;
+            }
+
+            download(
+                new(
+                    owner,
+                    (message, success, _, _) =>
+                    {
+                        if (success)
+                            next();
+                        else
+                            failed(message);
+                    }
+                )
+            );
+        }
+    }
+}
