@@ -97,7 +97,7 @@ public sealed class MenuWidgetTests : LocalServerTest
                         Embed(out RearmObjectPanel _),
                         Embed(out SearchUsersResultCell _),
                         Embed(out TaskProgressNotification banner),
-                        Embed(out CrewCell _).Size(40)
+                        Embed(out ItemSkinSelection look)
                     )
                     .Grow()
             )
@@ -113,6 +113,7 @@ public sealed class MenuWidgetTests : LocalServerTest
         gold.InitializeUI(3, bonus: 0);
         gold.SetUIState(false);
         choice.SetItem(weapon, null);
+        look.InitializeSkinSelection(weapon.ItemDesign!, skinKey: 0, () => { });
         prize.SetReward(VWResourceGroup.Parse($"character:{CrewIds.MarshalOkoro}x2"));
         content.UpdateUI(minerals);
         bonus.UpdateResourceGroup(minerals);
@@ -134,6 +135,7 @@ public sealed class MenuWidgetTests : LocalServerTest
             new HashSet<string>
             {
                 "Or",
+                "Default",
                 "BRONZE",
                 "+5 Training Capacity",
                 "GOLD",
