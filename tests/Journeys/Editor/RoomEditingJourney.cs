@@ -21,7 +21,11 @@ public class RoomEditingJourney : Journey
             player.Wait(1);
             var (hold, minerals) = (Design(RoomIds.MineralHold), Ship.TotalMinerals);
             var free = player.FreeCellFor(hold);
-            Editor.BuyRoom(hold);
+            player.Click("Shop");
+            player.Click("Resources");
+            player.Click("Mineral Hold*");
+            player.Click("BuyRoomButton");
+            player.WaitUntil(() => MainSceneUIManager.mouseAttached);
 
             var taken = player.PlaceFor(hold, player.CellOf(player.RoomOf(RoomIds.Bridge)));
             player.MoveTo(taken);

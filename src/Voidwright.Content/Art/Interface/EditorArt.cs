@@ -22,7 +22,14 @@ internal sealed class EditorArt : IArtSource
             .Frame(0, 0, 18, 18, White)
             .Stamp(new PixelCanvas(9, 9).Rect(0, 0, 6, 3, White).Rect(0, 0, 3, 6, White).MirroredX().MirroredY());
 
+    /// <summary>On a dark plate, so that it reads over any room.</summary>
     private static PixelCanvas Swap() =>
+        new PixelCanvas(24, 22)
+            .RoundRect(0, 0, 24, 22, 5, White)
+            .RoundRect(1, 1, 22, 20, 4, Void[1])
+            .StampCentred(Arrows());
+
+    private static PixelCanvas Arrows() =>
         PixelCanvas
             .Grid(
                 """

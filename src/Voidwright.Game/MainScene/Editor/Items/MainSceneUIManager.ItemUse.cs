@@ -127,7 +127,7 @@ public sealed partial class MainSceneUIManager
         if (ItemOptionsMenuPanel.selectedEquipmentItem.Exists())
             return;
         ItemOptionsMenuPanelChina.vwResourceItem = reward;
-        ItemInfoMenuPanelChina.selectedItem =
+        ItemInfoMenuPanelChina.selectedItem = reward.vwItem =
             reward.VwItem
             ?? new VWMainItem
             {
