@@ -48,6 +48,16 @@ public static class Unbuilt
     /// <summary>For a window that opens unasked: until it has a template, the game does without it.</summary>
     public static bool LacksMenu(string templateName) => Templates.Find($"MenuTemplates/{templateName}") is null;
 
+    /// <summary>Tells the player when a window that was asked for does not exist yet.</summary>
+    public static bool ExcusesMenu(string templateName)
+    {
+        if (!LacksMenu(templateName))
+            return false;
+        Reached(templateName, "MenuTemplates");
+        AlertController.ShowAlert("Under Construction", "This window has not been built yet.");
+        return true;
+    }
+
     public static IEnumerator Routine([CallerMemberName] string member = "", [CallerFilePath] string file = "")
     {
         Reached(member, file);
