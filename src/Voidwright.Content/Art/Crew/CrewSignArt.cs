@@ -14,6 +14,7 @@ internal sealed class CrewSignArt : IArtSource
     private const string Wings = "...8...|..887..|..8k7..|..877..|.88776.|8887766|8.cdc.6";
     private const string Cog = ".D.D.C.|DDDDCCC|.DC.CB.|DD...BB|.CC.BB.|CCCBBBB|.C.B.B.";
     private const string Sparkle = "...D...|...D...|..DDC..|DDD8CCB|..CCB..|...B...|...B...";
+    private const string Boot = "DDDC...|DDCC...|DDCC...|DDCCC..|DCCCCCC|CCCCCCB|BB.BBBB";
     private const string Query = ".DDDC.|DC..CB|....CB|..CCB.|..CB..|......|..CB..";
     private const string Flame = "...t...|..ts...|..tss.s|s.scsss|sscdcsr|scd8dcr|.scdcr.";
 
@@ -29,6 +30,12 @@ internal sealed class CrewSignArt : IArtSource
         ("ENG", Cog, Amber),
         ("ABL", Sparkle, Violet),
         ("Unknown", Query, Steel),
+    ];
+
+    private static readonly (string Key, string Sign, Ramp Ramp)[] Gaits =
+    [
+        ("WalkSpeed_Icon", Boot, Green),
+        ("RunSpeed_Icon", "D...D...|DD..DD..|.DD..DD.|..DC..DC|.CC..CC.|CC..CC..|C...C...", Green),
     ];
 
     /// <summary>Each sign is shown on a plate of that ramp.</summary>
@@ -67,6 +74,8 @@ internal sealed class CrewSignArt : IArtSource
                 $"TrainPoint_{stat}",
                 new PixelCanvas(14, 9).Stamp(Outlined(sign, ramp), 5).Stamp(Outlined(".h.|hhg|.g."), 0, 2)
             );
+        foreach (var (key, sign, ramp) in Gaits)
+            sheet.Sprite(key, Outlined(sign, ramp).Centred(11, 11));
         foreach (var (ability, sign, plate) in Abilities)
             sheet.Sprite($"Skill_Icon_{ability}", Plate(plate).StampCentred(Outlined(sign, rim: plate[0])));
     }

@@ -8,7 +8,7 @@ public partial class CharacterEntity
     protected const float FillAlpha = 0.8f;
     protected const float LevelUpCycleSeconds = 1.25f;
 
-    protected const int FirstAbilityLevel = 10;
+    public const int FirstAbilityLevel = 10;
     private const float HaloScale = 1.3f;
 
     [Wired]

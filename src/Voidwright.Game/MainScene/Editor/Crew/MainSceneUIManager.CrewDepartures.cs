@@ -132,6 +132,19 @@ public sealed partial class MainSceneUIManager
         Scene.CheckCharacterCollections();
     }
 
+    /// <summary>Takes away a crew member whom another has consumed.</summary>
+    public void RemoveConsumedCrew(int characterId)
+    {
+        if (ShipView?.GetCharacterEntityByCharacterId(characterId) is not { } view)
+            return;
+        if (view.Character.RoomId != 0)
+            EjectCrew(view);
+        StrikeOff(view);
+        Discard(view);
+        UpdateAllResourcePanels(refreshInventory: true);
+        Scene.CheckCharacterCollections();
+    }
+
     /// <summary>Sends a likeness of a crew member tumbling off into space. The view itself is left to the caller.</summary>
     public void EjectCrew(CharacterEntity entity)
     {

@@ -1,0 +1,51 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The pieces that the views of the crew windows share.</summary>
+internal static class CrewWidgets
+{
+    public static readonly TextStyle Tiny = TextStyle.Strong with { Size = 8 };
+
+    /// <summary>A lit pedestal in an alcove. Its content holds a figure of scale 3.</summary>
+    public static View Pedestal() =>
+        Box(
+                Box(
+                        Rays(190, Tone.Teal).Tint(Tone.Teal.Ink(1).WithAlpha(0.5f)).At(TextAlignment.Center),
+                        TitleViews.Painting("Crew/Pedestal", 2).At(TextAlignment.Center, 0, -43)
+                    )
+                    .Clipped()
+                    .Fill(2),
+                Box().Named("Stand").Size(60, 76).At(TextAlignment.Center).As(out Transform stand)
+            )
+            .Named(nameof(Pedestal))
+            .Well()
+            .Holding(stand);
+
+    /// <summary>A bar with its figures written on it.</summary>
+    public static View Gauge(Tone tone, out Image fill, out TextLabel text)
+    {
+        var bar = Bar(tone, 13).ContentAs(out fill);
+        Label("", Tiny).Centered().Outlined().Fill().As(out text).Under(bar.Transform);
+        return bar;
+    }
+
+    /// <summary>A card that names one of a crew member's gifts, and explains it when clicked.</summary>
+    public static View Trait(string kind, Action clicked, out Image icon, out TextLabel name) =>
+        Row(
+                Figure().Size(20).As(out icon),
+                Column(Label(kind, TextStyle.Hint), Label("", Tiny with { Size = 9 }).As(out name)).Gap(0).Grow(),
+                Figure(Glyph.Info.Sprite()).Size(10)
+            )
+            .Named($"{kind}Card")
+            .Pad(4, 2)
+            .Gap(3)
+            .Height(32)
+            .OnClick(clicked);
+
+    private static View Holding(this View view, Transform content)
+    {
+        view.Content = content;
+        return view;
+    }
+}

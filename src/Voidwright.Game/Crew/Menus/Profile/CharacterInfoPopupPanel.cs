@@ -1,0 +1,113 @@
+namespace Voidwright.Game;
+
+/// <summary>Everything about a crew member of any ship, or about a design as it would be hired, for reading only.</summary>
+public sealed partial class CharacterInfoPopupPanel : MenuPanel
+{
+    private const int ParallelDownloads = 10;
+
+    private readonly CrewStatSheet sheet = new();
+
+    private CharacterDesign? selectedCharacterDesign;
+    private CharacterEntity? duplicatedCharacter;
+
+    public void UpdateCharacterInfo(CharacterDesign design) => DownloadAndDisplay(design, record: null);
+
+    public void UpdateCharacterInfo(VWCharacter crew)
+    {
+        if (crew.CharacterDesign is { } design)
+            DownloadAndDisplay(design, crew);
+    }
+
+    public void CharacterAbilityInfoButtonClicked()
+    {
+        if (selectedCharacterDesign is { } design)
+            CrewMenus.ExplainAbility(
+                design,
+                duplicatedCharacter.OrNull()?.Character.currentStats,
+                namesUnlockLevel: true
+            );
+    }
+
+    public void CharacterCollectionsInfoButtonClicked()
+    {
+        if (selectedCharacterDesign?.CollectionDesign is { } collection)
+            AlertController.ShowAlert(
+                collection.CollectionName,
+                collection.CollectionDescription,
+                sprite: collection.IconSprite
+            );
+    }
+
+    public void ShowCollectionDetailPanel() =>
+        CollectionDetailPanel.Open(selectedCharacterDesign?.CollectionDesign, includeUnlockedCount: true);
+
+    private void DownloadAndDisplay(CharacterDesign design, VWCharacter? record)
+    {
+        HashSet<int> fileIds = [];
+        AssetDownloadHelper.ExtractFileIds(fileIds, design);
+        AlertController.StartAssetDownload(
+            fileIds,
+            ParallelDownloads,
+            null,
+            succeeded =>
+            {
+                if (succeeded && this.Exists())
+                    DisplayCharacterInfo(design, record);
+            }
+        );
+    }
+
+    private void DisplayCharacterInfo(CharacterDesign design, VWCharacter? record)
+    {
+        selectedCharacterDesign = design;
+        var crew = record ?? CrewMenus.RecruitOf(design);
+        duplicatedCharacter = CrewMenus.ShowFigure(characterMenuCharacterSpritePanel, crew);
+        characterMenuCharacterProfileImage.SetImageSprite(crew.ProfileSprite);
+        RarityBadges.Show(characterMenuCharacterBadgePanel, design.Rarity);
+        characterMenuCharacterXPPanel.SetActive(record is not null);
+        UpdateProfile(crew, design);
+    }
+
+    private void UpdateProfile(VWCharacter crew, CharacterDesign design)
+    {
+        characterMenuCharacterNameText.Text = crew.CharacterName ?? "";
+        characterMenuCharacterDescriptionText.Text = design.CharacterDesignDescription;
+        characterMenuCharacterLevelText.Text =
+            $"{"Level".Translate()}:{crew.Level}/{CharacterManager.MAX_CHARACTER_LEVEL}";
+        CrewMenus.ShowExperience(crew, characterMenuCharacterXPBar, characterMenuCharacterXPText);
+        CrewMenus.ShowTraining(crew, trainingBar, trainingText);
+        characterMenuStatsTraining.SetActive(crew.TotalTrainingCapacity > 0);
+        PopulateAbilities(design);
+        if (design.CollectionDesign is { } collection)
+        {
+            characterMenuCharacterCollectionPanel.SetActive(true);
+            characterMenuCharacterCollectionBanner.SetActive(true);
+            characterMenuCharacterCollectionBanner.SetImageSprite(collection.BannerSprite);
+            characterMenuCharacterCollectionIcon.SetImageSprite(collection.IconSprite);
+            characterMenuCharacterCollectionText.Text = collection.CollectionName;
+        }
+
+        sheet.Show(
+            crew,
+            (stat, row) =>
+            {
+                if (stat.Trained is null)
+                    return;
+                row.upgradeIcon.SetActive(stat.TrainedAmount(crew) > 0);
+                (row.upgradeText.Text, row.upgradeText.Color) = (stat.TrainedText(crew), CrewStatSheet.TrainingColor);
+            }
+        );
+    }
+
+    private void PopulateAbilities(CharacterDesign design)
+    {
+        CrewMenus.ShowAbility(design, characterMenuCharacterAbilityIcon, characterMenuCharacterAbilityText);
+        var collection = CrewMenus.ActiveCollection(design);
+        abilityInfoPanel.SetActive(collection is not null);
+        if (collection is null)
+            return;
+        abilityInfoPanel.collection = collection;
+        abilityInfoPanel.collectionBonus.InitializeCollection(collection);
+        abilityInfoPanel.UpdateUI();
+    }
+}

@@ -1,0 +1,275 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class CharacterMenuPanel
+{
+    [Wired]
+    private Button detailsHeaderTab = null!;
+
+    [Wired]
+    private Button inventoryHeaderTab = null!;
+
+    [Wired]
+    private Button illustrateHeaderTab = null!;
+
+    [Wired]
+    private Button mergeHeaderTab = null!;
+
+    [Wired]
+    private SceneObject paperDoll = null!;
+
+    [Wired]
+    private SceneObject detailsPanel = null!;
+
+    [Wired]
+    private SceneObject inventoryPanel = null!;
+
+    [Wired]
+    private SceneObject mergePanel = null!;
+
+    [Wired]
+    private SceneObject characterMenuInfoBottomPanel = null!;
+
+    [Wired]
+    private SceneObject characterIllustrateBottomPanel = null!;
+
+    [Wired]
+    private Button characterMenuUpgradeCharacterButton = null!;
+
+    [Wired]
+    private SceneObject upgradeCaption = null!;
+
+    [Wired]
+    private Image characterMenuUpgradeCharacterIcon = null!;
+
+    [Wired]
+    private TextLabel characterMenuUpgradeCharacterText = null!;
+
+    [Wired]
+    private Button characterMenuFavouriteButton = null!;
+
+    [Wired]
+    private Image favouriteIcon = null!;
+
+    [Wired]
+    private Transform characterMenuCharacterSpritePanel = null!;
+
+    [Wired]
+    private Transform characterMenuCharacterBadgePanel = null!;
+
+    [Wired]
+    private Image characterMenuCharacterProfileImage = null!;
+
+    [Wired]
+    private TextLabel characterMenuCharacterNameText = null!;
+
+    [Wired]
+    private TextLabel characterMenuCharacterDescriptionText = null!;
+
+    [Wired]
+    private TextLabel characterMenuCharacterLevelText = null!;
+
+    [Wired]
+    private Image characterMenuCharacterXPBar = null!;
+
+    [Wired]
+    private TextLabel characterMenuCharacterXPText = null!;
+
+    [Wired]
+    private Image characterMenuCharacterTrainingBar = null!;
+
+    [Wired]
+    private TextLabel characterMenuCharacterTrainingText = null!;
+
+    [Wired]
+    private Image characterMenuCharacterAbilityIcon = null!;
+
+    [Wired]
+    private TextLabel characterMenuCharacterAbilityText = null!;
+
+    [Wired]
+    private SceneObject characterMenuCharacterCollectionPanel = null!;
+
+    [Wired]
+    private Image characterMenuCharacterCollectionBanner = null!;
+
+    [Wired]
+    private Image characterMenuCharacterCollectionIcon = null!;
+
+    [Wired]
+    private TextLabel characterMenuCharacterCollectionText = null!;
+
+    [Wired]
+    private SceneObject perksPanel = null!;
+
+    [Wired]
+    private Image perksNameIcon = null!;
+
+    [Wired]
+    private TextLabel perksNameText = null!;
+
+    [Wired]
+    private CharacterMenuStatsPanelNew characterMenuStatsPanel = null!;
+
+    [Wired]
+    private Transform crewMergeTierContainer = null!;
+
+    [Wired]
+    private Template<CrewMergeTierPanel> crewMergeTierTemplate = null!;
+
+    [Wired]
+    private Transform crewMergeTierSpriteContainer = null!;
+
+    [Wired]
+    private Button crewMergeConsumeButton = null!;
+
+    [Template("MenuTemplates/CharacterMenuPanel")]
+    private void BuildView()
+    {
+        var doll = BuildPaperDoll(
+                out characterMenuCharacterSpritePanel,
+                out characterMenuCharacterNameText,
+                out characterMenuCharacterBadgePanel
+            )
+            .As(out paperDoll)
+            .With(
+                IconButton(Glyph.Lock, ToggleCharacterLock)
+                    .Named("FavouriteButton")
+                    .At(TextAlignment.BottomRight, -4, 4)
+                    .As(out characterMenuFavouriteButton)
+                    .PartAs("Icon", out favouriteIcon)
+            );
+        var wardrobe = BuildWardrobe(IconButton(Glyph.Eye, ShowEquipMenu).Named("EquipMenuButton"));
+
+        MenuWindow(
+            this,
+            "Profile",
+            FullWindow,
+            Row(
+                    TabButton("Details", ShowDetailsPanel, Glyph.Crew).Grow().As(out detailsHeaderTab),
+                    TabButton("Inventory", ShowInventoryPanel, Glyph.Crate).Grow().As(out inventoryHeaderTab),
+                    TabButton("Story", ShowIllustratePanel, Glyph.Book).Grow().As(out illustrateHeaderTab),
+                    TabButton("Enhance", ShowMergePanel, Glyph.Medal).Grow().As(out mergeHeaderTab),
+                    IconButton(Glyph.Help, ShowHelpPanel)
+                )
+                .Gap(2),
+            Panes(
+                    doll,
+                    Box(
+                            BuildDetails().As(out detailsPanel),
+                            wardrobe.Hidden().As(out inventoryPanel),
+                            BuildMergePage().Hidden().As(out mergePanel)
+                        )
+                        .Grow()
+                )
+                .Gap(6)
+                .Grow(),
+            Box(
+                    BuildProgress().As(out characterMenuInfoBottomPanel),
+                    BuildStory().Hidden().As(out characterIllustrateBottomPanel)
+                )
+                .Height(44)
+        );
+        BuildFilterList();
+    }
+
+    private View BuildDetails() =>
+        Column(
+            Column(Embed(out characterMenuStatsPanel)).Card().Pad(6, 4).Centered().Grow(),
+            Row(
+                CrewWidgets
+                    .Trait(
+                        "Ability",
+                        CharacterAbilityInfoButtonClicked,
+                        out characterMenuCharacterAbilityIcon,
+                        out characterMenuCharacterAbilityText
+                    )
+                    .Grow(),
+                CrewWidgets
+                    .Trait(
+                        "Collection",
+                        CharacterCollectionsInfoButtonClicked,
+                        out characterMenuCharacterCollectionIcon,
+                        out characterMenuCharacterCollectionText
+                    )
+                    .Grow()
+                    .As(out characterMenuCharacterCollectionPanel),
+                CrewWidgets.Trait("Perk", ShowPerkInfo, out perksNameIcon, out perksNameText).Grow().As(out perksPanel)
+            )
+        );
+
+    private View BuildProgress()
+    {
+        static View Line(string caption, View gauge) =>
+            Row(Label($"{caption.Translate()}:", TextStyle.Small).Align(TextAlignment.Right).Width(40), gauge.Grow());
+
+        return Row(
+                Label("", TextStyle.Title)
+                    .Tint(Tone.Amber)
+                    .Centered()
+                    .Width(PaperDollWidth - 40)
+                    .As(out characterMenuCharacterLevelText),
+                Column(
+                        Line(
+                            "Xp",
+                            CrewWidgets.Gauge(
+                                Tone.Green,
+                                out characterMenuCharacterXPBar,
+                                out characterMenuCharacterXPText
+                            )
+                        ),
+                        Line(
+                            "Training",
+                            CrewWidgets.Gauge(
+                                Tone.Violet,
+                                out characterMenuCharacterTrainingBar,
+                                out characterMenuCharacterTrainingText
+                            )
+                        )
+                    )
+                    .Gap(3)
+                    .Grow(),
+                PriceButton("Level Up", UpgradeCharacter)
+                    .Named("LevelUpButton")
+                    .Size(130, 30)
+                    .As(out characterMenuUpgradeCharacterButton)
+                    .PartAs("Text", out upgradeCaption)
+                    .PartAs("Price", out characterMenuUpgradeCharacterText)
+                    .PartAs("Icon", out characterMenuUpgradeCharacterIcon)
+            )
+            .Card()
+            .Pad(6, 0)
+            .Gap(6);
+    }
+
+    private View BuildStory() =>
+        Row(
+                Slot(38).ContentAs(out characterMenuCharacterProfileImage),
+                Paragraph().Align(TextAlignment.Left).Height(38).Grow().As(out characterMenuCharacterDescriptionText),
+                Figure().Size(100, 38).OnClick(ShowCollectionDetailPanel).As(out characterMenuCharacterCollectionBanner)
+            )
+            .Card()
+            .Pad(3, 0)
+            .Gap(6);
+
+    private View BuildMergePage()
+    {
+        crewMergeTierTemplate = Templates.Of<CrewMergeTierPanel>();
+        return Panes(
+                CrewWidgets.Pedestal().Width(PaperDollWidth).ContentAs(out crewMergeTierSpriteContainer),
+                Column(
+                        Label("Consume a copy of this crew to raise their training capacity.", TextStyle.Small)
+                            .Centered(),
+                        Column().Centered().Grow().As(out crewMergeTierContainer),
+                        Footer(
+                            IconButton(Glyph.Info, MergeInfoButtonClicked),
+                            TextButton("Choose a Copy", OpenMergeCrewSelection, Tone.Violet, Glyph.Crew)
+                                .As(out crewMergeConsumeButton)
+                        )
+                    )
+                    .Grow()
+            )
+            .Gap(6);
+    }
+}

@@ -1,0 +1,211 @@
+namespace Voidwright.Game;
+
+/// <summary>Presents a crew member who has just been drawn, and offers to draw again or to fire them.</summary>
+public sealed partial class CrewDisplaySceneController : CrewSceneController<CrewDisplaySceneController>
+{
+    private const string Finish = "finish";
+    private const float FadeSeconds = 0.5f;
+    private const float FigureScale = 4;
+    private const float SecondsBeforeRarity = 2;
+    private const float SecondsBetweenStars = 0.5f;
+
+    public static DrawDesign? currentDrawDesign;
+    public static VWMainCharacter? PurchasedVWCharacter;
+
+    private CharacterUIEntity? displayedCharacterEntity;
+    private Routine? rarityDisplay;
+
+    protected override Button LeaveButton => crewPurchaseDoneButton;
+
+    public override void ReturnToMainScene()
+    {
+        if (
+            TutorialManager.tutorialing
+            && TutorialManager.Instance.currentStep
+                is >= TutorialStep.AchievementDescription
+                    and <= TutorialStep.MidBreak
+        )
+            TutorialManager.Instance.DropTutorialStep(TutorialStep.MidBreak);
+        SharedManager.DoFadePanel(fadePanel, 1, FadeSeconds, zeroAlpha: !fadePanel.IsActiveSelf);
+        base.ReturnToMainScene();
+    }
+
+    public void UpdateResourcePanel()
+    {
+        if (!this.Exists())
+            return;
+        var currency = currentDrawDesign?.Cost?.resourceType;
+        glintPanel.SetActive(currency == CurrencyType.Glint);
+        mineralPanel.SetActive(currency == CurrencyType.Mineral);
+        gasPanel.SetActive(currency == CurrencyType.Gas);
+        glintText.Text = UserManager.Glint.ToFormattedString();
+        mineralText.Text = CrewMenus.Ship?.TotalMinerals.ToFormattedString() ?? "";
+        gasText.Text = CrewMenus.Ship?.TotalGas.ToFormattedString() ?? "";
+    }
+
+    public void UpdateDrawsRemaining()
+    {
+        drawsRemainingPanel.SetActive(MaxDailyDraws >= 1 && currentDrawDesign is not null);
+        drawsRemainingText.Text = $"{Math.Max(0, GetDrawsRemaining())}/{DailyDraws}";
+    }
+
+    public void DisplayCrew()
+    {
+        if (PurchasedVWCharacter is not { } crew)
+            return;
+
+        CrewMenus.Clear(crewPurchaseContainer.Transform);
+        crewPurchaseInfoPanel.SetActive(false);
+        crewPurchaseDoneButtonText.Text = "Accept".Translate().ToUpperInvariant();
+        displayedCharacterEntity = CrewMenus.PlaceFigure(crewPurchaseContainer.SceneObject, crew, FigureScale);
+        displayedCharacterEntity.SetCharacterPartBorderColor(CharacterPartBorderColor.Black);
+        displayedCharacterEntity.ApplyGroupColor();
+        crewPurchaseContainer.Alpha = 0;
+        Tweens.Fade(crewPurchaseLight, 1, FadeSeconds, delay: FadeSeconds);
+        RunRoutine(DisplayPurchasedCrew(displayedCharacterEntity, FadeSeconds));
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        UpdateResourcePanel();
+        UpdateDrawsRemaining();
+    }
+
+    protected override void OnStarted()
+    {
+        if (PurchasedVWCharacter is null)
+        {
+            Scenes.Load(nameof(GameSceneName.MainScene));
+            return;
+        }
+
+        SharedManager.DoFadePanel(crewPurchasePanel, 1, FadeSeconds, zeroAlpha: true);
+        DisplayCrew();
+    }
+
+    private IEnumerator DisplayPurchasedCrew(CharacterUIEntity view, float delay)
+    {
+        yield return Yielders.Get(delay);
+        SoundManager.Instance.PlaySound("newCharacter.ogg");
+        yield return RunTeleportEffect("TeleportAnimationArrived");
+        if (view != displayedCharacterEntity || !view.SceneObject.IsActiveSelf)
+            yield break;
+
+        UpdateCrewDisplay(view);
+        view.InitializeAnimation();
+        DisplayPurchasedCrewComplete();
+    }
+
+    /// <summary>Lasts as long as the beam, which destroys itself.</summary>
+    private IEnumerator RunTeleportEffect(string animationKey)
+    {
+        var animations = AnimationManager.Instance;
+        var beam = animations.CreateAnimationObject(
+            animations.GetAnimationByKey(animationKey),
+            TeleportTemplate,
+            crewPurchaseContainer.Transform.Position,
+            crewPurchaseLightSpot,
+            scale: FigureScale
+        );
+        while (beam.Exists())
+            yield return null;
+    }
+
+    private void UpdateCrewDisplay(CharacterUIEntity view)
+    {
+        if (view.Character is not { CharacterDesign: { } design } crew)
+            return;
+
+        if (design.TapSoundFileId != 0)
+            SoundManager.Instance.PlaySound(design.TapSoundFileId);
+        Tweens.Fade(crewPurchaseContainer, 1, 0.1f);
+        UpdateRarityIcon(design.Rarity);
+        crewCollectionIcon.SetImageSprite(design.CollectionDesign?.IconSprite);
+        crewCollectionIcon.SetActive(design.CollectionDesign is not null);
+        crewNamePanel.SetActive(true);
+        crewNameText.Text = crew.CharacterName ?? "";
+        crewDescriptionText.Text = design.CharacterDesignDescription;
+        foreach (var (stat, final, bar, text) in skills)
+        {
+            var (now, most) = (stat.Current(crew), final(design));
+            text.Text = string.Create(CultureInfo.InvariantCulture, $"{now:0.0}/{most:0.0}");
+            bar.FillAmount = most > 0 ? (float)(now / most) : 0;
+        }
+
+        view.FadeBlackToWhite(1, 1);
+        SharedManager.DoFadePanel(crewPurchaseInfoPanel, 1, 1, zeroAlpha: true);
+        crewPurchaseDoneButton.SetActive(true);
+        crewPurchaseDoneButton.Interactable = true;
+    }
+
+    private void DisplayPurchasedCrewComplete()
+    {
+        if (
+            TutorialManager.tutorialing
+            && (TutorialManager.Instance.currentStep < TutorialStep.ExpGoodLuck || currentDrawDesign is null)
+        )
+            return;
+        redrawCrewButton.SetActive(true);
+        fireCrewButton.SetActive(true);
+        EnableButtons();
+    }
+
+    private void ClearRarity()
+    {
+        StopRoutine(rarityDisplay);
+        CrewMenus.Clear(crewPurchaseRarityPanel);
+    }
+
+    private void UpdateRarityIcon(Rarity rarity)
+    {
+        ClearRarity();
+        rarityDisplay = RunRoutine(
+            rarity switch
+            {
+                Rarity.Special => CreateRaritySpecial("CharacterRarityLevelIcon_2"),
+                Rarity.Legendary => CreateRaritySpecial("LegendaryCharactersBadge"),
+                _ => CreateRarityStar(rarity),
+            }
+        );
+    }
+
+    private IEnumerator CreateRarityStar(Rarity rarity)
+    {
+        yield return Yielders.Get(SecondsBeforeRarity);
+        List<Animator> stars = [];
+        for (var star = 0; star <= (int)rarity; star++)
+        {
+            stars.Add(AddBadge("CharacterRarityLevelIcon"));
+            yield return Yielders.Get(SecondsBetweenStars);
+        }
+        stars.ForEach(star => star.SetTrigger(Finish));
+    }
+
+    private IEnumerator CreateRaritySpecial(string spriteKey)
+    {
+        yield return Yielders.Get(SecondsBeforeRarity);
+        var badge = AddBadge(spriteKey);
+        badge.Transform.LocalScale = Vector3.Zero;
+        Tweens.LocalScale(badge.Transform, Vector3.One * 1.5f, 1);
+        yield return Yielders.Get(SecondsBeforeRarity);
+        badge.SetTrigger(Finish);
+    }
+
+    private IEnumerator HidePurchasedCrew(Action? endAction)
+    {
+        var leaving = displayedCharacterEntity;
+        Tweens.Fade(crewPurchaseLight, 0, FadeSeconds);
+        crewNamePanel.SetActive(false);
+        crewPurchaseInfoPanel.SetActive(false);
+        ClearRarity();
+        leaving.OrNull()?.SetActive(false);
+        yield return RunTeleportEffect("TeleportAnimationSent");
+
+        leaving.OrNull()?.DestroyObject();
+        displayedCharacterEntity = null;
+        if (endAction is null)
+            EnableButtons();
+        endAction?.Invoke();
+    }
+}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class CharacterMenuPanel : MenuPanel
-{
-    public SceneObject? selectedCrew;
-}

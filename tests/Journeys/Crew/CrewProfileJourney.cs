@@ -1,0 +1,97 @@
+namespace Voidwright.Journeys;
+
+public class CrewProfileJourney : Journey
+{
+    [Fact]
+    public void LevelsAndTheFavouriteLockOutliveARestart()
+    {
+        var crewId = 0;
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Graduate(),
+                captain =>
+                {
+                    var recruit = captain.Ship.Characters.Last();
+                    (crewId, recruit.Xp) = (recruit.CharacterId, CharacterManager.GetXPRequired(3, Rarity.Common));
+                }
+            );
+            player.ArriveHome();
+            player.OpenProfile(crewId);
+            player.Click("FavouriteButton");
+            player.WaitFor("FREE");
+            player.WaitFor("^*");
+            player.Picture("ready");
+            player.Click("HPStat");
+            player.WaitForGone("^*");
+
+            player.Click("LevelUpButton");
+            player.WaitFor("Level: 2/40");
+            player.Click("LevelUpButton");
+            player.WaitForGone("LevelUpButton");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.True(player.Crew(crewId) is { Level: 3, IsFavourite: true });
+            player.OpenProfile(crewId);
+            player.WaitFor("NEED * XP");
+            player.Click("Story");
+            player.Picture("story");
+            player.Click("AbilityCard");
+            player.Click("Ok");
+        });
+    }
+
+    [Fact]
+    public void GearIsPutOnSwappedAndTakenOff()
+    {
+        var (crewId, worn) = (0, 0);
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), captain => crewId = captain.Ship.Characters.First().CharacterId);
+            player.ArriveHome();
+            player.OpenProfile(crewId);
+            player.Picture("details");
+            player.Click("WeaponSlot");
+            player.Click("Equip");
+            player.WaitFor("Remove");
+            var first = Assert.Single(player.Crew(crewId).EquippedItemIds);
+            player.Picture("inventory");
+
+            player.Click("EquipMenuButton");
+            player.WaitFor<CharacterInventoryMenuPanel>();
+            player.Click("WeaponTab");
+            player.Click(
+                Target
+                    .Of<CharacterInventoryEquipmentSelection>(cell => cell.item!.ItemId != first)
+                    .In("CharacterInventoryMenuPanel")
+            );
+            player.Click("Equip");
+            player.WaitFor("Remove");
+            worn = Assert.Single(player.Crew(crewId).EquippedItemIds);
+            Assert.NotEqual(first, worn);
+            player.Click("FilterButton");
+            player.Wait(0.3f);
+            player.Picture("equipment");
+            player.Click("PLT".In("CharacterInventoryFilterDropdownMenu"));
+            player.WaitFor("No Item Selected");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal([worn], player.Crew(crewId).EquippedItemIds);
+            player.OpenProfile(crewId);
+            player.Click("Inventory");
+            player.Click("Remove");
+            player.Click("Equip");
+            player.Click("Unequip All");
+            player.WaitFor("Equip");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Empty(player.Crew(crewId).EquippedItemIds);
+        });
+    }
+}
