@@ -10,20 +10,22 @@ public static class BattleSteps
     public static ShipBattleEntity EnemyShip => BattleController.Driver.defendingShipEntity;
 
     /// <summary>From home, straight into a battle with a generated opponent, without looking it over.</summary>
-    /// <param name="arrange">Changes the server's record of the battle before it is accepted.</param>
+    /// <param name="arrange">Changes the ships or the sky in the battle's record, for both ends.</param>
     public static void EnterBattle(this Player player, Action<LocalServer.Battle>? arrange = null)
     {
         var battles = BattleManager.Instance;
         player.Await(done =>
             battles.CreateBattle(done, (int)ShipManager.Instance.PlayerShip!.MaxHp, isTournamentMatch: false)
         );
-        var battleId = battles.currentBattle!.BattleId;
-        player.Server.Transact(world =>
+        player.Await(done => battles.AcceptBattle(done, battles.currentBattle!.BattleId, 0));
+        var battle = battles.currentBattle!;
+        (battle.AttackingShipXml, battle.DefendingShipXml, battle.BackgroundId) = player.Server.Transact(world =>
         {
-            arrange?.Invoke(world.Find<LocalServer.Battle>(battleId)!);
-            return battleId;
+            var record = world.Find<LocalServer.Battle>(battle.BattleId)!;
+            arrange?.Invoke(record);
+            return (record.AttackingShipXml, record.DefendingShipXml, record.BackgroundId);
         });
-        player.Await(done => battles.AcceptBattle(done, battleId, 0));
+        battles.ClearShipReferences();
         GameController.CurrentSceneController!.LoadNextScene("BattleScene");
         player.WaitForScene("BattleScene");
     }
@@ -50,7 +52,7 @@ public static class BattleSteps
     public static void LookAt(this Player player, ShipBattleEntity ship)
     {
         if (Hud.viewingPlayerShip != (ship == OwnShip))
-            player.Click(ship == OwnShip ? "Own Ship" : "Enemy");
+            player.Click(ship == OwnShip ? Hud.viewPlayerShipButton : Hud.viewEnemyShipButton);
         player.WaitUntil(() => !BattleController.Scene!.changingView);
     }
 

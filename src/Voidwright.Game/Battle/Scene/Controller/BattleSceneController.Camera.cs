@@ -6,6 +6,10 @@ public sealed partial class BattleSceneController
     private const float shipViewportDefaultZ = 150;
     private const float maxZoomDistance = 5000;
     private const float FocusSeconds = 0.5f;
+    private const float WreckFollowSeconds = 8;
+
+    /// <summary>How many times in a second the camera makes up its distance from a wreck, at first.</summary>
+    private const float WreckGrip = 8;
 
     // The band of zoom, relative to a ship's own size, in which its hull fades in.
     private const float ExteriorThresholdMin = 1.5f;
@@ -26,6 +30,7 @@ public sealed partial class BattleSceneController
     /// <summary>The attacker's fit distance over the defender's.</summary>
     private float shipFitDistanceRatio = 1;
     private SceneObject? focusTarget;
+    private float wreckSeconds;
 
     [Wired]
     private BackgroundZoomController backgroundZoomController = null!;
@@ -74,6 +79,21 @@ public sealed partial class BattleSceneController
         currentScale = value;
         UpdateShipZoomEffect();
         UpdateZoomCameraPosNew();
+    }
+
+    /// <summary>Keeps a sinking wreck in view while it blows apart, and then lets it go.</summary>
+    protected override void OnLateFrame()
+    {
+        if (
+            focusTarget?.GetComponent<ShipBattleEntity>() is not { Hp: <= 0 } wreck
+            || changingView
+            || BattleFrameController.battleRunning
+        )
+            return;
+        wreckSeconds += Time.Delta;
+        var behind = wreck.Transform.Position.Y - gameCamera.Transform.Position.Y;
+        var grip = WreckGrip * Maths.Clamp01(1 - wreckSeconds / WreckFollowSeconds);
+        gameCamera.Transform.Position += new Vector3(0, behind * Maths.Clamp01(grip * Time.Delta), 0);
     }
 
     private static float ExteriorOpacityAt(float scale) =>

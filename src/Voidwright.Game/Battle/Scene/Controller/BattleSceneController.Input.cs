@@ -54,6 +54,9 @@ public sealed partial class BattleSceneController
         {
             (mouseDragging, ignoreMouse) = (false, true);
             SetCurrentScale(currentScale);
+
+            // Zooming in from between the ships would otherwise end in empty space.
+            BoundedAround(focusTarget.Transform)?.MoveDirection(Vector3.Zero);
         }
         else
         {
@@ -106,15 +109,21 @@ public sealed partial class BattleSceneController
             currentScale = Maths.Clamp(initialTouchScale - spread * (zoomMax - zoomMin), zoomMin, zoomMax);
     }
 
-    private void InputUpdate(Transform focus)
+    /// <summary>The input handler, held to what may be seen of that ship at this zoom.</summary>
+    private InputHandler? BoundedAround(Transform focus)
     {
-        if (inputHandler is null || pressBeganOnHud)
-            return;
         var reach = (Vector2.Half + MaxDragDistance * currentScale) * focus.Size;
         var (least, most) = (focus.Position.XY - reach, focus.Position.XY + reach);
-        (inputHandler.XBoundaries[0], inputHandler.XBoundaries[1]) = (least.X, most.X);
-        (inputHandler.YBoundaries[0], inputHandler.YBoundaries[1]) = (least.Y, most.Y);
-        inputHandler.HandleInput();
+        if (inputHandler is { XBoundaries: var across, YBoundaries: var up })
+            (across[0], across[1], up[0], up[1]) = (least.X, most.X, least.Y, most.Y);
+        return inputHandler;
+    }
+
+    private void InputUpdate(Transform focus)
+    {
+        if (pressBeganOnHud)
+            return;
+        BoundedAround(focus)?.HandleInput();
 
         if (MouseClick && mouseDragging)
             CheckBattleSideTransition();

@@ -10,7 +10,7 @@ public sealed partial class BattleSceneController
     private void BuildScene()
     {
         // Far enough for the decks to clear the HUD, and brisk enough to take in both ships within a few notches.
-        (zoomDefault, zoomSpeed) = (1.2f, 0.75f);
+        (zoomDefault, zoomSpeed) = (1.1f, 1);
 
         gameCamera = Child(SceneObject, "GameCamera");
         gameCamera.Tag = Camera.MainTag;

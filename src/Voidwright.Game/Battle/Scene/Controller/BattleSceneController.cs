@@ -87,6 +87,8 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
         base.OnCreated();
         Device.KeepScreenAwake(true);
         inputHandler = new(Lens, enableZoom: false);
+        if (!Configuration.IsProdEnvironment && FeatureManager.showTestServerNotification)
+            uiCanvas.AddPart(Templates.Of<FrameRateCounter>());
     }
 
     protected override void OnStarted()

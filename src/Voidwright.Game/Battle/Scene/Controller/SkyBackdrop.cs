@@ -67,7 +67,11 @@ public sealed class SkyBackdrop : Component
 
     public void Show(VWBackground? background)
     {
-        stars.SetImageSprite(background?.BackgroundSprite, imageType: ImageMode.Tiled);
+        // Without the border that every table sprite has, or only its middle third would repeat.
+        var tile = background?.BackgroundSprite?.NativeSprite is { } picture
+            ? new Sprite(picture.Texture, picture.Rect)
+            : null;
+        stars.SetImageSprite(tile, imageType: ImageMode.Tiled);
         planet.SetActive(background?.OrbitAnimation is not null);
         if (background?.OrbitAnimation is not { } orbit)
             return;

@@ -20,6 +20,9 @@ public sealed partial class BattleSceneUIManager
     private Image replayPauseResumeButton = null!;
 
     [Wired]
+    private TextLabel replayPauseResumeText = null!;
+
+    [Wired]
     private Image replaySpeedUpButton = null!;
 
     [Wired]
@@ -105,8 +108,11 @@ public sealed partial class BattleSceneUIManager
         ShowPaused(true);
     }
 
-    private void ShowPaused(bool isPaused) =>
+    private void ShowPaused(bool isPaused)
+    {
         replayPauseResumeButton.SetImageSprite(SpriteManager.GetSpriteByKey(isPaused ? "replay_Play" : "replay_Pause"));
+        replayPauseResumeText.Text = (isPaused ? "Play" : "Pause").Translate();
+    }
 
     private void ToggleReplaySpeed()
     {

@@ -33,10 +33,16 @@ public sealed partial class BattleSceneUIManager
     private TextLabel ExpText = null!;
 
     [Wired]
+    private SceneObject expPlate = null!;
+
+    [Wired]
     private SceneObject syncText = null!;
 
     [Wired]
     private SceneObject battleReportButton = null!;
+
+    [Wired]
+    private SceneObject reportPlayerButton = null!;
 
     [Wired]
     private BattleReportUI battleReportMenu = null!;
@@ -130,7 +136,7 @@ public sealed partial class BattleSceneUIManager
     public void AnimateExpText(int xp)
     {
         ExpText.Text = string.Format(CultureInfo.InvariantCulture, "EXP +{0}".Translate(), xp);
-        RunAfter(ExpTextDelay, () => ExpText.SetActive(!endTapped));
+        RunAfter(ExpTextDelay, () => expPlate.SetActive(!endTapped));
     }
 
     public void StartFinalizeBattle()
@@ -143,6 +149,7 @@ public sealed partial class BattleSceneUIManager
     {
         HideControls();
         gameOverButton.SetActive(true);
+        reportPlayerButton.SetActive(CurrentBattle is { BattleType: not (BattleType.Mission or BattleType.PVE) });
         battleReportButton.SetActive(false);
     }
 
@@ -314,6 +321,7 @@ public sealed partial class BattleSceneUIManager
             return;
         }
 
+        expPlate.SetActive(false);
         storyEndPanel.DisplayEndStoryTexts([.. texts], ExitBattleScene);
         victoryPanel.SetVictoryImageVisible(false);
     }

@@ -66,7 +66,9 @@ public sealed partial class BattleSceneUIManager
             return;
         var seconds = (timeLimit - currentFrame) / BattleFrameController.FRAME_SIZE;
         UpdateBattleTime(seconds);
-        if (seconds <= AlarmSeconds && !Configuration.BattleAlarmDisabled)
+
+        // The pass that ends the battle is followed by one more refresh, which must not bring the alarm back.
+        if (seconds <= AlarmSeconds && BattleFrameController.battleRunning && !Configuration.BattleAlarmDisabled)
             AlertController.ShowAlarm();
         UpdatePlayerStatusUI();
         UpdateEnemyStatusUI();

@@ -233,8 +233,8 @@ public sealed partial class BattleSceneUIManager
         {
             while (origin.Exists() && BattleFrameController.battleRunning)
             {
-                line.Points[0] = OnLayer(origin);
-                line.Points[1] = end() ?? line.Points[0];
+                var (start, corner) = (OnLayer(origin), selectionLayer.Rect.Min);
+                (line.Points[0], line.Points[1]) = (start - corner, (end() ?? start) - corner);
                 yield return Waits.EndOfFrame;
             }
 

@@ -181,7 +181,8 @@ public sealed partial class BattleSceneUIManager
                         Row(
                                 ReplayKey("Restart", "replay_Restart", RestartReplay),
                                 ReplayKey("Pause", "replay_Pause", PauseResumeReplay)
-                                    .PartAs("Icon", out replayPauseResumeButton),
+                                    .PartAs("Icon", out replayPauseResumeButton)
+                                    .PartAs("Text", out replayPauseResumeText),
                                 ReplayKey("Step", "replay_Step", ForwardFrameByFrameClick),
                                 ReplayKey("Speed", "replay_Speed", ToggleReplaySpeed)
                                     .PartAs("Icon", out replaySpeedUpButton)
@@ -270,15 +271,13 @@ public sealed partial class BattleSceneUIManager
                     .Named("ChallengeResults")
                     .Hidden()
                     .As(out challengeResultsPanel),
-                Label("", TextStyle.Title)
-                    .Tint(Tone.Green)
-                    .Centered()
-                    .Outlined()
-                    .Size(200, 18)
-                    .At(TextAlignment.Center, 0, 46)
+                Row(Label("", TextStyle.Title).Tint(Tone.Green).As(out ExpText))
+                    .Glass()
+                    .Pad(8, 1)
+                    .At(TextAlignment.Center, 0, 30)
                     .PopsIn()
                     .Hidden()
-                    .As(out ExpText),
+                    .As(out expPlate),
                 Row(Spinner(), Label("Syncing Data...", TextStyle.Small).Outlined())
                     .At(TextAlignment.BottomRight, -8, 9)
                     .Hidden()
@@ -287,6 +286,7 @@ public sealed partial class BattleSceneUIManager
                         MainButton("Continue", GameOverButtonClicked).Size(120, 24).At(TextAlignment.Bottom, 0, 5),
                         TextButton("Report Player", ReportPlayer, icon: Glyph.Warning)
                             .At(TextAlignment.BottomLeft, Margin, 6)
+                            .As(out reportPlayerButton)
                     )
                     .Named("GameOver")
                     .Hidden()

@@ -6,10 +6,6 @@ public sealed partial class BattleSceneUIManager
     private const int DefaultSlots = 7;
     private const int NoSlot = -1;
 
-    // The lines of rooms that the tutorial's ship has.
-    private const int TutorialEngineDesignId = 4;
-    private const int TutorialLaserDesignId = 6;
-
     /// <summary>One button to a slot.</summary>
     public readonly List<WeaponUI> weaponPanel = [];
 
@@ -204,52 +200,5 @@ public sealed partial class BattleSceneUIManager
             selectedWeapon = NoSlot;
         if (weapon.IsPowerAdjustBarOpen != isSelected)
             weapon.TogglePowerAdjustBar();
-    }
-
-    private void MarkForTutorial(WeaponUI weapon, RoomBattleEntity room)
-    {
-        switch (room.RoomDesign?.RootRoomDesignId)
-        {
-            case TutorialLaserDesignId:
-                Mark(
-                    weapon.aimIcon.SceneObject,
-                    new()
-                    {
-                        tutorialSteps = [TutorialStep.Aim],
-                        types = [TutorialType.Drag],
-                        des1 = ["DRAG the aim icon to the satellite reactor to target it."],
-                        references = Defender?.roomEntities is [var first, ..] ? [first.SceneObject] : [],
-                    }
-                );
-                Mark(
-                    weapon.powerControlPanel,
-                    new()
-                    {
-                        tutorialSteps = [TutorialStep.PowerUp, TutorialStep.AdvanceBattleIncreaseLaserPower],
-                        types = [TutorialType.Drag, TutorialType.Drag],
-                        des1 = ["DRAG UP on the lazer control to power up weapons."],
-                        des2 = ["DRAG UP on the lazer control to allocate additional power."],
-                    }
-                );
-                break;
-            case TutorialEngineDesignId:
-                Mark(
-                    weapon.powerControlPanel,
-                    new()
-                    {
-                        tutorialSteps = [TutorialStep.AdvanceBattleReduceEngine],
-                        types = [TutorialType.Drag],
-                        des1 = ["The engine isn't doing much. You can power it down and free energy by DRAGGING DOWN."],
-                        reverseDrag = true,
-                    }
-                );
-                break;
-        }
-
-        static void Mark(SceneObject control, TutorialObject mark)
-        {
-            if (control.GetComponent<TutorialObject>() is null)
-                control.AddComponent(mark);
-        }
     }
 }

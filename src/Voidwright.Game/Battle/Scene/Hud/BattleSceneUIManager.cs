@@ -105,6 +105,8 @@ public sealed partial class BattleSceneUIManager
         battleUILayer.SetActive(true);
         SetBattleButtonsState(false);
         InitializeBattleUI();
+        if (TutorialManager.tutorialing)
+            MarkHudForTutorial();
         var mayWatch = uiShipEntity is { } ship && (ship.IsPlayerShip || BelongsToReplayViewer(ship) || User.IsAdmin);
         if (ForbidsManualCommands || ShipManager.Instance.PlayerShip is null || !mayWatch)
         {

@@ -8,10 +8,10 @@ public sealed partial class VictoryPanel
     private void BuildView() =>
         Root(this)
             .With(
-                BattleViews.ResultTitle(out victoryImage, Tone.Amber, 84),
+                BattleViews.ResultTitle(out victoryImage, Tone.Amber, 72),
                 Row().Named("Recruits").At(TextAlignment.Center, 0, 10).Hidden().As(out victoryRewardsCharacterPanel),
                 Column(
-                        Box(LineUp()).Height(CharacterUIEntity.CellSize.Y),
+                        Box(LineUp()).Height(CharacterUIEntity.CellSize.Y + 2),
                         Panes(WinningsCard().Width(250), MembersCard().Width(130))
                             .Named("Rewards")
                             .Gap(4)
@@ -32,11 +32,15 @@ public sealed partial class VictoryPanel
     {
         var row = Row()
             .Named("Crew")
+            .Glass()
+            .Pad(6, 0)
             .Gap(0)
-            .Centered()
+            .Height(CharacterUIEntity.CellSize.Y)
+            .At(TextAlignment.Center)
             .Add(out CanvasGroup group)
             .Add(out Animator animator)
             .As(out victoryCrewPanel);
+        group.Alpha = 0;
         animator
             .Add("WalkOn", 2)
             .When(WalkOnFlag)

@@ -6,6 +6,8 @@ namespace Voidwright.Game;
 public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecyclingListSource
 {
     private const float JumpSeconds = 0.25f;
+    private const float Tallest = 170;
+    private const float Rim = 6;
 
     [Wired]
     private ScrollView SidebarScrollArea = null!;
@@ -35,6 +37,7 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
     {
         var crew = BattleSceneController.Instance.OrNull()?.attackingShipEntity?.characterEntities ?? [];
         _characterData = crew.ConvertAll(member => new DDCharacterData(member));
+        Transform.Height = MathF.Min(Tallest, crew.Count * (CrewCell.Height + vScroller.Spacing) + Rim);
         vScroller.ReloadData(0);
     }
 
@@ -100,7 +103,7 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
     private void BuildView()
     {
         Root(this)
-            .Size(50, 170)
+            .Size(50, Tallest)
             .With(
                 RecycledList()
                     .Glass()

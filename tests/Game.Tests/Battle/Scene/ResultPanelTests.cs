@@ -1,0 +1,117 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class ResultPanelTests : LocalServerTest
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    [Theory]
+    [InlineData("[UserProfile]Okoro:  Well done, [USERNAME].", "UserProfile", "Okoro", "Well done, [A]: B.")]
+    [InlineData("[12]Rook: Mind this: at 10:30 we sail.", "12", "Rook", "Mind this: at 10:30 we sail.")]
+    [InlineData("[0]The clock reads 10:30.", "0", null, "The clock reads 10:30.")]
+    [InlineData("No tag [here", "No tag here", null, "No tag here")]
+    public void A_story_text_is_split_at_its_first_bracket_and_its_first_colon(
+        string text,
+        string tag,
+        string? speaker,
+        string words
+    ) => Assert.Equal(new(tag, speaker, words), StoryLine.Parse(text, playerName: "[A]: B"));
+
+    [Fact]
+    public void A_tap_completes_a_story_text_and_the_next_goes_on_until_the_story_ends()
+    {
+        const string first = "The beacon is lit again, and the lane is ours for as long as we can keep it so.";
+        var ended = false;
+        Show<EndStoryPanel>()
+            .DisplayEndStoryTexts([$"[userprofile]Captain: {first}", "Home, then."], () => ended = true);
+        Step(0.7f);
+        Assert.DoesNotContain(first, ShownTexts);
+
+        Click("EndStoryPanel");
+        Step(0.1f);
+        Assert.Contains(first, ShownTexts);
+        SavePicture("end-story");
+        Click("EndStoryPanel");
+        Step(1);
+        Assert.Equal(["Captain", "Home, then."], ShownTexts.Take(2));
+        Assert.False(ended);
+        Click("EndStoryPanel");
+        Assert.True(ended);
+    }
+
+    [Fact]
+    public void A_member_gets_half_as_much_again_of_a_missions_rewards_and_its_crew_beam_in()
+    {
+        var panel = Show<VictoryPanel>();
+        UserManager.Instance.user.VipExpiryDate = StartTime.AddDays(1);
+        var rocket = Ship.GetAllItemsByType(ItemType.Missile)[0].ItemDesignId;
+        var battle = new VWBattle { AttackerWinRewardsString = $"gas:70|glint:10|item:{rocket}x3" };
+        var missionEvent = new VWMissionEvent { RewardString = $"character:{CrewIds.MarshalOkoro}|gas:70" };
+
+        panel.victoryImage.SetImageSprite(SpriteManager.GetSpriteByKey("victory"));
+        panel.ShowVictory(null, null);
+        panel.AnimateVictoryRewards(0, 0, 0, 70, 0, 0, xpGains: 8, xpVIPBonus: 4, trophies: 30, battle, missionEvent);
+        Step(2.5f);
+
+        Assert.Equal(
+            ["+1", "+15", "+3", "+35", "+4", "+70", "+8"],
+            ShownTexts.Where(text => text.StartsWith('+')).Order(StringComparer.Ordinal)
+        );
+        Assert.DoesNotContain("Join", ShownTexts);
+        Click("Ok");
+        Step(0.5f);
+        Assert.NotNull(Scenes.Find<CharacterUIEntity>());
+        SavePicture("victory-mission");
+    }
+
+    [Fact]
+    public void A_defeat_shows_only_the_losses_that_there_are()
+    {
+        var panel = Show<DefeatPanel>();
+        BattleManager.Instance.currentBattle = new() { AttackerLoseRewardsString = "gas:250", LoseTrophyResult = 12 };
+        panel.ShowDefeat("", showDefeatLosses: true);
+        Step(0.3f);
+        Assert.Equal(["YOU LOSE:", "250", "12"], ShownTexts);
+
+        panel.ShowStoryLosses(new());
+        Assert.Empty(ShownTexts);
+    }
+
+    [Fact]
+    public void The_report_counts_shots_by_their_source_and_only_items_that_were_used()
+    {
+        var window = Show<BattleReportUI>();
+        var rocket = Ship.GetAllItemsByType(ItemType.Missile)[0].ItemDesignId;
+        var side = new BattleReport.ShipReport
+        {
+            shipName = "Magpie",
+            missileReports =
+            {
+                [1] = new() { originalRoomId = 5 },
+                [2] = new() { originalRoomId = 5, originalCraftId = 1 },
+                [3] = new(),
+            },
+            itemReports =
+            {
+                [1] = new() { itemDesignId = rocket, quantityUsed = 2 },
+                [2] = new() { itemDesignId = rocket, quantityDeployed = 1 },
+            },
+        };
+        window.InitializeBattleReport(new() { attackingShipReport = side });
+        window.InitializeBattleReport(new() { attackingShipReport = side });
+        Scenes.FindAll<SubReportUI>().ForEach(section => section.ToggleReportDisplay());
+
+        var figures = Scenes.FindAll<TextLabel>().SelectMany(label => label.Text!.Split('\n')).ToList();
+        Assert.Single(figures, "Magpie Report");
+        Assert.Superset(
+            new HashSet<string> { "Total Shot By Rooms: 1", "Total Shot By Crafts: 1", "Total Missile Types: 1" },
+            figures.ToHashSet()
+        );
+        Assert.Single(Scenes.FindAll<ItemReportUI>());
+    }
+
+    private T Show<T>()
+        where T : Component =>
+        Templates.Of<T>().Create(LoadEverything(SeededCaptains.Veteran()).GetUICanvas().Transform);
+}

@@ -1,0 +1,96 @@
+using Voidwright.Content;
+using static Voidwright.Journeys.BattleSteps;
+
+namespace Voidwright.Journeys;
+
+/// <summary>The tutorial's steps inside its two battles, each taken up at the step before the battle.</summary>
+public class BattleLessonJourney : Journey
+{
+    private static TutorialManager Tutorial => TutorialManager.Instance;
+
+    private static RoomBattleEntity Laser => Hud.battleUIRoomEntities.First(WeaponUI.NeedsTarget);
+
+    [Fact]
+    public void TheFirstBattleTeachesLookingAimingAndPower() =>
+        Play(player =>
+        {
+            EnterAfter(
+                player,
+                TutorialStep.TapBootCamp,
+                battle => battle.AttackingShipXml = battle.AttackingShipXml.Idle()
+            );
+            TapUntil(player, TutorialStep.BattleEnergyBarDescription);
+            player.Picture("energy");
+            TapUntil(player, TutorialStep.ShowSelfShip);
+            player.LookAt(OwnShip);
+            player.LookAt(EnemyShip);
+            player.WaitUntil(() => Tutorial.currentStep == TutorialStep.Aim);
+            player.Wait(2);
+            player.Picture("aim");
+            player.Drag(player.ButtonOf(Laser).aimIcon, SpotOf(EnemyShip.roomEntities[0]));
+            player.WaitUntil(() => Tutorial.currentStep == TutorialStep.PowerUp);
+            player.DragBy(player.ButtonOf(Laser).powerControlIconFrame, 0, 60);
+            player.WaitUntil(() => Tutorial.currentStep == TutorialStep.WaitForBattleEnd);
+            Dismiss(player);
+            Assert.Equal((1, EnemyShip.roomEntities[0]), (Laser.AssignedPower, Laser.TargetRoom));
+        });
+
+    [Fact]
+    public void TheSecondBattleTeachesMovingPowerFromTheEngineToTheLaser() =>
+        Play(player =>
+        {
+            EnterAfter(player, TutorialStep.MidBreak, _ => { });
+            TapUntil(player, TutorialStep.AdvanceBattleReduceEngine);
+            player.WaitForBattleStart();
+            player.Wait(1);
+            player.Picture("engine");
+            player.DragBy(
+                player.ButtonOf(Hud.battleUIRoomEntities.First(room => room is EngineRoomEntity)).powerControlIconFrame,
+                0,
+                -45
+            );
+            TapUntil(player, TutorialStep.AdvanceBattleIncreaseLaserPower);
+
+            // This ship's AI has filled the laser already, so room is made for the unit that the lesson asks for.
+            BattleController.Driver.AddCommand(Laser, null, BattleCommandType.SetPower, 1);
+            player.Wait(1);
+            player.DragBy(player.ButtonOf(Laser).powerControlIconFrame, 0, 60);
+            player.WaitUntil(() => Tutorial.currentStep == TutorialStep.AdvanceBattleMonitor);
+            Dismiss(player);
+        });
+
+    private static void EnterAfter(Player player, TutorialStep step, Action<LocalServer.Battle> arrange)
+    {
+        player.BeginAs(SeededCaptains.Graduate());
+        player.ArriveHome();
+        player.EnterBattle(battle =>
+        {
+            battle.DefendingShipXml = battle.DefendingShipXml.Idle();
+            arrange(battle);
+        });
+        Tutorial.ResetStates();
+        (UserManager.Instance.user.TutorialStatus, Tutorial.currentStep) = ((int)step, step);
+        Tutorial.LaunchTutorial();
+        player.WaitUntil(() => Tutorial.currentStep == step + 1);
+    }
+
+    private static void TapUntil(Player player, TutorialStep step)
+    {
+        for (var taps = 0; taps < 12 && Tutorial.currentStep != step; taps++)
+            Tap(player);
+        Assert.Equal(step, Tutorial.currentStep);
+    }
+
+    private static void Dismiss(Player player)
+    {
+        player.Wait(1.2f);
+        Tap(player);
+        Assert.False(Tutorial.ScreenLock);
+    }
+
+    private static void Tap(Player player)
+    {
+        player.Click(Target.At(0.55f, 0.3f));
+        player.Wait(1.2f);
+    }
+}

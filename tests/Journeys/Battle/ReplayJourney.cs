@@ -1,0 +1,125 @@
+using Voidwright.Content;
+using static Voidwright.Journeys.BattleSteps;
+
+namespace Voidwright.Journeys;
+
+/// <summary>Battles that are run a second time from their commands.</summary>
+public class ReplayJourney : Journey
+{
+    private static int Frame => BattleController.CurrentFrame;
+
+    private static (int Frame, double Own, double Enemy) Ending =>
+        (BattleController.Driver.EndFrame, OwnShip.Hp, EnemyShip.Hp);
+
+    [Fact]
+    public void AReplayPausesStepsRestartsAndEndsAsTheBattleDid() =>
+        Play(player =>
+        {
+            var battleId = OpenFireByHand(player);
+            player.WaitForBattleEnd();
+            var fought = Ending;
+            Assert.Equal(0, fought.Enemy);
+            player.LeaveBattle();
+
+            player.EnterReplay(battleId);
+            player.WaitForBattleStart();
+            player.Wait(6);
+            player.Click("Pause");
+            var paused = Frame;
+            player.Wait(1);
+            player.Picture("paused");
+            player.Click("Step");
+            player.Wait(1);
+            Assert.Equal(paused + 1, Frame);
+            player.Press(KeyCode.Return);
+            player.Wait(1);
+            Assert.InRange(Frame - paused, 38, 46);
+
+            player.Click("Restart");
+            player.WaitUntil(() => Frame == 0);
+            player.WaitForBattleStart();
+            player.Click("Speed");
+            var sped = Frame;
+            player.Wait(1);
+            Assert.InRange(Frame - sped, 117, 123);
+            player.WaitForBattleEnd();
+            Assert.Equal(fought, Ending);
+            player.Wait(2);
+            player.Picture("ended");
+            player.LeaveBattle();
+
+            player.EnterReplay(battleId);
+            player.WaitForBattleStart();
+            player.Click("BACK");
+            player.WaitForScene("MainScene");
+        });
+
+    [Fact]
+    public void ABattleThatWasCutOffIsFinishedAtTheNextStart()
+    {
+        var battleId = 0;
+        Play(player =>
+        {
+            battleId = OpenFireByHand(player);
+            player.WaitUntil(() => OnServer(player, battleId).Commands?.Contains("SetTarget") == true);
+            Assert.True(BattleFrameController.battleRunning);
+            player.CutOff();
+        });
+        Play(player =>
+        {
+            player.WaitForScene("BattleScene");
+            player.WaitForBattleStart();
+            player.WaitFor("Processing Last Incomplete Battle. Please wait...");
+            player.Picture("finishing");
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+            Assert.Equal(LocalServer.OutcomeType.AttackerWon, OnServer(player, battleId).OutcomeType);
+        });
+    }
+
+    [Fact]
+    public void TheVerificationAccountRunsAFinishedBattleAgainAndConfirmsIt()
+    {
+        var battleId = 0;
+        Play(player =>
+        {
+            battleId = OpenFireByHand(player);
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+            player.Server.Edit(
+                UserManager.Instance.user.Id,
+                captain => captain.UserType = LocalServer.UserType.SyncUser
+            );
+        });
+        Play(player =>
+        {
+            player.WaitUntil(
+                () => OnServer(player, battleId).ServerOutcomeType == LocalServer.OutcomeType.AttackerWon,
+                within: 90
+            );
+            player.WaitUntil(() => BattleManager.Instance.currentBattle is null);
+            player.SkipServerCheck();
+        });
+    }
+
+    private static LocalServer.Battle OnServer(Player player, int battleId) =>
+        player.Server.Transact(world => world.Find<LocalServer.Battle>(battleId)!);
+
+    /// <summary>Begins a battle that is won only by the commands given here.</summary>
+    private static int OpenFireByHand(Player player)
+    {
+        player.BeginAs(SeededCaptains.Graduate());
+        player.ArriveHome();
+        player.EnterBattle(battle =>
+            (battle.AttackingShipXml, battle.DefendingShipXml) = (
+                battle.AttackingShipXml.Idle(),
+                battle.DefendingShipXml.Idle().WithHull(2)
+            )
+        );
+        player.WaitForBattleStart();
+        var laser = Hud.battleUIRoomEntities.First(WeaponUI.NeedsTarget);
+        player.AimByDrag(laser, EnemyShip.battleRooms[0]);
+        player.PowerUp(laser, units: 2);
+        return BattleManager.Instance.currentBattle!.BattleId;
+    }
+}

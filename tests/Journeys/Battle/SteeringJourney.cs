@@ -1,0 +1,178 @@
+using Voidwright.Content;
+using static Voidwright.Journeys.BattleSteps;
+
+namespace Voidwright.Journeys;
+
+/// <summary>Both ships are without AI, so whatever happens is the player's doing.</summary>
+public class SteeringJourney : Journey
+{
+    private static RoomBattleEntity Laser =>
+        Hud.battleUIRoomEntities.First(room => room.Room!.RoomType == Game.RoomType.Laser);
+
+    [Fact]
+    public void PowerIsSetByClickKeyAndDrag() =>
+        Play(player =>
+        {
+            BeginCalmBattle(player);
+            var (button, free) = (player.ButtonOf(Laser), OwnShip.TotalPowerAvailable);
+
+            player.PowerUp(Laser, units: 3);
+            Assert.Equal((2, free - 2), (Laser.AssignedPower, OwnShip.TotalPowerAvailable));
+            player.Click("MinusButton");
+            player.Wait(0.5f);
+            Assert.Equal(1, Laser.AssignedPower);
+            player.Picture("power");
+
+            var camera = Camera.Main!.Transform.Position;
+            player.DragBy(button.powerControlIconFrame, 0, 60);
+            player.Wait(0.3f);
+            Assert.Equal(2, Laser.AssignedPower);
+            Assert.Equal(camera, Camera.Main.Transform.Position);
+
+            player.MoveTo(button.powerControlIconFrame);
+            InputFeed.MouseDown(MouseButton.Right);
+            player.Step(2);
+            InputFeed.MouseUp(MouseButton.Right);
+            player.Wait(0.2f);
+            Assert.Equal(1, Laser.AssignedPower);
+
+            var last = Hud.battleUIRoomEntities[^1];
+            player.PowerUp(last);
+            Assert.Equal((2, 1), (Hud.currentWeaponPage, last.AssignedPower));
+            player.Picture("last-page");
+        });
+
+    [Fact]
+    public void WeaponsAreAimedByDragClickAndHotkey() =>
+        Play(player =>
+        {
+            BeginCalmBattle(player);
+            var targets = EnemyShip.battleRooms;
+            player.PowerUp(Laser, units: 2);
+
+            player.Hold(player.ButtonOf(Laser).aimButton);
+            player.MoveTo(SpotOf(targets[0]));
+            player.Picture("aiming");
+            player.Release();
+            player.Wait(0.2f);
+            Assert.Same(targets[0], Laser.TargetRoom);
+            player.WaitUntil(() => targets[0].Hp < targets[0].MaxHp);
+
+            player.Drag(player.ButtonOf(Laser).aimButton, Target.At(0.5f, 0.82f));
+            Assert.Contains("error.ogg", player.Heard);
+            Assert.Same(targets[0], Laser.TargetRoom);
+
+            player.AimByClick(Laser, targets[1]);
+            Assert.Same(targets[1], Laser.TargetRoom);
+
+            player.Drag(player.ButtonOf(Laser).aimButton, player.ButtonOf(Laser).powerControlIconFrame);
+            player.Wait(0.2f);
+            Assert.Null(Laser.TargetRoom);
+
+            player.Press(KeyCode.Alpha2);
+            player.Wait(0.1f);
+            player.Click(SpotOf(targets[2]));
+            player.Wait(0.2f);
+            Assert.Same(targets[2], Hud.battleUIRoomEntities[1].TargetRoom);
+        });
+
+    [Fact]
+    public void CrewAreSentByDragAndFromTheSidebar() =>
+        Play(player =>
+        {
+            BeginCalmBattle(player);
+            var crew = OwnShip.characterEntities.OfType<CharacterBattleEntity>().ToList();
+            var rooms = OwnShip.battleRooms.FindAll(room => room.friendlyCharactersInRoom.Count == 0);
+
+            player.SendCrew(crew[0], rooms[0]);
+            player.WaitUntil(() => crew[0].CurrentRoom == rooms[0], within: 60);
+
+            player.Click(Target.Named($"{crew[1].Character.CharacterName}[dataIndex: 1]"));
+            player.MoveTo(SpotOf(rooms[1]));
+            player.Picture("sending-crew");
+            player.Click(SpotOf(rooms[1]));
+            player.WaitUntil(() => crew[1].CurrentRoom == rooms[1], within: 60);
+            Assert.False(BattleSceneUIManager.mouseAttached);
+
+            player.Drag(SpotOf(crew[2]), Target.At(0.5f, 0.82f));
+            player.WaitFor(CharacterEntity.SPACE);
+        });
+
+    [Fact]
+    public void AmmunitionIsLoadedAndTakenOff() =>
+        Play(player =>
+        {
+            BeginCalmBattle(player);
+            var launcher = Hud.battleUIRoomEntities.First(room => room is MissileRoomEntity);
+            var ammo = OwnShip
+                .VWShip!.GetItemsByTypeAndRank(Game.ItemType.Missile, launcher.RoomDesign!.ItemRank)
+                .First(item => item.Quantity > 0);
+
+            void Choose(string picture)
+            {
+                player.Click(player.ButtonOf(launcher).ammoButton);
+                player.Wait(0.3f);
+                player.Picture(picture);
+                player.Click(ammo.ItemDesign!.ItemDesignName);
+                player.Wait(0.2f);
+            }
+
+            Choose("ammunition");
+            Assert.Same(ammo, launcher.VWBattleRoom!.AmmoItem);
+            Choose("ammunition-loaded");
+            Assert.Null(launcher.VWBattleRoom.AmmoItem);
+        });
+
+    [Fact]
+    public void TheViewZoomsOutToBothHullsAndDragsAcrossToTheOtherShip() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.EnterBattle(battle =>
+                battle.BackgroundId = Catalog
+                    .Starter.All<BackgroundRow>()
+                    .First(sky => sky.HazardType != Content.HazardType.None)
+                    .Id
+            );
+            player.WaitForBattleStart();
+            player.Click("Hazard");
+            player.WaitFor(BattleManager.Instance.currentBattle!.Background!.HazardDescription);
+            player.Wait(8);
+            player.Picture("hazard");
+            player.Click("CloseButton");
+
+            player.Wheel(Target.At(0.5f, 0.5f), -20);
+            Assert.Equal(1, EnemyShip.shipExterior.RequireComponent<ControlGroup>().alpha);
+            player.Drag(Target.At(0.3f, 0.3f), Target.At(0.66f, 0.3f));
+            player.Wait(0.3f);
+            player.Picture("both-ships");
+            Assert.True(Hud.viewingPlayerShip);
+
+            player.Wheel(Target.At(0.5f, 0.5f), 20);
+            Assert.Equal(0, OwnShip.shipExterior.RequireComponent<ControlGroup>().alpha);
+            Assert.InRange(
+                Camera.Main!.Transform.Position.X - OwnShip.Transform.Position.X,
+                0,
+                OwnShip.Transform.Width
+            );
+            player.LookAt(EnemyShip);
+            Screen.Resize(960, 640);
+            player.Wait(0.5f);
+            player.Picture("narrow");
+        });
+
+    private static void BeginCalmBattle(Player player)
+    {
+        player.BeginAs(SeededCaptains.Veteran());
+        player.ArriveHome();
+        player.EnterBattle(battle =>
+            (battle.AttackingShipXml, battle.DefendingShipXml, battle.BackgroundId) = (
+                battle.AttackingShipXml.Idle(),
+                battle.DefendingShipXml.Idle(),
+                1
+            )
+        );
+        player.WaitForBattleStart();
+    }
+}
