@@ -11,6 +11,13 @@ public static class ShopViews
 
     public static Color PriceColor(bool isAffordable) => isAffordable ? Color.White : Loss;
 
+    /// <summary>Colours a price on an amber button. Red needs a pale rim to be read there.</summary>
+    public static void TintPrice(TextLabel price, bool isAffordable)
+    {
+        price.Color = PriceColor(isAffordable);
+        price.SceneObject.RequireComponent<Outline>().Color = isAffordable ? Tone.Amber.Ink(0) : Theme.Text;
+    }
+
     /// <summary>A starry shop window with a glow of that tone, in which the goods stand.</summary>
     public static View Showcase(Tone tone, params IEnumerable<View> goods) =>
         Box(

@@ -11,6 +11,10 @@ public sealed class StickerControlPanel : Component
 
     private const float SmallestSticker = 0.2f;
     private const float LargestSticker = 5;
+    private const float FrameSize = 32;
+
+    // Nearer than the hull's own box, which would otherwise take the press.
+    private const float DragDepth = -25;
 
     public StickerEntity? stickerEntity;
 
@@ -32,6 +36,8 @@ public sealed class StickerControlPanel : Component
     [Wired]
     private BoxCollider dragCollider = null!;
 
+    private Vector2 ownDragArea;
+
     /// <summary>Gives the sticker, its shadow and its drag area the slider's size.</summary>
     public void UpdateScale()
     {
@@ -42,7 +48,8 @@ public sealed class StickerControlPanel : Component
         stickerEntity.Transform.LocalScale = scale;
         stickerEntity.shadow.OrNull()?.Transform.LocalScale = scale;
         if (stickerEntity.GetComponent<SpriteRenderer>()?.Sprite is { } sprite)
-            dragCollider.Size = (sprite.Size * (scaleSlider.Value * DraggableRatio)).WithZ(1);
+            ownDragArea = sprite.Size * (scaleSlider.Value * DraggableRatio);
+        dragCollider.Size = ownDragArea.WithZ(1);
     }
 
     protected override void OnFrame()
@@ -62,6 +69,9 @@ public sealed class StickerControlPanel : Component
             var scale =
                 (float)(ship.Height > ship.Width ? ship.Height / ship.Width * 2 : 1) * home.currentScale * SliderScale;
             controlPanel.Transform.LocalScale = new(scale, scale, 1);
+
+            // A small sticker on a large hull is a few pixels wide, so all that its frame encloses takes the drag too.
+            dragCollider.Size = Vector2.Max(ownDragArea, Vector2.One * (FrameSize * scale)).WithZ(1);
         }
     }
 
@@ -70,7 +80,7 @@ public sealed class StickerControlPanel : Component
     {
         GenericTemplates.JoinParentLayer(SceneObject);
         dragIcon = new("DragIcon", Transform) { Layer = SceneObject.Layer };
-        dragCollider = dragIcon.AddComponent<BoxCollider>();
+        dragCollider = dragIcon.AddComponent(new BoxCollider { Center = new(0, 0, DragDepth) });
 
         var slider = SliderBar().As(out scaleSlider).PartAs("Handle", out sliderHandle).Width(60);
         (scaleSlider.MinValue, scaleSlider.MaxValue, scaleSlider.Value) = (SmallestSticker, LargestSticker, 1);
@@ -80,11 +90,11 @@ public sealed class StickerControlPanel : Component
             .Pad(4, 2)
             .At(TextAlignment.Center, 0, -26);
         tools.Transform.LocalScale = new(0.5f, 0.5f, 1);
-        Box(Highlight().Size(32).At(TextAlignment.Center), tools)
+        Box(Highlight().Size(FrameSize).At(TextAlignment.Center), tools)
             .Named("ControlPanel")
             .Add(new Canvas { Mode = CanvasMode.World, SortingLayerName = DrawLayers.UI })
             .As(out controlPanel)
-            .Size(32)
+            .Size(FrameSize)
             .Under(Transform);
     }
 }

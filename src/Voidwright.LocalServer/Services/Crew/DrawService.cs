@@ -50,6 +50,31 @@ internal static class DrawService
         return new(call.Ship.AddCharacter(design, call.Count("characterLevel", max: design.MaxCharacterLevel)));
     }
 
+    /// <summary>The page that the cantina's help button opens.</summary>
+    [Operation("/crew-draw-rates", Open = true)]
+    private static TextReply Rates(Call _) =>
+        new($"Crew draw rates, before any hero bonus\n\n{string.Join('\n', Designs.All<DrawRow>().Select(RatesOf))}\n");
+
+    private static string RatesOf(DrawRow draw)
+    {
+        var rarities = Designs
+            .All<CharacterRow>()
+            .Where(design => MayYield(draw, design))
+            .Select(design => design.Rarity)
+            .Distinct()
+            .Order()
+            .ToList();
+        var shares = rarities.Select(rarity =>
+            FormattableString.Invariant($"{rarity} {100 * OddsOf(rarity) / rarities.Sum(OddsOf):0.#}%")
+        );
+        return $"{draw.DrawName}: {string.Join(", ", shares)}";
+    }
+
+    private static bool MayYield(DrawRow draw, CharacterRow design) =>
+        design.IsHireable && (int)design.Rarity >= draw.MinCrewRarity && (int)design.Rarity <= draw.MaxCrewRarity;
+
+    private static double OddsOf(Rarity rarity) => Math.Pow(OddsStep, -(int)rarity);
+
     private static Goods PriceOf(DrawRow draw, Ship ship)
     {
         var cost = Goods.Parse(draw.Cost).FirstOrDefault();
@@ -69,9 +94,7 @@ internal static class DrawService
         var tiers = Designs
             .All<CharacterRow>()
             .Where(design =>
-                design.IsHireable
-                && (int)design.Rarity >= draw.MinCrewRarity
-                && (int)design.Rarity <= draw.MaxCrewRarity
+                MayYield(draw, design)
                 && (
                     design.MaxCount == 0
                     || captain.Ship.OwnCrew().Count(crew => crew.CharacterDesignId == design.Id) < design.MaxCount
@@ -84,7 +107,7 @@ internal static class DrawService
         var bonusHolds = draw.BonusIncrease > 0 && random.Next(100) < captain.HeroBonusChance;
         var tier =
             tiers.Find(heroes => bonusHolds && heroes.Key == Rarity.Hero)
-            ?? random.Weighted(tiers, candidates => Math.Pow(OddsStep, -(int)candidates.Key));
+            ?? random.Weighted(tiers, candidates => OddsOf(candidates.Key));
         return tier.ElementAt(random.Next(tier.Count()));
     }
 }

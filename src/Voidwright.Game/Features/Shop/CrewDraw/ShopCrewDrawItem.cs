@@ -61,7 +61,7 @@ public sealed class ShopCrewDrawItem : Component
         drawBonusText.Text = string.Format("+{0}% chance to draw hero!".Translate(), heroBonus);
         drawCostText.Text =
             crewCost < 1 ? "FREE".Translate() : crewCost.ToFormattedString(roundUp: true, truncateMillions: true);
-        drawCostText.Color = ShopViews.PriceColor(CanAffordPurchase(crewCost));
+        ShopViews.TintPrice(drawCostText, CanAffordPurchase(crewCost));
         buyButton.Interactable = drawsLeft > 0;
         if (
             design.RequiredResearchDesignId != 0
@@ -84,7 +84,7 @@ public sealed class ShopCrewDrawItem : Component
         drawDisableText.Text =
             "----- " + string.Format("{0} Research is required".Translate(), research?.ResearchName) + " -----";
         drawDisableButtonText.Text = "Locked".Translate();
-        drawImage.Color = LockedTint;
+        drawImage.Color = background.Color = LockedTint;
         buyButton.Interactable = false;
         costIcon.SetActive(false);
         drawCostText.SetActive(false);
@@ -110,7 +110,7 @@ public sealed class ShopCrewDrawItem : Component
         Root(this)
             .Column(
                 Box(
-                        Figure().Size(128).As(out drawImage),
+                        Figure().Set<Image>(poster => poster.KeepsEvenPixels = false).As(out background),
                         Paragraph("", TextStyle.Strong).Centered().Outlined().Fill(6).As(out drawDisableText),
                         Label("", TextStyle.Strong with { Size = 8 })
                             .Tint(Tone.Amber)
@@ -119,12 +119,16 @@ public sealed class ShopCrewDrawItem : Component
                             .Dock(Side.Bottom, 12, 4)
                             .As(out drawBonusText)
                     )
-                    .Backdrop(Color.White)
-                    .Clipped()
-                    .Grow()
-                    .As(out background),
-                Label("", TextStyle.Title with { Size = 12 }).Centered().As(out nameText),
-                Label("", TextStyle.Strong with { Size = 8 }).Centered().As(out rarityText),
+                    .Grow(),
+                Row(
+                        Figure().Size(32).As(out drawImage),
+                        Column(
+                                Label("", TextStyle.Title with { Size = 12 }).As(out nameText),
+                                Label("", TextStyle.Strong with { Size = 8 }).As(out rarityText)
+                            )
+                            .Gap(1)
+                    )
+                    .Centered(),
                 PriceButton("Recruit", PurchaseCrewDraw)
                     .As(out buyButton)
                     .PartAs("Text", out drawDisableButtonText)

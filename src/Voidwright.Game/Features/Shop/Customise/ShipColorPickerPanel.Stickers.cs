@@ -46,10 +46,13 @@ public sealed partial class ShipColorPickerPanel
         HoldCamera(kind != PointerEventKind.Up);
     }
 
-    private static void FollowPointer(StickerEntity sticker)
+    private static void FollowPointer(StickerEntity sticker, PointerEvent pointer)
     {
         if (Home is { } home)
-            sticker.Transform.Position = home.mouseTracker.Transform.Position with { Z = sticker.Transform.Position.Z };
+            sticker.Transform.Position = home.GetTouchPositionInMainscene(pointer.Position) with
+            {
+                Z = sticker.Transform.Position.Z,
+            };
     }
 
     private void OpenStickers()
@@ -188,7 +191,7 @@ public sealed partial class ShipColorPickerPanel
         controls
             .dragIcon.AddComponent<PointerTrigger>()
             .Add(
-                (kind, _) => StickerInputEvent(sticker, kind),
+                (kind, pointer) => StickerInputEvent(sticker, kind, pointer),
                 PointerEventKind.Down,
                 PointerEventKind.Up,
                 PointerEventKind.BeginDrag,
@@ -197,7 +200,7 @@ public sealed partial class ShipColorPickerPanel
             );
     }
 
-    private void StickerInputEvent(StickerEntity sticker, PointerEventKind kind)
+    private void StickerInputEvent(StickerEntity sticker, PointerEventKind kind, PointerEvent pointer)
     {
         switch (kind)
         {
@@ -221,14 +224,14 @@ public sealed partial class ShipColorPickerPanel
                 break;
             case PointerEventKind.BeginDrag when !draggingSticker.Exists() && Input.TouchCount <= 1:
                 draggingSticker = sticker;
-                FollowPointer(sticker);
+                FollowPointer(sticker, pointer);
                 break;
             case PointerEventKind.Drag when draggingSticker == sticker:
                 HoldCamera(true);
-                FollowPointer(sticker);
+                FollowPointer(sticker, pointer);
                 break;
             case PointerEventKind.EndDrag when draggingSticker == sticker:
-                FollowPointer(sticker);
+                FollowPointer(sticker, pointer);
                 draggingSticker = null;
                 break;
         }

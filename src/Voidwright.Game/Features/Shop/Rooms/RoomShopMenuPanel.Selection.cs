@@ -205,7 +205,7 @@ public sealed partial class RoomShopMenuPanel
     {
         roomsSubMenuBuyButton.Interactable = canBuy;
         roomsSubMenuBuyButtonText.Text = text;
-        roomsSubMenuBuyButtonText.Color = ShopViews.PriceColor(price is null || !ShopCosts.IsShort(price));
+        ShopViews.TintPrice(roomsSubMenuBuyButtonText, price is null || !ShopCosts.IsShort(price));
         roomsSubMenuBuyButtonIcon.SetActive(price is not null);
         buyVerbText.SetActive(price is not null);
         buyVerbText.Text = (upgrading ? "Upgrade" : "Build").Translate();

@@ -90,7 +90,7 @@ public sealed class Shipyard : ShipBrowser
 
         var hasRequirements = !string.IsNullOrWhiteSpace(hull.RequirementString);
         shipRequirementsTitleText.Text = hasRequirements ? "Requirements".Translate() : "";
-        shipRequirementsPanel.SetActive(hasRequirements);
+        requirementsHolder.SetActive(hasRequirements);
         shipRequirementsPanel.InitializeRequirementsDisplay(hull.RequirementSets);
     }
 
@@ -100,6 +100,6 @@ public sealed class Shipyard : ShipBrowser
         costTemplate = Templates.Of<CostButtonUI>();
         BuildBrowser(new() { scrollSensitivity = 25 });
         Label("", TextStyle.Heading).As(out shipRequirementsTitleText).Under(requirementsHolder);
-        Embed(out shipRequirementsPanel).Grow().Under(requirementsHolder);
+        Embed(out shipRequirementsPanel).Height(50).Under(requirementsHolder);
     }
 }

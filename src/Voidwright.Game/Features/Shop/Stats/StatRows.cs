@@ -21,6 +21,9 @@ public static class StatRows
         if (!row.upgradePanel.IsActiveSelf)
             return;
 
+        // The difference is written over a bar of its own colour, so it needs a dark ground.
+        row.upgradePanel.GetOrAddComponent<Image>().Color = Theme.Space.WithAlpha(0.85f);
+        row.upgradePanel.RequireComponent<HorizontalLayoutGroup>().Padding = new(2, 0);
         var isBetter = line.Change == StatChange.Better;
         row.upgradeBar.SetImageSprite(
             SpriteManager.GetSpriteByKey(isBetter ? "upgradeBar" : "statusBarHP"),

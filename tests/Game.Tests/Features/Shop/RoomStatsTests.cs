@@ -1,0 +1,127 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class RoomStatsTests : GameTest
+{
+    [Theory]
+    [InlineData("RoomType='Lift' Capacity='250'", RoomStatForm.Build, "Speed", "2.5")]
+    [InlineData("RoomType='Gas' Capacity='30'", RoomStatForm.Build, "Salvage", "30%")]
+    [InlineData("RoomType='Gas' Range='4'", RoomStatForm.Popup, "Range", "4%")]
+    [InlineData("RoomType='Gas' Range='4'", RoomStatForm.Build, "Range", "4")]
+    [InlineData("RoomType='Shield' ManufactureCapacity='250'", RoomStatForm.Menu, "Restore", "2.5")]
+    [InlineData("RoomType='Mineral' ManufactureRate='0.0125'", RoomStatForm.Menu, "Man. Rate", "45/hr")]
+    [InlineData("RoomType='Printer' ManufactureRate='0.0125'", RoomStatForm.Menu, "Man. Rate", "45%/hr")]
+    [InlineData("RoomType='Printer'", RoomStatForm.Popup, "Man. Type", "Glint")]
+    [InlineData("RoomType='Wall' DefaultDefenceBonus='8'", RoomStatForm.Popup, "Armor", "8")]
+    [InlineData("RoomType='Wall' DefaultDefenceBonus='8'", RoomStatForm.Build, "Defense", "8")]
+    [InlineData("MaxPowerGenerated='12'", RoomStatForm.Build, "Power Output", "12")]
+    public void AStatIsWrittenInItsRoomsOwnUnit(string attributes, RoomStatForm form, string title, string text) =>
+        Assert.Equal(text, RoomStats.OfRoom(Line(attributes)[0], form).Single(line => line.Title == title).Text);
+
+    [Theory]
+    [InlineData("Capacity='10'", "Capacity='40'", StatChange.Better, "+30", 0.25f, 1)]
+    [InlineData("Capacity='10'", "", StatChange.Worse, "-10", 0, 1)]
+    [InlineData("ReloadTime='80'", "ReloadTime='60'", StatChange.Better, "-0.5", 0.75f, 1)]
+    [InlineData("ReloadTime='60'", "ReloadTime='80'", StatChange.Worse, "+0.5", 0.75f, 1)]
+    [InlineData("", "ReloadTime='80'", StatChange.Better, "2", 1, 1)]
+    [InlineData("", "CooldownTime='40'", StatChange.Worse, "+1", 0, 0)]
+    [InlineData("RefillCostString='gas:5'", "RefillCostString='gas:5'", StatChange.None, "", 1, 0)]
+    public void AnUpgradeColoursTheBetterOfTwoValues(
+        string current,
+        string target,
+        StatChange change,
+        string delta,
+        float bar,
+        float upgradeBar
+    )
+    {
+        var designs = Line(current, target);
+        var line = Assert.Single(RoomStats.CompareRooms(designs[0], designs[1]));
+        Assert.Equal((change, delta, bar, upgradeBar), (line.Change, line.Delta, line.Bar, line.UpgradeBar));
+    }
+
+    [Fact]
+    public void AKindIsNewOrOther()
+    {
+        var designs = Line("", "ManufactureType='Gas'", "ManufactureType='Mineral'");
+        Assert.Equal(
+            new("Man. Type", "Gas") { Change = StatChange.NewKind },
+            RoomStats.CompareRooms(designs[0], designs[1])[0]
+        );
+        Assert.Equal(StatChange.OtherKind, RoomStats.CompareRooms(designs[1], designs[2])[0].Change);
+    }
+
+    [Fact]
+    public void OnlyThePopupAndTheMenuListAWaitThatComesWithALaterLevel()
+    {
+        var plain = Line("", "CooldownTime='40'")[0];
+        Assert.Empty(RoomStats.OfRoom(plain, RoomStatForm.Build));
+        Assert.Equal(1, Assert.Single(RoomStats.OfRoom(plain, RoomStatForm.Popup)).Bar);
+        Assert.Equal(["Type", "Cooldown Time"], Titles(RoomStats.OfRoom(plain, RoomStatForm.Menu)));
+    }
+
+    [Fact]
+    public void ACraftsRowsComeBeforeItsMissilesAndDifferByScreen()
+    {
+        RoomManager.Instance.ParseMissileDesign(
+            "<MissileDesign MissileDesignId='1' HullDamage='0.3' ExplosionRadius='150' />"
+        );
+        RoomManager.Instance.ParseMissileDesign(
+            "<MissileDesign MissileDesignId='2' HullDamage='0.2' ExplosionRadius='200' />"
+        );
+        foreach (var id in new[] { 1, 2 })
+            RoomManager.Instance.ParseCraftDesign(
+                $"<CraftDesign CraftDesignId='{id}' MissileDesignId='{id}' Hp='3' FlightSpeed='2' Volley='1' AttackDistance='9' />"
+            );
+        var designs = Line("CraftDesignId='1'", "CraftDesignId='2'", "");
+
+        Assert.Equal(
+            ["Type", "HP", "Deployed Crafts", "Hull Dmg", "AOE", "Move Speed", "Attack Distance"],
+            Titles(RoomStats.OfWeapon(designs[0], RoomStatForm.Menu))
+        );
+        var upgrade = RoomStats.CompareWeapons(designs[0], designs[1]);
+        Assert.Equal(["Type", "HP", "Move Speed", "Target", "Hull Dmg", "AOE"], Titles(upgrade));
+        Assert.Equal(["-0.1", "+0.5"], upgrade[^2..].Select(line => line.Delta));
+        Assert.All(
+            RoomStats.CompareWeapons(designs[0], designs[2]),
+            line => Assert.Equal(StatChange.None, line.Change)
+        );
+        Assert.Empty(RoomStats.CompareWeapons(designs[2], designs[0]));
+    }
+
+    [Theory]
+    [InlineData("RoomType='Recycling' Capacity='50'", 7, 50)]
+    [InlineData("ManufactureType='Capacity' ManufactureRate='0.5' Capacity='50'", 37, 50)]
+    [InlineData("ManufactureType='Gas' ManufactureRate='0.5' ManufactureCapacity='90'", 30, 90)]
+    [InlineData("RefillCostString='gas:5' Capacity='50'", 7, 50)]
+    [InlineData("ManufactureType='Missile' ManufactureRate='0.5' ManufactureCapacity='90'", 7, 90)]
+    [InlineData("Capacity='50'", null, null)]
+    public void TheChargeBarFollowsWhatARoomMakes(string attributes, int? held, int? most)
+    {
+        var room = new VWRoom
+        {
+            RoomDesignId = Line(attributes)[0].RoomDesignId,
+            CapacityUsed = 7,
+            ManufactureStartDate = StartTime.AddMinutes(-1),
+        };
+        var charges = RoomMenuPanel.ChargesOf(room, new());
+        Assert.Equal((held, most), (charges?.Held, charges?.Most));
+    }
+
+    private static IEnumerable<string> Titles(List<RoomStatLine> lines) => lines.Select(line => line.Title);
+
+    /// <summary>Designs that upgrade into one another.</summary>
+    private static RoomDesign[] Line(params string[] levels)
+    {
+        RoomDesign[] designs =
+        [
+            .. levels.Select(
+                (attributes, below) =>
+                    VWObject.Deserialize<RoomDesign>(
+                        $"<RoomDesign RoomDesignId='{below + 1}' Level='{below + 1}' RootRoomDesignId='1' UpgradeFromRoomDesignId='{below}' {attributes} />"
+                    )!
+            ),
+        ];
+        TestDesigns.Add(designs);
+        return designs;
+    }
+}

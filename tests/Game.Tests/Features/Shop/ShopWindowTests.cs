@@ -1,0 +1,166 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class ShopWindowTests : LocalServerTest
+{
+    [Fact]
+    public void AFailedStockDownloadWaitsLongerBeforeEachTry()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        Controls.Spoil("GetCatalogQuantity", Spoilage.Unreachable, int.MaxValue);
+        stage.Open<ShopMenuPanel>();
+
+        // At once, and then after 1, 2 and 4 seconds; the next is 8 seconds further on.
+        Step(12);
+        TakeErrors();
+        Assert.Equal(4, Controls.Requests.Count(path => path.Contains("GetCatalogQuantity")));
+    }
+
+    [Fact]
+    public void ASoldOutOfferComesBackOnTheHour()
+    {
+        var hub = LoadEverything(SeededCaptains.Veteran()).Open<ShopMenuPanel>();
+        Step(1);
+        var offer = SettingsManager.Instance.liveOps;
+        offer.LimitedCatalogMaxTotal = 0;
+        hub.SaleMessageReceived(new() { MessageType = MessageType.Catalog, ActivityArgument = "0" }, isPusher: true);
+        Clock.Advance(offer.SupportTaskRanDate.AddHours(1).AddSeconds(-3) - SharedManager.CurrentTime());
+        hub.UpdateSalePanel();
+        Step(0.3f);
+        Assert.Contains("SOLD OUT", ShownTexts);
+        Assert.Contains(ShownTexts, text => text.StartsWith("<color=yellow>Restocks in:", StringComparison.Ordinal));
+        SavePicture("shop-sold-out");
+
+        Step(4.5f);
+        Assert.Contains("12 left", ShownTexts);
+        Assert.DoesNotContain("SOLD OUT", ShownTexts);
+    }
+
+    [Fact]
+    public void HullsAreListedDirectThenAvailableThenLocked()
+    {
+        LoadEverything(SeededCaptains.Graduate());
+        AddHulls();
+        var offers = new HullOffers(ShipManager.Instance.PlayerShip!, ShipManager.Instance.PlayerShip!.ShipDesign!);
+        int[] Listed(ItemDesign? blueprint, bool dropsHidden) =>
+            [.. offers.List(blueprint, dropsHidden).Select(hull => hull.ShipDesignId)];
+
+        var next = ShipIds.Of(Content.Faction.Federation, 3);
+        Assert.Equal([next, 902, 901, 903], Listed(null, dropsHidden: true));
+        Assert.Equal([next, 902, 901, 903, 904], Listed(null, dropsHidden: false));
+        Assert.Equal([901], Listed(new() { ItemDesignId = 500 }, dropsHidden: true));
+    }
+
+    [Fact]
+    public void TheShipyardSaysWhatLocksAHull()
+    {
+        var stage = LoadEverything(SeededCaptains.Graduate());
+        AddHulls();
+        stage.Open<ShipShopMenuPanel>("ShopShipMenuPanel");
+        Step(0.3f);
+        Click("NextShipButton");
+        Assert.Contains("PURCHASE", ShownTexts);
+        Click("NextShipButton");
+        Click("NextShipButton");
+        Step(0.5f);
+        var research = ResearchManager.Instance.GetResearchDesignById(ResearchIds.Paint)!.ResearchName;
+        Assert.Contains($"<color=yellow>{research} Research</color> required to unlock this ship.", ShownTexts);
+        SavePicture("shop-hull-locked");
+    }
+
+    [Fact]
+    public void TheTabsListWhatTheWindowsDo()
+    {
+        var page = LoadEverything(SeededCaptains.Graduate()).GetMenuPanel().Transform;
+        Templates.Of<CrewDrawShopTab>().Create(page);
+        Templates.Of<ShipShopTab>().Create(page).UpdateShipsSubMenu();
+        Assert.Contains("Dockside Notice", ShownTexts);
+        Assert.Contains("Lv.3 Lamplighter", ShownTexts);
+    }
+
+    [Fact]
+    public void TheDeveloperListOffersEveryLevel()
+    {
+        var hub = LoadEverything(SeededCaptains.Graduate()).Open<ShopMenuPanel>();
+        UserManager.Instance.user.UserType = Game.UserType.Mission;
+        hub.OpenRoomSubMenu(Game.CategoryType.Weapon);
+        Step(0.3f);
+        Click($"RoomEntry{RoomIds.MiningLaser}");
+        Click("RoomLevelButton");
+        Step(0.3f);
+        Scenes.Find<RoomShopMenuPanel>()!.RoomLevelDropdownCellClicked(2);
+        Assert.Contains("Mining Laser Lv3", ShownTexts);
+        Assert.Contains("ADD", ShownTexts);
+
+        Click("BackButton");
+        hub.OpenCrewsSubMenu();
+        Step(0.3f);
+        Assert.Contains("Crew Editor", ShownTexts);
+        SavePicture("shop-crew-editor");
+    }
+
+    [Fact]
+    public void ThePopupTurnsToAWeaponsStats()
+    {
+        var popup = LoadEverything(SeededCaptains.Graduate()).Open<RoomInfoPopupPanel>();
+        popup.UpdateRoomInfo(RoomManager.Instance.GetRoomDesignById(RoomIds.Hangar)!, null);
+        Step(0.3f);
+        Assert.Contains("Min Lvl", ShownTexts);
+        SavePicture("shop-room-popup");
+
+        popup.UpdateRoomInfo(RoomManager.Instance.GetRoomDesignById(RoomIds.MiningLaser)!, null);
+        Step();
+        Click("WeaponInfoButton");
+        Assert.Contains("Beam", ShownTexts);
+        Assert.DoesNotContain("Min Lvl", ShownTexts);
+    }
+
+    [Fact]
+    public void TheShopsLeadBackToTheHubInTheSmallestWindow()
+    {
+        var hub = LoadEverything(SeededCaptains.Veteran()).Open<ShopMenuPanel>();
+        Screen.Resize(480, 320);
+        Step(0.5f);
+        SavePicture("shop-small-hub");
+        foreach (var shop in new[] { "Weapons", "Crew" })
+        {
+            Click($"{shop}MenuButton");
+            Step(0.3f);
+            SavePicture($"shop-small-{shop}");
+            Click("BackButton");
+            Step(0.3f);
+            Assert.Same(hub, MenuPanelController.GetVisibleMenuPanel());
+        }
+    }
+
+    /// <summary>Hulls of the graduate's level: a dear one, a cheap one, a locked one, a locked and hidden one, a secret one.</summary>
+    private static void AddHulls()
+    {
+        (string Cost, int Research)[] hulls =
+        [
+            ("glint:90|item:500x1", 0),
+            ("glint:10", 0),
+            ("", ResearchIds.Paint),
+            ("", ResearchIds.Paint),
+            ("", 63),
+        ];
+        var own = ShipManager.Instance.PlayerShip!.ShipDesign!;
+        foreach (var (index, hull) in hulls.Index())
+        {
+            TestDesigns.Add(
+                new ShipDesign
+                {
+                    ShipDesignId = 901 + index,
+                    ShipLevel = own.ShipLevel,
+                    ShipType = own.ShipType,
+                    RaceId = own.RaceId,
+                    UnlockCostString = hull.Cost,
+                    RequiredResearchDesignId = hull.Research,
+                    VisibilityFlags = index == 3 ? Game.VisibilityFlags.HideWhenNotSatisfied : default,
+                }
+            );
+        }
+    }
+}

@@ -1,0 +1,204 @@
+using Voidwright.Content;
+
+namespace Voidwright.Journeys;
+
+public class RoomShopJourney : Journey
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    [Fact]
+    public void ARoomIsChosenByItsStatsAndPriceAndPlaced() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            var (hold, minerals) = (Design(RoomIds.MineralHold), Ship.TotalMinerals);
+            player.Click("Shop");
+            player.Wait(0.5f);
+            Assert.False(player.Sees("Special Sale"));
+            player.Picture("hub");
+
+            player.Click("Resources");
+            player.Click($"RoomEntry{hold.RoomDesignId}");
+            Assert.False(player.Sees("Unavailable"));
+            Assert.True(player.Sees($"{hold.Capacity}".In("Capacity")));
+            Assert.True(player.Sees(hold.MineralCost.ToFormattedString().In("BuyRoomButton")));
+            player.Picture("chosen");
+
+            var cell = player.FreeCellFor(hold);
+            player.Click("BuyRoomButton");
+            player.WaitForGone("ShopMenuPanel");
+            player.Wait(0.6f);
+            player.DropRoomOn(hold, cell);
+            Assert.Equal(minerals - hold.MineralCost, Ship.TotalMinerals);
+            Assert.Contains(player.OnServer.Ship.Rooms, room => room.RoomDesignId == hold.RoomDesignId);
+        });
+
+    [Fact]
+    public void ARoomThatCannotBeBoughtSaysWhy() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                Opponents.Generate(shipLevel: 3, seed: 1) with
+                {
+                    TutorialStatus = SeededCaptains.AllTutorialsDone,
+                }
+            );
+            player.ArriveHome();
+            player.OpenShop("Weapons");
+            var entry = $"RoomEntry{RoomIds.Sunspear}";
+            player.ScrollTo(entry);
+            player.Click(entry);
+            var level = RoomManager.Instance.GetRootRoomDesignPurchaseForRoomDesign(RoomIds.Sunspear)!.Level;
+            player.WaitFor($"Available at ship level {level}");
+            Assert.False(player.CanClick("BuyRoomButton"));
+            player.Click("WeaponInfoButton");
+            player.WaitFor("System Dmg");
+            player.Picture("locked");
+        });
+
+    [Fact]
+    public void AnUpgradeShowsItsGainsAndLossesAndMissingMineralsAreBought() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), captain => captain.Ship.Minerals.Quantity = 10);
+            player.ArriveHome();
+            var room = player.OpenRoomProfile(RoomIds.Shield);
+            player.Picture("profile");
+
+            // No upgrade of the starter tables makes anything worse, so the client is told that this one reloads slower.
+            var next = room.RoomDesign!.UpgradedRoomDesigns[0];
+            next.ReloadTime = room.RoomDesign.ReloadTime + 20;
+            player.Click("UpgradeRoomButton");
+            player.Click("BackButton");
+            player.Click("UpgradeRoomButton");
+            Assert.Equal(("+0.5", ShopViews.Loss), DeltaOf("Reload Time"));
+            Assert.Equal(($"+{next.Capacity - room.RoomDesign.Capacity}", ShopViews.Gain), DeltaOf("Shield"));
+            player.Picture("upgrade");
+
+            var glint = UserManager.Glint;
+            player.Click("BuyRoomButton");
+            player.WaitFor("Not enough resources");
+            player.Click("PurchaseButton");
+            player.WaitForGone("ShopRoomsMenuPanel");
+            player.WaitUntil(() =>
+                player.OnServer.Ship.Rooms.Exists(held => held.UpgradeRoomDesignId == next.RoomDesignId)
+            );
+            Assert.True(UserManager.Glint < glint);
+        });
+
+    [Fact]
+    public void AnUpgradeWithSeveralCostsTopsUpAndPaysThemAll() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.Ship.Minerals.Quantity = captain.Ship.Gas.Quantity = 0
+            );
+            player.ArriveHome();
+
+            // Only the client is told of the gas, so the two disagree afterwards.
+            player.SkipServerCheck();
+            var room = player.OpenRoomProfile(RoomIds.Reactor);
+            room.RoomDesign!.UpgradedRoomDesigns[0].PriceString += "|gas:400";
+            player.Click("UpgradeRoomButton");
+            player.Click("BuyRoomButton");
+            foreach (var lacking in new[] { "*Minerals*", "*Gas*" })
+            {
+                player.WaitFor(lacking.In("OptionPanel"));
+                player.Click("PurchaseButton");
+            }
+
+            player.WaitForGone("ShopRoomsMenuPanel");
+            Assert.Equal((Game.RoomStatus.Upgrading, 0, 0), (room.RoomStatus, Ship.TotalMinerals, Ship.TotalGas));
+        });
+
+    [Fact]
+    public void AtTheConstructionLimitTheShortestJobIsRushedFirst() =>
+        Play(player =>
+        {
+            int[] busy = [RoomIds.Shield, RoomIds.Reactor, RoomIds.Engine, RoomIds.Laboratory];
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    foreach (
+                        var room in busy.Select(root =>
+                            captain.Ship.Rooms.First(room => room.Design.RootRoomDesignId == root)
+                        )
+                    )
+                        captain.Ship.BeginUpgrade(
+                            room,
+                            Catalog.Starter.Get<RoomRow>(
+                                RoomIds.Of(room.Design.RootRoomDesignId, room.Design.Level + 1)
+                            )
+                        );
+                }
+            );
+            player.ArriveHome();
+            Assert.Equal(busy.Length, ResearchManager.Instance.GetMaxConstructionLimit());
+            var bridge = player.OpenRoomProfile(RoomIds.Bridge);
+            player.Click("UpgradeRoomButton");
+            player.Click("BuyRoomButton");
+            player.WaitFor("Construction Limit Reached");
+            player.Click("Yes");
+            player.WaitForGone("ShopRoomsMenuPanel");
+            player.Wait(1);
+            Assert.Equal(
+                (Game.RoomStatus.Upgrading, busy.Length),
+                (bridge.RoomStatus, Ship.TotalRoomsUnderConstruction)
+            );
+        });
+
+    [Fact]
+    public void ASkinIsBoughtWithGasMadeUpByGlintAndOutlivesARestart()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), captain => captain.Ship.Gas.Quantity = 500);
+            player.ArriveHome();
+            player.OpenRoomProfile(RoomIds.Bridge);
+            player.Click("Skins");
+            player.Click("Brass and Velvet");
+            player.Picture("skins");
+
+            // The gas is the first of two costs. Declining its top-up must leave the button alive.
+            foreach (var answer in new[] { "No", "PurchaseButton".In("OptionPanel") })
+            {
+                player.Click("Purchase".In("RoomMenuPanel"));
+                player.Click("Yes");
+                player.WaitFor("Not enough resources");
+                player.Click(answer);
+            }
+
+            player.Click("Activate Skin");
+            player.WaitForGone("RoomMenuPanel");
+            player.Wait(1);
+            Assert.Equal(0, Ship.TotalGas);
+        });
+        Skip(TimeSpan.FromHours(2));
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.Wait(1);
+            Assert.Equal("Brass and Velvet", player.RoomOf(RoomIds.Bridge).Room!.CurrentSkin?.SkinName);
+            player.Picture("skin-worn");
+
+            player.OpenRoomProfile(RoomIds.Bridge);
+            player.Click("Skins");
+            Assert.False(player.Sees("ConfirmSkinButton"));
+            player.Click("Hothouse");
+            player.Click("Free");
+            player.WaitFor("Activate Skin");
+            player.Picture("skin-claimed");
+        });
+    }
+
+    private static RoomDesign Design(int id) => RoomManager.Instance.GetRoomDesignById(id)!;
+
+    private static (string, Color) DeltaOf(string stat)
+    {
+        var delta = Scenes.FindAll<AttributeMenuItem>().Single(row => row.titleText.Text == stat).upgradeText;
+        return (delta.Text, delta.Color);
+    }
+}

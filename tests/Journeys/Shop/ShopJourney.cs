@@ -1,0 +1,95 @@
+using Voidwright.Content;
+
+namespace Voidwright.Journeys;
+
+public class ShopJourney : Journey
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    [Fact]
+    public void ACrewMemberIsDrawn() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            var (crew, minerals) = (Ship.TotalCrew, Ship.TotalMinerals);
+            var price = CharacterManager.GetDrawPrice(CharacterManager.Instance.GetAllDrawDesigns()[0]);
+            player.OpenShop("Crew");
+            player.Picture("cantina");
+
+            player.Click("Recruit".In("Draw3"));
+            player.WaitFor("Not enough Glint");
+            player.Click("No");
+            player.Click("Recruit".In("Draw1"));
+            player.WaitForScene("CrewDisplayScene");
+            Assert.Equal((crew + 1, minerals - price), (Ship.TotalCrew, Ship.TotalMinerals));
+        });
+
+    [Fact]
+    public void TheNextHullIsLookedOverAndBought()
+    {
+        var nextHull = ShipIds.Of(Content.Faction.Federation, 3);
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain => (captain.Credits, captain.Ship.Minerals.Quantity) = (500, 0)
+            );
+            player.ArriveHome();
+            player.OpenShop("Ships");
+            player.WaitFor("Lv.3 Lamplighter");
+            player.Picture("shipyard");
+
+            var picture = player.WaitFor<ShipPictureGestures>().picture;
+            player.Click("SwitchShipImageButton");
+            player.Wheel("ShopShipTouchScreen", 30);
+            player.DragBy("ShopShipTouchScreen", 120, 0);
+            Assert.Equal(4, picture.LocalScale.X);
+            Assert.InRange(picture.AnchoredPosition.X, 40, 60);
+            player.Picture("zoomed");
+
+            player.Click("BuyShipButton");
+            player.Click("Yes");
+            player.WaitFor("Not enough resources");
+            player.Click("PurchaseButton");
+            player.WaitUntil(() => Ship.UpgradeShipDesignId == nextHull);
+
+            player.Wait(1);
+            player.OpenShop("Ships");
+            player.WaitFor("Ship is currently under construction.");
+            Assert.False(player.CanClick("BuyShipButton"));
+            player.Picture("under-construction");
+        });
+        Skip(TimeSpan.FromDays(1));
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(nextHull, Ship.ShipDesignId);
+        });
+    }
+
+    [Fact]
+    public void TheDaysOfferIsBoughtOnceEvenAfterATopUp()
+    {
+        // Two days on, the offer is a sticker, which costs gas.
+        Skip(TimeSpan.FromDays(2));
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), captain => captain.Ship.Gas.Quantity = 0);
+            player.ArriveHome();
+            player.Click("Shop");
+            player.WaitFor("12 left");
+            player.Wait(0.3f);
+            player.Picture("offer");
+            player.Click("SaleBuyButton");
+            player.Click("Yes");
+            player.WaitFor("Not enough resources");
+            player.Click("PurchaseButton");
+            player.WaitFor("Purchased");
+            player.Wait(1);
+            Assert.False(player.Sees("SaleBuyButton"));
+            Assert.Equal(0, Ship.TotalGas);
+            Assert.Single(player.Server.Requests, path => path.Contains("PurchaseCatalog"));
+        });
+    }
+}
