@@ -31,7 +31,8 @@ internal sealed class BootCamp : ITableSource
                 EndDescription = $"{Marshal}Nicely done. We will have it patched by morning.",
                 IsSinglePlay = true,
                 ShipId = MissionShips.TargetSatellite,
-                RewardString = $"mineral:{Pace.MineralsForWin(1)}|gas:{Pace.GasForWin(1)}",
+                RewardString =
+                    $"mineral:{Pace.MineralsForWin(1)}|gas:{Pace.GasForWin(1)}|xp:{Pace.ExperienceForWin(1)}",
                 BackgroundId = 1,
             },
         ];

@@ -1,4 +1,5 @@
 using static Voidwright.Game.Kit;
+using static Voidwright.Game.TutorialStep;
 
 namespace Voidwright.Game;
 
@@ -24,7 +25,8 @@ public sealed partial class MainSceneUIManager
                 BuildSideButtons(),
                 BuildCorners(out var galaxyGlow),
                 BuildInventory(),
-                BuildResourceBar()
+                BuildResourceBar(),
+                BuildLessons()
             )
             .Named("UILayer")
             .Add(out uiLayerCanvasGroup)
@@ -71,6 +73,15 @@ public sealed partial class MainSceneUIManager
             .Gap(3)
             .Height(20)
             .Hidden();
+
+    /// <summary>Carriers for the tutorial's steps that point at nothing.</summary>
+    private static View BuildLessons() =>
+        Box(
+                Box().Teaches(ShowWelcome, BattleEnd, DesUpgradeBedroom, AchievementDescription, AssignJobOverview),
+                Box().Teaches(SecondBattleTapMissionButton, ExpShipUpgraded, ExpMoreRoom, ExpGoodLuck),
+                Box().TeachesToWait(WaitBedroomUpgrade, ShipUpgradingExplaination)
+            )
+            .Named("Lessons");
 
     private View BuildGreyScreen()
     {
@@ -197,6 +208,7 @@ public sealed partial class MainSceneUIManager
             CountBadge(out newMessagesIcon, out newMessagesText)
         );
         var ranks = SmallKey(Glyph.Trophy, "Ranks", TrophyButtonClicked)
+            .Teaches(TapTrophyButton)
             .As(out trophyButton)
             .PartAs(nameof(Icon), out trophyIcon);
         ranks.With(CountBadge(out availableAchievementsIcon, out availableAchievementsText), BuildNewTasksNotice());
@@ -287,6 +299,7 @@ public sealed partial class MainSceneUIManager
         var onward = Box(
             Figure(Sprite.Glow).Glowing().Tint(Color.Clear).Fill(-20).As(out galaxyGlow),
             BigKey(Glyph.Galaxy.Sprite(), "Galaxy", GalaxyButtonClicked)
+                .Teaches(TapMissionButton, TapSecondMission)
                 .As(out galaxyButton)
                 .PartAs(nameof(Icon), out galaxyButtonIcon),
             BigKey(Glyph.Battle.Sprite(), "Mission", MissionButtonClicked)
@@ -298,6 +311,8 @@ public sealed partial class MainSceneUIManager
         );
         var shop = BigKey(Resources.Sprite("Home/Shop"), "Shop", ShopButtonClicked)
             .With(CountBadge(out shopAvailablePurchasesIcon, out shopAvailablePurchasesText))
+            .Teaches(TapStore, TapStoreForRecruit, UpgradeShipTapShop)
+            .LeadsOn(UpgradeShipTapShop, "Your next hull is waiting. Open the Shop.")
             .As(out shopButton);
         var chores = Row(
             SmallKey(Glyph.Rush, "Boost", BoostAdsButtonClicked, Tone.Green).Hidden().As(out boostAdButton),

@@ -79,8 +79,11 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     private static VWUser User => UserManager.Instance.user;
     private static VWMainShip? PlayerShip => ShipManager.Instance.PlayerShip;
     private static int ShipLevel => PlayerShip?.ShipDesign?.ShipLevel ?? 0;
-    private static bool IsTutorialBlockerUp =>
-        TutorialController.BlockerSceneObject.OrNull() is { SceneObject.IsActiveInHierarchy: true };
+
+    /// <summary>The overlay guards the HUD, or the tutorial is taking its break and the player may roam.</summary>
+    private static bool IsTutorialInCharge =>
+        TutorialController.BlockerSceneObject.OrNull() is { SceneObject.IsActiveInHierarchy: true }
+        || TutorialManager.Instance.currentStep == TutorialStep.MidBreak;
 
     [Wired]
     private MainSceneController Scene { get; set; } = null!;
@@ -240,7 +243,7 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
 
     public void CheckUILayerEnable()
     {
-        if (TutorialManager.Instance.TutorialUIUnlocked || (ShipLevel != 1 || Scene.gameReady) && IsTutorialBlockerUp)
+        if (TutorialManager.Instance.TutorialUIUnlocked || (ShipLevel != 1 || Scene.gameReady) && IsTutorialInCharge)
             EnableUILayer();
     }
 
@@ -374,7 +377,7 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
 
     private IEnumerator UILayerShouldEnableCheckRoutine()
     {
-        while (!Scene.gameReady || !(TutorialManager.Instance.TutorialUIUnlocked || IsTutorialBlockerUp))
+        while (!Scene.gameReady || !(TutorialManager.Instance.TutorialUIUnlocked || IsTutorialInCharge))
             yield return null;
         SetUIState(true);
         yield return null;

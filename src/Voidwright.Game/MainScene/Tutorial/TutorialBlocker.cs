@@ -5,6 +5,7 @@ public sealed partial class TutorialBlocker : Component
 {
     private const float SmallestHole = 20;
     private const float StrokeSeconds = 1;
+    private const float StrokeInset = 0.15f;
 
     /// <summary>Called for a tap on the dark, once the tutor is up.</summary>
     public Action? blackTouched;
@@ -54,10 +55,12 @@ public sealed partial class TutorialBlocker : Component
                 return null;
             var hole = ScreenRectOf(currentObject);
             var (bottom, top) = (hole.Center with { Y = hole.Y }, hole.Center with { Y = hole.Top });
+
+            // A stroke begins a little inside the edge, where a press is sure to land on the control.
             return referenceObject == currentObject
                 ? dragR
-                    ? (top, bottom)
-                    : (bottom, top)
+                    ? (Vector2.Lerp(top, bottom, StrokeInset), bottom)
+                    : (Vector2.Lerp(bottom, top, StrokeInset), top)
                 : (hole.Center, referenceObject.Exists() ? ScreenRectOf(referenceObject).Center : hole.Center);
         }
     }

@@ -40,10 +40,31 @@ public sealed partial class TutorialManager
             Blocker?.UpdateFocusObjectOfPhase(obj);
     }
 
+    /// <summary>Moves the hole and the hand on to a control, with a new text, if that step is the current one.</summary>
+    public void PointAt(SceneObject obj, TutorialStep step, string text)
+    {
+        if (!tutorialing || step != currentStep || Blocker is not { } blocker || blocker.currentObject == obj)
+            return;
+        lastStartFrame = Time.FrameCount;
+        SetTutorialVisible(true);
+        blocker.RevealObject(obj, text, reference: null, reverse: false, showGuide: true);
+    }
+
     public void SetTutorialPanelAlpha(float alpha)
     {
         if (tutorialing && Blocker is { } blocker)
             Tweens.Fade(blocker.tutorialStoryPanel, alpha, PanelFadeSeconds);
+    }
+
+    /// <summary>In a break no step takes up the overlay, and without the tutor no tap would lift it.</summary>
+    private IEnumerator HideUnlessTakenUp()
+    {
+        var startedIn = Time.FrameCount;
+        while (!TutorialObject.IsSceneReady)
+            yield return null;
+        yield return Yielders.Get(StepGraceSeconds);
+        if (lastStartFrame < startedIn && !showingTip)
+            SetTutorialVisible(false);
     }
 
     private IEnumerator FadeOutTutorialRoutine()

@@ -223,8 +223,21 @@ public sealed partial class TutorialManager : SingletonManager<TutorialManager>
         TutorialController.SetupTutorialCanvas().blackTouched = BlockerTouched;
         SwitchOnTutorial();
         isCurrentPhaseEnd = true;
+        currentStep = UnbuiltLessons.PassOver(currentStep);
+        Blocker?.ResetBlockers();
         Blocker?.ToggleTutorialGirl(true);
         BroadcastDoTutorial();
+        RunRoutine(HideUnlessTakenUp());
+    }
+
+    /// <summary>Ends the main tutorial here and on the server, and gives the player the whole HUD.</summary>
+    private void FinishTutorial()
+    {
+        UserManager.Instance.UpdateTutorialStep(currentStep = EndPhase);
+        User.TutorialStatus = CurrentStep;
+        FadeOutTutorial();
+        tutorialing = false;
+        MainSceneUIManager.Instance.OrNull()?.UpdateUI();
     }
 
     /// <summary>Shows the step's next text. Only with the last is its object revealed.</summary>
@@ -257,6 +270,11 @@ public sealed partial class TutorialManager : SingletonManager<TutorialManager>
 
     private void OfferNextStep()
     {
+        if (currentStep == ExpGoodLuck && User.HasUserRegisterAccount)
+        {
+            FinishTutorial();
+            return;
+        }
         BroadcastDoTutorial();
         RunRoutine(HideUnlessFollowed(currentStep));
     }

@@ -33,7 +33,7 @@ public sealed class TutorialObject : Component
 
     private List<string>[] Descriptions => [des1, des2, des3, des4, des5];
 
-    private static bool IsSceneReady =>
+    internal static bool IsSceneReady =>
         DownloadSceneController.sceneComplete
         && !Configuration.sceneTransitioning
         && (

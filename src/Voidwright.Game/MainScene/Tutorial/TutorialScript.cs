@@ -37,10 +37,10 @@ public static class TutorialScript
         [ShowEnemyShip] = (TutorialType.Tap, ["And this looks at theirs."]),
         [WaitForBattleEnd] = (TutorialType.Wait, ["Aimed and powered, it fires by itself. Enjoy the view."]),
         [BattleEnd] = (TutorialType.Wait, ["Well shot. They will have another one up by breakfast."]),
-        [TapProfileButton] = (TutorialType.Tap, ["Open your captain's profile."]),
+        [TapProfileButton] = (TutorialType.Tap, ["Click Level Up to open your profile."]),
         [TapCharacterUpgradeButton] = (TutorialType.Tap, ["Take your promotion."]),
         [DesUpgradeBedroom] = (TutorialType.Wait, ["You will want company, and company wants bunks."]),
-        [TapBedroomProfileButton] = (TutorialType.Tap, ["Have a look at the room."]),
+        [TapBedroomProfileButton] = (TutorialType.Tap, ["Click Upgrade to see what it can become."]),
         [DescripUpgradeBedroom] = (TutorialType.Tap, ["Every room can be improved. This one gains a bunk."]),
         [TapUpgradeBedRoom] = (TutorialType.Tap, ["Start the upgrade."]),
         [WaitBedroomUpgrade] = (TutorialType.Wait, ["A bunk is mostly shelf. It will not take long."]),
@@ -61,7 +61,10 @@ public static class TutorialScript
             ["A gun and a gunner. Time for something that shoots back."]
         ),
         [TapSecondMission] = (TutorialType.Tap, ["Open the galaxy map."]),
-        [MidBreak] = (TutorialType.Wait, ["Pick your next fight when you are ready. I shall be listening."]),
+        [MidBreak] = (
+            TutorialType.Wait,
+            ["Click Find Battle when you are ready, and attack whoever turns up. I shall be listening."]
+        ),
         [AdvancedBattleIntro] = (
             TutorialType.Wait,
             ["There is never enough power. Winning is a matter of where you put it."]
@@ -97,9 +100,18 @@ public static class TutorialScript
     /// <summary>Has a view carry these steps. A step that only talks is passed by a tap on the dark.</summary>
     public static View Teaches(this View view, params TutorialStep[] steps) => view.Add(Marker(steps));
 
+    /// <summary>Has a view carry steps that only something happening in the game can end.</summary>
+    public static View TeachesToWait(this View view, params TutorialStep[] steps) =>
+        view.Add(new TutorialObject().Carry(steps));
+
+    /// <summary>Has the tutor point at a view that appears while that step is still running.</summary>
+    public static View LeadsOn(this View view, TutorialStep during, string text) =>
+        view.Add(new TutorialWaypoint(during, text));
+
+    /// <summary>Adds these steps with their lines.</summary>
+    public static TutorialObject Carry(this TutorialObject marker, params TutorialStep[] steps) =>
+        steps.Aggregate(marker, (carrier, step) => carrier.Carry(step, Lines[step].Type, Lines[step].Texts));
+
     public static TutorialObject Marker(params TutorialStep[] steps) =>
-        steps.Aggregate(
-            new TutorialObject { tapBlackPass = true, runOnEnable = true },
-            (marker, step) => marker.Carry(step, Lines[step].Type, Lines[step].Texts)
-        );
+        new TutorialObject { tapBlackPass = true, runOnEnable = true }.Carry(steps);
 }

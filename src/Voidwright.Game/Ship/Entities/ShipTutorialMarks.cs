@@ -15,11 +15,13 @@ public static class ShipTutorialMarks
                 TutorialType.Tap,
                 "TAP the bedroom to select it."
             ),
-            { ManufactureType: ItemType.Mineral, ManufactureRate: > 0 } => Single(
-                TutorialStep.WaitMineral,
-                TutorialType.Wait,
-                "This room will produce minerals. WAIT for a mineral to be produced."
-            ),
+            { ManufactureType: ItemType.Mineral, ManufactureRate: > 0 } => new TutorialObject()
+                .Carry(TutorialStep.WaitConstruction)
+                .Carry(
+                    TutorialStep.WaitMineral,
+                    TutorialType.Wait,
+                    "This room will produce minerals. WAIT for a mineral to be produced."
+                ),
             { RoomType: RoomType.Command, RootRoomDesignId: CommandCenterDesignId }
                 when FeatureManager.showAITutorial && !constructing => AsCommandCenter(new()),
             _ => null,

@@ -32,6 +32,13 @@ internal static class DrawService
         var crew = ship.AddCharacter(Pick(draw, captain));
         crew.IsNew = true;
 
+        // The tutorial goes on by pointing at the recruit, who must therefore be aboard.
+        if (
+            captain.TutorialStatus < SeededCaptains.MainTutorialDone
+            && ship.Characters.Count(other => other.RoomId != 0) == 1
+        )
+            crew.RoomId = ship.Rooms.Find(room => room.Design.RoomType == RoomType.Bedroom)?.RoomId ?? 0;
+
         captain.DrawsUsedToday++;
         captain.HeroBonusChance = crew.Design.Rarity == Rarity.Hero ? 0 : captain.HeroBonusChance + draw.BonusIncrease;
         if (price.Kind == GoodsKind.Glint)

@@ -232,6 +232,7 @@ public sealed partial class CharacterMenuPanel
                     .Grow(),
                 PriceButton("Level Up", UpgradeCharacter)
                     .Named("LevelUpButton")
+                    .Teaches(TutorialStep.TapCharacterUpgradeButton)
                     .Size(130, 30)
                     .As(out characterMenuUpgradeCharacterButton)
                     .PartAs("Text", out upgradeCaption)

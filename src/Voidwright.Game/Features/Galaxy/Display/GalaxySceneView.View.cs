@@ -288,6 +288,14 @@ public sealed partial class GalaxySceneView
                 Label("Find Battle", TextStyle.Strong with { Size = 12 }).Outlined(Tone.Red.Ink(0))
             )
             .Named("PvPButton")
+            .Add(
+                new TutorialObject
+                {
+                    tapBlackPass = true,
+                    breakTutorial = true,
+                    runOnEnable = true,
+                }.Carry(TutorialStep.MidBreak)
+            )
             .Key(Tone.Red, PVPButtonClicked)
             .Pad(new Padding(4, 4, 0, 2))
             .Centered()

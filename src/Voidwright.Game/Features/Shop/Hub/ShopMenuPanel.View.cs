@@ -10,13 +10,15 @@ public sealed partial class ShopMenuPanel
     private View Tiles() =>
         Column(
                 Panes(
-                        ShopTile.Build(
-                            out weaponsMenuButton,
-                            "Weapons",
-                            Glyph.Missile,
-                            Tone.Red,
-                            () => OpenRoomSubMenu(CategoryType.Weapon)
-                        ),
+                        ShopTile
+                            .Build(
+                                out weaponsMenuButton,
+                                "Weapons",
+                                Glyph.Missile,
+                                Tone.Red,
+                                () => OpenRoomSubMenu(CategoryType.Weapon)
+                            )
+                            .LeadsOn(TutorialStep.TapStore, "Rooms are sorted by what they do. We want Weapons."),
                         ShopTile.Build(
                             out defenceMenuButton,
                             "Defense",
@@ -42,8 +44,12 @@ public sealed partial class ShopMenuPanel
                             Tone.Violet,
                             () => OpenRoomSubMenu(CategoryType.Resources)
                         ),
-                        ShopTile.Build(out crewMenuButton, "Crew", Glyph.Crew, Tone.Amber, OpenCrewsSubMenu),
-                        ShopTile.Build(out shipsMenuButton, "Ships", Glyph.Ship, Tone.Teal, OpenShipsSubMenu)
+                        ShopTile
+                            .Build(out crewMenuButton, "Crew", Glyph.Crew, Tone.Amber, OpenCrewsSubMenu)
+                            .Teaches(TutorialStep.TapCrewButton),
+                        ShopTile
+                            .Build(out shipsMenuButton, "Ships", Glyph.Ship, Tone.Teal, OpenShipsSubMenu)
+                            .Teaches(TutorialStep.TapShopShipCategory)
                     )
                     .Gap(6)
                     .Grow(),

@@ -59,6 +59,7 @@ public sealed partial class RoomMenuPanel
                 .As(out roomMenuChargesPanel),
             MainButton("Upgrade", UpgradeRoom, Glyph.Upgrade)
                 .Named("UpgradeRoomButton")
+                .Teaches(TutorialStep.DescripUpgradeBedroom)
                 .As(out roomMenuUpgradeRoomButton)
                 .As(out roomMenuUpgradeRoomText)
         );

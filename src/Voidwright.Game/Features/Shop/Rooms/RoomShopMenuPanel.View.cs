@@ -70,6 +70,7 @@ public sealed partial class RoomShopMenuPanel
                         .As(out roomLevelButtonText),
                     PriceButton("Build", BuyRoom)
                         .Named("BuyRoomButton")
+                        .Teaches(TutorialStep.PurchaseWeaponRoom, TutorialStep.TapUpgradeBedRoom)
                         .MinSize(120, Theme.ButtonHeight)
                         .As(out roomsSubMenuBuyButton)
                         .PartAs("Text", out buyVerbText)

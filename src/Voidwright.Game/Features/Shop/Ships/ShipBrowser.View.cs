@@ -79,6 +79,7 @@ public abstract partial class ShipBrowser
                 Row().As(out shipsSubMenuCostPanel),
                 MainButton("Buy", BuyShip)
                     .Named("BuyShipButton")
+                    .Teaches(TutorialStep.TapShipUpgradeButton)
                     .MinSize(100, Theme.ButtonHeight)
                     .As(out shipsSubMenuBuyButton)
                     .As(out shipsSubMenuBuyButtonText)

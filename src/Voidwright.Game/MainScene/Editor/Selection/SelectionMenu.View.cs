@@ -97,6 +97,7 @@ public sealed partial class SelectionMenu
                     .As(out roomRushFreeButton)
                     .PartAs(nameof(Icon), out roomRushFreeIcon),
                 Key(null, "Upgrade", editor.OpenRoomProfileMenu)
+                    .Teaches(TutorialStep.TapBedroomProfileButton)
                     .As(out roomUpgradeButton)
                     .As(out roomUpgradeText)
                     .PartAs(nameof(Icon), out roomUpgradeIcon)
@@ -118,6 +119,7 @@ public sealed partial class SelectionMenu
                     .As(out characterRushText)
                     .PartAs(nameof(Icon), out characterRushIcon),
                 Key(null, "Profile", editor.OpenCharacterProfileMenu)
+                    .Teaches(TutorialStep.TapProfileButton)
                     .As(out characterProfileButton)
                     .As(out characterProfileText)
                     .PartAs(nameof(Icon), out characterProfileIcon)
