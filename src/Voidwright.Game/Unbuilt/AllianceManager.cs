@@ -35,4 +35,12 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
         Unbuilt.Reached();
 
     public bool PlayerIsInDivision() => Unbuilt.Reached<bool>();
+
+    public void DonateItemsToAlliance(int itemId, int quantity, Action<VWServerMessage?>? endAction) =>
+        Unbuilt.Reached();
+
+    public void DonateGlintToAlliance(int quantity, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
+
+    public void GetCurrentStarbaseUser(int starbaseUserId, Action<VWServerMessage?, VWUser?>? endAction) =>
+        Unbuilt.Reached();
 }

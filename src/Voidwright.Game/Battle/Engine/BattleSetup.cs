@@ -85,7 +85,8 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
         defender.PrepareForBattle();
     }
 
-    private static string? ReadItems(VWBattleShip? ship, string? xml)
+    /// <returns>Why the ship could not be read, or null.</returns>
+    internal static string? ReadItems(VWBattleShip? ship, string? xml)
     {
         if (ship is null || xml is null)
             return "Missing required ship data.".Translate();

@@ -31,7 +31,7 @@ public static class BattleAssets
         return files;
     }
 
-    private static void AddShip(HashSet<int> files, VWShip? ship)
+    public static void AddShip(HashSet<int> files, VWShip? ship)
     {
         if (ship is null)
             return;

@@ -1,0 +1,199 @@
+namespace Voidwright.Game;
+
+/// <summary>The scene between home and a battle, which shows one opponent at a time.</summary>
+public sealed partial class InspectSceneController : TempSingleton<InspectSceneController>, SceneControllerInterface
+{
+    private const float EntranceSeconds = 2;
+    private const float ShrinkSeconds = 0.5f;
+
+    [Wired]
+    public MatchmakingController matchmakingController = null!;
+
+    [Wired]
+    private InspectSceneUIManager uiManager = null!;
+
+    [Wired]
+    private SceneObject uiCanvas = null!;
+
+    [Wired]
+    private SceneObject uiCamera = null!;
+
+    [Wired]
+    private GalaxyInspectCamera focusCamera = null!;
+
+    [Wired]
+    private SceneObject shipLayer = null!;
+
+    private bool changingScenes;
+
+    public SceneObject GetMenuPanel() => uiCanvas;
+
+    public SceneObject GetUICanvas() => uiCanvas;
+
+    public SceneObject? GetCamera(CameraType cameraType) =>
+        cameraType switch
+        {
+            CameraType.Ui => uiCamera,
+            CameraType.Scene => focusCamera.SceneObject,
+            _ => null,
+        };
+
+    public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null)
+    {
+        AlertController.CloseAllAlertPanels();
+        uiManager.CancelPendingSearch();
+        SharedManager.GoToSceneAsync(scene, message, operation: operation);
+    }
+
+    public void GoToScene(string scene)
+    {
+        if (changingScenes)
+            return;
+        changingScenes = true;
+        matchmakingController.InvalidateDownloadHandlers();
+        LoadNextScene(scene, "Returning to ship...".Translate());
+    }
+
+    /// <summary>Shows the versus screen, after which the battle opens unless there is something else to do first.</summary>
+    public void TriggerBattleTransition(Action? endAction = null) =>
+        AlertController.ToggleVSTransitionScreen(
+            true,
+            BattleManager.Instance.currentBattle,
+            endAction ?? (() => LoadNextScene(nameof(GameSceneName.BattleScene)))
+        );
+
+    public void FadeOutAllShipEntities()
+    {
+        if (matchmakingController.targetShipEntity.OrNull() is { } opponent)
+        {
+            Tweens
+                .LocalScale(opponent.Transform, Vector3.Zero, ShrinkSeconds)
+                .Then(() =>
+                {
+                    opponent.ClearNativeSpriteData();
+                    opponent.SetActive(false);
+                });
+        }
+
+        if (matchmakingController.supportStationShipEntity.OrNull() is { } station)
+        {
+            RunRoutine(SharedManager.FadeGroupRoutine(station.SceneObject, 0, ShrinkSeconds, zeroHide: true));
+            Tweens.LocalScale(station.Transform, Vector3.Zero, ShrinkSeconds).Then(station.ClearNativeSpriteData);
+        }
+    }
+
+    /// <summary>Lets the player zoom and drag the view, or holds it still.</summary>
+    public void ToggleInputState(bool allowInput) => focusCamera.Enabled = allowInput;
+
+    protected override void OnStarted()
+    {
+        var match = matchmakingController;
+        match.createMatchBGDel += CreateMatchmakingBackground;
+        match.initInspectDel += InitializeInspect;
+        match.showMatchmakingUIDel += uiManager.inspectUI.ShowMatchmakingUI;
+        match.goToSceneDel += GoToScene;
+        match.animateMatchmakingBackgroundDel += StartAnimatMatchmakingBackground;
+        match.checkInspectReadyDel += match.StartDownloadInspectAssets;
+        match.startShipCreationDel += StartShipCreation;
+        match.shipInitCompleteDel += ShipInitializationComplete;
+        match.createRoomsDel += CreateRooms;
+        match.createCrewsDel += CreateCrews;
+        match.battleCanceledDel += uiManager.BattleCanceled;
+        match.exitInspectDel += uiManager.ExitInspect;
+        SessionCheck.Run(SceneObject, LoginSuccess, message => Fail(message, GameSceneName.LoadingScene));
+    }
+
+    protected override void OnDestroyed() => MatchmakingController.ClearStaticMatchmakingData();
+
+    private void Fail(string message, GameSceneName wayOut) =>
+        AlertController.ShowAlert("Oops".Translate(), message, isError: true, () => GoToScene(wayOut.ToString()));
+
+    private void LoginSuccess()
+    {
+        if (ShipManager.Instance.PlayerShip is null)
+            ShipManager.Instance.DownloadShip(new(SceneObject, ShipLoaded), UserManager.Instance.userLogin.UserId);
+        else
+            DataReady();
+    }
+
+    private void ShipLoaded(VWShip? ship, string message, bool success, ErrorCode errorCode)
+    {
+        if (!success)
+        {
+            // Home cannot be shown without the ship either, so the way back is through loading.
+            Fail(message, GameSceneName.LoadingScene);
+            return;
+        }
+
+        ShipManager.Instance.ResetPlayerShip(ship as VWMainShip);
+        DataReady();
+    }
+
+    private void DataReady()
+    {
+        uiManager.InitializeUI();
+        matchmakingController.InitializeMatchmaking(galaxyState: false);
+    }
+
+    private void InitializeInspect()
+    {
+        CreateBackground();
+        uiManager.InitializeUI();
+    }
+
+    private void StartShipCreation(VWShip ship)
+    {
+        uiManager.UpdateUI();
+        ShipManager.Instance.CreateLightShip(ship, shipLayer, null, matchmakingController.ShipCreated);
+    }
+
+    private void CreateRooms(ShipEntity shipEntity) =>
+        RoomManager.Instance.CreateRendererRooms(
+            false,
+            shipEntity,
+            matchmakingController.RoomsCreated,
+            uiManager.RoomMouseEvent,
+            null,
+            createSmoke: false,
+            isMainSceneEntity: false
+        );
+
+    private void CreateCrews(ShipEntity shipEntity) =>
+        shipEntity.InitializeCrew(uiManager.CrewMouseEvent, null, matchmakingController.CrewInitialized);
+
+    private void ShipInitializationComplete()
+    {
+        if (matchmakingController.targetShipEntity.OrNull() is { } opponent)
+            ShowShip(opponent, afterScan: MatchmakingController.isScanning);
+        MatchmakingController.isScanning = false;
+    }
+
+    private void ShowShip(ShipEntity opponent, bool afterScan)
+    {
+        var match = matchmakingController;
+        opponent.Transform.Position = Vector3.Zero;
+        foreach (var member in opponent.characterEntities.Where(member => member.CurrentRoom.Exists()))
+            member.InitializeAnimation();
+        if (MatchmakingController.IsPlayerAttacking)
+            opponent.FlipShip();
+
+        var isFleetMate =
+            BattleManager.Instance.currentBattle?.LeagueType != LeagueType.Legendary
+            && MatchRules.IsFleetMate(match.TargetVwUser);
+        match.shipScanned = isFleetMate || afterScan;
+        if (match.shipScanned)
+            opponent.SetRoomLayersOpacity(1);
+        if (isFleetMate && opponent.VWShip?.ShipDesign?.ShipType == ShipType.Alliance)
+            opponent.roomEntities.ForEach(room => room.CheckPrint());
+        if (afterScan)
+            match.oldShipEntity.OrNull()?.DestroyObject();
+
+        opponent.ShowShip(showExterior: !match.shipScanned, animateScale: !afterScan, EntranceSeconds);
+        SpriteRendererOverride.SetColor(opponent.shipInterior, Color.White);
+        focusCamera.SetInspectTarget(
+            opponent.Transform,
+            new((float)opponent.Width, (float)opponent.Height),
+            keepsZoom: afterScan
+        );
+    }
+}

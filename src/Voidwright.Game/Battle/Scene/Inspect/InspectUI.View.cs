@@ -1,0 +1,194 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class InspectUI
+{
+    private const float Margin = 8;
+    private const float KeyHeight = 26;
+    private const float ExitKeyWidth = 76;
+
+    private static View Key(string caption, Action clicked, Tone tone, Glyph icon) =>
+        TextButton(caption, clicked, tone, icon).Height(KeyHeight);
+
+    [Template]
+    private void BuildView()
+    {
+        hazardInfoButtonTemplate = Templates.Get<HazardInfoButton>("HazardInfoButtonBattleVariant");
+        Root(this)
+            .With(
+                Figure()
+                    .Named("HazardEffect")
+                    .Set<Image>(image => image.KeepsAspect = false)
+                    .Hidden()
+                    .As(out hazardEffect),
+                ScanSweep(),
+                Box(
+                        Rays(240, Tone.Teal).Glowing().Tint(Tone.Teal.Ink(1)).At(TextAlignment.Center),
+                        Figure(Glyph.Search.Sprite()).Size(48).Floating(2, 8, 8).At(TextAlignment.Center)
+                    )
+                    .Named("SearchRadar")
+                    .Hidden()
+                    .As(out searchRadar),
+                Label("", TextStyle.Banner with { Size = 20 })
+                    .Named("StatusText")
+                    .Centered()
+                    .Outlined()
+                    .Size(170, 28)
+                    .At(TextAlignment.Top, 10, -Margin)
+                    .As(out matchmakingMiddleScreenText)
+                    .Add(middleTextAnimation = new() { TextComp = matchmakingMiddleScreenText }),
+                Column(InfoCard(), Row().Named("Hazards").As(out activeHazardsPanel))
+                    .Width(164)
+                    .At(TextAlignment.TopLeft, Margin, -Margin),
+                StakesCard(),
+                Row(Label("", TextStyle.Small).As(out battleNoticeText))
+                    .Named("BattleNotice")
+                    .Glass()
+                    .Pad(8, 4)
+                    .At(TextAlignment.Bottom, 0, 44)
+                    .Hidden()
+                    .As(out battleNotice),
+                Row(
+                        Icon(Glyph.Clock),
+                        Label("Under Construction", TextStyle.Heading),
+                        Label("", TextStyle.Strong).As(out starbaseConstructionTimerText),
+                        TextButton("Rush", RushStarbaseConstruction, Tone.Teal, Glyph.Rush)
+                            .As(out starbaseConstructionRushButton)
+                    )
+                    .Named("Construction")
+                    .Glass()
+                    .Pad(8, 4)
+                    .Gap(6)
+                    .At(TextAlignment.Bottom, 0, 44)
+                    .Hidden()
+                    .As(out starbaseConstructionPanel),
+                InspectKeys(),
+                MatchKeys(),
+                DonationWindow()
+            );
+    }
+
+    private View ScanSweep() =>
+        Box(Box().Backdrop(Tone.Teal.Ink(3)).Dock(Side.Left, 2), Box().Backdrop(Tone.Teal.Ink(3)).Dock(Side.Right, 2))
+            .Named("ScanEffect")
+            .Backdrop(Tone.Teal.Ink().WithAlpha(0.2f))
+            .ClickThrough()
+            .Fill(new Padding(24, 0))
+            .Hidden()
+            .As(out scanEffect);
+
+    private View InfoCard() =>
+        Column(
+                Row(
+                    Label("", TextStyle.Strong with { Size = 12 }).Grow().As(out targetNameText),
+                    IconButton(Glyph.Warning, ReportPlayer, size: 20).Named("ReportButton").As(out reportPlayerButton)
+                ),
+                Row(Icon(Glyph.Ship), Label().Grow().As(out targetShipText)),
+                Row(Icon().As(out targetAllianceIcon), Label().Grow().As(out targetAllianceText))
+                    .As(out targetAlliancePanel),
+                Column(
+                        Label("", TextStyle.Small).As(out targetHpText),
+                        Panes().Well().Pad(2).Gap(1).Height(10).As(out targetHpBarContainer)
+                    )
+                    .Gap(1)
+                    .Hidden()
+                    .As(out targetHpPanel),
+                Row(Label("", TextStyle.Hint).As(out adminText)).Hidden().As(out adminPanel)
+            )
+            .Named("TargetInfo")
+            .Glass()
+            .Pad(8, 6)
+            .Gap(2)
+            .Hidden()
+            .As(out targetInfoPanel);
+
+    private View StakesCard() =>
+        Column(
+                StakeRow.Build(out targetMineralPanel, Glyph.Mineral),
+                StakeRow.Build(out targetGasPanel, Glyph.Gas),
+                StakeRow.Build(out targetSupplyPanel, Glyph.Supply),
+                StakeRow.Build(out targetGlintPanel, Glyph.Glint),
+                StakeRow.Build(out targetTrophyPanel, Glyph.Trophy),
+                StakeRow.Build(out targetScorePanel, Glyph.Star),
+                Row(
+                        Label("Star Chance", TextStyle.Small).Grow(),
+                        Label().As(out matchmakingStarChanceText),
+                        IconButton(Glyph.Help, ShowStarChanceInfo, size: 18)
+                    )
+                    .Hidden()
+                    .As(out matchmakingStarChancePanel),
+                Label("", TextStyle.Small).Hidden().As(out matchmakingStarAttemptsText)
+            )
+            .Named("TargetStats")
+            .Glass()
+            .Pad(8, 6)
+            .Gap(2)
+            .Width(136)
+            .At(TextAlignment.TopRight, -Margin, -Margin)
+            .Hidden()
+            .As(out targetStatsPanel);
+
+    private View InspectKeys() =>
+        Box(
+                Key("Back", BoundLater, Tone.Steel, Glyph.Back)
+                    .Width(ExitKeyWidth)
+                    .At(TextAlignment.BottomLeft, Margin, Margin)
+                    .As(out backButton),
+                Row(
+                        Key("Scan", BoundLater, Tone.Teal, Glyph.Search)
+                            .With(Icon(Glyph.Glint))
+                            .Hidden()
+                            .As(out scanButton)
+                            .As(out scanButtonText),
+                        Key("Exterior", BoundLater, Tone.Teal, Glyph.Eye).Hidden().As(out toggleViewButton),
+                        Key("Donate", DonateButtonClicked, Tone.Green, Glyph.Gift).Hidden().As(out donateButton),
+                        Key("Edit", EditButtonClicked, Tone.Steel, Glyph.Edit).Hidden().As(out editButton)
+                    )
+                    .At(TextAlignment.BottomLeft, Margin + ExitKeyWidth + Theme.Gap, Margin)
+            )
+            .Named("InspectButtons")
+            .As(out inspectButtonsPanel);
+
+    private View MatchKeys() =>
+        Box(
+                Key("Cancel", CancelBattleButtonClicked, Tone.Steel, Glyph.Exit)
+                    .Width(ExitKeyWidth)
+                    .At(TextAlignment.BottomLeft, Margin, Margin)
+                    .As(out matchmakingCancelButton),
+                Row(
+                        Key("Debug", BoundLater, Tone.Steel, Glyph.Chip).Hidden().As(out matchmakingDebugButton),
+                        Key("Keep Looking", BoundLater, Tone.Steel, Glyph.Refresh).As(out matchmakingKeepLookingButton),
+                        Key("Attack", BoundLater, Tone.Amber, Glyph.Battle)
+                            .Width(96)
+                            .As(out matchmakingStartBattleButton)
+                            .As(out matchmakingStartBattleButtonText)
+                    )
+                    .At(TextAlignment.BottomRight, -Margin, Margin)
+            )
+            .Named("MatchmakingButtons")
+            .Hidden()
+            .As(out matchmakingButtonsPanel);
+
+    private View DonationWindow() =>
+        Popup(
+                Window(
+                    "Donate",
+                    new(280, 220),
+                    DonateButtonClicked,
+                    ScrollGrid(new(44, 40)).ContentAs(out donateItemsList),
+                    Row(
+                        Label("", TextStyle.Heading).Grow().As(out donateItemNameText),
+                        Label("", TextStyle.Strong).As(out donateItemQuantityText)
+                    ),
+                    Row(
+                        IconButton(Glyph.Minus, () => AddDonateQuantity(-1)),
+                        SliderBar(_ => UpdateDonateQuantity()).Grow().As(out donateQuantitySlider),
+                        IconButton(Glyph.Plus, () => AddDonateQuantity(1))
+                    ),
+                    Footer(MainButton("Confirm", ConfirmDonate).As(out donateItemConfirmButton))
+                )
+            )
+            .Hidden()
+            .As(out donatePanel);
+}

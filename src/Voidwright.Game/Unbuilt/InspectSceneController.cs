@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class InspectSceneController : TempSingleton<InspectSceneController>
-{
-    public MatchmakingController? matchmakingController;
-}

@@ -1,0 +1,128 @@
+using Voidwright.Content;
+
+namespace Voidwright.Journeys;
+
+/// <summary>Searching, scanning and skipping, on the map and in the inspect scene.</summary>
+public class MatchmakingJourney : Journey
+{
+    private static int Glint => UserManager.Instance.user.Credits;
+
+    [Theory]
+    [InlineData("map")]
+    [InlineData("scene")]
+    public void AnOpponentIsScannedPassedOverAndTheNextAttacked(string host) =>
+        Play(player =>
+        {
+            Arrive(player);
+            if (host == "map")
+            {
+                player.OpenGalaxy();
+                player.Click("PvPButton");
+            }
+            else
+                Search(player);
+            var (first, glint) = (player.WaitForOpponent(), Glint);
+            Assert.True(player.Sees($"{first.DefendingShipName}(???)"));
+            player.Picture($"{host}-found");
+
+            player.Click("Scan 2");
+            player.WaitFor($"{first.DefendingShipName}({first.DefendingVwUser!.Trophy})");
+            player.Wait(1);
+            Assert.True(player.Sees($"{first.AttackerWinMineralsResult}"));
+            Assert.Equal(glint - 2, Glint);
+            Assert.Single(Scenes.FindAll<ShipRendererEntity>(), ship => ship.VWShip?.ShipId == first.DefendingShipId);
+            player.Picture($"{host}-scanned");
+
+            player.Click("Keep Looking");
+            var second = player.WaitForOpponent();
+            Assert.NotEqual(first.BattleId, second.BattleId);
+            Assert.True(player.Sees($"{second.DefendingShipName}(???)"));
+            player.Attack();
+            player.WaitForBattleStart();
+            Assert.Equal(second.BattleId, BattleController.Driver.CurrentBattle!.BattleId);
+        });
+
+    [Fact]
+    public void AMatchLeftUnansweredIsCalledOff() =>
+        Play(player =>
+        {
+            Arrive(player);
+            player.Server.Withhold("/BattleService/CreateBattle8");
+            Search(player);
+            player.WaitFor("SEARCHING*");
+            player.Wait(1.5f);
+            player.Picture("searching");
+            player.Server.Mend();
+            player.WaitForOpponent();
+            player.FastForward(TimeSpan.FromSeconds(30));
+            player.WaitForScene("MainScene");
+            Assert.Null(BattleManager.Instance.currentBattle);
+        });
+
+    [Fact]
+    public void AFailedScanCostsNothing() =>
+        Play(player =>
+        {
+            Arrive(player);
+            var glint = Glint;
+            Search(player);
+            player.WaitForOpponent();
+            player.Server.Refuse("/ShipService/ScanShip4", "The scanner is iced up.");
+            player.Click("Scan 2");
+            player.WaitFor("The scanner is iced up.");
+            player.Click("Ok");
+            player.WaitForScene("MainScene");
+            Assert.Equal(glint, Glint);
+        });
+
+    [Fact]
+    public void AStrangersShipIsInspectedAndItsNameIsNotMarkup() =>
+        Play(player =>
+        {
+            Arrive(player);
+            var strangerId = player.Server.Transact(world =>
+                world.AddCaptain(Opponents.Generate(3, 7) with { Name = "<size=90>Big" }).Id
+            );
+            player.EnterInspection(() => MatchmakingController.inspectedUserId = strangerId);
+            player.Click("Scan 2");
+            player.WaitFor("HP: *");
+            player.Wait(2);
+            player.Picture("inspected");
+            Assert.NotEmpty(MatchmakingController.Instance!.targetShipEntity!.characterEntities);
+            Assert.Contains(
+                Scenes.FindAll<TextLabel>(),
+                label => label.Text.StartsWith(RichText.MakeSafe("<size=90>Big"))
+            );
+            player.Press(KeyCode.Escape);
+            player.WaitForScene("MainScene");
+        });
+
+    [Fact]
+    public void AReplayIsEnteredFromHere() =>
+        Play(player =>
+        {
+            Arrive(player);
+            player.EnterBattle(battle => battle.DefendingShipXml = battle.DefendingShipXml.Idle().WithHull(6));
+            var battleId = BattleManager.Instance.currentBattle!.BattleId;
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+
+            player.EnterInspection(() => BattleManager.replayId = battleId);
+            player.WaitForOpponent();
+            Assert.False(player.Sees("Keep Looking") || player.Sees("Scan 2"));
+            player.Click("GO!");
+            player.WaitForScene("BattleScene");
+            player.WaitForBattleStart();
+            Assert.True(BattleController.Driver.IsReplay);
+        });
+
+    private static void Arrive(Player player)
+    {
+        player.BeginAs(SeededCaptains.Veteran());
+        player.ArriveHome();
+    }
+
+    private static void Search(Player player) =>
+        player.EnterInspection(() => BattleSceneController.battleType = BattleType.PVP);
+}
