@@ -104,7 +104,7 @@ internal sealed class Hulls : ITableSource
                     RequiredShipDesignId = before is null ? 0 : ShipIds.Of(faction, at.Level - 1),
                     UpgradeCost = before is null ? "" : $"mineral:{Pace.HullPrice(at.Level)}",
                     UpgradeTime = at.Pick(0, 10, 60, 180, 420, 900),
-                    Hp = at.Pick(5, 15, 30, 48, 70, 95),
+                    Hp = at.Pick(5, 15, 30, 43, 58, 82),
                     RepairTime = at.Pick(3, 3, 2, 2, 2, 2),
                     MineralCapacity = at.Pick(1_500, 3_000, 8_000, 20_000, 50_000, 100_000),
                     GasCapacity = at.Pick(500, 2_000, 8_000, 25_000, 60_000, 150_000),

@@ -161,10 +161,22 @@ public partial class VWShip
     /// <summary>The item in stock with the highest or lowest value. Ties go to the lower design id, as battles rely on.</summary>
     private VWItem? FindBest(ItemType type, int rank, bool highest, Func<ItemDesign, double?> valueOf)
     {
-        double Value(VWItem item) => item.ItemDesign is { } design ? valueOf(design) ?? 0 : 0;
-
-        return GetItemsByTypeAndRank(type, rank, getAvailableOnly: true)
-            .MinBy(item => (highest ? -Value(item) : Value(item), item.ItemDesignId));
+        // Rooms ask in every frame of a battle, so no list is made.
+        (VWItem? best, (double, int) bestRating) = (null, default);
+        foreach (var item in ItemsBelongingToShip)
+        {
+            if (
+                item.Quantity <= 0
+                || item.ItemDesign is not { } design
+                || design.ItemType != type
+                || design.Rank != rank
+            )
+                continue;
+            var rating = ((valueOf(design) ?? 0) * (highest ? -1 : 1), item.ItemDesignId);
+            if (best is null || rating.CompareTo(bestRating) < 0)
+                (best, bestRating) = (item, rating);
+        }
+        return best;
     }
 
     private List<VWItem> OwnItems(Predicate<ItemDesign> match) =>

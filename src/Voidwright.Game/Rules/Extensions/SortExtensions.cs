@@ -5,8 +5,15 @@ public static class SortExtensions
 {
     public static void StableSort<T>(this IList<T> list) => Refill(list, list.Order());
 
-    public static void StableSort<T>(this IList<T> list, Comparison<T> comparison) =>
-        Refill(list, list.Order(Comparer<T>.Create(comparison)));
+    /// <summary>A list that is in order already costs no allocation, which matters to those who sort in every frame.</summary>
+    public static void StableSort<T>(this IList<T> list, Comparison<T> comparison)
+    {
+        var ordered = 1;
+        while (ordered < list.Count && comparison(list[ordered - 1], list[ordered]) <= 0)
+            ordered++;
+        if (ordered < list.Count)
+            Refill(list, list.Order(Comparer<T>.Create(comparison)));
+    }
 
     public static void StableSort<T>(this IList<T> list, IComparer<T> comparer) => Refill(list, list.Order(comparer));
 

@@ -69,7 +69,7 @@ public partial class BattleFrameController
     public List<CraftEntity> GetCandidateTargetCraftOfAntiCraftRoom(RoomBattleEntity roomEntity)
     {
         var crafts = OpponentOf(roomEntity.shipEntity).GetCraftsOnShip();
-        crafts.StableSortBy(craft => craft.Id);
+        crafts.StableSort(static (a, b) => a.Id.CompareTo(b.Id));
         return crafts;
     }
 

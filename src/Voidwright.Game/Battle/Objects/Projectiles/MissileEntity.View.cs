@@ -143,11 +143,11 @@ public partial class MissileEntity
             {
                 PlaysWhenEnabled = false,
                 InWorldSpace = true,
-                Rate = 60,
+                Rate = 170,
                 Speed = (2, 12),
-                Scatter = 2,
+                Scatter = 4,
                 Lifetime = (0.4f, 0.7f),
-                StartSize = (5, 8),
+                StartSize = (7, 11),
                 StartRotation = (0, 360),
                 EndScale = 2.2f,
                 ColorOverLifetime = ColorRamp.Through(

@@ -1,0 +1,180 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class CraftTests : WeaponTest
+{
+    private static List<CraftEntity> Crafts => [.. Driver.craftObjects.Cast<CraftEntity>()];
+
+    [Fact]
+    public void A_craft_flies_to_its_post_circles_from_there_and_fires_with_each_reload()
+    {
+        Carrier(Beam(), craft => craft.Reload = 30, most: 1);
+        Start();
+
+        // It flies 15 a frame to a point 155 above the middle of the decks, and then takes 270 frames for a lap.
+        RunTo(100);
+        var craft = Assert.Single(Crafts);
+        Assert.Equal(176, RunUntil(() => craft.states == CraftStates.Attack));
+        AssertAt(1362.5, 312.37793522788155, craft);
+
+        // Thirty frames of 0.03333 fall just short, so a reload takes 31.
+        Assert.Equal([177, 208], ShotFrames(until: 236));
+        AssertAt(1589.005783192808, 184.29340276625575, craft);
+        Assert.Equal((40, 920, 2), (View(Target).Hp, Enemy.Hp, craft.CraftReport!.attacks));
+    }
+
+    [Fact]
+    public void Squads_take_opposite_sides_and_a_full_carrier_launches_as_soon_as_one_is_lost()
+    {
+        var carrier = Carrier(Beam(shot => (shot.SystemDamage, shot.HullDamage) = (0, 0)), most: 2);
+        Start();
+        RunTo(200);
+        Assert.Equal(
+            [1, -1],
+            Crafts.Select(craft =>
+                Math.Sign((craft.squadId == 1 ? craft.Position : craft.targetLocation).y - Enemy.Position.y)
+            )
+        );
+        RunTo(450);
+        var lost = Crafts[0];
+
+        lost.TakeDamage(250);
+
+        Assert.Equal((200, true), (lost.CraftReport!.damageHp, lost.CraftReport.isDestroyed));
+        Assert.Equal(451, RunUntil(() => Crafts.Count == 2));
+        Assert.Equal((2, 9 - 3), (View(carrier).DeployCount, View(carrier).GetAmmoCount()));
+    }
+
+    [Fact]
+    public void An_EMP_slows_a_craft_to_a_third_and_nothing_of_that_stays_for_the_objects_next_flight()
+    {
+        Carrier(Beam(), craft => craft.FlightSpeed = 6, most: 1);
+        Start();
+        RunTo(100);
+        var craft = Assert.Single(Crafts);
+
+        craft.AffectedByEMP(500);
+        Assert.Equal(3, NextStep(), 1e-9);
+        craft.TakeDamage(200);
+        RunTo(200);
+
+        Assert.Same(craft, Assert.Single(Crafts));
+        Assert.Equal(9, NextStep(), 1e-9);
+
+        double NextStep()
+        {
+            var before = craft.Position;
+            Driver.UpdateNextFrame();
+            return Vector2Double.Distance(before, craft.Position);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 120)]
+    [InlineData(5, 200)]
+    public void A_ram_is_lost_in_its_strike_even_if_its_beam_had_yet_to_charge(int chargeFrames, int hpLeft)
+    {
+        Carrier(
+            Beam(shot => shot.Speed = chargeFrames),
+            craft => (craft.CraftAttackType, craft.FlightSpeed) = (CraftAttackType.Kamikaze, 20),
+            most: 1
+        );
+        Start();
+        RunTo(100);
+
+        // 1,050 units are within one step after 52 of them.
+        Assert.Equal(152, RunUntil(() => Crafts.Count == 0));
+        Assert.Equal(hpLeft, View(Target).Hp);
+    }
+
+    [Fact]
+    public void Flak_holds_its_volley_until_a_craft_is_in_range_and_takes_no_multiplier()
+    {
+        Carrier(Beam(), most: 1);
+        var flak = Flak(Beam(shot => (shot.SystemDamage, shot.Volley, shot.VolleyDelay) = (0.8, 4, 2)));
+        Start();
+        View(flak).AddDamageModToQueue(1, 4);
+
+        // The craft is 402.9 units away after its step in frame 147, and in range after the next. The fourth shot finds it gone.
+        Assert.Equal([149, 151, 153], ShotFrames(until: 170));
+        Assert.Equal((0, 0, null), (Crafts.Count, View(flak).volley, ((AntiCraftRoomEntity)View(flak)).targetCraft));
+    }
+
+    [Fact]
+    public void A_rocket_whose_craft_is_gone_turns_to_another_in_reach_or_bursts()
+    {
+        Carrier(Beam(shot => shot.SystemDamage = 0), craft => (craft.Volley, craft.VolleyDelay) = (2, 0), most: 2);
+        Flak(Rocket(shot => shot.Speed = 1));
+        Start();
+        RunUntil(() => InFlight.Count == 1);
+        var rocket = InFlight[0];
+        var other = Crafts.Single(craft => craft != rocket.targetCraft);
+        rocket.remainingRange = 1000;
+
+        rocket.targetCraft!.TakeDamage(200);
+        Driver.UpdateNextFrame();
+        Assert.Same(other, rocket.targetCraft);
+
+        other.TakeDamage(200);
+        Driver.UpdateNextFrame();
+        Assert.Empty(InFlight);
+        Assert.False(Enemy.VWBattleShip!.ShipReport!.missileReports[1].hitTarget);
+    }
+
+    [Fact]
+    public void A_volley_that_hits_each_craft_once_waits_for_the_next()
+    {
+        Carrier(Beam(shot => shot.SystemDamage = 0), craft => craft.Reload = 9000, most: 2);
+        Flak(Beam(shot => (shot.SystemDamage, shot.ExplosionType, shot.Volley) = (0.1, ExplosionType.RandomOnce, 2)));
+        Start();
+
+        Assert.Equal([149], ShotFrames(until: 240));
+    }
+
+    /// <summary>A hangar with nine crafts of 2 hit points, which fly 10 a frame and keep 30 from the decks.</summary>
+    private VWBattleRoom Carrier(MissileDesign missile, Action<CraftDesign>? adjust = null, int most = 1)
+    {
+        var design = new CraftDesign
+        {
+            CraftDesignId = Attacker.NextId(),
+            MissileDesignId = missile.MissileDesignId,
+            Hp = 2,
+            FlightSpeed = 10,
+            AttackDistance = 30,
+            Reload = 50,
+            Volley = 1,
+        };
+        adjust?.Invoke(design);
+        RoomManager.Instance.ParseCraftDesign(design.Serialize());
+        Attacker.Item(
+            new()
+            {
+                ItemType = ItemType.Craft,
+                CraftDesignId = design.CraftDesignId,
+                ReloadModifier = 100,
+            },
+            quantity: 9
+        );
+        return Gun(
+            null,
+            room => (room.ManufactureType, room.Range) = (ItemType.Craft, most),
+            RoomType.Carrier,
+            AnyTarget,
+            new(ConditionIds.None, ActionIds.LoadDearest)
+        );
+    }
+
+    /// <summary>A gun of the defender's, 50 units behind the target, that is always loaded by the time a craft comes.</summary>
+    private VWBattleRoom Flak(MissileDesign missile)
+    {
+        Defender.Reactor(0, 0);
+        return Defender.Room(
+            RoomType.AntiCraft,
+            6,
+            2,
+            room => (room.MissileDesignId, room.ReloadTime, room.Range) = (missile.MissileDesignId, 100, 400),
+            FullPower
+        );
+    }
+}

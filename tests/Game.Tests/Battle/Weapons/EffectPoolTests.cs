@@ -1,0 +1,102 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class EffectPoolTests : WeaponTest
+{
+    private static BattleEffectsController Effects => BattleController.Effects!;
+
+    private static VWAnimation Blast => AnimationManager.Instance.GetAnimationByKey("hit.blast");
+
+    [Fact]
+    public void A_missiles_object_rests_for_forty_frames_and_then_sheds_its_old_flight()
+    {
+        Gun(Rocket());
+        Start();
+        RunTo(100);
+        var used = InFlight[0].SceneObject;
+
+        RunTo(189);
+        Assert.NotSame(used, Effects.GetAvailableMissile());
+        RunTo(190);
+        Assert.Same(used, Effects.GetAvailableMissile());
+        Assert.Null(used.GetComponent<MissileEntity>());
+    }
+
+    [Fact]
+    public void A_burst_of_effects_gets_an_object_each_and_leaves_six_that_rest_for_ten_frames()
+    {
+        Start();
+        RunTo(99);
+        var taken = Enumerable.Range(0, 9).Select(_ => Effects.GetAvailableEffect(Blast)).ToList();
+        Assert.Distinct(taken);
+
+        taken.ForEach(effect => Effects.ResetEffectEntity(effect.GetComponent<EffectEntity>()));
+        RunTo(109);
+
+        Assert.Equal(taken[..6], Effects.effectPool);
+        Assert.Equal(taken[..6], taken.FindAll(effect => effect.Exists()));
+        Assert.DoesNotContain(Effects.GetAvailableEffect(Blast), taken);
+        RunTo(110);
+        Assert.Same(taken[0], Effects.GetAvailableEffect(Blast));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Shots_that_land_together_throw_one_shower_of_sparks_and_none_while_catching_up(
+        bool skipping,
+        int showers
+    )
+    {
+        Gun(Beam(shot => shot.Volley = 2));
+        Start();
+        Driver.frameSkipping = skipping;
+
+        RunTo(100);
+
+        Assert.Equal(
+            (40, showers),
+            (View(Target).Hp, Effects.roomDamageEffectPool.Count(effect => effect.IsActiveSelf))
+        );
+    }
+
+    [Fact]
+    public void Numbers_show_only_if_the_player_wants_them_and_words_always_and_both_fade()
+    {
+        Start();
+        List<string> Shown() =>
+            Effects
+                .damageTextPool.FindAll(text => text.IsActiveSelf)
+                .ConvertAll(text => text.RequireComponent<WorldText>().Text);
+
+        Effects.ShowDamageText(default, 999);
+        Effects.ShowFloatingText(default, "Saved");
+        StoredSettings.SetInt("BattleShowingDamageText", 1);
+        foreach (var damage in new[] { 1250, 1225, 25, 100 })
+            Effects.ShowDamageText(default, damage);
+
+        Assert.Equal(["Saved", "-12.5", "-12.2", "-0.2", "-1"], Shown());
+        Step(1.6f);
+        Assert.Empty(Shown());
+    }
+
+    [Fact]
+    public void A_volleys_beam_reaches_from_the_muzzle_to_the_target_and_goes_after_the_last_shot()
+    {
+        var ray = AnimationManager.Instance.GetAnimationByKey("RedLaserAnimation").AnimationId;
+        var gun = Gun(
+            Beam(shot =>
+                (shot.Volley, shot.VolleyDelay, shot.MetadataString) = (3, 20, $$"""{"VolleyAnimationId":{{ray}}}""")
+            )
+        );
+        Start();
+
+        StepUntil(() => Frame >= 130);
+        var beam = Weapon(gun).volleyAnimation!.Transform;
+        var container = beam.Parent!.SceneObject;
+        Assert.Equal(1050 - 32.5, beam.Width * beam.LocalScale.X, 1.0);
+
+        Step(1);
+        Assert.False(container.Exists());
+        Assert.False(beam.SceneObject.RequireComponent<EffectEntity>().InUse);
+    }
+}

@@ -1,0 +1,126 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>Has a real ship fire each of the starter pack's shots, and leaves the pictures for a person to look at.</summary>
+public sealed class WeaponPictureTests : LocalServerTest
+{
+    private readonly List<string> missing = [];
+    private readonly ShipStage stage;
+
+    public WeaponPictureTests()
+    {
+        LoadEverything(Opponents.Generate(6, seed: 5));
+        var record = Controls.Edit(
+            CaptainId,
+            captain => Wire.Xml(captain.Attack(captain.World.AddCaptain(Opponents.Generate(6, seed: 6))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        battle.isReplay = true;
+        stage = ShipStage.Load();
+        Resources.Missed += missing.Add;
+        StoredSettings.SetInt("BattleShowingDamageText", 1);
+        BattleSetup.WithoutScene(battle);
+        Step(BattleSetup.PreStartSeconds);
+        Driver.StartBattle();
+    }
+
+    private static BattleFrameController Driver => BattleController.Driver;
+
+    private static BattleEffectsController Effects => BattleController.Effects!;
+
+    public override void Dispose()
+    {
+        Resources.Missed -= missing.Add;
+        base.Dispose();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_shot_is_seen_and_leaves_nothing_behind()
+    {
+        var (ship, enemy) = (Driver.attackingShipEntity, Driver.defendingShipEntity);
+        Driver.roomObjects.Clear();
+        var (guns, targets) = (ship.battleRooms.OfType<WeaponRoomEntity>().ToList(), enemy.TargetableRoomEntities);
+        var designs = RoomManager
+            .Instance.GetMissileDesignList()
+            .DistinctBy(design => design.MissileDesignName)
+            .Append(new() { Volley = 1 });
+        enemy.Shield = 0;
+
+        foreach (var (index, design) in designs.Index())
+            Effects.AttackFromRoomWithMissile(
+                guns[index % guns.Count],
+                targets[index],
+                design,
+                1,
+                1,
+                null,
+                damageMod: 0.3
+            );
+        Step(0.08f);
+        Look("weapons-launch", ship);
+        Look("weapons-beams", enemy);
+        Step(0.7f);
+        Look("weapons-flight", ship, ahead: 650);
+        var rocket = Driver
+            .missileObjects.OfType<RocketMissileEntity>()
+            .First(missile => missile.missileDesign!.MissileDesignName == "Rocket");
+        StepUntil(() => !rocket.InUse);
+        Step(0.2f);
+        Look("weapons-impact", enemy);
+
+        StepUntil(() => Driver.missileObjects.Count == 0);
+        Step(2.5f);
+        Assert.DoesNotContain(
+            Effects
+                .missilePool.Concat(Effects.effectPool)
+                .Concat(Effects.laserBeamPool)
+                .Concat(Effects.laserExplosionPool),
+            member => member.Transform.Position.X > -9000
+        );
+    }
+
+    [Fact]
+    public void Crafts_circle_the_enemy_with_their_bars_and_burst_when_shot_down()
+    {
+        var (ship, enemy) = (Driver.attackingShipEntity, Driver.defendingShipEntity);
+        Driver.roomObjects.Clear();
+        var carrier = ship.battleRooms.OfType<CarrierRoomEntity>().First();
+        List<CraftEntity> crafts = [];
+        foreach (var row in Catalog.Starter.All<CraftRow>())
+        {
+            carrier.launchIndex++;
+            crafts.Add(
+                Effects.AttackFromRoomWithCraft(
+                    carrier,
+                    enemy.TargetableRoomEntities[0],
+                    RoomManager.Instance.GetCraftDesignById(row.Id)!,
+                    1,
+                    1,
+                    null,
+                    1
+                )
+            );
+        }
+
+        Step(1.2f);
+        Look("crafts-launch", ship, ahead: 300);
+        StepUntil(() => crafts.TrueForAll(craft => !craft.IsAlive || craft.states == CraftStates.Attack));
+        crafts[0].TakeDamage(120);
+        crafts[1].TakeDamage(9999);
+        Step(0.25f);
+        Look("crafts-attack", enemy, zoom: 0.55f);
+
+        Assert.Equal(".8", crafts[0].GetComponentInChildren<WorldText>()!.Text);
+        Assert.True(crafts[1].Transform.Position.X < -9000);
+    }
+
+    private void Look(string name, ShipEntity ship, float ahead = 0, float zoom = 0.85f)
+    {
+        stage.LookAt(ship, zoom);
+        stage.Camera.Transform.Position += new Vector3(ahead, 0, 0);
+        SavePicture(name);
+    }
+}
