@@ -17,7 +17,7 @@ public sealed class WeaponPictureTests : LocalServerTest
             captain => Wire.Xml(captain.Attack(captain.World.AddCaptain(Opponents.Generate(6, seed: 6))))
         );
         var battle = BattleManager.ParseBattle(record)!;
-        battle.isReplay = true;
+        (battle.isReplay, battle.StationShipDesignId) = (true, StarterShips.Starbase().Design.Id);
         stage = ShipStage.Load();
         Resources.Missed += missing.Add;
         StoredSettings.SetInt("BattleShowingDamageText", 1);
@@ -115,6 +115,23 @@ public sealed class WeaponPictureTests : LocalServerTest
 
         Assert.Equal(".8", crafts[0].GetComponentInChildren<WorldText>()!.Text);
         Assert.True(crafts[1].Transform.Position.X < -9000);
+    }
+
+    [Fact]
+    public void A_stations_torpedo_comes_in_from_afar_nose_first()
+    {
+        Driver.roomObjects.Clear();
+        var battery = RoomManager.Instance.GetRoomDesignList().First(room => room.RoomType == RoomType.StationMissile);
+
+        Driver.supportStationShipEntity!.FireMissile(battery);
+        var torpedo = Assert.IsType<StationMissileEntity>(Assert.Single(Driver.missileObjects));
+        StepUntil(() => torpedo.progress > 0.95f);
+        Look("weapons-station", Driver.attackingShipEntity, zoom: 0.6f);
+
+        Assert.True(torpedo.Transform.LocalScale.X < 0);
+        Assert.InRange(torpedo.Transform.LocalRotation, 10, 45);
+        StepUntil(() => !torpedo.InUse);
+        Assert.True(Driver.attackingShipEntity.Hp < Driver.attackingShipEntity.StartingHp);
     }
 
     private void Look(string name, ShipEntity ship, float ahead = 0, float zoom = 0.85f)

@@ -97,10 +97,12 @@ public sealed class HullTests : OwnShipTest
         SignIn(SeededCaptains.Veteran());
         Arrange(ship => ship.SetHp(ship.MaxHp - 40));
         Clock.SetUtcNow(new(Ship.UpdateDate.AddSeconds(10.25 * OnServer.Ship.Design.RepairTime), TimeSpan.Zero));
+        var glint = UserManager.Glint;
 
         Accepted(Ships.RushShipRepair);
 
-        Assert.Equal((UserManager.Glint - 30, OnServer.Ship.MaxHp), (OnServer.Credits, OnServer.Ship.Hp));
+        Assert.Equal((glint - 30, glint - 30), (UserManager.Glint, OnServer.Credits));
+        Assert.Equal(OnServer.Ship.MaxHp, OnServer.Ship.Hp);
     }
 
     [Fact]

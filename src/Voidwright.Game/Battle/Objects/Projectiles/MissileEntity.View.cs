@@ -145,7 +145,7 @@ public partial class MissileEntity
                 InWorldSpace = true,
                 Rate = 170,
                 Speed = (2, 12),
-                Scatter = 4,
+                ShapeSize = new(24, 4),
                 Lifetime = (0.4f, 0.7f),
                 StartSize = (7, 11),
                 StartRotation = (0, 360),
