@@ -88,12 +88,15 @@ public sealed class DeterminismTests : BattleTest
     {
         var chance = new Random(seed);
         var record = Match(seed);
+
+        // Most are cut off after a minute, in which nearly everything has happened once.
+        var timeLimit = seed % 7 < 2 ? BattleFrameController.DefaultTimeLimit : 60 * BattleFrameController.FRAME_SIZE;
         var escapeFrame = seed % 6 == 5 ? chance.Next(300, 900) : int.MaxValue;
 
         VWBattle Record(string? commands, bool isReplay)
         {
             var battle = BattleManager.ParseBattle(record)!;
-            (battle.Commands, battle.isReplay, battle.timeLimit) = (commands, isReplay, 2400);
+            (battle.Commands, battle.isReplay, battle.timeLimit) = (commands, isReplay, timeLimit);
             return battle;
         }
 
