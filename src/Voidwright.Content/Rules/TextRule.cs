@@ -41,7 +41,8 @@ internal sealed partial class TextRule : IContentRule
         where column.IsDefined(typeof(TMark))
         from row in table
         let text = column.GetValue(row) as string ?? ""
-        where text.Length > 0 && !isSound(text)
+        let mayTake = column.GetCustomAttribute<RewardTextAttribute>() is { MayTake: true }
+        where text.Length > 0 && !isSound(mayTake ? RewardTextAttribute.WithoutSigns(text) : text)
         select $"{table.Key.Name} {row.Id}: {column.Name} \"{text}\" is malformed or names a design that does not exist.";
 
     private static bool IsSoundTerm(string term, Catalog catalog) =>

@@ -2,8 +2,13 @@ using Voidwright.Content;
 
 namespace Voidwright.Journeys;
 
+/// <summary>Missions, from their card on the map to their reward.</summary>
 public class StoryJourney : Journey
 {
+    private static VWMainShip Home => ShipManager.Instance.PlayerShip!;
+
+    private static List<int> Completed => UserManager.Instance.user.CompletedMissionDesignIds;
+
     [Fact]
     public void TheBootCampIsToldAndCanBeLeft() =>
         Play(player =>
@@ -17,4 +22,106 @@ public class StoryJourney : Journey
             player.Press(KeyCode.Escape);
             player.WaitForScene("MainScene");
         });
+
+    [Fact]
+    public void AChoiceLeadsIntoABattleAndItsReward() =>
+        Play(player =>
+        {
+            Start(player, "Lamp Oil", SeededCaptains.Veteran());
+            var minerals = Home.TotalMinerals;
+            player.ReadUntil("Open fire");
+            player.Picture("choices");
+            player.Click("Open fire");
+            player.ReadAndChoose("Continue");
+            var battle = player.WaitForOpponent();
+            player.Picture("opponent");
+            Assert.False(player.Sees("Keep Looking"));
+            player.Attack();
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.WaitForGone("Syncing Data...");
+            for (var taps = 0; taps < 30 && GameController.CurrentScene == GameSceneName.BattleScene; taps++)
+            {
+                player.Click(player.CanClick("Continue") ? "Continue" : Target.At(0.5f, 0.65f));
+                player.Wait(1);
+            }
+
+            player.WaitForScene("MainScene");
+            Assert.Equal(minerals + battle.AttackerWinMineralsResult, Home.TotalMinerals);
+            Assert.Contains(MissionIds.LampOil, Completed);
+        });
+
+    [Fact]
+    public void APaidChoiceEndsTheStoryWithoutAShot() =>
+        Play(player =>
+        {
+            Start(player, "Lamp Oil", SeededCaptains.Graduate());
+            player.ReadAndChoose("Ask what he wants*");
+            player.ReadUntil("Outbid his employer");
+            player.Picture("price");
+            player.Click("Outbid his employer");
+            player.ReadAndChoose("Continue");
+            player.WaitFor("GameOverButton");
+            player.Wait(3);
+            player.Picture("complete");
+            player.Click(Target.At(0.5f, 0.9f));
+            player.WaitFor("It was a lady in a black ship.*");
+            player.ReadAndChoose("Continue");
+            player.WaitForScene("MainScene");
+            Assert.Equal(200, Home.TotalMinerals);
+            Assert.Contains(MissionIds.LampOil, Completed);
+        });
+
+    [Fact]
+    public void AnInstantMissionIsPlayedOverTheMap() =>
+        Play(player =>
+        {
+            Start(player, "Lost Property", SeededCaptains.Graduate());
+            player.ReadUntil("Hand it in");
+            player.Picture("instant");
+            player.Click("Hand it in");
+            player.ReadAndChoose("Finish");
+            player.WaitFor("You Gained:");
+            player.Picture("gained");
+            player.Click("Ok");
+            player.WaitForGone("InstantMissionPanel");
+            Assert.Equal(370, Home.TotalMinerals);
+            Assert.Equal(1, UserManager.Instance.user.ClientDailyMissionsAttempted[MissionIds.LostProperty]);
+        });
+
+    [Fact]
+    public void AGambleCanBeLost() =>
+        Play(player =>
+        {
+            Start(player, "Lost Property", SeededCaptains.Graduate());
+            for (var tries = 1; ; tries++)
+            {
+                var minerals = Home.TotalMinerals;
+                player.ReadAndChoose("Open it");
+                player.ReadAndChoose("Finish");
+                player.WaitFor("You *:");
+                if (player.Sees("You Lost:"))
+                {
+                    Assert.True(player.Sees($"-{minerals - Home.TotalMinerals} Minerals"));
+                    break;
+                }
+
+                Assert.InRange(tries, 1, 20);
+                player.Click("Ok");
+                player.WaitForGone("InstantMissionPanel");
+                player.Server.Edit(UserManager.Instance.user.Id, captain => captain.DailyMissionsAttempted.Clear());
+                GSMissionLayerCanvas.DisplayInstantMissionDialog(
+                    MissionManager.Instance.GetMissionDesignById(MissionIds.LostProperty)!
+                );
+            }
+        });
+
+    private static void Start(Player player, string mission, CaptainBlueprint captain)
+    {
+        player.BeginAs(captain, record => (record.Ship.Minerals.Quantity, record.Ship.Gas.Quantity) = (300, 50));
+        player.ArriveHome();
+        player.OpenGalaxy();
+        player.Click(mission.In("MapCanvas"));
+        player.Click("Start");
+    }
 }

@@ -25,7 +25,8 @@ public sealed record MissionEventRow : Row
     public int Flags { get; init; }
     public int ShipId { get; init; }
 
-    [RewardText]
+    /// <summary>With negative amounts, what an instant mission's outcome takes away.</summary>
+    [RewardText(MayTake = true)]
     public string RewardString { get; init; } = "";
 
     [RewardText]

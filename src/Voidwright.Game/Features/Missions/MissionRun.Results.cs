@@ -34,8 +34,8 @@ public sealed partial class MissionRun
     /// <summary>Takes the minerals and gas of a loss.</summary>
     public static void DebitCurrencies(VWBattle battle)
     {
-        Drain(Ship?.GetItemByKey("Mineral"), battle.AttackerLoseMineralsResult);
-        Drain(Ship?.GetItemByKey("Gas"), battle.AttackerLoseGasResult);
+        Drain(Ship?.MineralVwItem, battle.AttackerLoseMineralsResult);
+        Drain(Ship?.GasVwItem, battle.AttackerLoseGasResult);
     }
 
     /// <summary>Marks a single-play mission as done and, for a win, gives the event's items.</summary>

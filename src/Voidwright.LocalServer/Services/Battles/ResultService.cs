@@ -26,7 +26,9 @@ internal static class ResultService
         Refuse.Unless(battle.IsOver, "That is not how a battle ends.");
         battle.Commands = upload.Commands;
 
-        var reply = new Reply(captain.Ship, captain).List("Researches", captain.Ship.Researches);
+        var reply = IsCreditedAfterwards(battle)
+            ? new Reply()
+            : new Reply(captain.Ship, captain).List("Researches", captain.Ship.Researches);
         if (!battle.IsPractice)
         {
             if (battle.IsBetweenShips)
@@ -39,6 +41,11 @@ internal static class ResultService
             call.World.State<VerificationQueue>().Add(battle);
         return call.World.Raise(new BattleFinished(captain, battle, upload.Report, reply)).Reply;
     }
+
+    /// <summary>The client applies an instant mission's text outcome after this reply, so fresh balances would count it twice.</summary>
+    private static bool IsCreditedAfterwards(Battle battle) =>
+        Designs.Find<MissionRow>(battle.MissionDesignId) is { MissionDesignType: MissionDesignType.Instant } mission
+        && mission.Event(battle.MissionEventId).MissionEventType == MissionEventType.Story;
 
     private static void RecordWin(Captain captain, Battle battle, Reply reply)
     {

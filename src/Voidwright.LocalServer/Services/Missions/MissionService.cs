@@ -125,7 +125,11 @@ internal static class MissionService
     private static Battle Stage(Battle battle, MissionEventRow step)
     {
         (battle.MissionEventId, battle.BackgroundId) = (step.Id, step.BackgroundId);
-        battle.AttackerWinRewards = battle.AttackerBaseWinRewards = step.RewardString;
+        var stakes = RewardTextAttribute.WithoutSigns(step.RewardString);
+        if (stakes == step.RewardString)
+            battle.AttackerWinRewards = battle.AttackerBaseWinRewards = stakes;
+        else
+            battle.AttackerLoseRewards = stakes;
         if (step.MissionEventType == MissionEventType.Battle)
             battle.Face(battle.World.MissionOpponent(step.ShipId));
         return battle;

@@ -3,6 +3,8 @@ namespace Voidwright.Game;
 // Who the opponent is and what is at stake: guessed at first, exact after a scan.
 public sealed partial class InspectUI
 {
+    private const int MostSeparateCells = 45;
+
     [Wired]
     private SceneObject targetInfoPanel = null!;
 
@@ -251,7 +253,10 @@ public sealed partial class InspectUI
         targetHpPanel.SetActive(true);
         targetHpText.Text = FormattableString.Invariant($"{"HP".Translate()}: {Math.Max(0, Math.Round(ship.Hp, 1))}");
         SharedManager.DestroyAllChildObjects(targetHpBarContainer);
-        for (var point = 0; point < (int)ship.MaxHp / 100; point++)
+        var points = (int)ship.MaxHp / 100;
+        targetHpBarContainer.SceneObject.RequireComponent<HorizontalLayoutGroup>().Spacing =
+            points > MostSeparateCells ? 0 : 1;
+        for (var point = 0; point < points; point++)
             Kit.Box()
                 .Named($"HPBar{point}")
                 .Backdrop(Tone.Green.Ink().WithAlpha(Maths.Clamp01((float)ship.Hp - point)))

@@ -26,7 +26,10 @@ public sealed partial class InstantMissionPanel
             "",
             new(360, 252),
             Box(
-                    Box(Figure().As(out sky), Figure().Size(128).At(TextAlignment.Left, -16, -8).As(out planet))
+                    Box(
+                            Figure().Size(640, 360).As(out sky),
+                            Figure().Size(84).At(TextAlignment.Left, 14).As(out planet)
+                        )
                         .Clipped()
                         .Fill(1),
                     Column().Named("Choices").Width(216).At(TextAlignment.Right, -6).As(out buttonsPanel),
@@ -60,7 +63,7 @@ public sealed partial class InstantMissionPanel
 
     private void SetStage()
     {
-        sky.SetImageSprite(mission.BackgroundSprite, imageType: ImageMode.Tiled);
+        sky.SetImageSprite(mission.BackgroundSprite);
         planet.SetImageSprite(mission.Metadata?.PlanetSprite);
     }
 }

@@ -32,9 +32,7 @@ public sealed partial class StorySceneController
                     .Set<Image>(image => image.KeepsAspect = false)
                     .Hidden()
                     .As(out storyBackground),
-                Box(Figure().Named("Planet").As(out planet).Floating(9, rise: 2))
-                    .Size(192)
-                    .At(TextAlignment.Center, 150, 62),
+                Figure().Named("Planet").Size(1).As(out planet),
                 Box(Figure().Named("PlayerShip").As(out playerShip).Floating(5))
                     .Size(200, 120)
                     .At(TextAlignment.Center, -130, 42),
@@ -147,7 +145,16 @@ public sealed partial class StorySceneController
     private void SetStage()
     {
         missionTitle.Text = currentMission?.MissionTitle ?? "";
-        planet.SetImageSprite(currentMission?.Metadata?.PlanetSprite);
+        if (run.missionEvent?.BackgroundDesign is { OrbitAnimation: { } orbit } sky)
+        {
+            // The ship has the left of the stage, so the planet keeps to the right.
+            var corner = sky.OrbitAnchorAlignment.Anchor();
+            var size = 1.25f * EntityParts.SizeOf(orbit.FirstFrame);
+            planet.SetImageSprite(orbit.FirstFrame);
+            planet.Transform.SetRectangle(corner with { X = 1 }, corner with { X = 1 }, corner, Vector2.Zero, size);
+            planet.Transform.LocalScale = new(corner.X < 1 ? -1 : 1, 1, 1);
+        }
+
         playerShip.SetImageSprite(ShipManager.Instance.PlayerShip?.ShipDesign?.ExteriorSprite);
     }
 }

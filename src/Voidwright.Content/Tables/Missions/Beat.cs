@@ -1,0 +1,59 @@
+namespace Voidwright.Content;
+
+/// <summary>A step of a mission as it is written: what is said, what it costs and brings, and the steps that follow.</summary>
+/// <param name="Number">Its place among the mission's ids. Never changed or reused.</param>
+/// <param name="Choice">The caption of its button. Steps without one are drawn by lot.</param>
+internal sealed record Beat(int Number, string Choice, params string[] Pages)
+{
+    private const int ShownWhenShut = 1;
+
+    public string Cost { get; init; } = "";
+
+    public string Requirement { get; init; } = "";
+
+    public int Weight { get; init; } = 100;
+
+    private int ShipId { get; init; }
+
+    private string Reward { get; init; } = "";
+
+    private string[] Ending { get; init; } = [];
+
+    private Beat[] Next { get; init; } = [];
+
+    public Beat Then(params Beat[] next) => this with { Next = next };
+
+    /// <summary>Ends the mission without a shot.</summary>
+    public Beat Pays(string reward, params string[] ending) => this with { Reward = reward, Ending = ending };
+
+    /// <summary>Ends the mission in a battle with one of <see cref="MissionShips"/>.</summary>
+    public Beat Fights(int shipId, string reward, params string[] ending) =>
+        Pays(reward, ending) with
+        {
+            ShipId = shipId,
+        };
+
+    /// <summary>This step and all below it.</summary>
+    public IEnumerable<MissionEventRow> Rows(MissionRow mission, int backgroundId, int parentId = 0)
+    {
+        var row = new MissionEventRow
+        {
+            Id = mission.Id * 1000 + Number,
+            MissionDesignId = mission.Id,
+            ParentMissionEventId = parentId,
+            MissionEventType = ShipId == 0 ? MissionEventType.Story : MissionEventType.Battle,
+            Title = Choice,
+            StartDescription = string.Join('|', Pages),
+            EndDescription = string.Join('|', Ending),
+            PercentWeight = Weight,
+            IsSinglePlay = mission.IsSinglePlay,
+            Flags = Requirement == "" ? 0 : ShownWhenShut,
+            ShipId = ShipId,
+            RewardString = Reward,
+            CostString = Cost,
+            RequirementString = Requirement,
+            BackgroundId = backgroundId,
+        };
+        return Next.SelectMany(step => step.Rows(mission, backgroundId, row.Id)).Prepend(row);
+    }
+}
