@@ -18,10 +18,28 @@ public sealed class BuiltInCatalog : IContentCatalog
 
     public Task Download(IReadOnlyList<string> keys, Action<double> progress) => Task.CompletedTask;
 
-    public async Task<T?> Load<T>(string key)
+    /// <summary>Answers in the next frame and on the main thread, also when it is asked between frames.</summary>
+    public Task<T?> Load<T>(string key)
         where T : class
     {
-        await Task.Yield();
+        var answer = new TaskCompletionSource<T?>();
+        Runtime.Post(() =>
+        {
+            try
+            {
+                answer.SetResult(Read<T>(key));
+            }
+            catch (Exception exception)
+            {
+                answer.SetException(exception);
+            }
+        });
+        return answer.Task;
+    }
+
+    private static T? Read<T>(string key)
+        where T : class
+    {
         var path = Path.ChangeExtension(
             key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? key[KeyPrefix.Length..] : key,
             null

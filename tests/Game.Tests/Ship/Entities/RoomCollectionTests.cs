@@ -1,3 +1,4 @@
+using System.Reflection;
 using Voidwright.Content;
 
 namespace Voidwright.Game.Tests;
@@ -95,16 +96,14 @@ public sealed class RoomCollectionTests : HomeShipTest
             .As(out Image icon)
             .Under(Stage.GetUICanvas().Transform);
 
-        // Only the parts that rooms read, on objects that never wake.
-        var home = new SceneObject("Home", Stage.Transform);
-        var parts = new SceneObject("Parts", home.Transform, active: false);
-        home.AddComponent(
-            new MainSceneUIManager
-            {
-                Enabled = false,
-                resourcePanel = parts.AddComponent(new ResourcePanel { mineralIcon = icon }),
-            }
+        // Only the parts that rooms read, on an object that never wakes; a search would pass such a HUD over.
+        var parts = new SceneObject("Parts", Stage.Transform, active: false);
+        var hud = parts.AddComponent(
+            new MainSceneUIManager { resourcePanel = parts.AddComponent(new ResourcePanel { mineralIcon = icon }) }
         );
+        typeof(SingletonSlot<MainSceneUIManager>)
+            .GetField("_instance", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)!
+            .SetValue(null, hud);
         return icon;
     }
 }
