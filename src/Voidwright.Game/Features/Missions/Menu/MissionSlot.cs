@@ -1,0 +1,63 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One mission in the missions menu, with its time left and today's attempts.</summary>
+public sealed class MissionSlot : Component
+{
+    /// <summary>A mission that lasts longer than this shows no countdown.</summary>
+    private static readonly TimeSpan Endless = TimeSpan.FromDays(3650);
+
+    [Wired]
+    private Image frame = null!;
+
+    [Wired]
+    private Image planet = null!;
+
+    [Wired]
+    private TextLabel caption = null!;
+
+    [Wired]
+    private Transform attemptsPanel = null!;
+
+    private Action? start;
+
+    public void Show(MissionDesign mission, Action started)
+    {
+        start = started;
+        var tone =
+            mission.AvailableEveryXDays >= 2 ? Tone.Red
+            : mission.Condition.Contains("isVip=1") ? Tone.Violet
+            : mission.IsSinglePlay ? Tone.Amber
+            : Tone.Steel;
+        frame.Sprite = Theme.Frame($"Card{tone}");
+        planet.SetImageSprite(mission.Metadata?.PlanetSprite);
+        var left = mission.AvailableTo - SharedManager.CurrentTime();
+        caption.Text =
+            left < Endless
+                ? $"{mission.MissionTitle}\n{SharedManager.ConvertTimeToString((int)left.TotalSeconds)}"
+                : mission.MissionTitle;
+        caption.Color = mission.HasValidAttempts ? Theme.Text : Theme.Muted;
+        if (!mission.IsSinglePlay)
+            BuildMissionAttemptBoxes(mission.Attempts, mission.MaxAttemptsPerDay);
+    }
+
+    private void BuildMissionAttemptBoxes(int used, int allowed)
+    {
+        for (var attempt = 0; attempt < allowed; attempt++)
+            Box().Skin(attempt < used ? "FillAmber" : "Well").Size(8).Under(attemptsPanel);
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Row(
+                Figure().Size(28).As(out planet),
+                Label("", TextStyle.Strong).Grow().As(out caption),
+                Row().Gap(2).As(out attemptsPanel)
+            )
+            .Pad(6, 2)
+            .Height(36)
+            .OnClick(() => start?.Invoke())
+            .As(out frame);
+}

@@ -1,0 +1,183 @@
+namespace Voidwright.Game;
+
+// The player's standing, the month's tournament and the running challenge.
+public sealed partial class MissionsMenuPanel
+{
+    private const int ChallengeShipLevel = 4;
+
+    [Wired]
+    private TextLabel missionsMenuTrophiesText = null!;
+
+    [Wired]
+    private Image missionsMenuLeagueIcon = null!;
+
+    [Wired]
+    private TextLabel missionsMenuLeagueText = null!;
+
+    [Wired]
+    private TextLabel missionsMenuRankText = null!;
+
+    [Wired]
+    private TextLabel missionsMenuMultiplayerPvPEventNameText = null!;
+
+    [Wired]
+    private TextLabel missionsMenuMultiplayerPvPEventTimeText = null!;
+
+    [Wired]
+    private SceneObject missionsMenuMultiplayerPvPBonusStarsPanel = null!;
+
+    [Wired]
+    private TextLabel missionsMenuMultiplayerPvPBonusStarsText = null!;
+
+    [Wired]
+    private Button missionsMenuMultiplayerChallengeButton = null!;
+
+    [Wired]
+    private TextLabel missionsMenuMultiplayerChallengeEventNameText = null!;
+
+    [Wired]
+    private TextLabel missionsMenuMultiplayerChallengeEventTimeText = null!;
+
+    private VWRDownloadCompletionHandler? rankingUpdateHandler;
+    private ChallengeDesign? currentChallenge;
+    private Routine? timers;
+
+    private static string TimeUntil(DateTime date) =>
+        SharedManager.ConvertTimeToString((int)(date - SharedManager.CurrentTime()).TotalSeconds);
+
+    private static void BonusStarsInfoButtonCLicked() =>
+        AlertController.ShowAlert(
+            "Bonus Stars".Translate(),
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "You have {0} bonus stars in your pool remaining. You gain up to double the amount of stars from a match, which is then subtracted from this pool.".Translate(),
+                User.TournamentBonusScore
+            )
+        );
+
+    private static void OpenChallengeMenu()
+    {
+        if (
+            MenuPanelController
+                .CreateMenuPanel("ChallengeMenuPanel", GameController.CurrentSceneController?.GetMenuPanel().Transform)
+                ?.GetComponent<MenuPanel>()
+            is not { } menu
+        )
+            return;
+        menu.SetActive(true);
+        menu.animationMode = AnimationMode.Instant;
+        menu.ShowMenu();
+    }
+
+    private void UpdateMultiplayerPanel()
+    {
+        missionsMenuTrophiesText.Text = $"{User.Trophy}";
+        missionsMenuLeagueIcon.SetImageSprite(User.VwLeague?.LogoSprite);
+        missionsMenuLeagueText.Text = $"{"League".Translate()}: {User.VwLeague?.LeagueName}";
+        missionsMenuRankText.Text = "Rank: Updating...".Translate();
+        rankingUpdateHandler = new(
+            SceneObject,
+            (_, _, _, _) => missionsMenuRankText.Text = UserManager.Instance.GetPlayerRankingText()
+        );
+        if (UserManager.PlayerRankingsUpdated)
+            rankingUpdateHandler.Invoke("", true);
+        else
+            UserManager.Instance.GetPlayerRankings(rankingUpdateHandler);
+
+        missionsMenuMultiplayerPvPBonusStarsPanel.SetActive(
+            TournamentManager.Instance.IsLastTournamentPhase()
+                && AllianceManager.Instance.PlayerVwAlliance is { DivisionDesignId: not 0 }
+        );
+        missionsMenuMultiplayerPvPBonusStarsText.Text =
+            $"{User.TournamentBonusScore}/{SettingsManager.Instance.settings.TournamentBonusScore} {"Bonus".Translate()}";
+        currentChallenge = ShipLevel >= ChallengeShipLevel ? ChallengeManager.Instance.CurrentChallenge : null;
+        timers?.Stop();
+        timers = RunRoutine(Timers());
+    }
+
+    private IEnumerator Timers()
+    {
+        while (true)
+        {
+            var month = SharedManager.CurrentTime().ToString("MMMM", CultureInfo.InvariantCulture);
+            missionsMenuMultiplayerPvPEventNameText.Text = $"{month.Translate()} {"Tournament".Translate()}";
+            missionsMenuMultiplayerPvPEventTimeText.Text = SharedManager.ConvertTimeToString(
+                TournamentManager.Instance.TimeRemainingTillTournamentEnd()
+            );
+            if (ShipLevel >= ChallengeShipLevel)
+                ShowChallenge();
+            yield return Yielders.Get(1);
+        }
+    }
+
+    private void ShowChallenge()
+    {
+        var now = SharedManager.CurrentTime();
+        var expired =
+            ChallengeManager.Instance.GetChallengeDesignById(User.ChallengeDesignId)
+                is { ChallengeType: not ChallengeType.GalaxyMap } joined
+            && joined.EndDate < now
+                ? joined
+                : null;
+        if ((expired ?? currentChallenge) is not { } shown)
+            return;
+        missionsMenuMultiplayerChallengeButton.SetActive(true);
+        missionsMenuMultiplayerChallengeEventNameText.Text = shown.Name;
+        missionsMenuMultiplayerChallengeEventTimeText.Text =
+            expired is not null ? "Expired".Translate()
+            : shown.StartDate > now ? $"{"Starts in:".Translate()} {TimeUntil(shown.StartDate)}"
+            : $"{"Expires in:".Translate()} {TimeUntil(shown.EndDate)}";
+    }
+
+    private void ChallengeButtonClicked()
+    {
+        if (currentChallenge is not { } challenge)
+            return;
+        if (challenge.ChallengeType != ChallengeType.GalaxyMap)
+            GalaxyAlerts.CheckHullThen(OpenChallengeMenu);
+        else if (
+            User.ChallengeDesignId == challenge.ChallengeDesignId
+            && challenge.StartDate < SharedManager.CurrentTime()
+        )
+            GoToGalaxyScene();
+        else
+            OpenChallengeMenu();
+    }
+
+    private void GoToGalaxyScene()
+    {
+        missionsMenuMultiplayerChallengeButton.Interactable = false;
+        MenuPanelController.CloseAllMenuPanels(AnimationMode.Instant);
+        GalaxyTransitionController.Instance.OrNull()?.ToggleTransition();
+    }
+
+    private void StartPvP() => GalaxyAlerts.CheckHullThen(StartBattle);
+
+    private void StartBattle()
+    {
+        SceneObject.RequireComponent<CanvasGroup>().Interactable = false;
+        BattleManager.ClearBattleStaticData();
+        MatchmakingController.ClearStaticMatchmakingData();
+        BattleSceneController.battleType = BattleType.PVP;
+        GalaxySceneView.NoteSecondBattleOfTutorial();
+        GameController.CurrentSceneController?.LoadNextScene(
+            nameof(GameSceneName.InspectScene),
+            "Preparing for Battle...".Translate()
+        );
+    }
+
+    private void TournamentInfoButtonClicked() =>
+        GiveWayTo(
+            SettingsManager.Instance.settings.TournamentFinalDuration < 1
+                ? "TournamentMenuPanel"
+                : "DivisionTournamentMenuPanel"
+        );
+
+    private void LeagueInfoButtonClicked() => GiveWayTo("LeagueMenuPanel");
+
+    private void GiveWayTo(string menu)
+    {
+        HandleClose();
+        GameController.CurrentUIManager?.OpenMenuPanel(menu);
+    }
+}
