@@ -43,4 +43,16 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
 
     public void GetCurrentStarbaseUser(int starbaseUserId, Action<VWServerMessage?, VWUser?>? endAction) =>
         Unbuilt.Reached();
+
+    public delegate void JoinAllianceDelegate(VWAlliance? joinedVwAlliance, string error);
+
+    public void JoinAlliance(JoinAllianceDelegate? del, int allianceId) => Unbuilt.Reached();
+
+    public List<VWAlliance> GetTopAlliancesSeasonal() => [];
+
+    public void DownloadAllianceLeaderboards(int skip, int take, QuillEngine.CompletionHandler? completion) =>
+        Unbuilt.Reached();
+
+    public void DownloadAllianceLeaderboardsSeasonal(int from, int to, QuillEngine.CompletionHandler? completion) =>
+        Unbuilt.Reached();
 }

@@ -64,4 +64,11 @@ public partial class MessageManager : SingletonManager<MessageManager>
         VWRDownloadCompletionHandler? del,
         Action<List<VWMessage>>? endAction
     ) => Unbuilt.Reached();
+
+    public void ShareAllianceReplay(
+        int allianceId,
+        string message,
+        int battleId,
+        Action<VWServerMessage?>? endAction
+    ) => Unbuilt.Reached();
 }

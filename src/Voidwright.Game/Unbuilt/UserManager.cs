@@ -48,10 +48,4 @@ public partial class UserManager
 
     public void GetRewardFromMonthCard(int argument, VWRTypedActionCompletionHandler<ServerPurchase>? handler) =>
         Unbuilt.Reached();
-
-    public static bool PlayerRankingsUpdated => Unbuilt.Reached<bool>();
-
-    public void GetPlayerRankings(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);
-
-    public string GetPlayerRankingText() => Unbuilt.Reached<string>();
 }

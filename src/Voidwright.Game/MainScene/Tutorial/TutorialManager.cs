@@ -223,7 +223,6 @@ public sealed partial class TutorialManager : SingletonManager<TutorialManager>
         TutorialController.SetupTutorialCanvas().blackTouched = BlockerTouched;
         SwitchOnTutorial();
         isCurrentPhaseEnd = true;
-        currentStep = UnbuiltLessons.PassOver(currentStep);
         Blocker?.ResetBlockers();
         Blocker?.ToggleTutorialGirl(true);
         BroadcastDoTutorial();

@@ -34,6 +34,17 @@ internal static class AchievementService
         return new(record, call.Captain.Grant(design.RewardString).Append(call.Captain).Distinct());
     }
 
+    [Operation("/UserService/UseIconForAchievement")]
+    private static Reply PinBadge(Call call)
+    {
+        var id = call.Int("achievementId");
+        var record = Current(call.Captain)
+            .Find(record => record.AchievementId == id && record.Collected)
+            .OrRefuse("That badge has not been earned yet.");
+        call.Captain.IconSpriteId = Designs.Get<AchievementRow>(record.AchievementDesignId).SpriteId.Id;
+        return new(call.Captain);
+    }
+
     [RidesAlong]
     private static XElement? MovedAchievements(Call call) =>
         call.Captain.ShipId != 0 && call.Captain.State<AchievementLog>().Refresh(call.Captain) is [_, ..] moved

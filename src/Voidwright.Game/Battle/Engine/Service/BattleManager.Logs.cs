@@ -90,6 +90,10 @@ public sealed partial class BattleManager
             RevengeVwBattle?.BattleType = BattleType.PVPLocked;
         }
 
+        // The record dates from the battle's start, and the log shows no battle that lacks an end.
+        if (battle.BattleEndDate < battle.BattleDate)
+            battle.BattleEndDate = SharedManager.CurrentTime();
+
         var log = battle.BattleType is BattleType.Mission or BattleType.PVE ? missionBattles : pvpBattles;
         if (log.FindIndex(entry => entry.BattleId == battle.BattleId) is >= 0 and var earlier)
             log.RemoveAt(earlier);

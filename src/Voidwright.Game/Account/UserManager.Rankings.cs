@@ -1,0 +1,101 @@
+namespace Voidwright.Game;
+
+// The player's place among all captains, and the two leaderboards.
+public partial class UserManager
+{
+    private static readonly TimeSpan RankingLifetime = TimeSpan.FromMinutes(60);
+
+    public int totalUsers;
+    public int totalActiveUsers;
+
+    private readonly List<VWUser> topUsers = [];
+    private readonly List<VWUser> topUsersSeasonal = [];
+
+    /// <summary>Whether the last ranking is recent enough to be shown without asking again.</summary>
+    public static bool PlayerRankingsUpdated =>
+        SharedManager.CurrentTime() - lastPlayerRankUpdateTime < RankingLifetime;
+
+    public static VWUserRanking? ParseUserRanking(string xml) => VWObject.Deserialize<VWUserRanking>(xml);
+
+    public void GetPlayerRankings(VWRDownloadCompletionHandler? handler)
+    {
+        VWUserRanking? ranking = null;
+        Get("UserManager:GetPlayerRankings", "/LadderService/FindUserRanking")
+            .WithToken()
+            .ErrorAnywhere()
+            .OnXml("FindUserRanking", xml => ranking = ParseUserRanking(xml))
+            .OnAchievements()
+            .Apply(_ => StoreRanking(ranking))
+            .SuccessText("GetPlayerRankings Success")
+            .SendAndReport(handler);
+    }
+
+    public string GetPlayerRankingText()
+    {
+        var percent =
+            totalActiveUsers == 0
+                ? 1
+                : (int)Math.Clamp(Math.Round(100.0 * user.UserRanking / totalActiveUsers), 1, 100);
+        var (end, share) = percent < 50 ? ("Top", percent) : ("Bottom", 101 - percent);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "Rank: {0} of {1} ({2} {3}% of active)".Translate(),
+            user.UserRanking,
+            totalUsers.ToFormattedString(roundUp: true),
+            end.Translate(),
+            share
+        );
+    }
+
+    public void DownloadPlayerLeaderboards(int from, int to, QuillEngine.CompletionHandler? handler) =>
+        DownloadLeaderboard("ListUsersByRanking", from, to, topUsers, handler);
+
+    public void DownloadPlayerLeaderboardsSeasonal(int from, int to, QuillEngine.CompletionHandler? handler) =>
+        DownloadLeaderboard("ListUsersByChampionshipScoreRanking", from, to, topUsersSeasonal, handler);
+
+    public List<VWUser> GetTopUsers() => [.. topUsers];
+
+    public List<VWUser> GetTopUsersSeasonal() => [.. topUsersSeasonal];
+
+    public void UseAchievementIcon(int achievementId) =>
+        Post("UserManager:UseAchievementIcon", "/UserService/UseIconForAchievement")
+            .With("achievementId", achievementId)
+            .WithToken()
+            .Send(_ => { });
+
+    private void StoreRanking(VWUserRanking? ranking)
+    {
+        if (ranking is null)
+            return;
+        (user.UserRanking, totalUsers, totalActiveUsers) = (
+            ranking.Ranking,
+            ranking.TotalUsers,
+            ranking.TotalActiveUsers
+        );
+        lastPlayerRankUpdateTime = SharedManager.CurrentTime();
+    }
+
+    private void DownloadLeaderboard(
+        string operation,
+        int from,
+        int to,
+        List<VWUser> board,
+        QuillEngine.CompletionHandler? handler
+    )
+    {
+        List<VWUser> listed = [];
+        Get($"UserManager:{operation}", $"/LadderService/{operation}")
+            .With("from", from)
+            .With("to", to)
+            .WithToken()
+            .OnXml("Users", xml => listed = ParseUsers(xml))
+            .Send(reply =>
+            {
+                if (!reply.Transferred)
+                    return;
+                board.Clear();
+                board.AddRange(listed);
+                handler?.Invoke();
+            });
+    }
+}

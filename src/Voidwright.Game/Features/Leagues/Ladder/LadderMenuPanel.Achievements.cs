@@ -1,0 +1,127 @@
+namespace Voidwright.Game;
+
+// The achievements tab.
+public sealed partial class LadderMenuPanel
+{
+    private readonly Dictionary<int, AchievementsMenuItem> loadedAchievementItems = [];
+    private readonly RetrySchedule achievementRetries = new();
+
+    [Wired]
+    private Button achievementsTabButton = null!;
+
+    [Wired]
+    private SceneObject achievementsPanel = null!;
+
+    [Wired]
+    private Transform achievementList = null!;
+
+    private bool achievementsUpdated;
+
+    private static bool IsListed(VWAchievement achievement) =>
+        achievement.AchievementDesign is { } design
+        && (GuideController.Instance.CanAchieveGuide(design) || achievement.ProgressValue >= design.AchievementGoal);
+
+    private void ShowAchievements()
+    {
+        ShowTabPanel(LadderMenuTab.Achievements, achievementsTabButton, achievementsPanel);
+        if (!achievementsUpdated)
+            UpdateAchievements();
+        AchievementManager.Instance.CheckSync(new(SceneObject, AchievementSynced));
+    }
+
+    private void AchievementSynced(AchievementSyncAction? result)
+    {
+        if (result?.serverMessage is { } error)
+            VWRDebug.Log($"AchievementsDownloaded --check sync return : {error.Message}");
+        else if (result is not null)
+            UpdateAchievementItem(result.achievementId);
+    }
+
+    private void UpdateAchievements()
+    {
+        if (!this.Exists())
+            return;
+        achievementsUpdated = true;
+        UpdateCompletedAchievementsOnTab();
+        var achievements = AchievementManager.SortAchievementsByOrderIndex(
+            AchievementManager.Instance.GetAvailableAchievements(),
+            sortByCompletion: true
+        );
+        ClearAchievementRows();
+        loadingPanel.SetActive(achievements.Count == 0 && currentTab == LadderMenuTab.Achievements);
+        foreach (var achievement in achievements.Where(IsListed))
+        {
+            var row = Templates.Of<AchievementsMenuItem>().Create(achievementList);
+            row.refreshAction = UpdateAchievements;
+            row.AchievementCollectedDelegate += AchievementCollected;
+            row.UpdateUI(achievement);
+            loadedAchievementItems[achievement.AchievementId] = row;
+        }
+    }
+
+    private void ClearAchievementRows()
+    {
+        // Taken out at once, since a new row asks whether it is the list's first.
+        foreach (var row in loadedAchievementItems.Values)
+        {
+            row.SetActive(false);
+            row.Transform.SetParent(Transform);
+            row.DestroyObject();
+        }
+        loadedAchievementItems.Clear();
+    }
+
+    private void UpdateAchievementItem(int achievementId)
+    {
+        if (!loadedAchievementItems.TryGetValue(achievementId, out var row))
+            return;
+        var achievement = AchievementManager.Instance.GetAchievementById(achievementId);
+        if (achievement.Collected)
+            row.Transform.SetAsLastSibling();
+        row.UpdateUI(achievement);
+    }
+
+    private void AchievementCollected(bool success)
+    {
+        if (success)
+            RefreshAchievements();
+        else
+            ClearAndRedownloadAchievements();
+    }
+
+    private void RefreshAchievements()
+    {
+        UpdateAchievements();
+        if (MainSceneUIManager.Instance.OrNull() is not { } hud)
+            return;
+        hud.UpdateCompletedAchievements();
+        ResourcePanel.UpdateAllResourcePanels();
+    }
+
+    private void ClearAndRedownloadAchievements()
+    {
+        ClearAchievementRows();
+        achievementsUpdated = achievementsTabButton.Interactable = false;
+        loadingPanel.SetActive(true);
+        achievementRetries.Reset();
+        DownloadAchievements();
+    }
+
+    private void DownloadAchievements() =>
+        AchievementManager.Instance.DownloadAchievements(
+            new(SceneObject, (_, success, _, _) => AchievementsDownloaded(success))
+        );
+
+    private void AchievementsDownloaded(bool success)
+    {
+        // When the server stays silent, the tab makes do with the records that it has.
+        if (!success && achievementRetries.TryAgain(this, DownloadAchievements))
+            return;
+        loadingPanel.SetActive(false);
+        UpdateNotificationBadge();
+        if (currentTab != LadderMenuTab.Achievements)
+            achievementsTabButton.Interactable = true;
+        else if (!achievementsUpdated)
+            UpdateAchievements();
+    }
+}

@@ -1,0 +1,46 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class AchievementsMenuItem
+{
+    private const float StatusWidth = 104;
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Row(
+                Slot(34).ContentAs(out achievementIcon),
+                Column(
+                        Label("", TextStyle.Strong).As(out achievementNameText),
+                        Label("", TextStyle.Small).As(out achievementDescriptionText)
+                    )
+                    .Gap(1)
+                    .Grow(),
+                TextButton("Hint", ShowHint, Tone.Teal, Glyph.Help).Hidden().As(out achievementHintButton),
+                Row(
+                        Label("", TextStyle.Hint).As(out achievementPrizeTitleText),
+                        Amount().As(out achievementPrizeText).PartAs("Icon", out achievementPrizeIcon)
+                    )
+                    .Align(TextAlignment.Right)
+                    .Width(76)
+                    .As(out achievementPrizePanel),
+                LadderViews
+                    .ProgressBar(out achievementProgressBar, out achievementProgressText)
+                    .Width(StatusWidth)
+                    .As(out achievementProgressBarFrame),
+                Label("Complete", TextStyle.Strong).Tint(Tone.Green).Hidden().As(out completeText),
+                TextButton("Collect", CollectReward, Tone.Amber, Glyph.Glint)
+                    .Width(StatusWidth)
+                    .Hidden()
+                    .As(out collectButton)
+                    .PartAs("Icon", out collectIcon)
+                    .PartAs("Text", out collectText)
+                    .Teaches(TutorialStep.CollectAchievementReward)
+            )
+            .Card()
+            .As(out background)
+            .Pad(new Padding(4, 8, 3, 3))
+            .Gap(8)
+            .Height(42);
+}

@@ -1,0 +1,189 @@
+namespace Voidwright.Game;
+
+/// <summary>One task: its progress, the time that is left, and the button that collects its rewards.</summary>
+public sealed partial class TaskMenuItem : Component
+{
+    private const int SlowTickSeconds = 30;
+    private const int FastTicksFrom = 120;
+
+    public VWTask? task;
+
+    [Wired]
+    private Image frame = null!;
+
+    [Wired]
+    private CanvasGroup group = null!;
+
+    [Wired]
+    private TextLabel titleText = null!;
+
+    [Wired]
+    private TextLabel descriptionText = null!;
+
+    [Wired]
+    private Image taskIcon = null!;
+
+    [Wired]
+    private Image bar = null!;
+
+    [Wired]
+    private TextLabel barText = null!;
+
+    [Wired]
+    private Transform rewardPanel = null!;
+
+    [Wired]
+    private SceneObject timerPanel = null!;
+
+    [Wired]
+    private TextLabel timerText = null!;
+
+    [Wired]
+    private Button collectButton = null!;
+
+    [Wired]
+    private SceneObject collectButtonText = null!;
+
+    [Wired]
+    private SceneObject collectCaption = null!;
+
+    private Routine? timer;
+    private VWRDownloadCompletionHandler? collectCompletionHandler;
+
+    private static int GracePeriod => SettingsManager.Instance.settings.GracePeriod;
+
+    private int Progress =>
+        task?.TaskDesign is { TaskCategory: TaskCategory.Global } design
+            ? design.GlobalProgress
+            : task?.ProgressValue ?? 0;
+
+    public void SetTask(VWTask? newTask)
+    {
+        if (newTask?.TaskDesign is not { } design)
+            return;
+        task = newTask;
+        titleText.Text = design.Name;
+        descriptionText.Text = design.Description;
+        frame.SetImageSprite(newTask.ButtonFrameSprite, imageType: ImageMode.Sliced);
+        taskIcon.ShowPicture(design.IconSprite);
+        SharedManager.DestroyAllChildObjects(rewardPanel);
+        foreach (var reward in design.RewardItems)
+            Templates.Of<TaskMenuItemReward>().Create(rewardPanel).SetReward(reward);
+        UpdateTask();
+    }
+
+    public void UpdateTask()
+    {
+        if (task?.TaskDesign is not { } design)
+            return;
+        if (design.IsPurged)
+        {
+            this.DestroyObject();
+            return;
+        }
+        bar.FillAmount = (float)Progress / design.ObjectiveAmount;
+        barText.Text = $"{Progress}/{design.ObjectiveAmount.ToFormattedString(roundUp: true)}";
+
+        var complete = Progress >= design.ObjectiveAmount;
+        var expired = !complete && !task.Collected && task.HasExpired;
+        var spent = expired || (complete && task.Collected);
+        (group.Alpha, group.Interactable, group.BlocksRaycasts) = (spent ? 0.5f : 1, !spent, !spent);
+        collectButton.SetActive(complete);
+        timerPanel.SetActive(!complete || GracePeriod > 0);
+        if (task.Collected)
+            ShowCollected();
+
+        StopRoutine(timer);
+        if (expired)
+            timerText.Text = "Expired".Translate().ToUpperInvariant();
+        else if (timerPanel.IsActiveSelf)
+            StartTimer(complete ? design.PurgeDate : design.AvailableTo);
+    }
+
+    public void CollectTaskCompletion()
+    {
+        if (task?.TaskDesign is not { } design)
+            return;
+        RewardHelper.ProcessResourceGroup(
+            design.RewardItems,
+            acceptPartialLosses: false,
+            out var warning,
+            out var fullStores,
+            out _
+        );
+        if (fullStores == 0 && warning == "")
+        {
+            Collect(design);
+            return;
+        }
+        LadderMenus.PlayClick();
+        var title = "Not enough storage".Translate();
+        if (fullStores > 0)
+        {
+            AlertController.ShowAlert(title, warning, isError: true);
+            return;
+        }
+        AlertController.ShowOptionPanel(
+            title,
+            warning,
+            (bool continued) =>
+            {
+                if (continued)
+                    Collect(design);
+            },
+            "Continue".Translate(),
+            "Cancel".Translate()
+        );
+    }
+
+    public void TaskCollected(string message, bool success, ErrorCode errorCode, string source)
+    {
+        if (success)
+            ShowCollected();
+        else if (errorCode is ErrorCode.NoError or ErrorCode.NonCriticalError or ErrorCode.Warning)
+            LadderMenus.ShowOops(message);
+        else
+            LadderMenus.ShowOops(message, () => AlertController.ForceDisconnect());
+    }
+
+    protected override void OnDestroyed() => collectCompletionHandler?.Invalidate();
+
+    private void Collect(TaskDesign design)
+    {
+        SoundManager.Instance.PlaySound("glint.ogg");
+        collectButton.Interactable = false;
+        TaskManager.Instance.CollectTask(
+            design.TaskDesignId,
+            collectCompletionHandler = new(SceneObject, TaskCollected)
+        );
+    }
+
+    private void ShowCollected()
+    {
+        collectCaption.SetActive(false);
+        collectButtonText.SetActive(true);
+    }
+
+    private void StartTimer(DateTime end)
+    {
+        if (IsActiveAndEnabled)
+            timer = RunRoutine(TimerRoutine(end));
+    }
+
+    private IEnumerator TimerRoutine(DateTime end)
+    {
+        int remaining;
+        do
+        {
+            remaining = Math.Max(0, (int)(end - SharedManager.CurrentTime()).TotalSeconds);
+            timerText.Text = SharedManager.ConvertTimeToString(
+                remaining,
+                TimeFormat.Suffix,
+                showSeconds: remaining < 60
+            );
+            yield return QuillEngine.Yielders.Get(remaining > FastTicksFrom ? SlowTickSeconds : 1);
+        } while (remaining > 0);
+        timer = null;
+        UpdateTask();
+    }
+}

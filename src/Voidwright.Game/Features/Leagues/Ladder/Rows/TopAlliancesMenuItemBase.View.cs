@@ -1,0 +1,35 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public abstract partial class TopAlliancesMenuItemBase
+{
+    private protected void BuildRow(Glyph scoreIcon) =>
+        Root(this)
+            .Row(
+                Figure().Width(160).Dock(Side.Left, 160, margin: 2).Hidden().As(out divisionBackgroundBanner),
+                LadderViews.Place().As(out indexText),
+                Slot(36).ContentAs(out allianceIcon),
+                Column(
+                        Label("", TextStyle.Strong).As(out allianceNameText),
+                        Row(Icon(Glyph.Crew), Label("", TextStyle.Small).As(out membersAmountText))
+                    )
+                    .Gap(1)
+                    .Grow(),
+                Box(
+                        Amount(Glyph.Trophy).As(out trophyAmountText).Add(out trophyPanelCanvasGroup),
+                        Amount(scoreIcon).As(out scoreAmountText).Add(out scorePanelCanvasGroup).Hidden()
+                    )
+                    .Size(60, 20),
+                Box(
+                        TextButton("Raid", RaidAlliance, Tone.Red).Fill().As(out raidButton),
+                        TextButton("Join", JoinAlliance, Tone.Green).Fill().As(out joinButton),
+                        Label("", TextStyle.Small).Centered().As(out raidImmunityTimerText)
+                    )
+                    .Size(64, Theme.ButtonHeight)
+            )
+            .OnClick(BrowseAlliance)
+            .As(out background)
+            .Pad(6, 2)
+            .Gap(8);
+}

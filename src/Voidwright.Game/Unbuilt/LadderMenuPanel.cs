@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class LadderMenuPanel : Component
-{
-    public void UpdateStarlog() => Unbuilt.Reached();
-
-    public static LadderMenuTab defaultTab;
-}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ShareReplayFriendPanel : MenuPanel
+{
+    public ShareReplayFriendsTab friendsTab = null!;
+}

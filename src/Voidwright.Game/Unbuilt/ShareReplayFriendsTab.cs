@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class ShareReplayFriendsTab : Component
+{
+    public VWBattle? selectedReplay;
+}

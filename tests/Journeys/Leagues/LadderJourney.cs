@@ -1,0 +1,110 @@
+namespace Voidwright.Journeys;
+
+public class LadderJourney : Journey
+{
+    private const string RankingPath = "/LadderService/FindUserRanking";
+
+    [Fact]
+    public void AnAchievementIsCollectedAndItsBadgePinned() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            OpenLadder(player, "Achievements");
+            var glint = player.OnServer.Credits;
+            player.Picture("achievements");
+            player.Click("CollectButton".Near("Someone to Blame"));
+            player.WaitFor("A Full Watch");
+            Assert.Equal(glint + 10, player.OnServer.Credits);
+
+            player.ScrollTo("Rock Bottom");
+            player.Click("CollectButton".Near("Rock Bottom"));
+            player.Wait(1);
+            player.ScrollTo("Pin");
+            player.Click("Pin");
+            player.ScrollTo("Pinned");
+            player.Picture("pinned");
+            var badge = AchievementManager
+                .Instance.GetAchievementDesignList()
+                .Single(design => design.AchievementTitle == "Rock Bottom");
+            Assert.Equal(badge.SpriteId, player.OnServer.IconSpriteId);
+        });
+
+    [Fact]
+    public void ThePlayerIsRankedAmongTheOtherCaptains() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            OpenLadder(player, "Starlog");
+            player.WaitFor("Rank: * of 61 (* of active)");
+            var (name, rank) = (player.OnServer.Name, player.OnServer.Ranking);
+            player.Click("Leaderboards");
+            player.ScrollTo(name.In("LadderMenuPanel"), Target.Of<RecyclingList>());
+            player.Picture("captains");
+            var ownRow = Scenes.Find<RecyclingList>()!.CellAt(rank - 1);
+            Assert.Equal(name, Assert.IsType<TopCaptainsMenuItem>(ownRow).VwUser?.Name);
+
+            player.Click("TopCaptainsSeasonalTab");
+            player.WaitFor<TopCaptainsSeasonalMenuItem>();
+            player.Picture("year");
+        });
+
+    [Fact]
+    public void AFinishedObjectiveIsCollected() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Server.Edit(player.OnServer.Id, captain => captain.PVPAttackWins += 2);
+            TaskManager.Instance.DownloadTasks(handler: null);
+            var glint = player.OnServer.Credits;
+            OpenLadder(player, "Objectives");
+            player.Picture("objectives");
+            player.Click("Collect".Near("Keep Your Hand In"));
+            player.WaitFor("Collected");
+            Assert.Equal(glint + 5, player.OnServer.Credits);
+        });
+
+    [Fact]
+    public void ARefusedRankingIsAskedForAFewTimesAndNeverCountsAsFresh() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.Server.Refuse(RankingPath, "The ladder is closed.", times: 100);
+            OpenLadder(player, "Starlog");
+            player.FastForward(TimeSpan.FromSeconds(50));
+            player.WaitFor("Rank: Unavailable");
+            Assert.Equal(4, player.Server.Requests.Count(request => request.Contains(RankingPath)));
+            Assert.False(UserManager.PlayerRankingsUpdated);
+        });
+
+    [Fact]
+    public void AFoughtBattleIsReplayedFromTheLog() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.EnterBattle();
+            var battleId = BattleManager.Instance.currentBattle!.BattleId;
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+            OpenLadder(player, "Starlog");
+            player.WaitFor<StarlogMenuItem>();
+            player.Picture("starlog");
+            player.Click("Replay");
+            player.WaitForScene("InspectScene");
+            player.Click("GO!");
+            player.WaitForScene("BattleScene");
+            Assert.Equal(battleId, BattleManager.Instance.currentBattle?.BattleId);
+        });
+
+    private static void OpenLadder(Player player, string tab)
+    {
+        player.ArriveHome();
+        player.Click("Ranks");
+        player.WaitFor<LadderMenuPanel>();
+        if (tab != "Starlog")
+            player.Click(tab);
+        player.Wait(0.5f);
+    }
+}
