@@ -35,6 +35,8 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
                 controls.NoteMissingAsset(path);
             return asset;
         }
+        if (PageService.Serves(path))
+            return PageService.Fetch(path);
 
         var operation = Operations.Find(path);
         if (operation is null)

@@ -30,6 +30,36 @@ public sealed class DownloadTests : LocalServerTest
     }
 
     [Fact]
+    public void Every_page_that_the_client_opens_in_a_browser_is_served_and_others_are_not_found()
+    {
+        string[] pages =
+        [
+            Configuration.GetDiscordLink(),
+            Configuration.Link("community"),
+            Configuration.AppStoreLink,
+            Configuration.Link($"store-{PlatformType.Steam}"),
+            $"{BaseChannelSDK.Instance.officialUrl}/crew-draw-rates",
+        ];
+        foreach (var page in pages)
+        {
+            var (status, text) = Browse(page);
+            Assert.True(status == 200 && text.Length > 0, page);
+        }
+
+        Assert.All(
+            new[] { "nowhere", "store-", "store-a%2F..%2Fb", "" }.Select(name => Browse(Configuration.Link(name))),
+            answer => Assert.Equal(404, answer.Status)
+        );
+    }
+
+    private static (long Status, string Text) Browse(string address)
+    {
+        using var page = HttpRequest.Get(address);
+        page.SendAndWait();
+        return (page.ResponseCode, page.Text);
+    }
+
+    [Fact]
     public void The_client_reads_the_live_operations_and_the_whole_user()
     {
         SignInNew();
