@@ -1,0 +1,34 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class LeagueMenuPanel
+{
+    private const int Slots = 5;
+
+    [Template("MenuTemplates/LeagueMenuPanel")]
+    private void BuildView() =>
+        MenuWindow(
+            this,
+            "League",
+            new(456, 0),
+            Paragraph("Win battles to earn trophies and climb the leagues. Each league pays a bonus in minerals.")
+                .Centered(),
+            Row(Enumerable.Range(0, Slots).Select(_ => LeagueCard())).Gap(4),
+            Footer(TextButton("How leagues work", ShowHelpPanel, icon: Glyph.Help))
+        );
+
+    private View LeagueCard() =>
+        Column(
+                Box(Figure().Into(leagueIcons).At(TextAlignment.Center)).Height(40),
+                Label("", TextStyle.Strong).Centered().Into(leagueNameText),
+                Row(Figure().Into(leagueTrophyIcons), Label("", TextStyle.Small).Into(leagueTrophyRangeText))
+                    .Gap(2)
+                    .Centered(),
+                Label("", TextStyle.Small).Centered().Into(leagueBonusText)
+            )
+            .Gap(3)
+            .Card()
+            .Pad(4, 6)
+            .Grow();
+}
