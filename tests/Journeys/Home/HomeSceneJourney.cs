@@ -233,4 +233,58 @@ public class HomeSceneJourney : Journey
             Assert.False(MenuPanelController.IsMenuPanelOpen || AlertController.IsAnyAlertOpen);
             Assert.True(player.CanClick("Shop") && player.CanClick("ItemsTab"));
         });
+
+    [Fact]
+    public void TheNewTasksNoticeOutlastsAVisitToTheGalaxyUntilTheTasksAreOpened() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.WaitUntil(() => player.CanClick("TasksButton"));
+
+            player.OpenGalaxy();
+            player.ReturnToShip();
+            player.Wait(1);
+            player.Picture("tasks-after-the-galaxy");
+            Assert.True(player.CanClick("TasksButton"));
+
+            player.Click("TasksButton");
+            player.WaitFor(Target.Of<LadderMenuPanel>());
+            player.Press(KeyCode.Escape);
+            player.Wait(1);
+            Assert.False(player.CanClick("TasksButton"));
+        });
+
+    [Fact]
+    public void EveryHudButtonOpensItsWindowOrSaysThatItIsNotBuilt() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.WaitUntil(() => player.CanClick("ShopButton"));
+            foreach (var button in HudButtons)
+            {
+                player.Click(button);
+                player.WaitUntil(() => MenuPanelController.IsMenuPanelOpen || AlertController.IsAnyAlertOpen);
+                player.Wait(0.5f);
+                player.Picture(button);
+                if (AlertController.IsAnyAlertOpen)
+                    player.Click("Ok");
+                else
+                    player.Press(KeyCode.Escape);
+                player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen && !AlertController.IsAnyAlertOpen);
+                player.Wait(0.5f);
+            }
+        });
+
+    private static readonly string[] HudButtons =
+    [
+        "ProfileButton",
+        "LeagueButton",
+        "OptionsButton",
+        "ChatButton",
+        "TasksButton",
+        "RanksButton",
+        "ShopButton",
+    ];
 }

@@ -136,6 +136,7 @@ public sealed partial class MainSceneController : TempSingleton<MainSceneControl
         ResourcePanel.UpdateAllResourcePanels();
         ToggleRaycasters(true);
         uiManager.uiContainer.Restart();
+        uiManager.RestoreNewTasksPanel();
     }
 
     /// <summary>Sets the crew walking again, whose routines ended when the ship was switched off.</summary>

@@ -52,6 +52,9 @@ public sealed partial class MainSceneUIManager
     [Wired]
     private TextLabel shopAvailablePurchasesText = null!;
 
+    /// <summary>The new-tasks notice is up. Its animator forgets that whenever the galaxy map has hidden the HUD.</summary>
+    private bool newTasksNoticeShown;
+
     private int availableInboxMessageCount;
     private int availablePrivateMessageCount;
     private int availableAnnouncementMessagesCount;
@@ -137,6 +140,7 @@ public sealed partial class MainSceneUIManager
             .Instance.GetAvailableTasks()
             .Count(task => task.TaskDesign is { IsBattlePassTask: false } design && design.AvailableFrom > lastSeen);
         newTasksAmountText.Text = $"{count}";
+        newTasksNoticeShown = count > 0;
         newTasksPanel.SetBool("isShown", count > 0);
         newTasksPanel.SetBool("slideOut", count > 0);
         if (count > 0)
@@ -144,6 +148,15 @@ public sealed partial class MainSceneUIManager
     }
 
     public void SlideInNewTasksPanel() => newTasksPanel.SetBool("slideOut", false);
+
+    /// <summary>Shows the new-tasks notice again, folded, unless the tasks have been looked at since it came up.</summary>
+    public void RestoreNewTasksPanel() => newTasksPanel.SetBool("isShown", newTasksNoticeShown);
+
+    private void HideNewTasksPanel()
+    {
+        newTasksNoticeShown = false;
+        newTasksPanel.SetBool("isShown", false);
+    }
 
     public void UpdateShopAvailablePurchases()
     {

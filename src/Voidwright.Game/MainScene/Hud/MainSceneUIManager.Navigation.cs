@@ -306,7 +306,7 @@ public sealed partial class MainSceneUIManager
     {
         LadderMenuPanel.defaultTab = tab;
         OpenMenuPanel("LadderMenuPanel");
-        newTasksPanel.SetBool("isShown", false);
+        HideNewTasksPanel();
     }
 
     private void OpenFleetMenu(string templateName)
