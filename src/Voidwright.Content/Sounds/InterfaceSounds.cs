@@ -17,6 +17,16 @@ internal sealed class InterfaceSounds : ISoundSource
             () => new Sound(0.06).Play(Pluck with { Decay = 0.02 }, 440, 0.015, toHertz: 330),
             loudness: 0.25
         );
+        // A story's text types itself out to this, one blip every other letter, so it is short, soft and high: a
+        // readout's chirp with a breath of key noise, rather than another button's tick.
+        bank.BuiltInEffect(
+            "text.ogg",
+            () =>
+                new Sound(0.045)
+                    .Play(Voices.Bell with { Decay = 0.012, Release = 0.01, Metal = 0.6, MetalRatio = 2 }, 1760, 0.01)
+                    .Play(Hiss with { Decay = 0.006, Cutoff = 3200, Volume = 0.25 }, 6000, 0.006),
+            loudness: 0.18
+        );
         bank.BuiltInEffect(
             "menuOpen.ogg",
             () => new Sound(0.45).Score(Pluck, 0.045, "E5 B5").Echo(0.09),

@@ -95,6 +95,65 @@ public sealed class StarterPackTests : GameTest
         );
     }
 
+    /// <summary>A sound is looked up by name only when it plays, so one that the pack lacks would go unheard unnoticed.</summary>
+    [Fact]
+    public void EverySoundThatTheClientNamesIsInThePack()
+    {
+        var files = Pack.Table("Files")
+            .Elements()
+            .Select(file => file.Attribute("Filename")?.Value)
+            .OfType<string>()
+            .ToHashSet();
+        var named = LiteralArguments.InCallsOf(
+            typeof(SoundManager).Assembly,
+            method =>
+                method.DeclaringType?.Assembly == typeof(SoundManager).Assembly
+                && (
+                    method.Name is "PlaySound" or "PlayMusic" or "PreloadMusic" or "Sound"
+                    || method.GetParameters().Any(parameter => parameter.Name?.Contains("sound") == true)
+                )
+                    ? ""
+                    : null
+        );
+
+        Assert.Superset(new HashSet<string> { "Click.ogg", "MainScene", "laser.ogg", "ButtonTick.ogg" }, named);
+        Assert.Equal(
+            "",
+            string.Join(' ', named.Where(name => !files.Contains(name) && Resources.Bytes($"Props/{name}") is null))
+        );
+    }
+
+    /// <summary>Pictures by key come from the sprite table and the rest ship with the client, under their folder.</summary>
+    [Fact]
+    public void EverySpriteThatTheClientNamesIsInThePack()
+    {
+        var keys = Pack.Table("Sprites")
+            .Elements()
+            .Select(sprite => sprite.Attribute("SpriteKey")?.Value)
+            .OfType<string>()
+            .ToHashSet();
+        var byKey = LiteralArguments.InCallsOf(
+            typeof(SpriteManager).Assembly,
+            method =>
+                method.Name is "GetSpriteByKey" or "OfKey" or "ByKey" && method.GetParameters().Length == 1 ? "" : null
+        );
+        var shipped = LiteralArguments.InCallsOf(
+            typeof(SpriteManager).Assembly,
+            method =>
+                (method.DeclaringType?.Name, method.Name) switch
+                {
+                    (nameof(Resources), nameof(Resources.Sprite)) => "",
+                    (nameof(Theme), nameof(Theme.Frame)) => "Kit/",
+                    (nameof(MapSpace), nameof(MapSpace.Picture)) => "Galaxy/",
+                    _ => null,
+                }
+        );
+
+        Assert.Superset(new HashSet<string> { "Tutorial/Hand", "Galaxy/Compass" }, shipped);
+        Assert.Equal("", string.Join(' ', byKey.Where(key => !keys.Contains(key))));
+        Assert.Equal("", string.Join(' ', shipped.Where(path => Resources.Bytes(path) is null)));
+    }
+
     private static bool Same(string sent, string? kept) =>
         sent == (kept ?? "")
         || double.TryParse(sent, CultureInfo.InvariantCulture, out var number)

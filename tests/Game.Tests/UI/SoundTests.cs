@@ -34,6 +34,26 @@ public sealed class SoundTests : GameTest
     }
 
     [Fact]
+    public void AMissingSoundIsReportedOnce()
+    {
+        var missed = new List<string>();
+        Resources.Missed += missed.Add;
+        try
+        {
+            Sounds.PlaySound("NoSuchSound.ogg");
+            Sounds.PlaySound("NoSuchSound.ogg");
+            Sounds.PlayMusic("NoSuchTune");
+            Sounds.PlaySound(Short);
+        }
+        finally
+        {
+            Resources.Missed -= missed.Add;
+        }
+
+        Assert.Equal(["sound NoSuchSound.ogg", "sound NoSuchTune"], missed);
+    }
+
+    [Fact]
     public void ThePoolGrowsWhileEffectsOverlapAndShrinksToFiveIdleOnes()
     {
         for (var i = 0; i < 7; i++)

@@ -55,6 +55,13 @@ internal sealed class HomeArt : IArtSource
         sheet.Sprite("iconDodge", Icons.Rush.Recoloured(Amber, Green));
         sheet.Sprite("Icon_RedCross", Icons.Close.Recoloured(Steel, Red));
         sheet.Sprite("immi_lock", Icons.Lock);
+
+        // The dots under a paged window: the page on show is a lit teal bead, the others hollow steel rings.
+        sheet.Sprite(
+            "CircleFull_8x8",
+            new PixelCanvas(8, 8).Disc(3, 3, 3, Teal[1]).Disc(3, 3, 2, Teal[2]).Rect(2, 4, 2, 1, Teal[3])
+        );
+        sheet.Sprite("CircleEmpty_8x8", new PixelCanvas(8, 8).Ring(0, 0, 7, 7, Steel[1]));
         sheet.BuiltIn("ChinaResources/UI/buildIcon", Icons.Repair);
     }
 

@@ -21,7 +21,10 @@ public sealed partial class SoundManager
         if (!musicAudioClipDict.ContainsKey(musicKey))
             (volumeModifier, transitionTimeOverride) = (1, 0);
         if (Cached(musicAudioClipDict, musicKey) is not { } clip)
+        {
+            ReportMissing(musicKey);
             return;
+        }
 
         crossFade?.Stop();
         fadeOut?.Stop();

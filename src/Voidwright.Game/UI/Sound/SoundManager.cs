@@ -11,6 +11,7 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
 
     private readonly List<SoundSource> soundPool = [];
     private readonly Dictionary<string, SoundClip> soundAudioClipDict = [];
+    private readonly HashSet<string> reportedMissing = [];
 
     private SoundSource? speechifySource;
     private SoundClip? speechClip;
@@ -148,6 +149,13 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
             source.StopAt(start + how.EndTime / clip.SampleRate);
     }
 
+    /// <summary>A sound that neither ships with the client nor has a file record is one that the content lacks.</summary>
+    private void ReportMissing(string key)
+    {
+        if (reportedMissing.Add(key))
+            Resources.ReportMissing($"sound {key}");
+    }
+
     private bool CanPlayEffects() => this.Exists() && !IsSilent && SoundVolume > 0;
 
     private SoundSource PlayEffect(string key, VWFile? file, Playback how)
@@ -160,6 +168,8 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
             how = how with { StartTime = 0, EndTime = 0 };
         if (Cached(soundAudioClipDict, name, file) is { } clip)
             Play(source, clip, how);
+        else if (file is null)
+            ReportMissing(key);
         return source;
     }
 
