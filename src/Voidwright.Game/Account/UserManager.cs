@@ -41,6 +41,7 @@ public partial class UserManager : DesignManager<UserManager>
             lastInputTime = lastHeartbeatTime = lastRegisteredTime = lastPlayerRankUpdateTime = default;
             stationLogin = lostFocus = false;
             (OriginalVwUser, loginRewardsString, currentQuiz, advertisingKey) = (null, null, null, "");
+            blockedFriendsUpdatedDelegate = null;
         };
 
     public UserManager()

@@ -9,6 +9,14 @@ public partial class MessageManager : SingletonManager<MessageManager>
 
     public static NewMessageDelegate? newMessageDelegate;
 
+    public delegate void NewFriendDelegate(VWFriend? vwFriend);
+
+    public static NewFriendDelegate? newFriendDelegate;
+
+    public delegate void RemoveFriendDelegate(int friendUserId);
+
+    public static RemoveFriendDelegate? removeFriendDelegate;
+
     public static void SafeRegisterNewMessageDelegate(NewMessageDelegate registerDel) => Unbuilt.Reached();
 
     public void ResetInboxClaimQueue() => Unbuilt.Reached();

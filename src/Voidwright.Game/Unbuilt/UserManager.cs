@@ -2,8 +2,6 @@ namespace Voidwright.Game;
 
 public partial class UserManager
 {
-    public void VerifyEmail(Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
-
     public delegate void PurchaseGlintDelegate(
         VWServerMessage? error,
         string productId,
@@ -25,12 +23,6 @@ public partial class UserManager
         PurchaseGlintDelegate? endAction
     ) => Unbuilt.Reached();
 
-    public void VerifyEmailVerificationCode(string code, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
-
-    public void ConfirmAccountDeletionCode(string code, Action<VWServerMessage?>? endAction) => Unbuilt.Reached();
-
-    public List<VWFriend> userFriends = [];
-
     public void ClaimPleyPurchase(string entitlementId, Action<VWServerMessage?, List<VWResourceGroup>?>? endAction) =>
         Unbuilt.Reached();
 
@@ -43,8 +35,6 @@ public partial class UserManager
         string sign,
         DownloadDelegate? del
     ) => Unbuilt.Reached();
-
-    public bool IsUserBlocked(int userId) => Unbuilt.Reached<bool>();
 
     public void GetRewardFromMonthCard(int argument, VWRTypedActionCompletionHandler<ServerPurchase>? handler) =>
         Unbuilt.Reached();

@@ -7,6 +7,21 @@ public static class Accounts
 
     public static KeyIndex ChannelAccounts(World world) => world.Index("channel accounts");
 
+    /// <summary>Registered addresses, which are alike whatever their letter case.</summary>
+    public static KeyIndex Emails(World world) => world.Index("e-mail addresses");
+
+    public static string EmailKey(string email) => email.Trim().ToLowerInvariant();
+
+    /// <summary>Lets go of a deleted captain: no device, address, channel account or session leads to them again.</summary>
+    public static void Forget(Captain captain)
+    {
+        var world = captain.World;
+        foreach (var index in (KeyIndex[])[Devices(world), ChannelAccounts(world), Emails(world)])
+            index.RemoveAllOf(captain.Id);
+        Sessions.CloseAll(captain);
+        (captain.Email, captain.UserType) = (null, UserType.UserTypeDisabled);
+    }
+
     /// <summary>Has the next device that the server has never seen log in as this captain, instead of as a new one.</summary>
     public static void OfferToNextDevice(Captain captain) =>
         captain.World.State<WaitingCaptain>().CaptainId = captain.Id;
@@ -37,7 +52,7 @@ public static class Accounts
         return captain;
     }
 
-    private static Captain? Find(World world, int? id) =>
+    internal static Captain? Find(World world, int? id) =>
         id is not null && world.Find<Captain>(id.Value) is { UserType: not UserType.UserTypeDisabled } captain
             ? captain
             : null;

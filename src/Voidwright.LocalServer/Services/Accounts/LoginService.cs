@@ -34,6 +34,7 @@ internal static class LoginService
 
         var captain = Accounts.FindOrCreate(call.World, deviceKey, channelAccount);
         Sessions.RefuseIfBanned(captain);
+        RefuseIfPasswordNeeded(call, captain);
         if (call.Has("Signal") && call.Bool("Signal"))
             captain = call
                 .World.Raise(new StarbaseRequested(captain))
@@ -48,6 +49,20 @@ internal static class LoginService
             captain.LanguageKey = call.OptionalText("LanguageKey") ?? "";
         DisconnectOtherDevices(captain, deviceKey);
         return call.World.Raise(new LoggedIn(captain, reply)).Reply;
+    }
+
+    /// <summary>An account that asks for its password lets in only a device that holds one of its refresh tokens.</summary>
+    private static void RefuseIfPasswordNeeded(Call call, Captain captain)
+    {
+        var credentials = captain.State<Credentials>();
+        if (captain.AuthenticationType != AuthenticationType.JWT || !credentials.HasPassword)
+            return;
+        // The client shows the refusal's message as the address whose password it asks for.
+        Refuse.Unless(
+            credentials.Accepts(call.OptionalText("RefreshToken", LongestChannelToken)),
+            captain.Email ?? "",
+            ErrorCode.AuthenticationJWTFailed
+        );
     }
 
     private static void DisconnectOtherDevices(Captain captain, string deviceKey) =>
