@@ -13,6 +13,12 @@ public sealed class RoomBuildingTests : HomeShipTest
 
         var view = RoomManager.Instance.BuildNewRoom(ShipView, design.RoomDesignId, cell.row, cell.column, null, null)!;
         Assert.Equal((-(cell.row * 256 + cell.column), true), (view.Id, view.Room!.Locked));
+        var countdown = view.timerText!.RequireComponent<WorldText>();
+        var crewBar = ShipView.characterEntities[0].bar.RequireComponent<Renderer>();
+        Assert.All(
+            [crewBar, .. view.frame!.GetComponentsInChildren<ParticleEmitter>()],
+            behind => Assert.True(DrawsBehind(behind, countdown), $"{behind.SceneObject.Name} hides the countdown.")
+        );
         Step(2);
         Assert.Equal(OnServer.Ship.Rooms[^1].RoomId, view.Id);
         Assert.Equal(
@@ -217,4 +223,7 @@ public sealed class RoomBuildingTests : HomeShipTest
         Step(0.1f);
         Assert.False(ShipView.isUpgrading);
     }
+
+    private static bool DrawsBehind(Sortable back, Sortable front) =>
+        (back.SortingLayer, back.SortingOrder).CompareTo((front.SortingLayer, front.SortingOrder)) < 0;
 }

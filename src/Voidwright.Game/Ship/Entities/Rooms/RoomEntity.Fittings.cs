@@ -7,6 +7,9 @@ public partial class RoomEntity
     private const float EmptyBarAlpha = 0.1f;
     private const int SmokePuffs = 3;
 
+    /// <summary>Below every text of the room and its crew, so that the countdown reads through the smoke.</summary>
+    private const int SmokeOrder = -1;
+
     /// <summary>The scale of a range circle for each unit of the range.</summary>
     private const float ScalePerRange = 0.2f;
 
@@ -137,6 +140,8 @@ public partial class RoomEntity
             );
             var smoke = source.RequireComponent<ParticleEmitter>();
             (smoke.Sprite, smoke.StartColor, smoke.Spin) = (puff, grey, (-20, 40));
+            if (!smoke.InCanvas)
+                (smoke.SortingLayerName, smoke.SortingOrder) = (DrawLayers.Text, SmokeOrder);
             (smoke.MaxParticles, smoke.Rate, smoke.Velocity) = (
                 SmokePuffs,
                 SmokePuffs / smoke.Duration,

@@ -7,6 +7,9 @@ internal static class RoomPartTemplates
     private const float NameSize = 5.5f;
     private const float BadgeSize = 8;
     private const float TimerSize = 9;
+
+    /// <summary>Over the bars of the crew who stand in the room, and over the smoke of its building.</summary>
+    private const int TimerOrder = CrewDrawOrder.Notification + 1;
     private const float BannerHeight = 10;
 
     /// <summary>The banner's room for the logo and the name. The bars have the rest.</summary>
@@ -125,7 +128,8 @@ internal static class RoomPartTemplates
     private static void BuildTimer(SceneObject root)
     {
         root.PinTo(Vector2.Half, new(0, -4));
-        root.AddWorldText(TimerSize).Color = Tone.Amber.Ink(3);
+        var countdown = root.AddWorldText(TimerSize);
+        (countdown.Color, countdown.SortingOrder) = (Tone.Amber.Ink(3), TimerOrder);
     }
 
     [Template("RoomTimerText", Inactive = true)]
