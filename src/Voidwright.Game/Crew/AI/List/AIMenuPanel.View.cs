@@ -1,0 +1,107 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class AIMenuPanel
+{
+    private const float SideWidth = 136;
+
+    [Template("MenuTemplates/AIMenuPanel")]
+    private void BuildView()
+    {
+        MenuWindow(
+            this,
+            "AI",
+            FullWindow,
+            Panes(
+                    Column(
+                            Box(Box().Named("Preview").Fill(4).As(out aiMenuInfoPanelContainer)).Well().Height(104),
+                            Label("", TextStyle.Strong)
+                                .Centered()
+                                .As(out aiMenuInfoPanelNameText)
+                                .Set<TextLabel>(AIMenuSelection.Fitting),
+                            Row(
+                                    IconButton(Glyph.Left, () => NextEntitySelect(-1)).Named("PreviousEntity"),
+                                    Choice(new Dropdown())
+                                        .Grow()
+                                        .As(out aiDropdownCharacterSwitch)
+                                        .Add(new DropdownExitListener()),
+                                    IconButton(Glyph.Right, () => NextEntitySelect(1)).Named("NextEntity")
+                                )
+                                .Gap(2),
+                            Spacer(),
+                            Row(
+                                    TextButton("Copy AI", CopyAICommands, icon: Glyph.Copy)
+                                        .Grow()
+                                        .As(out aiMenuCopyButton),
+                                    TextButton("Paste AI", PasteAICommands, Tone.Teal, Glyph.Paste)
+                                        .Grow()
+                                        .As(out aiMenuPasteButton)
+                                )
+                                .Gap(2),
+                            TextButton("AI Chips", OpenAIBookDropdown, Tone.Violet, Glyph.Chip)
+                                .As(out aiMenuAiBookButton),
+                            TextButton("Delete All", DeleteAllAICommandsButtonClicked, Tone.Red, Glyph.Trash)
+                                .As(out aiMenuDeleteAllButton)
+                        )
+                        .Gap(4)
+                        .Width(SideWidth),
+                    Column(
+                            Label("", TextStyle.Small).Centered().Hidden().As(out warningMessageText).Add(Flasher()),
+                            Row(
+                                    Label("Condition".Translate(), TextStyle.Heading).Grow(),
+                                    Label("Action".Translate(), TextStyle.Heading).Grow(),
+                                    Box().Width(48)
+                                )
+                                .Pad(8, 0)
+                                .Height(12),
+                            ScrollList("")
+                                .Gap(1)
+                                .As(out scrollRect)
+                                .ContentAs(out content)
+                                .PartAs("ScrollBar", out scrollBar),
+                            Footer(
+                                MainButton("New Command", NewAICommandClicked, Glyph.Plus)
+                                    .As(out aiMenuNewCommandButton)
+                                    .Teaches(TutorialStep.TapNewCommand)
+                            )
+                        )
+                        .Gap(3)
+                        .Grow()
+                )
+                .Gap(6)
+                .Grow()
+                .As(out aiMenuMainPanel),
+            DropdownMenu.Build(out aiBookDropdownMenu, width: 120)
+        );
+        Root(closeButton).Teaches(TutorialStep.CloseAIMenu);
+        scrollBar.AddComponent(
+            new AIMenuScrollBar
+            {
+                scrollView = scrollRect.SceneObject,
+                resizeLR = new(3, 9),
+                originLR = new(3, 3),
+            }
+        );
+        if (aiDropdownCharacterSwitch.Caption is { } caption)
+            (caption.FontSize, caption.Truncate) = (8, true);
+        aiMenuCopyButtonText = aiMenuCopyButton.SceneObject.GetComponentInChildren<TextLabel>()!;
+        aiMenuPasteButtonText = aiMenuPasteButton.SceneObject.GetComponentInChildren<TextLabel>()!;
+        aiMenuAiBookButtonText = aiMenuAiBookButton.SceneObject.GetComponentInChildren<TextLabel>()!;
+    }
+
+    /// <summary>Makes the warning line pulse while it is flagged.</summary>
+    private Animator Flasher()
+    {
+        var animator = new Animator();
+        animator
+            .Add("Flash", 1.2f)
+            .When("ShouldFlash")
+            .Looping()
+            .Drive(t =>
+                warningMessageText.Color = warningMessageText.Color.WithAlpha(0.55f + 0.45f * MathF.Abs(1 - 2 * t))
+            );
+        animator.Add("Still").When("ShouldFlash", false);
+        return animator;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class AIMenuPanel : MenuPanel
-{
-    public SceneObject? selectedObject;
-}
