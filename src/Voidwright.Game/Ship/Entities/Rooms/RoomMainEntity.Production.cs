@@ -17,16 +17,13 @@ public partial class RoomMainEntity
     private IEnumerable<RoomMainEntity> ShipRooms => shipEntity?.roomEntities.OfType<RoomMainEntity>() ?? [];
 
     /// <summary>What a rate yields between two dates, of which the time before a boost's end counts several times.</summary>
-    public static int ProducedAmount(float rate, DateTime start, DateTime now, DateTime boostEnd, int boostMultiplier)
-    {
-        var split =
-            boostEnd < start ? start
-            : boostEnd > now ? now
-            : boostEnd;
-        return (int)Math.Min(int.MaxValue, Yield(split - start) * boostMultiplier + Yield(now - split));
-
-        long Yield(TimeSpan span) => (long)(rate * (float)span.TotalSeconds);
-    }
+    public static int ProducedAmount(
+        float rate,
+        DateTime start,
+        DateTime now,
+        DateTime boostEnd,
+        int boostMultiplier
+    ) => Protocol.ShipTimers.Produced(rate, start, now, boostEnd, boostMultiplier);
 
     public void StartResourceGeneration()
     {

@@ -3,10 +3,6 @@ namespace Voidwright.Game;
 // The countdown over a ship whose hull is being upgraded.
 public sealed partial class ShipMainEntity
 {
-    /// <summary>The seconds that it takes to change to an unlocked design of the same level.</summary>
-    private const int UnlockedSwitchSeconds = 3600;
-    private const int SameLevelDivisor = 10;
-
     /// <summary>What the countdown's button does.</summary>
     public Action? rushUpgradeAction;
 
@@ -54,13 +50,13 @@ public sealed partial class ShipMainEntity
     }
 
     private static int UpgradeSeconds(VWShip ship) =>
-        ship.UpgradeShipDesign switch
-        {
-            null => 0,
-            var next when next.ShipLevel != ship.ShipDesign?.ShipLevel => next.UpgradeTime,
-            var next when UserManager.Instance.user.HasUnlockedShipDesign(next.ShipDesignId) => UnlockedSwitchSeconds,
-            var next => next.UpgradeTime / SameLevelDivisor,
-        };
+        ship.UpgradeShipDesign is { } next
+            ? Protocol.ShipTimers.HullSeconds(
+                next.UpgradeTime,
+                next.ShipLevel == ship.ShipDesign?.ShipLevel,
+                UserManager.Instance.user.HasUnlockedShipDesign(next.ShipDesignId)
+            )
+            : 0;
 
     private IEnumerator ShipUpgradeTimer()
     {
