@@ -14,6 +14,13 @@ public partial class UserManager
             .InQuery("accessToken", userLogin.accessToken)
             .Send();
 
+    /// <summary>Tells the server of a language chosen in the options. Nothing waits for the answer.</summary>
+    public void ChangeLanguage(string languageKey) =>
+        Post("UserManager:ChangeLanguage", "/UserService/UpdateUserLanguageKey")
+            .With("languageKey", languageKey)
+            .WithToken()
+            .Send();
+
     private void SetLooks(string operation, string field, Enum value, DownloadDelegate? del) =>
         Post($"UserManager:{operation}", $"/UserService/{operation}")
             .With(field, value)

@@ -19,4 +19,10 @@ public partial class ActivityConfigManager : SingletonManager<ActivityConfigMana
     public bool GetIsTutorial() => Unbuilt.Reached<bool>();
 
     public bool GetIsPopTutorial() => Unbuilt.Reached<bool>();
+
+    public bool GetIsCDK() => Unbuilt.Reached<bool>();
+
+    public bool GetIsQQShow() => Unbuilt.Reached<bool>();
+
+    public string GetQQGroupNumber() => Unbuilt.Reached<string>();
 }

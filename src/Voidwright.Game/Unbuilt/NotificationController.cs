@@ -8,6 +8,8 @@ public partial class NotificationController
 
     public static void UpdateResourceNotification() => Unbuilt.Reached();
 
+    public void CancelAllNotifications() => Unbuilt.Reached();
+
     public void SendNotification(string title, string message, DateTime date, NotificationType type, int identifier) =>
         Unbuilt.Reached();
 }

@@ -39,6 +39,13 @@ public sealed class DownloadTests : LocalServerTest
             Configuration.AppStoreLink,
             Configuration.Link($"store-{PlatformType.Steam}"),
             $"{BaseChannelSDK.Instance.officialUrl}/crew-draw-rates",
+            WebPages.WebSite("/eula"),
+            WebPages.WebSite("/credits"),
+            WebPages.WebSite("/Account/ForgotPassword"),
+            WebPages.Wiki("/wiki/How_To_Play"),
+            WebPages.Privacy(PlatformType.AggregatorChannel),
+            WebPages.Social(0)!,
+            WebPages.Social(3)!,
         ];
         foreach (var page in pages)
         {

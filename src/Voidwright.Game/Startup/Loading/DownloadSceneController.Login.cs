@@ -4,7 +4,7 @@ namespace Voidwright.Game;
 public sealed partial class DownloadSceneController
 {
     private const string TranslationsFile = "Translations";
-    private const string CachedLanguageKey = "currentSavedLanguageKey";
+    private const string CachedLanguageKey = LocalizationManager.SavedLanguageKey;
 
     private void InitCallback(bool success)
     {

@@ -9,6 +9,9 @@ public sealed partial class LocalizationManager : DesignManager<LocalizationMana
     /// <summary>The stored setting for the language of the translations that the device holds.</summary>
     public const string LoadedLanguageKey = "CurrentServerLanguage";
 
+    /// <summary>The stored setting for the language that was in use when the player last changed it.</summary>
+    public const string SavedLanguageKey = "currentSavedLanguageKey";
+
     private const string TableName = "Translations";
     private const string DownloadName = "LocalizationManager:DownloadTranslations";
 

@@ -48,6 +48,8 @@ public sealed partial class SoundManager
 
     public void StopMusicSource(SoundSource source) => source.Stop();
 
+    public float CurrentMusicSourceVolume => musicSource.Volume;
+
     public void SetCurrentMusicSourceVolume(float volume) => musicSource.Volume = volume;
 
     public void SetNewMusicSourceVolume(float volume) => newSource.Volume = volume;

@@ -5,7 +5,10 @@ using Microsoft.AspNetCore.Http;
 
 namespace Voidwright.LocalServer;
 
-/// <summary>The web pages that the game opens in the player's browser: the site's front page, the community and the store.</summary>
+/// <summary>
+/// The web pages that the game opens in the player's browser: the site's front page and its legal and help pages,
+/// the community and the store.
+/// </summary>
 internal static partial class PageService
 {
     public const string Folder = "/pages/";
@@ -28,7 +31,12 @@ internal static partial class PageService
                 ? FrontPage
                 : path[Folder.Length..] switch
                 {
-                    "community" => CommunityPage,
+                    "community" or "forum" or "instagram" or "twitter" or "facebook" => CommunityPage,
+                    "eula" => LicencePage,
+                    "credits" => CreditsPage,
+                    "privacy" or "privacy-eastgate" => PrivacyPage,
+                    "wiki/How_To_Play" => HowToPlayPage,
+                    "Account/ForgotPassword" => ForgotPasswordPage,
                     // Every store channel gets the same page: this copy is installed already, whichever store it came from.
                     var name
                         when name.StartsWith(StorePrefix, StringComparison.Ordinal)
@@ -66,6 +74,48 @@ internal static partial class PageService
         "<p>You already have the latest Voidwright: this server and your game come from the same build, so there is "
             + "nothing to download.</p>"
             + "<p>Thank you for playing. If you enjoy it, tell a friend about it.</p>"
+            + "<p><a href=\"/\">Back</a></p>"
+    );
+
+    private static readonly string LicencePage = Html(
+        "Licence",
+        "<p>You may play this copy of Voidwright, and run its server, for as long as you like and on as many of your own "
+            + "machines as you like. You may not sell it or pass off its pictures, sounds or stories as your own.</p>"
+            + "<p>It comes as it is, without any promise that it suits a purpose or is free of faults.</p>"
+            + "<p><a href=\"/\">Back</a></p>"
+    );
+
+    private static readonly string CreditsPage = Html(
+        "Credits",
+        "<p>Voidwright was made by its developers: the engine, the ships, the crew, the music and the sounds alike.</p>"
+            + "<p>Thanks to everyone who played it early, broke it, and told us how.</p>"
+            + "<p><a href=\"/\">Back</a></p>"
+    );
+
+    private static readonly string PrivacyPage = Html(
+        "Privacy",
+        "<p>This server runs on your own machine. What it knows of you (your captain, your ship, an e-mail address if "
+            + "you register one) stays in its data folder and is sent nowhere else.</p>"
+            + "<p>A password is kept only as a salted digest. Deleting your account in the game lets go of it for good.</p>"
+            + "<p><a href=\"/\">Back</a></p>"
+    );
+
+    private static readonly string HowToPlayPage = Html(
+        "How to play",
+        "<p><b>Build.</b> Open the Shop to buy rooms, then drag them into your ship. Reactors make power, mines and "
+            + "refineries make minerals and gas, and stores keep them.</p>"
+            + "<p><b>Crew.</b> Draw crew in the cantina, place them in rooms, and train them to make them stronger.</p>"
+            + "<p><b>Fight.</b> From the galaxy map, take on missions and other captains. Put power into weapons and "
+            + "shields, pick targets, and bring your ship home to repair.</p>"
+            + "<p><b>Grow.</b> Upgrade your hull for more decks, research new rooms, and climb the ladder.</p>"
+            + "<p><a href=\"/\">Back</a></p>"
+    );
+
+    private static readonly string ForgotPasswordPage = Html(
+        "Forgotten password",
+        "<p>This server sends no mail, so a forgotten password cannot be reset from here.</p>"
+            + "<p>On the device that is still logged in to the account, you can keep playing; the account's password "
+            + "is asked for only on devices that have not logged in to it before.</p>"
             + "<p><a href=\"/\">Back</a></p>"
     );
 
