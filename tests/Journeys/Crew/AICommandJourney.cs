@@ -1,23 +1,31 @@
+using Voidwright.LocalServer;
+
 namespace Voidwright.Journeys;
 
 public class AICommandJourney : Journey
 {
+    private const int FriendlyRoomDamaged = 33;
+    private const int TargetConditionRoom = 29;
+
     [Fact]
-    public void ACommandIsAddedEditedAndReordered()
+    public void CommandsAreAddedEditedReorderedCopiedAndPasted()
     {
-        var crewId = 0;
+        var (crewId, otherId) = (0, 0);
         Play(player =>
         {
             player.BeginAs(
                 SeededCaptains.Veteran(),
-                captain => crewId = captain.Ship.Characters.First(crew => crew.RoomId != 0).CharacterId
+                captain =>
+                {
+                    var aboard = captain.Ship.Characters.Where(crew => crew.RoomId != 0).ToList();
+                    (crewId, otherId) = (aboard[0].CharacterId, aboard[1].CharacterId);
+                }
             );
             player.ArriveHome();
-            player.SelectCrew(crewId);
-            player.Click(MainSceneUIManager.Instance!.SelectionMenu.characterAIButton);
-            player.WaitFor<AIMenuPanel>();
-            player.Wait(0.5f);
+            OpenAI(player, crewId);
             player.Picture("list");
+            var before = player.Crew(crewId).CharacterActions.Count;
+
             player.Click("New Command");
             player.WaitFor<AiEditMenuPanel>();
             player.Wait(0.5f);
@@ -35,8 +43,101 @@ public class AICommandJourney : Journey
             player.Picture("confirm");
             player.Click("Save Command");
             player.WaitForGone("SaveCommand");
-            player.Wait(0.3f);
-            player.Picture("added");
+            Assert.Equal(before + 1, Commands(player, crewId).Count);
+            Assert.Equal((FriendlyRoomDamaged, TargetConditionRoom), Commands(player, crewId)[^1]);
+
+            // The new command goes to the top of the list.
+            player.Drag(Target.Named("MoveHandle").Nth(before), Target.Named("ConditionButton").Nth(0));
+            player.WaitUntil(
+                () => Commands(player, crewId)[0] == (FriendlyRoomDamaged, TargetConditionRoom),
+                what: "the move"
+            );
+            player.Wait(0.5f);
+            player.Picture("moved");
+            Assert.Equal("1. Friendly Room HP < 100%", player.Read(Target.Named("ConditionButton").Nth(0)));
+
+            // Its action is changed to the crew member's going back to their post.
+            player.Click(Target.Named("ActionButton").Nth(0));
+            player.WaitFor<AiEditMenuPanel>();
+            player.Click("Return To Post");
+            player.Click("ConfirmChoice");
+            player.Click("Save Command");
+            player.WaitForGone("SaveCommand");
+            Assert.Equal("Return To Post", player.Read(Target.Named("ActionButton").Nth(0)));
+
+            player.Click("Copy AI");
+            player.WaitFor("Copied");
+            player.Click("NextEntity");
+            player.WaitUntil(() => Shown(player) != crewId, what: "the next crew member");
+            otherId = Shown(player);
+            player.Click("Paste AI");
+            player.WaitFor("Pasted");
+            player.Picture("pasted");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(Commands(player, crewId), Commands(player, otherId));
+            Assert.Equal(ServerCommands(player, crewId), Commands(player, crewId));
+            Assert.Equal(FriendlyRoomDamaged, Commands(player, crewId)[0].Condition);
         });
     }
+
+    [Fact]
+    public void ARefusedMovePutsTheRowsBackInTheirOrder()
+    {
+        var crewId = 0;
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain => crewId = captain.Ship.Characters.First(crew => crew.RoomId != 0).CharacterId
+            );
+            player.ArriveHome();
+            OpenAI(player, crewId);
+            var order = Texts(player);
+            Assert.True(order.Count >= 2);
+
+            // The server forgets the first command, so it refuses to move it.
+            player.Server.Transact(world =>
+            {
+                var commands = world.Captain(UserManager.Instance.user.Id).Ship.Character(crewId).CharacterActions;
+                commands.RemoveAt(0);
+                return 0;
+            });
+            player.Drag(Target.Named("MoveHandle").Nth(0), Target.Named("ConditionButton").Nth(1));
+            player.WaitFor("Oops");
+            player.Click("Ok");
+            Assert.Equal(order, Texts(player));
+            player.SkipServerCheck();
+        });
+    }
+
+    private static void OpenAI(Player player, int crewId)
+    {
+        player.SelectCrew(crewId);
+        player.Click(MainSceneUIManager.Instance!.SelectionMenu.characterAIButton);
+        player.WaitFor<AIMenuPanel>();
+        player.Wait(0.5f);
+    }
+
+    private static int Shown(Player player) => player.WaitFor<AIMenuPanel>().SelectedCharacter?.CharacterId ?? 0;
+
+    private static List<string> Texts(Player player) =>
+        [.. player.WaitFor<AIMenuPanel>().Rows.Select(row => $"{row.conditionText.Text} {row.actionText.Text}")];
+
+    private static List<(int Condition, int Action)> Commands(Player player, int crewId) =>
+        [
+            .. player
+                .Crew(crewId)
+                .CharacterActions.OrderBy(command => command.CharacterActionIndex)
+                .Select(command => (command.ConditionTypeId, command.ActionTypeId)),
+        ];
+
+    private static List<(int Condition, int Action)> ServerCommands(Player player, int crewId) =>
+        [
+            .. player
+                .OnServer.Ship.Character(crewId)
+                .CharacterActions.Select(command => (command.ConditionTypeId, command.ActionTypeId)),
+        ];
 }

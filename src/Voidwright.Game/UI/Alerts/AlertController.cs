@@ -151,7 +151,8 @@ public static partial class AlertController
         );
     }
 
-    public static void HideAIItemPanel() => aiItemPanel.OrNull()?.HidePanel(true);
+    /// <summary>Closing the panel from outside pastes nothing.</summary>
+    public static void HideAIItemPanel() => aiItemPanel.OrNull()?.HidePanel(false);
 
     public static void HideEscapeMenu()
     {

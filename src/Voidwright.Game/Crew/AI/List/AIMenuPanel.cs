@@ -252,8 +252,7 @@ public sealed partial class AIMenuPanel : MenuPanel
         aiDropdownCharacterSwitch.ValueChanged = OptionChosen;
     }
 
-    private static ShipMainEntity? MainView =>
-        (GameController.CurrentSceneController as MainSceneController)?.playerShipEntity;
+    private static ShipMainEntity? MainView => MainSceneController.Instance.OrNull()?.playerShipEntity;
 
     private static bool TakesCommands(VWRoom room, VWShip ship) =>
         room is { RoomStatus: not (RoomStatus.Building or RoomStatus.Inventory), RoomDesign: { } design }
