@@ -22,6 +22,21 @@ public static class MissionShips
     public const int Nightfall = 24;
     public const int TollDodger = 25;
 
+    // The bounty board's wanted ships, in the order that they are hunted.
+    public const int ScrapBaron = 31;
+    public const int GildedMagpie = 32;
+    public const int WidowsLantern = 33;
+    public const int Undertow = 34;
+
+    /// <summary>The bounty board's ships with their factions and hull levels.</summary>
+    public static readonly (int ShipId, Faction Faction, int Level)[] Bounties =
+    [
+        (ScrapBaron, Faction.Pirate, 2),
+        (GildedMagpie, Faction.Oskari, 3),
+        (WidowsLantern, Faction.Federation, 4),
+        (Undertow, Faction.Pirate, 5),
+    ];
+
     /// <summary>Null for an id that no opponent has.</summary>
     public static CaptainBlueprint? Find(int shipId) =>
         shipId switch
@@ -44,6 +59,10 @@ public static class MissionShips
             Straggler => Crewed("Straggler", 4, Faction.Pirate),
             Nightfall => Crewed("Nightfall", 6, Faction.Federation),
             TollDodger => Crewed("Toll Dodger", 2, Faction.Oskari),
+            ScrapBaron => Crewed("Scrap Baron", 2, Faction.Pirate),
+            GildedMagpie => Crewed("Gilded Magpie", 3, Faction.Oskari),
+            WidowsLantern => Crewed("Widow's Lantern", 4, Faction.Federation),
+            Undertow => Crewed("The Undertow", 5, Faction.Pirate),
             _ => null,
         };
 

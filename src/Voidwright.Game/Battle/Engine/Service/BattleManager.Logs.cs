@@ -79,6 +79,9 @@ public sealed partial class BattleManager
                 .Take(limit),
         ];
 
+    /// <summary>Files a battle that is about to be fought at the end of the PvP log.</summary>
+    public void AddPvPBattle(VWBattle battle) => pvpBattles.Add(battle);
+
     /// <summary>Files the battle that has just ended at the head of its log.</summary>
     public void UpdateBattleData()
     {

@@ -1,0 +1,82 @@
+namespace Voidwright.Journeys;
+
+public class ChallengeJourney : Journey
+{
+    private const string Bounties = "The Rust Belt Bounties";
+
+    [Fact]
+    public void ABountyIsJoinedForFreeWonAndItsRewardsCollected()
+    {
+        var captainId = 0;
+        Play(player =>
+        {
+            captainId = player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var glint = player.OnServer.Credits;
+            OpenChallenge(player);
+            player.WaitFor("First entry free");
+            player.Picture("bounty-board");
+
+            player.Click("EnterButton");
+            player.WaitFor("BattleButton");
+            Assert.Equal(
+                (1, 1, glint),
+                (player.OnServer.ChallengeDesignId, player.OnServer.LastChallengeDesignId, player.OnServer.Credits)
+            );
+            player.Picture("entered");
+
+            player.Click("BattleButton");
+            player.WaitForScene("InspectScene");
+            player.Click("Attack");
+            player.WaitForScene("BattleScene");
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.Picture("won");
+            player.LeaveBattle();
+            Assert.Equal((1, 0), (player.OnServer.ChallengeWins, player.OnServer.ChallengeLosses));
+
+            OpenChallenge(player);
+            player.WaitFor("BattleButton");
+            Assert.Equal(1, Scenes.FindAll<ShipChallengeProgress>().Count(ship => ship.IsClaimed));
+            player.Picture("one-down");
+
+            // The other three wanted ships are taken as beaten.
+            player.Server.Edit(captainId, captain => captain.ChallengeWins = 4);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            var before = player.OnServer;
+            OpenChallenge(player);
+            player.Click("CollectButton");
+            player.WaitForScene("RewardCollectionScene");
+            player.Click("Collect All");
+            player.WaitFor("Return");
+            player.Wait(2);
+            player.Picture("rewards");
+            var after = player.OnServer;
+            Assert.Equal((0, 1), (after.ChallengeDesignId, after.LastChallengeDesignId));
+            Assert.Equal(before.Credits + 10, after.Credits);
+            player.Click("Return");
+            player.WaitForScene("MainScene");
+
+            // The server pays out; the client learns of it from the next start.
+            player.SkipServerCheck();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            OpenChallenge(player);
+            player.WaitFor("Entry fee");
+            player.Picture("next-entry");
+        });
+    }
+
+    private static void OpenChallenge(Player player)
+    {
+        player.OpenGalaxy();
+        player.Click(Bounties);
+        player.WaitFor<ChallengeMenuPanel>();
+        player.Wait(0.5f);
+    }
+}
