@@ -99,6 +99,51 @@ public class SteeringJourney : Journey
         });
 
     [Fact]
+    public void TheSidebarMarksTheChosenCrewAndStaysFoldedInTheNextBattle()
+    {
+        Play(player =>
+        {
+            BeginCalmBattle(player);
+            var crew = OwnShip.characterEntities.OfType<CharacterBattleEntity>().ToList();
+            var room = OwnShip.battleRooms.Find(room => room.friendlyCharactersInRoom.Count == 0)!;
+
+            player.LookAt(OwnShip);
+            player.Click(RowOf(crew[1], 1));
+            Assert.True(CrewSidebarMenu.Instance!.GetCrewCell(crew[1].Id)!.Selected);
+            player.Click(SpotOf(room));
+            Assert.False(CrewSidebarMenu.Instance.GetCrewCell(crew[1].Id)!.Selected);
+
+            player.Click("CollapseButton");
+            player.Wait(0.3f);
+            player.Picture("sidebar-folded");
+            Assert.False(player.Sees(RowOf(crew[1], 1)));
+            player.Click("ESCAPE: *");
+            player.Click("Yes");
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.EnterBattle(battle =>
+                (battle.AttackingShipXml, battle.DefendingShipXml) = (
+                    battle.AttackingShipXml.Idle(),
+                    battle.DefendingShipXml.Idle()
+                )
+            );
+            player.WaitForBattleStart();
+            var first = OwnShip.characterEntities.OfType<CharacterBattleEntity>().First();
+            Assert.False(player.Sees(RowOf(first, 0)));
+            player.Click("CollapseButton");
+            player.Wait(0.3f);
+            Assert.True(player.CanClick(RowOf(first, 0)));
+        });
+
+        static Target RowOf(CharacterBattleEntity member, int index) =>
+            Target.Named($"{member.Character.CharacterName}[dataIndex: {index}]");
+    }
+
+    [Fact]
     public void AmmunitionIsLoadedAndTakenOff() =>
         Play(player =>
         {
