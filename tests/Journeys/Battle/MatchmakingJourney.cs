@@ -117,6 +117,49 @@ public class MatchmakingJourney : Journey
             Assert.True(BattleController.Driver.IsReplay);
         });
 
+    [Fact]
+    public void AnOwnShipThatCannotBeFetchedLeadsBackThroughLoading() =>
+        Play(player =>
+        {
+            Arrive(player);
+            ShipManager.Instance.PlayerShip = null;
+            player.Server.Refuse("/ShipService/GetShipByUserId", "The hangar doors are stuck.");
+            Search(player);
+            player.WaitFor("The hangar doors are stuck.");
+            player.Click("Ok");
+            player.WaitForScene("LoadingScene");
+            player.PassLoading();
+            Assert.Equal("MainScene", Scenes.Current);
+            Assert.NotNull(ShipManager.Instance.PlayerShip);
+        });
+
+    [Fact]
+    public void StaffWatchAnyReplayByItsNumber() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), captain => captain.UserType = LocalServer.UserType.Administrator);
+            player.ArriveHome();
+            player.EnterBattle(battle => battle.DefendingShipXml = battle.DefendingShipXml.Idle().WithHull(6));
+            var battleId = BattleManager.Instance.currentBattle!.BattleId;
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+
+            Search(player);
+            player.WaitForOpponent();
+            Assert.False(player.Sees("Attack User"));
+            player.Type("Battle Id", $"{battleId}");
+            player.Picture("staff");
+            player.Click("Watch Replay");
+            player.WaitUntil(() => BattleManager.replayId == battleId);
+            player.WaitForOpponent();
+            player.Click("GO!");
+            player.WaitForScene("BattleScene");
+            player.WaitForBattleStart();
+            Assert.Equal(battleId, BattleController.Driver.CurrentBattle!.BattleId);
+            Assert.True(BattleController.Driver.IsReplay);
+        });
+
     private static void Arrive(Player player)
     {
         player.BeginAs(SeededCaptains.Veteran());

@@ -94,7 +94,10 @@ public sealed partial class InspectUI
                     .Gap(1)
                     .Hidden()
                     .As(out targetHpPanel),
-                Row(Label("", TextStyle.Hint).As(out adminText)).Hidden().As(out adminPanel)
+                Column(Label("", TextStyle.Hint).As(out adminText), Embed(Templates.Of<BattleAdminPanel>()))
+                    .Gap(2)
+                    .Hidden()
+                    .As(out adminPanel)
             )
             .Named("TargetInfo")
             .Glass()

@@ -2,7 +2,7 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>Lets staff attack any captain, or watch any battle, by its id.</summary>
+/// <summary>Lets staff attack any captain, or watch any battle, by its id. It lies in the inspect scene's staff-only part.</summary>
 public sealed class BattleAdminPanel : Component
 {
     [Wired]
@@ -42,13 +42,17 @@ public sealed class BattleAdminPanel : Component
         Root(this)
             .Column(
                 Row(
-                        InputBox("User Id").Grow().As(out customTargetUserInputField),
-                        TextButton("Attack", AttackCustomTargetUser, Tone.Red, Glyph.Battle)
+                        Id("User Id").As(out customTargetUserInputField),
+                        TextButton("Attack User", AttackCustomTargetUser, Tone.Red, Glyph.Battle)
                     )
                     .As(out customTargetUserPanel),
                 Row(
-                    InputBox("Battle Id").Grow().As(out customReplayInputField),
-                    TextButton("Replay", WatchCustomReplay, icon: Glyph.Play)
+                    Id("Battle Id").As(out customReplayInputField),
+                    TextButton("Watch Replay", WatchCustomReplay, icon: Glyph.Play)
                 )
-            );
+            )
+            .Gap(2);
+
+    private static View Id(string placeholder) =>
+        InputBox(placeholder).Grow().Set<TextField>(field => field.Content = TextFieldContent.Integer);
 }
