@@ -113,6 +113,45 @@ public class AICommandJourney : Journey
         });
     }
 
+    [Fact]
+    public void ARoomIsGivenACommandThatOutlivesARestart()
+    {
+        var roomId = 0;
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var cannon = player.RoomOf(Content.RoomIds.RailCannon);
+            roomId = cannon.Room!.RoomId;
+            var before = cannon.Room.RoomActions.Count;
+            player.SelectRoom(roomId);
+            player.Click(MainSceneUIManager.Instance!.SelectionMenu.roomAIButton);
+            player.WaitFor<AIMenuPanel>();
+            player.Wait(0.5f);
+            player.Picture("room");
+            player.Click("New Command");
+            player.WaitFor<AiEditMenuPanel>();
+            player.Click("NoneCondition");
+            player.Click("ConfirmChoice");
+            player.Wait(0.6f);
+            player.Picture("room-actions");
+            player.Click("Target Enemy Reactor");
+            player.Click("ConfirmChoice");
+            player.Click("Save Command");
+            player.WaitForGone("SaveCommand");
+            Assert.Equal(before + 1, cannon.Room.RoomActions.Count);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            var commands = player.OnServer.Ship.Room(roomId).RoomActions;
+            Assert.Equal(
+                [.. commands.Select(command => command.ActionTypeId)],
+                player.RoomOf(Content.RoomIds.RailCannon).Room!.RoomActions.Select(command => command.ActionTypeId)
+            );
+        });
+    }
+
     private static void OpenAI(Player player, int crewId)
     {
         player.SelectCrew(crewId);
