@@ -31,6 +31,24 @@ public sealed class RoomCollectionTests : HomeShipTest
         Assert.Equal(OnServer.Ship.Room(drill.Id).ManufactureStartDate, drill.Room!.ManufactureStartDate);
     }
 
+    [Theory]
+    [InlineData(0.25)]
+    [InlineData(0.75)]
+    public void AProducingRoomThatIsStoredIsCreditedAlikeOnBothEnds(double pastTheSecond)
+    {
+        StandAfterAnHour(freeSpace: 100_000);
+        var drill = ViewOf(RoomIds.OreDrill);
+        Tap(drill.resourceObject!);
+        var now = SharedManager.CurrentTime();
+        Clock.Advance(now.WholeSeconds().AddSeconds(40 + pastTheSecond) - now);
+
+        RoomManager.Instance.StoreRoom(drill, ShipView);
+        RoomManager.Instance.RemoveRoom(PlayerShip.ShipId, drill.Id, null);
+        Step(0.5f);
+
+        Assert.Equal(OnServer.Ship.Minerals.Quantity, PlayerShip.TotalMinerals);
+    }
+
     [Fact]
     public void TheBridgesCrateCollectsEveryRoomWithOneRequest()
     {

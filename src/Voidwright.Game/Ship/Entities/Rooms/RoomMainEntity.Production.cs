@@ -193,7 +193,8 @@ public partial class RoomMainEntity
 
     private void ShowProduction(int boostMultiplier)
     {
-        var now = SharedManager.CurrentTime();
+        // In whole seconds, as the server counts when a stored or upgraded room is credited with what it has made.
+        var now = SharedManager.CurrentTime().WholeSeconds();
         if (Room is not { RoomDesign: { } design } room || now < room.ManufactureStartDate)
             return;
         var amount = ProducedAmount(
