@@ -13,7 +13,7 @@ internal sealed class CrewArt : IArtSource
     private static readonly Ramp Snow = new([Steel[1], Steel[3], Steel[4], Steel[4]]);
     private static readonly Ramp Navy = new([Void[2], Steel[0], Steel[1], Steel[2]]);
 
-    private static readonly Dictionary<string, Figure> Cast = new()
+    internal static readonly Dictionary<string, Figure> Cast = new()
     {
         ["pip"] = Person(Hairdos.BigCap, Fair, Outfits.Tunic, Navy, Amber),
         ["marge"] = Person(Hairdos.Bandana, Fair, Outfits.Overalls, Navy, Snow),

@@ -43,14 +43,9 @@ internal static class AccountService
             "That e-mail address is already registered."
         );
 
-        var credentials = captain.State<Credentials>();
-        credentials.SetPassword(password);
-        Accounts.Emails(call.World).Set(Accounts.EmailKey(email), captain.Id);
-        // There is no mail to send here: the address counts as verified.
-        (captain.Email, captain.EmailVerificationStatus) = (email, EmailVerificationStatus.IsEmailVerified);
+        var refreshToken = Accounts.Register(captain, email, password);
         captain.IsEmailNotificationEnabled = call.Bool("EmailNotificationEnabled");
-        captain.UpdateDate = call.Now;
-        return new Reply(captain).With("refreshToken", credentials.IssueRefreshToken());
+        return new Reply(captain).With("refreshToken", refreshToken);
     }
 
     /// <summary>Logs this device in to a registered captain, from its next login on.</summary>

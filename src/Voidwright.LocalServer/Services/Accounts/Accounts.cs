@@ -12,6 +12,18 @@ public static class Accounts
 
     public static string EmailKey(string email) => email.Trim().ToLowerInvariant();
 
+    /// <summary>Gives a captain an e-mail address and a password, and issues the first refresh token.</summary>
+    public static string Register(Captain captain, string email, string password)
+    {
+        var credentials = captain.State<Credentials>();
+        credentials.SetPassword(password);
+        Emails(captain.World).Set(EmailKey(email), captain.Id);
+        // There is no mail to send here: the address counts as verified.
+        (captain.Email, captain.EmailVerificationStatus) = (email, EmailVerificationStatus.IsEmailVerified);
+        captain.UpdateDate = captain.World.Now;
+        return credentials.IssueRefreshToken();
+    }
+
     /// <summary>Lets go of a deleted captain: no device, address, channel account or session leads to them again.</summary>
     public static void Forget(Captain captain)
     {

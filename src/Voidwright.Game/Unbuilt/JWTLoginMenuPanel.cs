@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class JWTLoginMenuPanel : MenuPanel
-{
-    public void SetEmailAddress(string email) => Unbuilt.Reached();
-}

@@ -1,0 +1,126 @@
+namespace Voidwright.Game.Tests;
+
+/// <summary>The options window's account page and the login dialog, against the real server.</summary>
+public class LoginWindowTests : LocalServerTest
+{
+    private const string Email = "orrin@example.org";
+    private const string Password = "long haul";
+
+    private readonly Stage stage;
+    private readonly int registered;
+
+    public LoginWindowTests()
+    {
+        SignInNew();
+        registered = Controls.Transact(world =>
+        {
+            var captain = world.AddCaptain();
+            LocalServer.Accounts.Register(captain, Email, Password);
+            return captain.Id;
+        });
+        stage = Stage.Load();
+    }
+
+    private int Sent => Controls.Requests.Count;
+
+    private OptionsMenuPanel OpenAccountPage(bool login)
+    {
+        var options = stage.Open<OptionsMenuPanel>();
+        options.ShowMenu();
+        if (login)
+            options.ShowLoginMenu();
+        else
+            options.ShowRegisterMenu();
+        Step();
+        return options;
+    }
+
+    private static void Fill(OptionsMenuPanel options, string email, string password) =>
+        (options.optionsRegisterLoginMenuEmailTextField.Text, options.optionsRegisterLoginMenuPasswordTextField.Text) =
+            (email, password);
+
+    [Theory]
+    [InlineData("new@example", "abcdef", "Invalid e-mail address. Please try again.", "")]
+    [InlineData("new@example.org", "abcd", "", "Invalid password. Please try again.")]
+    public void TheRegistrationPageChecksItsFieldsBeforeAnythingIsSent(
+        string email,
+        string password,
+        string emailError,
+        string passwordError
+    )
+    {
+        var options = OpenAccountPage(login: false);
+        var sent = Sent;
+        Fill(options, email, password);
+
+        options.ConfirmLoginRegister();
+
+        Assert.Equal(
+            (emailError, passwordError),
+            (
+                options.optionsRegisterLoginMenuEmailErrorText.Text,
+                options.optionsRegisterLoginMenuPasswordErrorText.Text
+            )
+        );
+        Assert.Equal(sent, Sent);
+    }
+
+    [Fact]
+    public void ARegistrationReturnsToTheMainPageWhichThenOffersANewAccount()
+    {
+        var options = OpenAccountPage(login: false);
+        Fill(options, "vela@example.org", "abcde");
+        options.emailUpdateCheckboxPanel.IsOn = true;
+
+        options.ConfirmLoginRegister();
+        StepUntil(() => ShownTexts.Contains("Registration Complete"));
+
+        Assert.True(options.optionsMenuMainPanel.IsActiveSelf);
+        Assert.Equal("New Account", options.optionsMenuRegisterNewAccountText.Text);
+        Assert.Equal(("vela@example.org", true), (OnServer.Email, OnServer.IsEmailNotificationEnabled));
+    }
+
+    [Fact]
+    public void TheLoginPageRefusesTheOwnAddressAndLogsTheDeviceInToAnother()
+    {
+        UserManager.Instance.user.Email = "me@example.org";
+        var options = OpenAccountPage(login: true);
+        Fill(options, "me@example.org", "");
+        options.ConfirmLoginRegister();
+        Assert.Equal("You are already logged in to this account!", options.optionsRegisterLoginMenuEmailErrorText.Text);
+
+        Fill(options, Email, "wrong");
+        options.ConfirmLoginRegister();
+        StepUntil(() => options.optionsRegisterLoginMenuEmailErrorText.Text.Length > 0);
+        Assert.Equal("Login Failed. Please try again.", options.optionsRegisterLoginMenuEmailErrorText.Text);
+        AlertController.HideAlert();
+
+        Fill(options, Email, Password);
+        options.ConfirmLoginRegister();
+        StepUntil(() => Scenes.Current == "LoadingScene");
+        Assert.True(AwaitHandler(UserManager.Instance.DownloadUserLogin).Success);
+        Assert.Equal(registered, UserManager.Instance.user.Id);
+    }
+
+    [Fact]
+    public void TheLoginDialogChecksTheAddressAndKeepsTheFieldsOnAFailure()
+    {
+        AlertController.ShowLoginPanel();
+        var panel = Scenes.Find<LoginPanel>()!;
+        var sent = Sent;
+        panel.loginEmailTextField.Text = "nobody";
+        panel.ConfirmLogin();
+        Assert.Equal("Invalid e-mail address. Please try again.", panel.loginEmailErrorText.Text);
+        Assert.Equal(sent, Sent);
+
+        panel.loginEmailTextField.Text = Email;
+        panel.loginPasswordTextField.Text = "wrong";
+        panel.ConfirmLogin();
+        StepUntil(() => AlertController.IsAnyAlertOpen);
+        Assert.Equal("Login Failed. Please try again.", panel.loginEmailErrorText.Text);
+        Assert.Equal("wrong", panel.loginPasswordTextField.Text);
+
+        panel.TogglePasswordVisibility();
+        Assert.Equal(TextFieldContent.Standard, panel.loginPasswordTextField.Content);
+    }
+}
