@@ -90,4 +90,25 @@ public sealed class TutorialTests : LocalServerTest
 
         Assert.Equal(1, clicks);
     }
+
+    [Theory]
+    [InlineData(Content.Faction.Pirate)]
+    [InlineData(Content.Faction.Federation)]
+    [InlineData(Content.Faction.Oskari)]
+    public void TheFirstRoomIsShownWhereEveryStarterHullCanTakeIt(Content.Faction faction)
+    {
+        LoadEverything(
+            new CaptainBlueprint("Rookie", StarterShips.For(faction, Content.GenderType.Female, Content.RaceType.Asian))
+        );
+        var ship = ShipStage.Load().StandHomeShip();
+        var laser = RoomManager.Instance.GetRoomDesignById(RoomIds.Of(RoomIds.MiningLaser, 1))!;
+        var bridge = ship.VWShip!.Rooms.First(room => room.RoomType == RoomType.Bridge);
+
+        var cell = MainSceneUIManager.SuggestedCellFor(laser, ship);
+
+        Assert.NotNull(cell);
+        Assert.False(cell.IsAreaInvalid(null, laser, ship, out _, out _));
+        if (faction == Content.Faction.Federation)
+            Assert.Equal((bridge.Column + 3, bridge.Row), (cell.column, cell.row));
+    }
 }

@@ -32,4 +32,28 @@ public static class IntroSteps
         }
         player.WaitForStory(Story.Name);
     }
+
+    /// <summary>From an empty data folder to the home ship of a new captain who flies for that faction.</summary>
+    public static void BecomeACaptainOf(this Player player, string faction)
+    {
+        player.PlayUpToTheName();
+        player.Type("Juno Marsh");
+        player.WaitFor("Valid");
+        player.Click("Confirm");
+        player.WaitForStory(Story.Greeting);
+        player.Click("Continue");
+        player.WaitForStory(Story.Ship);
+        for (var turns = 0; !player.Sees(faction); turns++)
+        {
+            if (turns == 3)
+                throw new JourneyFailure($"The intro offers no ship of {faction}.");
+            player.Click("RightButton");
+            player.WaitForStory(Story.Ship);
+        }
+        player.Click("Take Command");
+        player.WaitForStory(Story.Departed);
+        player.Click("Set Out");
+        player.WaitForScene("LoadingScene");
+        player.ArriveHome();
+    }
 }

@@ -14,6 +14,7 @@ public static class TutorialSteps
         "Accept",
         "Attack*",
         "Find Battle",
+        "Tap to continue",
     ];
 
     private static TutorialStep Step => TutorialManager.Instance.currentStep;
@@ -51,6 +52,34 @@ public static class TutorialSteps
                 player.FastForward(TimeSpan.FromSeconds(1));
             }
         }
+    }
+
+    /// <summary>
+    /// Follows the tutor to the end, and checks that the tutorial ends there on both sides, without a restart, and
+    /// leaves the whole HUD to the player.
+    /// </summary>
+    public static void FinishTheTutorial(this Player player, string? pictures = null)
+    {
+        player.FollowTutorTo(TutorialStep.ExpGoodLuck, pictures);
+        var home = MainSceneController.Instance;
+        player.FollowTutorTo(TutorialStep.EndPhase, pictures);
+        player.WaitUntil(() => TutorialController.BlockerSceneObject is not { IsActiveAndEnabled: true });
+        player.Wait(1);
+        player.Picture($"{pictures ?? "tutorial"}-end");
+
+        var tutorial = TutorialManager.Instance;
+        Assert.Same(home, MainSceneController.Instance);
+        Assert.Equal(TutorialStep.EndPhase, tutorial.currentStep);
+        Assert.Equal((int)TutorialStep.EndPhase, player.OnServer.TutorialStatus);
+        Assert.True(tutorial.TutorialUIUnlocked);
+        Assert.False(tutorial.ScreenLock);
+        player.Click("Ranks");
+        player.WaitFor("Achievements");
+        player.Click("CloseButton");
+        player.Click("Galaxy");
+        player.WaitUntil(() =>
+            MainSceneController.Instance is { currentMainSceneState: MainSceneController.MainSceneState.GalaxyMap }
+        );
     }
 
     private static void Obey(this Player player, TutorialBlocker tutor)

@@ -182,9 +182,9 @@ public sealed partial class MainSceneUIManager
 
     private void SuggestPlaceFor(SceneObject picture, RoomDesign design)
     {
-        if (PlayerShip?.Rooms.FirstOrDefault(room => room.RoomType == RoomType.Bridge) is not { } bridge)
+        if (ShipView is not { } ship || SuggestedCellFor(design, ship) is not { } place)
             return;
-        var ghost = CreateGhostRoom(design, new(bridge.Column + GhostColumnsFromBridge, bridge.Row));
+        var ghost = CreateGhostRoom(design, new(place.column, place.row));
         picture.AddComponent(
             new TutorialObject
             {
@@ -194,6 +194,22 @@ public sealed partial class MainSceneUIManager
                 references = ghost is null ? [] : [ghost],
             }
         );
+    }
+
+    /// <summary>
+    /// Where the tutorial shows the first room: a few columns right of the bridge, or, where the hull does not allow it
+    /// there, the nearest cell on which the room can stand.
+    /// </summary>
+    public static Grid? SuggestedCellFor(RoomDesign design, ShipMainEntity ship)
+    {
+        if (ship.VWShip?.Rooms.FirstOrDefault(room => room.RoomType == RoomType.Bridge) is not { } bridge)
+            return null;
+        var (column, row) = (bridge.Column + GhostColumnsFromBridge, bridge.Row);
+        return ship
+            .gridMap.grid.Cast<Grid>()
+            .Where(cell => !cell.IsAreaInvalid(null, design, ship, out _, out _))
+            .OrderBy(cell => (cell.column - column) * (cell.column - column) + (cell.row - row) * (cell.row - row))
+            .FirstOrDefault();
     }
 
     private void DropBoughtRoom(RoomDesign design, Grid cell, ShipMainEntity ship)
