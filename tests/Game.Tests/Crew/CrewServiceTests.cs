@@ -177,12 +177,14 @@ public sealed class CrewServiceTests : VeteranTest
         Assert.Equal(40, vat.CapacityUsed);
         Assert.Equal(blended, vat.BlendedCrews);
 
+        int GogglesAboard() => OnServer.Ship.Items.Where(item => item.ItemDesignId == Goggles).Sum(item => item.Quantity);
+        var aboard = GogglesAboard();
         Refused("enough DNA", done => Crew.RedeemItem(vatId, Visor, 1, done));
         Accepted(done => Crew.RedeemItem(vatId, Goggles, 2, done));
 
         Assert.Equal((20, 20), (vat.CapacityUsed, OnServer.Ship.Room(vatId).CapacityUsed));
         Assert.Equal([blended[1]], vat.BlendedCrews);
-        Assert.Equal($"item:{Goggles}x2", Controls.Edit(CaptainId, captain => captain.Inbox[^1].ActivityArgument));
+        Assert.Equal(aboard + 2, GogglesAboard());
     }
 
     [Fact]

@@ -27,7 +27,7 @@ internal static class BlenderService
         return new(room);
     }
 
-    /// <summary>The items go to the inbox, because the client takes none from this reply.</summary>
+    /// <summary>The items go aboard; the client takes none from this reply and fetches the ship's items after it.</summary>
     [Operation("/CharacterService/RedeemItem2")]
     private static Reply Redeem(Call call)
     {
@@ -41,10 +41,7 @@ internal static class BlenderService
         var (blended, left) = (Blended(room), room.CapacityUsed - (int)price);
         room.ManufactureString = string.Join(',', blended.TakeLast(blended.Length * left / room.CapacityUsed));
         room.CapacityUsed = left;
-        call.Captain.SendToInbox(
-            $"Fresh from the {room.Design.RoomName}: {design.ItemDesignName}.",
-            Goods.Item(design.Id, quantity).ToString()
-        );
+        call.Captain.Grant(Goods.Item(design.Id, quantity));
         return new(room);
     }
 

@@ -278,7 +278,8 @@ public sealed partial class MainSceneUIManager
     }
 
     /// <summary>Removes a crew member from every list that knows it.</summary>
-    private void StrikeOff(CharacterEntity view)
+    /// <summary>Forgets a crew member who has left the ship, in the records and in the lists that show them.</summary>
+    public void StrikeOff(CharacterEntity view)
     {
         if (view.Character is VWMainCharacter record)
             PlayerShip?.VWMainCharacters.Remove(record);

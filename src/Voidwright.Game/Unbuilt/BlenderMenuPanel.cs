@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class BlenderMenuPanel : MenuPanel
-{
-    public static VWRoom? BlenderVWRoom;
-}
