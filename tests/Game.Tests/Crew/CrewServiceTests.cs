@@ -177,7 +177,8 @@ public sealed class CrewServiceTests : VeteranTest
         Assert.Equal(40, vat.CapacityUsed);
         Assert.Equal(blended, vat.BlendedCrews);
 
-        int GogglesAboard() => OnServer.Ship.Items.Where(item => item.ItemDesignId == Goggles).Sum(item => item.Quantity);
+        int GogglesAboard() =>
+            OnServer.Ship.Items.Where(item => item.ItemDesignId == Goggles).Sum(item => item.Quantity);
         var aboard = GogglesAboard();
         Refused("enough DNA", done => Crew.RedeemItem(vatId, Visor, 1, done));
         Accepted(done => Crew.RedeemItem(vatId, Goggles, 2, done));
