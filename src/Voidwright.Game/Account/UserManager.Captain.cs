@@ -21,6 +21,32 @@ public partial class UserManager
             .WithToken()
             .Send();
 
+    /// <summary>Sets or clears one of the player's switches. The end action hears the refusal, or nothing on success.</summary>
+    public void SetUserStatusState(UserStatus status, bool active, Action<VWServerMessage?>? successAction) =>
+        PostForm("UserManager:AddStatus", active ? "/UserService/AddStatus" : "/UserService/RemoveStatus")
+            .InQuery("userStatus", (int)status)
+            .InQuery("accessToken", userLogin.accessToken)
+            .WithDate()
+            .Apply(reply =>
+            {
+                if (reply.Record<VWUser>("User") is { } fresh)
+                    (user.UserStatus, user.UpdateDate) = (fresh.UserStatus, fresh.UpdateDate);
+            })
+            .SendAndReport(successAction);
+
+    public void OptOutLegendaryLeague(Action<VWServerMessage?, ErrorCode>? endAction) =>
+        ReportOrReload(
+            Post("UserManager:OptOutLegendaryLeague", "/UserService/OptOutLegendaryLeague")
+                .WithDate()
+                .WithChecksum(Signed.Date, Signed.Token)
+                .WithToken()
+                .On<VWUser>("User", fresh => user.MapAllDataFromUser(fresh)),
+            endAction
+        );
+
+    /// <summary>The device's language by the name that <see cref="LocalizationManager"/> turns into a server key.</summary>
+    public static string GetLanguage() => Device.Language.ToString();
+
     private void SetLooks(string operation, string field, Enum value, DownloadDelegate? del) =>
         Post($"UserManager:{operation}", $"/UserService/{operation}")
             .With(field, value)

@@ -83,7 +83,7 @@ internal static class AccountService
             type == AuthenticationType.JWT && !captain.State<Credentials>().HasPassword,
             "Register your account with a password first."
         );
-        (captain.AuthenticationType, captain.UpdateDate) = (type, call.Now);
+        captain.AuthenticationType = type;
         return new(captain);
     }
 

@@ -20,7 +20,6 @@ public static class Accounts
         Emails(captain.World).Set(EmailKey(email), captain.Id);
         // There is no mail to send here: the address counts as verified.
         (captain.Email, captain.EmailVerificationStatus) = (email, EmailVerificationStatus.IsEmailVerified);
-        captain.UpdateDate = captain.World.Now;
         return credentials.IssueRefreshToken();
     }
 

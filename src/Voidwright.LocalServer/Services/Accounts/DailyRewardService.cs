@@ -1,0 +1,95 @@
+namespace Voidwright.LocalServer;
+
+/// <summary>The once-a-day rewards of the home scene, a VIP's production boost, gift codes and what a video would grant.</summary>
+internal static class DailyRewardService
+{
+    private const int LongestCode = 32;
+
+    /// <summary>The bits of a captain's collected daily rewards, by the names that the client sends.</summary>
+    [Flags]
+    private enum DailyReward
+    {
+        Box = 1,
+        CommonCrew = 2,
+        HeroCrew = 4,
+        Cargo1 = 8,
+        Cargo2 = 16,
+        Cargo3 = 32,
+        Cargo4 = 64,
+        StarbaseCash = 128,
+        StarbaseRaid = 256,
+    }
+
+    /// <summary>Collects one of the day's rewards, each once a day, from what the live operations offer today.</summary>
+    [Operation("/UserService/CollectDailyReward2")]
+    private static Reply CollectDailyReward(Call call)
+    {
+        var (captain, kind) = (call.Captain, call.Enum<DailyReward>("dailyRewardStatus"));
+        Refuse.If((captain.DailyRewardStatus & (int)kind) != 0, "You have already collected this today.");
+        var today = LiveOps.Today(call.World);
+        var receipt = kind switch
+        {
+            DailyReward.Box => captain.Grant(Offered(today.DailyItemRewards, "There is no crate today.")),
+            DailyReward.CommonCrew => captain.Grant(Goods.Character(Offered(today.CommonCrewId))),
+            DailyReward.HeroCrew => captain.Grant(Goods.Character(Offered(today.HeroCrewId))),
+            >= DailyReward.Cargo1 and <= DailyReward.Cargo4 => BuyCargo(captain, today, kind),
+            _ => throw new Refusal("This server does not offer that."),
+        };
+        captain.DailyRewardStatus |= (int)kind;
+        return new Reply(receipt).And(captain);
+    }
+
+    [Operation("/UserService/CollectDailyLegendaryRewards")]
+    private static Reply CollectLegendaryRewards(Call call)
+    {
+        call.CheckDigest(call.Date("clientDateTime"), call.AccessToken);
+        throw new Refusal("There is no legendary league on this server.");
+    }
+
+    /// <summary>A VIP starts the production boost, whose end the client has set already; the server keeps the same.</summary>
+    [Operation("/UserService/VIPBoost")]
+    private static Reply VipBoost(Call call)
+    {
+        var captain = call.Captain;
+        call.CheckDigest(call.Date("clientDateTime"), captain.Id, call.AccessToken);
+        Refuse.If(captain.VipExpiryDate <= call.Now, "Only a VIP can boost production for free.");
+        Refuse.If(captain.BoostEndDate > call.Now, "Production is already boosted.");
+        captain.BoostEndDate = call.Now.AddSeconds(call.World.Settings.BoostDuration);
+        return new(captain);
+    }
+
+    /// <summary>Gift codes are the operator's; this server has issued none, so every code is unknown.</summary>
+    [Operation("/UserService/RedeemCode")]
+    private static Reply RedeemCode(Call call)
+    {
+        var code = call.Text("code", LongestCode);
+        call.CheckDigest(call.Date("clientDateTime"), code, call.AccessToken);
+        throw new Refusal("That code is not valid.");
+    }
+
+    /// <summary>Videos are never shown here, so there is nothing for one to grant.</summary>
+    [Operation("/UserService/SetRewardVideoIntention")]
+    private static Reply SetRewardVideoIntention(Call call) => throw new Refusal("This server shows no videos.");
+
+    private static Receipt BuyCargo(Captain captain, LiveOps today, DailyReward slot)
+    {
+        var index = (int)Math.Log2((int)slot / (int)DailyReward.Cargo1);
+        var items = Goods.Parse(today.CargoItems);
+        var prices = Goods.Parse(today.CargoPrices);
+        Refuse.If(index >= items.Count || index >= prices.Count, "That cargo slot is empty today.");
+        captain.Pay(prices[index]);
+        return captain.Grant(items[index]);
+    }
+
+    private static string Offered(string reward, string otherwise)
+    {
+        Refuse.If(string.IsNullOrWhiteSpace(reward), otherwise);
+        return reward;
+    }
+
+    private static int Offered(int designId)
+    {
+        Refuse.If(designId == 0, "Nobody is for hire today.");
+        return designId;
+    }
+}

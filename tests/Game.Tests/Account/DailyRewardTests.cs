@@ -1,0 +1,53 @@
+namespace Voidwright.Game.Tests;
+
+/// <summary>The day's rewards, the VIP boost, gift codes and video intentions, against the real server.</summary>
+public class DailyRewardTests : VeteranTest
+{
+    private static UserManager Users => UserManager.Instance;
+
+    private (VWServerMessage? Error, ErrorCode Code) Outcome(Action<Action<VWServerMessage?, ErrorCode>> start) =>
+        Await<(VWServerMessage?, ErrorCode)>(done => start((error, code) => done((error, code))));
+
+    [Fact]
+    public void AnEmptyCrateIsAnErrorResultAndTheBitIsNotSet()
+    {
+        var result = Await<CollectDailyRewardResponse>(done =>
+            Users.CollectDailyReward(DailyRewardStatus.Box, 0, done)
+        );
+
+        Assert.True(result.hasError);
+        Assert.Equal("There is no crate today.", result.Message);
+        Assert.Equal(0, OnServer.DailyRewardStatus);
+    }
+
+    [Fact]
+    public void TheVipBoostIsSignedWithTheUserAndOnlyAVipMayStartIt()
+    {
+        Assert.Contains("Only a VIP", Outcome(Users.VIPBoost).Error?.Message);
+
+        EditOnServer(captain => captain.VipExpiryDate = Time.UtcNow.AddDays(3));
+        Assert.Null(Outcome(Users.VIPBoost).Error);
+        Assert.True(OnServer.BoostEndDate > Time.UtcNow);
+        Assert.Contains("already boosted", Outcome(Users.VIPBoost).Error?.Message);
+    }
+
+    [Fact]
+    public void ACodeIsSignedInCapitalsAndAnUnknownOneIsRefused()
+    {
+        var (error, _) = Outcome(done => Users.RedeemCode("spring-gift", done));
+
+        // A checksum over the code as typed would have been refused before the code was looked at.
+        Assert.Equal("That code is not valid.", error?.Message);
+    }
+
+    [Fact]
+    public void ARefusedVideoIntentionIsShownAndNotReported()
+    {
+        var reported = false;
+        Users.SetAdIntention(RewardVideoIntention.Glint, 0, () => reported = true);
+        StepUntil(() => AlertController.IsAnyAlertOpen);
+
+        Assert.Contains("This server shows no videos.", ShownTexts);
+        Assert.False(reported);
+    }
+}
