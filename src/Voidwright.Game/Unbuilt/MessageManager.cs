@@ -5,10 +5,6 @@ public partial class MessageManager : SingletonManager<MessageManager>
     public VWMessage? GetLatestMessageOfTypes(MessageType messageType, ActivityType activityType) =>
         Unbuilt.Reached<VWMessage?>();
 
-    public delegate void NewMessageDelegate(VWMessage vwMessage, bool isPusher);
-
-    public static NewMessageDelegate? newMessageDelegate;
-
     public delegate void NewFriendDelegate(VWFriend? vwFriend);
 
     public static NewFriendDelegate? newFriendDelegate;
@@ -17,21 +13,13 @@ public partial class MessageManager : SingletonManager<MessageManager>
 
     public static RemoveFriendDelegate? removeFriendDelegate;
 
-    public static void SafeRegisterNewMessageDelegate(NewMessageDelegate registerDel) => Unbuilt.Reached();
-
     public void ResetInboxClaimQueue() => Unbuilt.Reached();
 
     public void ResetInboxNotificationQueue() => Unbuilt.Reached();
 
-    public void ClearAllMessages() => Unbuilt.Reached();
-
     public void ListImportantMessagesFromServer(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);
 
-    public bool DoesUserHaveImportantMessage() => Unbuilt.Reached<bool>();
-
     public static bool BlockInboxAlertMessages;
-
-    public Dictionary<int, VWMessage> inboxMessageDict = [];
 
     public void FetchInboxMessages(SceneObject target, VWRDownloadCompletionHandler? del) => Unbuilt.Reached();
 

@@ -72,10 +72,41 @@ public class ChallengeJourney : Journey
         });
     }
 
-    private static void OpenChallenge(Player player)
+    [Fact]
+    public void ALiveChallengeIsMatchedByPushesLoadedOnBothSidesAndFought()
+    {
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+        });
+        Skip(TimeSpan.FromDays(7));
+        Play(player =>
+        {
+            player.ArriveHome();
+            OpenChallenge(player, "The Proving Grounds");
+            player.WaitFor("Live AI Challenge");
+            player.Picture("proving-grounds");
+            player.Click("EnterButton");
+            player.WaitFor("BattleButton");
+            Assert.Equal(2, player.OnServer.ChallengeDesignId);
+
+            player.Click("BattleButton");
+            player.WaitFor("Both captains are getting ready");
+            player.Picture("loading");
+            player.WaitForScene("BattleScene");
+            player.WaitForBattleStart();
+            Assert.Equal(2, BattleManager.Instance.currentBattle?.ChallengeDesignId);
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+            Assert.Equal(1, player.OnServer.ChallengeWins + player.OnServer.ChallengeLosses);
+        });
+    }
+
+    private static void OpenChallenge(Player player, string name = Bounties)
     {
         player.OpenGalaxy();
-        player.Click(Bounties);
+        player.Click(name);
         player.WaitFor<ChallengeMenuPanel>();
         player.Wait(0.5f);
     }

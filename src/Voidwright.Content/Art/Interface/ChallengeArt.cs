@@ -12,6 +12,7 @@ internal sealed class ChallengeArt : IArtSource
     public void Draw(Sheet sheet)
     {
         sheet.Sprite("challenge.bounty.poster", Poster());
+        sheet.Sprite("challenge.proving.poster", Range());
         sheet.Sprite("ChallengeShipUnknown", Unknown());
         sheet.Sprite("ChallengeReward", Strongbox(Amber));
         sheet.Sprite("ChallengeRewardClaimed", Strongbox(Green).StampCentred(Icons.Check, 0, 1));
@@ -46,6 +47,26 @@ internal sealed class ChallengeArt : IArtSource
                 poster.Line(x + 2, y + 8, x + 23, y + 29, Red[2]).Line(x + 2, y + 29, x + 23, y + 8, Red[2]);
         }
         return poster.Glow(96, 12, 10, Amber[3], 0.25);
+    }
+
+    /// <summary>Two ships facing off across a firing range, lit by the range's lamps.</summary>
+    private static PixelCanvas Range()
+    {
+        var range = new PixelCanvas(PosterWidth, PosterHeight)
+            .Gradient(0, 0, PosterWidth, PosterHeight, Void, 0.05, 0.6)
+            .Speckle(0, 0, PosterWidth, 40, Steel[3].Fade(0.7), 0.02, seed: 3)
+            .Rect(0, 48, PosterWidth, 16, Void[2])
+            .Rect(0, 48, PosterWidth, 1, Teal[1]);
+        for (var x = 4; x < PosterWidth; x += 12)
+            range.Rect(x, 50, 6, 2, Teal[0]).Dot(x + 2, 50, Teal[2]);
+        range
+            .Glow(20, 34, 16, Teal[2], 0.35)
+            .Glow(92, 34, 16, Red[2], 0.35)
+            .Stamp(Icons.Ship.Scaled(2), 4, 24)
+            .Stamp(Icons.Ship.Scaled(2).FlippedX(), 80, 24)
+            .Line(34, 33, 76, 33, Amber[2].Fade(0.8))
+            .Line(34, 34, 76, 34, Amber[3].Fade(0.5));
+        return range.StampCentred(Icons.Battle.Scaled(2), 0, -14);
     }
 
     /// <summary>A ship not yet shown: its silhouette in shadow, with a question mark over it.</summary>

@@ -1,9 +1,10 @@
 namespace Voidwright.Content;
 
-/// <summary>The bounty board: a ladder of wanted ships that opens anew every Monday.</summary>
+/// <summary>The challenge events, which take turns a week at a time, each beginning on a Monday.</summary>
 internal sealed class Challenges : ITableSource
 {
     public const int BountyBoardId = 1;
+    public const int ProvingGroundsId = 2;
 
     public IEnumerable<Row> Rows() =>
         [
@@ -25,6 +26,20 @@ internal sealed class Challenges : ITableSource
                     .. MissionShips.Bounties.Select(bounty => ShipIds.Of(bounty.Faction, bounty.Level)),
                 ],
                 PosterSpriteId = new("challenge.bounty.poster", 112, 64),
+            },
+            new ChallengeRow
+            {
+                Id = ProvingGroundsId,
+                Name = "The Proving Grounds",
+                Description =
+                    "Another captain's ship, flown by its own AI, is waiting on the range. Win three fights before you lose two, and the range master pays out.",
+                ChallengeType = ChallengeType.AI,
+                ChallengeScoringArgument = 3,
+                Lives = 2,
+                EntryFee = 30,
+                Flags = ChallengeFlags.IsRealTime | ChallengeFlags.IsFirstFree,
+                RewardString = $"glint:25|gas:3000|item:{ItemIds.OfficersCrate}",
+                PosterSpriteId = new("challenge.proving.poster", 112, 64),
             },
         ];
 }

@@ -33,6 +33,12 @@ internal static class ReplayService
     [Operation("/BattleService/GetLiveAIBattle", Element = "GetBattle")]
     private static Reply GetRematch(Call call)
     {
+        // A live challenge's battle is fetched while it waits for both sides to load.
+        if (
+            call.Battle() is { OutcomeType: OutcomeType.Waiting, ChallengeDesignId: not 0 } matched
+            && matched.AttackingUserId == call.Captain.Id
+        )
+            return new(matched);
         var battle = Watchable(call);
         var rematch = Without(battle, nameof(Battle.Commands));
         rematch.SetAttributeValue(

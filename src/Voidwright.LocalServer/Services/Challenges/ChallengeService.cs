@@ -94,6 +94,10 @@ internal static class ChallengeService
         }
         match.Percentage = Math.Max(match.Percentage, Math.Clamp(call.Int("loadingPercentage"), 0, Loaded));
         var battle = call.World.Find<Battle>(battleId).OrRefuse("That battle is gone.");
+
+        // The generated captain's side is always ready, so the fight begins once the player's side is.
+        if (match.Percentage >= Loaded && battle.OutcomeType == OutcomeType.Waiting)
+            battle.Begin();
         call.World.Push(
             Channel.Battle(battleId),
             new Message
@@ -151,17 +155,31 @@ internal static class ChallengeService
         captain.State<LiveMatch>().Start(0);
     }
 
+    /// <summary>The events take turns, a week each; one that is not on this week shows its last week, which is over.</summary>
     [RewritesTable("ChallengeDesigns")]
     private static void DateChallenges(XElement table, DateTime today)
     {
+        var ids = table.Elements().Select(row => (int)row.Attribute("ChallengeDesignId")!).ToList();
         foreach (var row in table.Elements())
             Calendar.Stamp(
                 row,
                 nameof(ChallengeRow.StartDate),
                 nameof(ChallengeRow.EndDate),
-                Recurrence.Weekly.WindowAt(today)
+                LatestWeek(ids, (int)row.Attribute("ChallengeDesignId")!, today)
             );
     }
+
+    /// <summary>The last week, up to this one, that belongs to the event.</summary>
+    public static (DateTime From, DateTime To) LatestWeek(IReadOnlyList<int> turns, int challengeId, DateTime today)
+    {
+        var (monday, _) = Recurrence.Weekly.WindowAt(today);
+        var week = (int)((monday - FirstMonday).TotalDays / 7);
+        var behind = ((week - turns.ToList().IndexOf(challengeId)) % turns.Count + turns.Count) % turns.Count;
+        var from = monday.AddDays(-7 * behind);
+        return (from, from.AddDays(7));
+    }
+
+    private static readonly DateTime FirstMonday = new(2024, 1, 8, 0, 0, 0, DateTimeKind.Utc);
 
     private static (Captain Captain, ChallengeRow Challenge) Checked(Call call)
     {
@@ -171,8 +189,9 @@ internal static class ChallengeService
 
     private static bool IsOpen(ChallengeRow challenge, DateTime now)
     {
-        var (from, to) = Recurrence.Weekly.WindowAt(now);
-        return from <= now && now < to && challenge.StartDate <= now && now < challenge.EndDate;
+        var turns = Designs.All<ChallengeRow>().Select(row => row.Id).ToList();
+        var (from, to) = LatestWeek(turns, challenge.Id, now);
+        return from <= now && now < to;
     }
 
     private static bool IsRunning(Captain captain, ChallengeRow challenge) =>

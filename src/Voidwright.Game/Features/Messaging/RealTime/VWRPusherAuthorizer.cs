@@ -1,0 +1,48 @@
+using Newtonsoft.Json.Linq;
+using NJsonSchema;
+
+namespace Voidwright.Game;
+
+/// <summary>Asks the game server for the proof that lets the connection join a private channel.</summary>
+public sealed class VWRPusherAuthorizer : IChannelAuthorizer
+{
+    private const string Refused = """{"auth":"","channel_data":""}""";
+
+    private readonly JsonSchema schema = JsonSchema
+        .FromJsonAsync(
+            """
+            {
+              "type": "object",
+              "properties": { "auth": { "type": "string" }, "channel_data": { "type": "string" } }
+            }
+            """
+        )
+        .GetAwaiter()
+        .GetResult();
+
+    /// <summary>Blocks its worker thread for the round trip. The reply's status is not looked at.</summary>
+    public string Authorize(string channelName, string socketId)
+    {
+        var url =
+            $"{Configuration.ServerUrl}/UserService/PusherAuth?accessToken={UserManager.Instance.userLogin.accessToken}";
+        using var request = HttpRequest.Post(
+            url,
+            new HttpForm { { "channel_name", channelName ?? "" }, { "socket_id", socketId ?? "" } }
+        );
+        request.SendAndWait();
+        return Checked(request.Text);
+    }
+
+    /// <summary>The reply as it is when it fits the schema; otherwise an empty proof.</summary>
+    public string Checked(string reply)
+    {
+        try
+        {
+            return JToken.Parse(reply) is JObject && schema.Validate(reply).Count == 0 ? reply : Refused;
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return Refused;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class ChallengeMenuTests : GameTest
+{
+    private const int Live = 7;
+
+    private static readonly ChallengeDesign Current = new()
+    {
+        ChallengeDesignId = Live,
+        ChallengeType = ChallengeType.AI,
+        ChallengeScoringArgument = 3,
+        Lives = 2,
+        StartDate = StartTime.AddDays(-1),
+        EndDate = StartTime.AddDays(6),
+    };
+
+    private static readonly ChallengeDesign Other = new() { ChallengeDesignId = 8, ChallengeType = ChallengeType.AI };
+
+    public static TheoryData<
+        string,
+        ChallengeDesign?,
+        ChallengeDesign?,
+        int,
+        int,
+        int,
+        int?,
+        ChallengeMenuPanel.ActionArea
+    > Cases =>
+        new()
+        {
+            { "nothing", null, null, 0, 0, 0, null, ChallengeMenuPanel.ActionArea.None },
+            { "not entered", Current, null, 0, 0, 0, Live, ChallengeMenuPanel.ActionArea.Join },
+            { "running", Current, Current, Live, 2, 1, Live, ChallengeMenuPanel.ActionArea.Match },
+            { "entered elsewhere last", Current, Current, 3, 0, 0, Live, ChallengeMenuPanel.ActionArea.Join },
+            { "target reached", Current, Current, Live, 3, 0, Live, ChallengeMenuPanel.ActionArea.Collect },
+            { "lives used", Current, Current, Live, 0, 2, Live, ChallengeMenuPanel.ActionArea.Collect },
+            { "an older event", Current, Other, 8, 0, 0, 8, ChallengeMenuPanel.ActionArea.Collect },
+            { "only an older event", null, Other, 8, 1, 0, 8, ChallengeMenuPanel.ActionArea.Collect },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheWindowShowsTheEventAndTheChoiceThatFitsThePlayersStanding(
+        string standing,
+        ChallengeDesign? current,
+        ChallengeDesign? joined,
+        int lastChallenge,
+        int wins,
+        int losses,
+        int? shown,
+        ChallengeMenuPanel.ActionArea area
+    )
+    {
+        var user = new VWUser
+        {
+            LastChallengeDesignId = lastChallenge,
+            ChallengeWins = wins,
+            ChallengeLosses = losses,
+        };
+
+        var (design, offered) = ChallengeMenuPanel.ChooseEvent(current, joined, user, StartTime);
+
+        Assert.True((shown, area) == (design?.ChallengeDesignId, offered), standing);
+    }
+
+    [Theory]
+    [InlineData("11:30|12:100", 30, 100)]
+    [InlineData("11:30|12:100|13:5", 30, 100)]
+    [InlineData("11:30", null, null)]
+    [InlineData("11:30|12", null, null)]
+    [InlineData("11:x|12:100", null, null)]
+    [InlineData("", null, null)]
+    public void ALoadingReportGivesBothSidesPercentagesOrNothing(string argument, int? attacker, int? defender) =>
+        Assert.Equal(
+            attacker is null ? null : (attacker.Value, defender!.Value),
+            ChallengeMenuPanel.ReadProgress(argument)
+        );
+
+    [Fact]
+    public void AMatchAnnouncedAfterASuccessfulCancelStartsNothing()
+    {
+        // Made before any scene, the battle manager asks for no logs.
+        _ = BattleManager.Instance;
+        var stage = Stage.Load();
+        ChallengeManager.Instance.ReadFromContainer(new() { challengeDesigns = [Current] });
+        var user = UserManager.Instance.user;
+        (user.ChallengeDesignId, user.LastChallengeDesignId) = (Live, Live);
+        var panel = stage.Open<ChallengeMenuPanel>();
+        Assert.Same(Current, panel.CurrentChallenge);
+
+        // The server puts the player in the queue: the reply has no battle.
+        Server.Reply("""<ChallengeService><CreateChallengeBattle /></ChallengeService>""");
+        panel.MatchConfirmed();
+        Step(0.5f);
+        Assert.Contains(MessageManager.newMessageDelegate!.GetInvocationList(), listener => listener.Target == panel);
+
+        Server.Reply("""<ChallengeService><CancelChallengeBattle /></ChallengeService>""");
+        panel.CancelChallengeClicked();
+        Step(0.5f);
+        MessageManager.Instance.AddNewMessage(
+            new() { ActivityType = ActivityType.BattleMatched, ActivityArgument = "41" },
+            isPusher: true
+        );
+        Step(0.5f);
+
+        Assert.DoesNotContain(
+            MessageManager.newMessageDelegate?.GetInvocationList() ?? [],
+            listener => listener.Target == panel
+        );
+        Assert.Null(BattleManager.Instance.currentBattle);
+        Assert.DoesNotContain(Server.Requests, request => request.PathAndQuery.Contains("GetLiveAIBattle"));
+    }
+}
