@@ -200,6 +200,19 @@ public sealed class RoomBuildingTests : HomeShipTest
             view.notification!.IsActiveSelf ? view.notificationText!.RequireComponent<WorldText>().Text : null;
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(4, 4)]
+    public void AStoreShowsHowFullTheShipsHoldIs(int quarters, int frame)
+    {
+        Stand(ship => ship.Gas.Quantity = ship.GasCapacity / 4 * quarters);
+
+        Assert.Equal(frame, ViewOf(RoomIds.GasTank).StoreFillFrame);
+        Assert.Null(ViewOf(RoomIds.Reactor).StoreFillFrame);
+    }
+
     [Fact]
     public void TheHullsCountdownFillsItsBarAndEnds()
     {

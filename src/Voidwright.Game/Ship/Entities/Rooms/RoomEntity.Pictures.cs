@@ -64,28 +64,34 @@ public partial class RoomEntity
     /// <summary>Shows how full a working store is.</summary>
     public virtual void SetRoomAnimationFrame()
     {
-        if (
-            !ShowsFillLevel
-            || Room is not { RoomStatus: RoomStatus.Normal, RoomDesign.ManufactureType: var goods }
-            || shipEntity is not { VWShip: { } ship }
-            || FramePlayer?.anim?.AnimationSprites is not [_, ..] frames
-        )
-            return;
-        var capacity = goods switch
+        if (StoreFillFrame is { } frame && FramePlayer?.anim?.AnimationSprites is { } frames)
+            SceneObject.ShowPicture(frames[frame]);
+    }
+
+    /// <summary>The frame of a working store's gauge that shows how full the ship's hold is; none for another room.</summary>
+    public int? StoreFillFrame
+    {
+        get
         {
-            ItemType.Mineral => ship.MineralCapacity,
-            ItemType.Gas => ship.GasCapacity,
-            ItemType.Equipment => ship.ItemCapacity,
-            _ => 0,
-        };
-        capacity += shipEntity.roomEntities.Sum(view =>
-            view.Room is { RoomType: RoomType.Storage, RoomStatus: not RoomStatus.Building, RoomDesign: { } store }
-            && store.ManufactureType == goods
-                ? store.Capacity
-                : 0
-        );
-        var used = goods == ItemType.Equipment ? ship.TotalItemSpaceUsed : StoredAmount(ship, goods);
-        SceneObject.ShowPicture(frames[FillFrame(used, capacity, frames.Count)]);
+            if (
+                !ShowsFillLevel
+                || Room is not { RoomStatus: RoomStatus.Normal, RoomDesign.ManufactureType: var goods }
+                || shipEntity is not { VWShip: { } ship }
+                || FramePlayer?.anim?.AnimationSprites is not [_, ..] frames
+            )
+                return null;
+
+            // The ship's capacities already hold its stores, so adding the stores again would never let one look full.
+            var capacity = goods switch
+            {
+                ItemType.Mineral => ship.MineralCapacity,
+                ItemType.Gas => ship.GasCapacity,
+                ItemType.Equipment => ship.ItemCapacity,
+                _ => 0,
+            };
+            var used = goods == ItemType.Equipment ? ship.TotalItemSpaceUsed : StoredAmount(ship, goods);
+            return FillFrame(used, capacity, frames.Count);
+        }
     }
 
     /// <summary>Plays the room's action once, inside and, unless that is busy, outside.</summary>
