@@ -239,6 +239,19 @@ public sealed partial class TutorialManager : SingletonManager<TutorialManager>
         MainSceneUIManager.Instance.OrNull()?.UpdateUI();
     }
 
+    /// <summary>
+    /// Ends the lesson on AI commands here as well as on the server. Otherwise the client would count it as running
+    /// until the next start, with the tutor asking to close a window that is closed and the cost buttons locked.
+    /// </summary>
+    public void FinishAITutorial()
+    {
+        UserManager.Instance.UpdateTutorialStep(currentStep = EndAITutorial);
+        User.TutorialStatus = CurrentStep;
+        FadeOutTutorial();
+        tutorialing = false;
+        MainSceneUIManager.Instance.OrNull()?.UpdateUI();
+    }
+
     /// <summary>Shows the step's next text. Only with the last is its object revealed.</summary>
     private void RevealTutorialObject()
     {

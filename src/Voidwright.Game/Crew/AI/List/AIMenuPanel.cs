@@ -167,7 +167,7 @@ public sealed partial class AIMenuPanel : MenuPanel
             )
                 return;
             TutorialManager.BroadcastDoTutorial();
-            UserManager.Instance.UpdateTutorialStep(TutorialStep.EndAITutorial);
+            TutorialManager.Instance.FinishAITutorial();
         });
 
     public void NextEntitySelect(int step)

@@ -110,7 +110,7 @@ public sealed partial class SelectionMenu
                 "CrewMenu",
                 Key(Glyph.Crate, "Store", editor.StoreCharacterToInventory).As(out characterRemoveButton),
                 Key(Glyph.Close, "Cancel", editor.SelectionMenuCrewCancel, Tone.Red).As(out characterCancelButton),
-                Key(Glyph.Chip, "AI", editor.ShowAIMenu).As(out characterAIButton),
+                Key(Glyph.Chip, "AI", editor.ShowAIMenu).Teaches(TutorialStep.TapAIButton).As(out characterAIButton),
                 Key(Glyph.Training, "Train", editor.SelectionTrainingButtonClicked, Tone.Teal)
                     .As(out characterTrainButton)
                     .As(out characterTrainText),
