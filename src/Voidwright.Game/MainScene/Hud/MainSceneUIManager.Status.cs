@@ -53,7 +53,7 @@ public sealed partial class MainSceneUIManager
     private Image allianceIcon = null!;
 
     [Wired]
-    private SceneObject rebuildAmmoButton = null!;
+    internal SceneObject rebuildAmmoButton = null!;
 
     [Wired]
     private SceneObject boostAdButton = null!;

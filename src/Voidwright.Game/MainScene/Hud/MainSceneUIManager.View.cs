@@ -321,7 +321,8 @@ public sealed partial class MainSceneUIManager
         return Box(
                 onward.Size(CornerKey.X, CornerKey.Y).At(TextAlignment.BottomLeft, Margin, Margin),
                 shop.At(TextAlignment.BottomRight, -Margin, Margin),
-                chores.At(TextAlignment.BottomRight, -Margin, CornerKey.Y + 3 * Margin)
+                chores.At(TextAlignment.BottomRight, -Margin, CornerKey.Y + 3 * Margin),
+                BoostGaugeUI.Widget().At(TextAlignment.Bottom, 0, Margin)
             )
             .Named("Corners");
     }
