@@ -1,0 +1,103 @@
+using Voidwright.LocalServer;
+using Content = Voidwright.Content;
+
+namespace Voidwright.Journeys;
+
+public class CrewMergeJourney : Journey
+{
+    [Fact]
+    public void ACopyIsConsumedToEnhanceACrewMember()
+    {
+        var (crewId, copyId) = (0, 0);
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    if (!captain.Ship.HasResearched(Content.ResearchIds.Merging))
+                        captain.Ship.CompleteResearch(Designs.Get<Content.ResearchRow>(Content.ResearchIds.Merging));
+                    var crew = captain.Ship.Characters.First(crew =>
+                        crew.RoomId != 0 && crew.Design.IsHireable && crew.BoostLevel == 0
+                    );
+                    (crewId, copyId) = (crew.CharacterId, captain.Ship.AddCharacter(crew.Design).CharacterId);
+                }
+            );
+            player.ArriveHome();
+            player.OpenProfile(crewId);
+            player.Click("Enhance");
+            player.Wait(0.3f);
+            player.Picture("enhance");
+            player.Click("Choose a Copy");
+            player.WaitFor<CrewMergeSelectionPanel>();
+            player.Wait(0.3f);
+            player.Picture("copies");
+            player.Click("Consume");
+            player.WaitFor("Are you sure you want to consume *");
+            player.Click("Yes");
+            player.WaitUntil(() => player.OnServer.Ship.Character(crewId).BoostLevel == 1, what: "the enhancement");
+            player.Wait(2);
+            player.Picture("enhanced");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(1, player.Crew(crewId).BoostLevel);
+            Assert.DoesNotContain(ShipManager.Instance.PlayerShip!.Characters, crew => crew.CharacterId == copyId);
+        });
+    }
+
+    [Fact]
+    public void TwoVeteransShareABedroomAndMergeIntoANewCrewMember()
+    {
+        var (roomId, pair, before) = (0, new List<int>(), 0);
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    var ship = captain.Ship;
+                    if (!ship.HasResearched(Content.ResearchIds.Prestige))
+                        ship.CompleteResearch(Designs.Get<Content.ResearchRow>(Content.ResearchIds.Prestige));
+                    var bedroom = ship.Rooms.First(room => room.Design.RoomType == Content.RoomType.Bedroom);
+                    foreach (var crew in ship.Characters.Where(crew => crew.RoomId == bedroom.RoomId))
+                        crew.RoomId = 0;
+                    var two = ship
+                        .Characters.Where(crew => crew.Design.IsHireable && crew.Design.Rarity == Content.Rarity.Common)
+                        .Take(2)
+                        .ToList();
+                    foreach (var crew in two)
+                        (crew.RoomId, crew.Level) = (bedroom.RoomId, 40);
+                    (roomId, pair, before) = (
+                        bedroom.RoomId,
+                        two.ConvertAll(crew => crew.CharacterId),
+                        ship.Characters.Count
+                    );
+                }
+            );
+            player.ArriveHome();
+            player.SelectRoom(roomId);
+            player.Click("Prestige");
+            player.WaitFor("Do you want to spend *");
+            player.Wait(3.2f);
+            player.Click("Yes");
+            player.WaitForScene("CrewMergeScene");
+            player.Wait(1.5f);
+            player.Picture("meeting");
+            player.WaitFor(Target.Named("BreedingTube"), within: 10);
+            player.Wait(0.5f);
+            player.Picture("tube");
+            player.WaitForScene("MainScene", within: 30);
+            player.ArriveHome();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            var ship = ShipManager.Instance.PlayerShip!;
+            Assert.DoesNotContain(ship.Characters, crew => pair.Contains(crew.CharacterId));
+            Assert.Equal(before - 1, ship.Characters.Count());
+            Assert.Contains(ship.Characters, crew => crew.RoomId == roomId && !crew.IsAvailable);
+        });
+    }
+}
