@@ -4,6 +4,7 @@ namespace Voidwright.Engine;
 public sealed partial class SceneObject : IDestroyable
 {
     private bool isBeingDestroyed;
+    private bool isTearingDown;
 
     /// <summary>Makes an object at its parent's origin, on its parent's layer; without a parent, a root of the scene.</summary>
     public SceneObject(string name = "Object", Transform? parent = null, bool active = true)
@@ -14,6 +15,10 @@ public sealed partial class SceneObject : IDestroyable
         IsActiveInHierarchy = active && (parent?.SceneObject.IsActiveInHierarchy ?? true);
         Transform = new(this, parent);
         parent?.SceneObject.Notify(Hook.ChildrenChanged);
+
+        // It belongs to its parent's tree, which is gone: otherwise it would live on where no scene reaches it.
+        if (parent is { IsDestroyed: true })
+            MarkDestroyed();
     }
 
     public string Name { get; set; }
@@ -33,6 +38,9 @@ public sealed partial class SceneObject : IDestroyable
     public string Path => Transform.Parent is { } parent ? $"{parent.SceneObject.Path}/{Name}" : Name;
 
     internal bool OutlivesScenes { get; private set; }
+
+    /// <summary>From the start of its destroyed hooks on: its tree then holds together until it is gone.</summary>
+    internal bool IsBeingDestroyed => isBeingDestroyed;
 
     /// <summary>How often this object has gone inactive, which even a disabled component can notice later.</summary>
     internal int Deactivations { get; private set; }
@@ -59,9 +67,12 @@ public sealed partial class SceneObject : IDestroyable
     /// <summary>Destroys this object after that many scaled seconds, active or not.</summary>
     public void Destroy(float delay) => Scenes.DestroyAfter(this, delay);
 
+    /// <summary>Destroys this object and all below it before this returns.</summary>
     public void DestroyNow()
     {
-        if (isBeingDestroyed)
+        // Asked again from one of its own hooks, it is already on its way; asked after its hooks have run, it is
+        // finished, so that no object can be left half destroyed.
+        if (IsDestroyed || isTearingDown)
             return;
         TearDown();
         MarkDestroyed();
@@ -94,12 +105,19 @@ public sealed partial class SceneObject : IDestroyable
     /// <summary>Runs the hooks of the whole tree while all of it still exists, so that they can reach each other.</summary>
     internal void TearDown()
     {
-        isBeingDestroyed = true;
-        foreach (var component in components)
-            component.TearDown();
-        using var children = new ChildSnapshot(Transform);
-        foreach (var child in children.Items)
-            child.SceneObject.TearDown();
+        isBeingDestroyed = isTearingDown = true;
+        try
+        {
+            foreach (var component in components)
+                component.TearDown();
+            using var children = new ChildSnapshot(Transform);
+            foreach (var child in children.Items)
+                child.SceneObject.TearDown();
+        }
+        finally
+        {
+            isTearingDown = false;
+        }
     }
 
     private void MarkDestroyed()

@@ -49,7 +49,8 @@ public sealed partial class Transform
     public void SetParent(Transform? parent, bool keepWorldPosition = false)
     {
         parent = parent.OrNull();
-        if (parent == Parent || IsDestroyed)
+        // An object whose destroyed hooks are running goes with its tree: one that left it would never be destroyed.
+        if (parent == Parent || IsDestroyed || SceneObject.IsBeingDestroyed)
             return;
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"{SceneObject.Path} cannot be put below itself.");

@@ -112,7 +112,9 @@ public static class Scenes
     private static void Activate(Template scene)
     {
         FlushDestroyed();
-        DestroyRoots(includeKept: false);
+        // The old scene's destroyed hooks may make objects, and those belong to the old scene too.
+        while (RootList.Exists(static root => !root.SceneObject.OutlivesScenes))
+            DestroyRoots(includeKept: false);
         if (Current != "")
             Log.Guard(() => Unloaded?.Invoke(Current));
 

@@ -60,6 +60,47 @@ public sealed class SceneObjectTests : EngineTest
         Assert.Empty(Scenes.Roots);
     }
 
+    /// <summary>One that left its tree would stay half destroyed, and shutting down would wait for it for ever.</summary>
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    public void AnObjectOnItsWayOutCannotLeaveItsTree(string hook)
+    {
+        var parent = Recorder("a");
+        var moved = Recorder("b", parent.Transform);
+        var kept = Recorder("c", parent.Transform);
+        moved.OnHook = called =>
+        {
+            if (called == hook)
+                moved.Transform.SetParent(null);
+        };
+        kept.OnHook = called =>
+        {
+            if (called == hook)
+                kept.SceneObject.KeepAcrossScenes();
+        };
+
+        parent.SceneObject.DestroyNow();
+
+        Assert.False(moved.Exists() || kept.Exists());
+        Assert.Empty(Scenes.Roots);
+        Runtime.Shutdown();
+    }
+
+    [Fact]
+    public void AnObjectMadeUnderADestroyedOneIsGoneAtOnce()
+    {
+        var parent = new SceneObject("a");
+        parent.DestroyNow();
+
+        var child = Recorder("b", parent.Transform);
+        var grandchild = Recorder("c", child.Transform);
+
+        Assert.False(child.Exists() || grandchild.Exists() || child.SceneObject.IsActiveInHierarchy);
+        Assert.Null(Scenes.Find<HookRecorder>(includeInactive: true));
+        AssertCalls("");
+    }
+
     [Fact]
     public void AThrowingHookIsLoggedAndTheFrameGoesOn()
     {

@@ -23,6 +23,26 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void WhatTheOldScenesDestroyedHooksMakeGoesWithIt()
+    {
+        Scenes.LoadNow("Harbour");
+        var harbour = Scenes.Find<HookRecorder>()!;
+        harbour.OnHook = hook =>
+        {
+            if (hook == "destroyed")
+                new SceneObject("debris").AddComponent(new HookRecorder(Calls)).OnHook = _ => new SceneObject("dust");
+        };
+        Calls.Clear();
+
+        Scenes.Load("Harbour");
+        Step();
+
+        Assert.Equal(["Harbour"], Scenes.Roots.Select(root => root.SceneObject.Name));
+        Assert.NotSame(harbour, Assert.Single(Scenes.FindAll<HookRecorder>(includeInactive: true)));
+        Assert.Equal(["Harbour disabled", "Harbour destroyed", "debris created", "debris enabled"], Calls[..4]);
+    }
+
+    [Fact]
     public void AHeldLoadWaitsAtNineTenthsAndCanBeDropped()
     {
         var dropped = Scenes.LoadAsync("Harbour");
