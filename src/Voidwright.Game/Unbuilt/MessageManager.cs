@@ -15,6 +15,8 @@ public partial class MessageManager : SingletonManager<MessageManager>
 
     public void ResetInboxClaimQueue() => Unbuilt.Reached();
 
+    public void ParseXMLMessage(string xml, bool isPusher) => Unbuilt.Reached();
+
     public void ResetInboxNotificationQueue() => Unbuilt.Reached();
 
     public void ListImportantMessagesFromServer(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);

@@ -1,0 +1,64 @@
+namespace Voidwright.Game.Tests;
+
+public class PurchaseTests : VeteranTest
+{
+    private static UserManager Users => UserManager.Instance;
+
+    [Fact]
+    public void APackBoughtBeforeLoginWaitsForTheTokenAndReportsTheServersAnswer()
+    {
+        var token = Users.userLogin.accessToken;
+        Users.userLogin.accessToken = "";
+        List<(VWServerMessage? Error, string Product, int Gained)> outcomes = [];
+        Users.TestPurchaseGlint(
+            100,
+            "glint_pack_1",
+            0,
+            false,
+            DeviceType.DeviceTypeAndroid,
+            (error, product, gained, _, _, _, _, _, _) => outcomes.Add((error, product, gained))
+        );
+        var sent = Controls.Requests.Count;
+        Step(1);
+        Assert.Equal(sent, Controls.Requests.Count);
+
+        Users.userLogin.accessToken = token;
+        StepUntil(() => outcomes.Count > 0);
+
+        var (error, product, gained) = Assert.Single(outcomes);
+        Assert.Equal(("glint_pack_1", 0), (product, gained));
+        Assert.NotNull(error);
+        Assert.Contains(Controls.Requests, path => path.Contains("PurchaseGlint4"));
+    }
+
+    [Fact]
+    public void ATestServerRecordsATestPackAndReportsTheGlintGained()
+    {
+        Controls.Settings.IsDebug = true;
+        var glint = User.Credits;
+
+        var gained = Await<int>(done =>
+            Users.TestPurchaseGlint(
+                100,
+                "glint_pack_1",
+                0,
+                false,
+                DeviceType.DeviceTypeAndroid,
+                (error, _, gained, _, _, _, _, _, _) => done(error is null ? gained : -1)
+            )
+        );
+
+        Assert.Equal((100, glint + 100, glint + 100), (gained, User.Credits, OnServer.Credits));
+    }
+
+    [Fact]
+    public void AnEntitlementThatTheServerDoesNotKnowGivesAnErrorAndNoRewards()
+    {
+        var (error, rewards) = Await<(VWServerMessage?, List<VWResourceGroup>?)>(done =>
+            Users.ClaimPleyPurchase("ent&1", (error, rewards) => done((error, rewards)))
+        );
+
+        Assert.NotNull(error);
+        Assert.Empty(rewards!);
+    }
+}
