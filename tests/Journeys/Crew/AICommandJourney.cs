@@ -152,6 +152,46 @@ public class AICommandJourney : Journey
         });
     }
 
+    [Fact]
+    public void AnAIChipTeachesACrewMemberItsCommands()
+    {
+        var crewId = 0;
+        List<(int, int)> taught = [];
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain => crewId = captain.Ship.Characters.First(crew => crew.RoomId != 0).CharacterId
+            );
+            player.ArriveHome();
+            OpenAI(player, crewId);
+            player.Click("Delete All");
+            player.Click("Yes");
+            player.WaitFor("WARNING: No AI commands assigned.*");
+            player.Click("AI Chips");
+            player.Wait(0.4f);
+            player.Picture("chips");
+            player.Click("Damage Control Manual");
+            player.WaitFor<AIItemPanel>();
+            player.Wait(0.4f);
+            player.Picture("chip");
+            var book = player.WaitFor<AIItemPanel>().aiItemDesignActions;
+            taught = [.. book.Select(command => (command.ConditionTypeId, command.ActionTypeId))];
+            player.Click("ApplyButton");
+            player.WaitFor("Pasted");
+            player.Wait(0.3f);
+            player.Picture("taught");
+            Assert.Equal(taught, Commands(player, crewId));
+            Assert.Equal(taught.Count, Texts(player).Count);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(taught, Commands(player, crewId));
+            Assert.Equal(taught, ServerCommands(player, crewId));
+        });
+    }
+
     private static void OpenAI(Player player, int crewId)
     {
         player.SelectCrew(crewId);

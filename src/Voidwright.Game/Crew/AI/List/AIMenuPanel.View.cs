@@ -15,20 +15,25 @@ public sealed partial class AIMenuPanel
             FullWindow,
             Panes(
                     Column(
-                            Box(Box().Named("Preview").Fill(4).As(out aiMenuInfoPanelContainer)).Well().Height(104),
+                            Box(
+                                    Box().Named("Preview").Fill(4).As(out aiMenuInfoPanelContainer),
+                                    IconButton(Glyph.Left, () => NextEntitySelect(-1))
+                                        .Named("PreviousEntity")
+                                        .At(TextAlignment.Left, 3),
+                                    IconButton(Glyph.Right, () => NextEntitySelect(1))
+                                        .Named("NextEntity")
+                                        .At(TextAlignment.Right, -3)
+                                )
+                                .Well()
+                                .Height(104),
                             Label("", TextStyle.Strong)
                                 .Centered()
                                 .As(out aiMenuInfoPanelNameText)
                                 .Set<TextLabel>(AIMenuSelection.Fitting),
-                            Row(
-                                    IconButton(Glyph.Left, () => NextEntitySelect(-1)).Named("PreviousEntity"),
-                                    Choice(new Dropdown())
-                                        .Grow()
-                                        .As(out aiDropdownCharacterSwitch)
-                                        .Add(new DropdownExitListener()),
-                                    IconButton(Glyph.Right, () => NextEntitySelect(1)).Named("NextEntity")
-                                )
-                                .Gap(2),
+                            Choice(new Dropdown())
+                                .Named("EntitySwitch")
+                                .As(out aiDropdownCharacterSwitch)
+                                .Add(new DropdownExitListener()),
                             Spacer(),
                             Row(
                                     TextButton("Copy AI", CopyAICommands, icon: Glyph.Copy)
@@ -84,7 +89,12 @@ public sealed partial class AIMenuPanel
             }
         );
         if (aiDropdownCharacterSwitch.Caption is { } caption)
-            (caption.FontSize, caption.Truncate) = (8, true);
+        {
+            // A long entry is cut short rather than run under the arrow.
+            (caption.BestFit, caption.MinFontSize, caption.MaxFontSize) = (true, 5, 9);
+            var element = caption.SceneObject.GetOrAddComponent<LayoutElement>();
+            (element.MinWidth, element.PreferredWidth, element.FlexibleWidth, element.LayoutPriority) = (0, 0, 1, 2);
+        }
         aiMenuCopyButtonText = aiMenuCopyButton.SceneObject.GetComponentInChildren<TextLabel>()!;
         aiMenuPasteButtonText = aiMenuPasteButton.SceneObject.GetComponentInChildren<TextLabel>()!;
         aiMenuAiBookButtonText = aiMenuAiBookButton.SceneObject.GetComponentInChildren<TextLabel>()!;
