@@ -79,7 +79,12 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
         }
 
         var files = BattleAssets.FilesOf(battle, BattleManager.Instance.missionEvent);
-        AlertController.StartAssetDownload(files, ParallelDownloads, null, success => AssetsLoaded(success, setup));
+        AlertController.StartAssetDownload(
+            files,
+            ParallelDownloads,
+            null,
+            success => AssetsLoaded(success, setup, files)
+        );
     }
 
     protected override void OnCreated()
@@ -134,7 +139,7 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
         UpdateZoomCameraPosNew();
     }
 
-    private void AssetsLoaded(bool success, BattleSetup setup)
+    private void AssetsLoaded(bool success, BattleSetup setup, IReadOnlyCollection<int> files)
     {
         if (success)
             Continue();
@@ -151,7 +156,23 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
             if (!this.Exists() || changingScenes)
                 return;
             VWRDebug.Log("Assets Loaded");
+            RunRoutine(PreloadSounds(files));
             RunRoutine(InitializeBattle(setup));
+        }
+    }
+
+    /// <summary>
+    /// Readies the battle's sounds while the ships are built, one a frame, so that a weapon's first shot does not stall
+    /// the frame in which it is fired.
+    /// </summary>
+    private static IEnumerator PreloadSounds(IEnumerable<int> files)
+    {
+        foreach (var id in files)
+        {
+            if (FileManager.Instance.GetFileById(id) is not { FileType: FileType.Sound } sound)
+                continue;
+            SoundManager.Instance.PreloadSound(sound);
+            yield return null;
         }
     }
 
