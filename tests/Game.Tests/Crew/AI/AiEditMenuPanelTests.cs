@@ -1,0 +1,219 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class AiEditMenuPanelTests : GameTest
+{
+    private const int EnemyRoomHurt = 40;
+    private const int FriendlyRoomHurt = 41;
+
+    private readonly Stage stage = Stage.Load();
+
+    public AiEditMenuPanelTests()
+    {
+        // Every tip has been seen, so none asks the server to remember it.
+        UserManager.Instance.user.TipStatus = -1;
+        TestDesigns.Add(
+            Condition(1, "None", ConditionTypeCategory.None, ConditionTypeParameter.None),
+            Condition(
+                EnemyRoomHurt,
+                "Enemy Room HP < 100%",
+                ConditionTypeCategory.EnemyRoom,
+                ConditionTypeParameter.Hp
+            ),
+            Condition(
+                FriendlyRoomHurt,
+                "Friendly Room HP < 100%",
+                ConditionTypeCategory.YourRoom,
+                ConditionTypeParameter.Hp
+            )
+        );
+        TestDesigns.Add(
+            Action(10, "Target Condition Room", ActionTypeCategory.Target, key: "TargetConditionRoom"),
+            Action(11, "Set Power To 3", ActionTypeCategory.SetPower, value: 3),
+            Action(12, "Set Power To 150%", ActionTypeCategory.SetPower, value: 150),
+            Action(13, "Set Power To 2", ActionTypeCategory.SetPower, value: 2),
+            Action(14, "Hold Fire", ActionTypeCategory.Target, key: "SetNoTarget"),
+            Action(15, "Go To Bridge", ActionTypeCategory.Target, category: ConditionTypeCategory.YourShip),
+            Action(16, "Target Enemy Reactor", ActionTypeCategory.Target, category: ConditionTypeCategory.EnemyRoom)
+        );
+    }
+
+    public static TheoryData<RoomType?, int, string[]> Offers =>
+        new()
+        {
+            // Actions that set come before targets; targets go by the colour of their side, friendly before enemy.
+            // A laser that can take two units of power may be set to two, or to a share; never to three.
+            {
+                RoomType.Laser,
+                EnemyRoomHurt,
+                ["Set Power To 150%", "Set Power To 2", "Target Condition Room", "Hold Fire", "Target Enemy Reactor"]
+            },
+            // An anti-craft room aims at nothing, so it is offered no target at all.
+            { RoomType.AntiCraft, EnemyRoomHurt, ["Set Power To 150%", "Set Power To 2"] },
+            // Crew go where they are told, also to the room that a condition names, but never to "no target".
+            { null, EnemyRoomHurt, ["Target Condition Room", "Go To Bridge", "Target Enemy Reactor"] },
+            { null, FriendlyRoomHurt, ["Target Condition Room", "Go To Bridge", "Target Enemy Reactor"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void ARoomOrCrewMemberIsOfferedOnlyTheActionsThatSuitIt(RoomType? room, int condition, string[] offered)
+    {
+        var panel = Open(room, condition, action: null, AiEditMenuPanel.CurrentAIEditStep.Action);
+
+        Assert.Equal(offered, panel.currentSelectionButtons.Select(button => button.buttonText.Text));
+    }
+
+    [Fact]
+    public void AnUnchangedCommandIsReadyOnceAStepHasBeenSeenAndNotOnceItChanges()
+    {
+        var panel = Open(RoomType.Laser, EnemyRoomHurt, action: 16, AiEditMenuPanel.CurrentAIEditStep.Condition);
+        Assert.False(panel.aiMenuSetupReadyTabButton.Interactable);
+
+        panel.AIMenuSetupActionTabClicked();
+        Assert.True(panel.aiMenuSetupReadyTabButton.Interactable);
+
+        panel.SelectAISelection(panel.currentSelectionButtons.First(button => button.buttonText.Text == "Hold Fire"));
+        panel.AIMenuSetupConditionTabClicked();
+        Assert.False(panel.aiMenuSetupReadyTabButton.Interactable);
+
+        panel.AIMenuSetupActionTabClicked();
+        panel.ConfirmAISelectionClicked();
+        Assert.Equal(AiEditMenuPanel.CurrentAIEditStep.Confirm, panel.currentStep);
+        Assert.Equal("Hold Fire", panel.aiMenuSetupConfirmActionText.Text);
+        Assert.True(panel.aiMenuSetupReadyTabButton.Interactable);
+    }
+
+    [Fact]
+    public void TheNoneConditionNeedsNoListAndAnOpenCategoryClosesAgain()
+    {
+        var panel = Open(RoomType.Laser, condition: null, action: null, AiEditMenuPanel.CurrentAIEditStep.Condition);
+        Assert.Equal(
+            ["Friendly Room HP", "Enemy Room HP"],
+            panel.categoryButtonsList.Select(button => button.buttonText.Text)
+        );
+        var category = panel.categoryButtonsList[1];
+
+        panel.SelectAIConditionCategory(category);
+        Assert.Equal(["Enemy Room HP < 100%"], panel.currentSelectionButtons.Select(button => button.buttonText.Text));
+        Assert.False(panel.aiMenuSetupConfirmButton.Interactable);
+        panel.SelectAIConditionCategory(category);
+        Assert.False(panel.aiSelectionsPanelContentInnerContainer.IsActiveSelf);
+
+        var none = panel.aiSelectionsPanelContentLeftContainer.Transform.Children.First().SceneObject;
+        panel.SelectAISelection(none.RequireComponent<AIEditSelectionButton>());
+        Assert.True(panel.aiMenuSetupConfirmButton.Interactable);
+        panel.ConfirmAISelectionClicked();
+        Assert.Equal(AiEditMenuPanel.CurrentAIEditStep.Action, panel.currentStep);
+    }
+
+    [Theory]
+    [InlineData(
+        ConditionTypeCategory.EnemyRoom,
+        ConditionTypeParameter.Hp,
+        "Enemy Room HP",
+        AIEditButtonBase.AIButtonType.EnemyShip
+    )]
+    [InlineData(
+        ConditionTypeCategory.YourCraft,
+        ConditionTypeParameter.DeployCount,
+        "Friendly Craft Deployment",
+        AIEditButtonBase.AIButtonType.YourShip
+    )]
+    [InlineData(
+        ConditionTypeCategory.TargetRoom,
+        ConditionTypeParameter.None,
+        "Target Room {0}",
+        AIEditButtonBase.AIButtonType.Other
+    )]
+    [InlineData(
+        ConditionTypeCategory.AllEnemyRoom,
+        ConditionTypeParameter.Hp,
+        "",
+        AIEditButtonBase.AIButtonType.Default
+    )]
+    public void ACategoryButtonNamesAndColoursItself(
+        ConditionTypeCategory category,
+        ConditionTypeParameter parameter,
+        string label,
+        AIEditButtonBase.AIButtonType kind
+    )
+    {
+        var button = Templates.Of<AIEditConditionCategoryButton>().Create(stage.GetMenuPanel().Transform);
+        button.SetCategory(category, parameter);
+
+        Assert.Equal((label, kind), (button.buttonText.Text, button.buttonType));
+        var colour = button.buttonImage.Color;
+        button.SetButtonState((AIEditButtonBase.AIButtonType)9);
+        Assert.Equal(colour, button.buttonImage.Color);
+    }
+
+    private AiEditMenuPanel Open(
+        RoomType? roomType,
+        int? condition,
+        int? action,
+        AiEditMenuPanel.CurrentAIEditStep step
+    )
+    {
+        var owner = new SceneObject("Owner", active: false);
+        GameEntity entity = roomType is { } type
+            ? owner.AddComponent(
+                new RoomEntity
+                {
+                    inventoryRoomDesign = new RoomDesign { RoomType = type, ServerMaxSystemPower = 2 },
+                }
+            )
+            : owner.AddComponent(new CharacterEntity());
+        var list = new SceneObject("List", active: false).AddComponent<AIMenuPanel>();
+        list.selectedEntity = entity;
+
+        var panel = stage.Open<AiEditMenuPanel>("AIEditMenuPanel");
+        (panel.selectedEntity, panel.AIMenuPanel) = (entity, list);
+        panel.aiMenuSetupCurrentConditionSelection = condition is { } id
+            ? AIManager.Instance.GetConditionTypeByID(id)
+            : null;
+        panel.aiMenuSetupCurrentActionSelection = action is { } chosen
+            ? AIManager.Instance.GetActionTypeByID(chosen)
+            : null;
+        panel.ShowAISetupMenu(step, updated: true);
+        Step(0.1f);
+        return panel;
+    }
+
+    private static ConditionTypeDesign Condition(
+        int id,
+        string name,
+        ConditionTypeCategory category,
+        ConditionTypeParameter parameter
+    ) =>
+        new()
+        {
+            ConditionTypeId = id,
+            ConditionTypeName = name,
+            ConditionTypeCategory = category,
+            ConditionTypeParameter = parameter,
+            ConditionTypeAvailability = 3,
+        };
+
+    private static ActionTypeDesign Action(
+        int id,
+        string name,
+        ActionTypeCategory kind,
+        string key = "",
+        int value = 0,
+        ConditionTypeCategory category = ConditionTypeCategory.None
+    ) =>
+        new()
+        {
+            ActionTypeId = id,
+            ActionTypeName = name,
+            ActionTypeCategory = kind,
+            ActionTypeKey = key,
+            ActionTypeParameterValue = value,
+            ActionTypeParameterRelativity =
+                value > 0 && value <= 100
+                    ? ActionTypeParameterRelativity.Absolute
+                    : ActionTypeParameterRelativity.Percentage,
+            ConditionTypeCategory = category,
+            OrderIndex = id,
+        };
+}

@@ -1,0 +1,97 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class BlenderMenuPanelTests : GameTest
+{
+    private readonly Stage stage = Stage.Load();
+
+    [Theory]
+    [InlineData(2000, 3000, Rarity.Hero, Rarity.Unique, Rarity.Hero, "/1600")]
+    [InlineData(2000, 6000, Rarity.Hero, Rarity.Unique, Rarity.Special, "/5000")]
+    [InlineData(9, 3000, Rarity.None, Rarity.None, Rarity.Common, "/10")]
+    public void TheHeldDnaUnlocksRaritiesUpToWhatTheRoomCanHold(
+        int points,
+        int capacity,
+        Rarity highest,
+        Rarity lowest,
+        Rarity next,
+        string barEnd
+    )
+    {
+        var panel = Open(points, capacity);
+
+        Assert.Equal(
+            (highest, lowest, next),
+            (panel.highestUnlockedRarity, panel.lowestUnlockedRarity, panel.nextUnlockRarity)
+        );
+        Assert.EndsWith(barEnd, panel.totalPointsBarText.Text);
+        Assert.Equal(lowest, panel.currentUnlockRarity);
+    }
+
+    [Fact]
+    public void BrowsingGoesFromAllThroughTheUnlockedRarities()
+    {
+        var panel = Open(2000, 3000);
+
+        panel.PreviousUnlockedRarity();
+        Assert.Equal((Rarity.None, "ALL"), (panel.currentUnlockRarity, panel.currentUnlockRarityText.Text));
+        Assert.False(panel.previousUnlockedRarityButton.Interactable);
+        foreach (var expected in new[] { Rarity.Unique, Rarity.Epic, Rarity.Hero, Rarity.Hero })
+        {
+            panel.NextUnlockedRarity();
+            Assert.Equal(expected, panel.currentUnlockRarity);
+        }
+        Assert.False(panel.nextUnlockedRarityButton.Interactable);
+    }
+
+    [Fact]
+    public void WithoutDnaNothingCanBeMadeOrBrowsed()
+    {
+        var panel = Open(9, 3000);
+
+        Assert.False(panel.previousUnlockedRarityButton.Interactable || panel.nextUnlockedRarityButton.Interactable);
+        Assert.Equal(("ALL", "10"), (panel.currentUnlockRarityText.Text, panel.nextUnlockRarityCostText.Text));
+        Assert.False(panel.blendButton.Interactable);
+        Assert.Equal("+0", panel.pointsContributionText.Text);
+    }
+
+    [Fact]
+    public void TheYesKeyCountsDownForARareItem()
+    {
+        var panel = Open(20000, 30000);
+        var legendary = new ItemDesign
+        {
+            ItemDesignId = 7,
+            ItemDesignName = "Halo",
+            Rarity = Rarity.Legendary,
+        };
+
+        panel.CreateBlenderItem(legendary);
+        List<string> shown = [];
+        for (var frame = 0; frame < 240 && !panel.purchasePanelYesButton.Interactable; frame++)
+        {
+            if (shown.LastOrDefault() != panel.purchasePanelYesButtonText.Text)
+                shown.Add(panel.purchasePanelYesButtonText.Text);
+            Step();
+        }
+        Assert.Equal(["3", "2", "1"], shown);
+        Assert.Equal("Yes", panel.purchasePanelYesButtonText.Text);
+        Assert.Equal(1, panel.purchaseSlider.MaxValue);
+    }
+
+    private BlenderMenuPanel Open(int points, int capacity)
+    {
+        TestDesigns.Add(
+            new RoomDesign
+            {
+                RoomDesignId = 900,
+                RoomName = "Gene Vat",
+                Capacity = capacity,
+                ManufactureCapacity = 10,
+            }
+        );
+        BlenderMenuPanel.BlenderVWRoom = new VWMainRoom { RoomDesignId = 900, CapacityUsed = points };
+        var panel = stage.Open<BlenderMenuPanel>();
+        Step(0.1f);
+        return panel;
+    }
+}
