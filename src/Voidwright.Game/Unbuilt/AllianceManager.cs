@@ -50,8 +50,12 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
 
     public List<VWAlliance> GetTopAlliancesSeasonal() => [];
 
-    public void DownloadAllianceLeaderboards(int skip, int take, QuillEngine.CompletionHandler? completion) =>
+    // Answers at once, so that a window that waits for the fleets' places still opens.
+    public void DownloadAllianceLeaderboards(int skip, int take, QuillEngine.CompletionHandler? completion)
+    {
         Unbuilt.Reached();
+        completion?.Invoke();
+    }
 
     public void DownloadAllianceLeaderboardsSeasonal(int from, int to, QuillEngine.CompletionHandler? completion) =>
         Unbuilt.Reached();

@@ -41,6 +41,11 @@ public sealed class LiveOps
     public DateTime LimitedCatalogExpiryDate { get; set; }
     public DateTime SupportTaskRanDate { get; set; }
 
+    private const string TournamentRules =
+        "Each month fleets climb through the divisions on the stars that their captains win. After three weeks of "
+        + "preseason, drafting and qualifying, the finals decide the places. Captains are also ranked on their own in "
+        + "the Captains' Cup. Every place pays Glint and reward points, which the laurel shop takes.";
+
     /// <summary>Today's live operations, as the client is shown them.</summary>
     public static LiveOps Today(World world)
     {
@@ -51,6 +56,7 @@ public sealed class LiveOps
             SaleEndDate = today.AddDays(1),
             LimitedCatalogExpiryDate = today.AddDays(1),
             SupportTaskRanDate = today,
+            TournamentNews = TournamentRules,
         };
         return world.Raise(new LiveOpsPlanned(world, liveOps)).LiveOps;
     }

@@ -1,3 +1,5 @@
+using Voidwright.Content;
+
 namespace Voidwright.LocalServer;
 
 /// <summary>The limits, prices and switches that the client is told at start. Table versions are added as it is sent.</summary>
@@ -32,7 +34,7 @@ public sealed class Setting
     public int LoadingShipSpriteId { get; set; }
     public int MerchantShipSpriteId { get; set; }
     public int MerchantShipExteriorSpriteId { get; set; }
-    public int TournamentSpriteId { get; set; }
+    public int TournamentSpriteId { get; set; } = StableHash.Id("tournament.rules");
     public List<int> AllianceBadgeSpriteIds { get; set; } = [];
 
     // Ship and crew

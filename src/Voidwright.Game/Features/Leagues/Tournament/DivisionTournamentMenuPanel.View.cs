@@ -1,0 +1,79 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class DivisionTournamentMenuPanel
+{
+    private static readonly string[] Phases = ["Preseason", "Drafting", "Qualify", "Finals"];
+
+    [Template("MenuTemplates/DivisionTournamentMenuPanel")]
+    private void BuildView()
+    {
+        rewardCellTemplate = Templates.Of<TournamentInfoMenuRewardCell>();
+        MenuWindow(
+            this,
+            "Tournament",
+            FullWindow,
+            Box(
+                    Label("", TextStyle.Heading).Centered().Fill().As(out loadingText),
+                    Column(Timeline(), Tabs(), Pages()).Gap(6).Fill().Hidden().As(out tournamentContent)
+                )
+                .Grow()
+        );
+    }
+
+    private View Timeline() =>
+        Box(
+                Row(Phases.Select(phase => Label(phase, TextStyle.Small).Centered().Grow().Into(phaseLabels)))
+                    .Fill(new Padding(sidePadding, sidePadding, 0, 14)),
+                Box().Backdrop(Theme.Line).Height(2).Fill(new Padding(sidePadding, sidePadding, 22, 12)),
+                Column(
+                        Figure(Glyph.Down.Sprite()).Size(12).Tint(Tone.Amber),
+                        Label("", TextStyle.Hint).Centered().As(out phaseArrowText)
+                    )
+                    .Gap(0)
+                    .Size(64, 26)
+                    .At(TextAlignment.BottomLeft)
+                    .Set<Transform>(arrow => arrow.Pivot = new(0.5f, 0))
+                    .As(out phaseArrow)
+            )
+            .Well()
+            .Height(40)
+            .As(out phaseTimelineContainer);
+
+    private View Tabs() =>
+        Row(
+                TabButton("Rules", () => TabClicked(RulesTab), Glyph.Book).Grow().Into(tabButtons),
+                TabButton("Rewards", () => TabClicked(RewardsTab), Glyph.Trophy).Grow().Into(tabButtons),
+                TabButton("Laurel Shop", () => TabClicked(ShopTab), Glyph.Shop)
+                    .Grow()
+                    .Into(tabButtons)
+                    .With(Badge(tone: Tone.Violet).At(TextAlignment.TopRight, 2, 2).As(out shopTabLabel))
+            )
+            .Gap(2);
+
+    private View Pages() =>
+        Box(
+                Row(
+                        Box(Figure().Fill().As(out rulesImage)).Well().Width(160).Tall(),
+                        Paragraph("", TextStyle.Body).Grow().As(out rulesText)
+                    )
+                    .Gap(8)
+                    .Fill()
+                    .Hidden()
+                    .Into(tabPanels),
+                ScrollRow()
+                    .Fill()
+                    .Hidden()
+                    .Into(tabPanels)
+                    .ContentAs(out rewardList)
+                    .With(
+                        Box()
+                            .Backdrop(Theme.Line)
+                            .Size(2, 150)
+                            .Set<SceneObject>(line => line.Tag = SharedManager.KeepTag)
+                            .As(out verticalSeparator)
+                    )
+            )
+            .Grow();
+}

@@ -1,0 +1,57 @@
+namespace Voidwright.Journeys;
+
+public class TournamentJourney : Journey
+{
+    private const int OfficersCrate = 132;
+
+    [Fact]
+    public void TheDivisionWindowShowsThePrizesAndRewardPointsBuyFromTheLaurelShop() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), captain => captain.TournamentRewardPoints = 100);
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Click("Tournament");
+            player.WaitFor<DivisionTournamentMenuPanel>();
+            player.WaitFor("Rules");
+            player.Wait(0.5f);
+            player.Picture("division-rules");
+
+            player.Click("Rewards");
+            player.WaitFor("Captains' Cup");
+            player.Wait(0.5f);
+            player.Picture("division-rewards");
+            Assert.True(player.Sees("4 to 10:"));
+
+            player.Click("Laurel Shop");
+            player.WaitFor<TournamentRewardShopMenuPanel>();
+            player.WaitFor("Officer's Crate");
+            player.Wait(0.5f);
+            player.Picture("laurel-shop");
+
+            var crates = player
+                .OnServer.Ship.Items.Where(item => item.ItemDesignId == OfficersCrate)
+                .Sum(item => item.Quantity);
+            player.ScrollTo("40".Near("Officer's Crate"));
+            player.Click("40".Near("Officer's Crate"));
+            player.WaitFor("Do you want to purchase this reward?");
+            player.Picture("laurel-confirm");
+            player.Click("Purchase");
+            player.WaitForGone("Do you want to purchase this reward?");
+            player.Wait(1);
+            Assert.Equal(40, player.OnServer.UsedRewardPoints);
+            Assert.Equal(
+                crates + 1,
+                player.OnServer.Ship.Items.Where(item => item.ItemDesignId == OfficersCrate).Sum(item => item.Quantity)
+            );
+
+            // With 60 points left, the void particles at 150 are out of reach, and the button works again afterwards.
+            player.ScrollTo("150".Near("Void Particles"));
+            player.Click("150".Near("Void Particles"));
+            player.Click("Purchase");
+            player.WaitFor("Not enough points");
+            player.Picture("not-enough-points");
+            player.Click("Ok");
+            Assert.True(player.CanClick("150".Near("Void Particles")));
+        });
+}
