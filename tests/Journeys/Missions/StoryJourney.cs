@@ -116,6 +116,44 @@ public class StoryJourney : Journey
             }
         });
 
+    [Fact]
+    public void AVoteIsCastMovedAndCounted() =>
+        Play(player =>
+        {
+            Start(player, "The First Lamp", SeededCaptains.Graduate());
+            player.ReadUntil("Light the Kettle road");
+            player.Picture("vote-options");
+            player.Click("Light the Kettle road");
+            player.ReadUntil("Exit");
+            player.Picture("vote-results");
+            Assert.True(player.Sees("Total Votes"));
+            var captainId = UserManager.Instance.user.Id;
+            Assert.Equal(MissionIds.FirstLamp * 1000 + 2, VoteOnServer(player, captainId));
+
+            player.Click("Back");
+            player.ReadAndChoose("Light the Rookery road");
+            player.ReadUntil("Exit");
+            Assert.Equal(MissionIds.FirstLamp * 1000 + 3, VoteOnServer(player, captainId));
+            var votes = player.Server.Transact(world => world.State<LocalServer.Ballots>().Votes.Count);
+            player.Click("Exit");
+            player.WaitForScene("MainScene");
+
+            // Coming back, to the map that was left, shows the vote where it was left and the count unchanged.
+            player.Click("The First Lamp".In("MapCanvas"));
+            player.Click("Start");
+            player.ReadAndChoose("View Results");
+            player.WaitFor("Exit");
+            player.Picture("vote-again");
+            Assert.Equal(votes, player.Server.Transact(world => world.State<LocalServer.Ballots>().Votes.Count));
+            player.Click("Exit");
+            player.WaitForScene("MainScene");
+        });
+
+    private static int VoteOnServer(Player player, int captainId) =>
+        player.Server.Transact(world =>
+            world.State<LocalServer.Ballots>().Votes.Find(vote => vote.UserId == captainId)?.MissionEventId ?? 0
+        );
+
     private static void Start(Player player, string mission, CaptainBlueprint captain)
     {
         player.BeginAs(captain, record => (record.Ship.Minerals.Quantity, record.Ship.Gas.Quantity) = (300, 50));

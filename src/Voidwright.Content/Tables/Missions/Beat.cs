@@ -15,6 +15,9 @@ internal sealed record Beat(int Number, string Choice, params string[] Pages)
 
     private int ShipId { get; init; }
 
+    /// <summary>For an option of a vote, the situation that it stands for.</summary>
+    private int? OptionOf { get; init; }
+
     private string Reward { get; init; } = "";
 
     private string[] Ending { get; init; } = [];
@@ -33,6 +36,9 @@ internal sealed record Beat(int Number, string Choice, params string[] Pages)
             ShipId = shipId,
         };
 
+    /// <summary>Makes this step an option of a vote, standing for a situation: choosing it casts the captain's vote, which can be moved later.</summary>
+    public Beat Votes(int situationId) => this with { OptionOf = situationId };
+
     /// <summary>This step and all below it.</summary>
     public IEnumerable<MissionEventRow> Rows(MissionRow mission, int backgroundId, int parentId = 0)
     {
@@ -41,7 +47,10 @@ internal sealed record Beat(int Number, string Choice, params string[] Pages)
             Id = mission.Id * 1000 + Number,
             MissionDesignId = mission.Id,
             ParentMissionEventId = parentId,
-            MissionEventType = ShipId == 0 ? MissionEventType.Story : MissionEventType.Battle,
+            MissionEventType =
+                OptionOf is not null ? MissionEventType.Votes
+                : ShipId == 0 ? MissionEventType.Story
+                : MissionEventType.Battle,
             Title = Choice,
             StartDescription = string.Join('|', Pages),
             EndDescription = string.Join('|', Ending),
@@ -49,6 +58,7 @@ internal sealed record Beat(int Number, string Choice, params string[] Pages)
             IsSinglePlay = mission.IsSinglePlay,
             Flags = Requirement == "" ? 0 : ShownWhenShut,
             ShipId = ShipId,
+            EventXmlString = OptionOf is { } situationId ? $"situation:{situationId}" : "",
             RewardString = Reward,
             CostString = Cost,
             RequirementString = Requirement,

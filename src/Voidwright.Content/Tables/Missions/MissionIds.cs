@@ -20,4 +20,6 @@ public static class MissionIds
     public const int Skimming = 102;
     public const int TollDodgers = 103;
     public const int LuckyDip = 104;
+
+    public const int FirstLamp = 201;
 }

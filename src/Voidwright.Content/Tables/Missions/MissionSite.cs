@@ -46,6 +46,18 @@ internal sealed record MissionSite(int SystemId, int Level, string Sky, int Back
         return mission with { InstantMissionEvents = [.. opening.Rows(mission, BackgroundId)] };
     }
 
+    /// <summary>A question put to every captain, open until <paramref name="closes"/>; it can be visited again to change a vote.</summary>
+    public IEnumerable<Row> Poll(int id, DateTime closes, string title, string description, Beat opening)
+    {
+        var mission = Mission(id, title, description) with
+        {
+            Flags = MissionFlags.Votes,
+            RequiredMissionDesignId = BootCamp.MissionId,
+            AvailableTo = closes,
+        };
+        return [mission, .. opening.Rows(mission, BackgroundId)];
+    }
+
     private static int Amount(int win, double wins) => Math.Sign(wins) * Pace.Tidy(win * Math.Abs(wins));
 
     private MissionRow Mission(int id, string title, string description) =>

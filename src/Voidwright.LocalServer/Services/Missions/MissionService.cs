@@ -21,11 +21,12 @@ internal static class MissionService
     private static Reply Create(Call call)
     {
         var mission = OpenMission(call);
-        return new(
+        var reply = new Reply(
             Begin(call.Captain, mission),
             new XElement("MissionEvents", mission.Events().Select(TableSchema.ToXml)),
             call.Captain
         );
+        return mission.Flags.HasFlag(MissionFlags.Votes) ? reply.And(Ballots.Results(call.Captain, mission)) : reply;
     }
 
     [Operation("/MissionService/SelectEvent3")]
@@ -37,10 +38,23 @@ internal static class MissionService
             call.World.Find<Battle>(battleId) is { MissionDesignId: not 0 } found && found.OwnerId == call.Captain.Id
                 ? found
                 : throw new Refusal("That mission is not yours.");
-        Refuse.If(battle.MissionEventId != 0, "That mission's choice has been made.");
         var mission = Designs.Get<MissionRow>(battle.MissionDesignId);
+        var choice = mission.Event(eventId);
+        if (Ballots.IsVote(mission, choice))
+            return Vote(call.Captain, battle, mission, choice);
+        Refuse.If(battle.MissionEventId != 0, "That mission's choice has been made.");
         call.Captain.RequireOpen(mission);
-        return Choose(call.Captain, battle, mission, mission.Event(eventId));
+        return Choose(call.Captain, battle, mission, choice);
+    }
+
+    /// <summary>A vote leaves the run open, so that the captain can change it until the vote closes.</summary>
+    private static Reply Vote(Captain captain, Battle battle, MissionRow mission, MissionEventRow option)
+    {
+        captain.RequireOpen(mission);
+        Refuse.Unless(captain.MayChoose(option), "That choice is not open to you.");
+        captain.Pay(option.CostString);
+        Ballots.Cast(captain, mission, option);
+        return new Reply(battle, TableSchema.ToXml(option), captain).And(Ballots.Results(captain, mission));
     }
 
     /// <summary>Where the choice has outcomes below it, one is drawn by weight and played in its place.</summary>
