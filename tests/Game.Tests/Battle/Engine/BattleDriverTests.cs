@@ -241,6 +241,40 @@ public sealed class BattleDriverTests : BattleTest
         Assert.Same(battle, BattleManager.Instance.GetPvPBattleList()[0]);
     }
 
+    [Theory]
+    [InlineData(false, OutcomeType.AttackerWon)]
+    [InlineData(true, OutcomeType.DefenderWon)]
+    public void Of_two_ships_destroyed_in_one_frame_the_first_decides_and_the_winner_is_paid_once(
+        bool attackerFirst,
+        OutcomeType outcome
+    )
+    {
+        var battle = NewBattle();
+        battle.WinTrophyResult = 7;
+        Start(battle);
+        RunTo(499);
+        var ships = new[] { Driver.defendingShipEntity, Driver.attackingShipEntity };
+        if (attackerFirst)
+            Array.Reverse(ships);
+        Probe? shot = null;
+        shot = new Probe([], "shot")
+        {
+            Effect = () =>
+            {
+                foreach (var ship in ships)
+                    ship.TakeDamage((int)ship.MaxHp);
+                shot!.IsAlive = false;
+            },
+        };
+        Driver.AddBattleObject(shot, Driver.missileObjects);
+
+        StepUntil(() => Driver.battleAlreadyEnded);
+        Step(1);
+
+        Assert.Equal((outcome, 500, 500), (battle.OutcomeType, battle.BattleEndFrame, Report.lastFrame));
+        Assert.Equal(attackerFirst ? 20 : 27, UserManager.Instance.user.Trophy);
+    }
+
     [Fact]
     public void The_time_limit_is_the_last_frame_that_runs()
     {
