@@ -8,6 +8,8 @@ public partial class AllianceManager : SingletonManager<AllianceManager>
 
     public void ResetCurrentAlliance() => Unbuilt.Reached();
 
+    public static string GetMembershipString(AllianceMembership membership) => Unbuilt.Reached<string>();
+
     public VWAlliance? PlayerVwAlliance
     {
         get => UserManager.Instance.user.Alliance;
