@@ -36,17 +36,7 @@ public class StoryJourney : Journey
             var battle = player.WaitForOpponent();
             player.Picture("opponent");
             Assert.False(player.Sees("Keep Looking"));
-            player.Attack();
-            player.WaitForBattleStart();
-            player.WaitForBattleEnd();
-            player.WaitForGone("Syncing Data...");
-            for (var taps = 0; taps < 30 && GameController.CurrentScene == GameSceneName.BattleScene; taps++)
-            {
-                player.Click(player.CanClick("Continue") ? "Continue" : Target.At(0.5f, 0.65f));
-                player.Wait(1);
-            }
-
-            player.WaitForScene("MainScene");
+            FightToTheEnd(player);
             Assert.Equal(minerals + battle.AttackerWinMineralsResult, Home.TotalMinerals);
             Assert.Contains(MissionIds.LampOil, Completed);
         });
@@ -148,6 +138,63 @@ public class StoryJourney : Journey
             player.Click("Exit");
             player.WaitForScene("MainScene");
         });
+
+    [Fact]
+    public void ALaterChapterGoesOnByLotWhereNobodyChooses() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Graduate(),
+                captain =>
+                {
+                    captain.CompletedMissionDesigns.Add(MissionIds.LampOil);
+                    captain.Ship.StarSystemId = SystemIds.Tallow;
+                }
+            );
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Click("Short Measure".In("MapCanvas"));
+            player.Click("Start");
+            player.ReadAndChoose("Swap the load for noodles");
+
+            // What follows is drawn by lot: it offers no buttons, and its own page comes with the next tap.
+            player.ReadUntil("Continue");
+            Assert.False(player.Sees("Stop the hauler"));
+            var fight = player.Sees("*He's got a fork.*");
+            Assert.True(fight || player.Sees("*thrown it in the sun*"));
+            player.Picture("drawn-by-lot");
+            player.Click("Continue");
+            if (fight)
+            {
+                player.WaitForOpponent();
+                FightToTheEnd(player);
+            }
+            else
+            {
+                player.WaitFor("GameOverButton");
+                player.Wait(3);
+                player.Click(Target.At(0.5f, 0.9f));
+                player.ReadAndChoose("Continue");
+                player.WaitForScene("MainScene");
+            }
+
+            Assert.Contains(MissionIds.ShortMeasure, Completed);
+        });
+
+    private static void FightToTheEnd(Player player)
+    {
+        player.Attack();
+        player.WaitForBattleStart();
+        player.WaitForBattleEnd();
+        player.WaitForGone("Syncing Data...");
+        for (var taps = 0; taps < 30 && GameController.CurrentScene == GameSceneName.BattleScene; taps++)
+        {
+            player.Click(player.CanClick("Continue") ? "Continue" : Target.At(0.5f, 0.65f));
+            player.Wait(1);
+        }
+
+        player.WaitForScene("MainScene");
+    }
 
     private static int VoteOnServer(Player player, int captainId) =>
         player.Server.Transact(world =>
