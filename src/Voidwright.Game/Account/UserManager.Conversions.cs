@@ -54,6 +54,37 @@ public partial class UserManager
             endAction
         );
 
+    /// <summary>Credits Glint picked up in the home scene, which the caller has added already. Nothing is reported.</summary>
+    public void AddGlint(int quantity) =>
+        Post("UserManager:AddGlint", "/UserService/AddGlint2")
+            .With("quantity", quantity)
+            .WithDate()
+            .WithTimeChecksum()
+            .InQuery("accessToken", userLogin.accessToken)
+            .On<VWUser>(
+                "User",
+                fresh =>
+                    (user.FreeGlintReceivedToday, user.UpdateDate) = (fresh.FreeGlintReceivedToday, fresh.UpdateDate)
+            )
+            .Send();
+
+    /// <summary>Fills the boost gauge for Glint. The gauge and the balance follow the reply, also a refusal's.</summary>
+    public void RushRoomBoostGaugeConstruction(Action<VWServerMessage?>? endAction) =>
+        Post("UserManager:RushBoostGauge", "/UserService/RushBoostGauge")
+            .WithDate()
+            .WithToken()
+            .On<VWUser>(
+                "User",
+                fresh =>
+                    (user.BoostAmount, user.LastBoostDate, user.Credits, user.UpdateDate) = (
+                        fresh.BoostAmount,
+                        fresh.LastBoostDate,
+                        fresh.Credits,
+                        fresh.UpdateDate
+                    )
+            )
+            .SendAndReport(endAction);
+
     private static void TakeStack(VWMainItem stack) => ShipManager.Instance.PlayerShip?.AddItemToShip(stack);
 
     private void SendConversion(ServerCall call, PurchaseHandler? successAction, Action? endAction) =>
