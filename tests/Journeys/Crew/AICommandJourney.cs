@@ -34,6 +34,8 @@ public class AICommandJourney : Journey
             player.Wait(0.6f);
             player.Picture("category");
             player.Click("Friendly Room HP < 100%".In("Conditions"));
+            player.Wait(0.3f);
+            player.Picture("chosen");
             player.Click("ConfirmChoice");
             player.Wait(0.6f);
             player.Picture("actions");
@@ -41,6 +43,7 @@ public class AICommandJourney : Journey
             player.Click("ConfirmChoice");
             player.Wait(0.3f);
             player.Picture("confirm");
+            Assert.Contains("Holds when one of your rooms is damaged.", player.Texts);
             player.Click("Save Command");
             player.WaitForGone("SaveCommand");
             Assert.Equal(before + 1, Commands(player, crewId).Count);

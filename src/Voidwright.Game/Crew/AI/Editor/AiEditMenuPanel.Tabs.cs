@@ -115,5 +115,7 @@ public sealed partial class AiEditMenuPanel
         aiMenuSetupConfirmActionText.Text = aiMenuSetupCurrentActionSelection is { } action
             ? GetActionTypeName(action)
             : "";
+        confirmConditionAbout.Text = aiMenuSetupCurrentConditionSelection?.ConditionTypeDescription ?? "";
+        confirmActionAbout.Text = aiMenuSetupCurrentActionSelection?.ActionTypeDescription ?? "";
     }
 }

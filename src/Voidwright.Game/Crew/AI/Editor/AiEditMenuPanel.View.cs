@@ -129,10 +129,18 @@ public sealed partial class AiEditMenuPanel
                 .Gap(4),
             ChoiceView(),
             Row(
-                    Paragraph("", TextStyle.Body)
-                        .Align(TextAlignment.Left)
+                    Box(
+                            Paragraph("", TextStyle.Body)
+                                .Align(TextAlignment.Left)
+                                .Fill()
+                                .As(out aiMenuSetupSelectionDescriptionText),
+                            Paragraph("", TextStyle.Body)
+                                .Align(TextAlignment.Left)
+                                .Tint(Theme.Muted)
+                                .Fill()
+                                .As(out choiceHint)
+                        )
                         .Grow()
-                        .As(out aiMenuSetupSelectionDescriptionText)
                         .Set<TextLabel>(text => (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 7, 10)),
                     Row(Figure().Size(20).As(out aiMenuSetupConfirmButtonIcon), Rim())
                         .Named("ConfirmChoice")
@@ -215,26 +223,33 @@ public sealed partial class AiEditMenuPanel
             );
     }
 
-    private View ConfirmView() =>
-        Column(
+    private View ConfirmView()
+    {
+        View Plate(string heading, Tone tone, out TextLabel name, out TextLabel about) =>
+            Column(
+                    Label(heading.Translate(), TextStyle.Heading).Tint(tone.Ink(3)),
+                    Label("", TextStyle.Title).As(out name).Set<TextLabel>(AIMenuSelection.Fitting),
+                    Paragraph("", TextStyle.Small).Grow().As(out about)
+                )
+                .Gap(3)
+                .Pad(8)
+                .Card(tone)
+                .Tall()
+                .Grow();
+
+        return Column(
                 Row(
-                    Label("When".Translate(), TextStyle.Heading).Width(44),
-                    Label("", TextStyle.Title)
-                        .Grow()
-                        .As(out aiMenuSetupConfirmConditionText)
-                        .Set<TextLabel>(AIMenuSelection.Fitting)
-                ),
-                Row(
-                    Label("Then".Translate(), TextStyle.Heading).Width(44),
-                    Label("", TextStyle.Title)
-                        .Grow()
-                        .As(out aiMenuSetupConfirmActionText)
-                        .Set<TextLabel>(AIMenuSelection.Fitting)
-                ),
+                        Plate("When", Tone.Teal, out aiMenuSetupConfirmConditionText, out confirmConditionAbout),
+                        Figure(Resources.Sprite("Icons/Chevron")).Size(14, 18),
+                        Plate("Then", Tone.Amber, out aiMenuSetupConfirmActionText, out confirmActionAbout)
+                    )
+                    .Gap(6)
+                    .Height(110),
                 Paragraph(
-                    "Commands are read from the top of the list, and the first whose condition holds is carried out.".Translate(),
-                    TextStyle.Hint
-                ),
+                        "Commands are read from the top of the list, and the first whose condition holds is carried out.".Translate(),
+                        TextStyle.Hint
+                    )
+                    .Centered(),
                 Spacer(),
                 Footer(
                     MainButton("Save Command", ConfirmAICommand, Glyph.Check)
@@ -243,7 +258,11 @@ public sealed partial class AiEditMenuPanel
                 )
             )
             .Gap(8)
-            .Pad(12)
-            .Card()
+            .Pad(10)
             .Grow();
+    }
+
+    private TextLabel choiceHint = null!;
+    private TextLabel confirmConditionAbout = null!;
+    private TextLabel confirmActionAbout = null!;
 }
