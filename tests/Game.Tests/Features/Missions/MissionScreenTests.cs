@@ -49,6 +49,63 @@ public class MissionScreenTests : LocalServerTest
         Assert.Contains("Daily Limit Reached", ShownTexts);
     }
 
+    [Fact]
+    public void A_quiz_card_shows_crew_or_an_item_and_is_marked_by_turns()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var parent = stage.GetUICanvas()!.Transform;
+        var (crew, item, gas) = (
+            Templates.Of<QuizButton>().Create(parent),
+            Templates.Of<QuizButton>().Create(parent),
+            Templates.Of<QuizButton>().Create(parent)
+        );
+        crew.SetAnswer(new() { resourceType = CurrencyType.Character, resourceId = CrewIds.MarshalOkoro });
+        item.SetAnswer(new() { resourceType = CurrencyType.Item, resourceId = ItemIds.ScrapPlate });
+        gas.SetAnswer(new(CurrencyType.Gas, 100));
+        Pass(0.2f);
+
+        var okoro = CharacterManager.Instance.GetCharacterDesignByID(CrewIds.MarshalOkoro)!;
+        var plate = ItemManager.Instance.GetItemDesignByID(ItemIds.ScrapPlate)!;
+        Assert.Equal([okoro.CharacterDesignName, okoro.RarityString], Texts(crew));
+        Assert.Equal(plate.ItemDesignName, Texts(item)[0]);
+        Assert.Equal(["", ""], Texts(gas));
+        Assert.Single(crew.GetComponentsInChildren<CharacterUIEntity>());
+        Assert.Contains(
+            item.GetComponentsInChildren<Image>(),
+            image => image.Sprite == plate.ImageSprite?.NativeSprite
+        );
+        Assert.Empty(gas.GetComponentsInChildren<CharacterUIEntity>());
+        Assert.Equal(Images(gas), Images(Templates.Of<QuizButton>().Create(parent)));
+
+        item.QuizOptionSelected();
+        Assert.True(item.selected);
+        item.QuizOptionSelected();
+        Assert.False(item.selected);
+
+        static int Images(QuizButton card) => card.GetComponentsInChildren<Image>(includeInactive: true).Count;
+
+        static List<string> Texts(QuizButton card) =>
+            card.GetComponentsInChildren<TextLabel>().ConvertAll(label => label.Text);
+    }
+
+    [Fact]
+    public void The_ship_refresh_takes_the_servers_stores_and_crew()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        EditOnServer(captain =>
+        {
+            captain.Ship.Minerals.Quantity = 123;
+            captain.Ship.Characters.RemoveAt(0);
+        });
+        var refreshed = false;
+        new ShipRefresh(stage.SceneObject, () => refreshed = true).Start();
+        StepUntil(() => refreshed);
+
+        var ship = ShipManager.Instance.PlayerShip!;
+        Assert.Equal(123, ship.TotalMinerals);
+        Assert.Equal(OnServer.Ship.Characters.Count, ship.VWMainCharacters.Count);
+    }
+
     private void Pass(float seconds)
     {
         for (var frame = 0; frame < seconds * 20; frame++)

@@ -38,7 +38,8 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed)
                     );
                     ShipManager.Instance.ResetPlayerShip(ship as VWMainShip);
                     DownloadItems();
-                }
+                },
+                resets: false
             ),
             User.Id
         );
@@ -101,22 +102,25 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed)
     private VWRDownloadCompletionHandler Then(Action retry, Action next) =>
         new(owner, (message, success, _, _) => Proceed(success, message, retry, next));
 
-    private VWRDownloadObjectCompletionHandler<T> Then<T>(Action retry, Action<T> next)
+    /// <param name="resets">Whether success clears the count of failures; the ship's own download leaves it.</param>
+    private VWRDownloadObjectCompletionHandler<T> Then<T>(Action retry, Action<T> next, bool resets = true)
         where T : class =>
         new(
             owner,
             (fetched, message, success, _) =>
-                Proceed(success, message, retry, fetched is null ? null : () => next(fetched))
+                Proceed(success, message, retry, fetched is null ? null : () => next(fetched), resets)
         );
 
-    private void Proceed(bool success, string message, Action retry, Action? next)
+    private void Proceed(bool success, string message, Action retry, Action? next, bool resets = true)
     {
         if (success && next is not null)
         {
-            downloadFails = 0;
+            if (resets)
+                downloadFails = 0;
             next();
         }
-        else if (downloadFails++ < MostRetries)
+        // The count includes this failure: a step is tried three times in all before the alert.
+        else if (++downloadFails < MostRetries)
             retry();
         else
             AlertController.ShowAlert(
