@@ -52,6 +52,17 @@ public class PurchaseTests : VeteranTest
     }
 
     [Fact]
+    public void ARefusedMessengerLoginIsReportedAndNotKeptForThePayment()
+    {
+        var login = new SDKLogin(Newtonsoft.Json.Linq.JObject.Parse("""{"loginMethod":"QQ","openid":"open-1"}"""));
+
+        var error = Await<VWServerMessage?>(done => Users.RegisterChinaPaymentLogin(login, done));
+
+        Assert.Contains("messenger", error?.Message);
+        Assert.Equal("", Users.chinaPaymentLoginInfo.openId);
+    }
+
+    [Fact]
     public void AnEntitlementThatTheServerDoesNotKnowGivesAnErrorAndNoRewards()
     {
         var (error, rewards) = Await<(VWServerMessage?, List<VWResourceGroup>?)>(done =>

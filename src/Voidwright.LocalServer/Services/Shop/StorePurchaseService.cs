@@ -25,6 +25,15 @@ internal static class StorePurchaseService
     [Operation("/UserService/ClaimPleyPurchase")]
     private static Reply ClaimEntitlement(Call call) => NoWebStore(call);
 
+    /// <summary>The messenger channel's payments need that channel, which this server cannot reach.</summary>
+    [Operation("/UserService/UserOpenLoginAuthorize")]
+    private static Reply MessengerLogin(Call call) => throw new Refusal(NoMessenger);
+
+    [Operation("/UserService/UserOpenPaymentAuthorize")]
+    private static Reply MessengerPayment(Call call) => throw new Refusal(NoMessenger);
+
+    private const string NoMessenger = "This server cannot reach the messenger's payments.";
+
     private static Reply NoWebStore(Call call)
     {
         call.CheckDigest(call.Date("clientDateTime"), call.Text("entitlementId"), call.AccessToken);
