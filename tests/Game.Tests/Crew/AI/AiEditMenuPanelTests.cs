@@ -21,10 +21,11 @@ public sealed class AiEditMenuPanelTests : GameTest
             ),
             Condition(
                 FriendlyRoomHurt,
-                "Friendly Room HP < 100%",
+                "Friendly Room HP < 50%",
                 ConditionTypeCategory.YourRoom,
                 ConditionTypeParameter.Hp
-            )
+            ),
+            Condition(33, "Friendly Room HP < 100%", ConditionTypeCategory.YourRoom, ConditionTypeParameter.Hp)
         );
         TestDesigns.Add(
             Action(10, "Target Condition Room", ActionTypeCategory.Target, key: "TargetConditionRoom"),
@@ -145,6 +146,20 @@ public sealed class AiEditMenuPanelTests : GameTest
         var colour = button.buttonImage.Color;
         button.SetButtonState((AIEditButtonBase.AIButtonType)9);
         Assert.Equal(colour, button.buttonImage.Color);
+    }
+
+    [Fact]
+    public void TheAILessonOpensFriendlyRoomHealthAndPointsAtItsOneCondition()
+    {
+        TutorialManager.tutorialing = true;
+        TutorialManager.Instance.currentStep = TutorialStep.TapNewCommand;
+
+        var panel = Open(roomType: null, condition: null, action: null, AiEditMenuPanel.CurrentAIEditStep.Condition);
+
+        Assert.Equal("Friendly Room HP", panel.selectedCategoryButton?.buttonText.Text);
+        var lesson = Assert.Single(panel.currentSelectionButtons);
+        Assert.Equal(33, lesson.ConditionTypeDesign?.ConditionTypeId);
+        Assert.Equal([TutorialStep.TapAICondition], lesson.GetComponent<TutorialObject>()?.tutorialSteps);
     }
 
     private AiEditMenuPanel Open(
