@@ -19,8 +19,6 @@ public partial class MessageManager : SingletonManager<MessageManager>
 
     public void ResetInboxNotificationQueue() => Unbuilt.Reached();
 
-    public void ListImportantMessagesFromServer(VWRDownloadCompletionHandler? handler) => Unbuilt.Succeed(handler);
-
     public static bool BlockInboxAlertMessages;
 
     public void FetchInboxMessages(SceneObject target, VWRDownloadCompletionHandler? del) => Unbuilt.Reached();
@@ -61,12 +59,5 @@ public partial class MessageManager : SingletonManager<MessageManager>
         bool myListingSearch,
         VWRDownloadCompletionHandler? del,
         Action<List<VWMessage>>? endAction
-    ) => Unbuilt.Reached();
-
-    public void ShareAllianceReplay(
-        int allianceId,
-        string message,
-        int battleId,
-        Action<VWServerMessage?>? endAction
     ) => Unbuilt.Reached();
 }

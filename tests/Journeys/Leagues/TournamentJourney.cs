@@ -54,4 +54,38 @@ public class TournamentJourney : Journey
             player.Click("Ok");
             Assert.True(player.CanClick("150".Near("Void Particles")));
         });
+
+    [Fact]
+    public void LastMonthsPlaceIsShownOnceWithThePrizesThatTheServerPaid()
+    {
+        var (glint, points) = (0, 0);
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            (glint, points) = (player.OnServer.Credits, player.OnServer.TournamentRewardPoints);
+        });
+        Skip(TimeSpan.FromDays(31));
+        Play(player =>
+        {
+            player.PassLoading();
+            player.WaitForScene("TournamentRewardScene");
+            player.WaitFor("Ranked #* in Captains' Cup");
+            player.Wait(2.5f);
+            player.Picture("tournament-reward");
+            var paid = player.OnServer;
+            Assert.Equal(points + 40, paid.TournamentRewardPoints);
+            Assert.Equal(glint, paid.Credits);
+            var shownGlint = UserManager.Instance.user.Credits;
+            player.Click("Collect");
+            player.WaitForScene("MainScene");
+            player.WaitUntil(() => MainSceneController.Instance is { gameReady: true });
+            Assert.Equal(shownGlint, UserManager.Instance.user.Credits);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal("MainScene", Scenes.Current);
+        });
+    }
 }

@@ -74,4 +74,30 @@ public sealed class TournamentMenuTests : GameTest
     [InlineData("points:many", 0, 0)]
     public void AMemberDiscountComesOffInWholePoints(string price, int discount, int paid) =>
         Assert.Equal(paid, TournamentRewardShopCell.PricePaid(new() { PriceString = price }, discount));
+
+    [Theory]
+    [InlineData("{\"divisionDesignId\":\"4\"}", null)]
+    [InlineData("not json", 12)]
+    [InlineData("{\"rank\":3}", 12)]
+    [InlineData("{\"divisionDesignId\":99}", 12)]
+    public void TheMessageThatCannotBeReadIsTheOneCompletedByForce(string secondArgument, int? faulty)
+    {
+        TournamentManager.Instance.ReadFromContainer(new() { divisionDesigns = [new() { DivisionDesignId = 4 }] });
+        var store = MessageManager.Instance.importantMessageDict;
+        store.Clear();
+        store[11] = new()
+        {
+            MessageId = 11,
+            MessageType = MessageType.Tournament,
+            Argument = "{\"divisionDesignId\":4,\"rank\":2}",
+        };
+        store[12] = new()
+        {
+            MessageId = 12,
+            MessageType = MessageType.Tournament,
+            Argument = secondArgument,
+        };
+
+        Assert.Equal(faulty, TournamentRewardSceneController.FindFaulty()?.MessageId);
+    }
 }
