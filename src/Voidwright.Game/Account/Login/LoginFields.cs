@@ -36,6 +36,54 @@ internal static class LoginFields
             )
             .Gap(1);
 
+    /// <summary>A named field with its error line under it.</summary>
+    public static View Field(
+        string name,
+        out TextField field,
+        out TextLabel error,
+        TextFieldContent content = TextFieldContent.Standard
+    ) =>
+        Column(
+                Row(
+                        Label(name).Width(NameWidth),
+                        InputBox(name).Grow().As(out field).Set<TextField>(box => box.Content = content)
+                    )
+                    .Gap(4),
+                ErrorLine().As(out error)
+            )
+            .Gap(1);
+
+    /// <summary>Moves the keyboard from one field to the other, and does nothing when neither has it.</summary>
+    public static void SwitchFocus(TextField first, TextField second)
+    {
+        if (first.IsFocused)
+            second.Focus();
+        else if (second.IsFocused)
+            first.Focus();
+    }
+
+    /// <summary>Blocks or unblocks a window's input while its request runs.</summary>
+    public static void Block(Component panel, bool blocked)
+    {
+        if (panel.GetComponent<CanvasGroup>() is { } group)
+            group.Interactable = !blocked;
+    }
+
+    public static bool IsBlocked(Component panel) => panel.GetComponent<CanvasGroup>() is { Interactable: false };
+
+    /// <summary>The publisher's reply as a JSON object, or null when it is none.</summary>
+    public static Newtonsoft.Json.Linq.JObject? Reply(string text)
+    {
+        try
+        {
+            return Newtonsoft.Json.Linq.JObject.Parse(text);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
     public static View Link(string text, Action clicked) =>
         Label(text, TextStyle.Small).Tint(Tone.Teal).Centered().OnClick(clicked).Named($"{text}Link");
 
