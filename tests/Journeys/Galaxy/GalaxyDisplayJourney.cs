@@ -39,11 +39,16 @@ public class GalaxyDisplayJourney : Journey
             player.WaitFor("Start");
             player.Picture("four-cards-open");
 
+            // In a small window the card would open under the list of events, which folds away for it.
+            player.Click("CloseMission");
             Screen.Resize(720, 480);
+            player.Wait(1);
+            player.Click("Harbour Watch".In("MapCanvas"));
+            player.WaitFor("Start");
             player.Wait(1);
             player.Picture("small");
             Assert.All(
-                ["Find Battle", "ReturnToShipButton", "All Events"],
+                ["Find Battle", "ReturnToShipButton", "All Events", "Start", "CloseMission"],
                 name => Assert.True(player.CanClick(name), name)
             );
         });

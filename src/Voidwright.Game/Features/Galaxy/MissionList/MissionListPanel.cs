@@ -58,6 +58,13 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
 
     public void ToggleDisplayAnimation() => animator.SetBool("HidePanel", hidePanel = !hidePanel);
 
+    /// <summary>Folds the list away when it lies over something that the player has just opened on the map.</summary>
+    public void FoldAwayFrom(Transform opened)
+    {
+        if (!hidePanel && ScreenSpace.RectOf(Transform).Overlaps(ScreenSpace.RectOf(opened)))
+            ToggleDisplayAnimation();
+    }
+
     public void ToggleDropdown()
     {
         GalaxyAlerts.Click();

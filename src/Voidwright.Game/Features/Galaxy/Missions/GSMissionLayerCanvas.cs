@@ -106,6 +106,7 @@ public sealed partial class GSMissionLayerCanvas : Component
         if (isExtended)
         {
             Transform.Parent?.Parent?.SetAsLastSibling();
+            RunRoutine(KeepClearOfList());
         }
         else if (isLocked)
         {
@@ -117,6 +118,13 @@ public sealed partial class GSMissionLayerCanvas : Component
             (title.Text, description.Text) = (mission.MissionTitle.Translate(), mission.MissionDescription.Translate());
         }
         FitDescription(isExtended);
+    }
+
+    /// <summary>In a small window the list of events can cover a card on the left; it folds away once the card has its size.</summary>
+    private IEnumerator KeepClearOfList()
+    {
+        yield return null;
+        Scenes.Find<MissionListPanel>()?.FoldAwayFrom(Transform);
     }
 
     public void SwitchBackgroundContentState(bool show)
