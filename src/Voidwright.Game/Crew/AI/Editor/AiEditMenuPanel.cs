@@ -99,6 +99,10 @@ public sealed partial class AiEditMenuPanel : MenuPanel
         currentSelectionButtons.Clear();
         foreach (var container in Containers)
             SharedManager.DestroyAllChildObjects(container.Transform);
+
+        // The groups of an open category are empty now, and an empty recess would still show.
+        SetOpenContainersShown(false);
+        selectedCategoryButton = null;
         (LeftGroup.Alpha, RightGroup.Alpha) = (1, 1);
         aiSelectionsPanel.HorizontalPosition = 0;
 
