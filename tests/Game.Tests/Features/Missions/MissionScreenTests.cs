@@ -106,6 +106,28 @@ public class MissionScreenTests : LocalServerTest
         Assert.Equal(OnServer.Ship.Characters.Count, ship.VWMainCharacters.Count);
     }
 
+    [Fact]
+    public void A_ship_refresh_that_keeps_failing_asks_three_times_and_then_says_so()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var before = ShipRequests();
+        var captainId = UserManager.Instance.user.Id;
+
+        // Asking for somebody else's ship is refused every time.
+        UserManager.Instance.user.Id = captainId + 1;
+        var refreshed = false;
+        new ShipRefresh(stage.SceneObject, () => refreshed = true).Start();
+        StepUntil(() => ShownTexts.Contains("That is not your ship."));
+        Pass(1);
+        UserManager.Instance.user.Id = captainId;
+
+        Assert.Equal(3, ShipRequests() - before);
+        Assert.False(refreshed);
+        TakeErrors();
+
+        int ShipRequests() => Controls.Requests.Count(request => $"{request}".Contains("GetShipByUserId"));
+    }
+
     private void Pass(float seconds)
     {
         for (var frame = 0; frame < seconds * 20; frame++)
