@@ -23,8 +23,6 @@ public partial class MessageManager : SingletonManager<MessageManager>
 
     public void FetchInboxMessages(SceneObject target, VWRDownloadCompletionHandler? del) => Unbuilt.Reached();
 
-    public void FetchPrivateMessages(SceneObject target, VWRDownloadCompletionHandler? del) => Unbuilt.Reached();
-
     public void FetchAnnouncementMessages(SceneObject target, VWRDownloadCompletionHandler? del) => Unbuilt.Reached();
 
     public int GetInboxMessages() => Unbuilt.Reached<int>();

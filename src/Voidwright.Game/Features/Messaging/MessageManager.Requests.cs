@@ -65,6 +65,28 @@ public sealed partial class MessageManager
             )
             .SendAndReport(endAction);
 
+    /// <summary>Fetches the friend list when there is none yet. Private messages themselves are not listed here.</summary>
+    public void FetchPrivateMessages(SceneObject target, VWRDownloadCompletionHandler? del)
+    {
+        if (UserManager.Instance.userFriends.Count > 0)
+        {
+            del?.Invoke("", true);
+            return;
+        }
+        UserManager.Instance.GetFriends(
+            new VWRDownloadCompletionHandler(
+                target,
+                (message, success, code, source) =>
+                    del?.Invoke(
+                        success ? "" : message,
+                        success,
+                        success ? ErrorCode.NoError : code,
+                        success ? "" : source
+                    )
+            )
+        );
+    }
+
     /// <summary>Files each message of a list in its order.</summary>
     public void ParseXMLMessages(string data)
     {

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class ShareReplayFriendPanel : MenuPanel
-{
-    public ShareReplayFriendsTab friendsTab = null!;
-}

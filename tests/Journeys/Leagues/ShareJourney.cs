@@ -1,0 +1,57 @@
+namespace Voidwright.Journeys;
+
+public class ShareJourney : Journey
+{
+    [Fact]
+    public void AFoughtBattleIsSharedWithAFriendAndItsOpponentInspected() =>
+        Play(player =>
+        {
+            var captainId = player.BeginAs(SeededCaptains.Veteran());
+            var (friendId, friendName) = player.Server.Transact(world =>
+            {
+                var friend = world.GeneratedCaptains()[0];
+                foreach (var (owner, other) in new[] { (captainId, friend.Id), (friend.Id, captainId) })
+                    world.Add(
+                        new LocalServer.Friendship
+                        {
+                            OwnerId = owner,
+                            FriendUserId = other,
+                            FriendType = LocalServer.FriendType.Friend,
+                            DateUpdated = world.Now,
+                        }
+                    );
+                return (friend.Id, friend.Name);
+            });
+            player.ArriveHome();
+            player.EnterBattle();
+            var battle = BattleManager.Instance.currentBattle!;
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+
+            player.Click("Ranks");
+            player.WaitFor<StarlogMenuItem>();
+            player.Click("Share");
+            player.WaitFor<ShareReplayFriendPanel>();
+            player.WaitFor(friendName);
+            player.Picture("share-friends");
+            player.Click("Share".Near(friendName));
+            player.WaitFor($"You have successfully shared this battle replay with {friendName}.");
+            player.Picture("shared");
+            var replay = player
+                .Server.Read(friendId)
+                .Inbox.Single(message => message.ActivityType == LocalServer.ActivityType.Replay);
+            Assert.Equal(
+                ($"{battle.BattleId}", $"{battle.AttackingShipName} VS {battle.DefendingShipName}"),
+                (replay.ActivityArgument, replay.Text)
+            );
+
+            player.Click("Ok");
+            player.Click("CloseButton".In("shareReplayFriendPanel"));
+            player.WaitForGone("shareReplayFriendPanel");
+            player.Click("Inspect");
+            player.WaitForScene("InspectScene");
+            Assert.Equal(battle.DefendingUserId, MatchmakingController.inspectedUserId);
+            player.Picture("inspect-from-log");
+        });
+}
