@@ -50,7 +50,12 @@ public class AICommandJourney : Journey
             Assert.Equal((FriendlyRoomDamaged, TargetConditionRoom), Commands(player, crewId)[^1]);
 
             // The new command goes to the top of the list.
-            player.Drag(Target.Named("MoveHandle").Nth(before), Target.Named("ConditionButton").Nth(0));
+            var top = player.PointOf(Target.Named("ConditionButton").Nth(0));
+            player.Hold(Target.Named("MoveHandle").Nth(before));
+            player.MoveTo(top);
+            player.Wait(0.4f);
+            player.Picture("dragging");
+            player.Release();
             player.WaitUntil(
                 () => Commands(player, crewId)[0] == (FriendlyRoomDamaged, TargetConditionRoom),
                 what: "the move"
@@ -108,7 +113,7 @@ public class AICommandJourney : Journey
                 commands.RemoveAt(0);
                 return 0;
             });
-            player.Drag(Target.Named("MoveHandle").Nth(0), Target.Named("ConditionButton").Nth(1));
+            player.Drag(Target.Named("MoveHandle").Nth(0), player.PointOf(Target.Named("ConditionButton").Nth(1)));
             player.WaitFor("Oops");
             player.Click("Ok");
             Assert.Equal(order, Texts(player));

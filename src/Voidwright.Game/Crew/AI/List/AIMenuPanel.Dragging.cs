@@ -162,21 +162,24 @@ public sealed partial class AIMenuPanel
         copy.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
         copy.Transform.SetRectangle(Vector2.Half, Vector2.Half, new(1, 0.5f), Vector2.Zero, row.Transform.Size);
         copy.Transform.LocalScale = Vector3.One;
+        // Lit as the row that it stands for, and then cut off from the list, so that its keys call nothing.
+        copy.aiMenu = this;
         copy.SetHighlightColor(true);
         copy.aiMenu = null;
         return copy;
     }
 
+    /// <summary>Puts the copy at the pointer's height, its right end in line with the list's rows.</summary>
     private void PlaceDragCopy()
     {
-        if (_fakeDragObject is { } copy && copy.Exists())
-            copy.Transform.Position = SharedManager.ConvertScreenToCanvasPosition(
-                new(PointerOnScreen.X, PointerOnScreen.Y, 0),
-                Canvas.Above(scrollRect.Transform)?.Root.SceneObject ?? scrollRect.SceneObject
-            ) with
-            {
-                Z = copy.Transform.Position.Z,
-            };
+        if (_fakeDragObject is not { } copy || !copy.Exists() || _currentMoveCellController is not { } moved)
+            return;
+        var pointer = SharedManager.ConvertScreenToCanvasPosition(
+            new(PointerOnScreen.X, PointerOnScreen.Y, 0),
+            Canvas.Above(scrollRect.Transform)?.Root.SceneObject ?? scrollRect.SceneObject
+        );
+        var rowEnd = moved.Transform.TransformPoint(new Vector3(moved.Transform.Rect.Max.X, 0, 0));
+        copy.Transform.Position = new(rowEnd.X, pointer.Y, copy.Transform.Position.Z);
     }
 
     /// <summary>Follows a dragged row through the list, and scrolls the list while the pointer is beyond it.</summary>
