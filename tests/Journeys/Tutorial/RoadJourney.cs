@@ -45,6 +45,15 @@ public class RoadJourney : Journey
         {
             player.ArriveHome();
             ResumesAfter(player, TutorialStep.TapRecruit);
+
+            // The break's text asks for the Find Battle button, which it leaves uncovered and working.
+            player.FollowTutorTo(TutorialStep.MidBreak);
+            player.WaitUntil(() =>
+                TutorialController.BlockerSceneObject is { characterIsUp: true, textIsAnimating: false }
+            );
+            player.Picture("break");
+            player.Click("Find Battle");
+            player.WaitFor("Attack");
             player.FinishTheTutorial(pictures: "resumed");
         });
     }

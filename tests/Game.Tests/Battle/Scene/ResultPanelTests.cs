@@ -66,6 +66,33 @@ public sealed class ResultPanelTests : LocalServerTest
     }
 
     [Fact]
+    public void A_missions_winnings_keep_the_colour_of_their_store_when_they_change_rows()
+    {
+        var panel = Show<VictoryPanel>();
+        var missionEvent = new VWMissionEvent { RewardString = "mineral:350|gas:120" };
+        var (gas, minerals) = (Theme.Frame("FillGreen"), Theme.Frame("FillViolet"));
+
+        panel.ShowVictory(null, null);
+        panel.AnimateVictoryRewards(0, 0, 0, 0, 0, 0, xpGains: 0, xpVIPBonus: 0, trophies: 0, new(), missionEvent);
+        Step(2.5f);
+
+        var rows = panel
+            .GetComponentsInChildren<RewardCounter>()
+            .Select(row =>
+                (
+                    row.text.Text,
+                    row.GetComponentsInChildren<Image>()
+                        .FirstOrDefault(bar => bar.Sprite == gas || bar.Sprite == minerals)
+                        ?.Sprite
+                )
+            )
+            .Where(row => row.Sprite is not null)
+            .ToList();
+        Assert.Contains(("+120", gas), rows);
+        Assert.Contains(("+350", minerals), rows);
+    }
+
+    [Fact]
     public void A_defeat_shows_only_the_losses_that_there_are()
     {
         var panel = Show<DefeatPanel>();

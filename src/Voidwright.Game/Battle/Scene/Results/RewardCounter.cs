@@ -39,9 +39,10 @@ public sealed class RewardCounter : Component
         return row.With(gains.Grow());
     }
 
-    /// <summary>Shows what the store held before the win.</summary>
-    public void ShowStore(int held, int storeCapacity)
+    /// <summary>Shows what the store held before the win, in the store's colour.</summary>
+    public void ShowStore(int held, int storeCapacity, Tone tone)
     {
+        barCurrent?.Sprite = Theme.Frame($"Fill{tone}");
         capacity = Math.Max(1, storeCapacity);
         barCurrent?.FillAmount = (float)held / capacity;
         FillTo(held);

@@ -83,6 +83,7 @@ public sealed partial class VictoryPanel
         var attacked = ship?.ShipId == own?.ShipId;
         var minerals = new Haul(
             "iconMineral",
+            Tone.Violet,
             originalMinerals,
             ship?.MineralCapacity ?? 0,
             attacked ? winMinerals : thisBattle.DefenderLoseMineralsResult,
@@ -90,6 +91,7 @@ public sealed partial class VictoryPanel
         );
         var gas = new Haul(
             "iconFuel",
+            Tone.Green,
             originalGas,
             ship?.GasCapacity ?? 0,
             attacked ? winGas : thisBattle.DefenderLoseGasResult,
@@ -195,7 +197,7 @@ public sealed partial class VictoryPanel
             members.SetActive(haul is { MembersBonus: not 0, Capacity: > 0 });
             counter.icon.SetImageSprite(SpriteManager.GetSpriteByKey(haul.IconKey));
             members.icon.Sprite = counter.icon.Sprite;
-            counter.ShowStore(haul.Held, haul.Capacity);
+            counter.ShowStore(haul.Held, haul.Capacity, haul.Tone);
         }
 
         victoryRewardsDefaultTrophyPanel.SetActive(winnings.Trophies != 0);
@@ -290,7 +292,8 @@ public sealed partial class VictoryPanel
     }
 
     /// <summary>What is won of one resource, and the store that it goes into.</summary>
-    private sealed record Haul(string IconKey, int Held, int Capacity, int Won, int LeagueBonus)
+    /// <param name="Tone">The colour of the store's bar, which goes with the icon: a mission's winnings may change places.</param>
+    private sealed record Haul(string IconKey, Tone Tone, int Held, int Capacity, int Won, int LeagueBonus)
     {
         public int Total => Won + LeagueBonus;
         public int MembersBonus => Total / 2;

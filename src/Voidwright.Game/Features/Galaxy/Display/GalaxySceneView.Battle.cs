@@ -54,6 +54,10 @@ public sealed partial class GalaxySceneView
     {
         Report(FunnelStep.PvpButton);
         Click();
+
+        // Pressed through the break's text, it does what a tap on the dark would: the tutor steps aside.
+        if (TutorialManager.tutorialing && TutorialManager.Instance.currentStep == TutorialStep.MidBreak)
+            TutorialManager.Instance.FadeOutTutorial();
         if (IsLegendary)
             OpenMenuPanel(
                 "LegendaryPvPMenuPanel",

@@ -289,11 +289,13 @@ public sealed partial class GalaxySceneView
             )
             .Named("PvPButton")
             .Add(
+                // The button stays uncovered, since the break's text asks for it.
                 new TutorialObject
                 {
                     tapBlackPass = true,
                     breakTutorial = true,
                     runOnEnable = true,
+                    focusObject = true,
                 }.Carry(TutorialStep.MidBreak)
             )
             .Key(Tone.Red, PVPButtonClicked)
