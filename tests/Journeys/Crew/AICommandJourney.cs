@@ -200,6 +200,34 @@ public class AICommandJourney : Journey
         });
     }
 
+    [Fact]
+    public void ACrewMemberWithAsManyCommandsAsTheCommandRoomsAllowGetsNoMore() =>
+        Play(player =>
+        {
+            var crewId = 0;
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    var crew = captain.Ship.Characters.First(crew => crew.RoomId != 0);
+                    var most = captain
+                        .Ship.Rooms.Where(room => room.Design.RoomType == Content.RoomType.Command)
+                        .Sum(room => room.Design.Capacity);
+                    while (crew.CharacterActions.Count < most)
+                        crew.CharacterActions.Append(captain.World, crew.CharacterId, 1, TargetConditionRoom);
+                    crewId = crew.CharacterId;
+                }
+            );
+            player.ArriveHome();
+            OpenAI(player, crewId);
+            Assert.Equal(ShipManager.Instance.PlayerShip!.MaximumAICommands, Texts(player).Count);
+            player.Click("New Command");
+            player.WaitFor("Maximum Reached");
+            player.Picture("maximum");
+            player.Click("Ok");
+            Assert.False(player.Sees(Target.Of<AiEditMenuPanel>()));
+        });
+
     private static void OpenAI(Player player, int crewId)
     {
         player.SelectCrew(crewId);
