@@ -29,6 +29,12 @@ public class AICommandBattleJourney : Journey
                 player.Click("ConfirmChoice");
                 player.Click("Save Command");
                 player.WaitForGone("SaveCommand");
+                if (action == "Set Power To 1")
+                {
+                    // A gun that is told how much power to take, but not where to shoot, is warned of it.
+                    player.WaitFor("WARNING: *set target command is missing");
+                    player.Picture("warned");
+                }
             }
             player.Wait(0.3f);
             player.Picture("orders");

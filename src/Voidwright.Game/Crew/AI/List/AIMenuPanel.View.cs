@@ -52,7 +52,15 @@ public sealed partial class AIMenuPanel
                         .Gap(4)
                         .Width(SideWidth),
                     Column(
-                            Label("", TextStyle.Small).Centered().Hidden().As(out warningMessageText).Add(Flasher()),
+                            Box(
+                                    Label("", TextStyle.Small)
+                                        .Centered()
+                                        .Fill()
+                                        .Hidden()
+                                        .As(out warningMessageText)
+                                        .Add(Flasher())
+                                )
+                                .Height(10),
                             Row(
                                     Label("Condition".Translate(), TextStyle.Heading).Grow(),
                                     Label("Action".Translate(), TextStyle.Heading).Grow(),
