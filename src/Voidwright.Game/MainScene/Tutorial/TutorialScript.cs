@@ -47,7 +47,7 @@ public static class TutorialScript
         [TapStoreForRecruit] = (TutorialType.Tap, ["Now to fill it. Open the Shop."]),
         [TapCrewButton] = (TutorialType.Tap, ["Crew are found here."]),
         [TapRecruit] = (TutorialType.Tap, ["Put up a notice and see who comes."]),
-        [AchievementDescription] = (TutorialType.Wait, ["Your first recruit. The Lamplighters pay for firsts."]),
+        [AchievementDescription] = (TutorialType.Wait, ["Your first recruit. Firsts are paid for in Glint out here."]),
         [TapTrophyButton] = (TutorialType.Tap, ["Open your ranks and records."]),
         [SelectAchievementLabel] = (TutorialType.Tap, ["Your achievements are kept here."]),
         [CollectAchievementReward] = (TutorialType.Tap, ["Collect your Glint."]),
