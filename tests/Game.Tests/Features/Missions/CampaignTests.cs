@@ -13,8 +13,12 @@ public class CampaignTests : LocalServerTest
         foreach (var steps in missions.Select(LocalServer.Missions.Events))
         {
             Assert.Single(steps, step => step.ParentMissionEventId == 0);
+            // An option of a vote ends in the count, not in a reward.
             Assert.All(
-                steps.Where(step => steps.All(next => next.ParentMissionEventId != step.Id)),
+                steps.Where(step =>
+                    step.MissionEventType != Content.MissionEventType.Votes
+                    && steps.All(next => next.ParentMissionEventId != step.Id)
+                ),
                 last => Assert.NotEmpty(last.RewardString)
             );
             Assert.All(
