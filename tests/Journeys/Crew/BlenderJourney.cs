@@ -32,9 +32,11 @@ public class BlenderJourney : Journey
             player.Click("BlendButton");
             player.Click("Yes");
             player.WaitUntil(
-                () => player.OnServer.Ship.Characters.All(crew => crew.CharacterId != spareId),
+                () => ShipManager.Instance.PlayerShip!.Characters.All(crew => crew.CharacterId != spareId),
                 what: "the blend"
             );
+            player.Wait(0.15f);
+            player.Picture("burst");
             player.Wait(1);
             player.Picture("blended");
             Assert.DoesNotContain(ShipManager.Instance.PlayerShip!.Characters, crew => crew.CharacterId == spareId);
