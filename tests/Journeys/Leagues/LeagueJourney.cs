@@ -25,4 +25,27 @@ public class LeagueJourney : Journey
             player.WaitFor<HelpMenuPanel>();
             player.Picture("league-help");
         });
+
+    [Fact]
+    public void ATopLeagueCaptainFightsALegendaryBattleFromTheLegendWindow() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), captain => captain.Trophy = 3000);
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Click("PvPButton");
+            player.WaitFor<LegendaryPvPMenuPanel>();
+            player.WaitFor("Rules");
+            player.Picture("legend-rules");
+            player.Click("CloseButton".In("Popup"));
+            player.WaitFor("6/6 Battles Left");
+            player.Picture("legend-window");
+
+            player.Click("Opt-Out");
+            player.Click("No");
+            player.Click("MATCH");
+            player.WaitForScene("BattleScene");
+            Assert.Equal(1, player.OnServer.DailyPVPAttacks);
+            Assert.Equal(LeagueType.Legendary, BattleManager.Instance.currentBattle?.LeagueType);
+        });
 }

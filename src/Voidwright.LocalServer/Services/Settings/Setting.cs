@@ -12,7 +12,7 @@ public sealed class Setting
     public bool IsDebug { get; set; }
 
     /// <summary>Union download stays off: only the per-table path fetches the products and the activities.</summary>
-    public SettingFlags Flags { get; set; }
+    public SettingFlags Flags { get; set; } = SettingFlags.LegendaryLeague;
 
     // Maintenance
     public string MaintenanceTitle { get; set; } = "";
@@ -47,8 +47,12 @@ public sealed class Setting
     public int TournamentFinalDuration { get; set; } = 7;
     public int TournamentBonusScore { get; set; } = 6;
     public int LegendaryBattleCount { get; set; } = 6;
-    public string LegendaryRulesText { get; set; } = "";
-    public string LegendaryRewardsText { get; set; } = "";
+    public string LegendaryRulesText { get; set; } =
+        "Captains of the top league fight a few legendary battles a day against their peers. Trophies won and lost "
+        + "follow the damage done. Opting out skips the day's battles.";
+
+    public string LegendaryRewardsText { get; set; } =
+        "Each day's legendary battles pay reward points, to be collected here the next day.";
     public string LegendaryResultTrophyModifiers { get; set; } = "100|60|30|0|50|20|0|40|10|-10";
     public string LegendaryResultRewardModifiers { get; set; } = "100|50";
     public int PurgePeriod { get; set; } = 7;
