@@ -57,6 +57,23 @@ public sealed class FriendServiceTests : ServerTest
     }
 
     [Fact]
+    public void Each_side_hears_at_once_of_what_the_other_did()
+    {
+        var (asker, asked) = TwoCaptains();
+
+        asker.Ask("/UserService/AddFriend2", new { friendUserId = asked.Id });
+        var invitation = Controls.PushesOn(Channel.User(asked.Id))[^1];
+        Assert.Equal(("Invited", asker.Id), ($"{invitation["ActivityType"]}", (int)invitation["UserId"]!));
+        Assert.Equal("Approval", (string?)XElement.Parse($"{invitation["ActivityArgument"]}").Attribute("FriendType"));
+
+        asked.Ask("/UserService/AcceptFriendRequest", new { friendUserId = asker.Id });
+        Assert.Equal("FriendRequestAccept", $"{Controls.PushesOn(Channel.User(asker.Id))[^1]["ActivityType"]}");
+
+        asked.Ask("/UserService/RemoveFriend", new { friendUserId = asker.Id });
+        Assert.Equal("Unfriended", $"{Controls.PushesOn(Channel.User(asker.Id))[^1]["ActivityType"]}");
+    }
+
+    [Fact]
     public void A_request_can_be_declined_or_withdrawn_and_crossed_requests_make_friends()
     {
         var (asker, asked) = TwoCaptains();

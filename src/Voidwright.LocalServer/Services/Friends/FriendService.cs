@@ -46,7 +46,11 @@ internal static class FriendService
 
         // A request that the other captain sent first is simply accepted.
         var agreed = other.IsGenerated || mine?.FriendType == FriendType.Approval;
-        Set(other, captain, agreed ? FriendType.Friend : FriendType.Approval);
+        var theirs = Set(other, captain, agreed ? FriendType.Friend : FriendType.Approval);
+        if (agreed)
+            Tell(other, captain, ActivityType.FriendRequestAccept);
+        else
+            Tell(other, captain, ActivityType.Invited, Wire.Xml(theirs.Fresh()));
         return new(Set(captain, other, agreed ? FriendType.Friend : FriendType.Invited).Fresh());
     }
 
@@ -56,14 +60,17 @@ internal static class FriendService
         var (captain, other) = (call.Captain, Other(call));
         Refuse.If(Entry(captain, other.Id)?.FriendType != FriendType.Approval, $"{other.Name} has not asked you.");
         Set(other, captain, FriendType.Friend);
+        Tell(other, captain, ActivityType.FriendRequestAccept);
         return new(Set(captain, other, FriendType.Friend).Fresh());
     }
 
     [Operation("/UserService/DeclineFriendRequest")]
-    private static Reply DeclineFriend(Call call) => EndRequest(call, FriendType.Approval, "has not asked you");
+    private static Reply DeclineFriend(Call call) =>
+        EndRequest(call, FriendType.Approval, "has not asked you", ActivityType.FriendRequestDecline);
 
     [Operation("/UserService/CancelFriendRequest")]
-    private static Reply CancelFriend(Call call) => EndRequest(call, FriendType.Invited, "was not asked");
+    private static Reply CancelFriend(Call call) =>
+        EndRequest(call, FriendType.Invited, "was not asked", ActivityType.FriendRequestCancel);
 
     [Operation("/UserService/RemoveFriend")]
     private static Reply RemoveFriend(Call call)
@@ -72,6 +79,7 @@ internal static class FriendService
         Refuse.If(Entry(captain, other.Id)?.FriendType != FriendType.Friend, $"{other.Name} is not your friend.");
         Drop(captain, other.Id);
         Drop(other, captain.Id);
+        Tell(other, captain, ActivityType.Unfriended);
         return new();
     }
 
@@ -95,13 +103,22 @@ internal static class FriendService
         return new();
     }
 
-    private static Reply EndRequest(Call call, FriendType pending, string otherwise)
+    private static Reply EndRequest(Call call, FriendType pending, string otherwise, ActivityType news)
     {
         var (captain, other) = (call.Captain, Other(call));
         Refuse.If(Entry(captain, other.Id)?.FriendType != pending, $"{other.Name} {otherwise}.");
         Drop(captain, other.Id);
         Drop(other, captain.Id);
+        Tell(other, captain, news);
         return new();
+    }
+
+    /// <summary>Tells the other captain at once, on their own channel, of what the sender did.</summary>
+    private static void Tell(Captain other, Captain sender, ActivityType news, string argument = "")
+    {
+        var message = Message.From(sender, MessageType.Private);
+        (message.ActivityType, message.ActivityArgument) = (news, argument);
+        other.Push(message);
     }
 
     private static Captain Other(Call call)
