@@ -70,6 +70,8 @@ public class LoginWindowTests : LocalServerTest
     {
         var options = OpenAccountPage(login: false);
         Fill(options, "vela@example.org", "abcde");
+        Step(0.5f);
+        SavePicture("options-register");
         options.emailUpdateCheckboxPanel.IsOn = true;
 
         options.ConfirmLoginRegister();
@@ -120,6 +122,8 @@ public class LoginWindowTests : LocalServerTest
         Assert.Equal("Login Failed. Please try again.", panel.loginEmailErrorText.Text);
         Assert.Equal("wrong", panel.loginPasswordTextField.Text);
 
+        Step(0.5f);
+        SavePicture("login-dialog");
         panel.TogglePasswordVisibility();
         Assert.Equal(TextFieldContent.Standard, panel.loginPasswordTextField.Content);
     }
