@@ -180,6 +180,11 @@ public class RoomShopJourney : Journey
         Play(player =>
         {
             player.ArriveHome();
+
+            // The drones finished while the captain was away, and the captain's log says so first.
+            player.WaitFor("CAP LOG");
+            player.Press(KeyCode.Escape);
+            player.WaitUntil(() => !AnnouncementsMenuPanel.singletonObject.Exists());
             player.Wait(1);
             Assert.Equal("Brass and Velvet", player.RoomOf(RoomIds.Bridge).Room!.CurrentSkin?.SkinName);
             player.Picture("skin-worn");

@@ -8,6 +8,9 @@ public static class Matchmaking
     /// <summary>A search draws from so many of those nearest in strength.</summary>
     private const int Shortlist = 5;
 
+    /// <summary>How many times the seeker's strength an opponent may have while weaker ones are in range.</summary>
+    private const double MostOdds = 1.3;
+
     /// <summary>So many of the last opponents are not offered again.</summary>
     private const int Remembered = 3;
     private const int FirstHazardLevel = 3;
@@ -18,15 +21,23 @@ public static class Matchmaking
     {
         var (world, recent) = (seeker.World, seeker.State<BattleLog>().OpponentIds);
         var (level, strength) = (seeker.Ship.Design.ShipLevel, Strength(seeker.Ship));
-        var shortlist = world
+        var inRange = world
             .GeneratedCaptains()
             .Where(other => other.Id != seeker.Id && !recent.Contains(other.Id) && !AreFleetmates(seeker, other))
             .Where(other =>
                 Math.Abs(Designs.Get<ShipRow>(other.ShipDesignId).ShipLevel - level) <= 1
                 && other.Ship.ImmunityDate <= world.Now
             )
-            .OrderBy(other => Math.Abs(Strength(other.Ship) - strength))
+            .Select(other => (Captain: other, Strength: Strength(other.Ship)))
+            .ToList();
+
+        // A captain far stronger than the seeker is offered only when nobody beatable is in range, so that a new
+        // player is not sent against the next hull's full fit-out.
+        var beatable = inRange.FindAll(other => other.Strength <= strength * MostOdds);
+        var shortlist = (beatable is [] ? inRange : beatable)
+            .OrderBy(other => Math.Abs(other.Strength - strength))
             .Take(Shortlist)
+            .Select(other => other.Captain)
             .ToList();
         Refuse.If(shortlist is [], "Nobody is in range. Please try again later.");
 
@@ -95,7 +106,7 @@ public static class Matchmaking
         one.AllianceId != 0 && one.AllianceId == other.AllianceId;
 
     /// <summary>A rough figure: the hull, the power that its rooms can make and use by their levels, and the crew's levels.</summary>
-    private static double Strength(Ship ship) =>
+    internal static double Strength(this Ship ship) =>
         ship.MaxHp
         + ship.Rooms.Where(room => room.IsInService)
             .Sum(room => (room.Design.MaxSystemPower + room.Design.MaxPowerGenerated) * (1 + room.Design.Level / 4.0))

@@ -71,6 +71,40 @@ public sealed class ShopWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void TwoFingersPinchTheHullAndOnceLiftedOneFingerPansIt()
+    {
+        LoadEverything(SeededCaptains.Graduate()).Open<ShipShopMenuPanel>("ShopShipMenuPanel");
+        Step(0.5f);
+        var gestures = Scenes.Find<ShipPictureGestures>()!;
+        var centre = ScreenSpace.ToScreen(gestures.Transform);
+        void Finger(int id, TouchPhase phase, float x)
+        {
+            InputFeed.Touch(id, phase, centre + new Vector2(x, 0));
+            Step();
+        }
+
+        Finger(0, TouchPhase.Began, -20);
+        Finger(1, TouchPhase.Began, 20);
+        Finger(1, TouchPhase.Moved, 120);
+        Assert.Equal(2f, gestures.picture.LocalScale.X, tolerance: 0.01f);
+        Finger(0, TouchPhase.Moved, -320);
+        Assert.Equal(gestures.zoomMax, gestures.picture.LocalScale.X);
+        Finger(0, TouchPhase.Moved, -170);
+        Finger(1, TouchPhase.Moved, 0);
+        Assert.Equal(1.3f, gestures.picture.LocalScale.X, tolerance: 0.01f);
+
+        Finger(1, TouchPhase.Ended, 0);
+        Finger(0, TouchPhase.Ended, -170);
+        var before = gestures.picture.AnchoredPosition.X;
+        Finger(2, TouchPhase.Began, 0);
+        Finger(2, TouchPhase.Moved, 30);
+        Finger(2, TouchPhase.Moved, 60);
+        Finger(2, TouchPhase.Ended, 60);
+        Assert.True(gestures.picture.AnchoredPosition.X > before + 10, "a single finger pans again");
+        Assert.Equal(1.3f, gestures.picture.LocalScale.X, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void TheTabsListWhatTheWindowsDo()
     {
         var page = LoadEverything(SeededCaptains.Graduate()).GetMenuPanel().Transform;
@@ -99,6 +133,40 @@ public sealed class ShopWindowTests : LocalServerTest
         Step(0.3f);
         Assert.Contains("Crew Editor", ShownTexts);
         SavePicture("shop-crew-editor");
+    }
+
+    [Fact]
+    public void AboardTheFleetsStationOnlyACommanderMayPaintOrBuildARoom()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var hub = stage.Open<ShopMenuPanel>();
+        UserManager.stationLogin = true;
+        UserManager.OriginalVwUser = new() { AllianceMembership = Game.AllianceMembership.Major };
+        Step(0.3f);
+
+        hub.PaintShip();
+        Step(0.3f);
+        Assert.Contains("You don't have permission to perform this action!", ShownTexts);
+        Assert.Same(hub, MenuPanelController.GetVisibleMenuPanel());
+        Click("Ok");
+        hub.OpenRoomSubMenu(Game.CategoryType.Weapon);
+        Step(0.3f);
+        Scenes.Find<RoomShopMenuPanel>()!.BuyRoom();
+        Step(0.3f);
+        Assert.Contains("Access Denied", ShownTexts);
+        Assert.Equal(0, ShipManager.Instance.PlayerShip!.TotalRoomsUnderConstruction);
+        Click("Ok");
+        MenuPanelController.CloseAllMenuPanels();
+        Step(0.5f);
+
+        // A commander's paint order goes through, and the hub makes way for the paint shop.
+        UserManager.OriginalVwUser.AllianceMembership = Game.AllianceMembership.Commander;
+        hub = stage.Open<ShopMenuPanel>();
+        Step(0.3f);
+        hub.PaintShip();
+        Step(0.5f);
+        Assert.DoesNotContain("Access Denied", ShownTexts);
+        Assert.Null(MenuPanelController.GetOpenMenuPanelOfType<ShopMenuPanel>());
     }
 
     [Fact]

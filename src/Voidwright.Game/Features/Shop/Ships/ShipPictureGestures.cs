@@ -31,6 +31,11 @@ public sealed class ShipPictureGestures : Component, IPressHandler, IDragHandler
     private bool touched;
     private bool pinching;
 
+    // Pointer events come from one pointer only, the mouse or the first finger; the other fingers on the picture are
+    // followed here, from the touch list.
+    private int? pointerFinger;
+    private readonly HashSet<int> otherFingers = [];
+
     public void ZoomOut() => Zoom(zoomMin);
 
     public void Centre() => picture.AnchoredPosition = Vector2.Zero;
@@ -48,11 +53,45 @@ public sealed class ShipPictureGestures : Component, IPressHandler, IDragHandler
     public void OnPointerDown(PointerEvent pointer)
     {
         if (touched)
+        {
             OnEndDrag(pointer);
+        }
+        else
+        {
+            pointerFinger = FingerThatBegan();
+            otherFingers.Clear();
+        }
+
         (pinching, touched) = (touched, true);
     }
 
     public void OnPointerUp(PointerEvent pointer) => (touched, pinching) = (touched && pinching, false);
+
+    /// <summary>A further finger on the picture starts a pinch, as a second pointer would, and lifting it ends one.</summary>
+    private void FollowOtherFingers()
+    {
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var finger = Input.GetTouch(i);
+            if (finger.FingerId == pointerFinger)
+                continue;
+            if (finger.Phase == TouchPhase.Began && touched && otherFingers.Add(finger.FingerId))
+                OnPointerDown(new PointerEvent { Position = finger.Position });
+            else if (finger.IsOver && otherFingers.Remove(finger.FingerId))
+                OnPointerUp(Pointer.Current);
+        }
+    }
+
+    private static int? FingerThatBegan()
+    {
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            if (Input.GetTouch(i) is { Phase: TouchPhase.Began } finger)
+                return finger.FingerId;
+        }
+
+        return null;
+    }
 
     public void OnBeginDrag(PointerEvent pointer)
     {
@@ -64,11 +103,9 @@ public sealed class ShipPictureGestures : Component, IPressHandler, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
+        // While pinching, the frame's step zooms, whichever finger moved.
         if (pinching)
-        {
-            Pinch();
             return;
-        }
 
         if (MainSceneUIManager.mouseDragging)
             Follow(pointer);
@@ -88,6 +125,9 @@ public sealed class ShipPictureGestures : Component, IPressHandler, IDragHandler
 
     protected override void OnFrame()
     {
+        FollowOtherFingers();
+        if (pinching)
+            Pinch();
         if (shipImageAnimating)
             return;
         if (!shipImageBeingInteracted)
