@@ -68,7 +68,11 @@ public sealed class TutorialTests : LocalServerTest
         Tutorial.ShowTip(TutorialTip.Gas);
         Step(4);
 
+        var mute = Scenes.FindAll<Image>().First(image => image.SceneObject.Name == "MuteButton");
+        Assert.Same(SpriteManager.GetSpriteByKey("AI_Voice_On")!.NativeSprite, mute.Sprite);
         Click("MuteButton");
+        Assert.Same(SpriteManager.GetSpriteByKey("AI_Voice_Off")!.NativeSprite, mute.Sprite);
+        SavePicture("tutorial-muted");
         Click("Marshal Okoro");
         Step(1);
         Tutorial.ShowTip(TutorialTip.ItemAI);

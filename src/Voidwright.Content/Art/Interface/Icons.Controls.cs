@@ -378,6 +378,23 @@ internal static partial class Icons
             """
         );
 
+    /// <summary>The speaker of <see cref="Sound"/>, silenced: a cross where its waves were.</summary>
+    public static PixelCanvas Muted =>
+        Icon(
+            """
+            .....8.......
+            ....88.......
+            ...887.......
+            888877.s...s.
+            877777..s.s..
+            877776...r...
+            666776..r.r..
+            ...676.r...r.
+            ....66.......
+            .....6.......
+            """
+        );
+
     public static PixelCanvas Music =>
         Icon(
             """

@@ -30,6 +30,8 @@ internal sealed class TutorialArt : IArtSource
     {
         sheet.BuiltIn("Tutorial/Tutor", CrewArt.Standing("okoro").Scaled(3));
         sheet.BuiltIn("Tutorial/Hand", PixelCanvas.Grid(Hand).Centred(24, 24).Outline(Black));
+        sheet.Sprite("AI_Voice_On", Icons.Sound);
+        sheet.Sprite("AI_Voice_Off", Icons.Muted);
         sheet.BuiltIn("Tutorial/Ripple", new PixelCanvas(24, 24).Ring(0, 0, 24, 24, Amber[3], 2));
         sheet.BuiltIn(
             "Tutorial/Arrow",

@@ -70,7 +70,12 @@ public sealed partial class TutorialBlocker
             Sunk = 1;
     }
 
-    private void ShowMuteState() => tutorialMuteButton.Color = IsSpeechOn ? Color.White : Theme.Faint;
+    /// <summary>The speaker, or the silenced speaker; the sprite table has them once the game has loaded.</summary>
+    private void ShowMuteState()
+    {
+        if (SpriteManager.GetSpriteByKey(IsSpeechOn ? "AI_Voice_On" : "AI_Voice_Off") is { } picture)
+            tutorialMuteButton.Sprite = picture.NativeSprite;
+    }
 
     private void Say(string description, bool onLeft) => Perform(Speak(description.Translate(), onLeft));
 

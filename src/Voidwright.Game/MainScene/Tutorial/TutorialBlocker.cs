@@ -104,6 +104,8 @@ public sealed partial class TutorialBlocker : Component
     {
         blocks.SetActive(show);
         tutorialStoryPanel.SetActive(show);
+        if (show)
+            ShowMuteState();
     }
 
     public void Visible(bool visible)
