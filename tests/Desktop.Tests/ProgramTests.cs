@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Voidwright.Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
@@ -53,6 +55,94 @@ public sealed class ProgramTests : IDisposable
         game.WaitUntil("it was running", () => IsRunningIn(Game.GameBoot.FolderForServer(folder.FullName, server)));
 
         Assert.Equal("servers", Assert.Single(folder.GetFileSystemInfos()).Name);
+    }
+
+    /// <summary>
+    /// A first start, played as a new player would: the consent, the story's first screens and the name, by the mouse
+    /// and the keyboard. Places are those of the window at its first size; each screen is known by a colour of its art.
+    /// </summary>
+    [LinuxFact]
+    public void ANewPlayerClicksThroughToTheLicenceAndTypesTheirName()
+    {
+        using var screen = new VirtualScreen();
+        using var game = Start(screen.Name);
+        var dialogueButton = new Place(920, 585, 130, 30);
+        var confirm = new Place(540, 470, 420, 15);
+        var nameField = new Place(536, 311, 384, 44);
+        (string What, Place Place, int Color)[] screens =
+        [
+            ("Agree", new(640, 565, 200, 27), Amber),
+            ("Begin or Continue", dialogueButton, Amber),
+            ("the second look", new(560, 300, 160, 30), Amber),
+            ("the first captain's card", new(440, 415, 145, 25), CardTeal),
+        ];
+
+        // A screen that is still arriving ignores a click, so each is clicked for as long as it shows.
+        var pressed = new List<string>();
+        var playing = Stopwatch.StartNew();
+        // The licence: a name field that has the keyboard, over a Confirm button that cannot be pressed yet.
+        while (!(HasSettled(screen, nameField, FocusedField) && Fills(screen, confirm, DisabledButton)))
+        {
+            Assert.True(playing.Elapsed < Patience, $"The licence never showed after {string.Join(", ", pressed)}.");
+            if (
+                screens.FirstOrDefault(shown => HasSettled(screen, shown.Place, shown.Color))
+                is not
+                ({ } what, var place, _)
+            )
+            {
+                Thread.Sleep(100);
+                continue;
+            }
+            screen.Do($"search --name {Program.Name} windowfocus --sync");
+            // The pointer moves off again, since a button under it shows another colour.
+            screen.Do($"mousemove {place.CentreX} {place.CentreY} click 1 mousemove {Aside.X} {Aside.Y}");
+            pressed.Add(what);
+            Thread.Sleep(500);
+        }
+
+        screen.Do($"mousemove {nameField.CentreX} {nameField.CentreY} click 1 type Wrennick");
+        game.WaitUntil("the name was found free", () => Shows(screen, confirm, Amber));
+        screen.Do("key Return");
+        game.WaitUntil("the marshal greeted the captain", () => HasSettled(screen, dialogueButton, Amber));
+
+        Assert.Equal(0, game.Terminate());
+    }
+
+    private const int Amber = 0xF2A530;
+    private const int CardTeal = 0x14808A;
+    private const int DisabledButton = 0x1B2347;
+    private const int FocusedField = 0x14808A;
+
+    /// <summary>The first start, its loading included, on a machine that is busy with other tests.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    /// <summary>Where the pointer rests between clicks: the screen's edge, where no control is.</summary>
+    private static readonly (int X, int Y) Aside = (1279, 360);
+
+    /// <summary>A rectangle of the screen, measured from its top left.</summary>
+    private readonly record struct Place(int Left, int Top, int Width, int Height)
+    {
+        public int CentreX => Left + Width / 2;
+        public int CentreY => Top + Height / 2;
+    }
+
+    private static bool Fills(VirtualScreen screen, Place place, int color) =>
+        screen.ShareOf(color, place.Left, place.Top, place.Width, place.Height) > 0.8;
+
+    private static bool Shows(VirtualScreen screen, Place place, int color) =>
+        screen.ColorsIn(place.Left, place.Top, place.Width, place.Height).Contains(color);
+
+    /// <summary>Whether it shows and has stopped changing, since a screen's entrance sweeps colours across it.</summary>
+    private static bool HasSettled(VirtualScreen screen, Place place, int color)
+    {
+        var first = screen.ColorsIn(place.Left, place.Top, place.Width, place.Height);
+        for (var look = 0; look < 3 && first.Contains(color); look++)
+        {
+            Thread.Sleep(100);
+            if (!screen.ColorsIn(place.Left, place.Top, place.Width, place.Height).SetEquals(first))
+                return false;
+        }
+        return first.Contains(color);
     }
 
     private static bool IsRunningIn(string dataFolder) =>

@@ -47,19 +47,22 @@ internal sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The colours, as 0xRRGGBB, in a rectangle measured from the top left.</summary>
-    public HashSet<int> ColorsIn(int left, int top, int width, int height)
+    public HashSet<int> ColorsIn(int left, int top, int width, int height) => [.. Pixels(left, top, width, height)];
+
+    /// <summary>The share of a rectangle's pixels that have that colour.</summary>
+    public double ShareOf(int color, int left, int top, int width, int height) =>
+        Pixels(left, top, width, height).Count(pixel => pixel == color) / (double)(width * height);
+
+    private IEnumerable<int> Pixels(int left, int top, int width, int height)
     {
         // The file is a window dump: a header that starts with its own length, a colour table, then the pixels.
         var dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
         var start =
             BinaryPrimitives.ReadInt32BigEndian(dump)
             + BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(ColorCountOffset)) * BytesInColorEntry;
-        return
-        [
-            .. from y in Enumerable.Range(top, height)
+        return from y in Enumerable.Range(top, height)
             from x in Enumerable.Range(left, width)
-            select BitConverter.ToInt32(dump, start + (y * Screen.DefaultWidth + x) * sizeof(int)) & 0xFFFFFF,
-        ];
+            select BitConverter.ToInt32(dump, start + (y * Screen.DefaultWidth + x) * sizeof(int)) & 0xFFFFFF;
     }
 
     public void Dispose()
