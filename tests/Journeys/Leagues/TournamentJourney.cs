@@ -88,4 +88,19 @@ public class TournamentJourney : Journey
             Assert.Equal("MainScene", Scenes.Current);
         });
     }
+
+    [Fact]
+    public void WithoutFinalsTheTournamentLineOpensThePlainInformation() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.Server.Transact(world => world.Settings.TournamentFinalDuration = 0);
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Click("Tournament");
+            player.WaitFor<TournamentMenuPanel>();
+            player.WaitFor("Members of top 25 Fleets share in a pool of Glint!");
+            player.Wait(0.5f);
+            player.Picture("tournament-info");
+        });
 }

@@ -31,6 +31,14 @@ internal sealed class TournamentArt : IArtSource
                 sheet.Sprite($"division.{slug}.{name}", Banner(metal, ramp, index + 1));
         }
         sheet.Sprite("tournament.rules", Podium());
+        sheet.Sprite(
+            "Numbers block",
+            new PixelCanvas(20, 20)
+                .RoundRect(1, 1, 18, 18, 3, Amber[1])
+                .Bevel()
+                .RoundRect(3, 3, 14, 14, 2, Amber[0])
+                .Outline()
+        );
         foreach (var (name, ramp) in new[] { ("steel", Steel), ("teal", Teal), ("violet", Violet), ("amber", Amber) })
             sheet.Sprite($"laurel.cell.{name}", Cell(ramp));
     }

@@ -100,4 +100,19 @@ public sealed class TournamentMenuTests : GameTest
 
         Assert.Equal(faulty, TournamentRewardSceneController.FindFaulty()?.MessageId);
     }
+
+    [Theory]
+    [InlineData("2027-04-24T15:00:00", "2027-04-25T10:00:00", true)]
+    [InlineData("2027-04-25T09:00:00", "2027-04-25T10:00:00", true)]
+    [InlineData("2027-04-26T09:00:00", "2027-04-27T23:00:00", false)]
+    [InlineData("2027-04-26T09:00:00", "2027-04-28T00:00:01", true)]
+    public void ACaptainWhoJoinedAFleetDuringTheFinalsWaitsTwoDays(string joined, string now, bool eligible) =>
+        Assert.Equal(
+            eligible,
+            TournamentBattleMenuPanel.IsEligible(
+                DateTime.Parse(joined, CultureInfo.InvariantCulture),
+                new DateTime(2027, 4, 25),
+                DateTime.Parse(now, CultureInfo.InvariantCulture)
+            )
+        );
 }
