@@ -36,6 +36,8 @@ public class PublisherPanelTests : GameTest
 
         panel.OnClickGetVCode();
         panel.OnClickGetVCode();
+        Step(0.5f);
+        SavePicture("publisher-phone");
         StepUntil(() => Server.Requests.Count == 1 && !LoginFields.IsBlocked(panel));
         panel.currentTime = 3.5f + Time.Delta;
         Step();
@@ -64,7 +66,8 @@ public class PublisherPanelTests : GameTest
         Assert.Equal([Phone], HLPhoneLoginPanel.GetPhoneNumberList());
 
         var check = Scenes.Find<HLAuthenticationPanel>()!;
-        Step();
+        Step(0.5f);
+        SavePicture("publisher-real-name");
         (check.nameField.Text, check.idCardField.Text) = ("张三", "11010519491231002x");
         Server.Reply("""{"Code":1,"token":"tok"}""");
         check.OnClickAuthenticationButton();
@@ -84,6 +87,8 @@ public class PublisherPanelTests : GameTest
         (panel.passwordField.Text, panel.confirmField.Text) = ("one", "two");
 
         panel.ConfirmRegisterLogin();
+        Step(0.5f);
+        SavePicture("publisher-register");
 
         Assert.Equal(
             ("请输入正确的用户名", "", "", "两次密码不一致"),
