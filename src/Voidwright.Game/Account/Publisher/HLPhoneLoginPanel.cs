@@ -238,6 +238,27 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
         countdownText.Text = Math.Round(currentTime, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
     }
 
+    // What the publisher's forms could send as a device's id. Nothing sends them: the code request and the login use
+    // fixed texts.
+    public static string GetDeviceID() => "default";
+
+    public static string GetAndroidID() => "";
+
+    public static string GetIMEI() => PlatformBridge.Current.CurrentActivity.TryCall("GetDeviceIMEI") as string ?? "";
+
+    /// <summary>The hardware address of the first wired or wireless network, or nothing.</summary>
+    public static string GetMacAddress() =>
+        System
+            .Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
+            .FirstOrDefault(network =>
+                network.NetworkInterfaceType
+                    is System.Net.NetworkInformation.NetworkInterfaceType.Ethernet
+                        or System.Net.NetworkInformation.NetworkInterfaceType.Wireless80211
+            )
+            ?.GetPhysicalAddress()
+            .ToString()
+        ?? "";
+
     /// <summary>The publisher's clock: whole seconds since the start of year 1 on the device's local clock.</summary>
     public static string PublisherTime() =>
         (Time.LocalNow.Ticks / TimeSpan.TicksPerSecond).ToString(CultureInfo.InvariantCulture);
