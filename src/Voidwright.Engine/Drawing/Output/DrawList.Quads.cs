@@ -20,6 +20,27 @@ public sealed partial class DrawList
         AddQuad(ToCorner(sprite, a), ToCorner(sprite, b), ToCorner(sprite, c), ToCorner(sprite, d));
     }
 
+    /// <summary>
+    /// Draws quads of plain colour whose corners are shared: four places in <paramref name="corners"/> to a quad, each
+    /// the index of a point. The same as drawing the quads one by one, with each point worked out only once.
+    /// </summary>
+    internal void DrawMesh(ReadOnlySpan<Vertex> points, ReadOnlySpan<int> corners)
+    {
+        if (!Select(Sprite.White))
+            return;
+        if (projected.Length < points.Length)
+            projected = new Corner[points.Length];
+        for (var i = 0; i < points.Length; i++)
+            projected[i] = ToCorner(Sprite.White, points[i]);
+        for (var i = 0; i + 3 < corners.Length; i += 4)
+            AddQuad(
+                projected[corners[i]],
+                projected[corners[i + 1]],
+                projected[corners[i + 2]],
+                projected[corners[i + 3]]
+            );
+    }
+
     /// <summary>Makes a sprite's texture and the material current; false when it has been destroyed.</summary>
     private bool Select(Sprite sprite)
     {
@@ -144,6 +165,7 @@ public sealed partial class DrawList
     private void AddSlanted(in Corner a, in Corner b, in Corner c)
     {
         var (origin, u, v) = (a.Point, b.Point - a.Point, c.Point - a.Point);
+        batch.SpoilRecording();
         batch.Flush();
         Canvas.SetMatrix(new SKMatrix(u.X, v.X, origin.X, u.Y, v.Y, origin.Y, u.W, v.W, origin.W));
         batch.Add(0, 0, a.U, a.V, a.Color);

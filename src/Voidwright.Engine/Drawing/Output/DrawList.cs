@@ -27,6 +27,8 @@ public sealed partial class DrawList
     private Color ambient = Color.White;
     private Material? material;
     private float time;
+    private bool isSoftware;
+    private Corner[] projected = [];
 
     internal DrawList() { }
 
@@ -115,8 +117,33 @@ public sealed partial class DrawList
     internal void Begin(SKCanvas canvas, bool isSoftware, float seconds)
     {
         batch.Begin(canvas, isSoftware);
-        time = seconds;
+        (time, this.isSoftware) = (seconds, isSoftware);
     }
+
+    /// <summary>Everything besides the drawable's own shape that decides which corners a drawing gives.</summary>
+    internal State Current =>
+        new(localToPixels, clip, ambient, finish.Tint, finish.IsLit, finish.Blend, Alpha, Shade, isSoftware);
+
+    /// <summary>
+    /// Draws again what was recorded, when the list stands as it did then and the recording can be repeated;
+    /// false when the drawing is to be made afresh. Only plain drawing is repeated, since effects follow the time.
+    /// </summary>
+    internal bool Replay(QuadRecording recording)
+    {
+        if (!recording.IsWhole || finish.HasEffects || recording.State != Current)
+            return false;
+        batch.Replay(recording);
+        return true;
+    }
+
+    /// <summary>Records the corners of what is drawn next, until <see cref="StopRecording"/>.</summary>
+    internal void Record(QuadRecording recording)
+    {
+        recording.Start(Current);
+        batch.StartRecording(recording);
+    }
+
+    internal void StopRecording() => batch.StopRecording();
 
     internal void BeginPass(Camera? camera, Color light)
     {
@@ -130,6 +157,7 @@ public sealed partial class DrawList
     /// <summary>Puts back the defaults that each drawable may count on.</summary>
     internal void Reset()
     {
+        batch.StopRecording();
         Alpha = 1;
         Shade = null;
         Material = null;
@@ -138,6 +166,8 @@ public sealed partial class DrawList
     /// <summary>Finishes what is waiting and closes any clip or mask left open.</summary>
     internal void Unwind()
     {
+        batch.SpoilRecording();
+        batch.StopRecording();
         batch.Flush();
         Canvas.RestoreToCount(1);
         Canvas.ResetMatrix();
@@ -183,6 +213,19 @@ public sealed partial class DrawList
             color *= ambient;
         return color.WithAlpha(Math.Min(color.A, 1) * Alpha);
     }
+
+    /// <summary>The placement, clip, light, finish and alpha that a drawing was made under.</summary>
+    internal readonly record struct State(
+        Matrix4x4 Placement,
+        SKRect Clip,
+        Color Ambient,
+        Color Tint,
+        bool IsLit,
+        BlendMode Blend,
+        float Alpha,
+        Shade? Shade,
+        bool IsSoftware
+    );
 
     private SKColor TintAt(Color color, float x, float y) =>
         Tinted(Shade is { } shade ? color * shade.At(x, y) : color).ToSkia();

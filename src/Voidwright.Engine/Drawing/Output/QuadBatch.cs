@@ -22,6 +22,7 @@ internal sealed class QuadBatch
     private EffectValues effects;
     private int vertexCount;
     private bool isSoftware;
+    private QuadRecording? recording;
 
     public SKCanvas Canvas { get; private set; } = new SKNoDrawCanvas(1, 1);
 
@@ -32,32 +33,68 @@ internal sealed class QuadBatch
     {
         (Canvas, isSoftware) = (canvas, software);
         vertexCount = DrawCalls = 0;
+        recording = null;
     }
 
     public void Use(Texture newTexture, BlendMode newBlend)
     {
         if (!hasEffects && newTexture == texture && newBlend == blend)
             return;
-        Flush();
+        Submit();
         (texture, blend, hasEffects) = (newTexture, newBlend, false);
+        recording?.Note(texture, blend, hasEffects, effects);
     }
 
     public void Use(Texture newTexture, BlendMode newBlend, in EffectValues newEffects)
     {
         if (hasEffects && newTexture == texture && newBlend == blend && newEffects == effects)
             return;
-        Flush();
+        Submit();
         (texture, blend, hasEffects, effects) = (newTexture, newBlend, true, newEffects);
+        recording?.Note(texture, blend, hasEffects, effects);
+    }
+
+    /// <summary>Keeps a copy of every corner added from now on, until <see cref="StopRecording"/>.</summary>
+    public void StartRecording(QuadRecording into)
+    {
+        recording = into;
+        into.Note(texture, blend, hasEffects, effects);
+    }
+
+    public void StopRecording() => recording = null;
+
+    /// <summary>Marks what is being recorded as drawn partly by other means, so that it is not repeated.</summary>
+    public void SpoilRecording() => recording?.Spoil();
+
+    /// <summary>Adds the corners of a whole recording again, in the batch that it was made in.</summary>
+    public void Replay(QuadRecording recorded)
+    {
+        if (recorded.HasEffects)
+            Use(recorded.Texture, recorded.Blend, recorded.Effects);
+        else
+            Use(recorded.Texture, recorded.Blend);
+        var (from, total) = (0, recorded.Count);
+        while (from < total)
+        {
+            if (vertexCount == positions.Length)
+                Submit();
+            var count = Math.Min(total - from, positions.Length - vertexCount);
+            recorded.Positions.Slice(from, count).CopyTo(positions.AsSpan(vertexCount));
+            recorded.Texels.Slice(from, count).CopyTo(texels.AsSpan(vertexCount));
+            recorded.Colors.Slice(from, count).CopyTo(colors.AsSpan(vertexCount));
+            (from, vertexCount) = (from + count, vertexCount + count);
+        }
     }
 
     /// <summary>Adds a corner; every four, taken round the edge, make a quad.</summary>
     public void Add(float x, float y, float u, float v, SKColor color)
     {
         if (vertexCount == positions.Length)
-            Flush();
+            Submit();
         positions[vertexCount] = new(x, y);
         texels[vertexCount] = new(u, v);
         colors[vertexCount++] = (uint)color;
+        recording?.Add(x, y, u, v, (uint)color);
     }
 
     /// <summary>Adds an upright rectangle of one colour. The source runs backward where the picture is mirrored.</summary>
@@ -72,7 +109,14 @@ internal sealed class QuadBatch
         Add(target.Left, target.Bottom, source.Left, source.Bottom, color);
     }
 
-    public unsafe void Flush()
+    /// <summary>Draws what is waiting, ahead of something drawn some other way, which no recording can repeat.</summary>
+    public void Flush()
+    {
+        SpoilRecording();
+        Submit();
+    }
+
+    private unsafe void Submit()
     {
         if (vertexCount == 0)
             return;

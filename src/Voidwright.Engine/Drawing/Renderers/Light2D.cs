@@ -16,6 +16,19 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
 
     private static readonly Material Lamplight = new("Lamplight") { Blend = BlendMode.Light };
 
+    /// <summary>Points to a spoke: the centre, then the inner radius and the rings outward.</summary>
+    private const int Spoke = Rings + 2;
+
+    private static readonly int[] RingQuads = QuadsOf(firstRing: 0);
+    private static readonly int[] QuadsWithCentre = QuadsOf(firstRing: -1);
+    private static long draws;
+
+    // A lamp that stays where it is looks the same from frame to frame, and its mesh is most of its cost. One is kept
+    // for each of two cameras, which is as many as a scene has that see lamps.
+    private readonly Mesh?[] meshes = new Mesh?[2];
+    private Vertex[] points = [];
+    private (Color Color, float Intensity, float InnerRadius, float OuterRadius) pointsShape;
+
     public Light2D()
     {
         SortingLayerName = LayerName;
@@ -39,15 +52,72 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
             return;
 
         list.Material = Lamplight;
+        var shape = (Color, Intensity, InnerRadius, OuterRadius);
+        foreach (var kept in meshes)
+        {
+            if (kept is not null && kept.Shape == shape && list.Replay(kept.Corners))
+            {
+                kept.LastDrawn = ++draws;
+                return;
+            }
+        }
+
+        var mesh = LeastRecent();
+        (mesh.Shape, mesh.LastDrawn) = (shape, ++draws);
+        list.Record(mesh.Corners);
+        list.DrawMesh(PointsFor(shape), InnerRadius > 0 ? QuadsWithCentre : RingQuads);
+        list.StopRecording();
+    }
+
+    /// <summary>The quads of the mesh, sector by sector and, within each, from the inside out.</summary>
+    private static int[] QuadsOf(int firstRing)
+    {
+        var quads = new List<int>();
         for (var sector = 0; sector < Sectors; sector++)
         {
-            var (from, to) = (
-                Vector2.FromAngle(sector * 360f / Sectors),
-                Vector2.FromAngle((sector + 1) % Sectors * 360f / Sectors)
-            );
-            for (var ring = InnerRadius > 0 ? -1 : 0; ring < Rings; ring++)
-                list.DrawQuad(null, At(from, ring), At(from, ring + 1), At(to, ring + 1), At(to, ring));
+            var next = (sector + 1) % Sectors;
+            for (var ring = firstRing; ring < Rings; ring++)
+                quads.AddRange([
+                    Point(sector, ring),
+                    Point(sector, ring + 1),
+                    Point(next, ring + 1),
+                    Point(next, ring),
+                ]);
         }
+        return [.. quads];
+    }
+
+    private static int Point(int sector, int ring) => sector * Spoke + ring + 1;
+
+    /// <summary>The mesh's points in the lamp's own units, worked out again only when its settings change.</summary>
+    private ReadOnlySpan<Vertex> PointsFor((Color, float, float, float) shape)
+    {
+        if (points.Length > 0 && shape == pointsShape)
+            return points;
+        if (points.Length == 0)
+            points = new Vertex[Sectors * Spoke];
+        pointsShape = shape;
+        for (var sector = 0; sector < Sectors; sector++)
+        {
+            var direction = Vector2.FromAngle(sector * 360f / Sectors);
+            for (var ring = -1; ring <= Rings; ring++)
+                points[Point(sector, ring)] = At(direction, ring);
+        }
+        return points;
+    }
+
+    /// <summary>An unused place for a mesh or, with none, the one drawn longest ago.</summary>
+    private Mesh LeastRecent()
+    {
+        var oldest = 0;
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            if (meshes[i] is null)
+                return meshes[i] = new();
+            if (meshes[i]!.LastDrawn < meshes[oldest]!.LastDrawn)
+                oldest = i;
+        }
+        return meshes[oldest]!;
     }
 
     /// <summary>A point of the lamp's mesh. Ring -1 is its centre and ring 0 its inner radius.</summary>
@@ -57,5 +127,13 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
         var radius = ring < 0 ? 0 : float.Lerp(Math.Min(InnerRadius, OuterRadius), OuterRadius, outward);
         var level = Color.A * Intensity * (1 - outward) * (1 - outward);
         return new(direction * radius, default, (Color * Strength).WithAlpha(level));
+    }
+
+    /// <summary>The corners a lamp gave for one camera, with the lamp's settings that they were worked out from.</summary>
+    private sealed class Mesh
+    {
+        public readonly QuadRecording Corners = new();
+        public (Color Color, float Intensity, float InnerRadius, float OuterRadius) Shape;
+        public long LastDrawn;
     }
 }

@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Voidwright.Engine;
+
+/// <summary>
+/// The corners that one drawable put into a batch, in pixels, kept so that the same drawing can be repeated without
+/// working it out again while nothing that shaped it has changed.
+/// </summary>
+internal sealed class QuadRecording
+{
+    private SKPoint[] positions = [];
+    private SKPoint[] texels = [];
+    private uint[] colors = [];
+
+    /// <summary>What the list stood at when the drawing was made; nothing can be repeated under another.</summary>
+    public DrawList.State State { get; set; }
+
+    /// <summary>Whether all of it went into batches of one texture, blend and effects, so that it can be repeated.</summary>
+    public bool IsWhole { get; private set; }
+
+    public Texture Texture { get; private set; } = Texture.White;
+    public BlendMode Blend { get; private set; }
+    public bool HasEffects { get; private set; }
+    public EffectValues Effects { get; private set; }
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<SKPoint> Positions => positions.AsSpan(0, Count);
+    public ReadOnlySpan<SKPoint> Texels => texels.AsSpan(0, Count);
+    public ReadOnlySpan<uint> Colors => colors.AsSpan(0, Count);
+
+    public void Start(DrawList.State state)
+    {
+        (State, Count, IsWhole) = (state, 0, true);
+    }
+
+    /// <summary>Notes the batch that the corners went into; a second, different one spoils the recording.</summary>
+    public void Note(Texture texture, BlendMode blend, bool hasEffects, in EffectValues effects)
+    {
+        if (Count > 0 && (texture != Texture || blend != Blend || hasEffects != HasEffects || effects != Effects))
+            IsWhole = false;
+        (Texture, Blend, HasEffects, Effects) = (texture, blend, hasEffects, effects);
+    }
+
+    /// <summary>Marks it as drawn in part some other way than by the batch's corners.</summary>
+    public void Spoil() => IsWhole = false;
+
+    public void Add(float x, float y, float u, float v, uint color)
+    {
+        if (Count == positions.Length)
+        {
+            // Grows only when a drawing is made afresh, which is when something has changed.
+            var size = Math.Max(64, Count * 2);
+            Array.Resize(ref positions, size);
+            Array.Resize(ref texels, size);
+            Array.Resize(ref colors, size);
+        }
+        positions[Count] = new(x, y);
+        texels[Count] = new(u, v);
+        colors[Count++] = color;
+    }
+}

@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Voidwright.Engine.Tests;
+
+public class LampTests : DrawingTest
+{
+    /// <summary>
+    /// A lamp keeps its mesh and the corners it last gave, and draws them again while nothing has changed. Each step
+    /// here changes something, and the lamp must still look exactly as one worked out quad by quad, frame after frame.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALampRepeatedOrChangedLooksAsOneWorkedOutQuadByQuad(bool isSoftware)
+    {
+        Add(new SpriteRenderer { Sprite = Solid(Color.Gray, 64) });
+        var lamp = Add(new Light2D { Color = new(1, 0.9f, 0.7f, 0.6f), OuterRadius = 20 }, new(3, -2));
+        var reference = Add(new QuadByQuadLamp(lamp), lamp.Transform.LocalPosition);
+        reference.Enabled = false;
+
+        var steps = new (string Change, Action Make)[]
+        {
+            ("nothing", () => { }),
+            ("nothing again", () => { }),
+            ("moved", () => lamp.Transform.LocalPosition = reference.Transform.LocalPosition = new(-5.5f, 4.25f)),
+            (
+                "partly off the screen",
+                () => lamp.Transform.LocalPosition = reference.Transform.LocalPosition = new(28, 0)
+            ),
+            ("recoloured", () => lamp.Color = new(0.2f, 0.5f, 1, 0.9f)),
+            ("dimmed", () => lamp.Intensity = 0.4f),
+            ("with an inner radius", () => lamp.InnerRadius = 6),
+            ("camera moved", () => View.Transform.LocalPosition = new(1.5f, -3, -100)),
+            ("camera tilted", () => (View.IsOrthographic, View.Transform.LocalAngles) = (false, new(10, 0, 0))),
+            ("nothing after all that", () => { }),
+        };
+        foreach (var (change, make) in steps)
+        {
+            make();
+            var (drawn, again) = (Shot(isSoftware), Shot(isSoftware));
+            (lamp.Enabled, reference.Enabled) = (false, true);
+            var expected = Shot(isSoftware);
+            (lamp.Enabled, reference.Enabled) = (true, false);
+
+            Assert.True(drawn.SequenceEqual(expected), $"Drawn after: {change}");
+            Assert.True(again.SequenceEqual(expected), $"Repeated after: {change}");
+        }
+    }
+
+    private static byte[] Shot(bool isSoftware)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Picture.Draw(surface.Canvas, isSoftware);
+        using var image = surface.Snapshot();
+        return image.PeekPixels().GetPixelSpan().ToArray();
+    }
+
+    /// <summary>A lamp as it is drawn with nothing kept: every quad of the mesh worked out on its own.</summary>
+    private sealed class QuadByQuadLamp(Light2D lamp) : Component, IDrawable
+    {
+        private const int Sectors = 20;
+        private const int Rings = 4;
+        private const float Strength = 0.45f;
+        private static readonly Material Lamplight = new("Lamplight") { Blend = BlendMode.Light };
+
+        public int SortingLayer => SortingLayers.IndexOf(Light2D.LayerName);
+        public int SortingOrder => short.MaxValue;
+
+        public void Draw(DrawList list)
+        {
+            list.Matrix = System.Numerics.Matrix4x4.CreateTranslation(Transform.Position.ToNumerics());
+            if (lamp.Intensity <= 0 || !list.IsVisible(default(Rect).Inflate(lamp.OuterRadius)))
+                return;
+            list.Material = Lamplight;
+            for (var sector = 0; sector < Sectors; sector++)
+            {
+                var (from, to) = (
+                    Vector2.FromAngle(sector * 360f / Sectors),
+                    Vector2.FromAngle((sector + 1) % Sectors * 360f / Sectors)
+                );
+                for (var ring = lamp.InnerRadius > 0 ? -1 : 0; ring < Rings; ring++)
+                    list.DrawQuad(null, At(from, ring), At(from, ring + 1), At(to, ring + 1), At(to, ring));
+            }
+        }
+
+        private Vertex At(Vector2 direction, int ring)
+        {
+            var outward = Math.Max(ring, 0) / (float)Rings;
+            var radius =
+                ring < 0 ? 0 : float.Lerp(Math.Min(lamp.InnerRadius, lamp.OuterRadius), lamp.OuterRadius, outward);
+            var level = lamp.Color.A * lamp.Intensity * (1 - outward) * (1 - outward);
+            return new(direction * radius, default, (lamp.Color * Strength).WithAlpha(level));
+        }
+    }
+}
