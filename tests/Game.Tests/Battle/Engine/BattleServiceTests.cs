@@ -176,7 +176,15 @@ public sealed class BattleServiceTests : LocalServerTest
     public void A_legendary_defeat_pays_by_the_damage_done_as_the_client_reckons_it()
     {
         SignIn(SeededCaptains.Veteran());
-        EditOnServer(captain => (captain.LeagueType, captain.DailyPVPAttacks) = (LocalServer.LeagueType.Legendary, 5));
+        // The league follows the trophies at every request, so the captain needs the top league's trophies.
+        var legend = Catalog.Starter.All<LeagueRow>().Max(band => band.MinTrophy);
+        EditOnServer(captain =>
+            (captain.LeagueType, captain.DailyPVPAttacks, captain.Trophy) = (
+                LocalServer.LeagueType.Legendary,
+                5,
+                legend
+            )
+        );
         VWServerMessage? Fight() =>
             Await<VWServerMessage?>(done => Battles.CreateAndAcceptBattle(100, 0, new(Battles.SceneObject, done)));
         var trophies = OnServer.Trophy;
