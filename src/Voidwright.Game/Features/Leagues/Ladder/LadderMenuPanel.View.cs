@@ -23,7 +23,8 @@ public sealed partial class LadderMenuPanel
                     MainTab("Achievements", Glyph.Medal, () => TabClicked(LadderMenuTab.Achievements))
                         .As(out achievementsTabButton)
                         .With(Badge().Hidden().As(out achievementsBadge).As(out achievementsBadgeText))
-                        .Teaches(TutorialStep.SelectAchievementLabel)
+                        .Teaches(TutorialStep.SelectAchievementLabel),
+                    MainTab("Collectibles", Glyph.Star, ShowCrewCollectionsPanel).As(out collectiblesTabButton)
                 )
                 .Gap(2),
             Box(
@@ -31,6 +32,7 @@ public sealed partial class LadderMenuPanel
                     Page(LeaderboardsPage()).As(out leaderboardsPanel),
                     Page(TasksPage()).As(out tasksPanel),
                     Page(Column(ScrollList().ContentAs(out achievementList))).As(out achievementsPanel),
+                    Page(CollectiblesPage()).As(out collectiblesPanel),
                     Box(Spinner().Size(32).At(TextAlignment.Center)).Named("Loading").Hidden().As(out loadingPanel),
                     Embed(out shareReplayControlPanel)
                 )

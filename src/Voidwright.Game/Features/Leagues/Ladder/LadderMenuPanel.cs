@@ -79,6 +79,18 @@ public sealed partial class LadderMenuPanel : MenuPanel
                 ShowAchievements();
                 TutorialManager.Instance.StepComplete((int)TutorialStep.SelectAchievementLabel);
                 break;
+            case LadderMenuTab.CrewCategory:
+                ShowCrewCategory();
+                break;
+            case LadderMenuTab.CollectionsCategory:
+                ShowCollectionCategory();
+                break;
+            case LadderMenuTab.BadgesCategory:
+                ShowBadgesCategory();
+                break;
+            case LadderMenuTab.SkinsCategory:
+                ShowSkinsCategory();
+                break;
             case var _ when leaderboardButtons.ContainsKey(tab):
                 ShowLeaderboard(tab);
                 break;

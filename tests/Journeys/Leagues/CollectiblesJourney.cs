@@ -1,0 +1,37 @@
+namespace Voidwright.Journeys;
+
+public class CollectiblesJourney : Journey
+{
+    [Fact]
+    public void TheCollectiblesShowTheCrewMetTheCollectionsTheBadgesAndTheSkins() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Click("Ranks");
+            player.WaitFor<LadderMenuPanel>();
+            player.Click("Collectibles");
+            player.WaitFor("Choose a category to see what you have collected.");
+
+            player.Click("Crew".In("LadderMenuPanel"));
+            player.WaitFor<CharacterUIEntity>();
+            player.Wait(0.5f);
+            player.Picture("collectibles-crew");
+
+            player.Click("Collections".In("LadderMenuPanel"));
+            player.WaitFor<CollectionCategoryListItem>();
+            player.Picture("collectibles-collections");
+
+            player.Click("Badges".In("LadderMenuPanel"));
+            player.WaitFor<CollectionBadge>();
+            player.Picture("collectibles-badges");
+            var badge = Scenes.FindAll<CollectionBadge>().First();
+            player.Click(badge);
+            player.WaitFor(badge.achievementDesign!.AchievementTitle);
+            player.Click("Ok");
+
+            player.Click("Skins".In("LadderMenuPanel"));
+            player.Wait(0.5f);
+            player.Picture("collectibles-skins");
+        });
+}
