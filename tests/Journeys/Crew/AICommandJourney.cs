@@ -223,6 +223,7 @@ public class AICommandJourney : Journey
             Assert.Equal(ShipManager.Instance.PlayerShip!.MaximumAICommands, Texts(player).Count);
             player.Click("New Command");
             player.WaitFor("Maximum Reached");
+            player.Wait(0.5f);
             player.Picture("maximum");
             player.Click("Ok");
             Assert.False(player.Sees(Target.Of<AiEditMenuPanel>()));

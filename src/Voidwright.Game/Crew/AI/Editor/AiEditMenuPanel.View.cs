@@ -141,7 +141,7 @@ public sealed partial class AiEditMenuPanel
                                 .As(out choiceHint)
                         )
                         .Grow()
-                        .Set<TextLabel>(text => (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 7, 10)),
+                        .Tall(),
                     Row(Figure().Size(20).As(out aiMenuSetupConfirmButtonIcon), Rim())
                         .Named("ConfirmChoice")
                         .OnClick(ConfirmAISelectionClicked)
