@@ -3,8 +3,12 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 // The collectibles: crew met so far, the crew collections, the achievement badges and the skin sets.
-public sealed partial class LadderMenuPanel
+public sealed partial class LadderMenuPanel : IKeyHandler
 {
+    private const float ArrowStep = 0.001f;
+
+    private ScrollView? crewCollectionScroller;
+
     private const int ParallelDownloads = 20;
     private const int HiddenSkinSpriteId = 20507;
 
@@ -213,6 +217,25 @@ public sealed partial class LadderMenuPanel
     public void UpdateSkinsCategory() =>
         skins.ForEach(skin => skin.Image.Color = skin.isUnlocked ? Color.White : Color.Black);
 
+    /// <summary>The arrow keys nudge the collections list while it is shown.</summary>
+    public void OnKey(KeyEvent keyEvent)
+    {
+        if (
+            !keyEvent.IsDown
+            || !AlertController.IsInputAvailable
+            || crewCollectionScroller is not { } scroller
+            || !categoryAreas[1].IsActiveInHierarchy
+        )
+            return;
+        var step = keyEvent.Key switch
+        {
+            KeyCode.UpArrow => ArrowStep,
+            KeyCode.DownArrow => -ArrowStep,
+            _ => 0,
+        };
+        scroller.VerticalPosition = Math.Clamp(scroller.VerticalPosition + step, 0, 1);
+    }
+
     private static HashSet<int> CrewFiles()
     {
         var files = new HashSet<int>();
@@ -309,7 +332,12 @@ public sealed partial class LadderMenuPanel
                         .Fill()
                         .As(out collectiblesDefaultText),
                     Area(new(48, 56), out crewList),
-                    ScrollList().Fill().Hidden().Into(categoryAreas).ContentAs(out collectionList),
+                    ScrollList()
+                        .Fill()
+                        .Hidden()
+                        .Into(categoryAreas)
+                        .Set<ScrollView>(scroller => crewCollectionScroller = scroller)
+                        .ContentAs(out collectionList),
                     Area(new(40, 40), out badgeList),
                     Area(new(56, 56), out skinList)
                 )
