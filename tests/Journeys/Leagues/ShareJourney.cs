@@ -54,4 +54,30 @@ public class ShareJourney : Journey
             Assert.Equal(battle.DefendingUserId, MatchmakingController.inspectedUserId);
             player.Picture("inspect-from-log");
         });
+
+    [Fact]
+    public void ADefeatInTheLogIsAvengedFromItsRow() =>
+        Play(player =>
+        {
+            var captainId = player.BeginAs(SeededCaptains.Veteran());
+            var (battleId, attackerId) = player.Server.Transact(world =>
+            {
+                var attacker = world.GeneratedCaptains().First(other => other.Ship.Design.ShipLevel >= 5);
+                var battle = LocalServer.Matchmaking.Attack(attacker, world.Captain(captainId));
+                battle.Begin();
+                battle.End(LocalServer.OutcomeType.AttackerWon, endFrame: 400);
+                return (battle.Id, attacker.Id);
+            });
+            player.ArriveHome();
+            player.WaitFor("Attacks on your ship since you were last here");
+            player.WaitFor<StarlogMenuItem>();
+            player.Picture("defeat-in-log");
+            player.Click("Revenge");
+            player.WaitForScene("InspectScene");
+            Assert.Equal(battleId, BattleManager.RevengeVwBattle?.BattleId);
+            Assert.Equal(BattleType.PVPRevenge, BattleSceneController.battleType);
+            player.WaitFor("Attack");
+            Assert.Equal(attackerId, BattleManager.Instance.currentBattle?.DefendingUserId);
+            player.Picture("revenge-inspect");
+        });
 }
