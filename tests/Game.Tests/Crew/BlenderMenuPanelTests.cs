@@ -78,6 +78,50 @@ public sealed class BlenderMenuPanelTests : GameTest
         Assert.Equal(1, panel.purchaseSlider.MaxValue);
     }
 
+    [Fact]
+    public void AnItemThatTrainsShowsEachStatsChanceAndOneWithoutHidesThem()
+    {
+        var panel = Open(2000, 3000);
+        var training = new TrainingDesign
+        {
+            TrainingDesignId = 41,
+            HpChance = 30,
+            AttackChance = 10,
+            XpChance = 500,
+            MinimumGuarantee = 5,
+        };
+        TestDesigns.Add(training);
+
+        panel.PreviewBlenderItem(new ItemDesign { ItemDesignName = "Drill Manual", TrainingDesignId = 41 });
+        var gains = panel.trainingResultsPanel;
+        Assert.True(gains.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(
+            [("5%-35%", true), ("≤10%", true), ("≤0%", false), ("500", true)],
+            new[]
+            {
+                gains.hpTrainingResult,
+                gains.attackTrainingResult,
+                gains.pilotTrainingResult,
+                gains.xpTrainingResult,
+            }.Select(row =>
+                (row.SceneObject.GetComponentsInChildren<TextLabel>(true)[0].Text, row.SceneObject.IsActiveSelf)
+            )
+        );
+        Assert.Equal(30, TrainingResultsPanel.GetHighestValueOfTraining(training));
+
+        gains.ShowTrainingResultsPanelXPOnly(120);
+        Assert.Equal(
+            ["120"],
+            gains
+                .SceneObject.GetComponentsInChildren<GymMenuTrainingResultPanel>(true)
+                .Where(row => row.SceneObject.IsActiveSelf)
+                .Select(row => row.SceneObject.GetComponentsInChildren<TextLabel>(true)[0].Text)
+        );
+
+        panel.PreviewBlenderItem(new ItemDesign { ItemDesignName = "Goggles" });
+        Assert.False(gains.SceneObject.IsActiveSelf);
+    }
+
     private BlenderMenuPanel Open(int points, int capacity)
     {
         TestDesigns.Add(

@@ -116,9 +116,9 @@ public sealed partial class BlenderMenuPanel
         purchasePanelTypeText.Text = design.ItemSubType.ToReadableString().Translate();
         purchasePanelSelectionIcon.SetImageSprite(design.ImageSprite);
         purchasePanelSelectionDescriptionText.Text = design.ItemDesignDescription + EnhancementLine(design);
-        trainingResultsPanel.SetActive(design.TrainingDesign is not null);
+        trainingResultsPanel.SceneObject.SetActive(design.TrainingDesign is not null);
         if (design.TrainingDesign is { } training)
-            trainingResultsText.Text = TrainingGains(training);
+            trainingResultsPanel.ShowTrainingResultsPanel(training);
     }
 
     private static string EnhancementLine(ItemDesign design) =>
@@ -232,24 +232,5 @@ public sealed partial class BlenderMenuPanel
         }
         MainSceneUIManager.Instance?.UpdateInventories(true, false, false, false);
         ResourcePanel.UpdateAllResourcePanels();
-    }
-
-    /// <summary>What the item's training may raise, as the chances of each stat.</summary>
-    private static string TrainingGains(TrainingDesign training)
-    {
-        (string Stat, int Chance)[] chances =
-        [
-            ("HP", training.HpChance),
-            ("ATK", training.AttackChance),
-            ("PLT", training.PilotChance),
-            ("RPR", training.RepairChance),
-            ("WPN", training.WeaponChance),
-            ("SCI", training.ScienceChance),
-            ("ENG", training.EngineChance),
-            ("STA", training.StaminaChance),
-            ("ABL", training.AbilityChance),
-        ];
-        var gains = chances.Where(chance => chance.Chance > 0).Select(chance => $"{chance.Stat} {chance.Chance}%");
-        return $"{training.TrainingName}: {string.Join(", ", gains)}";
     }
 }

@@ -97,10 +97,7 @@ public sealed partial class BlenderMenuPanel
     public TextLabel purchasePanelSelectionDescriptionText = null!;
 
     [Wired]
-    public SceneObject trainingResultsPanel = null!;
-
-    [Wired]
-    public TextLabel trainingResultsText = null!;
+    public TrainingResultsPanel trainingResultsPanel = null!;
 
     [Wired]
     public TextLabel purchasePanelInfoText = null!;
@@ -269,10 +266,7 @@ public sealed partial class BlenderMenuPanel
                                     .Grow()
                             )
                             .Gap(6),
-                        Paragraph("", TextStyle.Small)
-                            .Tint(Tone.Teal)
-                            .As(out trainingResultsText)
-                            .As(out trainingResultsPanel),
+                        Embed(out trainingResultsPanel).Hidden(),
                         Paragraph("", TextStyle.Body).Centered().As(out purchasePanelInfoText),
                         Row(
                                 IconButton(Glyph.Minus, () => AddPurchaseAmount(-1)).Named("Fewer"),

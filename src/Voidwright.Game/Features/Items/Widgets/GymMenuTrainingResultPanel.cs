@@ -22,6 +22,9 @@ public sealed class GymMenuTrainingResultPanel : Component
 
     public void SetBonusText(int value) => bonusText.Text = $"+{value}{Unit}";
 
+    /// <summary>Shows a text of its own in place of the value, with no gain beside it.</summary>
+    public void SetPreviewText(string value) => (text.Text, bonusText.Text) = (value, "");
+
     [Template]
     private void BuildView() =>
         Root(this)
