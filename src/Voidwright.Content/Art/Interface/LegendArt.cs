@@ -7,7 +7,7 @@ internal sealed class LegendArt : IArtSource
 {
     public void Draw(Sheet sheet)
     {
-        sheet.Sprite("LegendaryPVPButton2", Frames.Button(Red, 1));
+        sheet.Sprite("LegendaryPVPButton2", Frames.Button(Amber, 2));
         sheet.Sprite("galaxy_pvp_singlebox", Frames.Button(Steel, 1));
         sheet.Sprite("LaurelGlowIcon", Laurel());
     }

@@ -40,8 +40,12 @@ public sealed class CollectionCategoryListItem : Component
     private void BuildView() =>
         Root(this)
             .With(
-                Figure().Fill().As(out collectionBannerImage),
-                Label("", TextStyle.Title).Centered().Outlined().Fill().As(out collectionNameText)
+                Figure().Size(144, 48).At(TextAlignment.Left).As(out collectionBannerImage),
+                Label("", TextStyle.Title)
+                    .Align(TextAlignment.Left)
+                    .Outlined()
+                    .Fill(new Padding(156, 4, 0, 0))
+                    .As(out collectionNameText)
             )
             .Backdrop(Theme.Raised)
             .OnClick(ShowCollectionInfo)

@@ -77,7 +77,10 @@ public sealed partial class LegendaryPvPMenuPanel : MenuPanel
         if (Attacks < Allowed)
         {
             (matchButtonText.Text, matchButtonText.FontSize) = ("Match".Translate().ToUpperInvariant(), MatchFontSize);
-            matchButtonImage.SetImageSprite(SpriteManager.GetSpriteByKey("LegendaryPVPButton2"));
+            matchButtonImage.SetImageSprite(
+                SpriteManager.GetSpriteByKey("LegendaryPVPButton2"),
+                imageType: ImageMode.Sliced
+            );
             matchSubText.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 "{0}/{1} {2}",
@@ -89,7 +92,10 @@ public sealed partial class LegendaryPvPMenuPanel : MenuPanel
         else
         {
             (matchButtonText.Text, matchButtonText.FontSize) = ("PvP".Translate().ToUpperInvariant(), DoneFontSize);
-            matchButtonImage.SetImageSprite(SpriteManager.GetSpriteByKey("galaxy_pvp_singlebox"));
+            matchButtonImage.SetImageSprite(
+                SpriteManager.GetSpriteByKey("galaxy_pvp_singlebox"),
+                imageType: ImageMode.Sliced
+            );
             matchSubText.Text = "Daily Legendary Battles completed.".Translate();
         }
     }
