@@ -60,6 +60,20 @@ public sealed class ReplyHandlingTests : GameTest
     }
 
     [Theory]
+    [InlineData("""<R><Ship ShipId="3" ShipName="errorMessage=&quot;x&quot;" /></R>""", 3, "ReadShip Success")]
+    [InlineData("""<R><Ship ShipId="3" /><Items><Item errorMessage=" Gone. " /></Items></R>""", null, "Gone.")]
+    public void AShipIsRefusedOnlyByARealErrorAttribute(string reply, int? shipId, string message)
+    {
+        Server.Reply(reply);
+
+        var outcome = Await<(int?, string)>(done =>
+            Ships.DownloadShip(new(Ships.SceneObject, (ship, text, _, _) => done((ship?.ShipId, text))), 1)
+        );
+
+        Assert.Equal((shipId, message), outcome);
+    }
+
+    [Theory]
     [InlineData("Refill")]
     [InlineData("SpeedUpBuildingMissilesUsingCredits")]
     [InlineData("CollectResources")]

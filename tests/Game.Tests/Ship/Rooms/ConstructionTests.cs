@@ -144,6 +144,31 @@ public sealed class ConstructionTests : OwnShipTest
     }
 
     [Fact]
+    public void ARoomWearsOnlyASkinOfAnOwnedSetThatIsMadeForItsKind()
+    {
+        SignIn(SeededCaptains.Graduate());
+        var (bridge, reactor) = (RoomOf(RoomIds.Bridge), RoomOf(RoomIds.Reactor));
+        var skin = LocalServer
+            .Designs.All<SkinRow>()
+            .First(row =>
+                row.SkinType == Content.SkinType.RoomSkin
+                && LocalServer.Designs.Get<RoomRow>(row.ReferenceId).RootRoomDesignId == RoomIds.Bridge
+            );
+
+        Assert.Contains("do not own", Refused(done => Rooms.SetRoomSkin(bridge.RoomId, skin.Id, done)));
+        EditOnServer(captain => captain.Grant(new LocalServer.Goods(LocalServer.GoodsKind.Skin, 1, skin.SkinSetId)));
+        Assert.Contains("not made", Refused(done => Rooms.SetRoomSkin(reactor.RoomId, skin.Id, done)));
+        Assert.Equal((0, 0), (Served(bridge).CurrentSkinKey, Served(reactor).CurrentSkinKey));
+
+        Accepted(done => Rooms.SetRoomSkin(bridge.RoomId, skin.Id, done));
+        RestartBoth();
+        Assert.Equal(skin.Id, RoomOf(RoomIds.Bridge).CurrentSkinId);
+
+        Accepted(done => Rooms.SetRoomSkin(bridge.RoomId, 0, done));
+        Assert.Equal((0, skin.Id), (Served(bridge).CurrentSkinKey, Served(bridge).PreviousSkinKey));
+    }
+
+    [Fact]
     public void RoomsMoveAndSwapOnlyOntoCellsThatTheyFit()
     {
         SignIn(SeededCaptains.Graduate());
