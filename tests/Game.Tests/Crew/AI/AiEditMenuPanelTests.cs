@@ -162,11 +162,75 @@ public sealed class AiEditMenuPanelTests : GameTest
         Assert.Equal([TutorialStep.TapAICondition], lesson.GetComponent<TutorialObject>()?.tutorialSteps);
     }
 
+    [Theory]
+    [InlineData(0, new string[0])]
+    [InlineData(1, new[] { "Load Flare" })]
+    [InlineData(2, new[] { "Load Flare", "Load Spike" })]
+    public void ALauncherIsOfferedALoadOnlyForAnItemItHolds(int held, string[] offered)
+    {
+        string[] names = ["Flare", "Spike"];
+        TestDesigns.Add([
+            .. names.Select(
+                (name, at) =>
+                    new ItemDesign
+                    {
+                        ItemDesignId = 70 + at,
+                        RootItemDesignId = 70 + at,
+                        ItemDesignName = name,
+                        ItemType = ItemType.Missile,
+                        Rank = 1,
+                    }
+            ),
+        ]);
+        ShipManager.Instance.PlayerShip = new VWMainShip
+        {
+            ShipId = 5,
+            Items =
+            [
+                .. Enumerable
+                    .Range(0, held)
+                    .Select(at => new VWItem
+                    {
+                        ItemId = at + 1,
+                        ShipId = 5,
+                        ItemDesignId = 70 + at,
+                        Quantity = 1,
+                    }),
+            ],
+        };
+        TestDesigns.Add(
+            Action(20, "Load {0}", ActionTypeCategory.SetItem, value: 0),
+            Action(21, "Load {1}", ActionTypeCategory.SetItem, value: 1)
+        );
+        foreach (var id in new[] { 20, 21 })
+        {
+            var load = AIManager.Instance.GetActionTypeByID(id)!;
+            load.ConditionTypeParameter = ConditionTypeParameter.OrderIndex;
+            load.ActionTypeParameterRelativity = ActionTypeParameterRelativity.Absolute;
+        }
+
+        var panel = Open(
+            RoomType.Missile,
+            EnemyRoomHurt,
+            action: null,
+            AiEditMenuPanel.CurrentAIEditStep.Action,
+            room => (room.ManufactureType, room.ItemRank) = (ItemType.Missile, 1)
+        );
+
+        Assert.Equal(
+            offered,
+            panel
+                .currentSelectionButtons.Select(button => button.buttonText.Text)
+                .Where(name => name.StartsWith("Load"))
+        );
+    }
+
     private AiEditMenuPanel Open(
         RoomType? roomType,
         int? condition,
         int? action,
-        AiEditMenuPanel.CurrentAIEditStep step
+        AiEditMenuPanel.CurrentAIEditStep step,
+        Action<RoomDesign>? shape = null
     )
     {
         var owner = new SceneObject("Owner", active: false);
@@ -174,7 +238,7 @@ public sealed class AiEditMenuPanelTests : GameTest
             ? owner.AddComponent(
                 new RoomEntity
                 {
-                    inventoryRoomDesign = new RoomDesign { RoomType = type, ServerMaxSystemPower = 2 },
+                    inventoryRoomDesign = Shaped(new RoomDesign { RoomType = type, ServerMaxSystemPower = 2 }, shape),
                 }
             )
             : owner.AddComponent(new CharacterEntity());
@@ -192,6 +256,12 @@ public sealed class AiEditMenuPanelTests : GameTest
         panel.ShowAISetupMenu(step, updated: true);
         Step(0.1f);
         return panel;
+    }
+
+    private static RoomDesign Shaped(RoomDesign design, Action<RoomDesign>? shape)
+    {
+        shape?.Invoke(design);
+        return design;
     }
 
     private static ConditionTypeDesign Condition(
