@@ -79,7 +79,7 @@ public sealed class ReplyHandlingTests : GameTest
     [InlineData("CollectResources")]
     [InlineData("UpdateItemIdsForRoom")]
     [InlineData("MoveItemIdToRoom")]
-    public void TheRefusalOfAChangeAlreadyMadeIsShown(string operation)
+    public void TheRefusalOfAChangeAlreadyMadeIsShownAndClosingItReloads(string operation)
     {
         Stage.Load();
         Server.Reply($"""<RoomService><{operation} errorMessage="Not today." /></RoomService>""");
@@ -97,6 +97,11 @@ public sealed class ReplyHandlingTests : GameTest
 
         Assert.Contains("Oops", ShownTexts);
         Assert.Contains("Not today.", ShownTexts);
+        Assert.NotEqual(GameSceneName.LoadingScene, GameController.CurrentScene);
+
+        Click("Ok");
+        Step(0.5f);
+        Assert.Equal(GameSceneName.LoadingScene, GameController.CurrentScene);
     }
 
     [Theory]
