@@ -50,6 +50,33 @@ public class AccountTests : LocalServerTest
     }
 
     [Fact]
+    public void NeitherThePasswordNorTheRefreshTokenIsStoredOrSentInTheClear()
+    {
+        var owner = Registered();
+        var token = Users.refreshToken;
+        using var current = HttpRequest.Get(
+            $"{Local.ClientSettings.ServerUrl}/UserService/GetCurrentUser?accessToken={Users.userLogin.accessToken}"
+        );
+        current.SendAndWait();
+        Assert.Contains(Email, current.Text);
+        RestartBoth();
+
+        var stored = Directory
+            .EnumerateFiles(Folder, "*", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(path) is not ("credentials.json" or "lock"))
+            .Select(path => File.ReadAllText(path, System.Text.Encoding.Latin1))
+            .ToList();
+        // The captain's record is readable there, so a password kept in it would be too.
+        Assert.Contains(stored, text => text.Contains(Email, StringComparison.Ordinal));
+        stored.Add(current.Text);
+        Assert.DoesNotContain(stored, text => text.Contains(Password, StringComparison.Ordinal));
+        Assert.DoesNotContain(stored, text => text.Contains(token, StringComparison.Ordinal));
+
+        LogInAs("device-b");
+        Assert.True(Outcome(del => Users.LoginExistingAccount(Email, Password, del)).Success);
+    }
+
+    [Fact]
     public void AnAddressIsRegisteredOnceAndAPasswordNeedsFiveCharacters()
     {
         Registered();
