@@ -52,6 +52,7 @@ public class CrewProfileJourney : Journey
             player.BeginAs(SeededCaptains.Veteran(), captain => crewId = captain.Ship.Characters.First().CharacterId);
             player.ArriveHome();
             player.OpenProfile(crewId);
+            player.Wait(0.5f);
             player.Picture("details");
             player.Click("WeaponSlot");
             player.Click("Equip");
