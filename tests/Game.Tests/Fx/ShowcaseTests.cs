@@ -76,6 +76,35 @@ public sealed class ShowcaseTests : LocalServerTest
     }
 
     [Fact]
+    public void AMenuShipsSkinLetsTheHullsPlatingShowThrough()
+    {
+        var skins = Catalog
+            .Starter.All<ItemRow>()
+            .Where(item => item.LogoSpriteId.Key.StartsWith("skin.", StringComparison.Ordinal))
+            .Take(3)
+            .ToList();
+        var ships = skins.Select((row, i) => MenuShip(row.Id, new(-210 + 210 * i, 75))).ToList();
+        MenuShip(0, new(0, -95));
+        Step(0.5f);
+        SavePicture("fx-menu-skins");
+
+        var shown = Voidwright.Engine.Picture.Take();
+        var plated = Assert.IsType<Image>(ships[1].hullPlating.GetComponent<Image>());
+        ships[1].hullPlating.SetActive(false);
+        Step();
+        var bare = Voidwright.Engine.Picture.Take();
+
+        // Over a skin at full opacity, the hull's own picture still changes much of what is seen of the hull.
+        var hull = ScreenSpace.RectOf(ships[1].shipExterior.Transform);
+        var changed = shown.GetPixels().Zip(bare.GetPixels()).Count(pair => Differs(pair.First, pair.Second));
+        Assert.True(changed > hull.Width * hull.Height / 5, $"{changed} pixels changed in a hull of {hull}.");
+        Assert.Equal(ShipEntity.DEFAULT_SKIN_OPACITY, plated.Color.A);
+
+        static bool Differs(Color a, Color b) =>
+            MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > 0.03f;
+    }
+
+    [Fact]
     public void TheBannersTurnFromTheOldLeagueToTheNewAndThenGo()
     {
         var (low, high) = (League("Ember"), League("Lantern"));
@@ -250,6 +279,28 @@ public sealed class ShowcaseTests : LocalServerTest
                 )
                 .ToString()
         )!;
+
+    private ShipCanvasEntity MenuShip(int skinId, Vector2 place)
+    {
+        var record = ShipManager.Instance.InitShip(
+            new VWMainShip
+            {
+                ShipDesignId = Hull.ShipDesignId,
+                SkinItemDesignId = skinId,
+                SkinOpacityValue = 1,
+            }
+        );
+        ShipCanvasEntity? made = null;
+        ShipManager.Instance.CreateCanvasShip(
+            record,
+            canvas.SceneObject,
+            null,
+            view => made = (ShipCanvasEntity)view,
+            false
+        );
+        (made!.Transform.AnchoredPosition, made.Transform.LocalScale) = (place, new(0.3f, 0.3f, 1));
+        return made;
+    }
 
     private static ShipRendererEntity Ship(int skinId, Vector2 place)
     {

@@ -136,7 +136,7 @@ public sealed partial class MainSceneController
         mouseTracker = Child(viewPort, "MouseTracker");
         Child(viewPort, "StickerControls").AddComponent<StickerControlManager>();
         globalLight = Child(mainSceneContainer, "GlobalLight");
-        globalLight.AddComponent(new Light2D { IsGlobal = true });
+        LightingAdjuster.AddSceneLight(globalLight, GameSceneName.MainScene);
     }
 
     private void BuildVisitors()

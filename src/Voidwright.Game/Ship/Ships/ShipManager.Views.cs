@@ -132,6 +132,7 @@ public partial class ShipManager
         view.shipInterior.ShowPicture(interior);
         foreach (var part in (SceneObject[])[view.shipExterior, view.skinLayer, view.stickerLayer])
             part.ShowPicture(exterior);
+        (view as ShipCanvasEntity)?.hullPlating.ShowPicture(exterior);
         view.UpdateSkin(skin, ship.SkinItemDesign);
     }
 

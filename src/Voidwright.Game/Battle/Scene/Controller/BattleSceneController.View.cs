@@ -51,7 +51,7 @@ public sealed partial class BattleSceneController
         shipLayerNew = Child(viewPortNew, "ShipLayer");
         frontLayerNew = Child(viewPortNew, "FrontLayer");
         mouseTrackerNew = Child(viewPortNew, "MouseTracker");
-        Child(SceneObject, "GlobalLight").AddComponent(new Light2D { IsGlobal = true });
+        LightingAdjuster.AddSceneLight(Child(SceneObject, "GlobalLight"), GameSceneName.BattleScene);
 
         // What a drag of the view takes hold of.
         Child(SceneObject, "Space")

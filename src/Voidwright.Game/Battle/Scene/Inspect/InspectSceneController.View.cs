@@ -25,7 +25,7 @@ public sealed partial class InspectSceneController
     {
         var viewPort = new SceneObject("ViewPort", Transform).AddComponent(new ControlGroup { blocksRaycasts = true });
         shipLayer = new("ShipLayer", viewPort.Transform);
-        new SceneObject("GlobalLight", Transform).AddComponent(new Light2D { IsGlobal = true });
+        LightingAdjuster.AddSceneLight(new SceneObject("GlobalLight", Transform), GameSceneName.InspectScene);
 
         var lens = new SceneObject("FocusCamera", Transform) { Tag = Camera.MainTag };
         focusCamera = lens.AddComponent(

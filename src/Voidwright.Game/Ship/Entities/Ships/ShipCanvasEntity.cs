@@ -5,6 +5,10 @@ public sealed partial class ShipCanvasEntity : ShipEntity
 {
     private CanvasGroup? exSkinControlGroup;
 
+    /// <summary>The hull's picture, faint over the skin.</summary>
+    [Wired]
+    public SceneObject hullPlating = null!;
+
     public override void UpdateSkin(SpriteDesign? skinSprite, ItemDesign? skinDesign)
     {
         FitSkin(skinSprite, skinDesign);
@@ -40,7 +44,15 @@ public sealed partial class ShipCanvasEntity : ShipEntity
     /// <summary>Paints a ship's images. The skin's opacity is its image's, so that the hull under it stays solid.</summary>
     public void InitializeShipCanvasMaterials(ShipEntity view, VWShip ship)
     {
-        foreach (var part in (SceneObject[])[view.shipInterior, view.shipExterior, view.skinLayer, view.exteriorSkin])
+        SceneObject?[] parts =
+        [
+            view.shipInterior,
+            view.shipExterior,
+            view.skinLayer,
+            view.exteriorSkin,
+            (view as ShipCanvasEntity)?.hullPlating,
+        ];
+        foreach (var part in parts.OfType<SceneObject>())
             ApplyBlendModeShader(part.RequireComponent<Image>());
         view.exteriorSkin.TintPart(Color.White.WithAlpha(ship.SkinOpacityValue));
         ship.skinMaterial = ShipPaint.ForSkin(ship);
