@@ -21,6 +21,11 @@ public class UpkeepJourney : Journey
         Play(player =>
         {
             player.ArriveHome();
+
+            // The drones filled up while the captain was away, and the captain's log says so first.
+            player.WaitFor("CAP LOG");
+            player.Press(KeyCode.Escape);
+            player.WaitUntil(() => !AnnouncementsMenuPanel.singletonObject.Exists());
             player.Click("MineralsCounter");
             player.Click("CollectButton");
             player.Wait(1.5f);
