@@ -110,4 +110,31 @@ public sealed class ChallengeMenuTests : GameTest
         Assert.Null(BattleManager.Instance.currentBattle);
         Assert.DoesNotContain(Server.Requests, request => request.PathAndQuery.Contains("GetLiveAIBattle"));
     }
+
+    [Fact]
+    public void AfterTwoWinsTheNextShipIsRevealedAndTheBeatenShipsBountiesAreClaimed()
+    {
+        _ = BattleManager.Instance;
+        var stage = Stage.Load();
+        var ladder = new ChallengeDesign
+        {
+            ChallengeDesignId = Live,
+            ChallengeType = ChallengeType.ShipChallenge,
+            ChallengeScoringArgument = 4,
+            StartDate = StartTime.AddDays(-1),
+            EndDate = StartTime.AddDays(6),
+            RewardString = "glint:1|glint:2|glint:3|glint:4",
+            ChallengeDesignMetadata = "1,2,3,4",
+        };
+        ChallengeManager.Instance.ReadFromContainer(new() { challengeDesigns = [ladder] });
+        var user = UserManager.Instance.user;
+        (user.ChallengeDesignId, user.LastChallengeDesignId, user.ChallengeWins) = (Live, Live, 2);
+
+        stage.Open<ChallengeMenuPanel>();
+        var ships = Scenes.FindAll<ShipChallengeProgress>();
+
+        Assert.Equal([true, true, true, false], ships.Select(ship => ship.IsRevealed));
+        Assert.Equal([true, true, false, false], ships.Select(ship => ship.IsClaimed));
+        Assert.Equal([true, true, true, false], ships.Select(ship => ship.HasLine));
+    }
 }

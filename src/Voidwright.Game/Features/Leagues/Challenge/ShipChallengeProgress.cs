@@ -38,6 +38,11 @@ public sealed class ShipChallengeProgress : Component
     /// <summary>The ship has been beaten and its bounty counts as claimed.</summary>
     public bool IsClaimed { get; private set; }
 
+    /// <summary>The ship is shown: it has been beaten or is the next to hunt.</summary>
+    public bool IsRevealed { get; private set; }
+
+    public bool HasLine => progressLine.SceneObject.IsActiveSelf;
+
     public void Initialize(
         ShipDesign? newShipDesign,
         VWResourceGroup? newReward,
@@ -46,7 +51,13 @@ public sealed class ShipChallengeProgress : Component
         bool lastReward
     )
     {
-        (shipDesign, reward, isLast, IsClaimed) = (newShipDesign, newReward, lastReward, rewardClaimed);
+        (shipDesign, reward, isLast, IsClaimed, IsRevealed) = (
+            newShipDesign,
+            newReward,
+            lastReward,
+            rewardClaimed,
+            isRevealed
+        );
         rewardQuantityText.Text = newReward is null ? "" : newReward.quantity.ToFormattedString(roundUp: true);
         rewardPicture.SetImageSprite(newReward?.GetSpriteForReward());
         rewardPicture.SetActive(newReward is not null);
