@@ -27,6 +27,63 @@ public sealed class AIMenuPanelTests : GameTest
 
     private static AIManager Buffer => AIManager.Instance;
 
+    [Theory]
+    [InlineData(2, 3, "Load Spike")]
+    [InlineData(2, 2, "Load {2}")]
+    [InlineData(0, 1, "Load Flare")]
+    public void ALoadOrderInTheListIsNamedAfterTheItemItStandsFor(int order, int held, string shown)
+    {
+        const int Launcher = 702;
+        string[] names = ["Flare", "Dart", "Spike"];
+        TestDesigns.Add(
+            new RoomDesign
+            {
+                RoomDesignId = Launcher,
+                RoomType = RoomType.Missile,
+                ManufactureType = ItemType.Missile,
+                ItemRank = 1,
+            }
+        );
+        TestDesigns.Add([
+            .. names.Select(
+                (name, at) =>
+                    new ItemDesign
+                    {
+                        ItemDesignId = 90 + at,
+                        RootItemDesignId = 90 + at,
+                        ItemDesignName = name,
+                        ItemType = ItemType.Missile,
+                        Rank = 1,
+                    }
+            ),
+        ]);
+        ShipManager.Instance.PlayerShip = new VWMainShip
+        {
+            ShipId = 5,
+            Items =
+            [
+                .. Enumerable
+                    .Range(0, held)
+                    .Select(at => new VWItem
+                    {
+                        ItemId = at + 1,
+                        ShipId = 5,
+                        ItemDesignId = 90 + at,
+                        Quantity = 1,
+                    }),
+            ],
+        };
+        var load = new ActionTypeDesign
+        {
+            ActionTypeName = $"Load {{{order}}}",
+            ActionTypeCategory = ActionTypeCategory.SetItem,
+            ConditionTypeParameter = ConditionTypeParameter.OrderIndex,
+            ActionTypeParameterValue = order,
+        };
+
+        Assert.Equal(shown, AIMenuPanel.RoomActionName(new VWRoom { RoomDesignId = Launcher }, load));
+    }
+
     public static TheoryData<string, bool, bool> Pastes =>
         new()
         {
