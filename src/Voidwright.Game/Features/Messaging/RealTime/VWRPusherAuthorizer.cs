@@ -8,17 +8,20 @@ public sealed class VWRPusherAuthorizer : IChannelAuthorizer
 {
     private const string Refused = """{"auth":"","channel_data":""}""";
 
-    private readonly JsonSchema schema = JsonSchema
-        .FromJsonAsync(
-            """
-            {
-              "type": "object",
-              "properties": { "auth": { "type": "string" }, "channel_data": { "type": "string" } }
-            }
-            """
-        )
-        .GetAwaiter()
-        .GetResult();
+    // Reading a schema costs a noticeable part of a start, and the first channel is joined on a worker thread.
+    private static readonly Lazy<JsonSchema> Schema = new(() =>
+        JsonSchema
+            .FromJsonAsync(
+                """
+                {
+                  "type": "object",
+                  "properties": { "auth": { "type": "string" }, "channel_data": { "type": "string" } }
+                }
+                """
+            )
+            .GetAwaiter()
+            .GetResult()
+    );
 
     /// <summary>Blocks its worker thread for the round trip. The reply's status is not looked at.</summary>
     public string Authorize(string channelName, string socketId)
@@ -38,7 +41,7 @@ public sealed class VWRPusherAuthorizer : IChannelAuthorizer
     {
         try
         {
-            return JToken.Parse(reply) is JObject && schema.Validate(reply).Count == 0 ? reply : Refused;
+            return JToken.Parse(reply) is JObject && Schema.Value.Validate(reply).Count == 0 ? reply : Refused;
         }
         catch (Newtonsoft.Json.JsonException)
         {
