@@ -45,4 +45,21 @@ public sealed class ChallengeServiceTests
 
         Assert.Equal(paid, Goods.Join(ChallengeService.Prizes(challenge, wins)));
     }
+
+    [Theory]
+    [InlineData(1, "first")]
+    [InlineData(3, "third")]
+    [InlineData(4, "rest")]
+    [InlineData(90, "rest")]
+    public void EveryPlaceAfterTheListedOnesTakesTheLastPrize(int rank, string prize)
+    {
+        var division = new DivisionRow
+        {
+            Id = 1,
+            DivisionName = "Cup",
+            RewardStrings = ["first", "second", "third", "rest"],
+        };
+
+        Assert.Equal(prize, TournamentPrizes.PrizeOf(division, rank));
+    }
 }
