@@ -105,6 +105,53 @@ public sealed class ShowcaseTests : LocalServerTest
     }
 
     [Fact]
+    public void AReelSpinsThroughItsItemsWhileABorderBreathes()
+    {
+        camera.OrthographicSize = 180;
+        var items = new[] { "item.duck", "item.vavuv", "room.reactor.1", "league.unranked", "item.duck" };
+        var holder = new SceneObject("Reel window");
+        holder.Transform.Position = new(-120, 40, 0);
+        var row = new SceneObject("Row", holder.Transform);
+        for (var i = 0; i < items.Length; i++)
+        {
+            var slot = new SceneObject("Slot", row.Transform);
+            slot.Transform.LocalPosition = new(0, -50 * i, 0);
+            var picture = slot.AddComponent(
+                new SpriteRenderer { Sprite = SpriteManager.GetSpriteByKey(items[i])?.NativeSprite }
+            );
+            picture.Transform.LocalScale = Vector3.One * 0.8f;
+        }
+        var stops = 0;
+        var reel = new SceneObject("Reel").AddComponent(
+            new RowBehavior
+            {
+                row = row,
+                slotHeight = 50,
+                forceItemIndex = 2,
+                endAction = () => stops++,
+            }
+        );
+        var border = Room(new(110, 0));
+        var breath = border.SceneObject.AddComponent(new SpriteFlashBorderEffect { OutlineColor = Color.Red });
+        breath.UpdateBaseColour();
+
+        reel.Open();
+        var seen = new HashSet<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            seen.Add(border.Color.G);
+        }
+        SavePicture("fx-reel");
+
+        Assert.Equal(0, stops);
+        Assert.True(seen.Count > 5, "The border should change its colour from frame to frame.");
+        Assert.InRange(seen.Min(), 0.79f, 1);
+        StepUntil(() => stops > 0, withinSeconds: 60);
+        Assert.Equal(100, row.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
     public void TheBannersTurnFromTheOldLeagueToTheNewAndThenGo()
     {
         var (low, high) = (League("Ember"), League("Lantern"));
