@@ -95,6 +95,32 @@ public sealed class TutorialTests : LocalServerTest
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void ACrewMemberThatIsToBeTappedStandsStill()
+    {
+        LoadEverything(SeededCaptains.New());
+        var ship = ShipStage.Load().StandHomeShip();
+        var room = ship.roomEntities.First(room => room is { Room: not null, RoomDesign.Columns: >= 2 });
+        var crew = CharacterManager.Instance.MoveCrewToRoom(ship.characterEntities[0], room, ship);
+        crew.InitializeAnimation();
+        StepUntil(() => crew.Legs.active);
+        DownloadSceneController.sceneComplete = true;
+        Tutorial.InitTutorialStatus();
+        Tutorial.currentStep = TutorialStep.SelectUpgradeCharacter - 1;
+        Tutorial.LaunchTutorial();
+        Step();
+
+        // The captain's own mark takes the step, as it does on the road.
+        Assert.Equal(
+            (TutorialStep.SelectUpgradeCharacter, crew.SceneObject),
+            (Tutorial.currentStep, Overlay.currentObject)
+        );
+        var standing = crew.Transform.Position;
+        Step(3);
+
+        Assert.Equal((false, false, standing), (crew.wander, crew.Legs.active, crew.Transform.Position));
+    }
+
     [Theory]
     [InlineData(Content.Faction.Pirate)]
     [InlineData(Content.Faction.Federation)]

@@ -141,6 +141,10 @@ public sealed partial class TutorialManager : SingletonManager<TutorialManager>
         (isCurrentPhaseEnd, currentDescriptionIndex) = (false, -1);
         if (panToObject)
             GameController.CurrentSceneController?.PanCameraToTarget(obj);
+
+        // A crew member that is to be tapped stands still in its hole, rather than strolling away from the cursor.
+        if (type == TutorialType.Tap)
+            obj.GetComponent<CharacterEntity>()?.StopWander();
         RevealTutorialObject();
         return true;
     }
