@@ -80,6 +80,44 @@ public sealed class CameraToolTests : FxTest
         Assert.Equal(Vector3.Zero, target.Position);
     }
 
+    [Fact]
+    public void TheFilmingToolPlaysAnEvenMoveBetweenItsTwoPosesAndOnlyWhenSwitchedOn()
+    {
+        var lens = new SceneObject("Lens").AddComponent(new Camera { IsOrthographic = false, FieldOfView = 40 });
+        var tool = new SceneObject("Tool").AddComponent(new CinematicsObject { Camera = lens });
+        var (from, to) = (new Vector3(10, 0, -50), new Vector3(30, 20, -50));
+        Step();
+
+        // Without the build's switch only Tab does anything.
+        lens.Transform.Position = from;
+        Press(KeyCode.Tab);
+        Press(KeyCode.Y);
+        Assert.True(tool.isEnabled);
+        Configuration.EnableCinematics = true;
+        Press(KeyCode.U);
+        tool.SetAnimationTime(1);
+        Press(KeyCode.O);
+        Step(0.5f);
+        Assert.Equal(from, lens.Transform.Position);
+
+        Press(KeyCode.Y);
+        (lens.Transform.Position, lens.FieldOfView) = (to, 70);
+        Press(KeyCode.U);
+        tool.SetAnimationTime("not a time");
+        Press(KeyCode.O);
+        Step(0.5f);
+        Assert.Equal(to, lens.Transform.Position);
+
+        tool.SetAnimationTime("2");
+        Press(KeyCode.O);
+        Step(1);
+        Near((from + to) / 2, lens.Transform.Position, 1);
+        Assert.InRange(lens.FieldOfView, 53, 57);
+        Step(1.2f);
+        Near(to, lens.Transform.Position, 0.01f);
+        Assert.Equal(70, lens.FieldOfView, 0.01f);
+    }
+
     private static void Near(Vector3 expected, Vector3 actual, float within) =>
         Assert.True((expected - actual).Length <= within, $"{actual} is not within {within} of {expected}.");
 
