@@ -41,6 +41,26 @@ public class VWBattleTests : GameTest
         Assert.Equal(150, battle.AttackerWinMineralsResult);
     }
 
+    [Fact]
+    public void Each_side_is_read_from_its_text_once_and_its_ship_flies_the_players_fleet()
+    {
+        TestDesigns.Add(new ShipDesign { ShipDesignId = 77, Rows = 1, Columns = 2, Mask = "12" });
+        battle.DefendingShipXml = """<Ship ShipId="2" ShipDesignId="77" ShipName="Anvil"/>""";
+        battle.DefendingUserXml = """<User Id="9" AllianceId="3" AllianceName="Rooks" AllianceSpriteId="12"/>""";
+        battle.AttackingShipXml = """<Ship ShipId="one"/>""";
+
+        var ship = battle.DefendingVWShip;
+        Assert.Equal(("Anvil", 0, 2, 1), (ship?.ShipName, ship?.AllianceId, ship?.mask[1, 0], ship?.rows));
+        Assert.Equal(9, battle.DefendingVwUser?.Id);
+        Assert.Equal((3, "Rooks", 12), (ship!.AllianceId, ship.AllianceName, ship.AllianceSpriteId));
+        Assert.Same(ship, battle.GetBattleShipForID(2));
+
+        battle.DefendingShipXml = """<Ship ShipId="4"/>""";
+        Assert.Same(ship, battle.DefendingVWShip);
+        Assert.Null(battle.AttackingVWShip);
+        Assert.Null(battle.AttackingVwUser);
+    }
+
     [Theory]
     [InlineData("<Battle BattleDate='' />")]
     [InlineData("<Battle BattleType='Duel' />")]
