@@ -110,4 +110,47 @@ public sealed class PaymentTests : GameTest
         Assert.Equal(25, SharedManager.GetGlintRequiredToPurchaseResources(VWResourceGroup.Parse("item:40x3")));
         Assert.Equal((2300, 100), (GlintPrices.ResourcesWorth(10), GlintPrices.ResourcesWorth(15, isStation: true)));
     }
+
+    [Theory]
+    [InlineData(400, 20, 6)]
+    [InlineData(400, 5, 0)]
+    [InlineData(1000, 20, 0)]
+    public void An_instant_repair_costs_a_glint_for_each_missing_hull_point_and_is_paid_before_the_server_answers(
+        double initialHp,
+        int glint,
+        int paid
+    )
+    {
+        TestDesigns.Add(new ShipDesign { ShipDesignId = 5, ServerHp = 10, RepairTime = 60 });
+        var ship = new VWMainShip
+        {
+            ShipDesignId = 5,
+            InitialHP = initialHp,
+            Hp = initialHp / 100,
+            UpdateDate = SharedManager.CurrentTime(),
+        };
+        ShipManager.Instance.PlayerShip = ship;
+        user.Credits = glint;
+        Server.ReplyTo("/ShipService/SpeedUpShipHp", $"<ShipService><User Credits=\"{glint - paid}\"/></ShipService>");
+        List<VWServerMessage?> ended = [];
+
+        SharedManager.RepairShipRequested(ended.Add);
+        Step();
+        if (initialHp < 1000)
+        {
+            Assert.Contains("spend 6 Glint", string.Join("\n", ShownTexts));
+            Click("Yes");
+            Step();
+        }
+
+        var full = paid > 0;
+        Assert.Equal(
+            (glint - paid, full ? 10 : initialHp / 100, full ? 1000 : initialHp),
+            (user.Credits, ship.Hp, ship.InitialHP)
+        );
+        StepUntil(() => ended.Count == 1 || !full);
+        Assert.Equal(full ? 1 : 0, Server.Requests.Count(request => request.Path == "/ShipService/SpeedUpShipHp"));
+        if (glint < 6 && initialHp < 1000)
+            Assert.Contains("You require 1 more Glint", string.Join("\n", ShownTexts));
+    }
 }
