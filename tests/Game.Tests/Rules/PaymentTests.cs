@@ -121,7 +121,14 @@ public sealed class PaymentTests : GameTest
         int paid
     )
     {
-        TestDesigns.Add(new ShipDesign { ShipDesignId = 5, ServerHp = 10, RepairTime = 60 });
+        TestDesigns.Add(
+            new ShipDesign
+            {
+                ShipDesignId = 5,
+                ServerHp = 10,
+                RepairTime = 60,
+            }
+        );
         var ship = new VWMainShip
         {
             ShipDesignId = 5,

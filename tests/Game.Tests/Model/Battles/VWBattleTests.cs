@@ -44,7 +44,15 @@ public class VWBattleTests : GameTest
     [Fact]
     public void Each_side_is_read_from_its_text_once_and_its_ship_flies_the_players_fleet()
     {
-        TestDesigns.Add(new ShipDesign { ShipDesignId = 77, Rows = 1, Columns = 2, Mask = "12" });
+        TestDesigns.Add(
+            new ShipDesign
+            {
+                ShipDesignId = 77,
+                Rows = 1,
+                Columns = 2,
+                Mask = "12",
+            }
+        );
         battle.DefendingShipXml = """<Ship ShipId="2" ShipDesignId="77" ShipName="Anvil"/>""";
         battle.DefendingUserXml = """<User Id="9" AllianceId="3" AllianceName="Rooks" AllianceSpriteId="12"/>""";
         battle.AttackingShipXml = """<Ship ShipId="one"/>""";
