@@ -11,7 +11,7 @@ public abstract partial class Component
     public Routine RunRoutine(IEnumerator steps)
     {
         var routine = new Routine(this, steps);
-        if (IsDestroyed || !SceneObject.IsActiveInHierarchy)
+        if (IsDestroyed || !SceneObject.IsActiveInHierarchy || IsOnItsWayOut)
         {
             Log.Warning($"The routine {routine.Name} was not started: {this} is inactive.");
             routine.Stop();
@@ -47,4 +47,23 @@ public abstract partial class Component
     }
 
     internal void Forget(Routine routine) => routines?.Remove(routine);
+
+    /// <summary>
+    /// While its own, its object's or an ancestor's destroyed hooks run, it still looks active, but a routine begun
+    /// then would take its first step on something that is already going.
+    /// </summary>
+    private bool IsOnItsWayOut
+    {
+        get
+        {
+            if (isBeingDestroyed)
+                return true;
+            for (Transform? node = Transform; node is not null; node = node.Parent)
+            {
+                if (node.SceneObject.IsBeingDestroyed)
+                    return true;
+            }
+            return false;
+        }
+    }
 }

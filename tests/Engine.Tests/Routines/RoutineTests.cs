@@ -36,6 +36,26 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(expectedTicks, ticks);
     }
 
+    /// <summary>An object that is going still looks active to its own hooks and to those of the objects above it.</summary>
+    [Theory]
+    [InlineData("its disabled hook", false)]
+    [InlineData("its destroyed hook", false)]
+    [InlineData("its parent's destroyed hook", true)]
+    public void ARoutineBegunWhileItsObjectIsBeingDestroyedNeverTakesAStep(string from, bool fromParent)
+    {
+        var dying = new SceneObject("Dying");
+        var child = new SceneObject("Child", dying.Transform).AddComponent(new HookRecorder([]));
+        var starter = (fromParent ? dying : child.SceneObject).AddComponent(new RoutineStarter());
+        Component target = fromParent ? child : starter;
+        (from == "its disabled hook" ? ref starter.OnDisabledStart : ref starter.OnDestroyedStart) = () =>
+            target.RunRoutine(Ticking());
+
+        dying.DestroyNow();
+        Step(3);
+
+        Assert.Equal(0, ticks);
+    }
+
     [Fact]
     public void RoutinesShareAWaitWithoutSharingItsProgress()
     {
@@ -98,5 +118,15 @@ public sealed class RoutineTests : EngineTest
     {
         for (ticks = 1; ; ticks++)
             yield return null;
+    }
+
+    private sealed class RoutineStarter : Component
+    {
+        public Action? OnDisabledStart;
+        public Action? OnDestroyedStart;
+
+        protected override void OnDisabled() => OnDisabledStart?.Invoke();
+
+        protected override void OnDestroyed() => OnDestroyedStart?.Invoke();
     }
 }
