@@ -60,6 +60,33 @@ public sealed class FactoryItemTests : GameTest
         StepUntil(() => Server.Requests.Count == 2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_whose_research_line_has_gone_further_is_repaired(bool furtherResearched)
+    {
+        TestDesigns.Add(
+            new ResearchDesign { ResearchDesignId = 20, RootResearchDesignId = 20 },
+            new ResearchDesign { ResearchDesignId = 21, RootResearchDesignId = 20 }
+        );
+        ItemManager.Instance.GetItemDesignByID(101)!.RequiredResearchDesignId = 20;
+        ResearchManager.Instance.AddObjectToResearchDict(
+            new() { ResearchDesignId = 20, ResearchState = ResearchState.Completed }
+        );
+        if (furtherResearched)
+            ResearchManager.Instance.AddObjectToResearchDict(
+                new() { ResearchDesignId = 21, ResearchState = ResearchState.Completed }
+            );
+        Carry(101, 102);
+
+        Assert.Equal(
+            furtherResearched ? null : [101, 102],
+            room.ValidManufactureItems?.Select(item => item.ItemDesignId)
+        );
+        Step(0.5f);
+        Assert.Equal(furtherResearched ? 1 : 0, Server.Requests.Count);
+    }
+
     private static ItemDesign Missile(int id, int root) =>
         new()
         {
