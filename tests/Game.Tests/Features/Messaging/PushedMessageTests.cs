@@ -64,4 +64,15 @@ public sealed class PushedMessageTests : GameTest
     [InlineData("<html>Bad Gateway</html>", """{"auth":"","channel_data":""}""")]
     public void AnAuthorisationThatDoesNotFitTheSchemaBecomesAnEmptyProof(string reply, string handedOn) =>
         Assert.Equal(handedOn, new VWRPusherAuthorizer().Checked(reply));
+
+    [Fact]
+    public async Task AChannelJoinedAfterTheGameHasShutDownMakesNoUserManager()
+    {
+        Runtime.Shutdown();
+
+        var proof = await Task.Run(() => new VWRPusherAuthorizer().Authorize("private-user-1", "1.1"));
+
+        Assert.Equal("""{"auth":"","channel_data":""}""", proof);
+        Assert.False(UserManager.HasInstance);
+    }
 }

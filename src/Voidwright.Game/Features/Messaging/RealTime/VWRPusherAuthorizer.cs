@@ -26,6 +26,10 @@ public sealed class VWRPusherAuthorizer : IChannelAuthorizer
     /// <summary>Blocks its worker thread for the round trip. The reply's status is not looked at.</summary>
     public string Authorize(string channelName, string socketId)
     {
+        // This runs on a worker thread, which must never be the one to make the user manager: once the game has shut
+        // down, a late join would otherwise build a new one, with no data folder behind it.
+        if (!UserManager.HasInstance)
+            return Refused;
         var url =
             $"{Configuration.ServerUrl}/UserService/PusherAuth?accessToken={UserManager.Instance.userLogin.accessToken}";
         using var request = HttpRequest.Post(
