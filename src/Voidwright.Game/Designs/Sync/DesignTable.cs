@@ -10,6 +10,7 @@ public abstract class DesignTable
     private protected DesignTable(Type owner, Type container, string path, TableQuery query, string versionName)
     {
         Path = path;
+        Container = container;
         Query = query;
         VersionName = versionName;
         versionProperty =
@@ -19,6 +20,9 @@ public abstract class DesignTable
         ListElement = Header = path.Split('/')[^1].TrimEnd([.. "0123456789?"]);
         RequestName = $"{owner.Name}:{Header}";
     }
+
+    /// <summary>The record type that the table is read into.</summary>
+    public Type Container { get; }
 
     /// <summary>The name of the cache file and of the loaded flag.</summary>
     public string Key { get; init; }

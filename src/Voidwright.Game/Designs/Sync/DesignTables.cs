@@ -415,4 +415,16 @@ public static class DesignTables
 
     /// <summary>The tables of the dynamic union.</summary>
     public static readonly IReadOnlyList<DesignTable> Dynamic = [ItemDesigns, PromotionDesigns, TaskDesigns];
+
+    /// <summary>Every table, those of the unions first, in the order in which a start reads them.</summary>
+    public static readonly IReadOnlyList<DesignTable> All =
+    [
+        .. Static,
+        .. Dynamic,
+        Planets,
+        ConditionTypes,
+        ActionTypes,
+        ProductKeyDesigns,
+        ProductDesigns,
+    ];
 }

@@ -7,8 +7,9 @@ namespace Voidwright.Game;
 /// <summary>The one place where records become XML text and back.</summary>
 public static class RecordXml
 {
-    // Making a serializer generates code, so each is made when its type is first read or written, and kept.
-    private static readonly ConcurrentDictionary<Type, XmlSerializer> Serializers = new();
+    // Making a serializer generates code, so each is made once, when its type is first read or written or when a
+    // worker prepares it, and kept. A reader that needs one still in the making waits for it rather than making another.
+    private static readonly ConcurrentDictionary<Type, Lazy<XmlSerializer>> Serializers = new();
 
     private static readonly XmlSerializerNamespaces NoNamespaces = new([XmlQualifiedName.Empty]);
 
@@ -75,5 +76,23 @@ public static class RecordXml
         return text.ToString();
     }
 
-    private static XmlSerializer SerializerFor(Type type) => Serializers.GetOrAdd(type, static t => new(t));
+    /// <summary>
+    /// Makes the serializers of the given types on a worker, in their order, so that they are ready, or nearly, by the
+    /// time the game first reads them. A type whose serializer cannot be made fails where it is read, as it would have.
+    /// </summary>
+    public static Task Prepare(IReadOnlyList<Type> types) =>
+        Task.Run(() =>
+        {
+            foreach (var type in types)
+            {
+                try
+                {
+                    _ = SerializerFor(type);
+                }
+                catch (InvalidOperationException) { }
+            }
+        });
+
+    private static XmlSerializer SerializerFor(Type type) =>
+        Serializers.GetOrAdd(type, static t => new(() => new XmlSerializer(t))).Value;
 }
