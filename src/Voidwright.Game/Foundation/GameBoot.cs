@@ -18,8 +18,9 @@ public static class GameBoot
         string? scene = FirstScene
     )
     {
-        // Making the tables' readers is much of a start's work, and can go on while the engine and the login start.
-        RecordXml.Prepare([.. DesignTables.All.Select(table => table.Container)]);
+        // Making the readers of the translations and the tables is much of a start's work, and can go on while the
+        // engine and the login start.
+        RecordXml.Prepare([typeof(TranslationContainer), .. DesignTables.All.Select(table => table.Container)]);
         Runtime.Start(clock);
         Templates.Scan(typeof(GameBoot).Assembly);
         DataFolder.Open(dataFolder);
