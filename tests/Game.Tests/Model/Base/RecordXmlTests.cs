@@ -39,6 +39,27 @@ public class RecordXmlTests
         Assert.Throws<InvalidOperationException>(() => VWObject.Deserialize<VWRoom>(xml));
 
     [Fact]
+    public async Task Readers_made_ahead_read_as_usual_and_a_type_that_has_none_still_fails_where_it_is_read()
+    {
+        var preparing = RecordXml.Prepare([typeof(NoReader), typeof(UserSkinContainer)]);
+        var table = UserSkinContainer.LoadFromText(
+            """<UserSkins version="37"><UserSkin UserSkinId="2" DateUpdated="2026-01-02T03:04:05" /></UserSkins>"""
+        );
+        await preparing;
+
+        Assert.Equal(
+            """<UserSkins version="37"><UserSkin UserSkinId="2" UserId="0" SkinSetId="0" DateUpdated="2026-01-02T03:04:05" /></UserSkins>""",
+            table?.Serialize()
+        );
+        Assert.Throws<InvalidOperationException>(() => RecordXml.Read<NoReader>("<NoReader />"));
+    }
+
+    public sealed class NoReader(int id)
+    {
+        public int Id { get; } = id;
+    }
+
+    [Fact]
     public void A_table_is_written_on_one_line_without_declaration_or_namespaces()
     {
         var table = UserSkinContainer.LoadFromText(
