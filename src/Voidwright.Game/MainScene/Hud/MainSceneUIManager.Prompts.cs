@@ -167,11 +167,7 @@ public sealed partial class MainSceneUIManager
             OpenNews();
     }
 
-    private void OpenNews()
-    {
-        if (!Unbuilt.LacksMenu(NewsMenu))
-            OpenMenuPanel(NewsMenu);
-    }
+    private void OpenNews() => OpenMenuPanel(NewsMenu);
 
     private bool TryShowOffer()
     {
