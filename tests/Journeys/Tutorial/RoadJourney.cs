@@ -63,6 +63,8 @@ public class RoadJourney : Journey
     {
         player.WaitUntil(() => Tutorial.currentStep > checkpoint);
         Assert.Equal(checkpoint + 1, Tutorial.currentStep);
-        Assert.Equal((int)checkpoint, player.OnServer.TutorialStatus);
+
+        // The rewound step goes to the server as a request of its own, which may still be on its way.
+        player.WaitUntil(() => player.OnServer.TutorialStatus == (int)checkpoint, within: 10);
     }
 }
