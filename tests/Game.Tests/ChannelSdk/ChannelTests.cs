@@ -68,6 +68,22 @@ public class ChannelTests : GameTest
         Assert.Equal([false], results);
     }
 
+    [Theory]
+    [InlineData("quillfen", 591, true, true)]
+    [InlineData("quillfen", 591, false, false)]
+    [InlineData("Harbour Office", 1, true, false)]
+    [InlineData("quillfen", 7, true, false)]
+    public void OnlyThePushedReceiptOfTheStoreCountsAsTheServersWord(
+        string sender,
+        int senderId,
+        bool pushed,
+        bool counts
+    )
+    {
+        MessageManager.Instance.AddNewMessage(Receipt(sender, senderId), pushed);
+        Assert.Equal(counts, Channel.isHavePurchaseMessages);
+    }
+
     [Fact]
     public void AnEmptyOrderIdFailsLikeARefusedOrder()
     {
@@ -109,9 +125,19 @@ public class ChannelTests : GameTest
 
     private static void ConfirmFromServer()
     {
-        Channel.isHavePurchaseMessages = true;
+        MessageManager.Instance.AddNewMessage(Receipt(), isPusher: true);
         UserManager.Instance.user.MapAllDataFromUser(new());
     }
+
+    private static VWMessage Receipt(string sender = "quillfen", int senderId = 591) =>
+        new()
+        {
+            MessageId = 40,
+            MessageType = MessageType.System,
+            ActivityType = ActivityType.Reward,
+            UserName = sender,
+            UserId = senderId,
+        };
 
     private (string? Id, string? Token) LogIn()
     {

@@ -10,6 +10,10 @@ public sealed partial class MessageManager
 
     public static NewMessageDelegate? newMessageDelegate;
 
+    // The account that the server's purchase receipts come from.
+    private const int StoreAccountId = 591;
+    private const string StoreAccountName = "quillfen";
+
     public readonly Dictionary<int, VWMessage> publicMessageDict = [];
     public readonly Dictionary<int, VWMessage> globalMessageDict = [];
     public readonly Dictionary<int, VWMessage> privateMessageDict = [];
@@ -67,9 +71,22 @@ public sealed partial class MessageManager
     {
         if (vwMessage is null)
             return;
+        // The store's receipt is half of the server's word on a payment; the refreshed user record is the other.
+        if (isPusher && IsPurchaseMessages(vwMessage))
+            BaseChannelSDK.Instance.isHavePurchaseMessages = true;
         if (File(vwMessage))
             newMessageDelegate?.Invoke(vwMessage, isPusher);
     }
+
+    /// <summary>Whether the message is the store's receipt for a payment.</summary>
+    public static bool IsPurchaseMessages(VWMessage msg) =>
+        msg
+            is {
+                UserName: StoreAccountName,
+                UserId: StoreAccountId,
+                ActivityType: ActivityType.Reward,
+                MessageType: MessageType.System,
+            };
 
     protected override void OnCreated()
     {
