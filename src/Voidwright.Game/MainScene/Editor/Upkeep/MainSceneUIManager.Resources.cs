@@ -6,7 +6,6 @@ namespace Voidwright.Game;
 public sealed partial class MainSceneUIManager
 {
     private const int SuppliesPerCapacity = 100;
-    private const int MonthlyCardActivityId = 4003;
 
     /// <summary>The state of a monthly card whose reward for today has not been taken.</summary>
     private const int MonthlyCardClaimable = 2;
@@ -177,7 +176,7 @@ public sealed partial class MainSceneUIManager
     public void OpenMonthlyCardPanel()
     {
         ShowPleaseWait();
-        ActivityManager.Instance.curActivityID = MonthlyCardActivityId;
+        ActivityManager.Instance._curActivityID = ActivityID.MonthlySupply;
         MenuPanelController.OpenChinaMenuPanel("PurchaseActivityPanel", MenuParent, _ => { });
     }
 

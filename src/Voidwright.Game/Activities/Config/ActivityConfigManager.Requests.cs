@@ -1,0 +1,88 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Voidwright.Game;
+
+// The two configuration requests. They go straight to the transport, with no retry, guard or load icon.
+public sealed partial class ActivityConfigManager
+{
+    private const string ConfigPath = "/php/setting/global8.php";
+    private const string MessengerGroupPath = "/php/setting/QQ.php";
+    private const string AnnouncementPath = "/php/setting/Announcement.php";
+
+    /// <summary>Seconds, not milliseconds: the operator's pages may be slow, and loading waits for this one.</summary>
+    private const int TimeoutSeconds = 5000;
+
+    /// <summary>Fetches the configuration. Success is reported only once it is read, so that its readers are ready.</summary>
+    public void DownloadConfigDesign(VWRDownloadCompletionHandler? handler)
+    {
+        var now = SharedManager.CurrentTime();
+        var token = UserManager.Instance.userLogin.accessToken;
+        var body = new
+        {
+            clientVer = BuildInfo.Version,
+            pf = BaseChannelSDK.Instance.GetPlatformType().ToString(),
+            argument = "0",
+            clientDateTime = now.ToString("s", CultureInfo.InvariantCulture),
+            checksum = SharedManager.ChecksumPasswordWithString(token) + SharedManager.TimeCheckSum(now),
+            accessToken = token,
+        };
+        StartRoutine(Fetch(ConfigPath, body, AcceptConfig, handler));
+    }
+
+    /// <summary>Fetches the players' messenger group for the options menu.</summary>
+    public void DownloadQQConfigDesign(VWRDownloadCompletionHandler? handler) =>
+        StartRoutine(Fetch(MessengerGroupPath, PlatformBody, AcceptMessengerGroup, handler));
+
+    /// <summary>Fetches the operator's notice page. Nothing reads it: the notice shown comes with the configuration.</summary>
+    public void DownloadAnnouncementDesign(VWRDownloadCompletionHandler? handler) =>
+        StartRoutine(Fetch(AnnouncementPath, PlatformBody, text => text.Length > 0, handler));
+
+    private static object PlatformBody => new { pf = BaseChannelSDK.Instance.GetPlatformType().ToString() };
+
+    /// <summary>Keeps the configuration held before when the reply cannot be read, and reports that as a failure.</summary>
+    private bool AcceptConfig(string text)
+    {
+        if (VWJsonObject.Create<ActivityConfigData>(text) is not { } config || !IsMask(config.ActivityType))
+            return false;
+        _configData = config;
+        ParseConfigData();
+        return true;
+    }
+
+    private bool AcceptMessengerGroup(string text)
+    {
+        if (VWJsonObject.Create<QQConfigData>(text) is not { } group)
+            return false;
+        _qqConfigData = group;
+        return true;
+    }
+
+    private static bool IsMask(string? text) =>
+        string.IsNullOrEmpty(text) || long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+
+    private static IEnumerator Fetch(
+        string path,
+        object body,
+        Func<string, bool> accept,
+        VWRDownloadCompletionHandler? handler
+    )
+    {
+        using var request = HttpRequest.Post(
+            Configuration.ServerUrl + path,
+            JsonConvert.SerializeObject(body),
+            "application/json"
+        );
+        request.Timeout = TimeoutSeconds;
+        request.Send();
+        var wait = Yielders.Get(1);
+        for (var seconds = 0; !request.IsDone && seconds <= TimeoutSeconds; seconds++)
+            yield return wait;
+
+        var accepted = request.IsDone && request.Result == HttpResult.Success && accept(request.Text);
+        if (handler is not null)
+            handler.Invoke("", accepted);
+        else if (!accepted && Scenes.Current != "LoadingScene")
+            AlertController.ShowDisconnectPanel("TRY LOG IN AGAIN", "", "RECONNECT");
+    }
+}

@@ -1,0 +1,4 @@
+namespace Voidwright.Game;
+
+/// <summary>The outcome of a draw.</summary>
+public sealed class StarrySkyTreasureLotteryDrawInfo : ActivityReply<StarrySkyTreasureLotteryDrawDesign>;

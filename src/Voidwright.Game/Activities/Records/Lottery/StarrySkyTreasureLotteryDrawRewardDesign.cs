@@ -1,0 +1,7 @@
+namespace Voidwright.Game;
+
+/// <summary>The rewards of a draw, summed per reward.</summary>
+public sealed class StarrySkyTreasureLotteryDrawRewardDesign : ActivityRow
+{
+    public string? RewardID;
+}

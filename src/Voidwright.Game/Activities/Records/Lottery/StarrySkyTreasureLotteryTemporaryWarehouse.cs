@@ -1,0 +1,5 @@
+namespace Voidwright.Game;
+
+/// <summary>The prizes waiting in the lottery's warehouse.</summary>
+public sealed class StarrySkyTreasureLotteryTemporaryWarehouse
+    : ActivityReply<StarrySkyTreasureLotteryTemporaryWarehouseMsg>;

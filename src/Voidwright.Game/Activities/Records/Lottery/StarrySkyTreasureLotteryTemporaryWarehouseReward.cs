@@ -1,0 +1,5 @@
+namespace Voidwright.Game;
+
+/// <summary>The reply to collecting the warehouse.</summary>
+public sealed class StarrySkyTreasureLotteryTemporaryWarehouseReward
+    : ActivityReply<StarrySkyTreasureLotteryTemporaryWarehouseRewardMsg>;

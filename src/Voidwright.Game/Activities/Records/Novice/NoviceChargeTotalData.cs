@@ -1,0 +1,4 @@
+namespace Voidwright.Game;
+
+/// <summary>The tiers of the novice cumulative charge.</summary>
+public sealed class NoviceChargeTotalData : ActivitySet<ChargeTotalDesign>;

@@ -1,0 +1,7 @@
+namespace Voidwright.Game;
+
+/// <summary>The state of each day.</summary>
+public sealed class NoviceTripleRechargeInfoMessage
+{
+    public List<TripleRechargeInfo> info = [];
+}

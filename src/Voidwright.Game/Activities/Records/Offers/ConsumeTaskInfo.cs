@@ -1,0 +1,4 @@
+namespace Voidwright.Game;
+
+/// <summary>The player's consumption tasks.</summary>
+public sealed class ConsumeTaskInfo : ActivityReply<ConsumeTaskInfoDesign>;

@@ -1,0 +1,4 @@
+namespace Voidwright.Game;
+
+/// <summary>The address of the game-benefits page.</summary>
+public sealed class GameBenefitsInfo : ActivityReply<GameBenefitsInfoMsg>;

@@ -1,0 +1,4 @@
+namespace Voidwright.Game;
+
+/// <summary>The player's Vavuv sphere.</summary>
+public sealed class VavuvSphereInfo : ActivityReply<VavuvSphereInfoMsg>;

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class ActivityConfigData : VWJsonObject
-{
-    public AnnouncementConfigInfo? announcementInfo;
-}

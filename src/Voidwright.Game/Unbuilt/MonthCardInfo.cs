@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class MonthCardInfo : VWJsonObject
-{
-    public MonthCardInfoMsg? Msg;
-}

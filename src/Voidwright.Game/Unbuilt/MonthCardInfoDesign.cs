@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class MonthCardInfoDesign
-{
-    public int state;
-}
