@@ -10,6 +10,9 @@ public static class SeededCaptains
     public const int AllTutorialsDone = 71;
 
     private const long AllTipsRead = long.MaxValue;
+
+    /// <summary>The veteran's hull is the sixth: every kind of room is open by then, and four hulls are still ahead.</summary>
+    private const int VeteranShipLevel = 6;
     private const int GraduateRecruit = 101;
 
     private static Catalog Catalog => Catalog.Starter;
@@ -51,12 +54,12 @@ public static class SeededCaptains
     }
 
     /// <summary>
-    /// Has the last hull with one of every kind of room, most research, some of every item and money to spend. Each
+    /// Has the sixth hull with one of every kind of room, most research, some of every item and money to spend. Each
     /// room can still be upgraded, and the research that needs the last laboratory is left to do.
     /// </summary>
     public static CaptainBlueprint Veteran()
     {
-        var hull = Catalog.Get<ShipRow>(ShipIds.Of(Faction.Federation, Pace.LastShipLevel));
+        var hull = Catalog.Get<ShipRow>(ShipIds.Of(Faction.Federation, VeteranShipLevel));
         var built = Outfitter
             .AllowedRooms(hull)
             .GroupBy(root => root.Id)
@@ -91,7 +94,7 @@ public static class SeededCaptains
         return new("Veteran", new(hull, rooms, Outfitter.Post(rooms, VeteranCrew(), withOrders: true), items))
         {
             Glint = 20_000,
-            Trophies = Pace.Trophies(Pace.LastShipLevel),
+            Trophies = Pace.Trophies(VeteranShipLevel),
             TutorialStatus = AllTutorialsDone,
             TipStatus = AllTipsRead,
             CompletedResearchIds = researched,
@@ -100,7 +103,7 @@ public static class SeededCaptains
     }
 
     private static RoomRow NearlyBest(int rootId) =>
-        Outfitter.Room(rootId, Math.Max(1, Outfitter.BestRoom(rootId, Pace.LastShipLevel).Level - 1));
+        Outfitter.Room(rootId, Math.Max(1, Outfitter.BestRoom(rootId, VeteranShipLevel).Level - 1));
 
     /// <summary>The captain and every third of those who can be hired, which leaves a bunk free.</summary>
     private static IEnumerable<(CharacterRow, int)> VeteranCrew() =>

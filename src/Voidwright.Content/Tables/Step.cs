@@ -3,7 +3,7 @@ namespace Voidwright.Content;
 /// <summary>One level of something that comes in levels, counted from 1.</summary>
 internal readonly record struct Step(int Level)
 {
-    public string Numeral => Pick("I", "II", "III", "IV", "V", "VI");
+    public string Numeral => Pick("I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X");
 
     public static IEnumerable<Step> UpTo(int lastLevel) =>
         Enumerable.Range(1, lastLevel).Select(level => new Step(level));

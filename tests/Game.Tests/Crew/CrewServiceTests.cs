@@ -150,6 +150,52 @@ public sealed class CrewServiceTests : VeteranTest
     }
 
     [Fact]
+    public void The_last_hull_lets_two_crew_climb_to_level_40_and_merge()
+    {
+        var ships = ShipManager.Instance;
+        void Bed(Ship ship, Character crew) =>
+            (crew.RoomId, crew.Xp) = (
+                RoomOf(ship, ContentRoomType.Bedroom).RoomId,
+                CharacterManager.GetXPRequired(CharacterManager.MAX_CHARACTER_LEVEL, Rarity.Common)
+            );
+        var level = OnServer.Ship.Design.ShipLevel * CharacterManager.LEVELS_PER_SHIP;
+        int[] pair = [Hire(level: level, change: Bed), Hire(level: level, change: Bed)];
+        Arrange(ship =>
+        {
+            ship.CompleteResearch(Designs.Get<ResearchRow>(ResearchIds.Prestige));
+            ship.Gas.Quantity = 25_000_000;
+        });
+        var capped = Crew.CreateMainCharacter(null, null, Aboard(pair[0]), null);
+        Refused("Upgrade your ship", done => Crew.UpgradeCharacter(capped, done));
+
+        while (ships.GetUpgradeShipDesignFromShipDesignId(PlayerShip.ShipDesignId) is { } next)
+        {
+            Arrange(ship => ship.Minerals.Quantity = next.UpgradeCost[0].quantity);
+            Accepted(done => ships.UpgradeShip(next.ShipDesignId, done));
+            Clock.Advance(TimeSpan.FromSeconds(next.UpgradeTime));
+            LoadShip();
+        }
+        Assert.Equal(
+            (Pace.LastShipLevel, CharacterManager.MAX_CHARACTER_LEVEL),
+            (PlayerShip.ShipDesign?.ShipLevel, Pace.LastShipLevel * CharacterManager.LEVELS_PER_SHIP)
+        );
+        foreach (var id in pair)
+        {
+            var view = Crew.CreateMainCharacter(null, null, Aboard(id), null);
+            while (Aboard(id).Level < CharacterManager.MAX_CHARACTER_LEVEL)
+                Accepted(done => Crew.UpgradeCharacter(view, done));
+        }
+        Assert.All(pair, id => Assert.Equal(CharacterManager.MAX_CHARACTER_LEVEL, OnServer.Ship.Character(id).Level));
+        Arrange(ship => ship.Minerals.Quantity = 1_000_000);
+
+        var merged = Result<VWMainCharacter>(done =>
+            Crew.PrestigeCharacters(0, pair[0], pair[1], (error, crew, _) => done(error, crew))
+        );
+        Assert.Equal(Rarity.Elite, merged.CharacterDesign?.Rarity);
+        Assert.DoesNotContain(OnServer.Ship.Characters, crew => pair.Contains(crew.CharacterId));
+    }
+
+    [Fact]
     public void Consuming_a_copy_boosts_the_record_that_ship_and_table_share()
     {
         var (id, copy, other) = (Hire(), Hire(), Hire(Rarity.Elite));

@@ -21,7 +21,7 @@ internal sealed class CoreRooms : ITableSource
         {
             Description = "Powers every system on board. Each point of damage it takes is a point of power lost.",
             ShipLevels = [1, 1, 2, 3, 4, 6],
-            MoreAt = [1, 3, 5],
+            MoreAt = [1, 3, 5, 8],
             For = Availability.Both,
             Price = 1.2,
             Animated = true,
@@ -31,7 +31,7 @@ internal sealed class CoreRooms : ITableSource
         {
             Description = "Stack lifts to join the decks. Crew have no other way up or down.",
             ShipLevels = [1, 3, 5],
-            MoreAt = [1, 2, 3, 4, 5],
+            MoreAt = [1, 2, 3, 4, 5, 7, 9],
             Batch = 6,
             For = Availability.Both,
             Price = 0.1,
@@ -41,7 +41,7 @@ internal sealed class CoreRooms : ITableSource
         {
             Description = "A duct that joins two rooms on the same floor. Mind your head.",
             ShipLevels = [2],
-            MoreAt = [2, 4, 6],
+            MoreAt = [2, 4, 6, 8, 10],
             Batch = 3,
             For = Availability.Both,
             Price = 0.1,
@@ -50,7 +50,7 @@ internal sealed class CoreRooms : ITableSource
         {
             Description = "Every bunk is room for one more crew member on board.",
             ShipLevels = [1, 1, 3, 5],
-            MoreAt = [1, 2, 4, 6],
+            MoreAt = [1, 2, 4, 6, 8],
             Stats = (room, at) => room with { Capacity = at.Level },
         },
         new(RoomIds.CommandCenter, "command", "Command Center", "CMD", RoomType.Command, 3)

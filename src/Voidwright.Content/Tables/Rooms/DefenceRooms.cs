@@ -38,7 +38,7 @@ internal sealed class DefenceRooms : ITableSource
             Description = "Toughens every room that it touches. Crew cannot walk through it.",
             Category = CategoryType.Defence,
             ShipLevels = [2, 3, 5, 6],
-            MoreAt = [2, 3, 4, 5, 6],
+            MoreAt = [2, 3, 4, 5, 6, 7, 8, 9, 10],
             Batch = 2,
             For = Availability.Both,
             Price = 0.2,

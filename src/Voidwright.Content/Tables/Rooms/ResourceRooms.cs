@@ -12,7 +12,7 @@ internal sealed class ResourceRooms : ITableSource
             Description = "Chews passing rock into minerals. Empty it now and then.",
             Category = CategoryType.Resources,
             ShipLevels = [2, 3, 4, 5, 6],
-            MoreAt = [2, 5],
+            MoreAt = [2, 5, 8],
             Price = 0.7,
             Animated = true,
             Stats = (room, at) => Collector(room, ItemType.Mineral, at.Pick(1, 3, 8, 14, 30)),
@@ -22,7 +22,7 @@ internal sealed class ResourceRooms : ITableSource
             Description = "Sips gas from the nebulae. Research and crew both run on it.",
             Category = CategoryType.Resources,
             ShipLevels = [2, 3, 4, 5, 6],
-            MoreAt = [2, 4],
+            MoreAt = [2, 4, 7],
             Price = 0.7,
             Animated = true,
             Stats = (room, at) => Collector(room, ItemType.Gas, at.Pick(1, 4, 10, 28, 60)),
@@ -32,7 +32,7 @@ internal sealed class ResourceRooms : ITableSource
             Description = "Raises how many minerals the ship can carry.",
             Category = CategoryType.Resources,
             ShipLevels = [2, 3, 4, 5, 6],
-            MoreAt = [2, 4],
+            MoreAt = [2, 4, 9],
             Price = 0.6,
             Stats = (room, at) =>
                 room with
@@ -46,7 +46,7 @@ internal sealed class ResourceRooms : ITableSource
             Description = "Raises how much gas the ship can carry.",
             Category = CategoryType.Resources,
             ShipLevels = [2, 3, 4, 5, 6],
-            MoreAt = [2, 4],
+            MoreAt = [2, 4, 9],
             Price = 0.6,
             Stats = (room, at) =>
                 room with

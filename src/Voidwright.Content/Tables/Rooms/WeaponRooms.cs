@@ -12,7 +12,7 @@ internal sealed class WeaponRooms : ITableSource
             Description = "Cuts minerals out of passing rocks, and holes in passing enemies.",
             Category = CategoryType.Weapon,
             ShipLevels = [1, 2, 3, 4, 5, 6],
-            MoreAt = [1, 2],
+            MoreAt = [1, 2, 9],
             For = Availability.Both,
             Turret = (40, 16),
             Shot = at =>
@@ -36,6 +36,7 @@ internal sealed class WeaponRooms : ITableSource
             Description = "Spits three quick bolts. Hard on shields, and on anyone standing behind them.",
             Category = CategoryType.Weapon,
             ShipLevels = [3, 4, 5, 6],
+            MoreAt = [3, 7],
             Turret = (32, 16),
             Shot = at =>
                 Shots.Bolt("Pulse Bolt", "pulse", 26, "pulse.ogg") with
@@ -72,6 +73,7 @@ internal sealed class WeaponRooms : ITableSource
             Description = "Builds and fires missiles, which pass through shields. Keep it stocked.",
             Category = CategoryType.Weapon,
             ShipLevels = [3, 4, 5, 6],
+            MoreAt = [3, 10],
             Price = 1.2,
             Turret = (40, 20),
             Stats = (room, at) =>

@@ -23,6 +23,26 @@ internal sealed class Hulls : ITableSource
             "Every plate on it was once somebody's flagship.",
             new((6, 14), (10, 12), (15, 10), (12, 12), (8, 17))
         ),
+        new(
+            "Red Tide",
+            "It comes in on the solar wind, and every port it passes pulls up its ladders.",
+            new((6, 14), (10, 12), (15, 10), (12, 12), (8, 17), (5, 12))
+        ),
+        new(
+            "Gallowglass",
+            "Crewed by people who were hanged once and found that it did not take.",
+            new((7, 15), (11, 13), (16, 11), (13, 13), (9, 18), (6, 13))
+        ),
+        new(
+            "Leviathan",
+            "A whole pirate town, welded shut and given engines.",
+            new((4, 10), (7, 15), (11, 13), (16, 11), (13, 13), (9, 18), (6, 13))
+        ),
+        new(
+            "Dread Crown",
+            "The last flag a merchant ever sees. Most of them have it framed.",
+            new((5, 11), (8, 16), (12, 14), (17, 12), (14, 14), (10, 19), (7, 14))
+        ),
     ];
 
     private static readonly Hull[] Federation =
@@ -40,6 +60,26 @@ internal sealed class Hulls : ITableSource
             "Daybreak",
             "Where it arrives, the night shift is over.",
             new((13, 6), (11, 13), (10, 18), (11, 13), (13, 6))
+        ),
+        new(
+            "Beacon",
+            "A battlecruiser whose running lights can be read from the next system.",
+            new((14, 7), (12, 14), (11, 20), (12, 14), (14, 7))
+        ),
+        new(
+            "Aurora",
+            "The outer fleets' flagship, with a choir in the forward hall.",
+            new((14, 4), (14, 7), (12, 14), (11, 20), (12, 14), (14, 7), (14, 4))
+        ),
+        new(
+            "Zenith",
+            "The height of the shipyards' craft, as the shipyards will tell you.",
+            new((15, 5), (15, 8), (13, 15), (12, 21), (13, 15), (15, 8), (15, 5))
+        ),
+        new(
+            "Sunward",
+            "The Federation's answer to every question that begins with \"what if\".",
+            new((16, 6), (16, 9), (14, 16), (13, 22), (14, 16), (16, 9), (16, 6))
         ),
     ];
 
@@ -62,6 +102,26 @@ internal sealed class Hulls : ITableSource
             "Evergreen",
             "A whole orchard under one shell, and none of it harmless.",
             new((8, 9), (12, 13), (15, 16), (12, 13), (8, 9))
+        ),
+        new(
+            "Willow Hall",
+            "Its long fronds sweep the dust between the stars into its holds.",
+            new((9, 10), (13, 14), (16, 17), (13, 14), (9, 10))
+        ),
+        new(
+            "Heartwood",
+            "The dense core of an ancient grove: slow to anger, and slower to fall.",
+            new((6, 7), (10, 11), (14, 15), (17, 18), (14, 15), (10, 11), (6, 7))
+        ),
+        new(
+            "Starbloom",
+            "It flowers once a century, and the petals are armoured.",
+            new((7, 8), (11, 12), (15, 16), (17, 18), (15, 16), (11, 12), (7, 8))
+        ),
+        new(
+            "World Tree",
+            "A forest that learned to fly. It remembers every axe.",
+            new((8, 9), (12, 13), (16, 17), (18, 19), (16, 17), (12, 13), (8, 9))
         ),
     ];
 
@@ -103,12 +163,34 @@ internal sealed class Hulls : ITableSource
                     ShipLevel = at.Level,
                     RequiredShipDesignId = before is null ? 0 : ShipIds.Of(faction, at.Level - 1),
                     UpgradeCost = before is null ? "" : $"mineral:{Pace.HullPrice(at.Level)}",
-                    UpgradeTime = at.Pick(0, 10, 60, 180, 420, 900),
-                    Hp = at.Pick(5, 15, 30, 43, 58, 82),
-                    RepairTime = at.Pick(3, 3, 2, 2, 2, 2),
-                    MineralCapacity = at.Pick(1_500, 3_000, 8_000, 20_000, 50_000, 100_000),
-                    GasCapacity = at.Pick(500, 2_000, 8_000, 25_000, 60_000, 150_000),
-                    EquipmentCapacity = at.Pick(20, 30, 40, 50, 60, 80),
+                    UpgradeTime = at.Pick(0, 10, 60, 180, 420, 900, 1_800, 3_600, 7_200, 10_800),
+                    Hp = at.Pick(5, 15, 30, 43, 58, 82, 100, 118, 136, 155),
+                    RepairTime = at.Pick(3, 3, 2, 2, 2, 2, 2, 2, 2, 2),
+                    MineralCapacity = at.Pick(
+                        1_500,
+                        3_000,
+                        8_000,
+                        20_000,
+                        50_000,
+                        100_000,
+                        500_000,
+                        1_200_000,
+                        2_400_000,
+                        4_000_000
+                    ),
+                    GasCapacity = at.Pick(
+                        500,
+                        2_000,
+                        8_000,
+                        25_000,
+                        60_000,
+                        150_000,
+                        400_000,
+                        700_000,
+                        1_100_000,
+                        1_600_000
+                    ),
+                    EquipmentCapacity = at.Pick(20, 30, 40, 50, 60, 80, 90, 100, 110, 120),
                 };
                 return hull.Shape.Shape(ship, $"{style}.{at.Level}", style, before?.Shape);
             });
