@@ -1,0 +1,298 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class AmmoCraftingMenuPanel
+{
+    private const int QueueSlots = 6;
+    private const int TargetSlots = 6;
+    private static readonly Vector2 SlotCell = new(34, 40);
+    private static readonly Vector2 TargetCell = new(34, 42);
+
+    [Wired]
+    public SceneObject ammoCraftingMenuMainPanel = null!;
+
+    [Wired]
+    public SceneObject ammoCraftingMenuAndroidInfoPanel = null!;
+
+    [Wired]
+    public Button pageLeftButton = null!;
+
+    [Wired]
+    public Button pageRightButton = null!;
+
+    [Wired]
+    public Button rushButton = null!;
+
+    [Wired]
+    public Image rushCostIcon = null!;
+
+    [Wired]
+    public TextLabel rushCostText = null!;
+
+    [Wired]
+    public TextLabel rushTimeText = null!;
+
+    public List<SceneObject> ammoCraftingMenuBuildItems = [];
+
+    [Wired]
+    public SceneObject emptyQueueText = null!;
+
+    [Wired]
+    public SceneObject ammoCraftingMenuSelectionsPanel = null!;
+
+    [Wired]
+    public SceneObject ammoCraftingMenuTargetQueuePanel = null!;
+
+    public List<AmmoCraftingTargetQueueItem> ammoCraftingMenuTargetQueueItems = [];
+
+    [Wired]
+    public Button targetQueueClearButton = null!;
+
+    [Wired]
+    public Button targetQueueRearmButton = null!;
+
+    [Wired]
+    public TextLabel queueLimitText = null!;
+
+    [Wired]
+    public TextLabel storageLimitText = null!;
+
+    [Wired]
+    public Transform androidSpritePanel = null!;
+
+    [Wired]
+    public TextLabel androidNameText = null!;
+
+    [Wired]
+    public Transform androidBadgePanel = null!;
+
+    [Wired]
+    public TextLabel androidDescriptionText = null!;
+
+    [Wired]
+    public TextLabel androidAbilityText = null!;
+
+    [Wired]
+    public Image androidAbilityIcon = null!;
+
+    [Wired]
+    public TextLabel androidLevelText = null!;
+
+    [Wired]
+    public Image androidProfileImage = null!;
+
+    private readonly Dictionary<AndroidStat, AttributeMenuItem> androidStats = [];
+
+    [Wired]
+    public SceneObject quantityPanel = null!;
+
+    [Wired]
+    public TextLabel quantityPanelTitleText = null!;
+
+    [Wired]
+    public Image quantityItemIcon = null!;
+
+    [Wired]
+    public Slider quantitySlider = null!;
+
+    [Wired]
+    public TextLabel quantityAmountText = null!;
+
+    [Wired]
+    public Button quantityConfirmButton = null!;
+
+    [Template("MenuTemplates/AmmoCraftingMenuPanel")]
+    private void BuildView()
+    {
+        MenuWindow(
+            this,
+            "",
+            FullWindow,
+            Box(
+                    MainPage().As(out ammoCraftingMenuMainPanel),
+                    AndroidPage().Hidden().As(out ammoCraftingMenuAndroidInfoPanel)
+                )
+                .Grow(),
+            QuantityPanel().Hidden().As(out quantityPanel)
+        );
+        IconButton(Glyph.Left, () => SwitchAmmoCraftingRoom(-1), size: 20)
+            .Named("PreviousRoom")
+            .At(TextAlignment.Left, 4, 1)
+            .As(out pageLeftButton)
+            .Under(titlePanel.Transform);
+        IconButton(Glyph.Right, () => SwitchAmmoCraftingRoom(1), size: 20)
+            .Named("NextRoom")
+            .At(TextAlignment.Right, -28, 1)
+            .As(out pageRightButton)
+            .Under(titlePanel.Transform);
+    }
+
+    private View MainPage() =>
+        Panes(
+                Column().Gap(2).Grow().As(out ammoCraftingMenuSelectionsPanel),
+                Column(QueueCard(), TargetCard().As(out ammoCraftingMenuTargetQueuePanel)).Gap(4).Width(180)
+            )
+            .Gap(6)
+            .Fill();
+
+    private View QueueCard() =>
+        Column(
+                Heading("Production"),
+                Box(
+                        Paragraph("Nothing is being built. Press Build to start.", TextStyle.Small)
+                            .Tint(Theme.Muted)
+                            .Centered()
+                            .Fill(8)
+                            .As(out emptyQueueText),
+                        Grid(SlotCell, Enumerable.Range(0, QueueSlots).Select(QueueSlot)).Gap(2).Fill()
+                    )
+                    .Height(2 * SlotCell.Y + 2),
+                Row(
+                        Icon(Glyph.Clock),
+                        Label("", TextStyle.Small).Grow().As(out rushTimeText),
+                        PriceButton("Rush", RushCraftingQueue, Glyph.Glint)
+                            .Named("RushButton")
+                            .As(out rushButton)
+                            .PartAs("Price", out rushCostText)
+                            .PartAs("Icon", out rushCostIcon)
+                    )
+                    .Gap(4),
+                Label("", TextStyle.Small).As(out queueLimitText),
+                Label("", TextStyle.Small).As(out storageLimitText)
+            )
+            .Gap(3)
+            .Pad(5)
+            .Card();
+
+    private View QueueSlot(int index)
+    {
+        var slot = Embed(Templates.Of<AmmoCraftingQueue>())
+            .Named($"QueueSlot{index}")
+            .Set<AmmoCraftingQueue>(queue => (queue.index, queue.active) = (index, index == 0))
+            .Add(
+                new PointerTrigger()
+                    .Add(PointerEventKind.Down, () => OnPointerDownCancelItem(index))
+                    .Add(PointerEventKind.Up, () => OnPointerUpCancelItem(index))
+            )
+            .Card()
+            .Hidden();
+        slot.SceneObject.RequireComponent<Graphic>().IsRaycastTarget = true;
+        ammoCraftingMenuBuildItems.Add(slot.SceneObject);
+        return slot;
+    }
+
+    private View TargetCard() =>
+        Column(
+                Row(
+                        Label("Rearm Targets", TextStyle.Heading).Grow(),
+                        IconButton(Glyph.Help, TargetQueueInfoClicked).Named("TargetQueueHelp")
+                    )
+                    .Gap(4),
+                Grid(
+                        TargetCell,
+                        Enumerable
+                            .Range(0, TargetSlots)
+                            .Select(index =>
+                                Embed(Templates.Of<AmmoCraftingTargetQueueItem>())
+                                    .Named($"Target{index}")
+                                    .Into(ammoCraftingMenuTargetQueueItems)
+                            )
+                    )
+                    .Gap(2)
+                    .Height(2 * TargetCell.Y + 2),
+                Row(
+                        TextButton("Clear", ClearTargetManufactureQueue, icon: Glyph.Trash)
+                            .Named("ClearTargets")
+                            .Grow()
+                            .As(out targetQueueClearButton),
+                        TextButton("Rearm", RearmRoom, Tone.Teal, Glyph.Refresh)
+                            .Named("RearmButton")
+                            .Grow()
+                            .As(out targetQueueRearmButton)
+                    )
+                    .Gap(4)
+            )
+            .Gap(3)
+            .Pad(5)
+            .Card();
+
+    private View AndroidPage() =>
+        Panes(
+                Column(
+                        Box().Height(110).Well().As(out androidSpritePanel),
+                        Row(
+                                Slot(24).ContentAs(out androidProfileImage),
+                                Label("", TextStyle.Title).Grow().As(out androidNameText)
+                            )
+                            .Gap(4),
+                        Row().Gap(1).Height(RarityBadges.Size).As(out androidBadgePanel),
+                        Label("", TextStyle.Small).As(out androidLevelText),
+                        Spacer(),
+                        TextButton("Back", ShowAmmoCraftingMainMenu, icon: Glyph.Back).Named("BackToRoom")
+                    )
+                    .Gap(3)
+                    .Pad(5)
+                    .Card()
+                    .Width(160),
+                Column(
+                        Paragraph("", TextStyle.Small).As(out androidDescriptionText),
+                        Row(
+                                Figure().Size(14).As(out androidAbilityIcon),
+                                Label("", TextStyle.Strong).Grow().As(out androidAbilityText),
+                                IconButton(Glyph.Info, CharacterAbilityInfoButtonClicked).Named("AbilityInfo")
+                            )
+                            .Gap(4),
+                        Column(Enum.GetValues<AndroidStat>().Select(StatRow)).Gap(1)
+                    )
+                    .Gap(4)
+                    .Pad(5)
+                    .Card()
+                    .Grow()
+            )
+            .Gap(6)
+            .Fill();
+
+    private View StatRow(AndroidStat stat) =>
+        Embed(Templates.Of<AttributeMenuItem>())
+            .Named(stat.ToString())
+            .Set<AttributeMenuItem>(row =>
+            {
+                row.titleText.Text = stat == AndroidStat.Hp ? "HP" : stat.ToString();
+                row.barText.Text = "0/0";
+                androidStats[stat] = row;
+            });
+
+    private View QuantityPanel() =>
+        Dimmer()
+            .Named("QuantityPanel")
+            .With(
+                Window(
+                        "",
+                        new(280, 0),
+                        CloseQuantityPanel,
+                        Row(
+                                Slot(36).ContentAs(out quantityItemIcon),
+                                Label("", TextStyle.Strong).Grow().As(out quantityAmountText)
+                            )
+                            .Gap(6),
+                        Row(
+                                IconButton(Glyph.Minus, () => AddCraftingQuantity(-1)).Named("Fewer"),
+                                SliderBar(_ => UpdateQueueQuantity())
+                                    .Grow()
+                                    .As(out quantitySlider)
+                                    .Set<Slider>(slider => slider.WholeNumbers = true),
+                                IconButton(Glyph.Plus, () => AddCraftingQuantity(1)).Named("More")
+                            )
+                            .Gap(4),
+                        Footer(
+                            TextButton("Cancel", CloseQuantityPanel),
+                            MainButton("Confirm", QuantityConfirmButtonClicked)
+                                .Named("ConfirmQuantity")
+                                .As(out quantityConfirmButton)
+                        )
+                    )
+                    .PartAs("Title", out quantityPanelTitleText)
+                    .At(TextAlignment.Center)
+            );
+}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class AmmoCraftingMenuPanel : MenuPanel
-{
-    public SceneObject? selectedRoom;
-}

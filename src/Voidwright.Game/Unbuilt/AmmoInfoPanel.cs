@@ -1,0 +1,8 @@
+namespace Voidwright.Game;
+
+public partial class AmmoInfoPanel : MenuPanel
+{
+    public static VWItem? selectedItem;
+
+    public Action? closeAction;
+}

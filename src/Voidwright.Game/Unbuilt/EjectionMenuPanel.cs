@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class EjectionMenuPanel : MenuPanel
-{
-    public static VWMainItem? SelectedVwItem;
-}

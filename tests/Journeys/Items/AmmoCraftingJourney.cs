@@ -1,0 +1,99 @@
+using Voidwright.Content;
+
+namespace Voidwright.Journeys;
+
+public class AmmoCraftingJourney : Journey
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    private static AmmoCraftingMenuPanel Panel =>
+        AmmoCraftingMenuPanel.singletonObject!.GetComponent<AmmoCraftingMenuPanel>()!;
+
+    [Fact]
+    public void AmmunitionIsQueuedCancelledAndRushedAndTheQueueOutlastsARestart()
+    {
+        var (roomId, designId, stored) = (0, 0, 0);
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), EmptyTheMagazines);
+            player.ArriveHome();
+            roomId = Ship.VWMainRooms.First(room => room.RoomDesign!.ManufactureType == Game.ItemType.Missile).RoomId;
+            OpenCrafting(player, roomId);
+            player.Picture("crafting");
+
+            var row = Panel.ammoCraftingMenuSelections[0];
+            designId = Panel.validItems![0].ItemDesignId;
+            var minerals = Ship.TotalMinerals + Ship.TotalGas;
+            player.Click(row.buildButton);
+            player.WaitUntil(() => !Panel.serverUpdating, what: "the queue sent");
+            Assert.Equal(1, Made(roomId, designId));
+            player.AssertAgreesWithServer();
+            Assert.True(Ship.TotalMinerals + Ship.TotalGas < minerals);
+
+            // Holding the button asks how many. A press within a moment of the last one counts for nothing.
+            player.Wait(0.5f);
+            player.Hold(row.buildButton);
+            player.Wait(0.5f);
+            player.Release();
+            player.WaitFor("Select Quantity to Build");
+            player.Click("More");
+            player.Click("More");
+            player.Click("More");
+            player.Picture("quantity");
+            player.Click("ConfirmQuantity");
+            player.WaitUntil(() => !Panel.serverUpdating, what: "the queue sent");
+            Assert.Equal(4, Made(roomId, designId));
+            player.AssertAgreesWithServer();
+            player.Picture("queued");
+
+            // Holding the queue's first place takes units off it, one after another.
+            player.Hold("QueueSlot0");
+            player.Wait(0.7f);
+            player.Release();
+            player.WaitUntil(() => !Panel.canceling && !Panel.serverUpdating, what: "the cancel sent");
+            Assert.Equal(2, Made(roomId, designId));
+            player.AssertAgreesWithServer();
+
+            var glint = UserManager.Glint;
+            player.Click("RushButton");
+            player.WaitUntil(() => Room(roomId).ManufactureString == "", what: "the rush");
+            player.Wait(0.5f);
+            Assert.True(UserManager.Glint < glint);
+            Assert.Equal(2, Ship.GetItemByItemDesignId(designId)!.Quantity);
+            Assert.Equal("", player.OnServer.Ship.Room(roomId).ManufactureString);
+
+            player.Wait(0.5f);
+            player.Click(row.buildButton);
+            player.WaitUntil(() => !Panel.serverUpdating, what: "the queue sent");
+            stored = Made(roomId, designId);
+            player.Picture("building");
+            player.Picture("rushed");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            OpenCrafting(player, roomId);
+            Assert.Equal(stored, Made(roomId, designId));
+        });
+    }
+
+    /// <summary>What has been made of the item and what is being made; units finish within seconds.</summary>
+    private static int Made(int roomId, int designId) =>
+        Ship.GetItemByItemDesignId(designId)!.Quantity + Room(roomId).GetManufactureQueueItemCountById(designId);
+
+    private static VWMainRoom Room(int roomId) => (VWMainRoom)Ship.GetRoomByRoomId(roomId)!;
+
+    private static void OpenCrafting(Player player, int roomId)
+    {
+        player.SelectRoom(roomId);
+        player.Click(MainSceneUIManager.Instance!.SelectionMenu.roomBuildButton);
+        player.WaitFor<AmmoCraftingMenuPanel>();
+        player.Wait(0.5f);
+    }
+
+    private static void EmptyTheMagazines(LocalServer.Captain captain)
+    {
+        foreach (var item in captain.Ship.Items.Where(item => item.Design.ItemType == Content.ItemType.Missile))
+            item.Quantity = 0;
+    }
+}
