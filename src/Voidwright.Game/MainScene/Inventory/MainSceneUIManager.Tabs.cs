@@ -90,10 +90,10 @@ public sealed partial class MainSceneUIManager
             AlertController.ShowWaitPanel("Please wait...".Translate());
             var fleets = AllianceManager.Instance;
             fleets.DownloadAllianceDonatedCharacters(
+                AllianceCharactersDownloaded,
                 fleets.PlayerVwAlliance?.AllianceId ?? 0,
                 0,
-                0,
-                AllianceCharactersDownloaded
+                0
             );
         }
         else

@@ -35,7 +35,7 @@ public sealed class Setting
     public int MerchantShipSpriteId { get; set; }
     public int MerchantShipExteriorSpriteId { get; set; }
     public int TournamentSpriteId { get; set; } = StableHash.Id("tournament.rules");
-    public List<int> AllianceBadgeSpriteIds { get; set; } = [];
+    public List<int> AllianceBadgeSpriteIds { get; set; } = [.. FleetBadges.SpriteIds];
 
     // Ship and crew
     public double EngineEfficiencyLoss { get; set; }

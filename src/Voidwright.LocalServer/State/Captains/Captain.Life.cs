@@ -20,6 +20,7 @@ public sealed partial class Captain
     {
         var record = Wire.Element(this);
         record.Attribute(nameof(Email))?.Remove();
+        record.Element(nameof(Alliance))?.Remove();
         return record;
     }
 

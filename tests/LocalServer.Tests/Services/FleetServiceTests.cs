@@ -1,0 +1,261 @@
+using System.Xml.Linq;
+using Voidwright.Content;
+using Voidwright.Protocol;
+
+namespace Voidwright.LocalServer.Tests;
+
+public sealed class FleetServiceTests : ServerTest
+{
+    private static int Badge => FleetBadges.SpriteIds[2];
+
+    private static XElement Found(Caller founder, string name = "Night Owls", bool isPrivate = false) =>
+        founder
+            .Ask(
+                "/AllianceService/CreateAlliance2",
+                new
+                {
+                    allianceName = name,
+                    allianceSpriteId = Badge,
+                    minTrophyRequired = 0,
+                    requiresApproval = isPrivate,
+                }
+            )
+            .Element("Alliance")!;
+
+    private static List<(string Name, string Rank)> Members(Caller caller, int fleetId) =>
+        [
+            .. caller
+                .Ask(
+                    "/AllianceService/ListUsers2",
+                    new
+                    {
+                        allianceId = fleetId,
+                        skip = 0,
+                        take = 100,
+                    }
+                )
+                .Elements("User")
+                .Select(user => ((string)user.Attribute("Name")!, (string)user.Attribute("AllianceMembership")!)),
+        ];
+
+    private static XElement Named(Caller caller, string name) =>
+        caller
+            .Ask(
+                "/AllianceService/SearchAlliances",
+                new
+                {
+                    name,
+                    skip = 0,
+                    take = 25,
+                }
+            )
+            .Elements("Alliance")
+            .Single();
+
+    [Fact]
+    public void Founding_costs_Glint_names_the_founder_admiral_and_travels_in_their_own_record_only()
+    {
+        var founder = SignIn(SeededCaptains.Veteran());
+        var glint = founder.Captain.Credits;
+
+        var fleet = Found(founder);
+        var id = (int)fleet.Attribute("AllianceId")!;
+
+        Assert.Equal(glint - MembershipService.FoundingCost, founder.Captain.Credits);
+        Assert.Equal([("Veteran", "FleetAdmiral")], Members(founder, id));
+        var own = founder.Ask("/UserService/GetCurrentUser").Element("User")!;
+        Assert.Equal(
+            ("Night Owls", "1"),
+            (
+                (string?)own.Element("Alliance")?.Attribute("AllianceName"),
+                (string?)own.Element("Alliance")?.Attribute("NumberOfMembers")
+            )
+        );
+        Assert.Null(
+            founder.Ask("/AllianceService/GetUser", new { userId = founder.Id }).Element("User")!.Element("Alliance")
+        );
+        Assert.Contains(
+            "already exists",
+            SignIn(SeededCaptains.Veteran())
+                .Refusal(
+                    "/AllianceService/CreateAlliance2",
+                    new { allianceName = "night owls", allianceSpriteId = Badge }
+                )
+        );
+        Assert.Contains(
+            "already in a fleet",
+            founder.Refusal(
+                "/AllianceService/CreateAlliance2",
+                new { allianceName = "Other", allianceSpriteId = Badge }
+            )
+        );
+    }
+
+    [Fact]
+    public void A_generated_fleet_admits_an_applicant_by_push_half_a_minute_later_and_lends_crew_to_borrow()
+    {
+        var captain = SignIn(SeededCaptains.Veteran());
+        var comets = Named(captain, "Copper Comets");
+        var id = (int)comets.Attribute("AllianceId")!;
+        Assert.NotEqual(0, (int)comets.Attribute("AllianceShipUserId")!);
+
+        captain.Ask("/AllianceService/JoinAlliance", new { allianceId = id });
+        Assert.Equal(AllianceMembership.Candidate, captain.Captain.AllianceMembership);
+        Assert.Contains(
+            "not been approved",
+            captain.Refusal("/AllianceService/BorrowCharacter", new { characterId = 1 })
+        );
+
+        Clock.Advance(TimeSpan.FromSeconds(31));
+        captain.Ask("/UserService/GetCurrentUser");
+        Assert.Equal(AllianceMembership.Ensign, captain.Captain.AllianceMembership);
+        var push = Controls.PushesOn(Channel.User(captain.Id))[^1];
+        Assert.Equal(("MembershipChanged", "Ensign"), ($"{push["ActivityType"]}", $"{push["ActivityArgument"]}"));
+
+        var lent = captain
+            .Ask(
+                "/AllianceService/ListCharactersGivenInAlliance",
+                new
+                {
+                    allianceId = id,
+                    skip = 0,
+                    take = 0,
+                }
+            )
+            .Element("Characters")!
+            .Elements("Character")
+            .ToList();
+        Assert.NotEmpty(lent);
+        var borrowed = (int)lent[0].Attribute("CharacterId")!;
+        var guest = captain
+            .Ask("/AllianceService/BorrowCharacter", new { characterId = borrowed })
+            .Element("Character")!;
+        Assert.NotEqual((int)guest.Attribute("ShipId")!, (int)guest.Attribute("OwnerShipId")!);
+        Assert.Contains(captain.Ship.Characters, crew => crew.CharacterId == borrowed);
+        Assert.Contains(
+            "already been borrowed",
+            captain.Refusal("/AllianceService/BorrowCharacter", new { characterId = borrowed })
+        );
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        captain.Ask("/UserService/GetCurrentUser");
+        Assert.DoesNotContain(captain.Ship.Characters, crew => crew.CharacterId == borrowed);
+    }
+
+    [Fact]
+    public void A_private_fleet_of_a_player_draws_applicants_whom_officers_admit_promote_and_remove()
+    {
+        var founder = SignIn(SeededCaptains.Veteran());
+        var id = (int)Found(founder, isPrivate: true).Attribute("AllianceId")!;
+
+        Clock.Advance(TimeSpan.FromMinutes(30));
+        var members = Members(founder, id);
+        Assert.Equal(10, members.Count);
+        Assert.Equal(9, members.Count(member => member.Rank == "Candidate"));
+        var fleet = Controls.Transact(world => world.Find<Fleet>(id)!.MemberIds.ToList());
+        var (first, second) = (fleet[1], fleet[2]);
+
+        founder.Ask("/AllianceService/ApproveApplicant", new { applicantUserId = first });
+        founder.Ask("/AllianceService/SetMembership", new { userId = second, allianceMembership = "Ensign" });
+        founder.Ask("/AllianceService/SetMembership", new { userId = first, allianceMembership = "Commander" });
+        founder.Ask("/AllianceService/SetMembership", new { userId = second, allianceMembership = "None" });
+
+        var ranks = Controls.Transact(world =>
+            (world.Captain(first).AllianceMembership, world.Captain(second).AllianceId)
+        );
+        Assert.Equal((AllianceMembership.Commander, 0), ranks);
+        Assert.Contains(
+            "at least 10",
+            founder.Refusal(
+                "/AllianceService/CreateStarbase",
+                new
+                {
+                    shipDesignId = ShipIds.FirstStarbase,
+                    shipName = "Roost",
+                    currencyType = "Mineral",
+                }
+            )
+        );
+
+        founder.Ask("/AllianceService/SetMembership", new { userId = first, allianceMembership = "FleetAdmiral" });
+        Assert.Equal(AllianceMembership.ViceAdmiral, founder.Captain.AllianceMembership);
+    }
+
+    [Fact]
+    public void Glint_goes_to_the_treasury_and_ten_members_buy_a_starbase_with_resources()
+    {
+        var founder = SignIn(SeededCaptains.Veteran());
+        var id = (int)Found(founder).Attribute("AllianceId")!;
+        Clock.Advance(TimeSpan.FromMinutes(30));
+        Assert.Equal(10, Members(founder, id).Count(member => member.Rank != "Candidate"));
+
+        var date = Checksums.WireText(Now);
+        var fleet = founder
+            .Ask(
+                "/AllianceService/DonateGlint",
+                new
+                {
+                    quantity = 300,
+                    clientDateTime = date,
+                    checksum = founder.Digest(date),
+                }
+            )
+            .Element("Alliance")!;
+        Assert.Equal(300, (int)fleet.Attribute("Credits")!);
+        Assert.Contains(
+            "checksum",
+            founder.Refusal(
+                "/AllianceService/DonateGlint",
+                new
+                {
+                    quantity = 3,
+                    clientDateTime = date,
+                    checksum = "x",
+                }
+            )
+        );
+
+        var minerals = founder.Ship.Minerals.Quantity;
+        var built = founder.Ask(
+            "/AllianceService/CreateStarbase",
+            new
+            {
+                shipDesignId = ShipIds.FirstStarbase,
+                shipName = "Roost & Rest",
+                currencyType = "Mineral",
+            }
+        );
+        var starbaseId = (int)built.Element("Alliance")!.Attribute("AllianceShipUserId")!;
+        Assert.Equal("Roost & Rest", Controls.Read(starbaseId).Name);
+        Assert.Equal(minerals - 6000, founder.Ship.Minerals.Quantity);
+        Assert.Contains(
+            "already has",
+            founder.Refusal(
+                "/AllianceService/CreateStarbase",
+                new
+                {
+                    shipDesignId = ShipIds.FirstStarbase,
+                    shipName = "Again",
+                    currencyType = "Mineral",
+                }
+            )
+        );
+    }
+
+    [Fact]
+    public void The_last_to_leave_disbands_the_fleet_and_an_admiral_who_leaves_hands_it_on()
+    {
+        var (founder, other) = (SignIn(SeededCaptains.Veteran()), SignIn(SeededCaptains.Veteran()));
+        var id = (int)Found(founder).Attribute("AllianceId")!;
+        other.Ask("/AllianceService/JoinAlliance", new { allianceId = id });
+        founder.Ask("/AllianceService/ApproveApplicant", new { applicantUserId = other.Id });
+
+        founder.Ask("/AllianceService/LeaveAlliance");
+        Assert.Equal(
+            (0, AllianceMembership.FleetAdmiral),
+            (founder.Captain.AllianceId, other.Captain.AllianceMembership)
+        );
+        other.Ask("/AllianceService/LeaveAlliance");
+        Assert.Null(Controls.Transact(world => world.Find<Fleet>(id)));
+    }
+}
