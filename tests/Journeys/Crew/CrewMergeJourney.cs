@@ -47,6 +47,10 @@ public class CrewMergeJourney : Journey
         });
     }
 
+    /// <summary>
+    /// The veteran flies on to the last hull, which is what lets crew climb past level 36; two of them take their
+    /// last level in the profile and then merge.
+    /// </summary>
     [Fact]
     public void TwoVeteransShareABedroomAndMergeIntoANewCrewMember()
     {
@@ -58,6 +62,17 @@ public class CrewMergeJourney : Journey
                 captain =>
                 {
                     var ship = captain.Ship;
+                    while (
+                        Designs
+                            .All<Content.ShipRow>()
+                            .FirstOrDefault(hull => hull.RequiredShipDesignId == ship.ShipDesignId)
+                            is { } next
+                    )
+                    {
+                        ship.UpgradeShipDesignId = next.Id;
+                        ship.FinishHull();
+                    }
+                    ship.Gas.Quantity = 2_300_000;
                     if (!ship.HasResearched(Content.ResearchIds.Prestige))
                         ship.CompleteResearch(Designs.Get<Content.ResearchRow>(Content.ResearchIds.Prestige));
                     var bedroom = ship.Rooms.First(room => room.Design.RoomType == Content.RoomType.Bedroom);
@@ -68,7 +83,11 @@ public class CrewMergeJourney : Journey
                         .Take(2)
                         .ToList();
                     foreach (var crew in two)
-                        (crew.RoomId, crew.Level) = (bedroom.RoomId, 40);
+                        (crew.RoomId, crew.Level, crew.Xp) = (
+                            bedroom.RoomId,
+                            39,
+                            CharacterManager.GetXPRequired(40, Rarity.Common)
+                        );
                     (roomId, pair, before) = (
                         bedroom.RoomId,
                         two.ConvertAll(crew => crew.CharacterId),
@@ -77,6 +96,21 @@ public class CrewMergeJourney : Journey
                 }
             );
             player.ArriveHome();
+            Assert.Equal(Content.Pace.LastShipLevel, player.OnServer.Ship.Design.ShipLevel);
+            player.Picture("last hull");
+            foreach (var crewId in pair)
+            {
+                player.OpenProfile(crewId);
+                player.WaitFor("Level: 39/40");
+                player.Click("LevelUpButton");
+
+                // The profile closes once there is no further level to take.
+                player.WaitUntil(() => player.OnServer.Ship.Character(crewId).Level == 40, what: "level 40");
+                player.WaitForGone("LevelUpButton");
+                player.Wait(0.5f);
+            }
+            player.Picture("level 40");
+            Assert.All(pair, crewId => Assert.Equal(40, player.OnServer.Ship.Character(crewId).Level));
             player.SelectRoom(roomId);
             player.Click("Prestige");
             player.WaitFor("Do you want to spend *");
