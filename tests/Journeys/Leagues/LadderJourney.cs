@@ -30,6 +30,45 @@ public class LadderJourney : Journey
         });
 
     [Fact]
+    public void AnIdleCaptainIsLedToAnAchievementsHintAndFromThereToTheCrewShop() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            OpenLadder(player, "Achievements");
+            player.Click("CollectButton".Near("Someone to Blame"));
+            player.WaitFor("A Full Watch");
+            player.Click("CollectButton".Near("Room to Swing a Cat"));
+            player.WaitFor("Hint".Near("A Full Watch"));
+            player.Click("CloseButton".In("LadderMenuPanel"));
+            player.WaitForGone(Target.Of<LadderMenuPanel>());
+
+            // Left alone for a while, the captain is pointed at the ladder, its achievements and the hint.
+            player.Wait(7);
+            AssertArrowOver(player, "RanksButton");
+            player.Click("Ranks");
+            player.WaitFor<LadderMenuPanel>();
+            AssertArrowOver(player, "AchievementsTab");
+            player.Click("Achievements");
+            AssertArrowOver(player, "Hint".Near("A Full Watch"));
+            player.Picture("hint");
+
+            player.Click("Hint");
+            player.WaitForGone(Target.Of<LadderMenuPanel>());
+            AssertArrowOver(player, "ShopButton");
+            player.Picture("hint-shop");
+            player.Click("Shop");
+            AssertArrowOver(
+                player,
+                Target.Of<GuideObject>(mark => mark.GuideEvent == GuideEvent.ShopCrewCategoryClicked)
+            );
+            player.Click("Crew".In("ShopMenuPanel"));
+            Assert.Equal(GuideEvent.ShopItemClicked, GuideController.Instance.currentGuideEvent);
+            player.Click("Recruit".In("Draw1"));
+            player.WaitForScene("CrewDisplayScene");
+            Assert.Equal(3, player.OnServer.Ship.OwnCrew().Count());
+        });
+
+    [Fact]
     public void ThePlayerIsRankedAmongTheOtherCaptains() =>
         Play(player =>
         {
@@ -97,6 +136,16 @@ public class LadderJourney : Journey
             player.WaitForScene("BattleScene");
             Assert.Equal(battleId, BattleManager.Instance.currentBattle?.BattleId);
         });
+
+    /// <summary>The arrow hovers just above the control (or its caption, which may sit off the button's centre).</summary>
+    private static void AssertArrowOver(Player player, Target control)
+    {
+        player.WaitFor("GuideArrow");
+        player.Wait(0.2f);
+        var (arrow, below) = (player.PointOf("GuideArrow"), player.PointOf(control));
+        Assert.InRange(arrow.X - below.X, -30, 30);
+        Assert.InRange(arrow.Y - below.Y, 5, 80);
+    }
 
     private static void OpenLadder(Player player, string tab)
     {

@@ -2,7 +2,7 @@ using Voidwright.Protocol;
 
 namespace Voidwright.Content;
 
-/// <summary>The chains of achievements. The first steps of some send the guide arrow to the right button.</summary>
+/// <summary>The chains of achievements. The steps of some send the guide arrow to the right button.</summary>
 internal sealed class Achievements : ITableSource
 {
     /// <summary>The tutorial has a new captain collect this one.</summary>
@@ -121,7 +121,7 @@ internal sealed class Achievements : ITableSource
                             AchievementDescription = string.Format(chain.Description, step.Goal),
                             AchievementType = chain.Type,
                             AchievementGoal = step.Goal,
-                            GuideType = index == 0 ? chain.Guide : GuideType.None,
+                            GuideType = chain.Guide,
                             RewardString = $"glint:{step.Glint}",
                             OrderIndex = order,
                             SpriteId = new($"goal.{chain.Picture}", 24, 24),

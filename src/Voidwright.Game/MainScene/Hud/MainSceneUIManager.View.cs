@@ -209,6 +209,7 @@ public sealed partial class MainSceneUIManager
         );
         var ranks = SmallKey(Glyph.Trophy, "Ranks", TrophyButtonClicked)
             .Teaches(TapTrophyButton)
+            .Guides(GuideEvent.LadderButtonClicked)
             .As(out trophyButton)
             .PartAs(nameof(Icon), out trophyIcon);
         ranks.With(CountBadge(out availableAchievementsIcon, out availableAchievementsText), BuildNewTasksNotice());
@@ -304,6 +305,7 @@ public sealed partial class MainSceneUIManager
                 .PartAs(nameof(Icon), out galaxyButtonIcon),
             BigKey(Glyph.Battle.Sprite(), "Mission", MissionButtonClicked)
                 .Set<Button>(button => button.Interactable = false)
+                .Guides(GuideEvent.MissionButtonClicked)
                 .Hidden()
                 .As(out missionButton)
                 .PartAs(nameof(Icon), out missionIcon)
@@ -312,6 +314,7 @@ public sealed partial class MainSceneUIManager
         var shop = BigKey(Resources.Sprite("Home/Shop"), "Shop", ShopButtonClicked)
             .With(CountBadge(out shopAvailablePurchasesIcon, out shopAvailablePurchasesText))
             .Teaches(TapStore, TapStoreForRecruit, UpgradeShipTapShop)
+            .Guides(GuideEvent.ShopButtonClicked)
             .LeadsOn(UpgradeShipTapShop, "Your next hull is waiting. Open the Shop.")
             .As(out shopButton);
         var chores = Row(

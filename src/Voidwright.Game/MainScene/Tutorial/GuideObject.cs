@@ -52,3 +52,10 @@ public sealed class GuideObject : Component
         GetComponent<PointerTrigger>()?.Remove(PointerEventKind.Click, Clicked);
     }
 }
+
+public static class GuideMarks
+{
+    /// <summary>Has the running guide point at this control when it waits for that event, and move on when it is used.</summary>
+    public static View Guides(this View view, GuideEvent guideEvent) =>
+        view.Add(new GuideObject { GuideEvent = guideEvent });
+}

@@ -23,7 +23,8 @@ public sealed partial class LadderMenuPanel
                     MainTab("Achievements", Glyph.Medal, () => TabClicked(LadderMenuTab.Achievements))
                         .As(out achievementsTabButton)
                         .With(Badge().Hidden().As(out achievementsBadge).As(out achievementsBadgeText))
-                        .Teaches(TutorialStep.SelectAchievementLabel),
+                        .Teaches(TutorialStep.SelectAchievementLabel)
+                        .Guides(GuideEvent.LadderAchievementButtonClicked),
                     MainTab("Collectibles", Glyph.Star, ShowCrewCollectionsPanel).As(out collectiblesTabButton)
                 )
                 .Gap(2),

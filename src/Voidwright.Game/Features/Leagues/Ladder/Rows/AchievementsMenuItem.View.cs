@@ -17,7 +17,10 @@ public sealed partial class AchievementsMenuItem
                     )
                     .Gap(1)
                     .Grow(),
-                TextButton("Hint", ShowHint, Tone.Teal, Glyph.Help).Hidden().As(out achievementHintButton),
+                TextButton("Hint", ShowHint, Tone.Teal, Glyph.Help)
+                    .Guides(GuideEvent.AchievementGuideButtonClicked)
+                    .Hidden()
+                    .As(out achievementHintButton),
                 Row(
                         Label("", TextStyle.Hint).As(out achievementPrizeTitleText),
                         Amount().As(out achievementPrizeText).PartAs("Icon", out achievementPrizeIcon)
