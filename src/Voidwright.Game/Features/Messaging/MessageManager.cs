@@ -1,30 +1,81 @@
+using System.Globalization;
+
 namespace Voidwright.Game;
 
 /// <summary>
 /// The messages that the client has seen, filed by kind, and the callbacks that hear of new ones. Replies of the
 /// message service and real-time events both come in through <see cref="AddNewMessage"/>.
 /// </summary>
-public sealed partial class MessageManager
+public sealed partial class MessageManager : SingletonManager<MessageManager>
 {
+    /// <summary>The account that sends the store's receipts and prizes.</summary>
+    public const int StoreSenderId = 591;
+
+    public const string StoreSenderName = "quillfen";
+
+    /// <summary>The form in which the fleet chat keeps the date it was last read.</summary>
+    public const string ReadDateFormat = "MM/dd/yyyy HH:mm:ss";
+
+    public const string LastFleetChatReadDateKey = "LastFleetChatReadDate";
+
     public delegate void NewMessageDelegate(VWMessage vwMessage, bool isPusher);
+
+    public delegate void NewFriendDelegate(VWFriend? vwFriend);
+
+    public delegate void RemoveFriendDelegate(int friendUserId);
+
+    public delegate void MessagesUpdatedDelegate(MessageType messageType);
 
     public static NewMessageDelegate? newMessageDelegate;
 
-    // The account that the server's purchase receipts come from.
-    private const int StoreAccountId = 591;
-    private const string StoreAccountName = "quillfen";
+    /// <summary>Raised with the friend that a reader took in, or with none after a whole list.</summary>
+    public static NewFriendDelegate? newFriendDelegate;
+
+    public static RemoveFriendDelegate? removeFriendDelegate;
+
+    /// <summary>Raised after a list of messages has been filed, with the type of its first.</summary>
+    public static MessagesUpdatedDelegate? messagesUpdatedDelegate;
+
+    /// <summary>While set, newly arrived inbox messages wait instead of being announced.</summary>
+    public static bool BlockInboxAlertMessages;
 
     public readonly Dictionary<int, VWMessage> publicMessageDict = [];
     public readonly Dictionary<int, VWMessage> globalMessageDict = [];
-    public readonly Dictionary<int, VWMessage> privateMessageDict = [];
     public readonly Dictionary<int, VWMessage> allianceMessageDict = [];
+    public readonly Dictionary<int, VWMessage> privateMessageDict = [];
     public readonly Dictionary<int, VWMessage> marketMessageDict = [];
-    public Dictionary<int, VWMessage> inboxMessageDict = [];
 
-    /// <summary>Tournament results, fleet notices and surprise missions, which the reward scene plays in this order.</summary>
+    /// <summary>System messages, and the important messages as the same records.</summary>
+    public readonly Dictionary<int, VWMessage> inboxMessageDict = [];
+
+    /// <summary>Tournament results and surprise missions, which the reward scene plays in this order.</summary>
     public readonly Dictionary<int, VWMessage> importantMessageDict = [];
 
-    static MessageManager() => Runtime.Resetting += () => newMessageDelegate = null;
+    /// <summary>The receiver of the latest filtered market query.</summary>
+    public Action<List<VWMessage>>? currentMarketQueryAction;
+
+    public readonly Queue<Action> inboxClaimQueue = [];
+    public readonly Queue<VWMessage> inboxMessageNotificationQueue = [];
+    public bool isProcessingInboxClaim;
+    public readonly List<ChatChannel> loadedChannels = [];
+
+    // Moves on at each reset of the claim queue, so that a claim sent before it knows that its reply is nobody's.
+    private int claimGeneration;
+
+    // The player whose important messages are held: they survive a reload but not a change of player.
+    private int importantMessagesUserId;
+
+    static MessageManager() =>
+        Runtime.Resetting += () =>
+        {
+            newMessageDelegate = null;
+            newFriendDelegate = null;
+            removeFriendDelegate = null;
+            messagesUpdatedDelegate = null;
+            BlockInboxAlertMessages = false;
+        };
+
+    private static VWUser Player => UserManager.Instance.user;
 
     /// <summary>Adds the callback unless it is in the list already.</summary>
     public static void SafeRegisterNewMessageDelegate(NewMessageDelegate registerDel)
@@ -37,32 +88,9 @@ public sealed partial class MessageManager
         newMessageDelegate += registerDel;
     }
 
-    /// <summary>Whether an important message waits that has been neither collected nor acted on.</summary>
-    public bool DoesUserHaveImportantMessage() =>
-        importantMessageDict.Values.Any(message =>
-            message.ActivityType is not (ActivityType.RewardCollected or ActivityType.Actioned)
-        );
-
-    public void ClearAllMessages()
+    public void HandlePusherMessage(PusherMessageObject? pusherMessage)
     {
-        foreach (
-            var store in (Dictionary<int, VWMessage>[])
-                [
-                    publicMessageDict,
-                    globalMessageDict,
-                    privateMessageDict,
-                    allianceMessageDict,
-                    marketMessageDict,
-                    inboxMessageDict,
-                    importantMessageDict,
-                ]
-        )
-            store.Clear();
-    }
-
-    public void HandlePusherMessage(PusherMessageObject pusherMessage)
-    {
-        if (pusherMessage.pusherMessage is { } message)
+        if (pusherMessage?.pusherMessage is { } message)
             AddNewMessage(message, isPusher: true);
     }
 
@@ -71,22 +99,126 @@ public sealed partial class MessageManager
     {
         if (vwMessage is null)
             return;
-        // The store's receipt is half of the server's word on a payment; the refreshed user record is the other.
-        if (isPusher && IsPurchaseMessages(vwMessage))
-            BaseChannelSDK.Instance.isHavePurchaseMessages = true;
-        if (File(vwMessage))
+        var report = File(vwMessage, isPusher);
+        Announce(vwMessage, isPusher);
+        if (report)
             newMessageDelegate?.Invoke(vwMessage, isPusher);
     }
 
-    /// <summary>Whether the message is the store's receipt for a payment.</summary>
+    public void RemoveMessage(Dictionary<int, VWMessage> store, int messageId) => store.Remove(messageId);
+
+    /// <summary>Forgets every store but the important one, and which channels were loaded.</summary>
+    public void ClearAllMessages()
+    {
+        foreach (
+            var store in (Dictionary<int, VWMessage>[])
+                [
+                    publicMessageDict,
+                    globalMessageDict,
+                    privateMessageDict,
+                    inboxMessageDict,
+                    allianceMessageDict,
+                    marketMessageDict,
+                ]
+        )
+            store.Clear();
+        loadedChannels.Clear();
+    }
+
+    /// <summary>True the first time a chat channel asks, so that its history loads once until the stores are cleared.</summary>
+    public bool shouldLoadMessagesForChatChannel(ChatChannel channel)
+    {
+        if (!Enum.IsDefined(channel) || loadedChannels.Contains(channel))
+            return false;
+        loadedChannels.Add(channel);
+        return true;
+    }
+
+    public int GetInboxMessages() =>
+        inboxMessageDict.Values.Count(message => message.ActivityType != ActivityType.RewardCollected);
+
+    /// <summary>Fleet announcements newer than the fleet chat was last read.</summary>
+    public int GetAnnouncementMessages()
+    {
+        var readDate = LastFleetChatReadDate();
+        return allianceMessageDict.Values.Count(message =>
+            message.ActivityType == ActivityType.AllianceAnnouncement && message.MessageDate > readDate
+        );
+    }
+
+    public int GetPrivateMessages() => UserManager.Instance.userFriends.Sum(friend => friend.UnreadMessages);
+
+    /// <summary>Whether an important message waits that has been neither collected nor acted on.</summary>
+    public bool DoesUserHaveImportantMessage()
+    {
+        ForgetImportantMessagesOfAnotherPlayer();
+        return importantMessageDict.Values.Any(message =>
+            message.ActivityType is not (ActivityType.RewardCollected or ActivityType.Actioned)
+        );
+    }
+
+    public bool DoseUserHaveRewardMessages() =>
+        inboxMessageDict.Values.Any(message =>
+            message is { ActivityType: ActivityType.Reward, MessageType: MessageType.System, UserId: StoreSenderId }
+        );
+
     public static bool IsPurchaseMessages(VWMessage msg) =>
-        msg
-            is {
-                UserName: StoreAccountName,
-                UserId: StoreAccountId,
-                ActivityType: ActivityType.Reward,
-                MessageType: MessageType.System,
-            };
+        msg is { ActivityType: ActivityType.Reward, MessageType: MessageType.System, UserId: StoreSenderId }
+        && msg.UserName == StoreSenderName;
+
+    /// <summary>The first fleet gift, in the order of arrival, that someone else gave and the player may still collect.</summary>
+    public bool HasFleetGiftMessage(out VWMessage? giftVWMessage)
+    {
+        var playerId = Player.Id;
+        giftVWMessage = allianceMessageDict.Values.FirstOrDefault(message =>
+            message.UserId != playerId
+            && message.ActivityType == ActivityType.Gift
+            && message.GetCurrentFleetGiftQuantity() >= 1
+            && !message.HasThisUserCollectedGift(playerId)
+        );
+        return giftVWMessage is not null;
+    }
+
+    public VWMessage? GetLastPrivateMessageOfAFriend(int friendId) =>
+        privateMessageDict
+            .Values.Where(message =>
+                (message.ToUserId == friendId || message.UserId == friendId)
+                && message.ActivityType != ActivityType.Unfriended
+            )
+            .MaxBy(message => message.MessageId);
+
+    /// <summary>The newest held message of this type and activity; equal dates keep the store's order.</summary>
+    public VWMessage? GetLatestMessageOfTypes(MessageType messageType, ActivityType activityType) =>
+        StoreOf(messageType, activityType)
+            ?.Values.OrderByDescending(message => message.MessageDate)
+            .FirstOrDefault(message => message.ActivityType == activityType);
+
+    /// <summary>The player opened a friend's conversation: it counts as read, here and on the server.</summary>
+    public void CheckUnreadPrivateMessage(int friendId, VWRDownloadCompletionHandler? downloadCompletionHandler)
+    {
+        foreach (var friend in UserManager.Instance.userFriends.Where(friend => friend.FriendUserId == friendId))
+        {
+            friend.UnreadMessages = 0;
+            PostUpdateUnreadMessage(friendId, downloadCompletionHandler);
+        }
+    }
+
+    public void UpdateFriendUnreadMessage(VWMessage message)
+    {
+        if (message.ToUserId != Player.Id)
+            return;
+        foreach (var friend in UserManager.Instance.userFriends.Where(friend => friend.FriendUserId == message.UserId))
+            friend.UnreadMessages++;
+    }
+
+    public void ResetInboxClaimQueue()
+    {
+        inboxClaimQueue.Clear();
+        isProcessingInboxClaim = false;
+        claimGeneration++;
+    }
+
+    public void ResetInboxNotificationQueue() => inboxMessageNotificationQueue.Clear();
 
     protected override void OnCreated()
     {
@@ -95,8 +227,14 @@ public sealed partial class MessageManager
         PusherManager.Instance.eventReceivedDelegate += HandlePusherMessage;
     }
 
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        RunRoutine(InboxNotificationQueueRoutine());
+    }
+
     /// <returns>Whether the callbacks are to be told.</returns>
-    private bool File(VWMessage message)
+    private bool File(VWMessage message, bool isPusher)
     {
         if (message.MessageId < 1)
         {
@@ -116,7 +254,11 @@ public sealed partial class MessageManager
             case MessageType.Global:
                 return globalMessageDict.TryAdd(id, message);
             case MessageType.Private:
-                return Replace(privateMessageDict, message);
+                if (!Replace(privateMessageDict, message))
+                    return false;
+                if (isPusher)
+                    ChangeFriends(message);
+                return true;
             case MessageType.System when message.ActivityType is ActivityType.DeviceLogin or ActivityType.ModelUpdate:
                 return true;
             case MessageType.System:
@@ -127,12 +269,94 @@ public sealed partial class MessageManager
                 Replace(marketMessageDict, message);
                 return true;
             case MessageType.Tournament or MessageType.Mission:
+                ForgetImportantMessagesOfAnotherPlayer();
                 if (importantMessageDict.TryAdd(id, message))
                     inboxMessageDict[id] = message;
                 return true;
             default:
                 return true;
         }
+    }
+
+    /// <summary>A private event that is news changes the friend list, and counts as unread when it is for the player.</summary>
+    private void ChangeFriends(VWMessage message)
+    {
+        var friends = UserManager.Instance.userFriends;
+        switch (message.ActivityType)
+        {
+            case ActivityType.Invited when !string.IsNullOrEmpty(message.ActivityArgument):
+                UserManager.Instance.ParseXMLFriend(message.ActivityArgument);
+                break;
+            case ActivityType.Unfriended or ActivityType.FriendRequestDecline:
+                if (friends.Find(friend => friend.FriendUserId == message.UserId) is { } gone)
+                    friends.Remove(gone);
+                break;
+            case ActivityType.FriendRequestAccept:
+                if (friends.Find(friend => friend.FriendUserId == message.UserId) is { } accepted)
+                    accepted.FriendType = FriendType.Friend;
+                break;
+        }
+        UpdateFriendUnreadMessage(message);
+    }
+
+    /// <summary>A pushed reward, or a pushed notice with something to say, waits in line to be shown.</summary>
+    private void Announce(VWMessage message, bool isPusher)
+    {
+        var isNotice =
+            message.ActivityType == ActivityType.Reward
+            || (message.ActivityType == ActivityType.None && !string.IsNullOrWhiteSpace(message.Argument));
+        if (!isNotice || !isPusher)
+            return;
+        if (IsPurchaseMessages(message))
+            BaseChannelSDK.Instance.isHavePurchaseMessages = true;
+        inboxMessageNotificationQueue.Enqueue(message);
+    }
+
+    private Dictionary<int, VWMessage>? StoreOf(MessageType type, ActivityType activity) =>
+        type switch
+        {
+            MessageType.Public => publicMessageDict,
+            MessageType.Private => privateMessageDict,
+            MessageType.Alliance => allianceMessageDict,
+            MessageType.Market => marketMessageDict,
+            MessageType.Global => globalMessageDict,
+            MessageType.System when activity is ActivityType.DeviceLogin or ActivityType.ModelUpdate => null,
+            MessageType.System => inboxMessageDict,
+            MessageType.Tournament or MessageType.Mission => importantMessageDict,
+            _ => null,
+        };
+
+    /// <summary>The stored read date of the fleet chat; an unreadable one counts as never, so every notice is new.</summary>
+    private static DateTime LastFleetChatReadDate()
+    {
+        if (!StoredSettings.HasKey(LastFleetChatReadDateKey))
+            return Player.PreviousLastLoginDate;
+        return DateTime.TryParseExact(
+            StoredSettings.GetString(LastFleetChatReadDateKey),
+            ReadDateFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var date
+        )
+            ? date
+            : DateTime.MinValue;
+    }
+
+    // Another player's tournament prizes and missions must not be offered to this one.
+    private void ForgetImportantMessagesOfAnotherPlayer()
+    {
+        var playerId = UserManager.HasInstance ? Player.Id : 0;
+        if (playerId == importantMessagesUserId)
+            return;
+        importantMessageDict.Clear();
+        foreach (
+            var id in inboxMessageDict
+                .Where(entry => entry.Value.MessageType is MessageType.Tournament or MessageType.Mission)
+                .Select(entry => entry.Key)
+                .ToList()
+        )
+            inboxMessageDict.Remove(id);
+        importantMessagesUserId = playerId;
     }
 
     /// <returns>Whether the message is new: a held copy is replaced silently.</returns>

@@ -111,25 +111,30 @@ public sealed partial class ServerCall
 
     /// <summary>
     /// Sends the call and reads its reply with <see cref="SimpleManager.ReadXML"/>, as table and list downloads do. A
-    /// failed transfer reports its bare error with the request's name as the source, unless <see cref="FailureText"/> is set.
+    /// failed transfer reports its bare error with the request's name as the source, unless <see cref="FailureText"/> is set,
+    /// or nothing at all when <paramref name="reportFailure"/> is off.
     /// </summary>
     public Routine? SendAndRead(
         VWRDownloadCompletionHandler? handler,
         string contentName,
         ParseDelegate parse,
         bool save = true,
-        bool onWorker = false
+        bool onWorker = false,
+        bool reportFailure = true
     ) =>
         manager.StartRoutine(
             AsRoutine(
                 request => ReadXML(handler, request, header, contentName, parse, save, onWorker),
                 request =>
-                    handler?.Invoke(
-                        failureText?.Invoke(request) ?? request.error ?? "",
-                        false,
-                        ErrorCode.NoError,
-                        failureSource ?? plan.Name
-                    )
+                {
+                    if (reportFailure)
+                        handler?.Invoke(
+                            failureText?.Invoke(request) ?? request.error ?? "",
+                            false,
+                            ErrorCode.NoError,
+                            failureSource ?? plan.Name
+                        );
+                }
             )
         );
 

@@ -51,10 +51,8 @@ internal static class MessageService
             captain.AllianceId == 0 || captain.AllianceId != call.Int("allianceId"),
             "You can only share a replay with your own fleet."
         );
-        var replay = call.World.Add(
-            Replay(captain, MessageType.Alliance, call.Text("message", LongestMessage), battle)
-        );
-        call.World.Push(Channel.Alliance(captain.AllianceId), replay);
+        var replay = Replay(captain, MessageType.Alliance, call.Text("message", LongestMessage), battle);
+        ChatService.Post(call.World, Channel.Alliance(captain.AllianceId), replay);
         return new();
     }
 

@@ -20,6 +20,10 @@ public sealed partial class Message : StoredRecord
     public int ToUserId { get; set; }
     public int SaleId { get; set; }
 
+    /// <summary>The channel whose history holds the line: "public-en", "alliance-12". Private and inbox messages have none.</summary>
+    [ServerOnly]
+    public string ChannelKey { get; set; } = "";
+
     // The sender
     public int UserId { get; set; }
     public string UserName { get; set; } = "";

@@ -1,0 +1,203 @@
+using Voidwright.LocalServer;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The message and market calls against the real server.</summary>
+public sealed class MessageServiceTests : VeteranTest
+{
+    private static MessageManager Messages => MessageManager.Instance;
+
+    private List<VWMessage> ListInbox()
+    {
+        Download(handler => Messages.ListSystemMessageFromServer(0, 10000, handler));
+        return [.. Messages.inboxMessageDict.Values.OrderBy(message => message.MessageId)];
+    }
+
+    [Fact]
+    public void ClaimsReachTheServerOneAtATimeAndTheirRewardsArriveOnce()
+    {
+        EditOnServer(captain =>
+        {
+            captain.SendToInbox("First", "mineral:100");
+            captain.SendToInbox("Second", "gas:50");
+            captain.SendToInbox("Third", "mineral:7");
+        });
+        var inbox = ListInbox();
+        Assert.Equal(3, Messages.GetInboxMessages());
+        var (minerals, gas) = (OnServer.Ship.Minerals.Quantity, OnServer.Ship.Gas.Quantity);
+
+        List<string> order = [];
+        foreach (var message in inbox)
+            Messages.collectRewardFromMessage(
+                message.MessageId,
+                (error, items, _, _, updated) =>
+                {
+                    Assert.Null(error);
+                    order.Add(message.MessageString!);
+                    RewardHelper.ProcessRewards(items);
+                }
+            );
+        Assert.True(Messages.isProcessingInboxClaim);
+        Assert.Equal(2, Messages.inboxClaimQueue.Count);
+        StepUntil(() => order.Count == 3);
+
+        Assert.Equal(["First", "Second", "Third"], order);
+        Assert.False(Messages.isProcessingInboxClaim);
+        Assert.Equal((minerals + 107, gas + 50), (OnServer.Ship.Minerals.Quantity, OnServer.Ship.Gas.Quantity));
+        Assert.Equal(OnServer.Ship.Minerals.Quantity, ShipManager.Instance.PlayerShip!.TotalMinerals);
+
+        VWServerMessage? again = null;
+        Messages.collectRewardFromMessage(inbox[0].MessageId, (error, _, _, _, _) => again = error);
+        StepUntil(() => again is not null);
+        Assert.Contains("collected already", again!.Message);
+    }
+
+    [Fact]
+    public void AClaimMarksItsMessageCollectedAndAFailedOneLeavesItAsItWas()
+    {
+        EditOnServer(captain => captain.SendToInbox("Prize", "mineral:10"));
+        var message = ListInbox().Single();
+        var (failed, succeeded) = (0, 0);
+
+        Local.Controls.Spoil("CollectReward2", Spoilage.Unreachable);
+        Messages.ProcessClaim(message, null, () => failed++, () => succeeded++);
+        StepUntil(() => failed == 1);
+        Assert.Equal(ActivityType.Reward, message.ActivityType);
+        Assert.Contains(
+            ShownTexts,
+            text => text.StartsWith("Connection Failure. Response Code:", StringComparison.Ordinal)
+        );
+        TakeErrors();
+
+        Messages.ProcessClaim(message, null, () => failed++, () => succeeded++);
+        StepUntil(() => succeeded == 1);
+        Assert.Equal(ActivityType.RewardCollected, message.ActivityType);
+        Assert.Equal(0, Messages.GetInboxMessages());
+    }
+
+    [Fact]
+    public void AReloadDuringAClaimDropsItsReplyAndTheNextClaimGoesAtOnce()
+    {
+        EditOnServer(captain =>
+        {
+            captain.SendToInbox("One", "mineral:1");
+            captain.SendToInbox("Two", "mineral:2");
+        });
+        var inbox = ListInbox();
+        var ended = new List<int>();
+        Messages.collectRewardFromMessage(inbox[0].MessageId, (_, _, _, _, _) => ended.Add(1));
+        Messages.ResetInboxClaimQueue();
+        Messages.collectRewardFromMessage(inbox[1].MessageId, (_, _, _, _, _) => ended.Add(2));
+        StepUntil(() =>
+            !Messages.isProcessingInboxClaim
+            && OnServer.Inbox.All(m => m.ActivityType == LocalServer.ActivityType.RewardCollected)
+        );
+        Step(1);
+
+        Assert.Equal([2], ended);
+    }
+
+    [Fact]
+    public void AWordToAGeneratedFriendIsAnsweredAndBothLinesAreListed()
+    {
+        var other = Controls.Transact(world => world.GeneratedCaptains()[0].Id);
+        UserManager.Instance.AddFriend(other);
+        StepUntil(() => UserManager.Instance.userFriends.Count == 1);
+
+        Messages.sendPrivateMessage("Hello out there 你好", other);
+        StepUntil(() => Messages.privateMessageDict.Count == 1);
+        Assert.Equal("Hello out there 你好", Messages.GetLastPrivateMessageOfAFriend(other)?.MessageString);
+
+        Messages.privateMessageDict.Clear();
+        Messages.ListPrivateMessagesFromServer();
+        StepUntil(() => Messages.privateMessageDict.Count == 2);
+        var answer = Messages.privateMessageDict.Values.Single(message => message.UserId == other);
+        Assert.Contains(OnServer.Name, answer.MessageString);
+
+        Download(UserManager.Instance.GetFriends);
+        Assert.Equal(1, Messages.GetPrivateMessages());
+        Messages.CheckUnreadPrivateMessage(other, null);
+        Assert.Equal(0, Messages.GetPrivateMessages());
+        StepUntil(() => Network.InFlight == 0);
+        Download(UserManager.Instance.GetFriends);
+        Assert.Equal(0, Messages.GetPrivateMessages());
+    }
+
+    [Fact]
+    public void ALineThatIsRefusedIsShownAndNotFiled()
+    {
+        Messages.sendMessageToChannel("public-en", "Hi all");
+        StepUntil(() => Messages.publicMessageDict.Count >= 1);
+        Assert.Equal("Hi all", Messages.publicMessageDict.Values.First().MessageString);
+
+        Messages.sendMessageToChannel("public-en", new string('x', 201));
+        StepUntil(() => ShownTexts.Any(text => text.Contains("too long")));
+        Assert.Single(Messages.publicMessageDict.Values, message => message.UserId == CaptainId);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void AFilteredQueryGoesToItsReceiverAndOnlyTheUnfilteredOneIsFiled()
+    {
+        Download(handler =>
+            Messages.ListActiveMarketplaceMessagesFromServerBySubType(0, Rarity.None, 0, 0, false, handler, null)
+        );
+        Assert.NotEmpty(Messages.marketMessageDict);
+        var listing = Messages.marketMessageDict.Values.First();
+        var designId = SharedManager.ParseRewardStrings(listing.Argument)[0].resourceId;
+
+        List<VWMessage>? first = null;
+        List<VWMessage>? second = null;
+        Messages.ListActiveMarketplaceMessagesFromServerBySubType(
+            0,
+            Rarity.None,
+            0,
+            designId,
+            false,
+            null,
+            list => first = list
+        );
+        StepUntil(() => first is not null);
+        Messages.ListActiveMarketplaceMessagesFromServerBySubType(
+            0,
+            Rarity.None,
+            0,
+            designId,
+            true,
+            null,
+            list => second = list
+        );
+        StepUntil(() => second is not null);
+
+        // The player's own listings hold nothing of that design; everyone's hold the one filed.
+        Assert.Empty(second!);
+        Assert.Contains(first!, message => message.SaleId == listing.SaleId);
+        Assert.All(
+            first!,
+            message => Assert.Equal(designId, SharedManager.ParseRewardStrings(message.Argument)[0].resourceId)
+        );
+    }
+
+    [Fact]
+    public void ABoughtListingArrivesInTheInboxAndTheSellerIsPaid()
+    {
+        Download(handler =>
+            Messages.ListActiveMarketplaceMessagesFromServerBySubType(0, Rarity.None, 0, 0, false, handler, null)
+        );
+        var listing = Messages.marketMessageDict.Values.First(message =>
+            message.ActivityArgument!.StartsWith("mineral")
+        );
+        EditOnServer(captain => captain.Ship.Minerals.Quantity = captain.Ship.MineralCapacity);
+        VWServerMessage? error = new("unanswered");
+        MarketManager.Instance.PurchaseItem(listing.SaleId, result => error = result, allowConversion: false);
+        StepUntil(() => error?.Message != "unanswered");
+        Assert.Null(error);
+
+        var notice = ListInbox().Single();
+        Assert.Equal(listing.Argument, notice.ActivityArgument);
+        VWServerMessage? again = new("unanswered");
+        MarketManager.Instance.PurchaseItem(listing.SaleId, result => again = result, allowConversion: false);
+        StepUntil(() => again?.Message != "unanswered");
+        Assert.Contains("sold already", again!.Message);
+    }
+}
