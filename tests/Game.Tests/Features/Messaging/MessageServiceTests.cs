@@ -200,4 +200,21 @@ public sealed class MessageServiceTests : VeteranTest
         StepUntil(() => again?.Message != "unanswered");
         Assert.Contains("sold already", again!.Message);
     }
+
+    [Fact]
+    public void GeneratedCaptainsTalkOnAReadChannelAtTheirPaceAndNoFaster()
+    {
+        Download(handler => Messages.ListMessagesInChannelFromServer("public-en", handler));
+        var first = Messages.publicMessageDict.Count;
+        Assert.InRange(first, 1, 3);
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Download(handler => Messages.ListMessagesInChannelFromServer("public-en", handler));
+        Assert.Equal(first, Messages.publicMessageDict.Count);
+
+        Clock.Advance(TimeSpan.FromHours(5));
+        Download(handler => Messages.ListMessagesInChannelFromServer("public-en", handler));
+        Assert.Equal(first + 3, Messages.publicMessageDict.Count);
+        Assert.All(Messages.publicMessageDict.Values, line => Assert.NotEqual(CaptainId, line.UserId));
+    }
 }
