@@ -1,0 +1,64 @@
+namespace Voidwright.Content;
+
+/// <summary>
+/// The Vavuv sphere, four weeks long: the captain picks one of five lucky elements, finishes daily tasks for sphere
+/// experience and charges, spends charges to cultivate it, and claims each level's upgrade and maturity rewards.
+/// </summary>
+public static class VavuvSphereEdition
+{
+    public const string Title = "Vavuv Sphere";
+    public const int Days = 28;
+    public const int Levels = 10;
+
+    /// <summary>Sphere experience that one charge of cultivation gives.</summary>
+    public const int CultivateExp = 60;
+
+    /// <summary>Glint to retrieve a daily task that was missed.</summary>
+    public const int RetrievePrice = 10;
+
+    /// <summary>The five lucky elements, each with the kind of reward it favours.</summary>
+    public static readonly string[] Elements = ["gas", "mineral", "glint", "crew", "salvage"];
+
+    public static readonly DailyTask[] Tasks =
+    [
+        new("Sphere Chores", "Collect from your production rooms 3 times.", TaskGoal.Collect, 3, 40, "gas:1000"),
+        new("Sparring Partner", "Win a battle.", TaskGoal.Win, 1, 50, "mineral:1000"),
+        new("Open Hand", "Spend 10 Glint.", TaskGoal.SpendGlint, 10, 40, $"item:{ItemIds.ScrapPlate}x2"),
+        new("Steady Keel", "Log in today.", TaskGoal.Login, 1, 30, "gas:500"),
+    ];
+
+    /// <summary>Finished daily tasks and the reward for reaching that many in one day.</summary>
+    public static readonly (int Tasks, string Reward)[] Stages =
+    [
+        (2, $"item:{ItemIds.PowerCell}x2"),
+        (4, $"item:{ItemIds.SalvageCrate}x1"),
+    ];
+
+    /// <summary>Sphere experience needed to reach a level from the one below.</summary>
+    public static int ExpFor(int level) => 80 + 40 * level;
+
+    /// <summary>The upgrade reward of a level for an element, 1 to 5.</summary>
+    public static string UpgradeReward(int level, int element) =>
+        element switch
+        {
+            1 => $"gas:{1500 * level}",
+            2 => $"mineral:{1500 * level}",
+            3 => $"glint:{2 + level}",
+            4 => $"item:{ItemIds.Starsilk}x{1 + level / 2}",
+            _ => $"item:{ItemIds.ScrapPlate}x{2 + level}",
+        };
+
+    /// <summary>The maturity reward of a level for an element, 1 to 5. Level 1's shows the elements to choose from.</summary>
+    public static string MatureReward(int level, int element) =>
+        element switch
+        {
+            1 => $"item:{ItemIds.PowerCell}x{level}",
+            2 => $"item:{ItemIds.CopperCoil}x{level}",
+            3 => $"item:{ItemIds.Stardust}x{level}",
+            4 => $"item:{ItemIds.FocusLens}x{level}",
+            _ => $"item:{ItemIds.SalvageCrate}x{1 + level / 4}",
+        };
+
+    /// <param name="Exp">Sphere experience for claiming it; each claim also gives one charge.</param>
+    public sealed record DailyTask(string Title, string Description, TaskGoal Goal, int Amount, int Exp, string Reward);
+}

@@ -1,0 +1,205 @@
+using Voidwright.Content;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>The novice week's seven design sets. Their days count from the day that the captain's account was made.</summary>
+internal static class NoviceDesigns
+{
+    public const int FirstTriple = 61001;
+    public const int FirstRegularPass = 63001;
+    public const int FirstSpecialPass = 63101;
+    public const int FirstPack = 64001;
+    public const int FirstMilestone = 66001;
+
+    private const int FirstTask = 62000;
+    private const string Title = "Cadet Week";
+
+    public static bool IsNovice(Captain captain) => Day(captain, captain.World.Now) is >= 1 and <= NoviceEdition.Days;
+
+    /// <summary>The captain's novice day: the day the account was made is day 1.</summary>
+    public static int Day(Captain captain, DateTime now) => (int)(now.Date - captain.CreationDate.Date).TotalDays + 1;
+
+    public static DateTime DayStart(Captain captain, int day) => captain.CreationDate.Date.AddDays(day - 1);
+
+    public static IEnumerable<(int Id, NoviceEdition.Task Design)> Tasks =>
+        NoviceEdition.Tasks.Select(
+            (task, index) =>
+                (
+                    FirstTask
+                        + task.Day * 10
+                        + NoviceEdition.Tasks.Take(index).Count(earlier => earlier.Day == task.Day),
+                    task
+                )
+        );
+
+    public static IEnumerable<(int Id, int Track, int Exp, string Reward)> Pass =>
+        NoviceEdition
+            .RegularPass.Select(
+                (reward, level) => (FirstRegularPass + level, 0, (level + 1) * NoviceEdition.ExpPerLevel, reward)
+            )
+            .Concat(
+                NoviceEdition.SpecialPass.Select(
+                    (reward, level) => (FirstSpecialPass + level, 1, (level + 1) * NoviceEdition.ExpPerLevel, reward)
+                )
+            );
+
+    public static int MaxExp => NoviceEdition.RegularPass.Length * NoviceEdition.ExpPerLevel;
+
+    [Operation("/php/register7/Reg7Triple-GetDesigns.json", Open = true)]
+    private static JsonReply Triple(Call call) =>
+        Set(
+            call,
+            ActivityIds.NoviceTriple,
+            ActivitySet.Rows(
+                NoviceEdition.TripleRecharge.Select((reward, index) => (reward, index)),
+                entry => FirstTriple + entry.index,
+                entry => new
+                {
+                    Reg7TripleDesignID = $"{FirstTriple + entry.index}",
+                    Title = $"Day {entry.index + 1}",
+                    RewardString = entry.reward,
+                    IconSpriteID = "0",
+                    PurchaseSpriteId = "0",
+                }
+            )
+        );
+
+    [Operation("/php/register7/Reg7Task-GetDesigns.json", Open = true)]
+    private static JsonReply TaskDesigns(Call call) =>
+        Set(
+            call,
+            ActivityIds.NoviceTask,
+            ActivitySet.Rows(
+                Tasks,
+                task => task.Id,
+                task => new
+                {
+                    Reg7TaskDesignID = $"{task.Id}",
+                    TaskDesignID = "0",
+                    task.Design.Title,
+                    task.Design.Description,
+                    day = $"{task.Design.Day}",
+                    ProgressValue = 0,
+                    RewardExp = $"{task.Design.Exp}",
+                    RewardCoins = $"{task.Design.Tokens}",
+                    Name = task.Design.Title,
+                    ObjectiveAmount = $"{task.Design.Amount}",
+                    RewardString = task.Design.Reward,
+                    IconSpriteID = $"{ActivityIcons.Task(task.Design.Goal).Id}",
+                    PurchaseSpriteId = "0",
+                }
+            )
+        );
+
+    [Operation("/php/register7/Reg7BaoDian-GetDesigns.json", Open = true)]
+    private static JsonReply PassDesigns(Call call) =>
+        Set(
+            call,
+            ActivityIds.NovicePass,
+            ActivitySet.Rows(
+                Pass,
+                row => row.Id,
+                row => new
+                {
+                    Reg7BaoDianDesignID = $"{row.Id}",
+                    Title = $"Level {row.Exp / NoviceEdition.ExpPerLevel}",
+                    VipType = $"{row.Track}",
+                    RewardString = row.Reward,
+                    RequirementExp = $"{row.Exp}",
+                    IconSpriteID = "0",
+                    PurchaseSpriteId = "0",
+                }
+            )
+        );
+
+    [Operation("/php/register7/Reg7SpecialOfferPack-GetDesigns.json", Open = true)]
+    private static JsonReply Packs(Call call) =>
+        Set(
+            call,
+            ActivityIds.NovicePacks,
+            ActivitySet.Rows(
+                NoviceEdition.StarterPacks.Select((pack, index) => (pack, index)),
+                entry => FirstPack + entry.index,
+                entry => new
+                {
+                    Reg7SpecialOfferPackDesignID = $"{FirstPack + entry.index}",
+                    entry.pack.Title,
+                    entry.pack.Price,
+                    day = entry.pack.Day,
+                    PromotionId = 0,
+                    RewardString = entry.pack.Reward,
+                    IconSpriteID = "0",
+                    BackgroundSpriteId = "0",
+                }
+            )
+        );
+
+    [Operation("/php/register7/Reg7ZeroGift-GetDesigns.json", Open = true)]
+    private static JsonReply FreeGifts(Call call) =>
+        Set(
+            call,
+            ActivityIds.NoviceFreeGift,
+            ActivitySet.Rows(
+                NoviceEdition.FreeGifts,
+                gift => gift.Id,
+                gift => new
+                {
+                    Reg7ZeroGiftDesignID = $"{gift.Id}",
+                    gift.Title,
+                    gift.Price,
+                    returnDay = gift.ReturnDay,
+                    purchasedDate = "",
+                    RewardString = gift.Reward,
+                    IconSpriteID = "0",
+                    PurchaseSpriteId = "0",
+                }
+            )
+        );
+
+    [Operation("/php/register7/Reg7PurchaseTotal-GetDesigns.json", Open = true)]
+    private static JsonReply Milestones(Call call) =>
+        Set(
+            call,
+            ActivityIds.NoviceCharge,
+            ActivitySet.Rows(
+                NoviceEdition.ChargeMilestones.Select((milestone, index) => (milestone, index)),
+                entry => FirstMilestone + entry.index,
+                entry => new
+                {
+                    Reg7PurchaseTotalDesignID = $"{FirstMilestone + entry.index}",
+                    PurchaseGear = $"{entry.milestone.Fen}",
+                    GearType = $"{entry.index + 1}",
+                    Title = $"Buy ¥{entry.milestone.Fen / 100} in total",
+                    state = 2,
+                    RewardString = entry.milestone.Reward,
+                    IconSpriteID = "0",
+                }
+            )
+        );
+
+    [Operation("/php/register7/Reg7Shop-GetDesigns.json", Open = true)]
+    private static JsonReply Exchange(Call call) =>
+        Set(
+            call,
+            ActivityIds.NoviceExchange,
+            ActivitySet.Rows(
+                NoviceEdition.Exchange,
+                article => article.Id,
+                article => new
+                {
+                    Reg7ShopDesignID = $"{article.Id}",
+                    article.Title,
+                    LimitNum = $"{article.Stock}",
+                    CoinPrice = $"{article.Price}",
+                    RewardString = article.Reward,
+                    IconSpriteID = "0",
+                    PurchaseSpriteId = "0",
+                    PromotionType = article.Colour,
+                }
+            )
+        );
+
+    /// <summary>The novice sets run for every new captain alike; the days in them are novice days, not dates.</summary>
+    private static JsonReply Set(Call call, int activityId, object data) =>
+        ActivitySet.Reply(activityId, Title, call.Now.Date, call.Now.Date.AddDays(NoviceEdition.Days), data);
+}
