@@ -147,7 +147,7 @@ public sealed partial class SharedManager
 
     private static RoomDesign? RoomDesignOf(int id) => RoomManager.Instance.GetRoomDesignById(id);
 
-    private static void OpenPanel<T>(string templateName, Action<T> fill)
+    internal static void OpenPanel<T>(string templateName, Action<T> fill)
         where T : MenuPanel
     {
         if (CreateActivePanel<T>(templateName) is not { } panel)
@@ -158,7 +158,7 @@ public sealed partial class SharedManager
     }
 
     /// <summary>A new panel among the scene's menus, not yet shown. Null while menus may not open.</summary>
-    private static T? CreateActivePanel<T>(string templateName)
+    internal static T? CreateActivePanel<T>(string templateName)
         where T : MenuPanel
     {
         var parent = GameController.CurrentSceneController?.GetMenuPanel();

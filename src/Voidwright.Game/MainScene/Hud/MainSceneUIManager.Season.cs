@@ -71,8 +71,6 @@ public sealed partial class MainSceneUIManager
 
     public void ShowSeasonInfoPanel()
     {
-        if (Unbuilt.LacksMenu("BattlePass/BPIntroMenuPanel"))
-            return;
         BPIntroMenuPanel.closeAction = HeadquartersButtonClicked;
         MenuPanelController.OpenMenuPanel("BattlePass/BPIntroMenuPanel", MenuParent);
     }

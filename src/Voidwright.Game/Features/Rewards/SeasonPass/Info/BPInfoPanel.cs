@@ -1,0 +1,89 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The details of a season reward, framed in its rarity's colour, with an optional action under them.</summary>
+public partial class BPInfoPanel : MenuPanel
+{
+    public bool isBattlePassMenu;
+    public bool isVipReward;
+
+    [Wired]
+    protected Image frame = null!;
+
+    [Wired]
+    protected Image frameGradient = null!;
+
+    [Wired]
+    protected TextLabel typeText = null!;
+
+    [Wired]
+    protected TextLabel descriptionText = null!;
+
+    [Wired]
+    protected Image profileFrame = null!;
+
+    [Wired]
+    protected Image profileImage = null!;
+
+    [Wired]
+    protected Image spritePanel = null!;
+
+    [Wired]
+    protected SceneObject actionButton = null!;
+
+    [Wired]
+    protected BPActionButton actionButtonBehaviour = null!;
+
+    public void SetActionButton(Action? action, string actionButtonText, string actionDescriptionText)
+    {
+        actionButton.SetActive(action is not null);
+        if (action is not null)
+            actionButtonBehaviour.SetActionButton(action, actionButtonText, actionDescriptionText);
+    }
+
+    public void ActionButtonClicked() => CloseMenu(actionButtonBehaviour.RunButtonAction);
+
+    /// <summary>The first colour of the frame's gradient; its transparency stays.</summary>
+    public void SetGradientColor(Color color) => frameGradient.Color = color.WithAlpha(frameGradient.Color.A);
+
+    /// <summary>The frame, picture holders and action that both kinds of details share, around their own content.</summary>
+    protected View Frame(string title, params IEnumerable<View> content) =>
+        MenuWindow(
+            this,
+            title,
+            new(340, 0),
+            Box(new View("Gradient").Backdrop(Color.White.WithAlpha(0.18f)).As(out frameGradient))
+                .Named("Frame")
+                .Skin("Well")
+                .With(Column(content).Gap(4).Pad(6))
+                .FitContent(width: false)
+                .As(out frame),
+            Column(
+                    Label("", TextStyle.Hint).Centered().As(out TextLabel description),
+                    Footer(MainButton("", ActionButtonClicked).PartAs("Text", out TextLabel caption))
+                )
+                .Gap(2)
+                .Hidden()
+                .As(out actionButton)
+                .Add(
+                    actionButtonBehaviour = new BPActionButton
+                    {
+                        actionButtonText = caption,
+                        actionDescriptionText = description,
+                    }
+                )
+        );
+
+    /// <summary>The large picture beside the small one in its panel.</summary>
+    protected View Pictures(View inPanel) =>
+        Row(
+                Box(Figure().Fill(4).As(out profileImage))
+                    .Named("ProfileFrame")
+                    .Skin("SlotSteel")
+                    .Size(72)
+                    .As(out profileFrame),
+                Box(inPanel).Named("SpritePanel").Skin("SlotSteel").Size(48).As(out spritePanel)
+            )
+            .Gap(6);
+}

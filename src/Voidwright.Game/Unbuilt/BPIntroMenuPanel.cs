@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class BPIntroMenuPanel : MenuPanel
-{
-    public static Action? closeAction;
-}

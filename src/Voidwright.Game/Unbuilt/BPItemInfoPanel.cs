@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class BPItemInfoPanel : BPInfoPanel
-{
-    public ItemDesign? itemDesign;
-}

@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class BPPanelController : MenuPanel
-{
-    public Action? closeAction;
-
-    public Bloom? BloomController;
-}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class BPProgressTimelineUpdateController : MenuPanel
-{
-    public Action? OnCloseCallback;
-}

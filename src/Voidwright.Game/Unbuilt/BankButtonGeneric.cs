@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class BankButtonGeneric : Component
+{
+    public string productId = "";
+}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class FlashPanelController : Component
-{
-    public Transform? Container { get; set; }
-}
