@@ -1,14 +1,10 @@
 namespace Voidwright.Game;
 
-public partial class ItemOptionsMenuPanel : MenuPanel
+public sealed partial class ItemOptionsMenuPanel
 {
-    public static Action? upgradeEndAction;
-
     public void ShowUpgradePanel() => Unbuilt.Reached();
 
-    public void UpdateGiftButton() => Unbuilt.Reached();
-
-    public static EquipmentInventoryItem? selectedEquipmentItem;
-
     public void ShowItemUseWithTarget(VWCharacter target) => Unbuilt.Reached();
+
+    public void ShowActivatePanel() => Unbuilt.Reached();
 }

@@ -77,6 +77,43 @@ public class AmmoCraftingJourney : Journey
         });
     }
 
+    [Fact]
+    public void ARearmThatTheShipCannotPayForChangesNothing() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    EmptyTheMagazines(captain);
+                    (captain.Ship.Gas.Quantity, captain.Ship.Minerals.Quantity) = (0, 0);
+                    var launcher = captain.Ship.Rooms.First(room =>
+                        room.Design.ManufactureType == Content.ItemType.Missile
+                    );
+                    launcher.TargetManufactureString = string.Join(
+                        '|',
+                        captain
+                            .Ship.Items.Where(item => item.Design.ItemType == Content.ItemType.Missile)
+                            .Select(item => $"{item.ItemDesignId}x2")
+                    );
+                }
+            );
+            player.ArriveHome();
+            var roomId = Ship
+                .VWMainRooms.First(room => room.RoomDesign!.ManufactureType == Game.ItemType.Missile)
+                .RoomId;
+            OpenCrafting(player, roomId);
+            player.Click("RearmButton");
+            player.Picture("rearm-asked");
+            player.Click("Yes");
+            player.WaitFor("Not enough Gas");
+            player.Picture("rearm-refused");
+            Assert.Equal("", Room(roomId).ManufactureString);
+            Assert.Equal((0, 0), (Ship.TotalGas, Ship.TotalMinerals));
+            player.Click("OkButton");
+            player.AssertAgreesWithServer();
+        });
+
     /// <summary>What has been made of the item and what is being made; units finish within seconds.</summary>
     private static int Made(int roomId, int designId) =>
         Ship.GetItemByItemDesignId(designId)!.Quantity + Room(roomId).GetManufactureQueueItemCountById(designId);

@@ -1,0 +1,8 @@
+namespace Voidwright.Game;
+
+public partial class DonationMenuPanel : MenuPanel
+{
+    public static bool isGlintDonation;
+
+    public static EquipmentInventoryItem? selectedEquipmentItem;
+}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class ItemInfoMenuPanel : MenuPanel
-{
-    public static VWMainItem? selectedItem;
-}

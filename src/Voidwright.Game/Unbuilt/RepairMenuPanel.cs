@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class RepairMenuPanel : MenuPanel
+{
+    public static VWMainItem? SelectedExpendedVwItem;
+}

@@ -1,0 +1,6 @@
+namespace Voidwright.Game;
+
+public partial class SellItemMenuPanel : MenuPanel
+{
+    public static VWItem? itemForSale;
+}

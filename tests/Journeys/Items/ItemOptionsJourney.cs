@@ -1,0 +1,91 @@
+namespace Voidwright.Journeys;
+
+public class ItemOptionsJourney : Journey
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    [Fact]
+    public void GearIsEquippedFromItsOptionsAndStaysOnAfterARestart()
+    {
+        var (itemId, wearerId) = (0, 0);
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var gear = WearableGear();
+            itemId = gear.ItemId;
+            var options = OpenOptions(player, gear);
+            player.Picture("options");
+
+            player.Click("EquipButton");
+            player.Wait(0.3f);
+            player.Picture("equip");
+            var wearer = options.validEquipCharacters[options.CurrentEquipCharacterIndex];
+            wearerId = wearer.CharacterId;
+            player.Click("WearButton");
+            player.WaitFor("Remove");
+            Assert.Contains(wearer.EquippedItems, worn => worn.ItemId == itemId);
+            player.Picture("worn");
+            player.Click("CancelEquip");
+            player.Click("CloseButton");
+            player.WaitUntil(() => !options.Exists(), what: "the options closed");
+            player.Wait(0.5f);
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Contains(
+                Ship.Characters.Single(crew => crew.CharacterId == wearerId).EquippedItems,
+                worn => worn.ItemId == itemId
+            );
+        });
+    }
+
+    [Fact]
+    public void ARefusedEquipIsToldAndTheGameReloadsWithoutIt() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var gear = WearableGear();
+            player.Server.Refuse("/CharacterService/WearItem", "That crew member cannot wear that.");
+            OpenOptions(player, gear);
+            player.Click("EquipButton");
+            var wearer = player.WaitFor<ItemOptionsMenuPanel>().validEquipCharacters[0];
+            player.Click("WearButton");
+            player.WaitFor("That crew member cannot wear that.");
+            player.Picture("refused");
+            player.Click("Ok");
+            player.WaitForScene("LoadingScene");
+            player.ArriveHome();
+            Assert.DoesNotContain(
+                Ship.Characters.Single(crew => crew.CharacterId == wearer.CharacterId).EquippedItems,
+                worn => worn.ItemId == gear.ItemId
+            );
+        });
+
+    /// <summary>Gear that every crew member in a room could wear, with a unit to spare.</summary>
+    private static VWMainItem WearableGear()
+    {
+        var masks = Ship.Characters.Where(crew => crew.RoomId != 0).Select(crew => crew.CharacterDesign!.EquipmentMask);
+        return Ship
+            .ItemsBelongingToShip.OfType<VWMainItem>()
+            .First(item =>
+                item.ItemDesign is { IsGear: true } design
+                && item.QuantityAvailable > 0
+                && masks.All(mask => (mask & (int)design.ItemSubType) != 0)
+            );
+    }
+
+    private static ItemOptionsMenuPanel OpenOptions(Player player, VWMainItem item)
+    {
+        player.Click("ItemsTab");
+        var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == item);
+        player.ScrollTo(entry);
+        player.Click(entry);
+        var options = player.WaitFor<ItemOptionsMenuPanel>();
+        player.Wait(0.4f);
+        return options;
+    }
+}
