@@ -48,4 +48,31 @@ public class LeagueJourney : Journey
             Assert.Equal(1, player.OnServer.DailyPVPAttacks);
             Assert.Equal(LeagueType.Legendary, BattleManager.Instance.currentBattle?.LeagueType);
         });
+
+    [Fact]
+    public void ALegendCaptainCollectsThePointsThatYesterdaysBattlesEarned() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain => (captain.Trophy, captain.RewardsCollectableAmount) = (3000, 30)
+            );
+            player.ArriveHome();
+            var points = player.OnServer.TournamentRewardPoints;
+            player.OpenGalaxy();
+            player.Click("PvPButton");
+            player.WaitFor<LegendaryPvPMenuPanel>();
+            player.Click("CloseButton".In("Popup"));
+            Assert.False(player.Sees("MATCH"));
+            player.Picture("legend-collect");
+
+            player.Click("Collect");
+            player.WaitFor("+30");
+            player.Picture("legend-collected");
+            player.WaitFor("6/6 Battles Left");
+            Assert.Equal(
+                (points + 30, 0),
+                (player.OnServer.TournamentRewardPoints, player.OnServer.RewardsCollectableAmount)
+            );
+        });
 }

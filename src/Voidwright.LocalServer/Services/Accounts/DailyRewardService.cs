@@ -39,11 +39,17 @@ internal static class DailyRewardService
         return new Reply(receipt).And(captain);
     }
 
+    /// <summary>The reward points that the legend league's attacks of an earlier day have earned.</summary>
     [Operation("/UserService/CollectDailyLegendaryRewards")]
     private static Reply CollectLegendaryRewards(Call call)
     {
+        var captain = call.Captain;
         call.CheckDigest(call.Date("clientDateTime"), call.AccessToken);
-        throw new Refusal("There is no legendary league on this server.");
+        Refuse.If(captain.RewardsCollectableAmount <= 0, "There are no legendary rewards to collect.");
+        captain.TournamentRewardPoints += captain.RewardsCollectableAmount;
+        captain.RewardsCollectableAmount = 0;
+        captain.PushUpdate(captain);
+        return new(captain);
     }
 
     /// <summary>A VIP starts the production boost, whose end the client has set already; the server keeps the same.</summary>

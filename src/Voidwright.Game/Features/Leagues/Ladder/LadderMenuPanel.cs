@@ -31,6 +31,7 @@ public sealed partial class LadderMenuPanel : MenuPanel
     {
         base.ShowMenu();
         achievementsTabButton.SetActive(!UserManager.stationLogin);
+        collectiblesTabButton.SetActive(!UserManager.stationLogin);
         DownloadLeaderboards();
         UpdateNotificationBadge();
         if (SettingsManager.Instance.settings.TaskDesignVersion < 1)
