@@ -7,7 +7,7 @@ namespace Voidwright.Content;
 internal sealed class StoreOffers : ITableSource
 {
     /// <summary>The channel that this edition pays through, by the client's name for it.</summary>
-    public const string Platform = "AggregatorSDK";
+    public const string Platform = "AggregatorChannel";
 
     public const string Membership = "monthlymembership";
     public const string SeasonPass = "seasonpass";

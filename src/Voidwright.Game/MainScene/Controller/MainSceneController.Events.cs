@@ -156,7 +156,7 @@ public sealed partial class MainSceneController
 
     public void PurchaseFailed(string error)
     {
-        BankMenuPanel.PurchaseFailed();
+        BankMenuPanel.PurchaseFailed(null);
         BPVIPInfoPanel.PurchaseFailed();
         ResourcePanel.UpdateAllResourcePanels();
         BankPurchaseInfoPanel.PurchaseCompleted();

@@ -20,7 +20,7 @@ internal static class ChannelOrderService
         ["14000glint"] = 14000,
     };
 
-    private const string Platform = "AggregatorSDK";
+    private const string Platform = "AggregatorChannel";
     private const string Membership = "monthlymembership";
     private const string SeasonPass = "seasonpass";
     private const int MembershipDays = 30;

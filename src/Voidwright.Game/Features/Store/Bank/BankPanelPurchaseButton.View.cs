@@ -1,0 +1,142 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public partial class BankPanelPurchaseButton
+{
+    public const float CardWidth = 84;
+    public const float CardHeight = 150;
+
+    [Wired]
+    public SceneObject subtitleFrame = null!;
+
+    [Wired]
+    public TextLabel subtitleText = null!;
+
+    [Wired]
+    public SceneObject bankMenuPurchaseAmountPanel = null!;
+
+    [Wired]
+    public TextLabel bankMenuPurchaseAmountText = null!;
+
+    [Wired]
+    public Image bankMenuPurchaseAmountIcon = null!;
+
+    public TextLabel? bankMenuExtraPurchaseAmountText;
+    public Image? bankMenuPurchaseAmountIcon2;
+
+    [Wired]
+    public Image bankMenuPurchaseIcon = null!;
+
+    [Wired]
+    public SceneObject vipBadgeContainer = null!;
+
+    [Wired]
+    public SceneObject bankRibbon = null!;
+
+    [Wired]
+    public TextLabel bankRibbonText = null!;
+
+    [Wired]
+    public SceneObject saleProfile = null!;
+
+    [Wired]
+    public Image saleProfilePicture = null!;
+
+    [Wired]
+    public BankButtonSaleBehaviour saleContent = null!;
+
+    [Wired]
+    public BankButtonSaleBehaviour promoContent = null!;
+
+    [Wired]
+    public SceneObject timerPanel = null!;
+
+    [Wired]
+    public TextLabel timerText = null!;
+
+    [Wired]
+    public Image background = null!;
+
+    [Wired]
+    public Button buyButton = null!;
+
+    /// <summary>Builds the card of a product button on the component's object.</summary>
+    protected void BuildCard()
+    {
+        Root(this)
+            .Column(
+                Label("", TextStyle.Strong).Centered().As(out TextLabel title),
+                Box(
+                        Rays(56).At(TextAlignment.Center).Hidden().As(out SceneObject sparkleSpot),
+                        Figure().Size(48, 40).At(TextAlignment.Center).As(out bankMenuPurchaseIcon),
+                        Box(Figure().Fill(3).As(out saleProfilePicture))
+                            .Skin("SlotAmber")
+                            .Size(24)
+                            .At(TextAlignment.TopLeft)
+                            .Hidden()
+                            .As(out saleProfile),
+                        Box().Size(24).At(TextAlignment.TopRight).Hidden().As(out vipBadgeContainer),
+                        Box(Label("", TextStyle.Small with { Bold = true }).Centered().Fill().As(out bankRibbonText))
+                            .Backdrop(Tone.Red.Ink(1))
+                            .Height(12)
+                            .Width(CardWidth - 24)
+                            .At(TextAlignment.Bottom, 8, 0)
+                            .Hidden()
+                            .As(out bankRibbon),
+                        IconButton(Glyph.Info, OnSaleInfoButtonClicked, size: 16)
+                            .At(TextAlignment.BottomLeft)
+                            .Hidden()
+                            .As(out saleInfoButton)
+                    )
+                    .Height(52),
+                Label("", TextStyle.Small)
+                    .Tint(Tone.Amber)
+                    .Centered()
+                    .Hidden()
+                    .As(out subtitleFrame)
+                    .As(out subtitleText),
+                Row(
+                        Figure().Size(12).As(out bankMenuPurchaseAmountIcon),
+                        Label("", TextStyle.Strong).As(out bankMenuPurchaseAmountText),
+                        Label("", TextStyle.Strong).Hidden().As(out TextLabel extra),
+                        Figure().Size(12).Hidden().As(out Image extraIcon)
+                    )
+                    .Gap(2)
+                    .Centered()
+                    .As(out bankMenuPurchaseAmountPanel),
+                Row().Gap(2).Centered().Height(StripHeight).Add(out promoContent).Set<Transform>(Shrink),
+                Row().Gap(2).Centered().Height(16).Add(out saleContent),
+                Label("", TextStyle.Small).Tint(Tone.Teal).Centered().Hidden().As(out timerPanel).As(out timerText),
+                Spacer(),
+                Row(Label("", TextStyle.Heading).As(out TextLabel price))
+                    .Centered()
+                    .Key(Tone.Amber, ButtonClicked)
+                    .Height(Theme.ButtonHeight)
+                    .As(out buyButton)
+            )
+            .Pad(4)
+            .Gap(2)
+            .Size(CardWidth, CardHeight)
+            .Card(Tone.Amber)
+            .As(out background);
+        (titleText, priceText, bankMenuExtraPurchaseAmountText, bankMenuPurchaseAmountIcon2) = (
+            title,
+            price,
+            extra,
+            extraIcon
+        );
+        sparkle = sparkleSpot;
+    }
+
+    [Wired]
+    private SceneObject saleInfoButton = null!;
+
+    // The offer's cells are drawn smaller on a card than in the detail window.
+    private const float StripScale = 0.6f;
+    private const float StripHeight = 24;
+
+    private static void Shrink(Transform strip) => strip.LocalScale = new(StripScale, StripScale, 1);
+
+    private SceneObject sparkle = null!;
+}

@@ -1,0 +1,31 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>A small icon-and-number badge on a product button.</summary>
+public sealed class BankPurchaseBonusPanel : Component
+{
+    [Wired]
+    public Image bonusIcon = null!;
+
+    [Wired]
+    public TextLabel bonusText = null!;
+
+    public void UpdateUI(SpriteDesign? sprite, string text)
+    {
+        bonusIcon.SetImageSprite(sprite);
+        bonusText.Text = text;
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Row(
+                Figure().Size(12).As(out bonusIcon),
+                Label("", TextStyle.Small with { Bold = true }).Tint(Tone.Amber).As(out bonusText)
+            )
+            .Gap(1)
+            .Pad(2, 1)
+            .Card(Tone.Amber)
+            .Height(16);
+}

@@ -1,0 +1,109 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The back of a product button: the offer's bonuses, and the good that today's sale adds, which tells about itself.</summary>
+public sealed class BankSaleInfoBehaviour : Component
+{
+    private const float BonusScale = 0.65f;
+    private const float CellScale = 0.75f;
+
+    [Wired]
+    public SceneObject promotionContent = null!;
+
+    [Wired]
+    public TextLabel title = null!;
+
+    [Wired]
+    public TextLabel promotionTitle = null!;
+
+    [Wired]
+    public TextLabel dailySaleTitle = null!;
+
+    [Wired]
+    public Transform saleItemSpot = null!;
+
+    public Template<PromoBonusCell> promoCell = Templates.Of<PromoBonusCell>();
+
+    private SceneObject? _lastSaleItem;
+    private VWPromotionDesign? _promotionDesign;
+
+    private static LiveOps Sale => SettingsManager.Instance.liveOps;
+
+    public void UpdateSaleRewardsInfo(string productId, bool dailySale, VWPromotionDesign? design)
+    {
+        title.SetActive(true);
+        title.Text = $"{"Bonuses include".Translate()}:";
+        promotionContent.SetActive(design is not null);
+        promotionTitle.SetActive(design is not null);
+        if (design is not null)
+        {
+            _promotionDesign = design;
+            ShowPromotionRewards();
+        }
+        dailySaleTitle.SetActive(dailySale);
+        if (dailySale)
+        {
+            dailySaleTitle.Text = "Daily sale".Translate();
+            ShowSaleReward(productId);
+        }
+    }
+
+    public void ShowPromotionRewards()
+    {
+        SharedManager.DestroyAllChildObjects(promotionContent.Transform);
+        if (_promotionDesign is not { } design)
+            return;
+        promotionTitle.Text = design.Title.Translate();
+        foreach (var reward in design.Rewards)
+        {
+            var cell = promoCell.Create<PromoBonusCell>(promotionContent.Transform);
+            if (design.BonusFrameSprite is { } frame)
+                SharedManager.SetSpriteKey(cell.SceneObject, frame.SpriteKey, imageType: ImageMode.Sliced);
+            cell.SetActive(true);
+            cell.UpdateResourceGroup(reward);
+        }
+        promotionContent.Transform.LocalScale = new(CellScale, CellScale, CellScale);
+    }
+
+    public void ShowSaleReward(string productId)
+    {
+        _lastSaleItem.OrNull()?.Destroy();
+        _lastSaleItem = null;
+        var sale = Sale;
+        switch (sale.SaleType)
+        {
+            case SaleType.Bonus or SaleType.Room or SaleType.Item:
+                if (SharedManager.GetCurrentSaleSprite(false, productId) is not { } sprite)
+                    break;
+                var item = new SceneObject("SaleItem", saleItemSpot);
+                item.Transform.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, new(32, 32));
+                item.AddComponent<Image>().SetImageSprite(sprite);
+                var scale = sale.SaleType == SaleType.Bonus ? BonusScale : 1;
+                item.Transform.LocalScale = new(scale, scale, 1);
+                _lastSaleItem = item;
+                break;
+            case SaleType.Character
+                when CharacterManager.Instance.GetCharacterDesignByID(sale.SaleArgument) is { } crew:
+                _lastSaleItem = CharacterUIEntity.ShowIn(saleItemSpot, crew, scale: 1).SceneObject;
+                break;
+        }
+        if (_lastSaleItem is not null)
+            _lastSaleItem.GetOrAddComponent<SensorBehaviour>().ClickCallback = () =>
+                SharedManager.ShowInformationOfObjectTypeSale(Sale.SaleType, Sale.SaleArgument);
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Column(
+                Label("", TextStyle.Strong).Centered().As(out title),
+                Label("", TextStyle.Small).Tint(Tone.Amber).Centered().As(out promotionTitle),
+                Row().Gap(2).Centered().Height(32).As(out promotionContent),
+                Label("", TextStyle.Small).Tint(Tone.Red).Centered().As(out dailySaleTitle),
+                Box().Height(36).As(out saleItemSpot)
+            )
+            .Pad(4)
+            .Gap(2)
+            .Backdrop(Theme.Panel);
+}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class BankPurchaseInfoPanel
-{
-    public void PurchaseButtonUnlock() => Unbuilt.Reached();
-}

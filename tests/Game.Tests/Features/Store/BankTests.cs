@@ -1,0 +1,112 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class BankTests : GameTest
+{
+    private readonly Stage stage;
+
+    public BankTests()
+    {
+        stage = Stage.Load();
+        Server.ReplyTo("/LiveOpsService/GetTodayLiveOps2", "<GetTodayLiveOps2><LiveOps /></GetTodayLiveOps2>");
+        Server.ReplyTo("/sdk/data-stat/event.php", "{}");
+    }
+
+    private static VWUser User => UserManager.Instance.user;
+
+    [Theory]
+    [InlineData(600, "￥6")]
+    [InlineData(650, "￥6.5")]
+    [InlineData(1, "￥0.01")]
+    [InlineData(12800, "￥128")]
+    public void APriceInHundredthsShowsAsYuanInItsShortestForm(int hundredths, string shown) =>
+        Assert.Equal(shown, BankButtonGeneric.FormatYuan(hundredths));
+
+    [Fact]
+    public void AVipBonusAndABonusSaleAddUpOnAPack()
+    {
+        FillPromotions(Rank());
+        ShipManager.Instance.PlayerShip = new();
+        User.PurchaseRewardPoints = 10;
+        SettingsManager.Instance.liveOps = new() { SaleType = SaleType.Bonus, SaleArgument = 15 };
+
+        Assert.Equal((2500, 625), BankPanelPurchaseButton.GlintOf("2500glint", hasSale: true));
+        Assert.Equal((2500, 250), BankPanelPurchaseButton.GlintOf("2500glint", hasSale: false));
+    }
+
+    [Theory]
+    [InlineData("glint:1500", 1500)]
+    [InlineData("glint:500", 500)]
+    [InlineData("purchasePoints:20", 200)]
+    public void TheRibbonCountsWhatAnOfferAddsInGlint(string rewards, int value)
+    {
+        SettingsManager.Instance.settings.RewardPointPercentage = 1000;
+        var promotion = new VWPromotionDesign { RewardString = rewards };
+        Assert.Equal(value, BankPanelPurchaseButton.RibbonValue("500glint", hasSale: false, promotion));
+    }
+
+    [Theory]
+    [InlineData(20, "+1")]
+    [InlineData(19, null)]
+    public void APacksRewardPointsShowFromOneWholePoint(int percentage, string? badge)
+    {
+        SettingsManager.Instance.settings.RewardPointPercentage = percentage;
+        var strip = new SceneObject("Strip", stage.GetMenuPanel().Transform).AddComponent<BankButtonSaleBehaviour>();
+        strip.ShowSaleReward(false, "500glint", false);
+        strip.ShowSaleReward(false, "500glint", false);
+        Step();
+        Assert.Equal(badge is null ? 0 : 1, strip.Transform.ChildCount);
+        var badges = strip.SceneObject.GetComponentsInChildren<BankPurchaseBonusPanel>(includeInactive: true);
+        Assert.Equal(badge is null ? [] : [badge], badges.Select(shown => shown.bonusText.Text));
+    }
+
+    [Theory]
+    [InlineData("ShipLevel > 7", 7, false)]
+    [InlineData("shiplevel>7", 8, true)]
+    [InlineData("shiplevel>7&&purchaserewardpoints>0", 8, true)]
+    [InlineData("", 1, true)]
+    public void ALevelGiftOpensOnceTheShipPassesTheLevel(string requirement, int shipLevel, bool open)
+    {
+        ShipManager.Instance.PlayerShip = new() { ShipDesign = new() { ShipLevel = shipLevel } };
+        var button = new SceneObject("Gift").AddComponent<BankPanelChinaLevelGiftPurchaseButton>();
+        button.SetPromotionDesign(new() { RequirementString = requirement });
+
+        Assert.Equal(open, button.IsMeetTheRequirements());
+        if (requirement.Length > 0)
+            Assert.Equal(7, button.limitLevel);
+    }
+
+    [Fact]
+    public void ASecondBankLeavesTheFirstRegisteredAndAFlagSetMeanwhileIsTakenByTheNext()
+    {
+        var first = stage.Open<BankMenuPanel>();
+        var second = MenuPanelController.CreateMenuPanel("BankMenuPanel", stage.GetMenuPanel().Transform)!;
+        Assert.Same(first, BankMenuPanel.currentInstance);
+        second.Destroy();
+        Step();
+        Assert.Same(first, BankMenuPanel.currentInstance);
+
+        first.CloseMenu();
+        StepUntil(() => !first.Exists());
+        Assert.Null(BankMenuPanel.currentInstance);
+        BankMenuPanel.PurchaseFailed(null);
+        Assert.True(BankMenuPanel.ShouldRefreshBankUI);
+        stage.Open<BankMenuPanel>();
+        Step();
+        Assert.False(BankMenuPanel.ShouldRefreshBankUI);
+    }
+
+    private static VWPromotionDesign Rank() =>
+        new()
+        {
+            PromotionDesignId = 9,
+            PromotionType = PromotionType.VIP,
+            OrderIndex = 1,
+            RequirementString = "purchaserewardpoints>=1",
+            GlintBonusPercentage = 10,
+        };
+
+    private static void FillPromotions(params VWPromotionDesign[] promotions) =>
+        PromotionManager.Instance.ParsePromotionDesigns(
+            new PromotionDesignContainer { promotionDesigns = [.. promotions] }.Serialize()
+        );
+}
