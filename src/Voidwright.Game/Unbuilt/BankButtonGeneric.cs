@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class BankButtonGeneric : Component
-{
-    public string productId = "";
-}
