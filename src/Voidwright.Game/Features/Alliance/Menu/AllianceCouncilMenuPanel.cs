@@ -1,0 +1,280 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The council room's window: the player's door to fleets. It founds one, or leads to the fleet and the search.</summary>
+public sealed class AllianceCouncilMenuPanel : MenuPanel
+{
+    public const int allianceCreationCost = 1500;
+
+    public static AllianceCouncilMenuPanel? currentInstance;
+
+    [Wired]
+    private SceneObject allianceCouncilMenuMainPanel = null!;
+
+    [Wired]
+    private SceneObject allianceCouncilMenuCreatePanel = null!;
+
+    [Wired]
+    private SceneObject allianceCouncilMenuBadgesPanel = null!;
+
+    [Wired]
+    private SceneObject allianceCouncilMainPanelCreateButton = null!;
+
+    [Wired]
+    private SceneObject allianceCouncilMainPanelInfoButton = null!;
+
+    [Wired]
+    private TextLabel allianceCouncilMainPanelJoinButtonText = null!;
+
+    [Wired]
+    private TextLabel allianceCouncilMainPanelDescriptionText = null!;
+
+    [Wired]
+    private Image allianceCouncilCreatePanelBadgeIcon = null!;
+
+    [Wired]
+    private TextField allianceCouncilCreatePanelNameTextField = null!;
+
+    [Wired]
+    private TextLabel allianceCouncilCreatePanelNameErrorText = null!;
+
+    [Wired]
+    private Button allianceCouncilCreatePanelConfirmButton = null!;
+
+    [Wired]
+    private TextLabel allianceCouncilCreatePanelCostText = null!;
+
+    [Wired]
+    private Transform allianceCouncilBadgesList = null!;
+
+    private int createCost;
+    private SpriteDesign? selectedBadgeSprite;
+
+    static AllianceCouncilMenuPanel() => Runtime.Resetting += () => currentInstance = null;
+
+    public override void ShowMenu()
+    {
+        base.ShowMenu();
+        allianceCouncilMenuCreatePanel.SetActive(false);
+        allianceCouncilMenuBadgesPanel.SetActive(false);
+        allianceCouncilMenuMainPanel.SetActive(true);
+        var inFleet = AllianceManager.Instance.PlayerVwAlliance is not null;
+        allianceCouncilMainPanelDescriptionText.Text = inFleet
+            ? "Welcome to Fleet Command!".Translate()
+            : "Don't fight alone. Join a Fleet today and fight together!".Translate();
+        allianceCouncilMainPanelCreateButton.SetActive(!inFleet);
+        allianceCouncilMainPanelInfoButton.SetActive(inFleet);
+        allianceCouncilMainPanelJoinButtonText.Text = (inFleet ? "Search" : "Join").Translate();
+    }
+
+    public void OpenCreateAlliancePanel()
+    {
+        FleetMenus.PlayClick();
+        allianceCouncilMenuMainPanel.SetActive(false);
+        allianceCouncilMenuCreatePanel.SetActive(true);
+    }
+
+    public void BackToMain()
+    {
+        FleetMenus.PlayClick();
+        allianceCouncilMenuCreatePanel.SetActive(false);
+        allianceCouncilMenuMainPanel.SetActive(true);
+    }
+
+    public void OpenJoinAlliancePanel()
+    {
+        FleetMenus.PlayClick();
+        AllianceMenuPanel.VwAlliance = null;
+        OpenAllianceSearchMenu();
+    }
+
+    public void AllianceInfoButtonClicked()
+    {
+        FleetMenus.PlayClick();
+        AllianceMenuPanel.VwAlliance = AllianceManager.Instance.PlayerVwAlliance;
+        OpenAllianceMenu();
+    }
+
+    public static void OpenAllianceSearchMenu() =>
+        GameController.CurrentUIManager?.OpenMenuPanel("AllianceSearchMenuPanel");
+
+    public static void OpenAllianceMenu() => GameController.CurrentUIManager?.OpenMenuPanel("AllianceMenuPanel");
+
+    public void ChangeAllianceBadge()
+    {
+        FleetMenus.PlayClick();
+        allianceCouncilMenuBadgesPanel.SetActive(true);
+        allianceCouncilMenuCreatePanel.SetActive(false);
+    }
+
+    public static void SetNewBadge(SpriteDesign? newSprite)
+    {
+        if (currentInstance is not { } window || !window.Exists())
+            return;
+        window.selectedBadgeSprite = newSprite;
+        window.allianceCouncilCreatePanelBadgeIcon.SetImageSprite(newSprite);
+        window.CloseBadgesPanel();
+    }
+
+    public void CloseBadgesPanel()
+    {
+        FleetMenus.PlayClick();
+        allianceCouncilMenuBadgesPanel.SetActive(false);
+        allianceCouncilMenuCreatePanel.SetActive(true);
+    }
+
+    public void ConfirmAllianceCreation()
+    {
+        FleetMenus.PlayClick();
+        if (string.IsNullOrEmpty(allianceCouncilCreatePanelNameTextField.Text))
+        {
+            allianceCouncilCreatePanelNameErrorText.Text = "You must choose a name for your Fleet!".Translate();
+            return;
+        }
+        if (selectedBadgeSprite is null)
+        {
+            allianceCouncilCreatePanelNameErrorText.Text = "You must choose a badge for your Fleet!".Translate();
+            return;
+        }
+        allianceCouncilCreatePanelNameErrorText.Text = "";
+        allianceCouncilCreatePanelConfirmButton.Interactable = false;
+        if (FleetMenus.User.Credits >= allianceCreationCost)
+        {
+            CreateAlliance(allianceCreationCost, null);
+            return;
+        }
+        allianceCouncilCreatePanelConfirmButton.Interactable = true;
+        SharedManager.ShowInsufficientGlintDialogue(allianceCreationCost.ToGlintObject());
+    }
+
+    public void CreateAlliance(int glintCost, VWServerMessage? error)
+    {
+        if (error is not null)
+        {
+            FleetMenus.ShowOops(error.Message);
+            allianceCouncilCreatePanelConfirmButton.Interactable = true;
+            return;
+        }
+        MainSceneUIManager.Instance.OrNull()?.selectionBlocker.SetActive(false);
+        createCost = glintCost;
+        AlertController.ToggleStaticLoadingIndicator(true, "Creating...".Translate());
+        AllianceManager.Instance.CreateAlliance(
+            AllianceCreated,
+            allianceCouncilCreatePanelNameTextField.Text,
+            selectedBadgeSprite?.SpriteId ?? 0,
+            0,
+            false
+        );
+    }
+
+    public void AllianceCreated(string message, bool success, ErrorCode errorCode)
+    {
+        AlertController.ToggleStaticLoadingIndicator(false);
+        if (!success)
+        {
+            FleetMenus.ShowOops(message);
+            if (this.Exists())
+                allianceCouncilCreatePanelConfirmButton.Interactable = true;
+            return;
+        }
+        FleetMenus.User.Credits -= createCost;
+        ResourcePanel.UpdateAllResourcePanels();
+        AllianceManager.TakeFleet(AllianceManager.Instance.PlayerVwAlliance!, AllianceMembership.FleetAdmiral);
+        MainSceneUIManager.Instance.OrNull()?.UpdateInfoPanel();
+        AlertController.ShowAlert(
+            "Fleet".Translate(),
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "You are now the founder of \"{0}\". Congratulations!".Translate(),
+                RichText.MakeSafe(AllianceManager.Instance.PlayerVwAlliance?.AllianceName)
+            )
+        );
+        if (this.Exists())
+            HandleClose();
+    }
+
+    protected override void OnCreated()
+    {
+        currentInstance = this;
+        base.OnCreated();
+        allianceCouncilCreatePanelBadgeIcon.SetImageSprite(SpriteManager.GetSpriteByKey("NoneAllianceIcon"));
+        allianceCouncilCreatePanelCostText.Text = allianceCreationCost.ToFormattedString();
+        foreach (var spriteId in SettingsManager.Instance.settings.AllianceBadgeSpriteIds)
+        {
+            var cell = Templates.Of<BadgeItem>().Create(allianceCouncilBadgesList);
+            cell.badgeSprite = SpriteManager.Instance.GetSpriteById(spriteId);
+            cell.badgeImage.SetImageSprite(cell.badgeSprite);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (currentInstance == this)
+            currentInstance = null;
+        base.OnDestroyed();
+    }
+
+    [Template("MenuTemplates/AllianceCouncilMenuPanel")]
+    private void BuildView() =>
+        MenuWindow(
+            this,
+            "Fleet Command",
+            new(330, 250),
+            Box(
+                    Column(
+                            Row(
+                                    Slot(48, Tone.Teal, Glyph.Fleet.Sprite()),
+                                    Paragraph("", TextStyle.Body).As(out allianceCouncilMainPanelDescriptionText).Grow()
+                                )
+                                .Gap(8),
+                            Spacer(),
+                            Footer(
+                                MainButton("Create", OpenCreateAlliancePanel, Glyph.Plus)
+                                    .As(out allianceCouncilMainPanelCreateButton),
+                                TextButton("Join", OpenJoinAlliancePanel, Tone.Teal, Glyph.Search)
+                                    .PartAs("Text", out allianceCouncilMainPanelJoinButtonText),
+                                MainButton("My Fleet", AllianceInfoButtonClicked, Glyph.Fleet)
+                                    .As(out allianceCouncilMainPanelInfoButton)
+                            )
+                        )
+                        .Fill()
+                        .As(out allianceCouncilMenuMainPanel),
+                    Column(
+                            Label("Found a Fleet", TextStyle.Heading),
+                            Row(
+                                    Label("Badge:", TextStyle.Small).Width(60),
+                                    Slot(34, Tone.Teal).ContentAs(out allianceCouncilCreatePanelBadgeIcon),
+                                    TextButton("Choose", ChangeAllianceBadge, icon: Glyph.Paint)
+                                )
+                                .Gap(6),
+                            Row(
+                                    Label("Name:", TextStyle.Small).Width(60),
+                                    InputBox("Fleet name").Grow().As(out allianceCouncilCreatePanelNameTextField)
+                                )
+                                .Gap(6),
+                            Label("", TextStyle.Small).Tint(Tone.Red).As(out allianceCouncilCreatePanelNameErrorText),
+                            Spacer(),
+                            Footer(
+                                TextButton("Cancel", BackToMain),
+                                PriceButton("Create", ConfirmAllianceCreation, Glyph.Glint)
+                                    .PartAs("Price", out allianceCouncilCreatePanelCostText)
+                                    .As(out allianceCouncilCreatePanelConfirmButton)
+                            )
+                        )
+                        .Gap(6)
+                        .Fill()
+                        .Hidden()
+                        .As(out allianceCouncilMenuCreatePanel),
+                    Column(
+                            Label("Choose a badge", TextStyle.Heading),
+                            ScrollGrid(new(40, 40)).ContentAs(out allianceCouncilBadgesList),
+                            Footer(TextButton("Back", CloseBadgesPanel, icon: Glyph.Back))
+                        )
+                        .Fill()
+                        .Hidden()
+                        .As(out allianceCouncilMenuBadgesPanel)
+                )
+                .Grow()
+        );
+}

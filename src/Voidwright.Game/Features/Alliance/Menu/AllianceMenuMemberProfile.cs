@@ -1,0 +1,206 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>A member's details in the fleet window, with the fleet permissions that the member's rank grants.</summary>
+public sealed class AllianceMenuMemberProfile : Component
+{
+    private static readonly string[] Months =
+    [
+        "January",
+        "February",
+        "March",
+        "April",
+        "May",
+        "June",
+        "July",
+        "August",
+        "September",
+        "October",
+        "November",
+        "December",
+    ];
+
+    private static readonly (string Label, Func<AlliancePermissions, bool> Granted)[] Permissions =
+    [
+        ("Deploy Crew", rights => rights.canDeployCrew),
+        ("Deploy Items", rights => rights.canDeployItem),
+        ("Move Rooms", rights => rights.canMoveRoom),
+        ("Remove Rooms", rights => rights.canRemoveRoom),
+        ("Build Rooms", rights => rights.canBuildRoom),
+        ("Research", rights => rights.canResearch),
+        ("Upgrade Ship", rights => rights.canUpgradeShip),
+        ("Buy Ammo", rights => rights.canBuyAmmo),
+        ("Discard Ammo", rights => rights.canDiscardAmmo),
+        ("Rush Ammo", rights => rights.canSpeedUpAmmo),
+        ("Rush Others", rights => rights.canSpeedUpBuild),
+        ("Edit AI", rights => rights.canEditAI),
+        ("Edit Fleet", rights => rights.canEditAlliance),
+        ("Edit Ship Appearance", rights => rights.canPaint),
+    ];
+
+    private readonly List<TextLabel> permissionLines = [];
+
+    [Wired]
+    private Image captainHeadIcon = null!;
+
+    [Wired]
+    private Image playerBadgeIcon = null!;
+
+    [Wired]
+    private Image leagueIcon = null!;
+
+    [Wired]
+    private TextLabel playerNameText = null!;
+
+    [Wired]
+    private TextLabel leagueText = null!;
+
+    [Wired]
+    private TextLabel playerRankText = null!;
+
+    [Wired]
+    private TextLabel playerShipText = null!;
+
+    [Wired]
+    private TextLabel lastOnlineText = null!;
+
+    [Wired]
+    private TextLabel joinDateText = null!;
+
+    [Wired]
+    private TextLabel championshipScoreText = null!;
+
+    [Wired]
+    private TextLabel tournamentScoreText = null!;
+
+    [Wired]
+    private TextLabel resourceDonationScoreText = null!;
+
+    [Wired]
+    private TextLabel totalCrewsDonatedText = null!;
+
+    [Wired]
+    private TextLabel totalCrewsBorrowedText = null!;
+
+    public void UpdateProfile(VWUser member)
+    {
+        if (
+            member.CaptainCharacterDesign?.CharacterParts.FirstOrDefault(part =>
+                part.CharacterPartType == CharacterPartType.Head
+            ) is
+            { } head
+        )
+            captainHeadIcon.SetImageSprite(head.StandardSprite);
+        playerBadgeIcon.SetImageSprite(member.IconSprite);
+        playerNameText.Text =
+            $"{AllianceManager.GetMembershipString(member.AllianceMembership).Translate()} {RichText.MakeSafe(member.Name)}";
+        leagueIcon.SetImageSprite(member.VwLeague?.LogoSprite);
+        leagueText.Text = member.VwLeague?.LeagueName ?? "";
+        playerRankText.Text = $"#{member.UserRanking}";
+        playerRankText.Color = ((AllianceMembership)member.UserRanking).MembershipColor();
+        playerShipText.Text = member.ShipDesign is { } ship
+            ? $"{"Lv.".Translate()}{ship.ShipLevel} {ship.ShipDesignName}"
+            : "";
+        var away = (int)(SharedManager.CurrentTime() - member.LastLoginDate).TotalSeconds;
+        lastOnlineText.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "Last Online {0} ago".Translate(),
+                SharedManager.ConvertTimeToString(away, TimeFormat.Suffix, showSeconds: false)
+            )
+            .Replace("  ", " ", StringComparison.Ordinal);
+        var joined = member.AllianceJoinDate;
+        joinDateText.Text =
+            $"{"Join Date".Translate()}: {joined.Day} {Months[joined.Month - 1].Translate()} {joined.Year}";
+        championshipScoreText.Text = $"{"Championship Score".Translate()}: {member.ChampionshipScore}";
+        tournamentScoreText.Text = $"{"Tournament Score".Translate()}: {member.AllianceScore}";
+        resourceDonationScoreText.Text =
+            $"{"Resource Contribution Score".Translate()}: {member.AllianceSupplyDonation}";
+        totalCrewsDonatedText.Text = $"{"Total Crews Donated".Translate()}: {member.CrewDonated}";
+        totalCrewsBorrowedText.Text = $"{"Total Crews Borrowed".Translate()}: {member.CrewReceived}";
+
+        var rights = member.AlliancePermissions;
+        foreach (var (line, (label, granted)) in permissionLines.Zip(Permissions))
+            line.Text = granted(rights)
+                ? $"{label.Translate()}: <color=lime>{"Yes".Translate()}</color>"
+                : $"{label.Translate()}: <color=red>{"No".Translate()}</color>";
+    }
+
+    public void ShowTournamentScoreInfo() => Info("Tournament Score", "Total points gained in current Tournament.");
+
+    public void ShowChampionshipScoreInfo() =>
+        Info("Championship Score", "Total points gained in all Tournaments to date.");
+
+    public void ShowResourceDonationScoreInfo() =>
+        Info(
+            "Resource Contribution Score",
+            "Combined resource contributions(supply/glint donations and raid loots) provided by this member since joining the Fleet."
+        );
+
+    public void ShowFleetPermissionsInfo() =>
+        Info("Fleet Permissions", "Displays all Fleet-related permissions granted based on the assigned Fleet rank.");
+
+    public void Back()
+    {
+        if (AllianceMenuPanel.singletonObject.OrNull()?.GetComponent<AllianceMenuPanel>() is { } panel)
+            panel.ShowMainPanel();
+    }
+
+    private static void Info(string title, string message)
+    {
+        FleetMenus.PlayClick();
+        AlertController.ShowAlert(title.Translate(), message.Translate());
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Panes(
+                Column(
+                        Row(
+                                Slot(40).ContentAs(out captainHeadIcon),
+                                Column(
+                                        Row(
+                                                Icon().As(out playerBadgeIcon),
+                                                Label("", TextStyle.Title).As(out playerNameText)
+                                            )
+                                            .Gap(4),
+                                        Row(
+                                                Icon().As(out leagueIcon),
+                                                Label("", TextStyle.Small).As(out leagueText),
+                                                Label("", TextStyle.Strong).As(out playerRankText)
+                                            )
+                                            .Gap(4),
+                                        Label("", TextStyle.Small).As(out playerShipText)
+                                    )
+                                    .Gap(2)
+                                    .Grow()
+                            )
+                            .Gap(6),
+                        Label("", TextStyle.Small).Tint(Theme.Muted).As(out lastOnlineText),
+                        Label("", TextStyle.Small).Tint(Theme.Muted).As(out joinDateText),
+                        Heading("Standing"),
+                        Scored(ShowChampionshipScoreInfo).PartAs("Line", out championshipScoreText),
+                        Scored(ShowTournamentScoreInfo).PartAs("Line", out tournamentScoreText),
+                        Scored(ShowResourceDonationScoreInfo).PartAs("Line", out resourceDonationScoreText),
+                        Label("").As(out totalCrewsDonatedText),
+                        Label("").As(out totalCrewsBorrowedText),
+                        Spacer(),
+                        Footer(TextButton("Back", Back, icon: Glyph.Back))
+                    )
+                    .Gap(3)
+                    .Grow(),
+                Column(
+                        Row(
+                            Label("Fleet Permissions", TextStyle.Heading).Grow(),
+                            IconButton(Glyph.Info, ShowFleetPermissionsInfo, size: 18)
+                        ),
+                        ScrollList().With(Permissions.Select(_ => Label("", TextStyle.Small).Into(permissionLines)))
+                    )
+                    .Width(170)
+            )
+            .Gap(8);
+
+    private static View Scored(Action info) =>
+        Row(Label("").Named("Line").Grow(), IconButton(Glyph.Info, info, size: 16));
+}

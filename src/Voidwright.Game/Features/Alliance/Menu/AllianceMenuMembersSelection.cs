@@ -1,0 +1,210 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One member in the fleet window's list: rank, badge of newness or absence, donations and standing.</summary>
+public sealed class AllianceMenuMembersSelection : Component
+{
+    private const int NewForDays = 8;
+    private const int IdleAfterDays = 14;
+
+    public VWUser? VwUser;
+
+    public VWAlliance? VwAlliance;
+
+    [Wired]
+    public TextLabel indexText = null!;
+
+    [Wired]
+    private Button inspectButton = null!;
+
+    [Wired]
+    private Image playerLogoIcon = null!;
+
+    [Wired]
+    private TextLabel playerNameText = null!;
+
+    [Wired]
+    private TextLabel playerRoleText = null!;
+
+    [Wired]
+    private SceneObject daysJoinedPanel = null!;
+
+    [Wired]
+    private Image daysJoinedIcon = null!;
+
+    [Wired]
+    private TextLabel daysJoinedText = null!;
+
+    [Wired]
+    private TextLabel crewDonatedText = null!;
+
+    [Wired]
+    private TextLabel suppliesDonatedText = null!;
+
+    [Wired]
+    private TextLabel trophyText = null!;
+
+    [Wired]
+    private SceneObject scorePanel = null!;
+
+    [Wired]
+    private TextLabel scoreText = null!;
+
+    [Wired]
+    private Image background = null!;
+
+    [Wired]
+    private Button rowButton = null!;
+
+    private static VWUser Player => UserManager.Instance.user;
+
+    private bool IsPlayer => VwUser?.Id == Player.Id;
+
+    public void UpdateUI(VWUser? selectedMember)
+    {
+        if (VwUser is not { } member)
+            return;
+        playerNameText.Text = RichText.MakeSafe(member.Name);
+        playerNameText.Color = member.PendingAllianceMembership.MembershipColor();
+        playerRoleText.Text = AllianceManager.GetMembershipString(member.PendingAllianceMembership).Translate();
+        playerLogoIcon.SetImageSprite(member.IconSprite);
+
+        var shade = ShowAbsence(member);
+        if (IsPlayer)
+            Player.AllianceMembership = member.AllianceMembership;
+        background.Color =
+            selectedMember?.Id == member.Id ? new(0, 1, 0, 1)
+            : IsPlayer ? Rarity.Legendary.RarityColor()
+            : new(shade, shade, shade, 1);
+        inspectButton.Interactable = !IsPlayer;
+        crewDonatedText.Text = $"{member.CrewDonated}";
+        suppliesDonatedText.Text = $"{member.AllianceSupplyDonation}";
+        trophyText.Text = $"{member.Trophy}";
+        trophyText.Color = new(shade, shade, shade, 1);
+        var isFinals = TournamentManager.Instance.IsLastTournamentPhase();
+        scorePanel.SetActive(isFinals);
+        scoreText.Text = $"{member.AllianceScore}";
+        rowButton.Interactable =
+            IsPlayer
+            || (
+                AllianceManager.Instance.PlayerVwAlliance?.AllianceId == VwAlliance?.AllianceId
+                && !UserManager.stationLogin
+                && Player.AllianceMembership > AllianceMembership.Ensign
+            );
+    }
+
+    /// <returns>The row's brightness: dimmed for a member away for more than a month.</returns>
+    private float ShowAbsence(VWUser member)
+    {
+        var joined = FleetMenus.DaysSince(member.AllianceJoinDate);
+        var isNew = member.PendingAllianceMembership != AllianceMembership.FleetAdmiral && joined < NewForDays;
+        daysJoinedPanel.SetActive(isNew);
+        if (isNew)
+        {
+            daysJoinedIcon.SetImageSprite(SpriteManager.GetSpriteByKey("NewJoinIcon"));
+            daysJoinedText.Text = $"{joined}";
+        }
+        if (FleetMenus.IsAway(member.LastLoginDate))
+        {
+            ShowInactivity(">1mo".Translate());
+            return 0.5f;
+        }
+        var idle = FleetMenus.DaysSince(member.LastLoginDate);
+        if (idle > IdleAfterDays)
+            ShowInactivity(SharedManager.ConvertTimeToInactivityDateString(idle - IdleAfterDays));
+        return 1;
+    }
+
+    private void ShowInactivity(string text)
+    {
+        daysJoinedPanel.SetActive(true);
+        daysJoinedIcon.SetImageSprite(SpriteManager.GetSpriteByKey("InactiveIcon"));
+        daysJoinedText.Text = text;
+    }
+
+    public void OpenMemberSettings()
+    {
+        FleetMenus.PlayClick();
+        if (
+            VwUser is { } member
+            && AllianceMenuPanel.singletonObject.OrNull()?.GetComponent<AllianceMenuPanel>() is { } panel
+        )
+            panel.MemberSelected(member);
+    }
+
+    public void InspectShip()
+    {
+        FleetMenus.PlayClick();
+        if (VwUser is null)
+            return;
+        MatchmakingController.inspectedUserId = VwUser.Id;
+        MainSceneUIManager.Instance.OrNull()?.GoToScene(nameof(GameSceneName.InspectScene));
+    }
+
+    public void ShowDaysJoinedInfo() =>
+        Info("Days Joined", "The number of days this member has been in the Fleet since joining.");
+
+    public void ShowCrewsDonatedInfo() =>
+        Info("Crews Donated", "The amount of times this member has donated a crew to the Fleet.");
+
+    public void ShowSuppliesDonatedInfo() =>
+        Info(
+            "Resources Donated",
+            "The value representing the amount of resources donated to the Fleet by this member."
+        );
+
+    public void ShowTrophyInfo() => Info("Trophies", "The current amount of trophies possessed by this member.");
+
+    public void ShowScoreInfo() =>
+        Info("Tournament Score", "The current amount of points currently accumulated by this member.");
+
+    private static void Info(string title, string message)
+    {
+        FleetMenus.PlayClick();
+        AlertController.ShowAlert(title.Translate(), message.Translate());
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (TournamentManager.Instance.IsLastTournamentPhase())
+            scorePanel.SetActive(true);
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Row(
+                Label("", TextStyle.Strong).Width(18).Align(TextAlignment.Right).As(out indexText),
+                Slot(26).ContentAs(out playerLogoIcon),
+                Column(
+                        Row(
+                            Label("", TextStyle.Strong).As(out playerNameText).Grow(),
+                            Row(Icon().As(out daysJoinedIcon), Label("", TextStyle.Small).As(out daysJoinedText))
+                                .Gap(1)
+                                .OnClick(ShowDaysJoinedInfo)
+                                .As(out daysJoinedPanel)
+                        ),
+                        Label("", TextStyle.Small).Tint(Theme.Muted).As(out playerRoleText)
+                    )
+                    .Gap(0)
+                    .Grow(),
+                Stat(Glyph.Crew, ShowCrewsDonatedInfo).PartAs("Value", out crewDonatedText),
+                Stat(Glyph.Supply, ShowSuppliesDonatedInfo).PartAs("Value", out suppliesDonatedText),
+                Stat(Glyph.Trophy, ShowTrophyInfo).PartAs("Value", out trophyText),
+                Stat(Glyph.Medal, ShowScoreInfo).PartAs("Value", out scoreText).Hidden().As(out scorePanel),
+                IconButton(Glyph.Eye, InspectShip, size: 20).As(out inspectButton)
+            )
+            .Key(Tone.Steel, OpenMemberSettings)
+            .As(out rowButton)
+            .As(out background)
+            .Pad(4, 2)
+            .Gap(4)
+            .Height(34);
+
+    private static View Stat(Glyph glyph, Action info) =>
+        Row(Icon(glyph), Label("", TextStyle.Small).Named("Value").Align(TextAlignment.Right).Width(30))
+            .Gap(1)
+            .OnClick(info);
+}

@@ -1,0 +1,159 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class AllianceMenuPanel
+{
+    private const float InfoWidth = 196;
+    private const float TitleWidth = 104;
+
+    [Template("MenuTemplates/AllianceMenuPanel")]
+    private void BuildView() =>
+        MenuWindow(
+            this,
+            "Fleet",
+            FullWindow,
+            Box(
+                    Box(Spinner().Size(32).At(TextAlignment.Center)).Fill().As(out allianceMenuLoadingPanel),
+                    Panes(InfoColumn(), MembersColumn()).Gap(8).Fill().Hidden().As(out allianceMenuMainPanel),
+                    EditSection().Fill().Hidden().As(out allianceMenuEditPanel),
+                    AnnouncementSection().Fill().Hidden().As(out allianceMenuAnnouncementEditPanel),
+                    Embed(out allianceMenuMemberProfilePanel).Fill().Hidden()
+                )
+                .Grow()
+        );
+
+    private View InfoColumn() =>
+        Column(
+                Row(
+                        Slot(44, Tone.Teal).ContentAs(out allianceMenuInfoLogoIcon),
+                        Column(
+                                Label("", TextStyle.Title).As(out allianceMenuInfoNameText),
+                                Label("", TextStyle.Small).Tint(Theme.Muted).As(out allianceMenuInfoTypeText)
+                            )
+                            .Gap(1)
+                            .Grow()
+                    )
+                    .Gap(6),
+                Paragraph("", TextStyle.Small).As(out allianceMenuInfoDescriptionText),
+                Divider(),
+                Figure(Glyph.Glint, out allianceMenuInfoGlintText),
+                Figure(Glyph.Star, out allianceMenuInfoRankingText),
+                Row(Icon(Glyph.Trophy), Label("", TextStyle.Small).Add(out allianceMenuInfoTrophyText).Grow()).Gap(3),
+                Figure(Glyph.Target, out allianceMenuInfoMinTrophyText),
+                Figure(Glyph.Medal, out allianceMenuInfoMinScoreText),
+                Figure(Glyph.Crew, out allianceMenuInfoTotalMembersText),
+                Row(
+                        Paragraph("", TextStyle.Small).As(out allianceMenuAnnouncementText).Grow(),
+                        Icon(Glyph.Edit).As(out allianceMenuAnnouncementEditIcon)
+                    )
+                    .Pad(4, 3)
+                    .OnClick(OpenAnnouncementEditPanel)
+                    .As(out allianceMenuAnnouncementPanel),
+                Spacer(),
+                Grid(
+                    new(95, Theme.ButtonHeight),
+                    MainButton("Join", JoinAlliance, Glyph.Plus).As(out allianceMenuInfoJoinButton),
+                    MainButton("Donate", OpenDonateGlintMenu, Glyph.Glint).As(out allianceMenuInfoDonateGlintButton),
+                    TextButton("Starbase", OpenEditStation, Tone.Teal, Glyph.Ship)
+                        .As(out allianceMenuInfoStationButton),
+                    TextButton("Edit", OpenEditAlliance, icon: Glyph.Edit).As(out allianceMenuInfoEditButton),
+                    TextButton("Leave", LeaveAlliance, Tone.Red, Glyph.Exit).As(out allianceMenuInfoLeaveButton),
+                    TextButton("Report", ReportAlliance, icon: Glyph.Warning)
+                )
+            )
+            .Gap(3)
+            .Width(InfoWidth)
+            .Add(out allianceMenuInfoPanel);
+
+    private static View Figure(Glyph glyph, out TextLabel line) =>
+        Row(Icon(glyph), Label("", TextStyle.Small).As(out line).Grow()).Gap(3);
+
+    private View MembersColumn() =>
+        Box(
+                ScrollList("This fleet has no members yet.")
+                    .Fill()
+                    .Add(out allianceMenuMembersListGroup)
+                    .ContentAs(out allianceMenuMembersList),
+                Column(
+                        Row(
+                            Label("", TextStyle.Strong).As(out allianceMenuMembersActivityStatusText).Grow(),
+                            IconButton(Glyph.Close, CloseMembersOptionsPanel, size: 18)
+                        ),
+                        TextButton("Profile", ShowMemberProfile, icon: Glyph.Info)
+                            .As(out allianceMenuMembersProfileButton),
+                        TextButton("Approve", ApproveMember, Tone.Green, Glyph.Check)
+                            .As(out allianceMenuMembersApproveButton),
+                        TextButton("Promote", PromoteMember, Tone.Teal, Glyph.Up)
+                            .As(out allianceMenuMembersPromoteButton),
+                        TextButton("Demote", DemoteMember, icon: Glyph.Down).As(out allianceMenuMembersDemoteButton),
+                        TextButton("Kick", KickMember, Tone.Red, Glyph.Exit).As(out allianceMenuMembersKickButton),
+                        TextButton("Make Admiral", MakeMemberFounder, Tone.Violet, Glyph.Medal)
+                            .As(out allianceMenuMembersFounderButton)
+                    )
+                    .Gap(3)
+                    .Card()
+                    .Pad(6)
+                    .Dock(Side.Right, 118)
+                    .Hidden()
+                    .As(out allianceMenuMembersOptionsPanel)
+            )
+            .Grow();
+
+    private View EditSection() =>
+        Box(
+            Column(
+                    Field("Name", Label("", TextStyle.Strong).As(out allianceMenuEditPanelNameText).Grow()),
+                    Field(
+                        "Badge",
+                        Slot(30, Tone.Teal).ContentAs(out allianceMenuEditPanelBadgeIcon),
+                        TextButton("Change", OpenBadgeSelectionsPanel, icon: Glyph.Paint)
+                            .As(out allianceMenuEditPanelBadgeButton)
+                    ),
+                    Field("Min Trophy", InputBox("0").Width(90).As(out allianceMenuEditPanelMinTrophyTextField)),
+                    Field(
+                        "Min Score For Reward",
+                        InputBox("0").Width(90).As(out allianceMenuEditPanelMinScoreTextField)
+                    ),
+                    Field(
+                        "Type",
+                        TextButton("Public", ChangeAllianceType)
+                            .PartAs("Text", out allianceMenuEditPanelAllianceTypeButtonText)
+                            .Width(90)
+                    ),
+                    Field("Location", Label("", TextStyle.Small).As(out allianceMenuEditPanelLocationText)),
+                    Label("Description:", TextStyle.Small),
+                    InputBox("Tell captains what your fleet is about", multiline: true)
+                        .As(out allianceMenuEditPanelDescriptionTextField),
+                    Spacer(),
+                    Footer(TextButton("Cancel", CancelEdit), MainButton("Update", ConfirmEdit, Glyph.Check))
+                )
+                .Gap(4)
+                .Fill(),
+            Column(
+                    Label("Choose a badge", TextStyle.Heading),
+                    ScrollGrid(new(40, 40)).ContentAs(out allianceMenuBadgeSelectionsContainer),
+                    Footer(TextButton("Back", CloseBadgeSelectionsPanel, icon: Glyph.Back))
+                )
+                .Card()
+                .Pad(8)
+                .Fill(new Padding(60, 10))
+                .Hidden()
+                .As(out allianceMenuBadgeSelectionsPanel)
+        );
+
+    private static View Field(string title, params View[] content) =>
+        Row([Label($"{title.Translate()}:", TextStyle.Small).Width(TitleWidth), .. content]).Gap(6);
+
+    private View AnnouncementSection() =>
+        Column(
+                Paragraph(
+                    "Write a line for every member of the fleet. It shows at the top of the fleet window and chat."
+                ),
+                InputBox("Announcement", multiline: true).As(out allianceMenuAnnouncementEditPanelTextField),
+                Checkbox("Notify members").As(out allianceMenuAnnouncementNotificationCheckBoxToggle),
+                Spacer(),
+                Footer(TextButton("Cancel", ShowMainPanel), MainButton("Update", ConfirmAnnouncementEdit, Glyph.Check))
+            )
+            .Gap(6);
+}

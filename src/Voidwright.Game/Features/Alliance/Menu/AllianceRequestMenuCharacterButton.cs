@@ -1,0 +1,72 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One crew member lent to the fleet, with the lender's name and the time left on the loan.</summary>
+public sealed class AllianceRequestMenuCharacterButton : Component
+{
+    public CharacterUIEntity? characterEntity;
+
+    public VWMainCharacter? Character;
+
+    public Action? selectAction;
+
+    [Wired]
+    public Transform container = null!;
+
+    [Wired]
+    public Image highlight = null!;
+
+    [Wired]
+    public Button button = null!;
+
+    [Wired]
+    public TextLabel ownerNameText = null!;
+
+    [Wired]
+    public TextLabel donationTimerText = null!;
+
+    public void SelectCharacter() => selectAction?.Invoke();
+
+    public void Show(VWMainCharacter crew)
+    {
+        Character = crew;
+        characterEntity = CrewMenus.ShowFigure(container, crew, scale: 2);
+        ownerNameText.Text = RichText.MakeSafe(crew.OwnerUsername);
+        StartDonationTimer();
+    }
+
+    public void StartDonationTimer()
+    {
+        StopRoutine(nameof(DonationTimer));
+        RunRoutine(DonationTimer());
+    }
+
+    private IEnumerator DonationTimer()
+    {
+        while (characterEntity.Exists() && Character is { } crew)
+        {
+            donationTimerText.Text = SharedManager.ConvertTimeToString(
+                (int)crew.DeploymentTimeRemaining,
+                TimeFormat.Suffix,
+                true
+            );
+            yield return Waits.Seconds(1);
+        }
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Column(
+                Box().Height(44).ContentAs(out container),
+                Label("", TextStyle.Small).Centered().As(out ownerNameText),
+                Row(Icon(Glyph.Clock), Label("", TextStyle.Small).As(out donationTimerText)).Gap(1).Centered()
+            )
+            .Gap(1)
+            .Pad(2)
+            .Key(Tone.Steel, SelectCharacter)
+            .As(out button)
+            .As(out highlight)
+            .Size(72, 76);
+}

@@ -1,0 +1,23 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One stat of the crew member shown in the fleet crew window.</summary>
+public sealed class AllianceRequestSelectionStat : Component
+{
+    [Wired]
+    private Image icon = null!;
+
+    [Wired]
+    private TextLabel nameText = null!;
+
+    public void InitializeUI(SpriteDesign? sprite, string name, string value)
+    {
+        icon.SetImageSprite(sprite);
+        nameText.Text = $"{name}: {value}";
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this).Row(Icon().As(out icon), Label("", TextStyle.Small).As(out nameText).Grow()).Gap(3).Height(16);
+}

@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class AllianceMenuPanel : MenuPanel
-{
-    public static SceneObject? singletonObject;
-
-    public static VWAlliance? VwAlliance;
-}

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class AllianceRequestMenuPanel : MenuPanel
-{
-    public RoomEntity? allianceRoomEntity;
-}

@@ -1,0 +1,45 @@
+namespace Voidwright.Journeys;
+
+public class FleetFoundingJourney : Journey
+{
+    [Fact]
+    public void AFleetIsFoundedWithItsBadgeAndCostAndIsStillThereAfterARestart()
+    {
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var glint = player.OnServer.Credits;
+            player.OpenCouncil();
+            player.Picture("council");
+            player.Click("Create");
+            player.Click("Choose");
+            player.Picture("badges");
+            player.Click(
+                Target.Of<BadgeItem>(badge => badge.badgeSprite?.SpriteId == Content.FleetBadges.SpriteIds[2])
+            );
+            player.Type(Target.Of<TextField>(), "Lantern & Key");
+            player.Picture("founding");
+            player.Click("Create".In("AllianceCouncilMenuPanel"));
+            player.WaitFor("You are now the founder of*");
+            player.Picture("founded");
+            player.Click("OK");
+
+            var captain = player.OnServer;
+            Assert.Equal(
+                (LocalServer.AllianceMembership.FleetAdmiral, glint - 1500),
+                (captain.AllianceMembership, captain.Credits)
+            );
+            Assert.Equal(glint - 1500, UserManager.Instance.user.Credits);
+            Assert.Equal(Content.FleetBadges.SpriteIds[2], captain.AllianceSpriteId);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.OpenOwnFleet();
+            player.WaitFor("Lantern & Key");
+            player.WaitFor("Fleet Admiral");
+            player.Picture("own fleet");
+        });
+    }
+}

@@ -1,0 +1,34 @@
+namespace Voidwright.Journeys;
+
+/// <summary>Getting to the fleet windows from the home ship.</summary>
+public static class FleetSteps
+{
+    /// <summary>Selects the Fleet Hall and opens its council window.</summary>
+    public static void OpenCouncil(this Player player)
+    {
+        player.SelectRoom(player.RoomOf(Content.RoomIds.FleetHall).Room!.RoomId);
+        player.Click("Fleet".In("SelectionMenu"));
+        player.WaitFor<AllianceCouncilMenuPanel>();
+        player.Wait(0.5f);
+    }
+
+    /// <summary>Opens the fleet window of the player's own fleet from the home ship's bar.</summary>
+    public static void OpenOwnFleet(this Player player)
+    {
+        player.Click("Fleet");
+        player.WaitFor<AllianceMenuMembersSelection>();
+        player.Wait(0.5f);
+    }
+
+    /// <summary>Founds a fleet of this name with the third badge, from the council window.</summary>
+    public static void FoundFleet(this Player player, string name)
+    {
+        player.OpenCouncil();
+        player.Click("Create");
+        player.Click("Choose");
+        player.Click(Target.Of<BadgeItem>(badge => badge.badgeSprite?.SpriteId == Content.FleetBadges.SpriteIds[2]));
+        player.Type(Target.Of<TextField>(), name);
+        player.Click("Create".In("AllianceCouncilMenuPanel"));
+        player.WaitFor("You are now the founder of*");
+    }
+}
