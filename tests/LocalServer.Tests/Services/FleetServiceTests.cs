@@ -111,6 +111,8 @@ public sealed class FleetServiceTests : ServerTest
         Assert.Equal(AllianceMembership.Ensign, captain.Captain.AllianceMembership);
         var push = Controls.PushesOn(Channel.User(captain.Id))[^1];
         Assert.Equal(("MembershipChanged", "Ensign"), ($"{push["ActivityType"]}", $"{push["ActivityArgument"]}"));
+        var gift = Controls.PushesOn(Channel.Alliance(id)).Last(line => $"{line["ActivityType"]}" == "Gift");
+        Assert.Equal("glint:10", $"{gift["ActivityArgument"]}");
 
         var lent = captain
             .Ask(

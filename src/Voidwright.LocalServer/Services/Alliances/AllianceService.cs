@@ -78,7 +78,7 @@ internal static class AllianceService
     public static IEnumerable<Message> ChatOf(Fleet fleet) =>
         fleet
             .World.All<Message>()
-            .Where(line => line is { MessageType: MessageType.Alliance, OwnerId: 0 } && line.AllianceId == fleet.Id)
+            .Where(line => line.ChannelKey == Channel.Alliance(fleet.Id))
             .TakeLast(FleetChatShown);
 
     private static Reply Page(List<Fleet> fleets, int skip, int take) =>

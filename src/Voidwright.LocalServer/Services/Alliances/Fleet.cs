@@ -40,6 +40,10 @@ public sealed class Fleet : StoredRecord
     [ServerOnly]
     public DateTime CreationDate { get; set; }
 
+    /// <summary>When a generated member last bought the fleet gifts.</summary>
+    [ServerOnly]
+    public DateTime LastGiftDate { get; set; }
+
     [ServerOnly]
     public List<Captain> Members => [.. MemberIds.Select(World.Captain)];
 

@@ -81,13 +81,13 @@ public static class Fleets
     {
         var line = Message.From(sender, MessageType.Alliance, text);
         (line.ActivityType, line.ActivityArgument) = (activity, argument);
-        (line.AllianceId, line.AllianceName, line.AllianceSpriteId) = (
+        (line.AllianceId, line.AllianceName, line.AllianceSpriteId, line.ChannelId) = (
             fleet.Id,
             fleet.AllianceName,
-            fleet.AllianceSpriteId
+            fleet.AllianceSpriteId,
+            fleet.Id
         );
-        fleet.World.Add(line);
-        fleet.World.Push(Channel.Alliance(fleet.Id), line);
+        ChatService.Post(fleet.World, Channel.Alliance(fleet.Id), line);
         return line;
     }
 }

@@ -116,6 +116,22 @@ internal static class GeneratedFleets
         ship.Captain.CrewDonated++;
     }
 
+    /// <summary>Once a day a generated member buys the fleet a batch of gifts, one Glint for each member who collects.</summary>
+    [Settlement]
+    private static void SendGifts(Captain captain)
+    {
+        if (captain.AllianceMembership <= AllianceMembership.Candidate || captain.FindFleet() is not { } fleet)
+            return;
+        if (fleet.LastGiftDate.Date >= captain.World.Now.Date)
+            return;
+        if (fleet.Approved.FirstOrDefault(member => member.IsGenerated) is not { } giver)
+            return;
+        fleet.LastGiftDate = captain.World.Now;
+        fleet.Post(giver, ActivityType.Gift, "", Goods.Glint(GiftsInBatch).ToString());
+    }
+
+    private const int GiftsInBatch = 10;
+
     /// <summary>A generated fleet's officers answer an application half a minute after it.</summary>
     [Settlement]
     private static void Review(Captain captain)

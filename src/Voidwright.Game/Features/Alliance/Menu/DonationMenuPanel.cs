@@ -3,7 +3,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>Gives the fleet Glint or a quantity of one equipment item, chosen on a slider up to what the player holds.</summary>
-public sealed class DonationMenuPanel : MenuPanel
+public sealed partial class DonationMenuPanel : MenuPanel
 {
     /// <summary>Glint when true, the selected item when false. The setting outlives the window.</summary>
     public static bool isGlintDonation = true;
