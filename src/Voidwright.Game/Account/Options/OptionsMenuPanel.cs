@@ -391,8 +391,6 @@ public sealed partial class OptionsMenuPanel : MenuPanel
     public void RedeemCodeButtonClicked()
     {
         SoundManager.Instance.PlaySound(ClickSound);
-        if (Unbuilt.ExcusesMenu("CodeRedeemPanel"))
-            return;
         var panel = MenuPanelController.CreateMenuPanel(
             "CodeRedeemPanel",
             GameController.CurrentSceneController?.GetMenuPanel()?.Transform

@@ -24,7 +24,7 @@ public abstract class PublisherSDK : BaseChannelSDK
     {
         KeepPayment(amount, desc, ext, null);
         var chooser = Open<HLBankPayPanel>("HLPayPanel");
-        chooser?.InitializeInfo(Close, Close, amount);
+        chooser?.InitializeInfo(_ => Close(), _ => Close(), amount);
 
         void Close() => chooser.OrNull()?.CloseMenu();
     }

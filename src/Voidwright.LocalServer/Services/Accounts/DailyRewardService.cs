@@ -64,13 +64,18 @@ internal static class DailyRewardService
         return new(captain);
     }
 
-    /// <summary>Gift codes are the operator's; this server has issued none, so every code is unknown.</summary>
+    /// <summary>A gift code pays into the inbox, once for each captain, while it runs.</summary>
     [Operation("/UserService/RedeemCode")]
     private static Reply RedeemCode(Call call)
     {
         var code = call.Text("code", LongestCode);
         call.CheckDigest(call.Date("clientDateTime"), code, call.AccessToken);
-        throw new Refusal("That code is not valid.");
+        var gift = GiftCodes.Find(code, call.Now).OrRefuse("That code is not valid.");
+        var redeemed = call.Captain.State<RedeemedCodes>().Codes;
+        Refuse.If(redeemed.Contains(gift.Code), "You have already redeemed this code.");
+        redeemed.Add(gift.Code);
+        call.Captain.SendToInbox($"Your gift code {gift.Code} has been redeemed: {gift.Message}", gift.Reward);
+        return new();
     }
 
     /// <summary>Videos are never shown here, so there is nothing for one to grant.</summary>
