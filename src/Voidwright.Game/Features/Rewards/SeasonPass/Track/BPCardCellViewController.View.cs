@@ -200,7 +200,7 @@ public sealed partial class BPCardCellViewController
             .Named("CellFrameContainer")
             .Backdrop(Color.Clear)
             .Size(108, 150)
-            .At(TextAlignment.Bottom, 0, 145)
+            .At(TextAlignment.Bottom, 0, NodeY + 20)
             .OnClick(CellClicked)
             .As(out CellFramelContainer)
             .As(out CellFramelContainerButton);

@@ -129,8 +129,9 @@ public sealed partial class BPCardCellViewController : RecyclingScrollCellContro
         var colour = cardStateEnum == BPCardStateEnum.Lock ? CellFramelContainerButton.Colors.Disabled : Color.White;
         foreach (var graphic in CellFramelContainer.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true))
         {
+            // A tint over the graphic's own colour, as a button's states are.
             if (graphic.SceneObject.Tag != IgnoreTag)
-                graphic.Color = colour;
+                graphic.FadeTint(colour);
         }
     }
 

@@ -65,6 +65,8 @@ public sealed partial class BPCardScrollViewController
             return;
         FitToScreen();
         var content = recyclingScroller.Content;
+        // With the content's pivot too, or the same position would stand for another place.
+        progressBarContainerRect.Pivot = content.Pivot;
         progressBarContainerRect.AnchorMin = content.AnchorMin;
         progressBarContainerRect.AnchorMax = content.AnchorMax;
         progressBarContainerRect.AnchoredPosition = content.AnchoredPosition;

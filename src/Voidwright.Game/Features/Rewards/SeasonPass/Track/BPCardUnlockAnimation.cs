@@ -60,13 +60,13 @@ public sealed class BPCardUnlockAnimation : Component
         var border = new View("CellBorder")
             .Skin("OutlineAmber")
             .Size(112, 154)
-            .At(TextAlignment.Bottom, 0, 143)
+            .At(TextAlignment.Bottom, 0, BPCardCellViewController.NodeY + 18)
             .Add(out CanvasGroup borderGroup)
             .As(out cellBorderImage);
         var explosion = Box()
             .Named("UnlockExplosion")
             .Size(10)
-            .At(TextAlignment.Bottom, 0, 220)
+            .At(TextAlignment.Bottom, 0, BPCardCellViewController.NodeY + 90)
             .Hidden()
             .As(out unlockExplosionEffect);
         Bursts.AddBelow(explosion.Transform, Bursts.Shockwave(Tone.Amber, 150), inCanvas: true);

@@ -32,13 +32,10 @@ public sealed partial class BPProgressRenderer
         var line = renderer = new BPProgressRenderer();
         return Box(
                 Line(Theme.Raised, 5).Fill().As(out line.backLineRenderer),
-                Box(
-                        Line(Tone.Amber.Ink(1).WithAlpha(0.6f), 7).As(out line.foreLineRendererGlow),
-                        Line(Tone.Amber.Ink(3), 3).As(out line.frontLineRenderer)
-                    )
+                Line(Tone.Amber.Ink(1).WithAlpha(0.6f), 7).Fill().As(out line.foreLineRendererGlow),
+                Line(Tone.Amber.Ink(3), 3).Fill().As(out line.frontLineRenderer),
+                Box()
                     .Named("ProgressMask")
-                    .Clipped()
-                    .Backdrop(Color.Clear)
                     .ClickThrough()
                     .Span(Vector2.Zero, Vector2.Zero)
                     .As(out line.progressBarMask),

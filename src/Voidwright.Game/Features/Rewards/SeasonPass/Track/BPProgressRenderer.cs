@@ -40,6 +40,7 @@ public sealed partial class BPProgressRenderer : Component
     private SceneObject? _effect;
     private Tween? _curUpdateAnimation;
     private Tween? _curMaskTween;
+    private float drawnFill = -1;
 
     public IReadOnlyList<Vector2> Points => _renderPoints;
     public float FillWidth => progressBarMask.Size.X;
@@ -52,8 +53,8 @@ public sealed partial class BPProgressRenderer : Component
         for (var k = 0; k < points.Length; k++)
             points[k] = k < template.Length ? template[k] : points[k - 1] + (k % 2 == 0 ? _downVec : _upVec);
         _renderPoints = points;
-        foreach (var line in (Polyline[])[backLineRenderer, frontLineRenderer, foreLineRendererGlow])
-            line.Points = points;
+        backLineRenderer.Points = points;
+        drawnFill = -1;
     }
 
     public void SetProgressPercent01(
@@ -171,14 +172,42 @@ public sealed partial class BPProgressRenderer : Component
         return y;
     }
 
-    /// <summary>Keeps the lines as large as the holder, whatever the mask's width.</summary>
+    /// <summary>
+    /// Keeps the lines as large as the holder, and draws the filled line as far as the mask reaches: the part of the
+    /// line left of the mask's right edge, cut where it crosses that edge.
+    /// </summary>
     protected override void OnLateFrame()
     {
         var size = containerRect.Size;
-        frontLineRenderer.Transform.Size = foreLineRendererGlow.Transform.Size = size;
         if (progressBarMask.Size.Y != size.Y)
             progressBarMask.Size = progressBarMask.Size with { Y = size.Y };
+        var fill = progressBarMask.Size.X;
+        if (fill == drawnFill)
+            return;
+        drawnFill = fill;
+        frontLineRenderer.Points = foreLineRendererGlow.Points = FilledPart(fill);
     }
+
+    /// <summary>The points of the line up to x.</summary>
+    public Vector2[] FilledPart(float x)
+    {
+        if (_renderPoints.Length < 2 || x <= _renderPoints[0].X)
+            return [];
+        var kept = new List<Vector2>();
+        foreach (var point in _renderPoints)
+        {
+            if (point.X > x)
+            {
+                kept.Add(new(x, GetCurrentYBaseOnXOfSegment(kept[^1], point, x)));
+                break;
+            }
+            kept.Add(point);
+        }
+        return [.. kept];
+    }
+
+    private static float GetCurrentYBaseOnXOfSegment(Vector2 from, Vector2 to, float x) =>
+        to.X == from.X ? from.Y : from.Y + (to.Y - from.Y) * (x - from.X) / (to.X - from.X);
 
     private Vector2 PointAt(int index) => _renderPoints[Math.Clamp(index, 0, _renderPoints.Length - 1)];
 

@@ -85,29 +85,28 @@ public sealed class BPIntroMenuPanel : MenuPanel
     }
 
     [Template("MenuTemplates/BattlePass/BPIntroMenuPanel")]
-    private void BuildView() =>
+    private void BuildView()
+    {
         MenuWindow(
             this,
             "",
             new(320, 0),
-            Box(
-                    new View("Background").Backdrop(Color.Clear).As(out background),
-                    Column(
-                            Label("", TextStyle.Heading).Centered().As(out subTitleText),
-                            Box(
-                                    Rays(120, Tone.Violet).At(TextAlignment.Center),
-                                    Figure(Glyph.Medal.Sprite()).Size(64).At(TextAlignment.Center).As(out seasonImage)
-                                )
-                                .Height(84),
-                            Paragraph().Centered().As(out descriptionText),
-                            Row(Icon(Glyph.Calendar), Label("", TextStyle.Small).As(out dateText)).Gap(3).Centered()
+            Column(
+                    Label("", TextStyle.Heading).Centered().As(out subTitleText),
+                    Box(
+                            Rays(120, Tone.Violet).At(TextAlignment.Center),
+                            Figure(Glyph.Medal.Sprite()).Size(64).At(TextAlignment.Center).As(out seasonImage)
                         )
-                        .Gap(6)
-                        .Pad(6)
-                        .Well()
-                        .As(out textFrame)
+                        .Height(84),
+                    Paragraph().Centered().As(out descriptionText),
+                    Row(Icon(Glyph.Calendar), Label("", TextStyle.Small).As(out dateText)).Gap(3).Centered()
                 )
-                .FitContent(width: false),
+                .Gap(6)
+                .Pad(8)
+                .Well()
+                .As(out textFrame),
             Footer(MainButton("OK", OkButtonClicked).As(out okButton))
         );
+        background = mainBackground.RequireComponent<Image>();
+    }
 }

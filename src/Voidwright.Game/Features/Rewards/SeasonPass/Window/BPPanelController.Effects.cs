@@ -69,7 +69,7 @@ public sealed partial class BPPanelController
     protected override void OnCreated()
     {
         base.OnCreated();
-        rewardCollectPanelCanvasGroup = rewardCollectPanel.SceneObject.RequireComponent<CanvasGroup>();
+        rewardCollectPanelCanvasGroup = rewardCollectPanel.SceneObject.GetOrAddComponent<CanvasGroup>();
         if (instance.Exists() && instance != this)
             instance.SceneObject.Destroy();
         instance = this;
