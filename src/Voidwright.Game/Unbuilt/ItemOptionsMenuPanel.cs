@@ -6,5 +6,5 @@ public sealed partial class ItemOptionsMenuPanel
 
     public void ShowItemUseWithTarget(VWCharacter target) => Unbuilt.Reached();
 
-    public void ShowActivatePanel() => Unbuilt.Reached();
+    public void ShowUseItemPanel() => Unbuilt.Reached();
 }

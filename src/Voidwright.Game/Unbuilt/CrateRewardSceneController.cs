@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class CrateRewardSceneController : Component
-{
-    public static VWItem? selectedItemCrate;
-}

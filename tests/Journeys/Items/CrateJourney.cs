@@ -1,0 +1,69 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Journeys;
+
+public class CrateJourney : Journey
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    [Fact]
+    public void TwoCratesAreOpenedOneWithTheReelAndOneWithout()
+    {
+        var crates = 0;
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.Grant(Goods.Item(ItemIds.OfficersCrate, 2))
+            );
+            player.ArriveHome();
+            player.Wait(0.5f);
+            if (player.Sees("OKButton"))
+                player.Click("OKButton");
+            var crate = Ship.GetItemByItemDesignId(ItemIds.OfficersCrate)!;
+            crates = crate.Quantity;
+            player.Click("ItemsTab");
+            var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == crate);
+            player.ScrollTo(entry);
+            player.Click(entry);
+            player.WaitFor<ItemOptionsMenuPanel>();
+            player.Wait(0.4f);
+            player.Picture("crate-options");
+            player.Click("UseButton");
+            player.Click("Yes");
+            player.WaitForScene("CrateRewardScene");
+            player.WaitFor("OpenCrate");
+            player.WaitUntil(() => player.CanClick("OpenCrate"), what: "the crate can be opened");
+            player.Wait(2);
+            player.Picture("crate");
+
+            player.Click("OpenCrate");
+            player.Wait(1.5f);
+            player.Picture("reel");
+            player.WaitFor("ReturnButton", within: 60);
+            player.Wait(1.2f);
+            player.Picture("prize");
+            Assert.Equal(crates - 1, CrateRewardSceneController.selectedItemCrate!.Quantity);
+
+            player.Click("SkipToggle");
+            player.Click("OpenNext");
+            player.WaitUntil(() => player.CanClick("OpenCrate"), what: "the next crate can be opened");
+            player.Click("OpenCrate");
+            player.WaitFor("ReturnButton");
+            player.Wait(1.2f);
+            player.Picture("skipped");
+            Assert.Equal(crates > 2, player.Sees("OpenNext"));
+            player.Click("ReturnButton");
+            player.WaitForScene("MainScene");
+            player.ArriveHome();
+            Assert.Equal(crates - 2, Ship.GetItemByItemDesignId(ItemIds.OfficersCrate)?.Quantity ?? 0);
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(crates - 2, Ship.GetItemByItemDesignId(ItemIds.OfficersCrate)?.Quantity ?? 0);
+        });
+    }
+}
