@@ -7,8 +7,8 @@ public class FleetFoundingJourney : Journey
     {
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran());
-            player.ArriveHome();
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
             var glint = player.OnServer.Credits;
             player.OpenCouncil();
             player.Picture("council");
@@ -35,7 +35,7 @@ public class FleetFoundingJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             player.OpenOwnFleet();
             player.WaitFor("Lantern & Key");
             player.WaitFor("Fleet Admiral");

@@ -3,6 +3,30 @@ namespace Voidwright.Journeys;
 /// <summary>Getting to the fleet windows from the home ship.</summary>
 public static class FleetSteps
 {
+    /// <summary>Begins as a captain who has seen the season pass's introduction, which would cover the ship.</summary>
+    public static int BeginAsSeasoned(
+        this Player player,
+        Content.CaptainBlueprint blueprint,
+        Action<LocalServer.Captain>? adjust = null
+    )
+    {
+        StoredSettings.SetInt(BPFirstTimeController.BP_FirstTime_Intro, 1);
+        return player.BeginAs(blueprint, adjust);
+    }
+
+    /// <summary>Arrives home and closes the season's windows, which open by themselves on a captain's first visit.</summary>
+    public static void ArriveAtShip(this Player player)
+    {
+        player.ArriveHome();
+        for (var tries = 0; tries < 4; tries++)
+        {
+            player.Wait(1.5f);
+            if (!player.CanClick("CloseButton"))
+                return;
+            player.Click("CloseButton");
+        }
+    }
+
     /// <summary>Selects the Fleet Hall and opens its council window.</summary>
     public static void OpenCouncil(this Player player)
     {
