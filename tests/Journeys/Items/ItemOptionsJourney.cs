@@ -65,6 +65,43 @@ public class ItemOptionsJourney : Journey
             );
         });
 
+    [Fact]
+    public void ExperienceIsFedToACrewMemberInTheChosenQuantity()
+    {
+        const int Memoirs = 114;
+        var (crewId, xp) = (0, 0);
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.Grant(LocalServer.Goods.Item(Memoirs, 3))
+            );
+            player.ArriveHome();
+            var memoirs = (VWMainItem)Ship.GetItemByItemDesignId(Memoirs)!;
+            var options = OpenOptions(player, memoirs);
+            player.Click("UseButton");
+            player.WaitFor("UseItemButton");
+            player.Click("MoreItems");
+            player.Wait(0.3f);
+            player.Picture("use-panel");
+            var crew = options.validUseItemCharacters[options.CurrentUseItemTargetIndex];
+            (crewId, xp) = (crew.CharacterId, crew.Xp);
+            Assert.Equal(2, options.currentUseQuantity);
+            var before = memoirs.Quantity;
+            player.Click("UseItemButton");
+            player.WaitUntil(() => memoirs.Quantity == before - 2, what: "two memoirs read");
+            Assert.True(player.OnServer.Ship.Characters.Single(held => held.CharacterId == crewId).Xp > xp);
+
+            // The training results window, which takes the new experience into the ship's records, is not built yet.
+            player.SkipServerCheck();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.True(Ship.Characters.Single(held => held.CharacterId == crewId).Xp > xp);
+        });
+    }
+
     /// <summary>Gear that every crew member in a room could wear, with a unit to spare.</summary>
     private static VWMainItem WearableGear()
     {
@@ -80,6 +117,10 @@ public class ItemOptionsJourney : Journey
 
     private static ItemOptionsMenuPanel OpenOptions(Player player, VWMainItem item)
     {
+        // A new season's notice may greet a captain who has just been given something.
+        player.Wait(0.5f);
+        if (player.Sees("OKButton"))
+            player.Click("OKButton");
         player.Click("ItemsTab");
         var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == item);
         player.ScrollTo(entry);

@@ -93,6 +93,30 @@ public sealed partial class ItemOptionsMenuPanel
     [Wired]
     public TextField renameInputField = null!;
 
+    [Wired]
+    public Transform useItemTargetsContainer = null!;
+
+    [Wired]
+    public Button previousUseItemTargetButton = null!;
+
+    [Wired]
+    public Button nextUseItemTargetButton = null!;
+
+    [Wired]
+    public TextLabel useItemTargetNameText = null!;
+
+    [Wired]
+    public SceneObject useItemQuantityPanel = null!;
+
+    [Wired]
+    public Slider useItemQuantitySlider = null!;
+
+    [Wired]
+    public TextLabel useItemQuantityText = null!;
+
+    [Wired]
+    public Button useItemButton = null!;
+
     [Template("MenuTemplates/ItemOptionsMenuPanelWithStat")]
     private void BuildView()
     {
@@ -109,7 +133,7 @@ public sealed partial class ItemOptionsMenuPanel
                             EquipPanel().Hidden().As(out equipPanel),
                             RenamePanel().Hidden().As(out renamePanel),
                             Box().Named("UpgradePanel").Hidden().As(out upgradePanel),
-                            Box().Named("UseItemPanel").Hidden().As(out useItemPanel)
+                            UsePanel().Hidden().As(out useItemPanel)
                         )
                         .Width(ActionsWidth)
                 )
@@ -233,6 +257,33 @@ public sealed partial class ItemOptionsMenuPanel
                     .Set<TextField>(field => field.ValueChanged = _ => OnRenameEdit()),
                 MainButton("Rename", ConfirmRename, Glyph.Edit).Named("RenameButton").As(out renameButton),
                 TextButton("Cancel", () => CloseSubPanel(renamePanel)).Named("CancelRename")
+            )
+            .Gap(4);
+
+    private View UsePanel() =>
+        Column(
+                CrewChooser(
+                    out useItemTargetsContainer,
+                    () => SwitchUseItemCharacter(-1),
+                    () => SwitchUseItemCharacter(1),
+                    out previousUseItemTargetButton,
+                    out nextUseItemTargetButton
+                ),
+                Paragraph("", TextStyle.Strong).Centered().As(out useItemTargetNameText),
+                Row(
+                        IconButton(Glyph.Minus, () => AddUseItemAmount(-1)).Named("FewerItems"),
+                        SliderBar(_ => UpdateUseItemAmount())
+                            .Grow()
+                            .As(out useItemQuantitySlider)
+                            .Set<Slider>(slider => (slider.WholeNumbers, slider.MinValue, slider.Value) = (true, 1, 1)),
+                        IconButton(Glyph.Plus, () => AddUseItemAmount(1)).Named("MoreItems"),
+                        Label("", TextStyle.Small).Align(TextAlignment.Right).Width(30).As(out useItemQuantityText)
+                    )
+                    .Gap(2)
+                    .Hidden()
+                    .As(out useItemQuantityPanel),
+                MainButton("Use", UseItem, Glyph.Check).Named("UseItemButton").As(out useItemButton),
+                TextButton("Cancel", () => CloseSubPanel(useItemPanel)).Named("CancelUse")
             )
             .Gap(4);
 
