@@ -77,9 +77,9 @@ public static class NoviceEdition
     [
         (1, "Cadet Kit", 30, $"item:{ItemIds.SalvageCrate}x1|gas:5000"),
         (2, "Workshop Kit", 40, $"item:{ItemIds.CopperCoil}x6|item:{ItemIds.ScrapPlate}x6"),
-        (3, "Gunnery Kit", 60, $"item:{ItemIds.Rocket}x10|item:{ItemIds.PowerCell}x4"),
+        (3, "Gunnery Kit", 60, $"item:{ItemIds.FocusLens}x5|item:{ItemIds.PowerCell}x4"),
         (4, "Reactor Kit", 60, $"item:{ItemIds.PowerCell}x8|mineral:8000"),
-        (5, "Hangar Kit", 80, $"item:{ItemIds.Fighter}x2|gas:8000"),
+        (5, "Hangar Kit", 80, $"item:{ItemIds.Starsilk}x3|gas:8000"),
         (6, "Explorer Kit", 80, $"item:{ItemIds.Stardust}x6|item:{ItemIds.FocusLens}x4"),
         (7, "Graduation Kit", 120, $"item:{ItemIds.OfficersCrate}x1|item:{ItemIds.SalvageCrate}x2"),
     ];

@@ -10,6 +10,9 @@ public sealed partial class Call
     private const int LongText = 16 * 1024;
     private const int LargestCount = 1_000_000_000;
 
+    /// <summary>The scheme and host that the request was sent to, for addresses that point back at this server.</summary>
+    public string Origin => fields.Origin;
+
     /// <summary>The request's body as it came, for the few that are neither a form nor JSON.</summary>
     public string Body => fields.Body;
 

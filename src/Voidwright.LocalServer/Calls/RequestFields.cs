@@ -21,6 +21,9 @@ internal sealed class RequestFields
 
     public string Body { get; }
 
+    /// <summary>The scheme and host that the request was sent to, such as "https://127.0.0.1:5001".</summary>
+    public string Origin { get; init; } = "";
+
     /// <summary>The body's value where both carry the field, because the client does not always escape its query.</summary>
     public string? Find(string name) => posted.GetValueOrDefault(name) ?? FindInQuery(name);
 

@@ -49,7 +49,11 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
             return HttpAnswer.Of(operation.Refuse(new("The request is too large.")));
 
         var isForm = request.ContentType?.Contains("x-www-form-urlencoded") == true;
-        return HttpAnswer.Of(Run(operation, new(request.QueryString.Value ?? "", body, isForm)));
+        var fields = new RequestFields(request.QueryString.Value ?? "", body, isForm)
+        {
+            Origin = $"{request.Scheme}://{request.Host}",
+        };
+        return HttpAnswer.Of(Run(operation, fields));
     }
 
     /// <summary>The body's text, or null when it is too large.</summary>

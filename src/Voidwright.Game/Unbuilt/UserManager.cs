@@ -1,7 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class UserManager
-{
-    public void GetRewardFromMonthCard(int argument, VWRTypedActionCompletionHandler<ServerPurchase>? handler) =>
-        Unbuilt.Reached();
-}
