@@ -108,7 +108,15 @@ public static class Opponents
 
     private static List<RoomBlueprint> Rooms(ShipRow hull, Random chance)
     {
-        RoomRow Upgraded(int rootId) => Outfitter.BestRoom(rootId, hull.ShipLevel - chance.Next(2));
+        // Captains still on the first hull have upgraded nothing yet. A player meets them in the tutorial's first
+        // search, on that hull with a gunner aboard, and again fresh from it on the next: a second reactor level or
+        // a second bunk would make them a match for either. The draw is made all the same, so that the rest of such
+        // a captain stays as the seed gave it.
+        RoomRow Upgraded(int rootId)
+        {
+            var behind = chance.Next(2);
+            return hull.ShipLevel == 1 ? Outfitter.Room(rootId) : Outfitter.BestRoom(rootId, hull.ShipLevel - behind);
+        }
 
         var allowed = Outfitter.AllowedRooms(hull).ToLookup(IsEssential, room => Upgraded(room.Id));
         var extras = allowed[false].Where(room => room.MinShipLevel < hull.ShipLevel || chance.Next(3) > 0).ToList();
@@ -117,8 +125,26 @@ public static class Opponents
             .Fit(extras.Where(room => room.MaxSystemPower > 0), chance)
             .Fit(extras.Where(room => room.MaxSystemPower == 0), chance)
             .Places(Upgraded(RoomIds.Lift), Upgraded(RoomIds.Armor), Outfitter.Allowance(RoomIds.Armor, hull));
-        return Outfitter.Commission(places, hull.ShipLevel > 1 ? chance.Pick(Tactics) : []);
+        var rooms = Outfitter.Commission(places, hull.ShipLevel > 1 ? chance.Pick(Tactics) : []);
+        return hull.ShipLevel > 1 ? rooms : rooms.ConvertAll(Hesitant);
     }
+
+    /// <summary>
+    /// A weapon of a captain on the first hull runs on one unit of power, and so charges at half speed: that captain
+    /// still shoots back, but a player who is still learning where power goes gets the first word.
+    /// </summary>
+    private static RoomBlueprint Hesitant(RoomBlueprint room) =>
+        room.Design.Flags.HasFlag(RoomFlags.RequireTarget)
+            ? room with
+            {
+                Commands =
+                [
+                    .. room.Commands.Select(command =>
+                        command.ActionId == FullPower ? command with { ActionId = OneUnitOfPower } : command
+                    ),
+                ],
+            }
+            : room;
 
     private static bool IsEssential(RoomRow room) =>
         room.Id is RoomIds.Bridge or RoomIds.Reactor or RoomIds.Engine or RoomIds.Quarters or RoomIds.MiningLaser;

@@ -4,6 +4,7 @@ namespace Voidwright.Content;
 public static class ActionIds
 {
     public const int FullPower = 1;
+    public const int OneUnitOfPower = 3;
     public const int TargetRandomRoom = 20;
     public const int TargetWeapons = 21;
     public const int TargetReactor = 22;

@@ -23,7 +23,14 @@ internal sealed class Actions : ITableSource
                 AllPower
             ),
             Do(2, SetPower, "Power Off", "Hand all of this room's power back.", Absolute, 0),
-            Do(3, SetPower, "Set Power To 1", "Run this room on one unit of power.", Absolute, 1),
+            Do(
+                ActionIds.OneUnitOfPower,
+                SetPower,
+                "Set Power To 1",
+                "Run this room on one unit of power.",
+                Absolute,
+                1
+            ),
             Do(4, SetPower, "Set Power To 2", "Run this room on two units of power.", Absolute, 2),
             Do(5, SetPower, "Set Power To 3", "Run this room on three units of power.", Absolute, 3),
             Do(6, SetPower, "Increase Power", "Take one more unit of power, when one is free.", Relative, 1),
