@@ -44,6 +44,21 @@ public static class FleetSteps
         player.Wait(0.5f);
     }
 
+    /// <summary>Applies to the generated fleet with a starbase and waits until its officers admit the player.</summary>
+    public static void JoinCopperComets(this Player player)
+    {
+        player.OpenCouncil();
+        player.Click("Join");
+        player.WaitFor("Copper Comets");
+        player.Wait(0.5f);
+        player.Click("Join".Near("Copper Comets"));
+        player.WaitFor("You sent the application to*");
+        player.Click("OK");
+        player.Click("CloseButton");
+        player.FastForward(TimeSpan.FromSeconds(70));
+        player.WaitUntil(() => UserManager.Instance.user.AllianceMembership == AllianceMembership.Ensign);
+    }
+
     /// <summary>Founds a fleet of this name with the third badge, from the council window.</summary>
     public static void FoundFleet(this Player player, string name)
     {

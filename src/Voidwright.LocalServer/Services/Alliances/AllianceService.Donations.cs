@@ -15,7 +15,10 @@ internal static class DonationService
         var crew = call.OwnCharacter();
         Refuse.If(crew.Design.Flags.HasFlag(CharacterFlags.IsCaptain), "The captain stays with the ship.");
         call.Ship.CheckIdle(crew);
+        call.Ship.CheckNotLastAboard(crew);
         GeneratedFleets.Lend(call.Ship, crew);
+        // While away with the fleet, a crew member waits in the inventory, as the client shows.
+        crew.RoomId = 0;
         fleet.Post(captain, ActivityType.Donated, $"{captain.Name} has lent {crew.CharacterName} to the fleet.");
         return new();
     }
@@ -132,7 +135,8 @@ internal static class DonationService
             ActivityType.AllianceSettingsUpdated,
             $"{captain.Name} has built the starbase {starbase.Name}."
         );
-        return new(captain, fleet);
+        // The stores that paid travel as items, which the client puts in place of its own.
+        return new(captain, fleet, call.Ship.Minerals, call.Ship.Gas);
     }
 
     [Operation("/AllianceService/GetControllingStarbaseUser")]

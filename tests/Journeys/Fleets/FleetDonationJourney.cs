@@ -1,0 +1,86 @@
+namespace Voidwright.Journeys;
+
+public class FleetDonationJourney : Journey
+{
+    [Fact]
+    public void GlintAndACrewMemberAreGivenToTheFleetAndTheGiftsStayGivenAfterARestart()
+    {
+        var lentId = 0;
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.JoinCopperComets();
+            var hallId = player.RoomOf(Content.RoomIds.FleetHall).Room!.RoomId;
+            var crew = MainSceneController.Instance!.playerShipEntity!.characterEntities.First(view =>
+                view.Character is { RoomId: not 0, CharacterDesign.IsCaptain: false } member && member.RoomId != hallId
+            );
+            lentId = crew.Character.CharacterId;
+            player.Drag(player.SelectCrew(lentId).container, player.RoomOf(Content.RoomIds.FleetHall));
+            player.WaitFor("Expedition");
+            player.Picture("expedition");
+            player.Click("Yes");
+            player.WaitUntil(() =>
+                player.OnServer.Ship.Characters.Single(member => member.CharacterId == lentId).OwnerUsername is not null
+            );
+            player.Wait(1);
+            player.Picture("lent");
+            var glint = player.OnServer.Credits;
+            var treasury = FleetGlint(player);
+            player.OpenOwnFleet();
+            player.Click("Donate");
+            player.WaitFor<DonationMenuPanel>();
+            player.Wait(0.5f);
+            for (var click = 0; click < 5; click++)
+                player.Click("PlusButton");
+            player.WaitFor("Quantity: 5/*");
+            player.Picture("donation");
+            player.Click("Donate".In("DonationMenuPanel"));
+            player.WaitForGone(Target.Of<DonationMenuPanel>());
+            player.WaitFor($"Glint: {treasury + 5}");
+            player.Picture("donated");
+            Assert.Equal((glint - 5, treasury + 5), (player.OnServer.Credits, FleetGlint(player)));
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            var crew = ShipManager.Instance.PlayerShip!.GetCharacterbyCharacterId(lentId)!;
+            Assert.True(crew.DeploymentTimeRemaining > 0);
+        });
+    }
+
+    [Fact]
+    public void ACrewMemberLentToTheFleetIsBorrowedIntoTheFleetHallAndStaysForTheLoan()
+    {
+        var borrowedId = 0;
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.JoinCopperComets();
+            player.SelectRoom(player.RoomOf(Content.RoomIds.FleetHall).Room!.RoomId);
+            player.Click("Request".In("SelectionMenu"));
+            player.WaitFor<AllianceRequestMenuCharacterButton>(within: 60);
+            player.Wait(0.5f);
+            player.Picture("lent crew");
+            player.Click("Borrow");
+            player.WaitFor("Your requested Fleet crew has arrived on your ship!");
+            player.Picture("arrived");
+            player.Click("OK");
+            var ship = player.OnServer.Ship;
+            borrowedId = ship.Characters.Single(crew => crew.OwnerShipId != ship.ShipId).CharacterId;
+            Assert.NotNull(MainSceneController.Instance!.playerShipEntity!.GetCharacterEntityByCharacterId(borrowedId));
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.NotNull(MainSceneController.Instance!.playerShipEntity!.GetCharacterEntityByCharacterId(borrowedId));
+            player.Picture("borrowed aboard");
+        });
+    }
+
+    private static int FleetGlint(Player player) =>
+        player.Server.Transact(world =>
+            world.State<LocalServer.FleetTreasury>(world.Captain(UserManager.Instance.user.Id).AllianceId).Glint
+        );
+}

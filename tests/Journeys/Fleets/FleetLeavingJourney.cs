@@ -1,0 +1,31 @@
+namespace Voidwright.Journeys;
+
+public class FleetLeavingJourney : Journey
+{
+    [Fact]
+    public void AMemberLeavesTheFleetAndIsOutsideItAfterARestart()
+    {
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.JoinCopperComets();
+            player.OpenOwnFleet();
+            player.Click("Leave");
+            player.WaitFor("Are you sure you want to leave your Fleet?");
+            player.Picture("leaving");
+            player.Wait(3.5f);
+            player.Click("Yes");
+            player.WaitForGone(Target.Of<AllianceMenuPanel>());
+            Assert.Equal(0, player.OnServer.AllianceId);
+            Assert.Null(AllianceManager.Instance.PlayerVwAlliance);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.OpenCouncil();
+            player.WaitFor("Don't fight alone. Join a Fleet today and fight together!");
+            player.Picture("outside");
+        });
+    }
+}

@@ -1,0 +1,122 @@
+using ServerRank = Voidwright.LocalServer.AllianceMembership;
+
+namespace Voidwright.Journeys;
+
+public class FleetMembershipJourney : Journey
+{
+    [Fact]
+    public void AnApplicationToAGeneratedFleetIsAnsweredByAPushAndTheFleetStaysAfterARestart()
+    {
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.OpenCouncil();
+            player.Click("Join");
+            player.WaitFor("Copper Comets");
+            player.Wait(0.5f);
+            player.Picture("search");
+            player.Click("Join".Near("Copper Comets"));
+            player.WaitFor("You sent the application to*");
+            player.Picture("applied");
+            player.Click("OK");
+            player.Click("CloseButton");
+            Assert.Equal(ServerRank.Candidate, player.OnServer.AllianceMembership);
+            Assert.Equal(AllianceMembership.Candidate, UserManager.Instance.user.AllianceMembership);
+
+            // The fleet's officers answer on the next request after half a minute: the heartbeat, once a minute.
+            player.FastForward(TimeSpan.FromSeconds(70));
+            player.WaitUntil(() => UserManager.Instance.user.AllianceMembership == AllianceMembership.Ensign);
+            Assert.Equal(ServerRank.Ensign, player.OnServer.AllianceMembership);
+            player.OpenOwnFleet();
+            player.Picture("admitted");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.OpenOwnFleet();
+            player.WaitFor("Copper Comets");
+            Assert.Equal(AllianceMembership.Ensign, UserManager.Instance.user.AllianceMembership);
+        });
+    }
+
+    [Fact]
+    public void AnAdmiralApprovesPromotesAndRemovesMembersOfAPrivateFleet()
+    {
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.FoundFleet("Quiet Lamps");
+            player.Click("OK");
+            player.OpenOwnFleet();
+            player.Click("Edit");
+            player.Click("Public");
+            player.WaitFor("Private");
+            player.Picture("editing");
+            player.Click("Update");
+            player.WaitFor("Type: Private");
+            Assert.True(
+                player.Server.Transact(world =>
+                    LocalServer
+                        .Fleets.Fleet(world, world.Captain(UserManager.Instance.user.Id).AllianceId)
+                        .RequiresApproval
+                )
+            );
+        });
+        Skip(TimeSpan.FromMinutes(12));
+        var names = new List<string>();
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            player.OpenOwnFleet();
+            names.AddRange(
+                player.Server.Transact(world =>
+                {
+                    var fleet = LocalServer.Fleets.Fleet(world, world.Captain(UserManager.Instance.user.Id).AllianceId);
+                    return fleet
+                        .Members.Where(member => member.AllianceMembership == ServerRank.Candidate)
+                        .Select(member => member.Name)
+                        .ToList();
+                })
+            );
+            Assert.True(names.Count >= 3, $"{names.Count} applicants");
+            player.WaitFor(names[0]);
+            player.Picture("applicants");
+
+            player.Click(names[0]);
+            player.WaitFor("Approve");
+            player.Picture("options");
+            player.Click("Approve");
+            player.WaitUntil(() => RankOf(player, names[0]) == ServerRank.Ensign);
+
+            player.Click(names[0]);
+            player.Click(names[0]);
+            player.Click("Promote");
+            player.Wait(1.5f);
+            player.WaitUntil(() => RankOf(player, names[0]) == ServerRank.Lieutenant);
+            player.Picture("promoted");
+
+            player.Click(names[1]);
+            player.Click("Kick");
+            player.Wait(3.5f);
+            player.Click("Yes");
+            player.WaitUntil(() => RankOf(player, names[1]) == ServerRank.None);
+            player.WaitForGone(names[1]);
+            player.Picture("removed");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.OpenOwnFleet();
+            player.WaitFor(names[0]);
+            player.WaitFor("Lieutenant");
+            Assert.False(player.Sees(names[1]));
+        });
+    }
+
+    private static ServerRank RankOf(Player player, string name) =>
+        player.Server.Transact(world =>
+            world.All<LocalServer.Captain>().First(captain => captain.Name == name).AllianceMembership
+        );
+}

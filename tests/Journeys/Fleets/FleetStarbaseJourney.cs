@@ -1,0 +1,67 @@
+namespace Voidwright.Journeys;
+
+public class FleetStarbaseJourney : Journey
+{
+    [Fact]
+    public void AMemberVisitsTheFleetsStarbase()
+    {
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.JoinCopperComets();
+            player.OpenOwnFleet();
+            player.Click("Starbase");
+            player.WaitForScene("InspectScene");
+            player.Wait(2);
+            player.Picture("visit");
+            Assert.Equal(
+                "Copper Comets Anchorage",
+                BattleManager.Instance.currentBattle?.DefendingVWShip?.ShipName
+                    ?? player.Server.Read(MatchmakingController.inspectedUserId).Name
+            );
+        });
+    }
+
+    [Fact]
+    public void AnAdmiralOfTenMembersBuysAStarbaseWhichIsThereAfterARestart()
+    {
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.FoundFleet("Harbour Lights");
+            player.Click("OK");
+        });
+        Skip(TimeSpan.FromMinutes(25));
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            player.OpenOwnFleet();
+            player.WaitFor("10/100");
+            var minerals = player.OnServer.Ship.Minerals.Quantity;
+            player.Click("Starbase");
+            player.WaitFor<AllianceStationMenuPanel>(within: 60);
+            player.Wait(0.5f);
+            player.Type(Target.Of<TextField>(), "Lighthouse");
+            player.Picture("purchase");
+            player.Click("Build");
+            player.WaitFor("You have successfully purchased a Starbase for your Fleet!");
+            player.Picture("purchased");
+            player.Click("OK");
+            player.WaitForScene("InspectScene");
+            player.Wait(2);
+            player.Picture("new starbase");
+            Assert.Equal(minerals - 6000, player.OnServer.Ship.Minerals.Quantity);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.NotEqual(0, AllianceManager.Instance.PlayerVwAlliance?.AllianceShipUserId ?? 0);
+            Assert.Equal(
+                "Lighthouse",
+                player.Server.Read(AllianceManager.Instance.PlayerVwAlliance!.AllianceShipUserId).Name
+            );
+        });
+    }
+}
