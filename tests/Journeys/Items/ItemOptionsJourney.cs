@@ -102,6 +102,51 @@ public class ItemOptionsJourney : Journey
         });
     }
 
+    [Fact]
+    public void IngredientsAreCombinedIntoTheirUpgrade()
+    {
+        var (madeId, made) = (0, 0);
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var (material, target) = Ship
+                .ItemsBelongingToShip.OfType<VWMainItem>()
+                .Where(item => MainSceneUIManager.Instance!.GetEquipmentInventoryItemById(item.ItemId) is not null)
+                .Select(item => (Item: item, Target: FirstUpgrade(item)))
+                .First(pair =>
+                    pair.Target is { } design
+                    && design.Ingredients.All(part =>
+                        ItemOptionsMenuPanel.Holding(part) >= part.quantity
+                        && ItemManager.Instance.GetItemDesignByID(part.resourceId)
+                            is not { IsGear: true, Rarity: >= Game.Rarity.Hero }
+                    )
+                );
+            madeId = target!.ItemDesignId;
+            made = Ship.GetItemCountByItemDesignId(madeId);
+            OpenOptions(player, material);
+            player.Click("UpgradeButton");
+            player.WaitFor("CombineButton");
+            player.Wait(0.3f);
+            player.Picture("upgrade");
+            player.Click("CombineButton");
+            player.WaitUntil(() => Ship.GetItemCountByItemDesignId(madeId) == made + 1, what: "the upgrade made");
+            player.Wait(0.5f);
+            player.Picture("combined");
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(made + 1, Ship.GetItemCountByItemDesignId(madeId));
+        });
+    }
+
+    private static ItemDesign? FirstUpgrade(VWItem item) =>
+        ItemManager
+            .Instance.GetItemDesignsList()
+            .FirstOrDefault(design => design.Ingredients.Exists(part => part.resourceId == item.ItemDesignId));
+
     /// <summary>Gear that every crew member in a room could wear, with a unit to spare.</summary>
     private static VWMainItem WearableGear()
     {

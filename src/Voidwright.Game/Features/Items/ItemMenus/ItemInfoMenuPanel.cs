@@ -39,7 +39,7 @@ public partial class ItemInfoMenuPanel : MenuPanel
         ShowStat(bonusIcon, txtBonusValue, txtIconBonusValue, item.BonusEnhancementType, item.BonusEnhancementValue);
     }
 
-    private void ShowContents(ItemDesign design)
+    protected void ShowContents(ItemDesign design)
     {
         var content = design.Content;
         if (!design.ShowReward || design.ItemSubType == ItemSubType.AIBook || content.Length == 0)

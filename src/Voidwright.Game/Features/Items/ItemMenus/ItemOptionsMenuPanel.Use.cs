@@ -84,6 +84,7 @@ public sealed partial class ItemOptionsMenuPanel
         ShowSubPanel(useItemPanel);
         ShowArrow(previousUseItemTargetButton, false);
         CurrentUseItemTargetIndex = 0;
+        useItemQuantitySlider.MinValue = 1;
         UpdateUseItemPanel();
     }
 
@@ -335,6 +336,7 @@ public sealed partial class ItemOptionsMenuPanel
         ShowSubPanel(useItemPanel);
         ShowArrow(previousUseItemTargetButton, false);
         CurrentUseItemTargetIndex = 0;
+        useItemQuantitySlider.MinValue = 1;
         useItemQuantityPanel.SetActive(design.ItemSubType == ItemSubType.InstantXP);
         UpdateUseItemPanel();
     }

@@ -117,10 +117,45 @@ public sealed partial class ItemOptionsMenuPanel
     [Wired]
     public Button useItemButton = null!;
 
+    [Wired]
+    public TextLabel upgradeToTextObject = null!;
+
+    [Wired]
+    public Button previousUpgradeItemButton = null!;
+
+    [Wired]
+    public Button nextUpgradeItemButton = null!;
+
+    [Wired]
+    public Transform upgradeMaterialsPanel = null!;
+
+    [Wired]
+    public Button upgradeCombineButton = null!;
+
+    [Wired]
+    public Slider upgradeSlider = null!;
+
+    [Wired]
+    public TextLabel upgradeAmountText = null!;
+
+    [Wired]
+    public SceneObject upgradeIngredientsPanel = null!;
+
+    [Wired]
+    public Transform upgradeIngredientsCounterPanel = null!;
+
+    [Wired]
+    public Transform upgradeIngredientsContainer = null!;
+
+    public Template<UpgradeIngredientItem> upgradeIngredientTemplate = null!;
+    public Template<UpgradeIngredientSelection> upgradeIngredientSelectionTemplate = null!;
+
     [Template("MenuTemplates/ItemOptionsMenuPanelWithStat")]
     private void BuildView()
     {
         rewardListItemTemplate = Templates.Of<ItemOptionsReward>();
+        upgradeIngredientTemplate = Templates.Of<UpgradeIngredientItem>();
+        upgradeIngredientSelectionTemplate = Templates.Of<UpgradeIngredientSelection>();
         MenuWindow(
             this,
             "",
@@ -132,7 +167,7 @@ public sealed partial class ItemOptionsMenuPanel
                             Actions().As(out buttonsPanel),
                             EquipPanel().Hidden().As(out equipPanel),
                             RenamePanel().Hidden().As(out renamePanel),
-                            Box().Named("UpgradePanel").Hidden().As(out upgradePanel),
+                            UpgradePanel().Hidden().As(out upgradePanel),
                             UsePanel().Hidden().As(out useItemPanel)
                         )
                         .Width(ActionsWidth)
@@ -260,6 +295,43 @@ public sealed partial class ItemOptionsMenuPanel
             )
             .Gap(4);
 
+    private View UpgradePanel() =>
+        Column(
+                Row(
+                        IconButton(Glyph.Left, () => SwitchUpgadeItem(-1))
+                            .Named("PreviousUpgrade")
+                            .Add(new CanvasGroup())
+                            .As(out previousUpgradeItemButton),
+                        Label("Upgrade To", TextStyle.Heading).Centered().Grow().As(out upgradeToTextObject),
+                        IconButton(Glyph.Right, () => SwitchUpgadeItem(1))
+                            .Named("NextUpgrade")
+                            .Add(new CanvasGroup())
+                            .As(out nextUpgradeItemButton)
+                    )
+                    .Gap(2),
+                Grid(new(44, 44)).Gap(2).Height(90).As(out upgradeMaterialsPanel),
+                Column(
+                        Row().Gap(2).Height(44).As(out upgradeIngredientsCounterPanel),
+                        ScrollGrid(new(48, 46)).Gap(2).Height(50).ContentAs(out upgradeIngredientsContainer)
+                    )
+                    .Gap(2)
+                    .Hidden()
+                    .As(out upgradeIngredientsPanel),
+                Row(
+                        IconButton(Glyph.Minus, () => AddUpgradeAmount(-1)).Named("FewerUpgrades"),
+                        SliderBar(_ => UpdateUpgradeAmount())
+                            .Grow()
+                            .As(out upgradeSlider)
+                            .Set<Slider>(slider => slider.WholeNumbers = true),
+                        IconButton(Glyph.Plus, () => AddUpgradeAmount(1)).Named("MoreUpgrades"),
+                        Label("x1", TextStyle.Strong).Align(TextAlignment.Right).Width(24).As(out upgradeAmountText)
+                    )
+                    .Gap(2),
+                MainButton("Combine", CombineItems, Glyph.Upgrade).Named("CombineButton").As(out upgradeCombineButton),
+                TextButton("Cancel", () => CloseSubPanel(upgradePanel)).Named("CancelUpgrade")
+            )
+            .Gap(3);
+
     private View UsePanel() =>
         Column(
                 CrewChooser(
@@ -275,7 +347,7 @@ public sealed partial class ItemOptionsMenuPanel
                         SliderBar(_ => UpdateUseItemAmount())
                             .Grow()
                             .As(out useItemQuantitySlider)
-                            .Set<Slider>(slider => (slider.WholeNumbers, slider.MinValue, slider.Value) = (true, 1, 1)),
+                            .Set<Slider>(slider => slider.WholeNumbers = true),
                         IconButton(Glyph.Plus, () => AddUseItemAmount(1)).Named("MoreItems"),
                         Label("", TextStyle.Small).Align(TextAlignment.Right).Width(30).As(out useItemQuantityText)
                     )

@@ -204,6 +204,14 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         PlayClick();
         panel.SetActive(false);
         CancelActivate();
+
+        // The upgrade panel shows its target in the item's place; back out of it, the item is shown again.
+        if (panel == upgradePanel && selectedItem?.ItemDesign is { } design)
+        {
+            UpdateSelectionPanel(design);
+            ShowContents(design);
+            trainingResultsPanel.SceneObject.SetActive(false);
+        }
     }
 
     protected override void OnDestroyed()

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public sealed partial class ItemOptionsMenuPanel
-{
-    public void ShowUpgradePanel() => Unbuilt.Reached();
-}
