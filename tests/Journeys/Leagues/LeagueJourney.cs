@@ -75,4 +75,24 @@ public class LeagueJourney : Journey
                 (player.OnServer.TournamentRewardPoints, player.OnServer.RewardsCollectableAmount)
             );
         });
+
+    [Fact]
+    public void ALegendCaptainOptsOutOfTheDaysBattles() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), captain => captain.Trophy = 3000);
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Click("PvPButton");
+            player.WaitFor<LegendaryPvPMenuPanel>();
+            player.Click("CloseButton".In("Popup"));
+
+            player.Click("Opt-Out");
+            player.Click("Yes");
+            player.WaitFor("Daily Legendary Battles completed.");
+            player.Picture("legend-opted-out");
+            Assert.False(player.Sees("Opt-Out"));
+            Assert.True(player.Sees("PVP"));
+            Assert.Equal(6, player.OnServer.DailyPVPAttacks);
+        });
 }

@@ -47,5 +47,20 @@ public sealed class LegendLeagueTests : ServerTest
         Assert.Equal("There are no legendary rewards to collect.", player.Refusal(Collect, Order(player)));
     }
 
+    [Fact]
+    public void TheDaysBattlesMayBeGivenUpOnlyBeforeTheFirst()
+    {
+        const string optOut = "/UserService/OptOutLegendaryLeague";
+        var (fresh, fought) = (SignIn(SeededCaptains.Veteran()), SignIn(SeededCaptains.Veteran()));
+        foreach (var (player, attacks) in new[] { (fresh, 0), (fought, 1) })
+            player.Edit(captain =>
+                (captain.Trophy, captain.LeagueType, captain.DailyPVPAttacks) = (3000, LeagueType.Legendary, attacks)
+            );
+
+        Assert.Contains("already completed", fought.Refusal(optOut, Order(fought)));
+        fresh.Ask(optOut, Order(fresh));
+        Assert.Equal(Controls.Read(fresh.Id).World.Settings.LegendaryBattleCount, fresh.Captain.DailyPVPAttacks);
+    }
+
     private object Order(Caller player) => new { clientDateTime = Date, checksum = player.Digest(Date, player.Token) };
 }

@@ -1,3 +1,5 @@
+using Voidwright.Content;
+
 namespace Voidwright.LocalServer;
 
 /// <summary>The switches that a player may set on their own account.</summary>
@@ -24,11 +26,19 @@ internal static class StatusService
         return new(call.Captain);
     }
 
+    /// <summary>A captain of the legend league who has not fought there today may give up the day's battles.</summary>
     [Operation("/UserService/OptOutLegendaryLeague")]
     private static Reply OptOutLegendaryLeague(Call call)
     {
+        var captain = call.Captain;
         call.CheckDigest(call.Date("clientDateTime"), call.AccessToken);
-        throw new Refusal("There is no legendary league on this server.");
+        Refuse.Unless(captain.LeagueType == LeagueType.Legendary, "You are not in the Legend League.");
+        Refuse.If(
+            captain.DailyPVPAttacks > 0,
+            "You cannot opt-out if you have already completed any Legend League PvP battles for the day."
+        );
+        captain.DailyPVPAttacks = call.World.Settings.LegendaryBattleCount;
+        return new(captain);
     }
 
     private static int Switch(Call call)
