@@ -10,8 +10,8 @@ public class ChallengeJourney : Journey
         var captainId = 0;
         Play(player =>
         {
-            captainId = player.BeginAs(SeededCaptains.Veteran());
-            player.ArriveHome();
+            captainId = player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
             var glint = player.OnServer.Credits;
             OpenChallenge(player);
             player.WaitFor("First entry free");
@@ -45,7 +45,7 @@ public class ChallengeJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             var before = player.OnServer;
             OpenChallenge(player);
             player.Click("CollectButton");
@@ -65,7 +65,7 @@ public class ChallengeJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             OpenChallenge(player);
             player.WaitFor("Entry fee");
             player.Picture("next-entry");
@@ -77,13 +77,13 @@ public class ChallengeJourney : Journey
     {
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran());
-            player.ArriveHome();
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
         });
         Skip(TimeSpan.FromDays(7));
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             OpenChallenge(player, "The Proving Grounds");
             player.WaitFor("Live AI Challenge");
             player.Picture("proving-grounds");

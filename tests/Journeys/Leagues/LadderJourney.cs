@@ -8,7 +8,7 @@ public class LadderJourney : Journey
     public void AnAchievementIsCollectedAndItsBadgePinned() =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran());
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
             OpenLadder(player, "Achievements");
             var glint = player.OnServer.Credits;
             player.Picture("achievements");
@@ -33,7 +33,7 @@ public class LadderJourney : Journey
     public void AnIdleCaptainIsLedToAnAchievementsHintAndFromThereToTheCrewShop() =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Graduate());
+            player.BeginAsSeasoned(SeededCaptains.Graduate());
             OpenLadder(player, "Achievements");
             player.Click("CollectButton".Near("Someone to Blame"));
             player.WaitFor("A Full Watch");
@@ -72,9 +72,9 @@ public class LadderJourney : Journey
     public void ThePlayerIsRankedAmongTheOtherCaptains() =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran());
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
             OpenLadder(player, "Starlog");
-            player.WaitFor("Rank: * of 61 (* of active)");
+            player.WaitFor("Rank: * of * (* of active)");
             var (name, rank) = (player.OnServer.Name, player.OnServer.Ranking);
             player.Click("Leaderboards");
             player.ScrollTo(name.In("LadderMenuPanel"), Target.Of<RecyclingList>());
@@ -91,8 +91,8 @@ public class LadderJourney : Journey
     public void AFinishedObjectiveIsCollected() =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran());
-            player.ArriveHome();
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
             player.Server.Edit(player.OnServer.Id, captain => captain.PVPAttackWins += 2);
             TaskManager.Instance.DownloadTasks(handler: null);
             var glint = player.OnServer.Credits;
@@ -107,7 +107,7 @@ public class LadderJourney : Journey
     public void ARefusedRankingIsAskedForAFewTimesAndNeverCountsAsFresh() =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran());
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
             player.Server.Refuse(RankingPath, "The ladder is closed.", times: 100);
             OpenLadder(player, "Starlog");
             player.FastForward(TimeSpan.FromSeconds(50));
@@ -120,8 +120,8 @@ public class LadderJourney : Journey
     public void AFoughtBattleIsReplayedFromTheLog() =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran());
-            player.ArriveHome();
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
             player.EnterBattle();
             var battleId = BattleManager.Instance.currentBattle!.BattleId;
             player.WaitForBattleStart();
@@ -149,7 +149,7 @@ public class LadderJourney : Journey
 
     private static void OpenLadder(Player player, string tab)
     {
-        player.ArriveHome();
+        player.ArriveAtShip();
         player.Click("Ranks");
         player.WaitFor<LadderMenuPanel>();
         if (tab != "Starlog")

@@ -6,7 +6,7 @@ public class ShareJourney : Journey
     public void AFoughtBattleIsSharedWithAFriendAndItsOpponentInspected() =>
         Play(player =>
         {
-            var captainId = player.BeginAs(SeededCaptains.Veteran());
+            var captainId = player.BeginAsSeasoned(SeededCaptains.Veteran());
             var (friendId, friendName) = player.Server.Transact(world =>
             {
                 var friend = world.GeneratedCaptains()[0];
@@ -22,7 +22,7 @@ public class ShareJourney : Journey
                     );
                 return (friend.Id, friend.Name);
             });
-            player.ArriveHome();
+            player.ArriveAtShip();
             player.EnterBattle();
             var battle = BattleManager.Instance.currentBattle!;
             player.WaitForBattleStart();
@@ -56,10 +56,59 @@ public class ShareJourney : Journey
         });
 
     [Fact]
+    public void AFleetMemberSharesAFoughtBattleWithTheFleetAndFindsTheFleetOnTheLeaderboard() =>
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            const string fleetName = "Lantern & Key";
+            player.ArriveAtShip();
+            player.FoundFleet(fleetName);
+            player.Click("OK");
+            var fleetId = player.OnServer.AllianceId;
+            player.EnterBattle();
+            var battle = BattleManager.Instance.currentBattle!;
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+
+            player.Click("Ranks");
+            player.WaitFor<StarlogMenuItem>();
+            player.Click("Share");
+            player.WaitFor("Fleet".In("ShareReplayControlPanel"));
+            player.Wait(0.2f);
+            player.Picture("share-popup");
+            player.Click("Fleet".In("ShareReplayControlPanel"));
+            player.WaitFor("You have successfully shared this battle replay with your Fleet.");
+            player.Picture("shared-fleet");
+            var replay = player.Server.Transact(world =>
+                world
+                    .All<LocalServer.Message>()
+                    .Single(message =>
+                        message.ActivityType == LocalServer.ActivityType.Replay
+                        && message.ChannelKey == LocalServer.Channel.Alliance(fleetId)
+                    )
+            );
+            Assert.Equal($"{battle.BattleId}", replay.ActivityArgument);
+            player.Click("Ok");
+            player.WaitForGone("Fleet".In("ShareReplayControlPanel"));
+
+            player.Click("Leaderboards");
+            player.Click("TopAlliancesTab");
+            player.WaitFor<TopAlliancesMenuItem>();
+            player.ScrollTo(fleetName.In("LadderMenuPanel"), Target.Of<RecyclingList>());
+            player.Picture("fleets");
+            var own = Scenes.FindAll<TopAlliancesMenuItem>().Single(row => row.VwAlliance?.AllianceId == fleetId);
+            Assert.Contains(
+                own.GetComponentsInChildren<Image>(includeInactive: false),
+                image => image.Color == LadderMenus.RowColor(true)
+            );
+        });
+
+    [Fact]
     public void ADefeatInTheLogIsAvengedFromItsRow() =>
         Play(player =>
         {
-            var captainId = player.BeginAs(SeededCaptains.Veteran());
+            var captainId = player.BeginAsSeasoned(SeededCaptains.Veteran());
             var (battleId, attackerId) = player.Server.Transact(world =>
             {
                 var attacker = world.GeneratedCaptains().First(other => other.Ship.Design.ShipLevel >= 5);
@@ -70,6 +119,8 @@ public class ShareJourney : Journey
             });
             player.ArriveHome();
             player.WaitFor("Attacks on your ship since you were last here");
+            // The season's introduction opens over the news on a first visit.
+            player.Click("CloseButton".In("BPIntroMenuPanel"));
             player.WaitFor<StarlogMenuItem>();
             player.Picture("defeat-in-log");
             player.Click("Revenge");

@@ -8,8 +8,8 @@ public class TournamentJourney : Journey
     public void TheDivisionWindowShowsThePrizesAndRewardPointsBuyFromTheLaurelShop() =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran(), captain => captain.TournamentRewardPoints = 100);
-            player.ArriveHome();
+            player.BeginAsSeasoned(SeededCaptains.Veteran(), captain => captain.TournamentRewardPoints = 100);
+            player.ArriveAtShip();
             player.OpenGalaxy();
             player.Click("Tournament");
             player.WaitFor<DivisionTournamentMenuPanel>();
@@ -61,8 +61,8 @@ public class TournamentJourney : Journey
         var (glint, points) = (0, 0);
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran());
-            player.ArriveHome();
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
             (glint, points) = (player.OnServer.Credits, player.OnServer.TournamentRewardPoints);
         });
         Skip(TimeSpan.FromDays(31));
@@ -84,7 +84,7 @@ public class TournamentJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             Assert.Equal("MainScene", Scenes.Current);
         });
     }
@@ -93,9 +93,9 @@ public class TournamentJourney : Journey
     public void WithoutFinalsTheTournamentLineOpensThePlainInformation() =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran());
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
             player.Server.Transact(world => world.Settings.TournamentFinalDuration = 0);
-            player.ArriveHome();
+            player.ArriveAtShip();
             player.OpenGalaxy();
             player.Click("Tournament");
             player.WaitFor<TournamentMenuPanel>();
