@@ -35,6 +35,7 @@ public class ProfileCallTests : VeteranTest
             Users.OptOutLegendaryLeague((error, code) => done((error, code)))
         );
 
-        Assert.Equal("There is no legendary league on this server.", error?.Message);
+        // The signature is good, so the server gets as far as the captain's league.
+        Assert.Equal("You are not in the Legend League.", error?.Message);
     }
 }
