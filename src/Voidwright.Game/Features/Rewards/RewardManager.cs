@@ -112,6 +112,8 @@ public sealed class RewardManager : DesignManager<RewardManager>
     private static void TakePoints(VWUser returned)
     {
         var user = UserManager.Instance.user;
+        // A reward of Glint arrives in the record too.
+        user.Credits = returned.Credits;
         (user.UsedRewardPoints, user.TournamentRewardPoints, user.PurchaseRewardPoints) = (
             returned.UsedRewardPoints,
             returned.TournamentRewardPoints,

@@ -103,7 +103,9 @@ public sealed partial class TaskManager : DesignManager<TaskManager>
                 task is { TaskDesign: { } design, IsCollectable: true, HasExpired: false, IsTemplate: false }
                 && objectiveTasksCompleteHistory.Add(task.TaskId)
             )
-                QueueOf(design.IsBattlePassTask ? TaskContextEnum.Season : TaskContextEnum.Objective).Push(task);
+                // The held record, so that a collection after this is seen when the notice is due.
+                QueueOf(design.IsBattlePassTask ? TaskContextEnum.Season : TaskContextEnum.Objective)
+                    .Push(GetTaskById(task.TaskId) ?? task);
         }
     }
 

@@ -27,10 +27,27 @@ internal static class TaskService
 
     [Operation("/TaskService/RerollDailyTask")]
     private static Reply RerollOne(Call call) =>
-        Reroll(call.Captain, [.. Rerollable(call.Captain).Where(task => task.TaskId == call.Int("taskId"))]);
+        Reroll(
+            call.Captain,
+            [.. Rerollable(call.Captain).Where(task => task.TaskId == call.Int("taskId"))],
+            call.World.Settings.TaskRerollCost
+        );
 
+    /// <summary>Rerolling them all costs a reroll for each daily task that is still to be done, as the client says.</summary>
     [Operation("/TaskService/RerollDailyTasks")]
-    private static Reply RerollAll(Call call) => Reroll(call.Captain, [.. Rerollable(call.Captain)]);
+    private static Reply RerollAll(Call call)
+    {
+        var settings = call.World.Settings;
+        var done = call.Captain.State<TaskLog>().Tasks.Count(task => task is { Collected: true } && IsDaily(task));
+        return Reroll(
+            call.Captain,
+            [.. Rerollable(call.Captain)],
+            Math.Max(0, settings.TaskRerollMaxCount - done) * settings.TaskRerollCost
+        );
+    }
+
+    private static bool IsDaily(CaptainTask task) =>
+        task.Design.TaskCategory is TaskCategory.BattlePassDaily or TaskCategory.BattlePassDailyReroll;
 
     private static IEnumerable<CaptainTask> Rerollable(Captain captain) =>
         captain
@@ -43,12 +60,12 @@ internal static class TaskService
                     }
             );
 
-    private static Reply Reroll(Captain captain, List<CaptainTask> tasks)
+    private static Reply Reroll(Captain captain, List<CaptainTask> tasks, int price)
     {
         var (world, log) = (captain.World, captain.State<TaskLog>());
         Refuse.If(tasks is [], "There is no such task to reroll.");
         Refuse.If(captain.TaskRerollCount >= world.Settings.TaskRerollMaxCount, "No rerolls are left today.");
-        captain.Pay(Goods.Glint(world.Settings.TaskRerollCost));
+        captain.Pay(Goods.Glint(price));
         captain.TaskRerollCount++;
         foreach (var task in tasks)
         {

@@ -72,7 +72,6 @@ public sealed class FlashPanelController : Component
         var notice = flashPanelTemplate.Create(parent);
         notice.Transform.LocalPosition = Vector3.Zero;
         notice.Transform.LocalScale = Vector3.One;
-        notice.FlashTextComp?.Text = msg;
         notice.SetFlashMessage(msg);
         notice.onDestroyDelegate = OnFlashPanelDestroyed;
         notice.onClickDelegate = OnFlashPanelClicked;
@@ -143,8 +142,8 @@ public sealed class FlashPanelController : Component
             .OnClick(notice.ButtonClicked)
             .Add(out CanvasGroup group);
         notice.FlashTextComp = text;
-        Root(root).With(strip).ClickThrough().Fill();
-        strip.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = true;
+        // The holder has no picture of its own, so only the strip takes the pointer.
+        Root(root).With(strip).Fill();
         var moving = strip.Transform;
         root.AddComponent<Animator>()
             .Add("Show", NoticeSeconds)

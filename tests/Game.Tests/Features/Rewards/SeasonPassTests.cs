@@ -1,0 +1,171 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class SeasonPassTests : LocalServerTest
+{
+    private const int ClearTheLane = 101;
+    private const int FirstPremiumTier = 201;
+    private const int KeepYourHandIn = 2;
+
+    private readonly Stage stage;
+
+    public SeasonPassTests() => stage = LoadEverything(SeededCaptains.Veteran());
+
+    private static VWUser User => UserManager.Instance.user;
+
+    private static List<BPCardData> Cards =>
+        [
+            .. RewardManager
+                .Instance.GetAllRewardDesignsForSeason(SeasonManager.Instance.CurrentActiveSeasonDesign!.SeasonDesignId)
+                .Select(reward => new BPCardData(reward)),
+        ];
+
+    [Fact]
+    public void DestroyingAPremiumRewardCellStopsItsOwnTweensOnly()
+    {
+        var other = new SceneObject("Other", stage.Transform).AddComponent<Animator>();
+        var elsewhere = Tweens.Value(other, 0, 1, 10, _ => { });
+        var cell = Templates.Of<BPVIPInfoCellController>().Create<BPVIPInfoCellController>(stage.Transform);
+        cell.UpdateCell(Cards.First(card => card.RewardDesign.RewardType == RewardType.BattlePassPremium), index: 5);
+        Assert.True(Tweens.IsRunning(cell.SceneObject));
+
+        cell.SceneObject.DestroyNow();
+        Step();
+        Assert.False(Tweens.IsRunning(cell.SceneObject));
+        Assert.Equal(TweenStatus.Running, elsewhere.Status);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(25, 31)]
+    [InlineData(50, 186)]
+    [InlineData(100, 186 + 124 * 50f / 115)]
+    [InlineData(100_000, 62 + 124 * 19)]
+    public void PointsFillTheLineToTheirPlaceBetweenTheNodes(int points, float x)
+    {
+        var root = new SceneObject("Track", stage.Transform);
+        root.Transform.Size = new(600, 240);
+        BPCardScrollViewController.Build(out var track).Under(root.Transform);
+        Step();
+
+        track.UpdateProgressTimeline(Cards, points, animation: false, startFromZero: true, duration: 0);
+        Assert.Equal(x, track.ProgressRenderer.FillWidth, 0.01f);
+    }
+
+    [Fact]
+    public void TheLineZigZagsThroughTheNodesAndItsFillEndsOnIt()
+    {
+        BPProgressRenderer.Build(out var line).Under(stage.Transform);
+        line.UpdateUI(5);
+
+        Assert.Equal([new(0, 50), new(62, 50), new(186, 40), new(310, 50), new(434, 40), new(558, 50)], line.Points);
+        // The height follows the segment's direction, not its slope.
+        var down = new Vector2(124, -10).Normalized;
+        Assert.Equal(50 + 62 * down.Y, line.GetCurrentYBaseOnX(124), 0.001f);
+        Assert.Equal(50, line.GetCurrentYBaseOnX(-5));
+        Assert.Equal([new(0, 50), new(62, 50), new(124, 45)], line.FilledPart(124));
+        Assert.Empty(line.FilledPart(0));
+    }
+
+    [Fact]
+    public void RerollingAllDailyTasksCostsWhatTheWindowAsks()
+    {
+        EditOnServer(captain => captain.PVPAttackWins += 1);
+        Download(done => TaskManager.Instance.CollectTask(ClearTheLane, done));
+        Assert.Equal(1, SeasonManager.Instance.CompletedDailyTasksInCurrentSeason);
+        var (price, before) = (BPTaskRefreshPanel.RefreshCost, OnServer.Credits);
+
+        Assert.Null(
+            Await<VWServerMessage?>(done => TaskManager.Instance.RefreshDailyTasks(new(stage.SceneObject, done)))
+        );
+        Assert.Equal((2 * 10, before - price), (price, OnServer.Credits));
+        Assert.Equal(OnServer.Credits, User.Credits);
+    }
+
+    [Fact]
+    public void ACollectedGlintRewardReachesTheHeldBalance()
+    {
+        EditOnServer(captain =>
+        {
+            captain.UserSeason.Points = 50;
+            captain.UserSeason.PurchaseVIPStatus = LocalServer.PurchaseVIPStatus.VIP;
+        });
+        LoadEverything();
+        var before = User.Credits;
+        var reward = RewardManager.Instance.GetRewardDesignById(FirstPremiumTier)!;
+        Assert.Null(
+            Await<VWServerMessage?>(done =>
+                RewardManager.Instance.PurchaseRewardDesign(reward, (error, _, _, _) => done(error))
+            )
+        );
+        Assert.Equal((before + 30, OnServer.Credits), (User.Credits, User.Credits));
+    }
+
+    [Fact]
+    public void OneFinishedTaskIsNamedUnlessItWasCollectedFirst()
+    {
+        var flash = new SceneObject("Flash", stage.Transform).AddComponent(
+            new FlashPanelController { Container = new SceneObject("Layer", stage.Transform).Transform }
+        );
+        EditOnServer(captain => captain.PVPAttackWins += 1);
+        Download(TaskManager.Instance.DownloadTasks);
+        Step(2.1f);
+        Assert.Equal(
+            "<color=orange>Clear the Lane (1/1)</color> successfully completed!",
+            flash.CurrentNotice?.FlashTextComp?.Text
+        );
+        flash.CurrentNotice!.SceneObject.DestroyNow();
+
+        // The second win finishes the daily objective of two, and only that.
+        EditOnServer(captain => captain.PVPAttackWins += 1);
+        Download(TaskManager.Instance.DownloadTasks);
+        Assert.Equal(
+            (1, TaskManager.TaskContextEnum.Objective),
+            (TaskManager.Instance.GetTotalAvailableCompleteTask(out var context), context)
+        );
+        Download(done => TaskManager.Instance.CollectTask(KeepYourHandIn, done));
+        Step(2.1f);
+        Assert.Null(flash.CurrentNotice?.FlashTextComp?.Text);
+    }
+
+    [Fact]
+    public void SeveralFinishedTasksAreSummedUp()
+    {
+        var flash = new SceneObject("Flash", stage.Transform).AddComponent(
+            new FlashPanelController { Container = new SceneObject("Layer", stage.Transform).Transform }
+        );
+        flash.ShowFlashPanelWithTask(FlashPanelController.FlashTaskPanelDesign.SHOWING_GENERAL, 3);
+        Assert.Equal(
+            "<color=orange>3 Objectives</color> <color=white>Completed!</color>",
+            flash.CurrentNotice?.FlashTextComp?.Text
+        );
+    }
+
+    [Fact]
+    public void APromotionIsToldOnceAndADemotionNotAtAll()
+    {
+        var layer = new SceneObject("Layer", stage.Transform).Transform;
+        var league = new SceneObject("League", stage.Transform).AddComponent(
+            new LeagueLevelUpController { Container = layer }
+        );
+        var current = User.VwLeague!;
+        Assert.True(current.LeagueId > 1);
+        StoredSettings.DeleteKey(LeagueLevelUpController.STORE_KEY);
+
+        league.CheckLeagueLevelUp();
+        Assert.NotNull(league.CurrentBanner);
+        Assert.Equal(current.LeagueId, StoredSettings.GetInt(LeagueLevelUpController.STORE_KEY, 0));
+        layer.DestroyChildren();
+        Step();
+
+        league.CheckLeagueLevelUp();
+        Assert.Null(league.CurrentBanner);
+        var higher = LeagueManager.Instance.GetLeagueList().Last(found => found.MinTrophy > current.MinTrophy);
+        StoredSettings.SetInt(LeagueLevelUpController.STORE_KEY, higher.LeagueId);
+        league.CheckLeagueLevelUp();
+        Assert.Null(league.CurrentBanner);
+        Assert.Equal(higher.LeagueId, StoredSettings.GetInt(LeagueLevelUpController.STORE_KEY, 0));
+    }
+}

@@ -1,0 +1,66 @@
+namespace Voidwright.Journeys;
+
+public class SeasonTaskJourney : Journey
+{
+    private const int ClearTheLane = 101;
+
+    [Fact]
+    public void AFinishedPassTaskIsAnnouncedAndItsNoticeOpensTheTasks() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.PassSeasonIntroduction();
+            player.Server.Edit(player.OnServer.Id, captain => captain.PVPAttackWins += 1);
+            TaskManager.Instance.DownloadTasks(handler: null);
+            player.WaitFor("Clear the Lane (1/1) successfully completed!", within: 10);
+            player.Wait(0.5f);
+            player.Picture("notice");
+            player.Click("Clear the Lane (1/1) successfully completed!");
+            player.WaitFor(Target.Of<BPPanelController>());
+            player.Wait(1);
+            player.Picture("tasks");
+            Assert.Equal("Task", BPPanelController.instance!.ShownPanel);
+            Assert.True(TaskManager.Instance.GetTaskById(ClearTheLane)!.IsCollectable);
+        });
+
+    [Fact]
+    public void ADailyTaskIsRerolledAloneAndThenWithTheOthers() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.OpenSeasonPass();
+            player.Click("Tasks");
+            player.Wait(0.5f);
+            var glint = player.OnServer.Credits;
+            player.Click("Top Up the Tanks");
+            player.WaitFor(Target.Of<BPTaskInfoPanel>());
+            player.Wait(0.5f);
+            player.Picture("task-info");
+            player.Click("Re-roll".In(Target.Of<BPTaskInfoPanel>()));
+            player.WaitFor("Re-roll Task");
+            player.Picture("reroll-question");
+            player.Click("Yes");
+            player.WaitUntil(() => player.OnServer.TaskRerollCount == 1, what: "the server has rerolled the task");
+            player.Wait(0.5f);
+            player.Picture("rerolled");
+            Assert.Equal(glint - 10, player.OnServer.Credits);
+            var rerolled = TaskManager.Instance.GetTaskById(102)!.TaskDesign!;
+            Assert.Equal(TaskCategory.BattlePassDailyReroll, rerolled.TaskCategory);
+            Assert.True(player.Sees(rerolled.Name.In(Target.Of<BPTaskInfoPanel>())));
+
+            player.Click("CloseButton".In(Target.Of<BPTaskInfoPanel>()));
+            player.WaitForGone(Target.Of<BPTaskInfoPanel>());
+            Assert.True(player.Sees(rerolled.Name.In(Target.Of<BPSeasonDailyBasicCellController>())));
+            player.Click("Re-roll All");
+            player.WaitFor(Target.Of<BPTaskRefreshPanel>());
+            player.Wait(0.5f);
+            player.Picture("reroll-all");
+            player.Click("Re-roll".In(Target.Of<BPTaskRefreshPanel>()));
+            player.WaitUntil(() => player.OnServer.TaskRerollCount == 2, what: "the server has rerolled them all");
+            // Three daily tasks still to do: a reroll's price for each.
+            Assert.Equal(glint - 10 - 30, player.OnServer.Credits);
+            player.Wait(1);
+            player.Picture("rerolled-all");
+        });
+}

@@ -1,0 +1,30 @@
+namespace Voidwright.Journeys;
+
+/// <summary>The way into the season pass, past its introduction and the first showing of its button.</summary>
+public static class SeasonSteps
+{
+    /// <summary>Arrives home, sees the season's introduction and the reveal of the button, and opens the pass.</summary>
+    public static void OpenSeasonPass(this Player player)
+    {
+        player.ArriveHome();
+        player.PassSeasonIntroduction();
+        player.Click("Season");
+        player.WaitFor(Target.Of<BPPanelController>());
+        player.Wait(2);
+    }
+
+    public static void PassSeasonIntroduction(this Player player)
+    {
+        player.WaitFor(Target.Of<BPIntroMenuPanel>(), within: 20);
+        player.Wait(0.5f);
+        player.Click("OK");
+        player.WaitFor(Target.Of<BPFirstTimeBehaviour>(), within: 20);
+        player.WaitForGone(Target.Of<BPFirstTimeBehaviour>(), within: 20);
+        // The veteran's league has never been announced on a new device.
+        if (UserManager.Instance.user.VwLeague?.LeagueId > 1)
+        {
+            player.WaitFor(Target.Of<LeagueLevelUp>(), within: 10);
+            player.WaitForGone(Target.Of<LeagueLevelUp>(), within: 10);
+        }
+    }
+}
