@@ -50,14 +50,15 @@ public partial class UserManager
     public void AddFriend(int friendUserId) =>
         FriendCall("AddFriend", "/UserService/AddFriend2", friendUserId).SendAndRead(null, "Friend", ParseXMLFriend);
 
-    public void AcceptFriend(int friendUserId) =>
-        FriendCall("AcceptFriend", "/UserService/AcceptFriendRequest", friendUserId).Send();
+    /// <summary>Answers a request. <paramref name="endAction"/> hears the refusal, so that the caller can undo its change.</summary>
+    public void AcceptFriend(int friendUserId, Action<VWServerMessage?>? endAction = null) =>
+        FriendCall("AcceptFriend", "/UserService/AcceptFriendRequest", friendUserId).SendAndReport(endAction);
 
-    public void DeclineFriend(int friendUserId) =>
-        FriendCall("DeclineFriend", "/UserService/DeclineFriendRequest", friendUserId).Send();
+    public void DeclineFriend(int friendUserId, Action<VWServerMessage?>? endAction = null) =>
+        FriendCall("DeclineFriend", "/UserService/DeclineFriendRequest", friendUserId).SendAndReport(endAction);
 
-    public void CancelFriend(int friendUserId) =>
-        FriendCall("CancelFriend", "/UserService/CancelFriendRequest", friendUserId).Send();
+    public void CancelFriend(int friendUserId, Action<VWServerMessage?>? endAction = null) =>
+        FriendCall("CancelFriend", "/UserService/CancelFriendRequest", friendUserId).SendAndReport(endAction);
 
     public void UnIgnoreUser(int friendUserId) =>
         FriendCall("UnIgnoreUser", "/UserService/UnignoreUser", friendUserId).Send();

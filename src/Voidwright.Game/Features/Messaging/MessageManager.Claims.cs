@@ -197,11 +197,7 @@ public sealed partial class MessageManager
         yield return Yielders.Get(AnnouncementGap);
         while (true)
         {
-            if (
-                !BlockInboxAlertMessages
-                && Templates.Find("Chat/ChatMenuInboxChatCellNotificationVariant") is not null
-                && inboxMessageNotificationQueue.TryDequeue(out var message)
-            )
+            if (!BlockInboxAlertMessages && inboxMessageNotificationQueue.TryDequeue(out var message))
                 AlertController.ShowNotification(message);
             yield return Yielders.Get(AnnouncementGap);
         }

@@ -263,7 +263,7 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         AllianceManager.Instance.joinedAllianceDelegate += UpdateInfoPanel;
         AchievementManager.Instance.OnAchievementUpdate += UpdateCompletedAchievements;
         MessageManager.SafeRegisterNewMessageDelegate(NewMessageReceived);
-        FriendsChatTab.OnFriendsUpdated += UpdatePrivateMessageAvailable;
+        FriendsChatTab.friendChatTabUpdate += UpdatePrivateMessageAvailable;
         UpdateMessageCounts();
         resourcePanel.ShowBuildPanel(true);
     }
@@ -279,7 +279,7 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         if (AchievementManager.HasInstance)
             AchievementManager.Instance.OnAchievementUpdate -= UpdateCompletedAchievements;
         MessageManager.newMessageDelegate -= NewMessageReceived;
-        FriendsChatTab.OnFriendsUpdated -= UpdatePrivateMessageAvailable;
+        FriendsChatTab.friendChatTabUpdate -= UpdatePrivateMessageAvailable;
     }
 
     protected override void OnDestroyed()

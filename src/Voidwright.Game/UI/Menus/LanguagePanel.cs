@@ -69,4 +69,17 @@ public sealed class LanguagePanel : MenuPanel
             new(356, 0),
             Grid(new(108, Theme.ButtonHeight)).As(out LanguageButtonPanelParent)
         );
+
+    /// <summary>The same choice, for the language of the public chat's own channel.</summary>
+    [Template("MenuTemplates/OptionsMenuLanguagePanelChatChannelVariant")]
+    private static void BuildChatChannelView(SceneObject root)
+    {
+        var panel = root.AddComponent<LanguagePanel>();
+        MenuWindow(
+            panel,
+            "Chat Language",
+            new(356, 0),
+            Grid(new(108, Theme.ButtonHeight)).As(out panel.LanguageButtonPanelParent)
+        );
+    }
 }

@@ -131,7 +131,10 @@ internal static class ChatService
             return key;
         }
         var language = key.StartsWith(PublicPrefix, StringComparison.Ordinal) ? key[PublicPrefix.Length..] : "";
-        Refuse.Unless(language.Length > 0 && language.All(char.IsAsciiLetterOrDigit), "There is no such channel.");
+        Refuse.Unless(
+            language.Length > 0 && language.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'),
+            "There is no such channel."
+        );
         return key;
     }
 

@@ -87,7 +87,7 @@ internal static class Chatter
         var due = (int)((world.Now - talk.LastLines[key]) / Pause);
         if (due <= 0)
             return;
-        var lines = key.EndsWith("-zh", StringComparison.OrdinalIgnoreCase) ? IdleChinese : Idle;
+        var lines = key.StartsWith("public-zh", StringComparison.OrdinalIgnoreCase) ? IdleChinese : Idle;
         for (var count = 0; count < Math.Min(due, MostCaughtUp); count++)
         {
             if (Someone(world) is not { } speaker)

@@ -198,7 +198,7 @@ public sealed partial class GalaxySceneView
         AllianceManager.Instance.leaveAllianceDelegate += UpdateInfoPanel;
         AllianceManager.Instance.joinedAllianceDelegate += UpdateInfoPanel;
         MessageManager.SafeRegisterNewMessageDelegate(NewMessageReceived);
-        FriendsChatTab.OnFriendsUpdated += UpdatePrivateMessageAvailable;
+        FriendsChatTab.friendChatTabUpdate += UpdatePrivateMessageAvailable;
         UpdateInboxMessageAvailable();
         UpdatePrivateMessageAvailable();
         UpdateAnnouncementMessageAvailable();
@@ -215,6 +215,6 @@ public sealed partial class GalaxySceneView
             AllianceManager.Instance.joinedAllianceDelegate -= UpdateInfoPanel;
         }
         MessageManager.newMessageDelegate -= NewMessageReceived;
-        FriendsChatTab.OnFriendsUpdated -= UpdatePrivateMessageAvailable;
+        FriendsChatTab.friendChatTabUpdate -= UpdatePrivateMessageAvailable;
     }
 }

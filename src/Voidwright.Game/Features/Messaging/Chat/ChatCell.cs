@@ -1,0 +1,154 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>
+/// One line of chat: the sender's icon, name and fleet, the text and its age. Every kind of message line derives from it.
+/// What other players wrote is made safe before it is shown: their colour tags stay, any other tag shows as typed.
+/// </summary>
+public class ChatCell : Component
+{
+    /// <summary>An age from which the time reads red, in days.</summary>
+    private const int OldDays = 100;
+
+    private static readonly Color Old = new(1, 0, 0, 1);
+
+    public bool shouldShowAllianceDetails;
+    public bool shouldCapTime = true;
+    public bool shouldHideTime;
+
+    [Wired]
+    public Image badgeIcon = null!;
+
+    [Wired]
+    public Image badgeUserIcon = null!;
+
+    [Wired]
+    public TextLabel usernameText = null!;
+
+    [Wired]
+    public Image allianceIcon = null!;
+
+    [Wired]
+    public TextLabel allianceNameText = null!;
+
+    [Wired]
+    public TextLabel messageText = null!;
+
+    [Wired]
+    public TextLabel timeText = null!;
+
+    private DownloadAssetsCompletionHandler? _assetDownloadCompletionHandler;
+
+    public VWMessage? VwMessageModel { get; set; }
+
+    public virtual void UpdateUIWithVWMessageModel(VWMessage message)
+    {
+        VwMessageModel = message;
+        _assetDownloadCompletionHandler?.Invalidate();
+        _assetDownloadCompletionHandler = null;
+        UpdateUI();
+    }
+
+    public virtual void UpdateUI()
+    {
+        if (VwMessageModel is not { } message)
+            return;
+        usernameText.Text = RichText.MakeSafe(message.UserName);
+        var text = message.MessageString ?? "";
+        messageText.Text =
+            message.ActivityType == ActivityType.FriendRequestAccept ? text.Translate() : RichText.MakeSafe(text);
+        DrawTime(message);
+        DrawBadges(message);
+        var showFleet = shouldShowAllianceDetails && message.AllianceId != 0;
+        allianceNameText.SceneObject.SetActive(showFleet);
+        allianceIcon.SceneObject.SetActive(showFleet && message.AllianceSpriteId != 0);
+        if (showFleet)
+        {
+            allianceNameText.Text = RichText.MakeSafe(message.AllianceName);
+            allianceIcon.SetImageSprite(
+                SpriteManager.Instance.GetSpriteById(message.AllianceSpriteId),
+                nativeSize: false
+            );
+        }
+    }
+
+    /// <summary>The sender's icon, once its file has come.</summary>
+    public void SpriteLoaded(
+        string url,
+        int progress,
+        int fileId,
+        bool success,
+        int seed,
+        Action? failAction,
+        string errorMessage
+    )
+    {
+        if (success && VwMessageModel is { } message)
+            badgeUserIcon.SetImageSprite(SpriteManager.Instance.GetSpriteById(message.UserSpriteId));
+    }
+
+    protected override void OnDestroyed() => _assetDownloadCompletionHandler?.Invalidate();
+
+    private void DrawTime(VWMessage message)
+    {
+        timeText.SceneObject.SetActive(!shouldHideTime);
+        if (shouldHideTime)
+            return;
+        var age = (int)Math.Max(0, (SharedManager.CurrentTime() - message.MessageDate).TotalSeconds);
+        timeText.Text = SharedManager.ConvertTimeToChatDateString(age, shouldCapTime);
+        timeText.Color = age > OldDays * 86400 ? Old : Theme.Muted;
+    }
+
+    private void DrawBadges(VWMessage message)
+    {
+        if (message.ActivityType == ActivityType.AllianceAnnouncement)
+        {
+            badgeIcon.SetImageSprite(SpriteManager.GetSpriteByKey("announcementBadge"));
+            badgeUserIcon.SceneObject.SetActive(false);
+            return;
+        }
+        if (LeagueManager.Instance.GetLeagueForTrophyCount(message.Trophy)?.BackgroundSprite is { } league)
+            badgeIcon.SetImageSprite(league);
+        if (message.UserSpriteId == 0)
+            return;
+        badgeUserIcon.SceneObject.SetActive(true);
+        var design = SpriteManager.Instance.GetSpriteById(message.UserSpriteId);
+        if (
+            design is { ImageFileId: > 0 }
+            && !FileManager.Instance.DoesFileExist(design.ImageFileId)
+            && FileManager.Instance.GetFileById(design.ImageFileId) is { } file
+        )
+        {
+            _assetDownloadCompletionHandler?.Invalidate();
+            _assetDownloadCompletionHandler = new(SceneObject, SpriteLoaded);
+            AssetFileManager.Instance.downloadAssets(new([file]), _assetDownloadCompletionHandler, 0, 1);
+        }
+        badgeUserIcon.SetImageSprite(design);
+    }
+
+    /// <summary>The parts every line shows, for the views of the kinds of line.</summary>
+    protected View LineParts(float width)
+    {
+        var line = Row(
+                Slot(26, Tone.Steel)
+                    .ContentAs(out badgeUserIcon)
+                    .With(Figure().Size(12).At(TextAlignment.BottomRight, 3, -3).As(out badgeIcon)),
+                Column(
+                        Row(
+                                Label("", TextStyle.Strong).As(out usernameText),
+                                Figure().Size(10).As(out allianceIcon),
+                                Label("", TextStyle.Hint).As(out allianceNameText),
+                                Spacer(),
+                                Label("", TextStyle.Hint).As(out timeText)
+                            )
+                            .Gap(4),
+                        Paragraph("", TextStyle.Body).As(out messageText)
+                    )
+                    .Gap(1)
+                    .Grow()
+            )
+            .Gap(6);
+        return width > 0 ? line.Width(width) : line;
+    }
+}

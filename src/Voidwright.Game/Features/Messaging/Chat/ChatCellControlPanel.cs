@@ -1,0 +1,207 @@
+using System.Globalization;
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The pop-up of actions on the sender of a public or fleet line: befriend, block, report, view ship or fleet.</summary>
+public sealed class ChatCellControlPanel : Component
+{
+    private const float FadeSeconds = 0.1f;
+    private const int ReportShipLevel = 5;
+
+    [Wired]
+    public Button friendButton = null!;
+
+    [Wired]
+    public Button blockButton = null!;
+
+    [Wired]
+    public Button reportButton = null!;
+
+    [Wired]
+    public Button shipButton = null!;
+
+    [Wired]
+    public Button fleetButton = null!;
+
+    [Wired]
+    public TextLabel friendButtonText = null!;
+
+    [Wired]
+    public TextLabel blockButtonText = null!;
+
+    [Wired]
+    public TextLabel fleetButtonText = null!;
+
+    [Wired]
+    private CanvasGroup group = null!;
+
+    private VWMessage? _currentSelectedVwMessage;
+    private bool _isShowing;
+
+    private string SenderName => _currentSelectedVwMessage?.UserName ?? "";
+
+    private int SenderId => _currentSelectedVwMessage?.UserId ?? 0;
+
+    /// <summary>A tap on another player's line: shows the panel beside it, or hides a panel that is up.</summary>
+    public void CellClickedWithMessageID(VWMessage message, Vector3 cellPosition, Rect cellRect)
+    {
+        if (group.Alpha is > 0 and < 1)
+            return;
+        if (group.Alpha >= 1)
+        {
+            HideControlPanel();
+            return;
+        }
+        _isShowing = true;
+        SoundManager.Instance.PlaySound("Click.ogg");
+        SceneObject.SetActive(true);
+        _currentSelectedVwMessage = message;
+        UpdatePanelUI();
+        var place = Transform.Position;
+        Transform.Position = place with { Y = cellPosition.Y };
+        Tweens.Fade(group, 1, FadeSeconds);
+    }
+
+    public void HideControlPanel()
+    {
+        if (!SceneObject.IsActiveInHierarchy || !_isShowing)
+            return;
+        _isShowing = false;
+        Tweens.Fade(group, 0, FadeSeconds).Then(() => SceneObject.SetActive(false));
+    }
+
+    public void UpdatePanelUI()
+    {
+        var (blocked, friends) = (
+            UserManager.Instance.IsUserBlocked(SenderId),
+            UserManager.IsCurrentUserFriendsWithUser(SenderId)
+        );
+        friendButtonText.Text = (
+            blocked ? "User Blocked"
+            : friends ? "Already Friends"
+            : "Add Friend"
+        ).Translate();
+        friendButton.Interactable = !blocked && !friends;
+        blockButtonText.Text = (blocked ? "UnBlock" : "Block").Translate();
+        var hasFleet = _currentSelectedVwMessage?.AllianceId is > 0;
+        fleetButton.Interactable = hasFleet;
+        fleetButtonText.Text = (hasFleet ? "View Fleet" : "No Fleet").Translate();
+    }
+
+    public void FriendButtonPressed()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (SenderId == UserManager.Instance.user.Id || SenderId == 0)
+            return;
+        if (UserManager.IsCurrentUserFriendsWithUser(SenderId))
+        {
+            var friendId = SenderId;
+            AlertController.ShowOptionPanel(
+                "Remove Friend".Translate(),
+                Named("Are you sure you want to remove {0} as a friend?"),
+                () => UserManager.Instance.RemoveFriend(friendId)
+            );
+            return;
+        }
+        friendButtonText.Text = "Added";
+        friendButton.Interactable = false;
+        UserManager.Instance.AddFriend(SenderId);
+        AlertController.ShowAlert("Friend Request Sent".Translate(), Named("A friend request has been sent to {0}"));
+    }
+
+    public void BlockButtonPressed()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (_currentSelectedVwMessage is not { } message)
+            return;
+        var blocked = UserManager.Instance.IsUserBlocked(message.UserId);
+        AlertController.ShowOptionPanel(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "{0} {1}?",
+                (blocked ? "UnBlock" : "Block").Translate(),
+                message.UserName
+            ),
+            Named(blocked ? "Are you sure you want to unblock {0}?" : "Are you sure you want to block {0}?"),
+            () =>
+            {
+                if (blocked)
+                    UserManager.Instance.UnBlockUser(message.UserId);
+                else
+                    UserManager.Instance.BlockUser(message.UserId, message.MessageId, message.UserName ?? "");
+                HideControlPanel();
+                UpdatePanelUI();
+            }
+        );
+    }
+
+    /// <summary>Only a captain of some standing with a verified account can report; nobody is told otherwise.</summary>
+    public void ReportButtonPressed()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (_currentSelectedVwMessage is not { } message)
+            return;
+        AlertController.ShowOptionPanel(
+            string.Format(CultureInfo.InvariantCulture, "{0} {1}?", "Report".Translate(), message.UserName),
+            Named("Are you sure you want to report {0}?"),
+            () =>
+            {
+                if (
+                    ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel >= ReportShipLevel
+                    && UserManager.Instance.user.IsVerifiedAccount
+                )
+                    UserManager.Instance.ReportUser(message.UserId, message.MessageId);
+                HideControlPanel();
+            }
+        );
+    }
+
+    public void ViewShipButtonPressed()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        MatchmakingController.inspectedUserId = SenderId;
+        BattleManager.Instance.currentBattle = null;
+        MainSceneUIManager.Instance.OrNull()?.GoToScene("InspectScene");
+    }
+
+    public void ViewFleetButtonPressed()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        AllianceMenuPanel.VwAlliance = null;
+        AllianceMenuPanel.searchAllianceId = _currentSelectedVwMessage?.AllianceId ?? 0;
+        HideControlPanel();
+        GameController.CurrentUIManager?.OpenMenuPanel("AllianceMenuPanel");
+    }
+
+    protected override void OnStarted()
+    {
+        group.Alpha = 0;
+        SceneObject.SetActive(false);
+    }
+
+    private string Named(string key) => string.Format(CultureInfo.InvariantCulture, key.Translate(), SenderName);
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Column(
+                TextButton("Add Friend", FriendButtonPressed, Tone.Green, Glyph.Plus)
+                    .As(out friendButton)
+                    .PartAs("Text", out friendButtonText),
+                TextButton("Block", BlockButtonPressed, Tone.Red, Glyph.Lock)
+                    .As(out blockButton)
+                    .PartAs("Text", out blockButtonText),
+                TextButton("Report", ReportButtonPressed, Tone.Steel, Glyph.Warning).As(out reportButton),
+                TextButton("View Ship", ViewShipButtonPressed, Tone.Teal, Glyph.Ship).As(out shipButton),
+                TextButton("View Fleet", ViewFleetButtonPressed, Tone.Teal, Glyph.Fleet)
+                    .As(out fleetButton)
+                    .PartAs("Text", out fleetButtonText)
+            )
+            .Gap(3)
+            .Card(Tone.Teal)
+            .Pad(5)
+            .Width(120)
+            .FitContent(width: false)
+            .Add(out group);
+}

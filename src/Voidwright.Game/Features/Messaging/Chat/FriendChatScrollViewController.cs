@@ -1,0 +1,109 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>
+/// One private conversation, oldest first, with a row that tells the time wherever more than three minutes passed
+/// between two messages, and a line of text when there is nothing.
+/// </summary>
+public class FriendChatScrollViewController : Component
+{
+    /// <summary>A gap longer than this between two messages gets a time row.</summary>
+    public static readonly TimeSpan StampGap = TimeSpan.FromMinutes(3);
+
+    [Wired]
+    public Transform content = null!;
+
+    [Wired]
+    public ScrollView scrollView = null!;
+
+    [Wired]
+    public TextLabel emptyText = null!;
+
+    public readonly List<VWMessage> _listMessages = [];
+    public bool _hasStarted;
+    public VWMessage? _lastMessage;
+
+    /// <summary>Told of each row made for a message, so that its owner can hook the row's pointer events.</summary>
+    public Action<SceneObject, VWMessage>? OnChatCellCreated;
+
+    public List<VWMessage> GetData() => _listMessages;
+
+    public virtual void UpdateData(VWMessage message)
+    {
+        if (_listMessages.Contains(message))
+            return;
+        // The whole time between the two counts, whatever the clock's minute reads.
+        if (_lastMessage is { } last && message.MessageDate - last.MessageDate > StampGap)
+            _listMessages.Add(new() { isTimeStamp = true, MessageDate = last.MessageDate });
+        _listMessages.Add(message);
+        _lastMessage = message;
+        emptyText.SceneObject.SetActive(false);
+        Refresh();
+    }
+
+    public void UpdateData(List<VWMessage>? messages)
+    {
+        if (messages is null)
+            return;
+        _listMessages.Clear();
+        _listMessages.AddRange(messages);
+        Refresh();
+    }
+
+    public void CleanData(bool showEmpty)
+    {
+        _lastMessage = null;
+        _listMessages.Clear();
+        Refresh();
+        if (!showEmpty)
+            return;
+        emptyText.Text = "No Messages".Translate();
+        emptyText.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Rebuilds every row.</summary>
+    public void Refresh()
+    {
+        if (!_hasStarted)
+            return;
+        SharedManager.DestroyAllChildObjects(content);
+        foreach (var message in _listMessages)
+            MakeRow(message);
+    }
+
+    public void ScrollToBottom()
+    {
+        Layout.RebuildNow(content);
+        scrollView.VerticalPosition = 0;
+    }
+
+    protected override void OnStarted()
+    {
+        _hasStarted = true;
+        Refresh();
+    }
+
+    protected virtual void MakeRow(VWMessage message)
+    {
+        if (message.isTimeStamp)
+        {
+            Label(message.MessageDate.ToLocalTime().ToShortTimeString(), TextStyle.Hint)
+                .Centered()
+                .Height(12)
+                .Under(content);
+            return;
+        }
+        var mine = message.UserId == UserManager.Instance.user.Id;
+        var bubble = Templates.Of<FriendChatCell>().Create<FriendChatCell>(null);
+        bubble.shouldShowAllianceDetails = false;
+        var row = Row().Named("ChatRow").Under(content);
+        if (mine)
+            row.With(Spacer());
+        bubble.Transform.SetParent(row.Transform, keepWorldPosition: false);
+        if (!mine)
+            row.With(Spacer());
+        bubble.UpdateUIWithVWMessageModel(message);
+        OnChatCellCreated?.Invoke(bubble.SceneObject, message);
+    }
+}

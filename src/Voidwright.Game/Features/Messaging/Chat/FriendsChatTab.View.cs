@@ -1,0 +1,202 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class FriendsChatTab
+{
+    [Wired]
+    private Transform friendList = null!;
+
+    [Wired]
+    private Transform requestList = null!;
+
+    [Wired]
+    private SceneObject requestsGroup = null!;
+
+    [Wired]
+    private TextLabel requestsBadgeText = null!;
+
+    [Wired]
+    private Button searchFriendButton = null!;
+
+    [Wired]
+    private SceneObject friendSearchRow = null!;
+
+    [Wired]
+    private TextField friendSearchField = null!;
+
+    [Wired]
+    private TextLabel chatTitle = null!;
+
+    [Wired]
+    private SceneObject chatColumn = null!;
+
+    [Wired]
+    private SceneObject chatGroup = null!;
+
+    [Wired]
+    private FriendChatScrollViewController friendChatScrollViewController = null!;
+
+    [Wired]
+    private SceneObject infoPanel = null!;
+
+    [Wired]
+    private TextLabel infoText = null!;
+
+    [Wired]
+    private Button acceptButton = null!;
+
+    [Wired]
+    private Button rejectButton = null!;
+
+    [Wired]
+    private Button cancelButton = null!;
+
+    [Wired]
+    private Button battleButton = null!;
+
+    [Wired]
+    private Button removeButton = null!;
+
+    [Wired]
+    private SceneObject chatInputRow = null!;
+
+    [Wired]
+    private SceneObject unreadBadge = null!;
+
+    [Wired]
+    private TextLabel unreadBadgeText = null!;
+
+    [Wired]
+    private SceneObject userSearchGroup = null!;
+
+    [Wired]
+    private TextField userSearchField = null!;
+
+    [Wired]
+    private Transform userSearchList = null!;
+
+    [Template]
+    private void BuildView()
+    {
+        chatCellTemplate = Templates.Of<FriendChatCell>();
+        var conversation = ScrollList()
+            .As(out scrollView)
+            .ContentAs(out chatListTemplate)
+            .Add(out friendChatScrollViewController);
+        (friendChatScrollViewController.content, friendChatScrollViewController.scrollView) = (
+            chatListTemplate,
+            scrollView
+        );
+        Root(this)
+            .Panes(
+                Column(
+                        Row(
+                                TextButton("Add", AddFriendClicked, Tone.Green, Glyph.Plus).Grow(),
+                                IconButton(Glyph.Search, SearchFriendClicked).As(out searchFriendButton),
+                                Icon(Glyph.Chat).With(Badge("").As(out unreadBadge).PartAs("Text", out unreadBadgeText))
+                            )
+                            .Gap(4),
+                        Row(
+                                InputBox("Search friends").Grow().As(out friendSearchField),
+                                IconButton(Glyph.Close, SearchFriendCancelClicked, size: 20)
+                            )
+                            .Gap(4)
+                            .As(out friendSearchRow),
+                        ScrollList("No friends yet.").ContentAs(out friendList),
+                        Column(
+                                Row(
+                                        Label("Friend Requests", TextStyle.Heading).Grow(),
+                                        Badge("").PartAs("Text", out requestsBadgeText)
+                                    )
+                                    .Gap(4),
+                                Column().Gap(2).ContentAs(out requestList)
+                            )
+                            .Gap(2)
+                            .As(out requestsGroup)
+                    )
+                    .Gap(4)
+                    .Width(180),
+                Box(
+                        Column(
+                                Row(
+                                        Label("", TextStyle.Title).Grow().As(out chatTitle),
+                                        TextButton("Battle", StartFriendBattle, Tone.Red, Glyph.Battle)
+                                            .As(out battleButton),
+                                        TextButton("Remove", DeleteFriend, Tone.Steel, Glyph.Trash).As(out removeButton)
+                                    )
+                                    .Gap(4),
+                                Box(
+                                        conversation.Fill().As(out chatGroup),
+                                        Label("", TextStyle.Hint)
+                                            .Centered()
+                                            .Fill()
+                                            .ClickThrough()
+                                            .Hidden()
+                                            .As(out friendChatScrollViewController.emptyText),
+                                        Column(
+                                                Paragraph("", TextStyle.Body).Centered().As(out infoText),
+                                                Row(
+                                                        TextButton(
+                                                                "Accept",
+                                                                AcceptFriendRequest,
+                                                                Tone.Green,
+                                                                Glyph.Check
+                                                            )
+                                                            .As(out acceptButton),
+                                                        TextButton(
+                                                                "Reject",
+                                                                DeclineFriendRequest,
+                                                                Tone.Red,
+                                                                Glyph.Close
+                                                            )
+                                                            .As(out rejectButton),
+                                                        TextButton(
+                                                                "Cancel Request",
+                                                                CancelFriendRequest,
+                                                                Tone.Steel,
+                                                                Glyph.Close
+                                                            )
+                                                            .As(out cancelButton)
+                                                    )
+                                                    .Gap(6)
+                                                    .Centered()
+                                            )
+                                            .Gap(8)
+                                            .Centered()
+                                            .Fill()
+                                            .As(out infoPanel)
+                                    )
+                                    .Grow(),
+                                Row(
+                                        InputBox("Write to your friend").As(out TextField field).Grow(),
+                                        MainButton("Send", SendChatMessage, Glyph.Chat).As(out Button send)
+                                    )
+                                    .Gap(4)
+                                    .As(out chatInputRow)
+                            )
+                            .Gap(4)
+                            .Fill()
+                            .As(out chatColumn),
+                        Column(
+                                Row(
+                                        Label("Find Captains", TextStyle.Title).Grow(),
+                                        TextButton("Back", () => ChangeSubTab(0), Tone.Steel, Glyph.Back)
+                                    )
+                                    .Gap(4),
+                                InputBox("Type a captain's name").As(out userSearchField),
+                                ScrollList("Captains you find show here.").ContentAs(out userSearchList)
+                            )
+                            .Gap(4)
+                            .Fill()
+                            .Hidden()
+                            .As(out userSearchGroup)
+                    )
+                    .Grow()
+            )
+            .Gap(6);
+        (chatTextFieldTemplate, chatSendButtonTemplate) = (field, send);
+        friendSearchField.ValueChanged = OnSearchFriendInputUpdate;
+        userSearchField.ValueChanged = UserDidInputText;
+    }
+}

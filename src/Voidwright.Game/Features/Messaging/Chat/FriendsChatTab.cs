@@ -1,0 +1,528 @@
+using System.Globalization;
+
+namespace Voidwright.Game;
+
+/// <summary>
+/// The friends tab: the friend list, the requests received, a private chat with the selected friend, the state of a
+/// request in place of the chat, finding captains by name to befriend, removing a friend and a friendly battle.
+/// </summary>
+public sealed partial class FriendsChatTab : ChatTab
+{
+    /// <summary>Raised whenever the unread badge is refreshed, so that the HUD's badges follow.</summary>
+    public static Action? friendChatTabUpdate;
+
+    private const float SearchDelay = 1;
+
+    public int? currentSelectedFriendUserId;
+    private VWRDownloadCompletionHandler? _lastDel;
+    private FriendCell? lastClickedFriendButton;
+    private bool searchingFriend;
+    private float searchCountdown;
+    private Routine? searchRoutine;
+    private bool userSearchRunning;
+
+    static FriendsChatTab() => Runtime.Resetting += () => friendChatTabUpdate = null;
+
+    private static List<VWFriend> Friends => UserManager.Instance.userFriends;
+
+    private static VWUser Player => UserManager.Instance.user;
+
+    private VWFriend? Selected => Friends.Find(friend => friend.FriendUserId == currentSelectedFriendUserId);
+
+    /// <summary>Friends and pending requests the player sent: least recently read first, then the most unread.</summary>
+    public static List<VWFriend> ListedFriends(List<VWFriend> friends)
+    {
+        friends.StableSort((a, b) => b.DateUpdated.CompareTo(a.DateUpdated));
+        var shown = friends
+            .Where(friend => friend.FriendType is not (FriendType.Ignore or FriendType.Approval or FriendType.Abuse))
+            .ToList();
+        shown.StableSort((a, b) => a.lastMessageReadDate.CompareTo(b.lastMessageReadDate));
+        shown.StableSort((a, b) => b.UnreadMessages.CompareTo(a.UnreadMessages));
+        return shown;
+    }
+
+    public void ReloadFriendList(VWFriend? single = null, bool shouldRemoveSingleFriend = false)
+    {
+        var shown = ListedFriends(Friends);
+        if (searchingFriend && friendSearchField.Text.Trim() is { Length: > 0 } wanted)
+            shown = shown.FindAll(friend => friend.Name?.Contains(wanted, StringComparison.OrdinalIgnoreCase) == true);
+        SharedManager.DestroyAllChildObjects(friendList);
+        foreach (var (index, friend) in shown.Index())
+        {
+            var cell = Templates.Of<FriendCell>().Create<FriendCell>(friendList);
+            cell.clickAction = () => FriendCellClickDelegate(cell, friend, index);
+            cell.SetData(index, friend);
+            if (friend.FriendUserId == currentSelectedFriendUserId)
+                lastClickedFriendButton = cell;
+        }
+        UpdateInviteListFriend();
+        searchFriendButton.SceneObject.SetActive(Friends.Count > 0);
+        if (Friends.Count == 0)
+            ChangeSubTab(1);
+    }
+
+    public void UpdateInviteListFriend()
+    {
+        var received = Friends
+            .Where(friend => friend.FriendType == FriendType.Approval)
+            .OrderBy(friend => friend.Name)
+            .ToList();
+        SharedManager.DestroyAllChildObjects(requestList);
+        foreach (var friend in received)
+            Templates.Of<FriendRequestCell>().Create<FriendRequestCell>(requestList).Show(friend, RequestAnswered);
+        requestsGroup.SetActive(received.Count > 0);
+        requestsBadgeText.Text = received.Count.ToFormattedString();
+    }
+
+    public void FriendCellClickDelegate(FriendCell cell, VWFriend friend, int index)
+    {
+        if (lastClickedFriendButton.Exists())
+            lastClickedFriendButton.button.Interactable = true;
+        lastClickedFriendButton = cell;
+        FriendCell.CurrentSelectedCellIndex = index;
+        foreach (var shown in friendList.SceneObject.GetComponentsInChildren<FriendCell>())
+            shown.RefreshUI();
+        cell.button.Interactable = false;
+        SoundManager.Instance.PlaySound("Click.ogg");
+        chatTextFieldTemplate!.Text = "";
+        _lastDel?.Invalidate();
+        var friendId = friend.FriendUserId;
+        _lastDel = new(
+            SceneObject,
+            (_, success, _, _) =>
+            {
+                if (!success)
+                    return;
+                ReloadChat(friendId, index);
+                RefreshNewPrivateMessagesBadge(null, 0);
+            }
+        );
+        MessageManager.Instance.CheckUnreadPrivateMessage(friendId, _lastDel);
+        ReloadChat(friendId, index);
+        RefreshNewPrivateMessagesBadge(null, 0);
+        ChangeSubTab(0);
+    }
+
+    /// <summary>Shows the conversation with one friend, or where a request stands.</summary>
+    public void ReloadChat(int friendUserId, int cellIndex)
+    {
+        if (friendUserId < 1 || Friends.Find(friend => friend.FriendUserId == friendUserId) is not { } friend)
+            return;
+        currentSelectedFriendUserId = friendUserId;
+        chatTitle.Text = RichText.MakeSafe(friend.Name);
+        battleButton.SceneObject.SetActive(friend.FriendType == FriendType.Friend);
+        removeButton.SceneObject.SetActive(friend.FriendType is FriendType.Friend or FriendType.Invited);
+
+        switch (friend.FriendType)
+        {
+            case FriendType.Friend or FriendType.FacebookFriend:
+                chatGroup.SetActive(true);
+                friendChatScrollViewController.CleanData(false);
+                var count = 0;
+                foreach (
+                    var message in MessageManager
+                        .Instance.privateMessageDict.Values.OrderBy(message => message.MessageId)
+                        .Where(message =>
+                            message.ActivityType != ActivityType.Unfriended
+                            && message.ToUserId != 0
+                            && (message.UserId == friendUserId || message.ToUserId == friendUserId)
+                        )
+                )
+                {
+                    NewMessage(message, false);
+                    count++;
+                }
+                ShowChatInput(true);
+                infoPanel.SetActive(false);
+                if (count == 0)
+                    friendChatScrollViewController.CleanData(true);
+                break;
+            case FriendType.Invited:
+                ShowChatInfoPanel("Pending Approval...".Translate(), false, true);
+                break;
+            case FriendType.Approval:
+                ShowChatInfoPanel(
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0} has sent you a friend request".Translate(),
+                        friend.Name
+                    ),
+                    true,
+                    false
+                );
+                break;
+            default:
+                ShowChatInfoPanel("Friend Request Declined".Translate(), false, false);
+                break;
+        }
+    }
+
+    public void ShowChatInfoPanel(string text, bool showApproveButtons, bool showCancelButton)
+    {
+        chatGroup.SetActive(false);
+        infoPanel.SetActive(true);
+        ShowChatInput(false);
+        removeButton.SceneObject.SetActive(showCancelButton);
+        battleButton.SceneObject.SetActive(false);
+        infoText.Text = text;
+        acceptButton.SceneObject.SetActive(showApproveButtons);
+        rejectButton.SceneObject.SetActive(showApproveButtons);
+        cancelButton.SceneObject.SetActive(showCancelButton);
+    }
+
+    /// <summary>Hears every message; only private ones from unblocked senders matter here.</summary>
+    public void NewMessage(VWMessage message, bool isPusher)
+    {
+        if (message.MessageType != MessageType.Private || UserManager.Instance.IsUserBlocked(message.UserId))
+            return;
+        var recent = message.MessageDate > Player.LastLoginDate;
+        switch (message.ActivityType)
+        {
+            case ActivityType.Unfriended when recent:
+                Forget(message.UserId, "Friend Removed");
+                return;
+            case ActivityType.Invited when message.ToUserId != Player.Id:
+                return;
+        }
+        if (
+            currentSelectedFriendUserId is { } selected
+            && (message.UserId == selected || message.ToUserId == selected)
+            && message.ActivityType
+                is not (
+                    ActivityType.Invited
+                    or ActivityType.FriendRequestAccept
+                    or ActivityType.FriendRequestDecline
+                    or ActivityType.FriendRequestCancel
+                )
+        )
+            UpdateFriendChatCell(message);
+        switch (message.ActivityType)
+        {
+            case ActivityType.Invited when recent:
+                ReloadFriendList();
+                break;
+            case ActivityType.FriendRequestAccept when recent:
+                if (Friends.Find(friend => friend.FriendUserId == message.UserId) is { } accepted)
+                    accepted.FriendType = FriendType.Friend;
+                ReloadFriendList();
+                break;
+            case ActivityType.FriendRequestDecline when recent:
+                Forget(message.UserId, "You friend request is declined");
+                break;
+        }
+    }
+
+    public void RefreshNewPrivateMessagesBadge(VWMessage? message, int cellIndex)
+    {
+        friendChatTabUpdate?.Invoke();
+        if (
+            message is not null
+            && message.UserId == currentSelectedFriendUserId
+            && SceneObject.IsActiveInHierarchy
+            && Enabled
+        )
+            return;
+        var total = MessageManager.Instance.GetPrivateMessages();
+        unreadBadge.SetActive(total >= 1);
+        unreadBadgeText.Text = $"{total}";
+        if (SceneObject.IsActiveInHierarchy)
+            foreach (var shown in friendList.SceneObject.GetComponentsInChildren<FriendCell>())
+                shown.RefreshUI();
+    }
+
+    public void SendChatMessage()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (chatTextFieldTemplate is not { Text.Length: > 0 } field || currentSelectedFriendUserId is not { } friendId)
+            return;
+        MessageManager.Instance.sendPrivateMessage(field.Text, friendId);
+        field.Text = "";
+    }
+
+    public override void OnEnterKeyPress()
+    {
+        if (chatTextFieldTemplate is { IsFocused: true })
+            SendChatMessage();
+    }
+
+    public void DeleteFriend()
+    {
+        if (currentSelectedFriendUserId is not ({ } friendId and > 0))
+            return;
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (Selected?.FriendType == FriendType.Invited)
+        {
+            CancelFriendRequest();
+            return;
+        }
+        AlertController.ShowOptionPanel(
+            "Remove Friend".Translate(),
+            "Are you sure you want to remove this friend?".Translate(),
+            yes =>
+            {
+                if (!yes)
+                    return;
+                UserManager.Instance.RemoveFriend(friendId);
+                removeButton.SceneObject.SetActive(false);
+                battleButton.SceneObject.SetActive(false);
+            },
+            "Yes".Translate(),
+            "No".Translate()
+        );
+    }
+
+    public void StartFriendBattle()
+    {
+        if (currentSelectedFriendUserId is not ({ } friendId and > 0))
+            return;
+        SoundManager.Instance.PlaySound("Click.ogg");
+        BattleManager.ClearBattleStaticData();
+        MatchmakingController.ClearStaticMatchmakingData();
+        BattleSceneController.battleType = BattleType.Friendly;
+        BattleManager.friendUserId = friendId;
+        MainSceneUIManager.Instance.OrNull()?.GoToScene("InspectScene");
+    }
+
+    public void AcceptFriendRequest()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (Selected is not { } friend)
+            return;
+        Answer(friend, accepted: true);
+        infoText.Text = "Accepting friend request...".Translate();
+    }
+
+    public void DeclineFriendRequest()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (Selected is not { } friend)
+            return;
+        Answer(friend, accepted: false);
+        infoText.Text = "Friend Request Ignored".Translate();
+    }
+
+    public void CancelFriendRequest()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (Selected is not { } friend)
+            return;
+        AlertController.ShowOptionPanel(
+            "Cancel Friend Request".Translate(),
+            "Are you sure you want to cancel this friend request?".Translate(),
+            () =>
+            {
+                var at = Friends.IndexOf(friend);
+                Friends.Remove(friend);
+                ReloadFriendList();
+                infoText.Text = "Friend Request Canceled".Translate();
+                HideInfoButtons();
+                UserManager.Instance.CancelFriend(
+                    friend.FriendUserId,
+                    error => Restore(error, friend, at, friend.FriendType)
+                );
+            }
+        );
+    }
+
+    public void FriendRemoved(int friendUserId) => Forget(friendUserId, "Friend Removed");
+
+    public void NewFriend(VWFriend? friend)
+    {
+        ReloadFriendList();
+        if (friend is not null && friend.FriendUserId == currentSelectedFriendUserId)
+            ReloadChat(friend.FriendUserId, 0);
+    }
+
+    public void SearchFriendClicked()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        searchingFriend = true;
+        friendSearchRow.SetActive(true);
+        friendSearchField.Text = "";
+        ReloadFriendList();
+    }
+
+    public void SearchFriendCancelClicked()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        searchingFriend = false;
+        friendSearchRow.SetActive(false);
+        friendSearchField.Text = "";
+        ReloadFriendList();
+    }
+
+    public void OnSearchFriendInputUpdate(string text) => ReloadFriendList();
+
+    /// <summary>Shows the search for captains by name, in place of the chat.</summary>
+    public void AddFriendClicked()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        ChangeSubTab(1);
+    }
+
+    public void ChangeSubTab(int index)
+    {
+        var searching = index == 1;
+        userSearchGroup.SetActive(searching);
+        chatColumn.SetActive(!searching);
+    }
+
+    /// <summary>A search starts a second after the last keystroke.</summary>
+    public void UserDidInputText(string text)
+    {
+        searchCountdown = SearchDelay;
+        searchRoutine ??= RunRoutine(CountDown());
+
+        IEnumerator CountDown()
+        {
+            while (searchCountdown > 0)
+            {
+                searchCountdown -= Time.Delta;
+                yield return null;
+            }
+            searchRoutine = null;
+            UserCompleteInputText();
+        }
+    }
+
+    public void UserCompleteInputText()
+    {
+        if (userSearchField.Text.Trim().Length == 0 || userSearchRunning)
+            return;
+        userSearchRunning = true;
+        UserManager.Instance.SearchUsers(userSearchField.Text, new(SceneObject, SearchUsersCompletionHandler));
+    }
+
+    public void SearchUsersCompletionHandler(string message, bool success, ErrorCode errorCode, string source)
+    {
+        var found = UserManager.Instance.GetUserSearchResults();
+        found.Reverse();
+        SharedManager.DestroyAllChildObjects(userSearchList);
+        foreach (var user in found)
+            Templates.Of<AddFriendCell>().Create<AddFriendCell>(userSearchList).Show(user);
+        userSearchRunning = false;
+    }
+
+    public override void DisableTab()
+    {
+        base.DisableTab();
+        MessageManager.newMessageDelegate -= NewMessage;
+    }
+
+    public override void RecycleCell(SceneObject cell)
+    {
+        if (cell.GetComponent<FriendChatCell>() is not null || cell.Tag == "DoNotDestroy")
+            base.RecycleCell(cell);
+        else
+            cell.Destroy();
+    }
+
+    protected override void OnStarted()
+    {
+        MessageManager.newFriendDelegate += NewFriend;
+        MessageManager.removeFriendDelegate += FriendRemoved;
+    }
+
+    protected override void OnEnabled()
+    {
+        MessageManager.SafeRegisterNewMessageDelegate(NewMessage);
+        friendSearchRow.SetActive(false);
+        ReloadFriendList();
+        if (currentSelectedFriendUserId is { } selected)
+            ReloadChat(selected, 0);
+        else
+        {
+            chatGroup.SetActive(false);
+            ShowChatInfoPanel(
+                (
+                    Friends.Count == 0 ? "Find captains by name to make friends." : "Choose a friend to talk to."
+                ).Translate(),
+                false,
+                false
+            );
+        }
+    }
+
+    protected override void OnDisabled() => MessageManager.newMessageDelegate -= NewMessage;
+
+    protected override void OnDestroyed()
+    {
+        MessageManager.newFriendDelegate -= NewFriend;
+        MessageManager.removeFriendDelegate -= FriendRemoved;
+        MessageManager.newMessageDelegate -= NewMessage;
+    }
+
+    private void RequestAnswered(VWFriend friend, bool accepted) => Answer(friend, accepted);
+
+    /// <summary>Changes the list at once; a refusal puts the request back and says why.</summary>
+    private void Answer(VWFriend friend, bool accepted)
+    {
+        var (at, type) = (Friends.IndexOf(friend), friend.FriendType);
+        Friends.Remove(friend);
+        if (accepted)
+        {
+            friend.FriendType = FriendType.Friend;
+            Friends.Add(friend);
+        }
+        HideInfoButtons();
+        ReloadFriendList();
+        if (accepted && friend.FriendUserId == currentSelectedFriendUserId)
+            ReloadChat(friend.FriendUserId, 0);
+        Action<VWServerMessage?> undo = error => Restore(error, friend, at, type);
+        if (accepted)
+            UserManager.Instance.AcceptFriend(friend.FriendUserId, undo);
+        else
+            UserManager.Instance.DeclineFriend(friend.FriendUserId, undo);
+    }
+
+    private void Restore(VWServerMessage? error, VWFriend friend, int at, FriendType type)
+    {
+        if (error is null)
+            return;
+        AlertController.ShowAlert("Oops".Translate(), error.Message, isError: true);
+        Friends.Remove(friend);
+        friend.FriendType = type;
+        Friends.Insert(Math.Clamp(at, 0, Friends.Count), friend);
+        if (!SceneObject.Exists())
+            return;
+        ReloadFriendList();
+        if (friend.FriendUserId == currentSelectedFriendUserId)
+            ReloadChat(friend.FriendUserId, 0);
+    }
+
+    private void Forget(int friendUserId, string shownText)
+    {
+        if (Friends.Find(friend => friend.FriendUserId == friendUserId) is { } gone)
+            Friends.Remove(gone);
+        ReloadFriendList();
+        if (friendUserId == currentSelectedFriendUserId)
+            ShowChatInfoPanel(shownText.Translate(), false, false);
+    }
+
+    private void UpdateFriendChatCell(VWMessage message)
+    {
+        infoPanel.SetActive(false);
+        chatGroup.SetActive(true);
+        friendChatScrollViewController.UpdateData(message);
+        if (SceneObject.IsActiveInHierarchy)
+            RunRoutine(ScrollDownNextFrame());
+    }
+
+    private IEnumerator ScrollDownNextFrame()
+    {
+        yield return null;
+        friendChatScrollViewController.ScrollToBottom();
+    }
+
+    private void ShowChatInput(bool shown)
+    {
+        chatInputRow.SetActive(shown);
+    }
+
+    private void HideInfoButtons()
+    {
+        acceptButton.SceneObject.SetActive(false);
+        rejectButton.SceneObject.SetActive(false);
+        cancelButton.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,36 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class InboxChatCell
+{
+    [Template]
+    private void BuildView() => Body(this).Card().Pad(6, 4).FitContent(width: false);
+
+    /// <summary>The same message as a banner that slides in from the top of the screen.</summary>
+    [Template("Chat/ChatMenuInboxChatCellNotificationVariant")]
+    private static void BuildNotification(SceneObject root)
+    {
+        var cell = root.AddComponent<InboxChatCell>();
+        Body(cell)
+            .Card(Tone.Teal)
+            .Pad(6, 4)
+            .Size(300, 52)
+            .Add(new PointerTrigger().Add(PointerEventKind.Drag, cell.Swiped));
+    }
+
+    private static View Body(InboxChatCell cell) =>
+        Root(cell)
+            .Row(
+                cell.LineParts(330),
+                Column(
+                        Row().Gap(2).As(out cell.prizes),
+                        Label("", TextStyle.Small).Tint(Tone.Amber).As(out cell.prizeNameText),
+                        TextButton("Collect", cell.ClaimButtonPressed, Tone.Green, Glyph.Gift)
+                            .As(out cell.collectButton)
+                            .PartAs("Text", out cell.collectButtonText)
+                    )
+                    .Gap(3)
+            )
+            .Gap(6);
+}

@@ -1,0 +1,310 @@
+using System.Globalization;
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>
+/// The inbox: the player's system messages, newest first, with their rewards to collect and notices to dismiss, and
+/// older pages fetched on request. Rewards' pictures are fetched before their messages get cells.
+/// </summary>
+public sealed class InboxChatTab : ChatTab
+{
+    public const int INBOX_EXPIRY_MONTHS = 4;
+    public const int MESSAGE_TAKE = 25;
+    private const int DownloadThreads = 20;
+    private const float FileWait = 0.5f;
+
+    /// <summary>Besides the messages the list holds the page divider and the load-more cell.</summary>
+    private const int FixedChildren = 2;
+
+    public static InboxChatTab? singletonObject;
+    public static readonly HashSet<int> requiredFileIDs = [];
+    public static readonly List<VWMessage> pendingMessages = [];
+
+    [Wired]
+    private SceneObject messageBar = null!;
+
+    [Wired]
+    private Button loadMoreButton = null!;
+
+    [Wired]
+    private TextLabel loadMoreText = null!;
+
+    [Wired]
+    private TextLabel noticeText = null!;
+
+    [Wired]
+    private SceneObject newMessageIcon = null!;
+
+    [Wired]
+    private TextLabel newMessageText = null!;
+
+    [Wired]
+    private SceneObject noMessagePanel = null!;
+
+    private VWRDownloadCompletionHandler? loadMoreHandler;
+    private Routine? fileWait;
+    private float assetDownloadTimer;
+    private bool isLoadingMoreMessages;
+    private int previousMessageCount;
+
+    private static InboxChatTab? Live => singletonObject.Exists() ? singletonObject : null;
+
+    private static MessageManager Messages => MessageManager.Instance;
+
+    private static readonly ActivityType[] Hidden =
+    [
+        ActivityType.RewardCollected,
+        ActivityType.AllianceQualified,
+        ActivityType.Actioned,
+    ];
+
+    public void ReloadChat()
+    {
+        RecycleAll();
+        var kept = Messages
+            .inboxMessageDict.Values.OrderByDescending(message => message.MessageId)
+            .Where(message => !Hidden.Contains(message.ActivityType))
+            .ToList();
+        foreach (var message in kept)
+            NeedFilesOf(message);
+        var ids = new HashSet<int>(requiredFileIDs);
+        requiredFileIDs.Clear();
+        AlertController.StartAssetDownload(
+            ids,
+            DownloadThreads,
+            null,
+            _ =>
+            {
+                if (!SceneObject.Exists())
+                    return;
+                foreach (var message in kept)
+                    CreateCell(message);
+                KeepFixedAtEnd();
+                UpdateInboxMessageAvailable();
+            }
+        );
+    }
+
+    public static void NewMessage(VWMessage message, bool isPusher)
+    {
+        if (
+            Live is not { } tab
+            || message.MessageType != MessageType.System
+            || message.ActivityType is ActivityType.DeviceLogin or ActivityType.ModelUpdate
+        )
+            return;
+        pendingMessages.Add(message);
+        NeedFilesOf(message);
+        if (isPusher)
+            tab.UpdateInboxMessageAvailable();
+        tab.DownloadAssetFiles(_ => tab.NewMessagesReady());
+    }
+
+    public void LoadMoreMessages()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        loadMoreText.Text = "Loading...".Translate();
+        loadMoreButton.Interactable = false;
+        messageBar.SetActive(false);
+        messageBar.Transform.SetAsLastSibling();
+        var from = Cells().LastOrDefault()?.VwMessageModel?.MessageId ?? 0;
+        previousMessageCount = chatListTemplate.ChildCount;
+        isLoadingMoreMessages = true;
+        loadMoreHandler?.Invalidate();
+        loadMoreHandler = new(
+            SceneObject,
+            (_, success, _, _) =>
+            {
+                loadMoreText.Text = "Load More...".Translate();
+                loadMoreButton.Interactable = true;
+                if (!success)
+                    return;
+                if (GameController.CurrentScene == GameSceneName.MainScene)
+                    MainSceneUIManager.Instance.OrNull()?.UpdateInboxMessageAvailable();
+                UpdateInboxMessageAvailable();
+            }
+        );
+        Messages.ListSystemMessageFromServer(from, MESSAGE_TAKE, loadMoreHandler);
+    }
+
+    public void UpdateInboxMessageAvailable()
+    {
+        var empty = chatListTemplate.ChildCount <= FixedChildren;
+        newMessageIcon.SetActive(!empty);
+        noMessagePanel.SetActive(empty);
+        loadMoreButton.SceneObject.SetActive(!empty);
+        if (empty)
+            return;
+        var count = Messages.GetInboxMessages();
+        newMessageText.Text = count > MESSAGE_TAKE ? $"{count}+" : $"{count}";
+    }
+
+    public override void DisableTab()
+    {
+        base.DisableTab();
+        ResetData();
+        loadMoreHandler?.Invalidate();
+        RecycleAll();
+    }
+
+    public override void RecycleCell(SceneObject cell)
+    {
+        if (cell.GetComponent<InboxChatCell>() is not null || cell.Tag == "DoNotDestroy")
+            base.RecycleCell(cell);
+        else
+            cell.Destroy();
+    }
+
+    protected override void OnCreated()
+    {
+        if (Live is not null)
+            return;
+        singletonObject = this;
+        noticeText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "NOTE: Messages older than {0} months will be deleted by the server.".Translate(),
+            INBOX_EXPIRY_MONTHS
+        );
+        base.OnCreated();
+    }
+
+    protected override void OnEnabled()
+    {
+        MessageManager.SafeRegisterNewMessageDelegate(NewMessage);
+        ReloadChat();
+    }
+
+    protected override void OnDisabled() => ResetData();
+
+    protected override void OnDestroyed()
+    {
+        loadMoreHandler?.Invalidate();
+        ResetData();
+        if (singletonObject == this)
+            singletonObject = null;
+    }
+
+    private void ResetData()
+    {
+        MessageManager.newMessageDelegate -= NewMessage;
+        if (fileWait is not null)
+            StopRoutine(fileWait);
+        fileWait = null;
+    }
+
+    private static void NeedFilesOf(VWMessage message)
+    {
+        foreach (var reward in message.ActivityArgumentResourceGroup.Concat(message.ArgumentResourceGroup))
+            AssetDownloadHelper.ExtractFileIds(requiredFileIDs, reward);
+    }
+
+    /// <summary>Waits for a quiet half second, so that messages arriving close together share one download.</summary>
+    private void DownloadAssetFiles(Action<bool> endAction)
+    {
+        if (requiredFileIDs.Count == 0)
+        {
+            endAction(true);
+            return;
+        }
+        assetDownloadTimer = FileWait;
+        if (fileWait is not null)
+            return;
+        var ids = new HashSet<int>(requiredFileIDs);
+        requiredFileIDs.Clear();
+        fileWait = RunRoutine(Wait());
+
+        IEnumerator Wait()
+        {
+            while (assetDownloadTimer > 0)
+            {
+                assetDownloadTimer -= Time.Delta;
+                yield return null;
+            }
+            fileWait = null;
+            AlertController.StartAssetDownload(ids, DownloadThreads, null, endAction);
+        }
+    }
+
+    private void NewMessagesReady()
+    {
+        if (!SceneObject.Exists())
+            return;
+        foreach (var message in pendingMessages)
+            CreateCell(message, appended: true);
+        pendingMessages.Clear();
+        KeepFixedAtEnd();
+        if (!isLoadingMoreMessages)
+            return;
+        isLoadingMoreMessages = false;
+        var (count, before) = (chatListTemplate.ChildCount, previousMessageCount);
+        if (count == before || count < before + MESSAGE_TAKE)
+        {
+            loadMoreText.Text = "No more messages.".Translate();
+            loadMoreButton.Interactable = false;
+        }
+        if (count != before)
+            messageBar.SetActive(true);
+    }
+
+    private void CreateCell(VWMessage message, bool appended = false)
+    {
+        var cell = GetNewChatCell().RequireComponent<InboxChatCell>();
+        cell.Transform.SetParent(chatListTemplate, keepWorldPosition: false);
+        (cell.Transform.LocalScale, cell.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        cell.SceneObject.SetActive(true);
+        cell.claimSuccessDelegate = new(SceneObject, (_, _, _, _) => UpdateInboxMessageAvailable());
+        (cell.shouldShowAllianceDetails, cell.shouldCapTime) = (false, false);
+        cell.UpdateUIWithVWMessageModel(message);
+        if (!appended && SceneObject.IsActiveInHierarchy)
+            scrollView.VerticalPosition = 1;
+    }
+
+    private void KeepFixedAtEnd()
+    {
+        messageBar.Transform.SetAsLastSibling();
+        loadMoreButton.Transform.SetAsLastSibling();
+    }
+
+    private IEnumerable<InboxChatCell> Cells() =>
+        SharedManager
+            .GetAllChildrenForTransform(chatListTemplate)
+            .Select(child => child.GetComponent<InboxChatCell>())
+            .OfType<InboxChatCell>();
+
+    [Template]
+    private void BuildView()
+    {
+        chatCellTemplate = Templates.Of<InboxChatCell>();
+        Root(this)
+            .Column(
+                Row(
+                        Label("", TextStyle.Hint).Grow().As(out noticeText),
+                        Icon(Glyph.Mail).As(out newMessageIcon).With(Badge("").As(out SceneObject badge))
+                    )
+                    .Gap(4),
+                Box(
+                        ScrollList()
+                            .As(out scrollView)
+                            .ContentAs(out chatListTemplate)
+                            .With(
+                                Divider().Named("PageDivider").Hidden().As(out messageBar),
+                                TextButton("Load More...", LoadMoreMessages, Tone.Steel, Glyph.Down)
+                                    .As(out loadMoreButton)
+                                    .PartAs("Text", out loadMoreText)
+                            )
+                            .Fill(),
+                        Column(Icon(Glyph.Mail).Size(32), Label("Your inbox is empty.", TextStyle.Hint))
+                            .Centered()
+                            .Gap(4)
+                            .Fill()
+                            .ClickThrough()
+                            .As(out noMessagePanel)
+                    )
+                    .Grow()
+            )
+            .Gap(4);
+        newMessageText = badge.GetComponentInChildren<TextLabel>()!;
+        messageBar.Tag = loadMoreButton.SceneObject.Tag = "DoNotDestroy";
+    }
+}

@@ -1,0 +1,415 @@
+using System.Globalization;
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>
+/// The players' market: the newest listings, oldest at the top, with filters by type, rarity, currency and one's own
+/// listings. A filtered view is a query to the server; new listings, sales and expiries arrive in real time.
+/// </summary>
+public sealed class MarketChatTab : ChatTab
+{
+    public const int MaxCount = 40;
+
+    /// <summary>The research whose first level opens the market.</summary>
+    public const int TradeResearchDesignId = 80;
+
+    private const int SubTypeRows = 26;
+
+    [Wired]
+    private SceneObject marketPanel = null!;
+
+    [Wired]
+    private TextLabel marketNoMessageText = null!;
+
+    [Wired]
+    private Transform filterList = null!;
+
+    [Wired]
+    private SceneObject filterPopup = null!;
+
+    [Wired]
+    private TextLabel marketSubTypeFilterButtonText = null!;
+
+    [Wired]
+    private TextLabel marketRarityFilterButtonText = null!;
+
+    [Wired]
+    private TextLabel marketCurrencyButtonText = null!;
+
+    [Wired]
+    private TextLabel marketMyListingButtonText = null!;
+
+    [Wired]
+    private Button marketResetFiltersButton = null!;
+
+    [Wired]
+    private Transform filterButtons = null!;
+
+    public Rarity currentFilterRarity = Rarity.None;
+    public ItemSubType currentFilterSubType = ItemSubType.None;
+    public CurrencyType currentFilterCurrencyType = CurrencyType.Unknown;
+    public int currentFilterItemDesignId;
+    public bool isMyListingView;
+    public bool isInQueryMode;
+
+    private static MessageManager Messages => MessageManager.Instance;
+
+    private bool IsFiltered =>
+        currentFilterRarity != Rarity.None
+        || currentFilterSubType != ItemSubType.None
+        || currentFilterCurrencyType != CurrencyType.Unknown
+        || currentFilterItemDesignId != 0
+        || isMyListingView;
+
+    public void RefreshMarket()
+    {
+        if (isInQueryMode)
+        {
+            StartMarketQuery();
+            return;
+        }
+        marketPanel.SetActive(true);
+        ReloadChat(null);
+    }
+
+    public void ReloadChat(List<VWMessage>? queryList)
+    {
+        RecycleAll();
+        var messages =
+            queryList
+            ?? [.. Messages.marketMessageDict.Values.OrderBy(message => message.MessageId).TakeLast(MaxCount)];
+        foreach (var message in messages)
+            CreateCell(message);
+        if (SceneObject.IsActiveInHierarchy)
+        {
+            countNewMessages = 0;
+            ResetToBottom();
+        }
+        ShowNotice(chatListTemplate.ChildCount > 0 ? null : "No Messages");
+    }
+
+    public static void NewMessage(VWMessage vwMessage, bool isPusher)
+    {
+        if (vwMessage.MessageType != MessageType.Market || Live is not { } tab)
+            return;
+        if (tab.isInQueryMode && !tab.Passes(vwMessage))
+            return;
+        tab.ShowNotice(null);
+        if (tab.chatListTemplate.ChildCount >= MaxCount && tab.chatListTemplate.ChildCount > 0)
+        {
+            var oldest = tab.chatListTemplate.GetChild(0).SceneObject;
+            if (oldest.GetComponent<MarketChatCell>()?.VwMessageModel is { } gone)
+                Messages.RemoveMessage(Messages.marketMessageDict, gone.MessageId);
+            tab.RecycleCell(oldest);
+        }
+        tab.CreateCell(vwMessage);
+        tab.AnnounceLine(tab.ResetToBottom);
+    }
+
+    public void PurchaseItem(
+        VWMessage messageModel,
+        VWResourceGroup currency,
+        Action completeAction,
+        Action errorAction,
+        bool glintConversion
+    )
+    {
+        var group = scrollView.SceneObject.GetOrAddComponent<CanvasGroup>();
+        group.Interactable = false;
+        MarketManager.Instance.PurchaseItem(
+            messageModel.SaleId,
+            error =>
+            {
+                group.Interactable = true;
+                if (error is { Message.Length: > 0 })
+                {
+                    if (error.ErrorCode == ErrorCode.EmailVerification)
+                    {
+                        SharedManager.RequestVerificationEmail();
+                        return;
+                    }
+                    errorAction();
+                    AlertController.ShowAlert("Oops".Translate() + ":", error.Message, isError: true);
+                    return;
+                }
+                completeAction();
+                PaymentHelper.MakeAPayment(currency);
+                ResourcePanel.UpdateAllResourcePanels();
+                SoundManager.Instance.PlaySound("glint.ogg");
+            },
+            glintConversion
+        );
+    }
+
+    public void ShowFilterPanel(int filterType)
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        SharedManager.DestroyAllChildObjects(filterList);
+        switch (filterType)
+        {
+            case 0:
+                for (var row = 0; row < SubTypeRows; row++)
+                {
+                    var subType = ItemManager.SubTypeEnumForIndex(row);
+                    Offer(
+                        ItemManager.MarketFilterItemTypeEnumString((MarketFilterItemType)row, userReadable: true),
+                        () => currentFilterSubType = subType
+                    );
+                }
+                break;
+            case 1:
+                Offer("All".Translate(), () => currentFilterRarity = Rarity.None);
+                foreach (var rarity in Enum.GetValues<Rarity>().Where(rarity => rarity >= 0))
+                    Offer(ItemManager.RarityEnumString(rarity, userReadable: true), () => currentFilterRarity = rarity);
+                break;
+            default:
+                foreach (var (name, currency) in Currencies)
+                    Offer(name.Translate(), () => currentFilterCurrencyType = currency);
+                break;
+        }
+        filterPopup.SetActive(true);
+    }
+
+    public void MyListingsPressed()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        isMyListingView = !isMyListingView;
+        Applied();
+    }
+
+    public void ResetFiltersPressed()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        (currentFilterRarity, currentFilterSubType, currentFilterCurrencyType, currentFilterItemDesignId) = (
+            Rarity.None,
+            ItemSubType.None,
+            CurrencyType.Unknown,
+            0
+        );
+        isMyListingView = false;
+        Applied();
+    }
+
+    public override void DisableTab()
+    {
+        base.DisableTab();
+        MessageManager.newMessageDelegate -= NewMessage;
+        RecycleAll();
+    }
+
+    public override void RecycleCell(SceneObject cell)
+    {
+        cell.GetComponent<MarketChatCell>()?.Recycled();
+        base.RecycleCell(cell);
+    }
+
+    protected override void OnEnabled()
+    {
+        MessageManager.SafeRegisterNewMessageDelegate(NewMessage);
+        UpdateButtons();
+        if (ResearchManager.Instance.GetHighestCompletedResearchOfType(ResearchDesignType.TradeCapacity) is not null)
+        {
+            RefreshMarket();
+            return;
+        }
+        marketPanel.SetActive(false);
+        var research = ResearchManager.Instance.GetResearchDesignById(TradeResearchDesignId)?.ResearchName ?? "";
+        ShowNotice(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "You need to research {0} in the Laboratory before you can access the Market.".Translate(),
+                $"<color=lime>{research}</color>"
+            ),
+            translate: false
+        );
+    }
+
+    protected override void OnDisabled() => MessageManager.newMessageDelegate -= NewMessage;
+
+    protected override void OnDestroyed() => MessageManager.newMessageDelegate -= NewMessage;
+
+    private static readonly (string Name, CurrencyType Currency)[] Currencies =
+    [
+        ("All", CurrencyType.Unknown),
+        ("Mineral", CurrencyType.Mineral),
+        ("Gas", CurrencyType.Gas),
+        ("Glint", CurrencyType.Glint),
+    ];
+
+    private static MarketChatTab? Live =>
+        Scenes.Find<MarketChatTab>() is { } tab && tab.SceneObject.IsActiveInHierarchy ? tab : null;
+
+    private void Offer(string title, Action choose) =>
+        TextButton(
+                "",
+                () =>
+                {
+                    SoundManager.Instance.PlaySound("Click.ogg");
+                    choose();
+                    Applied();
+                }
+            )
+            .Set<TextLabel>(label => label.Text = title)
+            .Under(filterList);
+
+    private void Applied()
+    {
+        filterPopup.SetActive(false);
+        UpdateButtons();
+        isInQueryMode = IsFiltered;
+        if (isInQueryMode)
+            StartMarketQuery();
+        else
+            RefreshMarket();
+    }
+
+    private void StartMarketQuery()
+    {
+        isInQueryMode = true;
+        ReloadChat([]);
+        ShowNotice("Loading");
+        SetFiltersInteractable(false);
+        Messages.ListActiveMarketplaceMessagesFromServerBySubType(
+            currentFilterSubType,
+            currentFilterRarity,
+            currentFilterCurrencyType,
+            currentFilterItemDesignId,
+            isMyListingView,
+            new(
+                SceneObject,
+                (message, success, _, _) =>
+                {
+                    SetFiltersInteractable(true);
+                    if (!success)
+                        ShowNotice(
+                            message.Length > 0 ? message : "An error has occurred.".Translate(),
+                            translate: false
+                        );
+                }
+            ),
+            listings =>
+            {
+                if (!SceneObject.Exists())
+                    return;
+                if (listings.Count > 0)
+                    ReloadChat(listings);
+                else
+                    ShowNotice("No market items for that query");
+            }
+        );
+    }
+
+    private bool Passes(VWMessage message)
+    {
+        var first = SharedManager.ParseRewardStrings(message.Argument).FirstOrDefault();
+        if (first is null || ItemManager.Instance.GetItemDesignByID(first.resourceId) is not { } design)
+            return false;
+        if (isMyListingView && message.ActivityType != ActivityType.MarketSold)
+            return false;
+        var currency = VWResourceGroup.RewardItemTypeStringToEnum((message.ActivityArgument ?? "").Split(':')[0]);
+        return (currentFilterRarity == Rarity.None || design.Rarity == currentFilterRarity)
+            && (currentFilterSubType == ItemSubType.None || design.ItemSubType == currentFilterSubType)
+            && (currentFilterCurrencyType == CurrencyType.Unknown || currency == currentFilterCurrencyType)
+            && (currentFilterItemDesignId == 0 || design.ItemDesignId == currentFilterItemDesignId);
+    }
+
+    private void CreateCell(VWMessage message)
+    {
+        if (UserManager.Instance.IsUserBlocked(message.UserId))
+            return;
+        if (message.ActivityType is ActivityType.MarketSold or ActivityType.MarketExpired)
+        {
+            if (
+                message.ActivityType == ActivityType.MarketSold
+                && chatListTemplate
+                    .SceneObject.GetComponentsInChildren<MarketChatCell>()
+                    .FirstOrDefault(cell => cell.VwMessageModel?.SaleId == message.SaleId)
+                    is { } listed
+            )
+                listed.showSoldMessageWithMessage(message);
+            return;
+        }
+        var cell = GetNewChatCell().RequireComponent<MarketChatCell>();
+        cell.Transform.SetParent(chatListTemplate, keepWorldPosition: false);
+        (cell.Transform.LocalScale, cell.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        cell.SceneObject.SetActive(true);
+        cell.VwMessageModel = message;
+        cell.isSold = false;
+        cell.buyAction = PurchaseItem;
+        cell.UpdateUI();
+        countNewMessages++;
+    }
+
+    private void ShowNotice(string? text, bool translate = true)
+    {
+        marketNoMessageText.SceneObject.SetActive(text is not null);
+        if (text is not null)
+            marketNoMessageText.Text = translate ? text.Translate() : text;
+    }
+
+    private void UpdateButtons()
+    {
+        marketSubTypeFilterButtonText.Text =
+            currentFilterSubType == ItemSubType.None
+                ? "Type".Translate()
+                : ItemManager.SubTypeEnumString(currentFilterSubType, userReadable: true);
+        marketRarityFilterButtonText.Text =
+            currentFilterRarity == Rarity.None
+                ? "Rarity".Translate()
+                : ItemManager.RarityEnumString(currentFilterRarity, userReadable: true);
+        marketCurrencyButtonText.Text =
+            currentFilterCurrencyType == CurrencyType.Unknown
+                ? "Currency".Translate()
+                : currentFilterCurrencyType.ToString().Translate();
+        marketMyListingButtonText.Text = (isMyListingView ? "My Listings" : "All Users").Translate();
+        marketResetFiltersButton.SceneObject.SetActive(IsFiltered);
+    }
+
+    private void SetFiltersInteractable(bool interactable)
+    {
+        foreach (var button in filterButtons.SceneObject.GetComponentsInChildren<Button>())
+            button.Interactable = interactable;
+    }
+
+    [Template]
+    private void BuildView()
+    {
+        chatCellTemplate = Templates.Of<MarketChatCell>();
+        Root(this)
+            .Column(
+                Row(
+                        TextButton("Type", () => ShowFilterPanel(0), Tone.Steel, Glyph.Filter)
+                            .PartAs("Text", out marketSubTypeFilterButtonText),
+                        TextButton("Rarity", () => ShowFilterPanel(1), Tone.Steel, Glyph.Star)
+                            .PartAs("Text", out marketRarityFilterButtonText),
+                        TextButton("Currency", () => ShowFilterPanel(2), Tone.Steel, Glyph.Mineral)
+                            .PartAs("Text", out marketCurrencyButtonText),
+                        TextButton("All Users", MyListingsPressed, Tone.Teal, Glyph.Crew)
+                            .PartAs("Text", out marketMyListingButtonText),
+                        TextButton("Reset Filters", ResetFiltersPressed, Tone.Red, Glyph.Close)
+                            .As(out marketResetFiltersButton)
+                    )
+                    .Gap(4)
+                    .As(out filterButtons),
+                Box(
+                        ScrollList().As(out scrollView).ContentAs(out chatListTemplate).Fill().As(out marketPanel),
+                        Paragraph("", TextStyle.Body)
+                            .Centered()
+                            .Fill(new Padding(20))
+                            .ClickThrough()
+                            .As(out marketNoMessageText),
+                        ScrollList()
+                            .Width(160)
+                            .Height(200)
+                            .Card(Tone.Teal)
+                            .At(TextAlignment.TopLeft, 0, 0)
+                            .ContentAs(out filterList)
+                            .As(out filterPopup)
+                            .Hidden()
+                    )
+                    .Grow()
+            )
+            .Gap(4);
+    }
+}

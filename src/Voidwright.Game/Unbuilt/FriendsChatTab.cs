@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class FriendsChatTab : Component
-{
-    public static Action? OnFriendsUpdated;
-}
