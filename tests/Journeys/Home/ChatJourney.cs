@@ -5,8 +5,24 @@ public class ChatJourney : Journey
     private static void Verified(LocalServer.Captain captain) =>
         captain.EmailVerificationStatus = LocalServer.EmailVerificationStatus.IsEmailVerified;
 
+    /// <summary>Sends away whatever greets a returning captain: the captain's log, the season's introduction.</summary>
     private static void OpenChat(Player player)
     {
+        player.Wait(1);
+        for (
+            var tries = 0;
+            tries < 5 && (MenuPanelController.IsMenuPanelOpen || AlertController.IsAnyAlertOpen);
+            tries++
+        )
+        {
+            if (player.CanClick("OK"))
+                player.Click("OK");
+            else if (player.CanClick("CloseButton"))
+                player.Click("CloseButton");
+            else
+                player.Press(KeyCode.Escape);
+            player.Wait(1);
+        }
         player.Click("Chat");
         player.WaitFor<ChatMenuPanel>();
         player.Wait(0.5f);
@@ -53,8 +69,6 @@ public class ChatJourney : Journey
             );
             player.ArriveHome();
             var minerals = player.OnServer.Ship.Minerals.Quantity;
-            // The captain's log greets a new message in the inbox.
-            player.Click("CloseButton");
             OpenChat(player);
             player.Click("Inbox");
             player.WaitFor("Salvage from the Cinder Reach.");
