@@ -108,6 +108,20 @@ public sealed class StarterGameTests
         );
     }
 
+    /// <summary>The gene vat unlocks one rarity after another; each up to the best equipment must offer something.</summary>
+    [Fact]
+    public void TheGeneVatMakesSomethingOfEveryRarityUpToTheBestEquipment()
+    {
+        var made = Catalog.All<ItemRow>().Where(item => item.Flags.HasFlag(ItemFlags.RecyclingBuild)).ToList();
+        var best = made.Where(item => item.ItemType == ItemType.Equipment).Max(item => item.Rarity);
+
+        Assert.Equal(Rarity.Hero, best);
+        Assert.All(
+            Enum.GetValues<Rarity>().Where(rarity => rarity >= Rarity.Common && rarity <= best),
+            rarity => Assert.Contains(made, item => item.Rarity == rarity)
+        );
+    }
+
     [Fact]
     public void TheVeteranHasEveryKindOfRoomAndSpaceForWhatTheyCarry()
     {

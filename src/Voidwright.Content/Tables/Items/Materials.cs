@@ -40,21 +40,29 @@ internal sealed class Materials : ITableSource
             },
             Part(ScrapPlate, "plate", "Scrap Plate", Rarity.Common, 2, "A square of hull with the rivets still in it."),
             Part(CopperCoil, "coil", "Copper Coil", Rarity.Common, 2, "Wound tight, like most engineers."),
-            Part(FocusLens, "lens", "Focusing Lens", Rarity.Elite, 6, "Ground from a beacon's broken glass."),
-            Part(PowerCell, "cell", "Power Cell", Rarity.Elite, 6, "Warm to the touch. Do not lick."),
+            Part(FocusLens, "lens", "Focusing Lens", Rarity.Elite, 6, "Ground from a beacon's broken glass.", Vat),
+            Part(PowerCell, "cell", "Power Cell", Rarity.Elite, 6, "Warm to the touch. Do not lick.", Vat),
             Part(
                 Starsilk,
                 "silk",
                 "Starsilk",
                 Rarity.Epic,
                 25,
-                "A spool of thread spun by Oskari moths. Stops a knife, and most arguments."
+                "A spool of thread spun by Oskari moths. Stops a knife, and most arguments.",
+                Vat
             ),
         ];
 
-    private static ItemRow Part(int id, string slug, string name, Rarity rarity, int glint, string description) =>
-        Make(id, slug, name, rarity, glint, description) with
-        {
-            Flags = Loot | ItemFlags.AllowDonation,
-        };
+    // The finer parts can also be made in a gene vat, which fills the rarities between the equipment's own.
+    private const ItemFlags Vat = ItemFlags.RecyclingBuild;
+
+    private static ItemRow Part(
+        int id,
+        string slug,
+        string name,
+        Rarity rarity,
+        int glint,
+        string description,
+        ItemFlags more = ItemFlags.None
+    ) => Make(id, slug, name, rarity, glint, description) with { Flags = Loot | ItemFlags.AllowDonation | more };
 }

@@ -88,7 +88,7 @@ internal sealed class CoreRooms : ITableSource
         },
         new(RoomIds.GeneVat, "vat", "Gene Vat", "DNA", RoomType.Recycling, 2)
         {
-            Description = "Blends spare crew into DNA, and DNA into equipment. Volunteers only.",
+            Description = "Blends spare crew into DNA, and DNA into equipment and its finer parts. Volunteers only.",
             ShipLevels = [4, 5, 6],
             Animated = true,
             Stats = (room, at) =>
