@@ -1,0 +1,29 @@
+using QuillEngine;
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One member who has collected a fleet gift.</summary>
+public sealed class AllianceGiftCollectedCellView : RecyclingScrollCellController<VWUser>
+{
+    [Wired]
+    private Image iconBadge = null!;
+
+    [Wired]
+    private TextLabel userName = null!;
+
+    private VWUser? _user;
+
+    public override void UpdateUI()
+    {
+        Transform.LocalScale = Vector3.One;
+        _user = cellData?.modelData;
+        userName.Text = RichText.MakeSafe(_user?.Name);
+        iconBadge.SetImageSprite(_user?.IconSprite);
+        iconBadge.KeepsAspect = true;
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this).Row(Icon().As(out iconBadge), Label("", TextStyle.Small).As(out userName).Grow()).Gap(4).Pad(4, 2);
+}

@@ -1,0 +1,117 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+using ServerMembership = Voidwright.LocalServer.AllianceMembership;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class FleetWindowTests : LocalServerTest
+{
+    private static AllianceManager Fleets => AllianceManager.Instance;
+
+    private static VWUser Player => UserManager.Instance.user;
+
+    private Stage FoundedFleet(params ServerMembership[] others)
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        Await<(string, bool)>(done =>
+            Fleets.CreateAlliance(
+                (text, ok, _) => done((text, ok)),
+                "Glass Harbour",
+                FleetBadges.SpriteIds[4],
+                0,
+                false
+            )
+        );
+        EditOnServer(captain =>
+        {
+            var fleet = captain.World.Find<Fleet>(captain.AllianceId)!;
+            foreach (
+                var (rank, recruit) in others.Zip(
+                    captain.World.GeneratedCaptains().Where(other => other.AllianceId == 0)
+                )
+            )
+                fleet.Enlist(recruit, rank);
+        });
+        AllianceMenuPanel.VwAlliance = Fleets.PlayerVwAlliance;
+        return stage;
+    }
+
+    private static AllianceMenuPanel OpenWindow(Stage stage)
+    {
+        var panel = stage.Open<AllianceMenuPanel>();
+        return panel;
+    }
+
+    private static VWUser Member(string rank) =>
+        Scenes
+            .FindAll<AllianceMenuMembersSelection>()
+            .Select(row => row.VwUser!)
+            .First(user => user.AllianceMembership.ToString() == rank);
+
+    [Fact]
+    public void A_refused_edit_leaves_the_fleet_record_as_it_was()
+    {
+        var stage = FoundedFleet();
+        var panel = OpenWindow(stage);
+        StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 0);
+        var record = Fleets.PlayerVwAlliance!;
+        Controls.Refuse("/AllianceService/UpdateAlliance2", "The harbour master is out.");
+
+        panel.OpenEditAlliance();
+        Scenes.FindAll<TextField>().Last(field => field.IsMultiLine).Text = "Ships of glass, captains of stone.";
+        panel.ChangeAllianceType();
+        panel.ConfirmEdit();
+        StepUntil(() => ShownTexts.Contains("The harbour master is out."));
+
+        Assert.Same(record, Fleets.PlayerVwAlliance);
+        Assert.Equal((false, ""), (record.RequiresApproval, record.AllianceDescription ?? ""));
+    }
+
+    [Fact]
+    public void An_accepted_edit_replaces_the_fleet_record_with_the_edited_copy()
+    {
+        var panel = OpenWindow(FoundedFleet());
+        StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 0);
+
+        panel.OpenEditAlliance();
+        panel.ChangeAllianceType();
+        panel.ConfirmEdit();
+        StepUntil(() => Fleets.PlayerVwAlliance?.RequiresApproval == true);
+
+        Assert.True(Controls.Transact(world => world.Find<Fleet>(Player.AllianceId)!.RequiresApproval));
+    }
+
+    [Fact]
+    public void A_refused_hand_over_gives_the_admiral_back_the_rank()
+    {
+        var panel = OpenWindow(FoundedFleet(ServerMembership.ViceAdmiral));
+        StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 1);
+        Controls.Refuse("/AllianceService/SetMembership", "The fleet's papers are lost.");
+
+        panel.MemberSelected(Member("ViceAdmiral"));
+        panel.MakeMemberFounder();
+        Step(4 * 60);
+        Click("Yes");
+        StepUntil(() => ShownTexts.Contains("The fleet's papers are lost."));
+
+        Assert.Equal(AllianceMembership.FleetAdmiral, Player.AllianceMembership);
+        Assert.Equal(ServerMembership.FleetAdmiral, OnServer.AllianceMembership);
+    }
+
+    [Fact]
+    public void A_refused_approval_shows_the_applicant_as_an_applicant_again()
+    {
+        var panel = OpenWindow(FoundedFleet(ServerMembership.Candidate));
+        StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 1);
+        Controls.Refuse("/AllianceService/ApproveApplicant", "Applications are closed.");
+        var applicant = Member("Candidate");
+
+        panel.MemberSelected(applicant);
+        panel.ApproveMember();
+        Assert.Equal(AllianceMembership.Ensign, applicant.PendingAllianceMembership);
+        StepUntil(() => ShownTexts.Contains("Applications are closed."));
+
+        Assert.Equal(AllianceMembership.Candidate, applicant.PendingAllianceMembership);
+        Assert.Contains("Candidate", ShownTexts);
+    }
+}
