@@ -9,15 +9,16 @@ public class DailyRewardTests : VeteranTest
         Await<(VWServerMessage?, ErrorCode)>(done => start((error, code) => done((error, code))));
 
     [Fact]
-    public void AnEmptyCrateIsAnErrorResultAndTheBitIsNotSet()
+    public void TheCrateOpensOnceADayAndASecondTryIsAnErrorResult()
     {
-        var result = Await<CollectDailyRewardResponse>(done =>
-            Users.CollectDailyReward(DailyRewardStatus.Box, 0, done)
-        );
+        CollectDailyRewardResponse Open() =>
+            Await<CollectDailyRewardResponse>(done => Users.CollectDailyReward(DailyRewardStatus.Box, 0, done));
 
-        Assert.True(result.hasError);
-        Assert.Equal("There is no crate today.", result.Message);
-        Assert.Equal(0, OnServer.DailyRewardStatus);
+        Assert.False(Open().hasError);
+        Assert.Equal((int)DailyRewardStatus.Box, OnServer.DailyRewardStatus);
+        var again = Open();
+        Assert.True(again.hasError);
+        Assert.Equal("You have already collected this today.", again.Message);
     }
 
     [Fact]

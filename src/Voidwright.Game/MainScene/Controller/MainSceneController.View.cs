@@ -144,6 +144,8 @@ public sealed partial class MainSceneController
         var visitors = Child(viewPort, "Visitors");
         (dropShip, cargoShip, adShip) = (Visitor("DropShip"), Visitor("CargoShip"), Visitor("AdShip"));
         glintShooter = Child(visitors, "GlintShooter", active: false);
+        DropShipBehavior.Dress(dropShip, NPCShipType.Dropship, uiCanvas.Transform);
+        DropShipBehavior.Dress(cargoShip, NPCShipType.CargoShip, uiCanvas.Transform);
 
         starbase = Child(visitors, "Starbase", active: false);
         starbase.Transform.LocalScale = new(18, 18, 1);

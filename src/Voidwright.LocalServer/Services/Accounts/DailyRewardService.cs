@@ -1,9 +1,13 @@
+using Voidwright.Content;
+using Voidwright.Protocol;
+
 namespace Voidwright.LocalServer;
 
 /// <summary>The once-a-day rewards of the home scene, a VIP's production boost, gift codes and what a video would grant.</summary>
 internal static class DailyRewardService
 {
     private const int LongestCode = 32;
+    private const int MostScratchCards = 30;
 
     /// <summary>The bits of a captain's collected daily rewards, by the names that the client sends.</summary>
     [Flags]
@@ -29,9 +33,9 @@ internal static class DailyRewardService
         var today = LiveOps.Today(call.World);
         var receipt = kind switch
         {
-            DailyReward.Box => captain.Grant(Offered(today.DailyItemRewards, "There is no crate today.")),
-            DailyReward.CommonCrew => captain.Grant(Goods.Character(Offered(today.CommonCrewId))),
-            DailyReward.HeroCrew => captain.Grant(Goods.Character(Offered(today.HeroCrewId))),
+            DailyReward.Box => OpenCrate(captain, today),
+            DailyReward.CommonCrew => Hire(captain, Offered(today.CommonCrewId), glintSale: false),
+            DailyReward.HeroCrew => Hire(captain, Offered(today.HeroCrewId), glintSale: true),
             >= DailyReward.Cargo1 and <= DailyReward.Cargo4 => BuyCargo(captain, today, kind),
             _ => throw new Refusal("This server does not offer that."),
         };
@@ -81,6 +85,44 @@ internal static class DailyRewardService
     /// <summary>Videos are never shown here, so there is nothing for one to grant.</summary>
     [Operation("/UserService/SetRewardVideoIntention")]
     private static Reply SetRewardVideoIntention(Call call) => throw new Refusal("This server shows no videos.");
+
+    /// <summary>The crate is free: the day's currency and items, and for a member the scratch cards since the last claim.</summary>
+    private static Receipt OpenCrate(Captain captain, LiveOps today)
+    {
+        var receipt = captain.Grant([
+            DropshipPlan.CrateCurrency(today),
+            .. Goods.Parse(Offered(today.DailyItemRewards, "There is no crate today.")),
+        ]);
+        if (captain.VipExpiryDate > captain.World.Now)
+        {
+            var days = (int)(captain.World.Now - captain.LastVipClaimDate).TotalDays;
+            if (days >= 1)
+                captain.SendToInbox(
+                    "Your membership's scratch cards from the drop ship.",
+                    Goods.Item(ItemIds.DailyCrate, Math.Min(days, MostScratchCards)).ToString()
+                );
+            captain.LastVipClaimDate = captain.World.Now;
+        }
+        return receipt;
+    }
+
+    /// <summary>Crew for hire cost more the more crew of their band the ship already has.</summary>
+    private static Receipt Hire(Captain captain, int designId, bool glintSale)
+    {
+        var design = Designs.Get<CharacterRow>(designId);
+        var ship = captain.Ship;
+        var owned = ship.Characters.Count(crew =>
+            crew.OwnerShipId == ship.Id
+            && (
+                glintSale
+                    ? CrewForHire.IsHighBand((int)crew.Design.Rarity)
+                    : CrewForHire.IsLowBand((int)crew.Design.Rarity)
+            )
+        );
+        var price = CrewForHire.Price(glintSale, owned, (int)design.Rarity);
+        captain.Pay(glintSale ? Goods.Glint(price) : Goods.Minerals(price));
+        return captain.Grant(Goods.Character(designId));
+    }
 
     private static Receipt BuyCargo(Captain captain, LiveOps today, DailyReward slot)
     {

@@ -1,0 +1,80 @@
+namespace Voidwright.Content;
+
+using static Palette;
+
+/// <summary>The merchant ships that visit the home ship: their hulls, the hold's cutaway and the daily crate.</summary>
+internal sealed class DropshipArt : IArtSource
+{
+    public void Draw(Sheet sheet)
+    {
+        sheet.Sprite("Bank-Ship", Hull(Amber, cargo: false));
+        sheet.Sprite("Cargo-Ship", Hull(Teal, cargo: true));
+        sheet.Sprite("Bank-Ship_inside", Hold());
+        sheet.Sprite("DropshipBox", Crate(open: false));
+        sheet.Sprite("DropshipBoxOpen", Crate(open: true));
+        sheet.Sprite("DropshipBoxLid", Lid());
+    }
+
+    /// <summary>A stubby freighter facing right: a cabin with a lit window, a cargo belly, fins and two engine bells.</summary>
+    private static PixelCanvas Hull(Ramp stripe, bool cargo)
+    {
+        var hull = new PixelCanvas(96, 48)
+            .Polygon(Steel[1], (10, 14), (70, 12), (90, 22), (90, 28), (70, 36), (10, 34))
+            .Bevel()
+            .Rect(14, 22, 70, 2, stripe[2])
+            .Rect(14, 24, 70, 1, stripe[0])
+            .Polygon(Steel[2], (60, 14), (76, 14), (86, 22), (60, 22))
+            .Rect(66, 16, 12, 4, Teal[3])
+            .Rect(66, 16, 12, 1, White.Fade(0.6))
+            .Polygon(Steel[0], (16, 34), (30, 34), (22, 44), (12, 44))
+            .Polygon(Steel[0], (16, 14), (30, 14), (22, 4), (12, 4))
+            .Plate(2, 16, 10, 6, Steel, 1)
+            .Plate(2, 26, 10, 6, Steel, 1)
+            .Rect(0, 17, 2, 4, Amber[3])
+            .Rect(0, 27, 2, 4, Amber[3])
+            .Dot(88, 25, Red[3])
+            .Dot(40, 12, Green[3]);
+        if (cargo)
+            hull.Plate(32, 26, 26, 8, stripe, 1).Rect(36, 28, 18, 1, stripe[3]);
+        else
+            for (var x = 34; x < 58; x += 6)
+                hull.Rect(x, 16, 3, 3, Amber[3]);
+        return hull.Outline();
+    }
+
+    /// <summary>The hold's inside: a dim bay with ribs, floor plates and hanging lamps.</summary>
+    private static PixelCanvas Hold() =>
+        PixelCanvas
+            .Generate(
+                96,
+                48,
+                (x, y) =>
+                    y > 40 ? Steel[0]
+                    : x % 16 < 2 ? Void[3]
+                    : Void[2]
+            )
+            .Rect(0, 40, 96, 1, Steel[2])
+            .Paint(0, 42, 96, 6, (x, y) => (x + y) % 8 == 0 ? Steel[1] : Ink.Clear)
+            .Rect(22, 2, 4, 2, Amber[3])
+            .Rect(70, 2, 4, 2, Amber[3])
+            .Paint(14, 4, 20, 10, (x, y) => Amber[3].Fade(0.12))
+            .Paint(62, 4, 20, 10, (x, y) => Amber[3].Fade(0.12))
+            .Frame(0, 0, 96, 48, Steel[1]);
+
+    /// <summary>A banded wooden crate; open, it shows a glow and no lid.</summary>
+    private static PixelCanvas Crate(bool open)
+    {
+        var crate = new PixelCanvas(32, 28)
+            .Plate(2, 8, 28, 18, Skin, 1)
+            .Rect(2, 14, 28, 2, Steel[2])
+            .Rect(2, 22, 28, 2, Steel[2])
+            .Rect(14, 8, 4, 18, Amber[2]);
+        crate = open
+            ? crate.Rect(3, 8, 26, 3, Void[1]).Paint(4, 0, 24, 8, (x, y) => Amber[3].Fade(0.25 + y * 0.05))
+            : crate.Stamp(Lid(), 1, 2);
+        return crate.Outline();
+    }
+
+    private static PixelCanvas Lid() =>
+        new PixelCanvas(30, 8).Plate(0, 1, 30, 6, Skin, 2).Rect(13, 1, 4, 6, Amber[2]).Outline();
+}

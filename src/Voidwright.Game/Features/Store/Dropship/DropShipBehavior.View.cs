@@ -1,0 +1,119 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class DropShipBehavior
+{
+    private const float HoldWidth = 380;
+    private const float HoldHeight = 220;
+
+    public SpriteOutline? spriteOutline;
+
+    [Wired]
+    public SceneObject blimpHelper = null!;
+
+    [Wired]
+    public CanvasGroup exterior = null!;
+
+    [Wired]
+    public SceneObject dismissButton = null!;
+
+    [Wired]
+    public SceneObject closeButton = null!;
+
+    [Wired]
+    public SceneObject greyScreen = null!;
+
+    [Wired]
+    public Button greyScreenButton = null!;
+
+    /// <summary>The hold, shown in the middle of the screen while the ship is open.</summary>
+    [Wired]
+    public SceneObject hold = null!;
+
+    [Wired]
+    public Transform holdWindow = null!;
+
+    [Wired]
+    public Image interior = null!;
+
+    [Wired]
+    public DropshipIndicator indicator = null!;
+
+    public SceneObject[] specialEffect = [];
+
+    public SceneObject? renewTimer;
+
+    [Wired]
+    public TextLabel txtRenewTimer = null!;
+
+    /// <summary>Makes a merchant ship of the visitor object: its hull in the world, its hold and arrow on the HUD.</summary>
+    public static DropShipBehavior Dress(SceneObject visitor, NPCShipType kind, Transform hud)
+    {
+        visitor.AddSprite(DrawLayers.Background);
+        visitor.AddComponent<BoxCollider>();
+        var ship = visitor.AddComponent(new DropShipBehavior { shipType = kind });
+        visitor.AddComponent<PointerTrigger>().Add(PointerEventKind.Click, _ => ship.ExteriorClicked());
+        ship.exterior = visitor.RequireComponent<CanvasGroup>();
+        ship.blimpHelper = new SceneObject("Hint", visitor.Transform, active: false);
+
+        var cargo = kind == NPCShipType.CargoShip;
+        View contents = cargo ? CargoShipSaleController.View() : DropshipOffers(ship);
+        Root(new SceneObject($"{visitor.Name}Hold", hud, active: false))
+            .Fill()
+            .As(out ship.hold)
+            .With(
+                Dimmer().OnClick(ship.Return).As(out ship.greyScreen).As(out ship.greyScreenButton),
+                Window(
+                        cargo ? "Cargo Ship" : "Merchant Dropship",
+                        new(HoldWidth, HoldHeight),
+                        ship.Return,
+                        Box(
+                                Figure().Fill().As(out ship.interior).Set<Image>(image => image.KeepsAspect = false),
+                                contents.Fill(6)
+                            )
+                            .Grow(),
+                        Row(
+                                Label("", TextStyle.Small).Tint(Theme.Muted).Grow().As(out ship.txtRenewTimer),
+                                TextButton("Send Away", ship.DismissButtonClicked, Tone.Red).As(out ship.dismissButton),
+                                TextButton("Back", ship.Return).As(out ship.closeButton)
+                            )
+                            .Gap(6)
+                    )
+                    .As(out ship.holdWindow)
+            );
+        ship.renewTimer = cargo ? null : ship.txtRenewTimer.SceneObject;
+        ship.renewTimer?.SetActive(false);
+
+        Root(new SceneObject($"{visitor.Name}Indicator", hud, active: false))
+            .Size(28)
+            .With(
+                Box(Icon(Glyph.Right).Tint(Tone.Amber).At(TextAlignment.Right)).Fill().As(out Transform pointer),
+                Slot(22, Tone.Amber, Glyph.Shop.Sprite()).At(TextAlignment.Center).As(out Image icon)
+            )
+            .Add(out ship.indicator)
+            .OnClick(() => ship.indicator.IndicatorClicked());
+        (ship.indicator.pointer, ship.indicator.icon, ship.indicator.frame) = (pointer, icon, icon);
+        return ship;
+    }
+
+    private static View DropshipOffers(DropShipBehavior ship) =>
+        Row(
+                DailyRewardBoxBehavior.View().Width(110),
+                CharacterSaleController.View(glintSale: false, out var common),
+                CharacterSaleController
+                    .View(glintSale: true, out var hero)
+                    .With(
+                        Rays(90)
+                            .At(TextAlignment.Center)
+                            .Hidden()
+                            .Set<Transform>(rays =>
+                            {
+                                rays.SiblingIndex = 0;
+                                ship.specialEffect = [rays.SceneObject];
+                            })
+                    )
+            )
+            .Gap(8)
+            .Centered();
+}

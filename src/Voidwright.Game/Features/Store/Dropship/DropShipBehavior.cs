@@ -1,0 +1,357 @@
+namespace Voidwright.Game;
+
+/// <summary>
+/// A merchant ship that crosses the view once a visit: tapped, it stops, the screen dims and its hold opens in the
+/// middle of the screen with the day's offers; closed, it goes on its way; sent away, it warps off for good.
+/// </summary>
+public sealed partial class DropShipBehavior : Component, HierarchyableInterface
+{
+    private const float CruiseSpeed = 30;
+    private const float EntrySpeed = 1000;
+    private const int LastTutorialStepWithoutShips = 59;
+    private const int LowestShipLevel = 2;
+    private const float OpenSeconds = 0.7f;
+    private const float SettleSeconds = 1;
+    private const float RareEnough = 3;
+    private const double HighlightPause = 86400;
+
+    public NPCShipType shipType;
+    public float shipSpeed = CruiseSpeed;
+    public float warpSpeed = EntrySpeed;
+
+    public bool isSelected;
+    public bool lockClick;
+    public bool animating;
+    public bool moving = true;
+    public bool destroyed;
+    public bool warping = true;
+
+    public bool isFocused { get; set; }
+
+    private Vector3 returnPosition;
+    private Vector3 returnScale;
+    private CharacterSaleController[] crewSaleControllers = [];
+    private Transform? playerShip;
+    private float xMaxOffset;
+    private float yMaxOffSet;
+    private Routine? renewRoutine;
+
+    private static MainSceneController? Home => MainSceneController.Instance.OrNull();
+
+    private Camera? FocusCamera => Home?.focusCamera;
+
+    private float W(float percent) =>
+        FocusCamera is { } camera ? SharedManager.GetCameraConvertedPosX(camera, percent, SceneObject) : 0;
+
+    public bool IsValid()
+    {
+        try
+        {
+            return SceneObject.Exists();
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    public void RemovedFromHierarchy()
+    {
+        if (isSelected)
+            Return();
+    }
+
+    public void MoveLocal(Vector3 newPosition) => Transform.LocalPosition = newPosition;
+
+    public void ExteriorClicked()
+    {
+        if (lockClick || animating)
+            return;
+        greyScreen.SetActive(true);
+        isSelected = true;
+        UIHierarchyController.AddToHierarchy(this);
+        SoundManager.Instance.PlaySound("Click.ogg");
+        indicator.SetActive(false);
+        (lockClick, moving) = (true, false);
+        (returnPosition, returnScale) = (Transform.Position, Transform.LocalScale);
+        SetDismissButtonsState(false);
+        RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0.5f, 0.5f));
+        Tweens.Stop(SceneObject);
+        AnimateToMiddle();
+        EnableSpecialEffect(false);
+        CharacterSaleControllerExtension.UpdateSpecialEffect(crewSaleControllers);
+        if (shipType == NPCShipType.Dropship)
+            TutorialManager.Instance.ShowTip(TutorialTip.DropShip);
+        ToggleHighlight(true);
+    }
+
+    public void Return()
+    {
+        if (!SceneObject.IsActiveInHierarchy || animating || !lockClick || moving)
+            return;
+        isSelected = false;
+        UIHierarchyController.RemoveFromHierarchy(this);
+        SoundManager.Instance.PlaySound("Click.ogg");
+        indicator.SetActive(true);
+        indicator.RestoreAction();
+        indicator.UpdateHypotenuse(Transform);
+        indicator.UpdateLocation(Transform, true);
+        RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f, zeroAlpha: true));
+        Home?.uiManager.AllowMainSceneUpdate();
+        SetDismissButtonsState(false);
+        Tweens.Fade(exterior, 1, 0.2f);
+        AnimateToOrigin();
+        CharacterSaleControllerExtension.UpdateSpecialEffect(crewSaleControllers);
+    }
+
+    public void DismissButtonClicked()
+    {
+        if (animating)
+            return;
+        animating = true;
+        isSelected = false;
+        UIHierarchyController.RemoveFromHierarchy(this);
+        SoundManager.Instance.PlaySound("Click.ogg");
+        SetDismissButtonsState(false);
+        Tweens.Stop(SceneObject);
+        Tweens.Fade(exterior, 1, 0.2f);
+        RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f, zeroAlpha: true));
+        Home?.uiManager.AllowMainSceneUpdate();
+        Tweens.LocalScale(holdWindow, Vector3.Zero, 0.3f).Then(() => hold.SetActive(false));
+        SoundManager.Instance.PlaySound("warp_transition.ogg");
+        var target = Transform.Position with { X = Transform.Position.X + W(400) };
+        Tweens.Position(Transform, target, 1, Ease.InStrong).Then(DestroyDropShip);
+    }
+
+    public void DestroyDropShip()
+    {
+        destroyed = true;
+        if (shipType == NPCShipType.Dropship)
+            Home?.ShowCargoShip();
+        indicator.SceneObject.Destroy();
+        hold.Destroy();
+        SceneObject.Destroy();
+    }
+
+    /// <summary>Outlined until it is tapped; after a tap it stays plain for a day.</summary>
+    public void ToggleHighlight(bool clicked)
+    {
+        var key = $"DropShip{SceneObject.Name}Notification";
+        var now = (int)(SharedManager.CurrentTime() - Configuration.OriginDate).TotalSeconds;
+        var suppressed = StoredSettings.HasKey(key) && now - StoredSettings.GetInt(key, 0) < 0;
+        if (spriteOutline is null)
+            return;
+        spriteOutline.OutlineColor = Color.Clear;
+        if (suppressed || clicked)
+        {
+            blimpHelper.SetActive(false);
+            StoredSettings.SetInt(key, now + (int)HighlightPause);
+            StoredSettings.Save();
+            return;
+        }
+        spriteOutline.OutlineColor = Color.White;
+        blimpHelper.SetActive(true);
+    }
+
+    public void DetermineStates()
+    {
+        SoundManager.Instance.PlaySound("warp_transition.ogg");
+        // Above the player's ship, in the world: its rectangle is what the ship is measured by here.
+        if (playerShip is not null && FocusCamera is { } camera)
+        {
+            var home = playerShip.WorldRect;
+            Transform.Position = new(
+                camera.Transform.Position.X + W(-500),
+                home.Top + 0.75f * Transform.WorldRect.Height,
+                playerShip.Position.Z
+            );
+        }
+        indicator.SetActive(true);
+        indicator.UpdateHypotenuse(Transform);
+        indicator.UpdateLocation(Transform, true);
+        if (renewTimer is not null && !renewTimer.IsActiveSelf)
+        {
+            renewTimer.SetActive(true);
+            renewRoutine = RunRoutine(ResetRenewTimer());
+        }
+    }
+
+    public void SetDismissButtonsState(bool state)
+    {
+        greyScreenButton.Interactable = state;
+        dismissButton.SetActive(state);
+        closeButton.SetActive(state);
+    }
+
+    public void EnableSpecialEffect(bool enable)
+    {
+        foreach (var effect in specialEffect)
+            effect.SetActive(enable);
+    }
+
+    public IEnumerator ResetRenewTimer()
+    {
+        yield return Yielders.Get(1);
+        while (true)
+        {
+            var now = SharedManager.CurrentTime();
+            txtRenewTimer.Text =
+                $"{"Next in".Translate()}\n{SharedManager.ConvertTimeToString((int)(NextRenewal(SettingsManager.Instance.liveOps.NewsUpdateDate, now) - now).TotalSeconds, TimeFormat.Suffix, true)}";
+            if (renewTimer is null || !renewTimer.IsActiveInHierarchy)
+                yield break;
+            yield return Yielders.Get(1);
+        }
+    }
+
+    /// <summary>A day after the news was updated, moved on by whole days until it lies ahead.</summary>
+    public static DateTime NextRenewal(DateTime newsUpdated, DateTime now)
+    {
+        var target = newsUpdated.AddHours(24);
+        if (target < now)
+            target = target.AddDays(Math.Ceiling((now - target).TotalDays + 1));
+        return target;
+    }
+
+    public IEnumerator ScheduleToUpdateSpecialEffect()
+    {
+        while (true)
+        {
+            EnableSpecialEffect(
+                !isSelected
+                    && crewSaleControllers.Any(offer =>
+                        offer.Exists()
+                        && offer.purchaseButton.IsActiveSelf
+                        && (int?)offer.SaleCharacterDesign?.Rarity >= RareEnough
+                    )
+            );
+            yield return Yielders.Get(1);
+        }
+    }
+
+    /// <summary>The hold comes up from where the ship is on the screen to the middle, as the hull fades away.</summary>
+    public void AnimateToMiddle()
+    {
+        animating = true;
+        var from = ScreenPlaceOnCanvas();
+        hold.SetActive(true);
+        holdWindow.AnchoredPosition = from;
+        holdWindow.LocalScale = new(HoldStartScale, HoldStartScale, 1);
+        Tweens.AnchoredPosition(holdWindow, Vector2.Zero, OpenSeconds);
+        Tweens.LocalScale(holdWindow, Vector3.One, OpenSeconds);
+        Tweens.Fade(exterior, 0, SettleSeconds);
+        RunRoutine(
+            SharedManager.DelayActionRoutine(
+                () =>
+                {
+                    SetDismissButtonsState(true);
+                    animating = false;
+                },
+                SettleSeconds
+            )
+        );
+    }
+
+    public void AnimateToOrigin()
+    {
+        animating = true;
+        Tweens.AnchoredPosition(holdWindow, ScreenPlaceOnCanvas(), OpenSeconds);
+        Tweens.LocalScale(holdWindow, new(HoldStartScale, HoldStartScale, 1), OpenSeconds).Then(ResumeTravel);
+    }
+
+    public void ResumeTravel()
+    {
+        hold.SetActive(false);
+        indicator.SetActive(true);
+        indicator.UpdateHypotenuse(Transform);
+        indicator.UpdateLocation(Transform, true);
+        (Transform.Position, Transform.LocalScale) = (returnPosition, returnScale);
+        (lockClick, animating, moving) = (false, false, true);
+    }
+
+    private const float HoldStartScale = 0.2f;
+
+    private Vector2 ScreenPlaceOnCanvas() =>
+        FocusCamera is { } camera && Canvas.Above(holdWindow) is { } canvas
+            ? DropshipIndicator.WorldToCanvasPosition(canvas.Transform, camera, Transform.Position)
+            : Vector2.Zero;
+
+    protected override void OnCreated() =>
+        crewSaleControllers = [.. hold.GetComponentsInChildren<CharacterSaleController>(includeInactive: true)];
+
+    protected override void OnStarted()
+    {
+        var settings = SettingsManager.Instance.settings;
+        var isCargo = shipType == NPCShipType.CargoShip;
+        interior.SetImageSprite(
+            settings.MerchantShipInteriorSprite ?? SpriteManager.GetSpriteByKey("Bank-Ship_inside")
+        );
+        SceneObject.ShowAtOwnSize(
+            settings.MerchantShipExteriorSprite ?? SpriteManager.GetSpriteByKey(isCargo ? "Cargo-Ship" : "Bank-Ship")
+        );
+        GetComponent<BoxCollider>()?.Size = Transform.Size;
+        indicator.clickAction = ExteriorClicked;
+        playerShip = Home?.playerShipEntity?.Transform;
+        if (playerShip is not null)
+            (xMaxOffset, yMaxOffSet) = (
+                playerShip.WorldRect.Width * 0.5f + Transform.WorldRect.Width,
+                playerShip.WorldRect.Height * 0.5f + Transform.WorldRect.Height
+            );
+        (shipSpeed, warpSpeed) = (CruiseSpeed, EntrySpeed);
+        var user = UserManager.Instance.user;
+        if (
+            user.TutorialStatus > LastTutorialStepWithoutShips
+            || ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel > LowestShipLevel
+        )
+        {
+            DetermineStates();
+            RunRoutine(ScheduleToUpdateSpecialEffect());
+            ToggleHighlight(false);
+            SoundManager.Instance.PlaySound("engine.ogg");
+        }
+        else
+            SceneObject.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!moving || playerShip is null || FocusCamera is not { } camera)
+            return;
+        var (xs, xp) = (Transform.Position.X, playerShip.WorldRect.Center.X);
+        var position = Transform.Position;
+        if (warping && xs < xp - xMaxOffset)
+            Transform.Position = Vector3.MoveTowards(
+                position,
+                position with
+                {
+                    X = xp + xMaxOffset,
+                },
+                warpSpeed * Time.Delta
+            );
+        else
+        {
+            warping = false;
+            Transform.Position = Vector3.MoveTowards(
+                position,
+                position with
+                {
+                    X = xs + xMaxOffset,
+                },
+                shipSpeed * Time.Delta
+            );
+        }
+        xs = Transform.Position.X;
+        if (xs > xp + xMaxOffset && xs > camera.Transform.Position.X + W(125) && !destroyed)
+        {
+            DestroyDropShip();
+            return;
+        }
+        if (indicator.SceneObject.IsActiveSelf)
+            indicator.UpdateLocation(Transform, false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        isSelected = false;
+        UIHierarchyController.RemoveFromHierarchy(this);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Voidwright.Journeys;
+
+public class DropshipJourney : Journey
+{
+    private static void OpenShip(Player player, string ship, string title)
+    {
+        player.WaitFor($"{ship}Indicator", within: 20);
+        player.Wait(2);
+        player.Picture($"{ship}-flying");
+        player.Click($"{ship}Indicator");
+        player.WaitFor(title);
+        player.Wait(1.2f);
+    }
+
+    private static int Collected(Player player) => player.OnServer.DailyRewardStatus;
+
+    [Fact]
+    public void TheDailyCrateIsTakenOnceADayAndComesBackTomorrow()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            OpenShip(player, "DropShip", "Merchant Dropship");
+            player.Picture("dropship");
+            player.Click("DailyCrate");
+            player.Wait(3);
+            player.Picture("crate-open");
+            Assert.Equal(1, Collected(player) & 1);
+            player.Click("Back");
+            player.Wait(1);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            OpenShip(player, "DropShip", "Merchant Dropship");
+            Assert.False(player.CanClick("DailyCrate"));
+        });
+        Skip(TimeSpan.FromDays(1));
+        Play(player =>
+        {
+            player.ArriveHome();
+            OpenShip(player, "DropShip", "Merchant Dropship");
+            player.Click("DailyCrate");
+            player.Wait(2);
+            Assert.Equal(1, Collected(player) & 1);
+        });
+    }
+
+    [Fact]
+    public void CrewIsHiredAndCargoBoughtOnceADay()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain =>
+                    (captain.Credits, captain.Ship.Minerals.Quantity, captain.Ship.Gas.Quantity) = (2000, 20000, 20000)
+            );
+            player.ArriveHome();
+            OpenShip(player, "DropShip", "Merchant Dropship");
+            var crew = ShipManager.Instance.PlayerShip!.TotalCrew;
+            player.Click("HireButton".In("CommonCrewOffer"));
+            player.WaitFor("Crew Hire");
+            player.Click("Yes");
+            player.WaitFor("Purchase Successful");
+            player.Picture("hired");
+            player.Click("Ok");
+            Assert.Equal(crew + 1, ShipManager.Instance.PlayerShip!.TotalCrew);
+            Assert.False(player.Sees("HireButton".In("CommonCrewOffer")));
+
+            player.Click("Send Away");
+            OpenShip(player, "CargoShip", "Cargo Ship");
+            player.Picture("cargo");
+            player.Click("BuyCargo");
+            player.Wait(2);
+            Assert.Equal(8, Collected(player) & 8);
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            OpenShip(player, "DropShip", "Merchant Dropship");
+            Assert.False(player.Sees("HireButton".In("CommonCrewOffer")));
+            Assert.True(player.Sees("HireButton".In("HeroCrewOffer")));
+        });
+    }
+}
