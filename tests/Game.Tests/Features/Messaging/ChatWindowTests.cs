@@ -1,0 +1,115 @@
+namespace Voidwright.Game.Tests;
+
+/// <summary>The chat window's lists and tabs, against the real server where they ask it.</summary>
+public sealed class ChatWindowTests : LocalServerTest
+{
+    private static readonly DateTime Ten = new(2027, 3, 1, 10, 0, 0, DateTimeKind.Utc);
+
+    private static VWMessage At(int id, double minutes) =>
+        new()
+        {
+            MessageId = id,
+            MessageType = MessageType.Private,
+            MessageDate = Ten.AddMinutes(minutes),
+        };
+
+    [Theory]
+    [InlineData(1, 4, false)]
+    [InlineData(1, 5, true)]
+    [InlineData(58, 62, true)]
+    [InlineData(50, 110, true)]
+    [InlineData(50, 52, false)]
+    public void ATimeRowGoesBetweenTwoMessagesMoreThanThreeMinutesApart(double first, double second, bool stamped)
+    {
+        var list = new SceneObject("Conversation").AddComponent<FriendChatScrollViewController>();
+        list.emptyText = new SceneObject("Empty").AddComponent<TextLabel>();
+        var (a, b) = (At(1, first), At(2, second));
+
+        list.UpdateData(a);
+        list.UpdateData(b);
+        list.UpdateData(b);
+
+        Assert.Equal(
+            stamped ? [false, true, false] : [false, false],
+            list.GetData().Select(message => message.isTimeStamp)
+        );
+        Assert.Equal(a.MessageDate, list.GetData()[stamped ? 1 : 0].MessageDate);
+    }
+
+    [Fact]
+    public void AnotherPlayersTagsShowAsTypedButTheirColoursStayAndEnd()
+    {
+        SignInNew();
+        var cell = Templates.Of<PublicChatCell>().Create<PublicChatCell>(null);
+        cell.UpdateUIWithVWMessageModel(
+            new()
+            {
+                MessageId = 1,
+                MessageType = MessageType.Public,
+                UserName = "<size=40>Big</size>",
+                MessageString = "<color=red>red <b>bold</b>",
+            }
+        );
+
+        Assert.Equal(RichText.MakeSafe("<color=red>red <b>bold</b>"), cell.messageText.Text);
+        Assert.StartsWith("<color=red>", cell.messageText.Text);
+        Assert.EndsWith("</color>", cell.messageText.Text);
+        Assert.DoesNotContain("<b>", cell.messageText.Text);
+        Assert.DoesNotContain("<size=40>", cell.usernameText.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefusedAnswerToARequestIsShownAndPutBack(bool accepting)
+    {
+        SignInNew();
+        var other = Controls.Transact(world => world.AddCaptain().Id);
+        var friends = UserManager.Instance.userFriends;
+        friends.Add(
+            new()
+            {
+                FriendUserId = other,
+                FriendType = FriendType.Approval,
+                Name = "Asker",
+            }
+        );
+        var stage = Stage.Load();
+        var tab = Templates.Of<FriendsChatTab>().Create<FriendsChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        tab.ReloadChat(other, 0);
+
+        // The server has no such request, so it refuses.
+        if (accepting)
+            tab.AcceptFriendRequest();
+        else
+            tab.DeclineFriendRequest();
+        Assert.Equal(accepting ? [FriendType.Friend] : [], friends.Select(friend => friend.FriendType));
+        StepUntil(() => AlertController.IsAnyAlertOpen);
+
+        Assert.Contains(ShownTexts, text => text.Contains("has not asked you"));
+        Assert.Equal(
+            [(other, FriendType.Approval)],
+            friends.Select(friend => (friend.FriendUserId, friend.FriendType))
+        );
+        TakeErrors();
+    }
+
+    [Fact]
+    public void SchedulingAReminderAgainReplacesTheOneBefore()
+    {
+        _ = NotificationController.Instance;
+        var handler = Assert.IsType<NotificationController.AndroidNotificationHandler>(
+            NotificationController.currentNotificationHandler
+        );
+        var later = Time.UtcNow.AddHours(2);
+
+        NotificationController.Instance.SendNotification("a", "b", later, NotificationType.Training, 7);
+        var first = handler.idDictionary[NotificationType.Training][7];
+        NotificationController.Instance.SendNotification("a", "b", later, NotificationType.Training, 7);
+        NotificationController.Instance.SendNotification("a", "b", later, NotificationType.Training, 8);
+
+        Assert.Equal(2, handler.idDictionary[NotificationType.Training].Count);
+        Assert.NotEqual(first, handler.idDictionary[NotificationType.Training][7]);
+    }
+}
