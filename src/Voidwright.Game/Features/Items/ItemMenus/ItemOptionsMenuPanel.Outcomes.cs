@@ -142,7 +142,7 @@ public sealed partial class ItemOptionsMenuPanel
             20,
             null,
             new VWRTypedActionCompletionHandler<bool>(
-                null,
+                ItemManager.Instance.SceneObject,
                 _ => GameController.CurrentSceneController?.LoadNextScene("LotteryScene")
             )
         );

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class RepairMenuPanel : MenuPanel
-{
-    public static VWMainItem? SelectedExpendedVwItem;
-}
