@@ -2,6 +2,9 @@ namespace Voidwright.Journeys;
 
 public class TournamentJourney : Journey
 {
+    private const string FleetName = "Lantern & Key";
+    private const int DivisionA = 2;
+
     private const int OfficersCrate = 132;
 
     [Fact]
@@ -103,4 +106,52 @@ public class TournamentJourney : Journey
             player.Wait(0.5f);
             player.Picture("tournament-info");
         });
+
+    [Fact]
+    public void AMemberOfAFleetInADivisionIsSentToATournamentBattleInTheFinals()
+    {
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.FoundFleet(FleetName);
+        });
+        Skip(TimeSpan.FromDays(26));
+        Play(player =>
+        {
+            player.Server.Transact(world =>
+            {
+                world.Settings.Flags |= LocalServer.SettingFlags.NewTournamentChanges;
+                world.All<LocalServer.Fleet>().Single(fleet => fleet.AllianceName == FleetName).DivisionDesignId =
+                    DivisionA;
+                return 0;
+            });
+            player.ArriveAtShip();
+            player.OpenGalaxy();
+            player.Click("Tournament Battle");
+            player.WaitFor<TournamentBattleMenuPanel>();
+            player.WaitFor("Ends in:*");
+            player.Wait(0.5f);
+            player.Picture("tournament-battle");
+            Assert.True(player.Sees("6/6 attempts left"));
+
+            // In the finals the division window opens on the prizes, with the fleet's place marked.
+            player.Click("InfoButton".In("TournamentBattleMenuPanel"));
+            player.WaitFor<DivisionTournamentMenuPanel>();
+            player.WaitFor("Division A");
+            player.Wait(1);
+            player.Picture("division-finals");
+            Assert.Contains(
+                Scenes.FindAll<TextLabel>(),
+                label => label.Text == "Top 1:" && label.Color == new Color(1, 0, 0, 1)
+            );
+            player.Click("CloseButton".In("DivisionTournamentMenuPanel"));
+            player.WaitForGone(Target.Of<DivisionTournamentMenuPanel>());
+
+            player.Click("Join");
+            player.WaitForScene("InspectScene");
+            player.WaitUntil(() => BattleManager.Instance.currentBattle is not null);
+            Assert.True(BattleManager.Instance.currentBattle!.IsStarBattle);
+        });
+    }
 }

@@ -86,7 +86,7 @@ public sealed partial class DivisionTournamentMenuPanel : MenuPanel
         AllianceManager.Instance.DownloadAllianceLeaderboards(
             0,
             LeaderboardSize,
-            new VWRDownloadCompletionHandler(SceneObject, (_, _, _, _) => ShowContent())
+            new QuillEngine.CompletionHandler(SceneObject, ShowContent)
         );
     }
 
