@@ -119,7 +119,10 @@ public sealed partial class ActivityManager
                     if (Read<TInfo>(result) is { } info)
                     {
                         merge(info);
-                        if (GameController.CurrentSceneController?.GetMenuPanel() is { } parent)
+                        if (
+                            !Unbuilt.ExcusesChinaMenu(window)
+                            && GameController.CurrentSceneController?.GetMenuPanel() is { } parent
+                        )
                             MenuPanelController.OpenChinaMenuPanel(window, parent.Transform, null);
                     }
                     AlertController.HideWaitPanel();

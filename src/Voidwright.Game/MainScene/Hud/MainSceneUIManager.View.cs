@@ -238,6 +238,7 @@ public sealed partial class MainSceneUIManager
                     .As(out xinshoushouceButton),
                 Row()
                     .Named("ActivityStrip")
+                    .Add(new ActivityButtonPanel())
                     .Gap(2)
                     .Align(TextAlignment.Right)
                     .Height(36)

@@ -1,0 +1,36 @@
+namespace Voidwright.Journeys;
+
+public class ActivityStripJourney : Journey
+{
+    private const string StoreDesigns = "/php/activity/dailyshop-getdesigns.json";
+
+    [Fact]
+    public void ARedPointClearedFromTheStripStaysClearForTheDayAndTheStoreFetchesItsWaresOnANewDay()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Wait(1);
+            player.Picture("strip");
+            Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.Bank));
+            Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.LaurelMall));
+
+            player.Click("银行");
+            player.WaitFor("BankMenuPanel");
+            Assert.False(RedPointSystem.IsShowRedPoint(RedPointConst.Bank));
+            player.Picture("bank");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.Wait(1);
+            Assert.False(RedPointSystem.IsShowRedPoint(RedPointConst.Bank));
+            Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.GlintStore));
+
+            player.Click("桂冠商城");
+            player.WaitFor("TournamentRewardShopMenuPanel");
+            Assert.False(RedPointSystem.IsShowRedPoint(RedPointConst.LaurelMall));
+        });
+    }
+}
