@@ -5,7 +5,7 @@ public class DropshipJourney : Journey
     private static void OpenShip(Player player, string ship, string title)
     {
         player.WaitFor($"{ship}Indicator", within: 20);
-        player.Wait(2);
+        player.Wait(6);
         player.Picture($"{ship}-flying");
         player.Click($"{ship}Indicator");
         player.WaitFor(title);

@@ -144,6 +144,7 @@ public sealed partial class MainSceneController
         var visitors = Child(viewPort, "Visitors");
         (dropShip, cargoShip, adShip) = (Visitor("DropShip"), Visitor("CargoShip"), Visitor("AdShip"));
         glintShooter = Child(visitors, "GlintShooter", active: false);
+        glintShooter.AddComponent<GlintShooter>().collectibleLayer = visitors.Transform;
         DropShipBehavior.Dress(dropShip, NPCShipType.Dropship, uiCanvas.Transform);
         DropShipBehavior.Dress(cargoShip, NPCShipType.CargoShip, uiCanvas.Transform);
 
