@@ -43,7 +43,7 @@ public class FleetDonationJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             var crew = ShipManager.Instance.PlayerShip!.GetCharacterbyCharacterId(lentId)!;
             Assert.True(crew.DeploymentTimeRemaining > 0);
         });
@@ -73,7 +73,7 @@ public class FleetDonationJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             Assert.NotNull(MainSceneController.Instance!.playerShipEntity!.GetCharacterEntityByCharacterId(borrowedId));
             player.Picture("borrowed aboard");
         });

@@ -22,7 +22,7 @@ public class FleetLeavingJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             player.OpenCouncil();
             player.WaitFor("Don't fight alone. Join a Fleet today and fight together!");
             player.Picture("outside");

@@ -33,7 +33,7 @@ public class FleetMembershipJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             player.OpenOwnFleet();
             player.WaitFor("Copper Comets");
             Assert.Equal(AllianceMembership.Ensign, UserManager.Instance.user.AllianceMembership);
@@ -107,7 +107,7 @@ public class FleetMembershipJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             player.OpenOwnFleet();
             player.WaitFor(names[0]);
             player.WaitFor("Lieutenant");

@@ -56,7 +56,7 @@ public class FleetStarbaseJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveAtShip();
             Assert.NotEqual(0, AllianceManager.Instance.PlayerVwAlliance?.AllianceShipUserId ?? 0);
             Assert.Equal(
                 "Lighthouse",

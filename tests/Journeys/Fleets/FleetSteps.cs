@@ -3,7 +3,7 @@ namespace Voidwright.Journeys;
 /// <summary>Getting to the fleet windows from the home ship.</summary>
 public static class FleetSteps
 {
-    /// <summary>Begins as a captain who has seen the season pass's introduction, which would cover the ship.</summary>
+    /// <summary>Begins as a captain who has seen the season pass's introduction and the league banner, which would cover the ship.</summary>
     public static int BeginAsSeasoned(
         this Player player,
         Content.CaptainBlueprint blueprint,
@@ -11,6 +11,7 @@ public static class FleetSteps
     )
     {
         StoredSettings.SetInt(BPFirstTimeController.BP_FirstTime_Intro, 1);
+        StoredSettings.SetInt(LeagueLevelUpController.STORE_KEY, int.MaxValue);
         return player.BeginAs(blueprint, adjust);
     }
 

@@ -30,6 +30,11 @@ public sealed class AllianceRequestMenuCharacterButton : Component
 
     public void Show(VWMainCharacter crew)
     {
+        // The chosen crew member's button takes no clicks, but must not look disabled.
+        button.Colors = button.Colors with
+        {
+            Disabled = Color.White,
+        };
         Character = crew;
         characterEntity = CrewMenus.ShowFigure(container, crew, scale: 2);
         ownerNameText.Text = RichText.MakeSafe(crew.OwnerUsername);

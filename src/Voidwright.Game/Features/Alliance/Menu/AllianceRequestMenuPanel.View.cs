@@ -123,7 +123,10 @@ public sealed partial class AllianceRequestMenuPanel
                             .Grow()
                     )
                     .Gap(4),
-                Panes(Column().Gap(1).As(out crewPrimaryStatsPanel), Column().Gap(1).As(out crewSecondaryStatsPanel))
+                Row(
+                        Column().Gap(1).Width(86).As(out crewPrimaryStatsPanel),
+                        Column().Gap(1).Width(86).As(out crewSecondaryStatsPanel)
+                    )
                     .Gap(4),
                 Spacer(),
                 Footer(

@@ -11,6 +11,9 @@ public sealed class AllianceStationMenuPanel : MenuPanel
     [Wired]
     private TextField nameTextField = null!;
 
+    [Wired]
+    private Image starbasePicture = null!;
+
     private readonly List<Image> costIcon = [];
     private readonly List<TextLabel> costText = [];
     private readonly List<SceneObject> costSlots = [];
@@ -22,6 +25,7 @@ public sealed class AllianceStationMenuPanel : MenuPanel
         SoundManager.Instance.PlaySound(FleetMenus.MenuOpenSound);
         base.ShowMenu();
         starbaseShipDesign = ShipManager.Instance.GetShipDesignById(StarbaseDesignId);
+        starbasePicture.SetImageSprite(starbaseShipDesign?.ExteriorSprite ?? starbaseShipDesign?.LogoSprite);
         var cost = starbaseShipDesign?.UnlockCost ?? [];
         for (var slot = 0; slot < costSlots.Count; slot++)
         {
@@ -136,9 +140,7 @@ public sealed class AllianceStationMenuPanel : MenuPanel
             "Starbase",
             new(320, 0),
             Row(
-                    Slot(56, Tone.Teal)
-                        .ContentAs(out Image picture)
-                        .Set<Image>(_ => picture.SetImageSprite(SpriteManager.GetSpriteByKey("fleet.badge.11"))),
+                    Slot(72, Tone.Teal).ContentAs(out starbasePicture),
                     Paragraph(
                             "A starbase of your fleet's own: members command it, lend it crew and items, and other fleets can raid it."
                         )
