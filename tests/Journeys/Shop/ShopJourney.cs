@@ -69,6 +69,47 @@ public class ShopJourney : Journey
     }
 
     [Fact]
+    public void TheLastHullIsOfferedOnTheNinthAndEndsTheLine()
+    {
+        var lastHull = ShipIds.Of(Content.Faction.Federation, Pace.LastShipLevel);
+        var price = Catalog.Starter.Get<ShipRow>(lastHull).UpgradeCost;
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                Opponents.Generate(Pace.LastShipLevel - 1, 7, Content.Faction.Federation),
+                captain => captain.Ship.Minerals.Quantity = int.Parse(price.Split(':')[1])
+            );
+            player.ArriveHome();
+            player.Wait(1);
+            if (player.CanClick("OK"))
+                player.Click("OK");
+            player.OpenShop("Ships");
+            player.WaitFor("Lv.10 Sunward");
+            player.Wait(0.5f);
+            player.Picture("last hull on offer");
+            player.Click("BuyShipButton");
+            player.Click("Yes");
+            player.WaitUntil(() => Ship.UpgradeShipDesignId == lastHull);
+        });
+        Skip(TimeSpan.FromDays(1));
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal((lastHull, 10), (Ship.ShipDesignId, Ship.ShipDesign?.ShipLevel));
+            player.Wait(1);
+            if (player.CanClick("OK"))
+                player.Click("OK");
+            player.Picture("last hull");
+            Assert.Null(ShipManager.Instance.GetUpgradeShipDesignFromShipDesignId(lastHull));
+            player.OpenShop("Ships");
+            player.WaitForGone("Promoted!", within: 20);
+            player.WaitFor("The shipyard has no other hull for this ship.");
+            Assert.False(player.CanClick("BuyShipButton"));
+            player.Picture("line ended");
+        });
+    }
+
+    [Fact]
     public void TheDaysOfferIsBoughtOnceEvenAfterATopUp()
     {
         // Two days on, the offer is a sticker, which costs gas.
