@@ -103,6 +103,38 @@ public class ChallengeJourney : Journey
         });
     }
 
+    [Fact]
+    public void ALiveChallengeWhoseLoadingNeverCompletesIsCalledOffAfterAMinute()
+    {
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+        });
+        Skip(TimeSpan.FromDays(7));
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            // The server hears none of the player's loading reports, so the player's side never gets ready.
+            const string relayDown = "The relay is down.";
+            player.Server.Refuse("/ChallengeService/UpdateLoadingPercentage", relayDown, times: 1000);
+            OpenChallenge(player, "The Proving Grounds");
+            player.Click("EnterButton");
+            player.Click("BattleButton");
+            player.WaitFor("Both captains are getting ready");
+
+            player.FastForward(TimeSpan.FromSeconds(50));
+            Assert.False(player.Sees("Session timed out. Please try again."));
+            player.FastForward(TimeSpan.FromSeconds(11));
+            player.WaitFor("Session timed out. Please try again.");
+            player.Picture("timed-out");
+            Assert.Null(BattleManager.Instance.currentBattle);
+            player.Click("OK");
+            player.WaitForGone(Target.Of<ChallengeMenuPanel>());
+            Assert.Equal("MainScene", Scenes.Current);
+        });
+    }
+
     private static void OpenChallenge(Player player, string name = Bounties)
     {
         player.OpenGalaxy();
