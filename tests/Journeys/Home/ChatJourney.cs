@@ -2,6 +2,10 @@ namespace Voidwright.Journeys;
 
 public class ChatJourney : Journey
 {
+    /// <summary>The listings that the market tab shows, not the idle cells that wait in its pool.</summary>
+    private static List<VWMessage> Listed() =>
+        [.. Scenes.FindAll<MarketChatCell>().Select(cell => cell.VwMessageModel).OfType<VWMessage>()];
+
     private static void Verified(LocalServer.Captain captain) =>
         captain.EmailVerificationStatus = LocalServer.EmailVerificationStatus.IsEmailVerified;
 
@@ -147,5 +151,103 @@ public class ChatJourney : Journey
             player.WaitForGone(talkerName.In(Target.Named("FriendBlockedChatCell")));
             player.Click("Public");
             player.WaitFor("Anyone selling plating?");
+        });
+
+    [Fact]
+    public void TheMarketIsFilteredAListingIsBoughtAndListingsAreStillHeardAfterReopening() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    Verified(captain);
+                    captain.Ship.Minerals.Quantity = captain.Ship.MineralCapacity;
+                }
+            );
+            player.ArriveHome();
+            OpenChat(player);
+            player.Click("Market");
+            player.WaitFor<MarketChatCell>();
+            player.Picture("chat-market");
+
+            player.Click("Currency");
+            player.Click("Mineral".In(Target.Named("Content")));
+            player.WaitUntil(() =>
+                Listed().Count > 0 && Listed().All(listing => listing.ActivityArgument!.StartsWith("mineral"))
+            );
+            player.Picture("chat-market-minerals");
+
+            var listing = Listed()[0];
+            var saleId = listing.SaleId;
+            player.Click(Target.Named("BuyButton").Near(listing.MessageString!));
+            player.Picture("chat-market-confirm");
+            player.Click("PurchaseButton");
+            // The sale's notice takes the listing's place for everyone, the buyer too.
+            player.WaitFor(listing.MessageString!.Replace("Selling", "Bought"));
+            player.Picture("chat-market-bought");
+            Assert.Equal(
+                LocalServer.SaleStatus.Sold,
+                player.Server.Transact(world => world.Find<LocalServer.Sale>(saleId)!.SaleStatus)
+            );
+            Assert.Contains(player.OnServer.Inbox, message => message.ActivityArgument == listing.Argument);
+
+            player.Click("CloseButton");
+            player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
+            OpenChat(player);
+            player.Click("Market");
+            player.WaitFor<MarketChatCell>();
+            var before = Listed().Count;
+            player.Server.Transact(world =>
+            {
+                var seller = world.GeneratedCaptains()[2];
+                LocalServer.MarketService.List(
+                    world,
+                    seller,
+                    LocalServer.Designs.Get<Content.ItemRow>(
+                        SharedManager.ParseRewardStrings(listing.Argument)[0].resourceId
+                    ),
+                    1,
+                    LocalServer.CurrencyType.Mineral,
+                    77
+                );
+                return 0;
+            });
+            player.WaitUntil(() => Listed().Count > before);
+            player.Picture("chat-market-heard");
+        });
+
+    [Fact]
+    public void ChatGoesOnAfterTheConnectionDropsAndReturns() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), Verified);
+            player.ArriveHome();
+            OpenChat(player);
+            var key = Configuration.PublicChatChannelName;
+            player.WaitUntil(() => player.Server.HasSubscriber(key));
+
+            // A line said while the client was away comes with the history that it lists again on reconnecting.
+            player.Server.DropChannelConnections();
+            Say(player, key, "Did anyone else just lose the relay?");
+            player.WaitFor("Did anyone else just lose the relay?", within: 60);
+            player.WaitUntil(() => player.Server.HasSubscriber(key), within: 60);
+
+            Say(player, key, "Relay is back, carry on.");
+            player.WaitFor("Relay is back, carry on.");
+            player.Type("Say something to everyone", "Glad to hear it");
+            player.Click("Send");
+            player.WaitFor("Glad to hear it");
+            player.Picture("chat-after-reconnect");
+        });
+
+    private static void Say(Player player, string key, string text) =>
+        player.Server.Transact(world =>
+        {
+            var line = LocalServer.Message.From(world.GeneratedCaptains()[4], LocalServer.MessageType.Public, text);
+            line.ChannelKey = key;
+            world.Add(line);
+            world.Push(key, line);
+            return 0;
         });
 }

@@ -7,7 +7,7 @@ namespace Voidwright.LocalServer;
 /// The players' market: listings shown as messages on the "market" channel, selling, buying, and the sale records of a
 /// design. Bought items and the seller's takings arrive through the inbox, since neither client credits them.
 /// </summary>
-internal static class MarketService
+public static class MarketService
 {
     public static readonly TimeSpan ListingLife = TimeSpan.FromHours(24);
 

@@ -269,6 +269,7 @@ public sealed class MarketChatCell : ChatCell
                 Column(
                         IconButton(Glyph.Info, InfoButtonPressed, size: 18),
                         PriceButton("", BuyButtonPressed, Glyph.Mineral)
+                            .Named("BuyButton")
                             .As(out marketBuyButton)
                             .PartAs("Price", out marketBuyButtonText)
                             .PartAs("Icon", out marketBuyButtonIcon)
