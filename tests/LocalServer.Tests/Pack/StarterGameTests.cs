@@ -1,4 +1,5 @@
 using Voidwright.Content;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -73,6 +74,26 @@ public sealed class StarterGameTests
         Assert.InRange(minerals.Append(nextHull).Max(), 1, hull.MineralCapacity + Stores(RoomIds.MineralHold));
         Assert.InRange(gas.Append(0).Max(), 0, hull.GasCapacity + Stores(RoomIds.GasTank));
         Assert.InRange(nextHull, 0, 6 * Pace.MineralsForWin(level));
+    }
+
+    /// <summary>
+    /// Each hull lets crew rise so many levels. Taking two crew through them, as a merge needs, costs a bounded
+    /// number of wins' gas, and the dearest of those levels fits the hull's stores.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShipLevels))]
+    public void TheCrewLevelsThatAHullOpensArePaidForByAFewWins(int level)
+    {
+        var hull = Catalog.Get<ShipRow>(ShipIds.Of(Faction.Federation, level));
+        var first = Math.Max(1, (level - 1) * Pace.CrewLevelsPerShipLevel);
+        var prices = Enumerable
+            .Range(first, level * Pace.CrewLevelsPerShipLevel - first)
+            .Select(present => CrewPrices.LevelUpGas(present, isLegendary: false))
+            .ToList();
+        var tanks = Outfitter.Allowance(RoomIds.GasTank, hull) * Outfitter.BestRoom(RoomIds.GasTank, level).Capacity;
+
+        Assert.InRange(2.0 * prices.Sum() / Pace.GasForWin(level), 0, 16);
+        Assert.InRange(prices.Max(), 0, hull.GasCapacity + tanks);
     }
 
     [Theory]
