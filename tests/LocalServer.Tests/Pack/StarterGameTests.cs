@@ -129,18 +129,21 @@ public sealed class StarterGameTests
         );
     }
 
-    /// <summary>The gene vat unlocks one rarity after another; each up to the best equipment must offer something.</summary>
+    /// <summary>
+    /// The gene vat unlocks one rarity after another as its DNA grows; each that the largest vat can reach must offer
+    /// something, and the best equipment must be among them.
+    /// </summary>
     [Fact]
-    public void TheGeneVatMakesSomethingOfEveryRarityUpToTheBestEquipment()
+    public void TheGeneVatMakesSomethingOfEveryRarityThatItCanReach()
     {
         var made = Catalog.All<ItemRow>().Where(item => item.Flags.HasFlag(ItemFlags.RecyclingBuild)).ToList();
-        var best = made.Where(item => item.ItemType == ItemType.Equipment).Max(item => item.Rarity);
+        var most = Catalog.All<RoomRow>().Where(room => room.RoomType == RoomType.Recycling).Max(room => room.Capacity);
+        var reached = Enum.GetValues<Rarity>()
+            .Where(rarity => rarity >= Rarity.Common && CrewPrices.ItemRequiredPoints((int)rarity) <= most)
+            .ToList();
 
-        Assert.Equal(Rarity.Hero, best);
-        Assert.All(
-            Enum.GetValues<Rarity>().Where(rarity => rarity >= Rarity.Common && rarity <= best),
-            rarity => Assert.Contains(made, item => item.Rarity == rarity)
-        );
+        Assert.Equal(made.Where(item => item.ItemType == ItemType.Equipment).Max(item => item.Rarity), reached.Max());
+        Assert.All(reached, rarity => Assert.Contains(made, item => item.Rarity == rarity));
     }
 
     [Fact]

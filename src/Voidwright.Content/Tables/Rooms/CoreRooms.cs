@@ -94,7 +94,9 @@ internal sealed class CoreRooms : ITableSource
             Stats = (room, at) =>
                 room with
                 {
-                    Capacity = at.Pick(1_500, 5_000, 12_000),
+                    // The pack's best equipment is Hero, which 1,600 DNA unlocks; 5,000 would unlock a rarity
+                    // that nothing is made in.
+                    Capacity = at.Pick(1_500, 3_000, 4_800),
                     ManufactureCapacity = 10 * at.Level,
                 },
         },
