@@ -30,6 +30,11 @@ public class FleetMembershipJourney : Journey
             Assert.Equal(ServerRank.Ensign, player.OnServer.AllianceMembership);
             player.OpenOwnFleet();
             player.Picture("admitted");
+            player.Click("Chat");
+            player.WaitFor<ChatMenuPanel>();
+            player.Wait(1);
+            player.Picture("fleet chat");
+            Assert.Equal((int)ChatMenuTab.Alliance, Scenes.Find<ChatMenuPanel>()!.currentTab);
         });
         Play(player =>
         {

@@ -61,7 +61,11 @@ internal static class GeneratedFleets
                 }
             );
             foreach (var (place, member) in shuffled.Skip(next).Take(founded.Size).Index())
+            {
                 fleet.Enlist(member, place < Ranks.Length ? Ranks[place] : AllianceMembership.Ensign);
+                // Old hands, who joined in the fleet's first months.
+                member.AllianceJoinDate = world.Now.AddDays(-(200 - 12 * place - index));
+            }
             next += founded.Size;
             world.State<FleetTreasury>(fleet.Id).Glint = 250 * founded.Size;
         }
@@ -86,6 +90,7 @@ internal static class GeneratedFleets
             fleet.AllianceSpriteId
         );
         starbase.LastLoginDate = world.Now;
+        starbase.IconSpriteId = fleet.AllianceSpriteId;
         fleet.AllianceShipUserId = starbase.Id;
         fleet.ImmunityDate = world.Now;
         return starbase;

@@ -32,7 +32,8 @@ public sealed partial class AllianceMenuPanel
                                 Label("", TextStyle.Small).Tint(Theme.Muted).As(out allianceMenuInfoTypeText)
                             )
                             .Gap(1)
-                            .Grow()
+                            .Grow(),
+                        IconButton(Glyph.Warning, ReportAlliance, size: 20)
                     )
                     .Gap(6),
                 Paragraph("", TextStyle.Small).As(out allianceMenuInfoDescriptionText),
@@ -58,8 +59,8 @@ public sealed partial class AllianceMenuPanel
                     TextButton("Starbase", OpenEditStation, Tone.Teal, Glyph.Ship)
                         .As(out allianceMenuInfoStationButton),
                     TextButton("Edit", OpenEditAlliance, icon: Glyph.Edit).As(out allianceMenuInfoEditButton),
-                    TextButton("Leave", LeaveAlliance, Tone.Red, Glyph.Exit).As(out allianceMenuInfoLeaveButton),
-                    TextButton("Report", ReportAlliance, icon: Glyph.Warning)
+                    TextButton("Chat", OpenFleetChat, Tone.Teal, Glyph.Chat).As(out allianceMenuInfoChatButton),
+                    TextButton("Leave", LeaveAlliance, Tone.Red, Glyph.Exit).As(out allianceMenuInfoLeaveButton)
                 )
             )
             .Gap(3)

@@ -89,6 +89,9 @@ public sealed partial class AllianceMenuPanel : MenuPanel
     private SceneObject allianceMenuInfoDonateGlintButton = null!;
 
     [Wired]
+    private SceneObject allianceMenuInfoChatButton = null!;
+
+    [Wired]
     private TextField allianceMenuAnnouncementEditPanelTextField = null!;
 
     [Wired]
@@ -248,6 +251,7 @@ public sealed partial class AllianceMenuPanel : MenuPanel
                         allianceMenuInfoEditButton,
                         allianceMenuInfoStationButton,
                         allianceMenuInfoDonateGlintButton,
+                        allianceMenuInfoChatButton,
                     ]
             )
                 button.SetActive(false);
@@ -287,6 +291,7 @@ public sealed partial class AllianceMenuPanel : MenuPanel
                 || Rank == AllianceMembership.FleetAdmiral
         );
         allianceMenuInfoDonateGlintButton.SetActive(!atStation);
+        allianceMenuInfoChatButton.SetActive(true);
         allianceMenuInfoJoinButton.SetActive(false);
     }
 
@@ -358,6 +363,17 @@ public sealed partial class AllianceMenuPanel : MenuPanel
             singletonObject.OrNull()?.GetComponent<AllianceMenuPanel>()?.UpdateAllianceInfo();
         };
         GameController.CurrentUIManager?.OpenMenuPanel("DonationMenuPanel");
+    }
+
+    /// <summary>Opens the chat window at the fleet's channel.</summary>
+    public void OpenFleetChat()
+    {
+        FleetMenus.PlayClick();
+        if (GameController.CurrentUIManager?.OpenMenuPanel("ChatMenuPanel")?.GetComponent<ChatMenuPanel>() is { } chat)
+        {
+            chat.SetCurrentTab(ChatMenuTab.Alliance);
+            chat.ShowTab((int)ChatMenuTab.Alliance, playSound: false);
+        }
     }
 
     public void ReportAlliance() =>
