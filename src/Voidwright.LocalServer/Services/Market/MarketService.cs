@@ -65,7 +65,8 @@ public static class MarketService
         return new Reply(buyer);
     }
 
-    [Operation("/MarketService/ListSalesByItemDesignId")]
+    // The client asks for these without its token: they are the same for everyone.
+    [Operation("/MarketService/ListSalesByItemDesignId", Open = true)]
     private static Reply ListSales(Call call)
     {
         var designId = call.Int("itemDesignId");

@@ -1,0 +1,132 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class SellItemMenuPanel
+{
+    [Wired]
+    public Image itemIcon = null!;
+
+    [Wired]
+    public TextLabel quantityText = null!;
+
+    [Wired]
+    public Slider quantitySlider = null!;
+
+    [Wired]
+    public Button mineralPriceButton = null!;
+
+    [Wired]
+    public Button gasPriceButton = null!;
+
+    [Wired]
+    public Button glintPriceButton = null!;
+
+    [Wired]
+    public TextLabel salePriceText = null!;
+
+    [Wired]
+    public Image priceCurrencyIcon = null!;
+
+    [Wired]
+    public Button confirmButton = null!;
+
+    [Wired]
+    public SceneObject priceHistoryButton = null!;
+
+    [Wired]
+    public TextLabel priceHistoryButtonText = null!;
+
+    [Wired]
+    public Image priceButtonIconImage = null!;
+
+    [Wired]
+    public ItemSaleHistoryPanel saleHistoryPanel = null!;
+
+    [Template("MenuTemplates/SellItemMenuPanel")]
+    private void BuildView() =>
+        MenuWindow(
+            this,
+            "Sell",
+            new(440, 0),
+            Panes(
+                    Column(
+                            Row(
+                                    Slot(40).ContentAs(out itemIcon),
+                                    Column(
+                                            Label("", TextStyle.Strong).As(out quantityText),
+                                            Row(
+                                                    IconButton(Glyph.Minus, () => AddSaleQuantity(-1)).Named("Fewer"),
+                                                    SliderBar(_ => UpdateSaleQuantity())
+                                                        .Grow()
+                                                        .As(out quantitySlider)
+                                                        .Set<Slider>(slider => slider.WholeNumbers = true),
+                                                    IconButton(Glyph.Plus, () => AddSaleQuantity(1)).Named("More")
+                                                )
+                                                .Gap(3)
+                                        )
+                                        .Gap(2)
+                                        .Grow()
+                                )
+                                .Gap(6),
+                            Row(
+                                    TextButton(
+                                            "Minerals",
+                                            () => SetSaleType((int)CurrencyType.Mineral),
+                                            icon: Glyph.Mineral
+                                        )
+                                        .Named("SellForMinerals")
+                                        .Grow()
+                                        .As(out mineralPriceButton),
+                                    TextButton("Gas", () => SetSaleType((int)CurrencyType.Gas), icon: Glyph.Gas)
+                                        .Named("SellForGas")
+                                        .Grow()
+                                        .As(out gasPriceButton),
+                                    TextButton("Glint", () => SetSaleType((int)CurrencyType.Glint), icon: Glyph.Glint)
+                                        .Named("SellForGlint")
+                                        .Grow()
+                                        .As(out glintPriceButton)
+                                )
+                                .Gap(3),
+                            Row(
+                                    Label("Price", TextStyle.Heading).Grow(),
+                                    Label("0", TextStyle.Title).Align(TextAlignment.Right).As(out salePriceText),
+                                    Icon().As(out priceCurrencyIcon)
+                                )
+                                .Gap(3)
+                                .Pad(6, 2)
+                                .Well()
+                                .Height(24),
+                            Grid(
+                                    new(64, 22),
+                                    [
+                                        .. "123456789".Select(digit => Digit(digit.ToString())),
+                                        TextButton("Del", DeleteLastInput, Tone.Red).Named("DeleteDigit"),
+                                        Digit("0"),
+                                    ]
+                                )
+                                .Gap(3)
+                                .Height(100),
+                            Row(
+                                    TextButton("", ToggleSaleHistoryPanel)
+                                        .Named("PriceHistory")
+                                        .Hidden()
+                                        .As(out priceHistoryButton)
+                                        .PartAs("Text", out priceHistoryButtonText)
+                                        .With(Figure().Size(10).As(out priceButtonIconImage)),
+                                    Spacer(),
+                                    MainButton("Sell", ConfirmItemSale, Glyph.Shop)
+                                        .Named("ConfirmSale")
+                                        .As(out confirmButton)
+                                )
+                                .Gap(6)
+                        )
+                        .Gap(5)
+                        .Width(210),
+                    Embed(out saleHistoryPanel).Hidden().Grow()
+                )
+                .Gap(8)
+        );
+
+    private View Digit(string digit) => TextButton(digit, () => InputNumber(digit)).Named($"Digit{digit}");
+}

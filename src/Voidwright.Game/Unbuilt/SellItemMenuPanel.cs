@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class SellItemMenuPanel : MenuPanel
-{
-    public static VWItem? itemForSale;
-}

@@ -1,0 +1,69 @@
+using Voidwright.LocalServer;
+
+namespace Voidwright.Journeys;
+
+public class SellJourney : Journey
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    [Fact]
+    public void GearIsPutOnTheMarketAfterALookAtItsPriceHistory()
+    {
+        var (itemId, left) = (0, 0);
+        Play(player =>
+        {
+            var veteran = SeededCaptains.Veteran();
+            Assert.Contains(Content.ResearchIds.PriceHistory, veteran.CompletedResearchIds);
+            player.BeginWithoutTips(
+                veteran,
+                captain =>
+                    (captain.Email, captain.EmailVerificationStatus) = (
+                        "veteran@example.com",
+                        LocalServer.EmailVerificationStatus.IsEmailVerified
+                    )
+            );
+            player.ArriveHome();
+            player.Wait(0.5f);
+            if (player.Sees("OKButton"))
+                player.Click("OKButton");
+            var gear = Ship
+                .ItemsBelongingToShip.OfType<VWMainItem>()
+                .First(item =>
+                    item.ItemDesign is { IsTradable: true, IsGear: true }
+                    && item.QuantityAvailable > 0
+                    && MainSceneUIManager.Instance!.GetEquipmentInventoryItemById(item.ItemId) is not null
+                );
+            (itemId, left) = (gear.ItemId, gear.Quantity - 1);
+            player.Click("ItemsTab");
+            var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == gear);
+            player.ScrollTo(entry);
+            player.Click(entry);
+            player.WaitFor<ItemOptionsMenuPanel>();
+            player.Click("SellButton");
+            player.WaitFor<SellItemMenuPanel>();
+            player.WaitFor("PriceHistory");
+            player.Click("PriceHistory");
+            player.WaitFor("No Listings");
+            player.Picture("price-history");
+
+            player.Click("DeleteDigit");
+            player.Click("DeleteDigit");
+            player.Click("DeleteDigit");
+            player.Click("Digit4");
+            player.Click("Digit2");
+            Assert.Equal(42, player.WaitFor<SellItemMenuPanel>().salePrice);
+            player.Picture("sell");
+            player.Click("ConfirmSale");
+            player.Click("Yes");
+            player.WaitFor("Item added to the marketplace!");
+            player.Picture("listed");
+            Assert.Equal(left, Ship.GetItemByItemId(itemId)?.Quantity ?? 0);
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(left, Ship.GetItemByItemId(itemId)?.Quantity ?? 0);
+        });
+    }
+}
