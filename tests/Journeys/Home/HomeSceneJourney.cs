@@ -21,9 +21,10 @@ public class HomeSceneJourney : Journey
             player.WaitUntil(() => Home.gameReady);
             player.Wait(1.5f);
             player.Picture("veteran");
+            // The merchant drop ship warps in after the ship has, with a sound of its own.
             Assert.Equal(
                 ["warp_travel.ogg", "warp_transition.ogg", "warp_cooldown.ogg"],
-                player.Heard.Where(sound => sound.StartsWith("warp"))
+                player.Heard.Where(sound => sound.StartsWith("warp")).Take(3)
             );
             Assert.Equal(Vector2.Zero, CameraPosition.XY);
             Assert.Equal(-MainSceneController.ShipViewportThresholdZ, CameraPosition.Z, 0.01f);

@@ -29,6 +29,9 @@ public partial class BankMenuPanel
     private SceneObject bankMenuSalePanel = null!;
 
     [Wired]
+    private SalePanel salePanel = null!;
+
+    [Wired]
     private SceneObject rewardStoreButton = null!;
 
     [Wired]
@@ -87,7 +90,7 @@ public partial class BankMenuPanel
             .With(
                 BankPanelPurchaseContainer.Block("Membership", out bankMenuSubscriptionContainer, column: true),
                 BankPanelPurchaseContainer.Block("Glint", out bankMenuPurchaseContainer),
-                Box().Height(0).Hidden().As(out bankMenuSalePanel),
+                Embed(out salePanel).Hidden().As(out bankMenuSalePanel),
                 Row(
                         BankPanelPurchaseContainer.Block("Daily Sales", out bankMenuSaleContainer).Hidden(),
                         BankPanelPurchaseContainer.Block("Value Offers", out bankMenuValueOffersContainer).Hidden(),

@@ -144,11 +144,13 @@ public partial class BankMenuPanel
         rewardStoreButton.SetActive(user.UserType != UserType.UserTypeAlliance && hasPoints);
         rewardStoreButtonText.Text = user.Points.ToString(CultureInfo.InvariantCulture);
         var liveOps = SettingsManager.Instance.liveOps;
-        bankMenuSalePanel.SetActive(
+        var onSale =
             Configuration.ShouldShowGlintSale()
-                && liveOps.SaleType != SaleType.None
-                && (int)(liveOps.SaleEndDate - SharedManager.CurrentTime()).TotalSeconds > 0
-        );
+            && liveOps.SaleType != SaleType.None
+            && (int)(liveOps.SaleEndDate - SharedManager.CurrentTime()).TotalSeconds > 0;
+        bankMenuSalePanel.SetActive(onSale);
+        if (onSale)
+            salePanel.SetUpSale();
         SetUpVipButton();
     }
 

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class PromoMenuPanel : MenuPanel
-{
-    public static bool goToBankMenuOnClose;
-}

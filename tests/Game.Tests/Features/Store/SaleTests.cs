@@ -1,0 +1,49 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class SaleTests : GameTest
+{
+    [Theory]
+    [InlineData(1, 500)]
+    [InlineData(6, 2500)]
+    [InlineData(16, 14000)]
+    [InlineData(64, 0)]
+    public void ASalesMaskNamesOnePackWhoseGlintTheTileShows(int mask, int glint) =>
+        Assert.Equal(glint, SaleItemPanel.PackGlint(SaleItemPanel.PackIndex(mask)!.Value));
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void AMaskOfTheFirstPackAmongOthersNamesNone(int mask) => Assert.Null(SaleItemPanel.PackIndex(mask));
+
+    [Fact]
+    public void ACountdownPastItsEndReadsZero()
+    {
+        Assert.Equal("0", SalePanel.TimeText(StartTime, StartTime.AddSeconds(5)));
+        Assert.NotEqual("0", SalePanel.TimeText(StartTime.AddHours(2), StartTime));
+    }
+
+    [Theory]
+    [InlineData(100, 100, 200, "%")]
+    [InlineData(150, 100, 200, "50%")]
+    [InlineData(250, 100, 200, "100%")]
+    [InlineData(5, 5, 5, "100%")]
+    public void TheVipBarShowsTheShareOfTheWayToTheNextRank(int points, int current, int next, string text) =>
+        Assert.Equal(text, VipInfoPopupPanel.ProgressText(VipInfoPopupPanel.Progress(points, current, next)));
+
+    [Fact]
+    public void ExtraCrewDrawsAreCountedWithoutAPercentSign()
+    {
+        Assert.Equal(
+            "Extra Daily Crew Draws: <color=lime>2</color>",
+            VipInfoPopupPanel.BenefitText("Extra Daily Crew Draws", 2, false)
+        );
+        Assert.Equal("Rush Discount: <color=lime>5</color>%", VipInfoPopupPanel.BenefitText("Rush Discount", 5, true));
+    }
+
+    [Fact]
+    public void ANewsUpdateThirtyHoursAgoIsRenewedTwoDaysAfterItsFirstDay() =>
+        Assert.Equal(
+            StartTime.AddHours(-30 + 24).AddDays(2),
+            DropShipBehavior.NextRenewal(StartTime.AddHours(-30), StartTime)
+        );
+}
