@@ -107,6 +107,26 @@ public class ShopJourney : Journey
             Assert.False(player.CanClick("BuyShipButton"));
             player.Picture("line ended");
         });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.Wait(1);
+            if (player.CanClick("OK"))
+                player.Click("OK");
+            player.EnterBattle();
+            player.WaitForBattleStart();
+            player.Wait(1);
+            player.Picture("the enemy on a high hull");
+            player.LookAt(BattleSteps.OwnShip);
+            player.Picture("the last hull in battle");
+            Assert.InRange(
+                BattleSteps.EnemyShip.VWShip!.ShipDesign!.ShipLevel,
+                Pace.LastShipLevel - 1,
+                Pace.LastShipLevel
+            );
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+        });
     }
 
     [Fact]
