@@ -24,6 +24,9 @@ public sealed partial class AllianceMenuPanel
     private TextLabel allianceMenuMembersActivityStatusText = null!;
 
     [Wired]
+    private TextLabel allianceMenuMembersNameText = null!;
+
+    [Wired]
     private Button allianceMenuMembersProfileButton = null!;
 
     [Wired]
@@ -113,14 +116,14 @@ public sealed partial class AllianceMenuPanel
     {
         SoundManager.Instance.PlaySound(FleetMenus.MenuOpenSound);
         UpdateMembersOptionsPanel();
-        allianceMenuMembersOptionsPanel.SetActive(true);
+        ShowOptions(true);
     }
 
     public void CloseMembersOptionsPanel()
     {
         FleetMenus.PlayClick();
         selectedMember = null;
-        allianceMenuMembersOptionsPanel.SetActive(false);
+        ShowOptions(false);
         UpdateAllianceMembers();
     }
 
@@ -131,6 +134,7 @@ public sealed partial class AllianceMenuPanel
         var player = _playerVwUser;
         var (own, theirs) = (player.AllianceMembership, member.AllianceMembership);
         var permissions = player.AlliancePermissions;
+        allianceMenuMembersNameText.Text = RichText.MakeSafe(member.Name);
         if (member.Id == player.Id)
         {
             ShowStatus("Active", new(0, 1, 0, 1));
@@ -171,6 +175,14 @@ public sealed partial class AllianceMenuPanel
         allianceMenuMembersDemoteButton.Interactable =
             !isStarbase && theirs != AllianceMembership.Ensign && theirs < own;
         allianceMenuMembersKickButton.Interactable = !isStarbase && permissions.canKick && theirs < own;
+    }
+
+    /// <summary>The options take the place of the fleet's details while they are open.</summary>
+    private void ShowOptions(bool shown)
+    {
+        allianceMenuMembersOptionsPanel.SetActive(shown);
+        allianceMenuInfoPanel.Alpha = shown ? 0 : 1;
+        allianceMenuInfoPanel.Interactable = allianceMenuInfoPanel.BlocksRaycasts = !shown;
     }
 
     private void ShowStatus(string word, Color color)
@@ -342,7 +354,7 @@ public sealed partial class AllianceMenuPanel
                 () =>
                 {
                     UpdateAllianceMembers();
-                    allianceMenuMembersOptionsPanel.SetActive(false);
+                    ShowOptions(false);
                 }
             );
             return;
@@ -358,7 +370,7 @@ public sealed partial class AllianceMenuPanel
             UpdateAllianceInfo();
         }
         UpdateAllianceMembers();
-        allianceMenuMembersOptionsPanel.SetActive(false);
+        ShowOptions(false);
     }
 
     public void MakeMemberFounder()
@@ -385,7 +397,7 @@ public sealed partial class AllianceMenuPanel
         selectedMember = member;
         UpdateMembershipOnServer(() => StepDown(AllianceMembership.ViceAdmiral));
         UpdateAllianceMembers();
-        allianceMenuMembersOptionsPanel.SetActive(false);
+        ShowOptions(false);
     }
 
     /// <summary>The player's rank before a hand-over was sent, so that a refused one can give it back.</summary>
@@ -418,7 +430,7 @@ public sealed partial class AllianceMenuPanel
         if (!this.Exists())
             return;
         allianceMenuMainPanel.SetActive(false);
-        allianceMenuMembersOptionsPanel.SetActive(false);
+        ShowOptions(false);
         allianceMenuMemberProfilePanel.SetActive(true);
         allianceMenuMemberProfilePanel.UpdateProfile(member);
     }

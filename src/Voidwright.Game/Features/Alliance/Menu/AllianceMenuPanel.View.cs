@@ -15,7 +15,11 @@ public sealed partial class AllianceMenuPanel
             FullWindow,
             Box(
                     Box(Spinner().Size(32).At(TextAlignment.Center)).Fill().As(out allianceMenuLoadingPanel),
-                    Panes(InfoColumn(), MembersColumn()).Gap(8).Fill().Hidden().As(out allianceMenuMainPanel),
+                    Panes(Box(InfoColumn(), OptionsCard()).Width(InfoWidth), MembersColumn())
+                        .Gap(8)
+                        .Fill()
+                        .Hidden()
+                        .As(out allianceMenuMainPanel),
                     EditSection().Fill().Hidden().As(out allianceMenuEditPanel),
                     AnnouncementSection().Fill().Hidden().As(out allianceMenuAnnouncementEditPanel),
                     Embed(out allianceMenuMemberProfilePanel).Fill().Hidden()
@@ -64,8 +68,31 @@ public sealed partial class AllianceMenuPanel
                 )
             )
             .Gap(3)
-            .Width(InfoWidth)
+            .Fill()
             .Add(out allianceMenuInfoPanel);
+
+    private View OptionsCard() =>
+        Column(
+                Row(
+                    Label("", TextStyle.Title).As(out allianceMenuMembersNameText).Grow(),
+                    IconButton(Glyph.Close, CloseMembersOptionsPanel, size: 20)
+                ),
+                Label("", TextStyle.Strong).As(out allianceMenuMembersActivityStatusText),
+                Divider(),
+                TextButton("Profile", ShowMemberProfile, icon: Glyph.Info).As(out allianceMenuMembersProfileButton),
+                TextButton("Approve", ApproveMember, Tone.Green, Glyph.Check).As(out allianceMenuMembersApproveButton),
+                TextButton("Promote", PromoteMember, Tone.Teal, Glyph.Up).As(out allianceMenuMembersPromoteButton),
+                TextButton("Demote", DemoteMember, icon: Glyph.Down).As(out allianceMenuMembersDemoteButton),
+                TextButton("Kick", KickMember, Tone.Red, Glyph.Exit).As(out allianceMenuMembersKickButton),
+                TextButton("Make Admiral", MakeMemberFounder, Tone.Violet, Glyph.Medal)
+                    .As(out allianceMenuMembersFounderButton)
+            )
+            .Gap(4)
+            .Card()
+            .Pad(8)
+            .Fill()
+            .Hidden()
+            .As(out allianceMenuMembersOptionsPanel);
 
     private static View Figure(Glyph glyph, out TextLabel line) =>
         Row(Icon(glyph), Label("", TextStyle.Small).As(out line).Grow()).Gap(3);
@@ -75,29 +102,7 @@ public sealed partial class AllianceMenuPanel
                 ScrollList("This fleet has no members yet.")
                     .Fill()
                     .Add(out allianceMenuMembersListGroup)
-                    .ContentAs(out allianceMenuMembersList),
-                Column(
-                        Row(
-                            Label("", TextStyle.Strong).As(out allianceMenuMembersActivityStatusText).Grow(),
-                            IconButton(Glyph.Close, CloseMembersOptionsPanel, size: 18)
-                        ),
-                        TextButton("Profile", ShowMemberProfile, icon: Glyph.Info)
-                            .As(out allianceMenuMembersProfileButton),
-                        TextButton("Approve", ApproveMember, Tone.Green, Glyph.Check)
-                            .As(out allianceMenuMembersApproveButton),
-                        TextButton("Promote", PromoteMember, Tone.Teal, Glyph.Up)
-                            .As(out allianceMenuMembersPromoteButton),
-                        TextButton("Demote", DemoteMember, icon: Glyph.Down).As(out allianceMenuMembersDemoteButton),
-                        TextButton("Kick", KickMember, Tone.Red, Glyph.Exit).As(out allianceMenuMembersKickButton),
-                        TextButton("Make Admiral", MakeMemberFounder, Tone.Violet, Glyph.Medal)
-                            .As(out allianceMenuMembersFounderButton)
-                    )
-                    .Gap(3)
-                    .Card()
-                    .Pad(6)
-                    .Dock(Side.Right, 118)
-                    .Hidden()
-                    .As(out allianceMenuMembersOptionsPanel)
+                    .ContentAs(out allianceMenuMembersList)
             )
             .Grow();
 
