@@ -58,10 +58,19 @@ public sealed partial class Player
     /// Makes a captain on the server for this device to log in as, with the privacy terms already accepted. It is the
     /// first step of a journey's first script.
     /// </summary>
-    public int BeginAs(CaptainBlueprint blueprint, Action<Captain>? adjust = null)
+    /// <remarks>
+    /// The device has already shown the season pass's introduction, which would otherwise open over the home ship of
+    /// every captain of ship level 3 or more; a journey about that introduction asks for a device that has not.
+    /// </remarks>
+    public int BeginAs(CaptainBlueprint blueprint, Action<Captain>? adjust = null, bool seasonIntroduced = true)
     {
         StoredSettings.SetString("VWRPrivacy", "true");
         StoredSettings.SetInt(LocalChannelPackage.ConsentKey, 1);
+        if (seasonIntroduced)
+        {
+            StoredSettings.SetInt(BPFirstTimeController.BP_FirstTime_Intro, 1);
+            StoredSettings.SetInt("LastSeenSeasonDesignId", Content.SeasonIds.LongRelighting);
+        }
         return Server.Transact(world =>
         {
             var captain = world.AddCaptain(blueprint);

@@ -6,7 +6,11 @@ public class SeasonPassJourney : Journey
     public void TheButtonIsRevealedAndAReachedRewardIsCollected() =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain => captain.UserSeason.Points = 200,
+                seasonIntroduced: false
+            );
             player.ArriveHome();
             player.WaitFor(Target.Of<BPIntroMenuPanel>(), within: 20);
             player.Wait(0.5f);

@@ -8,7 +8,11 @@ public class SeasonPurchaseJourney : Journey
     public void ThePremiumPassIsBoughtAndItsRewardCollected() =>
         Play(player =>
         {
-            player.BeginWithoutTips(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.UserSeason.Points = 200,
+                seasonIntroduced: false
+            );
             player.OpenSeasonPass();
             player.Click("Get Premium");
             player.WaitFor(Target.Of<BPVIPInfoPanel>());
@@ -47,7 +51,8 @@ public class SeasonPurchaseJourney : Journey
                 {
                     captain.UserSeason.Points = 200;
                     captain.UserSeason.PurchaseVIPStatus = LocalServer.PurchaseVIPStatus.VIP;
-                }
+                },
+                seasonIntroduced: false
             );
             player.OpenSeasonPass();
             var glint = player.OnServer.Credits;
@@ -68,7 +73,11 @@ public class SeasonPurchaseJourney : Journey
     public void WithoutThePassARushOffersIt() =>
         Play(player =>
         {
-            player.BeginWithoutTips(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.UserSeason.Points = 200,
+                seasonIntroduced: false
+            );
             player.OpenSeasonPass();
             player.Click("Rush");
             player.WaitFor(Target.Of<BPPremiumRushPanel>());

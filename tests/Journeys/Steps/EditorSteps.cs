@@ -11,8 +11,9 @@ public static class EditorSteps
     public static void BeginWithoutTips(
         this Player player,
         Content.CaptainBlueprint blueprint,
-        Action<LocalServer.Captain>? adjust = null
-    ) => player.BeginAs(blueprint, adjust + (captain => captain.TipStatus = long.MaxValue));
+        Action<LocalServer.Captain>? adjust = null,
+        bool seasonIntroduced = true
+    ) => player.BeginAs(blueprint, adjust + (captain => captain.TipStatus = long.MaxValue), seasonIntroduced);
 
     /// <summary>The first room on the ship of a line of designs.</summary>
     public static RoomMainEntity RoomOf(this Player _, int rootDesignId) =>

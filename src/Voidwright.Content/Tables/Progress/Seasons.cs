@@ -3,7 +3,7 @@ namespace Voidwright.Content;
 /// <summary>The season pass, which begins anew each month, with its free and its premium track.</summary>
 internal sealed class Seasons : ITableSource
 {
-    public const int Id = 1;
+    public const int Id = SeasonIds.LongRelighting;
 
     private const int FirstFreeRewardId = 101;
     private const int FirstPremiumRewardId = 201;
