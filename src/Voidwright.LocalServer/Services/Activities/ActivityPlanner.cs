@@ -49,7 +49,7 @@ internal static class ActivityPlanner
     private static string TitleOf(int category) =>
         category switch
         {
-            1 => "Store",
+            1 => "Deals",
             2 => "Festival",
             3 => "Sphere",
             4 => "Offers",

@@ -1,0 +1,27 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class GlintStorePanel
+{
+    private static readonly Vector2 WareCell = new(180, 112);
+
+    [Template("ChinaResources/GlintStorePanel")]
+    private void BuildView() =>
+        MenuWindow(
+            this,
+            "",
+            FullWindow,
+            Row(
+                    Row(Figure().Size(16).As(out glintIcon), Label("", TextStyle.Strong).As(out bankMenuBalanceText))
+                        .Gap(3),
+                    Spacer(),
+                    Row(Icon(Glyph.Clock), Label("", TextStyle.Small).As(out remainingTimeText)).Gap(2),
+                    Spacer(),
+                    MainButton("Buy All", OneClickPurchaseBtnClick, Glyph.Glint)
+                )
+                .Gap(6)
+                .Height(26),
+            ScrollGrid(WareCell, "The quartermaster has nothing for sale today.").ContentAs(out bankMenuPurchasesList)
+        );
+}

@@ -1,0 +1,41 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class GlintStorePurchaseButton
+{
+    /// <summary>A framed card: the ware's tile and title, its rewards, its stock, and a price key at the foot.</summary>
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Column(
+                Row(
+                        Figure().Size(24).As(out bankMenuPurchaseIcon),
+                        Label("", TextStyle.Strong).Grow().As(out titleText)
+                    )
+                    .Gap(4),
+                Row().Gap(2).Height(34).As(out promoContent),
+                Row(Label("", TextStyle.Small).As(out subtitleText)).As(out subtitleFrame),
+                PriceButton("", ButtonClicked, Glyph.Glint).Named("BuyButton").PartAs("Text", out priceText)
+            )
+            .Add(out frame)
+            .With(
+                Column(Icon(Glyph.Lock).Size(20), Label("", TextStyle.Small).Centered().As(out limitText))
+                    .Centered()
+                    .Backdrop(Theme.Space.WithAlpha(0.7f))
+                    .Fill()
+                    .Hidden()
+                    .As(out lockImg),
+                Column(Label("Sold Out", TextStyle.Heading).Centered())
+                    .Centered()
+                    .Backdrop(Theme.Space.WithAlpha(0.7f))
+                    .ClickThrough()
+                    .Fill()
+                    .Hidden()
+                    .As(out soldOutPanel)
+            )
+            .Card()
+            .Pad(6)
+            .Gap(3)
+            .Size(176, 108);
+}

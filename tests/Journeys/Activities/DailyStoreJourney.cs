@@ -1,0 +1,39 @@
+namespace Voidwright.Journeys;
+
+public class DailyStoreJourney : Journey
+{
+    [Fact]
+    public void AWareIsBoughtUntilItSellsOutAndBuyAllTakesTheRest()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate(), captain => captain.Credits = 1000);
+            player.ArriveHome();
+            player.Click("Deals");
+            player.WaitFor("Gas Canisters".In("GlintStorePanel"));
+            player.Wait(0.5f);
+            player.Picture("store");
+
+            for (var bought = 1; bought <= 3; bought++)
+            {
+                player.Click("BuyButton".In("Gas Canisters"));
+                player.Click("Yes");
+                player.WaitUntil(() => player.OnServer.Credits == 1000 - 20 * bought, what: "the ware is paid for");
+                player.Wait(0.5f);
+            }
+            player.WaitFor("Sold Out".In("Gas Canisters"));
+            player.Picture("sold-out");
+
+            player.Click("BuyButton".In("Gas Canisters"));
+            player.WaitFor("当前物品本日已售罄。");
+            player.Click("OK");
+
+            player.Click("Buy All");
+            player.Click("Yes");
+            player.WaitUntil(() => player.OnServer.Credits < 940, what: "the rest is paid for");
+            player.WaitFor("Sold Out".In("Power Cells"));
+            Assert.True(player.Sees("船坞达到5级可解锁购买".In("Officers' Crate")));
+            player.Picture("all-bought");
+        });
+    }
+}
