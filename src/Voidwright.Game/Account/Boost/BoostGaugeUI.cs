@@ -125,8 +125,7 @@ public sealed partial class BoostGaugeUI : TempSingleton<BoostGaugeUI>
     public void OpenBoxUI()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
-        if (!Unbuilt.ExcusesMenu("BoostGaugeMenuPanel"))
-            GameController.CurrentUIManager?.OpenMenuPanel("BoostGaugeMenuPanel");
+        GameController.CurrentUIManager?.OpenMenuPanel("BoostGaugeMenuPanel");
     }
 
     protected override void OnEnabled()

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class BoostAdMenuPanel
-{
-    public static bool boostServerUpdated;
-}

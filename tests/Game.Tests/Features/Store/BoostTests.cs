@@ -1,0 +1,34 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class BoostTests : GameTest
+{
+    [Theory]
+    [InlineData(0, 600)]
+    [InlineData(3000, 3600)]
+    [InlineData(3500, 3600)]
+    public void ABoostGrowsByAStepAndNeverPastTheLimit(int secondsLeft, int expectedLeft)
+    {
+        var end = BoostAdMenuPanel.ExtendedEnd(StartTime.AddSeconds(secondsLeft), StartTime, 600, 3600);
+        Assert.Equal(expectedLeft, (int)(end - StartTime).TotalSeconds);
+    }
+
+    [Fact]
+    public void ABoostThatHasEndedGrowsFromNow() =>
+        Assert.Equal(
+            StartTime.AddSeconds(600),
+            BoostAdMenuPanel.ExtendedEnd(StartTime.AddDays(-1), StartTime, 600, 3600)
+        );
+
+    [Theory]
+    [InlineData(2.5f, 0, 0)]
+    [InlineData(12, 0, 4)]
+    [InlineData(12, 2, 12)]
+    public void TheGaugesMarkersSplitItsCapInThirdsOfWholeHours(float capHours, int tier, int hours) =>
+        Assert.Equal(hours, BoostGaugeMenuPanel.TierHours(capHours, tier));
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3599)]
+    public void ARefillCostsAtLeastOneGlint(float seconds) =>
+        Assert.True(BoostGaugeMenuPanel.GetSecondsToFill(BoostGaugeUI.BoostGauge.Of(seconds, 3600)) >= 1);
+}
