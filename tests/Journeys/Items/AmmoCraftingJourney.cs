@@ -78,6 +78,27 @@ public class AmmoCraftingJourney : Journey
     }
 
     [Fact]
+    public void AnAmmunitionsFiguresAreShownAgainstTheBestOfItsLine() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var roomId = Ship
+                .VWMainRooms.First(room => room.RoomDesign!.ManufactureType == Game.ItemType.Missile)
+                .RoomId;
+            OpenCrafting(player, roomId);
+            player.Click(Panel.ammoCraftingMenuSelections[0].infoButton);
+            var info = player.WaitFor<AmmoInfoPanel>();
+            player.WaitFor("System Dmg");
+            player.Wait(0.4f);
+            player.Picture("ammo-info");
+            Assert.Equal(Panel.validItems![0].ItemDesign!.ItemDesignName, info.selectedAmmoNameText.Text);
+            player.Click("CloseButton");
+            player.WaitUntil(() => !info.Exists(), what: "the info closed");
+            Assert.True(player.Sees("QueueSlot0") || player.Sees("Nothing is being built. Press Build to start."));
+        });
+
+    [Fact]
     public void ARearmThatTheShipCannotPayForChangesNothing() =>
         Play(player =>
         {

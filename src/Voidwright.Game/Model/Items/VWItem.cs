@@ -58,7 +58,8 @@ public class VWItem : VWObject
         set;
     }
 
-    public Skin? Skin => field ??= UserManager.Instance.GetSkinBySkinId(SkinId);
+    /// <summary>Follows <see cref="SkinId"/>, which changes when the player puts on another skin.</summary>
+    public Skin? Skin => field?.SkinId == SkinId ? field : field = UserManager.Instance.GetSkinBySkinId(SkinId);
 
     public virtual int QuantityAvailable => Quantity;
 

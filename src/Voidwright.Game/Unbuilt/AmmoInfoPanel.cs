@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class AmmoInfoPanel : MenuPanel
-{
-    public static VWItem? selectedItem;
-
-    public Action? closeAction;
-}
