@@ -114,4 +114,44 @@ public sealed class FleetWindowTests : LocalServerTest
         Assert.Equal(AllianceMembership.Candidate, applicant.PendingAllianceMembership);
         Assert.Contains("Candidate", ShownTexts);
     }
+
+    [Theory]
+    [InlineData("", true, 20_000, "You must choose a name for your Fleet!")]
+    [InlineData("Tin Cans", false, 20_000, "You must choose a badge for your Fleet!")]
+    [InlineData("Tin Cans", true, 1_499, "You require 1 more Glint for this purchase.*")]
+    public void A_founding_without_a_name_a_badge_or_the_Glint_sends_nothing(
+        string name,
+        bool choosesBadge,
+        int glint,
+        string error
+    )
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran(), captain => captain.Credits = glint);
+        var council = stage.Open<AllianceCouncilMenuPanel>();
+        council.OpenCreateAlliancePanel();
+        Scenes.FindAll<TextField>().Last().Text = name;
+        if (choosesBadge)
+            AllianceCouncilMenuPanel.SetNewBadge(SpriteManager.Instance.GetSpriteById(FleetBadges.SpriteIds[0]));
+
+        council.ConfirmAllianceCreation();
+        Step(30);
+
+        Assert.Equal((0, glint), (OnServer.AllianceId, OnServer.Credits));
+        Assert.Contains(
+            ShownTexts,
+            text => error.EndsWith('*') ? text.StartsWith(error.TrimEnd('*'), StringComparison.Ordinal) : text == error
+        );
+    }
+
+    [Fact]
+    public void With_no_Glint_the_donation_cannot_be_confirmed()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran(), captain => captain.Credits = 0);
+        DonationMenuPanel.isGlintDonation = true;
+        stage.Open<DonationMenuPanel>();
+        Step();
+
+        Assert.Contains("Quantity: 0/0", ShownTexts);
+        Assert.False(Scenes.FindAll<Button>().Single(button => button.SceneObject.Name == "DonateButton").Interactable);
+    }
 }
