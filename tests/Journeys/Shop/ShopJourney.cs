@@ -80,9 +80,6 @@ public class ShopJourney : Journey
                 captain => captain.Ship.Minerals.Quantity = int.Parse(price.Split(':')[1])
             );
             player.ArriveHome();
-            player.Wait(1);
-            if (player.CanClick("OK"))
-                player.Click("OK");
             player.OpenShop("Ships");
             player.WaitFor("Lv.10 Sunward");
             player.Wait(0.5f);
@@ -96,9 +93,6 @@ public class ShopJourney : Journey
         {
             player.ArriveHome();
             Assert.Equal((lastHull, 10), (Ship.ShipDesignId, Ship.ShipDesign?.ShipLevel));
-            player.Wait(1);
-            if (player.CanClick("OK"))
-                player.Click("OK");
             player.Picture("last hull");
             Assert.Null(ShipManager.Instance.GetUpgradeShipDesignFromShipDesignId(lastHull));
             player.OpenShop("Ships");
@@ -110,9 +104,6 @@ public class ShopJourney : Journey
         Play(player =>
         {
             player.ArriveHome();
-            player.Wait(1);
-            if (player.CanClick("OK"))
-                player.Click("OK");
             player.EnterBattle();
             player.WaitForBattleStart();
             player.Wait(1);
