@@ -31,4 +31,15 @@ public sealed class BoostTests : GameTest
     [InlineData(3599)]
     public void ARefillCostsAtLeastOneGlint(float seconds) =>
         Assert.True(BoostGaugeMenuPanel.GetSecondsToFill(BoostGaugeUI.BoostGauge.Of(seconds, 3600)) >= 1);
+
+    [Fact]
+    public void TheBlimpSwitchesItselfOffWhereAdvertsMayNotBeShown()
+    {
+        var blimp = new SceneObject("AdShip", active: false);
+        blimp.AddComponent<AdBlimp>().shipObject = blimp.AddComponent<CanvasGroup>();
+        blimp.SetActive(true);
+        Step();
+        Assert.False(blimp.IsActiveSelf);
+        Assert.False(AdManager.Instance.AdReady);
+    }
 }

@@ -1,0 +1,273 @@
+namespace Voidwright.Game;
+
+/// <summary>
+/// A blimp that would drift across the home view offering a video for Glint. Adverts are never shown in this edition,
+/// so it switches itself off where they may not be shown, and otherwise waits for an advert that never gets ready.
+/// </summary>
+public sealed class AdBlimp : Component
+{
+    private const int LastTutorialStepWithoutAds = 59;
+    private const int LowestShipLevel = 3;
+    private const float ReappearSeconds = 30;
+    private const float MiddleSeconds = 0.7f;
+    private const float FillSeconds = 1;
+    private const string NoNoticeKey = "DontShowAdRewardNotification";
+
+    public float shipSpeed = 40;
+    public float warpSpeed = 1000;
+    public float spawnDelay = ReappearSeconds;
+    public bool warping = true;
+    public bool moving;
+    public bool lockClick;
+    public bool animating;
+    public bool destroyed;
+
+    public CanvasGroup shipObject = null!;
+    public DropshipIndicator? indicator;
+    public FakeAdsSlideshow? fakeAdScreen;
+
+    private float xMaxOffset;
+    private Vector3 returnPosition;
+    private Vector3 returnScale;
+    private AdManager adManager = null!;
+    private bool firstRun = true;
+
+    private static MainSceneController? Home => MainSceneController.Instance.OrNull();
+
+    private static bool IsKeptAway
+    {
+        get
+        {
+            var user = UserManager.Instance.user;
+            var ship = ShipManager.Instance.PlayerShip?.ShipDesign;
+            return ship?.ShipType == ShipType.Alliance
+                || UserManager.stationLogin
+                || user.TutorialStatus <= LastTutorialStepWithoutAds && (ship?.ShipLevel ?? 0) < LowestShipLevel;
+        }
+    }
+
+    /// <summary>Sends the blimp away; a rewarded dismissal says where the reward will arrive.</summary>
+    public void DismissShip(bool rewarded)
+    {
+        SoundManager.Instance.PlaySound("warp_transition.ogg");
+        var target = Transform.Position with { X = SharedManager.GetUIPositionX(-200, false) };
+        Tweens.Position(Transform, target, 1, Ease.InStrong, delay: 0.5f).Then(DestroyDropShip);
+        MenuPanelController.AllowMenuPanelOpening = true;
+        Home?.uiManager.AllowMainSceneUpdate();
+        if (!rewarded || StoredSettings.GetInt(NoNoticeKey, 0) != 0)
+            return;
+        AlertController.ShowAlert(
+            "Voidwright Ads".Translate(),
+            "Thank you for watching this video ad. Check your Inbox in the Chat Menu for your reward!".Translate(),
+            checkBoxAction: ticked =>
+            {
+                if (!ticked)
+                    return;
+                StoredSettings.SetInt(NoNoticeKey, 1);
+                StoredSettings.Save();
+            },
+            checkBoxMessage: "Don't show this again".Translate()
+        );
+    }
+
+    public void BlimpClicked()
+    {
+        Log.Info("Blimp Clicked");
+        if (lockClick || animating || !adManager.AdReady)
+            return;
+        SoundManager.Instance.PlaySound("Click.ogg");
+        indicator?.SetActive(false);
+        (lockClick, moving) = (true, false);
+        MenuPanelController.AllowMenuPanelOpening = false;
+        (returnPosition, returnScale) = (Transform.Position, Transform.LocalScale);
+        Tweens.Stop(SceneObject);
+        fakeAdScreen?.ShowDefaultAd();
+        animating = true;
+        Tweens.LocalScale(Transform, returnScale * 10, MiddleSeconds + FillSeconds, Ease.InStrong).Then(ShowAd);
+    }
+
+    public void DismissButtonClicked() => DismissButtonClicked(false);
+
+    public void DismissButtonClicked(bool rewarded)
+    {
+        if (animating)
+            return;
+        animating = true;
+        SoundManager.Instance.PlaySound("Click.ogg");
+        Tweens.Stop(SceneObject);
+        fakeAdScreen?.ShowDefaultAd();
+        Tweens.LocalScale(Transform, returnScale, MiddleSeconds, Ease.OutStrong).Then(() => DismissShip(rewarded));
+    }
+
+    public void Return()
+    {
+        if (!SceneObject.IsActiveInHierarchy || animating)
+            return;
+        SoundManager.Instance.PlaySound("Click.ogg");
+        Home?.uiManager.AllowMainSceneUpdate();
+        animating = true;
+        Tweens.LocalScale(Transform, returnScale, MiddleSeconds).Then(Resume);
+    }
+
+    public void DestroyDropShip()
+    {
+        destroyed = true;
+        indicator?.SetActive(false);
+        if (
+            !Configuration.ShouldShowAds
+            || UserManager.Instance.user.ClientFreeGlintReceivedToday >= Configuration.FREE_GLINT_LIMIT
+        )
+            return;
+        adManager.RequestRewardBasedVideo();
+        RunRoutine(SharedManager.DelayActionRoutine(Reinitialise, 0.5f));
+    }
+
+    private void ShowAd()
+    {
+        Log.Info("Showing video ad");
+        animating = false;
+        RunRoutine(SharedManager.DelayActionRoutine(() => DismissButtonClicked(true), 1));
+        adManager.ShowVideoAd(RewardVideoIntention.Glint, 0);
+    }
+
+    private void Resume()
+    {
+        indicator?.SetActive(true);
+        (Transform.Position, Transform.LocalScale) = (returnPosition, returnScale);
+        (lockClick, animating, moving) = (false, false, true);
+    }
+
+    private void Place()
+    {
+        destroyed = false;
+        SoundManager.Instance.PlaySound("warp_transition.ogg");
+        if (Home is not { playerShipEntity: { } ship } home)
+            return;
+        var x =
+            home.focusCamera.Transform.Position.X
+            + SharedManager.GetConvertedPosXFromCameraZ(home.focusCamera, 110, SceneObject, -3000);
+        var rect = ship.Transform.WorldRect;
+        Transform.Position = new(x, rect.Y - Transform.WorldRect.Height * 1.5f, Transform.Position.Z);
+    }
+
+    private void Reinitialise()
+    {
+        if (!this.Exists())
+            return;
+        Log.Info("Ad Blimp reinitialized");
+        shipObject.Alpha = 0;
+        spawnDelay = ReappearSeconds;
+        Transform.Position = Vector3.Zero;
+        (warping, lockClick, animating) = (true, false, false);
+        Place();
+        moving = false;
+        fakeAdScreen?.SetActive(false);
+        RunRoutine(CheckAdsLoaded());
+    }
+
+    private IEnumerator CheckAdsLoaded()
+    {
+        while (!adManager.AdReady)
+            yield return Yielders.Get(1);
+        Log.Info("Ads Ready");
+        SoundManager.Instance.PlaySound("engine.ogg");
+        fakeAdScreen?.SetActive(true);
+        moving = true;
+        Activate();
+    }
+
+    private void Activate()
+    {
+        if (!moving || spawnDelay > 0)
+            return;
+        indicator?.SetActive(true);
+        indicator?.RestoreAction();
+        shipObject.Alpha = 1;
+    }
+
+    protected override void OnEnabled()
+    {
+        adManager = AdManager.Instance;
+        if (firstRun)
+        {
+            firstRun = false;
+            if (Home?.playerShipEntity?.Transform is { } ship)
+                xMaxOffset = ship.WorldRect.Width * 0.5f + Transform.WorldRect.Width;
+            if (!Configuration.ShouldShowAds || IsKeptAway)
+            {
+                SceneObject.SetActive(false);
+                return;
+            }
+            Place();
+        }
+        if (IsKeptAway)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        adManager.SetOnRewardVideoShownEvent(Closed);
+        adManager.SetOnRewardVideoClosedEvent(Closed);
+        adManager.SetOnRewardVideoFailedToPlayEvent(Failed);
+        adManager.SetOnRewardVideoCompleteEvent(Completed);
+        adManager.RequestRewardBasedVideo();
+        RunRoutine(CheckAdsLoaded());
+    }
+
+    protected override void OnDisabled()
+    {
+        adManager.RemoveOnRewardVideoShownEvent(Closed);
+        adManager.RemoveOnRewardVideoClosedEvent(Closed);
+        adManager.RemoveOnRewardVideoFailedToPlayEvent(Failed);
+        adManager.RemoveOnRewardVideoCompleteEvent(Completed);
+    }
+
+    protected override void OnFrame()
+    {
+        if (spawnDelay > 0)
+        {
+            spawnDelay -= Time.Delta;
+            if (spawnDelay <= 0)
+                Activate();
+            return;
+        }
+        if (!moving || Home is not { playerShipEntity: { } ship } home)
+            return;
+        var (position, shipX) = (Transform.Position, ship.Transform.WorldRect.Center.X);
+        if (warping && position.X > shipX + xMaxOffset)
+            Transform.Position = Vector3.MoveTowards(
+                position,
+                position with
+                {
+                    X = shipX - xMaxOffset,
+                },
+                warpSpeed * Time.Delta
+            );
+        else
+        {
+            warping = false;
+            Transform.Position = Vector3.MoveTowards(
+                position,
+                position with
+                {
+                    X = position.X - xMaxOffset,
+                },
+                shipSpeed * Time.Delta
+            );
+        }
+        var x = Transform.Position.X;
+        var leftEdge =
+            home.focusCamera.Transform.Position.X
+            + SharedManager.GetCameraConvertedPosX(home.focusCamera, -125, SceneObject);
+        if (x < shipX - xMaxOffset && x < leftEdge && !destroyed)
+            DestroyDropShip();
+        if (indicator is { } arrow && arrow.SceneObject.IsActiveSelf)
+            arrow.UpdateLocation(Transform, false);
+    }
+
+    private static void Closed(string _) { }
+
+    private static void Failed(string _) { }
+
+    private static void Completed(double amount) =>
+        Runtime.Post(() => UserManager.Instance.user.FreeGlintReceivedToday += (int)amount);
+}
