@@ -10,8 +10,8 @@ public class ChallengeJourney : Journey
         var captainId = 0;
         Play(player =>
         {
-            captainId = player.BeginAsSeasoned(SeededCaptains.Veteran());
-            player.ArriveAtShip();
+            captainId = player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
             var glint = player.OnServer.Credits;
             OpenChallenge(player);
             player.WaitFor("First entry free");
@@ -45,7 +45,7 @@ public class ChallengeJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveAtShip();
+            player.ArriveHome();
             var before = player.OnServer;
             OpenChallenge(player);
             player.Click("CollectButton");
@@ -65,7 +65,7 @@ public class ChallengeJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveAtShip();
+            player.ArriveHome();
             OpenChallenge(player);
             player.WaitFor("Entry fee");
             player.Picture("next-entry");
@@ -77,13 +77,13 @@ public class ChallengeJourney : Journey
     {
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
         });
         Skip(TimeSpan.FromDays(7));
         Play(player =>
         {
-            player.ArriveAtShip();
+            player.ArriveHome();
             OpenChallenge(player, "The Proving Grounds");
             player.WaitFor("Live AI Challenge");
             player.Picture("proving-grounds");
@@ -108,13 +108,13 @@ public class ChallengeJourney : Journey
     {
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
         });
         Skip(TimeSpan.FromDays(7));
         Play(player =>
         {
-            player.ArriveAtShip();
+            player.ArriveHome();
             // The server hears none of the player's loading reports, so the player's side never gets ready.
             const string relayDown = "The relay is down.";
             player.Server.Refuse("/ChallengeService/UpdateLoadingPercentage", relayDown, times: 1000);

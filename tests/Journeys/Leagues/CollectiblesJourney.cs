@@ -6,8 +6,8 @@ public class CollectiblesJourney : Journey
     public void TheCollectiblesShowTheCrewMetTheCollectionsTheBadgesAndTheSkins() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
             player.Click("Ranks");
             player.WaitFor<LadderMenuPanel>();
             player.Click("Collectibles");

@@ -8,7 +8,7 @@ public class LadderJourney : Journey
     public void AnAchievementIsCollectedAndItsBadgePinned() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.BeginSettled(SeededCaptains.Veteran());
             OpenLadder(player, "Achievements");
             var glint = player.OnServer.Credits;
             player.Picture("achievements");
@@ -33,7 +33,7 @@ public class LadderJourney : Journey
     public void AnIdleCaptainIsLedToAnAchievementsHintAndFromThereToTheCrewShop() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Graduate());
+            player.BeginSettled(SeededCaptains.Graduate());
             OpenLadder(player, "Achievements");
             player.Click("CollectButton".Near("Someone to Blame"));
             player.WaitFor("A Full Watch");
@@ -72,7 +72,7 @@ public class LadderJourney : Journey
     public void ThePlayerIsRankedAmongTheOtherCaptains() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.BeginSettled(SeededCaptains.Veteran());
             OpenLadder(player, "Starlog");
             player.WaitFor("Rank: * of * (* of active)");
             var (name, rank) = (player.OnServer.Name, player.OnServer.Ranking);
@@ -91,8 +91,8 @@ public class LadderJourney : Journey
     public void AFinishedObjectiveIsCollected() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
             player.Server.Edit(player.OnServer.Id, captain => captain.PVPAttackWins += 2);
             TaskManager.Instance.DownloadTasks(handler: null);
             var glint = player.OnServer.Credits;
@@ -107,7 +107,7 @@ public class LadderJourney : Journey
     public void ARefusedRankingIsAskedForAFewTimesAndNeverCountsAsFresh() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.BeginSettled(SeededCaptains.Veteran());
             player.Server.Refuse(RankingPath, "The ladder is closed.", times: 100);
             OpenLadder(player, "Starlog");
             player.FastForward(TimeSpan.FromSeconds(50));
@@ -120,8 +120,8 @@ public class LadderJourney : Journey
     public void AFoughtBattleIsReplayedFromTheLog() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
             player.EnterBattle();
             var battleId = BattleManager.Instance.currentBattle!.BattleId;
             player.WaitForBattleStart();
@@ -149,7 +149,7 @@ public class LadderJourney : Journey
 
     private static void OpenLadder(Player player, string tab)
     {
-        player.ArriveAtShip();
+        player.ArriveHome();
         player.Click("Ranks");
         player.WaitFor<LadderMenuPanel>();
         if (tab != "Starlog")

@@ -6,8 +6,8 @@ public class LeagueJourney : Journey
     public void TheLeagueWindowMarksThePlayersLeague() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
             var own = UserManager.Instance.user.VwLeague!;
             player.Click("LeagueButton");
             player.WaitFor<LeagueMenuPanel>();
@@ -30,8 +30,8 @@ public class LeagueJourney : Journey
     public void ATopLeagueCaptainFightsALegendaryBattleFromTheLegendWindow() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran(), captain => captain.Trophy = 3000);
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran(), captain => captain.Trophy = 3000);
+            player.ArriveHome();
             player.OpenGalaxy();
             player.Click("PvPButton");
             player.WaitFor<LegendaryPvPMenuPanel>();
@@ -53,11 +53,11 @@ public class LeagueJourney : Journey
     public void ALegendCaptainCollectsThePointsThatYesterdaysBattlesEarned() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(
+            player.BeginSettled(
                 SeededCaptains.Veteran(),
                 captain => (captain.Trophy, captain.RewardsCollectableAmount) = (3000, 30)
             );
-            player.ArriveAtShip();
+            player.ArriveHome();
             var points = player.OnServer.TournamentRewardPoints;
             player.OpenGalaxy();
             player.Click("PvPButton");
@@ -80,8 +80,8 @@ public class LeagueJourney : Journey
     public void ALegendCaptainOptsOutOfTheDaysBattles() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran(), captain => captain.Trophy = 3000);
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran(), captain => captain.Trophy = 3000);
+            player.ArriveHome();
             player.OpenGalaxy();
             player.Click("PvPButton");
             player.WaitFor<LegendaryPvPMenuPanel>();

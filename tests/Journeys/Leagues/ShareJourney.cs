@@ -6,7 +6,7 @@ public class ShareJourney : Journey
     public void AFoughtBattleIsSharedWithAFriendAndItsOpponentInspected() =>
         Play(player =>
         {
-            var captainId = player.BeginAsSeasoned(SeededCaptains.Veteran());
+            var captainId = player.BeginSettled(SeededCaptains.Veteran());
             var (friendId, friendName) = player.Server.Transact(world =>
             {
                 var friend = world.GeneratedCaptains()[0];
@@ -22,7 +22,7 @@ public class ShareJourney : Journey
                     );
                 return (friend.Id, friend.Name);
             });
-            player.ArriveAtShip();
+            player.ArriveHome();
             player.EnterBattle();
             var battle = BattleManager.Instance.currentBattle!;
             player.WaitForBattleStart();
@@ -59,9 +59,9 @@ public class ShareJourney : Journey
     public void AFleetMemberSharesAFoughtBattleWithTheFleetAndFindsTheFleetOnTheLeaderboard() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.BeginSettled(SeededCaptains.Veteran());
             const string fleetName = "Lantern & Key";
-            player.ArriveAtShip();
+            player.ArriveHome();
             player.FoundFleet(fleetName);
             player.Click("OK");
             var fleetId = player.OnServer.AllianceId;
@@ -108,7 +108,7 @@ public class ShareJourney : Journey
     public void ADefeatInTheLogIsAvengedFromItsRow() =>
         Play(player =>
         {
-            var captainId = player.BeginAsSeasoned(SeededCaptains.Veteran());
+            var captainId = player.BeginSettled(SeededCaptains.Veteran());
             var (battleId, attackerId) = player.Server.Transact(world =>
             {
                 var attacker = world.GeneratedCaptains().First(other => other.Ship.Design.ShipLevel >= 5);
@@ -119,8 +119,6 @@ public class ShareJourney : Journey
             });
             player.ArriveHome();
             player.WaitFor("Attacks on your ship since you were last here");
-            // The season's introduction opens over the news on a first visit.
-            player.Click("CloseButton".In("BPIntroMenuPanel"));
             player.WaitFor<StarlogMenuItem>();
             player.Picture("defeat-in-log");
             player.Click("Revenge");

@@ -3,7 +3,6 @@ namespace Voidwright.Journeys;
 public class TournamentJourney : Journey
 {
     private const string FleetName = "Lantern & Key";
-    private const int DivisionA = 2;
 
     private const int OfficersCrate = 132;
 
@@ -11,8 +10,8 @@ public class TournamentJourney : Journey
     public void TheDivisionWindowShowsThePrizesAndRewardPointsBuyFromTheLaurelShop() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran(), captain => captain.TournamentRewardPoints = 100);
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran(), captain => captain.TournamentRewardPoints = 100);
+            player.ArriveHome();
             player.OpenGalaxy();
             player.Click("Tournament");
             player.WaitFor<DivisionTournamentMenuPanel>();
@@ -64,8 +63,8 @@ public class TournamentJourney : Journey
         var (glint, points) = (0, 0);
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
             (glint, points) = (player.OnServer.Credits, player.OnServer.TournamentRewardPoints);
         });
         Skip(TimeSpan.FromDays(31));
@@ -87,7 +86,7 @@ public class TournamentJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveAtShip();
+            player.ArriveHome();
             Assert.Equal("MainScene", Scenes.Current);
         });
     }
@@ -96,9 +95,9 @@ public class TournamentJourney : Journey
     public void WithoutFinalsTheTournamentLineOpensThePlainInformation() =>
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.BeginSettled(SeededCaptains.Veteran());
             player.Server.Transact(world => world.Settings.TournamentFinalDuration = 0);
-            player.ArriveAtShip();
+            player.ArriveHome();
             player.OpenGalaxy();
             player.Click("Tournament");
             player.WaitFor<TournamentMenuPanel>();
@@ -112,21 +111,22 @@ public class TournamentJourney : Journey
     {
         Play(player =>
         {
-            player.BeginAsSeasoned(SeededCaptains.Veteran());
-            player.ArriveAtShip();
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
             player.FoundFleet(FleetName);
         });
         Skip(TimeSpan.FromDays(26));
         Play(player =>
         {
-            player.Server.Transact(world =>
-            {
-                world.Settings.Flags |= LocalServer.SettingFlags.NewTournamentChanges;
-                world.All<LocalServer.Fleet>().Single(fleet => fleet.AllianceName == FleetName).DivisionDesignId =
-                    DivisionA;
-                return 0;
-            });
-            player.ArriveAtShip();
+            // The drafting is over: the fleet has been placed in a division by its place on the trophy ladder.
+            player.PassLoading();
+            Assert.Equal("TournamentRewardScene", Scenes.Current);
+            player.WaitFor("Your fleet has been drafted into Division B.");
+            player.Wait(0.5f);
+            player.Picture("drafted");
+            player.Click("Continue");
+            player.WaitForScene("MainScene");
+            player.ArriveHome();
             player.OpenGalaxy();
             player.Click("Tournament Battle");
             player.WaitFor<TournamentBattleMenuPanel>();
@@ -152,6 +152,7 @@ public class TournamentJourney : Journey
             player.WaitForScene("InspectScene");
             player.WaitUntil(() => BattleManager.Instance.currentBattle is not null);
             Assert.True(BattleManager.Instance.currentBattle!.IsStarBattle);
+            Assert.Equal(1, player.OnServer.TournamentBonusScore);
         });
     }
 }

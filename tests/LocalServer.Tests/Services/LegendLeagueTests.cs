@@ -64,3 +64,59 @@ public sealed class LegendLeagueTests : ServerTest
 
     private object Order(Caller player) => new { clientDateTime = Date, checksum = player.Digest(Date, player.Token) };
 }
+
+public sealed class FleetDivisionTests : ServerTest
+{
+    [Theory]
+    [InlineData("2027-03-10T23:00:00", 7, false)]
+    [InlineData("2027-03-11T00:00:00", 7, true)]
+    [InlineData("2027-03-11T00:00:00", 0, true)]
+    [InlineData("2027-03-14T12:00:00", 3, false)]
+    [InlineData("2027-03-15T00:00:00", 3, true)]
+    [InlineData("2027-02-08T00:00:00", 7, true)]
+    public void TheDraftBeginsWhenThePreseasonIsOver(string now, int finals, bool drafted) =>
+        Assert.Equal(
+            drafted,
+            FleetDivisions.HasDraftBegun(
+                DateTime.Parse(now, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal),
+                finals
+            )
+        );
+
+    [Fact]
+    public void FleetsAreDraftedByTrophiesToldAndAtTheMonthsEndPaidByTheirPlaceInTheDivision()
+    {
+        var player = SignIn(SeededCaptains.Veteran());
+        var (before, message, division, prize) = Controls.Transact(world =>
+        {
+            // The generated fleets fill the first division; a new fleet without trophies comes after them.
+            Assert.Equal(8, world.Generate().FleetsByTrophies().Count);
+            var captain = world.Captain(player.Id);
+            captain.Trophy = 0;
+            var ninth = world.Add(new Fleet { AllianceName = "Lantern & Key" });
+            ninth.Enlist(captain, AllianceMembership.FleetAdmiral);
+            var points = captain.TournamentRewardPoints;
+
+            FleetDivisions.Draft(world);
+            var qualified = captain.Inbox.Single(line => line.ActivityType == ActivityType.AllianceQualified);
+            var placed = world.All<Fleet>().Where(fleet => fleet.DivisionDesignId == ninth.DivisionDesignId);
+            var place =
+                1
+                + placed.Count(other =>
+                    other.Score > ninth.Score || (other.Score == ninth.Score && other.Id < ninth.Id)
+                );
+            var band = Designs.Get<DivisionRow>(ninth.DivisionDesignId);
+
+            FleetDivisions.PayAndEmpty(world);
+            return (points, qualified.Argument, ninth.DivisionDesignId, TournamentPrizes.PrizeOf(band, place));
+        });
+
+        Assert.Equal(("{\"divisionDesignId\":3}", 0), (message, division));
+        Assert.All(Controls.Transact(world => world.All<Fleet>()), fleet => Assert.Equal(0, fleet.DivisionDesignId));
+        Assert.Contains(
+            player.Captain.Inbox,
+            line => line.ActivityType == ActivityType.Reward && line.ActivityArgument == prize
+        );
+        Assert.True(player.Captain.TournamentRewardPoints > before);
+    }
+}

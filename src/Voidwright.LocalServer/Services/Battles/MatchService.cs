@@ -21,6 +21,11 @@ internal static class MatchService
     {
         CheckDate(call);
         Refuse.If(call.Captain.AllianceId == 0, "You must be in a fleet to fight for stars.");
+        Refuse.If(
+            call.Captain.TournamentBonusScore >= call.World.Settings.TournamentBonusScore,
+            "You have no tournament attempts left today."
+        );
+        call.Captain.TournamentBonusScore++;
         var opponent = call.Captain.FindOpponent();
         var (battle, level) = (call.Captain.Attack(opponent), opponent.Ship.Design.ShipLevel);
         battle.IsStarBattle = true;

@@ -12,7 +12,7 @@ public sealed class Setting
     public bool IsDebug { get; set; }
 
     /// <summary>Union download stays off: only the per-table path fetches the products and the activities.</summary>
-    public SettingFlags Flags { get; set; } = SettingFlags.LegendaryLeague;
+    public SettingFlags Flags { get; set; } = SettingFlags.LegendaryLeague | SettingFlags.NewTournamentChanges;
 
     // Maintenance
     public string MaintenanceTitle { get; set; } = "";
