@@ -241,6 +241,35 @@ public class ChatJourney : Journey
             player.Picture("chat-after-reconnect");
         });
 
+    [Fact]
+    public void AFleetMemberTalksToTheFleetAndCollectsItsGift() =>
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran(), Verified);
+            player.ArriveAtShip();
+            player.JoinCopperComets();
+            var glint = player.OnServer.Credits;
+            OpenChat(player);
+            player.Click("Fleet".In(Target.Named("Tabs")));
+            player.WaitFor<AllianceGiftUI>();
+            player.Picture("chat-fleet");
+
+            player.Type("Say something to your fleet", "Who is flying tonight?");
+            player.Click("Send");
+            player.WaitFor("Who is flying tonight?");
+
+            player.Click(Target.Named("AllianceGiftUI"));
+            player.WaitFor<ChatAllianceGiftMenuPanel>();
+            player.Wait(0.5f);
+            player.Picture("chat-fleet-gift");
+            player.Click("COLLECT");
+            player.WaitFor("COLLECTED");
+            player.WaitUntil(() => Scenes.FindAll<AllianceGiftCollectedCellView>().Count == 1);
+            player.Wait(0.5f);
+            player.Picture("chat-fleet-gift-collected");
+            player.WaitUntil(() => player.OnServer.Credits == glint + 1);
+        });
+
     private static void Say(Player player, string key, string text) =>
         player.Server.Transact(world =>
         {

@@ -63,6 +63,9 @@ internal static class InboxService
 
         var share = left[0] with { Quantity = 1 };
         var receipt = captain.Grant(share);
+        // The client takes only items, crew and rooms from this reply, so a change to the captain's own record goes by push.
+        if (receipt.Contains(captain))
+            captain.PushUpdate(captain);
         left[0] = left[0] with { Quantity = left[0].Quantity - 1 };
         gift.ActivityArgument = Goods.Join(left);
         gift.Argument = string.Join(

@@ -112,4 +112,41 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.Equal(2, handler.idDictionary[NotificationType.Training].Count);
         Assert.NotEqual(first, handler.idDictionary[NotificationType.Training][7]);
     }
+
+    [Fact]
+    public void ARefusedGiftCollectionIsShownAndTheButtonWorksAgain()
+    {
+        SignInNew();
+        UserManager.Instance.user.AllianceId = 4;
+        AllianceManager.Instance.userFleetMembers = [];
+        var stage = Stage.Load();
+        var panel = Templates
+            .Get("MenuTemplates/AllianceGiftMenuPanel")
+            .Create(stage.GetUICanvas().Transform)
+            .RequireComponent<ChatAllianceGiftMenuPanel>();
+        Step();
+        var gift = new VWMessage
+        {
+            MessageId = 30,
+            MessageType = MessageType.Alliance,
+            ActivityType = ActivityType.Gift,
+            UserId = CaptainId + 1,
+            UserName = "Giver",
+            ActivityArgument = "glint:5",
+        };
+        panel.UpdateUI(gift, false);
+        var collect = panel
+            .SceneObject.GetComponentsInChildren<Button>()
+            .First(button => button.SceneObject.GetComponentInChildren<TextLabel>()?.Text == "COLLECT");
+        Assert.True(collect.Interactable);
+
+        // The server has no such gift, so it refuses.
+        panel.GiftCollectedClicked();
+        Assert.False(collect.Interactable);
+        StepUntil(() => AlertController.IsAnyAlertOpen);
+
+        Assert.Contains(ShownTexts, text => text.Contains("cannot be found"));
+        Assert.True(collect.Interactable);
+        TakeErrors();
+    }
 }

@@ -1,73 +1,242 @@
+using System.Globalization;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
 /// <summary>
-/// The fleet's chat: the members' lines, the fleet's news and its announcement, and sending to the fleet. Without a
-/// fleet it says so.
+/// The fleet's chat: the members' lines with the fleet's news, gifts gathered at the bottom, the announcement above the
+/// list, and sending to the fleet. A candidate or a captain without a fleet sees a notice instead.
 /// </summary>
 public sealed class AllianceChatTab : ChatTab
 {
     public const int MaxCount = 40;
+    private const int DownloadThreads = 20;
 
     public static AllianceChatTab? singletonObject;
 
     [Wired]
-    private PublicChatScrollViewController lines = null!;
+    private ChatCellControlPanel _chatCellControlPanel = null!;
 
     [Wired]
-    private SceneObject noFleetText = null!;
+    private TextLabel allianceChatNoticeText = null!;
 
     [Wired]
-    private SceneObject announcementBadge = null!;
+    private SceneObject allianceAnnouncementHeader = null!;
 
     [Wired]
-    private TextLabel announcementBadgeText = null!;
+    private TextLabel allianceAnnouncementText = null!;
+
+    [Wired]
+    private SceneObject allianceAnnouncementTimePanel = null!;
+
+    [Wired]
+    private TextLabel allianceAnnouncementTimeText = null!;
+
+    [Wired]
+    private Transform allianceAnnouncementToggleShowButton = null!;
+
+    [Wired]
+    private SceneObject newMessageIcon = null!;
+
+    [Wired]
+    private TextLabel newMessageText = null!;
 
     [Wired]
     private SceneObject chatInputRow = null!;
 
+    public bool scrolling;
+    public bool showAnnouncement;
+    public ChatAllianceGiftMenuPanel? _currentAllianceGiftView;
+    private readonly List<(int Id, VWMessage Message)> _exclusiveList = [];
+
+    private static AllianceChatTab? Live => singletonObject.Exists() ? singletonObject : null;
+
     private static MessageManager Messages => MessageManager.Instance;
 
-    private static bool InFleet => UserManager.Instance.user.AllianceId != 0;
+    private static VWUser Player => UserManager.Instance.user;
 
-    public void ReloadChat()
+    private static bool MayChat =>
+        UserManager.stationLogin
+        || Player.AllianceMembership is not (AllianceMembership.None or AllianceMembership.Candidate);
+
+    /// <summary>The chat for a member, a notice for anyone else.</summary>
+    public static void UpdateUI()
     {
-        noFleetText.SetActive(!InFleet);
-        chatInputRow.SetActive(InFleet);
-        lines.UpdateData(
-            PublicChatTab
-                .Newest(Messages.allianceMessageDict.Values)
-                .Where(message => !UserManager.Instance.IsUserBlocked(message.UserId))
-                .ToList()
+        if (Live is not { } tab)
+            return;
+        if (MayChat)
+        {
+            tab.ShowAllianceNotice(false, "");
+            tab.PreloadAssets();
+            return;
+        }
+        tab.ShowAllianceNotice(
+            true,
+            (
+                Player.AllianceMembership == AllianceMembership.Candidate
+                    ? "Pending Approval..."
+                    : "You may only chat here after you have built a Fleet Council and joined a Fleet."
+            ).Translate()
         );
     }
 
-    public override void ForceReload() => ReloadChat();
+    public void ShowAllianceNotice(bool shouldShow, string noticeString)
+    {
+        if (shouldShow)
+            RecycleAll();
+        allianceChatNoticeText.SceneObject.SetActive(shouldShow);
+        chatInputRow.SetActive(!shouldShow);
+        if (noticeString.Length > 0)
+            allianceChatNoticeText.Text = noticeString;
+    }
+
+    /// <summary>Fetches the pictures of the gifts' rewards, then draws the lines.</summary>
+    public void PreloadAssets()
+    {
+        HashSet<int> ids = [];
+        foreach (
+            var gift in Messages.allianceMessageDict.Values.Where(message => message.ActivityType == ActivityType.Gift)
+        )
+            if (SharedManager.ParseRewardStrings(gift.ActivityArgument, false).FirstOrDefault() is { } reward)
+                AssetDownloadHelper.ExtractFileIds(ids, reward);
+        AlertController.StartAssetDownload(ids, DownloadThreads, null, DownloadAssetCompletion);
+    }
+
+    public void DownloadAssetCompletion(bool success)
+    {
+        if (SceneObject.Exists())
+            ReloadChat();
+    }
+
+    public void ReloadChat()
+    {
+        RecycleAll();
+        _exclusiveList.Clear();
+        _exclusiveList.AddRange(Messages.allianceMessageDict.Select(entry => (entry.Key, entry.Value)));
+        var ordered = _exclusiveList
+            .OrderBy(entry => entry.Message.ActivityType == ActivityType.Gift)
+            .ThenBy(entry => entry.Id)
+            .ToList();
+        if (AllianceManager.Instance.PlayerVwAlliance?.LatestAllianceAnnouncement is { } announcement)
+            UpdateAnnouncementHeader(announcement);
+        foreach (var (_, message) in ordered.Count > MaxCount ? ordered[^MaxCount..] : ordered)
+            if (CanCreateChatMessage(message))
+                CreateCell(message);
+        if (string.IsNullOrWhiteSpace(allianceAnnouncementText.Text))
+            allianceAnnouncementHeader.SetActive(false);
+        UpdateAnnouncementMessageAvailable();
+    }
+
+    public static bool CanCreateChatMessage(VWMessage message) =>
+        (!string.IsNullOrEmpty(message.MessageString) || message.ActivityType == ActivityType.Gift)
+        && !UserManager.Instance.IsUserBlocked(message.UserId)
+        && !(message.ActivityType == ActivityType.Donated && Player.UserHasStatus(UserStatus.MuteDonation))
+        && !(message.ActivityType == ActivityType.Application && message.UserId == Player.Id);
+
+    public AllianceChatCell? CreateCell(VWMessage message)
+    {
+        if (
+            Player.AllianceMembership is AllianceMembership.None or AllianceMembership.Candidate
+            && !UserManager.stationLogin
+        )
+            return null;
+        allianceChatNoticeText.SceneObject.SetActive(false);
+        var cell = GetNewChatCell().RequireComponent<AllianceChatCell>();
+        cell.Transform.SetParent(chatListTemplate, keepWorldPosition: false);
+        (cell.Transform.LocalScale, cell.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        cell.SceneObject.SetActive(true);
+        cell.shouldShowAllianceDetails = false;
+        cell.UpdateUIWithVWMessageModel(message);
+        Hook(cell, message);
+        CheckForAllianceMembershipChange(message);
+        AnnounceLine(() => RunRoutine(ScrollDownNextFrame()));
+        return cell;
+    }
+
+    public static void NewMessage(VWMessage message, bool isPusher)
+    {
+        if (Live is not { } tab || message.MessageType != MessageType.Alliance)
+            return;
+        if (
+            message.ActivityType == ActivityType.AllianceAnnouncement
+            && AllianceManager.Instance.PlayerVwAlliance?.LatestAllianceAnnouncement?.MessageId == message.MessageId
+        )
+            tab.UpdateAnnouncementHeader(message);
+        if (message.ActivityType == ActivityType.Gift)
+        {
+            if (tab._currentAllianceGiftView.Exists())
+                tab._currentAllianceGiftView.UpdateUI(message, true);
+            tab.ReloadChat();
+            return;
+        }
+        if (!CanCreateChatMessage(message))
+            return;
+        if (tab.chatListTemplate.ChildCount >= MaxCount)
+        {
+            var oldest = tab.chatListTemplate.GetChild(0).SceneObject;
+            if (oldest.GetComponent<AllianceChatCell>()?.VwMessageModel is { } gone)
+                Messages.RemoveMessage(Messages.allianceMessageDict, gone.MessageId);
+            tab.RecycleCell(oldest);
+        }
+        tab.CreateCell(message);
+    }
+
+    /// <summary>An answer to an application changes that applicant's lines.</summary>
+    public void CheckForAllianceMembershipChange(VWMessage message)
+    {
+        if (message.ActivityType != ActivityType.MembershipChanged)
+            return;
+        var rank = AllianceManager.MembershipStringToEnum(message.ActivityArgument);
+        if (rank is not (AllianceMembership.Ensign or AllianceMembership.None))
+            return;
+        foreach (var line in chatListTemplate.SceneObject.GetComponentsInChildren<AllianceChatCell>())
+        {
+            if (
+                line.VwMessageModel is not { } asked
+                || asked.UserId != message.ToUserId
+                || !line.acceptButton.SceneObject.IsActiveSelf
+            )
+                continue;
+            if (
+                rank == AllianceMembership.Ensign
+                && asked.ActivityType is ActivityType.Application or ActivityType.Joined
+            )
+                line.AllianceJoinApproved();
+            else if (rank == AllianceMembership.None && asked.ActivityType == ActivityType.Application)
+                line.AllianceJoinRejected();
+        }
+        if (rank == AllianceMembership.Ensign && message.ToUserId == Player.Id)
+            chatInputRow.SetActive(true);
+    }
+
+    public void UpdateAnnouncementHeader(VWMessage announcement)
+    {
+        allianceAnnouncementText.Text = RichText.MakeSafe(announcement.MessageString);
+        var age = (int)Math.Max(0, (SharedManager.CurrentTime() - announcement.MessageDate).TotalSeconds);
+        allianceAnnouncementTimeText.Text = SharedManager.ConvertTimeToChatDateString(age, twoWeekCap: true);
+        allianceAnnouncementHeader.SetActive(!string.IsNullOrWhiteSpace(announcement.MessageString));
+    }
+
+    public void ToggleShowAnnouncement()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        showAnnouncement = !showAnnouncement;
+        allianceAnnouncementTimePanel.SetActive(showAnnouncement);
+        allianceAnnouncementToggleShowButton.LocalScale = showAnnouncement ? new(1, -1, 1) : Vector3.One;
+        allianceAnnouncementText.Wrap = showAnnouncement;
+    }
 
     /// <summary>Counts the announcements that came since the fleet chat was read, and then marks them read.</summary>
     public void UpdateAnnouncementMessageAvailable()
     {
         var count = Messages.GetAnnouncementMessages();
-        announcementBadge.SetActive(count > 0);
-        announcementBadgeText.Text = $"{count}";
+        newMessageIcon.SetActive(count >= 1);
+        newMessageText.Text = $"{count}";
         StoredSettings.SetString(
             MessageManager.LastFleetChatReadDateKey,
-            SharedManager
-                .CurrentTime()
-                .ToString(MessageManager.ReadDateFormat, System.Globalization.CultureInfo.InvariantCulture)
+            SharedManager.CurrentTime().ToString(MessageManager.ReadDateFormat, CultureInfo.InvariantCulture)
         );
-    }
-
-    public static void NewMessage(VWMessage message, bool isPusher)
-    {
-        if (
-            message.MessageType != MessageType.Alliance
-            || !singletonObject.Exists()
-            || UserManager.Instance.IsUserBlocked(message.UserId)
-        )
-            return;
-        singletonObject.lines.UpdateData(message);
+        StoredSettings.Save();
     }
 
     public void SendChatMessage()
@@ -78,63 +247,151 @@ public sealed class AllianceChatTab : ChatTab
             AlertController.ShowAlert("小问题", "联盟基地暂不支持发言");
             return;
         }
-        if (chatTextFieldTemplate is not { Text.Length: > 0 } field || !InFleet)
+        if (chatTextFieldTemplate is not { Text.Length: > 0 } field || Player.AllianceId == 0)
             return;
-        Messages.sendAllianceMessage(field.Text, UserManager.Instance.user.AllianceId);
+        Messages.sendAllianceMessage(field.Text, Player.AllianceId);
         field.Text = "";
     }
 
-    public override void OnEnterKeyPress() => SendChatMessage();
+    public override void ForceReload() => ReloadChat();
 
     public override void DisableTab()
     {
         base.DisableTab();
         MessageManager.newMessageDelegate -= NewMessage;
+        RecycleAll();
+        _chatCellControlPanel.HideControlPanel();
     }
 
     protected override void OnCreated()
     {
-        if (!singletonObject.Exists())
-            singletonObject = this;
+        if (Live is not null)
+            return;
+        singletonObject = this;
         base.OnCreated();
+    }
+
+    protected override void OnStarted()
+    {
+        AllianceManager.Instance.leaveAllianceDelegate += UpdateUI;
+        AllianceManager.Instance.joinedAllianceDelegate += UpdateUI;
     }
 
     protected override void OnEnabled()
     {
         MessageManager.SafeRegisterNewMessageDelegate(NewMessage);
-        ReloadChat();
+        allianceChatNoticeText.SceneObject.SetActive(false);
+        UpdateUI();
     }
 
     protected override void OnDisabled() => MessageManager.newMessageDelegate -= NewMessage;
 
     protected override void OnDestroyed()
     {
+        if (AllianceManager.HasInstance)
+        {
+            AllianceManager.Instance.leaveAllianceDelegate -= UpdateUI;
+            AllianceManager.Instance.joinedAllianceDelegate -= UpdateUI;
+            AllianceManager.Instance.userFleetMembers = null;
+        }
         MessageManager.newMessageDelegate -= NewMessage;
         if (singletonObject == this)
             singletonObject = null;
     }
 
+    private void Hook(AllianceChatCell cell, VWMessage message)
+    {
+        var trigger = cell.SceneObject.GetOrAddComponent<PointerTrigger>();
+        trigger.Add(PointerEventKind.Click, _ => LineClicked(cell, message));
+        trigger.Add(
+            PointerEventKind.BeginDrag,
+            pointer =>
+            {
+                scrolling = true;
+                scrollView.OnBeginDrag(pointer);
+                _chatCellControlPanel.HideControlPanel();
+            }
+        );
+        trigger.Add(PointerEventKind.Drag, pointer => Forward(() => scrollView.OnDrag(pointer)));
+        trigger.Add(PointerEventKind.Scroll, pointer => Forward(() => scrollView.OnScroll(pointer)));
+        trigger.Add(
+            PointerEventKind.EndDrag,
+            pointer =>
+            {
+                scrollView.OnEndDrag(pointer);
+                _chatCellControlPanel.HideControlPanel();
+                scrolling = false;
+            }
+        );
+    }
+
+    private void LineClicked(AllianceChatCell cell, VWMessage message)
+    {
+        if (scrolling)
+        {
+            scrolling = false;
+            return;
+        }
+        if (message.ActivityType == ActivityType.Gift)
+        {
+            GameController.CurrentUIManager?.OpenMenuPanel(
+                "AllianceGiftMenuPanel",
+                opened =>
+                {
+                    _currentAllianceGiftView = opened.GetComponent<ChatAllianceGiftMenuPanel>();
+                    _currentAllianceGiftView?.UpdateUI(message, false);
+                }
+            );
+            return;
+        }
+        if (message.UserId == Player.Id)
+        {
+            _chatCellControlPanel.HideControlPanel();
+            return;
+        }
+        _chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.Rect);
+    }
+
+    private void Forward(Action toScrollView)
+    {
+        toScrollView();
+        _chatCellControlPanel.HideControlPanel();
+    }
+
+    private IEnumerator ScrollDownNextFrame()
+    {
+        yield return null;
+        scrollView.VerticalPosition = 0;
+    }
+
     [Template]
     private void BuildView()
     {
-        var list = ScrollList().As(out scrollView).ContentAs(out chatListTemplate).Add(out lines);
-        (lines.content, lines.scrollView) = (chatListTemplate, scrollView);
+        chatCellTemplate = Templates.Of<AllianceChatCell>();
         Root(this)
             .Column(
                 Row(
-                        Label("Fleet Chat", TextStyle.Title).Grow(),
-                        Icon(Glyph.Medal)
-                            .With(Badge("").As(out announcementBadge).PartAs("Text", out announcementBadgeText))
+                        Icon(Glyph.Medal).With(Badge("").As(out newMessageIcon).PartAs("Text", out newMessageText)),
+                        Label("", TextStyle.Body).Grow().As(out allianceAnnouncementText),
+                        Label("", TextStyle.Hint)
+                            .As(out allianceAnnouncementTimeText)
+                            .Hidden()
+                            .As(out allianceAnnouncementTimePanel),
+                        IconButton(Glyph.Down, ToggleShowAnnouncement, size: 20)
+                            .As(out allianceAnnouncementToggleShowButton)
                     )
-                    .Gap(4),
+                    .Gap(4)
+                    .Card(Tone.Amber)
+                    .Pad(6, 3)
+                    .As(out allianceAnnouncementHeader),
                 Box(
-                        list.Fill(),
-                        Label("", TextStyle.Hint).Hidden().As(out lines.emptyText),
-                        Paragraph("Join a fleet to talk with its members here.", TextStyle.Body)
+                        ScrollList().As(out scrollView).ContentAs(out chatListTemplate).Fill(),
+                        Paragraph("", TextStyle.Body)
                             .Centered()
                             .Fill(new Padding(20))
                             .ClickThrough()
-                            .As(out noFleetText)
+                            .As(out allianceChatNoticeText),
+                        Embed(out _chatCellControlPanel).At(TextAlignment.Right, -14, 0)
                     )
                     .Grow(),
                 Row(
