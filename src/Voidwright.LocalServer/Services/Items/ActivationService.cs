@@ -86,6 +86,23 @@ internal static class ActivationService
         return new Reply().With("result", Goods.Join(Store(captain, share).Gained));
     }
 
+    /// <summary>The page that a scratch item's help button opens: each prize of a ticket is as likely as the others.</summary>
+    [Operation("/scratch-odds", Open = true)]
+    private static TextReply ScratchOdds(Call _)
+    {
+        var tickets = Designs
+            .All<ItemRow>()
+            .Where(design => design.ItemSubType == ItemSubType.Scratchy)
+            .Select(design =>
+            {
+                var prizes = Goods.Parse(design.Content).ToList();
+                var share = prizes.Count == 0 ? 0 : 100.0 / prizes.Count;
+                return $"{design.ItemDesignName}: "
+                    + string.Join(", ", prizes.Select(prize => FormattableString.Invariant($"{prize} {share:0.#}%")));
+            });
+        return new($"Scratch ticket odds\n\n{string.Join('\n', tickets)}\n");
+    }
+
     // The lottery scene shows the prize and then sends the player to the inbox for it.
     private static Reply Scratch(Captain captain, ItemRow design)
     {

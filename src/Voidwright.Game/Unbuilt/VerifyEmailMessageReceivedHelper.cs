@@ -1,3 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class VerifyEmailMessageReceivedHelper : Component { }
