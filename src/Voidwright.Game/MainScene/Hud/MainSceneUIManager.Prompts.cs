@@ -105,8 +105,6 @@ public sealed partial class MainSceneUIManager
             BaseChannelSDK.Instance.GetPlatformType() != PlatformType.AggregatorSDK
             || !activities.isShowFirstAlertReward
             || !Messages.DoseUserHaveRewardMessages()
-            // The reminder's window is not built yet, and opening a missing one is an error.
-            || Templates.Find("ChinaResources/ChinaAlertPanel") is null
         )
             return;
         activities.isShowFirstAlertReward = false;

@@ -35,7 +35,7 @@ internal static partial class PageService
                     "eula" => LicencePage,
                     "credits" => CreditsPage,
                     "privacy" or "privacy-eastgate" => PrivacyPage,
-                    "wiki/How_To_Play" => HowToPlayPage,
+                    "wiki/How_To_Play" or "guide" => HowToPlayPage,
                     "Account/ForgotPassword" => ForgotPasswordPage,
                     // Every store channel gets the same page: this copy is installed already, whichever store it came from.
                     var name

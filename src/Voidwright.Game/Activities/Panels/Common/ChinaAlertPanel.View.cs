@@ -1,0 +1,19 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class ChinaAlertPanel
+{
+    [Template("ChinaResources/ChinaAlertPanel")]
+    private void BuildView() =>
+        MenuWindow(
+            this,
+            "",
+            new(300, 0),
+            Row(Figure().Size(20).Hidden().As(out TitleIcon), Label("", TextStyle.Heading).Grow().As(out title)).Gap(4),
+            Figure().Hidden().As(out icon),
+            Paragraph("", TextStyle.Body).As(out message),
+            Checkbox("").As(out checkBoxPanel).PartAs("Text", out checkBoxText).Hidden(),
+            Row(Spacer(), MainButton("Ok", HideAlertPanel).As(out button).PartAs("Text", out buttonText), Spacer())
+        );
+}

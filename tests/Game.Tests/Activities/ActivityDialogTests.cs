@@ -1,0 +1,46 @@
+namespace Voidwright.Game.Tests;
+
+public sealed class ActivityDialogTests : GameTest
+{
+    [Theory]
+    [InlineData("https://example.test/guide", true)]
+    [InlineData("http://example.test/", true)]
+    [InlineData("javascript:alert('https://')", false)]
+    [InlineData("file:///etc/http://", false)]
+    [InlineData("", false)]
+    public void Only_a_web_address_is_let_through(string address, bool opens) =>
+        Assert.Equal(opens, WebViewPanel.CheckUrl(address));
+
+    [Fact]
+    public void The_first_close_of_the_manual_marks_it_seen_and_an_alert_closes_an_open_manual()
+    {
+        var manual = Templates.Get("ChinaResources/WebViewPanel").Create<WebViewPanel>();
+        Step();
+        Assert.Same(manual, WebViewPanel.instance);
+
+        AlertController.ShowAlert("A notice", "Something happened.");
+        Step(1);
+        Assert.Equal(1, StoredSettings.GetInt("closedxinshoushouce", 0));
+        Assert.False(manual._isStart);
+    }
+
+    [Fact]
+    public void The_china_alert_tells_its_check_box_before_its_close_action_and_each_once()
+    {
+        var alert = Templates.Get("ChinaResources/ChinaAlertPanel").Create<ChinaAlertPanel>();
+        List<string> heard = [];
+        alert.ShowAlertPanel(
+            "Title",
+            "Message",
+            newCloseAction: () => heard.Add("closed"),
+            newCheckBoxAction: ticked => heard.Add($"ticked {ticked}"),
+            canClickExterior: false
+        );
+        alert.ExternalClicked();
+        Assert.Empty(heard);
+
+        alert.HideAlertPanel();
+        alert.HideAlertPanel();
+        Assert.Equal(["ticked False", "closed"], heard);
+    }
+}
