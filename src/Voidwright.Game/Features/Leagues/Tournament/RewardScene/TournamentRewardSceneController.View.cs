@@ -61,6 +61,9 @@ public sealed partial class TournamentRewardSceneController
     [Wired]
     private TextLabel continueButtonText = null!;
 
+    [Wired]
+    private Image continueButtonIcon = null!;
+
     private Template rewardItemTemplate = null!;
 
     [Scene("TournamentRewardScene")]
@@ -84,6 +87,7 @@ public sealed partial class TournamentRewardSceneController
                     .At(TextAlignment.Center, 0, -120)
                     .As(out continueButton)
                     .PartAs("Text", out continueButtonText)
+                    .PartAs("Icon", out continueButtonIcon)
             );
     }
 

@@ -146,6 +146,8 @@ public sealed partial class TournamentRewardSceneController
         if (sound is not null)
             SoundManager.Instance.PlaySound(sound);
         continueButtonText.Text = label.Translate();
+        // The gift goes with collecting prizes; a notice is only read and passed.
+        continueButtonIcon.SetActive(shownMessage?.ActivityType == ActivityType.Reward);
         actionButtonText.Text = label.Translate().ToUpperInvariant();
     }
 
