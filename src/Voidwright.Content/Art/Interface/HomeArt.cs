@@ -147,9 +147,6 @@ internal sealed class HomeArt : IArtSource
     {
         (int X, int Y)[] places = [(16, 22), (6, 22), (26, 22), (11, 14), (21, 14), (16, 6), (1, 15), (31, 15)];
         var heap = new PixelCanvas(48, 40);
-        // A lone coin is drawn large, so that the smallest pack still reads as Glint.
-        if (pieces == 1)
-            return heap.StampCentred(Icons.Glint.Scaled(2));
         foreach (var (x, y) in places.Take(pieces).OrderBy(place => place.Y))
             heap.Stamp(Icons.Glint, x, y);
         return heap;

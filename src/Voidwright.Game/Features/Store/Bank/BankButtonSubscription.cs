@@ -44,7 +44,7 @@ public sealed class BankButtonSubscription : BankButtonGeneric
                             .Hidden()
                             .As(out bankMenuSubscriptionCrossoutLine)
                     )
-                    .Width(72),
+                    .Size(72, 24),
                 Icon(Glyph.Star).Hidden().As(out bankMenuSubscriptionSaleIcon)
             )
             .Pad(6, 4)

@@ -31,6 +31,9 @@ public sealed class BoostGaugeMenuPanel : MenuPanel
     [Wired]
     private TextLabel orButtonText = null!;
 
+    [Wired]
+    private Button okButton = null!;
+
     private readonly List<TextLabel> arrowTierTexts = [];
     private string costFullString = "";
     private string costString = "";
@@ -122,6 +125,15 @@ public sealed class BoostGaugeMenuPanel : MenuPanel
         titleText.Text = "Boost Gauge".Translate();
         fillEnergyText.Text = "Fill Energy:".Translate() + " ";
         orButtonText.Text = " " + "Or".Translate().ToUpperInvariant() + " ";
+        var (green, greyed) = (
+            SpriteManager.GetSpriteByKey("buttonGreen"),
+            SpriteManager.GetSpriteByKey("buttonGreenDisabled")
+        );
+        foreach (var button in (Button[])[glintRefillButton, watchAdsButton, okButton])
+        {
+            button.GetComponent<Image>().SetImageSprite(green, imageType: ImageMode.Sliced);
+            SharedManager.SetImageSpriteStates(button, greyed, greyed);
+        }
         gaugeLongDescriptionText.Text =
             "Use the boost gauge to instantly complete construction, research and training.".Translate()
             + "\n"
@@ -182,7 +194,7 @@ public sealed class BoostGaugeMenuPanel : MenuPanel
                 PriceButton("Refill", RushGlintFill, Glyph.Glint)
                     .PartAs("Price", out glintRefillButtonText)
                     .As(out glintRefillButton),
-                TextButton("OK", HandleClose)
+                TextButton("OK", HandleClose).As(out okButton)
             )
         );
         for (var tier = 0; tier < Tiers; tier++)

@@ -94,7 +94,16 @@ public sealed partial class DropShipBehavior
             .Add(out ship.indicator)
             .OnClick(() => ship.indicator.IndicatorClicked());
         (ship.indicator.pointer, ship.indicator.icon, ship.indicator.frame) = (pointer, icon, icon);
+        BelowMenus(ship.hold.Transform, hud);
+        BelowMenus(ship.indicator.Transform, hud);
         return ship;
+    }
+
+    /// <summary>Over the HUD, but under the windows that open over it.</summary>
+    private static void BelowMenus(Transform part, Transform hud)
+    {
+        if (hud.Children.FirstOrDefault(child => child.SceneObject.Name == "MenuPanel") is { } menus)
+            part.SiblingIndex = menus.SiblingIndex;
     }
 
     private static View DropshipOffers(DropShipBehavior ship) =>
