@@ -105,6 +105,38 @@ public class ShareJourney : Journey
         });
 
     [Fact]
+    public void ACaptainWithoutAFleetAppliesToOneOnTheLeaderboardAndBrowsesIt() =>
+        Play(player =>
+        {
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Click("Ranks");
+            player.WaitFor<LadderMenuPanel>();
+            player.Click("Leaderboards");
+            player.Click("TopAlliancesTab");
+            var row = player.WaitFor<TopAlliancesMenuItem>(row =>
+                row.VwAlliance is { } fleet
+                && fleet.NumberOfMembers < 100
+                && fleet.MinTrophyRequired <= UserManager.Instance.user.Trophy
+            );
+            var (fleetId, name) = (row.VwAlliance!.AllianceId, row.VwAlliance.AllianceName ?? "");
+            player.Picture("fleets-to-join");
+
+            player.Click("Join".Near(name));
+            player.WaitFor($"You sent the application to \"{name}\"!");
+            player.Picture("applied");
+            Assert.Equal(
+                (fleetId, LocalServer.AllianceMembership.Candidate),
+                (player.OnServer.AllianceId, player.OnServer.AllianceMembership)
+            );
+            player.Click("Ok");
+
+            player.Click(name.In("LadderMenuPanel"));
+            player.WaitFor<AllianceMenuPanel>();
+            Assert.Equal(fleetId, AllianceMenuPanel.VwAlliance?.AllianceId);
+        });
+
+    [Fact]
     public void ADefeatInTheLogIsAvengedFromItsRow() =>
         Play(player =>
         {
