@@ -319,7 +319,10 @@ public sealed partial class MainSceneUIManager
             .LeadsOn(UpgradeShipTapShop, "Your next hull is waiting. Open the Shop.")
             .As(out shopButton);
         var chores = Row(
-            SmallKey(Glyph.Rush, "Boost", BoostAdsButtonClicked, Tone.Green).Hidden().As(out boostAdButton),
+            SmallKey(Glyph.Rush, "Boost", BoostAdsButtonClicked, Tone.Green)
+                .Hidden()
+                .As(out boostAdButton)
+                .Set<Button>(key => BoostAdsButton.Attach(key.SceneObject)),
             SmallKey(Glyph.Missile, "Rearm", RebuildAmmoClicked, Tone.Red).Hidden().As(out rebuildAmmoButton)
         );
         return Box(
