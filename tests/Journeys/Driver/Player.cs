@@ -70,6 +70,8 @@ public sealed partial class Player
         {
             StoredSettings.SetInt(BPFirstTimeController.BP_FirstTime_Intro, 1);
             StoredSettings.SetInt("LastSeenSeasonDesignId", Content.SeasonIds.LongRelighting);
+            // A league that is none is never announced, so the league's banner covers nothing either.
+            StoredSettings.SetInt(LeagueLevelUpController.STORE_KEY, 0);
         }
         return Server.Transact(world =>
         {

@@ -6,11 +6,7 @@ public class SeasonPassJourney : Journey
     public void TheButtonIsRevealedAndAReachedRewardIsCollected() =>
         Play(player =>
         {
-            player.BeginAs(
-                SeededCaptains.Veteran(),
-                captain => captain.UserSeason.Points = 200,
-                seasonIntroduced: false
-            );
+            player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
             player.ArriveHome();
             player.WaitFor(Target.Of<BPIntroMenuPanel>(), within: 20);
             player.Wait(0.5f);
@@ -50,4 +46,37 @@ public class SeasonPassJourney : Journey
             player.Wait(0.5f);
             player.Picture("prologue");
         });
+
+    [Fact]
+    public void ANewSeasonBeginsWhenTheClockMovesOn()
+    {
+        Play(player =>
+        {
+            player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
+            player.OpenSeasonPass();
+            Assert.Equal("The Long Relighting", BPPanelController.instance!.ActiveSeasonDesign!.SeasonName);
+        });
+        Skip(TimeSpan.FromDays(31));
+        Play(player =>
+        {
+            // The new month pays last month's cup first.
+            player.PassLoading();
+            player.WaitForScene("TournamentRewardScene");
+            player.WaitFor("Collect");
+            player.Click("Collect");
+            player.WaitForScene("MainScene");
+            player.WaitUntil(() => MainSceneController.Instance is { gameReady: true });
+            player.WaitFor("Salt and Static".In(Target.Of<BPIntroMenuPanel>()), within: 20);
+            player.Wait(0.5f);
+            player.Picture("new-season");
+            // The introduction's OK leads into the pass, now that its button has been revealed.
+            player.Click("OK");
+            player.WaitFor(Target.Of<BPPanelController>(), within: 20);
+            player.Wait(2);
+            player.Picture("new-track");
+            Assert.True(player.Sees("Buoy 1"));
+            Assert.Equal((0, 2), (player.OnServer.UserSeason.Points, player.OnServer.UserSeason.SeasonDesignId));
+            Assert.Equal(0, UserManager.Instance.user.UserSeason!.Points);
+        });
+    }
 }

@@ -8,11 +8,7 @@ public class SeasonPurchaseJourney : Journey
     public void ThePremiumPassIsBoughtAndItsRewardCollected() =>
         Play(player =>
         {
-            player.BeginWithoutTips(
-                SeededCaptains.Veteran(),
-                captain => captain.UserSeason.Points = 200,
-                seasonIntroduced: false
-            );
+            player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
             player.OpenSeasonPass();
             player.Click("Get Premium");
             player.WaitFor(Target.Of<BPVIPInfoPanel>());
@@ -45,14 +41,13 @@ public class SeasonPurchaseJourney : Journey
     public void APremiumHolderRushesToTheNextTier() =>
         Play(player =>
         {
-            player.BeginWithoutTips(
+            player.BeginNewToTheSeason(
                 SeededCaptains.Veteran(),
                 captain =>
                 {
                     captain.UserSeason.Points = 200;
                     captain.UserSeason.PurchaseVIPStatus = LocalServer.PurchaseVIPStatus.VIP;
-                },
-                seasonIntroduced: false
+                }
             );
             player.OpenSeasonPass();
             var glint = player.OnServer.Credits;
@@ -73,11 +68,7 @@ public class SeasonPurchaseJourney : Journey
     public void WithoutThePassARushOffersIt() =>
         Play(player =>
         {
-            player.BeginWithoutTips(
-                SeededCaptains.Veteran(),
-                captain => captain.UserSeason.Points = 200,
-                seasonIntroduced: false
-            );
+            player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
             player.OpenSeasonPass();
             player.Click("Rush");
             player.WaitFor(Target.Of<BPPremiumRushPanel>());

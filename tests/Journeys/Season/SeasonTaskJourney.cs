@@ -8,7 +8,7 @@ public class SeasonTaskJourney : Journey
     public void AFinishedPassTaskIsAnnouncedAndItsNoticeOpensTheTasks() =>
         Play(player =>
         {
-            player.BeginWithoutTips(SeededCaptains.Veteran(), seasonIntroduced: false);
+            player.BeginNewToTheSeason(SeededCaptains.Veteran());
             player.ArriveHome();
             player.PassSeasonIntroduction();
             player.Server.Edit(player.OnServer.Id, captain => captain.PVPAttackWins += 1);
@@ -28,7 +28,7 @@ public class SeasonTaskJourney : Journey
     public void ADailyTaskIsRerolledAloneAndThenWithTheOthers() =>
         Play(player =>
         {
-            player.BeginWithoutTips(SeededCaptains.Veteran(), seasonIntroduced: false);
+            player.BeginNewToTheSeason(SeededCaptains.Veteran());
             player.OpenSeasonPass();
             player.Click("Tasks");
             player.Wait(0.5f);

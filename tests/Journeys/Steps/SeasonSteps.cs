@@ -3,6 +3,13 @@ namespace Voidwright.Journeys;
 /// <summary>The way into the season pass, past its introduction and the first showing of its button.</summary>
 public static class SeasonSteps
 {
+    /// <summary>Begins on a device that has not yet seen the season, its button or the captain's league.</summary>
+    public static void BeginNewToTheSeason(
+        this Player player,
+        Content.CaptainBlueprint blueprint,
+        Action<LocalServer.Captain>? adjust = null
+    ) => player.BeginWithoutTips(blueprint, adjust, seasonIntroduced: false);
+
     /// <summary>Arrives home, sees the season's introduction and the reveal of the button, and opens the pass.</summary>
     public static void OpenSeasonPass(this Player player)
     {

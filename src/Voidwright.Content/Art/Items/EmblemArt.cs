@@ -88,6 +88,8 @@ internal sealed class EmblemArt : IArtSource
             ("training", Icons.Training, Green),
             ("crate", Icons.Crate, Skin),
             ("season", Icons.Star, Violet),
+            ("season.static", Icons.Star, Teal),
+            ("season.fleet", Icons.Star, Amber),
         ];
 
     public void Draw(Sheet sheet)
@@ -140,6 +142,8 @@ internal sealed class EmblemArt : IArtSource
         DrawRecruitment(sheet, "legend", Amber, ["rook", "okoro", "willow"]);
         foreach (var (name, icon, ramp) in Goals)
             sheet.Sprite($"goal.{name}", Tile(icon, ramp));
+        // The season pass button between seasons.
+        sheet.Sprite("BFButtonIcon", Tile(Icons.Medal, Steel));
         sheet.Sprite("offer.first.icon", Item("officerscrate"));
         sheet.Sprite(
             "offer.first",

@@ -1,12 +1,22 @@
 namespace Voidwright.Content;
 
-/// <summary>The season pass, which begins anew each month, with its free and its premium track.</summary>
+/// <summary>
+/// The seasons of the pass, which take turns a month each, with their free and premium tracks. The server writes
+/// their dates.
+/// </summary>
 internal sealed class Seasons : ITableSource
 {
     public const int Id = SeasonIds.LongRelighting;
+    public const int SaltAndStaticId = SeasonIds.SaltAndStatic;
+    public const int QuietFleetId = SeasonIds.QuietFleet;
 
-    private const int FirstFreeRewardId = 101;
-    private const int FirstPremiumRewardId = 201;
+    /// <summary>Each season in the order of its turn, with the first ids of its two tracks.</summary>
+    public static readonly (int Id, int FirstFree, int FirstPremium, string Tier, string Icon)[] Turns =
+    [
+        (Id, 101, 201, "Beacon", "goal.season"),
+        (SaltAndStaticId, 1101, 1201, "Buoy", "goal.season.static"),
+        (QuietFleetId, 1301, 1401, "Mooring", "goal.season.fleet"),
+    ];
 
     private static readonly (string Free, string Premium)[] Tiers =
     [
@@ -24,36 +34,65 @@ internal sealed class Seasons : ITableSource
 
     public IEnumerable<Row> Rows() =>
         [
-            new SeasonRow
-            {
-                Id = Id,
-                SeasonName = "The Long Relighting",
-                SubTitle = "One beacon at a time",
-                SeasonDescription =
-                    "Finish the day's tasks to earn points, and collect a reward at every beacon along the way.",
-                PrologueDescription =
-                    "Ten beacons stand dark between here and the Deep. The Lamplighters have the oil, the Freebooters have the ladders, and somebody has to do the climbing.",
-                IconSpriteId = new("goal.season", 24, 24),
-            },
-            .. Tiers.SelectMany(
-                (tier, index) =>
-                    new[]
-                    {
-                        Reward(FirstFreeRewardId, index, RewardType.BattlePassStandard, tier.Free),
-                        Reward(FirstPremiumRewardId, index, RewardType.BattlePassPremium, tier.Premium),
-                    }
+            Season(
+                Id,
+                "The Long Relighting",
+                "One beacon at a time",
+                "Finish the day's tasks to earn points, and collect a reward at every beacon along the way.",
+                "Ten beacons stand dark between here and the Deep. The Lamplighters have the oil, the Freebooters have the ladders, and somebody has to do the climbing."
+            ),
+            Season(
+                SaltAndStaticId,
+                "Salt and Static",
+                "Listen for the buoys",
+                "The relay buoys of the Brine Reach have gone quiet. Earn points from the day's tasks and bring each one back on the air.",
+                "Something in the Reach eats signals. The buoys still blink, but nobody hears them, and the traders have started to sail by guesswork. Ten buoys, ten repairs, and a long wait with the headphones on."
+            ),
+            Season(
+                QuietFleetId,
+                "The Quiet Fleet",
+                "Make fast and wait",
+                "A fleet with no crew drifts into the home lanes. Earn points from the day's tasks and tie up a reward at every mooring.",
+                "They came in without a light showing: forty hulls, engines cold, hatches sealed from the inside. The harbourmaster wants them moored before anyone asks questions. The questions will come anyway."
+            ),
+            .. Turns.SelectMany(turn =>
+                Tiers.SelectMany(
+                    (tier, index) =>
+                        new[]
+                        {
+                            Reward(turn, turn.FirstFree, index, RewardType.BattlePassStandard, tier.Free),
+                            Reward(turn, turn.FirstPremium, index, RewardType.BattlePassPremium, tier.Premium),
+                        }
+                )
             ),
         ];
 
-    private static RewardRow Reward(int firstId, int index, RewardType track, string goods) =>
+    private static SeasonRow Season(int id, string name, string subtitle, string description, string prologue) =>
+        new()
+        {
+            Id = id,
+            SeasonName = name,
+            SubTitle = subtitle,
+            SeasonDescription = description,
+            PrologueDescription = prologue,
+            IconSpriteId = new(Array.Find(Turns, turn => turn.Id == id).Icon, 24, 24),
+        };
+
+    private static RewardRow Reward(
+        (int Id, int FirstFree, int FirstPremium, string Tier, string Icon) season,
+        int firstId,
+        int index,
+        RewardType track,
+        string goods
+    ) =>
         new()
         {
             Id = firstId + index,
-            RewardName = $"Beacon {index + 1}",
+            RewardName = $"{season.Tier} {index + 1}",
             RewardType = track,
             ArgumentString = goods,
             PriceString = $"passpoints:{50 + 100 * index + 15 * index * index}",
-            SeasonDesignId = Id,
+            SeasonDesignId = season.Id,
             BattlePassTierIndex = index + 1,
             OrderIndex = index,
         };

@@ -25,25 +25,75 @@ internal sealed class Tasks : ITableSource
                 10,
                 $"item:{ItemIds.SalvageCrate}"
             ),
-            Pass(101, TaskCategory.BattlePassDaily, "Clear the Lane", ObjectiveType.WinPVPBattles, 1),
-            Pass(102, TaskCategory.BattlePassDaily, "Top Up the Tanks", ObjectiveType.CollectGeneratedGasCount, 300),
-            Pass(103, TaskCategory.BattlePassDaily, "On the Job Training", ObjectiveType.LevelUpCrew, 1),
+            .. Seasons.Turns.SelectMany(turn => PassTasks(turn.Id, (turn.Id - 1) * 100)),
+        ];
+
+    /// <summary>Each season has tasks of its own, so that the tasks of the last one end with it.</summary>
+    private static IEnumerable<TaskRow> PassTasks(int season, int offset) =>
+        [
+            Pass(season, offset + 101, TaskCategory.BattlePassDaily, "Clear the Lane", ObjectiveType.WinPVPBattles, 1),
             Pass(
-                111,
+                season,
+                offset + 102,
+                TaskCategory.BattlePassDaily,
+                "Top Up the Tanks",
+                ObjectiveType.CollectGeneratedGasCount,
+                300
+            ),
+            Pass(
+                season,
+                offset + 103,
+                TaskCategory.BattlePassDaily,
+                "On the Job Training",
+                ObjectiveType.LevelUpCrew,
+                1
+            ),
+            Pass(
+                season,
+                offset + 111,
                 TaskCategory.BattlePassDailyReroll,
                 "Shovel Duty",
                 ObjectiveType.CollectGeneratedMineralCount,
                 800
             ),
-            Pass(112, TaskCategory.BattlePassDailyReroll, "Help Wanted", ObjectiveType.RecruitCrew, 1),
-            Pass(113, TaskCategory.BattlePassDailyReroll, "Scaffolding Up", ObjectiveType.UpgradeRooms, 1),
-            Pass(114, TaskCategory.BattlePassDailyReroll, "Read the Label", ObjectiveType.UseItemCount, 1),
-            Pass(115, TaskCategory.BattlePassDailyReroll, "Breaking a Sweat", ObjectiveType.Train, 1),
-            Pass(116, TaskCategory.BattlePassDailyReroll, "Twice for Luck", ObjectiveType.WinPVPBattles, 2),
-            Pass(121, TaskCategory.BattlePassSeason, "The Long Watch", ObjectiveType.WinPVPBattles, 30),
-            Pass(122, TaskCategory.BattlePassSeason, "Master Builder", ObjectiveType.UpgradeRooms, 15),
+            Pass(season, offset + 112, TaskCategory.BattlePassDailyReroll, "Help Wanted", ObjectiveType.RecruitCrew, 1),
             Pass(
-                123,
+                season,
+                offset + 113,
+                TaskCategory.BattlePassDailyReroll,
+                "Scaffolding Up",
+                ObjectiveType.UpgradeRooms,
+                1
+            ),
+            Pass(
+                season,
+                offset + 114,
+                TaskCategory.BattlePassDailyReroll,
+                "Read the Label",
+                ObjectiveType.UseItemCount,
+                1
+            ),
+            Pass(season, offset + 115, TaskCategory.BattlePassDailyReroll, "Breaking a Sweat", ObjectiveType.Train, 1),
+            Pass(
+                season,
+                offset + 116,
+                TaskCategory.BattlePassDailyReroll,
+                "Twice for Luck",
+                ObjectiveType.WinPVPBattles,
+                2
+            ),
+            Pass(
+                season,
+                offset + 121,
+                TaskCategory.BattlePassSeason,
+                "The Long Watch",
+                ObjectiveType.WinPVPBattles,
+                30
+            ),
+            Pass(season, offset + 122, TaskCategory.BattlePassSeason, "Master Builder", ObjectiveType.UpgradeRooms, 15),
+            Pass(
+                season,
+                offset + 123,
                 TaskCategory.BattlePassSeason,
                 "A Mountain Moved",
                 ObjectiveType.CollectGeneratedMineralCount,
@@ -51,14 +101,21 @@ internal sealed class Tasks : ITableSource
             ),
         ];
 
-    private static TaskRow Pass(int id, TaskCategory category, string name, ObjectiveType objective, int amount)
+    private static TaskRow Pass(
+        int season,
+        int id,
+        TaskCategory category,
+        string name,
+        ObjectiveType objective,
+        int amount
+    )
     {
         var (recurrence, points) =
             category == TaskCategory.BattlePassSeason ? (Recurrence.Monthly, 300) : (Recurrence.Daily, 50);
         return Chore(id, recurrence, name, objective, amount, $"passpoints:{points}") with
         {
             TaskCategory = category,
-            SeasonDesignId = Seasons.Id,
+            SeasonDesignId = season,
         };
     }
 

@@ -58,19 +58,46 @@ internal static class SeasonService
 
     private static int PointsFor(RewardRow reward) => Goods.Parse(reward.PriceString).FirstOrDefault().Quantity;
 
+    /// <summary>The month in which the first season ran first; the seasons take turns in the order of their ids from then on.</summary>
+    private static readonly DateTime FirstTurn = new(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The season whose month it is.</summary>
+    internal static SeasonRow SeasonAt(DateTime moment) => Seasons[TurnAt(moment)];
+
+    private static SeasonRow[] Seasons => [.. Designs.All<SeasonRow>().OrderBy(season => season.Id)];
+
+    private static int TurnAt(DateTime moment)
+    {
+        var months = (moment.Year - FirstTurn.Year) * 12 + moment.Month - FirstTurn.Month;
+        var count = Seasons.Length;
+        return (months % count + count) % count;
+    }
+
     [Settlement]
     private static void RollSeason(Captain captain)
     {
         var (progress, start) = (captain.State<SeasonProgress>(), Length.WindowAt(captain.World.Now).From);
         if (progress.Start != start && progress.Start != default)
             captain.UserSeason = new() { UserSeasonId = captain.UserSeason.UserSeasonId, UserId = captain.Id };
-        (progress.Start, captain.UserSeason.SeasonDesignId) = (start, Designs.All<SeasonRow>().First().Id);
+        (progress.Start, captain.UserSeason.SeasonDesignId) = (start, SeasonAt(captain.World.Now).Id);
     }
 
+    /// <summary>Each season is dated to its next turn: this month for the running one, a later month for the others.</summary>
     [RewritesTable("SeasonDesigns")]
     private static void DateSeasons(XElement table, DateTime today)
     {
+        var (seasons, now) = (Seasons, TurnAt(today));
+        var thisMonth = Length.WindowAt(today).From;
         foreach (var row in table.Elements())
-            Calendar.Stamp(row, nameof(SeasonRow.FromDate), nameof(SeasonRow.EndDate), Length.WindowAt(today));
+        {
+            var turn = Array.FindIndex(seasons, season => season.Id == (int)row.Attribute("SeasonDesignId")!);
+            var ahead = (turn - now + seasons.Length) % seasons.Length;
+            Calendar.Stamp(
+                row,
+                nameof(SeasonRow.FromDate),
+                nameof(SeasonRow.EndDate),
+                Length.WindowAt(thisMonth.AddMonths(ahead))
+            );
+        }
     }
 }

@@ -21,10 +21,15 @@ public sealed class TaskLog
     /// <summary>Starts each task whose window has come round, and brings all progress up to date.</summary>
     public void Refresh(Captain captain, DateTime now)
     {
+        // The tasks of a season that has ended go with it.
+        var season = SeasonService.SeasonAt(now).Id;
+        HasNews |= Tasks.RemoveAll(task => !IsOfSeason(task.Design, season)) > 0;
         foreach (
             var design in Designs
                 .All<TaskRow>()
-                .Where(design => design.TaskCategory != TaskCategory.BattlePassDailyReroll)
+                .Where(design =>
+                    design.TaskCategory != TaskCategory.BattlePassDailyReroll && IsOfSeason(design, season)
+                )
         )
         {
             // A task keeps the id of the design that it begins each window with, also through a reroll.
@@ -46,6 +51,10 @@ public sealed class TaskLog
             task.ProgressValue = progress;
         }
     }
+
+    /// <summary>Tasks of no season run always; a season's own run in its month.</summary>
+    public static bool IsOfSeason(TaskRow design, int season) =>
+        design.SeasonDesignId is 0 || design.SeasonDesignId == season;
 
     public void Assign(Captain captain, CaptainTask task, TaskRow design)
     {

@@ -73,6 +73,7 @@ internal static class TaskService
                 .All<TaskRow>()
                 .Where(design =>
                     design.TaskCategory == TaskCategory.BattlePassDailyReroll
+                    && design.SeasonDesignId == task.Design.SeasonDesignId
                     && !log.Tasks.Exists(held => held.TaskDesignId == design.Id)
                 )
                 .ToList();

@@ -168,4 +168,27 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.Null(league.CurrentBanner);
         Assert.Equal(higher.LeagueId, StoredSettings.GetInt(LeagueLevelUpController.STORE_KEY, 0));
     }
+
+    [Fact]
+    public void TheSeasonsTakeTurnsAMonthEachWithTasksAndRewardsOfTheirOwn()
+    {
+        int Season() => SeasonManager.Instance.CurrentActiveSeasonDesign!.SeasonDesignId;
+        Assert.Equal(1, Season());
+        Assert.Equal(2, SeasonManager.Instance.NextSeasonDesign!.SeasonDesignId);
+
+        RestartBoth(after: TimeSpan.FromDays(31));
+        LoadEverything();
+        Assert.Equal((2, 2), (Season(), OnServer.UserSeason.SeasonDesignId));
+        Assert.Equal("Buoy 1", Cards[0].RewardDesign.RewardName);
+        var seasonal = OnServer.State<TaskLog>().Tasks.Select(task => task.Design.SeasonDesignId).Distinct();
+        Assert.Equal([0, 2], seasonal.Order());
+        Assert.Contains(
+            TaskManager.Instance.GetSeasonTaskByTaskCategory(2, TaskCategory.BattlePassDaily),
+            task => task.TaskDesign!.Name == "Clear the Lane"
+        );
+
+        RestartBoth(after: TimeSpan.FromDays(61));
+        LoadEverything();
+        Assert.Equal(1, Season());
+    }
 }
