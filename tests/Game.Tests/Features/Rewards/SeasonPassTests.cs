@@ -191,4 +191,36 @@ public sealed class SeasonPassTests : LocalServerTest
         LoadEverything();
         Assert.Equal(1, Season());
     }
+
+    [Fact]
+    public void TheProgressReplayUnlocksTheCardsPassedAndRemembersThePoints()
+    {
+        var season = User.UserSeason!;
+        season.Points = 60;
+        SeasonManager.Instance.CacheLatestUserPoint();
+        season.Points = 200;
+        var closed = false;
+        var replay = stage.Open<BPProgressTimelineUpdateController>("BattlePass/BPProgressTimelineUpdatePanel");
+        replay.OnCloseCallback = () => closed = true;
+
+        Step(1.5f);
+        var unlocking = Scenes
+            .FindAll<BPCardUnlockAnimation>()
+            .Select(animation => animation.BpCardCellViewController!.Reward!.RewardName);
+        Assert.Equal(["Beacon 2", "Beacon 2"], unlocking);
+        StepUntil(() => closed, withinSeconds: 8);
+        Assert.Equal(200, SeasonManager.Instance.GetLastCachedUserPoint());
+    }
+
+    [Fact]
+    public void TheProgressReplayClosesAtOnceWhenTheRememberedPointsReachedNothing()
+    {
+        User.UserSeason!.Points = 0;
+        SeasonManager.Instance.CacheLatestUserPoint();
+        User.UserSeason.Points = 200;
+        stage.Open<BPProgressTimelineUpdateController>("BattlePass/BPProgressTimelineUpdatePanel");
+        Step(0.5f);
+        Assert.Null(MenuPanelController.GetOpenMenuPanelOfType<BPProgressTimelineUpdateController>());
+        Assert.Equal(0, SeasonManager.Instance.GetLastCachedUserPoint());
+    }
 }
