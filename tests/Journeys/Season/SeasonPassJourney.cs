@@ -8,13 +8,7 @@ public class SeasonPassJourney : Journey
         {
             player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
             player.ArriveHome();
-            player.WaitFor(Target.Of<BPIntroMenuPanel>(), within: 20);
-            player.Wait(0.5f);
-            player.Picture("intro");
-            // The intro's OK would open the pass, but the button stays dead until it has been revealed.
-            player.Click("OK");
             player.WaitFor(Target.Of<BPFirstTimeBehaviour>(), within: 20);
-            Assert.Null(MenuPanelController.GetOpenMenuPanelOfType<BPPanelController>());
             player.Wait(1.2f);
             player.Picture("reveal");
             player.WaitForGone(Target.Of<BPFirstTimeBehaviour>(), within: 20);
@@ -26,8 +20,14 @@ public class SeasonPassJourney : Journey
             player.Picture("promotion");
             player.WaitForGone(Target.Of<LeagueLevelUp>(), within: 10);
 
+            // The season has not been introduced on this device, so its introduction opens over the pass.
             player.Click("Season");
-            player.WaitFor(Target.Of<BPPanelController>());
+            player.WaitFor(Target.Of<BPIntroMenuPanel>());
+            player.Wait(0.5f);
+            player.Picture("intro");
+            player.Click("OK");
+            player.WaitForGone(Target.Of<BPIntroMenuPanel>());
+            Assert.NotNull(BPPanelController.instance);
             player.Wait(2);
             player.Picture("track");
 
@@ -66,12 +66,12 @@ public class SeasonPassJourney : Journey
             player.Click("Collect");
             player.WaitForScene("MainScene");
             player.WaitUntil(() => MainSceneController.Instance is { gameReady: true });
+            player.Click("Season");
             player.WaitFor("Salt and Static".In(Target.Of<BPIntroMenuPanel>()), within: 20);
             player.Wait(0.5f);
             player.Picture("new-season");
-            // The introduction's OK leads into the pass, now that its button has been revealed.
             player.Click("OK");
-            player.WaitFor(Target.Of<BPPanelController>(), within: 20);
+            player.WaitForGone(Target.Of<BPIntroMenuPanel>());
             player.Wait(2);
             player.Picture("new-track");
             Assert.True(player.Sees("Buoy 1"));

@@ -10,7 +10,7 @@ public class SeasonTaskJourney : Journey
         {
             player.BeginNewToTheSeason(SeededCaptains.Veteran());
             player.ArriveHome();
-            player.PassSeasonIntroduction();
+            player.SeeTheSeasonButtonRevealed();
             player.Server.Edit(player.OnServer.Id, captain => captain.PVPAttackWins += 1);
             TaskManager.Instance.DownloadTasks(handler: null);
             player.WaitFor("Clear the Lane (1/1) successfully completed!", within: 10);
@@ -18,6 +18,7 @@ public class SeasonTaskJourney : Journey
             player.Picture("notice");
             player.Click("Clear the Lane (1/1) successfully completed!");
             player.WaitFor(Target.Of<BPPanelController>());
+            player.PassSeasonIntroduction();
             player.Wait(1);
             player.Picture("tasks");
             Assert.Equal("Task", BPPanelController.instance!.ShownPanel);

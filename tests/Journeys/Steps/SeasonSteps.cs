@@ -10,21 +10,20 @@ public static class SeasonSteps
         Action<LocalServer.Captain>? adjust = null
     ) => player.BeginWithoutTips(blueprint, adjust, seasonIntroduced: false);
 
-    /// <summary>Arrives home, sees the season's introduction and the reveal of the button, and opens the pass.</summary>
+    /// <summary>Arrives home, sees the reveal of the button, and opens the pass, passing its introduction.</summary>
     public static void OpenSeasonPass(this Player player)
     {
         player.ArriveHome();
-        player.PassSeasonIntroduction();
+        player.SeeTheSeasonButtonRevealed();
         player.Click("Season");
         player.WaitFor(Target.Of<BPPanelController>());
+        player.PassSeasonIntroduction();
         player.Wait(2);
     }
 
-    public static void PassSeasonIntroduction(this Player player)
+    /// <summary>Waits for the first showing of the season pass button, and for the league's banner after it.</summary>
+    public static void SeeTheSeasonButtonRevealed(this Player player)
     {
-        player.WaitFor(Target.Of<BPIntroMenuPanel>(), within: 20);
-        player.Wait(0.5f);
-        player.Click("OK");
         player.WaitFor(Target.Of<BPFirstTimeBehaviour>(), within: 20);
         player.WaitForGone(Target.Of<BPFirstTimeBehaviour>(), within: 20);
         // The veteran's league has never been announced on a new device.
@@ -33,5 +32,14 @@ public static class SeasonSteps
             player.WaitFor(Target.Of<LeagueLevelUp>(), within: 10);
             player.WaitForGone(Target.Of<LeagueLevelUp>(), within: 10);
         }
+    }
+
+    /// <summary>The pass opens with the season's introduction over it until the introduction has been seen.</summary>
+    public static void PassSeasonIntroduction(this Player player)
+    {
+        player.WaitFor(Target.Of<BPIntroMenuPanel>());
+        player.Wait(0.5f);
+        player.Click("OK");
+        player.WaitForGone(Target.Of<BPIntroMenuPanel>());
     }
 }
