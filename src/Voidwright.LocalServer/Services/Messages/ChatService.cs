@@ -10,6 +10,7 @@ internal static class ChatService
 
     private const string PublicPrefix = "public-";
     private const string AlliancePrefix = "alliance-";
+    private const string BattlePrefix = "battle-";
     private const int LongestKey = 24;
 
     [Operation("/MessageService/ListMessagesForChannelKey")]
@@ -33,10 +34,13 @@ internal static class ChatService
     {
         var captain = call.Captain;
         var key = ChannelKey(call, call.Text("ChannelKey", LongestKey));
-        Refuse.Unless(key.StartsWith(PublicPrefix, StringComparison.Ordinal), "Fleet lines go to the fleet's channel.");
+        Refuse.If(key.StartsWith(AlliancePrefix, StringComparison.Ordinal), "Fleet lines go to the fleet's channel.");
         Refuse.If(captain.IsStarbase, "A starbase cannot talk on the public channels.");
         var line = Post(call.World, key, Message.From(captain, LineType(key), Line(call)));
-        Chatter.Answer(call.World, key, captain);
+        if (key.StartsWith(BattlePrefix, StringComparison.Ordinal))
+            Chatter.AnswerInBattle(call.World, key, captain, BattleOf(call, key));
+        else
+            Chatter.Answer(call.World, key, captain);
         return new(line);
     }
 
@@ -112,7 +116,22 @@ internal static class ChatService
     private static IEnumerable<Message> History(World world, string key) =>
         world.OwnedBy<Message>(0).Where(message => message.ChannelKey == key).TakeLast(HistoryLength);
 
-    private static MessageType LineType(string key) => key == Channel.Global ? MessageType.Global : MessageType.Public;
+    private static MessageType LineType(string key) =>
+        key == Channel.Global ? MessageType.Global
+        : key.StartsWith(BattlePrefix, StringComparison.Ordinal) ? MessageType.Battle
+        : MessageType.Public;
+
+    /// <summary>The battle of a battle channel, which only its two captains may talk on.</summary>
+    private static Battle BattleOf(Call call, string key)
+    {
+        var battle = int.TryParse(key[BattlePrefix.Length..], out var id) ? call.World.Find<Battle>(id) : null;
+        Refuse.Unless(
+            battle is not null
+                && (battle.AttackingUserId == call.Captain.Id || battle.DefendingUserId == call.Captain.Id),
+            "You are not in that battle."
+        );
+        return battle!;
+    }
 
     private static Message FleetLine(Call call)
     {
@@ -124,6 +143,11 @@ internal static class ChatService
     /// <summary>A public channel of any language, or the fleet's own. The fleet channel of no fleet is empty.</summary>
     private static string ChannelKey(Call call, string key)
     {
+        if (key.StartsWith(BattlePrefix, StringComparison.Ordinal))
+        {
+            BattleOf(call, key);
+            return key;
+        }
         if (key.StartsWith(AlliancePrefix, StringComparison.Ordinal))
         {
             var id = int.TryParse(key[AlliancePrefix.Length..], out var number) ? number : -1;

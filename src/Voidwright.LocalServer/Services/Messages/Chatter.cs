@@ -78,6 +78,23 @@ internal static class Chatter
         ChatService.Post(world, key, Message.From(other, MessageType.Public, Pick(world, Answers, speaker.Name)));
     }
 
+    private static readonly string[] BattleTalk =
+    [
+        "Good luck, {0}!",
+        "Nice shot, {0}.",
+        "You won't crack my shields that easily, {0}.",
+        "GG {0}",
+    ];
+
+    /// <summary>A generated opponent answers across a live battle.</summary>
+    public static void AnswerInBattle(World world, string key, Captain speaker, Battle battle)
+    {
+        var otherId = battle.AttackingUserId == speaker.Id ? battle.DefendingUserId : battle.AttackingUserId;
+        if (world.Find<Captain>(otherId) is not { IsGenerated: true } other)
+            return;
+        ChatService.Post(world, key, Message.From(other, MessageType.Battle, Pick(world, BattleTalk, speaker.Name)));
+    }
+
     /// <summary>A generated friend always writes back.</summary>
     public static void Reply(World world, Captain generated, Captain player) =>
         ChatService.Write(generated, player, Pick(world, Replies, player.Name));

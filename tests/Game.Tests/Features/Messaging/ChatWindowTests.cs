@@ -149,4 +149,31 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.True(collect.Interactable);
         TakeErrors();
     }
+
+    [Fact]
+    public void TheBattleChatKeepsTwentyLinesAndShowsEachBattleLineOnce()
+    {
+        SignInNew();
+        var stage = Stage.Load();
+        var panel = Templates.Of<BattleChatPanel>().Create<BattleChatPanel>(stage.GetUICanvas().Transform);
+        Step();
+        VWMessage Line(int id, ActivityType activity = ActivityType.None, MessageType type = MessageType.Battle) =>
+            new()
+            {
+                MessageId = id,
+                MessageType = type,
+                ActivityType = activity,
+                MessageString = $"line {id}",
+            };
+
+        for (var id = 1; id <= 21; id++)
+            BattleChatPanel.NewPusherMessage(Line(id), isPusher: true);
+        BattleChatPanel.NewPusherMessage(Line(21), isPusher: false);
+        BattleChatPanel.NewPusherMessage(Line(22, ActivityType.Replay), isPusher: true);
+        BattleChatPanel.NewPusherMessage(Line(23, type: MessageType.Public), isPusher: true);
+
+        var shown = panel.chatListTemplate.SceneObject.GetComponentsInChildren<BattleChatCell>();
+        Assert.Equal(20, shown.Count);
+        Assert.Equal([2, 21], new[] { shown[0], shown[^1] }.Select(cell => cell.VwMessageModel!.MessageId));
+    }
 }

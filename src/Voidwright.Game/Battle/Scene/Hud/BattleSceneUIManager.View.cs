@@ -218,7 +218,10 @@ public sealed partial class BattleSceneUIManager
             .At(TextAlignment.TopRight, -76, BelowTopBar);
 
     private View Chat() =>
-        Column(ScrollList().As(out battleChatScroller), InputBox("Type a message").As(out battleChatInputField))
+        Embed(out BattleChatPanel chat)
+            .Set<BattleChatPanel>(panel =>
+                (battleChatScroller, battleChatInputField) = (panel.scrollView, panel.chatTextFieldTemplate!)
+            )
             .Named("BattleChat")
             .Glass()
             .Pad(3)
