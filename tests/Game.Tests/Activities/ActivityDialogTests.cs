@@ -43,4 +43,20 @@ public sealed class ActivityDialogTests : GameTest
         alert.HideAlertPanel();
         Assert.Equal(["ticked False", "closed"], heard);
     }
+
+    [Fact]
+    public void A_mixed_grid_takes_the_smaller_side_and_a_resize_spaces_cells_by_a_tenth()
+    {
+        var grid = new SceneObject("grid").AddComponent<ChinaGridLayoutGroup>();
+        (grid.aType, grid.offsetW, grid.childCountW, grid.childCountH) = (
+            ChinaGridLayoutGroup.AdaptiveType.Mixed,
+            20,
+            4,
+            2
+        );
+        Assert.Equal(70, grid.CellSideFor(new(300, 200)));
+
+        grid.ResizeGrid(new(100, 50));
+        Assert.Equal(new Vector2(10, 5), grid.Spacing);
+    }
 }
