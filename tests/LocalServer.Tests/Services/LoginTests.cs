@@ -58,6 +58,44 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public void An_approved_member_of_a_fleet_with_a_starbase_logs_in_as_the_starbase()
+    {
+        var player = SignIn(UserId(LogIn("device-a")));
+        var comets = player
+            .Ask(
+                "/AllianceService/SearchAlliances",
+                new
+                {
+                    name = "Copper Comets",
+                    skip = 0,
+                    take = 1,
+                }
+            )
+            .Element("Alliance")!;
+        var (fleetId, starbaseId) = (
+            (int)comets.Attribute("AllianceId")!,
+            (int)comets.Attribute("AllianceShipUserId")!
+        );
+        Controls.Transact(world =>
+        {
+            world.Find<Fleet>(fleetId)!.Enlist(world.Captain(player.Id), AllianceMembership.Candidate);
+            return 0;
+        });
+        Assert.Contains("starbase", (string?)LogIn("device-a", asStarbase: true).Attribute("errorMessage"));
+
+        player.Edit(captain => captain.AllianceMembership = AllianceMembership.Lieutenant);
+        Assert.Equal(starbaseId, UserId(LogIn("device-a", asStarbase: true)));
+        Assert.Equal(
+            player.Id,
+            (int?)
+                player
+                    .Ask("/AllianceService/GetControllingStarbaseUser", new { starbaseUserId = starbaseId })
+                    .Element("User")
+                    ?.Attribute("Id")
+        );
+    }
+
+    [Fact]
     public void A_seeded_captain_goes_to_the_first_new_device_only()
     {
         var seeded = Controls.Seed(SeededCaptains.Graduate());
