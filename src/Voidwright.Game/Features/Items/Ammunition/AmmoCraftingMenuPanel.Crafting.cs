@@ -159,10 +159,7 @@ public sealed partial class AmmoCraftingMenuPanel
         var used = room.GetTotalTargetManufactureQueueSpaceUsed();
         var space = itemDesign.ItemSpace;
         var roomLeft = space == 0 ? 0 : (capacity - used) / space;
-        var added =
-            stored + queued < target
-                ? Math.Max(0, Math.Min(stored + queued + quantity - target, roomLeft))
-                : Math.Min(quantity, roomLeft);
+        var added = TargetRaise(stored, queued, target, quantity, roomLeft);
         used += added * space;
 
         var targets = room.TargetManufactureItemQueue;
@@ -196,6 +193,15 @@ public sealed partial class AmmoCraftingMenuPanel
         }
         return targets;
     }
+
+    /// <summary>
+    /// How much a craft of <paramref name="quantity"/> raises the item's rearm target: what it brings beyond a target
+    /// not yet reached, or all of it once the target is met, as far as <paramref name="roomLeft"/> units fit.
+    /// </summary>
+    public static int TargetRaise(int stored, int queued, int target, int quantity, int roomLeft) =>
+        stored + queued < target
+            ? Math.Max(0, Math.Min(stored + queued + quantity - target, roomLeft))
+            : Math.Min(quantity, roomLeft);
 
     private static VWResourceGroup ItemEntry(int itemDesignId, int quantity) =>
         new(CurrencyType.Item, quantity) { resourceId = itemDesignId };
