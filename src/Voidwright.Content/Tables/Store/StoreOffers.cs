@@ -13,7 +13,6 @@ internal sealed class StoreOffers : ITableSource
     public const string SeasonPass = "seasonpass";
 
     // The flags of an offer that the bank reads.
-    private const int ShowBadge = 4;
     private const int SinglePurchase = 8;
     private const int SinglePurchasePerDay = 16;
 
@@ -114,7 +113,7 @@ internal sealed class StoreOffers : ITableSource
             ProductKey = "sale3",
             PackId = "sale3",
             RewardString = $"glint:2500|item:{ItemIds.OfficersCrate}x5|mineral:20000",
-            Flags = SinglePurchase | ShowBadge,
+            Flags = SinglePurchase,
             OrderIndex = 30,
             IconSpriteId = new("offer.chest.icon", 24, 24),
             PurchaseSpriteId = new("offer.chest", 64, 48),

@@ -70,4 +70,41 @@ public sealed class StoreWindowTests : GameTest
             .Single(button =>
                 button.SceneObject.GetComponentsInChildren<TextLabel>().Any(label => label.Text == caption)
             );
+
+    [Fact]
+    public void TheVipPopupShowsTheRanksBenefitsAndTheWayToTheNext()
+    {
+        PromotionManager.Instance.ParsePromotionDesigns(
+            new PromotionDesignContainer
+            {
+                promotionDesigns = [Rank(1, "Patron", 0, bonus: 5), Rank(2, "Benefactor", 50, bonus: 10)],
+            }.Serialize()
+        );
+        ShipManager.Instance.PlayerShip = new();
+        UserManager.Instance.user.PurchaseRewardPoints = 25;
+
+        stage.Open<VipInfoPopupPanel>();
+        var shown = Scenes
+            .FindAll<TextLabel>()
+            .Where(label => label.SceneObject.IsActiveInHierarchy)
+            .Select(label => label.Text)
+            .ToList();
+
+        Assert.Contains("Patron", shown);
+        Assert.Contains("Benefactor", shown);
+        Assert.Contains("XP Bonus: <color=lime>10</color>%", shown);
+        Assert.Contains("50%", shown);
+        Assert.DoesNotContain(shown, text => text.StartsWith("Rush Discount", StringComparison.Ordinal));
+    }
+
+    private static VWPromotionDesign Rank(int order, string name, int points, int bonus) =>
+        new()
+        {
+            PromotionDesignId = order,
+            Name = name,
+            PromotionType = PromotionType.VIP,
+            OrderIndex = order,
+            RequirementString = $"purchaserewardpoints>={points}",
+            XPBonusPercentage = bonus,
+        };
 }

@@ -35,8 +35,25 @@ public sealed class VipInfoPopupPanel : MenuPanel
     [Wired]
     private TextLabel progressBarText = null!;
 
-    private readonly TextLabel[] rows = new TextLabel[Benefits.Length];
-    private readonly TextLabel[] nextRows = new TextLabel[Benefits.Length];
+    // The benefit lines of the current rank and of the next, in the order of Benefits.
+    private TextLabel xpBonus = null!;
+    private TextLabel glintBonus = null!;
+    private TextLabel resourceConversionBonus = null!;
+    private TextLabel speedUpBonus = null!;
+    private TextLabel rewardStoreBonus = null!;
+    private TextLabel extraCrewDraws = null!;
+    private TextLabel nXpBonus = null!;
+    private TextLabel nGlintBonus = null!;
+    private TextLabel nResourceConversionBonus = null!;
+    private TextLabel nSpeedUpBonus = null!;
+    private TextLabel nRewardStoreBonus = null!;
+    private TextLabel nExtraCrewDraws = null!;
+
+    private TextLabel[] Rows =>
+        [xpBonus, glintBonus, resourceConversionBonus, speedUpBonus, rewardStoreBonus, extraCrewDraws];
+
+    private TextLabel[] NextRows =>
+        [nXpBonus, nGlintBonus, nResourceConversionBonus, nSpeedUpBonus, nRewardStoreBonus, nExtraCrewDraws];
 
     private static readonly (string Label, Func<VWPromotionDesign, int> Value, bool Percent)[] Benefits =
     [
@@ -71,12 +88,12 @@ public sealed class VipInfoPopupPanel : MenuPanel
         // Opened without a rank, there is nothing to describe but the way to the first.
         currentInfoPanel.SetActive(current is not null);
         if (current is not null)
-            Fill(current, badge, title, rows);
+            Fill(current, badge, title, Rows);
         if (next is null)
             return;
         foreach (var part in (SceneObject[])[dividerLine, nextInfoPanel, progressPanel])
             part.SetActive(true);
-        Fill(next, nBadge, nTitle, nextRows);
+        Fill(next, nBadge, nTitle, NextRows);
         var fraction = Progress(
             UserManager.Instance.user.PurchaseRewardPoints,
             current?.RequiredPromotionPoints ?? 0,
@@ -105,7 +122,10 @@ public sealed class VipInfoPopupPanel : MenuPanel
     }
 
     [Template("MenuTemplates/VipInfoPopupPanel")]
-    private void BuildView() =>
+    private void BuildView()
+    {
+        var rows = new TextLabel[Benefits.Length];
+        var nextRows = new TextLabel[Benefits.Length];
         MenuWindow(
             this,
             "VIP",
@@ -121,6 +141,23 @@ public sealed class VipInfoPopupPanel : MenuPanel
                 .Hidden()
                 .As(out progressPanel)
         );
+        (xpBonus, glintBonus, resourceConversionBonus, speedUpBonus, rewardStoreBonus, extraCrewDraws) = (
+            rows[0],
+            rows[1],
+            rows[2],
+            rows[3],
+            rows[4],
+            rows[5]
+        );
+        (nXpBonus, nGlintBonus, nResourceConversionBonus, nSpeedUpBonus, nRewardStoreBonus, nExtraCrewDraws) = (
+            nextRows[0],
+            nextRows[1],
+            nextRows[2],
+            nextRows[3],
+            nextRows[4],
+            nextRows[5]
+        );
+    }
 
     private static View Block(out SceneObject panel, out Image icon, out TextLabel name, TextLabel[] lines)
     {
