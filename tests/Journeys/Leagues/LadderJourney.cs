@@ -117,6 +117,22 @@ public class LadderJourney : Journey
         });
 
     [Fact]
+    public void ARefusedListOfTaskDesignsIsAskedForAFewTimesAndTheObjectivesStayUsable() =>
+        Play(player =>
+        {
+            const string designsPath = "/TaskService/ListAllTaskDesigns2";
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var before = player.Server.Requests.Count(request => request.Contains(designsPath));
+            player.Server.Refuse(designsPath, "The task board is closed.", times: 100);
+            OpenLadder(player, "Objectives");
+            player.FastForward(TimeSpan.FromSeconds(50));
+            player.Wait(1);
+            Assert.Equal(before + 4, player.Server.Requests.Count(request => request.Contains(designsPath)));
+            player.WaitFor("Keep Your Hand In");
+        });
+
+    [Fact]
     public void AFoughtBattleIsReplayedFromTheLog() =>
         Play(player =>
         {
