@@ -33,6 +33,10 @@ public sealed partial class AmmoCraftingMenuPanel
     [Wired]
     public TextLabel rushTimeText = null!;
 
+    /// <summary>The rush button with the time that it saves; hidden with nothing to rush.</summary>
+    [Wired]
+    public SceneObject rushRow = null!;
+
     public List<SceneObject> ammoCraftingMenuBuildItems = [];
 
     [Wired]
@@ -157,7 +161,8 @@ public sealed partial class AmmoCraftingMenuPanel
                             .PartAs("Price", out rushCostText)
                             .PartAs("Icon", out rushCostIcon)
                     )
-                    .Gap(4),
+                    .Gap(4)
+                    .As(out rushRow),
                 Label("", TextStyle.Small).As(out queueLimitText),
                 Label("", TextStyle.Small).As(out storageLimitText)
             )

@@ -112,7 +112,7 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
             ShowQueue(room);
         else
         {
-            rushButton.SceneObject.SetActive(false);
+            rushRow.SetActive(false);
             foreach (var slot in ammoCraftingMenuBuildItems)
                 slot.SetActive(false);
         }
@@ -125,7 +125,7 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
     private void ShowQueue(VWMainRoom room)
     {
         var entries = room.ManufactureItemQueue.Where(entry => entry.quantity >= 1).ToList();
-        rushButton.SceneObject.SetActive(true);
+        rushRow.SetActive(true);
         for (var i = 0; i < ammoCraftingMenuBuildItems.Count; i++)
         {
             var slot = ammoCraftingMenuBuildItems[i];
@@ -141,7 +141,7 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
         totalQueue = entries.Sum(entry => entry.quantity * SpaceOf(entry.resourceId));
         ShowRush(seconds);
         if (seconds <= 0)
-            rushButton.SceneObject.SetActive(false);
+            rushRow.SetActive(false);
     }
 
     /// <summary>Seconds until the whole queue is built, less what the unit in production has had.</summary>
