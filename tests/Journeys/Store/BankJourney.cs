@@ -42,7 +42,7 @@ public class BankJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             Assert.Equal(1, Receipts(player));
             Assert.Contains(1, UserManager.Instance.user.ActivatedPromotions);
             player.OpenBank();
@@ -56,7 +56,7 @@ public class BankJourney : Journey
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Graduate());
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             player.OpenBank();
             player.ScrollTo("￥30".In("sale3-Captain's Chest"));
             player.Picture("offers");
@@ -70,7 +70,7 @@ public class BankJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             player.OpenBank();
             Assert.False(player.Sees("Captain's Chest"));
             Assert.Contains(112, player.OnServer.ActivatedPromotions);
@@ -83,7 +83,7 @@ public class BankJourney : Journey
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Graduate());
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             player.OpenBank();
             player.Click("Voidwright Membership");
             player.WaitFor("Join");
@@ -97,7 +97,7 @@ public class BankJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             player.OpenBank();
             player.WaitFor("Subscribed");
             player.Picture("subscribed");

@@ -32,14 +32,14 @@ public class DropshipJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             OpenShip(player, "DropShip", "Merchant Dropship");
             Assert.False(player.CanClick("DailyCrate"));
         });
         Skip(TimeSpan.FromDays(1));
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             OpenShip(player, "DropShip", "Merchant Dropship");
             player.Click("DailyCrate");
             player.Wait(2);
@@ -57,7 +57,7 @@ public class DropshipJourney : Journey
                 captain =>
                     (captain.Credits, captain.Ship.Minerals.Quantity, captain.Ship.Gas.Quantity) = (2000, 20000, 20000)
             );
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             OpenShip(player, "DropShip", "Merchant Dropship");
             var crew = ShipManager.Instance.PlayerShip!.TotalCrew;
             player.Click("HireButton".In("CommonCrewOffer"));
@@ -78,7 +78,7 @@ public class DropshipJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             OpenShip(player, "DropShip", "Merchant Dropship");
             Assert.False(player.Sees("HireButton".In("CommonCrewOffer")));
             Assert.True(player.Sees("HireButton".In("HeroCrewOffer")));

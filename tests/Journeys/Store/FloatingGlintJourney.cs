@@ -23,7 +23,7 @@ public class FloatingGlintJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             Assert.Equal(1, UserManager.Instance.user.ClientFreeGlintReceivedToday);
         });
     }

@@ -39,7 +39,7 @@ public class GiftCodeJourney : Journey
         });
         Play(player =>
         {
-            player.ArriveHome();
+            player.ArriveHomeWithRewardsWaiting();
             Redeem(player, "WELCOMEABOARD");
             player.WaitFor("You have already redeemed this code.");
             player.Picture("refused");
