@@ -270,6 +270,63 @@ public class ChatJourney : Journey
             player.WaitUntil(() => player.OnServer.Credits == glint + 1);
         });
 
+    [Fact]
+    public void AFairlyPricedListingIsBoughtByAGeneratedCaptainAndTheTakingsArriveInTheInbox() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), Verified);
+            player.ArriveHome();
+            player.Wait(0.5f);
+            if (player.Sees("OKButton"))
+                player.Click("OKButton");
+            var gear = ShipManager
+                .Instance.PlayerShip!.ItemsBelongingToShip.OfType<VWMainItem>()
+                .First(item =>
+                    item.ItemDesign is { IsTradable: true, IsGear: true }
+                    && item.QuantityAvailable > 0
+                    && MainSceneUIManager.Instance!.GetEquipmentInventoryItemById(item.ItemId) is not null
+                );
+            player.Click("ItemsTab");
+            var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == gear);
+            player.ScrollTo(entry);
+            player.Click(entry);
+            player.WaitFor<ItemOptionsMenuPanel>();
+            player.Click("SellButton");
+            player.WaitFor<SellItemMenuPanel>();
+            player.Click("DeleteDigit");
+            player.Click("DeleteDigit");
+            player.Click("DeleteDigit");
+            player.Click("Digit5");
+            Assert.Equal(5, player.WaitFor<SellItemMenuPanel>().salePrice);
+            player.Click("ConfirmSale");
+            player.Click("Yes");
+            player.WaitFor("Item added to the marketplace!");
+            player.Click("OK");
+
+            // A generated captain looks at the market now and then; a bargain is gone within ten minutes.
+            player.FastForward(TimeSpan.FromMinutes(11));
+            OpenChat(player);
+            player.WaitUntil(
+                () =>
+                    player.OnServer.Inbox.Any(message =>
+                        message.Text.Contains("bought your", StringComparison.Ordinal)
+                    ),
+                within: 20
+            );
+            player.Click("Inbox");
+            player.WaitFor("*bought your*");
+            player.Picture("chat-market-takings");
+            player.Click("Collect".Near("*bought your*"));
+            player.WaitFor("Collected!");
+            var takings = player.OnServer.Inbox.Single(message =>
+                message.Text.Contains("bought your", StringComparison.Ordinal)
+            );
+            Assert.Equal(
+                (LocalServer.ActivityType.RewardCollected, "5"),
+                (takings.ActivityType, takings.ActivityArgument.Split(':')[1])
+            );
+        });
+
     private static void Say(Player player, string key, string text) =>
         player.Server.Transact(world =>
         {

@@ -217,4 +217,22 @@ public sealed class MessageServiceTests : VeteranTest
         Assert.Equal(first + 3, Messages.publicMessageDict.Count);
         Assert.All(Messages.publicMessageDict.Values, line => Assert.NotEqual(CaptainId, line.UserId));
     }
+
+    [Fact]
+    public void AFairListingIsBoughtByAGeneratedCaptainAfterAWhileAndTheSellerIsPaidByTheInbox()
+    {
+        var gear = ShipManager
+            .Instance.PlayerShip!.ItemsBelongingToShip.OfType<VWMainItem>()
+            .First(item => item.ItemDesign is { IsTradable: true, IsGear: true } && item.QuantityAvailable > 0);
+        VWServerMessage? listed = new("unanswered");
+        MarketManager.Instance.SellItem(gear.ItemId, 1, CurrencyType.Mineral, 5, error => listed = error);
+        StepUntil(() => listed?.Message != "unanswered");
+        Assert.Null(listed);
+
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Empty(ListInbox());
+        Clock.Advance(TimeSpan.FromMinutes(6));
+        var takings = Assert.Single(ListInbox());
+        Assert.Equal("mineral:5", takings.ActivityArgument);
+    }
 }
