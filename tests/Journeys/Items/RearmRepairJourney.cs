@@ -36,6 +36,36 @@ public class RearmRepairJourney : Journey
     }
 
     [Fact]
+    public void WhatABattleSpentIsRearmedFromTheHud()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), FillTheTargets);
+            player.ArriveHome();
+            DismissNotices(player);
+            player.EnterBattle(battle => battle.DefendingShipXml = battle.DefendingShipXml.Idle().WithHull(6));
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.LeaveBattle();
+            DismissNotices(player);
+            Assert.True(Ship.IsRearmAvailable());
+            player.WaitFor("Rearm");
+            player.Click("Rearm");
+            player.WaitFor<RearmMenuPanel>();
+            player.Wait(0.5f);
+            player.Picture("after-battle");
+            player.Click("RearmAll");
+            player.WaitUntil(() => !Ship.IsRearmAvailable(), what: "nothing left to rearm");
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.False(Ship.IsRearmAvailable());
+        });
+    }
+
+    [Fact]
     public void ARefusedRearmIsToldAndTheGameReloads() =>
         Play(player =>
         {
@@ -91,6 +121,18 @@ public class RearmRepairJourney : Journey
             Assert.Equal(working + 2, Ship.GetItemCountByItemDesignId(ItemIds.Sprinkler));
             Assert.Equal(1, Ship.GetItemCountByItemDesignId(spent));
         });
+    }
+
+    /// <summary>Magazines full up to targets of their present stock, so that what a battle fires wants rebuilding.</summary>
+    private static void FillTheTargets(Captain captain)
+    {
+        foreach (var room in captain.Ship.Rooms.Where(room => room.Design.ManufactureType == Content.ItemType.Missile))
+            room.TargetManufactureString = string.Join(
+                '|',
+                captain
+                    .Ship.Items.Where(item => item.Design.ItemType == Content.ItemType.Missile && item.Quantity > 0)
+                    .Select(item => $"{item.ItemDesignId}x{item.Quantity}")
+            );
     }
 
     /// <summary>What a battle leaves: empty magazines with their targets, and drained charges.</summary>
