@@ -10,7 +10,12 @@ public class SeasonPurchaseJourney : Journey
         {
             player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
             player.OpenSeasonPass();
-            player.Click("Get Premium");
+            // A premium reward's details offer the pass to a player without it.
+            player.Click("Beacon 2".Nth(1));
+            player.WaitFor(Target.Of<BPItemInfoPanel>());
+            player.Wait(0.5f);
+            player.Picture("premium-reward-details");
+            player.Click("Get Premium".In(Target.Of<BPItemInfoPanel>()));
             player.WaitFor(Target.Of<BPVIPInfoPanel>());
             player.Wait(1);
             player.Picture("premium-pass");

@@ -3,6 +3,7 @@ namespace Voidwright.Content;
 /// <summary>The ids of the crew designs that other rows name.</summary>
 public static class CrewIds
 {
+    public const int Blink = 120;
     public const int MarshalOkoro = 125;
     public const int RepairAndroid = 201;
     public const int GuardAndroid = 202;

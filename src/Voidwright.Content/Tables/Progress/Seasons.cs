@@ -29,7 +29,7 @@ internal sealed class Seasons : ITableSource
         ($"item:{ItemIds.SalvageCrate}", $"item:{ItemIds.OfficersCrate}"),
         ("gas:3000", $"item:{ItemIds.Starsilk}x2"),
         ("glint:25", "glint:120"),
-        ($"item:{ItemIds.OfficersCrate}", $"item:{ItemIds.VoidParticle}x2"),
+        ($"item:{ItemIds.OfficersCrate}", $"character:{CrewIds.Blink}"),
     ];
 
     public IEnumerable<Row> Rows() =>

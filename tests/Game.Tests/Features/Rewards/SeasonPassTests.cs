@@ -223,4 +223,38 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.Null(MenuPanelController.GetOpenMenuPanelOfType<BPProgressTimelineUpdateController>());
         Assert.Equal(0, SeasonManager.Instance.GetLastCachedUserPoint());
     }
+
+    [Theory]
+    [InlineData(Rarity.Common, 1)]
+    [InlineData(Rarity.Hero, 5)]
+    [InlineData(Rarity.Special, 1)]
+    [InlineData(Rarity.Legendary, 1)]
+    [InlineData(Rarity.None, 0)]
+    public void ARaritysBadgesAreOneMoreThanItsRankOrASingleOneOfItsOwn(Rarity rarity, int badges)
+    {
+        var (normal, special, legendary) = (new SpriteDesign(), new SpriteDesign(), new SpriteDesign());
+        var (sprite, count) = BPRewardCollectPanel.BadgesOf(rarity, normal, special, legendary);
+        Assert.Equal(badges, count);
+        Assert.Same(
+            rarity switch
+            {
+                Rarity.Special => special,
+                Rarity.Legendary => legendary,
+                _ => normal,
+            },
+            sprite
+        );
+    }
+
+    [Fact]
+    public void ALockedPremiumCrewRewardShowsItsDetailsAndOffersThePass()
+    {
+        var blink = CharacterManager.Instance.GetCharacterDesignByID(CrewIds.Blink)!;
+        BPCardCellViewController.OpenCrewInfoPanel(blink, isVipReward: true);
+        Step(0.5f);
+        var panel = MenuPanelController.GetOpenMenuPanelOfType<BPCrewInfoPanel>()!;
+        Assert.Equal((int)blink.Rarity + 1, panel.BadgeCount);
+        Assert.Equal(blink.CharacterDesignName, panel.titleText.Text);
+        Assert.True(panel.actionButton.IsActiveSelf);
+    }
 }

@@ -30,7 +30,7 @@ public partial class BPInfoPanel : MenuPanel
     protected Image spritePanel = null!;
 
     [Wired]
-    protected SceneObject actionButton = null!;
+    public SceneObject actionButton = null!;
 
     [Wired]
     protected BPActionButton actionButtonBehaviour = null!;
@@ -44,7 +44,7 @@ public partial class BPInfoPanel : MenuPanel
 
     public void ActionButtonClicked() => CloseMenu(actionButtonBehaviour.RunButtonAction);
 
-    /// <summary>The first colour of the frame's gradient; its transparency stays.</summary>
+    /// <summary>The rarity's band along the top of the frame; its transparency stays.</summary>
     public void SetGradientColor(Color color) => frameGradient.Color = color.WithAlpha(frameGradient.Color.A);
 
     /// <summary>The frame, picture holders and action that both kinds of details share, around their own content.</summary>
@@ -52,15 +52,16 @@ public partial class BPInfoPanel : MenuPanel
         MenuWindow(
             this,
             title,
-            new(340, 0),
-            Box(new View("Gradient").Backdrop(Color.White.WithAlpha(0.18f)).As(out frameGradient))
+            new(380, 0),
+            Column(new View("Gradient").Backdrop(Color.White).Height(3).As(out frameGradient))
+                .With(content)
                 .Named("Frame")
-                .Skin("Well")
-                .With(Column(content).Gap(4).Pad(6))
-                .FitContent(width: false)
+                .Gap(4)
+                .Pad(6)
+                .Well()
                 .As(out frame),
             Column(
-                    Label("", TextStyle.Hint).Centered().As(out TextLabel description),
+                    Paragraph("", TextStyle.Hint).Centered().As(out TextLabel description),
                     Footer(MainButton("", ActionButtonClicked).PartAs("Text", out TextLabel caption))
                 )
                 .Gap(2)

@@ -80,16 +80,16 @@ public sealed class BPItemInfoPanel : BPInfoPanel
         spritePanel.Color = profileFrame.Color = colour;
         if (design.LogoSprite is { } logo && logo.SpriteId != design.ImageSprite?.SpriteId)
         {
-            profileImage.SetImageSprite(logo, nativeSize: true);
+            profileImage.SetImageSprite(logo);
             spritePanel.SetActive(true);
             itemIcon.SetImageSprite(design.ImageSprite, nativeSize: true);
         }
         else
         {
-            profileImage.SetImageSprite(design.ImageSprite, nativeSize: true);
+            profileImage.SetImageSprite(design.ImageSprite);
             spritePanel.SetActive(false);
         }
-        FitPicture(profileImage, 64);
+        // The large picture fills its frame at a whole scale; the small one keeps its size unless that is too big.
         FitPicture(itemIcon, 40);
     }
 
@@ -229,8 +229,8 @@ public sealed class BPItemInfoPanel : BPInfoPanel
                 .Gap(6),
             Paragraph("", TextStyle.Small).As(out descriptionText),
             Column(
-                    Label("", TextStyle.Small).As(out rewardListDescriptionText),
-                    Row().Gap(3).Height(36).As(out rewardListPanel)
+                    Paragraph("", TextStyle.Small).As(out rewardListDescriptionText),
+                    Grid(new(42, 42)).Gap(2).FitContent(width: false).As(out rewardListPanel)
                 )
                 .Gap(2)
                 .As(out rewardPanel),
