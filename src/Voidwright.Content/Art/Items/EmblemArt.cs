@@ -144,6 +144,8 @@ internal sealed class EmblemArt : IArtSource
             sheet.Sprite($"goal.{name}", Tile(icon, ramp));
         // The season pass button between seasons.
         sheet.Sprite("BFButtonIcon", Tile(Icons.Medal, Steel));
+        // The badge of a fleet's announcement in its chat.
+        sheet.Sprite("announcementBadge", Tile(Icons.Fleet, Amber));
         sheet.Sprite("offer.first.icon", Item("officerscrate"));
         sheet.Sprite(
             "offer.first",
