@@ -10,13 +10,15 @@ if [ -n "${DISPLAY:-}" ]; then
 fi
 install_missing
 
+# The game is published with its code compiled ahead of time, which spares a player the compiling at every start.
 # The build is quiet unless it fails. The game starts in the caller's folder, where a relative --data-dir points.
 project="$root/src/Voidwright.Desktop"
+published="$project/bin/Release/net10.0/publish"
 if [ -t 2 ]; then
     echo "Building Voidwright..." >&2
 fi
-if ! output=$(cd "$root" && dotnet build "$project" -c Release --nologo -v quiet 2>&1); then
+if ! output=$(cd "$root" && dotnet publish "$project" -c Release -o "$published" --nologo -v quiet 2>&1); then
     echo "$output" >&2
     exit 1
 fi
-exec dotnet "$project/bin/Release/net10.0/Voidwright.Desktop.dll" "$@"
+exec dotnet "$published/Voidwright.Desktop.dll" "$@"

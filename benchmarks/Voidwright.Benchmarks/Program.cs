@@ -1,7 +1,9 @@
+using System.Reflection.PortableExecutable;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Voidwright.Game;
 
 namespace Voidwright.Benchmarks;
 
@@ -16,8 +18,22 @@ internal static class Program
             return;
         }
 
+        if (!IsCompiledAheadOfTime(typeof(GameBoot).Assembly))
+            Console.Error.WriteLine(
+                "The game's code in this build is compiled as it runs, which a player's is not: the start and battle "
+                    + "figures will be too high. benchmarks/run.sh runs the published build."
+            );
+
         var job = Job.Default.WithToolchain(new InProcessEmitToolchain(TimeSpan.FromMinutes(30), logOutput: true));
         var config = DefaultConfig.Instance.AddJob(job.AsDefault()).WithArtifactsPath("artifacts/benchmarks");
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(arguments, config);
+    }
+
+    /// <summary>Whether the assembly's file carries native code beside its IL, as a published build's does.</summary>
+    private static bool IsCompiledAheadOfTime(System.Reflection.Assembly assembly)
+    {
+        using var file = File.OpenRead(assembly.Location);
+        using var reader = new PEReader(file);
+        return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
     }
 }

@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 
 namespace Voidwright.Engine;
 
@@ -16,26 +19,99 @@ public static class Templates
     /// <summary>Takes in an assembly's templates and scenes. A path that is announced twice is an error.</summary>
     public static void Scan(Assembly assembly)
     {
+        if (!Scanned.Add(assembly))
+            return;
+
+        foreach (var (type, method) in AnnouncingMethods(assembly))
+        {
+            foreach (var attribute in method.GetCustomAttributes(inherit: false))
+                Announce(type, method, attribute);
+        }
+    }
+
+    /// <summary>
+    /// The methods that may announce a template or a scene, in the order in which they are declared. They are found in
+    /// the assembly's attribute table, which spares loading each of its thousands of types at the start; an assembly
+    /// with no file to read is searched type by type.
+    /// </summary>
+    internal static IEnumerable<(Type Type, MethodInfo Method)> AnnouncingMethods(Assembly assembly)
+    {
+        if (assembly.IsDynamic || assembly.Location.Length == 0)
+            return AnnouncingMethodsByReflection(assembly);
+
+        var found = new List<(Type, MethodInfo)>();
+        using var file = File.OpenRead(assembly.Location);
+        using var image = new PEReader(file);
+        var metadata = image.GetMetadataReader();
+        var module = assembly.ManifestModule;
+        MethodDefinitionHandle last = default;
+        foreach (var handle in metadata.CustomAttributes)
+        {
+            var attribute = metadata.GetCustomAttribute(handle);
+            if (
+                attribute.Parent.Kind != HandleKind.MethodDefinition
+                || (MethodDefinitionHandle)attribute.Parent == last
+                || !Announces(metadata, attribute.Constructor)
+            )
+                continue;
+
+            last = (MethodDefinitionHandle)attribute.Parent;
+            if (module.ResolveMethod(MetadataTokens.GetToken(last)) is MethodInfo method && Announces(method))
+                found.Add((method.DeclaringType!, method));
+        }
+        return found;
+    }
+
+    /// <summary>The same methods, found by asking each type for its own.</summary>
+    internal static IEnumerable<(Type Type, MethodInfo Method)> AnnouncingMethodsByReflection(Assembly assembly)
+    {
         const BindingFlags own =
             BindingFlags.Instance
             | BindingFlags.Static
             | BindingFlags.Public
             | BindingFlags.NonPublic
             | BindingFlags.DeclaredOnly;
-        if (!Scanned.Add(assembly))
-            return;
+        return from type in assembly.GetTypes()
+            from method in type.GetMethods(own)
+            where
+                Announces(method)
+                && (
+                    method.IsDefined(typeof(TemplateAttribute), inherit: false)
+                    || method.IsDefined(typeof(SceneAttribute), inherit: false)
+                )
+            select (type, method);
+    }
 
-        foreach (var type in assembly.GetTypes().Where(type => !type.Name.StartsWith('<')))
+    private static bool Announces(MethodInfo method) =>
+        !method.DeclaringType!.Name.StartsWith('<') && method.ReturnType == typeof(void) && !method.IsSpecialName;
+
+    /// <summary>Whether an attribute's constructor is that of a template or a scene.</summary>
+    private static bool Announces(MetadataReader metadata, EntityHandle constructor)
+    {
+        var type = constructor.Kind switch
         {
-            foreach (
-                var method in type.GetMethods(own)
-                    .Where(method => method.ReturnType == typeof(void) && !method.IsSpecialName)
-            )
-            {
-                foreach (var attribute in method.GetCustomAttributes(inherit: false))
-                    Announce(type, method, attribute);
-            }
-        }
+            HandleKind.MemberReference => metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            HandleKind.MethodDefinition => metadata
+                .GetMethodDefinition((MethodDefinitionHandle)constructor)
+                .GetDeclaringType(),
+            _ => default,
+        };
+        var (space, name) = type.Kind switch
+        {
+            HandleKind.TypeReference => metadata.GetTypeReference((TypeReferenceHandle)type) is var reference
+                ? (reference.Namespace, reference.Name)
+                : default,
+            HandleKind.TypeDefinition => metadata.GetTypeDefinition((TypeDefinitionHandle)type) is var definition
+                ? (definition.Namespace, definition.Name)
+                : default,
+            _ => default,
+        };
+        return !space.IsNil
+            && metadata.StringComparer.Equals(space, typeof(TemplateAttribute).Namespace!)
+            && (
+                metadata.StringComparer.Equals(name, nameof(TemplateAttribute))
+                || metadata.StringComparer.Equals(name, nameof(SceneAttribute))
+            );
     }
 
     /// <summary>The template at that path, or null.</summary>
