@@ -17,7 +17,10 @@ public class BankJourney : Journey
     {
         Play(player =>
         {
-            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain => captain.EmailVerificationStatus = LocalServer.EmailVerificationStatus.IsEmailVerified
+            );
             player.ArriveHome();
             player.OpenBank();
             player.Picture("bank");
@@ -47,6 +50,19 @@ public class BankJourney : Journey
             Assert.Contains(1, UserManager.Instance.user.ActivatedPromotions);
             player.OpenBank();
             Assert.True(player.Sees("Clip of Glint"));
+            player.Click("CloseButton".In("BankMenuPanel"));
+            player.Wait(1);
+
+            // The goods are the receipt's, handed over once when it is collected from the inbox.
+            var glint = player.OnServer.Credits;
+            player.Click("Chat");
+            player.WaitFor<ChatMenuPanel>();
+            player.Click("Inbox");
+            player.WaitFor("Thank you for your purchase: Clip of Glint. Collect your goods here.");
+            player.Picture("receipt");
+            player.Click("Collect".Near("Thank you for your purchase: Clip of Glint. Collect your goods here."));
+            player.WaitFor("Collected!");
+            Assert.Equal(glint + 500, player.OnServer.Credits);
         });
     }
 
