@@ -16,20 +16,22 @@ public sealed partial class AmmoCraftingMenuPanel
         android.InitializeCharacter();
         _androidVWCharacter = android;
 
-        CrewMenus.Clear(androidSpritePanel);
-        var figure = CrewMenus.PlaceFigure(androidSpritePanel.SceneObject, android, scale: 3);
+        CrewMenus.Clear(ammoCraftingMenuAndroidSpritePanel);
+        var figure = CrewMenus.PlaceFigure(ammoCraftingMenuAndroidSpritePanel.SceneObject, android, scale: 3);
         figure.DestroySuperPowerIcon();
-        androidNameText.Text = design.CharacterDesignName ?? "";
-        androidDescriptionText.Text = design.CharacterDesignDescription ?? "";
-        androidLevelText.Text = CrewMenus.LevelText(android);
-        RarityBadges.Show(androidBadgePanel, design.Rarity);
-        androidProfileImage.SetImageSprite(android.ProfileSprite);
+        ammoCraftingMenuAndroidNameText.Text = design.CharacterDesignName ?? "";
+        ammoCraftingMenuAndroidDescriptionText.Text = design.CharacterDesignDescription ?? "";
+        ammoCraftingMenuAndroidLevelText.Text = CrewMenus.LevelText(android);
+        RarityBadges.Show(ammoCraftingMenuAndroidBadgePanel, design.Rarity);
+        ammoCraftingMenuAndroidProfileImage.SetImageSprite(android.ProfileSprite);
 
         var ability = design.SpecialAbilityType;
-        androidAbilityText.Text = ability.ToNameString();
-        androidAbilityIcon.SceneObject.SetActive(ability != SpecialAbilityType.None);
+        ammoCraftingMenuAndroidAbilityText.Text = ability.ToNameString();
+        ammoCraftingMenuAndroidAbilityIcon.SceneObject.SetActive(ability != SpecialAbilityType.None);
         if (ability != SpecialAbilityType.None)
-            androidAbilityIcon.SetImageSprite(CharacterManager.Instance.SkillSprites.ElementAtOrDefault((int)ability));
+            ammoCraftingMenuAndroidAbilityIcon.SetImageSprite(
+                CharacterManager.Instance.SkillSprites.ElementAtOrDefault((int)ability)
+            );
 
         ShowAndroidStats(android, design, itemDesign);
         ammoCraftingMenuMainPanel.SetActive(false);

@@ -268,7 +268,7 @@ public sealed partial class AmmoCraftingMenuPanel
         );
         if (serverUpdating)
             return;
-        rushButton.Interactable = false;
+        ammoCraftingMenuRushButton.Interactable = false;
         serverUpdating = true;
         CheckServerUpdate();
     }
@@ -278,7 +278,7 @@ public sealed partial class AmmoCraftingMenuPanel
         if (nextUpdateManufactureString is null || Room is not { } room)
         {
             serverUpdating = false;
-            rushButton.Interactable = true;
+            ammoCraftingMenuRushButton.Interactable = true;
             return;
         }
         RoomManager.Instance.BuyMissile(

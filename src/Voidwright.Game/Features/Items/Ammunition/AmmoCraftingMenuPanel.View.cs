@@ -16,22 +16,22 @@ public sealed partial class AmmoCraftingMenuPanel
     public SceneObject ammoCraftingMenuAndroidInfoPanel = null!;
 
     [Wired]
-    public Button pageLeftButton = null!;
+    public Button ammoCraftingMenuPageLeftButton = null!;
 
     [Wired]
-    public Button pageRightButton = null!;
+    public Button ammoCraftingMenuPageRightButton = null!;
 
     [Wired]
-    public Button rushButton = null!;
+    public Button ammoCraftingMenuRushButton = null!;
 
     [Wired]
-    public Image rushCostIcon = null!;
+    public Image ammoCraftingMenuRushCostIcon = null!;
 
     [Wired]
-    public TextLabel rushCostText = null!;
+    public TextLabel ammoCraftingMenuRushCostText = null!;
 
     [Wired]
-    public TextLabel rushTimeText = null!;
+    public TextLabel ammoCraftingMenuRushTimeText = null!;
 
     /// <summary>The rush button with the time that it saves; hidden with nothing to rush.</summary>
     [Wired]
@@ -51,40 +51,40 @@ public sealed partial class AmmoCraftingMenuPanel
     public List<AmmoCraftingTargetQueueItem> ammoCraftingMenuTargetQueueItems = [];
 
     [Wired]
-    public Button targetQueueClearButton = null!;
+    public Button ammoCraftingMenuTargetQueueClearButton = null!;
 
     [Wired]
-    public Button targetQueueRearmButton = null!;
+    public Button ammoCraftingMenuTargetQueueRearmButton = null!;
 
     [Wired]
-    public TextLabel queueLimitText = null!;
+    public TextLabel ammoCraftingMenuQueueLimitText = null!;
 
     [Wired]
-    public TextLabel storageLimitText = null!;
+    public TextLabel ammoCraftingMenuStorageLimitText = null!;
 
     [Wired]
-    public Transform androidSpritePanel = null!;
+    public Transform ammoCraftingMenuAndroidSpritePanel = null!;
 
     [Wired]
-    public TextLabel androidNameText = null!;
+    public TextLabel ammoCraftingMenuAndroidNameText = null!;
 
     [Wired]
-    public Transform androidBadgePanel = null!;
+    public Transform ammoCraftingMenuAndroidBadgePanel = null!;
 
     [Wired]
-    public TextLabel androidDescriptionText = null!;
+    public TextLabel ammoCraftingMenuAndroidDescriptionText = null!;
 
     [Wired]
-    public TextLabel androidAbilityText = null!;
+    public TextLabel ammoCraftingMenuAndroidAbilityText = null!;
 
     [Wired]
-    public Image androidAbilityIcon = null!;
+    public Image ammoCraftingMenuAndroidAbilityIcon = null!;
 
     [Wired]
-    public TextLabel androidLevelText = null!;
+    public TextLabel ammoCraftingMenuAndroidLevelText = null!;
 
     [Wired]
-    public Image androidProfileImage = null!;
+    public Image ammoCraftingMenuAndroidProfileImage = null!;
 
     private readonly Dictionary<AndroidStat, AttributeMenuItem> androidStats = [];
 
@@ -123,12 +123,12 @@ public sealed partial class AmmoCraftingMenuPanel
         IconButton(Glyph.Left, () => SwitchAmmoCraftingRoom(-1), size: 20)
             .Named("PreviousRoom")
             .At(TextAlignment.Left, 4, 1)
-            .As(out pageLeftButton)
+            .As(out ammoCraftingMenuPageLeftButton)
             .Under(titlePanel.Transform);
         IconButton(Glyph.Right, () => SwitchAmmoCraftingRoom(1), size: 20)
             .Named("NextRoom")
             .At(TextAlignment.Right, -28, 1)
-            .As(out pageRightButton)
+            .As(out ammoCraftingMenuPageRightButton)
             .Under(titlePanel.Transform);
     }
 
@@ -154,17 +154,17 @@ public sealed partial class AmmoCraftingMenuPanel
                     .Height(2 * SlotCell.Y + 2),
                 Row(
                         Icon(Glyph.Clock),
-                        Label("", TextStyle.Small).Grow().As(out rushTimeText),
+                        Label("", TextStyle.Small).Grow().As(out ammoCraftingMenuRushTimeText),
                         PriceButton("Rush", RushCraftingQueue, Glyph.Glint)
                             .Named("RushButton")
-                            .As(out rushButton)
-                            .PartAs("Price", out rushCostText)
-                            .PartAs("Icon", out rushCostIcon)
+                            .As(out ammoCraftingMenuRushButton)
+                            .PartAs("Price", out ammoCraftingMenuRushCostText)
+                            .PartAs("Icon", out ammoCraftingMenuRushCostIcon)
                     )
                     .Gap(4)
                     .As(out rushRow),
-                Label("", TextStyle.Small).As(out queueLimitText),
-                Label("", TextStyle.Small).As(out storageLimitText)
+                Label("", TextStyle.Small).As(out ammoCraftingMenuQueueLimitText),
+                Label("", TextStyle.Small).As(out ammoCraftingMenuStorageLimitText)
             )
             .Gap(3)
             .Pad(5)
@@ -210,11 +210,11 @@ public sealed partial class AmmoCraftingMenuPanel
                         TextButton("Clear", ClearTargetManufactureQueue, icon: Glyph.Trash)
                             .Named("ClearTargets")
                             .Grow()
-                            .As(out targetQueueClearButton),
+                            .As(out ammoCraftingMenuTargetQueueClearButton),
                         TextButton("Rearm", RearmRoom, Tone.Teal, Glyph.Refresh)
                             .Named("RearmButton")
                             .Grow()
-                            .As(out targetQueueRearmButton)
+                            .As(out ammoCraftingMenuTargetQueueRearmButton)
                     )
                     .Gap(4)
             )
@@ -225,14 +225,14 @@ public sealed partial class AmmoCraftingMenuPanel
     private View AndroidPage() =>
         Panes(
                 Column(
-                        Box().Height(110).Well().As(out androidSpritePanel),
+                        Box().Height(110).Well().As(out ammoCraftingMenuAndroidSpritePanel),
                         Row(
-                                Slot(24).ContentAs(out androidProfileImage),
-                                Label("", TextStyle.Title).Grow().As(out androidNameText)
+                                Slot(24).ContentAs(out ammoCraftingMenuAndroidProfileImage),
+                                Label("", TextStyle.Title).Grow().As(out ammoCraftingMenuAndroidNameText)
                             )
                             .Gap(4),
-                        Row().Gap(1).Height(RarityBadges.Size).As(out androidBadgePanel),
-                        Label("", TextStyle.Small).As(out androidLevelText),
+                        Row().Gap(1).Height(RarityBadges.Size).As(out ammoCraftingMenuAndroidBadgePanel),
+                        Label("", TextStyle.Small).As(out ammoCraftingMenuAndroidLevelText),
                         Spacer(),
                         TextButton("Back", ShowAmmoCraftingMainMenu, icon: Glyph.Back).Named("BackToRoom")
                     )
@@ -241,10 +241,10 @@ public sealed partial class AmmoCraftingMenuPanel
                     .Card()
                     .Width(160),
                 Column(
-                        Paragraph("", TextStyle.Small).As(out androidDescriptionText),
+                        Paragraph("", TextStyle.Small).As(out ammoCraftingMenuAndroidDescriptionText),
                         Row(
-                                Figure().Size(14).As(out androidAbilityIcon),
-                                Label("", TextStyle.Strong).Grow().As(out androidAbilityText),
+                                Figure().Size(14).As(out ammoCraftingMenuAndroidAbilityIcon),
+                                Label("", TextStyle.Strong).Grow().As(out ammoCraftingMenuAndroidAbilityText),
                                 IconButton(Glyph.Info, CharacterAbilityInfoButtonClicked).Named("AbilityInfo")
                             )
                             .Gap(4),

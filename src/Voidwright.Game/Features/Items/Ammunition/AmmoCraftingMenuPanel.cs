@@ -50,7 +50,7 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
             return;
         singletonObject = SceneObject;
         base.OnCreated();
-        rushCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey(Station ? "iconCash2" : "iconCash"));
+        ammoCraftingMenuRushCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey(Station ? "iconCash2" : "iconCash"));
         ammoCraftingMenuTargetQueuePanel.SetActive(
             ResearchManager.Instance.GetHighestCompletedResearchOfType(ResearchDesignType.CollectAll)?.ResearchDesign
                 is { Argument: > 1 }
@@ -158,7 +158,11 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
     private void ShowRush(double seconds)
     {
         UpdateAmmoRushCostUI(SharedManager.GetSpeedUpCostWithConstructionTime(seconds, freeTime: false));
-        rushTimeText.Text = SharedManager.ConvertTimeToString((int)seconds, TimeFormat.NoSuffix, showSeconds: true);
+        ammoCraftingMenuRushTimeText.Text = SharedManager.ConvertTimeToString(
+            (int)seconds,
+            TimeFormat.NoSuffix,
+            showSeconds: true
+        );
     }
 
     private static int SpaceOf(int itemDesignId) =>
@@ -217,15 +221,21 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
 
     public void UpdateStorageLimitText()
     {
-        queueLimitText.Text = string.Format("Queue limit: {0}/{1}".Translate(), totalQueue, maxQueue);
-        storageLimitText.Text = string.Format("Storage limit: {0}/{1}".Translate(), totalStorageUsed, maxStorage);
+        ammoCraftingMenuQueueLimitText.Text = string.Format("Queue limit: {0}/{1}".Translate(), totalQueue, maxQueue);
+        ammoCraftingMenuStorageLimitText.Text = string.Format(
+            "Storage limit: {0}/{1}".Translate(),
+            totalStorageUsed,
+            maxStorage
+        );
     }
 
     public void UpdateAmmoRushCostUI(int rushCost)
     {
         var free = rushCost < 1;
-        rushCostText.Text = free ? "Free".Translate() : rushCost.ToString("N0", CultureInfo.InvariantCulture);
-        rushCostIcon.SceneObject.SetActive(!free);
+        ammoCraftingMenuRushCostText.Text = free
+            ? "Free".Translate()
+            : rushCost.ToString("N0", CultureInfo.InvariantCulture);
+        ammoCraftingMenuRushCostIcon.SceneObject.SetActive(!free);
     }
 
     /// <summary>Shows the items that a rearm builds up to, the targeted ones first, and whether a rearm would add any.</summary>
@@ -263,8 +273,9 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
             );
             slot.clickAction = () => ShowTargetRearmQueuePanel(item);
         }
-        targetQueueClearButton.Interactable = room.TargetManufactureItemQueue.Count > 0;
-        targetQueueRearmButton.Interactable = needed && totalQueue < maxQueue && totalStorageUsed < maxStorage;
+        ammoCraftingMenuTargetQueueClearButton.Interactable = room.TargetManufactureItemQueue.Count > 0;
+        ammoCraftingMenuTargetQueueRearmButton.Interactable =
+            needed && totalQueue < maxQueue && totalStorageUsed < maxStorage;
     }
 
     /// <summary>Keeps the rush cost, the limits and the targets current while the window is open.</summary>
@@ -324,8 +335,8 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
                 && design.ManufactureType is ItemType.Craft or ItemType.Missile or ItemType.Android
             )
             .ToList();
-        pageLeftButton.SceneObject.SetActive(factories.Count > 1);
-        pageRightButton.SceneObject.SetActive(factories.Count > 1);
+        ammoCraftingMenuPageLeftButton.SceneObject.SetActive(factories.Count > 1);
+        ammoCraftingMenuPageRightButton.SceneObject.SetActive(factories.Count > 1);
         var at = factories.FindIndex(view => view.VWMainRoom?.RoomId == Room?.RoomId);
         if (at >= 0)
         {

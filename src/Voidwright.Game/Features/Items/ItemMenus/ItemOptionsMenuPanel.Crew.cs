@@ -98,16 +98,20 @@ public sealed partial class ItemOptionsMenuPanel
             return;
         wearButton.Interactable = false;
         SoundManager.Instance.PlaySound("Arm.ogg");
-        if (selectedEquipCharacterEntity.Exists())
-        {
-            if (selectedEquipCharacterEntity.Character.IsWearingItem(selectedItem.ItemId))
-                RemoveEquipment();
-            else
-                WearEquipment();
-        }
+        DoWearRemoveEquipment();
         UpdateInventoryItems();
         MainSceneUIManager.Instance.OrNull()?.UpdateInventories(true, true, false, true);
         RunAfter(WearButtonPause, () => wearButton.OrNull()?.Interactable = true);
+    }
+
+    public void DoWearRemoveEquipment()
+    {
+        if (!selectedEquipCharacterEntity.Exists() || selectedItem is null)
+            return;
+        if (selectedEquipCharacterEntity.Character.IsWearingItem(selectedItem.ItemId))
+            RemoveEquipment();
+        else
+            WearEquipment();
     }
 
     /// <summary>Dresses the crew member at once; a refusal means the game is out of step, and it reloads.</summary>
