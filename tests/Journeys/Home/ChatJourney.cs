@@ -192,6 +192,23 @@ public class ChatJourney : Journey
             );
             Assert.Contains(player.OnServer.Inbox, message => message.ActivityArgument == listing.Argument);
 
+            // The name search finds a design, and choosing it shows only its listings.
+            player.Click("Reset Filters");
+            player.WaitUntil(() => Listed().Count > 1);
+            var wanted = ItemManager.Instance.GetItemDesignByID(
+                SharedManager.ParseRewardStrings(Listed()[^1].Argument)[0].resourceId
+            )!;
+            player.Click("Search");
+            player.Type("Name of an item", wanted.ItemDesignName[..4]);
+            player.WaitFor<MarketItemDesignSearchCell>(cell => cell.VwItemDesign == wanted);
+            player.Picture("chat-market-search");
+            player.Click("Select".In(Target.Of<MarketItemDesignSearchCell>(cell => cell.VwItemDesign == wanted)));
+            player.WaitUntil(() =>
+                Listed().Count > 0
+                && Listed()
+                    .All(shown => SharedManager.ParseRewardStrings(shown.Argument)[0].resourceId == wanted.ItemDesignId)
+            );
+
             player.Click("CloseButton");
             player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
             OpenChat(player);

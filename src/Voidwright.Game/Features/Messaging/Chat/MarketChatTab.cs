@@ -52,6 +52,22 @@ public sealed class MarketChatTab : ChatTab
     public int currentFilterItemDesignId;
     public bool isMyListingView;
     public bool isInQueryMode;
+    public bool isInItemSearchMode;
+    public int itemSearchId;
+    public List<ItemDesign> itemDesignQueryResults = [];
+    public string itemDesignSearchQuery = "";
+
+    private const int SearchIds = 9999999;
+    private const int MostFound = 10;
+
+    [Wired]
+    private SceneObject filterTextField = null!;
+
+    [Wired]
+    private TextField filterTextInput = null!;
+
+    [Wired]
+    private TextLabel marketItemDesignButtonText = null!;
 
     private static MessageManager Messages => MessageManager.Instance;
 
@@ -76,6 +92,19 @@ public sealed class MarketChatTab : ChatTab
     public void ReloadChat(List<VWMessage>? queryList)
     {
         RecycleAll();
+        if (queryList is null && isInItemSearchMode)
+        {
+            foreach (var design in itemDesignQueryResults)
+                CreateCell(design, itemDesignSearchQuery);
+            Layout.RebuildNow(chatListTemplate);
+            scrollView.VerticalPosition = 1;
+            ShowNotice(
+                itemDesignQueryResults.Count > 0 ? null
+                : currentFilterItemDesignId == 0 || filterTextInput.Text.Length == 0 ? "Search for items below"
+                : "No results"
+            );
+            return;
+        }
         var messages =
             queryList
             ?? [.. Messages.marketMessageDict.Values.OrderBy(message => message.MessageId).TakeLast(MaxCount)];
@@ -93,7 +122,7 @@ public sealed class MarketChatTab : ChatTab
     {
         if (vwMessage.MessageType != MessageType.Market || Live is not { } tab)
             return;
-        if (tab.isInQueryMode && !tab.Passes(vwMessage))
+        if ((tab.isInQueryMode || tab.isInItemSearchMode) && (tab.isInItemSearchMode || !tab.Passes(vwMessage)))
             return;
         tab.ShowNotice(null);
         if (tab.chatListTemplate.ChildCount >= MaxCount && tab.chatListTemplate.ChildCount > 0)
@@ -171,6 +200,47 @@ public sealed class MarketChatTab : ChatTab
         filterPopup.SetActive(true);
     }
 
+    /// <summary>Opens or closes the item search; either way every filter starts afresh.</summary>
+    public void ItemSearchPressed()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        var opening = !isInItemSearchMode;
+        ResetFilters();
+        if (opening)
+            UpdateItemSearchUI(open: true);
+        ReloadChat(null);
+        UpdateButtons();
+    }
+
+    public void UpdateItemSearchUI(bool open)
+    {
+        filterTextField.SetActive(open);
+        isInItemSearchMode = open;
+        itemSearchId = 0;
+        itemDesignQueryResults = [];
+        filterTextInput.Text = "";
+    }
+
+    /// <summary>Finds tradable designs by name away from the frame; only the newest search's answer counts.</summary>
+    public void FilterTextFieldValueChanged(string queryString)
+    {
+        if (!isInItemSearchMode)
+            return;
+        var id = itemSearchId = Rng.Range(0, SearchIds);
+        ItemManager.Instance.SearchForItemDesignByName(
+            queryString,
+            MostFound,
+            id,
+            (found, searchId) =>
+            {
+                if (searchId != itemSearchId || !isInItemSearchMode || !SceneObject.Exists())
+                    return;
+                (itemDesignQueryResults, itemDesignSearchQuery) = (found, queryString);
+                ReloadChat(null);
+            }
+        );
+    }
+
     public void MyListingsPressed()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
@@ -181,14 +251,23 @@ public sealed class MarketChatTab : ChatTab
     public void ResetFiltersPressed()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
+        ResetFilters();
+        ReloadChat(null);
+        UpdateButtons();
+    }
+
+    public void ResetFilters()
+    {
+        filterPopup.SetActive(false);
         (currentFilterRarity, currentFilterSubType, currentFilterCurrencyType, currentFilterItemDesignId) = (
             Rarity.None,
             ItemSubType.None,
             CurrencyType.Unknown,
             0
         );
-        isMyListingView = false;
-        Applied();
+        isMyListingView = isInQueryMode = false;
+        if (isInItemSearchMode)
+            UpdateItemSearchUI(open: false);
     }
 
     public override void DisableTab()
@@ -200,6 +279,11 @@ public sealed class MarketChatTab : ChatTab
 
     public override void RecycleCell(SceneObject cell)
     {
+        if (cell.GetComponent<MarketItemDesignSearchCell>() is not null)
+        {
+            cell.DestroyNow();
+            return;
+        }
         cell.GetComponent<MarketChatCell>()?.Recycled();
         base.RecycleCell(cell);
     }
@@ -341,6 +425,18 @@ public sealed class MarketChatTab : ChatTab
         countNewMessages++;
     }
 
+    private void CreateCell(ItemDesign design, string query)
+    {
+        var row = Templates.Of<MarketItemDesignSearchCell>().Create<MarketItemDesignSearchCell>(chatListTemplate);
+        row.itemDesignSearchCellSelected = chosen =>
+        {
+            currentFilterItemDesignId = chosen.ItemDesignId;
+            UpdateItemSearchUI(open: false);
+            Applied();
+        };
+        row.Show(design, query);
+    }
+
     private void ShowNotice(string? text, bool translate = true)
     {
         marketNoMessageText.SceneObject.SetActive(text is not null);
@@ -363,6 +459,7 @@ public sealed class MarketChatTab : ChatTab
                 ? "Currency".Translate()
                 : currentFilterCurrencyType.ToString().Translate();
         marketMyListingButtonText.Text = (isMyListingView ? "My Listings" : "All Users").Translate();
+        marketItemDesignButtonText.Text = (isInItemSearchMode ? "Cancel" : "Search").Translate();
         marketResetFiltersButton.SceneObject.SetActive(IsFiltered);
     }
 
@@ -387,11 +484,14 @@ public sealed class MarketChatTab : ChatTab
                             .PartAs("Text", out marketCurrencyButtonText),
                         TextButton("All Users", MyListingsPressed, Tone.Teal, Glyph.Crew)
                             .PartAs("Text", out marketMyListingButtonText),
+                        TextButton("Search", ItemSearchPressed, Tone.Teal, Glyph.Search)
+                            .PartAs("Text", out marketItemDesignButtonText),
                         TextButton("Reset Filters", ResetFiltersPressed, Tone.Red, Glyph.Close)
                             .As(out marketResetFiltersButton)
                     )
                     .Gap(4)
                     .As(out filterButtons),
+                InputBox("Name of an item").As(out filterTextInput).Hidden().As(out filterTextField),
                 Box(
                         ScrollList().As(out scrollView).ContentAs(out chatListTemplate).Fill().As(out marketPanel),
                         Paragraph("", TextStyle.Body)
@@ -411,5 +511,6 @@ public sealed class MarketChatTab : ChatTab
                     .Grow()
             )
             .Gap(4);
+        filterTextInput.ValueChanged = FilterTextFieldValueChanged;
     }
 }
