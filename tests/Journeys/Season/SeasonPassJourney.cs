@@ -79,4 +79,20 @@ public class SeasonPassJourney : Journey
             Assert.Equal(0, UserManager.Instance.user.UserSeason!.Points);
         });
     }
+
+    [Fact]
+    public void ThePassOpensFromTheGalaxyMapToo() =>
+        Play(player =>
+        {
+            player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
+            player.ArriveHome();
+            player.SeeTheSeasonButtonRevealed();
+            player.OpenGalaxy();
+            player.Click("Season");
+            player.WaitFor(Target.Of<BPPanelController>());
+            player.PassSeasonIntroduction();
+            player.Wait(1.5f);
+            player.Picture("from-galaxy");
+            Assert.NotNull(BPPanelController.instance!.BloomController);
+        });
 }

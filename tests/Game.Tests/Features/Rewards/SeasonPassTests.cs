@@ -8,6 +8,7 @@ public sealed class SeasonPassTests : LocalServerTest
     private const int ClearTheLane = 101;
     private const int FirstPremiumTier = 201;
     private const int KeepYourHandIn = 2;
+    private const int TheLongWatch = 121;
 
     private readonly Stage stage;
 
@@ -256,5 +257,47 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.Equal((int)blink.Rarity + 1, panel.BadgeCount);
         Assert.Equal(blink.CharacterDesignName, panel.titleText.Text);
         Assert.True(panel.actionButton.IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(ClearTheLane, 3, true)]
+    [InlineData(ClearTheLane, 0, false)]
+    [InlineData(TheLongWatch, 3, false)]
+    public void OnlyAnOpenDailyTaskOffersAReroll(int taskId, int rerolls, bool offered)
+    {
+        SettingsManager.Instance.settings.TaskRerollMaxCount = rerolls;
+        var panel = stage.Open<BPTaskInfoPanel>("BattlePass/BPTaskInfoPanel");
+        panel.task = TaskManager.Instance.GetTaskById(taskId);
+        panel.UpdateTaskInfo();
+        Assert.Equal(offered, panel.OffersReroll);
+    }
+
+    [Fact]
+    public void AFinishedDailyTaskOffersNoReroll()
+    {
+        EditOnServer(captain => captain.PVPAttackWins += 1);
+        Download(TaskManager.Instance.DownloadTasks);
+        var panel = stage.Open<BPTaskInfoPanel>("BattlePass/BPTaskInfoPanel");
+        panel.task = TaskManager.Instance.GetTaskById(ClearTheLane);
+        panel.UpdateTaskInfo();
+        Assert.False(panel.OffersReroll);
+    }
+
+    [Fact]
+    public void TheRerollOfAllSaysTheAttemptsLeftAndThePriceOfTheTasksStillToDo()
+    {
+        EditOnServer(captain => captain.PVPAttackWins += 1);
+        Download(done => TaskManager.Instance.CollectTask(ClearTheLane, done));
+        var settings = SettingsManager.Instance.settings;
+        (settings.TaskRerollMaxCount, settings.TaskRerollCost, User.TaskRerollCount) = (5, 10, 2);
+
+        var panel = stage.Open<BPTaskRefreshPanel>("BattlePass/BPTaskRefreshPanel");
+        Assert.Equal(
+            (
+                "Are you sure you want to re-roll your available Daily Tasks?\n(<color=yellow>3</color> re-roll attempts remaining)",
+                "40"
+            ),
+            panel.Shown
+        );
     }
 }

@@ -49,6 +49,9 @@ public sealed partial class BPTaskInfoPanel : MenuPanel
 
     private static Setting Settings => SettingsManager.Instance.settings;
 
+    /// <summary>Whether the panel offers to reroll its task.</summary>
+    public bool OffersReroll => refreshButton.SceneObject.IsActiveSelf;
+
     public override void ShowMenu()
     {
         base.ShowMenu();

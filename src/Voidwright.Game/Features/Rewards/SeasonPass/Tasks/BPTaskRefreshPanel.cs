@@ -21,6 +21,9 @@ public sealed partial class BPTaskRefreshPanel : MenuPanel
             - SeasonManager.Instance.CompletedDailyTasksInCurrentSeason
         ) * SettingsManager.Instance.settings.TaskRerollCost;
 
+    /// <summary>What the panel says, and the price on its button.</summary>
+    public (string Text, string Price) Shown => (descriptionText.Text, glintCostText.Text);
+
     public override void ShowMenu()
     {
         base.ShowMenu();
