@@ -95,6 +95,31 @@ public sealed class BankTests : GameTest
         Assert.False(BankMenuPanel.ShouldRefreshBankUI);
     }
 
+    [Fact]
+    public void AnOfferWindowCannotBeClosedDuringItsPaymentAndTheHooksReleaseIt()
+    {
+        var bought = 0;
+        var button = new SceneObject(
+            "Button",
+            stage.GetMenuPanel().Transform
+        ).AddComponent<BankPanelChinaPurchaseButton>();
+        var panel = stage.Open<BankPurchaseInfoPanel>();
+        panel.InitializeInfo(button, "500glint", (_, _) => bought++, false, null, null);
+        panel.PurchaseButtonClicked();
+        Assert.Equal(1, bought);
+
+        panel.HandleClose();
+        Step(1);
+        Assert.True(panel.isShown);
+
+        BankPurchaseInfoPanel.PurchaseCompleted(false);
+        Step(1);
+        Assert.True(panel.isShown);
+        panel.HandleClose();
+        StepUntil(() => !panel.Exists());
+        Assert.Null(BankPurchaseInfoPanel.currentInstance);
+    }
+
     private static VWPromotionDesign Rank() =>
         new()
         {
