@@ -44,6 +44,12 @@ public class DropshipJourney : Journey
             player.Click("DailyCrate");
             player.Wait(2);
             Assert.Equal(1, Collected(player) & 1);
+
+            // Going back closes the hold, and the ship flies on.
+            player.Press(KeyCode.Escape);
+            player.WaitForGone("Merchant Dropship");
+            player.Wait(1);
+            Assert.True(MainSceneController.Instance!.dropShip.GetComponent<DropShipBehavior>()!.moving);
         });
     }
 
