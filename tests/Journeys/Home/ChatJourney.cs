@@ -321,7 +321,10 @@ public class ChatJourney : Journey
             player.Click("OK");
 
             // A generated captain looks at the market now and then; a bargain is gone within ten minutes.
-            player.FastForward(TimeSpan.FromMinutes(11));
+            player.FastForward(TimeSpan.FromMinutes(10));
+            player.WaitUntil(() => Scenes.FindAll<InboxChatCell>().Any(cell => cell.singleCellMode), within: 120);
+            player.Wait(0.6f);
+            player.Picture("inbox-banner");
             OpenChat(player);
             player.WaitUntil(
                 () =>

@@ -176,4 +176,38 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.Equal(20, shown.Count);
         Assert.Equal([2, 21], new[] { shown[0], shown[^1] }.Select(cell => cell.VwMessageModel!.MessageId));
     }
+
+    [Fact]
+    public void NewInboxMessagesAreAnnouncedOneASecondAndWaitWhileHeldBack()
+    {
+        SignInNew();
+        Stage.Load();
+        var messages = MessageManager.Instance;
+        Step();
+        MessageManager.BlockInboxAlertMessages = true;
+        foreach (var id in new[] { 1, 2 })
+            messages.AddNewMessage(
+                new()
+                {
+                    MessageId = id,
+                    MessageType = MessageType.System,
+                    ActivityType = ActivityType.Reward,
+                    ActivityArgument = "mineral:5",
+                    MessageString = $"Prize {id}",
+                },
+                isPusher: true
+            );
+        Step(2.5f);
+        Assert.Equal(2, messages.inboxMessageNotificationQueue.Count);
+
+        MessageManager.BlockInboxAlertMessages = false;
+        Step(1.1f);
+        Assert.Single(messages.inboxMessageNotificationQueue);
+        Assert.Contains(
+            Scenes.FindAll<InboxChatCell>(),
+            cell => cell.singleCellMode && cell.VwMessageModel?.MessageId == 1
+        );
+        Step(1.1f);
+        Assert.Empty(messages.inboxMessageNotificationQueue);
+    }
 }

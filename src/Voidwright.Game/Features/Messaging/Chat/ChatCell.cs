@@ -111,7 +111,12 @@ public class ChatCell : Component
         if (LeagueManager.Instance.GetLeagueForTrophyCount(message.Trophy)?.BackgroundSprite is { } league)
             badgeIcon.SetImageSprite(league);
         if (message.UserSpriteId == 0)
+        {
+            // The game's own notices come from no captain; they carry the inbox's picture.
+            if (message.MessageType == MessageType.System)
+                badgeUserIcon.SetImageSprite(Glyph.Mail.Sprite());
             return;
+        }
         badgeUserIcon.SceneObject.SetActive(true);
         var design = SpriteManager.Instance.GetSpriteById(message.UserSpriteId);
         if (

@@ -5,24 +5,24 @@ namespace Voidwright.Game;
 public sealed partial class InboxChatCell
 {
     [Template]
-    private void BuildView() => Body(this).Card().Pad(6, 4).FitContent(width: false);
+    private void BuildView() => Body(this, 330).Card().Pad(6, 4).FitContent(width: false);
 
     /// <summary>The same message as a banner that slides in from the top of the screen.</summary>
     [Template("Chat/ChatMenuInboxChatCellNotificationVariant")]
     private static void BuildNotification(SceneObject root)
     {
         var cell = root.AddComponent<InboxChatCell>();
-        Body(cell)
+        Body(cell, 250)
             .Card(Tone.Teal)
             .Pad(6, 4)
-            .Size(300, 52)
+            .Size(400, 60)
             .Add(new PointerTrigger().Add(PointerEventKind.Drag, cell.Swiped));
     }
 
-    private static View Body(InboxChatCell cell) =>
+    private static View Body(InboxChatCell cell, float lineWidth) =>
         Root(cell)
             .Row(
-                cell.LineParts(330),
+                cell.LineParts(lineWidth),
                 Column(
                         Row().Gap(2).As(out cell.prizes),
                         Label("", TextStyle.Small).Tint(Tone.Amber).As(out cell.prizeNameText),
