@@ -53,10 +53,33 @@ internal sealed class TournamentArt : IArtSource
             .Outline();
         if (stars == 0)
             return crest.StampCentred(Icons.Trophy, 0, -1);
-        for (var star = 0; star < stars; star++)
-            crest.StampCentred(Icons.Star, (star - (stars - 1) / 2.0 is var offset ? (int)(offset * 8) : 0), -1);
+        if (stars == 1)
+            return crest.StampCentred(Icons.Star, 0, -1);
+        // Smaller stars, so that more than one fit inside the rim: side by side, a third below the middle.
+        (int X, int Y)[] places = stars switch
+        {
+            2 => [(-5, -1), (5, -1)],
+            _ => [(-5, -4), (5, -4), (0, 4)],
+        };
+        foreach (var (x, y) in places)
+            crest.StampCentred(SmallStar, x, y);
         return crest;
     }
+
+    private static PixelCanvas SmallStar =>
+        PixelCanvas
+            .Grid(
+                """
+                ...d...
+                ..ddc..
+                ddd8ccb
+                .ddccb.
+                .dcbcb.
+                .cb.bb.
+                """
+            )
+            .Centred(9, 8)
+            .Outline();
 
     private static PixelCanvas Card(Ramp ramp) =>
         new PixelCanvas(96, 96)
