@@ -20,9 +20,10 @@ internal static class Png
 
     public static byte[] Encode(SKImage image)
     {
-        // Pixel art has few colours and long runs, so filtering only costs time.
+        // Pixel art has few colours and long runs: filtering makes it larger, while the strongest deflate makes it a
+        // quarter smaller, which keeps a new captain's first download under the size the game asks about.
         using var pixels = image.PeekPixels();
-        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.None, 4));
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.None, 9));
         return data?.ToArray() ?? throw new ContentException("A picture could not be encoded.");
     }
 }
