@@ -88,6 +88,11 @@ public class DropshipJourney : Journey
             OpenShip(player, "DropShip", "Merchant Dropship");
             Assert.False(player.Sees("HireButton".In("CommonCrewOffer")));
             Assert.True(player.Sees("HireButton".In("HeroCrewOffer")));
+
+            // The cargo bought today comes up sold, without its buy button.
+            player.Click("Send Away");
+            OpenShip(player, "CargoShip", "Cargo Ship");
+            Assert.Equal(3, player.Count("BuyCargo"));
         });
     }
 }
