@@ -92,6 +92,10 @@ internal sealed class EmblemArt : IArtSource
             ("season.fleet", Icons.Star, Amber),
         ];
 
+    /// <summary>Each season's picture: the beacon's star, the buoys' relay chip and the silent fleet.</summary>
+    private static (string Name, PixelCanvas Icon, Ramp Ramp)[] SeasonEmblems =>
+        [("relighting", Icons.Star, Amber), ("static", Icons.Chip, Teal), ("fleet", Icons.Fleet, Violet)];
+
     public void Draw(Sheet sheet)
     {
         foreach (var (name, picture) in Researches)
@@ -144,6 +148,14 @@ internal sealed class EmblemArt : IArtSource
             sheet.Sprite($"goal.{name}", Tile(icon, ramp));
         // The season pass button between seasons.
         sheet.Sprite("BFButtonIcon", Tile(Icons.Medal, Steel));
+        foreach (var (name, icon, ramp) in SeasonEmblems)
+        {
+            sheet.Sprite($"season.{name}.emblem", icon.Scaled(3));
+            sheet.Sprite(
+                $"season.{name}.banner",
+                Burst(128, 48, ramp).Stamp(icon, 100, 28).Stamp(icon, 112, 6).Stamp(icon, 84, 4)
+            );
+        }
         // The badge of a fleet's announcement in its chat.
         sheet.Sprite("announcementBadge", Tile(Icons.Fleet, Amber));
         sheet.Sprite("offer.first.icon", Item("officerscrate"));

@@ -11,11 +11,11 @@ internal sealed class Seasons : ITableSource
     public const int QuietFleetId = SeasonIds.QuietFleet;
 
     /// <summary>Each season in the order of its turn, with the first ids of its two tracks.</summary>
-    public static readonly (int Id, int FirstFree, int FirstPremium, string Tier, string Icon)[] Turns =
+    public static readonly (int Id, int FirstFree, int FirstPremium, string Tier, string Icon, string Art)[] Turns =
     [
-        (Id, 101, 201, "Beacon", "goal.season"),
-        (SaltAndStaticId, 1101, 1201, "Buoy", "goal.season.static"),
-        (QuietFleetId, 1301, 1401, "Mooring", "goal.season.fleet"),
+        (Id, 101, 201, "Beacon", "goal.season", "relighting"),
+        (SaltAndStaticId, 1101, 1201, "Buoy", "goal.season.static", "static"),
+        (QuietFleetId, 1301, 1401, "Mooring", "goal.season.fleet", "fleet"),
     ];
 
     private static readonly (string Free, string Premium)[] Tiers =
@@ -76,10 +76,13 @@ internal sealed class Seasons : ITableSource
             SeasonDescription = description,
             PrologueDescription = prologue,
             IconSpriteId = new(Array.Find(Turns, turn => turn.Id == id).Icon, 24, 24),
+            SeasonSpriteId = new($"season.{Array.Find(Turns, turn => turn.Id == id).Art}.emblem", 48, 48),
+            BannerSpriteId = new($"season.{Array.Find(Turns, turn => turn.Id == id).Art}.emblem", 48, 48),
+            BannerBackgroundSpriteId = new($"season.{Array.Find(Turns, turn => turn.Id == id).Art}.banner", 128, 48),
         };
 
     private static RewardRow Reward(
-        (int Id, int FirstFree, int FirstPremium, string Tier, string Icon) season,
+        (int Id, int FirstFree, int FirstPremium, string Tier, string Icon, string Art) season,
         int firstId,
         int index,
         RewardType track,

@@ -37,20 +37,26 @@ public sealed class BPProloguePanel : Component
     {
         var panel = new BPProloguePanel();
         return Column(
-                Box(
-                        new View("Banner").Skin("CardViolet").As(out panel.headerBackground),
-                        Figure(Glyph.Book.Sprite())
-                            .Size(40)
-                            .At(TextAlignment.Left, 10)
-                            .As(out panel.headerForegroundImage),
+                Row(
+                        Box(
+                                Figure().Fill().As(out panel.headerBackground),
+                                Figure(Glyph.Book.Sprite())
+                                    .Size(40)
+                                    .At(TextAlignment.Left, 14)
+                                    .As(out panel.headerForegroundImage)
+                            )
+                            .Size(150, 56),
                         Column(
                                 Label("", TextStyle.Title).As(out panel.headerTitleText),
                                 Label("", TextStyle.Heading).As(out panel.headerSubTitleText)
                             )
                             .Gap(2)
-                            .Fill(new Padding(60, 8, 8, 8))
+                            .Grow()
                     )
-                    .Height(56),
+                    .Gap(8)
+                    .Pad(4)
+                    .Card(Tone.Violet)
+                    .Height(64),
                 Box(Paragraph().Fill(8).As(out panel.storyText)).Well().Grow()
             )
             .Named("ProloguePanel")
