@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Xml;
 
@@ -78,11 +80,13 @@ public static class RecordXml
 
     /// <summary>
     /// Makes the serializers of the given types on a worker, in their order, so that they are ready, or nearly, by the
-    /// time the game first reads them. A type whose serializer cannot be made fails where it is read, as it would have.
+    /// time the game first reads them. Their readers' code is compiled there too, which the first read would otherwise
+    /// wait for. A type whose serializer cannot be made fails where it is read, as it would have.
     /// </summary>
     public static Task Prepare(IReadOnlyList<Type> types) =>
         Task.Run(() =>
         {
+            var generated = GeneratedAssemblies().ToHashSet();
             foreach (var type in types)
             {
                 try
@@ -90,8 +94,34 @@ public static class RecordXml
                     _ = SerializerFor(type);
                 }
                 catch (InvalidOperationException) { }
+                foreach (var assembly in GeneratedAssemblies().Where(generated.Add))
+                    CompileReaders(assembly);
             }
         });
+
+    // A serializer's code lives in an assembly that it generates when it is made.
+    private static IEnumerable<Assembly> GeneratedAssemblies() =>
+        AppDomain.CurrentDomain.GetAssemblies().Where(assembly => assembly.IsDynamic);
+
+    private static void CompileReaders(Assembly assembly)
+    {
+        const BindingFlags own =
+            BindingFlags.Instance
+            | BindingFlags.Static
+            | BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        try
+        {
+            foreach (var reader in assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(XmlSerializationReader))))
+            {
+                foreach (var method in reader.GetMethods(own).Where(method => !method.IsAbstract))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+        // Only time is at stake here: whatever cannot be compiled now is compiled when it is first called.
+        catch (Exception exception) when (exception is not OutOfMemoryException) { }
+    }
 
     private static XmlSerializer SerializerFor(Type type) =>
         Serializers.GetOrAdd(type, static t => new(() => new XmlSerializer(t))).Value;
