@@ -300,4 +300,21 @@ public sealed class SeasonPassTests : LocalServerTest
             panel.Shown
         );
     }
+
+    [Fact]
+    public void WhenASeasonEndsItsTimerSaysSoAndThenCountsDownTheNext()
+    {
+        var text = new SceneObject("Timer", stage.Transform).AddComponent<TextLabel>();
+        text.SceneObject.AddComponent<SeasonPassTimer>();
+        Step(1.1f);
+        Assert.NotEqual("Expired", text.Text);
+
+        // The next season's dates are those the table was given at loading, so it has begun when the first ends.
+        Clock.Advance(TimeSpan.FromDays(31));
+        Step(1.1f);
+        Assert.Equal("Expired", text.Text);
+        Step(1.1f);
+        Assert.NotEqual("Expired", text.Text);
+        Assert.Equal(SeasonIds.SaltAndStatic, SeasonManager.Instance.CurrentActiveSeasonDesign!.SeasonDesignId);
+    }
 }
