@@ -317,4 +317,25 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.NotEqual("Expired", text.Text);
         Assert.Equal(SeasonIds.SaltAndStatic, SeasonManager.Instance.CurrentActiveSeasonDesign!.SeasonDesignId);
     }
+
+    [Fact]
+    public void TheButtonsRevealWaitsForOpenWindowsAndIsShownOnce()
+    {
+        StoredSettings.DeleteKey(BPFirstTimeController.BP_FirstTime_Intro);
+        var window = stage.Open<BPTaskRefreshPanel>("BattlePass/BPTaskRefreshPanel");
+        var finished = 0;
+        var reveal = new SceneObject("Reveal", stage.Transform).AddComponent(
+            new BPFirstTimeController { OnAnimationFinish = () => finished++ }
+        );
+        Step(4.5f);
+        Assert.Null(reveal.Shown);
+        Assert.False(BPFirstTimeController.HasActive);
+
+        window.HandleClose();
+        StepUntil(() => reveal.Shown is not null, withinSeconds: 3);
+        Assert.True(BPFirstTimeController.HasActive);
+        StepUntil(() => !reveal.SceneObject.IsActiveSelf, withinSeconds: 8);
+        Assert.Equal(1, finished);
+        Assert.Empty(Scenes.FindAll<BPFirstTimeBehaviour>());
+    }
 }
