@@ -134,6 +134,7 @@ public class ChatJourney : Journey
             player.WaitFor("Anyone selling plating?");
             player.Click("Anyone selling plating?");
             player.WaitFor<ChatCellControlPanel>();
+            player.Wait(0.3f);
             player.Picture("chat-actions");
             player.Click("Block");
             player.Click("Yes");

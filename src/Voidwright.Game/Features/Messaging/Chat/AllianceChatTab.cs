@@ -349,7 +349,7 @@ public sealed class AllianceChatTab : ChatTab
             _chatCellControlPanel.HideControlPanel();
             return;
         }
-        _chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.Rect);
+        _chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.WorldRect);
     }
 
     private void Forward(Action toScrollView)

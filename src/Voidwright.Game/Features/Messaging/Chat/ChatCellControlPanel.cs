@@ -34,6 +34,15 @@ public sealed class ChatCellControlPanel : Component
     public TextLabel fleetButtonText = null!;
 
     [Wired]
+    public TextLabel reportButtonText = null!;
+
+    [Wired]
+    public TextLabel shipButtonText = null!;
+
+    [Wired]
+    public SceneObject arrowIcon = null!;
+
+    [Wired]
     private CanvasGroup group = null!;
 
     private VWMessage? _currentSelectedVwMessage;
@@ -44,6 +53,7 @@ public sealed class ChatCellControlPanel : Component
     private int SenderId => _currentSelectedVwMessage?.UserId ?? 0;
 
     /// <summary>A tap on another player's line: shows the panel beside it, or hides a panel that is up.</summary>
+    /// <param name="cellRect">The line's rectangle in world space.</param>
     public void CellClickedWithMessageID(VWMessage message, Vector3 cellPosition, Rect cellRect)
     {
         if (group.Alpha is > 0 and < 1)
@@ -60,7 +70,28 @@ public sealed class ChatCellControlPanel : Component
         UpdatePanelUI();
         var place = Transform.Position;
         Transform.Position = place with { Y = cellPosition.Y };
+        arrowIcon.Transform.LocalPosition = arrowIcon.Transform.LocalPosition with { Y = 0 };
+        AdjustPosition();
         Tweens.Fade(group, 1, FadeSeconds);
+    }
+
+    /// <summary>Keeps the panel above the screen's bottom edge, with the arrow still pointing at the line.</summary>
+    public void AdjustPosition()
+    {
+        try
+        {
+            var screen = Canvas.Above(Transform)!.Root.Transform.WorldRect;
+            var panel = Transform.WorldRect;
+            var overshoot = screen.Y - panel.Y;
+            if (overshoot < 0)
+                return;
+            Transform.Position += new Vector3(0, overshoot, 0);
+            arrowIcon.Transform.Position -= new Vector3(0, overshoot, 0);
+        }
+        catch (Exception)
+        {
+            Log.Info("ChatCellControlPanel: AdjustPosition thrown exception.");
+        }
     }
 
     public void HideControlPanel()
@@ -87,6 +118,8 @@ public sealed class ChatCellControlPanel : Component
         var hasFleet = _currentSelectedVwMessage?.AllianceId is > 0;
         fleetButton.Interactable = hasFleet;
         fleetButtonText.Text = (hasFleet ? "View Fleet" : "No Fleet").Translate();
+        reportButtonText.Text = "Report".Translate();
+        shipButtonText.Text = "View Ship".Translate();
     }
 
     public void FriendButtonPressed()
@@ -192,8 +225,12 @@ public sealed class ChatCellControlPanel : Component
                 TextButton("Block", BlockButtonPressed, Tone.Red, Glyph.Lock)
                     .As(out blockButton)
                     .PartAs("Text", out blockButtonText),
-                TextButton("Report", ReportButtonPressed, Tone.Steel, Glyph.Warning).As(out reportButton),
-                TextButton("View Ship", ViewShipButtonPressed, Tone.Teal, Glyph.Ship).As(out shipButton),
+                TextButton("Report", ReportButtonPressed, Tone.Steel, Glyph.Warning)
+                    .As(out reportButton)
+                    .PartAs("Text", out reportButtonText),
+                TextButton("View Ship", ViewShipButtonPressed, Tone.Teal, Glyph.Ship)
+                    .As(out shipButton)
+                    .PartAs("Text", out shipButtonText),
                 TextButton("View Fleet", ViewFleetButtonPressed, Tone.Teal, Glyph.Fleet)
                     .As(out fleetButton)
                     .PartAs("Text", out fleetButtonText)
@@ -203,5 +240,6 @@ public sealed class ChatCellControlPanel : Component
             .Pad(5)
             .Width(120)
             .FitContent(width: false)
+            .With(Icon(Glyph.Right).Size(10).At(TextAlignment.Left, -10, 0).ClickThrough().As(out arrowIcon))
             .Add(out group);
 }

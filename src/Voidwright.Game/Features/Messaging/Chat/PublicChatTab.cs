@@ -292,7 +292,7 @@ public sealed partial class PublicChatTab : ChatTab
             return;
         }
         scrollView.StopMovement();
-        _chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.Rect);
+        _chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.WorldRect);
     }
 
     private void Forward(Action toScrollView)
