@@ -460,6 +460,18 @@ public sealed class MarketChatTab : ChatTab
                 : currentFilterCurrencyType.ToString().Translate();
         marketMyListingButtonText.Text = (isMyListingView ? "My Listings" : "All Users").Translate();
         marketItemDesignButtonText.Text = (isInItemSearchMode ? "Cancel" : "Search").Translate();
+        // A filter that is set reads green.
+        foreach (
+            var (label, set) in new[]
+            {
+                (marketSubTypeFilterButtonText, currentFilterSubType != ItemSubType.None),
+                (marketRarityFilterButtonText, currentFilterRarity != Rarity.None),
+                (marketCurrencyButtonText, currentFilterCurrencyType != CurrencyType.Unknown),
+                (marketMyListingButtonText, isMyListingView),
+                (marketItemDesignButtonText, isInItemSearchMode || currentFilterItemDesignId != 0),
+            }
+        )
+            label.Color = set ? new Color(0, 1, 0, 1) : Color.White;
         marketResetFiltersButton.SceneObject.SetActive(IsFiltered);
     }
 
