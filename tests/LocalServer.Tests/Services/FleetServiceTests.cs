@@ -184,6 +184,39 @@ public sealed class FleetServiceTests : ServerTest
     }
 
     [Fact]
+    public void Whoever_flies_the_starbase_cannot_rank_remove_or_restyle_the_fleets_members()
+    {
+        var comets = Named(SignIn(SeededCaptains.Veteran()), "Copper Comets");
+        var id = (int)comets.Attribute("AllianceId")!;
+        var starbase = SignIn((int)comets.Attribute("AllianceShipUserId")!);
+        var admiral = Controls.Transact(world => world.Find<Fleet>(id)!.Admiral!.Id);
+
+        foreach (var rank in new[] { "None", "ViceAdmiral" })
+            Assert.Contains(
+                "does not command",
+                starbase.Refusal("/AllianceService/SetMembership", new { userId = admiral, allianceMembership = rank })
+            );
+        Assert.Contains(
+            "does not command",
+            starbase.Refusal(
+                "/AllianceService/UpdateAlliance2",
+                new
+                {
+                    allianceId = id,
+                    allianceSpriteId = (int)comets.Attribute("AllianceSpriteId")!,
+                    allianceDescription = "Ours now",
+                    minTrophyRequired = 0,
+                    requiresApproval = true,
+                }
+            )
+        );
+        Assert.Equal(
+            (AllianceMembership.FleetAdmiral, id),
+            Controls.Transact(world => (world.Captain(admiral).AllianceMembership, world.Captain(admiral).AllianceId))
+        );
+    }
+
+    [Fact]
     public void Glint_goes_to_the_treasury_and_ten_members_buy_a_starbase_with_resources()
     {
         var founder = SignIn(SeededCaptains.Veteran());

@@ -8,6 +8,7 @@ internal static class MembershipService
     public const int FoundingCost = 1500;
     private const int LongestName = 24;
     private const int LongestDescription = 300;
+    private const string NoCommand = "A starbase does not command its fleet.";
 
     [Operation("/AllianceService/JoinAlliance")]
     private static Reply Join(Call call)
@@ -87,6 +88,7 @@ internal static class MembershipService
     {
         var (captain, fleet) = (call.Captain, call.Captain.OwnFleet());
         Refuse.If(fleet.Id != call.Int("allianceId"), "You can only change your own fleet.");
+        Refuse.If(captain.IsStarbase, NoCommand);
         Refuse.If(
             captain.AllianceMembership < AllianceMembership.ViceAdmiral,
             "Only the fleet's admirals can change it."
@@ -195,6 +197,8 @@ internal static class MembershipService
     {
         var officer = call.Captain;
         var fleet = officer.OwnFleet();
+        // The starbase's rank sorts above every other, but whoever flies it holds only their own rank.
+        Refuse.If(officer.IsStarbase, NoCommand);
         Refuse.If(
             officer.AllianceMembership <= AllianceMembership.Candidate,
             "You are not yet a member of your fleet."
