@@ -13,7 +13,10 @@ internal static class LadderService
     private static Reply FindRanking(Call call)
     {
         var ladder = Ladder(call.World, captain => captain.Trophy);
-        call.Captain.Ranking = ladder.FindIndex(captain => captain.Id == call.Captain.Id) + 1;
+        // A captain who is not on the ladder (no ship yet, or a starbase) is placed after its last; the client
+        // asks again for as long as it is told a place of 0.
+        var place = ladder.FindIndex(captain => captain.Id == call.Captain.Id);
+        call.Captain.Ranking = place >= 0 ? place + 1 : ladder.Count + 1;
         return new Reply()
             .With("Ranking", call.Captain.Ranking)
             .With("TotalUsers", ladder.Count)
