@@ -365,6 +365,7 @@ public sealed class MarketChatTab : ChatTab
                 (message, success, _, _) =>
                 {
                     SetFiltersInteractable(true);
+                    UpdateButtons();
                     if (!success)
                         ShowNotice(
                             message.Length > 0 ? message : "An error has occurred.".Translate(),
@@ -472,6 +473,24 @@ public sealed class MarketChatTab : ChatTab
             }
         )
             label.Color = set ? new Color(0, 1, 0, 1) : Color.White;
+
+        // What can be combined: a chosen design or an open search leaves only the currency, and the search starts plain.
+        var free = currentFilterItemDesignId == 0 && !isInItemSearchMode;
+        foreach (
+            var (label, usable) in new[]
+            {
+                (marketSubTypeFilterButtonText, free),
+                (marketRarityFilterButtonText, free),
+                (marketMyListingButtonText, free),
+                (marketCurrencyButtonText, !isInItemSearchMode),
+                (
+                    marketItemDesignButtonText,
+                    currentFilterRarity == Rarity.None && currentFilterSubType == ItemSubType.None
+                ),
+            }
+        )
+            if (label.SceneObject.GetComponentInParent<Button>() is { } button)
+                button.Interactable = usable;
         marketResetFiltersButton.SceneObject.SetActive(IsFiltered);
     }
 
