@@ -5,7 +5,7 @@ public class FleetDonationJourney : Journey
     [Fact]
     public void GlintAndACrewMemberAreGivenToTheFleetAndTheGiftsStayGivenAfterARestart()
     {
-        var lentId = 0;
+        var (lentId, given) = (0, 0);
         Play(player =>
         {
             player.BeginAsSeasoned(SeededCaptains.Veteran());
@@ -40,12 +40,15 @@ public class FleetDonationJourney : Journey
             player.WaitFor($"Glint: {treasury + 5}");
             player.Picture("donated");
             Assert.Equal((glint - 5, treasury + 5), (player.OnServer.Credits, FleetGlint(player)));
+            given = treasury + 5;
         });
         Play(player =>
         {
             player.ArriveAtShip();
             var crew = ShipManager.Instance.PlayerShip!.GetCharacterbyCharacterId(lentId)!;
             Assert.True(crew.DeploymentTimeRemaining > 0);
+            player.OpenOwnFleet();
+            player.WaitFor($"Glint: {given}");
         });
     }
 

@@ -3,7 +3,7 @@ namespace Voidwright.Journeys;
 public class FleetStarbaseJourney : Journey
 {
     [Fact]
-    public void AMemberVisitsTheFleetsStarbase()
+    public void AMemberVisitsTheFleetsStarbaseBeforeAndAfterARestart()
     {
         Play(player =>
         {
@@ -15,11 +15,16 @@ public class FleetStarbaseJourney : Journey
             player.WaitForScene("InspectScene");
             player.Wait(2);
             player.Picture("visit");
-            Assert.Equal(
-                "Copper Comets Anchorage",
-                BattleManager.Instance.currentBattle?.DefendingVWShip?.ShipName
-                    ?? player.Server.Read(MatchmakingController.inspectedUserId).Name
-            );
+            Assert.Equal("Copper Comets Anchorage", player.Server.Read(MatchmakingController.inspectedUserId).Name);
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            player.OpenOwnFleet();
+            player.Click("Starbase");
+            player.WaitForScene("InspectScene");
+            player.WaitFor("Copper Comets Anchorage");
+            player.Picture("visit after a restart");
         });
     }
 

@@ -112,7 +112,28 @@ public sealed class FleetServiceTests : ServerTest
         var push = Controls.PushesOn(Channel.User(captain.Id))[^1];
         Assert.Equal(("MembershipChanged", "Ensign"), ($"{push["ActivityType"]}", $"{push["ActivityArgument"]}"));
         var gift = Controls.PushesOn(Channel.Alliance(id)).Last(line => $"{line["ActivityType"]}" == "Gift");
-        Assert.Equal("glint:10", $"{gift["ActivityArgument"]}");
+        Assert.Equal($"item:{ItemIds.SalvageCrate}x10", $"{gift["ActivityArgument"]}");
+        var crates = captain
+            .Ship.Items.Where(item => item.ItemDesignId == ItemIds.SalvageCrate)
+            .Sum(item => item.Quantity);
+        var date = Checksums.WireText(Now);
+        var collected = captain.Ask(
+            "/MessageService/CollectGiftReward",
+            new
+            {
+                messageId = int.Parse($"{gift["MessageId"]}", System.Globalization.CultureInfo.InvariantCulture),
+                clientDateTime = date,
+                checksum = Checksums.OfTokenAndTime(captain.Token!, Now),
+            }
+        );
+        Assert.Equal(
+            $"item:{ItemIds.SalvageCrate}x9",
+            (string?)collected.Element("Message")!.Attribute("ActivityArgument")
+        );
+        Assert.Equal(
+            crates + 1,
+            captain.Ship.Items.Where(item => item.ItemDesignId == ItemIds.SalvageCrate).Sum(item => item.Quantity)
+        );
 
         var lent = captain
             .Ask(

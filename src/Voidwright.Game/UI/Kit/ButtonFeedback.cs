@@ -10,6 +10,9 @@ public sealed class ButtonFeedback : Component
 
     public bool IsKey { get; init; }
 
+    /// <summary>Whether the caption fades while the key is out of use; a key that stands for a chosen entry keeps it.</summary>
+    public bool FadesOutOfUse { get; set; } = true;
+
     protected override void OnCreated()
     {
         var control = SceneObject.RequireComponent<Control>();
@@ -35,7 +38,10 @@ public sealed class ButtonFeedback : Component
         foreach (var child in Transform.Children)
         {
             foreach (var graphic in child.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true))
-                graphic.FadeTint(Color.White.WithAlpha(state == ControlState.Disabled ? DisabledAlpha : 1), 0);
+                graphic.FadeTint(
+                    Color.White.WithAlpha(state == ControlState.Disabled && FadesOutOfUse ? DisabledAlpha : 1),
+                    0
+                );
         }
     }
 }

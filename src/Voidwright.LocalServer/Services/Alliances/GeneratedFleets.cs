@@ -121,7 +121,7 @@ internal static class GeneratedFleets
         ship.Captain.CrewDonated++;
     }
 
-    /// <summary>Once a day a generated member buys the fleet a batch of gifts, one Glint for each member who collects.</summary>
+    /// <summary>Once a day a generated member buys the fleet a batch of gifts, a salvage crate for each member who collects.</summary>
     [Settlement]
     private static void SendGifts(Captain captain)
     {
@@ -132,7 +132,7 @@ internal static class GeneratedFleets
         if (fleet.Approved.FirstOrDefault(member => member.IsGenerated) is not { } giver)
             return;
         fleet.LastGiftDate = captain.World.Now;
-        fleet.Post(giver, ActivityType.Gift, "", Goods.Glint(GiftsInBatch).ToString());
+        fleet.Post(giver, ActivityType.Gift, "", Goods.Item(ItemIds.SalvageCrate, GiftsInBatch).ToString());
     }
 
     private const int GiftsInBatch = 10;

@@ -28,13 +28,21 @@ public sealed class AllianceRequestMenuCharacterButton : Component
 
     public void SelectCharacter() => selectAction?.Invoke();
 
-    public void Show(VWMainCharacter crew)
+    protected override void OnCreated()
     {
-        // The chosen crew member's button takes no clicks, but must not look disabled.
+        base.OnCreated();
+        // The chosen crew member's button takes no clicks, but must not look disabled: neither its face nor the
+        // figure, name and timer on it, which a key out of use would otherwise fade.
         button.Colors = button.Colors with
         {
             Disabled = Color.White,
         };
+        if (button.GetComponent<ButtonFeedback>() is { } feedback)
+            feedback.FadesOutOfUse = false;
+    }
+
+    public void Show(VWMainCharacter crew)
+    {
         Character = crew;
         characterEntity = CrewMenus.ShowFigure(container, crew, scale: 2);
         ownerNameText.Text = RichText.MakeSafe(crew.OwnerUsername);
