@@ -16,15 +16,16 @@ public sealed partial class TaskManager : DesignManager<TaskManager>
     private readonly HashSet<int> objectiveTasksCompleteHistory = [];
 
     static TaskManager() =>
-        Runtime.Resetting += () => (CanCreateTaskNotifications, TaskUpdated, TaskDesignUpdated) = (false, null, null);
+        Runtime.Resetting += () =>
+            (CanCreateTaskNotifications, taskUpdatedDelegate, taskDesignUpdatedDelegate) = (false, null, null);
 
     public TaskManager() => Own(DesignTables.TaskDesigns, ReadFromContainer);
 
     /// <summary>Raised with a task's id, at the next drain of the main thread's queue.</summary>
-    public static event Action<int>? TaskUpdated;
+    public static event Action<int>? taskUpdatedDelegate;
 
     /// <summary>Raised likewise, with the id of a design that the server pushed.</summary>
-    public static event Action<int>? TaskDesignUpdated;
+    public static event Action<int>? taskDesignUpdatedDelegate;
 
     /// <summary>The two queues of completed tasks.</summary>
     public enum TaskContextEnum
@@ -63,7 +64,7 @@ public sealed partial class TaskManager : DesignManager<TaskManager>
         if (VWObject.Deserialize<TaskDesign>(xml) is not { } design)
             return;
         UpdateTaskDesign(design);
-        ThreadHelper.SendToMainThread(() => TaskDesignUpdated?.Invoke(design.TaskDesignId));
+        ThreadHelper.SendToMainThread(() => taskDesignUpdatedDelegate?.Invoke(design.TaskDesignId));
     }
 
     public List<VWTask> GetAllTasks() => Tasks;
@@ -129,7 +130,7 @@ public sealed partial class TaskManager : DesignManager<TaskManager>
         else
             stored.MapFrom(task);
         if (callUpdateDelegates)
-            ThreadHelper.SendToMainThread(() => TaskUpdated?.Invoke(task.TaskId));
+            ThreadHelper.SendToMainThread(() => taskUpdatedDelegate?.Invoke(task.TaskId));
     }
 
     /// <summary>How many completed tasks wait in the queue that is served first: the season's, while it has any.</summary>

@@ -60,14 +60,14 @@ public sealed partial class LadderMenuPanel
     private void RegisterTaskDelegates()
     {
         PusherManager.Instance.SubscribeToChannel(PusherManager.PusherChannelType.Task, "message", "");
-        TaskManager.TaskUpdated += TaskUpdated;
-        TaskManager.TaskDesignUpdated += TaskDesignUpdated;
+        TaskManager.taskUpdatedDelegate += TaskUpdated;
+        TaskManager.taskDesignUpdatedDelegate += TaskDesignUpdated;
     }
 
     private void DeregisterTaskDelegates()
     {
-        TaskManager.TaskUpdated -= TaskUpdated;
-        TaskManager.TaskDesignUpdated -= TaskDesignUpdated;
+        TaskManager.taskUpdatedDelegate -= TaskUpdated;
+        TaskManager.taskDesignUpdatedDelegate -= TaskDesignUpdated;
         if (tasksCreated && PusherManager.HasInstance)
             PusherManager.Instance.UnsubscribeFromChannel(PusherManager.PusherChannelType.Task);
     }
