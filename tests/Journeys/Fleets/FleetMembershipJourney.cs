@@ -102,6 +102,14 @@ public class FleetMembershipJourney : Journey
             player.WaitUntil(() => RankOf(player, names[0]) == ServerRank.Lieutenant);
             player.Picture("promoted");
 
+            player.Click("Profile");
+            player.WaitFor("Fleet Permissions");
+            player.Wait(0.5f);
+            player.Picture("profile");
+            Assert.True(player.Sees("Lieutenant*"));
+            player.Click("Back");
+            player.WaitFor(names[1]);
+
             player.Click(names[1]);
             player.Click("Kick");
             player.Wait(3.5f);
