@@ -28,9 +28,8 @@ public sealed class MarketManager : SingletonManager<MarketManager>
             .WithDate()
             .WithChecksum(Signed.Token, itemId, quantity, currencyType.ToString(), currencyValue, Signed.Date)
             .WithToken()
-            .ParseErrorText(SimpleManager.ParseErrorText.Translate())
             .OnAchievements()
-            .SendAndReport(endAction);
+            .Send(reply => endAction?.Invoke(ErrorOf(reply)));
 
     /// <summary>Buys a listing. The cost is settled by the caller after a success.</summary>
     /// <param name="allowConversion">The buyer may make up missing gas or minerals with Glint.</param>
@@ -42,7 +41,15 @@ public sealed class MarketManager : SingletonManager<MarketManager>
             .WithToken()
             .With("allowConversion", allowConversion ? "True" : "False")
             .OnAchievements()
-            .SendAndReport(endAction);
+            .Send(reply => endAction?.Invoke(ErrorOf(reply)));
+
+    /// <summary>The reply's error; one that could not be read at all is critical, unlike a refusal or a lost line.</summary>
+    private static VWServerMessage? ErrorOf(ServerReply reply)
+    {
+        if (reply is { WasUnreadable: true, Error: { } unreadable })
+            unreadable.ErrorCode = ErrorCode.CriticalError;
+        return reply.Error;
+    }
 
     public void ListSaleItemsFromServer(
         int itemDesignId,

@@ -199,6 +199,16 @@ public sealed class MessageServiceTests : VeteranTest
         MarketManager.Instance.PurchaseItem(listing.SaleId, result => again = result, allowConversion: false);
         StepUntil(() => again?.Message != "unanswered");
         Assert.Contains("sold already", again!.Message);
+
+        Local.Controls.Spoil("Purchase4", Spoilage.CutShort);
+        VWServerMessage? unreadable = new("unanswered");
+        MarketManager.Instance.PurchaseItem(listing.SaleId, result => unreadable = result, allowConversion: false);
+        StepUntil(() => unreadable?.Message != "unanswered");
+        Assert.Equal(
+            (SimpleManager.ParseErrorText, ErrorCode.CriticalError),
+            (unreadable?.Message, unreadable?.ErrorCode)
+        );
+        TakeErrors();
     }
 
     [Fact]
