@@ -73,6 +73,11 @@ public sealed class MessageServiceTests : VeteranTest
         StepUntil(() => succeeded == 1);
         Assert.Equal(ActivityType.RewardCollected, message.ActivityType);
         Assert.Equal(0, Messages.GetInboxMessages());
+
+        RestartBoth(after: TimeSpan.FromHours(1));
+        var kept = ListInbox().Single();
+        Assert.Equal((message.MessageId, ActivityType.RewardCollected), (kept.MessageId, kept.ActivityType));
+        Assert.Equal(0, Messages.GetInboxMessages());
     }
 
     [Fact]
@@ -209,6 +214,13 @@ public sealed class MessageServiceTests : VeteranTest
             (unreadable?.Message, unreadable?.ErrorCode)
         );
         TakeErrors();
+
+        RestartBoth(after: TimeSpan.FromMinutes(5));
+        Download(handler =>
+            Messages.ListActiveMarketplaceMessagesFromServerBySubType(0, Rarity.None, 0, 0, false, handler, null)
+        );
+        Assert.DoesNotContain(Messages.marketMessageDict.Values, message => message.SaleId == listing.SaleId);
+        Assert.Equal(notice.MessageId, ListInbox().Single().MessageId);
     }
 
     [Fact]
