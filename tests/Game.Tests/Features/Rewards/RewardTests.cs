@@ -109,6 +109,11 @@ public sealed class RewardTests : LocalServerTest
         Assert.Equal(before + 10, User.Credits);
         Assert.Equal(5, achievements.GetLowestAchievementDesigns()[^1].AchievementDesignId);
         Assert.NotNull(Await<VWServerMessage?>(done => achievements.CollectAchievements(first.AchievementKey, done)));
+
+        RestartBoth(after: TimeSpan.FromHours(1));
+        LoadEverything();
+        Assert.True(AchievementManager.Instance.GetAchievementById(4).Collected);
+        Assert.Equal(5, AchievementManager.Instance.GetLowestAchievementDesigns()[^1].AchievementDesignId);
     }
 
     [Fact]
