@@ -1,5 +1,6 @@
 using Voidwright.Content;
 using Voidwright.LocalServer;
+using static Voidwright.Game.Kit;
 using ServerMembership = Voidwright.LocalServer.AllianceMembership;
 
 namespace Voidwright.Game.Tests;
@@ -113,6 +114,36 @@ public sealed class FleetWindowTests : LocalServerTest
 
         Assert.Equal(AllianceMembership.Candidate, applicant.PendingAllianceMembership);
         Assert.Contains("Candidate", ShownTexts);
+    }
+
+    [Fact]
+    public void A_joinable_fleet_whose_starbase_is_spared_shows_its_countdown_clear_of_the_join_button()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        var canvas = ScreenCanvas(new SceneObject().Transform).Transform;
+        var row = Templates.Of<AllianceMenuSearchResultsSelection>().Create(canvas);
+        row.Show(
+            new VWAlliance
+            {
+                AllianceId = 99,
+                AllianceName = "Tin Cans",
+                NumberOfMembers = 3,
+                AllianceShipUserId = 5,
+                ImmunityDate = SharedManager.CurrentTime().AddHours(2),
+            }
+        );
+        Step(0.2f);
+
+        var labels = row.SceneObject.GetComponentsInChildren<TextLabel>();
+        var join = labels.Single(label => label.Text == "Join");
+        var countdown = labels.Single(label => label.Text.StartsWith("1h", StringComparison.Ordinal));
+        Assert.True(join.IsActiveAndEnabled && countdown.IsActiveAndEnabled);
+        Assert.False(
+            ScreenSpace.RectOf(join.Transform).Overlaps(ScreenSpace.RectOf(countdown.Transform)),
+            "the countdown is drawn over the join button"
+        );
+        var longest = SharedManager.ConvertTimeToString(24 * 3600 - 1, TimeFormat.Suffix, true);
+        Assert.True(countdown.MeasureWidth(longest) <= countdown.Transform.Width, $"\"{longest}\" is clipped");
     }
 
     [Theory]

@@ -143,10 +143,11 @@ public sealed class AllianceMenuSearchResultsSelection : Component
                     .Gap(1)
                     .Grow(),
                 Amount(Glyph.Trophy).Width(60).As(out trophyText),
+                // The starbase's countdown has a place of its own: it can show while the join button does.
+                Box(Label("", TextStyle.Small).Centered().As(out raidImmunityTimerText)).Size(64, Theme.ButtonHeight),
                 Box(
                         TextButton("Raid", RaidAlliance, Tone.Red, Glyph.Battle).Fill().As(out raidButton),
-                        TextButton("Join", JoinAlliance, Tone.Green, Glyph.Plus).Fill().As(out joinButton),
-                        Label("", TextStyle.Small).Centered().As(out raidImmunityTimerText)
+                        TextButton("Join", JoinAlliance, Tone.Green, Glyph.Plus).Fill().As(out joinButton)
                     )
                     .Size(72, Theme.ButtonHeight)
             )
