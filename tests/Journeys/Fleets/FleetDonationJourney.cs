@@ -40,6 +40,7 @@ public class FleetDonationJourney : Journey
             player.WaitFor($"Glint: {treasury + 5}");
             player.Picture("donated");
             Assert.Equal((glint - 5, treasury + 5), (player.OnServer.Credits, FleetGlint(player)));
+            Assert.Equal(glint - 5, UserManager.Instance.user.Credits);
             given = treasury + 5;
         });
         Play(player =>
