@@ -64,6 +64,7 @@ public class FleetDonationJourney : Journey
             player.JoinCopperComets();
             player.SelectRoom(player.RoomOf(Content.RoomIds.FleetHall).Room!.RoomId);
             player.Click("Request".In("SelectionMenu"));
+            player.Picture("retrieving");
             player.WaitFor<AllianceRequestMenuCharacterButton>(within: 60);
             player.Wait(0.5f);
             player.Picture("lent crew");

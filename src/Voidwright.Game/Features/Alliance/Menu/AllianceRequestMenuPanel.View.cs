@@ -92,7 +92,7 @@ public sealed partial class AllianceRequestMenuPanel
                     Column(
                             Spinner().Size(32),
                             Label("", TextStyle.Strong).Centered().As(out waitText),
-                            TextButton("Close", HandleClose).As(out waitCloseButton)
+                            TextButton("Close", HandleClose).Width(120).As(out waitCloseButton)
                         )
                         .Gap(8)
                         .Centered()
