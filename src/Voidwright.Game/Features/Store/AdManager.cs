@@ -3,7 +3,16 @@ namespace Voidwright.Game;
 /// <summary>The way to a rewarded video. This edition serves none, so it is never ready and tells its listeners nothing.</summary>
 public sealed class AdManager : SingletonManager<AdManager>
 {
+    /// <summary>The ad network's handler, made with the manager; null on the PC build of the Android store.</summary>
+    public static AdHandler? currentAdHandler;
+
     public bool AdReady => false;
+
+    protected override void OnCreated()
+    {
+        if (!Configuration.IsGooglePlayPC)
+            currentAdHandler = new RewardedVideoAdHandler();
+    }
 
     public void ShowVideoAd(RewardVideoIntention intention, int argument) { }
 
@@ -24,4 +33,22 @@ public sealed class AdManager : SingletonManager<AdManager>
     public void RemoveOnRewardVideoFailedToPlayEvent(Action<string> handler) { }
 
     public void RemoveOnRewardVideoCompleteEvent(Action<double> handler) { }
+}
+
+/// <summary>What an ad network's handler is to the ad manager.</summary>
+public interface AdHandler { }
+
+/// <summary>
+/// The rewarded-video handler, with the lists its outcome events would go to. The manager keeps it and forwards nothing
+/// to it, since this edition shows no ads.
+/// </summary>
+public sealed class RewardedVideoAdHandler : AdHandler
+{
+    public static readonly List<Action> onLoaded = [];
+    public static readonly List<Action<string>> onFailedToPlay = [];
+    public static readonly List<Action<string>> onShown = [];
+    public static readonly List<Action<string>> onClosed = [];
+    public static readonly List<Action<double>> onCompleted = [];
+
+    public bool isShowing;
 }

@@ -42,4 +42,26 @@ public sealed class BoostTests : GameTest
         Assert.False(blimp.IsActiveSelf);
         Assert.False(AdManager.Instance.AdReady);
     }
+
+    [Fact]
+    public void NoAdIsEverReadyAndNoListenerEverHearsOfOne()
+    {
+        var ads = AdManager.Instance;
+        var heard = new List<string>();
+        Action<string> listener = heard.Add;
+        ads.RemoveOnRewardVideoClosedEvent(listener);
+        ads.SetOnRewardVideoShownEvent(listener);
+        ads.SetOnRewardVideoClosedEvent(listener);
+        ads.SetOnRewardVideoFailedToPlayEvent(listener);
+        ads.SetOnRewardVideoCompleteEvent(amount => heard.Add($"{amount}"));
+        foreach (var intention in Enum.GetValues<RewardVideoIntention>())
+        {
+            ads.ShowVideoAd(intention, 7);
+            Step();
+            Assert.False(ads.AdReady);
+        }
+
+        Assert.Empty(heard);
+        Assert.IsType<RewardedVideoAdHandler>(AdManager.currentAdHandler);
+    }
 }
