@@ -266,7 +266,7 @@ public class ChatJourney : Journey
             player.BeginAsSeasoned(SeededCaptains.Veteran(), Verified);
             player.ArriveAtShip();
             player.JoinCopperComets();
-            var glint = player.OnServer.Credits;
+            var crates = SalvageCrates(player);
             OpenChat(player);
             player.Click("Fleet".In(Target.Named("Tabs")));
             player.WaitFor<AllianceGiftUI>();
@@ -285,8 +285,14 @@ public class ChatJourney : Journey
             player.WaitUntil(() => Scenes.FindAll<AllianceGiftCollectedCellView>().Count == 1);
             player.Wait(0.5f);
             player.Picture("chat-fleet-gift-collected");
-            player.WaitUntil(() => player.OnServer.Credits == glint + 1);
+            // A share of the fleet's gift of salvage crates is one crate.
+            player.WaitUntil(() => SalvageCrates(player) == crates + 1);
         });
+
+    private static int SalvageCrates(Player player) =>
+        player
+            .OnServer.Ship.Items.Where(item => item.ItemDesignId == Content.ItemIds.SalvageCrate)
+            .Sum(item => item.Quantity);
 
     [Fact]
     public void AFairlyPricedListingIsBoughtByAGeneratedCaptainAndTheTakingsArriveInTheInbox() =>
