@@ -38,6 +38,37 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.Equal(TweenStatus.Running, elsewhere.Status);
     }
 
+    [Fact]
+    public void ACrewRewardsFigureStandsAboveItsNameOnBothKindsOfCard()
+    {
+        var crew = Cards.FindIndex(card => CardLooks.GiftOf(card.RewardDesign)?.resourceType == CurrencyType.Character);
+        var name = Cards[crew].RewardDesign.RewardName;
+        var cell = Templates.Of<BPVIPInfoCellController>().Create<BPVIPInfoCellController>(stage.Transform);
+        cell.UpdateCell(Cards[crew], index: 0);
+
+        var root = new SceneObject("Track", stage.Transform);
+        root.Transform.Size = new(600, 240);
+        BPCardScrollViewController.Build(out var track).Under(root.Transform);
+        Step();
+        track.FoceJumpToDataIndex(crew, 0.5f);
+        Step(0.5f);
+
+        foreach (var card in (SceneObject[])[cell.SceneObject, track.GetCellViewAtDataIndex(crew)!.SceneObject])
+        {
+            var figure = card.GetComponentsInChildren<Image>()
+                .Single(image => image.SceneObject.Name == "RewardImage")
+                .Transform.WorldRect;
+            var title = card.GetComponentsInChildren<TextLabel>()
+                .Single(label => label.Text == name)
+                .Transform.WorldRect;
+            Assert.True(figure.Height > 0);
+            Assert.True(
+                figure.Min.Y >= title.Max.Y,
+                $"{name}'s figure reaches down to {figure.Min.Y}, over its name at {title.Max.Y}"
+            );
+        }
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(25, 31)]

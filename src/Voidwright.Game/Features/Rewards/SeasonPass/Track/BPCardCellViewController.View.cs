@@ -10,6 +10,9 @@ public sealed partial class BPCardCellViewController
 
     private static readonly Color LockedTint = new(0.45f, 0.47f, 0.55f, 1);
 
+    // Clear of the track icons above and of the name along the foot, where a crew member stands.
+    private static readonly Padding PicturePadding = new(8, 10, 24, 22);
+
     private readonly Vector2 originPosition = Vector2.Zero;
     private readonly Color freeColor = CardLooks.FreeColor;
     private readonly Color vipColor = CardLooks.VipColor;
@@ -167,9 +170,9 @@ public sealed partial class BPCardCellViewController
                             .As(out rewardImage)
                     )
                     .Named("RewardImageContainer")
-                    .Fill(new Padding(8, 10, 24, 8))
+                    .Fill(PicturePadding)
                     .As(out rewardImageContainer),
-                Figure().Fill(new Padding(8, 10, 24, 8)).As(out rewardForegroundImage),
+                Figure().Fill(PicturePadding).As(out rewardForegroundImage),
                 new View("Glow").Skin("OutlineTeal").ClickThrough().Fill(-2).As(out glowImage),
                 Icon().Size(14).At(TextAlignment.TopLeft, 4, -4).As(out TopLeftIcon),
                 Figure(Glyph.Lock.Sprite()).Size(14).At(TextAlignment.TopRight, -4, -4).Hidden().As(out LockIcon),

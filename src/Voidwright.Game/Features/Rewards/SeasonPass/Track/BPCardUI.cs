@@ -8,6 +8,9 @@ public sealed partial class BPCardUI : Component
     public const float Width = 84;
     public const float Height = 112;
 
+    // The picture stands clear of the name along the card's foot, as a crew member stands on the picture's floor.
+    private static readonly Padding PicturePadding = new(6, 6, 10, 20);
+
     /// <summary>Whether a locked premium reward's details offer the pass.</summary>
     public bool canPurchasePremium = true;
 
@@ -142,9 +145,9 @@ public sealed partial class BPCardUI : Component
                             .As(out card.rewardImage)
                     )
                     .Named("RewardImageContainer")
-                    .Fill(new Padding(6, 6, 20, 6))
+                    .Fill(PicturePadding)
                     .As(out card.rewardImageContainer),
-                Figure().Fill(new Padding(6, 6, 20, 6)).As(out card.rewardForegroundImage),
+                Figure().Fill(PicturePadding).As(out card.rewardForegroundImage),
                 new View("Glow").Skin("OutlineAmber").ClickThrough().Fill(-2).As(out card.glowImage),
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().Dock(Side.Bottom, 16, 2).As(out card.TaskTitle)
             )
