@@ -103,6 +103,50 @@ public class ItemOptionsJourney : Journey
     }
 
     [Fact]
+    public void TheLastCocoaRestsATiredCrewMemberAndTheOptionsClose()
+    {
+        const int Cocoa = 111;
+        var (crewId, fatigue) = (0, 0);
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    // The veteran keeps one of every piece of gear and consumable.
+                    var tired = captain.Ship.OwnCrew().First(crew => crew.RoomId != 0);
+                    (tired.Fatigue, tired.TrainingEndDate) = (40, new DateTime(2027, 3, 1, 10, 0, 0, DateTimeKind.Utc));
+                    crewId = tired.CharacterId;
+                }
+            );
+            player.ArriveHome();
+            var cocoa = (VWMainItem)Ship.GetItemByItemDesignId(Cocoa)!;
+            Assert.Equal(1, cocoa.Quantity);
+            var options = OpenOptions(player, cocoa);
+            player.Click("UseButton");
+            player.WaitFor("UseItemButton");
+            var crew = options.validUseItemCharacters.Single();
+            Assert.Equal(crewId, crew.CharacterId);
+            fatigue = crew.Fatigue;
+            player.Click("UseItemButton");
+            player.WaitFor("*fatigue level has been successfully restored!");
+            player.Picture("rested");
+            Assert.Equal(0, cocoa.Quantity);
+            Assert.True(Ship.Characters.Single(held => held.CharacterId == crewId).Fatigue < fatigue);
+            player.WaitUntil(() => !options.Exists(), what: "the options closed");
+            Assert.Null(MainSceneUIManager.Instance!.GetEquipmentInventoryItemById(cocoa.ItemId));
+            player.Click("Ok");
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.True(Ship.Characters.Single(held => held.CharacterId == crewId).Fatigue < fatigue);
+            Assert.False(Ship.GetItemByItemDesignId(Cocoa) is { Quantity: > 0 });
+        });
+    }
+
+    [Fact]
     public void IngredientsAreCombinedIntoTheirUpgrade()
     {
         var (madeId, made) = (0, 0);

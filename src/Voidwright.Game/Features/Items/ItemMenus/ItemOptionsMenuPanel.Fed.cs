@@ -10,70 +10,73 @@ public sealed partial class ItemOptionsMenuPanel
         VWCharacter? trainedCharacter,
         EquipmentInventoryItem? usedItem,
         CharacterUIEntity? updatedCharacterEntity
-    )
-    {
-        if (trainedCharacter is null)
-            return;
-        AlertController.ShowAlert(
-            "Training".Translate(),
-            string.Format(
-                "{0}'s training stats have been successfully reset!".Translate(),
-                Yellow(trainedCharacter.CharacterName)
-            )
+    ) =>
+        Fed(
+            trainedCharacter,
+            "Training",
+            "{0}'s training stats have been successfully reset!",
+            usedItem,
+            updatedCharacterEntity,
+            (from, view) => CopyTraining(from, view.Character)
         );
-        if (updatedCharacterEntity.Exists())
-            CopyTraining(trainedCharacter, updatedCharacterEntity.Character);
-        UpdateOriginalCharacter(trainedCharacter);
-        FedTail(usedItem, updatedCharacterEntity);
-    }
 
     public void ReducePrestigeItemUsed(
         VWCharacter? trainedCharacter,
         EquipmentInventoryItem? usedItem,
         CharacterUIEntity? updatedCharacterEntity
-    )
-    {
-        if (trainedCharacter is null)
-            return;
-        AlertController.ShowAlert(
-            "Prestige".Translate(),
-            string.Format(
-                "{0}'s prestige merge successfully sped up!".Translate(),
-                Yellow(trainedCharacter.CharacterName)
-            )
+    ) =>
+        Fed(
+            trainedCharacter,
+            "Prestige",
+            "{0}'s prestige merge successfully sped up!",
+            usedItem,
+            updatedCharacterEntity,
+            (from, view) =>
+            {
+                view.Character.AvailableDate = from.AvailableDate;
+                view.StartMergeTimer();
+            },
+            home => home.StartMergeTimer()
         );
-        if (updatedCharacterEntity.Exists())
-        {
-            updatedCharacterEntity.Character.AvailableDate = trainedCharacter.AvailableDate;
-            updatedCharacterEntity.StartMergeTimer();
-        }
-        UpdateOriginalCharacter(trainedCharacter)?.StartMergeTimer();
-        FedTail(usedItem, updatedCharacterEntity);
-    }
 
     public void ReduceFatigueItemUsed(
         VWCharacter? trainedCharacter,
         EquipmentInventoryItem? usedItem,
         CharacterUIEntity? updatedCharacterEntity
+    ) =>
+        Fed(
+            trainedCharacter,
+            "Fatigue",
+            "{0}'s fatigue level has been successfully restored!",
+            usedItem,
+            updatedCharacterEntity,
+            (from, view) => view.Character.Fatigue = from.Fatigue
+        );
+
+    /// <summary>
+    /// Tells what a short feeding did, takes the server's record into the window's view of the crew member and into
+    /// the home ship's, then books the item that was used up.
+    /// </summary>
+    private void Fed(
+        VWCharacter? trainedCharacter,
+        string title,
+        string message,
+        EquipmentInventoryItem? usedItem,
+        CharacterUIEntity? updatedCharacterEntity,
+        Action<VWCharacter, CharacterUIEntity> takeOnView,
+        Action<CharacterEntity>? takeOnHome = null
     )
     {
         if (trainedCharacter is null)
             return;
         AlertController.ShowAlert(
-            "Fatigue".Translate(),
-            string.Format(
-                "{0}'s fatigue level has been successfully restored!".Translate(),
-                Yellow(trainedCharacter.CharacterName)
-            )
+            title.Translate(),
+            string.Format(message.Translate(), Yellow(trainedCharacter.CharacterName))
         );
         if (updatedCharacterEntity.Exists())
-            updatedCharacterEntity.Character.Fatigue = trainedCharacter.Fatigue;
-        UpdateOriginalCharacter(trainedCharacter);
-        FedTail(usedItem, updatedCharacterEntity);
-    }
-
-    private void FedTail(EquipmentInventoryItem? usedItem, CharacterUIEntity? updatedCharacterEntity)
-    {
+            takeOnView(trainedCharacter, updatedCharacterEntity);
+        if (UpdateOriginalCharacter(trainedCharacter) is { } home)
+            takeOnHome?.Invoke(home);
         Lower(usedItem);
         RefreshEntry(usedItem);
         ResourcePanel.UpdateAllResourcePanels();
