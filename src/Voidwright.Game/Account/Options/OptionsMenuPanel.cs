@@ -382,8 +382,6 @@ public sealed partial class OptionsMenuPanel : MenuPanel
     public void OpenSettings()
     {
         HandleClose();
-        if (Unbuilt.ExcusesMenu("SettingsMenuPanel"))
-            return;
         if (GameController.CurrentUIManager?.OpenMenuPanel("SettingsMenuPanel") is { } settings)
             SettingsMenuPanel.IntroSceneControllerCheck(settings);
     }
