@@ -20,7 +20,7 @@ internal sealed class ActivityStripArt : IArtSource
     }
 
     /// <summary>A paper lantern with a lit heart, hung from a cord.</summary>
-    private static PixelCanvas Lantern() =>
+    public static PixelCanvas Lantern() =>
         new PixelCanvas(16, 16)
             .Rect(7, 14, 2, 2, Steel[2])
             .Rect(5, 12, 6, 2, Amber[0])
@@ -30,7 +30,7 @@ internal sealed class ActivityStripArt : IArtSource
             .Outline();
 
     /// <summary>A round sphere with a swirl of light, on a small stand.</summary>
-    private static PixelCanvas Sphere() =>
+    public static PixelCanvas Sphere() =>
         new PixelCanvas(16, 16)
             .Sphere(2, 3, 12, 12, Violet)
             .Rect(5, 9, 3, 2, Violet[3])

@@ -15,15 +15,8 @@ internal static class ThemeDesigns
 
     /// <summary>The pass's rewards: the regular track, then the special one, level by level.</summary>
     public static IEnumerable<(int Id, int Track, int Exp, string Reward)> Pass =>
-        ThemeEdition
-            .RegularPass.Select(
-                (reward, level) => (FirstRegularPass + level, 0, (level + 1) * ThemeEdition.CheerPerLevel, reward)
-            )
-            .Concat(
-                ThemeEdition.SpecialPass.Select(
-                    (reward, level) => (FirstSpecialPass + level, 1, (level + 1) * ThemeEdition.CheerPerLevel, reward)
-                )
-            );
+        Track(ThemeEdition.RegularPass, FirstRegularPass, 0)
+            .Concat(Track(ThemeEdition.SpecialPass, FirstSpecialPass, 1));
 
     public static int MaxExp => ThemeEdition.RegularPass.Length * ThemeEdition.CheerPerLevel;
 
@@ -53,144 +46,163 @@ internal static class ThemeDesigns
         ThemeEdition.Shop.FirstOrDefault(article => article.Id == id).OrRefuse("There is no such article.");
 
     [Operation("/php/activity/themeactivity-getdesigns.json", Open = true)]
-    private static JsonReply PassDesigns(Call call)
-    {
-        var festival = Festival(call.Now);
-        return Set(
+    private static JsonReply PassDesigns(Call call) =>
+        Set(
+            call,
             ActivityIds.ThemePass,
-            festival,
-            ActivitySet.Rows(
-                Pass,
-                row => row.Id,
-                row => new
-                {
-                    ThemeActivityDesignID = $"{row.Id}",
-                    Title = $"Level {(row.Exp / ThemeEdition.CheerPerLevel)}",
-                    RewardString = row.Reward,
-                    RequirementExp = $"{row.Exp}",
-                    FromDate = Edition.Text(festival.From),
-                    ToDate = Edition.Text(festival.To),
-                    IconSpriteID = "0",
-                    PurchaseSpriteId = "0",
-                    VipType = $"{row.Track}",
-                }
-            )
+            "Festival Pass",
+            festival =>
+                ActivitySet.Rows(
+                    Pass,
+                    row => row.Id,
+                    row => new
+                    {
+                        ThemeActivityDesignID = $"{row.Id}",
+                        Title = $"Level {row.Exp / ThemeEdition.CheerPerLevel}",
+                        RewardString = row.Reward,
+                        RequirementExp = $"{row.Exp}",
+                        FromDate = Edition.Text(festival.From),
+                        ToDate = Edition.Text(festival.To),
+                        IconSpriteID = "0",
+                        PurchaseSpriteId = "0",
+                        VipType = $"{row.Track}",
+                    }
+                )
         );
-    }
 
     [Operation("/php/activity/themetask-getdesigns.json", Open = true)]
-    private static JsonReply TaskDesigns(Call call)
-    {
-        var festival = Festival(call.Now);
-        return Set(
+    private static JsonReply TaskDesigns(Call call) =>
+        Set(
+            call,
             ActivityIds.ThemeTask,
-            festival,
-            ActivitySet.Rows(
-                Tasks(festival, call.Now),
-                task => task.Id,
-                task => new
-                {
-                    ThemeTaskDesignID = $"{task.Id}",
-                    TaskDesignID = "0",
-                    task.Design.Title,
-                    task.Design.Description,
-                    task.TaskType,
-                    ProgressValue = 0,
-                    RewardExp = $"{task.Design.Cheer}",
-                    RewardCoins = $"{task.Design.Tokens}",
-                    Name = task.Design.Title,
-                    RewardString = task.Design.Reward,
-                    AvailableFrom = Edition.Text(task.From),
-                    AvailableTo = Edition.Text(task.To),
-                    IconSpriteID = $"{ActivityIcons.Task(task.Design.Goal).Id}",
-                    PurchaseSpriteId = "0",
-                    GetbackNeedGlint = $"{ThemeEdition.RetrievePrice}",
-                    ObjectiveAmount = $"{task.Design.Amount}",
-                }
-            )
+            "Festival Tasks",
+            festival =>
+                ActivitySet.Rows(
+                    Tasks(festival, call.Now),
+                    task => task.Id,
+                    task =>
+                        Windowed(
+                            task.From,
+                            task.To,
+                            new
+                            {
+                                ThemeTaskDesignID = $"{task.Id}",
+                                TaskDesignID = "0",
+                                task.Design.Title,
+                                task.Design.Description,
+                                task.TaskType,
+                                ProgressValue = 0,
+                                RewardExp = $"{task.Design.Cheer}",
+                                RewardCoins = $"{task.Design.Tokens}",
+                                Name = task.Design.Title,
+                                RewardString = task.Design.Reward,
+                                IconSpriteID = $"{ActivityIcons.Task(task.Design.Goal).Id}",
+                                GetbackNeedGlint = $"{ThemeEdition.RetrievePrice}",
+                                ObjectiveAmount = $"{task.Design.Amount}",
+                            }
+                        )
+                )
         );
-    }
 
     [Operation("/php/activity/ThemeDailyGift-GetDesigns.json", Open = true)]
-    private static JsonReply DailyOfferDesigns(Call call)
-    {
-        var festival = Festival(call.Now);
-        return Set(
+    private static JsonReply DailyOfferDesigns(Call call) =>
+        Set(
+            call,
             ActivityIds.ThemeDailyGift,
-            festival,
-            new Dictionary<string, object>
+            "Festival Hamper",
+            festival => new Dictionary<string, object>
             {
-                [$"{DailyOfferId}"] = new
-                {
-                    ThemeDailyGiftDesignID = $"{DailyOfferId}",
-                    Title = "Festival Hamper",
-                    RewardString = ThemeEdition.DailyOfferReward,
-                    AvailableFrom = Edition.Text(festival.From),
-                    AvailableTo = Edition.Text(festival.To),
-                    IconSpriteID = "0",
-                    PurchaseSpriteId = "0",
-                },
+                [$"{DailyOfferId}"] = Windowed(
+                    festival.From,
+                    festival.To,
+                    new
+                    {
+                        ThemeDailyGiftDesignID = $"{DailyOfferId}",
+                        Title = "Festival Hamper",
+                        RewardString = ThemeEdition.DailyOfferReward,
+                    }
+                ),
             }
         );
-    }
 
     [Operation("/php/activity/ThemeLimitedGift-GetDesigns.php", Open = true)]
-    private static JsonReply GiftDesigns(Call call)
-    {
-        var festival = Festival(call.Now);
-        return Set(
+    private static JsonReply GiftDesigns(Call call) =>
+        Set(
+            call,
             ActivityIds.ThemeLimitedGift,
-            festival,
-            ActivitySet.Rows(
-                ThemeEdition.LimitedGifts,
-                gift => gift.Id,
-                gift => new
-                {
-                    ThemeLimitedGiftDesignID = $"{gift.Id}",
-                    gift.Title,
-                    RewardCoin = "0",
-                    RewardString = gift.Reward,
-                    LimitNum = $"{gift.Limit}",
-                    AvailableFrom = Edition.Text(festival.From),
-                    AvailableTo = Edition.Text(festival.To),
-                    IconSpriteID = "0",
-                    PurchaseSpriteId = "0",
-                    GlintPrice = $"{gift.Price}",
-                    PromotionType = gift.Colour,
-                }
-            )
+            "Limited Gifts",
+            festival =>
+                ActivitySet.Rows(
+                    ThemeEdition.LimitedGifts,
+                    gift => gift.Id,
+                    gift =>
+                        Windowed(
+                            festival.From,
+                            festival.To,
+                            new
+                            {
+                                ThemeLimitedGiftDesignID = $"{gift.Id}",
+                                gift.Title,
+                                RewardCoin = "0",
+                                RewardString = gift.Reward,
+                                LimitNum = $"{gift.Limit}",
+                                GlintPrice = $"{gift.Price}",
+                                PromotionType = gift.Colour,
+                            }
+                        )
+                )
         );
-    }
 
     [Operation("/php/activity/ThemeShop-GetDesigns.json", Open = true)]
-    private static JsonReply ShopDesigns(Call call)
+    private static JsonReply ShopDesigns(Call call) =>
+        Set(
+            call,
+            ActivityIds.ThemeShop,
+            "Festival Shop",
+            festival =>
+                ActivitySet.Rows(
+                    ThemeEdition.Shop,
+                    article => article.Id,
+                    article =>
+                        Windowed(
+                            festival.From,
+                            festival.To,
+                            new
+                            {
+                                ThemeShopDesignID = $"{article.Id}",
+                                article.Title,
+                                RewardString = article.Reward,
+                                LimitNum = $"{article.Limit}",
+                                CoinPrice = $"{article.Price}",
+                                PromotionType = article.Colour,
+                            }
+                        )
+                )
+        );
+
+    private static IEnumerable<(int Id, int Track, int Exp, string Reward)> Track(
+        string[] rewards,
+        int firstId,
+        int track
+    ) => rewards.Select((reward, level) => (firstId + level, track, (level + 1) * ThemeEdition.CheerPerLevel, reward));
+
+    /// <summary>A set of the festival that runs now. Each set has its own title, which names its tab.</summary>
+    private static JsonReply Set(Call call, int activityId, string title, Func<Edition, object> data)
     {
         var festival = Festival(call.Now);
-        return Set(
-            ActivityIds.ThemeShop,
-            festival,
-            ActivitySet.Rows(
-                ThemeEdition.Shop,
-                article => article.Id,
-                article => new
-                {
-                    ThemeShopDesignID = $"{article.Id}",
-                    article.Title,
-                    RewardString = article.Reward,
-                    LimitNum = $"{article.Limit}",
-                    AvailableFrom = Edition.Text(festival.From),
-                    AvailableTo = Edition.Text(festival.To),
-                    IconSpriteID = "0",
-                    PurchaseSpriteId = "0",
-                    CoinPrice = $"{article.Price}",
-                    PromotionType = article.Colour,
-                }
-            )
-        );
+        return ActivitySet.Reply(activityId, title, festival.From, festival.To, data(festival));
     }
 
-    private static JsonReply Set(int activityId, Edition festival, object data) =>
-        ActivitySet.Reply(activityId, ThemeEdition.Title, festival.From, festival.To, data);
+    /// <summary>A row's own fields with the window in which it is on sale or open, and no pictures unless it names one.</summary>
+    private static Dictionary<string, object?> Windowed(DateTime from, DateTime to, object fields)
+    {
+        var row = fields.GetType().GetProperties().ToDictionary(field => field.Name, field => field.GetValue(fields));
+        row["AvailableFrom"] = Edition.Text(from);
+        row["AvailableTo"] = Edition.Text(to);
+        row.TryAdd("IconSpriteID", "0");
+        row.TryAdd("PurchaseSpriteId", "0");
+        return row;
+    }
 
     /// <param name="TaskType">1 for a day's task, 7 for one of the whole festival.</param>
     public sealed record ThemeTask(int Id, int TaskType, ThemeEdition.Task Design, DateTime From, DateTime To);

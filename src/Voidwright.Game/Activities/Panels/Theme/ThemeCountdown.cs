@@ -1,0 +1,31 @@
+namespace Voidwright.Game;
+
+/// <summary>The countdowns of the festival's pages, once a second until they reach 0.</summary>
+public static class ThemeCountdown
+{
+    /// <summary>Seconds to the next 00:00 UTC, which starts the next activity day.</summary>
+    public static int SecondsToNextUtcDay()
+    {
+        var now = ActivityManager.Instance.UTCDateTime;
+        return Math.Max(0, (int)(now.Date.AddDays(1) - now).TotalSeconds);
+    }
+
+    /// <summary>Seconds from now to 00:00 of the day on which something ends.</summary>
+    public static int SecondsToStartOf(DateTime day) =>
+        Math.Max(0, (int)(day.Date - ActivityManager.Instance.UTCDateTime).TotalSeconds);
+
+    public static IEnumerator ToNextUtcDay(TextLabel text) => Counting(text, SecondsToNextUtcDay);
+
+    public static IEnumerator Counting(TextLabel text, Func<int> secondsLeft)
+    {
+        var wait = Yielders.Get(1);
+        var left = secondsLeft();
+        text.Text = SharedManager.ConvertTimeToString(left, TimeFormat.Suffix, showSeconds: true);
+        while (left > 0)
+        {
+            yield return wait;
+            left = secondsLeft();
+            text.Text = SharedManager.ConvertTimeToString(left, TimeFormat.Suffix, showSeconds: true);
+        }
+    }
+}

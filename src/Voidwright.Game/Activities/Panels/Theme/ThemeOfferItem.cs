@@ -1,0 +1,108 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One reward of the daily hamper: locked until bought, and masked once today's is claimed.</summary>
+public sealed class ThemeOfferItem : Component
+{
+    [Wired]
+    public TextLabel numberText = null!;
+
+    [Wired]
+    public SceneObject maskIcon = null!;
+
+    [Wired]
+    public SceneObject lockedIcon = null!;
+
+    [Wired]
+    public Image itemIcon = null!;
+
+    [Wired]
+    public SceneObject specialIcon = null!;
+
+    public Action<ThemeOfferItem>? buttonAction;
+    public VWResourceGroup? resourceGroup;
+    public string _state = "";
+
+    public void init(VWResourceGroup data, string state)
+    {
+        resourceGroup = data;
+        _state = state;
+        refreshItemUI();
+    }
+
+    public void refreshItemUI()
+    {
+        if (resourceGroup is { } reward)
+        {
+            itemIcon.SetImageSprite(reward.GetSpriteForReward());
+            numberText.Text = reward.quantity.ToFormattedString(false, true, false);
+        }
+        SetSpecialIcon(true);
+        RefershItemState(_state);
+    }
+
+    public void RefershItemState(string state)
+    {
+        switch (state)
+        {
+            case "0":
+                SetLockState(true);
+                SetReceived(false);
+                break;
+            case "1":
+                SetLockState(false);
+                SetReceived(false);
+                break;
+            case "2":
+                SetLockState(false);
+                SetReceived(true);
+                break;
+        }
+        if (state.Length > 0)
+            _state = state;
+    }
+
+    public void SetLockState(bool b) => lockedIcon.SetActive(b);
+
+    public void SetAvailable(bool b) { }
+
+    public void SetReceived(bool b) => maskIcon.SetActive(b);
+
+    public void SetSpecialIcon(bool b) => specialIcon.SetActive(b);
+
+    public void OnClickItemButton()
+    {
+        buttonAction?.Invoke(this);
+        ShowInfo();
+    }
+
+    public void ShowInfo()
+    {
+        if (resourceGroup is { } reward)
+            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .With(
+                Box().Skin("SlotAmber").Fill().As(out specialIcon),
+                Figure().Fill(6).As(out itemIcon),
+                Label("", TextStyle.Strong).Outlined().At(TextAlignment.BottomRight, -3, 2).As(out numberText),
+                Box(Icon(Glyph.Lock).Size(14).At(TextAlignment.TopRight, -2, -2))
+                    .Backdrop(Theme.Space.WithAlpha(0.4f))
+                    .ClickThrough()
+                    .Fill()
+                    .Hidden()
+                    .As(out lockedIcon),
+                Box(Icon(Glyph.Check).Size(20).At(TextAlignment.Center))
+                    .Backdrop(Theme.Space.WithAlpha(0.6f))
+                    .ClickThrough()
+                    .Fill()
+                    .Hidden()
+                    .As(out maskIcon)
+            )
+            .Key(Tone.Steel, OnClickItemButton)
+            .Size(56);
+}

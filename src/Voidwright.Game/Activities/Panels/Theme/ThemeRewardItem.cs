@@ -1,0 +1,121 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>One reward of the festival pass: locked, claimable or claimed, and marked when it is on the premium track.</summary>
+public sealed class ThemeRewardItem : Component
+{
+    [Wired]
+    public TextLabel numberText = null!;
+
+    [Wired]
+    public SceneObject availableIcon = null!;
+
+    [Wired]
+    public SceneObject maskIcon = null!;
+
+    [Wired]
+    public SceneObject lockedIcon = null!;
+
+    [Wired]
+    public Image itemIcon = null!;
+
+    [Wired]
+    public SceneObject specialIcon = null!;
+
+    public ThemeActivity? _itemData;
+    public bool _isAvailable;
+    public Action<ThemeRewardItem>? buttonAction;
+    public VWResourceGroup? resourceGroup;
+
+    private static ActivityManager Activities => ActivityManager.Instance;
+
+    public void init(ThemeActivity data)
+    {
+        _itemData = data;
+        SceneObject.Name = $"{data.Title} {(data.VipType == "1" ? "Premium" : "Free")}";
+        refreshItemUI();
+    }
+
+    public void refreshItemUI()
+    {
+        resourceGroup = _itemData?.Rewards.FirstOrDefault();
+        if (resourceGroup is not null)
+        {
+            itemIcon.SetImageSprite(resourceGroup.GetSpriteForReward());
+            numberText.Text = resourceGroup.quantity.ToFormattedString(false, true, false);
+        }
+        UpdateItemUI();
+    }
+
+    /// <summary>Locked below its Cheer or on a premium track not bought; claimed once its id is in the claimed list.</summary>
+    public void UpdateItemUI()
+    {
+        if (_itemData is not { } row)
+            return;
+        var track = ActivityPanels.Int(row.VipType);
+        var bought = Activities.themeInfo?.VipType == 1;
+        var exp = Activities.themeInfo?.Exp ?? 0;
+        var need = ActivityPanels.Int(row.RequirementExp);
+        var claimed = Activities.themeActivityInfo?.Msg?.rewarded.Contains(row.ThemeActivityDesignID ?? "") == true;
+        SetSpecialIcon(track == 1);
+        SetLockState(exp < need || (track != 0 && !bought));
+        SetReceived(claimed);
+        SetAvailable(!claimed && exp >= need && (track == 0 || bought));
+    }
+
+    public void SetSpecialIcon(bool b) => specialIcon.SetActive(b);
+
+    public void SetLockState(bool b) => lockedIcon.SetActive(b);
+
+    public void SetReceived(bool b) => maskIcon.SetActive(b);
+
+    public void SetAvailable(bool b)
+    {
+        availableIcon.SetActive(b);
+        _isAvailable = b;
+    }
+
+    public void OnClickItemButton() => buttonAction?.Invoke(this);
+
+    public void ReceiveCompleted(ServerPurchase? serverReceive)
+    {
+        if (ActivityPanels.IsAccepted(serverReceive))
+            refreshItemUI();
+    }
+
+    public void ReceiveError() { }
+
+    public void ShowInfo()
+    {
+        if (!maskIcon.IsActiveSelf && resourceGroup is { } reward)
+            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .With(
+                Box().Skin("SlotAmber").Fill().Hidden().As(out specialIcon),
+                Figure().Fill(5).As(out itemIcon),
+                Label("", TextStyle.Strong with { Size = 8 })
+                    .Outlined()
+                    .At(TextAlignment.BottomRight, -3, 2)
+                    .As(out numberText),
+                Highlight(Tone.Green).Fill().Hidden().As(out availableIcon),
+                Box(Icon(Glyph.Lock).Size(12).At(TextAlignment.TopRight, -1, -1))
+                    .Backdrop(Theme.Space.WithAlpha(0.45f))
+                    .ClickThrough()
+                    .Fill()
+                    .Hidden()
+                    .As(out lockedIcon),
+                Box(Icon(Glyph.Check).Size(16).At(TextAlignment.Center))
+                    .Backdrop(Theme.Space.WithAlpha(0.6f))
+                    .ClickThrough()
+                    .Fill()
+                    .Hidden()
+                    .As(out maskIcon)
+            )
+            .Key(Tone.Steel, OnClickItemButton)
+            .Size(40);
+}

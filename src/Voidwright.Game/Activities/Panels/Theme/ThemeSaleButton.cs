@@ -1,0 +1,159 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>
+/// A card of the festival's limited gifts or its shop: picture, title, rewards, price and purchases left, and a
+/// sold-out look once none are left. A tap asks before it buys.
+/// </summary>
+public abstract class ThemeSaleButton : Component
+{
+    private static readonly Dictionary<PROMOTIONTYPE, string> Frames = new()
+    {
+        [PROMOTIONTYPE.Blue] = "NewBankWindow1",
+        [PROMOTIONTYPE.Golden] = "BankFrame_Pack2",
+        [PROMOTIONTYPE.Purple] = "NewBankWindow_Sale",
+        [PROMOTIONTYPE.Red] = "BankFrame_Offer2",
+    };
+
+    [Wired]
+    public TextLabel titleText = null!;
+
+    [Wired]
+    public TextLabel priceText = null!;
+
+    [Wired]
+    public SceneObject subtitleFrame = null!;
+
+    [Wired]
+    public TextLabel subtitleText = null!;
+
+    [Wired]
+    public Image bankMenuPurchaseIcon = null!;
+
+    [Wired]
+    public Image saleBuyCostIcon = null!;
+
+    [Wired]
+    public SceneObject soldOutIcon = null!;
+
+    [Wired]
+    public SceneObject lockIcon = null!;
+
+    [Wired]
+    public SceneObject promoContent = null!;
+
+    [Wired]
+    public Image frame = null!;
+
+    public string productId = "";
+
+    protected abstract ActivityRow? Design { get; }
+
+    protected abstract string? Title { get; }
+
+    protected abstract string? Price { get; }
+
+    protected abstract string Remain { get; }
+
+    protected abstract PROMOTIONTYPE Colour { get; }
+
+    public static string FrameOf(PROMOTIONTYPE colour) => Frames.GetValueOrDefault(colour, "BankFrame_Pack2");
+
+    public bool IsSoldOut => Remain == "0";
+
+    public virtual void UpdateUI(SpriteDesign? promoCellSprite)
+    {
+        priceText.Text = Price ?? "";
+        UpdateSaleAndPromotionUI(promoCellSprite);
+        UpdateButtonUI();
+    }
+
+    public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
+    {
+        SharedManager.DestroyAllChildObjects(promoContent.Transform);
+        foreach (var reward in Design?.Rewards ?? [])
+            Templates.Of<ActivityRewardCell>().Create<ActivityRewardCell>(promoContent.Transform).Show(reward);
+    }
+
+    public void UpdateButtonUI()
+    {
+        var soldOut = IsSoldOut;
+        subtitleFrame.SetActive(!soldOut);
+        saleBuyCostIcon.SceneObject.SetActive(!soldOut);
+        priceText.SceneObject.SetActive(!soldOut);
+        soldOutIcon.SetActive(soldOut);
+        lockIcon.SetActive(soldOut);
+        if (!soldOut)
+            subtitleText.Text = "限购" + Remain + "次";
+        titleText.Text = Title ?? "";
+        SceneObject.Name = Title ?? SceneObject.Name;
+        frame.SetImageSprite(SpriteManager.GetSpriteByKey(FrameOf(Colour)), imageType: ImageMode.Sliced);
+        // A row without a picture of its own shows its first reward.
+        bankMenuPurchaseIcon.SetImageSprite(
+            Design?.IconSprite ?? Design?.PurchaseSprite ?? Design?.Rewards.FirstOrDefault()?.GetSpriteForReward()
+        );
+    }
+
+    public void ButtonClicked()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        ShowPurchaseInfoPanel();
+    }
+
+    /// <summary>Tells that a sold-out card is gone; otherwise asks before buying.</summary>
+    public void ShowPurchaseInfoPanel()
+    {
+        if (IsSoldOut)
+        {
+            AlertController.ShowAlert("小提示", "当前礼包已购完");
+            return;
+        }
+        AskToBuy();
+    }
+
+    protected abstract void AskToBuy();
+
+    public virtual void CancelSalePurchase() { }
+
+    /// <summary>The card's look; the price button carries the currency's picture.</summary>
+    protected View Card(Glyph currency) =>
+        Root(this)
+            .Column(
+                Row(
+                        Figure().Size(28).As(out bankMenuPurchaseIcon),
+                        Label("", TextStyle.Strong).Grow().As(out titleText)
+                    )
+                    .Gap(4),
+                Row().Gap(2).Height(34).As(out promoContent),
+                Row(Label("", TextStyle.Small).As(out subtitleText)).As(out subtitleFrame),
+                Row(
+                        Figure(currency.Sprite()).Size(12).As(out saleBuyCostIcon),
+                        Label("", TextStyle.Strong).As(out priceText)
+                    )
+                    .Gap(2)
+                    .Centered()
+                    .Key(Tone.Amber, ButtonClicked)
+                    .Named("BuyButton")
+                    .Height(Theme.ButtonHeight)
+            )
+            .Add(out frame)
+            .With(
+                Box(Icon(Glyph.Lock).Size(14).At(TextAlignment.TopRight, -4, -4))
+                    .ClickThrough()
+                    .Fill()
+                    .Hidden()
+                    .As(out lockIcon),
+                Column(Label("Sold Out", TextStyle.Heading).Centered())
+                    .Centered()
+                    .Backdrop(Theme.Space.WithAlpha(0.7f))
+                    .OnClick(ButtonClicked)
+                    .Fill()
+                    .Hidden()
+                    .As(out soldOutIcon)
+            )
+            .Card()
+            .Pad(6)
+            .Gap(3)
+            .Size(150, 116);
+}

@@ -1,0 +1,22 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class ThemeTitleButton
+{
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .With(
+                Box().Skin("Tab").Fill().As(out unSelectedState),
+                Box(Figure().Fill().As(out selectImage)).Skin("TabActive").Fill().Hidden().As(out selectedState),
+                Row(Figure().Size(18).As(out titleIcon), Label("", TextStyle.Strong).Grow().As(out upperText))
+                    .Gap(3)
+                    .Fill(new Padding(5, 5, 0, 0)),
+                Badge("!").At(TextAlignment.TopRight, 2, 2).Hidden().As(out redPointImage)
+            )
+            .Add(toggle = new Toggle { ValueChanged = ChangeSelectedState, Colors = ControlColors.Untinted })
+            .Add(new ButtonFeedback())
+            .Height(28)
+            .MinSize(92, 28);
+}
