@@ -69,6 +69,46 @@ public sealed class MenuWidgetTests : LocalServerTest
     }
 
     [Fact]
+    public void TheGlobalTaskBannerFollowsTheSharedProgressAsItIsPushed()
+    {
+        var canvas = LoadCanvas();
+        var (tasks, now) = (TaskManager.Instance, SharedManager.CurrentTime());
+        tasks.UpdateTaskDesign(
+            new TaskDesign
+            {
+                TaskDesignId = 9001,
+                Name = "Clear the Belt",
+                TaskCategory = TaskCategory.Global,
+                ObjectiveAmount = 2_000_000,
+                GlobalProgress = 500_000,
+                AvailableFrom = now.AddDays(-1),
+                AvailableTo = now.AddDays(1),
+            }
+        );
+        tasks.ParseTasks("<Tasks><Task TaskId=\"9001\" TaskDesignId=\"9001\" /></Tasks>");
+        var banner = Templates.Of<GalaxyMapChallengePanel>().Create(canvas.Transform);
+        Step();
+        Assert.Equal(
+            ("Clear the Belt", "<size=23>500K</size> <color=aqua><b>/2M</b></color>", 0.25f),
+            (banner.titleText.Text, banner.progressText.Text, banner.foregroundBarImage.FillAmount)
+        );
+
+        tasks.ParseTaskDesign(
+            "<TaskDesign TaskDesignId=\"9001\" Name=\"Clear the Belt\" TaskCategory=\"Global\" ObjectiveAmount=\"2000000\" GlobalProgress=\"1500000\" />"
+        );
+        Step();
+        Assert.Equal(0.75f, banner.foregroundBarImage.FillAmount);
+        Assert.Equal(
+            [0f, 0.5f, 1f, 1f, 1f],
+            [
+                .. new[] { (0, 10), (5, 10), (10, 10), (30, 10), (3, 0) }.Select(pair =>
+                    GalaxyMapChallengePanel.ShareDone(pair.Item1, pair.Item2)
+                ),
+            ]
+        );
+    }
+
+    [Fact]
     public void TheSmallWidgetsShowWhatTheyAreGiven()
     {
         var canvas = LoadCanvas();

@@ -16,9 +16,6 @@ public sealed partial class GalaxySceneView
     private SceneObject galaxyEventTaskPanel = null!;
 
     [Wired]
-    private TextLabel galaxyEventTaskText = null!;
-
-    [Wired]
     private Image pvpInfoPanel = null!;
 
     [Wired]
@@ -84,7 +81,6 @@ public sealed partial class GalaxySceneView
                 : null;
         bottomCenterUIFrame.SetActive(!challenges.HasActiveGalaxyMapChallenge());
         galaxyEventTaskPanel.SetActive(task is not null);
-        galaxyEventTaskText.Text = challenges.CurrentChallenge?.Name ?? "";
 
         tournamentPanel.SetActive(ShipLevel >= LeastTournamentLevel);
         if (tournamentPanel.IsActiveSelf)

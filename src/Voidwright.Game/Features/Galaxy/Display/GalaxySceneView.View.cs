@@ -328,7 +328,9 @@ public sealed partial class GalaxySceneView
                 .As(out tournamentPanel)
         );
         var battles = Column(
-            Line(Glyph.Galaxy, OpenChallengeMenu, Small(out galaxyEventTaskText).Tint(Tone.Teal))
+            Embed(Templates.Of<GalaxyMapChallengePanel>())
+                .OnClick(OpenChallengeMenu)
+                .Hidden()
                 .As(out galaxyEventTaskPanel),
             events.Gap(2).As(out bottomCenterUIFrame),
             Label("", TextStyle.Hint).Centered().As(out playerRankingText),
