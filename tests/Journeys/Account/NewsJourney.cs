@@ -28,4 +28,38 @@ public class NewsJourney : Journey
             player.Press(KeyCode.Escape);
             player.WaitUntil(() => !AnnouncementsMenuPanel.singletonObject.Exists());
         });
+
+    [Fact]
+    public void TheNewsOpenOnTheirOwnOnceAndTheLogsButtonLeadsBack()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), newsSeen: false);
+            player.ArriveHome();
+            player.WaitFor("What's New?");
+            player.Wait(0.5f);
+            player.Picture("whats-new");
+            // The window opens on the newest page, and has recorded it as seen.
+            Assert.Equal(Content.NewsIds.Newest, StoredSettings.GetInt(WhatsNewMenuPanel.LastSeenNewsIndexKey));
+            Assert.True(player.Sees("Vote: The First Lamp"));
+
+            player.Click("Captain's Log");
+            player.WaitForGone("What's New?");
+            player.WaitFor("CAP LOG");
+            player.Wait(0.5f);
+            player.Picture("cap-log-with-news");
+            player.Click("What's New");
+            player.WaitFor("Welcome aboard, Captain");
+            player.Wait(0.5f);
+            player.Picture("whats-new-first-page");
+        });
+
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.Wait(5);
+            Assert.False(player.Sees("What's New?"));
+            Assert.Equal(Content.NewsIds.Newest, StoredSettings.GetInt(WhatsNewMenuPanel.LastSeenNewsIndexKey));
+        });
+    }
 }

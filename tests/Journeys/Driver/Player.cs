@@ -60,10 +60,18 @@ public sealed partial class Player
     /// </summary>
     /// <remarks>
     /// The device has already shown the season pass's introduction, which would otherwise open over the home ship of
-    /// every captain of ship level 3 or more; a journey about that introduction asks for a device that has not.
+    /// every captain of ship level 3 or more; a journey about that introduction asks for a device that has not. It has
+    /// shown all the news too, unless a journey about them asks otherwise.
     /// </remarks>
-    public int BeginAs(CaptainBlueprint blueprint, Action<Captain>? adjust = null, bool seasonIntroduced = true)
+    public int BeginAs(
+        CaptainBlueprint blueprint,
+        Action<Captain>? adjust = null,
+        bool seasonIntroduced = true,
+        bool newsSeen = true
+    )
     {
+        if (newsSeen)
+            StoredSettings.SetInt(WhatsNewMenuPanel.LastSeenNewsIndexKey, Content.NewsIds.Newest);
         StoredSettings.SetString("VWRPrivacy", "true");
         StoredSettings.SetInt(LocalChannelPackage.ConsentKey, 1);
         if (seasonIntroduced)

@@ -12,8 +12,9 @@ public static class EditorSteps
         this Player player,
         Content.CaptainBlueprint blueprint,
         Action<LocalServer.Captain>? adjust = null,
-        bool seasonIntroduced = true
-    ) => player.BeginAs(blueprint, adjust + (captain => captain.TipStatus = long.MaxValue), seasonIntroduced);
+        bool seasonIntroduced = true,
+        bool newsSeen = true
+    ) => player.BeginAs(blueprint, adjust + (captain => captain.TipStatus = long.MaxValue), seasonIntroduced, newsSeen);
 
     /// <summary>The first room on the ship of a line of designs.</summary>
     public static RoomMainEntity RoomOf(this Player _, int rootDesignId) =>

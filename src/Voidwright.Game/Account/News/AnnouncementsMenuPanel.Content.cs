@@ -74,19 +74,11 @@ public sealed partial class AnnouncementsMenuPanel
         if (SettingsManager.Instance.settings.NewUserCount > 0)
             AddNewsLine(line => line.ShowNewPlayers());
         if (totalTrainingCompletedCrews > 0)
-            AddNewsLine(
-                line => line.ShowTrainingLogs(),
-                "{0} crews have finished training.",
-                totalTrainingCompletedCrews
-            );
+            AddNewsLine(line => line.ShowTrainingLogs());
         if (totalSoldItems > 0)
-            AddNewsLine(line => line.ShowMarketLogs(), "{0} items successfully sold on the market.", totalSoldItems);
+            AddNewsLine(line => line.ShowMarketLogs());
         if (totalMiningDronesCompleted > 0)
-            AddNewsLine(
-                line => line.ShowMiningLogs(),
-                "{0} Mining Drone ready for collection.",
-                totalMiningDronesCompleted
-            );
+            AddNewsLine(line => line.ShowMiningLogs());
         UpdateStarlog();
     }
 
@@ -142,54 +134,17 @@ public sealed partial class AnnouncementsMenuPanel
 
     private static void OpenWhatsNew()
     {
-        if (!Unbuilt.ExcusesMenu("WhatsNewMenuPanel"))
-            GameController.CurrentUIManager?.OpenMenuPanel("WhatsNewMenuPanel");
+        GameController.CurrentUIManager?.OpenMenuPanel("WhatsNewMenuPanel");
     }
 
-    /// <summary>
-    /// Adds a line from the news-line template, once that exists. Until then a welcome-back count still shows, as a
-    /// plain line, since it is what opened the log.
-    /// </summary>
-    private void AddNewsLine(Action<AnnouncementsMenuNewsLog> show, string? plainText = null, int count = 0)
-    {
-        if (Templates.Find(NewsLineTemplate) is not { } template)
-        {
-            Unbuilt.Reached(NewsLineTemplate, "Templates");
-            if (plainText is not null)
-                Kit.Row(
-                        Kit.Icon(Glyph.Info),
-                        Kit.Paragraph(
-                                string.Format(
-                                    CultureInfo.InvariantCulture,
-                                    plainText.Translate(),
-                                    $"<color=yellow>{count}</color>"
-                                )
-                            )
-                            .Grow()
-                    )
-                    .Gap(6)
-                    .Card()
-                    .Pad(6)
-                    .Under(newsLogList);
-            return;
-        }
-        var line = template.Create(newsLogList);
-        if (line.GetComponent<AnnouncementsMenuNewsLog>() is { } news)
-            show(news);
-    }
+    private void AddNewsLine(Action<AnnouncementsMenuNewsLog> show) =>
+        show(Templates.Of<AnnouncementsMenuNewsLog>().Create(newsLogList));
 
-    /// <summary>Fills the sale block from its template, once that exists; true when it is shown.</summary>
+    /// <summary>Fills the sale block from its template; true when it is shown.</summary>
     private bool ShowSale(Action<SalePanel> fill)
     {
-        if (Templates.Find("SalePanel") is not { } template)
-        {
-            Unbuilt.Reached("SalePanel", "Templates");
-            return false;
-        }
         SharedManager.DestroyAllChildObjects(salePanelHolder.Transform);
-        if (template.Create(salePanelHolder.Transform).GetComponent<SalePanel>() is not { } sale)
-            return false;
-        fill(sale);
+        fill(Templates.Of<SalePanel>().Create(salePanelHolder.Transform));
         return true;
     }
 }

@@ -6,7 +6,6 @@ namespace Voidwright.Game;
 /// </summary>
 public sealed partial class AnnouncementsMenuPanel : MenuPanel
 {
-    private const string NewsLineTemplate = "AnnouncementsMenuNewsLog";
     private const string LastSeenNewsKey = "LastSeenNewsIndex";
     private const int MostStarlogBattles = 25;
     private const int NewsDaysAhead = 7;

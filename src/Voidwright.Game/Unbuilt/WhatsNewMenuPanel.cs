@@ -1,8 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class WhatsNewMenuPanel : MenuPanel
-{
-    public static void SetInfoItemsFromNewsDesigns() => Unbuilt.Reached();
-
-    public static bool resetIndex;
-}
