@@ -18,6 +18,10 @@ internal sealed class ShopArt : IArtSource
         sheet.Sprite("statusBarShield", StatBar(Teal));
         sheet.Sprite("upgradeBar", StatBar(Green));
         sheet.Sprite("statusBarHP", StatBar(Red));
+        sheet.Sprite("attributeBarCellDarkYellow", StatBar(Amber));
+        sheet.Sprite("statusBarBG", Frames.Well(Steel[0]));
+        sheet.Sprite("roomSelectionBG", Frames.Outline(Amber));
+        sheet.Sprite("clock", Icons.Clock);
         sheet.Sprite(
             "LevelDown_icon",
             new PixelCanvas(11, 11)

@@ -14,6 +14,7 @@ internal sealed class StatArt : IArtSource
         sheet.Sprite("Training_ENGINE_icon", Icons.Settings);
         sheet.Sprite("Training_STA_icon", Icons.Training);
         sheet.Sprite("Training_ABILITY_icon", Icons.Star);
+        sheet.Sprite("Training_DEF_icon", Icons.Shield);
         sheet.Sprite("Training_RST_icon", Icons.Fire);
         sheet.Sprite("Training_Unknown_icon", Icons.Help);
     }

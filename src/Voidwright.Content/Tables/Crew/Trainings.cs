@@ -2,7 +2,10 @@ using static Voidwright.Content.TrainingAnimationStyle;
 
 namespace Voidwright.Content;
 
-/// <summary>The courses of the gym and the academy, each in three grades, and the one that comes in a can.</summary>
+/// <summary>
+/// The courses of the gym and the academy, each in three grades, and the one that comes in a can. Each level of a
+/// training room opens a course of its own.
+/// </summary>
 internal sealed class Trainings : ITableSource
 {
     public const int GymRank = 1;
@@ -18,6 +21,7 @@ internal sealed class Trainings : ITableSource
             .. Course(
                 10,
                 GymRank,
+                1,
                 "weights",
                 "Cargo Lifting",
                 Weightlifting,
@@ -27,6 +31,7 @@ internal sealed class Trainings : ITableSource
             .. Course(
                 20,
                 GymRank,
+                1,
                 "sparring",
                 "Sparring",
                 Punching,
@@ -36,6 +41,7 @@ internal sealed class Trainings : ITableSource
             .. Course(
                 30,
                 GymRank,
+                2,
                 "laps",
                 "Deck Laps",
                 Running,
@@ -45,6 +51,7 @@ internal sealed class Trainings : ITableSource
             .. Course(
                 40,
                 GymRank,
+                3,
                 "drill",
                 "Damage Drill",
                 Pushup,
@@ -54,6 +61,7 @@ internal sealed class Trainings : ITableSource
             .. Course(
                 50,
                 AcademyRank,
+                1,
                 "ballistics",
                 "Ballistics",
                 Reading,
@@ -63,6 +71,7 @@ internal sealed class Trainings : ITableSource
             .. Course(
                 60,
                 AcademyRank,
+                1,
                 "physics",
                 "Field Theory",
                 Reading,
@@ -72,6 +81,7 @@ internal sealed class Trainings : ITableSource
             .. Course(
                 70,
                 AcademyRank,
+                2,
                 "simulator",
                 "Flight Simulator",
                 Jumping,
@@ -81,6 +91,7 @@ internal sealed class Trainings : ITableSource
             .. Course(
                 80,
                 AcademyRank,
+                3,
                 "focus",
                 "Deep Focus",
                 Meditation,
@@ -103,6 +114,7 @@ internal sealed class Trainings : ITableSource
     private static IEnumerable<TrainingRow> Course(
         int firstId,
         int rank,
+        int roomLevel,
         string slug,
         string name,
         TrainingAnimationStyle style,
@@ -118,10 +130,13 @@ internal sealed class Trainings : ITableSource
                         TrainingName = $"{name} {at.Numeral}",
                         TrainingDescription = description,
                         Rank = rank,
-                        RequiredRoomLevel = 1,
+                        RequiredRoomLevel = roomLevel,
                         RequiredTrainingDesignId = at.Level > 1 ? firstId + at.Level - 2 : 0,
                         RequiredResearchDesignId = at.Pick(0, ResearchIds.Coaching, ResearchIds.Coaching + 1),
                         GasCost = at.Pick(300, 1_500, 8_000),
+
+                        // The academy's books and simulators are paid for in minerals as well.
+                        MineralCost = rank == AcademyRank ? at.Pick(200, 1_000, 5_000) : 0,
                         Duration = at.Pick(60, 180, 420),
                         Fatigue = at.Pick(4, 6, 8),
                         MinimumGuarantee = at.Pick(1, 2, 3),

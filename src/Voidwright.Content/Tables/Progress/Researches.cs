@@ -47,13 +47,15 @@ internal sealed class Researches : ITableSource
                 (5, 6)
             ),
             .. Chain(
-                ResearchIds.PriceHistory,
-                "prices",
-                "Market Ledger",
-                Normal,
-                "See what an item has sold for.",
-                (3, 1)
-            ),
+                    ResearchIds.PriceHistory,
+                    "prices",
+                    "Market Ledger",
+                    Normal,
+                    "See what an item has sold for.",
+                    (3, 1)
+                )
+                // The market's records are bought from its clerks as well as worked out.
+                .Select(step => step with { GlintCost = 40 }),
             .. Chain(
                 ResearchIds.Modules,
                 "modules",

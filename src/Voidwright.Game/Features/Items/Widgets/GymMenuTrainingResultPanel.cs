@@ -22,6 +22,14 @@ public sealed class GymMenuTrainingResultPanel : Component
 
     public void SetBonusText(int value) => bonusText.Text = $"+{value}{Unit}";
 
+    /// <summary>Readies the row to count a gain up, its value in the colour that says whether there is one.</summary>
+    public void ShowGain(Color valueColor)
+    {
+        text.Color = valueColor;
+        bonusText.SceneObject.SetActive(true);
+        bonusText.Text = isPercentage ? "+0%" : "+0";
+    }
+
     /// <summary>Shows a text of its own in place of the value, with no gain beside it.</summary>
     public void SetPreviewText(string value) => (text.Text, bonusText.Text) = (value, "");
 

@@ -1,0 +1,186 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+public sealed partial class GymMenuPanel
+{
+    private const float CrewWidth = 176;
+
+    [Wired]
+    public Image characterPortrait = null!;
+
+    [Wired]
+    public TextLabel trainingTitleText = null!;
+
+    [Wired]
+    public SceneObject trainingBarFrame = null!;
+
+    [Wired]
+    public Image trainingBar = null!;
+
+    [Wired]
+    public TextLabel trainingText = null!;
+
+    [Wired]
+    public SceneObject statsPanel = null!;
+
+    public AttributeMenuItem statsHP = null!;
+    public AttributeMenuItem statsAttack = null!;
+    public AttributeMenuItem statsRepair = null!;
+    public AttributeMenuItem statsAbility = null!;
+    public AttributeMenuItem statsStamina = null!;
+    public AttributeMenuItem statsPilot = null!;
+    public AttributeMenuItem statsShield = null!;
+    public AttributeMenuItem statsEngine = null!;
+    public AttributeMenuItem statsScience = null!;
+    public AttributeMenuItem statsWeapon = null!;
+
+    [Wired]
+    public SceneObject itemsSelector = null!;
+
+    [Wired]
+    public Transform itemsList = null!;
+
+    [Wired]
+    public Transform selectedItemContainer = null!;
+
+    [Wired]
+    public TextLabel selectedItemNameText = null!;
+
+    [Wired]
+    public TextLabel selectedItemDescriptionText = null!;
+
+    [Wired]
+    public SceneObject trainingTimeIcon = null!;
+
+    [Wired]
+    public TextLabel trainingTimeText = null!;
+
+    [Wired]
+    public Button confirmTrainingButton = null!;
+
+    [Wired]
+    public Image confirmTrainingCostIcon = null!;
+
+    [Wired]
+    public TextLabel confirmTrainingCostText = null!;
+
+    public GymMenuTrainingResultPanel hpTrainingResult = null!;
+    public GymMenuTrainingResultPanel attackTrainingResult = null!;
+    public GymMenuTrainingResultPanel repairTrainingResult = null!;
+    public GymMenuTrainingResultPanel abilityTrainingResult = null!;
+    public GymMenuTrainingResultPanel staminaTrainingResult = null!;
+    public GymMenuTrainingResultPanel pilotTrainingResult = null!;
+    public GymMenuTrainingResultPanel scienceTrainingResult = null!;
+    public GymMenuTrainingResultPanel engineTrainingResult = null!;
+    public GymMenuTrainingResultPanel weaponTrainingResult = null!;
+    public GymMenuTrainingResultPanel xpTrainingResult = null!;
+
+    public Template gymItemTemplate = Templates.Of<GymMenuItem>();
+
+    [Template("MenuTemplates/GymMenuPanel")]
+    private void BuildView() =>
+        MenuWindow(this, "Gym", FullWindow, Panes(CrewCard(), Courses().Grow()).Gap(6).Grow());
+
+    private View CrewCard() =>
+        Column(
+                Row(
+                        Slot(40, Tone.Green).ContentAs(out characterPortrait),
+                        Column(
+                                Row(Label("", TextStyle.Strong).As(out trainingTitleText), Spacer(), Label("", TextStyle.Small).As(out trainingText)),
+                                Bar(Tone.Teal, 8).As(out trainingBarFrame).ContentAs(out trainingBar)
+                            )
+                            .Gap(2)
+                            .Grow()
+                    )
+                    .Gap(4),
+                Column(
+                        Stat("HP", row => statsHP = row),
+                        Stat("ATK", row => statsAttack = row),
+                        Stat("RPR", row => statsRepair = row),
+                        Stat("ABL", row => statsAbility = row),
+                        Stat("STA", row => statsStamina = row),
+                        Stat("PLT", row => statsPilot = row),
+                        Stat("SCI", row => statsScience = row),
+                        Stat("ENG", row => statsEngine = row),
+                        Stat("WPN", row => statsWeapon = row),
+                        Stat("DEF", row => statsShield = row).Hidden()
+                    )
+                    .Gap(1)
+                    .As(out statsPanel)
+            )
+            .Gap(6)
+            .Pad(6)
+            .Card()
+            .Width(CrewWidth);
+
+    private View Courses()
+    {
+        var list = ScrollRow("No course here yet.")
+            .Height(GymMenuItem.Size.Y + 14)
+            .Grow(0)
+            .ContentAs(out itemsList)
+            .PartAs("Viewport", out Transform viewport);
+        Highlight(Tone.Amber).Size(0).Add(new FollowObject()).Hidden().As(out itemsSelector).Under(viewport);
+        return Column(
+                list,
+                Row(
+                        ShopViews.Showcase(Tone.Green, Box().As(out selectedItemContainer).Fill(8)).Size(64, 64),
+                        Column(
+                                Label("", TextStyle.Title).As(out selectedItemNameText),
+                                Paragraph("", TextStyle.Small).Grow().As(out selectedItemDescriptionText),
+                                Row(Icon().As(out trainingTimeIcon), Label("", TextStyle.Strong).As(out trainingTimeText))
+                                    .Gap(3)
+                            )
+                            .Gap(2)
+                            .Grow()
+                    )
+                    .Gap(6)
+                    .Height(64),
+                Heading("Possible results"),
+                Grid(
+                        new Vector2(96, 22),
+                        Result(row => hpTrainingResult = row),
+                        Result(row => attackTrainingResult = row),
+                        Result(row => repairTrainingResult = row),
+                        Result(row => abilityTrainingResult = row),
+                        Result(row => staminaTrainingResult = row, percentage: false),
+                        Result(row => pilotTrainingResult = row),
+                        Result(row => scienceTrainingResult = row),
+                        Result(row => engineTrainingResult = row),
+                        Result(row => weaponTrainingResult = row),
+                        Result(row => xpTrainingResult = row, percentage: false)
+                    )
+                    .Gap(2)
+                    .Grow(),
+                Row(
+                    Spacer(),
+                    PriceButton("Train", ConfirmTraining)
+                        .Named("ConfirmTrainingButton")
+                        .MinSize(120, Theme.ButtonHeight)
+                        .As(out confirmTrainingButton)
+                        .PartAs("Price", out confirmTrainingCostText)
+                        .PartAs("Icon", out confirmTrainingCostIcon)
+                )
+            )
+            .Gap(4);
+    }
+
+    private static View Stat(string title, Action<AttributeMenuItem> keep) =>
+        Embed(Templates.Of<AttributeMenuItem>())
+            .Named(title)
+            .Set<AttributeMenuItem>(row =>
+            {
+                row.titleText.Text = title;
+                keep(row);
+            });
+
+    private static View Result(Action<GymMenuTrainingResultPanel> keep, bool percentage = true) =>
+        Embed(Templates.Of<GymMenuTrainingResultPanel>())
+            .Set<GymMenuTrainingResultPanel>(row =>
+            {
+                row.isPercentage = percentage;
+                keep(row);
+            })
+            .Hidden();
+}

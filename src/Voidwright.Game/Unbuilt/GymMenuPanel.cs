@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class GymMenuPanel : MenuPanel
-{
-    public SceneObject? selectedCrew;
-}

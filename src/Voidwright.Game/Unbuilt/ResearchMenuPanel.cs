@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class ResearchMenuPanel : MenuPanel
-{
-    public SceneObject? selectedRoom;
-}

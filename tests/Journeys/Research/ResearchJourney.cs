@@ -1,0 +1,113 @@
+namespace Voidwright.Journeys;
+
+public class ResearchJourney : Journey
+{
+    private const int NextRocket = Content.ItemIds.Rocket + 1;
+    private const int TighterPacking = Content.ResearchIds.Packing + 1;
+
+    [Fact]
+    public void ARocketryResearchRunsOutByTheClockAndTheRocketsInTheHoldMoveUpAMark()
+    {
+        var gasBefore = 0;
+        Play(player =>
+        {
+            player.BeginSettled(Content.SeededCaptains.Veteran(), Forget(Content.ResearchIds.Rockets));
+            player.ArriveAtShip();
+            player.OpenLab();
+            player.Picture("lab");
+
+            player.Click("Rocketry I");
+            player.WaitFor("Rockets become Mk 2, and hit harder.");
+            player.Picture("rocketry");
+            gasBefore = player.OnServer.Ship.Gas.Quantity;
+            player.Click("StartResearchButton");
+            player.WaitUntil(() => Running(player) == Content.ResearchIds.Rockets);
+            player.WaitFor("Rush");
+            player.Picture("started");
+            var cost = ResearchManager.Instance.GetResearchDesignById(Content.ResearchIds.Rockets)!.GasCost;
+            Assert.Equal(gasBefore - cost, player.OnServer.Ship.Gas.Quantity);
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            Assert.Equal(Content.ResearchIds.Rockets, ResearchManager.Instance.GetCurrentResearch(false)?.ResearchDesignId);
+            player.OpenLab();
+            player.WaitFor("Rush");
+            player.Picture("after-restart");
+
+            // The window's own countdown completes it, and the rockets aboard become the next mark.
+            var left = ResearchManager.Instance.GetCurrentResearch(false)!.ResearchTimeRemaining;
+            player.FastForward(TimeSpan.FromSeconds(left + 1));
+            player.WaitUntil(() => ResearchManager.Instance.HasCompletedResearch(Content.ResearchIds.Rockets));
+            Assert.Contains(player.Heard, sound => sound.StartsWith("chemistry", StringComparison.Ordinal));
+            Assert.NotNull(ShipManager.Instance.PlayerShip!.GetItemByItemDesignId(NextRocket));
+            player.Picture("completed");
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            Assert.True(ResearchManager.Instance.HasCompletedResearch(Content.ResearchIds.Rockets));
+            Assert.NotNull(ShipManager.Instance.PlayerShip!.GetItemByItemDesignId(NextRocket));
+            Assert.Contains(player.OnServer.Ship.Items, item => item.ItemDesignId == NextRocket && item.Quantity > 0);
+            player.OpenLab();
+            player.Click("Rocketry II");
+            player.WaitFor("UPGRADE REQUIRED");
+            player.Picture("next-step-locked");
+        });
+    }
+
+    [Fact]
+    public void AResearchRushedForGlintIsDoneAtOnceAndItsCargoBaysHoldMore()
+    {
+        Play(player =>
+        {
+            player.BeginSettled(Content.SeededCaptains.Veteran(), Forget(TighterPacking));
+            player.ArriveAtShip();
+            var capacity = ShipManager.Instance.PlayerShip!.ItemCapacity;
+            player.OpenLab();
+            player.Click("Tight Packing II");
+            player.Click("StartResearchButton");
+            player.WaitUntil(() => Running(player) == TighterPacking);
+
+            var glint = player.OnServer.Credits;
+            player.Click("StartResearchButton");
+            player.WaitFor("Speed up research for * Glint?");
+            player.Picture("rush-question");
+            player.Click("Yes");
+            player.WaitUntil(() => ResearchManager.Instance.HasCompletedResearch(TighterPacking));
+            player.WaitFor("COMPLETED");
+            player.Picture("rushed");
+            Assert.True(player.OnServer.Credits < glint);
+            Assert.Equal(player.OnServer.Credits, UserManager.Instance.user.Credits);
+            ResearchManager.Instance.GetStorageResearchBonuses(out var modifier, out _);
+            Assert.Equal(150, modifier);
+            Assert.True(ShipManager.Instance.PlayerShip!.ItemCapacity > capacity);
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            ResearchManager.Instance.GetStorageResearchBonuses(out var modifier, out _);
+            Assert.Equal(150, modifier);
+            Assert.Equal(
+                LocalServer.ResearchState.Completed,
+                player.OnServer.Ship.Researches.Single(research => research.ResearchDesignId == TighterPacking).ResearchState
+            );
+        });
+    }
+
+    /// <summary>A veteran who has not done a research, with the hold as it was before it.</summary>
+    private static Action<LocalServer.Captain> Forget(int researchId) =>
+        captain =>
+        {
+            captain.Ship.Researches.RemoveAll(research => research.ResearchDesignId == researchId);
+            foreach (var item in captain.Ship.Items.Where(item => item.Design.RequiredResearchDesignId == researchId))
+                item.ItemDesignId = item.Design.ParentItemDesignId;
+        };
+
+    private static int Running(Player player) =>
+        player
+            .OnServer.Ship.Researches.FirstOrDefault(research =>
+                research.ResearchState == LocalServer.ResearchState.Researching
+            )
+            ?.ResearchDesignId ?? 0;
+}
