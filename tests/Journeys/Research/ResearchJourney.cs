@@ -30,7 +30,10 @@ public class ResearchJourney : Journey
         Play(player =>
         {
             player.ArriveAtShip();
-            Assert.Equal(Content.ResearchIds.Rockets, ResearchManager.Instance.GetCurrentResearch(false)?.ResearchDesignId);
+            Assert.Equal(
+                Content.ResearchIds.Rockets,
+                ResearchManager.Instance.GetCurrentResearch(false)?.ResearchDesignId
+            );
             player.OpenLab();
             player.WaitFor("Rush");
             player.Picture("after-restart");
@@ -90,7 +93,9 @@ public class ResearchJourney : Journey
             Assert.Equal(150, modifier);
             Assert.Equal(
                 LocalServer.ResearchState.Completed,
-                player.OnServer.Ship.Researches.Single(research => research.ResearchDesignId == TighterPacking).ResearchState
+                player
+                    .OnServer.Ship.Researches.Single(research => research.ResearchDesignId == TighterPacking)
+                    .ResearchState
             );
         });
     }
@@ -109,5 +114,6 @@ public class ResearchJourney : Journey
             .OnServer.Ship.Researches.FirstOrDefault(research =>
                 research.ResearchState == LocalServer.ResearchState.Researching
             )
-            ?.ResearchDesignId ?? 0;
+            ?.ResearchDesignId
+        ?? 0;
 }

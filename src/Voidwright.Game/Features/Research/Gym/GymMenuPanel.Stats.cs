@@ -42,8 +42,22 @@ public sealed partial class GymMenuPanel
     )> ScaledStats =>
         [
             (statsHP, hpSprite, d => d.Hp, d => d.FinalHp, c => c.HpImprovement, t => t.HpChance),
-            (statsAttack, attackSprite, d => d.Attack, d => d.FinalAttack, c => c.AttackImprovement, t => t.AttackChance),
-            (statsRepair, repairSprite, d => d.Repair, d => d.FinalRepair, c => c.RepairImprovement, t => t.RepairChance),
+            (
+                statsAttack,
+                attackSprite,
+                d => d.Attack,
+                d => d.FinalAttack,
+                c => c.AttackImprovement,
+                t => t.AttackChance
+            ),
+            (
+                statsRepair,
+                repairSprite,
+                d => d.Repair,
+                d => d.FinalRepair,
+                c => c.RepairImprovement,
+                t => t.RepairChance
+            ),
             (
                 statsAbility,
                 abilitySprite,
@@ -61,8 +75,22 @@ public sealed partial class GymMenuPanel
                 c => c.ScienceImprovement,
                 t => t.ScienceChance
             ),
-            (statsEngine, engineSprite, d => d.Engine, d => d.FinalEngine, c => c.EngineImprovement, t => t.EngineChance),
-            (statsWeapon, weaponSprite, d => d.Weapon, d => d.FinalWeapon, c => c.WeaponImprovement, t => t.WeaponChance),
+            (
+                statsEngine,
+                engineSprite,
+                d => d.Engine,
+                d => d.FinalEngine,
+                c => c.EngineImprovement,
+                t => t.EngineChance
+            ),
+            (
+                statsWeapon,
+                weaponSprite,
+                d => d.Weapon,
+                d => d.FinalWeapon,
+                c => c.WeaponImprovement,
+                t => t.WeaponChance
+            ),
         ];
 
     private IEnumerable<AttributeMenuItem> StatRows =>

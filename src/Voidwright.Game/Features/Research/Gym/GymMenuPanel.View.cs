@@ -79,15 +79,18 @@ public sealed partial class GymMenuPanel
     public Template gymItemTemplate = Templates.Of<GymMenuItem>();
 
     [Template("MenuTemplates/GymMenuPanel")]
-    private void BuildView() =>
-        MenuWindow(this, "Gym", FullWindow, Panes(CrewCard(), Courses().Grow()).Gap(6).Grow());
+    private void BuildView() => MenuWindow(this, "Gym", FullWindow, Panes(CrewCard(), Courses().Grow()).Gap(6).Grow());
 
     private View CrewCard() =>
         Column(
                 Row(
                         Slot(40, Tone.Green).ContentAs(out characterPortrait),
                         Column(
-                                Row(Label("", TextStyle.Strong).As(out trainingTitleText), Spacer(), Label("", TextStyle.Small).As(out trainingText)),
+                                Row(
+                                    Label("", TextStyle.Strong).As(out trainingTitleText),
+                                    Spacer(),
+                                    Label("", TextStyle.Small).As(out trainingText)
+                                ),
                                 Bar(Tone.Teal, 8).As(out trainingBarFrame).ContentAs(out trainingBar)
                             )
                             .Gap(2)
@@ -129,7 +132,10 @@ public sealed partial class GymMenuPanel
                         Column(
                                 Label("", TextStyle.Title).As(out selectedItemNameText),
                                 Paragraph("", TextStyle.Small).Grow().As(out selectedItemDescriptionText),
-                                Row(Icon().As(out trainingTimeIcon), Label("", TextStyle.Strong).As(out trainingTimeText))
+                                Row(
+                                        Icon().As(out trainingTimeIcon),
+                                        Label("", TextStyle.Strong).As(out trainingTimeText)
+                                    )
                                     .Gap(3)
                             )
                             .Gap(2)

@@ -26,7 +26,12 @@ public sealed partial class GymMenuPanel : MenuPanel
     private RoomDesign? GymDesign => gymRoomEntity.OrNull()?.Room?.RoomDesign;
 
     /// <summary>The ten possible results, each with the design field it shows, its text and its icon.</summary>
-    private IEnumerable<(GymMenuTrainingResultPanel Row, Func<TrainingDesign, int> Chance, string Format, string Icon)> Results =>
+    private IEnumerable<(
+        GymMenuTrainingResultPanel Row,
+        Func<TrainingDesign, int> Chance,
+        string Format,
+        string Icon
+    )> Results =>
         [
             (hpTrainingResult, design => design.HpChance, "≤{0}%", "Training_HP_icon"),
             (attackTrainingResult, design => design.AttackChance, "≤{0}%", "Training_ATK_icon"),
@@ -118,7 +123,8 @@ public sealed partial class GymMenuPanel : MenuPanel
     {
         currentTrainingDesignSelection = null;
         selectedItemNameText.Text = "No courses".Translate();
-        selectedItemDescriptionText.Text = "This room has no course to give yet. Upgrade it or research coaching.".Translate();
+        selectedItemDescriptionText.Text =
+            "This room has no course to give yet. Upgrade it or research coaching.".Translate();
         trainingTimeIcon.SetActive(false);
         trainingTimeText.SceneObject.SetActive(false);
         foreach (var (row, _, _, _) in Results)
@@ -242,8 +248,9 @@ public sealed partial class GymMenuPanel : MenuPanel
         );
         if (lackingMinerals > 0 && lackingGas > 0)
         {
-            var price = (GlintFor(lackingMinerals.ToMineralObject()).quantity + GlintFor(lackingGas.ToGasObject()).quantity)
-                .ToGlintObject();
+            var price = (
+                GlintFor(lackingMinerals.ToMineralObject()).quantity + GlintFor(lackingGas.ToGasObject()).quantity
+            ).ToGlintObject();
             AlertController.ShowOptionPanel(
                 "Not enough resources".Translate(),
                 string.Format(
@@ -331,7 +338,11 @@ public sealed partial class GymMenuPanel : MenuPanel
         view.StartTraining();
         NotificationController.Instance.SendNotification(
             "Crew Training Complete".Translate(),
-            string.Format(CultureInfo.InvariantCulture, "Training for {0} is now complete.".Translate(), crew.CharacterName),
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "Training for {0} is now complete.".Translate(),
+                crew.CharacterName
+            ),
             Time.UtcNow.AddSeconds(currentTrainingDesignSelection?.Duration ?? 0),
             NotificationType.Training,
             crew.CharacterId

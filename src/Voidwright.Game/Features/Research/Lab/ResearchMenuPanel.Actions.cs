@@ -139,7 +139,9 @@ public sealed partial class ResearchMenuPanel
             return;
         }
         SoundManager.Instance.PlaySound("chemistry.ogg");
-        research.ResearchStartDate = research.ResearchStartDate.AddSeconds(-(research.ResearchDesign?.ResearchTime ?? 0));
+        research.ResearchStartDate = research.ResearchStartDate.AddSeconds(
+            -(research.ResearchDesign?.ResearchTime ?? 0)
+        );
         Research.CompleteResearch(research, restartIfNew: false);
         Refresh();
     }
@@ -229,8 +231,7 @@ public sealed partial class ResearchMenuPanel
             closeAction: () => AlertController.ForceDisconnect(false)
         );
 
-    private static void DenyAccess() =>
-        ShowError("Access Denied", "You don't have permission to perform this action!");
+    private static void DenyAccess() => ShowError("Access Denied", "You don't have permission to perform this action!");
 
     private static void ShowError(string title, string message, bool translateMessage = true) =>
         AlertController.ShowAlert(title.Translate(), translateMessage ? message.Translate() : message, isError: true);

@@ -94,8 +94,22 @@ public sealed partial class ResearchMenuPanel
         const string Damage = "{0:0.0#}/{1:0.0#}";
         var systemMax = items.GetHighestMissileSystemDamageByRootItemDesignId(rootItemDesignId);
         if (systemMax > 0)
-            Signed(researchMenuInfoSystemDamage, cur?.SystemDamage ?? 0, @new.SystemDamage, systemMax, Damage, "{0:0.##}");
-        Plain(researchMenuInfoHullDamage, cur?.HullDamage ?? 0, @new.HullDamage, max?.HullDamage ?? 0, Damage, "{0:0.0}");
+            Signed(
+                researchMenuInfoSystemDamage,
+                cur?.SystemDamage ?? 0,
+                @new.SystemDamage,
+                systemMax,
+                Damage,
+                "{0:0.##}"
+            );
+        Plain(
+            researchMenuInfoHullDamage,
+            cur?.HullDamage ?? 0,
+            @new.HullDamage,
+            max?.HullDamage ?? 0,
+            Damage,
+            "{0:0.0}"
+        );
         Whole(
             researchMenuInfoHullDamagePercentage,
             cur?.HullPercentageDamage ?? 0,
@@ -106,7 +120,14 @@ public sealed partial class ResearchMenuPanel
         );
         var crewMax = items.GetHighestMissileCharacterDamageByRootItemDesignId(rootItemDesignId);
         if (crewMax > 0)
-            Signed(researchMenuInfoCrewDamage, cur?.CharacterDamage ?? 0, @new.CharacterDamage, crewMax, Damage, "{0:0.##}");
+            Signed(
+                researchMenuInfoCrewDamage,
+                cur?.CharacterDamage ?? 0,
+                @new.CharacterDamage,
+                crewMax,
+                Damage,
+                "{0:0.##}"
+            );
         ShowWarhead(cur, @new, max);
         Whole(researchMenuInfoAttackVolley, cur?.Volley ?? 0, @new.Volley, max?.Volley ?? 0, "{0}/{1}", "{0}");
         researchMenuInfoAttackVolley.titleText.Text = "Volley".Translate();
@@ -137,7 +158,14 @@ public sealed partial class ResearchMenuPanel
             Damage,
             "{0:0.0}"
         );
-        Plain(researchMenuInfoShieldDamage, cur?.ShieldDamage ?? 0, @new.ShieldDamage, max?.ShieldDamage ?? 0, Damage, "{0:0.0}");
+        Plain(
+            researchMenuInfoShieldDamage,
+            cur?.ShieldDamage ?? 0,
+            @new.ShieldDamage,
+            max?.ShieldDamage ?? 0,
+            Damage,
+            "{0:0.0}"
+        );
         Seconds(researchMenuInfoEMP, cur?.EMPLength ?? 0, @new.EMPLength, max?.EMPLength ?? 0);
         Seconds(researchMenuInfoIncendiary, cur?.FireLength ?? 0, @new.FireLength, max?.FireLength ?? 0);
         Seconds(researchMenuInfoStun, cur?.StunLength ?? 0, @new.StunLength, max?.StunLength ?? 0);
@@ -178,7 +206,14 @@ public sealed partial class ResearchMenuPanel
         researchMenuInfoAttackVolley.titleText.Text = "Attack Volley".Translate();
         Seconds(researchMenuInfoAttackDelay, was?.VolleyDelay ?? 0, missile.VolleyDelay, best.VolleyDelay);
         researchMenuInfoAttackDelay.titleText.Text = "Attack Delay".Translate();
-        Plain(researchMenuInfoSystemDamage, was?.SystemDamage ?? 0, missile.SystemDamage, best.SystemDamage, Damage, "{0:0.0}");
+        Plain(
+            researchMenuInfoSystemDamage,
+            was?.SystemDamage ?? 0,
+            missile.SystemDamage,
+            best.SystemDamage,
+            Damage,
+            "{0:0.0}"
+        );
         Plain(researchMenuInfoHullDamage, was?.HullDamage ?? 0, missile.HullDamage, best.HullDamage, Damage, "{0:0.0}");
         Whole(
             researchMenuInfoHullDamagePercentage,
@@ -215,7 +250,14 @@ public sealed partial class ResearchMenuPanel
         var row = researchMenuInfoAttackSpeed;
         if (max < 1)
             return;
-        FillTexts(row, cur / FramesPerSecond, @new / FramesPerSecond, max / FramesPerSecond, "{0:0.0#}{2}/{1:0.0#}{2}", "{0:0.#}{1}");
+        FillTexts(
+            row,
+            cur / FramesPerSecond,
+            @new / FramesPerSecond,
+            max / FramesPerSecond,
+            "{0:0.0#}{2}/{1:0.0#}{2}",
+            "{0:0.#}{1}"
+        );
         row.currentBar.FillAmount = cur == 0 ? 0 : (float)((double)max / cur);
         row.upgradeBar.FillAmount = @new == 0 ? 0 : (float)((double)max / @new);
         row.upgradeIcon.SceneObject.SetActive(@new != cur);
@@ -272,14 +314,28 @@ public sealed partial class ResearchMenuPanel
     )
     {
         if (max > 0 || force)
-            Fill(row, cur, @new, max, Format(barFormat, cur, max, SecondsSymbol), Format(upgradeFormat, @new - cur, SecondsSymbol));
+            Fill(
+                row,
+                cur,
+                @new,
+                max,
+                Format(barFormat, cur, max, SecondsSymbol),
+                Format(upgradeFormat, @new - cur, SecondsSymbol)
+            );
     }
 
     /// <summary>A whole-numbered stat, shown when the best level has at least one of it.</summary>
     private void Whole(AttributeMenuItem row, int cur, int @new, int max, string barFormat, string upgradeFormat)
     {
         if (max >= 1)
-            Fill(row, cur, @new, max, Format(barFormat, cur, max, SecondsSymbol), Format(upgradeFormat, @new - cur, SecondsSymbol));
+            Fill(
+                row,
+                cur,
+                @new,
+                max,
+                Format(barFormat, cur, max, SecondsSymbol),
+                Format(upgradeFormat, @new - cur, SecondsSymbol)
+            );
     }
 
     /// <summary>A length in battle frames, decided on the frames and shown in seconds.</summary>
@@ -288,7 +344,14 @@ public sealed partial class ResearchMenuPanel
         if (max < 1)
             return;
         var (was, now, top) = (cur / FramesPerSecond, @new / FramesPerSecond, max / FramesPerSecond);
-        Fill(row, was, now, top, Format("{0:0.0#}{2}/{1:0.0#}{2}", was, top, SecondsSymbol), Format("{0:0.0#}{1}", now - was, SecondsSymbol));
+        Fill(
+            row,
+            was,
+            now,
+            top,
+            Format("{0:0.0#}{2}/{1:0.0#}{2}", was, top, SecondsSymbol),
+            Format("{0:0.0#}{1}", now - was, SecondsSymbol)
+        );
     }
 
     /// <summary>A stat that can also fall, drawn red and with the bars swapped when it does.</summary>
@@ -313,7 +376,14 @@ public sealed partial class ResearchMenuPanel
         row.upgradeBar.FillAmount = Share(high, max);
     }
 
-    private static void FillTexts(AttributeMenuItem row, double cur, double @new, double max, string bar, string upgrade)
+    private static void FillTexts(
+        AttributeMenuItem row,
+        double cur,
+        double @new,
+        double max,
+        string bar,
+        string upgrade
+    )
     {
         row.SceneObject.SetActive(true);
         row.upgradePanel.SetActive(true);

@@ -125,8 +125,14 @@ public sealed partial class ResearchMenuPanel
         }
         else if (selection.GasCost >= 1)
         {
-            researchMenuBuyCostIcon.SetImageSprite(UserManager.stationLogin ? supplySprite : gasSprite, nativeSize: true);
-            (cost, balance) = (selection.GasCost, UserManager.stationLogin ? UserManager.Supplies : Ship?.TotalGas ?? 0);
+            researchMenuBuyCostIcon.SetImageSprite(
+                UserManager.stationLogin ? supplySprite : gasSprite,
+                nativeSize: true
+            );
+            (cost, balance) = (
+                selection.GasCost,
+                UserManager.stationLogin ? UserManager.Supplies : Ship?.TotalGas ?? 0
+            );
         }
         else
         {

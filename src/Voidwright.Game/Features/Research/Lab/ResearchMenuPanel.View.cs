@@ -148,9 +148,7 @@ public sealed partial class ResearchMenuPanel
                             .Width(76),
                         Column(
                                 Label("", TextStyle.Title).As(out researchMenuSelectedItemNameText),
-                                Paragraph("", TextStyle.Small)
-                                    .Grow()
-                                    .As(out researchMenuSelectedItemDescriptionText),
+                                Paragraph("", TextStyle.Small).Grow().As(out researchMenuSelectedItemDescriptionText),
                                 Row(
                                         Icon().As(out researchMenuResearchTimeIcon),
                                         Label("", TextStyle.Strong).As(out researchMenuResearchTimeText)
@@ -190,8 +188,7 @@ public sealed partial class ResearchMenuPanel
             )
             .Gap(4);
 
-    private static View Caption(string text) =>
-        Label(text, TextStyle.Strong).Centered().Outlined(Tone.Amber.Ink(0));
+    private static View Caption(string text) => Label(text, TextStyle.Strong).Centered().Outlined(Tone.Amber.Ink(0));
 
     private IEnumerable<View> ComparisonViews() =>
         [

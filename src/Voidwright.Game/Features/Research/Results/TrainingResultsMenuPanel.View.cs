@@ -155,7 +155,14 @@ public sealed partial class TrainingResultsMenuPanel
     {
         var bar = Bar(tone, BarHeight).Grow().ContentAs(out after);
         new View("Before")
-            .Add(before = new() { Sprite = Theme.Frame("FillSteel"), Mode = ImageMode.Filled, IsRaycastTarget = false })
+            .Add(
+                before = new()
+                {
+                    Sprite = Theme.Frame("FillSteel"),
+                    Mode = ImageMode.Filled,
+                    IsRaycastTarget = false,
+                }
+            )
             .Fill(1)
             .Under(bar.Transform);
         Label("", TextStyle.Strong with { Size = 8 }).Outlined().Centered().Fill().As(out text).Under(bar.Transform);

@@ -53,10 +53,31 @@ public sealed partial class TrainingResultsMenuPanel : MenuPanel
             (statsHpText, hpTrainingResult, "HP", c => c.HpImprovement, d => d.HpChance, s => s.HP),
             (statsAttackText, attackTrainingResult, "ATK", c => c.AttackImprovement, d => d.AttackChance, s => s.ATK),
             (statsRepairText, repairTrainingResult, "RPR", c => c.RepairImprovement, d => d.RepairChance, s => s.RPR),
-            (statsAbilityText, abilityTrainingResult, "ABL", c => c.AbilityImprovement, d => d.AbilityChance, s => s.ABL),
-            (statsStaminaText, staminaTrainingResult, "STA", c => c.StaminaImprovement, d => d.StaminaChance, s => s.STA),
+            (
+                statsAbilityText,
+                abilityTrainingResult,
+                "ABL",
+                c => c.AbilityImprovement,
+                d => d.AbilityChance,
+                s => s.ABL
+            ),
+            (
+                statsStaminaText,
+                staminaTrainingResult,
+                "STA",
+                c => c.StaminaImprovement,
+                d => d.StaminaChance,
+                s => s.STA
+            ),
             (statsPilotText, pilotTrainingResult, "PLT", c => c.PilotImprovement, d => d.PilotChance, s => s.PLT),
-            (statsScienceText, scienceTrainingResult, "SCI", c => c.ScienceImprovement, d => d.ScienceChance, s => s.SCI),
+            (
+                statsScienceText,
+                scienceTrainingResult,
+                "SCI",
+                c => c.ScienceImprovement,
+                d => d.ScienceChance,
+                s => s.SCI
+            ),
             (statsEngineText, engineTrainingResult, "ENG", c => c.EngineImprovement, d => d.EngineChance, s => s.ENG),
             (statsWeaponText, weaponTrainingResult, "WPN", c => c.WeaponImprovement, d => d.WeaponChance, s => s.WPN),
         ];
@@ -184,10 +205,15 @@ public sealed partial class TrainingResultsMenuPanel : MenuPanel
         Tweens.Value(this, Share(stored.Xp, maxXp), Share(trained.Xp, maxXp), AnimationSeconds, SetXPCurrentBar);
 
         var (used, capacity) = (stored.TrainingUsed, stored.TotalTrainingCapacity);
-        characterTrainingStatsBarText.Text =
-            $"{used}(<color=red>+{trained.TrainingUsed - used}</color>)/{capacity}";
+        characterTrainingStatsBarText.Text = $"{used}(<color=red>+{trained.TrainingUsed - used}</color>)/{capacity}";
         characterTrainingStatsPreviousBar.FillAmount = Share(used, capacity);
-        Tweens.Value(this, Share(used, capacity), Share(trained.TrainingUsed, capacity), AnimationSeconds, SetTrainingStatCurrentBar);
+        Tweens.Value(
+            this,
+            Share(used, capacity),
+            Share(trained.TrainingUsed, capacity),
+            AnimationSeconds,
+            SetTrainingStatCurrentBar
+        );
         ShowStatLines(stored);
         ShowName(stored);
 
