@@ -137,14 +137,15 @@ public sealed class ActivityStateTests : LocalServerTest
         );
         Assert.Equal(1, Activities.vavuvSphereInfo!.Msg!.Info!.curLevel);
 
-        var minerals = OnServer.Ship.Minerals.Quantity;
+        // The page refreshes nothing after a claim, so even the minerals wait in the inbox.
+        var (minerals, inbox) = (OnServer.Ship.Minerals.Quantity, OnServer.Inbox.Count);
         Activities.UpdateVavuvSphereInfoData(
             Accepted<VavuvSphereInfo>(handler =>
                 Users.RequestVavuvSphereData(30101, "/php/activity/VavuvSphere-RewardUpgrade.php", handler)
             )
         );
         Assert.Equal(["30101"], Activities.vavuvSphereInfo!.Msg!.rewardedUpgrade);
-        Assert.True(OnServer.Ship.Minerals.Quantity > minerals);
+        Assert.Equal((minerals, inbox + 1), (OnServer.Ship.Minerals.Quantity, OnServer.Inbox.Count));
     }
 
     [Fact]

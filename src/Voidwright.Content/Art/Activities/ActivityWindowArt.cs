@@ -12,14 +12,17 @@ internal sealed class ActivityWindowArt : IArtSource
     private const string Theme = Ui + "themeactivity/";
     private const string Sphere = Ui + "vavuvsphere/";
 
-    /// <summary>The element pages, by file name and count, with the icon and ramp of the element they show.</summary>
-    private static readonly (string Name, int Pages, Func<PixelCanvas> Icon, Ramp Ramp)[] Elements =
+    /// <summary>
+    /// The element pages, by file name and count, with the picture and ramp of the element's own keepsake: the reward
+    /// that pictures it on the choice.
+    /// </summary>
+    private static readonly (string Name, int Pages, string Picture, Ramp Ramp)[] Elements =
     [
-        ("carrot", 15, () => Icons.Gas, Green),
-        ("acorn", 8, () => Icons.Mineral, Violet),
-        ("pumpkin", 7, () => Icons.Glint, Amber),
-        ("beer", 5, () => Icons.Crew, Teal),
-        ("copperCash", 7, () => ItemArt.Pictures["salvagecrate"], Red),
+        ("carrot", 15, "cell", Amber),
+        ("acorn", 8, "coil", Red),
+        ("pumpkin", 7, "stardust", Violet),
+        ("beer", 5, "lens", Teal),
+        ("copperCash", 7, "salvagecrate", Steel),
     ];
 
     public void Draw(Sheet sheet)
@@ -49,9 +52,12 @@ internal sealed class ActivityWindowArt : IArtSource
         sheet.BuiltIn(Sphere + "RechargeableImage", Charge(lit: true));
         sheet.BuiltIn(Sphere + "UnRechargeableImage", Charge(lit: false));
         sheet.BuiltIn(Sphere + "sphereCore", SphereCore());
-        foreach (var (name, pages, icon, ramp) in Elements)
+        foreach (var (name, pages, picture, ramp) in Elements)
             for (var page = 1; page <= pages; page++)
-                sheet.BuiltIn($"{Sphere}itemOption/{name}{page}", ElementPage(icon(), ramp, page, pages));
+                sheet.BuiltIn(
+                    $"{Sphere}itemOption/{name}{page}",
+                    ElementPage(ItemArt.Pictures[picture], ramp, page, pages)
+                );
 
         sheet.BuiltIn(Ui + "purchaseRes/starrySkyTreasureIcon", EmblemArt.Tile(Icons.Star, Violet));
         sheet.BuiltIn(Ui + "purchaseRes/starrySkyTreasureBg", Heavens.Sky(240, 135, Violet, Void, 51));

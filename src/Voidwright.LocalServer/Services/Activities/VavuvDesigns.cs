@@ -70,7 +70,7 @@ internal static class VavuvDesigns
         var run = Run(call.Now);
         return ActivitySet.Reply(
             ActivityIds.VavuvTasks,
-            VavuvSphereEdition.Title,
+            "Sphere Tasks",
             run.From,
             run.To,
             ActivitySet.Rows(

@@ -112,7 +112,12 @@ internal static class VavuvSphereService
         Refuse.If(sphere.Level < level, "The sphere has not reached that level.");
         Refuse.If(claimed.Contains(level), "That reward is claimed already.");
         claimed.Add(level);
-        ActivityRewards.Give(call.Captain, reward(level, sphere.Element), $"The sphere's level {level} {kind} reward.");
+        ActivityRewards.Give(
+            call.Captain,
+            reward(level, sphere.Element),
+            $"The sphere's level {level} {kind} reward.",
+            allToInbox: true
+        );
     }
 
     private static void Complete(

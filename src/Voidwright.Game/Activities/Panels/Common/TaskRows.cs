@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
@@ -42,5 +43,74 @@ public static class TaskRows
             row.SceneObject.SetActive(false);
             row.SceneObject.Destroy();
         }
+    }
+
+    /// <summary>The parts of a task row that its behaviour fills.</summary>
+    public sealed record Parts(
+        TextLabel Title,
+        TextLabel Description,
+        Image Icon,
+        Image Bar,
+        TextLabel BarText,
+        SceneObject Rewards,
+        SceneObject Collect,
+        SceneObject NotDone,
+        SceneObject Received,
+        SceneObject Retrieve,
+        TextLabel RetrieveText
+    );
+
+    /// <summary>A card: the task's tile, title, description and progress, its rewards, and a button by its state.</summary>
+    public static Parts Build(Component row, Action claim, Action retrieve)
+    {
+        Root(row)
+            .Row(
+                Figure().Size(30).As(out Image icon),
+                Column(
+                        Label("", TextStyle.Strong).As(out TextLabel title),
+                        Label("", TextStyle.Small).As(out TextLabel description),
+                        Row(
+                                Bar(Tone.Green, 6).Grow().ContentAs(out Image bar),
+                                Label("", TextStyle.Small).Width(44).As(out TextLabel barText)
+                            )
+                            .Gap(3)
+                    )
+                    .Gap(1)
+                    .Grow(),
+                Row().Gap(2).As(out SceneObject rewards),
+                Box(
+                        MainButton("Claim", claim).Fill().Hidden().As(out SceneObject collect),
+                        Label("In Progress", TextStyle.Hint).Centered().Fill().As(out SceneObject notDone),
+                        Row(Icon(Glyph.Check), Label("Claimed", TextStyle.Small))
+                            .Centered()
+                            .Fill()
+                            .Hidden()
+                            .As(out SceneObject received),
+                        TextButton("", retrieve, Tone.Amber)
+                            .Named("RetrieveButton")
+                            .PartAs("Text", out TextLabel retrieveText)
+                            .Fill()
+                            .Hidden()
+                            .As(out SceneObject retrieveButton)
+                    )
+                    .Size(96, Theme.ButtonHeight)
+            )
+            .Gap(6)
+            .Pad(4)
+            .Card()
+            .Height(48);
+        return new(
+            title,
+            description,
+            icon,
+            bar,
+            barText,
+            rewards,
+            collect,
+            notDone,
+            received,
+            retrieveButton,
+            retrieveText
+        );
     }
 }
