@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class UserProfileMenuPanel : MenuPanel
-{
-    public VWUser? viewedUser;
-}

@@ -1,0 +1,31 @@
+namespace Voidwright.Journeys;
+
+public class ProfileJourney : Journey
+{
+    [Fact]
+    public void TheCaptainsCardShowsTheirRecordAndTheRankThatTheServerGives() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => (captain.PVPAttackWins, captain.PVPDefenceLosses) = (12, 3)
+            );
+            player.ArriveHome();
+            player.Click("ProfileButton");
+            player.WaitFor("Profile");
+            player.WaitUntil(() => player.Texts.Any(text => text.StartsWith('#') && !text.Contains("Updating")));
+            player.Wait(0.5f);
+            player.Picture("profile");
+
+            var ranking = player.OnServer.Ranking;
+            Assert.True(ranking > 0);
+            Assert.True(player.Sees($"#{ranking}"));
+            Assert.True(player.Sees("PvP Attacks Won: 12"));
+            player.ScrollTo("PvP Defenses Lost: 3");
+
+            player.ScrollTo("Fleet Contribution Score: 0");
+            player.Click("InfoButton".Near("Fleet Contribution Score: 0"));
+            player.WaitFor("Fleet Contribution Score".Near("OK"));
+            player.Picture("profile-explained");
+        });
+}
