@@ -154,19 +154,8 @@ public class ItemOptionsJourney : Journey
         {
             player.BeginWithoutTips(SeededCaptains.Veteran());
             player.ArriveHome();
-            var (material, target) = Ship
-                .ItemsBelongingToShip.OfType<VWMainItem>()
-                .Where(item => MainSceneUIManager.Instance!.GetEquipmentInventoryItemById(item.ItemId) is not null)
-                .Select(item => (Item: item, Target: FirstUpgrade(item)))
-                .First(pair =>
-                    pair.Target is { } design
-                    && design.Ingredients.All(part =>
-                        ItemOptionsMenuPanel.Holding(part) >= part.quantity
-                        && ItemManager.Instance.GetItemDesignByID(part.resourceId)
-                            is not { IsGear: true, Rarity: >= Game.Rarity.Hero }
-                    )
-                );
-            madeId = target!.ItemDesignId;
+            var (material, target) = CombinableMaterial();
+            madeId = target.ItemDesignId;
             made = Ship.GetItemCountByItemDesignId(madeId);
             OpenOptions(player, material);
             player.Click("UpgradeButton");
@@ -184,6 +173,81 @@ public class ItemOptionsJourney : Journey
             player.ArriveHome();
             Assert.Equal(made + 1, Ship.GetItemCountByItemDesignId(madeId));
         });
+    }
+
+    [Fact]
+    public void AnOfferedItemOpensInTheEditionsOwnWindowUnderItsRules()
+    {
+        var (madeId, made) = (0, 0);
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var gear = WearableGear();
+            var options = OpenOffered(player, gear);
+            player.Picture("offered-gear");
+            foreach (var hidden in (string[])["EquipButton", "GiftButton", "RecycleButton"])
+                Assert.False(player.Sees(hidden), hidden);
+            player.Click("CloseButton");
+            player.WaitUntil(() => !options.Exists(), what: "the offered item's window closed");
+            Assert.Null(ItemOptionsMenuPanelChina.vwResourceItem);
+            Assert.Null(ItemInfoMenuPanelChina.selectedItem);
+
+            var (material, target) = CombinableMaterial();
+            (madeId, made) = (target.ItemDesignId, Ship.GetItemCountByItemDesignId(target.ItemDesignId));
+            OpenOffered(player, material);
+            player.Click("UpgradeButton");
+            player.WaitFor("CombineButton");
+            player.Click("CombineButton");
+            player.WaitUntil(() => Ship.GetItemCountByItemDesignId(madeId) == made + 1, what: "the upgrade made");
+            player.Wait(0.5f);
+            player.Picture("offered-combined");
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(made + 1, Ship.GetItemCountByItemDesignId(madeId));
+        });
+    }
+
+    /// <summary>
+    /// Opens an item as the activity windows of the operator's edition offer one. Those windows are not in this build,
+    /// so the call that their item views make is made here.
+    /// </summary>
+    private static ItemOptionsMenuPanelChina OpenOffered(Player player, VWMainItem item)
+    {
+        player.Wait(0.5f);
+        if (player.Sees("OKButton"))
+            player.Click("OKButton");
+        MainSceneUIManager.Instance!.OpenItemOptionsMenu(
+            new VWResourceGroup
+            {
+                resourceType = CurrencyType.Item,
+                resourceId = item.ItemDesignId,
+                quantity = 1,
+            }
+        );
+        var options = player.WaitFor<ItemOptionsMenuPanelChina>();
+        player.Wait(0.4f);
+        return options;
+    }
+
+    private static (VWMainItem Material, ItemDesign Target) CombinableMaterial()
+    {
+        var (material, target) = Ship
+            .ItemsBelongingToShip.OfType<VWMainItem>()
+            .Where(item => MainSceneUIManager.Instance!.GetEquipmentInventoryItemById(item.ItemId) is not null)
+            .Select(item => (Item: item, Target: FirstUpgrade(item)))
+            .First(pair =>
+                pair.Target is { } design
+                && design.Ingredients.All(part =>
+                    ItemOptionsMenuPanel.Holding(part) >= part.quantity
+                    && ItemManager.Instance.GetItemDesignByID(part.resourceId)
+                        is not { IsGear: true, Rarity: >= Game.Rarity.Hero }
+                )
+            );
+        return (material, target!);
     }
 
     private static ItemDesign? FirstUpgrade(VWItem item) =>

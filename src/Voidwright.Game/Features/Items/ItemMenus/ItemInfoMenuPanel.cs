@@ -12,20 +12,29 @@ public partial class ItemInfoMenuPanel : MenuPanel
 
     static ItemInfoMenuPanel() => Runtime.Resetting += () => selectedItem = null;
 
+    /// <summary>The item that the window shows: the standard window's hand-over, or its edition twin's.</summary>
+    protected virtual VWMainItem? ShownItem => selectedItem;
+
+    /// <summary>The edition of the operator's activities, whose item windows differ in a few rules.</summary>
+    protected virtual bool IsChinaEdition => false;
+
+    protected virtual void ForgetShownItem() => selectedItem = null;
+
     public override void ShowMenu()
     {
-        if (selectedItem?.ItemDesign is not { } design)
+        if (ShownItem is not { ItemDesign: { } design } item)
             return;
         base.ShowMenu();
         itemHelpButton.SetActive(design.ItemSubType == ItemSubType.Scratchy);
         UpdateSelectionPanel(design);
-        ShowOwnBonus(selectedItem, design);
+        ShowOwnBonus(item, design);
         ShowContents(design);
     }
 
     private void ShowOwnBonus(VWMainItem item, ItemDesign design)
     {
-        if (design.ModuleType == ModuleType.Turret && design.EnhancementValue > 0)
+        var turretBonus = IsChinaEdition ? design.ModuleArgument > 0 : design.EnhancementValue > 0;
+        if (design.ModuleType == ModuleType.Turret && turretBonus)
         {
             bonusContainer.SetActive(true);
             return;
@@ -86,13 +95,25 @@ public partial class ItemInfoMenuPanel : MenuPanel
         if (enhancement != EnhancementType.None)
         {
             var value =
-                enhancement == EnhancementType.Attack && itemDesign.ModuleType == ModuleType.Turret
+                enhancement == EnhancementType.Attack && itemDesign.ModuleType == ModuleType.Turret && !IsChinaEdition
                     ? itemDesign.EnhancementValue / 100
                     : itemDesign.EnhancementValue;
             ShowStat(enhanceIcon, txtEnhanceValue, txtIconEnhanceValue, enhancement, value);
         }
 
-        if (itemDesign.ModuleType == ModuleType.Turret)
+        if (itemDesign.ModuleType == ModuleType.Turret && IsChinaEdition)
+        {
+            // This edition's turrets carry their attack bonus, in hundredths, as the module's argument.
+            if (itemDesign.ModuleArgument > 0)
+            {
+                var attack = itemDesign.ModuleArgument / 100f;
+                bonusIcon.SetImageSprite(SharedManager.GetStatSpriteIconByEnhanceType(EnhancementType.Attack));
+                txtBonusValue.Text = Invariant("{0} +{1:##.#}", EnhancementType.Attack.ToShortString(), attack);
+                txtIconBonusValue.Text = Invariant(" +{0:##.#}", attack);
+            }
+            bonusContainer.SetActive(itemDesign.ModuleArgument > 0);
+        }
+        else if (itemDesign.ModuleType == ModuleType.Turret)
         {
             var hp = itemDesign.ModuleArgument >= 2 ? itemDesign.ModuleArgument : 1f;
             bonusIcon.SetImageSprite(SharedManager.GetStatSpriteIconByEnhanceType(EnhancementType.Hp));
@@ -113,7 +134,13 @@ public partial class ItemInfoMenuPanel : MenuPanel
             ? itemDesign.ItemDesignDescription ?? ""
             : $"{itemDesign.ItemDesignDescription}\n<color=red>{"Contraband".Translate()} - {"This item cannot be traded in the market.".Translate()}</color>";
         titleText.Color = itemDesign.Rarity.RarityColor();
+        if (!IsChinaEdition)
+            ShowRequirements(itemDesign);
+    }
 
+    /// <summary>What it takes to use the item; this edition's twin shows it for the item alone, not for upgrades.</summary>
+    protected void ShowRequirements(ItemDesign itemDesign)
+    {
         requirementsContainer.SetActive(!string.IsNullOrWhiteSpace(itemDesign.RequirementString));
         if (requirementsContainer.IsActiveSelf)
             requirementsPanel.InitializeRequirementsDisplay(itemDesign.RequirementSets);
@@ -139,7 +166,7 @@ public partial class ItemInfoMenuPanel : MenuPanel
 
     public override void CloseMenu()
     {
-        selectedItem = null;
+        ForgetShownItem();
         base.CloseMenu();
     }
 }

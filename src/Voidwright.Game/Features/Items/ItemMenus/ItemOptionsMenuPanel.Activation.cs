@@ -1,7 +1,7 @@
 namespace Voidwright.Game;
 
 // What the use button means for each kind of item: a question, a refusal that says why not, or another screen.
-public sealed partial class ItemOptionsMenuPanel
+public partial class ItemOptionsMenuPanel
 {
     private const RoomType CommandRoom = (RoomType)13;
 
@@ -10,7 +10,7 @@ public sealed partial class ItemOptionsMenuPanel
     public void ShowActivatePanel()
     {
         PlayClick();
-        if (selectedItem is not { ItemDesign: { } design } item || Ship is not { } ship)
+        if (ShownItem is not { ItemDesign: { } design } item || Ship is not { } ship)
             return;
         if (design.IsGear || item.QuantityAvailable < 1)
         {
@@ -36,7 +36,8 @@ public sealed partial class ItemOptionsMenuPanel
             case ItemSubType.MineralPack:
                 StorageFull("Mineral Storage");
                 break;
-            case ItemSubType.Immunity when Now <= User.CooldownExpiryDate:
+            // This edition's window offers an immunity item only once the cooldown is over.
+            case ItemSubType.Immunity when Now <= User.CooldownExpiryDate && !IsChinaEdition:
                 Tell(
                     "Immunity On Cooldown",
                     "You cannot gain further immunity as it is currently on cooldown.",
@@ -59,7 +60,10 @@ public sealed partial class ItemOptionsMenuPanel
             case ItemSubType.Rename:
                 ShowRenamePanel();
                 break;
-            case ItemSubType.Sticker or ItemSubType.ShipSkin:
+            case ItemSubType.Sticker or ItemSubType.ShipSkin when !IsChinaEdition:
+                OpenColourPicker();
+                break;
+            case ItemSubType.Sticker or ItemSubType.Skin when IsChinaEdition:
                 OpenColourPicker();
                 break;
             case ItemSubType.InstantTraining
@@ -183,9 +187,9 @@ public sealed partial class ItemOptionsMenuPanel
     /// <summary>Applies what the client does by itself, then asks the server, or hands the item to another screen.</summary>
     public void ActivateItem()
     {
-        if (selectedItem is not { ItemDesign: { } design } item || Ship is not { } ship)
+        if (ShownItem is not { ItemDesign: { } design } item || Ship is not { } ship)
             return;
-        var entry = selectedEquipmentItem;
+        var entry = UsedEntry;
         switch (design.ItemSubType)
         {
             case ItemSubType.IncreaseXPReward

@@ -1,7 +1,7 @@
 namespace Voidwright.Game;
 
 // Choosing a crew member to wear the item, or to be renamed with it.
-public sealed partial class ItemOptionsMenuPanel
+public partial class ItemOptionsMenuPanel
 {
     private const float WearButtonPause = 0.1f;
 
@@ -43,7 +43,7 @@ public sealed partial class ItemOptionsMenuPanel
         ShowSubPanel(equipPanel);
         ShowArrow(previousEquipCharacterButton, false);
         validEquipCharacters.Clear();
-        if (selectedItem is not { ItemDesign: { } design } item)
+        if (ShownItem is not { ItemDesign: { } design } item)
             return;
         var mayWear = CrewInOrder()
             .Where(crew =>
@@ -75,9 +75,9 @@ public sealed partial class ItemOptionsMenuPanel
         var crew = validEquipCharacters[CurrentEquipCharacterIndex];
         selectedEquipCharacterEntity = ShowCrew(equipCharacterContainer, crew);
         equipCharacterNameText.Text = NameAndLevel(crew);
-        var wearing = selectedItem is { } item && crew.IsWearingItem(item.ItemId);
+        var wearing = ShownItem is { } item && crew.IsWearingItem(item.ItemId);
         wearButtonText.Text = (wearing ? "Remove" : "Equip").Translate();
-        wearButton.Interactable = wearing || selectedItem?.QuantityAvailable > 0;
+        wearButton.Interactable = wearing || ShownItem?.QuantityAvailable > 0;
         var several = validEquipCharacters.Count > 1;
         ShowArrow(previousEquipCharacterButton, several);
         ShowArrow(nextEquipCharacterButton, several);
@@ -94,7 +94,7 @@ public sealed partial class ItemOptionsMenuPanel
 
     public void WearRemoveEquipment()
     {
-        if (!selectedEquipmentItem.Exists() || selectedItem is null)
+        if (!HasEntry || ShownItem is null)
             return;
         wearButton.Interactable = false;
         SoundManager.Instance.PlaySound("Arm.ogg");
@@ -106,9 +106,9 @@ public sealed partial class ItemOptionsMenuPanel
 
     public void DoWearRemoveEquipment()
     {
-        if (!selectedEquipCharacterEntity.Exists() || selectedItem is null)
+        if (!selectedEquipCharacterEntity.Exists() || ShownItem is null)
             return;
-        if (selectedEquipCharacterEntity.Character.IsWearingItem(selectedItem.ItemId))
+        if (selectedEquipCharacterEntity.Character.IsWearingItem(ShownItem.ItemId))
             RemoveEquipment();
         else
             WearEquipment();
@@ -117,10 +117,7 @@ public sealed partial class ItemOptionsMenuPanel
     /// <summary>Dresses the crew member at once; a refusal means the game is out of step, and it reloads.</summary>
     private void WearEquipment()
     {
-        if (
-            selectedEquipCharacterEntity.OrNull() is not { } view
-            || selectedItem is not { ItemDesign: { } design } item
-        )
+        if (selectedEquipCharacterEntity.OrNull() is not { } view || ShownItem is not { ItemDesign: { } design } item)
             return;
         var crew = view.Character;
         var replaced = crew.GetFirstEquippedItemOfItemSubType(design.ItemSubType);
@@ -133,7 +130,7 @@ public sealed partial class ItemOptionsMenuPanel
 
     private void RemoveEquipment()
     {
-        if (selectedEquipCharacterEntity.OrNull() is not { } view || selectedItem is not { } item)
+        if (selectedEquipCharacterEntity.OrNull() is not { } view || ShownItem is not { } item)
             return;
         var crew = view.Character;
         CharacterManager.Instance.RemoveItem(crew.CharacterId, item.ItemId, ReloadOnRefusal);
@@ -154,8 +151,8 @@ public sealed partial class ItemOptionsMenuPanel
         if (
             MainSceneController.Instance.OrNull()?.playerShipEntity is not { } shipView
             || selectedEquipCharacterEntity.OrNull() is not { } view
-            || selectedEquipmentItem.OrNull() is not { } entry
-            || selectedItem is not { } item
+            || !HasEntry
+            || ShownItem is not { } item
         )
             return;
         var aboard = shipView.characterEntities.Find(other =>
@@ -165,6 +162,8 @@ public sealed partial class ItemOptionsMenuPanel
             return;
         aboard.Character.EquippedItems = view.Character.EquippedItems;
         aboard.ShowGears();
+        if (selectedEquipmentItem.OrNull() is not { } entry)
+            return;
         var worn = Ship?.GetTotalNumberOfItemsOfTypeEquippedOnCharacters(item) ?? 0;
         entry.equipmentText.Text = string.Format(
             CultureInfo.InvariantCulture,
@@ -211,7 +210,7 @@ public sealed partial class ItemOptionsMenuPanel
     {
         if (
             selectedRenameCharacterEntity.OrNull() is not { } view
-            || selectedItem is not { } item
+            || ShownItem is not { } item
             || renameInputField.Text == ""
             || renameInputField.Text == view.Character.CharacterName
         )

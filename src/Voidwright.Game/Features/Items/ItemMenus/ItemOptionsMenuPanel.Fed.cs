@@ -2,7 +2,7 @@ namespace Voidwright.Game;
 
 // What feeding an item to a crew member did: the server's record of the crew member is copied into the menu's view
 // of them and into the home ship's.
-public sealed partial class ItemOptionsMenuPanel
+public partial class ItemOptionsMenuPanel
 {
     private static string Yellow(string? name) => $"<color=yellow>{RichText.MakeSafe(name ?? "")}</color>";
 
@@ -75,6 +75,13 @@ public sealed partial class ItemOptionsMenuPanel
         );
         if (updatedCharacterEntity.Exists())
             takeOnView(trainedCharacter, updatedCharacterEntity);
+        if (IsChinaEdition)
+        {
+            // This edition's window books nothing: the item it shows need not be in the inventory.
+            if (UpdateOriginalCharacter(trainedCharacter) is { } view && !trainedCharacter.IsAvailable)
+                view.StartMergeTimer();
+            return;
+        }
         if (UpdateOriginalCharacter(trainedCharacter) is { } home)
             takeOnHome?.Invoke(home);
         Lower(usedItem);
@@ -103,7 +110,12 @@ public sealed partial class ItemOptionsMenuPanel
             TrainingResultsMenuPanel.selectedCharacterEntity.OrNull()?.UpdateUI();
         }
         var xp = 0;
-        if (usedItem?.item is { ItemDesign: { } design } item)
+        if (IsChinaEdition && UsedDesign(usedItem) is { } offered)
+        {
+            xp = offered.ItemSubType == ItemSubType.InstantXP ? offered.ModuleArgument : 0;
+            TrainingResultsMenuPanel.trainingDesign = offered.TrainingDesign;
+        }
+        else if (usedItem?.item is { ItemDesign: { } design } item)
         {
             xp = design.ItemSubType == ItemSubType.InstantXP ? design.ModuleArgument : 0;
             TrainingResultsMenuPanel.trainingDesign = design.TrainingDesign;
@@ -111,15 +123,18 @@ public sealed partial class ItemOptionsMenuPanel
             if (usedItem.Exists())
                 usedItem.equipmentText.Text = item.Quantity.ToString(CultureInfo.InvariantCulture);
         }
-        if (Home is not null)
+        if (Home is not null && !IsChinaEdition)
         {
             if (usedItem.Exists())
                 RefreshEntry(usedItem);
             ResourcePanel.UpdateAllResourcePanels();
         }
-        updatedCharacterEntity.OrNull()?.UpdateUI();
-        if (usedItem.Exists() && usedItem.item is { QuantityAvailable: < 1 })
-            CloseIfOpen();
+        if (!IsChinaEdition)
+        {
+            updatedCharacterEntity.OrNull()?.UpdateUI();
+            if (usedItem.Exists() && usedItem.item is { QuantityAvailable: < 1 })
+                CloseIfOpen();
+        }
         OpenTrainingResultsMenu(
             trainedCharacter,
             xp > 0,

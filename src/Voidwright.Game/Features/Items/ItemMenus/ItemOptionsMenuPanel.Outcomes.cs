@@ -2,7 +2,7 @@ namespace Voidwright.Game;
 
 // The server's answers to an activation. A refusal leaves the item as it was; most of them mean the two ends
 // disagree, so closing the alert reloads the game.
-public sealed partial class ItemOptionsMenuPanel
+public partial class ItemOptionsMenuPanel
 {
     private const ErrorCode LowestWarning = (ErrorCode)200;
     private const ErrorCode HighestWarning = (ErrorCode)299;
@@ -84,7 +84,10 @@ public sealed partial class ItemOptionsMenuPanel
                 shown
             );
         Home?.UpdateInventories(items, crew, rooms, true);
-        ResourcePanel.UpdateAllResourcePanels();
+        if (IsChinaEdition)
+            Home?.UpdateResourcePanel();
+        else
+            ResourcePanel.UpdateAllResourcePanels();
         CloseIfOpen();
     }
 
@@ -94,7 +97,14 @@ public sealed partial class ItemOptionsMenuPanel
         EquipmentInventoryItem? usedItem
     )
     {
-        if (Refused(error) || usedItem?.item?.ItemDesign is not { } design)
+        if (Refused(error))
+            return;
+        if (IsChinaEdition)
+        {
+            CloseIfOpen();
+            return;
+        }
+        if (usedItem?.item?.ItemDesign is not { } design)
             return;
         Lower(usedItem);
         Ship?.ImmunityDate = Now.AddSeconds(design.EnhancementValue);
@@ -119,6 +129,8 @@ public sealed partial class ItemOptionsMenuPanel
             "Your ship has been successfully restored to full hp!".Translate(),
             closeAction: CloseIfOpen
         );
+        if (IsChinaEdition)
+            return;
         Lower(usedItem);
         RefreshEntry(usedItem);
         ResourcePanel.UpdateAllResourcePanels();
@@ -132,9 +144,12 @@ public sealed partial class ItemOptionsMenuPanel
     {
         if (Refused(error))
             return;
-        Lower(usedItem);
-        LotterySceneController.LotteryVwItem = usedItem?.item;
-        LotterySceneController.lotteryRewardItem = rewards?.FirstOrDefault();
+        if (!IsChinaEdition)
+        {
+            Lower(usedItem);
+            LotterySceneController.LotteryVwItem = usedItem?.item;
+            LotterySceneController.lotteryRewardItem = rewards?.FirstOrDefault();
+        }
         var files = new HashSet<int>();
         AssetDownloadHelper.ExtractFileIds(files, FileDownloadCategory.ScratchyScene);
         AlertController.StartAssetDownload(
@@ -171,6 +186,11 @@ public sealed partial class ItemOptionsMenuPanel
     {
         if (Refused(error))
             return;
+        if (IsChinaEdition)
+        {
+            AddRecords(rewards);
+            return;
+        }
         var situation = usedItem?.item?.ItemDesign?.SituationDesign?.SituationName ?? "";
         AlertController.ShowAlert(
             "Situation Created".Translate(),
@@ -196,6 +216,9 @@ public sealed partial class ItemOptionsMenuPanel
             return;
         Lower(usedItem);
         var research = researchRushed?.ResearchDesign?.ResearchName ?? "";
+        // This edition's window tells only of a research finished outright.
+        if (IsChinaEdition && researchRushed?.ResearchTimeRemaining > 0)
+            return;
         var message =
             researchRushed?.ResearchTimeRemaining > 0
                 ? string.Format(

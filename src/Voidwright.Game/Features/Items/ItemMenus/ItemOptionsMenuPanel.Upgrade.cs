@@ -2,7 +2,7 @@ namespace Voidwright.Game;
 
 // Making something better from the item: every design that lists it as an ingredient, with what the player holds of
 // each ingredient, and for rare gear the very pieces to use up.
-public sealed partial class ItemOptionsMenuPanel
+public partial class ItemOptionsMenuPanel
 {
     private const int NoLimit = 999999;
 
@@ -25,7 +25,7 @@ public sealed partial class ItemOptionsMenuPanel
         upgradeToTextObject.SceneObject.SetActive(true);
         selectionPanel.GetComponent<Image>()?.Color = Color.White;
         validUpgrades.Clear();
-        if (selectedItem is { } item)
+        if (ShownItem is { } item)
             validUpgrades.AddRange(
                 ItemManager
                     .Instance.GetItemDesignsList()
@@ -62,7 +62,8 @@ public sealed partial class ItemOptionsMenuPanel
         if (Target is not { } target)
             return;
         var files = new HashSet<int>();
-        AssetDownloadHelper.ExtractFileIds(files, target);
+        if (!IsChinaEdition)
+            AssetDownloadHelper.ExtractFileIds(files, target);
         foreach (var part in target.Ingredients)
             AssetDownloadHelper.ExtractFileIds(files, ItemManager.Instance.GetItemDesignByID(part.resourceId));
         if (target.ShowReward)
@@ -252,7 +253,10 @@ public sealed partial class ItemOptionsMenuPanel
         UpdateUpgradeItemPanel();
         foreach (var item in combinedItems ?? [])
             Home?.RefreshEquipmentInInventory(item);
-        ResourcePanel.UpdateAllResourcePanels();
+        if (IsChinaEdition)
+            Home?.UpdateResourcePanel();
+        else
+            ResourcePanel.UpdateAllResourcePanels();
         if (combinedItems is [.., { ItemDesign: { } made }] && this.Exists())
             Home?.CreateUINotificationForCombineItemSuccessfully(made, itemIcon.SceneObject);
         var ended = upgradeEndAction;

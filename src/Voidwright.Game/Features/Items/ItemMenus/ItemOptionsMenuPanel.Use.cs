@@ -1,7 +1,7 @@
 namespace Voidwright.Game;
 
 // Using an item on one target: a room under construction, a room that a blueprint restyles, or a crew member.
-public sealed partial class ItemOptionsMenuPanel
+public partial class ItemOptionsMenuPanel
 {
     private const int FinishingMarginSeconds = 1000;
 
@@ -10,7 +10,7 @@ public sealed partial class ItemOptionsMenuPanel
     public int currentUseQuantity = 1;
 
     private bool UsesRooms =>
-        selectedItem?.ItemDesign?.ItemSubType is ItemSubType.SpeedUpConstruction or ItemSubType.BlueprintRoom;
+        ShownItem?.ItemDesign?.ItemSubType is ItemSubType.SpeedUpConstruction or ItemSubType.BlueprintRoom;
 
     public int CurrentUseItemTargetIndex
     {
@@ -21,7 +21,7 @@ public sealed partial class ItemOptionsMenuPanel
     public void ShowUseItemPanel()
     {
         currentUseQuantity = 1;
-        if (selectedItem?.ItemDesign is not { } design || Ship is not { } ship)
+        if (ShownItem?.ItemDesign is not { } design || Ship is not { } ship)
             return;
         switch (design.ItemSubType)
         {
@@ -66,7 +66,7 @@ public sealed partial class ItemOptionsMenuPanel
     public void RefreshValidUseItemCharacters()
     {
         validUseItemCharacters.Clear();
-        if (selectedItem is { } item)
+        if (ShownItem is { } item)
             validUseItemCharacters.AddRange(
                 CrewInOrder()
                     .Where(crew => crew.ShipId == Ship?.ShipId && crew.IsOwnedByPlayer && crew.CanConsumeItem(item))
@@ -126,7 +126,7 @@ public sealed partial class ItemOptionsMenuPanel
         }
         ShowArrow(previousUseItemTargetButton, count > 1);
         ShowArrow(nextUseItemTargetButton, count > 1);
-        if (selectedItem?.ItemDesign?.ItemSubType == ItemSubType.InstantXP)
+        if (ShownItem?.ItemDesign?.ItemSubType == ItemSubType.InstantXP)
             UpdateUseItemQuantities();
     }
 
@@ -143,7 +143,7 @@ public sealed partial class ItemOptionsMenuPanel
     public void UpdateUseItemQuantities()
     {
         if (
-            selectedItem is not { ItemDesign: { } design } item
+            ShownItem is not { ItemDesign: { } design } item
             || validUseItemCharacters.ElementAtOrDefault(CurrentUseItemTargetIndex) is not { } crew
         )
             return;
@@ -169,7 +169,7 @@ public sealed partial class ItemOptionsMenuPanel
 
     public void UseItem()
     {
-        if (selectedItem is not { ItemDesign: { } design } item)
+        if (ShownItem is not { ItemDesign: { } design } item)
             return;
         if (design.ItemSubType == ItemSubType.BlueprintRoom)
         {
@@ -184,7 +184,7 @@ public sealed partial class ItemOptionsMenuPanel
             ItemManager.Instance.UseItem(
                 item.ItemId,
                 room.RoomId,
-                (rewards, error) => UseItemCompleteGeneric(rewards, error, selectedEquipmentItem)
+                (rewards, error) => UseItemCompleteGeneric(rewards, error, UsedEntry)
             );
             return;
         }
@@ -197,7 +197,7 @@ public sealed partial class ItemOptionsMenuPanel
             item.ItemId,
             view.Character.CharacterId,
             currentUseQuantity,
-            (error, crew) => UseItemComplete(error, crew, selectedEquipmentItem, view)
+            (error, crew) => UseItemComplete(error, crew, UsedEntry, view)
         );
     }
 
@@ -231,7 +231,7 @@ public sealed partial class ItemOptionsMenuPanel
     {
         if (Refused(error, reloads: false))
             return;
-        if (!usedItem.Exists() || usedItem.item?.ItemDesign is not { } design)
+        if ((!IsChinaEdition && !usedItem.Exists()) || UsedDesign(usedItem) is not { } design)
         {
             LostTheEntry();
             return;
@@ -256,6 +256,8 @@ public sealed partial class ItemOptionsMenuPanel
             }
             AlertController.ShowAlert(design.ItemDesignName, message, closeAction: () => SpeedUpShown(room, design));
         }
+        if (IsChinaEdition)
+            return;
         Lower(usedItem);
         RefreshEntry(usedItem);
         ResourcePanel.UpdateAllResourcePanels();
@@ -295,7 +297,7 @@ public sealed partial class ItemOptionsMenuPanel
     {
         if (Refused(error, reloads: false))
             return;
-        if (usedItem?.item?.ItemDesign is not { } design)
+        if (UsedDesign(usedItem) is not { } design)
         {
             LostTheEntry();
             return;
@@ -319,7 +321,7 @@ public sealed partial class ItemOptionsMenuPanel
 
     public void ShowItemUseWithTarget(VWCharacter target)
     {
-        if (selectedItem?.ItemDesign is not { } design)
+        if (ShownItem?.ItemDesign is not { } design)
             return;
         if (design.ItemSubType == ItemSubType.Rename)
         {

@@ -2,7 +2,7 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-public sealed partial class ItemOptionsMenuPanel
+public partial class ItemOptionsMenuPanel
 {
     private const float ActionsWidth = 150;
 
@@ -151,7 +151,10 @@ public sealed partial class ItemOptionsMenuPanel
     public Template<UpgradeIngredientSelection> upgradeIngredientSelectionTemplate = null!;
 
     [Template("MenuTemplates/ItemOptionsMenuPanelWithStat")]
-    private void BuildView()
+    private void BuildView() => BuildOptionsView();
+
+    /// <summary>The one layout of both editions' windows; the edition decides only what shows.</summary>
+    protected void BuildOptionsView()
     {
         rewardListItemTemplate = Templates.Of<ItemOptionsReward>();
         upgradeIngredientTemplate = Templates.Of<UpgradeIngredientItem>();

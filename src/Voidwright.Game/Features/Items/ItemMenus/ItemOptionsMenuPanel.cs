@@ -4,7 +4,7 @@ namespace Voidwright.Game;
 /// The options of one stored item: beside what the info window tells, the actions that apply to it (equip, use,
 /// upgrade, sell, donate, gift, repair, recycle), each shown only when it does.
 /// </summary>
-public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
+public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
 {
     private const int CosmeticsResearchId = 47;
     private const int RecyclingResearchId = 156;
@@ -31,9 +31,17 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
 
     private static VWMainShip? Ship => ShipManager.Instance.PlayerShip;
 
+    /// <summary>The inventory entry that the item was opened from, which the answers book the use against.</summary>
+    protected virtual EquipmentInventoryItem? UsedEntry => selectedEquipmentItem;
+
+    protected virtual bool HasEntry => selectedEquipmentItem.Exists();
+
+    /// <summary>The design of the item that an answer is about, read when the answer comes.</summary>
+    protected virtual ItemDesign? UsedDesign(EquipmentInventoryItem? usedItem) => usedItem?.item?.ItemDesign;
+
     public override void ShowMenu()
     {
-        if (selectedItem is not { ItemDesign: { } design } item)
+        if (ShownItem is not { ItemDesign: { } design } item)
             return;
         base.ShowMenu();
         (selectedEquipCharacterEntity, selectedRenameCharacterEntity, selectedUseItemCharacterEntity) = (
@@ -59,6 +67,16 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         );
         selectionPanel.SetActive(true);
         buttonsPanel.SetActive(true);
+        if (IsChinaEdition)
+        {
+            ShowRequirements(design);
+            // What this edition's window shows need not be held, so it offers no trade of it away; buttons that
+            // would do nothing are not shown.
+            giftButton.SetActive(false);
+            recycleButton.SetActive(false);
+            if (User.IsVerifiedAccount)
+                sellButton.SetActive(false);
+        }
 
         trainingResultsPanel.SceneObject.SetActive(
             design.ItemSubType == ItemSubType.InstantXP || design.TrainingDesign is not null
@@ -73,7 +91,7 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
     {
         if (design.IsGear)
         {
-            equipButton.SetActive(item.CanBeWorn);
+            equipButton.SetActive(item.CanBeWorn && !IsChinaEdition);
             return;
         }
         equipButton.SetActive(false);
@@ -85,9 +103,12 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         repairButton.SetActive(false);
         switch (design.ItemSubType)
         {
+            case ItemSubType.Immunity when IsChinaEdition:
+                useButton.SetActive(User.CooldownExpiryDate < SharedManager.CurrentTime());
+                break;
             case ItemSubType.Artifact or ItemSubType.None:
                 break;
-            case ItemSubType.ShipSkin or ItemSubType.Sticker:
+            case var cosmetic when IsCosmetic(cosmetic):
                 if (item.QuantityAvailable > 0)
                     useButton.SetActive(
                         ResearchManager.Instance.GetResearch(CosmeticsResearchId)?.ResearchState
@@ -100,18 +121,22 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         }
     }
 
-    private static bool MaySell(VWMainItem item, ItemDesign design)
+    /// <summary>A look for the ship, which the ship may be wearing; this edition's skins are of another kind.</summary>
+    private bool IsCosmetic(ItemSubType subType) =>
+        subType == ItemSubType.Sticker || subType == (IsChinaEdition ? ItemSubType.Skin : ItemSubType.ShipSkin);
+
+    private bool MaySell(VWMainItem item, ItemDesign design)
     {
         if (UserManager.stationLogin || Configuration.ShouldHideChat || User.SaleCapacity == 0 || !design.IsTradable)
             return false;
-        return design.ItemSubType is not (ItemSubType.ShipSkin or ItemSubType.Sticker)
+        return !IsCosmetic(design.ItemSubType)
             || item.Quantity > 1
             || Ship?.CheckCosmeticItemIsUsed(design.ItemDesignId) != true;
     }
 
     public void UpdateGiftButton()
     {
-        if (selectedItem is not { ItemDesign: { } design } item)
+        if (ShownItem is not { ItemDesign: { } design } item)
             return;
         giftButton.SetActive(design.HasFlag(ItemDesignFlagType.Giftable) && item.Quantity > 0);
         giftButtonText.Text =
@@ -140,9 +165,11 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
     public void ShowSellMenu()
     {
         PlayClick();
+        if (User.IsVerifiedAccount && IsChinaEdition)
+            return;
         if (User.IsVerifiedAccount)
         {
-            SellItemMenuPanel.itemForSale = selectedItem;
+            SellItemMenuPanel.itemForSale = ShownItem;
             GameController.CurrentUIManager?.OpenMenuPanel("SellItemMenuPanel");
         }
         else if (User.HasUserRegisterAccount && User.EmailStatus != EmailVerificationStatus.IsEmailVerified)
@@ -155,28 +182,31 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
     {
         PlayClick();
         DonationMenuPanel.isGlintDonation = false;
-        DonationMenuPanel.selectedEquipmentItem = selectedEquipmentItem;
+        if (!IsChinaEdition)
+            DonationMenuPanel.selectedEquipmentItem = selectedEquipmentItem;
         CloseMenu(() => MainSceneUIManager.Instance.OrNull()?.ShowDonationMenu());
     }
 
     public void GiftButtonClicked()
     {
         PlayClick();
-        if (selectedItem is { } item)
+        if (ShownItem is { } item && !IsChinaEdition)
             MainSceneUIManager.Instance.OrNull()?.ShowGiftingUsersMenuForItem(this, item);
     }
 
     public void RepairButtonClicked()
     {
         PlayClick();
-        RepairMenuPanel.SelectedExpendedVwItem = selectedItem;
+        RepairMenuPanel.SelectedExpendedVwItem = ShownItem;
         MainSceneUIManager.Instance.OrNull()?.ShowRepairMenu();
     }
 
     public void RecycleButtonClicked()
     {
         PlayClick();
-        EjectionMenuPanel.SelectedVwItem = selectedItem;
+        if (IsChinaEdition)
+            return;
+        EjectionMenuPanel.SelectedVwItem = ShownItem;
         EjectionMenuPanel.ejectAction = HandleClose;
         MenuPanelController.OpenMenuPanel(
             "EjectionMenuPanel",
@@ -206,7 +236,7 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         CancelActivate();
 
         // The upgrade panel shows its target in the item's place; back out of it, the item is shown again.
-        if (panel == upgradePanel && selectedItem?.ItemDesign is { } design)
+        if (panel == upgradePanel && ShownItem?.ItemDesign is { } design)
         {
             UpdateSelectionPanel(design);
             ShowContents(design);
@@ -214,10 +244,12 @@ public sealed partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         }
     }
 
+    protected virtual void ForgetEntry() => selectedEquipmentItem = null;
+
     protected override void OnDestroyed()
     {
-        selectedEquipmentItem = null;
-        selectedItem = null;
+        ForgetEntry();
+        ForgetShownItem();
         base.OnDestroyed();
     }
 

@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class ItemInfoMenuPanelChina : MenuPanel
-{
-    public static VWItem? selectedItem;
-}

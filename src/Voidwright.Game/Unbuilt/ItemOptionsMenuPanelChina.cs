@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class ItemOptionsMenuPanelChina : ItemInfoMenuPanelChina
-{
-    public static VWResourceGroup? vwResourceItem;
-}
