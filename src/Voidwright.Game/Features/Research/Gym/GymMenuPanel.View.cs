@@ -127,8 +127,8 @@ public sealed partial class GymMenuPanel
         Highlight(Tone.Amber).Size(0).Add(new FollowObject()).Hidden().As(out itemsSelector).Under(viewport);
         return Column(
                 list,
-                Row(
-                        ShopViews.Showcase(Tone.Green, Box().As(out selectedItemContainer).Fill(8)).Size(64, 64),
+                Panes(
+                        ShopViews.Showcase(Tone.Green, Box().As(out selectedItemContainer).Fill(8)).Width(64),
                         Column(
                                 Label("", TextStyle.Title).As(out selectedItemNameText),
                                 Paragraph("", TextStyle.Small).Grow().As(out selectedItemDescriptionText),

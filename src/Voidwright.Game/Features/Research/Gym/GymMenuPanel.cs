@@ -173,6 +173,7 @@ public sealed partial class GymMenuPanel : MenuPanel
     {
         itemsSelector.SetActive(true);
         var follower = itemsSelector.RequireComponent<FollowObject>();
+        itemsSelector.Transform.Pivot = button.Transform.Pivot;
         follower.target = button.Transform;
         follower.ShouldResize = true;
     }

@@ -215,6 +215,7 @@ public sealed partial class ResearchMenuPanel : MenuPanel
             return;
         researchMenuItemSelector.SetActive(true);
         var follower = researchMenuItemSelector.RequireComponent<FollowObject>();
+        researchMenuItemSelector.Transform.Pivot = button.Transform.Pivot;
         follower.target = button.Transform;
         follower.ShouldResize = true;
     }

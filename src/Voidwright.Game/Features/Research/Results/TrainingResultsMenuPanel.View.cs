@@ -101,7 +101,7 @@ public sealed partial class TrainingResultsMenuPanel
         MenuWindow(
             this,
             "Training Complete",
-            new(400, 280),
+            new(372, 280),
             Box(
                     Column(
                             Row(

@@ -82,6 +82,27 @@ public sealed partial class TrainingResultsMenuPanel : MenuPanel
             (statsWeaponText, weaponTrainingResult, "WPN", c => c.WeaponImprovement, d => d.WeaponChance, s => s.WPN),
         ];
 
+    private IEnumerable<(GymMenuTrainingResultPanel Row, string Icon)> GainIcons =>
+        [
+            (hpTrainingResult, "Training_HP_icon"),
+            (attackTrainingResult, "Training_ATK_icon"),
+            (repairTrainingResult, "Training_REPAIR_icon"),
+            (abilityTrainingResult, "Training_ABILITY_icon"),
+            (staminaTrainingResult, "Training_STA_icon"),
+            (pilotTrainingResult, "Training_PILOT_icon"),
+            (scienceTrainingResult, "Training_SCI_icon"),
+            (engineTrainingResult, "Training_ENGINE_icon"),
+            (weaponTrainingResult, "Training_WEAPON_icon"),
+            (xpTrainingResult, "Training_XP_icon"),
+        ];
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        foreach (var (row, icon) in GainIcons)
+            row.icon.SetImageSprite(SpriteManager.GetSpriteByKey(icon), nativeSize: true);
+    }
+
     /// <summary>Shown by the menu stack: makes the call that the opener's flags ask for.</summary>
     public override void ShowMenu()
     {
@@ -243,9 +264,10 @@ public sealed partial class TrainingResultsMenuPanel : MenuPanel
         }
 
         stored.MapTrainingData(trained);
+        // A course that goes on can be cancelled; the window can be closed either way, since it changes nothing then.
         var goesOn = stored.TrainingTimeRemaining > CancellableSeconds && stored.TrainingDesignId != 0;
         cancelButton.SetActive(goesOn);
-        closeButton.SetActive(!goesOn);
+        closeButton.SetActive(true);
         SoundManager.Instance.PlaySound("newCharacter.ogg");
         endAction?.Invoke();
         delayedUpdateRoutine = null;

@@ -1,0 +1,131 @@
+namespace Voidwright.Journeys;
+
+public class TrainingJourney : Journey
+{
+    private const int SparringII = 21;
+    private const int DeckLapsII = 31;
+
+    [Fact]
+    public void ACrewMemberTrainsInTheGymAndKeepsTheGainsOnceTheTimeIsUp()
+    {
+        var trainee = 0;
+        Play(player =>
+        {
+            player.BeginSettled(Content.SeededCaptains.Veteran(), captain => trainee = PostInGym(captain));
+            player.ArriveAtShip();
+            player.OpenTraining(trainee);
+            player.WaitFor<GymMenuPanel>();
+            player.Picture("gym");
+            Assert.True(player.Sees("Deck Laps II"));
+            Assert.False(player.Sees("Damage Drill II"));
+
+            player.Click("Sparring II");
+            player.WaitFor("≤6%");
+            player.Wait(6);
+            player.Picture("sparring-at-best");
+            var gas = player.OnServer.Ship.Gas.Quantity;
+            player.Click("ConfirmTrainingButton");
+            player.WaitForGone(Target.Of<GymMenuPanel>());
+            Assert.Equal(SparringII, player.Crew(trainee).TrainingDesignId);
+            Assert.Equal(SparringII, OnServer(player, trainee).TrainingDesignId);
+            Assert.Equal(gas - 1_500, player.OnServer.Ship.Gas.Quantity);
+            player.Wait(1);
+            player.Picture("in-training");
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            Assert.True(player.Crew(trainee).TrainingTimeRemaining > 0);
+            player.OpenTraining(trainee);
+            player.WaitFor("Training In Progress");
+            player.WaitFor("CancelTrainingButton");
+            player.Wait(1.2f);
+            player.Picture("in-progress");
+            player.Click("CloseButton".In("TrainingResultsMenuPanel"));
+            player.WaitForGone(Target.Of<TrainingResultsMenuPanel>());
+
+            player.FastForward(TimeSpan.FromSeconds(player.Crew(trainee).TrainingTimeRemaining + 1));
+            var before = Improvements(player.Crew(trainee));
+
+            // A crew member whose course is over shows its results at a tap.
+            player.Picture("course-over");
+            player.Click(
+                MainSceneController.Instance!.playerShipEntity!.GetCharacterEntityByCharacterId(trainee)!.container
+            );
+            player.WaitFor("Training Complete");
+            player.WaitFor("CloseButton".In("TrainingResultsMenuPanel"));
+            player.Wait(1.2f);
+            player.Picture("results");
+            var after = Improvements(player.Crew(trainee));
+            Assert.True(after > before);
+            Assert.Equal(0, player.Crew(trainee).TrainingDesignId);
+            Assert.Equal(after, OnServer(player, trainee).TrainingUsed);
+            player.Click("CloseButton".In("TrainingResultsMenuPanel"));
+            player.WaitForGone(Target.Of<TrainingResultsMenuPanel>());
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            Assert.Equal(0, player.Crew(trainee).TrainingDesignId);
+            Assert.Equal(OnServer(player, trainee).TrainingUsed, Improvements(player.Crew(trainee)));
+        });
+    }
+
+    [Fact]
+    public void ATrainingRushedForGlintEndsAtOnceWithItsGains()
+    {
+        var trainee = 0;
+        Play(player =>
+        {
+            player.BeginSettled(Content.SeededCaptains.Veteran(), captain => trainee = PostInGym(captain));
+            player.ArriveAtShip();
+            player.OpenTraining(trainee);
+            player.WaitFor<GymMenuPanel>();
+            player.Click("Deck Laps II");
+            player.Click("ConfirmTrainingButton");
+            player.WaitForGone(Target.Of<GymMenuPanel>());
+            Assert.Equal(DeckLapsII, OnServer(player, trainee).TrainingDesignId);
+
+            // Long enough a course that its end is not free.
+            player.Server.Edit(
+                player.OnServer.Id,
+                captain =>
+                    captain.Ship.Characters.Single(crew => crew.CharacterId == trainee).TrainingEndDate +=
+                        TimeSpan.FromMinutes(20)
+            );
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            var glint = player.OnServer.Credits;
+            player.SelectCrew(trainee);
+            player.Click(MainSceneUIManager.Instance!.SelectionMenu.characterRushButton);
+            player.WaitFor("Speed up crew training for * Glint?");
+            player.Picture("rush-question");
+            player.Click("Yes");
+            player.WaitFor("Training Complete");
+            player.WaitFor("CloseButton".In("TrainingResultsMenuPanel"));
+            player.Wait(1.2f);
+            player.Picture("rushed");
+            Assert.True(player.OnServer.Credits < glint);
+            Assert.Equal(player.OnServer.Credits, UserManager.Instance.user.Credits);
+            Assert.Equal(0, OnServer(player, trainee).TrainingDesignId);
+            Assert.Equal(OnServer(player, trainee).TrainingUsed, Improvements(player.Crew(trainee)));
+            player.Click("CloseButton".In("TrainingResultsMenuPanel"));
+        });
+    }
+
+    /// <summary>Sends a rested crew member with room to train into the gym, and gives their id.</summary>
+    private static int PostInGym(LocalServer.Captain captain)
+    {
+        var gym = captain.Ship.Rooms.First(room => room.Design.RootRoomDesignId == Content.RoomIds.Gym);
+        var crew = captain.Ship.Characters.First(member => member.TrainingRoom > 10 && member.TrainingDesignId == 0);
+        (crew.RoomId, crew.Fatigue) = (gym.RoomId, 0);
+        return crew.CharacterId;
+    }
+
+    private static LocalServer.Character OnServer(Player player, int characterId) =>
+        player.OnServer.Ship.Characters.Single(crew => crew.CharacterId == characterId);
+
+    private static int Improvements(VWCharacter crew) => crew.TrainingUsed;
+}
