@@ -10,6 +10,9 @@ namespace Voidwright.Journeys;
 /// </summary>
 public sealed partial class Player
 {
+    /// <summary>The offer that the game knows as the first purchase.</summary>
+    private const int FirstPurchasePromotion = 1;
+
     private readonly PlayOrder order;
     private readonly Transcript transcript;
     private readonly GameServer server;
@@ -61,13 +64,16 @@ public sealed partial class Player
     /// <remarks>
     /// The device has already shown the season pass's introduction, which would otherwise open over the home ship of
     /// every captain of ship level 3 or more; a journey about that introduction asks for a device that has not. It has
-    /// shown all the news too, unless a journey about them asks otherwise.
+    /// shown all the news too, unless a journey about them asks otherwise. The captain has made a first purchase
+    /// before, for the same reason: until then the first-recharge offer opens over the home ship at every start, and
+    /// over the bank.
     /// </remarks>
     public int BeginAs(
         CaptainBlueprint blueprint,
         Action<Captain>? adjust = null,
         bool seasonIntroduced = true,
-        bool newsSeen = true
+        bool newsSeen = true,
+        bool firstPurchaseMade = true
     )
     {
         if (newsSeen)
@@ -84,6 +90,8 @@ public sealed partial class Player
         return Server.Transact(world =>
         {
             var captain = world.AddCaptain(blueprint);
+            if (firstPurchaseMade)
+                captain.ActivatedPromotions.Add(FirstPurchasePromotion);
             adjust?.Invoke(captain);
             Accounts.OfferToNextDevice(captain);
             return captain.Id;

@@ -13,8 +13,16 @@ public static class EditorSteps
         Content.CaptainBlueprint blueprint,
         Action<LocalServer.Captain>? adjust = null,
         bool seasonIntroduced = true,
-        bool newsSeen = true
-    ) => player.BeginAs(blueprint, adjust + (captain => captain.TipStatus = long.MaxValue), seasonIntroduced, newsSeen);
+        bool newsSeen = true,
+        bool firstPurchaseMade = true
+    ) =>
+        player.BeginAs(
+            blueprint,
+            adjust + (captain => captain.TipStatus = long.MaxValue),
+            seasonIntroduced,
+            newsSeen,
+            firstPurchaseMade
+        );
 
     /// <summary>The first room on the ship of a line of designs.</summary>
     public static RoomMainEntity RoomOf(this Player _, int rootDesignId) =>

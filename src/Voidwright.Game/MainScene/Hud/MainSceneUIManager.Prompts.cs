@@ -174,18 +174,27 @@ public sealed partial class MainSceneUIManager
         if (UserManager.stationLogin || ShipLevel < MinShipLevelForPrompts)
             return false;
 
-        if (ActivityManager.Instance is { isHaveFirstPurchase: true, isShowFirstPurchase: true } activities)
-            activities.isShowFirstPurchase = false;
-        else if (
-            User.PurchaseRewardPoints >= 1
-            && PromotionManager.Instance.GetValidSplashPromotion() is { } splash
-            && splash.PromotionDesignId != StoredSettings.GetInt("LastSeenPromotionDesignId", 0)
-        )
+        var activities = ActivityManager.Instance;
+        var firstPurchase = activities is { isHaveFirstPurchase: true, isShowFirstPurchase: true };
+        if (!firstPurchase)
+        {
+            if (
+                User.PurchaseRewardPoints < 1
+                || PromotionManager.Instance.GetValidSplashPromotion() is not { } splash
+                || splash.PromotionDesignId == StoredSettings.GetInt("LastSeenPromotionDesignId", 0)
+            )
+                return false;
             PromoMenuPanel.goToBankMenuOnClose = true;
-        else
-            return false;
-        if (!Unbuilt.LacksMenu(OfferMenu))
-            OpenChinaMenuPanel(OfferMenu);
+        }
+        // The window reads the flag as it is made, so it is cleared only once the window has loaded.
+        OpenChinaMenuPanel(
+            OfferMenu,
+            _ =>
+            {
+                if (firstPurchase)
+                    activities.isShowFirstPurchase = false;
+            }
+        );
         return true;
     }
 

@@ -1,3 +1,5 @@
+using static Voidwright.Game.Kit;
+
 namespace Voidwright.Game;
 
 /// <summary>A gift pack that opens at a ship level: locked, and saying which level, until the ship has it.</summary>
@@ -50,5 +52,24 @@ public sealed class BankPanelChinaLevelGiftPurchaseButton : BankPanelChinaPurcha
                 "级别不足",
                 string.Format(CultureInfo.InvariantCulture, "您当前级别不够，请将舰船升级到{0}级！", limitLevel + 1)
             );
+    }
+
+    /// <summary>The card of a product button, with a lock over it that names the level to reach.</summary>
+    [Template("BankPurchaseButtonChinaLevelGift")]
+    private void BuildView()
+    {
+        BuildCard();
+        Root(this)
+            .With(
+                Column(Icon(Glyph.Lock).Size(20), Paragraph("", TextStyle.Small).Centered().As(out TextLabel limit))
+                    .Centered()
+                    .Backdrop(Theme.Space.WithAlpha(0.75f))
+                    .ClickThrough()
+                    .Pad(4)
+                    .Fill()
+                    .Hidden()
+                    .As(out SceneObject locked)
+            );
+        (limitLockObj, limitText) = (locked, limit);
     }
 }

@@ -175,8 +175,6 @@ public sealed partial class MainSceneUIManager
     /// <summary>The window takes the wait panel away when it has its page.</summary>
     public void OpenMonthlyCardPanel()
     {
-        if (Unbuilt.ExcusesChinaMenu("PurchaseActivityPanel"))
-            return;
         ShowPleaseWait();
         ActivityManager.Instance._curActivityID = ActivityID.MonthlySupply;
         MenuPanelController.OpenChinaMenuPanel("PurchaseActivityPanel", MenuParent, _ => { });

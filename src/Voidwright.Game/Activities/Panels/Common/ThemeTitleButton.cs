@@ -1,0 +1,47 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>The tab of one activity in the theme, Vavuv sphere and offers windows.</summary>
+public sealed class ThemeTitleButton : ActivityTitleButton
+{
+    private static readonly Dictionary<int, string> Icons = new()
+    {
+        [2001] = "themeactivity/themAllSaintsNight",
+        [2002] = "themeactivity/themeDisruptiveEvents",
+        [2003] = "themeactivity/themedailypurches",
+        [2004] = "themeactivity/themeLimitTimeGift",
+        [2005] = "themeactivity/themeMysteryCastle",
+        [3001] = "vavuvsphere/vavuvsphere1",
+        [3002] = "vavuvsphere/dailytask",
+        [4001] = "purchaseRes/levelgiftIcon1",
+        [4002] = "purchaseRes/purchaserebateIcon1",
+        [4003] = "purchaseRes/monthcardIcon1",
+        [4004] = "purchaseRes/continuePurchase1",
+        [4005] = "purchaseRes/purchaseConsumeTask",
+        [4006] = "purchaseRes/boostingGiftImg",
+        [4007] = "purchaseRes/starrySkyTreasureIcon",
+        [5000] = "purchaseRes/purchaseCommentInvitation1",
+        [5001] = "purchaseRes/gamebenefitsIcon",
+    };
+
+    /// <summary>Not written: the tab shows one line of text.</summary>
+    public TextLabel? underText;
+
+    protected override string IconPath(int activityId) => PictureFolder + Icons.GetValueOrDefault(activityId, "") + ".png";
+
+    protected override string SelectedLookPath(ChinaActivityType activityType) =>
+        PictureFolder
+        + "themeactivity/"
+        + activityType switch
+        {
+            ChinaActivityType.Theme => "themeActivityTitleSelectImage",
+            ChinaActivityType.VavuvSphere => "vavuvSphereTitleSelectImg",
+            ChinaActivityType.PurchasePanel => "purchaseActivityTitleSelectImage",
+            _ => "",
+        }
+        + ".png";
+
+    [Template]
+    private void BuildView() => BuildTab(this);
+}

@@ -1,0 +1,457 @@
+using System.Globalization;
+
+namespace Voidwright.Game;
+
+/// <summary>
+/// The offers window: a tab for each offer activity that is switched on (level gifts, rebate, monthly card, continuous
+/// purchase, spending tasks, boosting gifts, the lottery and, on TapTap, the comment invitation and game benefits), and
+/// below the tabs the page of the chosen one, shown once its state has been fetched.
+/// </summary>
+public sealed partial class PurchaseActivityPanel : MenuPanel
+{
+    private const string PictureFolder = "Assets/Resources_AA/ChinaResources/UI/purchaseRes/";
+    private const string LevelGiftTitle = "等级礼包";
+    private const string CommentTitle = "社区分享";
+    private const string BenefitsTitle = "游戏福利";
+    private const string BenefitsRedPoint = "Main.Preferential.GameBenefits";
+    private const int DefaultLevelGiftOrder = 10;
+
+    /// <summary>The page of each tab, with its background and whether choosing it clears its red point.</summary>
+    private static readonly Dictionary<ActivityID, (string Background, bool ClearsRedPoint)> Pages = new()
+    {
+        [ActivityID.LevelGift] = ("levelgiftbg", true),
+        [ActivityID.PurchaseRebate] = ("rebatebg", true),
+        [ActivityID.MonthlySupply] = ("monthcardbg", true),
+        [ActivityID.ContinuePurchase] = ("limitChargeBg", true),
+        [ActivityID.ConsumeTask] = ("limitConsumeBg", true),
+        [ActivityID.BoostingGift] = ("boostingGiftBg", false),
+        [ActivityID.StarrySkyTreasure] = ("starrySkyTreasureBg", false),
+        [ActivityID.CommentInvitation] = ("commentinvitationBg", false),
+        [ActivityID.GameBenefits] = ("gameBenefitsBg", true),
+    };
+
+    /// <summary>The open offers window, of which there is only ever one.</summary>
+    public static SceneObject? currentInstance;
+
+    /// <summary>Where the player's balance would stand; this window shows none.</summary>
+    public SceneObject? bankMenuBalancePanel;
+
+    [Wired]
+    public SceneObject titleTabParentPanel = null!;
+
+    [Wired]
+    public SceneObject titleTabPanel = null!;
+
+    [Wired]
+    public Image pageBackground = null!;
+
+    [Wired]
+    public SceneObject maskImage = null!;
+
+    [Wired]
+    public SceneObject _purchaseLevelGiftPanel = null!;
+
+    [Wired]
+    public SceneObject _purchaseRebatePanel = null!;
+
+    [Wired]
+    public SceneObject _purchaseMonthCardPanel = null!;
+
+    [Wired]
+    public SceneObject _commentInvitationPanel = null!;
+
+    [Wired]
+    public SceneObject _continuePurchasePanel = null!;
+
+    [Wired]
+    public SceneObject _limitConsumptionPanel = null!;
+
+    [Wired]
+    public SceneObject _boostingGiftPanel = null!;
+
+    [Wired]
+    public SceneObject _gameBenefitsPanel = null!;
+
+    [Wired]
+    public Transform childPanelParent = null!;
+
+    [Wired]
+    public TextLabel remainingTimeText = null!;
+
+    /// <summary>The lottery's page, made the first time its tab is chosen.</summary>
+    public SceneObject? _starrySkyTreasurePanel;
+
+    public Template<ThemeTitleButton> titleTabTemplate = Templates.Of<ThemeTitleButton>();
+    public SceneObject[] titleTabButtons = [];
+    public SceneObject? _lastTimePanel;
+    public ThemeUserInfo? themeInfo;
+    public int cur_ActivityId = -1;
+
+    private Routine? timerRoutine;
+    private bool isFirstInstance;
+
+    static PurchaseActivityPanel() => Runtime.Resetting += () => currentInstance = null;
+
+    private static ActivityManager Activities => ActivityManager.Instance;
+
+    /// <summary>Where the lottery's page is announced.</summary>
+    public const string LotteryPageTemplate = "ChinaResources/StarrySkyTreasurePanel";
+
+    protected override void OnCreated()
+    {
+        if (currentInstance.Exists())
+            return;
+        isFirstInstance = true;
+        currentInstance = SceneObject;
+        base.OnCreated();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (currentInstance == SceneObject)
+            currentInstance = null;
+    }
+
+    public override void ShowMenu()
+    {
+        if (!isFirstInstance || currentInstance != SceneObject)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        cur_ActivityId = (int)Activities._curActivityID;
+        RefreshPurchaseButtons(false);
+        if (SceneObject.Exists())
+            base.ShowMenu();
+    }
+
+    public override void HandleClose()
+    {
+        StopTimer();
+        Activities._curActivityID = ActivityID.None;
+        base.HandleClose();
+    }
+
+    public ThemeUserInfo? GetThemeInfo() => themeInfo;
+
+    public void SetThemeInfo(ThemeUserInfo? info) => themeInfo = info;
+
+    public static bool HaveBoostingGift() => HasOnOffer(PromotionType.BoostingGift);
+
+    private static bool HasOnOffer(PromotionType type) =>
+        PromotionManager.Instance.GetAllValidPromotions().Exists(promotion => promotion.PromotionType == type);
+
+    /// <summary>Makes a tab for each offer that is on, and chooses the remembered one, fetching its state afresh.</summary>
+    /// <param name="resetPromotionPacks">Has no effect: the promotions are looked at afresh whenever the row is remade.</param>
+    public void RefreshPurchaseButtons(bool resetPromotionPacks)
+    {
+        if (titleTabButtons.Length > 0)
+        {
+            SharedManager.DestroyAllChildObjects(titleTabPanel.Transform);
+            titleTabButtons = [];
+            PromotionManager.Instance.ResetPromotionCache();
+        }
+        var headers = Activities.getActivityProfileDicByType((int)ChinaActivityType.PurchasePanel);
+        if (headers is not null && !headers.ContainsKey((int)ActivityID.LevelGift))
+            headers[(int)ActivityID.LevelGift] = new()
+            {
+                orderIndex = DefaultLevelGiftOrder,
+                enumType = (int)ChinaActivityType.PurchasePanel,
+                activityId = (int)ActivityID.LevelGift,
+                Title = LevelGiftTitle,
+            };
+        var hasLevelGift = HasOnOffer(PromotionType.LevelGift);
+        var hasBoostingGift = HaveBoostingGift();
+        var made = new List<(SceneObject Tab, ActivityProfile Header)>();
+        var remembered = 0;
+        foreach (var header in (headers?.Values ?? Enumerable.Empty<ActivityProfile>()).OrderBy(header => header.orderIndex))
+        {
+            var id = (ActivityID)header.activityId;
+            if (
+                !IsSwitchedOn(id)
+                || (id == ActivityID.BoostingGift && !hasBoostingGift)
+                || (id == ActivityID.LevelGift && !hasLevelGift)
+            )
+                continue;
+            if (header.activityId == cur_ActivityId)
+                remembered = made.Count;
+            made.Add((MakeTab(header, ActivityManager.GetActivityRedPointNodeNameByID(header.activityId)), header));
+        }
+        var configured = made.Count;
+        if (FeatureManager.IsTapTapEnvironment)
+        {
+            if (Activities.commentInvitationInfo?.Msg is { isHide: false })
+                made.Add((MakeTab(TapTapHeader(ActivityID.CommentInvitation, CommentTitle), ""), null!));
+            made.Add((MakeTab(TapTapHeader(ActivityID.GameBenefits, BenefitsTitle), BenefitsRedPoint), null!));
+        }
+        titleTabButtons = [.. made.Select(tab => tab.Tab)];
+        if (configured == 0)
+        {
+            HandleClose();
+            return;
+        }
+        var chosen = made[remembered];
+        chosen.Tab.RequireComponent<Toggle>().IsOn = true;
+        OnClickTitleButton(chosen.Header, true);
+    }
+
+    private static bool IsSwitchedOn(ActivityID id) =>
+        ActivityConfigManager.Instance.isShowAcId.TryGetValue(id, out var on) && on;
+
+    private static ActivityProfile TapTapHeader(ActivityID id, string title) =>
+        new()
+        {
+            enumType = (int)ChinaActivityType.PurchasePanel,
+            activityId = (int)id,
+            Title = title,
+        };
+
+    private SceneObject MakeTab(ActivityProfile header, string redPoint)
+    {
+        var tab = titleTabTemplate.Create(titleTabPanel.Transform);
+        tab.toggle.Group = titleTabPanel.RequireComponent<ToggleGroup>();
+        tab.SetButtonProfile(header, redPoint, ChinaActivityType.PurchasePanel);
+        tab.buttonAction = profile => OnClickTitleButton(profile, false);
+        return tab.SceneObject;
+    }
+
+    public void SetCurActivityID(ActivityProfile profile)
+    {
+        if (cur_ActivityId != profile.activityId)
+            cur_ActivityId = profile.activityId;
+    }
+
+    /// <summary>Chooses a tab: its red point is cleared, its state fetched, and its page shown once that has come.</summary>
+    public void OnClickTitleButton(ActivityProfile profile, bool forceRefresh)
+    {
+        if (!forceRefresh && cur_ActivityId == profile.activityId)
+            return;
+        cur_ActivityId = profile.activityId;
+        AlertController.ShowWaitPanel("Please wait...".Translate());
+        var id = (ActivityID)profile.activityId;
+        if (Pages.TryGetValue(id, out var page) && page.ClearsRedPoint)
+            ActivityButtonPanel.ClearLoginRedPoint(
+                id == ActivityID.GameBenefits ? BenefitsRedPoint : ActivityManager.GetActivityRedPointNodeNameByID((int)id)
+            );
+        var done = new VWRDownloadCompletionHandler(SceneObject, CompleteXMLDownload);
+        switch (id)
+        {
+            case ActivityID.LevelGift:
+                OpenLevelGiftPanel();
+                break;
+            case ActivityID.PurchaseRebate:
+                if (IsStale(Activities.purchaseRebateData))
+                    Activities.DownloadPurchaseRebateData(done);
+                else
+                    CheckOpenPurchaseRebatePanel(true);
+                break;
+            case ActivityID.MonthlySupply:
+                if (IsStale(Activities.monthlySupplyData))
+                    Activities.DownloadMonthCardData(done);
+                else
+                    CheckOpenPurchaseMonthlyPanel(
+                        Activities.monthCardInfo is { } card
+                            && !ActivityManager.IsCrossDay(Activities.UTCDateTime, card._lastRequestTime)
+                    );
+                break;
+            case ActivityID.ContinuePurchase:
+                Activities.RequestContinuePurchaseData(OpenOnSuccess(_continuePurchasePanel, id));
+                break;
+            case ActivityID.ConsumeTask:
+                Activities.RequestConsumeTaskData(OpenOnSuccess(_limitConsumptionPanel, id));
+                break;
+            case ActivityID.BoostingGift:
+                OpenPage(_boostingGiftPanel, id);
+                break;
+            case ActivityID.StarrySkyTreasure:
+                Activities.RequestStarrySkyTreasureData(ok =>
+                {
+                    if (ok && LotteryPage() is { } lottery)
+                        OpenPage(lottery, id);
+                });
+                break;
+            case ActivityID.CommentInvitation:
+                Activities.RequestCommentInvitationData(OpenOnSuccess(_commentInvitationPanel, id));
+                break;
+            case ActivityID.GameBenefits:
+                Activities.RequestGameBenefitsData(OpenOnSuccess(_gameBenefitsPanel, id));
+                break;
+            default:
+                VWRDebug.LogError($"The offers window has no page for {profile.activityId}.");
+                AlertController.HideWaitPanel();
+                break;
+        }
+    }
+
+    private static bool IsStale(ActivityProfile? set) =>
+        set is not null && ActivityManager.IsCrossDay(Activities.UTCDateTime, set._lastRequestTime);
+
+    private Action<bool> OpenOnSuccess(SceneObject page, ActivityID id) =>
+        ok =>
+        {
+            if (ok && SceneObject.Exists())
+                OpenPage(page, id);
+        };
+
+    /// <summary>The lottery page lives in its own template, made under the pages the first time it is needed.</summary>
+    private SceneObject? LotteryPage()
+    {
+        if (_starrySkyTreasurePanel.Exists() || !SceneObject.Exists())
+            return _starrySkyTreasurePanel;
+        if (Templates.Find(LotteryPageTemplate) is not { } template)
+        {
+            Unbuilt.ExcusesChinaMenu("StarrySkyTreasurePanel");
+            return null;
+        }
+        _starrySkyTreasurePanel = template.Create(childPanelParent);
+        _starrySkyTreasurePanel.SetActive(false);
+        return _starrySkyTreasurePanel;
+    }
+
+    public void OpenLevelGiftPanel() => OpenPage(_purchaseLevelGiftPanel, ActivityID.LevelGift);
+
+    public void OpenPurchaseRebatePanel() => OpenPage(_purchaseRebatePanel, ActivityID.PurchaseRebate);
+
+    public void OpenMonthCardPanel() => OpenPage(_purchaseMonthCardPanel, ActivityID.MonthlySupply);
+
+    /// <param name="isUptoDate">Ignored: the rebate's state is always fetched.</param>
+    public void CheckOpenPurchaseRebatePanel(bool isUptoDate) =>
+        Activities.RequestPurchaseRebateData(OpenOnSuccess(_purchaseRebatePanel, ActivityID.PurchaseRebate));
+
+    public void CheckOpenPurchaseMonthlyPanel(bool isUptoDate)
+    {
+        if (isUptoDate)
+            OpenMonthCardPanel();
+        else
+            Activities.RequestMonthCardData(OpenOnSuccess(_purchaseMonthCardPanel, ActivityID.MonthlySupply));
+    }
+
+    /// <summary>Shows a page in place of the one shown; the page reads its state as it becomes active.</summary>
+    private void OpenPage(SceneObject page, ActivityID id)
+    {
+        if (_lastTimePanel.Exists())
+            _lastTimePanel.SetActive(false);
+        SetMainBackGroundSprite(Pages[id].Background);
+        page.SetActive(true);
+        _lastTimePanel = page;
+        AlertController.HideWaitPanel();
+    }
+
+    public void CompleteXMLDownload(string message, bool success, ErrorCode errorCode, string source)
+    {
+        if (!success)
+        {
+            AlertController.HideWaitPanel();
+            AlertController.ShowAlert("Oops".Translate(), $"({source}) {message}");
+            return;
+        }
+        switch ((ActivityID)cur_ActivityId)
+        {
+            case ActivityID.MonthlySupply:
+                CheckOpenPurchaseMonthlyPanel(false);
+                break;
+            case ActivityID.PurchaseRebate:
+                CheckOpenPurchaseRebatePanel(false);
+                break;
+            default:
+                VWRDebug.LogError($"A download finished while {cur_ActivityId} was chosen.");
+                break;
+        }
+    }
+
+    public void SetMainBackGroundSprite(string spritePath) =>
+        OnDemandAssetManager.instance.LoadAsset<Sprite>(
+            PictureFolder + spritePath + ".png",
+            sprite =>
+            {
+                if (pageBackground.Exists() && sprite is not null)
+                    pageBackground.SetImageSprite(sprite);
+            }
+        );
+
+    /// <summary>Opens the community page that the server named, and only a web address.</summary>
+    public void OnTapTapGameBenefitsClick()
+    {
+        if (!FeatureManager.IsTapTapEnvironment)
+            return;
+        var url = Activities.gameBenefitsInfo?.Msg?.url;
+        if (WebViewPanel.CheckUrl(url))
+            UrlOpener.Open(url!);
+        else
+            AlertController.ShowAlert("Oops".Translate(), "That is not a web address.".Translate());
+    }
+
+    public void SetMaskImage(bool isShow) => maskImage.SetActive(isShow);
+
+    public void SetTimeText() => StartSaleTimer();
+
+    public void StartSaleTimer()
+    {
+        StopTimer();
+        timerRoutine = RunRoutine(SaleTimer());
+    }
+
+    public void StopTimer()
+    {
+        timerRoutine?.Stop();
+        timerRoutine = null;
+    }
+
+    /// <summary>The seconds to the next midnight of China time.</summary>
+    public int GetCurrentTime(out int remainingTime)
+    {
+        var now = Activities.BeiJingTime;
+        remainingTime = Math.Max(0, (int)(now.Date.AddDays(1) - now).TotalSeconds);
+        return remainingTime;
+    }
+
+    private IEnumerator SaleTimer()
+    {
+        var wait = Yielders.Get(1);
+        var left = GetCurrentTime(out _);
+        while (true)
+        {
+            remainingTimeText.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0} Left".Translate(),
+                SharedManager.ConvertTimeToString(left, TimeFormat.Suffix, showSeconds: true)
+            );
+            left = GetCurrentTime(out _);
+            if (left <= 0)
+            {
+                HandleClose();
+                yield break;
+            }
+            yield return wait;
+        }
+    }
+
+    public void UpdatePurchasePanle() => RefreshPurchaseButtons(false);
+
+    public void ResourcesUpdated()
+    {
+        GameController.CurrentUIManager?.UpdateUI();
+        RefreshPurchaseButtons(false);
+    }
+
+    public void PurchaseButtonClicked() => PurchaseButtonClickSound();
+
+    public void PurchaseButtonClickSound() => SoundManager.Instance.PlaySound("Click.ogg");
+
+    /// <summary>After a paid order the row is made again, so that the shown page fetches its state afresh.</summary>
+    public static void PurchaseCompleted() =>
+        currentInstance?.GetComponent<PurchaseActivityPanel>()?.RefreshPurchaseButtons(false);
+
+    public static void PurchaseFailed(VWServerMessage? error) { }
+
+    public void SetPurchaseButtonState(bool state) { }
+
+    public void PurchaseError() { }
+
+    public void PurchaseButtonSetActive(bool b) { }
+
+    public void RefreshpurchaseUI() { }
+
+    public void OnClickHelpButton() => VWRDebug.Log("The offers window has no help of its own.");
+}

@@ -1,0 +1,87 @@
+namespace Voidwright.Journeys;
+
+public class OffersJourney : Journey
+{
+    [Fact]
+    public void TheMonthlyCardIsBoughtThenPaysItsDailyGlintOnceADay()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHomeWithRewardsWaiting();
+            player.Click("Offers");
+            player.WaitFor("PurchaseActivityPanel");
+            player.Click("Monthly Card".In("PurchaseActivityPanel"));
+            player.WaitFor("￥68购买月卡");
+            player.Wait(0.5f);
+            player.Picture("card-on-sale");
+
+            player.Click("￥68购买月卡");
+            player.AnswerPayment(confirm: true);
+            player.WaitFor("领取".In("PurchaseMonthCardPanel"));
+            Assert.True(player.Sees("剩余30天"));
+            player.Picture("card-bought");
+
+            var glint = player.OnServer.Credits;
+            player.Click("领取".In("PurchaseMonthCardPanel"));
+            player.WaitFor("已领取".In("PurchaseMonthCardPanel"));
+            player.WaitUntil(() => player.OnServer.Credits == glint + 10, what: "the day's Glint is paid");
+            player.Wait(0.5f);
+            player.Picture("card-claimed");
+        });
+        Skip(TimeSpan.FromDays(1));
+        Play(player =>
+        {
+            player.ArriveHomeWithRewardsWaiting();
+            player.Click("Offers");
+            player.Click("Monthly Card".In("PurchaseActivityPanel"));
+            player.WaitFor("领取".In("PurchaseMonthCardPanel"));
+            Assert.True(player.Sees("剩余29天"));
+        });
+    }
+
+    [Fact]
+    public void APurchaseReachesARebateTierWhoseDailyRewardIsClaimedLater()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate(), captain => captain.Ship.Gas.Quantity = 0);
+            player.ArriveHomeWithRewardsWaiting();
+            player.Click("Offers");
+            player.Click("Purchase Rebate".In("PurchaseActivityPanel"));
+            player.WaitFor("No rebate yet. Charge in the bank while the rebate counts to reach a tier.");
+            player.Wait(0.5f);
+            player.Picture("rebate-none");
+
+            player.Click("Go to the Bank");
+            player.WaitFor("Bank".In("BankMenuPanel"));
+            player.ScrollTo("￥6".In("500glint"));
+            player.Click("￥6".In("500glint"));
+            player.Click("BuyButton");
+            player.AnswerPayment(confirm: true);
+            player.Click("CloseButton".In("BankMenuPanel"));
+            player.Wait(1);
+
+            player.Click("Daily Purchases".In("PurchaseActivityPanel"));
+            player.Click("Purchase Rebate".In("PurchaseActivityPanel"));
+            player.WaitFor("当前达成一档返利");
+            player.Wait(0.5f);
+            player.Picture("rebate-tier-one");
+        });
+        Skip(TimeSpan.FromDays(3));
+        Play(player =>
+        {
+            player.ArriveHomeWithRewardsWaiting();
+            player.Click("Offers");
+            player.Click("Purchase Rebate".In("PurchaseActivityPanel"));
+            player.WaitFor("领取".In("PurchaseRebatePanel"));
+            var gas = player.OnServer.Ship.Gas.Quantity;
+            player.Click("领取".In("PurchaseRebatePanel"));
+            player.WaitFor("已领取".In("PurchaseRebatePanel"));
+            player.WaitUntil(() => player.OnServer.Ship.Gas.Quantity > gas, what: "the first day's gas arrives");
+            Assert.True(player.Sees("Claimed".In("RebateItem")));
+            player.Wait(0.5f);
+            player.Picture("rebate-claimed");
+        });
+    }
+}
