@@ -49,11 +49,11 @@ public class OffersJourney : Journey
             player.ArriveHomeWithRewardsWaiting();
             player.Click("Offers");
             player.Click("Purchase Rebate".In("PurchaseActivityPanel"));
-            player.WaitFor("No rebate yet. Charge in the bank while the rebate counts to reach a tier.");
+            player.WaitFor("尚未达成返利条件");
             player.Wait(0.5f);
             player.Picture("rebate-none");
 
-            player.Click("Go to the Bank");
+            player.Click("购买".In("PurchaseRebatePanel"));
             player.WaitFor("Bank".In("BankMenuPanel"));
             player.ScrollTo("￥6".In("500glint"));
             player.Click("￥6".In("500glint"));
@@ -62,7 +62,8 @@ public class OffersJourney : Journey
             player.Click("CloseButton".In("BankMenuPanel"));
             player.Wait(1);
 
-            player.Click("Daily Purchases".In("PurchaseActivityPanel"));
+            // The bank took the offers window's place; the rebate now counts the purchase.
+            player.Click("Offers");
             player.Click("Purchase Rebate".In("PurchaseActivityPanel"));
             player.WaitFor("当前达成一档返利");
             player.Wait(0.5f);

@@ -19,10 +19,15 @@ public class BankJourney : Journey
         {
             player.BeginWithoutTips(
                 SeededCaptains.Graduate(),
-                captain => captain.EmailVerificationStatus = LocalServer.EmailVerificationStatus.IsEmailVerified
+                captain => captain.EmailVerificationStatus = LocalServer.EmailVerificationStatus.IsEmailVerified,
+                firstPurchaseMade: false
             );
             player.ArriveHome();
             player.OpenBank();
+            // Until the first purchase, the bank shows the first-recharge offer over itself.
+            player.WaitFor("Buy".In("ChinaPromoMenuPanel"));
+            player.Click("CloseButton".In("ChinaPromoMenuPanel"));
+            player.WaitForGone("ChinaPromoMenuPanel");
             player.Picture("bank");
 
             player.ScrollTo("￥6".In("500glint"));

@@ -67,7 +67,10 @@ internal sealed class OfferArt : IArtSource
         foreach (var (index, pack) in packs.Index())
         {
             sheet.Sprite($"offer.{pack}.icon", EmblemArt.Tile(packPictures[index], packRamps[index]));
-            sheet.Sprite($"offer.{pack}", Spotlight(64, 48, packRamps[index]).StampCentred(packPictures[index].Scaled(2)));
+            sheet.Sprite(
+                $"offer.{pack}",
+                Spotlight(64, 48, packRamps[index]).StampCentred(packPictures[index].Scaled(2))
+            );
         }
         foreach (var boost in ActivityOffers.BoostPictures)
             sheet.Sprite(

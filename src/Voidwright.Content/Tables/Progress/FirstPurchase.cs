@@ -19,7 +19,8 @@ internal sealed class FirstPurchase : ITableSource
                 Name = "First purchase",
                 Title = "A Friend in the Bank",
                 SubTitle = "First recharge",
-                Description = "Your first purchase, whatever it is: Marshal Okoro signs on with a crate under each arm.",
+                Description =
+                    "Your first purchase, whatever it is: Marshal Okoro signs on with a crate under each arm.",
                 ProductKey = "firstsale",
                 PackId = "firstsale",
                 Flags = Flags,

@@ -28,7 +28,8 @@ public sealed class ThemeTitleButton : ActivityTitleButton
     /// <summary>Not written: the tab shows one line of text.</summary>
     public TextLabel? underText;
 
-    protected override string IconPath(int activityId) => PictureFolder + Icons.GetValueOrDefault(activityId, "") + ".png";
+    protected override string IconPath(int activityId) =>
+        PictureFolder + Icons.GetValueOrDefault(activityId, "") + ".png";
 
     protected override string SelectedLookPath(ChinaActivityType activityType) =>
         PictureFolder

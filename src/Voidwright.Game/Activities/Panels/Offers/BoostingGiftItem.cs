@@ -74,7 +74,11 @@ public sealed class BoostingGiftItem : Component
         if (!text.Contains(LevelKeyword, StringComparison.Ordinal))
             return 0;
         var after = text[(text.IndexOf('>', StringComparison.Ordinal) + 1)..];
-        return int.TryParse(new string([.. after.TakeWhile(char.IsAsciiDigit)]), CultureInfo.InvariantCulture, out var level)
+        return int.TryParse(
+            new string([.. after.TakeWhile(char.IsAsciiDigit)]),
+            CultureInfo.InvariantCulture,
+            out var level
+        )
             ? level
             : 0;
     }
@@ -104,10 +108,9 @@ public sealed class BoostingGiftItem : Component
     }
 
     public BoostingGiftDesign? GetGiftConfig(int promotionDesignId) =>
-        ActivityManager
-            .Instance.boostingGiftData?.Data.FirstOrDefault(group =>
-                group.PromotionDesignIDs.Contains(promotionDesignId)
-            );
+        ActivityManager.Instance.boostingGiftData?.Data.FirstOrDefault(group =>
+            group.PromotionDesignIDs.Contains(promotionDesignId)
+        );
 
     public void OnClickPurchesBtn()
     {

@@ -112,7 +112,8 @@ public sealed class BoostingGiftPanel : ActivityBasePanel
         PromotionManager
             .Instance.GetAllValidPromotions()
             .Find(promotion =>
-                promotion.PromotionType == PromotionType.BoostingGift && promotion.PromotionDesignId == promotionDesignId
+                promotion.PromotionType == PromotionType.BoostingGift
+                && promotion.PromotionDesignId == promotionDesignId
             );
 
     public void LoadGiftItem(int index)
@@ -173,9 +174,7 @@ public sealed class BoostingGiftPanel : ActivityBasePanel
     private void BuildView() =>
         Root(this)
             .Row(
-                ScrollList("No boosting gifts are on offer.")
-                    .ContentAs(out BoostingGiftMenuItemTrans)
-                    .Width(96),
+                ScrollList("No boosting gifts are on offer.").ContentAs(out BoostingGiftMenuItemTrans).Width(96),
                 Column(
                         ScrollRow()
                             .Add(out pagePanel)

@@ -19,8 +19,7 @@ public sealed class CommentInvitationRewardItem : Component
     public void SetData(VWResourceGroup resourceGroup, bool received)
     {
         m_RespurceGroup = resourceGroup;
-        m_NumText.Text =
-            resourceGroup.GetRewardName() + "x" + resourceGroup.quantity.ToFormattedString(false, true);
+        m_NumText.Text = resourceGroup.GetRewardName() + "x" + resourceGroup.quantity.ToFormattedString(false, true);
         m_RewardImage.SetImageSprite(resourceGroup.GetSpriteForReward());
         m_RewardImage.KeepsAspect = true;
         m_ReceivedImage.SetActive(received);

@@ -87,7 +87,11 @@ public sealed class GradedGiftPackPanel : ActivityBasePanel
         }
     }
 
-    public void InitializeBankButton(BankPanelChinaLevelGiftPurchaseButton btn, BankPurchaseButtonType buttonType, string prodId)
+    public void InitializeBankButton(
+        BankPanelChinaLevelGiftPurchaseButton btn,
+        BankPurchaseButtonType buttonType,
+        string prodId
+    )
     {
         btn.productId = prodId;
         btn.buttonAction = buttonType switch

@@ -20,6 +20,5 @@ public sealed class HelpLimitChargePanel : MenuPanel
     }
 
     [Template("ChinaResources/HelpLimitChargePanel")]
-    private void BuildView() =>
-        MenuWindow(this, "", new(320, 220), ScrollList().With(Paragraph().As(out desText)));
+    private void BuildView() => MenuWindow(this, "", new(320, 220), ScrollList().With(Paragraph().As(out desText)));
 }

@@ -43,6 +43,5 @@ public sealed class HelpRebatePanel : MenuPanel
         Paragraph(text, TextStyle.Body).Under(parent).Set<TextLabel>(label => label.IsRich = true);
 
     [Template("ChinaResources/HelpRebatePanel")]
-    private void BuildView() =>
-        MenuWindow(this, "Top-ups", new(300, 200), ScrollList().ContentAs(out desPanel));
+    private void BuildView() => MenuWindow(this, "Top-ups", new(300, 200), ScrollList().ContentAs(out desPanel));
 }

@@ -32,7 +32,9 @@ public sealed class LimitChargeTaskItem : Component
     {
         m_ItemData = itemData;
         titleText.Text = string.Format(CultureInfo.InvariantCulture, "累计充值{0}天", itemData.days);
-        var state = ActivityManager.Instance.GetContinuePurchaseTaskStateById(itemData.ContinuePurchaseDesignId ?? "")?.state;
+        var state = ActivityManager
+            .Instance.GetContinuePurchaseTaskStateById(itemData.ContinuePurchaseDesignId ?? "")
+            ?.state;
         if (state is { } known)
             ChangeButtonState(known);
         foreach (var reward in itemData.Rewards)
@@ -63,7 +65,8 @@ public sealed class LimitChargeTaskItem : Component
     private string ProgressHint()
     {
         var days = m_ItemData?.days ?? 0;
-        return ActivityManager.Instance.continuePurchaseInfo?.Msg?.PurchaseInfo is { } info
+        return
+            ActivityManager.Instance.continuePurchaseInfo?.Msg?.PurchaseInfo is { } info
             && info.days + 1 == days
             && info.TodayPurchase == 0
             ? "充值任意金额可领取"
@@ -82,7 +85,12 @@ public sealed class LimitChargeTaskItem : Component
                 Row().Gap(3).Grow().As(out rewardTrans),
                 Box(
                         MainButton("领取", GetReceiveButtonClick).Fill().Hidden().As(out CanReceived),
-                        Row(Icon(Glyph.Check), Label("已领取", TextStyle.Small)).Gap(2).Centered().Fill().Hidden().As(out Received),
+                        Row(Icon(Glyph.Check), Label("已领取", TextStyle.Small))
+                            .Gap(2)
+                            .Centered()
+                            .Fill()
+                            .Hidden()
+                            .As(out Received),
                         Label("未达成", TextStyle.Small).Tint(Tone.Steel).Centered().Fill().As(out NotClaimable)
                     )
                     .Size(72, 26)

@@ -49,7 +49,10 @@ public sealed class LimitChargeTaskRewardItem : Component
             .With(
                 Box().Skin("SlotSteel").Fill().Hidden().As(out greyImage),
                 Box().Skin("SlotAmber").Fill().Hidden().As(out yellowImage),
-                Box(Box().Skin("SlotAmber").Fill(), Highlight(Tone.Amber).Fill()).Fill().Hidden().As(out yellowGlowImage),
+                Box(Box().Skin("SlotAmber").Fill(), Highlight(Tone.Amber).Fill())
+                    .Fill()
+                    .Hidden()
+                    .As(out yellowGlowImage),
                 Figure().Fill(4).As(out m_RewardImage),
                 Label("", TextStyle.Strong with { Size = 8 })
                     .Outlined()

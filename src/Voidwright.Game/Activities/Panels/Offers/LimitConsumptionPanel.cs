@@ -62,7 +62,10 @@ public sealed class LimitConsumptionPanel : ActivityBasePanel
             row.SetData(design);
             row.receiveButtonAction = receiveButtonAction;
         }
-        if (entries.Count > 0 && Activities.GetConsumeTaskStateById(entries[^1].Value.ConsumeTaskDesignID ?? "") is { } last)
+        if (
+            entries.Count > 0
+            && Activities.GetConsumeTaskStateById(entries[^1].Value.ConsumeTaskDesignID ?? "") is { } last
+        )
             accumulatedConsumptionText.Text = "累计消费晶币：" + last.ProgressValue;
     }
 

@@ -67,7 +67,12 @@ public sealed class LimitConsumptionTaskItem : Component
                 Row().Gap(3).Grow().As(out rewardTrans),
                 Box(
                         MainButton("领取", GetReceiveButtonClick).Fill().Hidden().As(out CanReceived),
-                        Row(Icon(Glyph.Check), Label("已领取", TextStyle.Small)).Gap(2).Centered().Fill().Hidden().As(out Received),
+                        Row(Icon(Glyph.Check), Label("已领取", TextStyle.Small))
+                            .Gap(2)
+                            .Centered()
+                            .Fill()
+                            .Hidden()
+                            .As(out Received),
                         Label("未达成", TextStyle.Small).Tint(Tone.Steel).Centered().Fill().As(out NotClaimable)
                     )
                     .Size(72, 26)

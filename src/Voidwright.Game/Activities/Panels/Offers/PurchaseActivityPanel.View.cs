@@ -11,7 +11,9 @@ public sealed partial class PurchaseActivityPanel
             this,
             "Offers",
             FullWindow,
-            Box(Row().Gap(2).Fill().As(out titleTabPanel).Add(new ToggleGroup())).Height(24).As(out titleTabParentPanel),
+            Box(Row().Gap(2).Fill().As(out titleTabPanel).Add(new ToggleGroup()))
+                .Height(24)
+                .As(out titleTabParentPanel),
             Box(
                     Figure().Fill().As(out pageBackground).Set<Image>(image => image.KeepsAspect = false),
                     Embed<GradedGiftPackPanel>(out _).Hidden().As(out _purchaseLevelGiftPanel),

@@ -165,7 +165,9 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
         var hasBoostingGift = HaveBoostingGift();
         var made = new List<(SceneObject Tab, ActivityProfile Header)>();
         var remembered = 0;
-        foreach (var header in (headers?.Values ?? Enumerable.Empty<ActivityProfile>()).OrderBy(header => header.orderIndex))
+        foreach (
+            var header in (headers?.Values ?? Enumerable.Empty<ActivityProfile>()).OrderBy(header => header.orderIndex)
+        )
         {
             var id = (ActivityID)header.activityId;
             if (
@@ -232,7 +234,9 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
         var id = (ActivityID)profile.activityId;
         if (Pages.TryGetValue(id, out var page) && page.ClearsRedPoint)
             ActivityButtonPanel.ClearLoginRedPoint(
-                id == ActivityID.GameBenefits ? BenefitsRedPoint : ActivityManager.GetActivityRedPointNodeNameByID((int)id)
+                id == ActivityID.GameBenefits
+                    ? BenefitsRedPoint
+                    : ActivityManager.GetActivityRedPointNodeNameByID((int)id)
             );
         var done = new VWRDownloadCompletionHandler(SceneObject, CompleteXMLDownload);
         switch (id)

@@ -30,8 +30,7 @@ public sealed partial class PurchaseMonthCardPanel
                 Row(
                         Spacer(),
                         Column(
-                                MainButton("", OnClickPurchaseButton, Glyph.Glint)
-                                    .PartAs("Text", out purchaseText),
+                                MainButton("", OnClickPurchaseButton, Glyph.Glint).PartAs("Text", out purchaseText),
                                 Label("", TextStyle.Small).Centered().As(out purchaseDescText)
                             )
                             .Gap(2)

@@ -23,8 +23,7 @@ public sealed partial class PurchaseRebatePanel
                         IconButton(Glyph.Right, OnClickRightArrow, size: 20).As(out rightArrowButton),
                         Column(
                                 Label("", TextStyle.Strong).As(out curGearText),
-                                Label("Charge in the bank for three days; the rebate pays on the four after.", TextStyle.Small)
-                                    .As(out descText)
+                                Label("Charge now, collect for four days!", TextStyle.Small).As(out descText)
                             )
                             .Gap(2)
                             .Grow(),
@@ -32,7 +31,8 @@ public sealed partial class PurchaseRebatePanel
                     )
                     .Gap(4),
                 Row(Enumerable.Range(0, RebateDays).Select(_ => Embed<RebateItem>(out var _).Into(rebateItems)))
-                    .Gap(4)
+                    .Gap(6)
+                    .Centered()
                     .Grow(),
                 Row(
                         Row(Icon(Glyph.Clock), Label("", TextStyle.Small).As(out purchaseRemainingTimeText)).Gap(2),

@@ -47,14 +47,25 @@ public sealed class RebateItem : Component
     {
         mask.SetActive(_isReceived);
         SceneObject.SetImageSprite(SpriteManager.GetSpriteByKey("BankFrame_Pack2"), imageType: ImageMode.Sliced);
-        bankMenuPurchaseIcon.SetImageSprite(spriteDesign);
+        // A day without a picture of its own shows its first reward.
+        if (spriteDesign is not null)
+            bankMenuPurchaseIcon.SetImageSprite(spriteDesign);
+        else if (_itemGroup is [var first, ..])
+            bankMenuPurchaseIcon.SetImageSprite(first.GetSpriteForReward());
         foreach (var reward in _itemGroup.Where(reward => reward.resourceType == CurrencyType.Glint))
             titleText.Text = reward.quantity.ToString(CultureInfo.InvariantCulture) + "晶币";
     }
 
     public void UpdateSaleAndPromotionUI()
     {
-        promoContent.ShowPromotionReward(SpriteManager.GetSpriteByKey("BankPromoItemBox"), _itemGroup, true, false, false, true);
+        promoContent.ShowPromotionReward(
+            SpriteManager.GetSpriteByKey("BankPromoItemBox"),
+            _itemGroup,
+            true,
+            false,
+            false,
+            true
+        );
         UpdateBankRibbon();
     }
 
@@ -73,7 +84,10 @@ public sealed class RebateItem : Component
     private void BuildView() =>
         Root(this)
             .Column(
-                Box(Label("", TextStyle.Strong).Centered().As(out bankRibbonText)).Skin("TitleBar").Height(16).As(out bankRibbon),
+                Box(Label("", TextStyle.Strong).Centered().As(out bankRibbonText))
+                    .Skin("TitleBar")
+                    .Height(16)
+                    .As(out bankRibbon),
                 Figure().Size(32).As(out bankMenuPurchaseIcon),
                 Label("", TextStyle.Strong).Centered().As(out titleText),
                 Row().Gap(2).Height(38).Centered().Add(out promoContent)
@@ -90,5 +104,5 @@ public sealed class RebateItem : Component
             .Card()
             .Pad(4)
             .Gap(3)
-            .Grow();
+            .Width(100);
 }
