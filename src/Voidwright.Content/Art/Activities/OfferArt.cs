@@ -10,7 +10,7 @@ internal sealed class OfferArt : IArtSource
 {
     private const string Folder = "ChinaResources/UI/";
     private const int BackdropWidth = 240;
-    private const int BackdropHeight = 120;
+    private const int BackdropHeight = 135;
 
     /// <summary>The offers tabs: icon file, picture, ramp, and the backdrop of the page.</summary>
     private static readonly (string Icon, Func<PixelCanvas> Picture, Ramp Ramp, string Backdrop)[] OfferTabs =
@@ -21,7 +21,6 @@ internal sealed class OfferArt : IArtSource
         ("continuePurchase1", () => Icons.Star, Green, "limitChargeBg"),
         ("purchaseConsumeTask", () => Icons.Trophy, Red, "limitConsumeBg"),
         ("boostingGiftImg", () => Icons.Rush, Teal, "boostingGiftBg"),
-        ("starrySkyTreasureIcon", () => Icons.Star, Violet, "starrySkyTreasureBg"),
         ("purchaseCommentInvitation1", () => Icons.Chat, Steel, "commentinvitationBg"),
         ("gamebenefitsIcon", () => Icons.Share, Amber, "gameBenefitsBg"),
     ];
@@ -42,19 +41,22 @@ internal sealed class OfferArt : IArtSource
     {
         foreach (var (icon, picture, ramp, backdrop) in OfferTabs)
         {
-            sheet.BuiltIn($"{Folder}purchaseRes/{icon}", picture().Centred(16, 16));
-            sheet.BuiltIn($"{Folder}purchaseRes/{backdrop}", Backdrop(ramp, icon.Length));
+            sheet.BuiltIn($"{Folder}purchaseRes/{icon}", EmblemArt.Tile(picture(), ramp));
+            sheet.BuiltIn(
+                $"{Folder}purchaseRes/{backdrop}",
+                Heavens.Sky(BackdropWidth, BackdropHeight, ramp, Void, 60 + icon.Length)
+            );
         }
         foreach (var (index, (picture, ramp)) in NoviceTabs.Index())
         {
-            sheet.BuiltIn($"{Folder}novice/title_{index + 1}", picture().Centred(16, 16));
-            sheet.BuiltIn($"{Folder}novice/bg{index + 1}", Backdrop(ramp, index + 3));
+            sheet.BuiltIn($"{Folder}novice/title_{index + 1}", EmblemArt.Tile(picture(), ramp));
+            sheet.BuiltIn(
+                $"{Folder}novice/bg{index + 1}",
+                Heavens.Sky(BackdropWidth, BackdropHeight, ramp, Void, 70 + index)
+            );
         }
-        sheet.BuiltIn($"{Folder}novice/helpbg2", Backdrop(Green, 11));
+        sheet.BuiltIn($"{Folder}novice/helpbg2", Heavens.Sky(160, 110, Green, Teal, 79));
         sheet.BuiltIn($"{Folder}novice/button1a", SelectedLook(Green));
-        sheet.BuiltIn($"{Folder}themeactivity/purchaseActivityTitleSelectImage", SelectedLook(Amber));
-        sheet.BuiltIn($"{Folder}themeactivity/themeActivityTitleSelectImage", SelectedLook(Red));
-        sheet.BuiltIn($"{Folder}themeactivity/vavuvSphereTitleSelectImg", SelectedLook(Violet));
 
         string[] packs = ["levelgift1", "levelgift2", "levelgift3"];
         PixelCanvas[] packPictures =
@@ -80,25 +82,6 @@ internal sealed class OfferArt : IArtSource
                     .Stamp(Icons.Rush, 70, 6)
                     .Stamp(Icons.Glint, 8, 50)
             );
-    }
-
-    /// <summary>A dark page lit by a soft cloud of the activity's colour, with a sprinkle of stars.</summary>
-    private static PixelCanvas Backdrop(Ramp ramp, int seed)
-    {
-        var cloud = new Ramp([Void[0], Void[1], ramp[0], ramp[1]]);
-        return PixelCanvas
-            .Generate(
-                BackdropWidth,
-                BackdropHeight,
-                (x, y) =>
-                {
-                    var wave = Math.Sin((x + seed * 17) * 0.035) * 18 + Math.Sin((x + seed * 7) * 0.011) * 22;
-                    var band = 1 - Math.Abs(y - BackdropHeight * 0.55 - wave) / (BackdropHeight * 0.55);
-                    return cloud.Dithered(Math.Clamp(band * 0.55, 0, 0.7), x, y);
-                }
-            )
-            .Speckle(0, 0, BackdropWidth, BackdropHeight, Steel[3], 0.004, seed)
-            .Speckle(0, 0, BackdropWidth, BackdropHeight, ramp[3], 0.0015, seed + 1);
     }
 
     /// <summary>The lit plate behind a chosen tab: a bevelled bar in the ramp with a bright rim at its foot.</summary>

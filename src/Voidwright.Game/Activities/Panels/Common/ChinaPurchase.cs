@@ -57,12 +57,10 @@ public static class ChinaPurchase
         return true;
     }
 
-    /// <summary>Makes a window's or page's controls take input, or not.</summary>
+    /// <summary>Makes a window's or page's controls take input, or not; nothing once it has gone.</summary>
     public static void SetInput(SceneObject? owner, bool state)
     {
-        if (!owner.Exists())
-            return;
-        var group = owner.GetOrAddComponent<CanvasGroup>();
-        (group.Interactable, group.BlocksRaycasts) = (state, state);
+        if (owner.Exists())
+            ActivityPanels.SetInteractable(owner, state);
     }
 }

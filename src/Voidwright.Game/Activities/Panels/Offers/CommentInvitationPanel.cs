@@ -44,7 +44,7 @@ public sealed class CommentInvitationPanel : ActivityBasePanel
                 SceneObject,
                 result =>
                 {
-                    if (ActivityClaim.Read<CommentInvitationInfo>(result) is { } info)
+                    if (ActivityPanels.Accepted<CommentInvitationInfo>(result) is { } info)
                     {
                         ActivityManager.Instance.UpdateCommentInvitation(info);
                         m_CommentInvitationInfo = info;

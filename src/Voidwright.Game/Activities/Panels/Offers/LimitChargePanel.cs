@@ -69,7 +69,7 @@ public sealed class LimitChargePanel : ActivityBasePanel
                 SceneObject,
                 result =>
                 {
-                    if (ActivityClaim.Read<ContinuePurchaseInfo>(result) is { } info)
+                    if (ActivityPanels.Accepted<ContinuePurchaseInfo>(result) is { } info)
                     {
                         Activities.UpdateContinuePurchase(info);
                         UpdateView(Claim);

@@ -79,7 +79,7 @@ public sealed class LimitConsumptionPanel : ActivityBasePanel
                 SceneObject,
                 result =>
                 {
-                    if (ActivityClaim.Read<ConsumeTaskInfo>(result) is { } info)
+                    if (ActivityPanels.Accepted<ConsumeTaskInfo>(result) is { } info)
                     {
                         Activities.UpdateConsumeTask(info);
                         UpdateView(Claim);

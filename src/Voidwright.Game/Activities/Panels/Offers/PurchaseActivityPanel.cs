@@ -214,7 +214,11 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
         var tab = titleTabTemplate.Create(titleTabPanel.Transform);
         tab.toggle.Group = titleTabPanel.RequireComponent<ToggleGroup>();
         tab.SetButtonProfile(header, redPoint, ChinaActivityType.PurchasePanel);
-        tab.buttonAction = profile => OnClickTitleButton(profile, false);
+        tab.buttonAction = profile =>
+        {
+            if (profile is not null)
+                OnClickTitleButton(profile, false);
+        };
         return tab.SceneObject;
     }
 

@@ -231,7 +231,7 @@ public sealed partial class PurchaseMonthCardPanel : ActivityBasePanel
 
     public void GetRewardComplete(ServerPurchase? result)
     {
-        if (ActivityClaim.Read<MonthCardInfo>(result) is { } info)
+        if (ActivityPanels.Accepted<MonthCardInfo>(result) is { } info)
         {
             Activities.UpdateMonthCardInfoData(info);
             ShipManager.Instance.GetCurrentResources(UpdatePanelUI);
@@ -255,24 +255,7 @@ public sealed partial class PurchaseMonthCardPanel : ActivityBasePanel
     public static void PurchaseFailed(VWServerMessage? error) =>
         currentInstance?.GetComponent<PurchaseMonthCardPanel>()?.PurchaseButtonSetActive(false);
 
-    public void ShowHelpPanel()
-    {
-        if (
-            Unbuilt.ExcusesChinaMenu("HelpThemeActivityPanel")
-            || GameController.CurrentSceneController?.GetMenuPanel() is not { } parent
-        )
-            return;
-        MenuPanelController.CreateChinaMenuPanel("HelpThemeActivityPanel", parent.Transform, OpenPanelCompleted);
-    }
-
-    public void OpenPanelCompleted(SceneObject? panel)
-    {
-        if (panel?.GetComponent<HelpThemeActivityPanel>() is not { } help)
-            return;
-        panel.SetActive(true);
-        help.ShowMenu();
-        help.ShowMonthCardHelp();
-    }
+    public void ShowHelpPanel() => ActivityPanels.ShowHelp(help => help.ShowMonthCardHelp());
 
     public void HandleClose() { }
 }

@@ -220,7 +220,7 @@ public sealed partial class PurchaseRebatePanel : ActivityBasePanel
 
     public void GetRewardComplete(ServerPurchase? result)
     {
-        if (ActivityClaim.Read<PurchaseRebateInfo>(result) is { } info)
+        if (ActivityPanels.Accepted<PurchaseRebateInfo>(result) is { } info)
         {
             Activities.UpdatePurchaseRebateInfoData(info);
             ShipManager.Instance.GetCurrentResources(UpdateResources);
