@@ -71,53 +71,8 @@ internal sealed class StoreOffers : ITableSource
                 OrderIndex = 100 + index,
             };
 
-        yield return new PromotionRow
-        {
-            Id = 110,
-            Name = "Daily deal: fuel and a crate",
-            Title = "Dockside Deal",
-            SubTitle = "Today only",
-            Description = "A crate of salvage and a tank of gas, loaded while you wait. One a day.",
-            PromotionType = PromotionType.DailyDealOffer,
-            ProductKey = "sale1",
-            PackId = "sale1",
-            RewardString = $"glint:200|item:{ItemIds.SalvageCrate}x2|gas:5000",
-            Flags = SinglePurchasePerDay,
-            OrderIndex = 10,
-            IconSpriteId = new("offer.dockside.icon", 24, 24),
-            PurchaseSpriteId = new("offer.dockside", 64, 48),
-        };
-        yield return new PromotionRow
-        {
-            Id = 111,
-            Name = "Value offer: officers' crates",
-            Title = "Quartermaster's Bundle",
-            SubTitle = "Best value",
-            Description = "Three officers' crates and a heap of Glint, for less than the Glint alone.",
-            PromotionType = PromotionType.ValueOffer,
-            ProductKey = "sale2",
-            PackId = "sale2",
-            RewardString = $"glint:1500|item:{ItemIds.OfficersCrate}x3|purchasePoints:20",
-            OrderIndex = 20,
-            IconSpriteId = new("offer.bundle.icon", 24, 24),
-            PurchaseSpriteId = new("offer.bundle", 64, 48),
-        };
-        yield return new PromotionRow
-        {
-            Id = 112,
-            Name = "Special pack: the captain's chest",
-            Title = "Captain's Chest",
-            SubTitle = "Once per captain",
-            Description = "A chest that every captain may open once: Glint, crates and a full hold of minerals.",
-            PromotionType = PromotionType.Offer,
-            ProductKey = "sale3",
-            PackId = "sale3",
-            RewardString = $"glint:2500|item:{ItemIds.OfficersCrate}x5|mineral:20000",
-            Flags = SinglePurchase,
-            OrderIndex = 30,
-            IconSpriteId = new("offer.chest.icon", 24, 24),
-            PurchaseSpriteId = new("offer.chest", 64, 48),
-        };
+        foreach (var (index, offer) in Offers.Index())
+            yield return Sold(offer, order: (index + 1) * 10);
 
         foreach (var (index, (name, points, bonus)) in Ranks.Index())
             yield return new PromotionRow
@@ -136,6 +91,79 @@ internal sealed class StoreOffers : ITableSource
                 IconSpriteId = new($"vip.rank{index + 1}", 24, 24),
             };
     }
+
+    /// <summary>The bank's other offers, each a pack of goods sold under its own product key.</summary>
+    private static readonly Offer[] Offers =
+    [
+        new(
+            110,
+            "Daily deal: fuel and a crate",
+            "Dockside Deal",
+            "Today only",
+            "A crate of salvage and a tank of gas, loaded while you wait. One a day.",
+            PromotionType.DailyDealOffer,
+            "sale1",
+            $"glint:200|item:{ItemIds.SalvageCrate}x2|gas:5000",
+            SinglePurchasePerDay,
+            "dockside"
+        ),
+        new(
+            111,
+            "Value offer: officers' crates",
+            "Quartermaster's Bundle",
+            "Best value",
+            "Three officers' crates and a heap of Glint, for less than the Glint alone.",
+            PromotionType.ValueOffer,
+            "sale2",
+            $"glint:1500|item:{ItemIds.OfficersCrate}x3|purchasePoints:20",
+            0,
+            "bundle"
+        ),
+        new(
+            112,
+            "Special pack: the captain's chest",
+            "Captain's Chest",
+            "Once per captain",
+            "A chest that every captain may open once: Glint, crates and a full hold of minerals.",
+            PromotionType.Offer,
+            "sale3",
+            $"glint:2500|item:{ItemIds.OfficersCrate}x5|mineral:20000",
+            SinglePurchase,
+            "chest"
+        ),
+    ];
+
+    private sealed record Offer(
+        int Id,
+        string Name,
+        string Title,
+        string SubTitle,
+        string Description,
+        PromotionType Type,
+        string Key,
+        string Rewards,
+        int Flags,
+        string Art
+    );
+
+    /// <summary>An offer's row, with an icon and a picture of its own; the bank lists the offers before the packs.</summary>
+    private static PromotionRow Sold(Offer offer, int order) =>
+        new()
+        {
+            Id = offer.Id,
+            Name = offer.Name,
+            Title = offer.Title,
+            SubTitle = offer.SubTitle,
+            Description = offer.Description,
+            PromotionType = offer.Type,
+            ProductKey = offer.Key,
+            PackId = offer.Key,
+            RewardString = offer.Rewards,
+            Flags = offer.Flags,
+            OrderIndex = order,
+            IconSpriteId = new($"offer.{offer.Art}.icon", 24, 24),
+            PurchaseSpriteId = new($"offer.{offer.Art}", 64, 48),
+        };
 
     /// <summary>The membership ranks: the purchase points that reach each, and its bonus in per cent.</summary>
     private static readonly (string Name, int Points, int Bonus)[] Ranks =
