@@ -33,7 +33,10 @@ public static class ShipTimers
         );
     }
 
-    /// <summary>The seconds in the boost gauge, which gains one every second from its last use.</summary>
+    /// <summary>
+    /// The seconds in the boost gauge, which gains one every second from its last use. At or before that use it holds
+    /// what was left then: a gauge just filled, read in the same second or by a clock a little behind, is full.
+    /// </summary>
     public static int BoostGauge(int leftAtLastUse, DateTime lastUse, DateTime now, int cap) =>
-        now <= lastUse ? 0 : (int)Math.Clamp(leftAtLastUse + (long)(now - lastUse).TotalSeconds, 0, Math.Max(0, cap));
+        (int)Math.Clamp(leftAtLastUse + Math.Max(0, (long)(now - lastUse).TotalSeconds), 0, Math.Max(0, cap));
 }
