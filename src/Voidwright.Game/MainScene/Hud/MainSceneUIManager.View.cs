@@ -329,7 +329,8 @@ public sealed partial class MainSceneUIManager
                 onward.Size(CornerKey.X, CornerKey.Y).At(TextAlignment.BottomLeft, Margin, Margin),
                 shop.At(TextAlignment.BottomRight, -Margin, Margin),
                 chores.At(TextAlignment.BottomRight, -Margin, CornerKey.Y + 3 * Margin),
-                BoostGaugeUI.Widget().At(TextAlignment.Bottom, 0, Margin)
+                // Beside the galaxy key, clear of the inventory tabs in the middle of the bottom edge.
+                BoostGaugeUI.Widget().At(TextAlignment.BottomLeft, CornerKey.X + 2 * Margin, Margin)
             )
             .Named("Corners");
     }

@@ -70,7 +70,9 @@ public sealed class Setting
     public int BoostMultiplier { get; set; } = 2;
     public int BoostDuration { get; set; } = 3600;
     public int MaxBoostDuration { get; set; } = 4 * 3600;
-    public int BoostGaugeMobile { get; set; }
+
+    // Six hours: the gauge's three marks then fall on whole hours.
+    public int BoostGaugeMobile { get; set; } = 6 * 3600;
     public int BoostGaugePC { get; set; }
     public int MinTrophiesForGlintTrading { get; set; }
     public int MinPurchaseRewardPointsForGlintTrading { get; set; }

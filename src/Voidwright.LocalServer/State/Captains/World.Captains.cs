@@ -9,10 +9,17 @@ public sealed partial class World
     /// <summary>A captain by id, or a refusal. Call <see cref="LocalServer.Captain.Settle"/> before relying on their timers.</summary>
     public Captain Captain(int id) => Find<Captain>(id).OrRefuse("There is no such captain.");
 
-    /// <summary>Adds a captain who has no name and no ship yet.</summary>
+    /// <summary>Adds a captain who has no name and no ship yet; their boost gauge starts empty and fills from now.</summary>
     public Captain AddCaptain()
     {
-        var captain = Add(new Captain { CreationDate = Now, UpdateDate = Now });
+        var captain = Add(
+            new Captain
+            {
+                CreationDate = Now,
+                UpdateDate = Now,
+                LastBoostDate = Now,
+            }
+        );
         captain.UserSeason.UserSeasonId = captain.UserSeason.UserId = captain.Id;
         return captain;
     }

@@ -73,6 +73,7 @@ public sealed class ResearchServiceTests : VeteranTest
             ship.Researches.RemoveAll(research => research.Design.RootResearchDesignId == ResearchIds.FireMissiles);
             ship.Items.RemoveAll(item => item.Design.RootItemDesignId == ItemIds.FireMissile);
             ship.World.Settings.BoostGaugeMobile = 900;
+            ship.Captain.LastBoostDate = default;
         });
         var research = Start(ResearchIds.FireMissiles);
         Lengthen(research, TimeSpan.FromHours(1));

@@ -85,7 +85,7 @@ public sealed class TrainingServiceTests : VeteranTest
     [Fact]
     public void The_gauge_ends_a_course_before_the_clients_now_and_keeps_the_rest()
     {
-        EditOnServer(captain => captain.World.Settings.BoostGaugeMobile = 900);
+        EditOnServer(captain => (captain.World.Settings.BoostGaugeMobile, captain.LastBoostDate) = (900, default));
         Start();
 
         var boosted = Ask(Training.RushTrainingBoostGauge);

@@ -128,6 +128,7 @@ public sealed class ConstructionTests : OwnShipTest
     {
         Controls.Settings.BoostGaugeMobile = 400;
         var bridge = UpgradeVeteransBridge();
+        EditOnServer(captain => captain.LastBoostDate = default);
         var before = bridge.ConstructionStartDate;
 
         Accepted(done => Rooms.RushRoomBoostGaugeConstruction(bridge.RoomId, Handler(done)));

@@ -77,6 +77,7 @@ public sealed class HullTests : OwnShipTest
     {
         Controls.Settings.BoostGaugeMobile = 300;
         SignIn(Opponents.Generate(5, 1, Content.Faction.Pirate) with { Glint = 100 });
+        EditOnServer(captain => captain.LastBoostDate = default);
         Arrange(ship => ship.Minerals.Quantity = 1_000_000);
         Accepted(done => Ships.UpgradeShip(ShipIds.Of(Content.Faction.Pirate, 6), done));
         LoadShip();
