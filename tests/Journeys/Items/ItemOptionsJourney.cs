@@ -147,6 +147,39 @@ public class ItemOptionsJourney : Journey
     }
 
     [Fact]
+    public void ARefusedResearchSpeedUpIsToldAndTheBottleIsKept() =>
+        Play(player =>
+        {
+            const int Eureka = 109;
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    var ship = captain.Ship;
+                    var next = Content
+                        .Catalog.Starter.All<Content.ResearchRow>()
+                        .Where(design => !ship.HasResearched(design.Id))
+                        .MaxBy(design => design.ResearchTime)!;
+                    var research = ship.ResearchOf(next);
+                    research.ResearchState = LocalServer.ResearchState.Researching;
+                    research.ResearchStartDate = new DateTime(2027, 3, 1, 10, 20, 30, DateTimeKind.Utc);
+                }
+            );
+            player.ArriveHome();
+            var eureka = (VWMainItem)Ship.GetItemByItemDesignId(Eureka)!;
+            var before = eureka.Quantity;
+            player.Server.Refuse("/ItemService/ActivateItem3", "The laboratory is sealed.");
+            OpenOptions(player, eureka);
+            player.Click("UseButton");
+            player.Click("Yes");
+            player.WaitFor("The laboratory is sealed.");
+            player.Picture("speed-up-refused");
+            Assert.Equal(before, eureka.Quantity);
+            player.Click("Ok");
+            player.AssertAgreesWithServer();
+        });
+
+    [Fact]
     public void IngredientsAreCombinedIntoTheirUpgrade()
     {
         var (madeId, made) = (0, 0);
