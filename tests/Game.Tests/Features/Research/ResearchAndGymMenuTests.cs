@@ -1,0 +1,166 @@
+using Voidwright.Content;
+using ContentRoomType = Voidwright.Content.RoomType;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class ResearchAndGymMenuTests : HomeShipTest
+{
+    private const int BallisticsII = 51;
+
+    [Fact]
+    public void A_start_after_a_top_up_of_gas_still_pays_the_researchs_own_glint_as_the_server_does()
+    {
+        Stand(ship =>
+        {
+            ship.Researches.RemoveAll(research => research.ResearchDesignId == ResearchIds.PriceHistory);
+            ship.Gas.Quantity = 10;
+        });
+        var design = ResearchManager.Instance.GetResearchDesignById(ResearchIds.PriceHistory)!;
+        Assert.True(design.GlintCost > 0);
+        var panel = OpenLab();
+        panel.SelectResearchItem(Option(panel, design.ResearchName));
+        Assert.Equal($"{design.GlintCost}", panel.researchMenuBuyCostText.Text);
+
+        panel.BuyResearch();
+        Step();
+        Press(KeyCode.Return);
+        StepUntil(() => ResearchManager.Instance.GetCurrentResearch(false) is not null);
+
+        var held = OnServer;
+        Assert.Equal(
+            LocalServer.ResearchState.Researching,
+            held.Ship.Researches.Single(r => r.ResearchDesignId == design.ResearchDesignId).ResearchState
+        );
+        Assert.Equal(held.Credits, User.Credits);
+        Assert.Equal(held.Ship.Gas.Quantity, PlayerShip.TotalGas);
+    }
+
+    [Fact]
+    public void Glint_spent_on_the_top_up_is_checked_again_before_the_research_is_started()
+    {
+        Stand(ship =>
+        {
+            ship.Researches.RemoveAll(research => research.ResearchDesignId == ResearchIds.PriceHistory);
+            ship.Gas.Quantity = 10;
+        });
+        var design = ResearchManager.Instance.GetResearchDesignById(ResearchIds.PriceHistory)!;
+        var topUp = SharedManager.GetGlintRequiredToPurchaseResources((design.GasCost - 10).ToGasObject());
+        EditOnServer(captain => captain.Credits = topUp + design.GlintCost - 1);
+        User.Credits = topUp + design.GlintCost - 1;
+        var panel = OpenLab();
+        panel.SelectResearchItem(Option(panel, design.ResearchName));
+
+        panel.BuyResearch();
+        Step();
+        Press(KeyCode.Return);
+        StepUntil(() => OnServer.Credits < topUp + design.GlintCost - 1);
+        Step(0.5f);
+
+        Assert.Null(ResearchManager.Instance.GetCurrentResearch(false));
+        Assert.DoesNotContain(Controls.Requests, path => path.Contains("AddResearch"));
+        Assert.Equal(OnServer.Credits, User.Credits);
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(100, 50_000)]
+    [InlineData(50_000, 100)]
+    public void A_course_with_both_costs_buys_what_is_short_of_either_and_takes_both(int minerals, int gas)
+    {
+        var trainee = 0;
+        Stand(ship =>
+        {
+            var academy = ship.Rooms.First(room => room.Design.RootRoomDesignId == RoomIds.Academy);
+            var crew = ship.Characters.First(member => member.TrainingRoom > 10 && member.TrainingDesignId == 0);
+            (crew.RoomId, crew.Fatigue, trainee) = (academy.RoomId, 0, crew.CharacterId);
+            (ship.Minerals.Quantity, ship.Gas.Quantity) = (minerals, gas);
+        });
+        var course = TrainingManager.Instance.GetTrainingDesignById(BallisticsII)!;
+        Assert.True(course is { MineralCost: > 0, GasCost: > 0 });
+        var panel = OpenGym(trainee);
+        Assert.Equal(
+            (course.MineralCost + course.GasCost).ToFormattedString(roundUp: true),
+            panel.confirmTrainingCostText.Text
+        );
+        Assert.Equal(minerals < course.MineralCost, panel.confirmTrainingCostText.Color == new Color(1, 0, 0));
+
+        panel.ConfirmTraining();
+        Step();
+        Press(KeyCode.Return);
+        StepUntil(() => Aboard(trainee).TrainingDesignId != 0);
+
+        var held = OnServer.Ship;
+        Assert.Equal(BallisticsII, held.Characters.Single(crew => crew.CharacterId == trainee).TrainingDesignId);
+        Assert.Equal((held.Minerals.Quantity, held.Gas.Quantity), (PlayerShip.TotalMinerals, PlayerShip.TotalGas));
+        Assert.Equal(OnServer.Credits, User.Credits);
+    }
+
+    [Fact]
+    public void The_gym_lists_the_first_course_of_each_chain_that_its_level_opens_at_its_best_researched_grade()
+    {
+        var trainee = 0;
+        Stand(ship =>
+        {
+            var gym = ship.Rooms.First(room => room.Design.RootRoomDesignId == RoomIds.Gym);
+            var crew = ship.Characters.First(member => member.TrainingDesignId == 0);
+            (crew.RoomId, trainee) = (gym.RoomId, crew.CharacterId);
+        });
+        var gymLevel = ViewOf(RoomIds.Gym).Room!.RoomDesign!.Capacity;
+        var panel = OpenGym(trainee);
+
+        var listed = panel.validTrainingDesigns.ConvertAll(design => design.TrainingDesignId);
+        var expected = TrainingManager
+            .Instance.GetTrainingDesignList()
+            .Where(design => design is { RequiredTrainingDesignId: 0, Rank: 1 } && design.RequiredRoomLevel <= gymLevel)
+            .Select(design => design.TrainingDesignId + 1)
+            .ToList();
+        Assert.Equal(expected, listed);
+        Assert.Equal(panel.validTrainingDesigns[0], panel.currentTrainingDesignSelection);
+    }
+
+    [Fact]
+    public void A_crew_member_outside_a_training_room_gets_no_gym()
+    {
+        var ship = OnServer.Ship;
+        var bridgeCrew = ship.Characters.First(crew =>
+            ship.Rooms.Single(room => room.RoomId == crew.RoomId).Design.RoomType != ContentRoomType.Training
+        );
+        Stand();
+        var panel = MenuPanelController
+            .CreateMenuPanel(nameof(GymMenuPanel), Stage.GetMenuPanel().Transform)!
+            .RequireComponent<GymMenuPanel>();
+        panel.SceneObject.SetActive(true);
+        panel.selectedCrew = ShipView.GetCharacterEntityByCharacterId(bridgeCrew.CharacterId)!.SceneObject;
+        panel.ShowMenu();
+
+        Assert.False(panel.isShown);
+        Assert.Empty(panel.validTrainingDesigns);
+    }
+
+    private ResearchMenuPanel OpenLab()
+    {
+        var panel = MenuPanelController
+            .CreateMenuPanel(nameof(ResearchMenuPanel), Stage.GetMenuPanel().Transform)!
+            .RequireComponent<ResearchMenuPanel>();
+        panel.SceneObject.SetActive(true);
+        panel.selectedRoom = ViewOf(RoomIds.Laboratory).SceneObject;
+        panel.ShowMenu();
+        Step();
+        return panel;
+    }
+
+    private GymMenuPanel OpenGym(int characterId)
+    {
+        var panel = MenuPanelController
+            .CreateMenuPanel(nameof(GymMenuPanel), Stage.GetMenuPanel().Transform)!
+            .RequireComponent<GymMenuPanel>();
+        panel.SceneObject.SetActive(true);
+        panel.selectedCrew = ShipView.GetCharacterEntityByCharacterId(characterId)!.SceneObject;
+        panel.ShowMenu();
+        Step();
+        return panel;
+    }
+
+    private static SceneObject Option(ResearchMenuPanel panel, string name) =>
+        panel.researchMenuItemsList.Children.Single(child => child.SceneObject.Name == name + "Option").SceneObject;
+}
