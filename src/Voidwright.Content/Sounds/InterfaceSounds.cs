@@ -32,5 +32,18 @@ internal sealed class InterfaceSounds : ISoundSource
             () => new Sound(0.45).Score(Pluck, 0.045, "E5 B5").Echo(0.09),
             loudness: 0.5
         );
+        // The prize wheel's pointer: ticks that come quickly and then slow, as a wheel does when it runs down.
+        bank.BuiltInEffect(
+            "LotterySpin.ogg",
+            () =>
+            {
+                var sound = new Sound(2.0);
+                var at = 0.0;
+                for (var tick = 0; tick < 18; tick++, at += 0.03 + tick * tick * 0.0004)
+                    sound.Play(Pluck with { Decay = 0.02 }, 1320 - tick * 20, 0.02, at);
+                return sound.Play(Voices.Bell with { Decay = 0.3 }, 1568, 0.2, at);
+            },
+            loudness: 0.35
+        );
     }
 }
