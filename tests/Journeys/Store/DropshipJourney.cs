@@ -14,6 +14,9 @@ public class DropshipJourney : Journey
 
     private static int Collected(Player player) => player.OnServer.DailyRewardStatus;
 
+    private static bool Hinted =>
+        MainSceneController.Instance!.dropShip.GetComponent<DropShipBehavior>()!.blimpHelper.IsActiveSelf;
+
     [Fact]
     public void TheDailyCrateIsTakenOnceADayAndComesBackTomorrow()
     {
@@ -21,7 +24,13 @@ public class DropshipJourney : Journey
         {
             player.BeginWithoutTips(SeededCaptains.Graduate());
             player.ArriveHome();
+            // Until it is first tapped, the ship is outlined and an arrow bobs above it.
+            player.WaitFor("DropShipIndicator", within: 20);
+            Assert.True(Hinted);
+            player.Wait(6);
+            player.Picture("hinted");
             OpenShip(player, "DropShip", "Merchant Dropship");
+            Assert.False(Hinted);
             player.Picture("dropship");
             player.Click("DailyCrate");
             player.Wait(3);
@@ -33,6 +42,8 @@ public class DropshipJourney : Journey
         Play(player =>
         {
             player.ArriveHomeWithRewardsWaiting();
+            player.WaitFor("DropShipIndicator", within: 20);
+            Assert.False(Hinted);
             OpenShip(player, "DropShip", "Merchant Dropship");
             Assert.False(player.CanClick("DailyCrate"));
         });

@@ -6,6 +6,9 @@ public sealed partial class DropShipBehavior
 {
     private const float HoldWidth = 380;
     private const float HoldHeight = 220;
+    private const float HintBob = 6;
+    private const float HintScale = 3;
+    private const float HintBobSeconds = 0.6f;
 
     public SpriteOutline? spriteOutline;
 
@@ -55,7 +58,8 @@ public sealed partial class DropShipBehavior
         var ship = visitor.AddComponent(new DropShipBehavior { shipType = kind });
         visitor.AddComponent<PointerTrigger>().Add(PointerEventKind.Click, _ => ship.ExteriorClicked());
         ship.exterior = visitor.RequireComponent<CanvasGroup>();
-        ship.blimpHelper = new SceneObject("Hint", visitor.Transform, active: false);
+        ship.spriteOutline = visitor.AddComponent(new SpriteOutline { OutlineSize = 1 });
+        ship.blimpHelper = Hint(visitor.Transform);
 
         var cargo = kind == NPCShipType.CargoShip;
         View contents = cargo ? CargoShipSaleController.View() : DropshipOffers(ship);
@@ -97,6 +101,20 @@ public sealed partial class DropShipBehavior
         BelowMenus(ship.hold.Transform, hud);
         BelowMenus(ship.indicator.Transform, hud);
         return ship;
+    }
+
+    /// <summary>An amber arrow that bobs above the hull, pointing down at it, until the ship has been tapped.</summary>
+    private static SceneObject Hint(Transform hull)
+    {
+        var hint = new SceneObject("Hint", hull, active: false);
+        var arrow = new SceneObject("Arrow", hint.Transform);
+        arrow.AddSprite(DrawLayers.Background, order: 1).Sprite = Glyph.Down.Sprite();
+        arrow.Transform.LocalScale = new(HintScale, HintScale, 1);
+        arrow.RequireComponent<SpriteRendererOverride>().UpdateColor(Tone.Amber.Ink(2));
+        Tweens
+            .LocalPosition(arrow.Transform, new(0, HintBob, 0), HintBobSeconds, Ease.InOut)
+            .Looping(TweenLoop.PingPong);
+        return hint;
     }
 
     /// <summary>Over the HUD, but under the windows that open over it.</summary>

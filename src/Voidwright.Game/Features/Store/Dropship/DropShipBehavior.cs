@@ -14,6 +14,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
     private const float SettleSeconds = 1;
     private const float RareEnough = 3;
     private const double HighlightPause = 86400;
+    private const float HintGap = 14;
 
     public NPCShipType shipType;
     public float shipSpeed = CruiseSpeed;
@@ -141,7 +142,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         var suppressed = StoredSettings.HasKey(key) && now - StoredSettings.GetInt(key, 0) < 0;
         if (spriteOutline is null)
             return;
-        spriteOutline.OutlineColor = Color.Clear;
+        spriteOutline.UnsetMaterial();
         if (suppressed || clicked)
         {
             blimpHelper.SetActive(false);
@@ -289,6 +290,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
             settings.MerchantShipExteriorSprite ?? SpriteManager.GetSpriteByKey(isCargo ? "Cargo-Ship" : "Bank-Ship")
         );
         GetComponent<BoxCollider>()?.Size = Transform.Size;
+        blimpHelper.Transform.LocalPosition = new(0, Transform.Size.Y / 2 + HintGap, 0);
         indicator.clickAction = ExteriorClicked;
         playerShip = Home?.playerShipEntity?.Transform;
         if (playerShip is not null)
