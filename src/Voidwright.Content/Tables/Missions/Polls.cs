@@ -50,6 +50,7 @@ internal sealed class Polls : ITableSource
             SituationName = name,
             SituationDescription = description,
             SituationType = SituationType.Environmental,
+            Flags = SituationFlags.Votes,
             IconSpriteId = LaneLamp(lane),
         };
 

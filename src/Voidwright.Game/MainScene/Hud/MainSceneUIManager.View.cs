@@ -22,6 +22,7 @@ public sealed partial class MainSceneUIManager
 
         var hud = Box(
                 BuildStatus(),
+                BuildSituations(),
                 BuildSideButtons(),
                 BuildCorners(out var galaxyGlow),
                 BuildInventory(),
@@ -139,6 +140,15 @@ public sealed partial class MainSceneUIManager
             .At(TextAlignment.TopLeft, Margin, -Margin)
             .As(out statsPanel);
     }
+
+    /// <summary>The timers of the situations that run for the player, under the ship's bars.</summary>
+    private static View BuildSituations() =>
+        Row()
+            .Named("SituationStrip")
+            .Add(new SituationTimerPanel())
+            .Gap(3)
+            .Height(32)
+            .At(TextAlignment.TopLeft, 2 * Margin + CaptainCardWidth, -(2 * Margin + TopBarHeight));
 
     private View BuildCaptainCard()
     {

@@ -73,7 +73,10 @@ public static class Matchmaking
         return battle;
     }
 
-    /// <summary>Sets what a ship of that level yields, give or take a fifth, and what a defeat costs.</summary>
+    /// <summary>
+    /// Sets what a ship of that level yields, give or take a fifth and raised by the situations that hold for everyone,
+    /// and what a defeat costs.
+    /// </summary>
     public static void OfferLoot(this Battle battle, int level, params IEnumerable<Goods> extras)
     {
         int About(int amount) => amount * battle.World.Random.Next(80, 121) / 100;
@@ -83,12 +86,13 @@ public static class Matchmaking
             About(Pace.GasForWin(level)),
             battle.Attacker.Ship
         );
-        battle.AttackerWinRewards = battle.AttackerBaseWinRewards = Goods.Join([
-            Goods.Minerals(minerals),
-            Goods.Gas(gas),
-            new(GoodsKind.Xp, Pace.ExperienceForWin(level)),
-            .. extras,
-        ]);
+        battle.AttackerWinRewards = battle.AttackerBaseWinRewards = Goods.Join(
+            GlobalSituations.Raise(
+                [Goods.Minerals(minerals), Goods.Gas(gas), new(GoodsKind.Xp, Pace.ExperienceForWin(level)), .. extras],
+                battle.IsPvP,
+                battle.World.Now
+            )
+        );
         battle.AttackerLoseRewards = Goods.Join([
             Goods.Minerals(Math.Min(minerals, ship.Minerals.Quantity) / LostShareOfLoot),
             Goods.Gas(Math.Min(gas, ship.Gas.Quantity) / LostShareOfLoot),

@@ -1,0 +1,56 @@
+namespace Voidwright.Content;
+
+/// <summary>The weather of the galaxy: spells in which every captain's battles yield more.</summary>
+internal sealed class Situations : ITableSource
+{
+    public const int GasBloom = 10;
+    public const int IonTide = 11;
+
+    public static SpriteRef Icon(string name) => new($"situation.{name}");
+
+    public IEnumerable<Row> Rows() =>
+        [
+            Spell(
+                GasBloom,
+                "Gas Bloom",
+                "The clouds around the lanes are rich this weekend: every battle won yields half as much gas again.",
+                ChangeType.AddLootBonusGas,
+                50,
+                new(2027, 3, 5, 12, 0, 0, DateTimeKind.Utc),
+                Icon("gasbloom")
+            ),
+            Spell(
+                IonTide,
+                "Ion Tide",
+                "A tide of charged dust sharpens every crew: battles won teach a quarter more.",
+                ChangeType.AddEXP,
+                25,
+                new(2027, 3, 19, 12, 0, 0, DateTimeKind.Utc),
+                Icon("iontide")
+            ),
+        ];
+
+    // Each spell lasts two days, and holds in battles against captains and in missions alike.
+    private static SituationRow Spell(
+        int id,
+        string name,
+        string description,
+        ChangeType change,
+        int percent,
+        DateTime from,
+        SpriteRef icon
+    ) =>
+        new()
+        {
+            Id = id,
+            SituationName = name,
+            SituationDescription = description,
+            SituationType = SituationType.Environmental,
+            ChangeType = change,
+            ChangeArgumentString = $"{percent}",
+            Flags = SituationFlags.AffectAttackingShip | SituationFlags.AffectPvP | SituationFlags.AffectPvE,
+            FromDate = from,
+            EndDate = from.AddDays(2),
+            IconSpriteId = icon,
+        };
+}
