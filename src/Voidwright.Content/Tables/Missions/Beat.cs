@@ -24,6 +24,11 @@ internal sealed record Beat(int Number, string Choice, params string[] Pages)
 
     private Beat[] Next { get; init; } = [];
 
+    /// <summary>For a ground battle, its enemies as "design:level|...,waves" with the boss last, and its scenery.</summary>
+    private string Waves { get; init; } = "";
+
+    private string Scenery { get; init; } = "";
+
     public Beat Then(params Beat[] next) => this with { Next = next };
 
     /// <summary>Ends the mission without a shot.</summary>
@@ -34,6 +39,22 @@ internal sealed record Beat(int Number, string Choice, params string[] Pages)
         Pays(reward, ending) with
         {
             ShipId = shipId,
+        };
+
+    /// <summary>Ends the mission in a ground battle of the crew on foot, against waves of <paramref name="enemies"/>.</summary>
+    /// <param name="enemies">Crew design ids and levels; the last is the boss.</param>
+    /// <param name="scenery">The key of a picture of <see cref="GroundArt"/>.</param>
+    public Beat Lands(
+        (int Design, int Level)[] enemies,
+        int waves,
+        string scenery,
+        string reward,
+        params string[] ending
+    ) =>
+        Pays(reward, ending) with
+        {
+            Waves = $"{string.Join('|', enemies.Select(enemy => $"{enemy.Design}:{enemy.Level}"))},{waves}",
+            Scenery = scenery,
         };
 
     /// <summary>Makes this step an option of a vote, standing for a situation: choosing it casts the captain's vote, which can be moved later.</summary>
@@ -49,6 +70,7 @@ internal sealed record Beat(int Number, string Choice, params string[] Pages)
             ParentMissionEventId = parentId,
             MissionEventType =
                 OptionOf is not null ? MissionEventType.Votes
+                : Waves != "" ? MissionEventType.Adventure
                 : ShipId == 0 ? MissionEventType.Story
                 : MissionEventType.Battle,
             Title = Choice,
@@ -58,7 +80,8 @@ internal sealed record Beat(int Number, string Choice, params string[] Pages)
             IsSinglePlay = mission.IsSinglePlay,
             Flags = Requirement == "" ? 0 : ShownWhenShut,
             ShipId = ShipId,
-            EventXmlString = OptionOf is { } situationId ? $"situation:{situationId}" : "",
+            EventXmlString = OptionOf is { } situationId ? $"situation:{situationId}" : Waves,
+            BackgroundSpriteId = Scenery == "" ? default : GroundArt.Scene(Scenery),
             RewardString = Reward,
             CostString = Cost,
             RequirementString = Requirement,

@@ -22,4 +22,7 @@ public static class MissionIds
     public const int LuckyDip = 104;
 
     public const int FirstLamp = 201;
+
+    public const int DepotRats = 301;
+    public const int WickPit = 302;
 }

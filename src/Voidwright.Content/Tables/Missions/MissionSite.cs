@@ -34,6 +34,13 @@ internal sealed record MissionSite(int SystemId, int Level, string Sky, int Back
         return [mission, .. opening.Rows(mission, BackgroundId)];
     }
 
+    /// <summary>A story that can be played again and again, once the boot camp is done.</summary>
+    public IEnumerable<Row> Patrol(int id, string title, string description, Beat opening)
+    {
+        var mission = Mission(id, title, description) with { RequiredMissionDesignId = BootCamp.MissionId };
+        return [mission, .. opening.Rows(mission, BackgroundId)];
+    }
+
     /// <summary>A short piece of work that is played in a window, a few times a day.</summary>
     public MissionRow Errand(int id, string title, string description, Beat opening)
     {

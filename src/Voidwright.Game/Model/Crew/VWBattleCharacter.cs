@@ -58,6 +58,9 @@ public class VWBattleCharacter : VWCharacter
             ? battle.GetBattleShipForID(ShipId)
             : ShipManager.Instance.TestPlayerShip;
 
+    /// <summary>Makes the record one of that ship's, which is how a ground battle tells the sides apart.</summary>
+    public void JoinShip(VWShip owner) => ship = owner;
+
     public virtual bool CanLevelUp => CanLevelUpOn(VWShip);
 
     public int WalkSpeed => (int)(CharacterDesign?.WalkingSpeed ?? 0) + _walkBonus;

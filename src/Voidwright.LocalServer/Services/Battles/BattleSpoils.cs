@@ -4,7 +4,7 @@ using Voidwright.Protocol;
 namespace Voidwright.LocalServer;
 
 /// <summary>What a battle that has ended wins or loses: loot, experience and trophies, with the bonuses that the client shows.</summary>
-internal sealed class BattleSpoils(Captain captain, Battle battle, BattleReport? report)
+internal sealed class BattleSpoils(Captain captain, Battle battle, BattleReport? report, GroundTeam? ground = null)
 {
     private bool IsWon => battle.OutcomeType == OutcomeType.AttackerWon;
 
@@ -91,6 +91,8 @@ internal sealed class BattleSpoils(Captain captain, Battle battle, BattleReport?
     {
         if (goods.Kind == GoodsKind.Xp && battle.IsBetweenShips)
             Teach(goods.Quantity);
+        else if (goods.Kind == GoodsKind.Xp && ground is not null)
+            TeachGroundTeam(ground, goods.Quantity);
         else if (goods.Kind == GoodsKind.Supply)
             captain.World.StarbaseOf(captain.AllianceId)?.Grant(goods);
         else
@@ -109,6 +111,17 @@ internal sealed class BattleSpoils(Captain captain, Battle battle, BattleReport?
             var fell = report?.Attacker?.Crew?.GetValueOrDefault(crew.CharacterId).IsDead ?? false;
             var nextLevel = Experience.Required(crew.Level + 1, crew.Design.Rarity == Rarity.Legendary);
             crew.Xp = Math.Max(crew.Xp, Math.Min(nextLevel, crew.Xp + (fell ? experience / 2 : experience)));
+        }
+    }
+
+    /// <summary>Only those sent on the ground learn: in full if they were standing at the end, else half.</summary>
+    private void TeachGroundTeam(GroundTeam team, int experience)
+    {
+        foreach (var crew in captain.Ship.Characters.Where(crew => team.Chosen.Contains(crew.CharacterId)))
+        {
+            var nextLevel = Experience.Required(crew.Level + 1, crew.Design.Rarity == Rarity.Legendary);
+            var gain = team.Standing.Contains(crew.CharacterId) ? experience : experience / 2;
+            crew.Xp = Math.Max(crew.Xp, Math.Min(nextLevel, crew.Xp + gain));
         }
     }
 

@@ -20,6 +20,12 @@ internal sealed record BattleUpload(
         where command.Attribute("CommandType")?.Value == "UseItem"
         select int.TryParse(command.Attribute("ItemDesignId")?.Value, out var id) ? id : 0;
 
+    /// <summary>The crew that the player sent into a ground battle, in the order they were chosen.</summary>
+    public IEnumerable<int> SelectedCrewIds =>
+        from command in ParseLog().Descendants("Command")
+        where command.Attribute("CommandType")?.Value == "SelectCharacter"
+        select int.TryParse(command.Attribute("CharacterId")?.Value, out var id) ? id : 0;
+
     /// <summary>Opens a call's body. One that does not decrypt, or whose log a replay could not read, is refused.</summary>
     public static BattleUpload Of(Call call)
     {

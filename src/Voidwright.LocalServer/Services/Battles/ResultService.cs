@@ -33,13 +33,30 @@ internal static class ResultService
         {
             if (battle.IsBetweenShips)
                 new BattleWear(captain.Ship, battle, upload).Apply(hull: call.Int("attackingShipHp") / 100.0);
-            new BattleSpoils(captain, battle, upload.Report).Settle();
+            new BattleSpoils(captain, battle, upload.Report, GroundTeam(call, battle, upload)).Settle();
             if (battle.OutcomeType == OutcomeType.AttackerWon)
                 RecordWin(captain, battle, reply);
         }
         if (battle.IsBetweenShips)
             call.World.State<VerificationQueue>().Add(battle);
         return call.World.Raise(new BattleFinished(captain, battle, upload.Report, reply)).Reply;
+    }
+
+    /// <summary>For a ground battle, who fought and who was still standing at its end; the client names the latter.</summary>
+    private static GroundTeam? GroundTeam(Call call, Battle battle, BattleUpload upload)
+    {
+        if (
+            Designs.Find<MissionRow>(battle.MissionDesignId) is not { } mission
+            || mission.Event(battle.MissionEventId).MissionEventType != MissionEventType.Adventure
+        )
+            return null;
+        var chosen = upload.SelectedCrewIds.ToHashSet();
+        var standing = (call.OptionalText("clientResultString") ?? "")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => int.TryParse(id, out var number) ? number : 0)
+            .Where(chosen.Contains)
+            .ToHashSet();
+        return new(chosen, standing);
     }
 
     /// <summary>The client applies an instant mission's text outcome after this reply, so fresh balances would count it twice.</summary>

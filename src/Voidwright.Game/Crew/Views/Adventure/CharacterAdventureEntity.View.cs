@@ -1,0 +1,36 @@
+using static Voidwright.Game.CrewPieceBuilder;
+
+namespace Voidwright.Game;
+
+public partial class CharacterAdventureEntity
+{
+    /// <summary>The menu figure, standing in the two rings of the ground battle, with its charge glow and shield.</summary>
+    [Template("CharacterTemplateAdventure")]
+    private void BuildAdventureView()
+    {
+        BuildMenuView();
+        groundCircle = Hidden(
+            Menu.Picture(Node("GroundCircle", container, new(0, 1), Bottom), CrewDrawOrder.Halo, "GroundCircle")
+        );
+        groundCircle.Transform.SetAsFirstSibling();
+        groundCircleProgress = Menu.Picture(
+            Node("GroundCircleProgress", groundCircle),
+            CrewDrawOrder.Halo,
+            "GroundCircleGauge"
+        );
+        if (groundCircleProgress.GetComponent<Image>() is { } gauge)
+            (gauge.Mode, gauge.FillMethod, gauge.FillAmount) = (ImageMode.Filled, FillMethod.Radial, 0);
+
+        powerCharge = Hidden(
+            Menu.Picture(Node("PowerCharge", container, new(0, 0), Bottom, Bottom), CrewDrawOrder.Effect, "PowerCharge")
+        );
+        powerCharge.AddComponent<CharacterPowerChargeAnimator>();
+        defendShield = Hidden(
+            Menu.Picture(Node("DefendShield", container, new(0, 12), Bottom), CrewDrawOrder.Effect, "DefendShield")
+        );
+
+        var label = Menu.Text(Node("GroundCircleText", groundCircle, new(0, -7)), CrewDrawOrder.BarText, 6);
+        groundCircleText = label.RequireComponent<TextLabel>();
+        groundCircleText.Text = "";
+    }
+}

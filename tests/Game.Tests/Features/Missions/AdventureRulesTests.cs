@@ -1,0 +1,50 @@
+namespace Voidwright.Game.Tests;
+
+/// <summary>The ground battle's written waves and the figures on its crew cards.</summary>
+public sealed class AdventureRulesTests
+{
+    private static CharacterDesign? Design(int id) => new() { CharacterDesignId = id };
+
+    [Fact]
+    public void WavesAreReadWithTheBossLastAndLevelsKeptInRange()
+    {
+        var (regulars, boss, waves) = AdventureSceneController.ReadEventWaves("101:5|102:7|205:12,4", Design);
+        Assert.Equal(
+            [(101, 5), (102, 7)],
+            regulars.Select(enemy => (enemy.characterDesign!.CharacterDesignId, enemy.level))
+        );
+        Assert.Equal((205, 12, 4), (boss.characterDesign!.CharacterDesignId, boss.level, waves));
+
+        (regulars, boss, _) = AdventureSceneController.ReadEventWaves("101:0|102:99,2", Design);
+        Assert.Equal((1, 40), (regulars[0].level, boss.level));
+        Assert.Empty(AdventureSceneController.ReadEventWaves("101:5,1", Design).Regulars);
+    }
+
+    [Theory]
+    [InlineData("101:5")]
+    [InlineData("101:5|x:2,3")]
+    [InlineData("101:5,three")]
+    public void AMalformedWaveTextFails(string text) =>
+        Assert.Throws<FormatException>(() => AdventureSceneController.ReadEventWaves(text, Design));
+
+    [Theory]
+    [InlineData(8, 1.25, "<color=lime> +2</color>")]
+    [InlineData(8, 0.5, "<color=grey> -4</color>")]
+    [InlineData(8, 1, "")]
+    public void TheDamageCardShowsWhatModifiersAdd(double attack, double modifier, string expected) =>
+        Assert.Equal(expected, AdventureStatsPanel.DamagePart(attack, modifier));
+
+    [Theory]
+    [InlineData(0.8, "<color=lime>20.0%</color>")]
+    [InlineData(1.1, "<color=grey>-10.0%</color>")]
+    [InlineData(1, "0%")]
+    public void TheResistanceCardShowsTheShareKeptOff(double modifier, string expected) =>
+        Assert.Equal(expected, AdventureStatsPanel.ResistancePart(modifier));
+
+    [Fact]
+    public void TheSpeedCardShowsTheGaugesChange()
+    {
+        Assert.Equal("<color=grey> -1.00</color>", AdventureStatsPanel.SpeedPart(2, 0.5, 0));
+        Assert.Equal("", AdventureStatsPanel.SpeedPart(2, 1, 0));
+    }
+}

@@ -1,0 +1,165 @@
+using Voidwright.Content;
+
+namespace Voidwright.Journeys;
+
+/// <summary>Ground missions: a team of three chosen from the crew list, waves of enemies and their boss, and the reward.</summary>
+public class AdventureJourney : Journey
+{
+    private static AdventureSceneController Scene => AdventureSceneController.Instance!;
+
+    private static List<int> CrewXp => [.. ShipManager.Instance.PlayerShip!.Characters.Select(crew => crew.Xp)];
+
+    [Fact]
+    public void ThreeCrewWinByHandAndTheStoryEndsAtHome() =>
+        Play(player =>
+        {
+            Land(player, SeededCaptains.Veteran(), "Rats in the Depot", "Send a ground team");
+            player.Picture("crew-choice");
+            var listed = Scene.playerCharacterEntities.Take(4).ToList();
+            foreach (var crew in listed)
+                player.Click(crew.container);
+            Assert.Equal(3, Scene.selectedCharacterEntities.Count);
+            Assert.True(player.Sees("START (3/3) CREW)"));
+            player.Picture("three-chosen");
+            player.Click("START (3/3) CREW)");
+            Fight(player, byHand: true);
+            player.Wait(2);
+            player.Picture("victory");
+            player.Click("GameOverButton");
+            player.WaitFor("*Keep your depot*");
+            player.Picture("end-text");
+            TapThroughTheEnd(player);
+        });
+
+    [Fact]
+    public void AutoBattleAtSpeedWinsAndOnlyTheTeamLearns() =>
+        Play(player =>
+        {
+            Land(
+                player,
+                SeededCaptains.Veteran(),
+                "The Wick Pit",
+                "Go down the pit",
+                captain => captain.Ship.StarSystemId = SystemIds.Tallow
+            );
+            var team = Scene.playerCharacterEntities.Take(3).ToList();
+            team.ForEach(crew => player.Click(crew.container));
+            var teamIds = team.Select(crew => crew.Character.CharacterId).ToHashSet();
+            var before = ShipManager.Instance.PlayerShip!.Characters.ToDictionary(
+                crew => crew.CharacterId,
+                crew => crew.Xp
+            );
+            var minerals = ShipManager.Instance.PlayerShip!.TotalMinerals;
+            player.Click("START (3/3) CREW)");
+            player.Click("AUTO-BATTLE: DISABLED");
+            player.Click("Battle Speed: x1");
+            player.Click("Battle Speed: x2");
+            Assert.True(player.Sees("AUTO-BATTLE: ENABLED"));
+            Assert.Equal(3, AdventureSceneController.battleSpeed);
+            player.Wait(3);
+            player.Picture("auto-battle");
+            player.WaitUntil(
+                () => Scene.uiManager.endPanel.IsActiveInHierarchy,
+                within: 240,
+                what: "the end of the battle"
+            );
+            var battle = BattleManager.Instance.currentBattle!;
+            player.Wait(2);
+            player.Picture("auto-victory");
+            player.Click("GameOverButton");
+            player.WaitFor("*Nobody said it was yours*");
+            player.Picture("pit-end-text");
+            TapThroughTheEnd(player);
+            Assert.Equal(minerals + battle.AttackerWinMineralsResult, ShipManager.Instance.PlayerShip!.TotalMinerals);
+            foreach (var crew in ShipManager.Instance.PlayerShip!.Characters)
+            {
+                if (teamIds.Contains(crew.CharacterId))
+                    Assert.True(crew.Xp > before[crew.CharacterId], $"{crew.CharacterName} learnt nothing.");
+                else
+                    Assert.Equal(before[crew.CharacterId], crew.Xp);
+            }
+            Assert.Equal(1, StoredSettings.GetInt(AdventureSceneUIManager.AutoBattleKey));
+        });
+
+    [Fact]
+    public void ALoneRecruitFallsAndTheLossEndsAtHomeWithTheHullWhole() =>
+        Play(player =>
+        {
+            Land(player, SeededCaptains.Graduate(), "Rats in the Depot", "Send a ground team");
+            var hull = player.OnServer.Ship.Hp;
+            var recruit = Scene.playerCharacterEntities.First(crew => crew.Character.CharacterDesignId == 101);
+            player.Click(recruit.container);
+            Assert.True(player.Sees("START (1/3) CREW)"));
+            player.Click("START (1/3) CREW)");
+            player.Click("AUTO-BATTLE: DISABLED");
+            player.WaitUntil(
+                () => Scene.uiManager.endPanel.IsActiveInHierarchy,
+                within: 240,
+                what: "the end of the battle"
+            );
+            player.WaitFor("ALL CREW ARE KIA, LETS REGROUP AND TRY AGAIN!");
+            player.Wait(1);
+            player.Picture("defeat");
+            Assert.Equal(OutcomeType.DefenderWon, BattleManager.Instance.currentBattle!.OutcomeType);
+            player.Click("GameOverButton");
+            player.WaitForScene("MainScene");
+            Assert.Equal(hull, player.OnServer.Ship.Hp);
+            Assert.False(player.Sees("*Keep your depot*"));
+        });
+
+    private static void TapThroughTheEnd(Player player)
+    {
+        for (var taps = 0; taps < 10 && GameController.CurrentScene == GameSceneName.AdventureScene; taps++)
+        {
+            player.Click(Target.At(0.5f, 0.5f));
+            player.Wait(1);
+        }
+        player.WaitForScene("MainScene");
+    }
+
+    private static void Land(
+        Player player,
+        CaptainBlueprint captain,
+        string mission,
+        string choice,
+        Action<LocalServer.Captain>? arrange = null
+    )
+    {
+        player.BeginAs(captain, record => arrange?.Invoke(record));
+        player.ArriveHome();
+        player.OpenGalaxy();
+        player.Click(mission.In("MapCanvas"));
+        player.Click("Start");
+        player.ReadAndChoose(choice);
+        player.ReadAndChoose("Continue");
+        player.WaitForScene("AdventureScene");
+        player.WaitUntil(
+            () => AdventureSceneController.Instance?.playerCharacterEntities.Count > 0,
+            what: "the crew list"
+        );
+        player.Wait(1);
+    }
+
+    /// <summary>Plays every turn of the player's crew with an attack on the first enemy, until the battle is over.</summary>
+    private static void Fight(Player player, bool byHand)
+    {
+        var pictured = false;
+        for (var turns = 0; turns < 400 && !Scene.uiManager.endPanel.IsActiveInHierarchy; turns++)
+        {
+            if (byHand && Scene.uiManager.controlPanel.commandsPanel.IsActiveInHierarchy && player.CanClick("ATTACK"))
+            {
+                if (!pictured)
+                    player.Picture("turn");
+                player.Click("ATTACK");
+                var target = Scene.LivingEnemyCharacters.FirstOrDefault(enemy => enemy.targetAble);
+                if (!pictured)
+                    player.Picture("target");
+                pictured = true;
+                if (target is not null)
+                    player.Click(target.container);
+            }
+            player.Wait(0.5f);
+        }
+        Assert.True(Scene.uiManager.endPanel.IsActiveInHierarchy);
+    }
+}
