@@ -28,8 +28,15 @@ public class DailyRewardTests : VeteranTest
 
         EditOnServer(captain => captain.VipExpiryDate = Time.UtcNow.AddDays(3));
         Assert.Null(Outcome(Users.VIPBoost).Error);
-        Assert.True(OnServer.BoostEndDate > Time.UtcNow);
+        // As long as the window has already set it: the longest boost there is.
+        var longest = TimeSpan.FromSeconds(SettingsManager.Instance.settings.MaxBoostDuration);
+        Assert.Equal(Time.UtcNow + longest, OnServer.BoostEndDate, TimeSpan.FromSeconds(2));
         Assert.Contains("already boosted", Outcome(Users.VIPBoost).Error?.Message);
+
+        // Once more than a minute of it has run, the window offers it again, and the server tops it up.
+        EditOnServer(captain => captain.BoostEndDate = Time.UtcNow + longest - TimeSpan.FromMinutes(2));
+        Assert.Null(Outcome(Users.VIPBoost).Error);
+        Assert.Equal(Time.UtcNow + longest, OnServer.BoostEndDate, TimeSpan.FromSeconds(2));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ internal static class DailyRewardService
 {
     private const int LongestCode = 32;
     private const int MostScratchCards = 30;
+    private const int BoostRearmSeconds = 60;
 
     /// <summary>The bits of a captain's collected daily rewards, by the names that the client sends.</summary>
     [Flags]
@@ -56,15 +57,19 @@ internal static class DailyRewardService
         return new(captain);
     }
 
-    /// <summary>A VIP starts the production boost, whose end the client has set already; the server keeps the same.</summary>
+    /// <summary>
+    /// A VIP fills the production boost to its longest, as the client has already set it; the window offers it again
+    /// once a minute of that has run out.
+    /// </summary>
     [Operation("/UserService/VIPBoost")]
     private static Reply VipBoost(Call call)
     {
-        var captain = call.Captain;
+        var (captain, settings) = (call.Captain, call.World.Settings);
         call.CheckDigest(call.Date("clientDateTime"), captain.Id, call.AccessToken);
         Refuse.If(captain.VipExpiryDate <= call.Now, "Only a VIP can boost production for free.");
-        Refuse.If(captain.BoostEndDate > call.Now, "Production is already boosted.");
-        captain.BoostEndDate = call.Now.AddSeconds(call.World.Settings.BoostDuration);
+        var full = call.Now.AddSeconds(settings.MaxBoostDuration);
+        Refuse.If(captain.BoostEndDate > full.AddSeconds(-BoostRearmSeconds), "Production is already boosted.");
+        captain.BoostEndDate = full;
         return new(captain);
     }
 
