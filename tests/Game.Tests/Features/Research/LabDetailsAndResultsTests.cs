@@ -46,6 +46,29 @@ public sealed class LabDetailsAndResultsTests : HomeShipTest
     }
 
     [Fact]
+    public void A_new_kind_of_item_that_the_ship_has_already_unlocked_by_the_clock_is_not_announced_again()
+    {
+        Stand(ship => ship.Researches.RemoveAll(research => research.ResearchDesignId == ResearchIds.FireMissiles));
+        var panel = OpenLab();
+        panel.SelectResearchItem(Option(panel, "IncendiariesOption"));
+        panel.BuyResearch();
+        StepUntil(() => ResearchManager.Instance.GetCurrentResearch(false) is not null);
+        var research = ResearchManager.Instance.GetCurrentResearch(false)!;
+
+        // Made due, and completed by the ship's own laboratory first.
+        research.ResearchStartDate = research.ResearchStartDate.AddHours(-1);
+        research.ResearchState = ResearchState.Completed;
+        panel.ResearchCompleted(research);
+        Step();
+
+        Assert.False(AlertController.IsAnyAlertOpen);
+        Assert.Contains(
+            panel.researchMenuItemsList.Children,
+            child => child.SceneObject.Name == "IncendiariesCompleted"
+        );
+    }
+
+    [Fact]
     public void Known_results_wait_half_a_second_or_a_click_and_the_click_shows_them_without_closing()
     {
         Stand();

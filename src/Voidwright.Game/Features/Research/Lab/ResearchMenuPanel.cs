@@ -265,13 +265,17 @@ public sealed partial class ResearchMenuPanel : MenuPanel
         }
     }
 
-    /// <summary>Applies a research whose time ran out. The server completes it by its own clock.</summary>
+    /// <summary>
+    /// Applies a research whose time ran out. The server completes it by its own clock. The laboratory on the ship
+    /// watches the same clock, and a research that it has applied already is not applied, or announced, twice.
+    /// </summary>
     public void ResearchCompleted(VWResearch research)
     {
         if (research.rushedResearch)
             return;
         SoundManager.Instance.PlaySound("chemistry.ogg");
-        Research.CompleteResearch(research, restartIfNew: true);
+        if (research.ResearchState != ResearchState.Completed)
+            Research.CompleteResearch(research, restartIfNew: true);
         UpdateResearchMenu();
         (GameController.CurrentUIManager as MainSceneUIManager)?.CheckResearches();
     }

@@ -74,9 +74,14 @@ public partial class RoomMainEntity
         )
             yield return null;
 
-        // A research that was called off still has time left, and is not handed out.
+        // A research that was called off still has time left, and is not handed out; nor is one that the
+        // laboratory's window has completed already.
         progressBar?.SetActive(false);
-        if (!IsWorking || research is not { rushedResearch: false, ResearchTimeRemaining: <= 0 })
+        if (
+            !IsWorking
+            || research is not { rushedResearch: false, ResearchTimeRemaining: <= 0 }
+            || research.ResearchState == ResearchState.Completed
+        )
             yield break;
         ResearchManager.Instance.CompleteResearch(research, true);
         HomeUI?.CheckResearches();
