@@ -60,7 +60,7 @@ public class TrainingJourney : Journey
             Assert.True(after > before);
             Assert.Equal(0, player.Crew(trainee).TrainingDesignId);
             Assert.Equal(after, OnServer(player, trainee).TrainingUsed);
-            player.Click("CloseButton".In("TrainingResultsMenuPanel"));
+            player.Click("Done");
             player.WaitForGone(Target.Of<TrainingResultsMenuPanel>());
         });
         Play(player =>

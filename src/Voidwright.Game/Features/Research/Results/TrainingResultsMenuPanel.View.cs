@@ -90,6 +90,9 @@ public sealed partial class TrainingResultsMenuPanel
     public TextLabel trainingNameText = null!;
 
     [Wired]
+    private SceneObject doneButton = null!;
+
+    [Wired]
     public Animator trainingStatPanelAnimator = null!;
 
     [Wired]
@@ -135,7 +138,8 @@ public sealed partial class TrainingResultsMenuPanel
                                 TextButton("Cancel Training", CancelTrainingClicked, Tone.Red)
                                     .Named("CancelTrainingButton")
                                     .Hidden()
-                                    .As(out cancelButton)
+                                    .As(out cancelButton),
+                                MainButton("Done", HandleClose).Named("DoneButton").Hidden().As(out doneButton)
                             )
                         )
                         .Gap(5)

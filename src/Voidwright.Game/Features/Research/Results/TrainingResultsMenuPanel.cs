@@ -111,7 +111,7 @@ public sealed partial class TrainingResultsMenuPanel : MenuPanel
         loadingPanel.SetActive(true);
         var title = "Training Complete".Translate();
         cancelButton.SetActive(false);
-        closeButton.SetActive(false);
+        ShowClose(false);
         trainingNameText.SceneObject.SetActive(true);
         trainingNameText.Text = trainingDesign?.TrainingName ?? "";
 
@@ -152,7 +152,7 @@ public sealed partial class TrainingResultsMenuPanel : MenuPanel
     {
         base.ShowMenu();
         cancelButton.SetActive(false);
-        closeButton.SetActive(false);
+        ShowClose(false);
         InitializeTrainingResults("Crew Improvements".Translate(), xpOverride);
         updateAction = () => UpdateTrainingResults(character, xpOverride, endAction, null);
         delayedUpdateRoutine = RunRoutine(SharedManager.DelayActionRoutine(updateAction, ResultsDelay));
@@ -267,7 +267,7 @@ public sealed partial class TrainingResultsMenuPanel : MenuPanel
         // A course that goes on can be cancelled; the window can be closed either way, since it changes nothing then.
         var goesOn = stored.TrainingTimeRemaining > CancellableSeconds && stored.TrainingDesignId != 0;
         cancelButton.SetActive(goesOn);
-        closeButton.SetActive(true);
+        ShowClose(true);
         SoundManager.Instance.PlaySound("newCharacter.ogg");
         endAction?.Invoke();
         delayedUpdateRoutine = null;
@@ -337,6 +337,13 @@ public sealed partial class TrainingResultsMenuPanel : MenuPanel
         }
         (selectedCharacterEntity, trainingDesign) = (null, null);
         base.CloseMenu();
+    }
+
+    /// <summary>The close key of the title bar and the window's own button for it go together.</summary>
+    private void ShowClose(bool shown)
+    {
+        closeButton.SetActive(shown);
+        doneButton.SetActive(shown);
     }
 
     private void ShowName(VWCharacter crew)
