@@ -25,13 +25,20 @@ public static class VavuvSphereEdition
         new("Sparring Partner", "Win a battle.", TaskGoal.Win, 1, 50, "mineral:1000"),
         new("Open Hand", "Spend 10 Glint.", TaskGoal.SpendGlint, 10, 40, $"item:{ItemIds.ScrapPlate}x2"),
         new("Steady Keel", "Log in today.", TaskGoal.Login, 1, 30, "gas:500"),
+        new("Sphere Keeper", "Build or upgrade a room.", TaskGoal.Build, 1, 50, "mineral:800"),
     ];
 
-    /// <summary>Finished daily tasks and the reward for reaching that many in one day.</summary>
+    /// <summary>
+    /// Finished daily tasks and the reward for reaching that many in one day: one stage for each of the day's five
+    /// tasks, so that the stages lie at fifths of the bar.
+    /// </summary>
     public static readonly (int Tasks, string Reward)[] Stages =
     [
+        (1, "gas:800"),
         (2, $"item:{ItemIds.PowerCell}x2"),
+        (3, "mineral:1200"),
         (4, $"item:{ItemIds.SalvageCrate}x1"),
+        (5, $"item:{ItemIds.Stardust}x3"),
     ];
 
     /// <summary>Sphere experience needed to reach a level from the one below.</summary>

@@ -50,6 +50,18 @@ public class ThemeJourney : Journey
             player.Wait(0.5f);
             player.Picture("pass-claimed");
 
+            player.Click("Premium Pass");
+            player.AnswerPayment(confirm: true);
+            player.WaitUntil(() => ActivityManager.Instance.themeInfo?.VipType == 1, what: "the premium track is open");
+            player.WaitForGone("Premium Pass");
+            player.Click("Level 1 Premium");
+            player.WaitUntil(
+                () => ActivityManager.Instance.themeActivityInfo?.Msg?.rewarded.Contains("20201") == true,
+                what: "the first premium reward is claimed"
+            );
+            player.Wait(0.5f);
+            player.Picture("premium-claimed");
+
             player.Click("Festival Shop");
             player.WaitFor("限购5次".In("Paper Lanterns"));
             player.Click("BuyButton".In("Paper Lanterns"));
@@ -58,6 +70,12 @@ public class ThemeJourney : Journey
             player.WaitFor("5".In("ThemeShopPanel"));
             player.Wait(0.5f);
             player.Picture("shop");
+
+            player.Click("Festival Hamper");
+            player.Click("Claim".In("ThemeDailyOfferPanel"));
+            player.WaitFor("Claimed today");
+            player.Wait(0.5f);
+            player.Picture("hamper");
         });
         Play(player =>
         {
@@ -65,7 +83,22 @@ public class ThemeJourney : Journey
             player.Wait(1);
             Assert.False(RedPointSystem.IsShowRedPoint(RedPointConst.ThemeTask));
             Assert.False(RedPointSystem.IsShowRedPoint(RedPointConst.ThemeShop));
+            Assert.False(RedPointSystem.IsShowRedPoint(RedPointConst.ThemeDailyGift));
+            // The festival's crates wait in the inbox, which the game points out at the start.
+            player.WaitFor("有未领取奖励");
+            player.Click("Ok");
             Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.ThemeLimitedGift));
+
+            player.Click("Festival");
+            player.Click("Limited Gifts");
+            player.WaitFor("限购3次".In("Lantern Crate"));
+            var glint = player.OnServer.Credits;
+            player.Click("BuyButton".In("Lantern Crate"));
+            player.Click("Yes");
+            player.WaitUntil(() => player.OnServer.Credits == glint - 90, what: "the gift is paid for");
+            player.WaitFor("限购2次".In("Lantern Crate"));
+            player.Wait(0.5f);
+            player.Picture("gifts");
         });
     }
 }

@@ -47,6 +47,13 @@ public class VavuvSphereJourney : Journey
             player.Click("Claim".In("Sparring Partner"));
             player.WaitForGone("Sparring Partner");
             Assert.Equal((90, 2), (Sphere?.Exp, Sphere?.Coin));
+            player.Click("Stage 1");
+            player.WaitUntil(
+                () => ActivityManager.Instance.vavuvSphereTaskInfo?.Msg?.stageInfo?.rewardedStage.Contains("1") == true,
+                what: "the first stage is claimed, its gas sent to the inbox"
+            );
+            player.Wait(0.5f);
+            player.Picture("stage");
 
             player.Click("Vavuv Sphere");
             player.Click("Cultivate");

@@ -95,7 +95,12 @@ internal static class VavuvSphereService
                 if (sphere.StagesDay != call.Now.Date)
                     (sphere.StagesDay, sphere.Stages) = (call.Now.Date, []);
                 sphere.Stages.Add(needed);
-                ActivityRewards.Give(call.Captain, stage.Reward, "The sphere thanks you for a busy day.");
+                ActivityRewards.Give(
+                    call.Captain,
+                    stage.Reward,
+                    "The sphere thanks you for a busy day.",
+                    allToInbox: true
+                );
             }
         );
 

@@ -301,6 +301,11 @@ public sealed partial class ThemeAllPanel : MenuPanel
 
     public void PurchaseFailed(VWServerMessage? error) { }
 
+    public void RefreshThemeUI() { }
+
+    /// <summary>The help of the festival's pages opens from the pages themselves; the window's own says nothing.</summary>
+    public void OnClickHelpButton() => Log.Info("The festival window's help button was pressed.");
+
     private void CheckOpen(ActivityID id, bool isUptoDate)
     {
         var page = Pages[id];

@@ -61,6 +61,7 @@ public sealed partial class ThemeTaskItem : Component
         taskIcon.SetImageSprite(task.IconSprite);
         titleText.Text = (task.Title ?? "").Translate();
         descriptionText.Text = task.Description ?? "";
+        ShowFestivalRewards(task);
         TaskRows.ShowProgress(bar, barText, task.ProgressValue, ActivityPanels.Int(task.ObjectiveAmount));
         TaskRows.ShowRewards(rewardPanel, task.Rewards);
         if (task.HasExpired)
@@ -74,6 +75,22 @@ public sealed partial class ThemeTaskItem : Component
         else
             refreshState();
     }
+
+    /// <summary>Adds the Cheer and tokens that the task pays to its description, by their names in the festival's texts.</summary>
+    private void ShowFestivalRewards(ThemeTaskDesign task) =>
+        ActivityPanels.LoadData<CSDescription>(
+            CSDescription.AssetKey,
+            names =>
+                ActivityPanels.LoadData<ItemConfig>(
+                    ItemConfig.AssetKey,
+                    items =>
+                    {
+                        if (this.Exists())
+                            descriptionText.Text =
+                                $"{task.Description}  <color=#ffe08a>+{task.RewardExp} {names.themeExpName}, +{task.RewardCoins} {items.themeShopItemName}</color>";
+                    }
+                )
+        );
 
     public void refreshState()
     {
