@@ -12,7 +12,18 @@ internal static class NoviceDesigns
     public const int FirstMilestone = 66001;
 
     private const int FirstTask = 62000;
-    private const string Title = "Cadet Week";
+
+    /// <summary>The title of each set, which is also its tab in the novice window.</summary>
+    private static readonly Dictionary<int, string> Titles = new()
+    {
+        [ActivityIds.NoviceTriple] = "First Charge",
+        [ActivityIds.NoviceTask] = "Daily Drills",
+        [ActivityIds.NovicePass] = "Cadet Pass",
+        [ActivityIds.NovicePacks] = "Starter Packs",
+        [ActivityIds.NoviceFreeGift] = "Free Gifts",
+        [ActivityIds.NoviceCharge] = "Top-up Goals",
+        [ActivityIds.NoviceExchange] = "Star Shop",
+    };
 
     public static bool IsNovice(Captain captain) => Day(captain, captain.World.Now) is >= 1 and <= NoviceEdition.Days;
 
@@ -201,5 +212,11 @@ internal static class NoviceDesigns
 
     /// <summary>The novice sets run for every new captain alike; the days in them are novice days, not dates.</summary>
     private static JsonReply Set(Call call, int activityId, object data) =>
-        ActivitySet.Reply(activityId, Title, call.Now.Date, call.Now.Date.AddDays(NoviceEdition.Days), data);
+        ActivitySet.Reply(
+            activityId,
+            Titles[activityId],
+            call.Now.Date,
+            call.Now.Date.AddDays(NoviceEdition.Days),
+            data
+        );
 }

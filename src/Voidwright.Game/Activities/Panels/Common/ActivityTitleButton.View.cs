@@ -4,15 +4,22 @@ namespace Voidwright.Game;
 
 public abstract partial class ActivityTitleButton
 {
-    /// <summary>A tab: the icon beside the title, a lit plate when chosen, and a red point at its corner.</summary>
+    /// <summary>A tab: the icon over the title, a lit plate when chosen, and a red point at its corner.</summary>
     protected static void BuildTab(ActivityTitleButton tab) =>
         Root(tab)
             .With(
                 Box().Card().Fill().As(out tab.unSelectedState),
-                Box(Figure().Fill().As(out tab.selectImage)).Fill().Hidden().As(out tab.selectedState),
-                Row(Figure().Size(16).As(out tab.titleIcon), Label("", TextStyle.Small).As(out tab.upperText))
-                    .Gap(3)
-                    .Pad(4, 2)
+                Box(Figure().Dock(Side.Bottom, 3).As(out tab.selectImage))
+                    .Skin("TabActive")
+                    .Fill()
+                    .Hidden()
+                    .As(out tab.selectedState),
+                Column(
+                        Figure().Size(16).As(out tab.titleIcon),
+                        Label("", TextStyle.Small).Centered().As(out tab.upperText)
+                    )
+                    .Gap(1)
+                    .Pad(2, 2)
                     .Centered()
                     .Fill()
                     .ClickThrough(),
@@ -21,5 +28,5 @@ public abstract partial class ActivityTitleButton
             .Add(out tab.toggle)
             .Add(new ButtonFeedback())
             .Set<Toggle>(toggle => toggle.ValueChanged = tab.ChangeSelectedState)
-            .Size(84, 24);
+            .Size(62, 34);
 }

@@ -1,0 +1,165 @@
+using System.Globalization;
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>A zero-price gift: its rewards and Glint price, the days until the price comes back, and a mark once bought.</summary>
+public sealed class NoviceFreeGiftItemButton : BankButtonGeneric
+{
+    [Wired]
+    public Image bankMenuPurchaseIcon = null!;
+
+    [Wired]
+    public Image saleBuyCostIcon = null!;
+
+    [Wired]
+    public SceneObject soldOutIcon = null!;
+
+    [Wired]
+    public SceneObject lockIcon = null!;
+
+    [Wired]
+    public SceneObject saleProfile = null!;
+
+    [Wired]
+    public BankButtonSaleBehaviour promoContent = null!;
+
+    [Wired]
+    public TextLabel returnDayText = null!;
+
+    [Wired]
+    public TextLabel priceLabel = null!;
+
+    [Wired]
+    public TextLabel titleLabel = null!;
+
+    public FreeGiftDesign? _shopItemDesign;
+    public Action<NoviceFreeGiftItemButton>? buttonAction;
+
+    private bool IsBought => _shopItemDesign is { purchasedDate.Length: > 0 };
+
+    public void SetDesign(FreeGiftDesign promotionDesign) => _shopItemDesign = promotionDesign;
+
+    public void UpdateUI(SpriteDesign? promoCellSprite)
+    {
+        (priceText, titleText) = (priceLabel, titleLabel);
+        priceText.Text = (_shopItemDesign?.Price ?? 0).ToString(CultureInfo.InvariantCulture);
+        UpdateSaleAndPromotionUI(promoCellSprite);
+        UpdateButtonUI();
+    }
+
+    public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
+    {
+        promoContent.SetActive(true);
+        promoContent.ShowPromotionReward(promoCellSprite, _shopItemDesign?.Rewards, true, false, false, true);
+        saleProfile.SetActive(true);
+        if (saleProfile.Transform.ChildCount > 0)
+            ShowBonusItemProfileImageOnPurchase(
+                _shopItemDesign?.PurchaseSprite,
+                saleProfile.Transform.GetChild(0).SceneObject
+            );
+    }
+
+    public void ShowBonusItemProfileImageOnPurchase(SpriteDesign? sprite, SceneObject saleProfileImage)
+    {
+        if (sprite is not null)
+            saleProfileImage.SetImageSprite(sprite);
+        else
+            saleProfile.SetActive(false);
+    }
+
+    public void UpdateButtonUI()
+    {
+        if (_shopItemDesign is not { } gift)
+            return;
+        if (IsBought)
+            lockIcon.SetActive(true);
+        else
+        {
+            lockIcon.SetActive(false);
+            soldOutIcon.SetActive(false);
+            saleBuyCostIcon.SetActive(true);
+            priceLabel.SetActive(true);
+        }
+        saleBuyCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"), nativeSize: true);
+        returnDayText.Text = string.Format(CultureInfo.InvariantCulture, "购买{0}天后返还晶币", gift.returnDay);
+        titleLabel.Text = gift.Title ?? "";
+        SceneObject.SetImageSprite(SpriteManager.GetSpriteByKey("BankFrame_Offer2"), imageType: ImageMode.Sliced);
+        bankMenuPurchaseIcon.SetImageSprite(gift.IconSprite);
+        bankMenuPurchaseIcon.SetActive(gift.IconSprite is not null);
+    }
+
+    public void ButtonClicked()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        if (!IsBought)
+            ShowPurchaseInfoPanel();
+    }
+
+    public void ShowPurchaseInfoPanel() =>
+        AlertController.ShowOptionPanel(
+            "晶币购买",
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "Are you sure you want to purchase {0} for {1} {2}?".Translate(),
+                _shopItemDesign?.Title,
+                _shopItemDesign?.Price,
+                "晶币"
+            ),
+            ConfirmSalePurchase,
+            CancelSalePurchase
+        );
+
+    public void ConfirmSalePurchase() => buttonAction?.Invoke(this);
+
+    public void CancelSalePurchase() { }
+
+    public void SaleItemPurchaseComplete(bool b)
+    {
+        if (b)
+            ResourcesUpdated();
+    }
+
+    /// <summary>The manager has stored the purchase date from the reply.</summary>
+    public void ResourcesUpdated()
+    {
+        _shopItemDesign =
+            NoviceActivityManager.Instance.GetNoviceFreeGiftItemById(_shopItemDesign?.Reg7ZeroGiftDesignID ?? "")
+            ?? _shopItemDesign;
+        UpdateButtonUI();
+    }
+
+    [Template]
+    private void BuildView() =>
+        Root(this)
+            .Row(
+                Figure().Size(32).As(out bankMenuPurchaseIcon),
+                Column(
+                        Label("", TextStyle.Strong).As(out titleLabel),
+                        Row().Gap(2).Height(38).Add(out promoContent),
+                        Label("", TextStyle.Small).Tint(Tone.Green).As(out returnDayText)
+                    )
+                    .Gap(2)
+                    .Grow(),
+                Box(Figure().Fill(3)).Skin("SlotAmber").Size(24).Hidden().As(out saleProfile),
+                Row(Figure().Size(12).As(out saleBuyCostIcon), Label("", TextStyle.Heading).As(out priceLabel))
+                    .Gap(2)
+                    .Centered()
+                    .Key(Tone.Amber, ButtonClicked)
+                    .Size(64, Theme.ButtonHeight)
+            )
+            .With(
+                Box().Fill().Hidden().As(out soldOutIcon),
+                Column(Icon(Glyph.Check).Size(20), Label("Bought", TextStyle.Small).Centered())
+                    .Centered()
+                    .Backdrop(Theme.Space.WithAlpha(0.7f))
+                    .ClickThrough()
+                    .Fill()
+                    .Hidden()
+                    .As(out lockIcon)
+            )
+            .Card()
+            .Pad(6)
+            .Gap(6)
+            .Height(64);
+}
