@@ -58,17 +58,6 @@ public static class Unbuilt
         return true;
     }
 
-    /// <summary>Tells the player when an activity window that was asked for does not exist yet.</summary>
-    public static bool ExcusesChinaMenu(string templateName)
-    {
-        if (Templates.Find($"ChinaResources/{templateName}") is not null)
-            return false;
-        Reached(templateName, "ChinaResources");
-        AlertController.HideWaitPanel();
-        AlertController.ShowAlert("Under Construction", "This window has not been built yet.");
-        return true;
-    }
-
     public static IEnumerator Routine([CallerMemberName] string member = "", [CallerFilePath] string file = "")
     {
         Reached(member, file);

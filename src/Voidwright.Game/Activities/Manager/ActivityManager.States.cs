@@ -119,10 +119,7 @@ public sealed partial class ActivityManager
                     if (Read<TInfo>(result) is { } info)
                     {
                         merge(info);
-                        if (
-                            !Unbuilt.ExcusesChinaMenu(window)
-                            && GameController.CurrentSceneController?.GetMenuPanel() is { } parent
-                        )
+                        if (GameController.CurrentSceneController?.GetMenuPanel() is { } parent)
                             MenuPanelController.OpenChinaMenuPanel(window, parent.Transform, null);
                     }
                     AlertController.HideWaitPanel();

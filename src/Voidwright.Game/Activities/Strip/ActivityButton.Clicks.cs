@@ -171,7 +171,7 @@ public sealed partial class ActivityButton
 
     private static void OpenChina(string window, bool hideWait = true)
     {
-        if (Unbuilt.ExcusesChinaMenu(window) || MenuParent is not { } parent)
+        if (MenuParent is not { } parent)
         {
             AlertController.HideWaitPanel();
             return;

@@ -85,12 +85,8 @@ public sealed class LimitChargePanel : ActivityBasePanel
 
     public void HelpBtnClick()
     {
-        if (
-            Unbuilt.ExcusesChinaMenu("HelpLimitChargePanel")
-            || GameController.CurrentSceneController?.GetMenuPanel() is not { } parent
-        )
-            return;
-        MenuPanelController.CreateChinaMenuPanel("HelpLimitChargePanel", parent.Transform, OpenPanelCompleted);
+        if (ActivityPanels.MenuRoot is { } root)
+            MenuPanelController.CreateChinaMenuPanel("HelpLimitChargePanel", root, OpenPanelCompleted);
     }
 
     public void OpenPanelCompleted(SceneObject? panel)

@@ -307,12 +307,7 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
     {
         if (_starrySkyTreasurePanel.Exists() || !SceneObject.Exists())
             return _starrySkyTreasurePanel;
-        if (Templates.Find(LotteryPageTemplate) is not { } template)
-        {
-            Unbuilt.ExcusesChinaMenu("StarrySkyTreasurePanel");
-            return null;
-        }
-        _starrySkyTreasurePanel = template.Create(childPanelParent);
+        _starrySkyTreasurePanel = Templates.Get(LotteryPageTemplate).Create(childPanelParent);
         _starrySkyTreasurePanel.SetActive(false);
         return _starrySkyTreasurePanel;
     }

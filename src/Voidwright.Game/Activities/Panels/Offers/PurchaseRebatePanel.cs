@@ -245,12 +245,8 @@ public sealed partial class PurchaseRebatePanel : ActivityBasePanel
     /// <summary>Lists the player's charges during the activity.</summary>
     public void OnClickHelp()
     {
-        if (
-            Unbuilt.ExcusesChinaMenu("HelpRebatePanel")
-            || GameController.CurrentSceneController?.GetMenuPanel() is not { } parent
-        )
-            return;
-        MenuPanelController.CreateChinaMenuPanel("HelpRebatePanel", parent.Transform, OpenPanelCompleted);
+        if (ActivityPanels.MenuRoot is { } root)
+            MenuPanelController.CreateChinaMenuPanel("HelpRebatePanel", root, OpenPanelCompleted);
     }
 
     public void OpenPanelCompleted(SceneObject? panel)
