@@ -8,6 +8,15 @@ public class SeasonPassJourney : Journey
         {
             player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
             player.ArriveHome();
+            // The season has not been introduced on this device, so the home opens its introduction first. Its OK
+            // does not open the pass yet: the pass's button has not been shown.
+            player.WaitFor(Target.Of<BPIntroMenuPanel>(), within: 20);
+            player.Wait(0.5f);
+            player.Picture("intro");
+            player.Click("OK");
+            player.WaitForGone(Target.Of<BPIntroMenuPanel>());
+            Assert.Null(BPPanelController.instance);
+
             player.WaitFor(Target.Of<BPFirstTimeBehaviour>(), within: 20);
             player.Wait(1.2f);
             player.Picture("reveal");
@@ -20,14 +29,9 @@ public class SeasonPassJourney : Journey
             player.Picture("promotion");
             player.WaitForGone(Target.Of<LeagueLevelUp>(), within: 10);
 
-            // The season has not been introduced on this device, so its introduction opens over the pass.
             player.Click("Season");
-            player.WaitFor(Target.Of<BPIntroMenuPanel>());
-            player.Wait(0.5f);
-            player.Picture("intro");
-            player.Click("OK");
-            player.WaitForGone(Target.Of<BPIntroMenuPanel>());
-            Assert.NotNull(BPPanelController.instance);
+            player.WaitFor(Target.Of<BPPanelController>());
+            Assert.False(player.Sees(Target.Of<BPIntroMenuPanel>()));
             player.Wait(2);
             player.Picture("track");
 
@@ -66,12 +70,13 @@ public class SeasonPassJourney : Journey
             player.Click("Collect");
             player.WaitForScene("MainScene");
             player.WaitUntil(() => MainSceneController.Instance is { gameReady: true });
-            player.Click("Season");
+            // The home introduces the new season by itself, and its OK opens the pass.
             player.WaitFor("Salt and Static".In(Target.Of<BPIntroMenuPanel>()), within: 20);
             player.Wait(0.5f);
             player.Picture("new-season");
             player.Click("OK");
             player.WaitForGone(Target.Of<BPIntroMenuPanel>());
+            player.WaitFor(Target.Of<BPPanelController>(), within: 20);
             player.Wait(2);
             player.Picture("new-track");
             Assert.True(player.Sees("Buoy 1"));
@@ -90,7 +95,6 @@ public class SeasonPassJourney : Journey
             player.OpenGalaxy();
             player.Click("Season");
             player.WaitFor(Target.Of<BPPanelController>());
-            player.PassSeasonIntroduction();
             player.Wait(1.5f);
             player.Picture("from-galaxy");
             Assert.NotNull(BPPanelController.instance!.BloomController);

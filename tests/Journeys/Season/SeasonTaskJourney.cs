@@ -18,7 +18,6 @@ public class SeasonTaskJourney : Journey
             player.Picture("notice");
             player.Click("Clear the Lane (1/1) successfully completed!");
             player.WaitFor(Target.Of<BPPanelController>());
-            player.PassSeasonIntroduction();
             player.Wait(1);
             player.Picture("tasks");
             Assert.Equal("Task", BPPanelController.instance!.ShownPanel);

@@ -10,20 +10,23 @@ public static class SeasonSteps
         Action<LocalServer.Captain>? adjust = null
     ) => player.BeginWithoutTips(blueprint, adjust, seasonIntroduced: false);
 
-    /// <summary>Arrives home, sees the reveal of the button, and opens the pass, passing its introduction.</summary>
+    /// <summary>Arrives home, passes the season's introduction, sees the reveal of the button and opens the pass.</summary>
     public static void OpenSeasonPass(this Player player)
     {
         player.ArriveHome();
         player.SeeTheSeasonButtonRevealed();
         player.Click("Season");
         player.WaitFor(Target.Of<BPPanelController>());
-        player.PassSeasonIntroduction();
         player.Wait(2);
     }
 
-    /// <summary>Waits for the first showing of the season pass button, and for the league's banner after it.</summary>
+    /// <summary>
+    /// Passes the season's introduction, which the home opens on a first visit, then waits for the first showing of
+    /// the season pass button, which waits for open windows, and for the league's banner after it.
+    /// </summary>
     public static void SeeTheSeasonButtonRevealed(this Player player)
     {
+        player.PassSeasonIntroduction();
         player.WaitFor(Target.Of<BPFirstTimeBehaviour>(), within: 20);
         player.WaitForGone(Target.Of<BPFirstTimeBehaviour>(), within: 20);
         // The veteran's league has never been announced on a new device.
@@ -34,10 +37,10 @@ public static class SeasonSteps
         }
     }
 
-    /// <summary>The pass opens with the season's introduction over it until the introduction has been seen.</summary>
+    /// <summary>Closes the season's introduction with its OK button once it shows.</summary>
     public static void PassSeasonIntroduction(this Player player)
     {
-        player.WaitFor(Target.Of<BPIntroMenuPanel>());
+        player.WaitFor(Target.Of<BPIntroMenuPanel>(), within: 20);
         player.Wait(0.5f);
         player.Click("OK");
         player.WaitForGone(Target.Of<BPIntroMenuPanel>());
