@@ -236,6 +236,59 @@ public class ChatJourney : Journey
         });
 
     [Fact]
+    public void TheAdvancedMarketFiltersNarrowByCategoryAndThenByType() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), Verified);
+            // The layout is a remote switch, off unless the operator turns it on; here it is on from the start, so
+            // that the home ship and the window load the market in this layout's way too.
+            FeatureManager.useAdvancedMarketFilters = true;
+            player.ArriveHome();
+            Assert.True(FeatureManager.useAdvancedMarketFilters);
+            OpenChat(player);
+            player.Click("Market");
+            // With no filter set, the plain list fills the market also in this layout.
+            player.WaitFor<MarketChatCell>();
+            player.Picture("chat-market-advanced");
+
+            static ItemDesign DesignOf(VWMessage listing) =>
+                ItemManager.Instance.GetItemDesignByID(
+                    SharedManager.ParseRewardStrings(listing.Argument)[0].resourceId
+                )!;
+
+            player.Click("Category");
+            player.Click("Equipment".In(Target.Named("Content")));
+            player.WaitUntil(() => Listed().Count > 0 && Listed().All(listing => DesignOf(listing).IsGear));
+            var head = Listed().Select(DesignOf).First(design => design.IsGear).ItemSubType;
+            var row =
+                Array.IndexOf(
+                    [
+                        ItemSubType.EquipmentHead,
+                        ItemSubType.EquipmentBody,
+                        ItemSubType.EquipmentLeg,
+                        ItemSubType.EquipmentWeapon,
+                        ItemSubType.EquipmentAccessory,
+                        ItemSubType.EquipmentPet,
+                    ],
+                    head
+                ) + 1;
+            var typeName = ItemManager.MarketFilterItemTypeEnumString(
+                MarketFilterItemCategory.Equipment,
+                row,
+                userReadable: true
+            );
+            player.Click("Type");
+            player.Click(typeName.In(Target.Named("Content")));
+            player.WaitUntil(() =>
+                Listed().Count > 0 && Listed().All(listing => DesignOf(listing).ItemSubType == head)
+            );
+            player.Picture("chat-market-advanced-type");
+
+            player.Click("Reset Filters");
+            player.WaitUntil(() => Listed().Any(listing => !DesignOf(listing).IsGear));
+        });
+
+    [Fact]
     public void ChatGoesOnAfterTheConnectionDropsAndReturns() =>
         Play(player =>
         {

@@ -101,8 +101,18 @@ public sealed partial class MessageManager
         Action<List<VWMessage>>? endAction
     )
     {
-        currentMarketQueryAction = endAction;
-        Get(DownloadQueryMessages, "/MessageService/ListActiveMarketplaceMessages6")
+        // Without any filter this is the market's plain list, which the window loads into the store; handed to a
+        // query's receiver alone, the market would stay empty in this layout.
+        var isUnfiltered =
+            category == MarketFilterItemCategory.All
+            && type == 0
+            && rarity == Rarity.None
+            && currencyType == CurrencyType.Unknown
+            && itemDesignId == 0
+            && !myListingSearch;
+        if (!isUnfiltered)
+            currentMarketQueryAction = endAction;
+        Get(isUnfiltered ? DownloadMessages : DownloadQueryMessages, "/MessageService/ListActiveMarketplaceMessages6")
             .With("category", (int)category)
             .With("type", type)
             .With("rarity", ItemManager.RarityEnumString(rarity, userReadable: false))
@@ -111,7 +121,7 @@ public sealed partial class MessageManager
             .With("itemDesignId", itemDesignId)
             .WithToken()
             .Header("ListActiveMarketplaceMessages")
-            .SendAndRead(del, "Messages", ParseQueryXMLMessages, save: false);
+            .SendAndRead(del, "Messages", isUnfiltered ? ParseXMLMessages : ParseQueryXMLMessages, save: false);
     }
 
     /// <summary>Tells the server that the player has read a friend's conversation. Only a success reaches the handler.</summary>
@@ -133,39 +143,20 @@ public sealed partial class MessageManager
         sendMessageToChannel(channelKey, message);
 
     public void sendMessageToChannel(string channelKey, string message) =>
-        SendMessage(
-            "/MessageService/SendMessage3",
-            new SendMessageRequestApi
-            {
-                Message = message,
-                ChannelKey = channelKey,
-                AccessToken = Token,
-            },
-            null
-        );
+        SendLine("/MessageService/SendMessage3", new SendMessageRequestApi { ChannelKey = channelKey }, message);
 
     public void sendPrivateMessage(string message, int toUserId) =>
-        SendMessage(
+        SendLine(
             "/MessageService/SendPrivateMessage3",
-            new SendPrivateMessageRequestApi
-            {
-                ToUserId = toUserId,
-                Message = message,
-                AccessToken = Token,
-            },
-            null
+            new SendPrivateMessageRequestApi { ToUserId = toUserId },
+            message
         );
 
     public void sendAllianceMessage(string message, int toAllianceId) =>
-        SendMessage(
+        SendLine(
             "/MessageService/SendAllianceMessage2",
-            new SendAllianceMessageRequestApi
-            {
-                AllianceId = toAllianceId,
-                Message = message,
-                AccessToken = Token,
-            },
-            null
+            new SendAllianceMessageRequestApi { AllianceId = toAllianceId },
+            message
         );
 
     public void sendAllianceAnnouncementMessage(
@@ -174,17 +165,23 @@ public sealed partial class MessageManager
         bool sendPushNotification,
         Action? endAction
     ) =>
-        SendMessage(
+        SendLine(
             "/MessageService/SendAllianceAnnouncementMessage",
             new SendAllianceAnnouncementMessageRequestApi
             {
                 AllianceId = toAllianceId,
-                Message = message,
-                AccessToken = Token,
                 IsPushNotification = sendPushNotification,
             },
+            message,
             endAction
         );
+
+    /// <summary>Sends one line to wherever the request's own fields say, as the signed-in player.</summary>
+    private void SendLine(string path, MessageRequestApi model, string message, Action? endAction = null)
+    {
+        (model.Message, model.AccessToken) = (message, Token);
+        SendMessage(path, model, endAction);
+    }
 
     /// <summary>Lists the inbox when nothing in it waits, so that a badge can be shown.</summary>
     public void FetchInboxMessages(SceneObject target, VWRDownloadCompletionHandler? del)

@@ -44,7 +44,6 @@ public sealed class AllianceChatTab : ChatTab
     [Wired]
     private SceneObject chatInputRow = null!;
 
-    public bool scrolling;
     public bool showAnnouncement;
     public ChatAllianceGiftMenuPanel? _currentAllianceGiftView;
     private readonly List<(int Id, VWMessage Message)> _exclusiveList = [];
@@ -147,7 +146,7 @@ public sealed class AllianceChatTab : ChatTab
         cell.SceneObject.SetActive(true);
         cell.shouldShowAllianceDetails = false;
         cell.UpdateUIWithVWMessageModel(message);
-        Hook(cell, message);
+        HookLine(cell.SceneObject, () => LineClicked(cell, message), _chatCellControlPanel);
         CheckForAllianceMembershipChange(message);
         AnnounceLine(() => RunRoutine(ScrollDownNextFrame()));
         return cell;
@@ -299,39 +298,8 @@ public sealed class AllianceChatTab : ChatTab
             singletonObject = null;
     }
 
-    private void Hook(AllianceChatCell cell, VWMessage message)
-    {
-        var trigger = cell.SceneObject.GetOrAddComponent<PointerTrigger>();
-        trigger.Add(PointerEventKind.Click, _ => LineClicked(cell, message));
-        trigger.Add(
-            PointerEventKind.BeginDrag,
-            pointer =>
-            {
-                scrolling = true;
-                scrollView.OnBeginDrag(pointer);
-                _chatCellControlPanel.HideControlPanel();
-            }
-        );
-        trigger.Add(PointerEventKind.Drag, pointer => Forward(() => scrollView.OnDrag(pointer)));
-        trigger.Add(PointerEventKind.Scroll, pointer => Forward(() => scrollView.OnScroll(pointer)));
-        trigger.Add(
-            PointerEventKind.EndDrag,
-            pointer =>
-            {
-                scrollView.OnEndDrag(pointer);
-                _chatCellControlPanel.HideControlPanel();
-                scrolling = false;
-            }
-        );
-    }
-
     private void LineClicked(AllianceChatCell cell, VWMessage message)
     {
-        if (scrolling)
-        {
-            scrolling = false;
-            return;
-        }
         if (message.ActivityType == ActivityType.Gift)
         {
             GameController.CurrentUIManager?.OpenMenuPanel(
@@ -350,12 +318,6 @@ public sealed class AllianceChatTab : ChatTab
             return;
         }
         _chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.WorldRect);
-    }
-
-    private void Forward(Action toScrollView)
-    {
-        toScrollView();
-        _chatCellControlPanel.HideControlPanel();
     }
 
     private IEnumerator ScrollDownNextFrame()

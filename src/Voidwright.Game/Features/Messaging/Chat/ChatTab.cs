@@ -29,6 +29,9 @@ public class ChatTab : Component
     public int countNewMessages;
     public bool newMsgButtonAttach;
 
+    /// <summary>A drag that began on a line is scrolling the list.</summary>
+    public bool scrolling;
+
     /// <summary>Takes an idle cell, or makes one when none is left.</summary>
     public SceneObject GetNewChatCell()
     {
@@ -56,6 +59,59 @@ public class ChatTab : Component
     {
         foreach (var child in SharedManager.GetAllChildrenForTransform(chatListTemplate))
             RecycleCell(child);
+    }
+
+    /// <summary>
+    /// Hooks one line of a list with a line's actions: a tap acts on it, while a drag that begins on it scrolls the list
+    /// and closes the actions. The release that ends a drag is not a tap.
+    /// </summary>
+    protected void HookLine(SceneObject cell, Action tapped, ChatCellControlPanel actions)
+    {
+        var trigger = cell.GetOrAddComponent<PointerTrigger>();
+        trigger.Add(
+            PointerEventKind.Click,
+            _ =>
+            {
+                if (scrolling)
+                    scrolling = false;
+                else
+                    tapped();
+            }
+        );
+        trigger.Add(
+            PointerEventKind.BeginDrag,
+            pointer =>
+            {
+                scrolling = true;
+                scrollView.OnBeginDrag(pointer);
+                actions.HideControlPanel();
+            }
+        );
+        trigger.Add(
+            PointerEventKind.Drag,
+            pointer =>
+            {
+                scrollView.OnDrag(pointer);
+                actions.HideControlPanel();
+            }
+        );
+        trigger.Add(
+            PointerEventKind.Scroll,
+            pointer =>
+            {
+                scrollView.OnScroll(pointer);
+                actions.HideControlPanel();
+            }
+        );
+        trigger.Add(
+            PointerEventKind.EndDrag,
+            pointer =>
+            {
+                scrollView.OnEndDrag(pointer);
+                actions.HideControlPanel();
+                scrolling = false;
+            }
+        );
     }
 
     public virtual void ResetToBottom()

@@ -4,8 +4,9 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>
-/// The players' market: the newest listings, oldest at the top, with filters by type, rarity, currency and one's own
-/// listings. A filtered view is a query to the server; new listings, sales and expiries arrive in real time.
+/// The players' market: the newest listings, oldest at the top, with filters by type (or, in the advanced layout, by
+/// category and a type within it), rarity, currency and one's own listings. A filtered view is a query to the server;
+/// new listings, sales and expiries arrive in real time.
 /// </summary>
 public sealed class MarketChatTab : ChatTab
 {
@@ -35,6 +36,21 @@ public sealed class MarketChatTab : ChatTab
     private TextLabel marketRarityFilterButtonText = null!;
 
     [Wired]
+    private SceneObject marketSubTypeFilterButton = null!;
+
+    [Wired]
+    private SceneObject marketCategoryFilterButton = null!;
+
+    [Wired]
+    private SceneObject marketTypeFilterButton = null!;
+
+    [Wired]
+    private TextLabel marketCategoryFilterButtonText = null!;
+
+    [Wired]
+    private TextLabel marketTypeFilterButtonText = null!;
+
+    [Wired]
     private TextLabel marketCurrencyButtonText = null!;
 
     [Wired]
@@ -48,6 +64,8 @@ public sealed class MarketChatTab : ChatTab
 
     public Rarity currentFilterRarity = Rarity.None;
     public ItemSubType currentFilterSubType = ItemSubType.None;
+    public MarketFilterItemCategory currentFilterCategory = MarketFilterItemCategory.All;
+    public int currentFilterType;
     public CurrencyType currentFilterCurrencyType = CurrencyType.Unknown;
     public int currentFilterItemDesignId;
     public bool isMyListingView;
@@ -71,9 +89,14 @@ public sealed class MarketChatTab : ChatTab
 
     private static MessageManager Messages => MessageManager.Instance;
 
+    /// <summary>The remote switch between the two layouts of the filters.</summary>
+    private static bool IsAdvanced => FeatureManager.useAdvancedMarketFilters;
+
     private bool IsFiltered =>
         currentFilterRarity != Rarity.None
         || currentFilterSubType != ItemSubType.None
+        || currentFilterCategory != MarketFilterItemCategory.All
+        || currentFilterType != 0
         || currentFilterCurrencyType != CurrencyType.Unknown
         || currentFilterItemDesignId != 0
         || isMyListingView;
@@ -175,9 +198,9 @@ public sealed class MarketChatTab : ChatTab
     {
         SoundManager.Instance.PlaySound("Click.ogg");
         SharedManager.DestroyAllChildObjects(filterList);
-        switch (filterType)
+        switch ((MarketFilterType)filterType)
         {
-            case 0:
+            case MarketFilterType.SubType:
                 for (var row = 0; row < SubTypeRows; row++)
                 {
                     var subType = ItemManager.SubTypeEnumForIndex(row);
@@ -187,23 +210,48 @@ public sealed class MarketChatTab : ChatTab
                     );
                 }
                 break;
-            case 1:
+            case MarketFilterType.Category:
+                foreach (var category in Enum.GetValues<MarketFilterItemCategory>())
+                    Offer(
+                        ItemManager.MarketFilterItemCategoryEnumString(category, userReadable: true),
+                        () => (currentFilterCategory, currentFilterType) = (category, 0)
+                    );
+                break;
+            case MarketFilterType.Type:
+                for (var row = 0; row < MarketCategoryFilter.TypeRows(currentFilterCategory); row++)
+                {
+                    var chosen = row;
+                    Offer(
+                        ItemManager.MarketFilterItemTypeEnumString(currentFilterCategory, row, userReadable: true),
+                        () => currentFilterType = chosen
+                    );
+                }
+                break;
+            case MarketFilterType.Rarity:
                 Offer("All".Translate(), () => currentFilterRarity = Rarity.None);
                 foreach (var rarity in Enum.GetValues<Rarity>().Where(rarity => rarity >= 0))
                     Offer(ItemManager.RarityEnumString(rarity, userReadable: true), () => currentFilterRarity = rarity);
                 break;
-            default:
+            case MarketFilterType.Currency:
                 foreach (var (name, currency) in Currencies)
                     Offer(name.Translate(), () => currentFilterCurrencyType = currency);
                 break;
+            case MarketFilterType.Listings:
+                isMyListingView = !isMyListingView;
+                Applied();
+                return;
+            case MarketFilterType.ItemDesign:
+                ToggleItemSearch();
+                return;
         }
         filterPopup.SetActive(true);
     }
 
+    public void ItemSearchPressed() => ShowFilterPanel((int)MarketFilterType.ItemDesign);
+
     /// <summary>Opens or closes the item search; either way every filter starts afresh.</summary>
-    public void ItemSearchPressed()
+    private void ToggleItemSearch()
     {
-        SoundManager.Instance.PlaySound("Click.ogg");
         var opening = !isInItemSearchMode;
         ResetFilters();
         if (opening)
@@ -241,12 +289,7 @@ public sealed class MarketChatTab : ChatTab
         );
     }
 
-    public void MyListingsPressed()
-    {
-        SoundManager.Instance.PlaySound("Click.ogg");
-        isMyListingView = !isMyListingView;
-        Applied();
-    }
+    public void MyListingsPressed() => ShowFilterPanel((int)MarketFilterType.Listings);
 
     public void ResetFiltersPressed()
     {
@@ -265,6 +308,7 @@ public sealed class MarketChatTab : ChatTab
             CurrencyType.Unknown,
             0
         );
+        (currentFilterCategory, currentFilterType) = (MarketFilterItemCategory.All, 0);
         isMyListingView = isInQueryMode = false;
         if (isInItemSearchMode)
             UpdateItemSearchUI(open: false);
@@ -354,36 +398,60 @@ public sealed class MarketChatTab : ChatTab
         ReloadChat([]);
         ShowNotice("Loading");
         SetFiltersInteractable(false);
-        Messages.ListActiveMarketplaceMessagesFromServerBySubType(
-            currentFilterSubType,
-            currentFilterRarity,
-            currentFilterCurrencyType,
-            currentFilterItemDesignId,
-            isMyListingView,
-            new(
-                SceneObject,
-                (message, success, _, _) =>
-                {
-                    SetFiltersInteractable(true);
-                    UpdateButtons();
-                    if (!success)
-                        ShowNotice(
-                            message.Length > 0 ? message : "An error has occurred.".Translate(),
-                            translate: false
-                        );
-                }
-            ),
-            listings =>
+        var done = new VWRDownloadCompletionHandler(
+            SceneObject,
+            (message, success, _, _) =>
             {
-                if (!SceneObject.Exists())
-                    return;
-                if (listings.Count > 0)
-                    ReloadChat(listings);
-                else
-                    ShowNotice("No market items for that query");
+                SetFiltersInteractable(true);
+                UpdateButtons();
+                if (!success)
+                    ShowNotice(message.Length > 0 ? message : "An error has occurred.".Translate(), translate: false);
             }
         );
+        if (IsAdvanced)
+            Messages.ListActiveMarketplaceMessagesFromServerByCategory(
+                currentFilterCategory,
+                currentFilterType,
+                currentFilterRarity,
+                currentFilterCurrencyType,
+                currentFilterItemDesignId,
+                isMyListingView,
+                done,
+                listings => Listed(FilterMessageListByMarketCategoryAndType(listings))
+            );
+        else
+            Messages.ListActiveMarketplaceMessagesFromServerBySubType(
+                currentFilterSubType,
+                currentFilterRarity,
+                currentFilterCurrencyType,
+                currentFilterItemDesignId,
+                isMyListingView,
+                done,
+                Listed
+            );
     }
+
+    private void Listed(List<VWMessage> listings)
+    {
+        if (!SceneObject.Exists())
+            return;
+        if (listings.Count > 0)
+            ReloadChat(listings);
+        else
+            ShowNotice("No market items for that query");
+    }
+
+    /// <summary>The server narrows by category; of its answer, the listings of the chosen type are kept.</summary>
+    public List<VWMessage> FilterMessageListByMarketCategoryAndType(List<VWMessage> listings) =>
+        [.. listings.Where(message => ListedDesign(message) is { } design && ItemIsInCurrentFilter(design))];
+
+    public bool ItemIsInCurrentFilter(ItemDesign itemDesign) =>
+        MarketCategoryFilter.Takes(currentFilterCategory, currentFilterType, itemDesign);
+
+    private static ItemDesign? ListedDesign(VWMessage message) =>
+        SharedManager.ParseRewardStrings(message.Argument).FirstOrDefault() is { resourceType: CurrencyType.Item } first
+            ? ItemManager.Instance.GetItemDesignByID(first.resourceId)
+            : null;
 
     private bool Passes(VWMessage message)
     {
@@ -394,6 +462,7 @@ public sealed class MarketChatTab : ChatTab
             return false;
         var currency = VWResourceGroup.RewardItemTypeStringToEnum((message.ActivityArgument ?? "").Split(':')[0]);
         return (currentFilterRarity == Rarity.None || design.Rarity == currentFilterRarity)
+            && (!IsAdvanced || ItemIsInCurrentFilter(design))
             && (currentFilterSubType == ItemSubType.None || design.ItemSubType == currentFilterSubType)
             && (currentFilterCurrencyType == CurrencyType.Unknown || currency == currentFilterCurrencyType)
             && (currentFilterItemDesignId == 0 || design.ItemDesignId == currentFilterItemDesignId);
@@ -451,6 +520,21 @@ public sealed class MarketChatTab : ChatTab
             currentFilterSubType == ItemSubType.None
                 ? "Type".Translate()
                 : ItemManager.SubTypeEnumString(currentFilterSubType, userReadable: true);
+        marketSubTypeFilterButton.SetActive(!IsAdvanced);
+        marketCategoryFilterButton.SetActive(IsAdvanced);
+        marketTypeFilterButton.SetActive(IsAdvanced);
+        marketCategoryFilterButtonText.Text =
+            currentFilterCategory == MarketFilterItemCategory.All
+                ? "Category".Translate()
+                : ItemManager.MarketFilterItemCategoryEnumString(currentFilterCategory, userReadable: true);
+        marketTypeFilterButtonText.Text =
+            currentFilterType == 0
+                ? "Type".Translate()
+                : ItemManager.MarketFilterItemTypeEnumString(
+                    currentFilterCategory,
+                    currentFilterType,
+                    userReadable: true
+                );
         marketRarityFilterButtonText.Text =
             currentFilterRarity == Rarity.None
                 ? "Rarity".Translate()
@@ -466,6 +550,8 @@ public sealed class MarketChatTab : ChatTab
             var (label, set) in new[]
             {
                 (marketSubTypeFilterButtonText, currentFilterSubType != ItemSubType.None),
+                (marketCategoryFilterButtonText, currentFilterCategory != MarketFilterItemCategory.All),
+                (marketTypeFilterButtonText, currentFilterType != 0),
                 (marketRarityFilterButtonText, currentFilterRarity != Rarity.None),
                 (marketCurrencyButtonText, currentFilterCurrencyType != CurrencyType.Unknown),
                 (marketMyListingButtonText, isMyListingView),
@@ -480,12 +566,19 @@ public sealed class MarketChatTab : ChatTab
             var (label, usable) in new[]
             {
                 (marketSubTypeFilterButtonText, free),
+                (marketCategoryFilterButtonText, free),
+                (marketTypeFilterButtonText, free && currentFilterCategory != MarketFilterItemCategory.All),
                 (marketRarityFilterButtonText, free),
                 (marketMyListingButtonText, free),
                 (marketCurrencyButtonText, !isInItemSearchMode),
                 (
                     marketItemDesignButtonText,
-                    currentFilterRarity == Rarity.None && currentFilterSubType == ItemSubType.None
+                    currentFilterRarity == Rarity.None
+                        && (
+                            IsAdvanced
+                                ? currentFilterCategory == MarketFilterItemCategory.All && currentFilterType == 0
+                                : currentFilterSubType == ItemSubType.None
+                        )
                 ),
             }
         )
@@ -507,11 +600,20 @@ public sealed class MarketChatTab : ChatTab
         Root(this)
             .Column(
                 Row(
-                        TextButton("Type", () => ShowFilterPanel(0), Tone.Steel, Glyph.Filter)
+                        FilterButton("Type", MarketFilterType.SubType, Glyph.Filter)
+                            .As(out marketSubTypeFilterButton)
                             .PartAs("Text", out marketSubTypeFilterButtonText),
-                        TextButton("Rarity", () => ShowFilterPanel(1), Tone.Steel, Glyph.Star)
+                        FilterButton("Category", MarketFilterType.Category, Glyph.Filter)
+                            .Hidden()
+                            .As(out marketCategoryFilterButton)
+                            .PartAs("Text", out marketCategoryFilterButtonText),
+                        FilterButton("Type", MarketFilterType.Type, Glyph.Filter)
+                            .Hidden()
+                            .As(out marketTypeFilterButton)
+                            .PartAs("Text", out marketTypeFilterButtonText),
+                        FilterButton("Rarity", MarketFilterType.Rarity, Glyph.Star)
                             .PartAs("Text", out marketRarityFilterButtonText),
-                        TextButton("Currency", () => ShowFilterPanel(2), Tone.Steel, Glyph.Mineral)
+                        FilterButton("Currency", MarketFilterType.Currency, Glyph.Mineral)
                             .PartAs("Text", out marketCurrencyButtonText),
                         TextButton("All Users", MyListingsPressed, Tone.Teal, Glyph.Crew)
                             .PartAs("Text", out marketMyListingButtonText),
@@ -544,4 +646,7 @@ public sealed class MarketChatTab : ChatTab
             .Gap(4);
         filterTextInput.ValueChanged = FilterTextFieldValueChanged;
     }
+
+    private View FilterButton(string label, MarketFilterType filter, Glyph icon) =>
+        TextButton(label, () => ShowFilterPanel((int)filter), Tone.Steel, icon);
 }

@@ -27,7 +27,6 @@ public sealed partial class PublicChatTab : ChatTab
     [Wired]
     public PublicChatScrollViewController chatScrollViewController = null!;
 
-    public bool scrolling;
     public bool chatInitialized;
     public readonly List<VWMessage> chatMessageList = new(32);
     public PublicChatChannel currentChatChannel;
@@ -217,28 +216,7 @@ public sealed partial class PublicChatTab : ChatTab
     /// <summary>Hooks one line: a tap acts on its sender, a drag scrolls the list and closes the actions.</summary>
     public void OnChatCellCreated(SceneObject cell, VWMessage message)
     {
-        var trigger = cell.GetOrAddComponent<PointerTrigger>();
-        trigger.Add(PointerEventKind.Click, _ => LineClicked(cell, message));
-        trigger.Add(
-            PointerEventKind.BeginDrag,
-            pointer =>
-            {
-                scrolling = true;
-                scrollView.OnBeginDrag(pointer);
-                _chatCellControlPanel.HideControlPanel();
-            }
-        );
-        trigger.Add(PointerEventKind.Drag, pointer => Forward(() => scrollView.OnDrag(pointer)));
-        trigger.Add(PointerEventKind.Scroll, pointer => Forward(() => scrollView.OnScroll(pointer)));
-        trigger.Add(
-            PointerEventKind.EndDrag,
-            pointer =>
-            {
-                scrollView.OnEndDrag(pointer);
-                _chatCellControlPanel.HideControlPanel();
-                scrolling = false;
-            }
-        );
+        HookLine(cell, () => LineClicked(cell, message), _chatCellControlPanel);
         AnnounceLine(chatScrollViewController.ScrollToBottom);
     }
 
@@ -281,11 +259,6 @@ public sealed partial class PublicChatTab : ChatTab
 
     private void LineClicked(SceneObject cell, VWMessage message)
     {
-        if (scrolling)
-        {
-            scrolling = false;
-            return;
-        }
         if (message.UserId == UserManager.Instance.user.Id)
         {
             _chatCellControlPanel.HideControlPanel();
@@ -293,12 +266,6 @@ public sealed partial class PublicChatTab : ChatTab
         }
         scrollView.StopMovement();
         _chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.WorldRect);
-    }
-
-    private void Forward(Action toScrollView)
-    {
-        toScrollView();
-        _chatCellControlPanel.HideControlPanel();
     }
 
     private Dictionary<int, VWMessage> CurrentStore() =>
