@@ -65,6 +65,7 @@ public sealed partial class ResearchMenuPanel
         {
             researchMenuBuyRushText.SceneObject.SetActive(true);
             ShowProgress(true);
+            ShowTimeLeft(running);
             ShowRushCost(running);
             StopRoutine(nameof(ResearchRushChecker));
             RunRoutine(ResearchRushChecker());

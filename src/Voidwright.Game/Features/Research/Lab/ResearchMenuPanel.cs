@@ -249,7 +249,6 @@ public sealed partial class ResearchMenuPanel : MenuPanel
     /// <summary>Counts the research down, and completes it here once the clock says it is done.</summary>
     public IEnumerator StartResearchTimerRoutine(VWResearch research)
     {
-        var total = (double)(research.ResearchDesign?.ResearchTime ?? 0);
         yield return null;
         while (true)
         {
@@ -260,9 +259,16 @@ public sealed partial class ResearchMenuPanel : MenuPanel
                 ResearchCompleted(research);
                 yield break;
             }
-            researchMenuProgressText.Text = SharedManager.ConvertTimeToString((int)remaining);
-            researchMenuProgressBar.FillAmount = total > 0 ? (float)((total - remaining) / total) : 0;
+            ShowTimeLeft(research);
         }
+    }
+
+    /// <summary>The running research's time left, on its bar.</summary>
+    private void ShowTimeLeft(VWResearch research)
+    {
+        var (total, remaining) = ((double)(research.ResearchDesign?.ResearchTime ?? 0), research.ResearchTimeRemaining);
+        researchMenuProgressText.Text = SharedManager.ConvertTimeToString((int)Math.Max(0, remaining));
+        researchMenuProgressBar.FillAmount = total > 0 ? (float)((total - remaining) / total) : 0;
     }
 
     /// <summary>
