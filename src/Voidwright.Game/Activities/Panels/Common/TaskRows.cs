@@ -57,7 +57,9 @@ public static class TaskRows
         SceneObject NotDone,
         SceneObject Received,
         SceneObject Retrieve,
-        TextLabel RetrieveText
+        TextLabel RetrieveText,
+        SceneObject TimerPanel,
+        TextLabel TimerText
     );
 
     /// <summary>A card: the task's tile, title, description and progress, its rewards, and a button by its state.</summary>
@@ -71,7 +73,11 @@ public static class TaskRows
                         Label("", TextStyle.Small).As(out TextLabel description),
                         Row(
                                 Bar(Tone.Green, 6).Grow().ContentAs(out Image bar),
-                                Label("", TextStyle.Small).Width(44).As(out TextLabel barText)
+                                Label("", TextStyle.Small).Width(44).As(out TextLabel barText),
+                                Row(Icon(Glyph.Clock).Size(10), Label("", TextStyle.Small).As(out TextLabel timerText))
+                                    .Gap(2)
+                                    .Hidden()
+                                    .As(out SceneObject timerPanel)
                             )
                             .Gap(3)
                     )
@@ -110,7 +116,9 @@ public static class TaskRows
             notDone,
             received,
             retrieveButton,
-            retrieveText
+            retrieveText,
+            timerPanel,
+            timerText
         );
     }
 }

@@ -15,6 +15,8 @@ public sealed partial class ThemeTaskItem
             disAvaliableButton,
             receivedButton,
             retrieveButton,
-            retrieveText
+            retrieveText,
+            timerPanel,
+            timerText
         ) = TaskRows.Build(this, OnClickReceiveButton, OnClickRetrieveButton);
 }

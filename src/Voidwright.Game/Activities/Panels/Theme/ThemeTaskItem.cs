@@ -41,6 +41,12 @@ public sealed partial class ThemeTaskItem : Component
     [Wired]
     public TextLabel retrieveText = null!;
 
+    [Wired]
+    public SceneObject timerPanel = null!;
+
+    [Wired]
+    public TextLabel timerText = null!;
+
     public ThemeTaskDesign? _taskData;
     public Action<ThemeTaskItem>? receiveButtonAction;
     public Action<ThemeTaskItem>? retrieveButtonAction;
@@ -57,6 +63,7 @@ public sealed partial class ThemeTaskItem : Component
         if (_taskData is not { } task)
             return;
         canvasGroup = SceneObject.GetOrAddComponent<CanvasGroup>();
+        timerPanel.SetActive(false);
         SceneObject.Name = task.Title ?? SceneObject.Name;
         taskIcon.SetImageSprite(task.IconSprite);
         titleText.Text = (task.Title ?? "").Translate();

@@ -41,6 +41,12 @@ public sealed class VavuvSphereTaskItem : Component
     [Wired]
     public TextLabel retrieveText = null!;
 
+    [Wired]
+    public SceneObject timerPanel = null!;
+
+    [Wired]
+    public TextLabel timerText = null!;
+
     public VavuvSphereTaskDesign? _taskData;
     public Action<VavuvSphereTaskItem>? receiveButtonAction;
     public Action<VavuvSphereTaskItem>? retrieveButtonAction;
@@ -60,6 +66,7 @@ public sealed class VavuvSphereTaskItem : Component
         if (_taskData is not { } task)
             return;
         SceneObject.Name = task.Title ?? SceneObject.Name;
+        timerPanel.SetActive(false);
         taskIcon.SetImageSprite(task.IconSprite);
         titleText.Text = (task.Title ?? "").Translate();
         descriptionText.Text = task.Description ?? "";
@@ -142,6 +149,8 @@ public sealed class VavuvSphereTaskItem : Component
             disAvaliableButton,
             receivedButton,
             retrieveButton,
-            retrieveText
+            retrieveText,
+            timerPanel,
+            timerText
         ) = TaskRows.Build(this, OnClickReceiveButton, OnClickRetrieveButton);
 }
