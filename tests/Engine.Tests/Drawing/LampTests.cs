@@ -24,14 +24,25 @@ public class LampTests : DrawingTest
             ("nothing again", () => { }),
             ("moved", () => lamp.Transform.LocalPosition = reference.Transform.LocalPosition = new(-5.5f, 4.25f)),
             (
+                "moved a fraction of a pixel",
+                () => lamp.Transform.LocalPosition = reference.Transform.LocalPosition = new(-5.3f, 4.4f)
+            ),
+            (
                 "partly off the screen",
                 () => lamp.Transform.LocalPosition = reference.Transform.LocalPosition = new(28, 0)
             ),
-            ("recoloured", () => lamp.Color = new(0.2f, 0.5f, 1, 0.9f)),
+            ("recoloured there", () => lamp.Color = new(0.2f, 0.5f, 1, 0.9f)),
+            ("back on the screen", () => lamp.Transform.LocalPosition = reference.Transform.LocalPosition = new(1, 1)),
             ("dimmed", () => lamp.Intensity = 0.4f),
             ("with an inner radius", () => lamp.InnerRadius = 6),
             ("camera moved", () => View.Transform.LocalPosition = new(1.5f, -3, -100)),
-            ("camera tilted", () => (View.IsOrthographic, View.Transform.LocalAngles) = (false, new(10, 0, 0))),
+            ("camera moved again", () => View.Transform.LocalPosition = new(-2.25f, 0.5f, -100)),
+            ("seen in perspective", () => View.IsOrthographic = false),
+            (
+                "moved in perspective",
+                () => lamp.Transform.LocalPosition = reference.Transform.LocalPosition = new(-4.75f, 2.5f)
+            ),
+            ("camera tilted", () => View.Transform.LocalAngles = new(10, 0, 0)),
             ("nothing after all that", () => { }),
         };
         foreach (var (change, make) in steps)

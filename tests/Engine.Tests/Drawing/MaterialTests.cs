@@ -44,6 +44,29 @@ public class MaterialTests : DrawingTest
         Assert.Equal("..WWWB..", Row(-4, 4));
     }
 
+    /// <summary>What a finish works out is kept from frame to frame, unless it follows the clock or is written to.</summary>
+    [Fact]
+    public void AFlashKeepsTimeAndAWriteShowsAtOnce()
+    {
+        var red = Solid(Color.FromRgb(0x800000));
+        var flashing = new Material().With(MaterialEffect.FlashRate, 1);
+        Add(new SpriteRenderer { Sprite = red, SharedMaterial = flashing }, new(-8, 0));
+        var steady = Add(new SpriteRenderer { Sprite = red }, new(8, 0));
+
+        var (dark, plain) = (At(-8, 0), At(8, 0));
+        Runtime.Step(0.25f);
+        Assert.NotEqual(dark, At(-8, 0));
+        for (var quarter = 1; quarter < 4; quarter++)
+            Runtime.Step(0.25f);
+        Assert.Equal(dark, At(-8, 0));
+
+        Assert.Equal(plain, At(8, 0));
+        steady.Properties.SetFloat(MaterialEffect.Hue, 0.5f);
+        Assert.Equal("008080", At(8, 0));
+        steady.Properties.SetFloat(MaterialEffect.Hue, 0);
+        Assert.Equal(plain, At(8, 0));
+    }
+
     [Fact]
     public void ARenderersOwnMaterialLeavesTheSharedOneAlone()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Voidwright.Game.Tests;
 
 /// <summary>The state of one object of a battle, as a hash that is comparable within one process.</summary>
@@ -6,16 +8,7 @@ public readonly record struct BattleHash(Type Kind, int Id, int Hash)
     /// <summary>Every object that the driver steps, in its order.</summary>
     public static BattleHash[] Of(BattleFrameController driver) =>
         [
-            .. new[]
-            {
-                driver.shipObjects,
-                driver.roomObjects,
-                driver.characterObjects,
-                driver.liftObjects,
-                driver.craftObjects,
-                driver.missileObjects,
-            }
-                .SelectMany(objects => objects)
+            .. Stepped(driver)
                 .Select(entity => new BattleHash(
                     entity.GetType(),
                     ((GameEntity)entity).Id,
@@ -23,10 +16,43 @@ public readonly record struct BattleHash(Type Kind, int Id, int Hash)
                 )),
         ];
 
-    private static int Shared(BattleEntityInterface entity)
+    /// <summary>The same state written out, which is the same in every process and on every machine.</summary>
+    public static string Describe(BattleFrameController driver)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            return string.Join(
+                '\n',
+                Stepped(driver)
+                    .Select(entity =>
+                        $"{entity.GetType().Name} {((GameEntity)entity).Id} {Shared(entity)} {Own(entity)}"
+                    )
+                    .Append($"missile {driver.missileId}")
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    private static IEnumerable<BattleEntityInterface> Stepped(BattleFrameController driver) =>
+        new[]
+        {
+            driver.shipObjects,
+            driver.roomObjects,
+            driver.characterObjects,
+            driver.liftObjects,
+            driver.craftObjects,
+            driver.missileObjects,
+        }.SelectMany(objects => objects);
+
+    private static object Shared(BattleEntityInterface entity)
     {
         var place = ((GameEntity)entity).Position;
-        return HashCode.Combine(
+        return (
             (place.x, place.y, entity.IsAlive),
             (entity.PauseCount, entity.DisableCount, entity.InvulnerableCount),
             entity is LiftBattleEntity
@@ -36,11 +62,11 @@ public readonly record struct BattleHash(Type Kind, int Id, int Hash)
         );
     }
 
-    private static int Own(BattleEntityInterface entity) =>
+    private static object Own(BattleEntityInterface entity) =>
         entity switch
         {
             LiftBattleEntity => 0,
-            RoomBattleEntity room => HashCode.Combine(
+            RoomBattleEntity room => (
                 room.TargetRoom?.Id,
                 room.volley,
                 room.activateDelay,
@@ -49,18 +75,9 @@ public readonly record struct BattleHash(Type Kind, int Id, int Hash)
                 room.Room?.CapacityUsed,
                 room.TotalDefenceBonus
             ),
-            CharacterBattleEntity member => HashCode.Combine(
-                member.CurrentRoom?.Id,
-                member.TargetRoom?.Id,
-                member.lastAttackFrame
-            ),
-            CraftEntity craft => HashCode.Combine(
-                craft.targetRoom?.Id,
-                craft.VWCraft.Progress,
-                craft.SlowCount,
-                craft.volley
-            ),
-            ProjectileEntity missile => HashCode.Combine(missile.targetRoom?.Id, missile.bonusDamage),
+            CharacterBattleEntity member => (member.CurrentRoom?.Id, member.TargetRoom?.Id, member.lastAttackFrame),
+            CraftEntity craft => (craft.targetRoom?.Id, craft.VWCraft.Progress, craft.SlowCount, craft.volley),
+            ProjectileEntity missile => (missile.targetRoom?.Id, missile.bonusDamage),
             _ => 0,
         };
 }

@@ -12,6 +12,9 @@ internal sealed class Finish
     private (long Material, long Overrides, float Time) source = (-1, -1, 0);
     private EffectValues values;
 
+    /// <summary>Whether the finish being worked out depends on the time.</summary>
+    private bool followsClock;
+
     public Color Tint { get; private set; } = Color.White;
     public BlendMode Blend => material?.Blend ?? BlendMode.Normal;
     public bool IsLit => material?.IsLit ?? false;
@@ -39,12 +42,26 @@ internal sealed class Finish
         if (material is null && overrides is null)
             return;
 
+        // A drawing switches materials many times a frame, and the time moves on every frame. So what does not follow
+        // the clock is kept with the bag that is most particular to it, under the versions that it was worked out from.
+        // Versions are never reused for other contents, so what is kept under them is what would be worked out again.
+        var (materialVersion, overridesVersion) = (newSource.Item1, newSource.Item2);
+        var holder = overrides ?? material!;
+        if (holder.Finished is { } kept && kept.Material == materialVersion && kept.Overrides == overridesVersion)
+        {
+            (values, Tint, NeedsFrame, HasEffects) = (kept.Values, kept.Tint, kept.NeedsFrame, kept.HasEffects);
+            return;
+        }
+
+        followsClock = false;
         var tint = Read(MaterialEffect.Tint, Vector4.One);
         Tint = new(tint.X, tint.Y, tint.Z, tint.W * Number(MaterialEffect.Alpha, 1));
         ReadShapeEffects(time);
         NeedsFrame = values != default;
         ReadColorEffects(time);
         HasEffects = values != default;
+        if (!followsClock)
+            (holder.Finished ??= new()).Keep(materialVersion, overridesVersion, values, Tint, NeedsFrame, HasEffects);
     }
 
     private void ReadColorEffects(float time)
@@ -55,7 +72,9 @@ internal sealed class Finish
             Number(MaterialEffect.Brightness),
             Number(MaterialEffect.Contrast)
         );
-        var pulse = 0.35f * (1 - MathF.Cos(Number(MaterialEffect.FlashRate) * time * MathF.Tau));
+        var rate = Number(MaterialEffect.FlashRate);
+        followsClock |= rate != 0;
+        var pulse = 0.35f * (1 - MathF.Cos(rate * time * MathF.Tau));
         values.Flash = Faded(MaterialEffect.FlashColor, Vector4.One, Number(MaterialEffect.FlashAmount) + pulse);
         values.Added = Faded(MaterialEffect.AddColor, Vector4.One, Number(MaterialEffect.AddColorFade));
     }
@@ -99,6 +118,7 @@ internal sealed class Finish
             (values.Bands.Z, values.Bands.W) = (Math.Min(rainbow, 1), Number(MaterialEffect.RainbowBrightness, 1));
 
         var isAnimated = values.Hologram.W > 0 || values.Bands.Z > 0;
+        followsClock |= isAnimated || values.Shine.W > 0;
         values.ArcAndTime = new(
             Number(MaterialEffect.ArcStart) / 360,
             Number(MaterialEffect.ArcEnd) / 360,
@@ -122,4 +142,33 @@ internal sealed class Finish
             return value;
         return material is not null && material.TryGet(property, out value) ? value : fallback;
     }
+}
+
+/// <summary>A finish as it was worked out from the versions of a material and of a renderer's overrides.</summary>
+internal sealed class WorkedFinish
+{
+    public long Material { get; private set; } = -1;
+    public long Overrides { get; private set; } = -1;
+    public EffectValues Values { get; private set; }
+    public Color Tint { get; private set; }
+    public bool NeedsFrame { get; private set; }
+    public bool HasEffects { get; private set; }
+
+    /// <summary>Takes the place of what was kept before, without making anything new.</summary>
+    public void Keep(
+        long material,
+        long overrides,
+        in EffectValues values,
+        Color tint,
+        bool needsFrame,
+        bool hasEffects
+    ) =>
+        (Material, Overrides, Values, Tint, NeedsFrame, HasEffects) = (
+            material,
+            overrides,
+            values,
+            tint,
+            needsFrame,
+            hasEffects
+        );
 }

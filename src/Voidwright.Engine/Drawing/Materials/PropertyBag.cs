@@ -13,6 +13,9 @@ public class PropertyBag
     /// <summary>Changes with every write, and is never the same for two bags that hold anything.</summary>
     internal long Version { get; private set; }
 
+    /// <summary>The last finish worked out with this bag as its most particular part, if it does not follow the clock.</summary>
+    internal WorkedFinish? Finished { get; set; }
+
     public bool Has(MaterialProperty property) => values.ContainsKey(property.Id) || textures.ContainsKey(property.Id);
 
     public float GetFloat(MaterialProperty property) => Get(property).X;

@@ -24,21 +24,66 @@ public sealed partial class DrawList
     /// Draws quads of plain colour whose corners are shared: four places in <paramref name="corners"/> to a quad, each
     /// the index of a point. The same as drawing the quads one by one, with each point worked out only once.
     /// </summary>
+    /// <remarks>
+    /// While it is recorded, and all its points lie in one plane facing the screen, each point is also kept before the
+    /// translation, so that the recording can be repeated elsewhere (<see cref="Replay"/>). The point is then that plus
+    /// the translation, which is the very sum that projecting it in one go makes, since its fourth coordinate is 1; and
+    /// its depth is the placement's alone.
+    /// </remarks>
     internal void DrawMesh(ReadOnlySpan<Vertex> points, ReadOnlySpan<int> corners)
     {
         if (!Select(Sprite.White))
             return;
         if (projected.Length < points.Length)
-            projected = new Corner[points.Length];
+            (projected, unplaced) = (new Corner[points.Length], new Vector4[points.Length]);
+        var kept = recording is { } into && localToPixels is { M14: 0, M24: 0 } && IsFlat(points) ? into : null;
+        var translation = new Vector4(localToPixels.M41, localToPixels.M42, localToPixels.M43, localToPixels.M44);
         for (var i = 0; i < points.Length; i++)
-            projected[i] = ToCorner(Sprite.White, points[i]);
+        {
+            if (kept is null)
+            {
+                projected[i] = ToCorner(Sprite.White, points[i]);
+                continue;
+            }
+            var position = points[i].Position;
+            unplaced[i] = Vector4.Transform(new Vector4(position.X, position.Y, position.Z, 0), localToPixels);
+            projected[i] = ToCorner(Sprite.White, points[i], unplaced[i] + translation);
+        }
+
+        kept?.StartMovable();
         for (var i = 0; i + 3 < corners.Length; i += 4)
+        {
+            var before = kept?.Count ?? 0;
             AddQuad(
                 projected[corners[i]],
                 projected[corners[i + 1]],
                 projected[corners[i + 2]],
                 projected[corners[i + 3]]
             );
+            if (kept is null)
+                continue;
+            if (kept.Count != before + 4)
+                kept.StopMovable();
+            else
+                kept.AddUnplaced(
+                    Unplaced(corners[i]),
+                    Unplaced(corners[i + 1]),
+                    Unplaced(corners[i + 2]),
+                    Unplaced(corners[i + 3])
+                );
+        }
+    }
+
+    private SKPoint Unplaced(int point) => new(unplaced[point].X, unplaced[point].Y);
+
+    private static bool IsFlat(ReadOnlySpan<Vertex> points)
+    {
+        foreach (var point in points)
+        {
+            if (point.Position.Z != 0)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Makes a sprite's texture and the material current; false when it has been destroyed.</summary>
@@ -62,11 +107,14 @@ public sealed partial class DrawList
         return true;
     }
 
-    private Corner ToCorner(Sprite sprite, in Vertex vertex)
+    private Corner ToCorner(Sprite sprite, in Vertex vertex) =>
+        ToCorner(sprite, vertex, Project(vertex.Position.X, vertex.Position.Y, vertex.Position.Z));
+
+    private Corner ToCorner(Sprite sprite, in Vertex vertex, Vector4 projection)
     {
         var (position, rect) = (vertex.Position, sprite.Rect);
         return new(
-            Project(position.X, position.Y, position.Z),
+            projection,
             rect.X + EdgeInset + vertex.Uv.X * (rect.Width - 2 * EdgeInset),
             sprite.Texture.Height - (rect.Y + EdgeInset + vertex.Uv.Y * (rect.Height - 2 * EdgeInset)),
             TintAt(vertex.Color, position.X, position.Y)

@@ -29,6 +29,8 @@ public sealed partial class DrawList
     private float time;
     private bool isSoftware;
     private Corner[] projected = [];
+    private Vector4[] unplaced = [];
+    private QuadRecording? recording;
 
     internal DrawList() { }
 
@@ -128,22 +130,46 @@ public sealed partial class DrawList
     /// Draws again what was recorded, when the list stands as it did then and the recording can be repeated;
     /// false when the drawing is to be made afresh. Only plain drawing is repeated, since effects follow the time.
     /// </summary>
-    internal bool Replay(QuadRecording recording)
+    /// <remarks>
+    /// A movable recording is also repeated where only the placement's translation and depth have changed: its corners
+    /// are then the kept ones before the translation, plus the new translation, over the new depth, which are exactly the
+    /// sums that working them out afresh would make.
+    /// </remarks>
+    internal bool Replay(QuadRecording kept)
     {
-        if (!recording.IsWhole || finish.HasEffects || recording.State != Current)
+        if (!kept.IsWhole || finish.HasEffects)
             return false;
-        batch.Replay(recording);
+        var now = Current;
+        if (kept.State == now)
+        {
+            batch.Replay(kept);
+            return true;
+        }
+        var then = kept.State.Placement;
+        if (
+            !kept.IsMovable
+            || now.Placement.M44 < NearestDepth
+            || kept.State != now with { Placement = then }
+            || !IsTranslationOf(now.Placement, then)
+        )
+            return false;
+        batch.Replay(kept, new(now.Placement.M41, now.Placement.M42, now.Placement.M44));
         return true;
     }
 
     /// <summary>Records the corners of what is drawn next, until <see cref="StopRecording"/>.</summary>
-    internal void Record(QuadRecording recording)
+    internal void Record(QuadRecording into)
     {
-        recording.Start(Current);
-        batch.StartRecording(recording);
+        into.Start(Current);
+        batch.StartRecording(into);
+        recording = into;
     }
 
-    internal void StopRecording() => batch.StopRecording();
+    internal void StopRecording()
+    {
+        batch.StopRecording();
+        recording = null;
+    }
 
     internal void BeginPass(Camera? camera, Color light)
     {
@@ -157,7 +183,7 @@ public sealed partial class DrawList
     /// <summary>Puts back the defaults that each drawable may count on.</summary>
     internal void Reset()
     {
-        batch.StopRecording();
+        StopRecording();
         Alpha = 1;
         Shade = null;
         Material = null;
@@ -167,7 +193,7 @@ public sealed partial class DrawList
     internal void Unwind()
     {
         batch.SpoilRecording();
-        batch.StopRecording();
+        StopRecording();
         batch.Flush();
         Canvas.RestoreToCount(1);
         Canvas.ResetMatrix();
@@ -188,6 +214,12 @@ public sealed partial class DrawList
         Canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = filter, Paint = paint });
         Canvas.Restore();
     }
+
+    /// <summary>Whether two placements differ in their translation and depth alone.</summary>
+    private static bool IsTranslationOf(in Matrix4x4 a, in Matrix4x4 b) =>
+        (a.M11, a.M12, a.M13, a.M14, a.M21, a.M22, a.M23, a.M24)
+            == (b.M11, b.M12, b.M13, b.M14, b.M21, b.M22, b.M23, b.M24)
+        && (a.M31, a.M32, a.M33, a.M34) == (b.M31, b.M32, b.M33, b.M34);
 
     private static float Snap(float pixels) => MathF.Floor(pixels + SnapBias);
 

@@ -67,7 +67,11 @@ internal sealed class QuadBatch
     public void SpoilRecording() => recording?.Spoil();
 
     /// <summary>Adds the corners of a whole recording again, in the batch that it was made in.</summary>
-    public void Replay(QuadRecording recorded)
+    /// <param name="placement">
+    /// With a movable recording, the translation to add to its corners as they were before it, and the depth to divide
+    /// them by.
+    /// </param>
+    public void Replay(QuadRecording recorded, SKPoint3? placement = null)
     {
         if (recorded.HasEffects)
             Use(recorded.Texture, recorded.Blend, recorded.Effects);
@@ -79,7 +83,15 @@ internal sealed class QuadBatch
             if (vertexCount == positions.Length)
                 Submit();
             var count = Math.Min(total - from, positions.Length - vertexCount);
-            recorded.Positions.Slice(from, count).CopyTo(positions.AsSpan(vertexCount));
+            if (placement is { } by)
+            {
+                var unplaced = recorded.Unplaced.Slice(from, count);
+                var placed = positions.AsSpan(vertexCount, count);
+                for (var i = 0; i < unplaced.Length; i++)
+                    placed[i] = new((unplaced[i].X + by.X) / by.Z, (unplaced[i].Y + by.Y) / by.Z);
+            }
+            else
+                recorded.Positions.Slice(from, count).CopyTo(positions.AsSpan(vertexCount));
             recorded.Texels.Slice(from, count).CopyTo(texels.AsSpan(vertexCount));
             recorded.Colors.Slice(from, count).CopyTo(colors.AsSpan(vertexCount));
             (from, vertexCount) = (from + count, vertexCount + count);

@@ -11,6 +11,7 @@ internal sealed class QuadRecording
     private SKPoint[] positions = [];
     private SKPoint[] texels = [];
     private uint[] colors = [];
+    private SKPoint[] unplaced = [];
 
     /// <summary>What the list stood at when the drawing was made; nothing can be repeated under another.</summary>
     public DrawList.State State { get; set; }
@@ -25,14 +26,39 @@ internal sealed class QuadRecording
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Whether the drawing can be repeated elsewhere on the screen: every quad of it went in, and the pixel position of
+    /// each corner before the placement's translation was added is kept.
+    /// </summary>
+    public bool IsMovable { get; private set; }
+
+    /// <summary>The corners' pixel positions before the translation, while <see cref="IsMovable"/>.</summary>
+    public ReadOnlySpan<SKPoint> Unplaced => unplaced.AsSpan(0, Count);
+
     public ReadOnlySpan<SKPoint> Positions => positions.AsSpan(0, Count);
     public ReadOnlySpan<SKPoint> Texels => texels.AsSpan(0, Count);
     public ReadOnlySpan<uint> Colors => colors.AsSpan(0, Count);
 
     public void Start(DrawList.State state)
     {
-        (State, Count, IsWhole) = (state, 0, true);
+        (State, Count, IsWhole, IsMovable) = (state, 0, true, false);
     }
+
+    /// <summary>Starts keeping the corners before the translation, as the drawing is made.</summary>
+    public void StartMovable() => IsMovable = Count == 0;
+
+    /// <summary>Notes where the last four corners added lay before the translation.</summary>
+    public void AddUnplaced(SKPoint a, SKPoint b, SKPoint c, SKPoint d)
+    {
+        if (!IsMovable)
+            return;
+        if (unplaced.Length < positions.Length)
+            Array.Resize(ref unplaced, positions.Length);
+        (unplaced[Count - 4], unplaced[Count - 3], unplaced[Count - 2], unplaced[Count - 1]) = (a, b, c, d);
+    }
+
+    /// <summary>Marks it as missing some of the drawing, which another place might show.</summary>
+    public void StopMovable() => IsMovable = false;
 
     /// <summary>Notes the batch that the corners went into; a second, different one spoils the recording.</summary>
     public void Note(Texture texture, BlendMode blend, bool hasEffects, in EffectValues effects)

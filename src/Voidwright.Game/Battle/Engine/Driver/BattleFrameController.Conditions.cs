@@ -189,12 +189,21 @@ public partial class BattleFrameController
         return tested;
     }
 
+    // Asked by many commands in every frame, so the crafts are walked where they are rather than gathered first.
     private int TestCrafts(ShipBattleEntity ship, ConditionTypeDesign condition, GameEntity asker)
     {
-        var crafts = ship.GetCraftsOnShip();
-        foreach (var craft in crafts)
-            Test(craft, condition, asker);
-        return crafts.Count;
+        var tested = 0;
+        var carriers = ship.Carriers;
+        for (var i = 0; i < carriers.Count; i++)
+        {
+            if (carriers[i] is not CarrierRoomEntity carrier)
+                continue;
+            var crafts = carrier.crafts;
+            tested += crafts.Count;
+            for (var j = 0; j < crafts.Count; j++)
+                Test(crafts[j], condition, asker);
+        }
+        return tested;
     }
 
     private int TestSingleRoom(RoomBattleEntity? room, ConditionTypeDesign condition, GameEntity asker) =>

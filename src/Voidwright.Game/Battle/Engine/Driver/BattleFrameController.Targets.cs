@@ -6,6 +6,12 @@ public partial class BattleFrameController
     /// <summary>Rooms ask in every frame, so each has one list, which its next query refills.</summary>
     private readonly Dictionary<RoomBattleEntity, List<RoomBattleEntity>> dicRoomBattleEntityListFromRoom = new(32);
 
+    /// <summary>The same for the crew, whose lists are theirs until they ask again.</summary>
+    private readonly Dictionary<CharacterBattleEntity, List<RoomBattleEntity>> roomListsOfCrew = new(32);
+
+    /// <summary>The rooms that a query considers, before those that the asker may not have are taken out.</summary>
+    private readonly List<RoomBattleEntity> candidateScratch = new(64);
+
     public RoomBattleEntity? FindRoomEntityByRoomId(int roomId) => allRoomEntities.GetValueOrDefault(roomId);
 
     public RoomBattleEntity? FindRoomEntityByRoomIdNotOnShip(int roomId, int shipId) =>
@@ -77,23 +83,31 @@ public partial class BattleFrameController
     public static bool IsTargetable(RoomBattleEntity room, GameEntity asker) =>
         !room.IsDisabled && (!room.IsInvulnerable || room.OwnerId == asker.OwnerId);
 
-    private static List<RoomBattleEntity> RoomsLike(
+    private List<RoomBattleEntity> RoomsLike(
         GameEntity asker,
         RoomBattleEntity target,
         RoomType roomType,
         CategoryType categoryType,
         bool targetDestruction
-    ) =>
-        target.ShipBattleEntity?.GetRoomEntitiesWithPowerByCategoryAndRoomType(
+    )
+    {
+        candidateScratch.Clear();
+        target.ShipBattleEntity?.FindRoomEntitiesWithPower(
+            candidateScratch,
             categoryType,
             roomType,
             asker.OwnerId == target.OwnerId || targetDestruction,
             target.Id
-        ) ?? [];
+        );
+        return candidateScratch;
+    }
 
-    private static List<RoomBattleEntity> EnterableFor(CharacterBattleEntity member, List<RoomBattleEntity> candidates)
+    /// <returns>The crew member's own list, valid until it asks again.</returns>
+    private List<RoomBattleEntity> EnterableFor(CharacterBattleEntity member, List<RoomBattleEntity> candidates)
     {
-        List<RoomBattleEntity> rooms = new(candidates.Count);
+        if (!roomListsOfCrew.TryGetValue(member, out var rooms))
+            roomListsOfCrew[member] = rooms = new(candidates.Count);
+        rooms.Clear();
         foreach (var room in candidates)
         {
             if (
@@ -105,10 +119,25 @@ public partial class BattleFrameController
         return rooms;
     }
 
+    /// <returns>The shared scratch list, which the caller copies from before the next query.</returns>
     private List<RoomBattleEntity> CandidatesFor(GameEntity asker, ActionTypeDesign action, bool targetDestruction)
     {
         var enemy = OpponentOf(asker.shipEntity);
-        return RoomEntitiesWithActionType(action, enemy, OpponentOf(enemy), targetDestruction);
+        var own = OpponentOf(enemy);
+        var ship = action.ConditionTypeCategory switch
+        {
+            ConditionTypeCategory.YourShip => own,
+            ConditionTypeCategory.EnemyShip => enemy,
+            _ => null,
+        };
+        candidateScratch.Clear();
+        ship?.FindRoomEntitiesWithPower(
+            candidateScratch,
+            action.RoomCategoryType,
+            action.RoomType,
+            ship == own || targetDestruction
+        );
+        return candidateScratch;
     }
 
     private List<RoomBattleEntity> TargetableFor(RoomBattleEntity asker, List<RoomBattleEntity> candidates)

@@ -210,6 +210,7 @@ public partial class BattleFrameController : Component
             list.Clear();
         allRoomEntities.Clear();
         dicRoomBattleEntityListFromRoom.Clear();
+        roomListsOfCrew.Clear();
     }
 
     /// <summary>The ship that the given one fights.</summary>

@@ -93,6 +93,19 @@ public sealed partial class ShipBattleEntity
     )
     {
         List<RoomBattleEntity> found = [];
+        FindRoomEntitiesWithPower(found, category, type, includeDestroyedRoom, excludedRoomId);
+        return found;
+    }
+
+    /// <summary>Adds those same rooms, in the same order, to a list that the caller keeps.</summary>
+    public void FindRoomEntitiesWithPower(
+        List<RoomBattleEntity> found,
+        CategoryType category,
+        RoomType type,
+        bool includeDestroyedRoom,
+        int excludedRoomId = 0
+    )
+    {
         foreach (var room in type == RoomType.None ? allRooms : RoomsOf(type))
         {
             if (
@@ -103,7 +116,6 @@ public sealed partial class ShipBattleEntity
             )
                 found.Add(room);
         }
-        return found;
     }
 
     /// <param name="radius">In hundredths of a cell.</param>
@@ -133,6 +145,9 @@ public sealed partial class ShipBattleEntity
         }
         return crafts;
     }
+
+    /// <summary>The carriers whose crafts <see cref="GetCraftsOnShip"/> lists, in its order, for a walk that keeps no list.</summary>
+    public IReadOnlyList<RoomBattleEntity> Carriers => RoomsOf(RoomType.Carrier);
 
     public void InitializeEngineCache()
     {

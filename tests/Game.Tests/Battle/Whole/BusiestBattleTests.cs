@@ -1,0 +1,99 @@
+using System.Security.Cryptography;
+using System.Text;
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>
+/// Holds the busiest kind of battle, two ships of the last level whose every AI list is full, to the course it has always
+/// taken. Work that makes the battle cheaper must leave every frame as it was: records on the server are verified by
+/// running them again.
+/// </summary>
+public sealed class BusiestBattleTests : BattleTest
+{
+    /// <summary>Digests of every frame of the first minute, for each seed. Only a change to the rules may change them.</summary>
+    public static TheoryData<int, string> Digests =>
+        new()
+        {
+            { 1, "8517654F53FD1E921C0D78AC0CC6FF2344163B43BB223AB27DE8DE0335C242CA" },
+            { 2, "B6BC6FFEE4581067D82902B93C5E81D9C9FED5AEACA17410C8A54CBDB2D9EA09" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Digests))]
+    public void The_busiest_battle_runs_frame_for_frame_as_it_always_has(int seed, string digest)
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(seed)).Attack(world.AddCaptain(Busiest(seed + 100))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        using var frames = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Driver.FrameEnded += _ => frames.AppendData(Encoding.UTF8.GetBytes(BattleHash.Describe(Driver)));
+        RunTo(int.MaxValue);
+
+        Assert.Equal(60 * BattleFrameController.FRAME_SIZE, Driver.EndFrame);
+        var actual = Convert.ToHexString(frames.GetHashAndReset());
+        Assert.True(actual == digest, $"The frames' digest is now {actual}.");
+    }
+
+    /// <summary>A generated captain of the last level, whose rooms and crew have as many commands as a command centre holds.</summary>
+    private static CaptainBlueprint Busiest(int seed)
+    {
+        var captain = Opponents.Generate(Pace.LastShipLevel, seed);
+        var chance = new Random(seed);
+        return captain with
+        {
+            Ship = captain.Ship with
+            {
+                Rooms =
+                [
+                    .. captain.Ship.Rooms.Select(room =>
+                        room.Commands.Count == 0
+                            ? room
+                            : room with
+                            {
+                                Commands = Filled(room.Commands, CommandOwners.Rooms, chance),
+                            }
+                    ),
+                ],
+                Crew =
+                [
+                    .. captain.Ship.Crew.Select(member =>
+                        member with
+                        {
+                            Commands = Filled(member.Commands, CommandOwners.Crew, chance),
+                        }
+                    ),
+                ],
+            },
+        };
+    }
+
+    /// <summary>Puts the same actions under random conditions in front of the ones there are.</summary>
+    private static List<Command> Filled(IReadOnlyList<Command> orders, CommandOwners owner, Random chance)
+    {
+        var limit = Catalog
+            .Starter.All<RoomRow>()
+            .Where(room => room.RoomType == Content.RoomType.Command)
+            .Max(room => room.Capacity);
+        var conditions = Catalog
+            .Starter.All<ConditionRow>()
+            .Where(row => row.Id != ConditionIds.None && row.ConditionTypeAvailability.HasFlag(owner))
+            .ToList();
+        return
+        [
+            .. Enumerable
+                .Range(0, limit - orders.Count)
+                .Select(i =>
+                    orders[i % orders.Count] with
+                    {
+                        ConditionId = conditions[chance.Next(conditions.Count)].Id,
+                    }
+                ),
+            .. orders,
+        ];
+    }
+}
