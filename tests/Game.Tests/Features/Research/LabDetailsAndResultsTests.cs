@@ -136,6 +136,40 @@ public sealed class LabDetailsAndResultsTests : HomeShipTest
         Assert.False(panel.isShown);
     }
 
+    [Fact]
+    public void A_course_under_way_is_reported_and_can_be_cancelled_keeping_its_gains_and_half_its_price()
+    {
+        var trainee = 0;
+        Stand(ship =>
+        {
+            var crew = ship.Characters.First(member => member.TrainingRoom > 10 && member.TrainingDesignId == 0);
+            (crew.TrainingDesignId, crew.TrainingEndDate) = (SparringI, ship.World.Now.AddSeconds(30));
+            crew.PlannedGains = [new(LocalServer.TrainingStat.Attack, 1), new(LocalServer.TrainingStat.Hp, 50)];
+            trainee = crew.CharacterId;
+        });
+        var view = ShipView.GetCharacterEntityByCharacterId(trainee)!;
+        var (attack, gas) = (view.Character.AttackImprovement, OnServer.Ship.Gas.Quantity);
+        TrainingResultsMenuPanel.selectedCharacterEntity = view;
+        TrainingResultsMenuPanel.trainingDesign = TrainingManager.Instance.GetTrainingDesignById(SparringI);
+        var panel = Stage.OpenMenuPanel(nameof(TrainingResultsMenuPanel))!.RequireComponent<TrainingResultsMenuPanel>();
+
+        Assert.False(panel.preventClose);
+        StepUntil(() => panel.cancelButton.IsActiveSelf);
+        Assert.Equal("Training In Progress", panel.titleText.Text);
+        panel.CancelCrewTraining();
+        Assert.True(panel.preventClose);
+        StepUntil(() => !panel.preventClose);
+
+        var held = OnServer.Ship;
+        Assert.Equal((0, attack + 1), (view.Character.TrainingDesignId, view.Character.AttackImprovement));
+        Assert.Equal(
+            held.Characters.Single(crew => crew.CharacterId == trainee).TrainingUsed,
+            view.Character.TrainingUsed
+        );
+        Assert.Equal((gas + 150, gas + 150), (held.Gas.Quantity, PlayerShip.TotalGas));
+        Assert.Equal("Training Canceled", panel.titleText.Text);
+    }
+
     private ResearchMenuPanel OpenLab()
     {
         var panel = MenuPanelController
