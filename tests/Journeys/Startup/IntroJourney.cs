@@ -160,4 +160,27 @@ public class IntroJourney : Journey
             Answer(player, Story.Ship, "RightButton");
         Answer(player, Story.Ship, "Take Command");
     }
+
+    [Fact]
+    public void BeforeAnyLoginTheSettingsOfferOnlyThePagesThatNeedNoCaptain() =>
+        Play(player =>
+        {
+            player.WaitFor("Agree");
+            player.Click("Agree");
+            player.PassLoading();
+            player.WaitForStory(Story.Opening);
+            // This edition hides the intro's settings key, so the window is opened as that key would open it.
+            Scenes.Find<IntroSceneController>()!.OpenSettingsPanel();
+            player.WaitFor("Sound Settings");
+            player.Wait(0.5f);
+            player.Picture("settings");
+
+            var panel = Scenes.Find<SettingsMenuPanel>()!;
+            Assert.Equal(2, panel.currentTab);
+            Assert.Equal([2, 3], panel.tabButtons.Index().Where(tab => tab.Item.IsActiveSelf).Select(tab => tab.Index));
+            player.Click("Controls");
+            player.WaitFor("Keyboard Controls");
+            player.Click("CloseButton");
+            player.WaitForGone("Keyboard Controls");
+        });
 }
