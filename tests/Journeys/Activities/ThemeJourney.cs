@@ -100,5 +100,27 @@ public class ThemeJourney : Journey
             player.Wait(0.5f);
             player.Picture("gifts");
         });
+        Skip(TimeSpan.FromDays(1));
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.Wait(1);
+            if (player.Sees("有未领取奖励"))
+                player.Click("Ok");
+            // A new festival day lights the page again.
+            Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.ThemeTask));
+
+            player.Click("Festival");
+            player.Click("Festival Tasks");
+            player.Click("Missed");
+            player.WaitFor("RetrieveButton".In("Festival Spirit"));
+            player.Wait(0.5f);
+            player.Picture("missed");
+            var glint = player.OnServer.Credits;
+            player.Click("RetrieveButton".In("Festival Spirit"));
+            player.Click("Yes");
+            player.WaitUntil(() => player.OnServer.Credits == glint - 10, what: "the missed task is bought back");
+            player.WaitForGone("Festival Spirit");
+        });
     }
 }
