@@ -61,6 +61,28 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
         Assert.Equal(OnServer.Credits, User.Credits);
     }
 
+    [Fact]
+    public void Another_research_can_be_looked_at_and_priced_while_one_runs_but_not_started()
+    {
+        Stand(ship =>
+            ship.Researches.RemoveAll(research => research.ResearchDesignId is ResearchIds.Scan or ResearchIds.Paint)
+        );
+        var panel = OpenLab();
+        panel.SelectResearchItem(Option(panel, "Deep Scan"));
+        panel.BuyResearch();
+        StepUntil(() => ResearchManager.Instance.GetCurrentResearch(false) is not null);
+
+        var paint = ResearchManager.Instance.GetResearchDesignById(ResearchIds.Paint)!;
+        panel.SelectResearchItem(Option(panel, paint.ResearchName));
+        Assert.True(panel.researchMenuBuyButton.Interactable);
+        Assert.Equal(paint.GasCost.ToFormattedString(roundUp: true), panel.researchMenuBuyCostText.Text);
+        panel.BuyResearch();
+        Step();
+
+        Assert.Contains("Research In Progress", ShownTexts);
+        Assert.Equal(ResearchIds.Scan, ResearchManager.Instance.GetCurrentResearch(false)!.ResearchDesignId);
+    }
+
     [Theory]
     [InlineData(100, 100)]
     [InlineData(100, 50_000)]
