@@ -25,4 +25,9 @@ internal static class ActivitySet
     /// <summary>Rows keyed by their design id, in the order given.</summary>
     public static Dictionary<string, object> Rows<T>(IEnumerable<T> rows, Func<T, int> id, Func<T, object> row) =>
         rows.ToDictionary(entry => $"{id(entry)}", row);
+
+    /// <summary>Rows numbered from a first id in the order given; the row is made from the entry and its id.</summary>
+    public static Dictionary<string, object> Numbered<T>(IEnumerable<T> rows, int firstId, Func<T, int, object> row) =>
+        rows.Select((entry, index) => (entry, id: firstId + index))
+            .ToDictionary(pair => $"{pair.id}", pair => row(pair.entry, pair.id));
 }

@@ -44,15 +44,15 @@ internal static class NoviceDesigns
         );
 
     public static IEnumerable<(int Id, int Track, int Exp, string Reward)> Pass =>
-        NoviceEdition
-            .RegularPass.Select(
-                (reward, level) => (FirstRegularPass + level, 0, (level + 1) * NoviceEdition.ExpPerLevel, reward)
-            )
-            .Concat(
-                NoviceEdition.SpecialPass.Select(
-                    (reward, level) => (FirstSpecialPass + level, 1, (level + 1) * NoviceEdition.ExpPerLevel, reward)
-                )
-            );
+        Track(NoviceEdition.RegularPass, FirstRegularPass, 0)
+            .Concat(Track(NoviceEdition.SpecialPass, FirstSpecialPass, 1));
+
+    /// <summary>A track of the cadet pass: each level needs a hundred more experience than the one before.</summary>
+    private static IEnumerable<(int Id, int Track, int Exp, string Reward)> Track(
+        string[] rewards,
+        int firstId,
+        int track
+    ) => rewards.Select((reward, level) => (firstId + level, track, (level + 1) * NoviceEdition.ExpPerLevel, reward));
 
     public static int MaxExp => NoviceEdition.RegularPass.Length * NoviceEdition.ExpPerLevel;
 
@@ -61,17 +61,18 @@ internal static class NoviceDesigns
         Set(
             call,
             ActivityIds.NoviceTriple,
-            ActivitySet.Rows(
-                NoviceEdition.TripleRecharge.Select((reward, index) => (reward, index)),
-                entry => FirstTriple + entry.index,
-                entry => new
-                {
-                    Reg7TripleDesignID = $"{FirstTriple + entry.index}",
-                    Title = $"Day {entry.index + 1}",
-                    RewardString = entry.reward,
-                    IconSpriteID = "0",
-                    PurchaseSpriteId = "0",
-                }
+            ActivitySet.Numbered(
+                NoviceEdition.TripleRecharge,
+                FirstTriple,
+                (reward, id) =>
+                    new
+                    {
+                        Reg7TripleDesignID = $"{id}",
+                        Title = $"Day {id - FirstTriple + 1}",
+                        RewardString = reward,
+                        IconSpriteID = "0",
+                        PurchaseSpriteId = "0",
+                    }
             )
         );
 
@@ -128,20 +129,21 @@ internal static class NoviceDesigns
         Set(
             call,
             ActivityIds.NovicePacks,
-            ActivitySet.Rows(
-                NoviceEdition.StarterPacks.Select((pack, index) => (pack, index)),
-                entry => FirstPack + entry.index,
-                entry => new
-                {
-                    Reg7SpecialOfferPackDesignID = $"{FirstPack + entry.index}",
-                    entry.pack.Title,
-                    entry.pack.Price,
-                    day = entry.pack.Day,
-                    PromotionId = 0,
-                    RewardString = entry.pack.Reward,
-                    IconSpriteID = "0",
-                    BackgroundSpriteId = "0",
-                }
+            ActivitySet.Numbered(
+                NoviceEdition.StarterPacks,
+                FirstPack,
+                (pack, id) =>
+                    new
+                    {
+                        Reg7SpecialOfferPackDesignID = $"{id}",
+                        pack.Title,
+                        pack.Price,
+                        day = pack.Day,
+                        PromotionId = 0,
+                        RewardString = pack.Reward,
+                        IconSpriteID = "0",
+                        BackgroundSpriteId = "0",
+                    }
             )
         );
 
@@ -172,19 +174,20 @@ internal static class NoviceDesigns
         Set(
             call,
             ActivityIds.NoviceCharge,
-            ActivitySet.Rows(
-                NoviceEdition.ChargeMilestones.Select((milestone, index) => (milestone, index)),
-                entry => FirstMilestone + entry.index,
-                entry => new
-                {
-                    Reg7PurchaseTotalDesignID = $"{FirstMilestone + entry.index}",
-                    PurchaseGear = $"{entry.milestone.Fen}",
-                    GearType = $"{entry.index + 1}",
-                    Title = $"Buy ¥{entry.milestone.Fen / 100} in total",
-                    state = 2,
-                    RewardString = entry.milestone.Reward,
-                    IconSpriteID = "0",
-                }
+            ActivitySet.Numbered(
+                NoviceEdition.ChargeMilestones,
+                FirstMilestone,
+                (milestone, id) =>
+                    new
+                    {
+                        Reg7PurchaseTotalDesignID = $"{id}",
+                        PurchaseGear = $"{milestone.Fen}",
+                        GearType = $"{id - FirstMilestone + 1}",
+                        Title = $"Buy ¥{milestone.Fen / 100} in total",
+                        state = 2,
+                        RewardString = milestone.Reward,
+                        IconSpriteID = "0",
+                    }
             )
         );
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Voidwright.Content;
 
 namespace Voidwright.LocalServer;
@@ -169,7 +168,7 @@ internal static class NoviceService
         if (!NoviceDesigns.IsNovice(captain))
             return;
         var week = captain.State<NoviceWeek>();
-        var fen = Designs.All<ProductKeyRow>().FirstOrDefault(key => key.ProductKey == bought.ProductKey)?.Price ?? 0;
+        var fen = ActivityReplies.Fen(bought.ProductKey);
         week.FirstPurchase ??= captain.World.Now.Date;
         week.ChargedFen += fen;
         week.Purchases.Add(
@@ -206,15 +205,17 @@ internal static class NoviceService
         }
     }
 
-    private static JsonReply Answer(Call call, Func<Call, NoviceWeek, object> msg) => Change(call, msg, _ => { });
+    private static JsonReply Answer(Call call, Func<Call, NoviceWeek, object> msg) =>
+        ActivityReplies.Msg(call, Week, msg);
 
-    private static JsonReply Change(Call call, Func<Call, NoviceWeek, object> msg, Action<NoviceWeek> change)
+    private static JsonReply Change(Call call, Func<Call, NoviceWeek, object> msg, Action<NoviceWeek> change) =>
+        ActivityReplies.Msg(call, Week, msg, change);
+
+    /// <summary>The week's state, with any gift price that has come due returned first.</summary>
+    private static NoviceWeek Week(Call call)
     {
-        call.CheckTokenSum();
-        var week = call.Captain.State<NoviceWeek>();
         ReturnGiftPrices(call.Captain);
-        change(week);
-        return new(new { Msg = msg(call, week) });
+        return call.Captain.State<NoviceWeek>();
     }
 
     private static object Info(Call call, NoviceWeek week) =>
@@ -330,7 +331,7 @@ internal static class NoviceService
                 ),
             recordPurchase = week.Purchases.Select(purchase => new
             {
-                PurchaseDate = purchase.Date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+                PurchaseDate = ActivityReplies.PurchaseDate(purchase.Date),
                 NameZH = purchase.Name,
                 Price = $"{purchase.Fen}",
             }),

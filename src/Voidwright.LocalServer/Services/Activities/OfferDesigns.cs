@@ -77,18 +77,19 @@ internal static class OfferDesigns
             "Daily Purchases",
             week.From,
             week.To,
-            ActivitySet.Rows(
-                OfferEditions.ContinuePurchase.Select((step, index) => (step, index)),
-                entry => StepId(entry.index),
-                entry => new
-                {
-                    ContinuePurchaseDesignId = $"{StepId(entry.index)}",
-                    PurchaseFrom = Edition.Text(week.From),
-                    PurchaseTo = Edition.Text(week.To),
-                    days = entry.step.Days,
-                    RewardString = entry.step.Reward,
-                    round = week.Number,
-                }
+            ActivitySet.Numbered(
+                OfferEditions.ContinuePurchase,
+                StepId(0),
+                (step, id) =>
+                    new
+                    {
+                        ContinuePurchaseDesignId = $"{id}",
+                        PurchaseFrom = Edition.Text(week.From),
+                        PurchaseTo = Edition.Text(week.To),
+                        days = step.Days,
+                        RewardString = step.Reward,
+                        round = week.Number,
+                    }
             )
         );
     }
@@ -102,21 +103,22 @@ internal static class OfferDesigns
             "Big Spender",
             week.From,
             week.To,
-            ActivitySet.Rows(
-                OfferEditions.SpendingTasks.Select((task, index) => (task, index)),
-                entry => SpendingTaskId(entry.index),
-                entry => new
-                {
-                    ConsumeTaskDesignID = $"{SpendingTaskId(entry.index)}",
-                    TaskDesignID = "0",
-                    AvailableFrom = Edition.Text(week.From),
-                    AvailableTo = Edition.Text(week.To),
-                    // The page shows the title from its fifth character on.
-                    Title = $"Task Spend {entry.task.Glint} Glint",
-                    RewardString = entry.task.Reward,
-                    IconSpriteID = "0",
-                    round = $"{week.Number}",
-                }
+            ActivitySet.Numbered(
+                OfferEditions.SpendingTasks,
+                SpendingTaskId(0),
+                (task, id) =>
+                    new
+                    {
+                        ConsumeTaskDesignID = $"{id}",
+                        TaskDesignID = "0",
+                        AvailableFrom = Edition.Text(week.From),
+                        AvailableTo = Edition.Text(week.To),
+                        // The page shows the title from its fifth character on, after the backend's four of its own.
+                        Title = $"TaskSpend {task.Glint} Glint",
+                        RewardString = task.Reward,
+                        IconSpriteID = "0",
+                        round = $"{week.Number}",
+                    }
             )
         );
     }

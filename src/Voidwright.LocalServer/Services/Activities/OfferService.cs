@@ -1,4 +1,3 @@
-using System.Globalization;
 using Voidwright.Content;
 
 namespace Voidwright.LocalServer;
@@ -14,12 +13,14 @@ internal static class OfferService
     private const int RebateBuying = 1;
 
     [Operation("/php/activity/PurchaseRebate-GetInfo.php")]
-    private static JsonReply RebateState(Call call) => Rebate(call, _ => { });
+    private static JsonReply RebateState(Call call) => ActivityReplies.Msg(call, Week, RebateMsg);
 
     [Operation("/php/activity/PurchaseRebate-Reward.php")]
     private static JsonReply ClaimRebate(Call call) =>
-        Rebate(
+        ActivityReplies.Msg(
             call,
+            Week,
+            RebateMsg,
             week =>
             {
                 Refuse.Unless(RebateStateOf(call, week) == RebateClaimable, "There is no rebate to claim today.");
@@ -31,102 +32,104 @@ internal static class OfferService
         );
 
     [Operation("/php/activity/MonthlySupply-GetInfo.php")]
-    private static JsonReply CardState(Call call)
-    {
-        call.CheckTokenSum();
-        return Card(call);
-    }
+    private static JsonReply CardState(Call call) => ActivityReplies.Msg(call, Card, CardMsg);
 
     [Operation("/php/activity/MonthlySupply-Reward.php")]
-    private static JsonReply ClaimCard(Call call)
-    {
-        call.CheckTokenSum();
-        var card = call.Captain.State<MonthlyCard>();
-        Refuse.Unless(CardStateOf(call, card) == 2, "There is no card reward to claim today.");
-        card.ClaimedOn = call.Now.Date;
-        ActivityRewards.Give(call.Captain, OfferEditions.MonthlyCardDaily, "Today's monthly card reward.");
-        return Card(call);
-    }
+    private static JsonReply ClaimCard(Call call) =>
+        ActivityReplies.Msg(
+            call,
+            Card,
+            CardMsg,
+            card =>
+            {
+                Refuse.Unless(CardStateOf(call, card) == 2, "There is no card reward to claim today.");
+                card.ClaimedOn = call.Now.Date;
+                ActivityRewards.Give(call.Captain, OfferEditions.MonthlyCardDaily, "Today's monthly card reward.");
+            }
+        );
 
     [Operation("/php/activity/ContinuePurchase-GetInfo.php")]
-    private static JsonReply ContinueState(Call call)
-    {
-        call.CheckTokenSum();
-        return Continue(call, Week(call));
-    }
+    private static JsonReply ContinueState(Call call) => ActivityReplies.Msg(call, Week, ContinueMsg);
 
     /// <summary>The argument names a step by its number of purchase days.</summary>
     [Operation("/php/activity/ContinuePurchase-Reward.php")]
-    private static JsonReply ClaimContinue(Call call)
-    {
-        call.CheckTokenSum();
-        var week = Week(call);
-        var days = call.Int("argument");
-        var index = Array.FindIndex(OfferEditions.ContinuePurchase, step => step.Days == days);
-        Refuse.If(index < 0, "There is no such step.");
-        Refuse.Unless(StepState(week, index) == 2, "That step cannot be claimed.");
-        week.Steps.Add(index);
-        ActivityRewards.Give(call.Captain, OfferEditions.ContinuePurchase[index].Reward, $"{days} days of purchases.");
-        return Continue(call, week);
-    }
+    private static JsonReply ClaimContinue(Call call) =>
+        ActivityReplies.Msg(
+            call,
+            Week,
+            ContinueMsg,
+            week =>
+            {
+                var days = call.Int("argument");
+                var index = Array.FindIndex(OfferEditions.ContinuePurchase, step => step.Days == days);
+                Refuse.If(index < 0, "There is no such step.");
+                Refuse.Unless(StepState(week, index) == 2, "That step cannot be claimed.");
+                week.Steps.Add(index);
+                ActivityRewards.Give(
+                    call.Captain,
+                    OfferEditions.ContinuePurchase[index].Reward,
+                    $"{days} days of purchases."
+                );
+            }
+        );
 
     [Operation("/php/activity/ConsumeTask-GetInfo.php")]
-    private static JsonReply SpendingState(Call call)
-    {
-        call.CheckTokenSum();
-        return Spending(call, Week(call));
-    }
+    private static JsonReply SpendingState(Call call) => ActivityReplies.Msg(call, Week, SpendingMsg);
 
     [Operation("/php/activity/ConsumeTask-Reward.php")]
-    private static JsonReply ClaimSpending(Call call)
-    {
-        call.CheckTokenSum();
-        var week = Week(call);
-        var index = call.Int("argument") - OfferDesigns.SpendingTaskId(0);
-        Refuse.Unless(index >= 0 && index < OfferEditions.SpendingTasks.Length, "There is no such task.");
-        Refuse.Unless(SpendingState(call, week, index) == 2, "That task cannot be claimed.");
-        week.SpendingTasks.Add(index);
-        var task = OfferEditions.SpendingTasks[index];
-        ActivityRewards.Give(
-            call.Captain,
-            task.Reward,
-            $"For spending {task.Glint} Glint this week.",
-            allToInbox: true
+    private static JsonReply ClaimSpending(Call call) =>
+        ActivityReplies.Msg(
+            call,
+            Week,
+            SpendingMsg,
+            week =>
+            {
+                var index = call.Int("argument") - OfferDesigns.SpendingTaskId(0);
+                Refuse.Unless(index >= 0 && index < OfferEditions.SpendingTasks.Length, "There is no such task.");
+                Refuse.Unless(SpendingState(week, index) == 2, "That task cannot be claimed.");
+                week.SpendingTasks.Add(index);
+                var task = OfferEditions.SpendingTasks[index];
+                ActivityRewards.Give(
+                    call.Captain,
+                    task.Reward,
+                    $"For spending {task.Glint} Glint this week.",
+                    allToInbox: true
+                );
+            }
         );
-        return Spending(call, week);
-    }
 
     [Operation("/php/comment/GetInfo.php")]
-    private static JsonReply CommentState(Call call)
-    {
-        call.CheckTokenSum();
-        return Comment(call);
-    }
+    private static JsonReply CommentState(Call call) => ActivityReplies.Msg(call, Comment, CommentMsg);
 
     [Operation("/php/comment/Reward.php")]
-    private static JsonReply ClaimComment(Call call)
-    {
-        call.CheckTokenSum();
-        var comment = call.Captain.State<CommentReward>();
-        Refuse.If(comment.Given is not null, "The reward was given already.");
-        comment.Given = call.Now;
-        ActivityRewards.Give(call.Captain, OfferEditions.CommentReward, "Thank you for your review.", allToInbox: true);
-        return Comment(call);
-    }
+    private static JsonReply ClaimComment(Call call) =>
+        ActivityReplies.Msg(
+            call,
+            Comment,
+            CommentMsg,
+            comment =>
+            {
+                Refuse.If(comment.Given is not null, "The reward was given already.");
+                comment.Given = call.Now;
+                ActivityRewards.Give(
+                    call.Captain,
+                    OfferEditions.CommentReward,
+                    "Thank you for your review.",
+                    allToInbox: true
+                );
+            }
+        );
 
     [Operation("/php/comment/GetURL.php")]
-    private static JsonReply BenefitsPage(Call call)
-    {
-        call.CheckTokenSum();
-        return new(new { Msg = new { url = $"{call.Origin}/pages/community" } });
-    }
+    private static JsonReply BenefitsPage(Call call) =>
+        ActivityReplies.Msg(call, found => found.Origin, (_, origin) => new { url = $"{origin}/pages/community" });
 
     /// <summary>Every channel purchase counts toward the week's offers, by its price in fen.</summary>
     [Listens]
     private static void CountPurchase(StoreProductBought bought)
     {
         var (captain, now) = (bought.Captain, bought.Captain.World.Now);
-        var fen = Designs.All<ProductKeyRow>().FirstOrDefault(key => key.ProductKey == bought.ProductKey)?.Price ?? 0;
+        var fen = ActivityReplies.Fen(bought.ProductKey);
         var week = Week(captain, now);
         if (OfferDesigns.Week(now).Day(now) < OfferEditions.RebatePurchaseDays)
             week.RebateFen += fen;
@@ -155,38 +158,30 @@ internal static class OfferService
             Week(paid.Captain, paid.Captain.World.Now).GlintSpent += paid.Goods.Quantity;
     }
 
-    private static JsonReply Rebate(Call call, Action<OfferWeek> change)
+    private static object RebateMsg(Call call, OfferWeek week)
     {
-        call.CheckTokenSum();
-        var week = Week(call);
-        change(week);
         var purchaseEnd = OfferDesigns.Week(call.Now).DayStart(OfferEditions.RebatePurchaseDays);
         var rewardDays = OfferEditions.RebateTiers[0].Days.Length;
-        return new(
-            new
+        return new
+        {
+            ServerTime = Edition.Text(call.Now),
+            Info = new
             {
-                Msg = new
+                UserId = $"{call.Captain.Id}",
+                TotalPurchase = week.RebateFen,
+                recordPurchase = week.Purchases.Select(purchase => new
                 {
-                    ServerTime = Edition.Text(call.Now),
-                    Info = new
-                    {
-                        UserId = $"{call.Captain.Id}",
-                        TotalPurchase = week.RebateFen,
-                        recordPurchase = week.Purchases.Select(purchase => new
-                        {
-                            PurchaseDate = purchase.Date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
-                            purchase.ProductId,
-                            Price = $"{purchase.Fen}",
-                        }),
-                        GearType = Tier(week),
-                        RemainRebate = rewardDays - week.RebateDays.Count,
-                        RemainSecond = (int)Math.Max(0, (purchaseEnd - call.Now).TotalSeconds),
-                        state = RebateStateOf(call, week),
-                    },
-                    rewarded = Enumerable.Range(0, rewardDays).Select(day => week.RebateDays.Contains(day)),
-                },
-            }
-        );
+                    PurchaseDate = ActivityReplies.PurchaseDate(purchase.Date),
+                    purchase.ProductId,
+                    Price = $"{purchase.Fen}",
+                }),
+                GearType = Tier(week),
+                RemainRebate = rewardDays - week.RebateDays.Count,
+                RemainSecond = (int)Math.Max(0, (purchaseEnd - call.Now).TotalSeconds),
+                state = RebateStateOf(call, week),
+            },
+            rewarded = Enumerable.Range(0, rewardDays).Select(day => week.RebateDays.Contains(day)),
+        };
     }
 
     private static int Tier(OfferWeek week) => OfferEditions.RebateTiers.Count(tier => week.RebateFen >= tier.Purchase);
@@ -201,106 +196,84 @@ internal static class OfferService
         : week.RebateDays.Contains(RebateDay(call)) ? RebateClaimed
         : RebateClaimable;
 
-    private static JsonReply Card(Call call)
-    {
-        var card = call.Captain.State<MonthlyCard>();
-        return new(
-            new
+    private static MonthlyCard Card(Call call) => call.Captain.State<MonthlyCard>();
+
+    private static object CardMsg(Call call, MonthlyCard card) =>
+        new
+        {
+            ServerTime = Edition.Text(call.Now),
+            Info = new
             {
-                Msg = new
-                {
-                    ServerTime = Edition.Text(call.Now),
-                    Info = new
-                    {
-                        UserId = $"{call.Captain.Id}",
-                        isPurchase = card.Until > call.Now,
-                        remainDay = (int)Math.Max(0, Math.Ceiling((card.Until - call.Now).TotalDays)),
-                        state = CardStateOf(call, card),
-                    },
-                    rewarded = new[] { card.ClaimedOn == call.Now.Date },
-                },
-            }
-        );
-    }
+                UserId = $"{call.Captain.Id}",
+                isPurchase = card.Until > call.Now,
+                remainDay = (int)Math.Max(0, Math.Ceiling((card.Until - call.Now).TotalDays)),
+                state = CardStateOf(call, card),
+            },
+            rewarded = new[] { card.ClaimedOn == call.Now.Date },
+        };
 
     private static int CardStateOf(Call call, MonthlyCard card) =>
         card.Until <= call.Now ? 0
         : card.ClaimedOn == call.Now.Date ? 3
         : 2;
 
-    private static JsonReply Continue(Call call, OfferWeek week) =>
-        new(
-            new
+    private static object ContinueMsg(Call call, OfferWeek week) =>
+        new
+        {
+            ServerTime = Edition.Text(call.Now),
+            PurchaseInfo = new
             {
-                Msg = new
-                {
-                    ServerTime = Edition.Text(call.Now),
-                    PurchaseInfo = new
-                    {
-                        days = week.PurchaseDays.Count,
-                        TotalPurchase = week.Purchases.Sum(purchase => purchase.Fen),
-                        TodayPurchase = week
-                            .Purchases.Where(purchase => purchase.Date.Date == call.Now.Date)
-                            .Sum(purchase => purchase.Fen),
-                    },
-                    status = OfferEditions
-                        .ContinuePurchase.Select((_, index) => index)
-                        .ToDictionary(
-                            index => $"{index + 1}",
-                            index => new { DesignId = $"{OfferDesigns.StepId(index)}", state = StepState(week, index) }
-                        ),
-                },
-            }
-        );
+                days = week.PurchaseDays.Count,
+                TotalPurchase = week.Purchases.Sum(purchase => purchase.Fen),
+                TodayPurchase = week
+                    .Purchases.Where(purchase => purchase.Date.Date == call.Now.Date)
+                    .Sum(purchase => purchase.Fen),
+            },
+            status = OfferEditions
+                .ContinuePurchase.Select((_, index) => index)
+                .ToDictionary(
+                    index => $"{index + 1}",
+                    index => new { DesignId = $"{OfferDesigns.StepId(index)}", state = StepState(week, index) }
+                ),
+        };
 
     private static int StepState(OfferWeek week, int index) =>
         week.Steps.Contains(index) ? 3
         : week.PurchaseDays.Count >= OfferEditions.ContinuePurchase[index].Days ? 2
         : 1;
 
-    private static JsonReply Spending(Call call, OfferWeek week) =>
-        new(
-            new
-            {
-                Msg = new
-                {
-                    ServerTime = Edition.Text(call.Now),
-                    status = OfferEditions
-                        .SpendingTasks.Select((_, index) => index)
-                        .ToDictionary(
-                            index => $"{index + 1}",
-                            index => new
-                            {
-                                DesignId = $"{OfferDesigns.SpendingTaskId(index)}",
-                                state = SpendingState(call, week, index),
-                                ProgressValue = $"{week.GlintSpent}",
-                            }
-                        ),
-                },
-            }
-        );
+    private static object SpendingMsg(Call call, OfferWeek week) =>
+        new
+        {
+            ServerTime = Edition.Text(call.Now),
+            status = OfferEditions
+                .SpendingTasks.Select((_, index) => index)
+                .ToDictionary(
+                    index => $"{index + 1}",
+                    index => new
+                    {
+                        DesignId = $"{OfferDesigns.SpendingTaskId(index)}",
+                        state = SpendingState(week, index),
+                        ProgressValue = $"{week.GlintSpent}",
+                    }
+                ),
+        };
 
-    private static int SpendingState(Call call, OfferWeek week, int index) =>
+    private static int SpendingState(OfferWeek week, int index) =>
         week.SpendingTasks.Contains(index) ? 3
         : week.GlintSpent >= OfferEditions.SpendingTasks[index].Glint ? 2
         : 1;
 
-    private static JsonReply Comment(Call call)
-    {
-        var comment = call.Captain.State<CommentReward>();
-        return new(
-            new
-            {
-                Msg = new
-                {
-                    ServerTime = Edition.Text(call.Now),
-                    isHide = false,
-                    RewardTime = comment.Given is { } given ? Edition.Text(given) : "",
-                    RewardString = OfferEditions.CommentReward,
-                },
-            }
-        );
-    }
+    private static CommentReward Comment(Call call) => call.Captain.State<CommentReward>();
+
+    private static object CommentMsg(Call call, CommentReward comment) =>
+        new
+        {
+            ServerTime = Edition.Text(call.Now),
+            isHide = false,
+            RewardTime = comment.Given is { } given ? Edition.Text(given) : "",
+            RewardString = OfferEditions.CommentReward,
+        };
 
     private static OfferWeek Week(Call call) => Week(call.Captain, call.Now);
 

@@ -112,11 +112,8 @@ internal static class ThemeService
         (festival.VipType, festival.HasHamper) = (1, true);
     }
 
-    private static JsonReply Answer(Call call, Func<Call, FestivalState, object> msg)
-    {
-        call.CheckTokenSum();
-        return new(new { Msg = msg(call, Festival(call)) });
-    }
+    private static JsonReply Answer(Call call, Func<Call, FestivalState, object> msg) =>
+        ActivityReplies.Msg(call, Festival, msg);
 
     private static void Complete(Call call, FestivalState festival, ThemeDesigns.ThemeTask task)
     {
