@@ -95,6 +95,29 @@ public sealed class SettingsMenuPanelTests : GameTest
         Assert.Equal([(PerformanceSettingsTab.WindowMode, (object)0)], tab.CompareDifferences());
     }
 
+    [Fact]
+    public void AppliedLanguageIsCommittedAtOnceButChangesNothingInThisEdition()
+    {
+        UserManager.Instance.user.LanguageKey = "en";
+        var panel = Open();
+        var tab = Scenes.Find<GeneralSettingsTab>()!;
+        tab.OpenLanguagePanel();
+        Step(0.3f);
+        LanguagePanel.onLanguageSelected!("German", "Deutsch");
+        Assert.Equal("de", tab.clonedHashMap["LanguageKey"]);
+        Assert.True(panel.ApplyButton.IsActiveSelf);
+        Assert.Equal($"Language: {LocalizationManager.GetLocalizedLanguageName("de")}", LabelStarting(tab, "Language:"));
+        Scenes.Find<LanguagePanel>()!.CloseMenu();
+        Step(0.3f);
+
+        Click("Apply & Save Changes");
+
+        Assert.DoesNotContain("Settings have changed", ShownTexts);
+        Assert.Equal(("de", "en"), ((string)tab.originalHashMap["LanguageKey"], UserManager.Instance.user.LanguageKey));
+        Assert.False(panel.ApplyButton.IsActiveSelf);
+        Assert.NotEqual("de", LocalizationManager.CurrentServerLanguage);
+    }
+
     [Theory]
     [InlineData(0.255f, "25%")]
     [InlineData(0.999f, "99%")]
@@ -136,6 +159,8 @@ public sealed class SettingsMenuPanelTests : GameTest
 
     private static string Lighting(bool on) => $"Lighting: {(on ? "Enabled" : "Disabled")}";
 
-    private static string LightingLabel(PerformanceSettingsTab tab) =>
-        tab.GetComponentsInChildren<TextLabel>().First(label => label.Text.StartsWith("Lighting:")).Text;
+    private static string LightingLabel(PerformanceSettingsTab tab) => LabelStarting(tab, "Lighting:");
+
+    private static string LabelStarting(Component tab, string start) =>
+        tab.GetComponentsInChildren<TextLabel>().First(label => label.Text.StartsWith(start)).Text;
 }
