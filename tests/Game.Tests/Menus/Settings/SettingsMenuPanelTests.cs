@@ -106,7 +106,10 @@ public sealed class SettingsMenuPanelTests : GameTest
         LanguagePanel.onLanguageSelected!("German", "Deutsch");
         Assert.Equal("de", tab.clonedHashMap["LanguageKey"]);
         Assert.True(panel.ApplyButton.IsActiveSelf);
-        Assert.Equal($"Language: {LocalizationManager.GetLocalizedLanguageName("de")}", LabelStarting(tab, "Language:"));
+        Assert.Equal(
+            $"Language: {LocalizationManager.GetLocalizedLanguageName("de")}",
+            LabelStarting(tab, "Language:")
+        );
         Scenes.Find<LanguagePanel>()!.CloseMenu();
         Step(0.3f);
 
