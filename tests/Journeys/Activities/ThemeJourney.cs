@@ -97,6 +97,8 @@ public class ThemeJourney : Journey
             player.Click("Yes");
             player.WaitUntil(() => player.OnServer.Credits == glint - 90, what: "the gift is paid for");
             player.WaitFor("限购2次".In("Lantern Crate"));
+            player.Click("InfoButton".In("Golden Lantern"));
+            player.WaitFor("Contents".In("Golden Lantern"));
             player.Wait(0.5f);
             player.Picture("gifts");
         });

@@ -16,16 +16,24 @@ public static class ThemeCountdown
 
     public static IEnumerator ToNextUtcDay(TextLabel text) => Counting(text, SecondsToNextUtcDay);
 
-    public static IEnumerator Counting(TextLabel text, Func<int> secondsLeft)
+    /// <param name="format">Where the time goes in the text; the bare time without one.</param>
+    public static IEnumerator Counting(TextLabel text, Func<int> secondsLeft, string format = "{0}")
     {
         var wait = Yielders.Get(1);
         var left = secondsLeft();
-        text.Text = SharedManager.ConvertTimeToString(left, TimeFormat.Suffix, showSeconds: true);
+        Show(text, left, format);
         while (left > 0)
         {
             yield return wait;
             left = secondsLeft();
-            text.Text = SharedManager.ConvertTimeToString(left, TimeFormat.Suffix, showSeconds: true);
+            Show(text, left, format);
         }
     }
+
+    private static void Show(TextLabel text, int left, string format) =>
+        text.Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            format,
+            SharedManager.ConvertTimeToString(left, TimeFormat.Suffix, showSeconds: true)
+        );
 }

@@ -46,7 +46,20 @@ public abstract class ThemeSaleButton : Component
     [Wired]
     public Image frame = null!;
 
+    [Wired]
+    public SceneObject saleInfoView = null!;
+
+    [Wired]
+    public TextLabel saleInfoText = null!;
+
+    [Wired]
+    public TextLabel timerText = null!;
+
     public string productId = "";
+    public bool _showSaleInfo;
+    public bool isPostPurchaseVerification;
+
+    private Routine? timerRoutine;
 
     protected abstract ActivityRow? Design { get; }
 
@@ -71,6 +84,11 @@ public abstract class ThemeSaleButton : Component
 
     public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
     {
+        saleInfoView.SetActive(_showSaleInfo = false);
+        saleInfoText.Text = string.Join(
+            "\n",
+            (Design?.Rewards ?? []).Select(reward => $"{reward.GetRewardName()} {ActivityPanels.Quantity(reward)}")
+        );
         SharedManager.DestroyAllChildObjects(promoContent.Transform);
         foreach (var reward in Design?.Rewards ?? [])
             Templates.Of<ActivityRewardCell>().Create<ActivityRewardCell>(promoContent.Transform).Show(reward);
@@ -114,6 +132,34 @@ public abstract class ThemeSaleButton : Component
 
     protected abstract void AskToBuy();
 
+    /// <summary>Turns the card over to the names of what it holds, or back.</summary>
+    public void ShowSaleInfoContent()
+    {
+        _showSaleInfo = !_showSaleInfo;
+        saleInfoView.SetActive(_showSaleInfo);
+    }
+
+    /// <summary>Counts down today's sale of the bank, where a card takes part in it.</summary>
+    public void StartSaleTimer()
+    {
+        if (isPostPurchaseVerification)
+            return;
+        StopTimer();
+        timerRoutine = RunRoutine(
+            ThemeCountdown.Counting(
+                timerText,
+                () => (int)SettingsManager.Instance.liveOps.SaleTimeRemaining,
+                "{0} Left".Translate()
+            )
+        );
+    }
+
+    public void StopTimer()
+    {
+        timerRoutine?.Stop();
+        timerRoutine = null;
+    }
+
     public virtual void CancelSalePurchase() { }
 
     /// <summary>The card's look; the price button carries the currency's picture.</summary>
@@ -122,7 +168,8 @@ public abstract class ThemeSaleButton : Component
             .Column(
                 Row(
                         Figure().Size(28).As(out bankMenuPurchaseIcon),
-                        Label("", TextStyle.Strong).Grow().As(out titleText)
+                        Label("", TextStyle.Strong).Grow().As(out titleText),
+                        IconButton(Glyph.Info, ShowSaleInfoContent, size: 16)
                     )
                     .Gap(4),
                 Row().Gap(2).Height(34).As(out promoContent),
@@ -144,6 +191,14 @@ public abstract class ThemeSaleButton : Component
                     .Fill()
                     .Hidden()
                     .As(out lockIcon),
+                Column(Label("Contents", TextStyle.Heading), Paragraph("", TextStyle.Small).As(out saleInfoText))
+                    .Backdrop(Theme.Space.WithAlpha(0.92f))
+                    .OnClick(ShowSaleInfoContent)
+                    .Pad(8)
+                    .Fill()
+                    .Hidden()
+                    .As(out saleInfoView),
+                Label("", TextStyle.Hint).At(TextAlignment.BottomRight, -6, 30).As(out timerText),
                 Column(Label("Sold Out", TextStyle.Heading).Centered())
                     .Centered()
                     .Backdrop(Theme.Space.WithAlpha(0.7f))
