@@ -5,13 +5,18 @@ public sealed class MessageReceivedHelper : Component
 {
     private const int ChatFontSize = 8;
 
-    private TextLabel StarDateText => field ??= SceneObject.RequireComponent<TextLabel>();
+    private TextLabel starDateText => field ??= SceneObject.RequireComponent<TextLabel>();
+
+    /// <summary>The last line let through, and its colour.</summary>
+    public string latestChatMessage = "";
+    public Color latestChatMessageColor = Color.White;
+    public string stardateMessage = "";
 
     public void NewMessageReceived(VWMessage? message, bool isPusher)
     {
         if (message is null || !isPusher || !IsWanted(message))
             return;
-        (StarDateText.Text, StarDateText.Color) =
+        (latestChatMessage, latestChatMessageColor) =
             message.ActivityType == ActivityType.Gift
                 ? (
                     $"{"New fleet gifts available!".Translate()} ({message.GetCurrentFleetGiftQuantity()}/{message.GetMaxFleetGiftQuantity()})",
@@ -21,15 +26,24 @@ public sealed class MessageReceivedHelper : Component
                     RichText.MakeSafe($"{message.UserName}: {message.MessageString}".ReplaceLineEndings(" ")),
                     Color.White
                 );
-        StarDateText.FontSize = ChatFontSize;
+        ShowLatestChatMessage();
+    }
+
+    public void ShowLatestChatMessage()
+    {
+        (starDateText.Text, starDateText.Color, starDateText.FontSize) = (
+            latestChatMessage,
+            latestChatMessageColor,
+            ChatFontSize
+        );
     }
 
     protected override void OnCreated() => MessageManager.SafeRegisterNewMessageDelegate(NewMessageReceived);
 
     protected override void OnEnabled()
     {
-        StarDateText.Text =
-            $"{"Stardate".Translate()} #{(SharedManager.CurrentTime() - Configuration.OriginDate).Days}";
+        stardateMessage = $"{"Stardate".Translate()} #{(SharedManager.CurrentTime() - Configuration.OriginDate).Days}";
+        starDateText.Text = stardateMessage;
         NewMessageReceived(
             MessageManager.Instance.GetLatestMessageOfTypes(MessageType.Public, ActivityType.None),
             isPusher: true

@@ -76,6 +76,12 @@ public sealed partial class FriendsChatTab
     [Wired]
     private Transform userSearchList = null!;
 
+    [Wired]
+    private SceneObject socialLoginButton = null!;
+
+    [Wired]
+    private TextLabel socialLoginButtonText = null!;
+
     [Template]
     private void BuildView()
     {
@@ -91,6 +97,10 @@ public sealed partial class FriendsChatTab
         Root(this)
             .Panes(
                 Column(
+                        TextButton("Facebook Login", FacebookLoginClicked, icon: Glyph.Crew)
+                            .Hidden()
+                            .As(out socialLoginButton)
+                            .PartAs("Text", out socialLoginButtonText),
                         Row(
                                 TextButton("Add", AddFriendClicked, Tone.Green, Glyph.Plus).Grow(),
                                 IconButton(Glyph.Search, SearchFriendClicked).As(out searchFriendButton),

@@ -69,7 +69,10 @@ public sealed partial class FriendsChatTab : ChatTab
             .ToList();
         SharedManager.DestroyAllChildObjects(requestList);
         foreach (var friend in received)
-            Templates.Of<FriendRequestCell>().Create<FriendRequestCell>(requestList).Show(friend, RequestAnswered);
+            Templates
+                .Of<InviteFriendScrollCellController>()
+                .Create<InviteFriendScrollCellController>(requestList)
+                .Show(friend, RequestAnswered);
         requestsGroup.SetActive(received.Count > 0);
         requestsBadgeText.Text = received.Count.ToFormattedString();
     }
@@ -399,7 +402,10 @@ public sealed partial class FriendsChatTab : ChatTab
         found.Reverse();
         SharedManager.DestroyAllChildObjects(userSearchList);
         foreach (var user in found)
-            Templates.Of<AddFriendCell>().Create<AddFriendCell>(userSearchList).Show(user);
+            Templates
+                .Of<AddFriendScrollCellController>()
+                .Create<AddFriendScrollCellController>(userSearchList)
+                .Show(user);
         userSearchRunning = false;
     }
 
@@ -423,9 +429,22 @@ public sealed partial class FriendsChatTab : ChatTab
         MessageManager.removeFriendDelegate += FriendRemoved;
     }
 
+    /// <summary>The social network's sign-in, which this edition offers nowhere: its button stays hidden.</summary>
+    public void FacebookLoginClicked() => SoundManager.Instance.PlaySound("Click.ogg");
+
+    public void FacebookLoggedIn()
+    {
+        socialLoginButtonText.Text = "Connected".Translate();
+        AlertController.ShowAlert(
+            "Facebook Login Complete".Translate(),
+            "You have successfully linked your account with Facebook!".Translate()
+        );
+    }
+
     protected override void OnEnabled()
     {
         MessageManager.SafeRegisterNewMessageDelegate(NewMessage);
+        socialLoginButton.SetActive(false);
         friendSearchRow.SetActive(false);
         ReloadFriendList();
         if (currentSelectedFriendUserId is { } selected)

@@ -3,7 +3,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>A friend request that someone sent the player, with accept and reject.</summary>
-public sealed class FriendRequestCell : Component
+public sealed class InviteFriendScrollCellController : Component
 {
     [Wired]
     private TextLabel nameText = null!;

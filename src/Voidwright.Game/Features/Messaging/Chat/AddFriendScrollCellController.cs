@@ -3,7 +3,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>A captain found by name, with the button that sends a friend request.</summary>
-public sealed class AddFriendCell : Component
+public sealed class AddFriendScrollCellController : Component
 {
     [Wired]
     private TextLabel nameText = null!;
