@@ -71,6 +71,58 @@ public class BankJourney : Journey
         });
     }
 
+    /// <summary>The packs by the bits of the sale's mask: product, Glint, price and title.</summary>
+    private static readonly (string Key, int Glint, string Price, string Title)[] Packs =
+    [
+        ("500glint", 500, "￥6", "Clip of Glint"),
+        ("1200glint", 1200, "￥12", "Roll of Glint"),
+        ("2500glint", 2500, "￥25", "Stash of Glint"),
+        ("6500glint", 6500, "￥60", "Case of Glint"),
+        ("14000glint", 14000, "￥128", "Vault of Glint"),
+    ];
+
+    [Fact]
+    public void TheDaysSaleAddsItsGlintToThePackThatItCovers()
+    {
+        var (pack, extra) = (Packs[0], 0);
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHomeWithRewardsWaiting();
+            player.OpenBank();
+            var sale = SettingsManager.Instance.liveOps;
+            pack = Packs[(int)Math.Log2(sale.SaleItemMask)];
+            extra = pack.Glint * sale.SaleArgument / 100;
+            Assert.True(extra > 0);
+            player.ScrollTo("Glint Rush".In("BankMenuPanel"));
+            player.Picture("sale");
+
+            player.ScrollTo(pack.Price.In(pack.Key));
+            Assert.True(player.Sees(extra.ToString(System.Globalization.CultureInfo.InvariantCulture).In(pack.Key)));
+            player.Picture("sale-pack");
+            player.Click(pack.Price.In(pack.Key));
+            player.WaitFor(pack.Title.In("BankPurchaseInfoPanel"));
+            Assert.True(player.Sees($"x{extra}".In("BankPurchaseInfoPanel")));
+            player.Picture("sale-pack-details");
+            player.Click("BuyButton");
+            player.AnswerPayment(confirm: true);
+            player.WaitUntil(() => Receipts(player) == 1, what: "the receipt is in the inbox");
+        });
+        Play(player =>
+        {
+            var receipt = $"Thank you for your purchase: {pack.Title}. Collect your goods here.";
+            player.ArriveHomeWithRewardsWaiting();
+            var glint = player.OnServer.Credits;
+            player.Click("Chat");
+            player.WaitFor<ChatMenuPanel>();
+            player.Click("Inbox");
+            player.WaitFor(receipt);
+            player.Click("Collect".Near(receipt));
+            player.WaitFor("Collected!");
+            Assert.Equal(glint + pack.Glint + extra, player.OnServer.Credits);
+        });
+    }
+
     [Fact]
     public void AOnceOnlyOfferGoesAwayWhenBoughtAndStaysAway()
     {

@@ -140,7 +140,8 @@ internal static class ChannelOrderService
         var goods = new List<Goods>();
         if (GlintPacks.TryGetValue(productKey, out var glint))
         {
-            var bonus = captain.Membership?.GlintBonusPercentage ?? 0;
+            // The rank's bonus and the day's sale add up, as the bank's button shows them.
+            var bonus = (captain.Membership?.GlintBonusPercentage ?? 0) + DailySale.BonusFor(productKey, world);
             goods.Add(Goods.Glint(glint + glint * bonus / 100));
             goods.Add(new(GoodsKind.PurchasePoints, glint * world.Settings.RewardPointPercentage / 10000));
             if (
