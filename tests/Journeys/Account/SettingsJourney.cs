@@ -157,6 +157,18 @@ public class SettingsJourney : Journey
             player.Picture("discarded");
         });
 
+    [Fact]
+    public void RestartSignsOutAndTheGameStartsAgain() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            OpenSettings(player);
+            player.Click("Restart");
+            player.WaitForScene("LoadingScene");
+            player.Picture("restarting");
+            player.SkipServerCheck();
+        });
+
     private static void OpenSettings(Player player)
     {
         player.ArriveHome();

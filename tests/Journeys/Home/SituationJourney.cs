@@ -9,8 +9,17 @@ public class SituationJourney : Journey
         Skip(TimeSpan.FromDays(4) + TimeSpan.FromHours(6));
         Play(player =>
         {
-            player.BeginWithoutTips(SeededCaptains.Veteran());
+            // A device that has not seen the news opens the captain's log, which tells of the spell too.
+            player.BeginWithoutTips(SeededCaptains.Veteran(), newsSeen: false);
             player.ArriveHome();
+            player.WaitFor("What's New?");
+            player.Click("Captain's Log");
+            player.WaitFor("*Gas Bloom*".Near("CAP LOG"));
+            player.Wait(0.5f);
+            player.Picture("cap-log");
+            player.Press(KeyCode.Escape);
+            player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
+
             player.WaitUntil(() => player.CanClick("SituationTimerButton"));
             player.Wait(1);
             player.Picture("timer");
