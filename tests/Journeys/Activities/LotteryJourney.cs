@@ -46,6 +46,29 @@ public class LotteryJourney : Journey
             player.Click("Warehouse");
             player.WaitFor("The warehouse is empty.");
             Assert.False(player.Sees("Collect All"));
+            player.Click("CloseButton".In("StarrySkyTreasureLotteryTemporaryWarehousePanel"));
+
+            player.Click("免费刷新 2");
+            player.WaitFor("是否确认刷新？");
+            player.Click("Yes");
+            player.WaitFor("免费刷新 1");
+            player.Click("Skip the spin");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.Wait(1);
+            if (player.Sees("有未领取奖励"))
+                player.Click("Ok");
+            player.Click("Offers");
+            player.Click("Starry Sky");
+            player.WaitFor("Draw Once");
+            Assert.True(Scenes.FindAll<StarrySkyTreasurePanel>().Single().skipToggle.IsOn);
+
+            // With the spin skipped the prize shows at once, without the window's cover.
+            player.Click("DrawOnce");
+            player.WaitFor("You Won", within: 2);
+            player.Picture("skipped");
         });
     }
 }

@@ -1,0 +1,53 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The festival window against the local server: which tasks each tab lists, and what it says when empty.</summary>
+public sealed class ThemeWindowTests : LocalServerTest
+{
+    private ThemeTaskPanel OpenTasks()
+    {
+        // The home ship's strip makes the tree; this stage has none.
+        RedPointSystem.InitRedPointTreeNode();
+        ActivityManager.Instance.OpenThemeActivityAllPanel("ThemeActivityPanel");
+        StepUntil(() => ThemeAllPanel.currentInstance?.GetComponent<ThemeAllPanel>()?._lastTimePanel is not null);
+        var window = ThemeAllPanel.currentInstance!.GetComponent<ThemeAllPanel>()!;
+        Click("Festival Tasks");
+        StepUntil(() => window._themeTaskPanel.IsActiveSelf);
+        Step(2);
+        return window._themeTaskPanel.GetComponent<ThemeTaskPanel>()!;
+    }
+
+    private static List<string?> Listed(List<ThemeTaskDesign> tasks) => [.. tasks.Select(task => task.Title)];
+
+    [Fact]
+    public void A_claimed_daily_task_is_listed_nowhere_the_next_day_and_the_missed_ones_offer_themselves_back()
+    {
+        LoadEverything(
+            SeededCaptains.Graduate(),
+            captain => captain.State<ActivityCounters>().Add(TaskGoal.Collect, captain.World.Now, 5)
+        );
+        var page = OpenTasks();
+        Assert.Equal(["Festival Harvest", "Lantern Duel", "Festival Spirit"], Listed(page.dailyTaskList));
+        Assert.Equal(["Lantern Bearer", "Busy Decks"], Listed(page.allTaskList));
+        Assert.Empty(page.expiredTaskList);
+        // The finished task rises to the top of its list.
+        Assert.Equal("Festival Harvest", page.dailyTaskContainer.Transform.Children.First().SceneObject.Name);
+
+        Click("Missed");
+        Assert.Contains("当前没有可找回的任务", ShownTexts);
+        Click("Today");
+        Click("Claim");
+        StepUntil(() => ActivityManager.Instance.themeInfo?.Coin == 10);
+
+        RestartBoth(TimeSpan.FromDays(1));
+        LoadEverything();
+        page = OpenTasks();
+        Assert.Equal(["Lantern Duel", "Festival Spirit"], Listed(page.expiredTaskList));
+        Assert.Equal(3, page.dailyTaskList.Count);
+        Click("Missed");
+        Assert.Contains(TaskRows.RetrieveText("10"), ShownTexts);
+        Assert.DoesNotContain("当前没有可找回的任务", ShownTexts);
+    }
+}
