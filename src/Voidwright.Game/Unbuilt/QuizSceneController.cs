@@ -1,6 +1,0 @@
-namespace Voidwright.Game;
-
-public partial class QuizSceneController : Component
-{
-    public static bool isReturning;
-}

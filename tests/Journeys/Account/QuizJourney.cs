@@ -1,0 +1,53 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
+namespace Voidwright.Journeys;
+
+/// <summary>The verification quiz that the server can set: a host's story, a wrong answer and a new question, then the right one.</summary>
+public class QuizJourney : Journey
+{
+    private static Target Option(int itemDesignId) =>
+        Target.Of<QuizButton>(button => button.answer?.resourceId == itemDesignId);
+
+    [Fact]
+    public void AWrongAnswerGetsANewQuestionAndTheRightOneLetsThePlayerIn() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate(), captain => QuizService.Ask(captain));
+            player.WaitForScene("QuizScene");
+            player.WaitFor("*You left in the middle of a question*");
+            player.Wait(1);
+            player.Picture("host");
+            ReadOn(player);
+            player.WaitFor("Pick the gas canister");
+            player.Wait(1);
+            player.Picture("question");
+
+            player.Click(Option(ItemIds.Mineral));
+            player.Click("Submit");
+            player.WaitFor("*Ooh, not quite*");
+            ReadOn(player);
+            player.WaitFor("Pick everything that flies");
+            player.Wait(1);
+            Assert.Equal(1, player.Server.Read(UserManager.Instance.user.Id).State<QuizDesk>().WrongAnswers);
+            player.Picture("new-question");
+
+            player.Click(Option(ItemIds.Fighter));
+            player.Click(Option(ItemIds.Bomber));
+            player.Picture("answered");
+            player.Click("Submit");
+            player.WaitFor("*Correct!*");
+            ReadOn(player);
+            player.WaitForScene("MainScene");
+            Assert.Null(player.Server.Read(UserManager.Instance.user.Id).State<QuizDesk>().Pending);
+        });
+
+    private static void ReadOn(Player player)
+    {
+        for (var taps = 0; taps < 10 && player.CanClick("StoryTapButton"); taps++)
+        {
+            player.Click("StoryTapButton");
+            player.Wait(0.5f);
+        }
+    }
+}
