@@ -19,6 +19,34 @@ public sealed class UserProfileTests : GameTest
         Assert.Equal(Color.White, UserProfileMenuPanel.RankColor(8));
     }
 
+    [Theory]
+    [InlineData(AllianceMembership.Candidate, "Juno", false)]
+    [InlineData(AllianceMembership.Ensign, "Ensign Juno", true)]
+    public void AFleetCandidateShowsOnlyTheirNameAndAMemberTheirRankAndFleet(
+        AllianceMembership membership,
+        string name,
+        bool fleetShown
+    )
+    {
+        var stage = Stage.Load();
+        var panel = stage.Open<UserProfileMenuPanel>();
+        panel.viewedUser = new VWUser
+        {
+            Id = 77,
+            Name = "Juno",
+            AllianceId = 5,
+            AllianceMembership = membership,
+            AllianceName = "Copper Comets",
+        };
+        panel.ShowMenu();
+        Step(0.3f);
+
+        Assert.Contains(name, ShownTexts);
+        Assert.Equal(fleetShown, ShownTexts.Contains("Copper Comets"));
+        // Another captain's card sends no request and shows no rank, membership or tier.
+        Assert.DoesNotContain(ShownTexts, text => text.StartsWith('#') || text.StartsWith("Subscription"));
+    }
+
     [Fact]
     public void WithoutSinglePlayMissionsTheCampaignIsAtNothing() =>
         Assert.Equal(0, UserProfileMenuPanel.CampaignProgress(new VWUser { CompletedMissionDesignIds = [1, 2, 3] }));
