@@ -13,7 +13,9 @@ public class GalaxyDisplayJourney : Journey
         {
             player.BeginAs(SeededCaptains.Graduate());
             player.ArriveHome();
+            // The system's own missions give way, so that the planets hold these five and no others.
             var missions = MissionManager.Instance.GetAllMissionDesigns();
+            missions.RemoveAll(design => design.StarSystemId == Tallow);
             missions.AddRange([
                 Mission(801, "The Uncharted Reef", design => design.ExplorationPercentage = 100),
                 Mission(802, "Harbour Watch", design => design.MaxAttemptsPerDay = 3),
