@@ -26,7 +26,12 @@ public sealed class StarrySkyTreasureLotteryTemporaryWarehousePanel : MenuPanel
         yield return null;
         var side = CellSide(scrollViewViewportTrans.Rect.Width);
         if (itemTrans.GetComponent<GridLayoutGroup>() is { } grid)
+        {
+            // The margins that the cell size leaves: 20 at each side and 10 between the eight cells.
+            grid.Padding = new Padding(20, 20, 4, 4);
+            grid.Spacing = new(10, 10);
             grid.CellSize = new(side, side);
+        }
         starrySkyTreasureLotteryTemporaryWarehouse = ActivityManager
             .Instance
             .starrySkyTreasureLotteryTemporaryWarehouse;

@@ -85,6 +85,16 @@ public sealed partial class StarrySkyTreasurePanel : ThemePage
 
     protected override void ShownAgain() => ClearRewardState();
 
+    /// <summary>A page left in mid-spin stops there and lifts the window's cover; the prizes are in the warehouse.</summary>
+    protected override void Hidden()
+    {
+        if (rewardConfig.Count == 0)
+            return;
+        rewardConfig.Clear();
+        Tweens.Stop(pointerTrans.SceneObject);
+        OffersWindow?.SetMaskImage(false);
+    }
+
     /// <summary>No slot highlighted, and the pointer back at rest.</summary>
     public void ClearRewardState()
     {
