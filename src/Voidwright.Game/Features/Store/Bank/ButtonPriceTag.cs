@@ -18,11 +18,11 @@ public sealed class ButtonPriceTag : Component
     }
 
     /// <summary>A price key whose caption is this tag.</summary>
-    public static View Key(Action clicked, out ButtonPriceTag tag) =>
+    public static View Key(Action clicked, out ButtonPriceTag tag, Tone tone = Tone.Amber) =>
         Row(Figure().Size(12).As(out Image unit), Label("", TextStyle.Heading).As(out TextLabel price))
             .Gap(2)
             .Centered()
-            .Key(Tone.Amber, clicked)
+            .Key(tone, clicked)
             .Height(Theme.ButtonHeight)
             .MinSize(64, 0)
             .Add(out tag)

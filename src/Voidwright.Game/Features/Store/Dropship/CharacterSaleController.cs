@@ -237,7 +237,12 @@ public sealed class CharacterSaleController : Component
         var view = Column(
                 Box().Size(56, 60).As(out Transform crew),
                 Label("", TextStyle.Strong).Centered().As(out TextLabel name),
-                ButtonPriceTag.Key(BoundLater, out var tag).Named("HireButton").Hidden().As(out SceneObject buy)
+                // The Glint offer is the hold's main action; the one paid in minerals wears the minerals' colour.
+                ButtonPriceTag
+                    .Key(BoundLater, out var tag, glintSale ? Tone.Amber : Tone.Violet)
+                    .Named("HireButton")
+                    .Hidden()
+                    .As(out SceneObject buy)
             )
             .Gap(2)
             .Width(104)
