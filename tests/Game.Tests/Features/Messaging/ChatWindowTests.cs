@@ -151,6 +151,24 @@ public sealed class ChatWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void APollAsksForTheShownChannelAndShowsWhatCameBack()
+    {
+        SignInNew();
+        var stage = Stage.Load();
+        var tab = Templates.Of<PublicChatTab>().Create<PublicChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        Assert.Equal(default, tab.lastMessageUpdateTime);
+
+        tab.PollMessages();
+        StepUntil(() => Logged.Any(line => line.Contains("Messages refreshed successfully!")));
+        Assert.Contains(Logged, line => line.Contains("Polling chat messages..."));
+        Assert.NotEqual(default, tab.lastMessageUpdateTime);
+        var heard = Assert.IsType<VWMessage>(MessageManager.Instance.publicMessageDict.Values.LastOrDefault());
+        Step();
+        Assert.Contains(RichText.MakeSafe(heard.MessageString ?? ""), ShownTexts);
+    }
+
+    [Fact]
     public void TheBattleChatKeepsTwentyLinesAndShowsEachBattleLineOnce()
     {
         SignInNew();

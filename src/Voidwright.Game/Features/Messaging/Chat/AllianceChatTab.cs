@@ -254,6 +254,8 @@ public sealed class AllianceChatTab : ChatTab
 
     public override void ForceReload() => ReloadChat();
 
+    protected override string? PolledChannel => Player.AllianceId > 0 ? $"alliance-{Player.AllianceId}" : null;
+
     public override void DisableTab()
     {
         base.DisableTab();

@@ -32,6 +32,36 @@ public class ChatTab : Component
     /// <summary>A drag that began on a line is scrolling the list.</summary>
     public bool scrolling;
 
+    /// <summary>When the tab last asked the server for its lines, by the device's clock.</summary>
+    public DateTime lastMessageUpdateTime;
+
+    /// <summary>
+    /// The channel whose lines a browser build asks for at intervals, as it has no real-time connection; none for a
+    /// tab that asks for nothing.
+    /// </summary>
+    protected virtual string? PolledChannel => null;
+
+    public virtual void PollMessages()
+    {
+        if (PolledChannel is not { } channel)
+            return;
+        lastMessageUpdateTime = Time.LocalNow;
+        MessageManager.Instance.ListMessagesInChannelFromServer(
+            channel,
+            new(
+                SceneObject,
+                (_, success, _, _) =>
+                {
+                    if (success)
+                        CompleteMessagePolling();
+                }
+            )
+        );
+    }
+
+    /// <summary>What a poll that came back does: the lines are shown again.</summary>
+    protected virtual void CompleteMessagePolling() => ForceReload();
+
     /// <summary>Takes an idle cell, or makes one when none is left.</summary>
     public SceneObject GetNewChatCell()
     {
@@ -141,6 +171,10 @@ public class ChatTab : Component
         scrollView.Scrolled = active ? OnScrollViewPositionChanged : null;
     }
 
+    public void AttachNewMessageButton() => ActivateNewMessageButton(true);
+
+    public void DeatachNewMessageButton() => ActivateNewMessageButton(false);
+
     public void OnNewMessagesClicked() => ResetToBottom();
 
     public void OnScrollViewPositionChanged(Vector2 position)
@@ -194,6 +228,12 @@ public class ChatTab : Component
             && (Input.WasKeyReleased(KeyCode.Return) || Input.WasKeyPressed(KeyCode.KeypadEnter))
         )
             OnEnterKeyPress();
+        // The first poll comes at once, as the stamp starts at the origin.
+        if (
+            Configuration.IsUsingWebPlayer
+            && (Time.LocalNow - lastMessageUpdateTime).TotalSeconds >= FeatureManager.messagePollingInterval
+        )
+            PollMessages();
     }
 
     /// <summary>The idle cells of one template, shared by the tabs of a scene and outliving the window.</summary>

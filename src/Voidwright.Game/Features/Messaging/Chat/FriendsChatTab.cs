@@ -429,6 +429,14 @@ public sealed partial class FriendsChatTab : ChatTab
         MessageManager.removeFriendDelegate += FriendRemoved;
     }
 
+    protected override string PolledChannel => $"private-user-{Player.Id}";
+
+    protected override void CompleteMessagePolling()
+    {
+        if (currentSelectedFriendUserId is > 0 and var selected)
+            ReloadChat(selected, 0);
+    }
+
     /// <summary>The social network's sign-in, which this edition offers nowhere: its button stays hidden.</summary>
     public void FacebookLoginClicked() => SoundManager.Instance.PlaySound("Click.ogg");
 

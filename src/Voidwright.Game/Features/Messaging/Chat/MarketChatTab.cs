@@ -101,6 +101,10 @@ public sealed class MarketChatTab : ChatTab
         || currentFilterItemDesignId != 0
         || isMyListingView;
 
+    protected override string PolledChannel => "market";
+
+    protected override void CompleteMessagePolling() => RefreshMarket();
+
     public void RefreshMarket()
     {
         if (isInQueryMode)

@@ -135,6 +135,26 @@ public sealed partial class PublicChatTab : ChatTab
 
     public override void ForceReload() => ReloadChat();
 
+    /// <summary>The key of the channel that the tab shows, the language's or the global one.</summary>
+    private string ChannelKey =>
+        currentChatChannel == PublicChatChannel.Global
+            ? Configuration.GlobalChatChannel
+            : Configuration.PublicChatChannelName;
+
+    protected override string PolledChannel => ChannelKey;
+
+    public override void PollMessages()
+    {
+        Log.Info("Polling chat messages...");
+        base.PollMessages();
+    }
+
+    protected override void CompleteMessagePolling()
+    {
+        ReloadChat();
+        Log.Info("Messages refreshed successfully!");
+    }
+
     /// <summary>The newest lines of the channel, oldest at the top, without blocked senders.</summary>
     public void ReloadChat()
     {
@@ -194,11 +214,7 @@ public sealed partial class PublicChatTab : ChatTab
         }
         if (chatTextFieldTemplate is not { Text.Length: > 0 } field)
             return;
-        var channel =
-            currentChatChannel == PublicChatChannel.Global
-                ? Configuration.GlobalChatChannel
-                : Configuration.PublicChatChannelName;
-        MessageManager.Instance.sendMessageToPublicChannel(field.Text, channel);
+        MessageManager.Instance.sendMessageToPublicChannel(field.Text, ChannelKey);
         field.Text = "";
     }
 
