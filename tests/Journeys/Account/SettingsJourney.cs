@@ -158,6 +158,32 @@ public class SettingsJourney : Journey
         });
 
     [Fact]
+    public void ASavedLightingChangeReloadsTheGameWithoutItsLights()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            OpenSettings(player);
+            player.Click("Performance");
+            player.Click("Lighting: Enabled");
+            player.Click("Apply & Save Changes");
+            player.Click("Save");
+            player.WaitForScene("LoadingScene");
+            player.ArriveHome();
+            Assert.False(Configuration.LightingFeatureEnabled);
+            player.Wait(1);
+            player.Picture("unlit");
+        });
+
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(0, StoredSettings.GetInt("LightingModeEnabled", 1));
+            Assert.False(Configuration.LightingFeatureEnabled);
+        });
+    }
+
+    [Fact]
     public void RestartSignsOutAndTheGameStartsAgain() =>
         Play(player =>
         {
