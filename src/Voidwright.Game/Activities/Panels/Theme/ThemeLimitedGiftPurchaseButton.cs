@@ -44,8 +44,10 @@ public sealed class ThemeLimitedGiftPurchaseButton : ThemeSaleButton
 
     public void SaleItemPurchaseComplete(ServerPurchase? result)
     {
-        if (ActivityPanels.IsAccepted(result))
-            ResourcesUpdated();
+        if (!ActivityPanels.IsAccepted(result))
+            return;
+        ResourcesUpdated();
+        Celebrate();
     }
 
     public void ResourcesUpdated()

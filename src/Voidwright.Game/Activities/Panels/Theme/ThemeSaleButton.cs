@@ -132,6 +132,10 @@ public abstract class ThemeSaleButton : Component
 
     protected abstract void AskToBuy();
 
+    /// <summary>Sparks fly from the card's picture when it is bought.</summary>
+    protected void Celebrate() =>
+        Bursts.AddBelow(bankMenuPurchaseIcon.Transform, Bursts.Sparks(Tone.Amber, 10, 24), inCanvas: true);
+
     /// <summary>Turns the card over to the names of what it holds, or back.</summary>
     public void ShowSaleInfoContent()
     {

@@ -46,8 +46,10 @@ public sealed class ThemeShopItemButton : ThemeSaleButton
 
     public void SaleItemPurchaseComplete(ServerPurchase? result)
     {
-        if (ActivityPanels.IsAccepted(result))
-            ResourcesUpdated();
+        if (!ActivityPanels.IsAccepted(result))
+            return;
+        ResourcesUpdated();
+        Celebrate();
     }
 
     public void ResourcesUpdated()
