@@ -167,6 +167,20 @@ public sealed class OfferPageTests : GameTest
         Assert.Equal(7, splash.promo?.PromotionDesignId);
     }
 
+    [Fact]
+    public void AnOfferWhoseProductHoldsNoGlintShowsNoValueRibbon()
+    {
+        var card = Templates
+            .Get<BankPanelChinaLevelGiftPurchaseButton>("BankPurchaseButtonChinaLevelGift")
+            .Create(Stage.Load().GetMenuPanel().Transform);
+        card.SetPromotionDesign(new() { RewardString = "glint:120", ProductKey = "levelgift1" });
+        card.productId = "levelgift1";
+
+        card.UpdateBankRibbon();
+
+        Assert.False(card.bankRibbon.IsActiveSelf);
+    }
+
     private static PurchaseRebateInfo Rebate(int gear, int state) =>
         new()
         {

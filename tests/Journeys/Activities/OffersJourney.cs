@@ -85,4 +85,38 @@ public class OffersJourney : Journey
             player.Picture("rebate-claimed");
         });
     }
+
+    [Fact]
+    public void ALevelPackAndABoostingGiftAreBoughtAndLeaveTheirPages()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHomeWithRewardsWaiting();
+            player.Click("Offers");
+            player.Click("等级礼包".In("PurchaseActivityPanel"));
+            player.WaitFor("Dockhand's Kit");
+            Assert.True(player.Sees("Bosun's Locker"));
+            Assert.False(player.Sees("Commodore's Trunk"));
+            player.Wait(0.5f);
+            player.Picture("level-packs");
+
+            player.Click("￥6".In("salelevel1-Dockhand's Kit"));
+            player.WaitFor("Dockhand's Kit".In("BankPurchaseInfoPanel"));
+            player.Click("BuyButton");
+            player.AnswerPayment(confirm: true);
+            player.WaitUntil(() => !player.Sees("Dockhand's Kit"), what: "the bought pack leaves the page");
+            Assert.Contains(130, player.OnServer.ActivatedPromotions);
+
+            player.Click("Boosting Gifts".In("PurchaseActivityPanel"));
+            player.WaitFor("Cruiser Boost".In("BoostingGiftPanel"));
+            player.Wait(0.5f);
+            player.Picture("boosting-gifts");
+            player.Click("￥6".In("BoostingGiftPanel"));
+            player.AnswerPayment(confirm: true);
+            player.WaitUntil(() => player.OnServer.ActivatedPromotions.Contains(150), what: "the gift is taken");
+            player.WaitUntil(() => !player.Sees("Thruster Tune-up"), what: "the bought gift leaves the page");
+            player.Picture("boosting-bought");
+        });
+    }
 }

@@ -58,7 +58,7 @@ internal sealed class OfferArt : IArtSource
         sheet.BuiltIn($"{Folder}novice/helpbg2", Heavens.Sky(160, 110, Green, Teal, 79));
         sheet.BuiltIn($"{Folder}novice/button1a", SelectedLook(Green));
 
-        string[] packs = ["levelgift1", "levelgift2", "levelgift3"];
+        string[] packs = ["salelevel1", "salelevel2", "salelevel3"];
         PixelCanvas[] packPictures =
         [
             ItemArt.Pictures["cell"],

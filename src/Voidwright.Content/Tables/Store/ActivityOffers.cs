@@ -10,7 +10,8 @@ internal sealed class ActivityOffers : ITableSource
     private const int Splash = 1;
     private const int SinglePurchase = 8;
 
-    /// <summary>The windows find these offers by their pack id; a level pack is priced by its pack id.</summary>
+    /// <summary>The windows find these offers by their pack id; a level pack is priced by its pack id, and the bank's
+    /// purchase window lists an offer's rewards when its pack id names a sale.</summary>
     public const string MonthlyCardPack = "sale3";
     public const string FestivalPack = "sale3";
     public const string CadetPack = "sale2";
@@ -19,9 +20,9 @@ internal sealed class ActivityOffers : ITableSource
     private static readonly (int Id, string Key, int Price)[] Keys =
     [
         (21, "firstsale", 600),
-        (22, "levelgift1", 600),
-        (23, "levelgift2", 1800),
-        (24, "levelgift3", 3000),
+        (22, "salelevel1", 600),
+        (23, "salelevel2", 1800),
+        (24, "salelevel3", 3000),
         (25, "monthcard", 6800),
         (26, "festivalpass", 3000),
         (27, "cadetpass", 1800),
@@ -34,9 +35,9 @@ internal sealed class ActivityOffers : ITableSource
     /// <summary>The packs that open as the ship grows: pack id, title, the level to pass, rewards.</summary>
     private static readonly (string Pack, string Title, int Level, string Reward)[] LevelPacks =
     [
-        ("levelgift1", "Dockhand's Kit", 2, $"glint:120|item:{ItemIds.PowerCell}x5|gas:8000"),
-        ("levelgift2", "Bosun's Locker", 4, $"glint:360|item:{ItemIds.SalvageCrate}x3|mineral:20000"),
-        ("levelgift3", "Commodore's Trunk", 6, $"glint:600|item:{ItemIds.OfficersCrate}x3|item:{ItemIds.Stardust}x10"),
+        ("salelevel1", "Dockhand's Kit", 2, $"glint:120|item:{ItemIds.PowerCell}x5|gas:8000"),
+        ("salelevel2", "Bosun's Locker", 4, $"glint:360|item:{ItemIds.SalvageCrate}x3|mineral:20000"),
+        ("salelevel3", "Commodore's Trunk", 6, $"glint:600|item:{ItemIds.OfficersCrate}x3|item:{ItemIds.Stardust}x10"),
     ];
 
     /// <summary>Boosting gifts in two groups by the level that opens them.</summary>

@@ -173,24 +173,27 @@ public sealed class BoostingGiftPanel : ActivityBasePanel
     [Template]
     private void BuildView() =>
         Root(this)
-            .Row(
-                ScrollList("No boosting gifts are on offer.").ContentAs(out BoostingGiftMenuItemTrans).Width(96),
+            .Panes(
+                Box(ScrollList("No boosting gifts are on offer.").ContentAs(out BoostingGiftMenuItemTrans).Fill())
+                    .Width(112),
                 Column(
-                        ScrollRow()
-                            .Add(out pagePanel)
-                            .ContentAs(out GiftItemTrans)
-                            .Set<ScrollView>(view =>
-                            {
-                                (view.Inertia, GiftViewport) = (false, view.Viewport);
-                                pagePanel.rect = view;
-                            })
+                        Box(
+                                ScrollRow()
+                                    .Add(out pagePanel)
+                                    .ContentAs(out GiftItemTrans)
+                                    .Set<ScrollView>(view =>
+                                    {
+                                        (view.Inertia, GiftViewport) = (false, view.Viewport);
+                                        pagePanel.rect = view;
+                                    })
+                                    .Fill()
+                            )
                             .Grow(),
                         Row().Gap(4).Centered().Height(12).As(out GiftPageItemTrans)
                     )
                     .Gap(4)
                     .Grow()
             )
-            .Gap(6)
             .Pad(8)
             .Fill();
 }

@@ -84,6 +84,7 @@ public sealed class GradedGiftPackPanel : ActivityBasePanel
             button.SetPromotionDesign(promotion);
             InitializeBankButton(button, type, promotion.PackId);
             button.UpdateUI(SpriteManager.GetSpriteByKey("BankPromoItemBox"));
+            button.titleText?.Text = promotion.Title;
         }
     }
 

@@ -16,6 +16,11 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
     private const string BenefitsRedPoint = "Main.Preferential.GameBenefits";
     private const int DefaultLevelGiftOrder = 10;
 
+    // Tabs are as wide as this at most, and lose their icons below the second width.
+    private const float WidestTab = 120;
+    private const float IconedTab = 84;
+    private const float TabGap = 2;
+
     /// <summary>The page of each tab, with its background and whether choosing it clears its red point.</summary>
     private static readonly Dictionary<ActivityID, (string Background, bool ClearsRedPoint)> Pages = new()
     {
@@ -193,9 +198,29 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
             HandleClose();
             return;
         }
+        FitTabs();
         var chosen = made[remembered];
         chosen.Tab.RequireComponent<Toggle>().IsOn = true;
         OnClickTitleButton(chosen.Header, true);
+    }
+
+    /// <summary>Shares the row among the tabs, as the row's grid sizer does: a crowded row shrinks its tabs and their
+    /// titles, which may then take two lines.</summary>
+    private void FitTabs()
+    {
+        var count = titleTabButtons.Length;
+        var width = titleTabPanel.Transform.Width > 0 ? titleTabPanel.Transform.Width : Kit.FullWindow.X - 16;
+        var each = Math.Min(WidestTab, (width - TabGap * (count - 1)) / count);
+        foreach (var tab in titleTabButtons)
+        {
+            var element = tab.GetOrAddComponent<LayoutElement>();
+            (element.MinWidth, element.PreferredWidth, element.FlexibleWidth) = (each, each, 0);
+            if (tab.GetComponent<ThemeTitleButton>() is not { } button || each >= WidestTab)
+                continue;
+            var title = button.upperText;
+            (title.MaxFontSize, title.MinFontSize, title.Wrap, title.BestFit) = (title.FontSize, 6, true, true);
+            button.titleIcon.SetActive(each >= IconedTab);
+        }
     }
 
     private static bool IsSwitchedOn(ActivityID id) =>
@@ -275,7 +300,7 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
             case ActivityID.StarrySkyTreasure:
                 Activities.RequestStarrySkyTreasureData(ok =>
                 {
-                    if (ok && LotteryPage() is { } lottery)
+                    if (ok && cur_ActivityId == (int)id && LotteryPage() is { } lottery)
                         OpenPage(lottery, id);
                 });
                 break;
@@ -295,10 +320,11 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
     private static bool IsStale(ActivityProfile? set) =>
         set is not null && ActivityManager.IsCrossDay(Activities.UTCDateTime, set._lastRequestTime);
 
+    /// <summary>A reply that comes after another tab was chosen opens nothing: the chosen tab's page stays.</summary>
     private Action<bool> OpenOnSuccess(SceneObject page, ActivityID id) =>
         ok =>
         {
-            if (ok && SceneObject.Exists())
+            if (ok && SceneObject.Exists() && cur_ActivityId == (int)id)
                 OpenPage(page, id);
         };
 

@@ -215,7 +215,8 @@ public partial class BankPanelPurchaseButton : BankButtonGeneric
     {
         var value = RibbonValue(HasDecorations ? productId : null, _hasSale, _promotionDesign);
         var worth = PurchaseMaskHelper.GetGlintValueForProductId(productId);
-        var shown = FeatureManager.showIAPValueBadge && HasDecorations && worth < value;
+        // A product that holds no Glint of its own has nothing to be worth more than.
+        var shown = FeatureManager.showIAPValueBadge && HasDecorations && worth > 0 && worth < value;
         bankRibbon.SetActive(shown);
         if (shown)
             bankRibbonText.Text = string.Format(
