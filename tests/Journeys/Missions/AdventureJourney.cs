@@ -1,4 +1,5 @@
 using Voidwright.Content;
+using SpecialAbilityType = Voidwright.Game.SpecialAbilityType;
 
 namespace Voidwright.Journeys;
 
@@ -7,7 +8,24 @@ public class AdventureJourney : Journey
 {
     private static AdventureSceneController Scene => AdventureSceneController.Instance!;
 
-    private static List<int> CrewXp => [.. ShipManager.Instance.PlayerShip!.Characters.Select(crew => crew.Xp)];
+    /// <summary>The abilities that the player aims at someone; the others cannot be used by hand on the ground.</summary>
+    private static readonly SpecialAbilityType[] Aimed =
+    [
+        SpecialAbilityType.HealSelfHp,
+        SpecialAbilityType.HealSameRoomCharacters,
+        SpecialAbilityType.AddReload,
+        SpecialAbilityType.DeductReload,
+        SpecialAbilityType.HealRoomHp,
+        SpecialAbilityType.DamageToRoom,
+        SpecialAbilityType.DamageToSameRoomCharacters,
+        SpecialAbilityType.DamageToCurrentEnemy,
+        SpecialAbilityType.SetFire,
+        SpecialAbilityType.Freeze,
+        SpecialAbilityType.FireWalk,
+        SpecialAbilityType.Invulnerability,
+        SpecialAbilityType.ProtectRoom,
+        SpecialAbilityType.Bloodlust,
+    ];
 
     [Fact]
     public void ThreeCrewWinByHandAndTheStoryEndsAtHome() =>
@@ -107,6 +125,43 @@ public class AdventureJourney : Journey
             Assert.False(player.Sees("*Keep your depot*"));
         });
 
+    [Fact]
+    public void TheBossIsScannedCrewCardsOpenOnAHoldAndARetreatIsALoss() =>
+        Play(player =>
+        {
+            Land(player, SeededCaptains.Veteran(), "Rats in the Depot", "Send a ground team");
+            var boss = Scene.enemyPreviewEntities![0];
+            player.Hold(boss.container);
+            player.Wait(0.8f);
+            player.Release();
+            Assert.Equal("???", Scene.uiManager.enemyCrewProfilePanel!.nameText.Text);
+            player.Picture("boss-unknown");
+
+            var glint = UserManager.Instance.user.Credits;
+            player.Click("Scan 2");
+            player.Wait(1);
+            Assert.True(Scene.enemiesScanned);
+            Assert.Equal(glint - 2, UserManager.Instance.user.Credits);
+            player.Hold(boss.container);
+            player.Wait(0.8f);
+            player.Release();
+            Assert.Equal("Cinder Kate", Scene.uiManager.enemyCrewProfilePanel!.nameText.Text);
+            var crew = Scene.playerCharacterEntities[0];
+            player.Hold(crew.container);
+            player.Wait(0.8f);
+            player.Release();
+            Assert.Equal(crew.Character.CharacterName, Scene.uiManager.playerCrewProfilePanel!.nameText.Text);
+            Assert.Empty(Scene.selectedCharacterEntities);
+            player.Picture("boss-scanned");
+
+            player.Click("Retreat");
+            player.WaitFor("GameOverButton");
+            Assert.Equal(OutcomeType.DefenderWon, BattleManager.Instance.currentBattle!.OutcomeType);
+            player.Click("GameOverButton");
+            player.WaitForScene("MainScene");
+            Assert.Equal(glint - 2, player.OnServer.Credits);
+        });
+
     private static void TapThroughTheEnd(Player player)
     {
         for (var taps = 0; taps < 10 && GameController.CurrentScene == GameSceneName.AdventureScene; taps++)
@@ -143,10 +198,35 @@ public class AdventureJourney : Journey
     /// <summary>Plays every turn of the player's crew with an attack on the first enemy, until the battle is over.</summary>
     private static void Fight(Player player, bool byHand)
     {
-        var pictured = false;
+        var (pictured, announced) = (false, false);
         for (var turns = 0; turns < 400 && !Scene.uiManager.endPanel.IsActiveInHierarchy; turns++)
         {
-            if (byHand && Scene.uiManager.controlPanel.commandsPanel.IsActiveInHierarchy && player.CanClick("ATTACK"))
+            var panel = Scene.uiManager.controlPanel;
+            var actor = Scene.uiManager.currentTurnCharacter;
+            if (
+                byHand
+                && !announced
+                && panel.commandsPanel.IsActiveInHierarchy
+                && panel.chargeCommandButton.IsInteractable
+                && actor?.Character.CharacterDesign?.SpecialAbilityType is { } ability
+                && Aimed.Contains(ability)
+            )
+            {
+                // The first crew member with an ability charges it, and uses it on its next turn.
+                var wasCharged = actor.charged || ability == SpecialAbilityType.FireWalk;
+                player.Click(panel.chargeCommandButton);
+                if (wasCharged && panel.selectTargetPanel.IsActiveInHierarchy)
+                {
+                    var chosen = Scene.battleCharacterEntities.First(fighter => fighter.targetAble);
+                    player.Click(chosen.container);
+                    player.Wait(0.5f);
+                    player.Picture("ability");
+                    announced = true;
+                }
+                player.Wait(0.5f);
+                continue;
+            }
+            if (byHand && panel.commandsPanel.IsActiveInHierarchy && player.CanClick("ATTACK"))
             {
                 if (!pictured)
                     player.Picture("turn");

@@ -71,7 +71,8 @@ public sealed partial class AdventureSceneController
         foreach (var entity in enemyPreviewEntities ?? [])
         {
             entity.SetPartsColor(Color.White, includeSubPart: true, includeAccessory: true);
-            entity.crewLevelText.RequireComponent<TextLabel>().Text = $"{"LV".Translate()}:{entity.Character.Level}";
+            // The level box is small, so it shows the number alone.
+            entity.crewLevelText.RequireComponent<TextLabel>().Text = $"{entity.Character.Level}";
         }
         enemiesScanned = true;
     }

@@ -122,7 +122,9 @@ public sealed partial class AdventureSceneController : TempSingleton<AdventureSc
         if (downloadingBattleData)
             return;
         downloadingBattleData = true;
-        new ShipRefresh(SceneObject, uiManager.SyncEnd).Start();
+        ResearchManager.Instance.DownloadResearches(null);
+        AchievementManager.Instance.DownloadAchievements(null);
+        new ShipRefresh(SceneObject, uiManager.SyncEnd).StartWithUser();
     }
 
     protected override void OnEnabled()
