@@ -205,7 +205,7 @@ public sealed partial class StarrySkyTreasurePanel : ThemePage
         );
     }
 
-    private void DrawComplete(ServerPurchase? result)
+    public void DrawComplete(ServerPurchase? result)
     {
         if (ActivityPanels.Accepted<StarrySkyTreasureLotteryDrawInfo>(result) is { } draw)
         {

@@ -293,6 +293,9 @@ public sealed partial class ThemeAllPanel : MenuPanel
             MenuPanelController.OpenMenuPanel("TournamentRewardShopMenuPanel", root);
     }
 
+    /// <summary>Subscriptions are managed in a phone's app store; a desktop has no such page, so this does nothing here.</summary>
+    public void SubscriptionDeepLink() { }
+
     public void PurchaseButtonClicked() => PurchaseButtonClickSound();
 
     public void PurchaseButtonClickSound() => SoundManager.Instance.PlaySound("Click.ogg");
