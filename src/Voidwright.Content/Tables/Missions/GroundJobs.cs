@@ -34,7 +34,11 @@ internal sealed class GroundJobs : ITableSource
                     Kate + "Fine! Keep your depot. It was cold in there anyway.",
                     Okoro + "The barrels are back where they belong. Most of them are even full."
                 ),
-                new Beat(3, "Leave it for another day", Okoro + "The chewing will still be there tomorrow.").Pays("")
+                new Beat(
+                    3,
+                    "Leave it for another day",
+                    Okoro + "The chewing will still be there tomorrow. I saved what spilt."
+                ).Pays(FirstLight.Gas(0.1))
             )
         );
 
@@ -57,7 +61,11 @@ internal sealed class GroundJobs : ITableSource
                     Brine + "All right, all right! We only wanted the copper. Nobody said it was yours.",
                     Marge + "Wire's safe. I'll ring the bell myself."
                 ),
-                new Beat(3, "Tell Marge to hire guards", Marge + "Guards cost money, Captain. You were free.").Pays("")
+                new Beat(
+                    3,
+                    "Tell Marge to hire guards",
+                    Marge + "Guards cost money, Captain. You were free. Take a spool for your trouble."
+                ).Pays(Tallow.Minerals(0.1))
             )
         );
 }
