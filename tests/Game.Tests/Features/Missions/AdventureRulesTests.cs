@@ -27,6 +27,20 @@ public sealed class AdventureRulesTests
     public void AMalformedWaveTextFails(string text) =>
         Assert.Throws<FormatException>(() => AdventureSceneController.ReadEventWaves(text, Design));
 
+    [Fact]
+    public void TheCrewChoiceIsLoggedAsSelectionsAtFrameZero()
+    {
+        Assert.Equal(
+            "<UserCommands><Commands>"
+                + "<Command Index=\"0\" CommandType=\"SelectCharacter\" Frame=\"0\" CharacterId=\"17\" />"
+                + "<Command Index=\"1\" CommandType=\"SelectCharacter\" Frame=\"0\" CharacterId=\"42\" />"
+                + "<Command Index=\"2\" CommandType=\"SelectCharacter\" Frame=\"0\" CharacterId=\"5\" />"
+                + "</Commands></UserCommands>",
+            AdventureSceneController.SelectionLog([17, 42, 5])
+        );
+        Assert.Equal("<UserCommands><Commands></Commands></UserCommands>", AdventureSceneController.SelectionLog([]));
+    }
+
     [Theory]
     [InlineData(8, 1.25, "<color=lime> +2</color>")]
     [InlineData(8, 0.5, "<color=grey> -4</color>")]

@@ -15,21 +15,18 @@ public sealed partial class AdventureSceneController
         "<Command Index=\"{0}\" CommandType=\"SelectCharacter\" Frame=\"0\" CharacterId=\"{1}\" />";
 
     /// <summary>The crew choice as the battle's command log: one selection at frame 0 for each chosen crew member.</summary>
-    public string ManualCommandsString
+    public string ManualCommandsString =>
+        SelectionLog(
+            selectedCharacterEntities.Where(entity => entity.InBattle).Select(entity => entity.Character.CharacterId)
+        );
+
+    /// <summary>The log of the crew chosen by id, in the order they were chosen.</summary>
+    public static string SelectionLog(IEnumerable<int> characterIds)
     {
-        get
-        {
-            var commands = new StringBuilder("<UserCommands><Commands>");
-            var index = 0;
-            foreach (var entity in selectedCharacterEntities.Where(entity => entity.InBattle))
-                commands.AppendFormat(
-                    CultureInfo.InvariantCulture,
-                    CommandFormat,
-                    index++,
-                    entity.Character.CharacterId
-                );
-            return commands.Append("</Commands></UserCommands>").ToString();
-        }
+        var commands = new StringBuilder("<UserCommands><Commands>");
+        foreach (var (index, id) in characterIds.Index())
+            commands.AppendFormat(CultureInfo.InvariantCulture, CommandFormat, index, id);
+        return commands.Append("</Commands></UserCommands>").ToString();
     }
 
     public static void AddSelectCharacterBattleCommand(CharacterAdventureEntity entity) =>

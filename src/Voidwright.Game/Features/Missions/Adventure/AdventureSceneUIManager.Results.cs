@@ -124,6 +124,7 @@ public sealed partial class AdventureSceneUIManager
         HideCommandsPanel();
         controlPanel.selectTargetPanel.SetActive(false);
         controlPanel.waveText.SetActive(false);
+        autoBattleHint.SetActive(false);
         backgroundBlocker.SetActive(false);
     }
 }

@@ -27,6 +27,12 @@ public sealed partial class AdventureSceneUIManager
                         CrewList(),
                         Embed(out controlPanel).Dock(Side.Bottom, AdventureControlPanel.BarHeight),
                         Toggles(),
+                        Label("Auto-battle is on: the crew choose their own moves.", TextStyle.Body)
+                            .Centered()
+                            .Size(360, 14)
+                            .At(TextAlignment.Bottom, 0, 48)
+                            .Hidden()
+                            .As(out autoBattleHint),
                         AbilityScreen(),
                         Results(),
                         Embed(out storyEndPanel).Fill().Hidden(),

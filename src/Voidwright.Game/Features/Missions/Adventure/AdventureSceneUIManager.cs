@@ -80,6 +80,10 @@ public sealed partial class AdventureSceneUIManager
     [Wired]
     public TextLabel gameSpeedButtonText = null!;
 
+    /// <summary>Fills the command bar while auto battle leaves it empty.</summary>
+    [Wired]
+    public SceneObject autoBattleHint = null!;
+
     public CharacterAdventureEntity? currentTurnCharacter;
     public CharacterAdventureEntity? selectedCharacter;
     public AdventureCommandTypes lastCommand = AdventureCommandTypes.Wait;
@@ -259,6 +263,7 @@ public sealed partial class AdventureSceneUIManager
 
     private void LabelToggles()
     {
+        autoBattleHint.SetActive(autoBattleEnabled && !endPanel.IsActiveSelf);
         var state = (autoBattleEnabled ? "Enabled" : "Disabled").Translate().ToUpperInvariant();
         autoBattleButtonText.Text = string.Format(
             CultureInfo.InvariantCulture,
