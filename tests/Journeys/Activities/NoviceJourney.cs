@@ -44,6 +44,23 @@ public class NoviceJourney : Journey
             player.Click("Star Shop".In("NoviceActivityAllPanel"));
             player.Wait(1);
             player.Picture("shop");
+
+            var glint = player.OnServer.Credits;
+            player.Click("Starter Packs".In("NoviceActivityAllPanel"));
+            player.WaitFor("NovicePanelSpecialOfferPack");
+            player.Wait(0.5f);
+            player.Picture("packs");
+            player.Click("Free Gifts".In("NoviceActivityAllPanel"));
+            player.WaitFor("NovicePanelFreeGift");
+            player.Wait(0.5f);
+            player.Picture("gifts");
+            player.Click("Top-up Goals".In("NoviceActivityAllPanel"));
+            player.WaitFor("Claim All");
+            player.Click("MailButton".In("NovicePanelChargeTotal"));
+            player.WaitFor("活动期间内未有充值记录");
+            player.Wait(0.5f);
+            player.Picture("top-ups");
+            Assert.Equal(glint, player.OnServer.Credits);
         });
     }
 }

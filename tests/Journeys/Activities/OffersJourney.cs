@@ -117,6 +117,22 @@ public class OffersJourney : Journey
             player.WaitUntil(() => player.OnServer.ActivatedPromotions.Contains(150), what: "the gift is taken");
             player.WaitUntil(() => !player.Sees("Thruster Tune-up"), what: "the bought gift leaves the page");
             player.Picture("boosting-bought");
+
+            // Two purchases today count one day of continuous purchase.
+            player.Click("Daily Purchases".In("PurchaseActivityPanel"));
+            player.WaitFor("累计充值1天");
+            player.Wait(0.5f);
+            player.Picture("daily-purchases");
+            // The page refreshes no balance, so the reward waits in the inbox.
+            var inbox = player.OnServer.Inbox.Count;
+            player.Click("领取".Near("累计充值1天"));
+            player.WaitFor("已领取".Near("累计充值1天"));
+            Assert.Equal(inbox + 1, player.OnServer.Inbox.Count);
+
+            player.Click("Big Spender".In("PurchaseActivityPanel"));
+            player.WaitFor("Spend 100 Glint");
+            player.Wait(0.5f);
+            player.Picture("big-spender");
         });
     }
 }

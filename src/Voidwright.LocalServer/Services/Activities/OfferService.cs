@@ -65,10 +65,12 @@ internal static class OfferService
                 Refuse.If(index < 0, "There is no such step.");
                 Refuse.Unless(StepState(week, index) == 2, "That step cannot be claimed.");
                 week.Steps.Add(index);
+                // The page refreshes no balance after this claim, so all of it waits in the inbox.
                 ActivityRewards.Give(
                     call.Captain,
                     OfferEditions.ContinuePurchase[index].Reward,
-                    $"{days} days of purchases."
+                    $"{days} days of purchases.",
+                    allToInbox: true
                 );
             }
         );

@@ -155,5 +155,5 @@ public sealed class NovicePanelSpecialOfferPack : NoviceActivityBasePanel
             )
             .Named(text)
             .OnClick(clicked)
-            .Width(96);
+            .Size(96, 22);
 }
