@@ -103,8 +103,8 @@ public class ChatJourney : Journey
             player.Click("+Add".Near(friendName));
             player.WaitFor("Added");
             player.Click("Back");
-            player.WaitFor(friendName.In(Target.Named("FriendCell")));
-            player.Click(friendName.In(Target.Named("FriendCell")));
+            player.WaitFor(friendName.In(Target.Of<FriendCell>()));
+            player.Click(friendName.In(Target.Of<FriendCell>()));
             player.Type("Write to your friend", "Fancy a race to the gate?");
             player.Click("Send");
             player.WaitFor("Fancy a race to the gate?");

@@ -5,7 +5,7 @@ namespace Voidwright.Game;
 public sealed partial class FriendsChatTab
 {
     [Wired]
-    private Transform friendList = null!;
+    private FriendScrollPanelController friendScrollPanelController = null!;
 
     [Wired]
     private Transform requestList = null!;
@@ -113,7 +113,10 @@ public sealed partial class FriendsChatTab
                             )
                             .Gap(4)
                             .As(out friendSearchRow),
-                        ScrollList("No friends yet.").ContentAs(out friendList),
+                        ScrollList("No friends yet.")
+                            .ContentAs(out Transform friendList)
+                            .Add(out friendScrollPanelController)
+                            .Set<FriendScrollPanelController>(list => list.content = friendList),
                         Column(
                                 Row(
                                         Label("Friend Requests", TextStyle.Heading).Grow(),

@@ -43,18 +43,21 @@ public sealed partial class FriendsChatTab : ChatTab
 
     public void ReloadFriendList(VWFriend? single = null, bool shouldRemoveSingleFriend = false)
     {
-        var shown = ListedFriends(Friends);
-        if (searchingFriend && friendSearchField.Text.Trim() is { Length: > 0 } wanted)
-            shown = shown.FindAll(friend => friend.Name?.Contains(wanted, StringComparison.OrdinalIgnoreCase) == true);
-        SharedManager.DestroyAllChildObjects(friendList);
-        foreach (var (index, friend) in shown.Index())
+        if (single is not null)
         {
-            var cell = Templates.Of<FriendCell>().Create<FriendCell>(friendList);
-            cell.clickAction = () => FriendCellClickDelegate(cell, friend, index);
-            cell.SetData(index, friend);
-            if (friend.FriendUserId == currentSelectedFriendUserId)
-                lastClickedFriendButton = cell;
+            friendScrollPanelController.UpdateSingleData(single, shouldRemoveSingleFriend);
+            return;
         }
+        friendScrollPanelController.UpdateData(ListedFriends(Friends));
+        // While the list is filtered, the filter is applied again to the list as it now stands.
+        if (searchingFriend)
+        {
+            friendScrollPanelController.EnableSearchingFriend(true);
+            friendScrollPanelController.FilterFriendOnStringChanged(friendSearchField.Text.Trim());
+        }
+        lastClickedFriendButton = friendScrollPanelController.Cells.FirstOrDefault(cell =>
+            cell.VwFriendModel?.FriendUserId == currentSelectedFriendUserId
+        );
         UpdateInviteListFriend();
         searchFriendButton.SceneObject.SetActive(Friends.Count > 0);
         if (Friends.Count == 0)
@@ -77,13 +80,16 @@ public sealed partial class FriendsChatTab : ChatTab
         requestsBadgeText.Text = received.Count.ToFormattedString();
     }
 
-    public void FriendCellClickDelegate(FriendCell cell, VWFriend friend, int index)
+    /// <summary>A friend of the list was tapped.</summary>
+    public void FriendCellClickDelegate(SceneObject button, VWFriend friend, int index)
     {
+        if (button.GetComponent<FriendCell>() is not { } cell)
+            return;
         if (lastClickedFriendButton.Exists())
             lastClickedFriendButton.button.Interactable = true;
         lastClickedFriendButton = cell;
         FriendCell.CurrentSelectedCellIndex = index;
-        foreach (var shown in friendList.SceneObject.GetComponentsInChildren<FriendCell>())
+        foreach (var shown in friendScrollPanelController.Cells)
             shown.RefreshUI();
         cell.button.Interactable = false;
         SoundManager.Instance.PlaySound("Click.ogg");
@@ -229,7 +235,7 @@ public sealed partial class FriendsChatTab : ChatTab
         unreadBadge.SetActive(total >= 1);
         unreadBadgeText.Text = $"{total}";
         if (SceneObject.IsActiveInHierarchy)
-            foreach (var shown in friendList.SceneObject.GetComponentsInChildren<FriendCell>())
+            foreach (var shown in friendScrollPanelController.Cells)
                 shown.RefreshUI();
     }
 
@@ -342,7 +348,7 @@ public sealed partial class FriendsChatTab : ChatTab
         searchingFriend = true;
         friendSearchRow.SetActive(true);
         friendSearchField.Text = "";
-        ReloadFriendList();
+        friendScrollPanelController.EnableSearchingFriend(true);
     }
 
     public void SearchFriendCancelClicked()
@@ -351,10 +357,12 @@ public sealed partial class FriendsChatTab : ChatTab
         searchingFriend = false;
         friendSearchRow.SetActive(false);
         friendSearchField.Text = "";
+        friendScrollPanelController.EnableSearchingFriend(false);
         ReloadFriendList();
     }
 
-    public void OnSearchFriendInputUpdate(string text) => ReloadFriendList();
+    public void OnSearchFriendInputUpdate(string text) =>
+        friendScrollPanelController.FilterFriendOnStringChanged(text.Trim());
 
     /// <summary>Shows the search for captains by name, in place of the chat.</summary>
     public void AddFriendClicked()
@@ -454,6 +462,12 @@ public sealed partial class FriendsChatTab : ChatTab
         MessageManager.SafeRegisterNewMessageDelegate(NewMessage);
         socialLoginButton.SetActive(false);
         friendSearchRow.SetActive(false);
+        (searchingFriend, friendScrollPanelController.friendScrollState) = (
+            false,
+            FriendScrollPanelController.FriendScrollState.Normal
+        );
+        friendScrollPanelController.FriendCellClickDelegate -= FriendCellClickDelegate;
+        friendScrollPanelController.FriendCellClickDelegate += FriendCellClickDelegate;
         ReloadFriendList();
         if (currentSelectedFriendUserId is { } selected)
             ReloadChat(selected, 0);
@@ -470,7 +484,11 @@ public sealed partial class FriendsChatTab : ChatTab
         }
     }
 
-    protected override void OnDisabled() => MessageManager.newMessageDelegate -= NewMessage;
+    protected override void OnDisabled()
+    {
+        MessageManager.newMessageDelegate -= NewMessage;
+        friendScrollPanelController.FriendCellClickDelegate -= FriendCellClickDelegate;
+    }
 
     protected override void OnDestroyed()
     {
