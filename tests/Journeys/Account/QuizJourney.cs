@@ -42,8 +42,34 @@ public class QuizJourney : Journey
             Assert.Null(player.Server.Read(UserManager.Instance.user.Id).State<QuizDesk>().Pending);
         });
 
+    [Fact]
+    public void ThreeWrongAnswersInARowSendThePlayerToTheNaughtyCorner() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate(), captain => QuizService.Ask(captain));
+            player.WaitForScene("QuizScene");
+            for (var wrong = 1; wrong <= QuizService.WrongAnswersBeforeLock; wrong++)
+            {
+                ReadOn(player);
+                player.WaitFor("Submit");
+                player.Wait(1);
+                player.Click("Submit");
+                player.WaitFor(
+                    wrong < QuizService.WrongAnswersBeforeLock ? "*Ooh, not quite*" : "*Three wrong in a row*"
+                );
+            }
+            ReadOn(player);
+            player.WaitFor("The Naughty Corner");
+            player.Wait(1);
+            player.Picture("naughty-corner");
+            Assert.True(player.Sees("You're temporarily banned from answering the quiz."));
+            Assert.True(UserManager.Instance.user.BlockAuthAttemptsUntilDate > SharedManager.CurrentTime());
+            Assert.False(player.CanClick("Continue"));
+        });
+
     private static void ReadOn(Player player)
     {
+        player.WaitUntil(() => player.CanClick("StoryTapButton"), what: "the host's next page");
         for (var taps = 0; taps < 10 && player.CanClick("StoryTapButton"); taps++)
         {
             player.Click("StoryTapButton");
