@@ -1,0 +1,129 @@
+namespace Voidwright.Game.Tests;
+
+/// <summary>The rows of tabs of the offers and novice windows, and what they choose first.</summary>
+public sealed class ActivityWindowTests : GameTest
+{
+    public ActivityWindowTests()
+    {
+        Stage.Load();
+        RedPointSystem.InitRedPointTreeNode();
+    }
+
+    private static ActivityManager Activities => ActivityManager.Instance;
+
+    [Theory]
+    [InlineData(ActivityID.None, ActivityID.MonthlySupply)]
+    [InlineData(ActivityID.PurchaseRebate, ActivityID.PurchaseRebate)]
+    [InlineData(ActivityID.ContinuePurchase, ActivityID.MonthlySupply)]
+    public void TheOffersRowFollowsTheOrderWithLevelGiftsLastAndOpensOnTheAskedTab(ActivityID asked, ActivityID chosen)
+    {
+        foreach (var id in new[] { ActivityID.LevelGift, ActivityID.PurchaseRebate, ActivityID.MonthlySupply })
+            ActivityConfigManager.Instance.isShowAcId[id] = true;
+        ActivityConfigManager.Instance.isShowAcId[ActivityID.BoostingGift] = true;
+        Activities.getActivityDic[(int)ChinaActivityType.PurchasePanel] = new()
+        {
+            [4002] = Header(ActivityID.PurchaseRebate, "Rebate", order: 2),
+            [4003] = Header(ActivityID.MonthlySupply, "Card", order: 1),
+            [4006] = Header(ActivityID.BoostingGift, "Boosts", order: 0),
+        };
+        Promotions(LevelGift(7), LevelGift(3));
+        Activities._curActivityID = asked;
+        var window = Templates.Get("ChinaResources/PurchaseActivityPanel").Create<PurchaseActivityPanel>();
+
+        window.cur_ActivityId = (int)Activities._curActivityID;
+        window.RefreshPurchaseButtons(false);
+
+        // No boosting gift is on offer, so its tab is left out although it is switched on.
+        Assert.Equal(
+            [ActivityID.MonthlySupply, ActivityID.PurchaseRebate, ActivityID.LevelGift],
+            window.titleTabButtons.Select(tab =>
+                (ActivityID)tab.GetComponent<ThemeTitleButton>()!._activityProfile!.activityId
+            )
+        );
+        Assert.Equal((int)chosen, window.cur_ActivityId);
+    }
+
+    [Fact]
+    public void TheNoviceRowFollowsTheOrderOfItsHeadersAndOpensTheFirst()
+    {
+        var novice = NoviceActivityManager.Instance;
+        novice.acProfile.Clear();
+        novice.CacheNoviceStaticData(Header(ActivityID.NovicePasses, "Pass", order: 3));
+        novice.CacheNoviceStaticData(Header(ActivityID.NoviceTripleRecharge, "First", order: 1));
+        novice.CacheNoviceStaticData(Header(ActivityID.NoviceTask, "Drills", order: 2));
+        var window = Templates.Get("ChinaResources/NoviceActivityAllPanel").Create<NoviceActivityAllPanel>();
+
+        window.RefreshNoviceButtons();
+
+        Assert.Equal(
+            ["First", "Drills", "Pass"],
+            window.titleTabButtons.Select(tab => tab.GetComponent<NoviceTitleButton>()!.upperText.Text)
+        );
+        Assert.Equal((int)ActivityID.NoviceTripleRecharge, window.cur_ActivityId);
+    }
+
+    [Fact]
+    public void TheNoviceWeekEndsAtTheStartOfTheSeventhDayAfterTheAccountsDay()
+    {
+        UserManager.Instance.user.CreationDate = Time.UtcNow.Date.AddHours(20);
+        var window = Templates.Get("ChinaResources/NoviceActivityAllPanel").Create<NoviceActivityAllPanel>();
+
+        window.GetCurrentimerCD(out var left);
+
+        Assert.Equal(Time.UtcNow.Date.AddDays(7) - Time.UtcNow, left);
+    }
+
+    [Fact]
+    public void BoostingGiftsTurnAPageOnlyForADragOfAThirdOfTheWindow()
+    {
+        var page = Templates.Of<BoostingGiftPanel>().Create<BoostingGiftPanel>(Stage.Load().GetMenuPanel().Transform);
+        Step();
+        var pager = page.pagePanel;
+        foreach (var name in new[] { "A", "B", "C" })
+            _ = new SceneObject(name, page.GiftItemTrans);
+        pager.ResetPost();
+        Assert.Equal([0, 0.5, 1], pager.posList);
+        pager.swipeThreshold = 100;
+
+        Drag(pager, 300, 250);
+        Assert.Equal((0, 0.0), (pager.curIndex, pager.targethorizontal));
+        Drag(pager, 300, 100);
+        Assert.Equal((1, 0.5), (pager.curIndex, pager.targethorizontal));
+        Drag(pager, 0, 400);
+        Assert.Equal(0, pager.curIndex);
+
+        static void Drag(BoostingGiftPagePanel pager, float from, float to)
+        {
+            pager.OnBeginDrag(new() { Position = new(from, 0) });
+            pager.OnEndDrag(new() { Position = new(to, 0) });
+        }
+    }
+
+    private static ActivityProfile Header(ActivityID id, string title, int order) =>
+        new()
+        {
+            activityId = (int)id,
+            enumType = (int)id / 1000,
+            Title = title,
+            orderIndex = order,
+        };
+
+    private static VWPromotionDesign LevelGift(int id) =>
+        new()
+        {
+            PromotionDesignId = id,
+            PromotionType = PromotionType.LevelGift,
+            FromDate = StartTime.AddDays(-1),
+            ToDate = StartTime.AddDays(60),
+            AvailableEveryXDays = 1,
+            AvailableForDays = 1,
+        };
+
+    private static void Promotions(params VWPromotionDesign[] promotions)
+    {
+        PromotionManager.Instance.ParsePromotionDesigns(
+            new PromotionDesignContainer { promotionDesigns = [.. promotions] }.Serialize()
+        );
+        PromotionManager.Instance.ResetPromotionCache();
+    }
+}
