@@ -58,6 +58,33 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.DoesNotContain("<size=40>", cell.usernameText.Text);
     }
 
+    [Fact]
+    public void TheLineActionsDialogsShowAnotherPlayersTagsAsTyped()
+    {
+        SignInNew();
+        var stage = Stage.Load();
+        var panel = Templates.Of<ChatCellControlPanel>().Create<ChatCellControlPanel>(stage.GetUICanvas().Transform);
+        Step();
+        const string Sender = "<size=40>Big</size>";
+        panel.CellClickedWithMessageID(
+            new()
+            {
+                MessageId = 3,
+                MessageType = MessageType.Public,
+                UserId = 4242,
+                UserName = Sender,
+            },
+            Vector3.Zero,
+            new Rect(0, 0, 100, 20)
+        );
+        Step(0.3f);
+
+        panel.BlockButtonPressed();
+        Step();
+        Assert.Contains(ShownTexts, text => text.EndsWith(RichText.MakeSafe(Sender) + "?", StringComparison.Ordinal));
+        Assert.DoesNotContain(ShownTexts, text => text.Contains(Sender, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

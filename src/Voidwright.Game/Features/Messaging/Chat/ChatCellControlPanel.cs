@@ -48,7 +48,8 @@ public sealed class ChatCellControlPanel : Component
     private VWMessage? _currentSelectedVwMessage;
     private bool _isShowing;
 
-    private string SenderName => _currentSelectedVwMessage?.UserName ?? "";
+    /// <summary>The sender's name as the dialogs show it: another player's tags are shown as typed.</summary>
+    private string SenderName => RichText.MakeSafe(_currentSelectedVwMessage?.UserName);
 
     private int SenderId => _currentSelectedVwMessage?.UserId ?? 0;
 
@@ -154,7 +155,7 @@ public sealed class ChatCellControlPanel : Component
                 CultureInfo.InvariantCulture,
                 "{0} {1}?",
                 (blocked ? "UnBlock" : "Block").Translate(),
-                message.UserName
+                SenderName
             ),
             Named(blocked ? "Are you sure you want to unblock {0}?" : "Are you sure you want to block {0}?"),
             () =>
@@ -176,7 +177,7 @@ public sealed class ChatCellControlPanel : Component
         if (_currentSelectedVwMessage is not { } message)
             return;
         AlertController.ShowOptionPanel(
-            string.Format(CultureInfo.InvariantCulture, "{0} {1}?", "Report".Translate(), message.UserName),
+            string.Format(CultureInfo.InvariantCulture, "{0} {1}?", "Report".Translate(), SenderName),
             Named("Are you sure you want to report {0}?"),
             () =>
             {

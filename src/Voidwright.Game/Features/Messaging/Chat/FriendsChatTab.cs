@@ -154,7 +154,7 @@ public sealed partial class FriendsChatTab : ChatTab
                     string.Format(
                         CultureInfo.InvariantCulture,
                         "{0} has sent you a friend request".Translate(),
-                        friend.Name
+                        RichText.MakeSafe(friend.Name)
                     ),
                     true,
                     false
