@@ -74,13 +74,14 @@ public class TrainingJourney : Journey
     [Fact]
     public void ATrainingRushedForGlintEndsAtOnceWithItsGains()
     {
-        var trainee = 0;
+        var (trainee, untrained, trained) = (0, 0, 0);
         Play(player =>
         {
             player.BeginSettled(Content.SeededCaptains.Veteran(), captain => trainee = PostInGym(captain));
             player.ArriveAtShip();
             player.OpenTraining(trainee);
             player.WaitFor<GymMenuPanel>();
+            untrained = Improvements(player.Crew(trainee));
             player.Click("Deck Laps II");
             player.Click("ConfirmTrainingButton");
             player.WaitForGone(Target.Of<GymMenuPanel>());
@@ -111,7 +112,17 @@ public class TrainingJourney : Journey
             Assert.Equal(player.OnServer.Credits, UserManager.Instance.user.Credits);
             Assert.Equal(0, OnServer(player, trainee).TrainingDesignId);
             Assert.Equal(OnServer(player, trainee).TrainingUsed, Improvements(player.Crew(trainee)));
+            trained = Improvements(player.Crew(trainee));
+            Assert.True(trained > untrained);
             player.Click("CloseButton".In("TrainingResultsMenuPanel"));
+            player.WaitForGone(Target.Of<TrainingResultsMenuPanel>());
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            Assert.Equal(0, player.Crew(trainee).TrainingDesignId);
+            Assert.Equal(trained, Improvements(player.Crew(trainee)));
+            Assert.Equal(trained, OnServer(player, trainee).TrainingUsed);
         });
     }
 

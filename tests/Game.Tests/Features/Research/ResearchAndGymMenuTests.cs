@@ -83,6 +83,113 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
         Assert.Equal(ResearchIds.Scan, ResearchManager.Instance.GetCurrentResearch(false)!.ResearchDesignId);
     }
 
+    [Fact]
+    public void A_chain_part_done_shows_its_next_step_its_first_locked_step_and_its_last_done_step_in_that_order()
+    {
+        Stand(ship =>
+            ship.Researches.RemoveAll(research =>
+                research.ResearchDesignId is ResearchIds.Mentoring + 2 or ResearchIds.Mentoring + 3
+            )
+        );
+        var panel = OpenLab();
+
+        var names = panel.researchMenuItemsList.Children.Select(child => child.SceneObject.Name).ToList();
+        Assert.Equal(
+            ["Mentoring IIIOption", "Mentoring IVUnavailable", "Mentoring IICompleted"],
+            names.Where(name => name.StartsWith("Mentoring", StringComparison.Ordinal))
+        );
+
+        // The gauge's own research is listed only while the gauge is on; one offered to no ship never is.
+        Assert.True(BoostGaugeUI.BoostGaugeEnabled);
+        Assert.Contains(names, name => name.StartsWith("Time Dilation", StringComparison.Ordinal));
+        SettingsManager.Instance.settings.BoostGaugeMobile = 0;
+        panel.UpdateResearchMenu();
+        Step();
+        names = panel.researchMenuItemsList.Children.Select(child => child.SceneObject.Name).ToList();
+        Assert.DoesNotContain(names, name => name.StartsWith("Time Dilation", StringComparison.Ordinal));
+        Assert.Contains("Mentoring IIIOption", names);
+        Assert.DoesNotContain(names, name => name.StartsWith("Lost Shipwrights", StringComparison.Ordinal));
+        var locked = Option(panel, "Mentoring IV", "Unavailable").GetComponent<ResearchMenuItem>()!;
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), locked.picture.Color);
+    }
+
+    [Fact]
+    public void In_its_last_minutes_the_running_research_is_done_for_free_at_one_click_and_keeps_what_the_server_says()
+    {
+        Stand(ship => ship.Researches.RemoveAll(research => research.ResearchDesignId == ResearchIds.Scan));
+        var design = ResearchManager.Instance.GetResearchDesignById(ResearchIds.Scan)!;
+        Assert.InRange(design.ResearchTime, 1, 299);
+        var panel = OpenLab();
+        panel.SelectResearchItem(Option(panel, design.ResearchName));
+        panel.BuyResearch();
+        StepUntil(() => ResearchManager.Instance.GetCurrentResearch(false) is not null);
+        var running = ResearchManager.Instance.GetCurrentResearch(false)!;
+
+        Assert.Equal(design, panel.currentResearchDesignSelection);
+        Assert.Equal("FREE", panel.researchMenuBuyCostText.Text);
+        Assert.False(panel.researchMenuBuyCostIcon.SceneObject.IsActiveSelf);
+        Assert.True(panel.researchMenuProgressBarFrame.IsActiveSelf);
+        var (glint, started) = (User.Credits, running.ResearchStartDate);
+        panel.BuyResearch();
+        Assert.False(AlertController.IsAnyAlertOpen);
+        StepUntil(() => ResearchManager.Instance.HasCompletedResearch(ResearchIds.Scan));
+
+        Assert.Equal(started.AddSeconds(-design.ResearchTime), running.ResearchStartDate);
+        Assert.Equal((glint, OnServer.Credits), (User.Credits, User.Credits));
+        Assert.Equal(
+            LocalServer.ResearchState.Completed,
+            OnServer.Ship.Researches.Single(research => research.ResearchDesignId == ResearchIds.Scan).ResearchState
+        );
+    }
+
+    [Fact]
+    public void The_stats_show_the_crew_as_trained_so_far_and_then_the_most_that_the_course_can_add()
+    {
+        var trainee = 0;
+        Stand(ship =>
+        {
+            var gym = ship.Rooms.First(room => room.Design.RootRoomDesignId == RoomIds.Gym);
+            var crew = ship.Characters.First(member => member.TrainingRoom > 10 && member.TrainingDesignId == 0);
+            (crew.RoomId, crew.HpImprovement, crew.StaminaImprovement) = (gym.RoomId, 15, 3);
+            (crew.AttackImprovement, crew.RepairImprovement) = (0, 0);
+            trainee = crew.CharacterId;
+        });
+        var panel = OpenGym(trainee);
+        panel.SelectGymItem(
+            panel.itemsList.Children.Single(child => child.SceneObject.Name == "Deck Laps IIOption").SceneObject
+        );
+        var course = panel.currentTrainingDesignSelection!;
+        var (hp, attack, stamina) = (panel.statsHP, panel.statsAttack, panel.statsStamina);
+
+        Assert.False(panel.showingTrainedStats);
+        Assert.Equal(("15%", Yellow), (hp.upgradeText.Text, hp.upgradeText.Color));
+        Assert.Equal(("0%", Color.White), (attack.upgradeText.Text, attack.upgradeText.Color));
+        Assert.Equal(attack.currentBar.FillAmount, attack.upgradeBar.FillAmount);
+        Assert.True(hp.upgradeBar.FillAmount > hp.currentBar.FillAmount);
+        Assert.Equal(
+            ("3/3", "3", 0f, 1f),
+            (
+                stamina.barText.Text,
+                stamina.upgradeText.Text,
+                stamina.currentBar.FillAmount,
+                stamina.upgradeBar.FillAmount
+            )
+        );
+
+        Step(StatsTurn);
+        Assert.True(panel.showingTrainedStats);
+        var most = 3 + course.StaminaChance;
+        Assert.Equal(($"{most}/{most}", $"≤{course.StaminaChance}"), (stamina.barText.Text, stamina.upgradeText.Text));
+        Assert.Equal(new Color(0, 1, 0), stamina.upgradeText.Color);
+        Assert.Same(panel.yellowBarSprite!.NativeSprite, hp.currentBar.Sprite);
+        Assert.Same(panel.blueBarSprite!.NativeSprite, attack.currentBar.Sprite);
+        Assert.Equal(("≤0", Color.White), (attack.upgradeText.Text, attack.upgradeText.Color));
+
+        Step(StatsTurn);
+        Assert.False(panel.showingTrainedStats);
+        Assert.Equal("3/3", stamina.barText.Text);
+    }
+
     [Theory]
     [InlineData(100, 100)]
     [InlineData(100, 50_000)]
@@ -183,6 +290,11 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
         return panel;
     }
 
-    private static SceneObject Option(ResearchMenuPanel panel, string name) =>
-        panel.researchMenuItemsList.Children.Single(child => child.SceneObject.Name == name + "Option").SceneObject;
+    /// <summary>A view's time on show, and the fade out and back in.</summary>
+    private const float StatsTurn = GymMenuPanel.fadeTime + 1;
+
+    private static readonly Color Yellow = new(1, 235 / 255f, 4 / 255f);
+
+    private static SceneObject Option(ResearchMenuPanel panel, string name, string section = "Option") =>
+        panel.researchMenuItemsList.Children.Single(child => child.SceneObject.Name == name + section).SceneObject;
 }

@@ -48,11 +48,9 @@ public sealed partial class ResearchMenuPanel : MenuPanel
             SharedManager.SetSpriteKey(row.upgradeBar.SceneObject, "upgradeBar", isBar: true);
             SharedManager.SetSpriteKey(row.upgradeIcon.SceneObject, "characterLevelUpSign");
         }
-        SharedManager.SetImageSpriteStates(
-            researchMenuBuyButton,
-            SpriteManager.GetSpriteByKey("buttonGreen")?.NativeSprite,
-            SpriteManager.GetSpriteByKey("buttonGreenDisabled")?.NativeSprite
-        );
+        // The window keeps its own look for the button at rest; pressed and disabled take the pack's sprite.
+        var pressed = SpriteManager.GetSpriteByKey("buttonGreenDisabled")?.NativeSprite;
+        SharedManager.SetImageSpriteStates(researchMenuBuyButton, pressed, pressed);
         SharedManager.SetSpriteKey(researchMenuItemSelector, "roomSelectionBG", imageType: ImageMode.Sliced);
         SharedManager.SetSpriteKey(researchMenuResearchTimeIcon, "clock", nativeSize: true);
         SharedManager.SetSpriteKey(researchMenuProgressBarFrame, "shipUpgradingBarFrame", imageType: ImageMode.Sliced);
