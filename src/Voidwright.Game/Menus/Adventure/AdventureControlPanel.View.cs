@@ -55,7 +55,7 @@ public sealed partial class AdventureControlPanel
                                 "CHARGE",
                                 Glyph.Power,
                                 AdventureCommandTypes.Ability,
-                                Tone.Amber,
+                                Tone.Violet,
                                 out chargeCommandButton,
                                 out chargeCommandText
                             )
