@@ -85,7 +85,7 @@ public static class TaskRows
                     .Grow(),
                 Row().Gap(2).As(out SceneObject rewards),
                 Box(
-                        MainButton("Claim", claim).Fill().Hidden().As(out SceneObject collect),
+                        TextButton("Claim", claim, Tone.Green).Fill().Hidden().As(out SceneObject collect),
                         Label("In Progress", TextStyle.Hint).Centered().Fill().As(out SceneObject notDone),
                         Row(Icon(Glyph.Check), Label("Claimed", TextStyle.Small))
                             .Centered()
