@@ -29,6 +29,12 @@ public class ThemeJourney : Journey
             player.WaitFor("Level 1 Free".In("ThemeActivityPanel"));
             player.Wait(0.5f);
             player.Picture("pass");
+            player.Click("HelpButton");
+            player.WaitFor("Festival Pass".In("HelpThemeActivityPanel"));
+            player.Wait(0.5f);
+            player.Picture("help");
+            player.Click("OK".In("HelpThemeActivityPanel"));
+            player.WaitForGone("HelpThemeActivityPanel");
 
             player.Click("Festival Tasks");
             player.WaitFor("Claim".In("Festival Harvest"));
