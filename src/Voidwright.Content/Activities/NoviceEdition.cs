@@ -84,6 +84,16 @@ public static class NoviceEdition
         (7, "Graduation Kit", 120, $"item:{ItemIds.OfficersCrate}x1|item:{ItemIds.SalvageCrate}x2"),
     ];
 
+    /// <summary>The pack sold for money on every novice day, once per captain, through its promotion in the store.</summary>
+    public const int SupplyDropPromotionId = 143;
+
+    public const string SupplyDropTitle = "Cadet's Supply Drop";
+
+    /// <summary>Its price as the pack shows it, in yuan.</summary>
+    public const int SupplyDropYuan = 6;
+
+    public static readonly string SupplyDropReward = $"glint:60|item:{ItemIds.SalvageCrate}x2|gas:10000";
+
     /// <summary>Title, Glint price, days until the price comes back, and contents of the zero-price gifts.</summary>
     public static readonly (int Id, string Title, int Price, int ReturnDay, string Reward)[] FreeGifts =
     [

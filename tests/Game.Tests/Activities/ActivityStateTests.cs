@@ -242,8 +242,9 @@ public sealed class ActivityStateTests : LocalServerTest
         Assert.Equal((60, 15), (novice.GetNoviceUserInfo()!.Exp, novice.GetNoviceUserInfo()!.Coin));
 
         Assert.True(Await<bool>(novice.RequestNoviceSpecialOfferPackInfo));
+        // The Glint packs of the seven days, then the money pack of each day.
         Assert.Equal(
-            [1, 2, 2, 2, 2, 2, 2],
+            [1, 2, 2, 2, 2, 2, 2, 1, 2, 2, 2, 2, 2, 2],
             novice.GetNoviceSpecialOfferPackData()!.Data.Values.Select(pack => pack.state)
         );
         Assert.True(Await<bool>(done => novice.NoviceSpecialOfferPackReceive(64001, done)));

@@ -45,11 +45,17 @@ public class NoviceJourney : Journey
             player.Wait(1);
             player.Picture("shop");
 
-            var glint = player.OnServer.Credits;
             player.Click("Starter Packs".In("NoviceActivityAllPanel"));
             player.WaitFor("NovicePanelSpecialOfferPack");
             player.Wait(0.5f);
             player.Picture("packs");
+            player.Click("Money Packs");
+            player.WaitFor("Cadet's Supply Drop");
+            player.Click("￥6".In("NovicePanelSpecialOfferPack"));
+            player.AnswerPayment(confirm: true);
+            player.WaitFor("Bought".In("NovicePanelSpecialOfferPack"));
+            player.WaitUntil(() => player.OnServer.ActivatedPromotions.Contains(143), what: "the supply drop is taken");
+            player.Picture("money-pack-bought");
             player.Click("Free Gifts".In("NoviceActivityAllPanel"));
             player.WaitFor("NovicePanelFreeGift");
             player.Wait(0.5f);
@@ -57,10 +63,16 @@ public class NoviceJourney : Journey
             player.Click("Top-up Goals".In("NoviceActivityAllPanel"));
             player.WaitFor("Claim All");
             player.Click("MailButton".In("NovicePanelChargeTotal"));
-            player.WaitFor("活动期间内未有充值记录");
+            player.WaitFor("Cadet's Supply Drop\u00A0\u00A06\u00A0\u00A02027-03-02");
             player.Wait(0.5f);
             player.Picture("top-ups");
-            Assert.Equal(glint, player.OnServer.Credits);
+            player.Click("CloseButton".In("NoviceChargeTotalRecordHelpPanel"));
+            player.WaitForGone("NoviceChargeTotalRecordHelpPanel");
+            Assert.True(player.Sees("6".In("NovicePanelChargeTotal")));
+            player.Click("Claim All");
+            player.WaitFor("已领取".In("NovicePanelChargeTotal"));
+            player.Wait(0.5f);
+            player.Picture("top-up-claimed");
         });
     }
 }

@@ -30,6 +30,7 @@ internal sealed class ActivityOffers : ITableSource
         (29, "boost2", 1200),
         (30, "boost3", 1800),
         (31, "boost4", 3000),
+        (32, "cadetdrop", NoviceEdition.SupplyDropYuan * 100),
     ];
 
     /// <summary>The packs that open as the ship grows: pack id, title, the level to pass, rewards.</summary>
@@ -128,6 +129,20 @@ internal sealed class ActivityOffers : ITableSource
             PackId = CadetPack,
             Flags = SinglePurchase,
             OrderIndex = 52,
+        };
+
+        yield return new PromotionRow
+        {
+            Id = NoviceEdition.SupplyDropPromotionId,
+            Name = "Cadet pack for money",
+            Title = NoviceEdition.SupplyDropTitle,
+            Description = "Glint, crates and fuel for a captain's first week. One per captain.",
+            PromotionType = PromotionType.NewcomerGift,
+            ProductKey = "cadetdrop",
+            PackId = "cadetdrop",
+            RewardString = NoviceEdition.SupplyDropReward,
+            Flags = SinglePurchase,
+            OrderIndex = 53,
         };
 
         foreach (var (index, (key, title, group, level, reward, _)) in Boosts.Index())

@@ -9,6 +9,9 @@ internal static class NoviceDesigns
     public const int FirstRegularPass = 63001;
     public const int FirstSpecialPass = 63101;
     public const int FirstPack = 64001;
+
+    /// <summary>The money pack of each novice day, numbered from this id plus the day.</summary>
+    public const int SupplyDrops = 64100;
     public const int FirstMilestone = 66001;
 
     private const int FirstTask = 62000;
@@ -129,22 +132,30 @@ internal static class NoviceDesigns
         Set(
             call,
             ActivityIds.NovicePacks,
-            ActivitySet.Numbered(
-                NoviceEdition.StarterPacks,
-                FirstPack,
-                (pack, id) =>
-                    new
-                    {
-                        Reg7SpecialOfferPackDesignID = $"{id}",
-                        pack.Title,
-                        pack.Price,
-                        day = pack.Day,
-                        PromotionId = 0,
-                        RewardString = pack.Reward,
-                        IconSpriteID = "0",
-                        BackgroundSpriteId = "0",
-                    }
-            )
+            ActivitySet
+                .Numbered(
+                    NoviceEdition.StarterPacks,
+                    FirstPack,
+                    (pack, id) => Pack(id, pack.Title, pack.Price, pack.Day, 0, pack.Reward)
+                )
+                .Concat(
+                    Enumerable
+                        .Range(1, NoviceEdition.Days)
+                        .Select(day =>
+                            KeyValuePair.Create(
+                                $"{SupplyDrops + day}",
+                                Pack(
+                                    SupplyDrops + day,
+                                    NoviceEdition.SupplyDropTitle,
+                                    NoviceEdition.SupplyDropYuan,
+                                    day,
+                                    NoviceEdition.SupplyDropPromotionId,
+                                    NoviceEdition.SupplyDropReward
+                                )
+                            )
+                        )
+                )
+                .ToDictionary()
         );
 
     [Operation("/php/register7/Reg7ZeroGift-GetDesigns.json", Open = true)]
@@ -212,6 +223,20 @@ internal static class NoviceDesigns
                 }
             )
         );
+
+    /// <summary>A starter pack: for Glint without a promotion, for money through its promotion.</summary>
+    private static object Pack(int id, string title, int price, int day, int promotionId, string reward) =>
+        new
+        {
+            Reg7SpecialOfferPackDesignID = $"{id}",
+            Title = title,
+            Price = price,
+            day,
+            PromotionId = promotionId,
+            RewardString = reward,
+            IconSpriteID = "0",
+            BackgroundSpriteId = "0",
+        };
 
     /// <summary>The novice sets run for every new captain alike; the days in them are novice days, not dates.</summary>
     private static JsonReply Set(Call call, int activityId, object data) =>

@@ -281,15 +281,31 @@ internal static class NoviceService
         new
         {
             ServerTime = Edition.Text(call.Now),
-            rewarded = NoviceEdition.StarterPacks.Select(
-                (_, index) =>
-                    new
-                    {
-                        Reg7SpecialOfferPackDesignID = NoviceDesigns.FirstPack + index,
-                        state = PackState(call, week, index),
-                    }
-            ),
+            rewarded = NoviceEdition
+                .StarterPacks.Select(
+                    (_, index) =>
+                        new
+                        {
+                            Reg7SpecialOfferPackDesignID = NoviceDesigns.FirstPack + index,
+                            state = PackState(call, week, index),
+                        }
+                )
+                .Concat(
+                    Enumerable
+                        .Range(1, NoviceEdition.Days)
+                        .Select(day => new
+                        {
+                            Reg7SpecialOfferPackDesignID = NoviceDesigns.SupplyDrops + day,
+                            state = SupplyDropState(call, day),
+                        })
+                ),
         };
+
+    /// <summary>The money pack sells on each novice day until its promotion has been bought.</summary>
+    private static int SupplyDropState(Call call, int day) =>
+        call.Captain.ActivatedPromotions.Contains(NoviceEdition.SupplyDropPromotionId) ? 3
+        : NoviceDesigns.Day(call.Captain, call.Now) == day ? 1
+        : 2;
 
     /// <summary>1 can be bought, 2 cannot, 3 bought: each pack sells on its own novice day.</summary>
     private static int PackState(Call call, NoviceWeek week, int index) =>
