@@ -4,9 +4,10 @@ namespace Voidwright.Game;
 public partial class UserManager
 {
     public void SetGenderType(DownloadDelegate? del, GenderType gender) =>
-        SetLooks("SetGenderType", "genderType", gender, del);
+        SetLooks("/UserService/SetGenderType", "genderType", gender, del);
 
-    public void SetRaceType(DownloadDelegate? del, RaceType race) => SetLooks("SetRaceType", "raceType", race, del);
+    public void SetRaceType(DownloadDelegate? del, RaceType race) =>
+        SetLooks("/UserService/SetRaceType", "raceType", race, del);
 
     public void UpdateUserLanguageKey(string languageKey) =>
         Post("UserManager:UpdateUserLanguageKey", "/UserService/UpdateUserLanguageKey")
@@ -47,8 +48,8 @@ public partial class UserManager
     /// <summary>The device's language by the name that <see cref="LocalizationManager"/> turns into a server key.</summary>
     public static string GetLanguage() => Device.Language.ToString();
 
-    private void SetLooks(string operation, string field, Enum value, DownloadDelegate? del) =>
-        Post($"UserManager:{operation}", $"/UserService/{operation}")
+    private void SetLooks(string path, string field, Enum value, DownloadDelegate? del) =>
+        Post($"UserManager:{ServerCall.OperationIn(path)}", path)
             .With(field, value)
             .InQuery("accessToken", userLogin.accessToken)
             .On<VWUser>("User", changed => user = changed, thenStop: true)

@@ -91,17 +91,17 @@ public partial class UserManager
     public void GetPleyPurchaseItemInfo(
         string entitlementId,
         Action<VWServerMessage?, List<VWResourceGroup>?>? endAction
-    ) => EntitlementCall("GetPleyPurchaseItemInfo", entitlementId, endAction);
+    ) => EntitlementCall("/UserService/GetPleyPurchaseItemInfo", entitlementId, endAction);
 
     public void ClaimPleyPurchase(string entitlementId, Action<VWServerMessage?, List<VWResourceGroup>?>? endAction) =>
-        EntitlementCall("ClaimPleyPurchase", entitlementId, endAction);
+        EntitlementCall("/UserService/ClaimPleyPurchase", entitlementId, endAction);
 
     private void EntitlementCall(
-        string operation,
+        string path,
         string entitlementId,
         Action<VWServerMessage?, List<VWResourceGroup>?>? endAction
     ) =>
-        Post($"UserManager:{operation}", $"/UserService/{operation}")
+        Post($"UserManager:{ServerCall.OperationIn(path)}", path)
             .With("entitlementId", entitlementId)
             .WithDate()
             .WithChecksum(Signed.Date, entitlementId, Signed.Token)

@@ -48,10 +48,10 @@ public partial class UserManager
     }
 
     public void DownloadPlayerLeaderboards(int from, int to, QuillEngine.CompletionHandler? handler) =>
-        DownloadLeaderboard("ListUsersByRanking", from, to, topUsers, handler);
+        DownloadLeaderboard("/LadderService/ListUsersByRanking", from, to, topUsers, handler);
 
     public void DownloadPlayerLeaderboardsSeasonal(int from, int to, QuillEngine.CompletionHandler? handler) =>
-        DownloadLeaderboard("ListUsersByChampionshipScoreRanking", from, to, topUsersSeasonal, handler);
+        DownloadLeaderboard("/LadderService/ListUsersByChampionshipScoreRanking", from, to, topUsersSeasonal, handler);
 
     public List<VWUser> GetTopUsers() => [.. topUsers];
 
@@ -76,7 +76,7 @@ public partial class UserManager
     }
 
     private void DownloadLeaderboard(
-        string operation,
+        string path,
         int from,
         int to,
         List<VWUser> board,
@@ -84,7 +84,7 @@ public partial class UserManager
     )
     {
         List<VWUser> listed = [];
-        Get($"UserManager:{operation}", $"/LadderService/{operation}")
+        Get($"UserManager:{ServerCall.OperationIn(path)}", path)
             .With("from", from)
             .With("to", to)
             .WithToken()

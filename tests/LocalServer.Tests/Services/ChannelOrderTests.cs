@@ -95,6 +95,37 @@ public sealed class ChannelOrderTests : ServerTest
         );
     }
 
+    [Fact]
+    public void WhetherAnOfferMayBeBoughtIsAnsweredAsAnOrderWouldBeAndChangesNothing()
+    {
+        const string CanBuy = "/UserService/CanMakePurchase";
+        var player = SignIn(SeededCaptains.Graduate());
+
+        player.Ask(CanBuy, Fields(player, "sale3", 112));
+        Assert.Empty(player.Captain.ActivatedPromotions);
+        Assert.Empty(Controls.Transact(world => world.Captain(player.Id).State<ChannelOrders>()).Orders);
+
+        player.Ask(Settle, new { orderId = Order(player, "sale3", promotionId: 112) });
+        Assert.Equal("You have taken that offer already.", player.Refusal(CanBuy, Fields(player, "sale3", 112)));
+        Assert.Equal("That offer is not for this product.", player.Refusal(CanBuy, Fields(player, "sale2", 110)));
+    }
+
+    [Fact]
+    public void TheFixUpForgetsOffersThatTheTablesNoLongerHold()
+    {
+        var player = SignIn(SeededCaptains.Graduate());
+        Controls.Transact(world =>
+        {
+            world.Captain(player.Id).ActivatedPromotions.AddRange([112, 999_999]);
+            return 0;
+        });
+
+        var user = player.Ask("/PromotionService/FixUserPromotions").Element("User");
+
+        Assert.NotNull(user);
+        Assert.Equal([112], player.Captain.ActivatedPromotions);
+    }
+
     private string Order(Caller player, string key, int promotionId) =>
         Caller.ElementOf(player.Post(MakeOrder, Fields(player, key, promotionId))).Value.Trim();
 

@@ -13,7 +13,7 @@ public sealed partial class GalaxyManager
 
     public void DownloadUserStarSystems(VWRDownloadCompletionHandler? handler) =>
         ReplaceList(
-            ListCall("ListUserStarSystems").WithDate(),
+            ListCall("/GalaxyService/ListUserStarSystems").WithDate(),
             handler,
             "UserStarSystems",
             systemExplorationDict.Clear,
@@ -22,7 +22,7 @@ public sealed partial class GalaxyManager
 
     public void DownloadUserMarkers(VWRDownloadCompletionHandler? handler) =>
         ReplaceList(
-            ListCall("ListUserMarkers", version: "2"),
+            ListCall("/GalaxyService/ListUserMarkers2"),
             handler,
             "UserMarkers",
             userMarkerDict.Clear,
@@ -41,16 +41,15 @@ public sealed partial class GalaxyManager
     /// <summary>Merges the markers and the user markers. Those that the reply leaves out stay.</summary>
     public void DownloadMarkerData(VWRDownloadCompletionHandler? handler)
     {
-        const string Operation = "ListStarSystemMarkersAndUserMarkers";
-        const string Name = $"GalaxyManager:{Operation}";
-        Get(Name, $"/GalaxyService/{Operation}")
+        const string Name = "GalaxyManager:ListStarSystemMarkersAndUserMarkers";
+        Get(Name, "/GalaxyService/ListStarSystemMarkersAndUserMarkers")
             .WithToken()
             .FailureText(request => request.error ?? "")
             .OnXml("StarSystemMarkers", ParseSystemMarkers)
             .OnXml("UserMarkers", ParseUserMarkers)
             .Send(reply =>
                 handler?.Invoke(
-                    reply.Error?.Message ?? $"{Operation} Success",
+                    reply.Error?.Message ?? "ListStarSystemMarkersAndUserMarkers Success",
                     reply.Succeeded,
                     source: reply.Succeeded ? "" : Name
                 )
@@ -150,10 +149,13 @@ public sealed partial class GalaxyManager
             save: false
         );
 
-    private ServerCall ListCall(string operation, string version = "") =>
-        Get($"GalaxyManager:{operation}", $"/GalaxyService/{operation}{version}")
+    private ServerCall ListCall(string path) =>
+        Get($"GalaxyManager:{ServerCall.OperationIn(path)}", path)
             .WithToken()
-            .FailureText(_ => "Connection Failure.".Translate(), source: $"GalaxyManager:{operation}");
+            .FailureText(
+                _ => "Connection Failure.".Translate(),
+                source: $"GalaxyManager:{ServerCall.OperationIn(path)}"
+            );
 
     private void StoreUserMarker(UserMarker record) => userMarkerDict[record.UserMarkerId] = record;
 

@@ -34,22 +34,23 @@ public sealed partial class GalaxyManager
 
     public void CollectMarker(int starSystemMarkerId, MarkersDelegate? endAction) =>
         SendForMarkers(
-            TakingGoods(MarkerCall("CollectMarker", starSystemMarkerId, version: "2"))
+            TakingGoods(MarkerCall("/GalaxyService/CollectMarker2", starSystemMarkerId))
                 .On<VWUser>("User", TakeMissionProgress),
             endAction
         );
 
     public void UpdateMarkerMovement(int starSystemMarkerId, Action<VWServerMessage?, VWSystemMarker?>? endAction) =>
         SendForMarkers(
-            MarkerCall("UpdateMarkerMovement", starSystemMarkerId).On<UserMarker>("UserMarker", StoreUserMarker),
+            MarkerCall("/GalaxyService/UpdateMarkerMovement", starSystemMarkerId)
+                .On<UserMarker>("UserMarker", StoreUserMarker),
             (error, markers) => endAction?.Invoke(error, markers.LastOrDefault())
         );
 
     public void SpeedUpMining(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        SendForMarkers(MarkerCall("SpeedUpMining", starSystemMarkerId), endAction);
+        SendForMarkers(MarkerCall("/GalaxyService/SpeedUpMining", starSystemMarkerId), endAction);
 
     public void CheckMarker(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        SendForMarkers(MarkerCall("CheckMarker", starSystemMarkerId), endAction);
+        SendForMarkers(MarkerCall("/GalaxyService/CheckMarker", starSystemMarkerId), endAction);
 
     public void CollectExplorationReward(
         int missionDesignId,
@@ -106,8 +107,8 @@ public sealed partial class GalaxyManager
         ship.UserStarSystems.ForEach(StoreUserStarSystem);
     }
 
-    private ServerCall MarkerCall(string operation, int starSystemMarkerId, string version = "") =>
-        Post($"GalaxyManager:{operation}", $"/GalaxyService/{operation}{version}")
+    private ServerCall MarkerCall(string path, int starSystemMarkerId) =>
+        Post($"GalaxyManager:{ServerCall.OperationIn(path)}", path)
             .With("starSystemMarkerId", starSystemMarkerId)
             .WithChecksum(starSystemMarkerId, Signed.Date, Signed.Token)
             .WithDate()

@@ -103,7 +103,7 @@ public sealed partial class ServerCall
     public ServerCall JsonReply() => Set(SimpleManager.AsJson(plan with { Url = plan.FullUrl }));
 
     /// <summary>A reply's header element is named after the operation, less its version: "BuyRoom" for "/RoomService/BuyRoom2".</summary>
-    private static string OperationIn(string path) => path.Split('?')[0].Split('/')[^1].TrimEnd([.. "0123456789"]);
+    internal static string OperationIn(string path) => path.Split('?')[0].Split('/')[^1].TrimEnd([.. "0123456789"]);
 
     private object?[] Resolve(object?[] fields) =>
         [

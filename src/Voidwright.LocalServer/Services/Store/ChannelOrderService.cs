@@ -99,6 +99,27 @@ internal static class ChannelOrderService
         return new Reply(bought.Receipt).And(captain);
     }
 
+    /// <summary>Asked before the channel takes the money: whether the offer may be bought now. Nothing changes.</summary>
+    [Operation("/UserService/CanMakePurchase")]
+    private static Reply CanMakePurchase(Call call)
+    {
+        var promotionText = call.Text("promotionDesignId");
+        call.CheckDigest(call.Date("clientDateTime"), promotionText, call.AccessToken);
+        var product = call.Design<ProductRow>("productDesignId");
+        var promotionId = call.Int("promotionDesignId");
+        CheckMayBuy(call.Captain, product.ProductKey, promotionId == 0 ? null : Designs.Get<PromotionRow>(promotionId));
+        return new Reply();
+    }
+
+    /// <summary>Forgets the marks of offers that the tables no longer hold, and answers with the captain's record.</summary>
+    [Operation("/PromotionService/FixUserPromotions")]
+    private static Reply FixUserPromotions(Call call)
+    {
+        var captain = call.Captain;
+        captain.ActivatedPromotions.RemoveAll(id => Designs.Find<PromotionRow>(id) is null);
+        return new Reply(captain);
+    }
+
     private static void CheckMayBuy(Captain captain, string productKey, PromotionRow? promotion)
     {
         var now = captain.World.Now;
