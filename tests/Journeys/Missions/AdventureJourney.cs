@@ -154,6 +154,12 @@ public class AdventureJourney : Journey
             Assert.Empty(Scene.selectedCharacterEntities);
             player.Picture("boss-scanned");
 
+            // The order chosen from the list's menu is kept for the next time.
+            player.Click("SortTypeButton");
+            player.Click("LVL");
+            Assert.Equal("LVL", Scene.uiManager.characterSortTypeText.Text);
+            Assert.Equal((int)SortType.LVL, StoredSettings.GetInt(AdventureSceneUIManager.SortKey));
+
             player.Click("Retreat");
             player.WaitFor("GameOverButton");
             Assert.Equal(OutcomeType.DefenderWon, BattleManager.Instance.currentBattle!.OutcomeType);

@@ -130,6 +130,16 @@ public sealed partial class AdventureSceneUIManager
         scanCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"));
         scanCostText.Text = $"{"Scan".Translate()} {ScanPrice}";
         ShowCharacterSortType();
+        foreach (
+            var portrait in new[]
+            {
+                playerCrewProfilePanel?.portrait,
+                enemyCrewProfilePanel?.portrait,
+                controlPanel.friendlyStatsPanel.portrait,
+                controlPanel.enemyStatsPanel.portrait,
+            }
+        )
+            portrait?.SetImageSprite(defaultProfileSprite.Sprite);
         controlPanel.friendlyStatsPanel.UpdatePanel(null, false);
         controlPanel.enemyStatsPanel.UpdatePanel(null, false);
     }
