@@ -44,5 +44,5 @@ public sealed class ThemeProgressItemPanel : Component
             )
             .Gap(3)
             .Pad(2)
-            .Width(48);
+            .Width(60);
 }

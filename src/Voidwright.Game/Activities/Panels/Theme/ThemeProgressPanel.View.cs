@@ -55,8 +55,8 @@ public sealed partial class ThemeProgressPanel
                 Row(
                         Column(
                                 Label("", TextStyle.Hint).Height(12),
-                                Label("Free", TextStyle.Small).Height(40).Centered(),
-                                Label("Premium", TextStyle.Small).Tint(Tone.Amber).Height(40).Centered()
+                                Label("Free", TextStyle.Small).Height(54).Centered(),
+                                Label("Premium", TextStyle.Small).Tint(Tone.Amber).Height(54).Centered()
                             )
                             .Gap(3)
                             .Pad(new Padding(2, 2, 5, 2))

@@ -117,5 +117,5 @@ public sealed class ThemeRewardItem : Component
                     .As(out maskIcon)
             )
             .Key(Tone.Steel, OnClickItemButton)
-            .Size(40);
+            .Size(54);
 }
