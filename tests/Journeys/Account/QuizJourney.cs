@@ -67,6 +67,22 @@ public class QuizJourney : Journey
             Assert.False(player.CanClick("Continue"));
         });
 
+    [Fact]
+    public void AQuizSetDuringPlayComesWithTheNextHeartbeatAndAnAlarm() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.Server.Edit(UserManager.Instance.user.Id, captain => QuizService.Ask(captain));
+            player.WaitFor("*standing awkwardly before a cheering studio audience*", within: 150);
+            player.Picture("alarm");
+            player.Click("Ok");
+            player.WaitForScene("QuizScene");
+            player.WaitFor("*Tonight's prize: carrying on with your game*");
+            player.Wait(1);
+            player.Picture("intro");
+        });
+
     private static void ReadOn(Player player)
     {
         player.WaitUntil(() => player.CanClick("StoryTapButton"), what: "the host's next page");
