@@ -32,6 +32,9 @@ public abstract partial class Component : IDestroyable
     internal int RegistrySlot { get; set; }
     internal long Serial { get; set; }
 
+    /// <summary>What drawing makes of this kind of component, once it has been asked (see the stage's collection).</summary>
+    internal byte DrawRole { get; set; }
+
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 

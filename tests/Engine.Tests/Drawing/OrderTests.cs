@@ -20,6 +20,58 @@ public class OrderTests : DrawingTest
         Assert.Equal("B", Row(0, 1));
     }
 
+    /// <summary>
+    /// Orders from one end of their range to the other, and depths on either side of the camera's plane. A depth that
+    /// rounds to less than nothing is level with one of nothing, and the tree's order decides between them.
+    /// </summary>
+    [Theory]
+    [InlineData(int.MinValue, -3, int.MaxValue, 0, 0, 0, "BGRRGB")]
+    [InlineData(0, 0, 0, 2.5f, -0.5f, -4, "BGRRGB")]
+    [InlineData(7, 7, 7, 0, -0.001f, -0.01f, "BBRRBB")]
+    public void TheLowestOrderAndThenTheFarthestIsDrawnFirst(
+        int blue,
+        int green,
+        int red,
+        float blueDepth,
+        float greenDepth,
+        float redDepth,
+        string expected
+    )
+    {
+        // Added red first, so that the tree's order alone would put blue, the largest, over the others.
+        Add(new SpriteRenderer { Sprite = Solid(Color.Red, 2), SortingOrder = red }, new(0, 0, redDepth));
+        Add(new SpriteRenderer { Sprite = Solid(Color.Green, 4), SortingOrder = green }, new(0, 0, greenDepth));
+        Add(new SpriteRenderer { Sprite = Solid(Color.Blue, 6), SortingOrder = blue }, new(0, 0, blueDepth));
+
+        Assert.Equal(expected, Row(-3, 3));
+    }
+
+    /// <summary>Neighbours that overlap by a pixel, in an order drawn by lot: each pixel shows the later of the two.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ManyThingsInAnyOrderEachGoOverTheOnesBefore(int seed)
+    {
+        const int Count = 60;
+        var chance = new Random(seed);
+        int[] orders = [.. Enumerable.Range(0, Count).Select(i => (i - Count / 2) * 1000).OrderBy(_ => chance.Next())];
+        var (red, blue) = (Solid(Color.Red, 2), Solid(Color.Blue, 2));
+        for (var i = 0; i < Count; i++)
+            Add(
+                new SpriteRenderer { Sprite = i % 2 == 0 ? red : blue, SortingOrder = orders[i] },
+                new(i - Count / 2, 0)
+            );
+
+        var expected = string.Concat(
+            Enumerable
+                .Range(0, Count - 1)
+                .Select(i => orders[i] > orders[i + 1] ? i : i + 1)
+                .Select(shown => shown % 2 == 0 ? 'R' : 'B')
+        );
+        Assert.Equal(expected, Row(-Count / 2, Count / 2 - 1));
+    }
+
     [Fact]
     public void AGroupSortsAsOneThing()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Voidwright.Engine;
@@ -33,38 +34,66 @@ internal sealed class Stage(DrawList list)
         if (!owner.IsActiveInHierarchy)
             return;
 
-        foreach (var component in owner.Components)
+        var components = owner.Components;
+        var opensGroup = false;
+        foreach (var component in components)
+            opensGroup |= RoleOf(component) == Role.SortingGroup;
+        if (opensGroup)
         {
-            if (component is not SortingGroup { IsActiveAndEnabled: true } sortingGroup)
-                continue;
-            items.Add(new(sortingGroup, null, group, Opens: groups.Count));
-            groups.Add(new(group));
-            group = groups.Count - 1;
+            foreach (var component in components)
+            {
+                if (component is not SortingGroup { IsActiveAndEnabled: true } sortingGroup)
+                    continue;
+                items.Add(new(sortingGroup, null, group, Opens: groups.Count));
+                groups.Add(new(group));
+                group = groups.Count - 1;
+            }
         }
-        foreach (var component in owner.Components)
+        foreach (var component in components)
         {
-            if (component.IsActiveAndEnabled)
+            if (component.IsActiveAndEnabled && component.DrawRole > (byte)Role.SortingGroup)
                 Note(component, group);
         }
         for (var i = 0; i < node.ChildCount; i++)
             Collect(node.GetChild(i), group);
     }
 
+    /// <summary>Tells what drawing makes of a component by its type, which is worked out once for each component.</summary>
+    private static Role RoleOf(Component component)
+    {
+        if (component.DrawRole != (byte)Role.Unknown)
+            return (Role)component.DrawRole;
+        var role = component switch
+        {
+            SortingGroup => Role.SortingGroup,
+            Renderer => Role.Renderer,
+            SpriteMask => Role.Mask,
+            Light2D => Role.Light,
+            IDrawable => Role.Drawable,
+            _ => Role.None,
+        };
+        component.DrawRole = (byte)role;
+        return role;
+    }
+
     private void Note(Component component, int group)
     {
-        switch (component)
+        switch ((Role)component.DrawRole)
         {
-            case Renderer renderer:
+            case Role.Renderer:
+                var renderer = (Renderer)component;
                 if (!renderer.InCanvas)
                     items.Add(new(renderer, renderer, group));
                 break;
-            case SpriteMask mask:
-                masks.Add((mask, group));
+            case Role.Mask:
+                masks.Add(((SpriteMask)component, group));
                 break;
-            case Light2D { IsGlobal: true } light:
-                globalLights.Add(light);
+            case Role.Light when ((Light2D)component).IsGlobal:
+                globalLights.Add((Light2D)component);
                 break;
-            case IDrawable { IsOverlay: var isOverlay, OnlyCamera: var camera } drawable:
+            case Role.Light or Role.Drawable:
+                var drawable = (IDrawable)component;
+                var (isOverlay, camera) = (drawable.IsOverlay, drawable.OnlyCamera);
                 items.Add(
                     new(
                         component,
@@ -122,11 +151,65 @@ internal sealed class Stage(DrawList list)
             entries.Add(entry);
         }
         if (!isSorted)
-            CollectionsMarshal.AsSpan(entries).Sort();
+            SortEntries(CollectionsMarshal.AsSpan(entries));
 
         var allGroups = CollectionsMarshal.AsSpan(groups);
         for (var i = entries.Count - 1; i >= 0 && entries[i].Group != NoGroup; i--)
             allGroups[entries[i].Group].FirstEntry = i;
+    }
+
+    /// <summary>
+    /// Puts a pass's entries in order. The order is total, since no two entries share an item, so any sort gives the
+    /// same result. This one is the engine's own and compiled optimised from the start: the library's sort is made for
+    /// the entry type only as it runs, and is slow for the many seconds until the runtime gets round to optimising it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void SortEntries(Span<Entry> all)
+    {
+        const int Small = 16;
+        while (all.Length > Small)
+        {
+            // The median of three as the pivot, moved to the end; then the lesser ones to the front.
+            var (last, middle) = (all.Length - 1, all.Length / 2);
+            if (all[middle].CompareTo(all[0]) < 0)
+                (all[middle], all[0]) = (all[0], all[middle]);
+            if (all[last].CompareTo(all[0]) < 0)
+                (all[last], all[0]) = (all[0], all[last]);
+            if (all[last].CompareTo(all[middle]) < 0)
+                (all[last], all[middle]) = (all[middle], all[last]);
+            (all[middle], all[last - 1]) = (all[last - 1], all[middle]);
+            var pivot = all[last - 1];
+            var (low, high) = (0, last - 1);
+            while (true)
+            {
+                while (all[++low].CompareTo(pivot) < 0) { }
+                while (pivot.CompareTo(all[--high]) < 0) { }
+                if (low >= high)
+                    break;
+                (all[low], all[high]) = (all[high], all[low]);
+            }
+            (all[low], all[last - 1]) = (all[last - 1], all[low]);
+
+            // The smaller side first, by recursion, so that the depth stays small; the larger by going round again.
+            if (low < all.Length - low - 1)
+            {
+                SortEntries(all.Slice(0, low));
+                all = all.Slice(low + 1);
+            }
+            else
+            {
+                SortEntries(all.Slice(low + 1));
+                all = all.Slice(0, low);
+            }
+        }
+        for (var i = 1; i < all.Length; i++)
+        {
+            var entry = all[i];
+            var j = i - 1;
+            for (; j >= 0 && entry.CompareTo(all[j]) < 0; j--)
+                all[j + 1] = all[j];
+            all[j + 1] = entry;
+        }
     }
 
     private void DrawGroup(int group, int firstEntry)
@@ -198,6 +281,18 @@ internal sealed class Stage(DrawList list)
     private bool IsWithin(int group, int outer) =>
         group == outer || (group != NoGroup && IsWithin(groups[group].Parent, outer));
 
+    /// <summary>The part a component plays in drawing. The order matters: those after a sorting group are noted.</summary>
+    private enum Role : byte
+    {
+        Unknown,
+        None,
+        SortingGroup,
+        Renderer,
+        Mask,
+        Light,
+        Drawable,
+    }
+
     /// <summary>Something to draw or, with no drawable, the sorting group that it opens.</summary>
     private readonly record struct Item(
         Component Component,
@@ -220,13 +315,40 @@ internal sealed class Stage(DrawList list)
 
     private record struct Group(int Parent, int FirstEntry = 0);
 
-    private readonly record struct Entry(int Group, int Layer, int Order, float Distance, int Item) : IComparable<Entry>
+    /// <summary>
+    /// A place in a pass's order: by group, sorting layer and order, then the farthest first, then in the tree's order.
+    /// The keys are packed into two numbers that compare as the fields do, since a pass sorts some thousands of them.
+    /// </summary>
+    private readonly struct Entry : IComparable<Entry>
     {
+        private readonly ulong first;
+        private readonly ulong second;
+
+        public Entry(int group, int layer, int order, float distance, int item)
+        {
+            first = (ulong)Ordered(group) << 32 | Ordered(layer);
+            second = (ulong)Ordered(order) << 32 | ~Ordered(distance);
+            Item = item;
+        }
+
+        public int Group => (int)((uint)(first >> 32) ^ 0x8000_0000);
+
+        public int Item { get; }
+
         public int CompareTo(Entry other) =>
-            Group != other.Group ? Group.CompareTo(other.Group)
-            : Layer != other.Layer ? Layer.CompareTo(other.Layer)
-            : Order != other.Order ? Order.CompareTo(other.Order)
-            : Distance != other.Distance ? other.Distance.CompareTo(Distance)
+            first != other.first ? first.CompareTo(other.first)
+            : second != other.second ? second.CompareTo(other.second)
             : Item.CompareTo(other.Item);
+
+        private static uint Ordered(int value) => (uint)value ^ 0x8000_0000;
+
+        /// <summary>A number whose order is that of <see cref="float.CompareTo(float)"/>: not a number first, both zeros alike.</summary>
+        private static uint Ordered(float value)
+        {
+            if (float.IsNaN(value))
+                return 0;
+            var bits = BitConverter.SingleToUInt32Bits(value + 0f);
+            return (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+        }
     }
 }
