@@ -92,8 +92,12 @@ public class ItemOptionsJourney : Journey
             player.WaitUntil(() => memoirs.Quantity == before - 2, what: "two memoirs read");
             Assert.True(player.OnServer.Ship.Characters.Single(held => held.CharacterId == crewId).Xp > xp);
 
-            // The training results window, which takes the new experience into the ship's records, is not built yet.
-            player.SkipServerCheck();
+            // The training results window tells the gain and takes it into the ship's record of the crew member.
+            player.WaitFor<TrainingResultsMenuPanel>();
+            player.Wait(1);
+            player.Picture("experience-results");
+            Assert.True(Ship.Characters.Single(held => held.CharacterId == crewId).Xp > xp);
+            player.AssertAgreesWithServer();
         });
         Play(player =>
         {
