@@ -119,8 +119,10 @@ public sealed partial class GymMenuPanel
 
     private View Courses()
     {
+        // The padding leaves room for the selection frame, which stands out round its course.
         var list = ScrollRow("No course here yet.")
-            .Height(GymMenuItem.Size.Y + 14)
+            .Pad(3)
+            .Height(GymMenuItem.Size.Y + 20)
             .Grow(0)
             .ContentAs(out itemsList)
             .PartAs("Viewport", out Transform viewport);
