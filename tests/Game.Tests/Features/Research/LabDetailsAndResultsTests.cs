@@ -33,6 +33,41 @@ public sealed class LabDetailsAndResultsTests : HomeShipTest
     }
 
     [Fact]
+    public void A_stat_that_falls_is_drawn_red_with_its_bars_swapped_and_a_shorter_reload_fills_against_the_best()
+    {
+        Stand();
+        var items = ItemManager.Instance;
+        var (rocket, nextRocket) = (
+            items.GetItemDesignByID(ItemIds.Rocket)!.MissileDesign!,
+            items.GetItemDesignByID(ItemIds.Rocket + 1)!.MissileDesign!
+        );
+        nextRocket.CharacterDamage = rocket.CharacterDamage / 2;
+        var (fighter, nextFighter) = (
+            items.GetItemDesignByID(ItemIds.Fighter)!.CraftDesign!,
+            items.GetItemDesignByID(ItemIds.Fighter + 1)!.CraftDesign!
+        );
+        (fighter.Reload, nextFighter.Reload) = (160, 120);
+        var panel = OpenLab();
+
+        panel.SelectResearchItem(Option(panel, "Rocketry ICompleted"));
+        var crew = panel.researchMenuInfoCrewDamage;
+        Assert.Equal(Format("{0:0.##}", -rocket.CharacterDamage / 2), crew.upgradeText.Text);
+        Assert.Equal(new Color(1, 0, 0), crew.upgradeText.Color);
+        Assert.Same(panel.redBarSprite!.NativeSprite, crew.upgradeBar.Sprite);
+        Assert.Same(panel.downgradeSprite!.NativeSprite, crew.upgradeIcon.Sprite);
+        Assert.True(crew.upgradeIcon.SceneObject.IsActiveSelf);
+        Assert.Equal((0.5f, 1f), (crew.currentBar.FillAmount, crew.upgradeBar.FillAmount));
+
+        // With the best fighter the one researched, its reload is its own best.
+        panel.SelectResearchItem(Option(panel, "Fighter FramesUnavailable"));
+        var reload = panel.researchMenuInfoAttackSpeed;
+        var seconds = "secondsSymbol".Translate();
+        Assert.Equal(($"4.0{seconds}/3.0{seconds}", $"-1{seconds}"), (reload.barText.Text, reload.upgradeText.Text));
+        Assert.Equal((0.75f, 1f), (reload.currentBar.FillAmount, reload.upgradeBar.FillAmount));
+        Assert.True(reload.upgradeIcon.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
     public void A_research_that_unlocks_no_item_shows_no_comparison()
     {
         Stand();
@@ -184,6 +219,9 @@ public sealed class LabDetailsAndResultsTests : HomeShipTest
 
     private static SceneObject Option(ResearchMenuPanel panel, string name) =>
         panel.researchMenuItemsList.Children.Single(child => child.SceneObject.Name == name).SceneObject;
+
+    private static string Format(string format, double value) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, format, value);
 
     private static string ValueOf(GymMenuTrainingResultPanel row) =>
         row.SceneObject.GetComponentsInChildren<TextLabel>(true)[0].Text;
