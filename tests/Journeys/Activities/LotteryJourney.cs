@@ -68,6 +68,7 @@ public class LotteryJourney : Journey
             // With the spin skipped the prize shows at once, without the window's cover.
             player.Click("DrawOnce");
             player.WaitFor("You Won", within: 2);
+            player.Wait(0.5f);
             player.Picture("skipped");
         });
     }
