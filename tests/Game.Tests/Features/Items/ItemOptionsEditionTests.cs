@@ -1,0 +1,81 @@
+using ItemIds = Voidwright.Content.ItemIds;
+using SeededCaptains = Voidwright.Content.SeededCaptains;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The rules in which the options window of the edition with the operator's activities differs.</summary>
+public sealed class ItemOptionsEditionTests : LocalServerTest
+{
+    private const int FlagOfTruce = 104;
+
+    private Stage stage = null!;
+
+    private static VWMainItem Held(int designId) =>
+        Assert.IsType<VWMainItem>(ShipManager.Instance.PlayerShip!.GetItemByItemDesignId(designId));
+
+    private ItemOptionsMenuPanel Open(VWMainItem item, bool edition)
+    {
+        string path;
+        if (edition)
+        {
+            (ItemInfoMenuPanelChina.selectedItem, ItemOptionsMenuPanelChina.vwResourceItem) = (
+                item,
+                new VWResourceGroup
+                {
+                    resourceType = CurrencyType.Item,
+                    resourceId = item.ItemDesignId,
+                    quantity = 1,
+                }
+            );
+            path = "ChinaResources/ItemOptionsMenuPanelWithChinaStat";
+        }
+        else
+        {
+            ItemInfoMenuPanel.selectedItem = item;
+            path = "MenuTemplates/ItemOptionsMenuPanelWithStat";
+        }
+        var panel = Templates.Get(path).Create(stage.GetUICanvas().Transform).RequireComponent<ItemOptionsMenuPanel>();
+        Assert.Equal(edition, panel is ItemOptionsMenuPanelChina);
+        panel.ShowMenu();
+        Step();
+        return panel;
+    }
+
+    [Fact]
+    public void TheEditionReadsATurretsBonusFromItsArgumentAndOffersNoEquipOrTrade()
+    {
+        stage = LoadEverything(SeededCaptains.Veteran());
+        var (attack, hp) = (EnhancementType.Attack.ToShortString(), EnhancementType.Hp.ToShortString());
+
+        var standard = Open(Held(ItemIds.SentryGun), edition: false);
+        Assert.Equal(($"{attack} +.7", $"{hp} +2"), (standard.txtEnhanceValue.Text, standard.txtBonusValue.Text));
+        standard.SceneObject.DestroyNow();
+
+        var offered = Open(Held(ItemIds.SentryGun), edition: true);
+        Assert.Equal($"{attack} +70", offered.txtEnhanceValue.Text);
+        Assert.StartsWith($"{attack} +", offered.txtBonusValue.Text);
+        Assert.False(offered.requirementsContainer.IsActiveSelf);
+        offered.SceneObject.DestroyNow();
+
+        var gear = ShipManager
+            .Instance.PlayerShip!.ItemsBelongingToShip.OfType<VWMainItem>()
+            .First(item => item.ItemDesign is { IsGear: true } && item.CanBeWorn && item.Quantity > 0);
+        Assert.True(Open(gear, edition: false).equipButton.IsActiveSelf);
+        var edition = Open(gear, edition: true);
+        Assert.False(edition.equipButton.IsActiveSelf);
+        Assert.False(edition.giftButton.IsActiveSelf);
+        Assert.False(edition.recycleButton.IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(1, false)]
+    public void TheEditionOffersAnImmunityItemOnlyOnceItsCooldownIsOver(int hoursToCooldownEnd, bool offered)
+    {
+        stage = LoadEverything(SeededCaptains.Veteran());
+        UserManager.Instance.user.CooldownExpiryDate = SharedManager.CurrentTime().AddHours(hoursToCooldownEnd);
+
+        Assert.True(Open(Held(FlagOfTruce), edition: false).useButton.IsActiveSelf);
+        Assert.Equal(offered, Open(Held(FlagOfTruce), edition: true).useButton.IsActiveSelf);
+    }
+}
