@@ -21,6 +21,10 @@ public class ProfileJourney : Journey
             Assert.True(ranking > 0);
             Assert.True(player.Sees($"#{ranking}"));
             Assert.True(player.Sees("PvP Attacks Won: 12"));
+            Assert.Contains(
+                player.Texts,
+                text => text.StartsWith("Subscription: ") || text.StartsWith("Client Tier: ")
+            );
             player.ScrollTo("PvP Defenses Lost: 3");
 
             player.ScrollTo("Fleet Contribution Score: 0");

@@ -141,6 +141,7 @@ public class SettingsJourney : Journey
             player.Picture("pending");
             player.Click("Apply & Save Changes");
             player.WaitFor("Settings have changed");
+            player.Wait(0.3f);
             player.Picture("confirm");
 
             player.Wait(SettingsMenuPanel.GraphicsApplyTimeout + 1);

@@ -161,7 +161,7 @@ public sealed partial class UserProfileMenuPanel
                 .Grow()
         );
 
-    /// <summary>A line of the card; the row is what is hidden or shown, so the label hands over its own object.</summary>
+    /// <summary>A line of the card: its label and, for a score, the button that explains it. Hiding a line hides the row.</summary>
     private static View Line(out TextLabel text, Action? explain = null)
     {
         var row = Row(Label("", TextStyle.Body).Grow().As(out text)).Height(18);

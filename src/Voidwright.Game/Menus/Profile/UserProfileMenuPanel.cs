@@ -163,10 +163,17 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
         fleetIcon.SetImageSprite(user.AllianceSprite, nativeSize: true);
     }
 
+    // The label sits in a row with its info button, and it is the row that the card hides for another captain.
+    private static void ShowRowOf(TextLabel text)
+    {
+        text.SceneObject.SetActive(true);
+        text.Transform.Parent?.SceneObject.SetActive(true);
+    }
+
     private void ShowOwnRows(VWUser user)
     {
-        subscriptionText.SceneObject.SetActive(true);
-        clientTierText.SceneObject.SetActive(true);
+        ShowRowOf(subscriptionText);
+        ShowRowOf(clientTierText);
         playerRankText.Text = $"#{"Updating...".Translate()}";
         rankingUpdateHandler = new VWRDownloadCompletionHandler(SceneObject, UpdatePlayerRankings);
         if (UserManager.PlayerRankingsUpdated)

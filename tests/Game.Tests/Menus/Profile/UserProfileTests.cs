@@ -48,6 +48,23 @@ public sealed class UserProfileTests : GameTest
     }
 
     [Fact]
+    public void TheOwnCardShowsTheRankTheMembershipAndTheClientTier()
+    {
+        var stage = Stage.Load();
+        var own = UserManager.Instance.user;
+        (own.Id, own.Name, own.UserRanking) = (12, "Vesna", 2);
+        UserManager.lastPlayerRankUpdateTime = SharedManager.CurrentTime();
+        var panel = stage.Open<UserProfileMenuPanel>();
+        panel.viewedUser = own;
+        panel.ShowMenu();
+        Step(0.3f);
+
+        Assert.Contains("#2", ShownTexts);
+        Assert.Contains("Subscription: None", ShownTexts);
+        Assert.Contains("Client Tier: None", ShownTexts);
+    }
+
+    [Fact]
     public void WithoutSinglePlayMissionsTheCampaignIsAtNothing() =>
         Assert.Equal(0, UserProfileMenuPanel.CampaignProgress(new VWUser { CompletedMissionDesignIds = [1, 2, 3] }));
 }
