@@ -143,6 +143,31 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
     }
 
     [Fact]
+    public void The_last_research_rushed_and_shown_again_as_completed_no_longer_shows_a_rush_price()
+    {
+        Stand(ship =>
+        {
+            foreach (var design in LocalServer.Designs.All<ResearchRow>())
+                ship.ResearchOf(design).ResearchState = LocalServer.ResearchState.Completed;
+            ship.Researches.RemoveAll(research => research.ResearchDesignId == ResearchIds.Scan);
+        });
+        var panel = OpenLab();
+        Assert.Equal(ResearchIds.Scan, panel.currentResearchDesignSelection?.ResearchDesignId);
+        panel.BuyResearch();
+        StepUntil(() => ResearchManager.Instance.GetCurrentResearch(false) is not null);
+        Assert.Equal("FREE", panel.researchMenuBuyCostText.Text);
+
+        panel.BuyResearch();
+        StepUntil(() => ResearchManager.Instance.HasCompletedResearch(ResearchIds.Scan));
+        Step(1);
+
+        Assert.Equal(ResearchIds.Scan, panel.currentResearchDesignSelection?.ResearchDesignId);
+        Assert.Equal("COMPLETED", panel.researchMenuBuyCostText.Text);
+        Assert.False(panel.researchMenuBuyCostIcon.SceneObject.IsActiveSelf);
+        Assert.False(panel.researchMenuBuyButton.Interactable);
+    }
+
+    [Fact]
     public void The_stats_show_the_crew_as_trained_so_far_and_then_the_most_that_the_course_can_add()
     {
         var trainee = 0;

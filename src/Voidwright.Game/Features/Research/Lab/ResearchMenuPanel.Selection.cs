@@ -146,12 +146,18 @@ public sealed partial class ResearchMenuPanel
         researchMenuBuyCostText.Color = balance >= cost ? Color.White : Short;
     }
 
-    /// <summary>Keeps the rush price current while the running research stays chosen.</summary>
+    /// <summary>
+    /// Keeps the rush price current while the running research stays chosen. It ends with the research too, since
+    /// a research that was finished can be chosen again at once, as done, and must then keep saying so.
+    /// </summary>
     public IEnumerator ResearchRushChecker()
     {
         yield return null;
         var running = Research.GetCurrentResearch(getFirstResearchIfNull: false);
-        while (running is not null && currentResearchDesignSelection?.ResearchDesignId == running.ResearchDesignId)
+        while (
+            running is { ResearchState: ResearchState.Researching }
+            && currentResearchDesignSelection?.ResearchDesignId == running.ResearchDesignId
+        )
         {
             ShowRushCost(running);
             yield return Yielders.Get(TimerStep);
