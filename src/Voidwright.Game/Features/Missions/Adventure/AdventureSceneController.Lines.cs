@@ -61,7 +61,11 @@ public sealed partial class AdventureSceneController
             entity.UpdateUI();
             entity.crewLevelText.RequireComponent<TextLabel>().Text = "??";
             if (line == 0)
+            {
+                // Drawn over the ring, since a boss's ring reaches down to the crew list.
                 entity.groundCircleText.Text = "Boss".Translate().ToUpperInvariant();
+                entity.groundCircleText.Transform.LocalPosition += new Vector3(0, 2.5f, 0);
+            }
             enemyPreviewEntities?.Add(entity);
         }
     }

@@ -16,7 +16,7 @@ public sealed partial class AdventureSceneController
     private const int UiOrder = 10;
 
     // Where each line stands, in the field's units from its middle, the first line in front and lowest.
-    private static readonly (float X, float Y)[] LinePlaces = [(70, -59), (100, -45), (130, -31)];
+    private static readonly (float X, float Y)[] LinePlaces = [(70, -54), (100, -40), (130, -26)];
 
     private const float StrikeReach = 28;
     private const float SpawnDistance = 170;

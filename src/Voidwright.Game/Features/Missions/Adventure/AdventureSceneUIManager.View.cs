@@ -4,7 +4,7 @@ namespace Voidwright.Game;
 
 public sealed partial class AdventureSceneUIManager
 {
-    private const float ListHeight = 84;
+    private const float ListHeight = 80;
     private const float Margin = 6;
     private const float WarpWidth = 640;
     private const float WarpRepeat = 64;
