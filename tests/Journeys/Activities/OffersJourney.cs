@@ -32,11 +32,19 @@ public class OffersJourney : Journey
         Skip(TimeSpan.FromDays(1));
         Play(player =>
         {
+            // The Glint counter's shortcut claims the day's Glint while it can be claimed, and opens the card after.
             player.ArriveHomeWithRewardsWaiting();
-            player.Click("Offers");
-            player.Click("Monthly Card".In("PurchaseActivityPanel"));
-            player.WaitFor("领取".In("PurchaseMonthCardPanel"));
+            var glint = player.OnServer.Credits;
+            player.Click("GlintCounter");
+            player.Click("Monthly Card");
+            player.WaitUntil(() => player.OnServer.Credits == glint + 10, what: "the day's Glint is paid");
+            player.Wait(1);
+            // The counter's menu stays open after the claim.
+            player.Click("Monthly Card");
+            player.WaitFor("已领取".In("PurchaseMonthCardPanel"));
             Assert.True(player.Sees("剩余29天"));
+            player.Wait(0.5f);
+            player.Picture("card-shortcut");
         });
     }
 

@@ -209,7 +209,10 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
     private void FitTabs()
     {
         var count = titleTabButtons.Length;
-        var width = titleTabPanel.Transform.Width > 0 ? titleTabPanel.Transform.Width : Kit.FullWindow.X - 16;
+        // The row is measured once the window has laid itself out at its grown size.
+        Layout.RebuildNow(Transform);
+        var width =
+            titleTabParentPanel.Transform.Width > 0 ? titleTabParentPanel.Transform.Width : Kit.FullWindow.X - 16;
         var each = Math.Min(WidestTab, (width - TabGap * (count - 1)) / count);
         foreach (var tab in titleTabButtons)
         {
