@@ -62,6 +62,7 @@ internal sealed class ActivityWindowArt : IArtSource
         sheet.BuiltIn(Ui + "purchaseRes/starrySkyTreasureIcon", EmblemArt.Tile(Icons.Star, Violet));
         sheet.BuiltIn(Ui + "purchaseRes/starrySkyTreasureBg", Heavens.Sky(240, 135, Violet, Void, 51));
         sheet.BuiltIn(Ui + "purchaseRes/starrySkyTreasurePointer", Pointer());
+        sheet.BuiltIn(Ui + "purchaseRes/starrySkyTreasureWheel", Wheel());
     }
 
     /// <summary>A soft band of light under a chosen tab, brightest in the middle.</summary>
@@ -135,4 +136,28 @@ internal sealed class ActivityWindowArt : IArtSource
             .Disc(8, 36, 7, Steel[2])
             .Disc(8, 36, 4, Amber[1])
             .Outline();
+
+    /// <summary>The wheel's dial: two rings with a spoke toward each of its ten slots, lit where the pointer rests.</summary>
+    private static PixelCanvas Wheel()
+    {
+        const int Size = 104;
+        const int Centre = Size / 2;
+        var dial = new PixelCanvas(Size, Size)
+            .Glow(Centre, Centre, 50, Violet[1], 0.25)
+            .Ring(4, 4, Size - 8, Size - 8, Violet[2], 2)
+            .Ring(30, 30, Size - 60, Size - 60, Steel[1]);
+        for (var slot = 0; slot < 10; slot++)
+        {
+            var angle = slot * Math.PI / 5;
+            var (dx, dy) = (Math.Sin(angle), -Math.Cos(angle));
+            dial.Line(
+                Centre + (int)(dx * 22),
+                Centre + (int)(dy * 22),
+                Centre + (int)(dx * 44),
+                Centre + (int)(dy * 44),
+                (slot == 0 ? Amber[2] : Violet[1]).Fade(0.8)
+            );
+        }
+        return dial;
+    }
 }

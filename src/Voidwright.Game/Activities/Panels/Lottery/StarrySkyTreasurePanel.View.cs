@@ -7,6 +7,7 @@ public sealed partial class StarrySkyTreasurePanel
     private const int Slots = 10;
     private const float WheelRadius = 82;
     private const string Needle = "ChinaResources/UI/purchaseRes/starrySkyTreasurePointer";
+    private const string Dial = "ChinaResources/UI/purchaseRes/starrySkyTreasureWheel";
 
     [Template("ChinaResources/StarrySkyTreasurePanel")]
     private void BuildView() =>
@@ -71,6 +72,7 @@ public sealed partial class StarrySkyTreasurePanel
             )
             .Skin("Well")
             .Fill();
+        Figure(Resources.Sprite(Dial)).Size(208).At(TextAlignment.Center).ClickThrough().Under(wheel.Transform);
         for (var slot = 0; slot < Slots; slot++)
         {
             var angle = slot * SlotDegrees * MathF.PI / 180;
@@ -79,7 +81,7 @@ public sealed partial class StarrySkyTreasurePanel
                 .Into(RewardPools)
                 .Under(wheel.Transform);
         }
-        Box(Figure(Resources.Sprite(Needle)).Size(16, 48).At(TextAlignment.Center, 0, 12).ClickThrough())
+        Box(Figure(Resources.Sprite(Needle)).Size(24, 72).At(TextAlignment.Center, 0, 18).ClickThrough())
             .Size(100)
             .At(TextAlignment.Center)
             .ClickThrough()
