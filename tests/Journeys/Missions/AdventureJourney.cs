@@ -239,7 +239,14 @@ public class AdventureJourney : Journey
                 player.Click("ATTACK");
                 var target = Scene.LivingEnemyCharacters.FirstOrDefault(enemy => enemy.targetAble);
                 if (!pictured)
+                {
                     player.Picture("target");
+                    // Escape takes the aim back, and the commands are there again.
+                    player.Press(KeyCode.Escape);
+                    Assert.False(panel.selectTargetPanel.IsActiveInHierarchy);
+                    Assert.True(Scene.LivingEnemyCharacters.TrueForAll(enemy => !enemy.targetAble));
+                    player.Click("ATTACK");
+                }
                 pictured = true;
                 if (target is not null)
                     player.Click(target.container);
