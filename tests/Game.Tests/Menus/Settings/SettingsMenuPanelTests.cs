@@ -96,6 +96,55 @@ public sealed class SettingsMenuPanelTests : GameTest
     }
 
     [Fact]
+    public void ClosingWithPendingChangesAsksAndClosesWithoutCommitting()
+    {
+        var (panel, tab) = OpenPerformance();
+        Click(Lighting(true));
+
+        panel.HandleClose();
+        Assert.Contains("Unsaved changes", ShownTexts);
+        Click("No");
+        Assert.True(panel.SceneObject.IsActiveInHierarchy);
+
+        panel.HandleClose();
+        Click("Yes");
+        Step(0.6f);
+        Assert.False(panel.Exists() && panel.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(1, StoredSettings.GetInt("LightingModeEnabled", 1));
+        Assert.True(Configuration.LightingSettingEnabled);
+    }
+
+    [Fact]
+    public void ABoundCombinationIsTakenFromTheActionThatHadItAndAResetBringsTheDefaultsBack()
+    {
+        Open();
+        Click("Controls");
+        Step(0.2f);
+        var tab = Scenes.Find<ControlSettingsTab>()!;
+        var bindings = VWRKeyBindings.Instance;
+        // The list is 45 units a row, headers included: three categories and nineteen actions by default.
+        Assert.Equal((3, 19), (tab.Categories.Count, tab.Keys.Count));
+        Assert.Equal(45 * 22, tab.Keys["Pan Camera Left"].Transform.Parent!.Height, 0.01f);
+
+        Capture(tab, "Pan Camera Left", "PrimaryButton", KeyCode.D);
+        Capture(tab, "Pan Camera Up", "SecondaryButton", KeyCode.LeftShift, KeyCode.W);
+
+        Assert.Equal("D", KeyLabel(tab, "Pan Camera Left", "PrimaryButton"));
+        Assert.Equal("Click to assign a key", KeyLabel(tab, "Pan Camera Right", "PrimaryButton"));
+        Assert.Equal(
+            $"{VWRKeyBindings.GetDescription(KeyCode.LeftShift)} + W",
+            KeyLabel(tab, "Pan Camera Up", "SecondaryButton")
+        );
+
+        var order = tab.Keys.Values.Select(row => row.Transform.SiblingIndex).ToList();
+        Click("Reset to Default");
+        Assert.Equal("D", KeyLabel(tab, "Pan Camera Right", "PrimaryButton"));
+        Assert.Equal("A", KeyLabel(tab, "Pan Camera Left", "PrimaryButton"));
+        Assert.Equal(order, tab.Keys.Values.Select(row => row.Transform.SiblingIndex));
+        Assert.Equal([KeyCode.D], bindings.Map["Pan Camera Right"].Primary);
+    }
+
+    [Fact]
     public void AppliedLanguageIsCommittedAtOnceButChangesNothingInThisEdition()
     {
         UserManager.Instance.user.LanguageKey = "en";
@@ -159,6 +208,12 @@ public sealed class SettingsMenuPanelTests : GameTest
         Step(0.2f);
         return (panel, Scenes.Find<PerformanceSettingsTab>()!);
     }
+
+    private static void Capture(ControlSettingsTab tab, string action, string button, params KeyCode[] keys) =>
+        tab.Keys[action].Transform.Find(button)!.SceneObject.RequireComponent<KeyboardControlButton>().OnKeyCapture!(keys);
+
+    private static string KeyLabel(ControlSettingsTab tab, string action, string button) =>
+        tab.Keys[action].Transform.Find(button)!.Find("Label")!.SceneObject.RequireComponent<TextLabel>().Text;
 
     private static string Lighting(bool on) => $"Lighting: {(on ? "Enabled" : "Disabled")}";
 
