@@ -210,7 +210,10 @@ public sealed class SettingsMenuPanelTests : GameTest
     }
 
     private static void Capture(ControlSettingsTab tab, string action, string button, params KeyCode[] keys) =>
-        tab.Keys[action].Transform.Find(button)!.SceneObject.RequireComponent<KeyboardControlButton>().OnKeyCapture!(keys);
+        tab.Keys[action]
+            .Transform.Find(button)!
+            .SceneObject.RequireComponent<KeyboardControlButton>()
+            .OnKeyCapture!(keys);
 
     private static string KeyLabel(ControlSettingsTab tab, string action, string button) =>
         tab.Keys[action].Transform.Find(button)!.Find("Label")!.SceneObject.RequireComponent<TextLabel>().Text;
