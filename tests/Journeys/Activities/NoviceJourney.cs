@@ -40,6 +40,13 @@ public class NoviceJourney : Journey
             player.WaitFor("Premium ￥18");
             player.Wait(0.5f);
             player.Picture("pass");
+            player.Click("Premium ￥18");
+            player.AnswerPayment(confirm: true);
+            player.WaitForGone("Premium ￥18");
+            player.WaitUntil(
+                () => player.OnServer.ActivatedPromotions.Contains(142),
+                what: "the premium track is bought"
+            );
 
             player.Click("Star Shop".In("NoviceActivityAllPanel"));
             player.Wait(1);
@@ -68,7 +75,7 @@ public class NoviceJourney : Journey
             player.Picture("top-ups");
             player.Click("CloseButton".In("NoviceChargeTotalRecordHelpPanel"));
             player.WaitForGone("NoviceChargeTotalRecordHelpPanel");
-            Assert.True(player.Sees("6".In("NovicePanelChargeTotal")));
+            Assert.True(player.Sees("24".In("NovicePanelChargeTotal")));
             player.Click("Claim All");
             player.WaitFor("已领取".In("NovicePanelChargeTotal"));
             player.Wait(0.5f);

@@ -91,6 +91,11 @@ public class OffersJourney : Journey
             Assert.True(player.Sees("Claimed".In("RebateItem")));
             player.Wait(0.5f);
             player.Picture("rebate-claimed");
+
+            player.Click("HelpButton".In("PurchaseRebatePanel"));
+            player.WaitFor("HelpRebatePanel");
+            player.Wait(0.5f);
+            player.Picture("rebate-top-ups");
         });
     }
 
