@@ -22,6 +22,36 @@ public sealed class NewsLogTests : GameTest
         Assert.Equal(shown, line.GetComponentInChildren<TextLabel>()!.Text);
     }
 
+    [Theory]
+    [InlineData("2027-04-01T09:00:00", "Ember Season starts today!")]
+    [InlineData("2027-03-31T04:00:00", "Ember Season starts tomorrow!")]
+    [InlineData("2027-03-28T12:00:00", "4 days until Ember Season starts!")]
+    public void TheSeasonLineTellsOfTheSeasonThatStartsTodayOrOfTheDaysUntilTheNext(string now, string shown)
+    {
+        Clock.SetUtcNow(DateTime.Parse(now, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal));
+        var start = new DateTime(2027, 4, 1, 0, 0, 0, DateTimeKind.Utc);
+        SeasonManager.Instance.ReadFromContainer(
+            new SeasonDesignContainer
+            {
+                seasonDesigns =
+                [
+                    new SeasonDesign
+                    {
+                        SeasonDesignId = 3,
+                        SeasonName = "Ember Season",
+                        FromDate = start,
+                        EndDate = start.AddDays(30),
+                    },
+                ],
+            }
+        );
+
+        var line = Templates.Of<AnnouncementsMenuNewsLog>().Create();
+        line.ShowBattlePassCalender();
+
+        Assert.Equal(shown, line.GetComponentInChildren<TextLabel>()!.Text);
+    }
+
     [Fact]
     public void AWelcomeBackCountIsShownInYellow()
     {
