@@ -168,6 +168,37 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
     }
 
     [Fact]
+    public void At_a_fleet_station_a_rank_without_research_rights_can_neither_start_nor_rush()
+    {
+        Stand(ship =>
+            ship.Researches.RemoveAll(research => research.ResearchDesignId is ResearchIds.Scan or ResearchIds.Paint)
+        );
+        var panel = OpenLab();
+        UserManager.stationLogin = true;
+        UserManager.OriginalVwUser = new VWUser { AllianceMembership = AllianceMembership.Commander };
+        panel.SelectResearchItem(Option(panel, "Deep Scan"));
+        panel.BuyResearch();
+        Step();
+
+        Assert.Contains("Access Denied", ShownTexts);
+        Assert.DoesNotContain(Controls.Requests, path => path.Contains("AddResearch"));
+
+        AlertController.CloseAllAlertPanels();
+        Step();
+        UserManager.stationLogin = false;
+        panel.BuyResearch();
+        StepUntil(() => ResearchManager.Instance.GetCurrentResearch(false) is not null);
+        Assert.DoesNotContain("Access Denied", ShownTexts);
+        UserManager.stationLogin = true;
+        panel.BuyResearch();
+        Step();
+
+        Assert.Contains("Access Denied", ShownTexts);
+        Assert.DoesNotContain(Controls.Requests, path => path.Contains("SpeedUpResearch"));
+        Assert.False(ResearchManager.Instance.HasCompletedResearch(ResearchIds.Scan));
+    }
+
+    [Fact]
     public void The_stats_show_the_crew_as_trained_so_far_and_then_the_most_that_the_course_can_add()
     {
         var trainee = 0;
