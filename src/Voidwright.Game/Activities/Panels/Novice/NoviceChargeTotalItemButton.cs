@@ -46,6 +46,7 @@ public sealed class NoviceChargeTotalItemButton : BankButtonGeneric
     public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
     {
         promoContent.SetActive(true);
+        ActivitySparkle.Under(itemIcon.Transform);
         promoContent.ShowPromotionReward(promoCellSprite, _shopItemDesign?.Rewards, true, false, false, true);
         saleProfile.SetActive(true);
         if (saleProfile.Transform.ChildCount > 0)

@@ -77,6 +77,7 @@ public sealed class NoviceExchangeItemButton : BankButtonGeneric
     public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
     {
         promoContent.SetActive(true);
+        ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
         saleInfoView ??= Templates.Of<BankSaleInfoBehaviour>().Create(Transform).SceneObject;
         saleInfoView.SetActive(false);
         saleInfoView.Transform.LocalScale = Vector3.One;

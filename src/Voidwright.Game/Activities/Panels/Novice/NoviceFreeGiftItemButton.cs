@@ -51,6 +51,7 @@ public sealed class NoviceFreeGiftItemButton : BankButtonGeneric
     public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
     {
         promoContent.SetActive(true);
+        ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
         promoContent.ShowPromotionReward(promoCellSprite, _shopItemDesign?.Rewards, true, false, false, true);
         saleProfile.SetActive(true);
         if (saleProfile.Transform.ChildCount > 0)

@@ -66,6 +66,7 @@ public sealed class RebateItem : Component
             false,
             true
         );
+        ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
         UpdateBankRibbon();
     }
 
