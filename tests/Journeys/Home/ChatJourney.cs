@@ -257,6 +257,8 @@ public class ChatJourney : Journey
                 )!;
 
             player.Click("Category");
+            player.Wait(0.3f);
+            player.Picture("chat-market-categories");
             player.Click("Equipment".In(Target.Named("Content")));
             player.WaitUntil(() => Listed().Count > 0 && Listed().All(listing => DesignOf(listing).IsGear));
             var head = Listed().Select(DesignOf).First(design => design.IsGear).ItemSubType;

@@ -51,4 +51,16 @@ public sealed class MarketCategoryFilterTests
             [1, 7, 4, 7, 3, 5, 4, 4],
             Enum.GetValues<MarketFilterItemCategory>().Select(MarketCategoryFilter.TypeRows)
         );
+
+    [Theory]
+    [InlineData(MarketFilterItemType.All, ItemSubType.None)]
+    [InlineData(MarketFilterItemType.EquipmentLeg, ItemSubType.EquipmentLeg)]
+    [InlineData(MarketFilterItemType.ShipWrap, ItemSubType.ShipSkin)]
+    [InlineData(MarketFilterItemType.InstantXP, ItemSubType.InstantXP)]
+    [InlineData(MarketFilterItemType.ReduceFatigue, ItemSubType.ReduceFatigue)]
+    [InlineData(MarketFilterItemType.SituationItem, ItemSubType.Situation)]
+    [InlineData(MarketFilterItemType.BlueprintRoom, ItemSubType.BlueprintRoom)]
+    [InlineData((MarketFilterItemType)29, ItemSubType.None)]
+    public void ARowOfTheClassicTypeListStandsForItsOwnSubType(MarketFilterItemType row, ItemSubType subType) =>
+        Assert.Equal(subType, MarketChatTab.ConvertMarketFilterItemTypeToItemSubType(row));
 }

@@ -15,8 +15,6 @@ public sealed class MarketChatTab : ChatTab
     /// <summary>The research whose first level opens the market.</summary>
     public const int TradeResearchDesignId = 80;
 
-    private const int SubTypeRows = 26;
-
     [Wired]
     private SceneObject marketPanel = null!;
 
@@ -24,10 +22,7 @@ public sealed class MarketChatTab : ChatTab
     private TextLabel marketNoMessageText = null!;
 
     [Wired]
-    private Transform filterList = null!;
-
-    [Wired]
-    private SceneObject filterPopup = null!;
+    private MarketChatFilterDropdownMenu filterDropdown = null!;
 
     [Wired]
     private TextLabel marketSubTypeFilterButtonText = null!;
@@ -201,55 +196,92 @@ public sealed class MarketChatTab : ChatTab
     public void ShowFilterPanel(int filterType)
     {
         SoundManager.Instance.PlaySound("Click.ogg");
-        SharedManager.DestroyAllChildObjects(filterList);
-        switch ((MarketFilterType)filterType)
+        var filter = (MarketFilterType)filterType;
+        switch (filter)
         {
-            case MarketFilterType.SubType:
-                for (var row = 0; row < SubTypeRows; row++)
-                {
-                    var subType = ItemManager.SubTypeEnumForIndex(row);
-                    Offer(
-                        ItemManager.MarketFilterItemTypeEnumString((MarketFilterItemType)row, userReadable: true),
-                        () => currentFilterSubType = subType
-                    );
-                }
-                break;
-            case MarketFilterType.Category:
-                foreach (var category in Enum.GetValues<MarketFilterItemCategory>())
-                    Offer(
-                        ItemManager.MarketFilterItemCategoryEnumString(category, userReadable: true),
-                        () => (currentFilterCategory, currentFilterType) = (category, 0)
-                    );
-                break;
-            case MarketFilterType.Type:
-                for (var row = 0; row < MarketCategoryFilter.TypeRows(currentFilterCategory); row++)
-                {
-                    var chosen = row;
-                    Offer(
-                        ItemManager.MarketFilterItemTypeEnumString(currentFilterCategory, row, userReadable: true),
-                        () => currentFilterType = chosen
-                    );
-                }
-                break;
-            case MarketFilterType.Rarity:
-                Offer("All".Translate(), () => currentFilterRarity = Rarity.None);
-                foreach (var rarity in Enum.GetValues<Rarity>().Where(rarity => rarity >= 0))
-                    Offer(ItemManager.RarityEnumString(rarity, userReadable: true), () => currentFilterRarity = rarity);
-                break;
-            case MarketFilterType.Currency:
-                foreach (var (name, currency) in Currencies)
-                    Offer(name.Translate(), () => currentFilterCurrencyType = currency);
-                break;
             case MarketFilterType.Listings:
                 isMyListingView = !isMyListingView;
+                filterDropdown.currentFilterType = filter;
                 Applied();
                 return;
             case MarketFilterType.ItemDesign:
                 ToggleItemSearch();
                 return;
         }
-        filterPopup.SetActive(true);
+        filterDropdown.currentFilterCategory = currentFilterCategory;
+        var button = ButtonOf(filter).Transform;
+        filterDropdown.OpenPanel(
+            filter,
+            button.WorldRect.Center,
+            button.Rect,
+            filter switch
+            {
+                MarketFilterType.SubType => Array.FindIndex(
+                    Enum.GetValues<MarketFilterItemType>(),
+                    row => ConvertMarketFilterItemTypeToItemSubType(row) == currentFilterSubType
+                ),
+                MarketFilterType.Category => (int)currentFilterCategory,
+                MarketFilterType.Type => currentFilterType,
+                MarketFilterType.Rarity => (int)currentFilterRarity,
+                _ => IndexForCurrencyType(currentFilterCurrencyType),
+            },
+            -5
+        );
     }
+
+    /// <summary>A row of the open filter list was chosen.</summary>
+    public void FilterButtonPressed(int index)
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        switch (filterDropdown.currentFilterType)
+        {
+            case MarketFilterType.SubType:
+                currentFilterSubType = ConvertMarketFilterItemTypeToItemSubType((MarketFilterItemType)index);
+                break;
+            case MarketFilterType.Category:
+                (currentFilterCategory, currentFilterType) = ((MarketFilterItemCategory)index, 0);
+                break;
+            case MarketFilterType.Type:
+                currentFilterType = index;
+                break;
+            case MarketFilterType.Rarity:
+                currentFilterRarity = (Rarity)(index - 1);
+                break;
+            case MarketFilterType.Currency:
+                currentFilterCurrencyType = Currencies.ElementAtOrDefault(index);
+                break;
+            case MarketFilterType.ItemDesign:
+                currentFilterItemDesignId = index;
+                UpdateItemSearchUI(open: false);
+                break;
+        }
+        Applied();
+    }
+
+    /// <summary>The sub-type that a row of the classic type list stands for; the rows are not in the sub-types' order.</summary>
+    public static ItemSubType ConvertMarketFilterItemTypeToItemSubType(MarketFilterItemType type) =>
+        type switch
+        {
+            MarketFilterItemType.ShipWrap => ItemSubType.ShipSkin,
+            MarketFilterItemType.SituationItem => ItemSubType.Situation,
+            _ when (int)type is >= 1 and <= 28 && Enum.TryParse(type.ToString(), out ItemSubType same) => same,
+            _ => ItemSubType.None,
+        };
+
+    public static int IndexForCurrencyType(CurrencyType currencyType) =>
+        Math.Max(0, Array.IndexOf(Currencies, currencyType));
+
+    private SceneObject ButtonOf(MarketFilterType filter) =>
+        filter switch
+        {
+            MarketFilterType.SubType => marketSubTypeFilterButton,
+            MarketFilterType.Category => marketCategoryFilterButton,
+            MarketFilterType.Type => marketTypeFilterButton,
+            MarketFilterType.Rarity => marketRarityFilterButtonText
+                .SceneObject.GetComponentInParent<Button>()!
+                .SceneObject,
+            _ => marketCurrencyButtonText.SceneObject.GetComponentInParent<Button>()!.SceneObject,
+        };
 
     public void ItemSearchPressed() => ShowFilterPanel((int)MarketFilterType.ItemDesign);
 
@@ -305,7 +337,7 @@ public sealed class MarketChatTab : ChatTab
 
     public void ResetFilters()
     {
-        filterPopup.SetActive(false);
+        filterDropdown.HideControlPanel();
         (currentFilterRarity, currentFilterSubType, currentFilterCurrencyType, currentFilterItemDesignId) = (
             Rarity.None,
             ItemSubType.None,
@@ -361,33 +393,20 @@ public sealed class MarketChatTab : ChatTab
 
     protected override void OnDestroyed() => MessageManager.newMessageDelegate -= NewMessage;
 
-    private static readonly (string Name, CurrencyType Currency)[] Currencies =
+    /// <summary>The rows of the currency list, "All" first.</summary>
+    private static readonly CurrencyType[] Currencies =
     [
-        ("All", CurrencyType.Unknown),
-        ("Mineral", CurrencyType.Mineral),
-        ("Gas", CurrencyType.Gas),
-        ("Glint", CurrencyType.Glint),
+        CurrencyType.Unknown,
+        CurrencyType.Mineral,
+        CurrencyType.Gas,
+        CurrencyType.Glint,
     ];
-
     private static MarketChatTab? Live =>
         Scenes.Find<MarketChatTab>() is { } tab && tab.SceneObject.IsActiveInHierarchy ? tab : null;
 
-    private void Offer(string title, Action choose) =>
-        TextButton(
-                "",
-                () =>
-                {
-                    SoundManager.Instance.PlaySound("Click.ogg");
-                    choose();
-                    Applied();
-                }
-            )
-            .Set<TextLabel>(label => label.Text = title)
-            .Under(filterList);
-
     private void Applied()
     {
-        filterPopup.SetActive(false);
+        filterDropdown.HideControlPanel();
         UpdateButtons();
         isInQueryMode = IsFiltered;
         if (isInQueryMode)
@@ -636,18 +655,12 @@ public sealed class MarketChatTab : ChatTab
                             .Fill(new Padding(20))
                             .ClickThrough()
                             .As(out marketNoMessageText),
-                        ScrollList()
-                            .Width(160)
-                            .Height(200)
-                            .Card(Tone.Teal)
-                            .At(TextAlignment.TopLeft, 0, 0)
-                            .ContentAs(out filterList)
-                            .As(out filterPopup)
-                            .Hidden()
+                        DropdownMenu.Build(out filterDropdown, width: 110)
                     )
                     .Grow()
             )
             .Gap(4);
+        filterDropdown.cellClickedDelegate = FilterButtonPressed;
         filterTextInput.ValueChanged = FilterTextFieldValueChanged;
     }
 
