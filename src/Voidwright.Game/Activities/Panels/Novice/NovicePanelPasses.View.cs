@@ -27,7 +27,9 @@ public sealed partial class NovicePanelPasses
                             )
                             .Gap(2)
                             .Grow(),
-                        MainButton("Premium ￥18", OnClickPurchaseThemeVIP, Glyph.Star).As(out buyButton),
+                        MainButton("Premium", OnClickPurchaseThemeVIP, Glyph.Star)
+                            .PartAs("Text", out buyText)
+                            .As(out buyButton),
                         IconButton(Glyph.Help, ShowHelpPanel, size: 20)
                     )
                     .Gap(6)

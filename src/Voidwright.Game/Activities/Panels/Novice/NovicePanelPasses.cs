@@ -34,6 +34,9 @@ public sealed partial class NovicePanelPasses : NoviceActivityBasePanel
     [Wired]
     public Transform progressItemContainer = null!;
 
+    [Wired]
+    public TextLabel buyText = null!;
+
     public Template<NovicePassesProgressPanel> progressItemTemplate = Templates.Of<NovicePassesProgressPanel>();
     public NovicePassesData? panelData;
     public readonly List<NovicePassesItem> regularRewardList = [];
@@ -165,8 +168,10 @@ public sealed partial class NovicePanelPasses : NoviceActivityBasePanel
             Log.Error("There is no cadet pass on offer.");
             return;
         }
-        if (!ChinaPurchase.IsUsedUp(pass))
-            vipPromotionDesign = pass;
+        if (ChinaPurchase.IsUsedUp(pass))
+            return;
+        vipPromotionDesign = pass;
+        buyText.Text = "Premium " + BankButtonGeneric.ChinaPriceText(pass.ProductKey);
     }
 
     public void UpdatePanelUI()
