@@ -1,3 +1,4 @@
+using System.Globalization;
 using Voidwright.Content;
 using Voidwright.LocalServer;
 using ActivityHandler = Voidwright.Game.VWRTypedActionCompletionHandler<Voidwright.Game.ServerPurchase>;
@@ -162,9 +163,14 @@ public sealed class ActivityStateTests : LocalServerTest
         Assert.Equal("10", Activities.starrySkyTreasureRewardInfo!.Msg!.DrawInfo!.DrawNum);
         var hit = draw.Msg.Data.RewardDesigns[0];
         Assert.Equal(hit.RewardedNum, Activities.Getconfig(hit.PrizeWheelRewardDesignID)!.RewardedNum);
+        var history = Accepted<StarrySkyTreasureLotteryHistory>(Users.RequestStarrySkyTreasureLotteryHistoryData)
+            .Msg!
+            .Data;
+        Assert.Equal(10, history.Count);
+        // The history shows its dates as they come, so they come as a player reads them, in China's time.
         Assert.Equal(
-            10,
-            Accepted<StarrySkyTreasureLotteryHistory>(Users.RequestStarrySkyTreasureLotteryHistoryData).Msg!.Data.Count
+            Clock.GetUtcNow().UtcDateTime.AddHours(8).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
+            history[0].RewardDate![..16]
         );
         Assert.Equal(
             10,

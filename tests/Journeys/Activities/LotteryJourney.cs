@@ -31,6 +31,7 @@ public class LotteryJourney : Journey
             player.WaitFor("Draw History");
             Assert.Equal(10, ActivityManager.Instance.starrySkyTreasureLotteryHistory!.Msg!.Data.Count);
             Assert.True(player.Count("StarrySkyTreasureLotteryHistoryItem") >= 8);
+            player.Wait(0.5f);
             player.Picture("history");
             player.Click("CloseButton".In("StarrySkyTreasureLotteryHistoryPanel"));
 

@@ -24,4 +24,8 @@ public readonly record struct Edition(int Number, DateTime From, DateTime To)
 
     /// <summary>A date as the activity designs write it: UTC, to the second, with no zone.</summary>
     public static string Text(DateTime date) => date.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture);
+
+    /// <summary>A date that a window shows as it is sent: in China's time, eight hours ahead of UTC, as a player reads it.</summary>
+    public static string Shown(DateTime date) =>
+        date.AddHours(8).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

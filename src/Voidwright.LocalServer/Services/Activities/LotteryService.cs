@@ -136,7 +136,7 @@ internal static class LotteryService
                         .Select(won => new
                         {
                             RewardString = won.Reward,
-                            RewardDate = Edition.Text(won.Date),
+                            RewardDate = Edition.Shown(won.Date),
                             Rounds = "1",
                             round = $"{wheel.Week}",
                             Background = $"{won.Rank}",
