@@ -49,6 +49,9 @@ public sealed record GameSettings
     /// <summary>Hosts that replace <see cref="OperatorUrl"/>: "Official", "Account", "Sms", "RealName", "Log", "Statistics".</summary>
     public IReadOnlyDictionary<string, string> OperatorHosts { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>The folder of the operator's site that holds the user agreement and the privacy policy.</summary>
+    public string AgreementFolder { get; init; } = "/pages/";
+
     /// <summary>The key with which a channel's app joins the players' messenger group.</summary>
     public string MessengerGroupKey { get; init; } = "Vw7kQ2mZ_r5TnB8xLd3HsJ6cYf9PaE4u";
 

@@ -45,6 +45,34 @@ public sealed class ActivityDialogTests : GameTest
     }
 
     [Fact]
+    public void The_consent_panel_opens_each_page_by_its_link_word_and_answers_its_callback_when_it_closes()
+    {
+        var canvas = Kit.ScreenCanvas(new SceneObject().Transform).Transform;
+        var panel = Templates.Get("ChinaResources/PrivacyTermsPanel").Create<PrivacyTermsPanel>(canvas);
+        List<string> heard = [];
+        panel.InitPanel(accepted => heard.Add($"accepted {accepted}"));
+        panel.InitPanel(null);
+        Step();
+
+        UrlOpener.Opening += heard.Add;
+        Click(PrivacyTermsPanel.keyword);
+        Click(PrivacyTermsPanel.keyword2);
+        UrlOpener.Opening -= heard.Add;
+        Click("Decline");
+        Assert.False(panel.SceneObject.IsActiveSelf);
+        panel.SceneObject.SetActive(true);
+        Step();
+        Click("Accept");
+
+        var site = BaseChannelSDK.Instance.officialUrl;
+        Assert.Equal(
+            [$"{site}/pages/service.htm", $"{site}/pages/privacy.htm", "accepted False", "accepted True"],
+            heard
+        );
+        Assert.False(panel.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
     public void A_mixed_grid_takes_the_smaller_side_and_a_resize_spaces_cells_by_a_tenth()
     {
         var grid = new SceneObject("grid").AddComponent<ChinaGridLayoutGroup>();

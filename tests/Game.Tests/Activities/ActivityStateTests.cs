@@ -163,9 +163,9 @@ public sealed class ActivityStateTests : LocalServerTest
         Assert.Equal("10", Activities.starrySkyTreasureRewardInfo!.Msg!.DrawInfo!.DrawNum);
         var hit = draw.Msg.Data.RewardDesigns[0];
         Assert.Equal(hit.RewardedNum, Activities.Getconfig(hit.PrizeWheelRewardDesignID)!.RewardedNum);
-        var history = Accepted<StarrySkyTreasureLotteryHistory>(Users.RequestStarrySkyTreasureLotteryHistoryData)
-            .Msg!
-            .Data;
+        var history = Accepted<StarrySkyTreasureLotteryHistory>(
+            Users.RequestStarrySkyTreasureLotteryHistoryData
+        ).Msg!.Data;
         Assert.Equal(10, history.Count);
         // The history shows its dates as they come, so they come as a player reads them, in China's time.
         Assert.Equal(

@@ -32,9 +32,9 @@ internal static partial class PageService
                 : path[Folder.Length..] switch
                 {
                     "community" or "forum" or "instagram" or "twitter" or "facebook" => CommunityPage,
-                    "eula" => LicencePage,
+                    "eula" or "service.htm" => LicencePage,
                     "credits" => CreditsPage,
-                    "privacy" or "privacy-eastgate" => PrivacyPage,
+                    "privacy" or "privacy-eastgate" or "privacy.htm" => PrivacyPage,
                     "wiki/How_To_Play" or "guide" => HowToPlayPage,
                     "Account/ForgotPassword" => ForgotPasswordPage,
                     // Every store channel gets the same page: this copy is installed already, whichever store it came from.
