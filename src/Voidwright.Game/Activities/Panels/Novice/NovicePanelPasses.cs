@@ -165,7 +165,8 @@ public sealed partial class NovicePanelPasses : NoviceActivityBasePanel
             .Find(promotion => promotion.PromotionType == PromotionType.NewcomerTheme && promotion.PackId == PackId);
         if (pass is null)
         {
-            Log.Error("There is no cadet pass on offer.");
+            // Also the case once the pass is bought: a bought promotion is no longer on offer.
+            Log.Warning("There is no cadet pass on offer.");
             return;
         }
         if (ChinaPurchase.IsUsedUp(pass))
