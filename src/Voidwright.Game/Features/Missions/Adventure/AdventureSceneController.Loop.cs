@@ -292,14 +292,21 @@ public sealed partial class AdventureSceneController
         var xpGains = CurrentBattle?.AttackerWinXPResult ?? 0;
         var xpBonus = UserManager.Instance.user.IsVIP ? xpGains / 2 : 0;
         foreach (var entity in LivingPlayerCharacters)
-            entity.Character.Xp = Math.Min(entity.Character.MaxXP, entity.Character.Xp + xpGains + xpBonus);
+            entity.Character.Xp = LearntExperience(entity.Character, xpGains + xpBonus, fell: false);
         foreach (var entity in defeatedEntities)
-            entity.Character.Xp = Math.Min(entity.Character.MaxXP, entity.Character.Xp + xpGains + xpBonus) / 2;
+            entity.Character.Xp = LearntExperience(entity.Character, xpGains + xpBonus, fell: true);
         uiManager.ShowVictory();
         if (ShipManager.Instance.PlayerShip is not null)
             WinResult(xpGains, xpBonus);
         return true;
     }
+
+    /// <summary>
+    /// A crew member's experience after a won adventure, as far as its level's limit: those who fell learn half of it, as
+    /// the server counts it. Halving the whole sum would have shown a fallen member losing experience.
+    /// </summary>
+    public static int LearntExperience(VWCharacter record, int gain, bool fell) =>
+        Math.Max(record.Xp, Math.Min(record.MaxXP, record.Xp + (fell ? gain / 2 : gain)));
 
     public void StartTransitionToNextEnemyWave()
     {

@@ -15,8 +15,10 @@ public sealed partial class AdventureSceneController
 
     private const int UiOrder = 10;
 
-    // Where each line stands, in the field's units from its middle, the first line in front and lowest.
-    private static readonly (float X, float Y)[] LinePlaces = [(70, -54), (100, -40), (130, -26)];
+    // Where each line stands, in the field's units from its middle, the first line in front and lowest. The field rises
+    // by the command bar's height when the battle starts; the back line stands low enough that its bars then stay clear
+    // of the toggles at the top, and the front line high enough that the boss's name clears the crew list before it.
+    private static readonly (float X, float Y)[] LinePlaces = [(70, -56), (100, -46), (130, -35)];
 
     private const float StrikeReach = 28;
     private const float SpawnDistance = 170;
