@@ -62,6 +62,22 @@ internal static class LoginFields
             first.Focus();
     }
 
+    /// <summary>
+    /// The keys of a two-field window: Tab moves between the fields, Enter presses confirm and Escape the other button.
+    /// Nothing happens while the window is hidden, waits for its request, or sits under an alert.
+    /// </summary>
+    public static void HandleKeys(MenuPanel panel, TextField first, TextField second, Button confirm, Button escape)
+    {
+        if (!panel.isShown || IsBlocked(panel) || !AlertController.IsInputAvailable)
+            return;
+        if (Input.WasKeyPressed(KeyCode.Tab))
+            SwitchFocus(first, second);
+        else if (Input.WasKeyPressed(KeyCode.Return) || Input.WasKeyPressed(KeyCode.KeypadEnter))
+            confirm.Clicked?.Invoke();
+        else if (Input.WasKeyPressed(KeyCode.Escape))
+            escape.Clicked?.Invoke();
+    }
+
     /// <summary>Blocks or unblocks a window's input while its request runs.</summary>
     public static void Block(Component panel, bool blocked)
     {

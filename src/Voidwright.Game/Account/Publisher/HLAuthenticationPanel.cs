@@ -107,14 +107,7 @@ public sealed class HLAuthenticationPanel : MenuPanel
     public override void UpdateMenu()
     {
         base.UpdateMenu();
-        if (!isShown || LoginFields.IsBlocked(this) || !AlertController.IsInputAvailable)
-            return;
-        if (Input.WasKeyPressed(KeyCode.Tab))
-            LoginFields.SwitchFocus(nameField, idCardField);
-        else if (Input.WasKeyPressed(KeyCode.Return) || Input.WasKeyPressed(KeyCode.KeypadEnter))
-            confirmButton.Clicked?.Invoke();
-        else if (Input.WasKeyPressed(KeyCode.Escape))
-            cancelButton.Clicked?.Invoke();
+        LoginFields.HandleKeys(this, nameField, idCardField, confirmButton, cancelButton);
     }
 
     [Template("MenuTemplates/HLAuthenticationPanel")]

@@ -124,14 +124,7 @@ public sealed class HLLoginPanel : MenuPanel
     public override void UpdateMenu()
     {
         base.UpdateMenu();
-        if (!isShown || LoginFields.IsBlocked(this) || !AlertController.IsInputAvailable)
-            return;
-        if (Input.WasKeyPressed(KeyCode.Tab))
-            LoginFields.SwitchFocus(accountField, passwordField);
-        else if (Input.WasKeyPressed(KeyCode.Return) || Input.WasKeyPressed(KeyCode.KeypadEnter))
-            confirmButton.Clicked?.Invoke();
-        else if (Input.WasKeyPressed(KeyCode.Escape))
-            cancelButton.Clicked?.Invoke();
+        LoginFields.HandleKeys(this, accountField, passwordField, confirmButton, cancelButton);
     }
 
     [Template("MenuTemplates/HLLoginPanel")]

@@ -212,14 +212,7 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
     {
         base.UpdateMenu();
         CountDown();
-        if (!isShown || LoginFields.IsBlocked(this) || !AlertController.IsInputAvailable)
-            return;
-        if (Input.WasKeyPressed(KeyCode.Tab))
-            LoginFields.SwitchFocus(phoneField, codeField);
-        else if (Input.WasKeyPressed(KeyCode.Return) || Input.WasKeyPressed(KeyCode.KeypadEnter))
-            confirmButton.Clicked?.Invoke();
-        else if (Input.WasKeyPressed(KeyCode.Escape))
-            getCodeButton.Clicked?.Invoke();
+        LoginFields.HandleKeys(this, phoneField, codeField, confirmButton, getCodeButton);
     }
 
     /// <summary>The seconds left, rounded half to even, until another code may be asked for.</summary>

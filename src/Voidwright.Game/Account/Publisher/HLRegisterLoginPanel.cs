@@ -114,14 +114,7 @@ public sealed class HLRegisterLoginPanel : MenuPanel
     public override void UpdateMenu()
     {
         base.UpdateMenu();
-        if (!isShown || LoginFields.IsBlocked(this) || !AlertController.IsInputAvailable)
-            return;
-        if (Input.WasKeyPressed(KeyCode.Tab))
-            LoginFields.SwitchFocus(emailField, passwordField);
-        else if (Input.WasKeyPressed(KeyCode.Return) || Input.WasKeyPressed(KeyCode.KeypadEnter))
-            confirmButton.Clicked?.Invoke();
-        else if (Input.WasKeyPressed(KeyCode.Escape))
-            cancelButton.Clicked?.Invoke();
+        LoginFields.HandleKeys(this, emailField, passwordField, confirmButton, cancelButton);
     }
 
     private void ClearErrors(params TextLabel[] more)

@@ -6,27 +6,8 @@ public sealed partial class LegendaryPvPMenuPanel
     public void MatchButtonClicked()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
-        if (ShipManager.Instance.PlayerShip is not { } ship)
-            return;
-        if (ship.ShipCurrentHP < 1)
-        {
-            AlertController.ShowAlert(
-                "Ship Damaged".Translate(),
-                "Your ship is in a critical state! Please repair your ship first before going into battle.".Translate(),
-                isError: true
-            );
-            return;
-        }
-
-        if (ship.ShipCurrentHP < ship.MaxHp / 100)
-            AlertController.ShowOptionPanel(
-                "Ship Damaged".Translate(),
-                "Your ship is under repair. Are you sure you want to engage in combat?".Translate(),
-                StartPvPMatch,
-                null
-            );
-        else
-            StartPvPMatch();
+        if (ShipManager.Instance.PlayerShip is not null)
+            GalaxyAlerts.CheckHullThen(StartPvPMatch);
     }
 
     public void StartPvPMatch()
