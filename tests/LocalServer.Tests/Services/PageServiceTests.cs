@@ -1,0 +1,18 @@
+namespace Voidwright.LocalServer.Tests;
+
+public sealed class PageServiceTests
+{
+    /// <summary>The pages that the game opens in the browser by name, the agreements of its consent panel among them.</summary>
+    [Theory]
+    [InlineData("service.htm")]
+    [InlineData("privacy.htm")]
+    [InlineData("eula")]
+    [InlineData("privacy")]
+    [InlineData("guide")]
+    public void A_page_that_the_game_links_to_is_served(string name) =>
+        Assert.Equal(200, PageService.Fetch(PageService.Folder + name).Status);
+
+    [Fact]
+    public void A_name_without_a_page_is_not_found() =>
+        Assert.Equal(404, PageService.Fetch(PageService.Folder + "service.html").Status);
+}
