@@ -4,7 +4,8 @@ namespace Voidwright.Game;
 
 public sealed partial class ScratchBoxGenerator
 {
-    public static readonly Vector2 CardSize = new(64, 48);
+    /// <summary>Square, as the automatic stroke sweeps only as many columns as the card has rows.</summary>
+    public static readonly Vector2 CardSize = new(64, 64);
 
     /// <summary>The prize under a foil cover that fills the card.</summary>
     [Template]
@@ -13,12 +14,13 @@ public sealed partial class ScratchBoxGenerator
             .Size(CardSize.X + 8, CardSize.Y + 8)
             .With(
                 Box(
-                        Figure().Named("ItemIcon").Size(28).At(TextAlignment.Center, 0, 6).As(out itemIcon),
+                        // Picture and number keep to the card's middle band, which the automatic stroke always clears.
+                        Figure().Named("ItemIcon").Size(26).At(TextAlignment.Center, 0, 8).As(out itemIcon),
                         Label("", TextStyle.Title)
                             .Centered()
                             .Outlined()
                             .Size(60, 14)
-                            .At(TextAlignment.Bottom, 0, 2)
+                            .At(TextAlignment.Center, 0, -12)
                             .As(out itemText)
                     )
                     .Named("Container")
