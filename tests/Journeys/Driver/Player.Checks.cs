@@ -140,7 +140,6 @@ public sealed partial class Player
 
         AppendList(report, "Last requests", Server.Requests.TakeLast(ListedRequests));
         AppendList(report, "Refused", Server.Refusals.TakeLast(ListedRequests));
-        AppendList(report, "Reached but not built", Unbuilt.ReachedMembers);
         report.Append($"\nLog: {transcript.FilePath}");
         transcript.Note($"FAILED: {report}");
         return report.ToString();

@@ -127,11 +127,6 @@ public sealed partial class Player
         {
             return Describe(failure);
         }
-        finally
-        {
-            if (Unbuilt.ReachedMembers is [_, ..] reached)
-                transcript.Note($"Reached but not built: {string.Join(", ", reached)}");
-        }
     }
 
     private void ShutDown()
