@@ -29,15 +29,11 @@ public static partial class MenuPanelController
 
     /// <summary>Creates and shows a panel; null when opening is barred or the panel is open already.</summary>
     public static SceneObject? OpenMenuPanel(string templateName, Transform? parent, bool allowDuplicate = false) =>
-        MayOpen(templateName, allowDuplicate)
-            ? Show(CreateNewMenuPanel(MenuFolder + templateName, parent))
-            : null;
+        MayOpen(templateName, allowDuplicate) ? Show(CreateNewMenuPanel(MenuFolder + templateName, parent)) : null;
 
     /// <summary>Creates and registers a panel for the caller to set up and show.</summary>
     public static SceneObject? CreateMenuPanel(string templateName, Transform? parent) =>
-        AllowMenuPanelOpening
-            ? CreateNewMenuPanel(MenuFolder + templateName, parent)
-            : null;
+        AllowMenuPanelOpening ? CreateNewMenuPanel(MenuFolder + templateName, parent) : null;
 
     public static SceneObject? ReplaceWithMenuPanel(string templateName, Transform? parent, bool allowDuplicate = false)
     {
