@@ -34,15 +34,18 @@ public sealed partial class NovicePanelPasses
                     )
                     .Gap(6)
                     .Height(44),
+                // Each label stands level with its row of rungs: a rung's free cell, its level, then its premium cell.
                 Row(
                         Column(
-                                Label("Free", TextStyle.Small).Centered(),
-                                Label("Premium", TextStyle.Small).Tint(Tone.Amber).Centered()
+                                Label("Free", TextStyle.Small).Height(40).Centered(),
+                                Label("Premium", TextStyle.Small).Tint(Tone.Amber).Height(40).Centered()
                             )
-                            .Gap(36)
+                            .Gap(12)
+                            .Pad(new Padding(0, 0, 3, 0))
                             .Width(40),
                         ScrollRow("The pass has no levels.").ContentAs(out progressItemContainer).Grow()
                     )
+                    .Align(TextAlignment.TopLeft)
                     .Gap(4)
                     .Grow()
             )
