@@ -18,6 +18,24 @@ public sealed class AdManager : SingletonManager<AdManager>
 
     public void RequestRewardBasedVideo() { }
 
+    /// <summary>Hands a video's outcomes to one listener: shown and closed alike to <paramref name="closed"/>.</summary>
+    public void Listen(Action<string> closed, Action<string> failed, Action<double> completed)
+    {
+        SetOnRewardVideoShownEvent(closed);
+        SetOnRewardVideoClosedEvent(closed);
+        SetOnRewardVideoFailedToPlayEvent(failed);
+        SetOnRewardVideoCompleteEvent(completed);
+    }
+
+    /// <summary>Takes back what <see cref="Listen"/> handed over.</summary>
+    public void StopListening(Action<string> closed, Action<string> failed, Action<double> completed)
+    {
+        RemoveOnRewardVideoShownEvent(closed);
+        RemoveOnRewardVideoClosedEvent(closed);
+        RemoveOnRewardVideoFailedToPlayEvent(failed);
+        RemoveOnRewardVideoCompleteEvent(completed);
+    }
+
     public void SetOnRewardVideoShownEvent(Action<string> handler) { }
 
     public void SetOnRewardVideoClosedEvent(Action<string> handler) { }

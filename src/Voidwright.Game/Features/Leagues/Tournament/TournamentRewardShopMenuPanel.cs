@@ -5,8 +5,6 @@ namespace Voidwright.Game;
 /// <summary>The laurel shop's window, where reward points buy crew, rooms and items.</summary>
 public sealed class TournamentRewardShopMenuPanel : MenuPanel
 {
-    private const float CellSize = 64;
-
     private static SceneObject? singletonObject;
 
     [Wired]

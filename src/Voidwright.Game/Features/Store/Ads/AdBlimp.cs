@@ -205,20 +205,14 @@ public sealed class AdBlimp : Component
             SceneObject.SetActive(false);
             return;
         }
-        adManager.SetOnRewardVideoShownEvent(Closed);
-        adManager.SetOnRewardVideoClosedEvent(Closed);
-        adManager.SetOnRewardVideoFailedToPlayEvent(Failed);
-        adManager.SetOnRewardVideoCompleteEvent(Completed);
+        adManager.Listen(Closed, Failed, Completed);
         adManager.RequestRewardBasedVideo();
         RunRoutine(CheckAdsLoaded());
     }
 
     protected override void OnDisabled()
     {
-        adManager.RemoveOnRewardVideoShownEvent(Closed);
-        adManager.RemoveOnRewardVideoClosedEvent(Closed);
-        adManager.RemoveOnRewardVideoFailedToPlayEvent(Failed);
-        adManager.RemoveOnRewardVideoCompleteEvent(Completed);
+        adManager.StopListening(Closed, Failed, Completed);
     }
 
     protected override void OnFrame()

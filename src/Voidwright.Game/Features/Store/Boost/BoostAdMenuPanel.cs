@@ -190,18 +190,12 @@ public sealed class BoostAdMenuPanel : MenuPanel
     protected override void OnEnabled()
     {
         adManager = AdManager.Instance;
-        adManager.SetOnRewardVideoShownEvent(AdClosed);
-        adManager.SetOnRewardVideoClosedEvent(AdClosed);
-        adManager.SetOnRewardVideoFailedToPlayEvent(AdFailed);
-        adManager.SetOnRewardVideoCompleteEvent(AdCompleted);
+        adManager.Listen(AdClosed, AdFailed, AdCompleted);
     }
 
     protected override void OnDisabled()
     {
-        adManager.RemoveOnRewardVideoShownEvent(AdClosed);
-        adManager.RemoveOnRewardVideoClosedEvent(AdClosed);
-        adManager.RemoveOnRewardVideoFailedToPlayEvent(AdFailed);
-        adManager.RemoveOnRewardVideoCompleteEvent(AdCompleted);
+        adManager.StopListening(AdClosed, AdFailed, AdCompleted);
     }
 
     private static void AdClosed(string _) => Log.Info("Closed ad");

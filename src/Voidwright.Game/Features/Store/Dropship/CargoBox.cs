@@ -112,20 +112,9 @@ public sealed class CargoBox : Component
         User.DailyRewardStatus = User.ClientDailyRewardStatus | (int)dailyRewardStatus;
     }
 
-    public static void BuyItemComplete(CollectDailyRewardResponse response)
-    {
-        if (!response.hasError)
-        {
-            GameController.CurrentUIManager?.UpdateAllResourcePanels();
-            return;
-        }
-        AlertController.ShowAlert(
-            "Oops".Translate(),
-            response.Message,
-            isError: true,
-            closeAction: () => AlertController.ForceDisconnect(false)
-        );
-    }
+    /// <summary>Answered as the daily crate's collection is: the panels refresh, or the alert reloads the game.</summary>
+    public static void BuyItemComplete(CollectDailyRewardResponse response) =>
+        DailyRewardBoxBehavior.CollectCompleted(response);
 
     private void OfferTopUp(int held, CurrencyType currency)
     {
