@@ -1,0 +1,180 @@
+namespace Voidwright.Journeys;
+
+/// <summary>
+/// A player who tries anything: clicks what takes clicks and places that take none, drags, turns the wheel and presses
+/// keys, each chosen by a seeded random number, so that a run that fails can be played again from its seed.
+/// </summary>
+public sealed class RandomPlayer(Player player, int seed)
+{
+    /// <summary>The keys that the game answers somewhere, and a few that it does not.</summary>
+    private static readonly KeyCode[] Keys =
+    [
+        KeyCode.Escape,
+        KeyCode.Return,
+        KeyCode.Space,
+        KeyCode.Backspace,
+        KeyCode.Tab,
+        KeyCode.UpArrow,
+        KeyCode.DownArrow,
+        KeyCode.LeftArrow,
+        KeyCode.RightArrow,
+        KeyCode.W,
+        KeyCode.A,
+        KeyCode.S,
+        KeyCode.D,
+        KeyCode.Q,
+        KeyCode.E,
+        KeyCode.Alpha1,
+        KeyCode.Alpha2,
+        KeyCode.Alpha3,
+        KeyCode.F1,
+        KeyCode.Delete,
+    ];
+
+    /// <summary>What is typed into a text field that has the keyboard: plain, long, markup and other scripts.</summary>
+    private static readonly string[] Words =
+    [
+        "Juno",
+        "<b>bold</b> & \"quoted\"",
+        "星际 مرحبا",
+        new string('x', 300),
+        "0",
+    ];
+
+    /// <summary>Buttons that end the program or the account, which would end the run rather than test it.</summary>
+    private static readonly string[] Spared = ["Quit", "Exit", "Delete Account", "Log Out", "Logout"];
+
+    private readonly Random random = new(seed);
+
+    /// <summary>How many inputs have been given so far.</summary>
+    public int Inputs { get; private set; }
+
+    /// <summary>Gives so many inputs, or fewer when the game quits.</summary>
+    public void Play(int inputs)
+    {
+        for (var i = 0; i < inputs && !player.HasQuit; i++)
+        {
+            Act();
+            Inputs++;
+        }
+    }
+
+    private void Act()
+    {
+        switch (random.Next(100))
+        {
+            case < 55:
+                ClickSomething();
+                break;
+            case < 65:
+                TapAnywhere();
+                break;
+            case < 75:
+                var (from, to) = (Anywhere(), Anywhere());
+                player.Note($"random: drag {from} to {to}");
+                player.Swipe(from, to, frames: 2 + random.Next(20));
+                break;
+            case < 82:
+                var notches = random.Next(-6, 7);
+                player.Note($"random: wheel {notches}");
+                player.WheelAt(Anywhere(), notches);
+                break;
+            case < 92:
+                PressSomething();
+                break;
+            case < 95 when TextField.IsTyping:
+                player.Type(Words[random.Next(Words.Length)]);
+                break;
+            default:
+                player.Wait(random.NextSingle() * 3);
+                break;
+        }
+        player.Step();
+    }
+
+    private Vector2 Anywhere() => new(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y);
+
+    private void ClickSomething()
+    {
+        var targets = player.ClickablePoints().Where(target => !IsSpared(target.Name)).ToList();
+        if (targets.Count == 0)
+        {
+            TapAnywhere();
+            return;
+        }
+        var (name, point) = targets[random.Next(targets.Count)];
+        player.Note($"random: click {name}");
+        player.Tap(point);
+    }
+
+    private void TapAnywhere()
+    {
+        var at = Anywhere();
+        player.Note($"random: tap {at}");
+        player.Tap(at);
+    }
+
+    /// <summary>Escape at home asks whether to quit, which would end the run, so there it is not pressed.</summary>
+    private void PressSomething()
+    {
+        var key = Keys[random.Next(Keys.Length)];
+        if (key == KeyCode.Escape && IsHome)
+            key = KeyCode.Space;
+        player.Note($"random: press {key}");
+        player.Press(key);
+    }
+
+    private static bool IsSpared(string name) =>
+        Spared.Any(text => name.Contains(text.Replace(" ", ""), StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The home ship with no window or alert over it, so that its HUD takes clicks.</summary>
+    private bool IsHome =>
+        Scenes.Current == "MainScene"
+        && MainSceneController.Instance is { gameReady: true }
+        && !AlertController.IsAnyAlertOpen
+        && !Target.Of<MenuPanel>(panel => panel.SceneObject.IsActiveInHierarchy).Find(new()).Any()
+        && player.CanClick("GalaxyButton");
+
+    /// <summary>Home, and still home a moment later, when a scene that a last click asked for would have begun to load.</summary>
+    private bool IsSettledHome()
+    {
+        if (!IsHome)
+            return false;
+        player.Wait(1);
+        return IsHome;
+    }
+
+    /// <summary>Closes, goes back, plays a battle out or waits for loading, as a player would to get home.</summary>
+    public void GoHome()
+    {
+        Target[] ways =
+        [
+            "CloseButton",
+            "BackButton",
+            "ReturnToShipButton",
+            "Continue",
+            "Close",
+            "Back",
+            "Ok",
+            "OK",
+            "Cancel",
+            "No",
+        ];
+        for (var tries = 0; tries < 60; tries++)
+        {
+            if (IsSettledHome())
+                return;
+            if (Scenes.Current == "BattleScene" && BattleFrameController.battleRunning)
+                player.FastForward(TimeSpan.FromSeconds(10));
+            else if (Array.Find(ways, player.CanClick) is { } way)
+                player.Click(way);
+            else if (Scenes.Current is "LoadingScene" or "" || !AlertController.IsInputAvailable)
+                player.Wait(2);
+            else
+                player.Press(KeyCode.Escape);
+            player.Wait(0.5f);
+        }
+        player.Picture("stuck");
+        throw new JourneyFailure($"Seed {seed}: stuck in {Scenes.Current} after {Inputs} inputs, unable to get home.");
+    }
+}

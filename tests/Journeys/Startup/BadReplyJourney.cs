@@ -1,0 +1,59 @@
+namespace Voidwright.Journeys;
+
+using Spoilage = LocalServer.Spoilage;
+
+/// <summary>
+/// Replies on the road from loading to home that come cut short, as garbage, as a server error or not at all: each ends
+/// in the loading scene's alert, and once the server is well the game comes home, and starts again from its caches.
+/// </summary>
+public class BadReplyJourney : Journey
+{
+    /// <summary>Withheld stands for a reply that never comes.</summary>
+    public enum Mishap
+    {
+        CutShort,
+        Garbage,
+        ServerError,
+        Withheld,
+    }
+
+    private const string NotXml = "Data at the root level is invalid";
+
+    [Theory]
+    [InlineData("/SettingService/GetLatestVersion4", Mishap.Garbage, NotXml)]
+    [InlineData("/UserService/UserLogin", Mishap.CutShort, "UserLogin")]
+    [InlineData("/RoomService/ListRoomDesigns2", Mishap.ServerError, "RoomDesigns")]
+    [InlineData("/ShipService/GetShipByUserId", Mishap.Withheld, "GetShipByUserId")]
+    [InlineData("/CharacterService/ListAllCharactersOfUser", Mishap.Garbage, NotXml)]
+    public void ABadReplyWhileLoadingEndsInAnAlertAndLeavesTheCachesWhole(string path, Mishap mishap, string error)
+    {
+        var rooms = 0;
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            Stage(player, path, mishap);
+            player.ExpectError(error);
+            player.WaitFor("Oops", within: 120);
+            player.Picture($"{mishap}");
+
+            player.Server.Mend();
+            player.Click("Ok");
+            player.ArriveHome();
+            rooms = RoomManager.Instance.GetRoomDesignList().Count;
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(rooms, RoomManager.Instance.GetRoomDesignList().Count);
+            Assert.Equal("Graduate", UserManager.Instance.user.Name);
+        });
+    }
+
+    private static void Stage(Player player, string path, Mishap mishap)
+    {
+        if (mishap == Mishap.Withheld)
+            player.Server.Withhold(path, int.MaxValue);
+        else
+            player.Server.Spoil(path, Enum.Parse<Spoilage>($"{mishap}"), int.MaxValue);
+    }
+}
