@@ -87,6 +87,30 @@ public class HomeSceneJourney : Journey
             player.Picture("near");
         });
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void EveryHullIsSeenWholeFromTheStartingDistance(int level) =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(Content.Opponents.Generate(level, 7, Content.Faction.Federation));
+            player.ArriveHome();
+            player.WaitUntil(() => Home.gameReady);
+            player.Wait(1.5f);
+            player.Picture($"hull-{level}");
+
+            var hull = Home.playerShipEntity!.shipExterior.Transform.WorldRect;
+            var (a, b) = (
+                Home.focusCamera.WorldToScreenPoint(hull.Min.WithZ(0)).XY,
+                Home.focusCamera.WorldToScreenPoint(hull.Max.WithZ(0)).XY
+            );
+            var seen = Rect.Between(a, b);
+            Assert.True(
+                seen.X >= 0 && seen.Y >= 0 && seen.Right <= Screen.Width && seen.Top <= Screen.Height,
+                $"The hull of level {level} spans {seen} on a screen of {Screen.Size}."
+            );
+        });
+
     [Fact]
     public void TheShipFollowsADragOfTheSkyButNotOfTheHudAndCannotBeLost() =>
         Play(player =>

@@ -9,6 +9,7 @@ public sealed partial class MainSceneController
 
     private const float defaultShipUpgradeBarScaleMod = 0.7f;
     private const float TutorialZoom = 1.4f;
+    private const float WholeHullRoom = 1.06f;
 
     /// <summary>The camera's distance, in multiples of the one at which the ship just fills the screen.</summary>
     public float currentScale = 1;
@@ -57,8 +58,19 @@ public sealed partial class MainSceneController
 
         zoomMin = ShipViewportDefaultZ / fit;
         zoomDefault = TutorialManager.Instance.TutorialCompleted
-            ? MathF.Min(MathF.Max(fit, ShipViewportDefaultZ) * 1.5f, ShipViewportThresholdZ) / fit
+            ? MathF.Max(
+                MathF.Min(MathF.Max(fit, ShipViewportDefaultZ) * 1.5f, ShipViewportThresholdZ),
+                WholeHullDistance(hull)
+            ) / fit
             : TutorialZoom;
+    }
+
+    /// <summary>How far the camera must stand for the whole hull to be in sight, with a little space around it.</summary>
+    private float WholeHullDistance(Vector2 hull)
+    {
+        var halfHeight = MathF.Tan(float.DegreesToRadians(focusCamera.FieldOfView / 2));
+        var across = hull.X / 2 / (halfHeight * focusCamera.Aspect);
+        return WholeHullRoom * MathF.Max(across, hull.Y / 2 / halfHeight);
     }
 
     public void SetCurrentScale(float value)
