@@ -23,7 +23,10 @@ public sealed partial class PurchaseRebatePanel
                         IconButton(Glyph.Right, OnClickRightArrow, size: 20).As(out rightArrowButton),
                         Column(
                                 Label("", TextStyle.Strong).As(out curGearText),
-                                Label("Charge now, collect for four days!", TextStyle.Small).As(out descText)
+                                // The line pulses from its left end, so that it never grows over the tier's arrow.
+                                Label("Charge now, collect for four days!", TextStyle.Small)
+                                    .Set<TextLabel>(label => label.Transform.Pivot = new(0, 0.5f))
+                                    .As(out descText)
                             )
                             .Gap(2)
                             .Grow(),
