@@ -16,7 +16,8 @@ public sealed class GroundAbilityTests : CrewViewTest
     private CharacterAdventureEntity Fighter(
         int team,
         double ability = 0,
-        SpecialAbilityType type = SpecialAbilityType.None
+        SpecialAbilityType type = SpecialAbilityType.None,
+        int level = 1
     )
     {
         var design = new CharacterDesign
@@ -35,7 +36,7 @@ public sealed class GroundAbilityTests : CrewViewTest
         {
             CharacterId = 50 + scene.battleCharacterEntities.Count,
             CharacterDesignId = design.CharacterDesignId,
-            Level = 1,
+            Level = level,
         };
         record.currentStats.tempABL = ability;
         var fighter = CharacterManager.Instance.CreateAdventureCrew(
@@ -49,6 +50,23 @@ public sealed class GroundAbilityTests : CrewViewTest
         fighter.Hp = fighter.MaxHp;
         scene.battleCharacterEntities.Add(fighter);
         return fighter;
+    }
+
+    [Theory]
+    [InlineData(SpecialAbilityType.Freeze, 12, true)]
+    [InlineData(SpecialAbilityType.FireWalk, 10, true)]
+    [InlineData(SpecialAbilityType.Freeze, 9, false)]
+    [InlineData(SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters, 12, false)]
+    [InlineData(SpecialAbilityType.Teleport, 12, false)]
+    [InlineData(SpecialAbilityType.None, 12, false)]
+    public void OnlyAnAbilityThatCanBeAimedHereMayBeChargedByHand(SpecialAbilityType type, int level, bool offered)
+    {
+        var crew = Fighter(1, ability: 5, type: type, level: level);
+        crew.IsManualTargeting = true;
+        scene.playerCharacterEntities.Add(crew);
+        scene.uiManager.DecideAdventureTurn(crew);
+        Assert.True(scene.uiManager.controlPanel.commandsPanel.IsActiveSelf);
+        Assert.Equal(offered, scene.uiManager.controlPanel.chargeCommandButton.Interactable);
     }
 
     [Fact]

@@ -102,8 +102,9 @@ public sealed partial class AdventureSceneUIManager
             ShowPlayerCrewInfo(entity);
         var design = entity.Character.CharacterDesign;
         var ability = design?.SpecialAbilityType ?? SpecialAbilityType.None;
+        // An ability that can be aimed at no one here would take a turn to charge and then never fire.
         controlPanel.ShowCommandsPanel(
-            chargeActive: ability != SpecialAbilityType.None && entity.Character.Level > 9,
+            chargeActive: AbilityTargets(ability) is not null && entity.Character.Level > 9,
             abilityCharged: entity.charged || ability == SpecialAbilityType.FireWalk
         );
         foreach (var other in gameManager.battleCharacterEntities.Where(other => other != entity))
@@ -156,32 +157,35 @@ public sealed partial class AdventureSceneUIManager
 
     private void ShowTargetingForAbility(CharacterAdventureEntity caster)
     {
-        switch (caster.Character.CharacterDesign?.SpecialAbilityType ?? SpecialAbilityType.None)
+        if (
+            AbilityTargets(caster.Character.CharacterDesign?.SpecialAbilityType ?? SpecialAbilityType.None) is
+            (var attackers, var friendly, var self)
+        )
+            ShowSelectTargetPanel(attackers, friendly, self);
+    }
+
+    /// <summary>Whom an ability may be aimed at on the ground; none for abilities that do nothing here.</summary>
+    public static (bool Attackers, bool Friendly, bool Self)? AbilityTargets(SpecialAbilityType ability) =>
+        ability switch
         {
-            case SpecialAbilityType.HealSelfHp or SpecialAbilityType.Invulnerability or SpecialAbilityType.Bloodlust:
-                ShowSelectTargetPanel(false, false, true);
-                break;
-            case SpecialAbilityType.HealSameRoomCharacters
+            SpecialAbilityType.HealSelfHp or SpecialAbilityType.Invulnerability or SpecialAbilityType.Bloodlust => (
+                false,
+                false,
+                true
+            ),
+            SpecialAbilityType.HealSameRoomCharacters
             or SpecialAbilityType.AddReload
-            or SpecialAbilityType.HealRoomHp:
-                ShowSelectTargetPanel(false, true, true);
-                break;
-            case SpecialAbilityType.DeductReload
+            or SpecialAbilityType.HealRoomHp => (false, true, true),
+            SpecialAbilityType.DeductReload
             or SpecialAbilityType.DamageToRoom
             or SpecialAbilityType.DamageToSameRoomCharacters
             or SpecialAbilityType.DamageToCurrentEnemy
             or SpecialAbilityType.SetFire
-            or SpecialAbilityType.Freeze:
-                ShowSelectTargetPanel(true, false, false);
-                break;
-            case SpecialAbilityType.FireWalk:
-                ShowSelectTargetPanel(true, true, true);
-                break;
-            case SpecialAbilityType.ProtectRoom:
-                ShowSelectTargetPanel(false, true, false);
-                break;
-        }
-    }
+            or SpecialAbilityType.Freeze => (true, false, false),
+            SpecialAbilityType.FireWalk => (true, true, true),
+            SpecialAbilityType.ProtectRoom => (false, true, false),
+            _ => null,
+        };
 
     private void ShowSelectTargetPanel(bool targetAttackers, bool targetFriendly, bool targetSelf)
     {
