@@ -19,7 +19,6 @@ public class ActivityStripJourney : Journey
             player.Click("银行");
             player.WaitFor("BankMenuPanel");
             Assert.False(RedPointSystem.IsShowRedPoint(RedPointConst.Bank));
-            player.Wait(0.5f);
             player.Picture("bank");
         });
         Play(player =>

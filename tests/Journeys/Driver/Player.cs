@@ -101,9 +101,22 @@ public sealed partial class Player
     /// <summary>Saves the screen as "artifacts/screens/(journey class)/(name).png" and gives that path.</summary>
     public string Picture(string name)
     {
+        LetWindowsOpen();
         var path = Path.Combine(order.PictureFolder, $"{name}.png");
         Engine.Picture.Save(path);
         return path;
+    }
+
+    /// <summary>
+    /// Runs the frames that a window or a popup still needs to swell and fade in, so that a picture shows it as a player
+    /// sees it, and not half seen through.
+    /// </summary>
+    private void LetWindowsOpen()
+    {
+        static bool Opening(Animator animator) =>
+            animator.CurrentState is "Pop" or "SlideUp" or "ScaleMiddle" && animator.NormalizedTime < 1;
+
+        StepUntil(() => !Target.Of<Animator>(Opening).Find(new()).Any(), within: 1, framesPerTry: 1);
     }
 
     /// <summary>Has this start end as a power cut would, when the script returns: no hooks run and nothing is saved.</summary>
