@@ -106,7 +106,8 @@ public sealed class LimitChargePanel : ActivityBasePanel
                         Icon(Glyph.Calendar),
                         Label("", TextStyle.Small).Grow().As(out timerText),
                         IconButton(Glyph.Help, HelpBtnClick, size: 20),
-                        MainButton("Charge", GoCharge, Glyph.Glint)
+                        // The rows' claims are the page's main actions; the way to the bank stays in steel.
+                        TextButton("Charge", GoCharge, icon: Glyph.Glint)
                     )
                     .Gap(4)
                     .Height(26),
