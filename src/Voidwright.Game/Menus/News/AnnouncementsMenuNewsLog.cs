@@ -12,22 +12,6 @@ public sealed class AnnouncementsMenuNewsLog : Component
     private const string CountdownFrame = "NewsFrame02";
     private const string TodayFrame = "NewsFrame03";
 
-    private static readonly string[] Months =
-    [
-        "January",
-        "February",
-        "March",
-        "April",
-        "May",
-        "June",
-        "July",
-        "August",
-        "September",
-        "October",
-        "November",
-        "December",
-    ];
-
     [Wired]
     private Image frame = null!;
 
@@ -47,7 +31,7 @@ public sealed class AnnouncementsMenuNewsLog : Component
         Show(null, "NewsTourIcon");
         var (now, start) = (Now, TournamentManager.Instance.TournamentStartDate());
         var end = new DateTime(start.Year, start.Month, 1, 0, 0, 0, start.Kind).AddMonths(1).AddDays(-1);
-        var name = Format("{0} Tournament", Months[now.Month - 1].Translate());
+        var name = Format("{0} Tournament", CalendarText.MonthName(now));
         if (start.Date == now.Date)
             Show(TodayFrame, null, Format("{0} has started!", name));
         else if (end.Date == now.Date)

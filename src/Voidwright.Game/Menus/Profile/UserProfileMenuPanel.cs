@@ -10,22 +10,6 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
     private const int MinutesInDay = 1440;
     private const int MinutesInHour = 60;
 
-    private static readonly string[] Months =
-    [
-        "January",
-        "February",
-        "March",
-        "April",
-        "May",
-        "June",
-        "July",
-        "August",
-        "September",
-        "October",
-        "November",
-        "December",
-    ];
-
     /// <summary>The captain shown, which the opener sets before showing the window.</summary>
     public VWUser? viewedUser;
 
@@ -60,8 +44,7 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
         if (thisUser.ShipDesign is { } ship)
             playerShipText.Text = $"{"Lv.".Translate()}{ship.ShipLevel} {ship.ShipDesignName}";
         var created = thisUser.CreationDate;
-        startDateText.Text =
-            $"{"Start Date".Translate()}: {created.Day} {Months[created.Month - 1].Translate()} {created.Year}";
+        startDateText.Text = $"{"Start Date".Translate()}: {CalendarText.DayMonthYear(created)}";
 
         championshipScoreText.Text = Stat("Championship Score", thisUser.ChampionshipScore);
         tournamentScoreText.Text = Stat("Tournament Score", thisUser.AllianceScore);

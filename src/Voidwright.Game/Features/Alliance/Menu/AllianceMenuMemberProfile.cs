@@ -5,22 +5,6 @@ namespace Voidwright.Game;
 /// <summary>A member's details in the fleet window, with the fleet permissions that the member's rank grants.</summary>
 public sealed class AllianceMenuMemberProfile : Component
 {
-    private static readonly string[] Months =
-    [
-        "January",
-        "February",
-        "March",
-        "April",
-        "May",
-        "June",
-        "July",
-        "August",
-        "September",
-        "October",
-        "November",
-        "December",
-    ];
-
     private static readonly (string Label, Func<AlliancePermissions, bool> Granted)[] Permissions =
     [
         ("Deploy Crew", rights => rights.canDeployCrew),
@@ -110,8 +94,7 @@ public sealed class AllianceMenuMemberProfile : Component
             )
             .Replace("  ", " ", StringComparison.Ordinal);
         var joined = member.AllianceJoinDate;
-        joinDateText.Text =
-            $"{"Join Date".Translate()}: {joined.Day} {Months[joined.Month - 1].Translate()} {joined.Year}";
+        joinDateText.Text = $"{"Join Date".Translate()}: {CalendarText.DayMonthYear(joined)}";
         championshipScoreText.Text = $"{"Championship Score".Translate()}: {member.ChampionshipScore}";
         tournamentScoreText.Text = $"{"Tournament Score".Translate()}: {member.AllianceScore}";
         resourceDonationScoreText.Text =
