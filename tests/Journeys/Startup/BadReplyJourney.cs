@@ -34,6 +34,7 @@ public class BadReplyJourney : Journey
             Stage(player, path, mishap);
             player.ExpectError(error);
             player.WaitFor("Oops", within: 120);
+            player.Wait(0.5f);
             player.Picture($"{mishap}");
 
             player.Server.Mend();
@@ -47,6 +48,51 @@ public class BadReplyJourney : Journey
             Assert.Equal(rooms, RoomManager.Instance.GetRoomDesignList().Count);
             Assert.Equal("Graduate", UserManager.Instance.user.Name);
         });
+    }
+
+    [Theory]
+    [InlineData(Mishap.ServerError)]
+    [InlineData(Mishap.Withheld)]
+    public void ABadReplyToTheSearchForAnOpponentLeadsHome(Mishap mishap) =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            Stage(player, "/BattleService/CreateBattle8", mishap);
+            player.ExpectError("CreateBattle");
+            player.EnterInspection(() => BattleSceneController.battleType = BattleType.PVP);
+            player.WaitFor("Oops", within: 120);
+            player.Wait(0.5f);
+            player.Picture($"search-{mishap}");
+            player.Server.Mend();
+            player.Click("Ok");
+            player.WaitForScene("MainScene");
+            player.ArriveHome();
+        });
+
+    [Theory]
+    [InlineData(Mishap.CutShort)]
+    [InlineData(Mishap.Garbage)]
+    [InlineData(Mishap.ServerError)]
+    public void ABadReplyAtTheEndOfABattleIsToldAndTheNextStartAgreesWithTheServer(Mishap mishap)
+    {
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.EnterBattle(battle => battle.DefendingShipXml = battle.DefendingShipXml.Idle().WithHull(6));
+            Stage(player, "/BattleService/FinaliseBattle13", mishap);
+            player.ExpectError(mishap == Mishap.ServerError ? "FinaliseBattle" : "XmlException");
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.WaitFor("Oops", within: 120);
+            player.Wait(0.5f);
+            player.Picture($"finalise-{mishap}");
+            player.Server.Mend();
+            player.Click("Ok");
+            player.SkipServerCheck();
+        });
+        Play(player => player.ArriveHome());
     }
 
     private static void Stage(Player player, string path, Mishap mishap)

@@ -9,6 +9,7 @@ namespace Voidwright.Journeys;
 public class RandomPlayerJourney : Journey
 {
     private const int ShortRun = 2000;
+    private const int DefaultSeed = 600;
     private const int InputsPerScreen = 250;
 
     /// <summary>The ways to a screen from home, so that every one gets its share of the inputs.</summary>
@@ -29,7 +30,7 @@ public class RandomPlayerJourney : Journey
     [Fact]
     public void ATryEverythingPlayerLogsNoErrorAndAlwaysGetsHome()
     {
-        var seed = Setting("VOIDWRIGHT_RANDOM_SEED", Environment.TickCount & 0xffff);
+        var seed = Setting("VOIDWRIGHT_RANDOM_SEED", DefaultSeed);
         var total = Setting("VOIDWRIGHT_RANDOM_INPUTS", ShortRun);
         var given = 0;
         var starts = 0;
