@@ -10,11 +10,19 @@ namespace Voidwright.Benchmarks;
 /// <summary>Runs the benchmarks named on the command line, in this process, which has the content pack beside it.</summary>
 internal static class Program
 {
+    private const string ReportFolder = "artifacts/benchmarks";
+
     private static void Main(string[] arguments)
     {
         if (arguments is [StartBenchmarks.ChildOption, var dataFolder])
         {
             StartBenchmarks.LoadGame(dataFolder);
+            return;
+        }
+
+        if (arguments is [Trips.ChildOption, var count])
+        {
+            Trips.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture));
             return;
         }
 
@@ -25,8 +33,13 @@ internal static class Program
             );
 
         var job = Job.Default.WithToolchain(new InProcessEmitToolchain(TimeSpan.FromMinutes(30), logOutput: true));
-        var config = DefaultConfig.Instance.AddJob(job.AsDefault()).WithArtifactsPath("artifacts/benchmarks");
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(arguments, config);
+        var config = DefaultConfig.Instance.AddJob(job.AsDefault()).WithArtifactsPath(ReportFolder);
+        if (arguments is [] or [Figures.Option])
+            Figures.Run(config, ReportFolder);
+        else if (arguments is [Trips.ChildOption])
+            Figures.PrintMemory(Trips.Measure());
+        else
+            BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(arguments, config);
     }
 
     /// <summary>Whether the assembly's file carries native code beside its IL, as a published build's does.</summary>

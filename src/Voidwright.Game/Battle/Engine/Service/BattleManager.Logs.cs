@@ -100,6 +100,11 @@ public sealed partial class BattleManager
         var log = battle.BattleType is BattleType.Mission or BattleType.PVE ? missionBattles : pvpBattles;
         if (log.FindIndex(entry => entry.BattleId == battle.BattleId) is >= 0 and var earlier)
             log.RemoveAt(earlier);
+        // The logs are downloaded a page at a time and only at a start, so each battle fought since would otherwise
+        // stay in memory for the rest of the session, ships and report with it. Once a log holds a page, the oldest
+        // entry makes way; a log that was downloaded longer than a page keeps its length.
+        else if (log.Count >= LogLength)
+            log.RemoveAt(log.Count - 1);
         log.Insert(0, battle);
     }
 

@@ -74,6 +74,10 @@ public sealed partial class BattleManager : SingletonManager<BattleManager>
         MissionManager.Instance.ClearMissionEvents();
         foreach (var ship in (ReadOnlySpan<VWShip?>)[currentBattle?.AttackingVWShip, currentBattle?.DefendingVWShip])
             ship?.ShipDesign?.ExteriorSprite?.ImageVwFile?.ShouldPersistTextureData = false;
+
+        // The battle stays in its log, which would otherwise keep both ships as the fight left them, and through them
+        // the battle's report, until the log is next downloaded. A later look at a side reads it again.
+        ClearShipReferences();
         (currentBattle, missionEvent, currentBattleReport, unfinalizedBattle) = (null, null, null, null);
     }
 

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using System.Globalization;
+using Voidwright.Content;
+using Voidwright.Game;
+
+namespace Voidwright.Benchmarks;
+
+/// <summary>
+/// The veteran captain going from home to battle and back again and again, in a process of its own with the local
+/// server in it, as a player does: a search, the opponent looked over, the attack, a few seconds of the fight, an
+/// escape (or a surrender where there is no escaping), the result and home. After each trip the process's memory is
+/// taken, the managed heap after a full collection and the working set beside it.
+/// </summary>
+internal static class Trips
+{
+    public const string ChildOption = "--trips";
+
+    public const int Count = 50;
+
+    /// <summary>The trip from which on the memory must hold still: the first ones fill caches that are meant to stay.</summary>
+    public const int Settled = 10;
+
+    private const string Prefix = "trip ";
+
+    /// <summary>One trip's memory, in bytes.</summary>
+    /// <param name="Committed">What the collector holds from the system for the managed heap, used or not.</param>
+    public readonly record struct Reading(
+        int Trip,
+        long ManagedHeap,
+        long Committed,
+        long WorkingSet,
+        long PeakWorkingSet
+    );
+
+    /// <summary>Runs the trips in this process and writes a line for each, for <see cref="Measure"/> to read.</summary>
+    public static void Run(int count)
+    {
+        using var session = new GameSession(SeededCaptains.Veteran());
+        session.Wait(2);
+        Console.WriteLine(Format(Take(0)));
+        for (var trip = 1; trip <= count; trip++)
+        {
+            Travel(session);
+            Console.WriteLine(Format(Take(trip)));
+        }
+    }
+
+    /// <summary>Runs the trips in a child process, showing each as it is taken, and returns the readings.</summary>
+    public static List<Reading> Measure(int count = Count)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Trips).Assembly.Location, ChildOption, $"{count}"])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The trips did not start.");
+        var readings = new List<Reading>();
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (Parse(line) is { } reading)
+            {
+                readings.Add(reading);
+                Console.WriteLine(
+                    $"Trip {reading.Trip}: managed heap {Megabytes(reading.ManagedHeap)} "
+                        + $"(of {Megabytes(reading.Committed)} committed), working set {Megabytes(reading.WorkingSet)}, peak {Megabytes(reading.PeakWorkingSet)}"
+                );
+            }
+        }
+        child.WaitForExit();
+        if (child.ExitCode != 0 || readings.Count != count + 1)
+            throw new InvalidOperationException($"The trips ended with {child.ExitCode} after {readings.Count - 1}.");
+        return readings;
+    }
+
+    public static string Megabytes(long bytes) =>
+        string.Create(CultureInfo.InvariantCulture, $"{bytes / (1024.0 * 1024):0.0} MB");
+
+    /// <summary>From home, through the search and the inspection, into a battle, out of it and home again.</summary>
+    private static void Travel(GameSession session)
+    {
+        BattleManager.ClearBattleStaticData();
+        MatchmakingController.ClearStaticMatchmakingData();
+        BattleSceneController.battleType = BattleType.PVP;
+        GameController.CurrentSceneController!.LoadNextScene("InspectScene");
+        session.StepUntil(
+            () => Scenes.Find<InspectUI>()?.matchmakingStartBattleButton.Interactable == true,
+            "an opponent can be attacked"
+        );
+        session.Wait(1.2f);
+        session.Click("Attack");
+        session.StepUntil(() => BattleFrameController.battleRunning, "the battle runs");
+        session.Wait(3);
+
+        session.Click("EscapeButton");
+        session.Click("Yes");
+        // An escape can fail, and then the fight goes on to its end: that is sat through at four frames a second.
+        session.StepUntil(() => !BattleFrameController.battleRunning, "the battle is over", seconds: 0.25f);
+        session.StepUntil(() => BattleController.Driver.battleAlreadyEnded, "the battle has ended");
+        session.StepUntil(() => !session.Shows("Syncing Data..."), "the result is stored");
+        session.Click("Continue");
+        session.StepUntil(
+            () =>
+                Scenes.Current == "MainScene"
+                && MainSceneController.Instance is { gameReady: true }
+                && AlertController.GetTransitionProgress() == 0,
+            "the ship is home"
+        );
+        session.CloseWhatPopsUp();
+    }
+
+    private static Reading Take(int trip)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        using var process = Process.GetCurrentProcess();
+        return new(
+            trip,
+            GC.GetTotalMemory(forceFullCollection: false),
+            GC.GetGCMemoryInfo().TotalCommittedBytes,
+            process.WorkingSet64,
+            process.PeakWorkingSet64
+        );
+    }
+
+    private static string Format(Reading reading) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Prefix}{reading.Trip} {reading.ManagedHeap} {reading.Committed} {reading.WorkingSet} {reading.PeakWorkingSet}"
+        );
+
+    private static Reading? Parse(string line)
+    {
+        if (!line.StartsWith(Prefix, StringComparison.Ordinal))
+            return null;
+        var parts = line[Prefix.Length..]
+            .Split(' ')
+            .Select(part => long.Parse(part, CultureInfo.InvariantCulture))
+            .ToList();
+        return parts is [var trip, var heap, var committed, var set, var peak]
+            ? new((int)trip, heap, committed, set, peak)
+            : null;
+    }
+}

@@ -1,0 +1,248 @@
+using System.Globalization;
+using System.Text;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Filters;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+
+namespace Voidwright.Benchmarks;
+
+/// <summary>
+/// Runs every figure that the game is held to, one after the other, and prints them in one table beside their marks,
+/// with the machine's load while each was taken.
+/// </summary>
+internal static class Figures
+{
+    public const string Option = "--summary";
+
+    /// <summary>A battle runs at 40 frames a second of its own time.</summary>
+    private const double BattleFrameNanoseconds = 1e9 / 40;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public static void Run(IConfig config, string reportFolder)
+    {
+        var rows = new List<Row>();
+
+        var (sprites, load) = Measure<SpriteBenchmarks>(config);
+        foreach (var target in SpriteBenchmarks.Targets)
+        {
+            var bare = Find(sprites, nameof(SpriteBenchmarks.BareSkia), target);
+            var engine = Find(sprites, nameof(SpriteBenchmarks.Engine), target);
+            var ratio = engine.ResultStatistics!.Mean / bare.ResultStatistics!.Mean;
+            rows.Add(
+                new(
+                    $"3,000 sprites and 100 labels ({target}), engine against bare Skia",
+                    $"{ratio:0.00}x ({Milliseconds(engine.ResultStatistics.Mean)} against "
+                        + $"{Milliseconds(bare.ResultStatistics.Mean)})",
+                    Allocated(engine),
+                    "at most 2x",
+                    ratio <= 2,
+                    load
+                )
+            );
+        }
+
+        var (ship, shipLoad) = Measure<ShipBenchmarks>(config);
+        var shipFrame = Find(ship, nameof(ShipBenchmarks.UpdateAndRecord));
+        rows.Add(
+            new(
+                "Home ship frame (60 rooms, 20 crew), update and record, mean",
+                Milliseconds(shipFrame.ResultStatistics!.Mean),
+                Allocated(shipFrame),
+                "under 2 ms",
+                shipFrame.ResultStatistics.Mean < 2e6,
+                shipLoad
+            )
+        );
+
+        var (galaxy, galaxyLoad) = Measure<GalaxyBenchmarks>(config);
+        rows.Add(FrameRow("Galaxy map frame, update and record, 99th percentile", galaxy, galaxyLoad));
+
+        var (scene, sceneLoad) = Measure<BattleSceneBenchmarks>(config);
+        rows.Add(FrameRow("Busiest battle scene frame, update and record, 99th percentile", scene, sceneLoad));
+
+        var (battle, battleLoad) = Measure<BattleBenchmarks>(config);
+        foreach (var report in battle.Reports.Where(report => report.ResultStatistics is not null))
+        {
+            var speed = BattleFrameNanoseconds / report.ResultStatistics!.Mean;
+            var skips = report.BenchmarkCase.Parameters[nameof(BattleBenchmarks.SkipsEffects)] is true;
+            rows.Add(
+                new(
+                    $"Busiest battle, nothing drawn, effects {(skips ? "left out" : "shown")}, speed",
+                    string.Create(
+                        Invariant,
+                        $"{speed:0}x real time ({report.ResultStatistics.Mean / 1e3:0} µs a frame)"
+                    ),
+                    Allocated(report),
+                    "200x real time",
+                    speed >= 200,
+                    battleLoad
+                )
+            );
+        }
+
+        var (start, startLoad) = Measure<StartBenchmarks>(
+            config.AddFilter(
+                new SimpleFilter(found => found.Descriptor.WorkloadMethod.Name == nameof(StartBenchmarks.WarmStart))
+            )
+        );
+        var warm = Find(start, nameof(StartBenchmarks.WarmStart));
+        rows.Add(
+            new(
+                "Warm start, launch to the home scene, mean",
+                string.Create(Invariant, $"{warm.ResultStatistics!.Mean / 1e9:0.00} s"),
+                "",
+                "at most 3 s",
+                warm.ResultStatistics.Mean <= 3e9,
+                startLoad
+            )
+        );
+
+        var before = Load();
+        var trips = Trips.Measure();
+        var tripsLoad = Span(before, Load());
+        rows.AddRange(MemoryRows(trips, tripsLoad));
+
+        var table = Format(rows);
+        Console.WriteLine();
+        Console.WriteLine(table);
+        Directory.CreateDirectory(reportFolder);
+        File.WriteAllText(Path.Combine(reportFolder, "summary.md"), table);
+    }
+
+    /// <summary>The trips alone, for <c>--trips</c>.</summary>
+    public static void PrintMemory(IReadOnlyList<Trips.Reading> trips)
+    {
+        Console.WriteLine();
+        Console.WriteLine(Format([.. MemoryRows(trips, "")]));
+    }
+
+    /// <summary>The peak, and the trend from the settled trip to the last, of the heap and of the working set.</summary>
+    public static IEnumerable<Row> MemoryRows(IReadOnlyList<Trips.Reading> trips, string load)
+    {
+        const long mostBytes = 500L * 1024 * 1024;
+        var settled = trips.Where(trip => trip.Trip >= Trips.Settled).ToList();
+        var peak = trips.Max(trip => trip.PeakWorkingSet);
+        var span = $"trips {settled[0].Trip} to {settled[^1].Trip}";
+        yield return new(
+            $"Peak working set over {trips[^1].Trip} trips from home to battle and back",
+            Trips.Megabytes(peak),
+            "",
+            "under 500 MB",
+            peak < mostBytes,
+            load
+        );
+        yield return Growth($"Managed heap after a full collection, {span}", settled, trip => trip.ManagedHeap, load);
+        yield return Growth($"Working set, {span}", settled, trip => trip.WorkingSet, load);
+    }
+
+    /// <summary>
+    /// How much the readings grow over the trips, by the straight line that fits them best: the working set wanders
+    /// by tens of megabytes from one trip to the next, so the first and the last reading alone say little.
+    /// </summary>
+    private static Row Growth(
+        string figure,
+        IReadOnlyList<Trips.Reading> trips,
+        Func<Trips.Reading, long> of,
+        string load
+    )
+    {
+        var meanTrip = trips.Average(trip => (double)trip.Trip);
+        var meanBytes = trips.Average(trip => (double)of(trip));
+        var slope =
+            trips.Sum(trip => (trip.Trip - meanTrip) * (of(trip) - meanBytes))
+            / trips.Sum(trip => (trip.Trip - meanTrip) * (trip.Trip - meanTrip));
+        var growth = (long)(slope * (trips[^1].Trip - trips[0].Trip));
+        var (sign, size) = growth < 0 ? ("-", -growth) : ("+", growth);
+        return new(
+            figure,
+            $"{Trips.Megabytes(of(trips[0]))} to {Trips.Megabytes(of(trips[^1]))}, trend {sign}{Trips.Megabytes(size)}",
+            "",
+            "no growth",
+            growth <= Tolerance((long)meanBytes),
+            load
+        );
+    }
+
+    /// <summary>What a trend may show over trips that leave nothing behind: a fiftieth, and at least 2 MB.</summary>
+    private static long Tolerance(long bytes) => Math.Max(2L * 1024 * 1024, bytes / 50);
+
+    private static Row FrameRow(string figure, Summary summary, string load)
+    {
+        var frame = Find(summary, "UpdateAndRecord");
+        var statistics = frame.ResultStatistics!;
+        var slow = statistics.Percentiles.Percentile(99);
+        return new(
+            figure,
+            $"{Milliseconds(slow)} (mean {Milliseconds(statistics.Mean)}, longest {Milliseconds(statistics.Max)})",
+            Allocated(frame),
+            "under 4 ms",
+            slow < 4e6,
+            load
+        );
+    }
+
+    private static (Summary Summary, string Load) Measure<T>(IConfig config)
+    {
+        var before = Load();
+        var summary = BenchmarkRunner.Run<T>(config);
+        if (summary.HasCriticalValidationErrors || summary.Reports.Any(report => !report.Success))
+            throw new InvalidOperationException($"{typeof(T).Name} did not run through.");
+        return (summary, Span(before, Load()));
+    }
+
+    private static BenchmarkReport Find(Summary summary, string method, string? target = null) =>
+        summary.Reports.Single(report =>
+            report.BenchmarkCase.Descriptor.WorkloadMethod.Name == method
+            && (target is null || Equals(report.BenchmarkCase.Parameters["Target"], target))
+        );
+
+    private static string Allocated(BenchmarkReport report) =>
+        report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase) is { } bytes
+            ? bytes < 1024
+                ? $"{bytes} B"
+                : string.Create(Invariant, $"{bytes / 1024.0:0.0} KB")
+            : "";
+
+    private static string Milliseconds(double nanoseconds) => string.Create(Invariant, $"{nanoseconds / 1e6:0.00} ms");
+
+    /// <summary>The load average over the last minute, from the system.</summary>
+    private static double Load() =>
+        File.Exists("/proc/loadavg")
+            ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], Invariant)
+            : double.NaN;
+
+    private static string Span(double before, double after) =>
+        Math.Abs(before - after) < 1
+            ? string.Create(Invariant, $"{before:0}")
+            : string.Create(Invariant, $"{Math.Min(before, after):0} to {Math.Max(before, after):0}");
+
+    private static string Format(IReadOnlyList<Row> rows)
+    {
+        string[] heads = ["Figure", "Measured", "Allocated", "Mark", "Met", "Load"];
+        var cells = rows.Select(row =>
+                new[] { row.Figure, row.Measured, row.Allocated, row.Mark, row.IsMet ? "yes" : "NO", row.Load }
+            )
+            .ToList();
+        var widths = heads.Select((head, i) => cells.Select(line => line[i].Length).Append(head.Length).Max()).ToList();
+        var text = new StringBuilder();
+        text.AppendLine(
+            string.Create(
+                Invariant,
+                $"On {Environment.ProcessorCount} cores, shared; the load is the system's average over a minute."
+            )
+        );
+        text.AppendLine();
+        Line(heads);
+        Line([.. widths.Select(width => new string('-', width))]);
+        foreach (var line in cells)
+            Line(line);
+        return text.ToString();
+
+        void Line(string[] line) =>
+            text.AppendLine("| " + string.Join(" | ", line.Select((cell, i) => cell.PadRight(widths[i]))) + " |");
+    }
+
+    public sealed record Row(string Figure, string Measured, string Allocated, string Mark, bool IsMet, string Load);
+}

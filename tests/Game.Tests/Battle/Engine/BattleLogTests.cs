@@ -1,0 +1,64 @@
+namespace Voidwright.Game.Tests;
+
+/// <summary>What the battle logs keep of the battles fought since they were downloaded.</summary>
+public sealed class BattleLogTests : GameTest
+{
+    private const int Page = 25;
+
+    private static BattleManager Battles => BattleManager.Instance;
+
+    [Theory]
+    [InlineData(BattleType.PVP)]
+    [InlineData(BattleType.Mission)]
+    public void A_session_of_battles_keeps_a_page_of_each_log_newest_first(BattleType kind)
+    {
+        for (var id = 1; id <= Page + 15; id++)
+            End(new() { BattleId = id, BattleType = kind });
+
+        var log = kind == BattleType.Mission ? Battles.GetMissionBattleList() : Battles.GetPvPBattleList();
+        Assert.Equal(Enumerable.Range(16, Page).Reverse(), log.Select(battle => battle.BattleId));
+        Assert.Empty(kind == BattleType.Mission ? Battles.GetPvPBattleList() : Battles.GetMissionBattleList());
+    }
+
+    [Fact]
+    public void A_longer_log_keeps_its_length_and_a_battle_fought_again_takes_no_second_place()
+    {
+        for (var id = 1; id <= Page + 5; id++)
+            Battles.AddPvPBattle(new() { BattleId = id, BattleType = BattleType.PVPLocked });
+
+        End(new() { BattleId = 7, BattleType = BattleType.PVP });
+        End(new() { BattleId = 100, BattleType = BattleType.PVP });
+
+        Assert.Equal(
+            [100, 7, .. Enumerable.Range(1, Page + 5).Where(id => id != 7).SkipLast(1)],
+            Battles.GetPvPBattleList().Select(battle => battle.BattleId)
+        );
+    }
+
+    [Fact]
+    public void A_battle_left_behind_in_its_log_reads_its_ships_again_from_the_record()
+    {
+        var battle = new VWBattle
+        {
+            BattleId = 3,
+            BattleType = BattleType.PVP,
+            AttackingShipXml = """<Ship ShipId="5" ShipName="Wren" />""",
+        };
+        End(battle);
+        var fought = battle.AttackingVWShip!;
+        fought.ShipName = "Wren, as the fight left her";
+
+        Battles.ClearBattleData();
+
+        var logged = Assert.Single(Battles.GetPvPBattleList());
+        Assert.Same(battle, logged);
+        Assert.NotSame(fought, logged.AttackingVWShip);
+        Assert.Equal((5, "Wren"), (logged.AttackingVWShip!.ShipId, logged.AttackingVWShip.ShipName));
+    }
+
+    private static void End(VWBattle battle)
+    {
+        Battles.currentBattle = battle;
+        Battles.UpdateBattleData();
+    }
+}
