@@ -96,6 +96,13 @@ public sealed partial class UserProfileMenuPanel
     [Wired]
     private TextLabel pvpDefensesDrawnText = null!;
 
+    /// <summary>The portrait and the badge keep their pictures' own size, so they are shown a few pixels to one.</summary>
+    private static View Enlarged(View picture, float by)
+    {
+        picture.Transform.LocalScale = new Vector3(by, by, 1);
+        return picture;
+    }
+
     [Template("MenuTemplates/UserProfileMenuPanel")]
     private void BuildView() =>
         MenuWindow(
@@ -105,10 +112,10 @@ public sealed partial class UserProfileMenuPanel
             Panes(
                     Column(
                             Row(
-                                    Box(Figure().At(TextAlignment.Center).As(out captainHeadIcon))
+                                    Box(Enlarged(Figure().At(TextAlignment.Center).As(out captainHeadIcon), 3))
                                         .Skin("SlotTeal")
                                         .Size(44),
-                                    Box(Figure().At(TextAlignment.Center).As(out playerBadgeIcon)).Size(32)
+                                    Box(Enlarged(Figure().At(TextAlignment.Center).As(out playerBadgeIcon), 2)).Size(32)
                                 )
                                 .Gap(8)
                                 .Centered(),
