@@ -68,6 +68,13 @@ internal sealed class ChildProcess : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Ends the program at once, as a crash or a pulled plug would, leaving it no chance to tidy up.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public void Dispose()
     {
         process.Kill();

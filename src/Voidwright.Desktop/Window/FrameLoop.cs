@@ -8,6 +8,9 @@ internal static class FrameLoop
 {
     public const string StartedMessage = "Started.";
 
+    /// <summary>The log line that says which scene is showing, so that a report tells where the player was.</summary>
+    public static string ShowingMessage(string scene) => $"Showing {scene}.";
+
     public static void Run(GameWindow window)
     {
         using var sound = new SoundDevice();
@@ -17,6 +20,7 @@ internal static class FrameLoop
         Display.ServeEngine();
         window.DescribeScreen();
         Log.Info(StartedMessage);
+        Scenes.Loaded += NoteScene;
 
         try
         {
@@ -32,9 +36,12 @@ internal static class FrameLoop
         }
         finally
         {
+            Scenes.Loaded -= NoteScene;
             Runtime.Shutdown();
         }
     }
+
+    private static void NoteScene(string scene) => Log.Info(ShowingMessage(scene));
 
     // A second signal is left to end the process, in case a frame hangs.
     private static void QuitInOrder(PosixSignalContext signal)

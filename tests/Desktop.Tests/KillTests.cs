@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Voidwright.Content;
+using Voidwright.LocalServer;
+using Voidwright.Protocol;
+
+namespace Voidwright.Desktop.Tests;
+
+/// <summary>
+/// The game is killed outright at random moments, against a server that outlives it: what the server confirmed must
+/// still be the captain's, and the next start must reach home as if nothing had happened.
+/// </summary>
+/// <remarks>
+/// VOIDWRIGHT_KILLS sets the number of kills after the first start (a few by default), VOIDWRIGHT_KILL_SEED the seed.
+/// </remarks>
+public sealed class KillTests : IDisposable
+{
+    private const string HomeScene = "MainScene";
+
+    /// <summary>Kills during the first start, while downloads and tables are arriving.</summary>
+    private const int FirstStartKills = 2;
+
+    private const int DefaultKills = 3;
+
+    private const int LinesOfLog = 40;
+
+    private const int Amber = 0xF2A530;
+
+    /// <summary>Where the consent's Agree button is, in the window at its first size.</summary>
+    private static readonly (int Left, int Top, int Width, int Height) Agree = (640, 565, 200, 27);
+
+    private string log = "";
+
+    private readonly DirectoryInfo serverFolder = Directory.CreateTempSubdirectory("voidwright-server-");
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("voidwright-data-");
+
+    public void Dispose()
+    {
+        serverFolder.Delete(recursive: true);
+        folder.Delete(recursive: true);
+    }
+
+    [LinuxFact]
+    public void KillsAtRandomMomentsLoseNothingThatTheServerConfirmed()
+    {
+        var seed = Setting("VOIDWRIGHT_KILL_SEED") ?? Random.Shared.Next();
+        var kills = Setting("VOIDWRIGHT_KILLS") ?? DefaultKills;
+        var moments = new List<string>();
+        try
+        {
+            Play(new Random(seed), kills, moments);
+        }
+        catch (Exception failure)
+        {
+            throw new Xunit.Sdk.XunitException(
+                $"With VOIDWRIGHT_KILL_SEED={seed}, after kills at {string.Join(", ", moments)}:\n{failure.Message}\n"
+                    + $"The log ends:\n{string.Join('\n', LinesOf(log).TakeLast(LinesOfLog))}"
+            );
+        }
+    }
+
+    private void Play(Random random, int kills, List<string> moments)
+    {
+        using var server = GameServer.Start(new(serverFolder.FullName));
+        var captainId = server.Controls.Seed(SeededCaptains.Veteran());
+        File.WriteAllText(
+            Path.Combine(folder.FullName, GameSettings.FileName),
+            JsonSerializer.Serialize(new { serverUrl = server.Url, serverCertificate = server.Fingerprint })
+        );
+        var clientFolder = Game.GameBoot.FolderForServer(folder.FullName, server.Url);
+        log = Path.Combine(clientFolder, LogFile.FileName);
+        using var screen = new VirtualScreen();
+
+        // The first start is cut off early, before it has everything it downloads.
+        for (var kill = 0; kill < FirstStartKills; kill++)
+        {
+            var after = TimeSpan.FromMilliseconds(random.Next(300, 6000));
+            moments.Add($"{after.TotalMilliseconds:0} ms into a first start");
+            using var game = Start(screen);
+            PlayFor(screen, after);
+            game.Kill();
+        }
+
+        var reachedHome = StartToHome(screen);
+        var confirmed = Record(server, captainId);
+
+        for (var kill = 0; kill < kills; kill++)
+        {
+            // From the first instant to a little after home, where the heartbeat and collections run.
+            var after = TimeSpan.FromMilliseconds(random.Next(0, (int)(reachedHome.TotalMilliseconds * 1.3) + 1000));
+            moments.Add($"{after.TotalMilliseconds:0} ms");
+            using var game = Start(screen);
+            PlayFor(screen, after);
+            game.Kill();
+            Assert.Equal(confirmed, Record(server, captainId));
+        }
+
+        StartToHome(screen);
+        Assert.Equal(confirmed, Record(server, captainId));
+        Assert.True(GameSettings.Load(folder.FullName).ServerUrl == server.Url, "The settings were lost.");
+        Assert.Empty(server.Controls.Faults);
+    }
+
+    /// <summary>Starts the game and waits until it shows home with nothing wrong in its log; returns how long it took.</summary>
+    private TimeSpan StartToHome(VirtualScreen screen)
+    {
+        var starting = Stopwatch.StartNew();
+        using var game = Start(screen);
+        game.WaitUntil(
+            "it showed home",
+            () =>
+            {
+                AgreeIfAsked(screen);
+                return LinesOf(log)
+                    .Any(line => line.EndsWith(FrameLoop.ShowingMessage(HomeScene), StringComparison.Ordinal));
+            }
+        );
+        var taken = starting.Elapsed;
+        // The requests that home makes at once have their answers by now.
+        Thread.Sleep(2000);
+        var errors = LinesOf(log).Where(line => line.Contains(" Error: ", StringComparison.Ordinal)).ToList();
+        Assert.True(errors.Count == 0, $"The start that followed logged errors:\n{string.Join('\n', errors)}");
+        Assert.Equal(0, game.Terminate());
+        return taken;
+    }
+
+    /// <summary>Waits, agreeing to the terms whenever the first start asks, as a new player would.</summary>
+    private static void PlayFor(VirtualScreen screen, TimeSpan span)
+    {
+        var playing = Stopwatch.StartNew();
+        while (playing.Elapsed < span)
+        {
+            AgreeIfAsked(screen);
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Clamp((span - playing.Elapsed).TotalMilliseconds, 0, 100)));
+        }
+    }
+
+    /// <summary>Clicks the consent's Agree, if it is showing.</summary>
+    private static void AgreeIfAsked(VirtualScreen screen)
+    {
+        if (screen.ShareOf(Amber, Agree.Left, Agree.Top, Agree.Width, Agree.Height) < 0.5)
+            return;
+        screen.Do($"search --name {Program.Name} windowfocus --sync");
+        screen.Do(
+            $"mousemove {Agree.Left + Agree.Width / 2} {Agree.Top + Agree.Height / 2} click 1 mousemove 1279 360"
+        );
+    }
+
+    /// <summary>What the server holds of the captain that a start of the game must not change.</summary>
+    private static string Record(GameServer server, int captainId) =>
+        server.Controls.Transact(world =>
+        {
+            var captain = world.Captain(captainId);
+            return string.Join(
+                "; ",
+                $"name {captain.Name}",
+                $"credits {captain.Credits}",
+                $"tutorial {captain.TutorialStatus}",
+                $"tips {captain.TipStatus}",
+                $"trophies {captain.Trophy}",
+                $"ship {captain.ShipId} of design {captain.ShipDesignId}",
+                $"rooms {captain.FindShip()?.Rooms.Count}",
+                $"missions {string.Join(',', captain.CompletedMissionDesigns)}",
+                $"players {world.All<Captain>().Count(other => !other.IsGenerated)}"
+            );
+        });
+
+    private static IEnumerable<string> LinesOf(string log)
+    {
+        if (!File.Exists(log))
+            return [];
+        // The game is still writing it.
+        using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n').Select(line => line.TrimEnd('\r')).ToList();
+    }
+
+    private ChildProcess Start(VirtualScreen screen) =>
+        ChildProcess.Of(typeof(Program), screen.Name, "--data-dir", folder.FullName);
+
+    private static int? Setting(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : null;
+}
