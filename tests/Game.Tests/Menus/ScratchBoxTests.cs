@@ -55,4 +55,22 @@ public sealed class ScratchBoxTests : GameTest
         }
         Assert.Equal(8, LotterySceneController.DrawDistinct(pool, 20).Count);
     }
+
+    [Fact]
+    public void WhileTheNextTicketIsBeingUsedTheCardsCannotBeLeft()
+    {
+        Templates.Scan(typeof(LotterySceneController).Assembly);
+        Scenes.LoadNow(nameof(GameSceneName.LotteryScene));
+        var scene = Scenes.Find<LotterySceneController>()!;
+        Step();
+        LotterySceneController.LotteryVwItem = new VWMainItem { ItemId = 41, Quantity = 2 };
+        (scene.returnButton.Interactable, scene.scratchAgainButton.Interactable) = (true, true);
+
+        scene.ScratchAnother();
+
+        Assert.False(scene.returnButton.IsInteractable);
+        Assert.False(scene.scratchAgainButton.IsInteractable);
+        scene.HandleEscapeButtonPress();
+        Assert.Equal(nameof(GameSceneName.LotteryScene), Scenes.Current);
+    }
 }

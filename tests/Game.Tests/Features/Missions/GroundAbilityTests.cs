@@ -56,10 +56,10 @@ public sealed class GroundAbilityTests : CrewViewTest
     [InlineData(SpecialAbilityType.Freeze, 12, true)]
     [InlineData(SpecialAbilityType.FireWalk, 10, true)]
     [InlineData(SpecialAbilityType.Freeze, 9, false)]
-    [InlineData(SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters, 12, false)]
-    [InlineData(SpecialAbilityType.Teleport, 12, false)]
+    [InlineData(SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters, 12, true)]
+    [InlineData(SpecialAbilityType.Teleport, 10, true)]
     [InlineData(SpecialAbilityType.None, 12, false)]
-    public void OnlyAnAbilityThatCanBeAimedHereMayBeChargedByHand(SpecialAbilityType type, int level, bool offered)
+    public void AnyAbilityMayBeChargedByHandFromLevelTen(SpecialAbilityType type, int level, bool offered)
     {
         var crew = Fighter(1, ability: 5, type: type, level: level);
         crew.IsManualTargeting = true;
@@ -67,6 +67,29 @@ public sealed class GroundAbilityTests : CrewViewTest
         scene.uiManager.DecideAdventureTurn(crew);
         Assert.True(scene.uiManager.controlPanel.commandsPanel.IsActiveSelf);
         Assert.Equal(offered, scene.uiManager.controlPanel.chargeCommandButton.Interactable);
+    }
+
+    [Fact]
+    public void AChargedAbilityThatCanBeAimedAtNoOneHereDoesNothingAndLeavesTheOtherCommands()
+    {
+        var crew = Fighter(1, ability: 5, type: SpecialAbilityType.Teleport, level: 12);
+        var enemy = Fighter(2);
+        crew.IsManualTargeting = true;
+        crew.charged = true;
+        scene.playerCharacterEntities.Add(crew);
+        scene.enemyCharacterEntities.Add(enemy);
+        var panel = scene.uiManager.controlPanel;
+        scene.uiManager.RunAdventureTurn(crew);
+        Assert.Equal("Ability".Translate().ToUpperInvariant(), panel.chargeCommandText.Text);
+
+        scene.uiManager.CommandClicked((int)AdventureCommandTypes.Ability);
+
+        Assert.False(panel.selectTargetPanel.IsActiveSelf);
+        Assert.True(panel.commandsPanel.IsActiveSelf);
+        Assert.True(panel.commandsPanel.RequireComponent<CanvasGroup>().Interactable);
+        Assert.True(crew.charged);
+        Assert.False(enemy.selectionArrow.IsActiveSelf);
+        Assert.Same(crew, scene.uiManager.currentTurnCharacter);
     }
 
     [Fact]

@@ -10,4 +10,27 @@ public sealed class QuizStoryTests : GameTest
         Assert.Equal(($"{QuizSceneController.HostSpriteId}", "The Host"), (line.Tag, line.Speaker));
         Assert.Equal($"Hello {RichText.MakeSafe("Ann: $1 <b>")}: ready?", line.Words);
     }
+
+    [Fact]
+    public void ANewPictureQuestionFreesThePictureBeforeIt()
+    {
+        Templates.Scan(typeof(QuizSceneController).Assembly);
+        Scenes.LoadNow(nameof(GameSceneName.QuizScene));
+        var quiz = Scenes.Find<QuizSceneController>()!;
+        string Picture(Color colour) => Convert.ToBase64String(Texture.Paint(6, 6, (_, _) => colour).EncodePng());
+
+        UserManager.currentQuiz = new VWQuiz { ImageQuestion = Picture(Color.White) };
+        quiz.UpdateQuizContent();
+        var first = quiz.tempSprite!;
+        UserManager.currentQuiz = new VWQuiz { ImageQuestion = Picture(Color.Black) };
+        quiz.UpdateQuizContent();
+        var second = quiz.tempSprite!;
+        Assert.True(first.Texture.IsDestroyed);
+        Assert.False(second.Texture.IsDestroyed);
+
+        UserManager.currentQuiz = new VWQuiz { Question = "Pick any item" };
+        quiz.UpdateQuizContent();
+        Assert.True(second.Texture.IsDestroyed);
+        Assert.Null(quiz.tempSprite);
+    }
 }

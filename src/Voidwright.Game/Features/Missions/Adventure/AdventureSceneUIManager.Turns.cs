@@ -102,9 +102,9 @@ public sealed partial class AdventureSceneUIManager
             ShowPlayerCrewInfo(entity);
         var design = entity.Character.CharacterDesign;
         var ability = design?.SpecialAbilityType ?? SpecialAbilityType.None;
-        // An ability that can be aimed at no one here would take a turn to charge and then never fire.
+        // Any ability may be charged from level 10; one that can be aimed at no one here then does nothing when used.
         controlPanel.ShowCommandsPanel(
-            chargeActive: AbilityTargets(ability) is not null && entity.Character.Level > 9,
+            chargeActive: ability != SpecialAbilityType.None && entity.Character.Level > 9,
             abilityCharged: entity.charged || ability == SpecialAbilityType.FireWalk
         );
         foreach (var other in gameManager.battleCharacterEntities.Where(other => other != entity))

@@ -122,7 +122,8 @@ public sealed partial class LotterySceneController
     {
         if (LotteryVwItem is not { } ticket)
             return;
-        scratchAgainButton.Interactable = false;
+        // Leaving now would race the new card's scene, and a late reply would put its prize on these cards.
+        (scratchAgainButton.Interactable, returnButton.Interactable) = (false, false);
         AlertController.ShowWaitPanel("Please wait...".Translate());
         ItemManager.Instance.UseItem(
             ticket.ItemId,

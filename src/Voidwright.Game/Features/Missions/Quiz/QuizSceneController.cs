@@ -113,8 +113,13 @@ public sealed partial class QuizSceneController
         SessionCheck.Run(SceneObject, LoginSuccess, message => Fail(message, "LoadingScene"));
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => ReleasePicture();
+
+    /// <summary>Frees the texture of the last picture question, which only this scene holds.</summary>
+    private void ReleasePicture()
     {
+        if (tempSprite is { } old && quizQuestionImage.OrNull()?.Sprite == old)
+            quizQuestionImage.Sprite = null;
         tempSprite?.Texture.Destroy();
         tempSprite = null;
     }
@@ -147,7 +152,7 @@ public sealed partial class QuizSceneController
     }
 
     /// <summary>Shows the question, as text or as a picture, and one button for each answer.</summary>
-    private void UpdateQuizContent()
+    internal void UpdateQuizContent()
     {
         quizQuestionContentPanel.Transform.DestroyChildren();
         quizButtons.Clear();
@@ -157,13 +162,16 @@ public sealed partial class QuizSceneController
             quizQuestionText.SetActive(!string.IsNullOrWhiteSpace(quiz?.Question));
             quizQuestionText.Text = quiz?.Question?.Translate() ?? "";
             quizQuestionImage.SetActive(false);
+            ReleasePicture();
         }
         else
         {
             quizQuestionText.SetActive(false);
             quizQuestionImage.SetActive(true);
-            tempSprite = AssetFileManager.ConvertBase64StringToSprite(quiz.ImageQuestion);
-            quizQuestionImage.SetImageSprite(tempSprite, nativeSize: true);
+            var picture = AssetFileManager.ConvertBase64StringToSprite(quiz.ImageQuestion);
+            quizQuestionImage.SetImageSprite(picture, nativeSize: true);
+            ReleasePicture();
+            tempSprite = picture;
         }
 
         foreach (var option in quiz?.Options ?? [])
