@@ -53,6 +53,27 @@ public abstract class Journey : IDisposable
         parcel.TakeBack(report.Script);
     }
 
+    /// <summary>
+    /// Starts the game with a script and kills its process after so long, as a crash or a pulled plug would. Its clock
+    /// is lost with it, so the next start comes an hour later.
+    /// </summary>
+    /// <returns>Whether the game was still running when it was killed.</returns>
+    protected bool PlayAndKill(Action<Player> script, TimeSpan after, [CallerMemberName] string journeyName = "")
+    {
+        var order = new PlayOrder(
+            new ScriptParcel().Pack(script),
+            Folder,
+            Path.Combine(RepositoryRoot(), "artifacts", "screens", GetType().Name),
+            $"{journeyName}-{++starts}",
+            FirstScene,
+            now,
+            starts
+        );
+        var killed = ClientProcess.RunAndKill(order, scratch.Value.FullName, after);
+        now += TimeSpan.FromHours(1);
+        return killed;
+    }
+
     /// <summary>Lets time pass while the game is not running.</summary>
     protected void Skip(TimeSpan time) => now += time;
 

@@ -42,6 +42,38 @@ internal static class ClientProcess
         );
     }
 
+    /// <summary>Starts the game as <see cref="Run"/> does and kills it, and all that it started, after so long.</summary>
+    /// <returns>Whether it was still running when it was killed, rather than at the end of its script.</returns>
+    public static bool RunAndKill(PlayOrder order, string scratchFolder, TimeSpan after)
+    {
+        var (orderFile, reportFile) = (
+            Path.Combine(scratchFolder, "order.json"),
+            Path.Combine(scratchFolder, "killed.json")
+        );
+        File.WriteAllText(orderFile, JsonSerializer.Serialize(order));
+        File.Delete(reportFile);
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host, [typeof(ClientProcess).Assembly.Location, orderFile, reportFile])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardError = true,
+        };
+        using var child = Process.Start(start) ?? throw new JourneyFailure("The game's process did not start.");
+        _ = child.StandardError.ReadToEndAsync();
+        if (child.WaitForExit(after))
+        {
+            var report = File.Exists(reportFile)
+                ? JsonSerializer.Deserialize<PlayReport>(File.ReadAllText(reportFile))
+                : null;
+            if (report is not { Failure: null })
+                throw new JourneyFailure(report?.Failure ?? $"The game's process died with code {child.ExitCode}.");
+            return false;
+        }
+        child.Kill(entireProcessTree: true);
+        child.WaitForExit();
+        return true;
+    }
+
     private static void Main(string[] arguments)
     {
         EndWithParent();

@@ -1,0 +1,82 @@
+using Voidwright.Content;
+
+namespace Voidwright.Journeys;
+
+/// <summary>
+/// Kills the game's process at random moments, while it loads or while a player tries anything and chats. Every line
+/// that the server had taken before the kill is still there, and the next start comes home in agreement with the
+/// server. VOIDWRIGHT_KILLS sets the number of kills (100 for the long run) and VOIDWRIGHT_KILL_SEED the seed.
+/// </summary>
+public class KillJourney : Journey
+{
+    private const int ShortRun = 3;
+    private const int DefaultSeed = 30;
+    private const float LongestLife = 15;
+
+    [Fact]
+    public void AKilledGameLosesNothingThatTheServerTookAndStartsAgain()
+    {
+        var seed = Setting("VOIDWRIGHT_KILL_SEED", DefaultSeed);
+        var kills = Setting("VOIDWRIGHT_KILLS", ShortRun);
+        var journal = Path.Combine(Folder, "..", "journal.txt");
+        var random = new Random(seed);
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+        });
+
+        for (var kill = 0; kill < kills; kill++)
+        {
+            var (runSeed, first) = (seed * 1000 + kill, Journaled(journal) + 1);
+            var after = TimeSpan.FromSeconds(1 + random.NextDouble() * LongestLife);
+            try
+            {
+                PlayAndKill(player => Chat(player, runSeed, first, journal), after);
+                var taken = Journaled(journal);
+                Play(player =>
+                {
+                    player.ArriveHome();
+                    var kept = player.Server.Transact(world =>
+                        world.All<LocalServer.Message>().Select(line => line.Text).ToHashSet()
+                    );
+                    var lost = Enumerable.Range(1, taken).Where(number => !kept.Contains(Line(number))).ToList();
+                    Assert.True(lost.Count == 0, $"Lines that the server took and lost: {string.Join(", ", lost)}");
+                });
+            }
+            catch (Exception failure) when (failure is JourneyFailure or Xunit.Sdk.XunitException)
+            {
+                throw new JourneyFailure($"Kill {kill} after {after} (VOIDWRIGHT_KILL_SEED={seed}): {failure.Message}");
+            }
+        }
+        Assert.True(Journaled(journal) > 0, "Every kill came before the first line was said.");
+    }
+
+    /// <summary>Gives random inputs and between them says a numbered line, noting each one once the server has it.</summary>
+    private static void Chat(Player player, int seed, int first, string journal)
+    {
+        player.ArriveHome();
+        var hands = new RandomPlayer(player, seed);
+        for (var number = first; ; number++)
+        {
+            hands.Play(5);
+            if (player.HasQuit)
+                break;
+            var text = Line(number);
+            MessageManager.Instance.sendMessageToChannel(Configuration.GlobalChatChannel, text);
+            player.WaitUntil(
+                () =>
+                    player.Server.Transact(world => world.All<LocalServer.Message>().Exists(line => line.Text == text)),
+                what: $"the server has \"{text}\""
+            );
+            File.AppendAllText(journal, $"{number}\n");
+        }
+    }
+
+    private static string Line(int number) => $"mark {number}";
+
+    private static int Journaled(string journal) => File.Exists(journal) ? File.ReadAllLines(journal).Length : 0;
+
+    private static int Setting(string name, int otherwise) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : otherwise;
+}
