@@ -101,22 +101,22 @@ public sealed partial class Player
     /// <summary>Saves the screen as "artifacts/screens/(journey class)/(name).png" and gives that path.</summary>
     public string Picture(string name)
     {
-        LetWindowsOpen();
+        LetWindowsSettle();
         var path = Path.Combine(order.PictureFolder, $"{name}.png");
         Engine.Picture.Save(path);
         return path;
     }
 
     /// <summary>
-    /// Runs the frames that a window or a popup still needs to swell and fade in, so that a picture shows it as a player
-    /// sees it, and not half seen through.
+    /// Runs the frames that a window or a popup still needs to swell and fade in, or out, so that a picture shows it as
+    /// a player sees it, and not half seen through.
     /// </summary>
-    private void LetWindowsOpen()
+    private void LetWindowsSettle()
     {
-        static bool Opening(Animator animator) =>
-            animator.CurrentState is "Pop" or "SlideUp" or "ScaleMiddle" && animator.NormalizedTime < 1;
+        static bool Moving(Animator animator) =>
+            animator.CurrentState is "Pop" or "SlideUp" or "ScaleMiddle" or "Closing" && animator.NormalizedTime < 1;
 
-        StepUntil(() => !Target.Of<Animator>(Opening).Find(new()).Any(), within: 1, framesPerTry: 1);
+        StepUntil(() => !Target.Of<Animator>(Moving).Find(new()).Any(), within: 1, framesPerTry: 1);
     }
 
     /// <summary>Has this start end as a power cut would, when the script returns: no hooks run and nothing is saved.</summary>
