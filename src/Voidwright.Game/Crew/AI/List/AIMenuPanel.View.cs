@@ -85,7 +85,7 @@ public sealed partial class AIMenuPanel
                 .Gap(6)
                 .Grow()
                 .As(out aiMenuMainPanel),
-            DropdownMenu.Build(out aiBookDropdownMenu, width: 120)
+            DropdownMenu.Build(out aiBookDropdownMenu, width: SideWidth)
         );
         Root(closeButton).Teaches(TutorialStep.CloseAIMenu);
         scrollBar.AddComponent(
