@@ -3,6 +3,7 @@ using System.Text.Json;
 using Voidwright.Content;
 using Voidwright.LocalServer;
 using Voidwright.Protocol;
+using Xunit.Abstractions;
 
 namespace Voidwright.Desktop.Tests;
 
@@ -11,14 +12,12 @@ namespace Voidwright.Desktop.Tests;
 /// still be the captain's, and the next start must reach home as if nothing had happened.
 /// </summary>
 /// <remarks>
-/// VOIDWRIGHT_KILLS sets the number of kills after the first start (a few by default), VOIDWRIGHT_KILL_SEED the seed.
+/// VOIDWRIGHT_KILLS sets the number of kills after a start has reached home (a few by default; a quarter as many, and
+/// at least two, cut the first start short), VOIDWRIGHT_KILL_SEED the seed.
 /// </remarks>
-public sealed class KillTests : IDisposable
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     private const string HomeScene = "MainScene";
-
-    /// <summary>Kills during the first start, while downloads and tables are arriving.</summary>
-    private const int FirstStartKills = 2;
 
     private const int DefaultKills = 3;
 
@@ -48,7 +47,7 @@ public sealed class KillTests : IDisposable
         var moments = new List<string>();
         try
         {
-            Play(new Random(seed), kills, moments);
+            Play(seed, kills, moments);
         }
         catch (Exception failure)
         {
@@ -59,8 +58,9 @@ public sealed class KillTests : IDisposable
         }
     }
 
-    private void Play(Random random, int kills, List<string> moments)
+    private void Play(int seed, int kills, List<string> moments)
     {
+        var random = new Random(seed);
         using var server = GameServer.Start(new(serverFolder.FullName));
         var captainId = server.Controls.Seed(SeededCaptains.Veteran());
         File.WriteAllText(
@@ -72,9 +72,9 @@ public sealed class KillTests : IDisposable
         using var screen = new VirtualScreen();
 
         // The first start is cut off early, before it has everything it downloads.
-        for (var kill = 0; kill < FirstStartKills; kill++)
+        for (var kill = 0; kill < Math.Max(2, kills / 4); kill++)
         {
-            var after = TimeSpan.FromMilliseconds(random.Next(300, 6000));
+            var after = TimeSpan.FromMilliseconds(random.Next(300, 10000));
             moments.Add($"{after.TotalMilliseconds:0} ms into a first start");
             using var game = Start(screen);
             PlayFor(screen, after);
@@ -95,15 +95,23 @@ public sealed class KillTests : IDisposable
             Assert.Equal(confirmed, Record(server, captainId));
         }
 
-        StartToHome(screen);
+        var lastStart = StartToHome(screen);
+        output.WriteLine(
+            $"Seed {seed}: home after {reachedHome.TotalSeconds:0.0} s, and {lastStart.TotalSeconds:0.0} s after kills at {string.Join(", ", moments)}."
+        );
         Assert.Equal(confirmed, Record(server, captainId));
         Assert.True(GameSettings.Load(folder.FullName).ServerUrl == server.Url, "The settings were lost.");
         Assert.Empty(server.Controls.Faults);
+        // A stored file that could not be read is set aside with a warning; none may have been torn.
+        Assert.Empty(folder.EnumerateFiles("*.damaged", SearchOption.AllDirectories).Select(file => file.FullName));
+        Assert.Empty(folder.EnumerateFiles("*.tmp", SearchOption.AllDirectories).Select(file => file.FullName));
     }
 
     /// <summary>Starts the game and waits until it shows home with nothing wrong in its log; returns how long it took.</summary>
     private TimeSpan StartToHome(VirtualScreen screen)
     {
+        // The log of a start that was killed after home must not be taken for this one's.
+        File.Delete(log);
         var starting = Stopwatch.StartNew();
         using var game = Start(screen);
         game.WaitUntil(
