@@ -8,7 +8,8 @@ namespace Voidwright.Benchmarks;
 [MemoryDiagnoser]
 public class BattleBenchmarks
 {
-    private const int Frames = 60 * BattleFrameController.FRAME_SIZE;
+    /// <summary>Fifty seconds: one of the ships of these seeds is destroyed before the minute is out.</summary>
+    private const int Frames = 50 * BattleFrameController.FRAME_SIZE;
     private const int Speed = 200;
     private const float FrameSeconds = 1f / 60;
 
@@ -67,14 +68,14 @@ public class BattleBenchmarks
             );
     }
 
-    /// <summary>The first minute, which is the busiest, with the engine's own frames between the battle's.</summary>
+    /// <summary>The first fifty seconds, which are the busiest, with the engine's own frames between the battle's.</summary>
     [Benchmark(OperationsPerInvoke = Frames)]
     public void Frame()
     {
         while (BattleFrameController.battleRunning)
             Runtime.Step(FrameSeconds);
         if (driver?.EndFrame != Frames)
-            throw new InvalidOperationException("The battle ended early.");
+            throw new InvalidOperationException($"The battle ended at frame {driver?.EndFrame} of {Frames}.");
     }
 
     private static void Download(Action<VWRDownloadCompletionHandler> start)

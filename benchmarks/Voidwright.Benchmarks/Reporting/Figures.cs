@@ -23,7 +23,38 @@ internal static class Figures
     public static void Run(IConfig config, string reportFolder)
     {
         var rows = new List<Row>();
+        Section(rows, "Sprites", () => Sprites(config));
+        Section(rows, "Home ship", () => Ship(config));
+        Section(rows, "Galaxy map", () => Galaxy(config));
+        Section(rows, "Busiest battle scene", () => BattleScene(config));
+        Section(rows, "Battle speed", () => BattleSpeed(config));
+        Section(rows, "Warm start", () => WarmStart(config));
+        Section(rows, "Memory over the trips", Memory);
 
+        var table = Format(rows);
+        Console.WriteLine();
+        Console.WriteLine(table);
+        Directory.CreateDirectory(reportFolder);
+        File.WriteAllText(Path.Combine(reportFolder, "summary.md"), table);
+    }
+
+    /// <summary>Adds a set's rows, or one that says why the set could not be measured, so the others still are.</summary>
+    private static void Section(List<Row> rows, string name, Func<List<Row>> measure)
+    {
+        try
+        {
+            rows.AddRange(measure());
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            rows.Add(new(name, $"not measured: {failure.Message}", "", "", false, ""));
+        }
+    }
+
+    private static List<Row> Sprites(IConfig config)
+    {
+        var rows = new List<Row>();
         var (sprites, load) = Measure<SpriteBenchmarks>(config);
         foreach (var target in SpriteBenchmarks.Targets)
         {
@@ -43,9 +74,15 @@ internal static class Figures
             );
         }
 
+        return rows;
+    }
+
+    private static List<Row> Ship(IConfig config)
+    {
         var (ship, shipLoad) = Measure<ShipBenchmarks>(config);
         var shipFrame = Find(ship, nameof(ShipBenchmarks.UpdateAndRecord));
-        rows.Add(
+        return
+        [
             new(
                 "Home ship frame (60 rooms, 20 crew), update and record, mean",
                 Milliseconds(shipFrame.ResultStatistics!.Mean),
@@ -53,15 +90,25 @@ internal static class Figures
                 "under 2 ms",
                 shipFrame.ResultStatistics.Mean < 2e6,
                 shipLoad
-            )
-        );
+            ),
+        ];
+    }
 
+    private static List<Row> Galaxy(IConfig config)
+    {
         var (galaxy, galaxyLoad) = Measure<GalaxyBenchmarks>(config);
-        rows.Add(FrameRow("Galaxy map frame, update and record, 99th percentile", galaxy, galaxyLoad));
+        return [FrameRow("Galaxy map frame, update and record, 99th percentile", galaxy, galaxyLoad)];
+    }
 
+    private static List<Row> BattleScene(IConfig config)
+    {
         var (scene, sceneLoad) = Measure<BattleSceneBenchmarks>(config);
-        rows.Add(FrameRow("Busiest battle scene frame, update and record, 99th percentile", scene, sceneLoad));
+        return [FrameRow("Busiest battle scene frame, update and record, 99th percentile", scene, sceneLoad)];
+    }
 
+    private static List<Row> BattleSpeed(IConfig config)
+    {
+        var rows = new List<Row>();
         var (battle, battleLoad) = Measure<BattleBenchmarks>(config);
         foreach (var report in battle.Reports.Where(report => report.ResultStatistics is not null))
         {
@@ -82,13 +129,19 @@ internal static class Figures
             );
         }
 
+        return rows;
+    }
+
+    private static List<Row> WarmStart(IConfig config)
+    {
         var (start, startLoad) = Measure<StartBenchmarks>(
             config.AddFilter(
                 new SimpleFilter(found => found.Descriptor.WorkloadMethod.Name == nameof(StartBenchmarks.WarmStart))
             )
         );
         var warm = Find(start, nameof(StartBenchmarks.WarmStart));
-        rows.Add(
+        return
+        [
             new(
                 "Warm start, launch to the home scene, mean",
                 string.Create(Invariant, $"{warm.ResultStatistics!.Mean / 1e9:0.00} s"),
@@ -96,19 +149,15 @@ internal static class Figures
                 "at most 3 s",
                 warm.ResultStatistics.Mean <= 3e9,
                 startLoad
-            )
-        );
+            ),
+        ];
+    }
 
+    private static List<Row> Memory()
+    {
         var before = Load();
         var trips = Trips.Measure();
-        var tripsLoad = Span(before, Load());
-        rows.AddRange(MemoryRows(trips, tripsLoad));
-
-        var table = Format(rows);
-        Console.WriteLine();
-        Console.WriteLine(table);
-        Directory.CreateDirectory(reportFolder);
-        File.WriteAllText(Path.Combine(reportFolder, "summary.md"), table);
+        return [.. MemoryRows(trips, Span(before, Load()))];
     }
 
     /// <summary>The trips alone, for <c>--trips</c>.</summary>
