@@ -54,7 +54,7 @@ public static class TutorialScript
         [CloseAchievementPanel] = (TutorialType.Tap, ["Close the window."]),
         [AssignJobOverview] = (
             TutorialType.Wait,
-            ["Crew do the job of the room they stand in. Let us find yours one."]
+            ["Crew do the job of the room they stand in. Let us find the new hand a post."]
         ),
         [SecondBattleTapMissionButton] = (
             TutorialType.Wait,
