@@ -13,11 +13,13 @@ namespace Voidwright.Desktop.Tests;
 /// </summary>
 /// <remarks>
 /// VOIDWRIGHT_KILLS sets the number of kills after a start has reached home (a few by default; a quarter as many, and
-/// at least two, cut the first start short), VOIDWRIGHT_KILL_SEED the seed.
+/// at least two, cut the first start short; half as many, and at least two, a new player's), VOIDWRIGHT_KILL_SEED the
+/// seed.
 /// </remarks>
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     private const string HomeScene = "MainScene";
+    private const string IntroScene = "IntroScene";
 
     private const int DefaultKills = 3;
 
@@ -40,14 +42,20 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     [LinuxFact]
-    public void KillsAtRandomMomentsLoseNothingThatTheServerConfirmed()
+    public void KillsAtRandomMomentsLoseNothingThatTheServerConfirmed() => WithSeed(Play);
+
+    [LinuxFact]
+    public void KillsDuringANewPlayersIntroLeaveThemTheirOneCaptain() => WithSeed(PlayNew);
+
+    /// <summary>Plays with a seed and a number of kills from the settings, and names them both in a failure.</summary>
+    private void WithSeed(Action<int, int, List<string>> play)
     {
         var seed = Setting("VOIDWRIGHT_KILL_SEED") ?? Random.Shared.Next();
         var kills = Setting("VOIDWRIGHT_KILLS") ?? DefaultKills;
         var moments = new List<string>();
         try
         {
-            Play(seed, kills, moments);
+            play(seed, kills, moments);
         }
         catch (Exception failure)
         {
@@ -58,17 +66,45 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    /// <summary>
+    /// A new player is made at the first login. Kills from then on, in the consent, the loading and the story's first
+    /// screens, must not make them another.
+    /// </summary>
+    private void PlayNew(int seed, int kills, List<string> moments)
+    {
+        var random = new Random(seed);
+        using var server = StartServer();
+        using var screen = new VirtualScreen();
+        int? captainId = null;
+
+        // Half as many as after home, since the most of them fall where the intro waits for the player.
+        for (var kill = 0; kill < Math.Max(2, kills / 2); kill++)
+        {
+            var after = TimeSpan.FromMilliseconds(random.Next(300, 20000));
+            moments.Add($"{after.TotalMilliseconds:0} ms");
+            using var game = Start(screen);
+            PlayFor(screen, after);
+            game.Kill();
+            var players = Players(server);
+            Assert.True(players.Count <= 1, $"The kills made {players.Count} players.");
+            captainId ??= players.FirstOrDefault() is var id and > 0 ? id : null;
+            Assert.True(captainId is null || players.SequenceEqual([captainId.Value]), "The player changed.");
+        }
+
+        var lastStart = StartTo(screen, IntroScene);
+        output.WriteLine(
+            $"Seed {seed}: the intro after {lastStart.TotalSeconds:0.0} s, after kills at {string.Join(", ", moments)}."
+        );
+        var player = Assert.Single(Players(server));
+        Assert.True(captainId is null || player == captainId, "The player changed.");
+        CheckStoredFiles(server);
+    }
+
     private void Play(int seed, int kills, List<string> moments)
     {
         var random = new Random(seed);
-        using var server = GameServer.Start(new(serverFolder.FullName));
+        using var server = StartServer();
         var captainId = server.Controls.Seed(SeededCaptains.Veteran());
-        File.WriteAllText(
-            Path.Combine(folder.FullName, GameSettings.FileName),
-            JsonSerializer.Serialize(new { serverUrl = server.Url, serverCertificate = server.Fingerprint })
-        );
-        var clientFolder = Game.GameBoot.FolderForServer(folder.FullName, server.Url);
-        log = Path.Combine(clientFolder, LogFile.FileName);
         using var screen = new VirtualScreen();
 
         // The first start is cut off early, before it has everything it downloads.
@@ -100,6 +136,23 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             $"Seed {seed}: home after {reachedHome.TotalSeconds:0.0} s, and {lastStart.TotalSeconds:0.0} s after kills at {string.Join(", ", moments)}."
         );
         Assert.Equal(confirmed, Record(server, captainId));
+        CheckStoredFiles(server);
+    }
+
+    /// <summary>A server for the game in the data folder, which the settings file there points it at.</summary>
+    private GameServer StartServer()
+    {
+        var server = GameServer.Start(new(serverFolder.FullName));
+        File.WriteAllText(
+            Path.Combine(folder.FullName, GameSettings.FileName),
+            JsonSerializer.Serialize(new { serverUrl = server.Url, serverCertificate = server.Fingerprint })
+        );
+        log = Path.Combine(Game.GameBoot.FolderForServer(folder.FullName, server.Url), LogFile.FileName);
+        return server;
+    }
+
+    private void CheckStoredFiles(GameServer server)
+    {
         Assert.True(GameSettings.Load(folder.FullName).ServerUrl == server.Url, "The settings were lost.");
         Assert.Empty(server.Controls.Faults);
         // A stored file that could not be read is set aside with a warning; none may have been torn.
@@ -107,20 +160,22 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(folder.EnumerateFiles("*.tmp", SearchOption.AllDirectories).Select(file => file.FullName));
     }
 
-    /// <summary>Starts the game and waits until it shows home with nothing wrong in its log; returns how long it took.</summary>
-    private TimeSpan StartToHome(VirtualScreen screen)
+    private TimeSpan StartToHome(VirtualScreen screen) => StartTo(screen, HomeScene);
+
+    /// <summary>Starts the game and waits until it shows a scene with nothing wrong in its log; returns how long it took.</summary>
+    private TimeSpan StartTo(VirtualScreen screen, string scene)
     {
         // The log of a start that was killed after home must not be taken for this one's.
         File.Delete(log);
         var starting = Stopwatch.StartNew();
         using var game = Start(screen);
         game.WaitUntil(
-            "it showed home",
+            $"it showed {scene}",
             () =>
             {
                 AgreeIfAsked(screen);
                 return LinesOf(log)
-                    .Any(line => line.EndsWith(FrameLoop.ShowingMessage(HomeScene), StringComparison.Ordinal));
+                    .Any(line => line.EndsWith(FrameLoop.ShowingMessage(scene), StringComparison.Ordinal));
             }
         );
         var taken = starting.Elapsed;
@@ -172,6 +227,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 $"players {world.All<Captain>().Count(other => !other.IsGenerated)}"
             );
         });
+
+    private static List<int> Players(GameServer server) =>
+        server.Controls.Transact(world =>
+            world.All<Captain>().Where(captain => !captain.IsGenerated).Select(captain => captain.Id).ToList()
+        );
 
     private static IEnumerable<string> LinesOf(string log)
     {
