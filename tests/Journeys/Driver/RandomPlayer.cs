@@ -159,6 +159,7 @@ public sealed class RandomPlayer(Player player, int seed)
             "OK",
             "Cancel",
             "No",
+            "Later",
         ];
         for (var tries = 0; tries < 60; tries++)
         {
