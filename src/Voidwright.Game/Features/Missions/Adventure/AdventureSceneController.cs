@@ -90,7 +90,7 @@ public sealed partial class AdventureSceneController : TempSingleton<AdventureSc
     public SceneObject? GetCamera(CameraType cameraType) => null;
 
     public void PanCameraToTarget(SceneObject target) =>
-        throw new NotImplementedException("The ground battle has no camera to pan.");
+        throw new NotSupportedException("The ground battle has no camera to pan.");
 
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null)
     {

@@ -57,7 +57,7 @@ public sealed partial class LotterySceneController
     public SceneObject? GetCamera(CameraType cameraType) => null;
 
     public void PanCameraToTarget(SceneObject target) =>
-        throw new NotImplementedException("The scratch card has no camera to pan.");
+        throw new NotSupportedException("The scratch card has no camera to pan.");
 
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null) =>
         SharedManager.GoToSceneAsync(scene, message, "", operation: operation);

@@ -43,7 +43,7 @@ public sealed partial class QuizSceneController
     public SceneObject? GetCamera(CameraType cameraType) => null;
 
     public void PanCameraToTarget(SceneObject target) =>
-        throw new NotImplementedException("The quiz has no camera to pan.");
+        throw new NotSupportedException("The quiz has no camera to pan.");
 
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null)
     {
