@@ -77,6 +77,9 @@ public class FriendTests : LocalServerTest
         Users.UnBlockUser(other);
         Assert.Empty(Users.userFriends);
         Assert.Equal(3, events);
+        // The list is asked for only once the server has answered the unblocking, which it would otherwise overtake.
+        StepUntil(() => Controls.Requests.Contains("/UserService/UnignoreUser"));
+        Assert.True(Network.WaitUntilIdle(TimeSpan.FromSeconds(30)));
         ListFriends();
         Assert.Empty(Users.userFriends);
     }
