@@ -127,16 +127,68 @@ public sealed class ResultPanelTests : LocalServerTest
         };
         window.InitializeBattleReport(new() { attackingShipReport = side });
         window.InitializeBattleReport(new() { attackingShipReport = side });
-        Scenes.FindAll<SubReportUI>().ForEach(section => section.ToggleReportDisplay());
+        var block = Assert.Single(Scenes.FindAll<ShipReportUI>());
+        block.ToggleMissileReportsDisplay();
+        block.ToggleItemReportsDisplay();
 
-        var figures = Scenes.FindAll<TextLabel>().SelectMany(label => label.Text!.Split('\n')).ToList();
-        Assert.Single(figures, "Magpie Report");
+        Assert.Single(ShownFigures, "Magpie Report");
         Assert.Superset(
             new HashSet<string> { "Total Shot By Rooms: 1", "Total Shot By Crafts: 1", "Total Missile Types: 1" },
-            figures.ToHashSet()
+            ShownFigures.ToHashSet()
         );
+        Assert.DoesNotContain("Total Damage received: 0", ShownFigures);
         Assert.Single(Scenes.FindAll<ItemReportUI>());
     }
+
+    [Fact]
+    public void A_report_section_shows_its_totals_and_entries_on_the_first_press_and_hides_them_on_the_next()
+    {
+        var window = Show<BattleReportUI>();
+        var side = new BattleReport.ShipReport
+        {
+            shipName = "Magpie",
+            roomReports =
+            {
+                [7] = new()
+                {
+                    roomName = "Laser",
+                    damageHp = 1234,
+                    isDestroyed = true,
+                },
+            },
+        };
+        window.InitializeBattleReport(new() { attackingShipReport = side, defendingShipReport = new() });
+        var blocks = Scenes.FindAll<ShipReportUI>();
+        Assert.Equal(2, blocks.Count);
+
+        blocks[0].ToggleRoomReportsDisplay();
+        blocks[0].ToggleCraftReportsDisplay();
+        Assert.Superset(
+            new HashSet<string>
+            {
+                "Hide",
+                "Total Damage received: 1234",
+                "Total Rooms Destroyed: 1",
+                "Laser",
+                "Total Attacks: 0",
+                "Total Destroyed: 0",
+            },
+            ShownFigures.ToHashSet()
+        );
+        Assert.DoesNotContain("Damage received: 1234", ShownFigures);
+
+        var room = Assert.Single(Scenes.FindAll<RoomReportUI>());
+        room.ToggleReportDisplay();
+        Assert.Contains("Damage received: 1234", ShownFigures);
+        Assert.Contains("Room Destroyed: True", ShownFigures);
+
+        blocks[0].ToggleRoomReportsDisplay();
+        blocks[0].ToggleCraftReportsDisplay();
+        Assert.DoesNotContain("Total Damage received: 1234", ShownFigures);
+        Assert.DoesNotContain("Laser", ShownFigures);
+    }
+
+    private static List<string> ShownFigures => [.. ShownTexts.SelectMany(text => text.Split('\n'))];
 
     private T Show<T>()
         where T : Component =>

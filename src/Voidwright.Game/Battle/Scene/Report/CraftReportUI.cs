@@ -6,8 +6,8 @@ public sealed class CraftReportUI : SubReportUI
     public void InitializeCraftReport(BattleReport.ShipReport.CraftReport craft) =>
         ShowEntry(
             craft.craftName,
-            ("Damage received", craft.damageHp),
-            ("Destroyed", craft.isDestroyed),
-            ("Attacks", craft.attacks)
+            ("Damage received: {0}", craft.damageHp),
+            ("Destroyed: {0}", craft.isDestroyed),
+            ("Attacks: {0}", craft.attacks)
         );
 }

@@ -6,7 +6,7 @@ public sealed class ItemReportUI : SubReportUI
     public void InitializeItemReport(BattleReport.ShipReport.ItemReport item) =>
         ShowEntry(
             item.ItemDesign?.ItemDesignName,
-            ("Amount Deployed", item.quantityDeployed),
-            ("Amount Consumed/Destroyed", item.quantityUsed)
+            ("Amount Deployed: {0}", item.quantityDeployed),
+            ("Amount Consumed/Destroyed: {0}", item.quantityUsed)
         );
 }

@@ -6,14 +6,14 @@ public sealed class RoomReportUI : SubReportUI
     public void InitializeRoomReport(BattleReport.ShipReport.RoomReport room) =>
         ShowEntry(
             room.roomName,
-            ("Damage received", room.damageHp),
-            ("HP Repaired", room.repairedHp),
-            ("Room Destroyed", room.isDestroyed),
-            ("EMP Duration(Frames)", room.empDuration),
-            ("Missiles Fired", room.missilesUsed),
-            ("Crafts Launched", room.craftsUsed),
-            ("Androids Deployed", room.androidsUsed),
-            ("Charges Fired", room.chargesUsed),
-            ("Activations", room.activations)
+            ("Damage received: {0}", room.damageHp),
+            ("HP Repaired: {0}", room.repairedHp),
+            ("Room Destroyed: {0}", room.isDestroyed),
+            ("EMP Duration(Frames): {0}", room.empDuration),
+            ("Missiles Fired: {0}", room.missilesUsed),
+            ("Crafts Launched: {0}", room.craftsUsed),
+            ("Androids Deployed: {0}", room.androidsUsed),
+            ("Charges Fired: {0}", room.chargesUsed),
+            ("Activations: {0}", room.activations)
         );
 }

@@ -6,12 +6,71 @@ namespace Voidwright.Game;
 /// <summary>One ship's half of the battle report.</summary>
 public sealed class ShipReportUI : Component
 {
-    private readonly SubReportUI roomSection = new();
-    private readonly SubReportUI crewSection = new();
-    private readonly SubReportUI moduleSection = new();
-    private readonly SubReportUI craftSection = new();
-    private readonly SubReportUI missileSection = new();
-    private readonly SubReportUI itemSection = new();
+    [Wired]
+    private TextLabel roomReportsInfoText = null!;
+
+    [Wired]
+    private Transform roomReportsContainer = null!;
+
+    [Wired]
+    private TextLabel roomReportsToggleButtonText = null!;
+
+    private bool roomReportDisplayed;
+
+    [Wired]
+    private TextLabel characterReportsInfoText = null!;
+
+    [Wired]
+    private Transform characterReportsContainer = null!;
+
+    [Wired]
+    private TextLabel characterReportsToggleButtonText = null!;
+
+    private bool characterReportDisplayed;
+
+    [Wired]
+    private TextLabel moduleReportsInfoText = null!;
+
+    [Wired]
+    private Transform moduleReportsContainer = null!;
+
+    [Wired]
+    private TextLabel moduleReportsToggleButtonText = null!;
+
+    private bool moduleReportDisplayed;
+
+    [Wired]
+    private TextLabel craftReportsInfoText = null!;
+
+    [Wired]
+    private Transform craftReportsContainer = null!;
+
+    [Wired]
+    private TextLabel craftReportsToggleButtonText = null!;
+
+    private bool craftReportDisplayed;
+
+    [Wired]
+    private TextLabel missileReportsInfoText = null!;
+
+    [Wired]
+    private Transform missileReportsContainer = null!;
+
+    [Wired]
+    private TextLabel missileReportsToggleButtonText = null!;
+
+    private bool missileReportDisplayed;
+
+    [Wired]
+    private TextLabel itemReportsInfoText = null!;
+
+    [Wired]
+    private Transform itemReportsContainer = null!;
+
+    [Wired]
+    private TextLabel itemReportsToggleButtonText = null!;
+
+    private bool itemReportDisplayed;
 
     [Wired]
     private TextLabel shipReportTitleText = null!;
@@ -23,11 +82,11 @@ public sealed class ShipReportUI : Component
     {
         shipReportTitleText.Text = $"{RichText.MakeSafe(ship.shipName ?? "")} Report";
         shipReportInfoText.Text = SubReportUI.Lines(
-            ("Total Hull Damage received", ship.hullDamage),
-            ("Total Shield Damage received", ship.shieldDamage),
-            ("Total Missiles Dodged", ship.missileDodges),
-            ("Cloaks Activated", ship.cloakCount),
-            ("Manual Commands Issued", ship.manualCommandCount)
+            ("Total Hull Damage received: {0}", ship.hullDamage),
+            ("Total Shield Damage received: {0}", ship.shieldDamage),
+            ("Total Missiles Dodged: {0}", ship.missileDodges),
+            ("Cloaks Activated: {0}", ship.cloakCount),
+            ("Manual Commands Issued: {0}", ship.manualCommandCount)
         );
         InitializeRoomReports([.. ship.roomReports.Values]);
         InitializeCharacterReports([.. ship.characterReports.Values]);
@@ -39,68 +98,70 @@ public sealed class ShipReportUI : Component
 
     private void InitializeRoomReports(List<RoomReport> rooms)
     {
-        rooms.ForEach(room => roomSection.AddEntry<RoomReportUI>().InitializeRoomReport(room));
-        roomSection.ShowFigures(
-            ("Total Damage received", rooms.Sum(room => room.damageHp)),
-            ("Total HP Repaired", rooms.Sum(room => room.repairedHp)),
-            ("Total Rooms Destroyed", rooms.Count(room => room.isDestroyed)),
-            ("Total EMP Duration(Frames)", rooms.Sum(room => room.empDuration)),
-            ("Total Missiles Fired", rooms.Sum(room => room.missilesUsed)),
-            ("Total Crafts Launched", rooms.Sum(room => room.craftsUsed)),
-            ("Total Androids Deployed", rooms.Sum(room => room.androidsUsed)),
-            ("Total Charges Fired", rooms.Sum(room => room.chargesUsed)),
-            ("Total Activations", rooms.Sum(room => room.activations))
+        rooms.ForEach(room => SubReportUI.Add<RoomReportUI>(roomReportsContainer).InitializeRoomReport(room));
+        roomReportsInfoText.Text = SubReportUI.Lines(
+            ("Total Damage received: {0}", rooms.Sum(room => room.damageHp)),
+            ("Total HP Repaired: {0}", rooms.Sum(room => room.repairedHp)),
+            ("Total Rooms Destroyed: {0}", rooms.Count(room => room.isDestroyed)),
+            ("Total EMP Duration(Frames): {0}", rooms.Sum(room => room.empDuration)),
+            ("Total Missiles Fired: {0}", rooms.Sum(room => room.missilesUsed)),
+            ("Total Crafts Launched: {0}", rooms.Sum(room => room.craftsUsed)),
+            ("Total Androids Deployed: {0}", rooms.Sum(room => room.androidsUsed)),
+            ("Total Charges Fired: {0}", rooms.Sum(room => room.chargesUsed)),
+            ("Total Activations: {0}", rooms.Sum(room => room.activations))
         );
     }
 
     private void InitializeCharacterReports(List<CharacterReport> crew)
     {
-        crew.ForEach(member => crewSection.AddEntry<CharacterReportUI>().InitializeCharacterReport(member));
-        crewSection.ShowFigures(
-            ("Total Damage received", crew.Sum(member => member.damageHp)),
-            ("Total HP Healed", crew.Sum(member => member.healedHp)),
-            ("Total Dead", crew.Count(member => member.isDead)),
-            ("Total Active Collection Crews", crew.Count(member => member.isInActiveCollection)),
-            ("Total Android Crews", crew.Count(member => member.isAndroid)),
-            ("Total Abilities Triggered", crew.Count(member => member.abilityTriggered)),
-            ("Total Teleports", crew.Sum(member => member.teleports))
+        crew.ForEach(member =>
+            SubReportUI.Add<CharacterReportUI>(characterReportsContainer).InitializeCharacterReport(member)
+        );
+        characterReportsInfoText.Text = SubReportUI.Lines(
+            ("Total Damage received: {0}", crew.Sum(member => member.damageHp)),
+            ("Total HP Healed: {0}", crew.Sum(member => member.healedHp)),
+            ("Total Dead: {0}", crew.Count(member => member.isDead)),
+            ("Total Active Collection Crews: {0}", crew.Count(member => member.isInActiveCollection)),
+            ("Total Android Crews: {0}", crew.Count(member => member.isAndroid)),
+            ("Total Abilities Triggered: {0}", crew.Count(member => member.abilityTriggered)),
+            ("Total Teleports: {0}", crew.Sum(member => member.teleports))
         );
     }
 
     private void InitializeModuleReports(List<ModuleReport> modules) =>
-        moduleSection.ShowFigures(
-            ("Total Damage received", modules.Sum(module => module.damageHp)),
-            ("Total Destroyed", modules.Count(module => module.isDestroyed))
+        moduleReportsInfoText.Text = SubReportUI.Lines(
+            ("Total Damage received: {0}", modules.Sum(module => module.damageHp)),
+            ("Total Destroyed: {0}", modules.Count(module => module.isDestroyed))
         );
 
     private void InitializeCraftReports(List<CraftReport> crafts)
     {
-        crafts.ForEach(craft => craftSection.AddEntry<CraftReportUI>().InitializeCraftReport(craft));
-        craftSection.ShowFigures(
-            ("Total Damage received", crafts.Sum(craft => craft.damageHp)),
-            ("Total Destroyed", crafts.Count(craft => craft.isDestroyed)),
-            ("Total Attacks", crafts.Sum(craft => craft.attacks))
+        crafts.ForEach(craft => SubReportUI.Add<CraftReportUI>(craftReportsContainer).InitializeCraftReport(craft));
+        craftReportsInfoText.Text = SubReportUI.Lines(
+            ("Total Damage received: {0}", crafts.Sum(craft => craft.damageHp)),
+            ("Total Destroyed: {0}", crafts.Count(craft => craft.isDestroyed)),
+            ("Total Attacks: {0}", crafts.Sum(craft => craft.attacks))
         );
     }
 
     private void InitializeMissileReports(List<MissileReport> shots) =>
-        missileSection.ShowFigures(
-            ("Total Target Hits", shots.Count(shot => shot.hitTarget)),
-            ("Total Shield Hits", shots.Count(shot => shot.hitShield)),
-            ("Total Misses", shots.Count(shot => shot.missed)),
-            ("Total Shot By Rooms", shots.Count(shot => shot is { originalCraftId: 0, originalRoomId: not 0 })),
-            ("Total Shot By Crafts", shots.Count(shot => shot.originalCraftId != 0))
+        missileReportsInfoText.Text = SubReportUI.Lines(
+            ("Total Target Hits: {0}", shots.Count(shot => shot.hitTarget)),
+            ("Total Shield Hits: {0}", shots.Count(shot => shot.hitShield)),
+            ("Total Misses: {0}", shots.Count(shot => shot.missed)),
+            ("Total Shot By Rooms: {0}", shots.Count(shot => shot is { originalCraftId: 0, originalRoomId: not 0 })),
+            ("Total Shot By Crafts: {0}", shots.Count(shot => shot.originalCraftId != 0))
         );
 
     private void InitializeItemReports(List<ItemReport> items)
     {
-        items.ForEach(item => itemSection.AddEntry<ItemReportUI>().InitializeItemReport(item));
-        itemSection.ShowFigures(
-            ("Total Android Types", items.Count(item => item.ItemDesign?.ItemType == ItemType.Android)),
-            ("Total Craft Types", items.Count(item => item.ItemDesign?.ItemType == ItemType.Craft)),
-            ("Total Missile Types", items.Count(item => item.ItemDesign?.ItemType == ItemType.Missile)),
+        items.ForEach(item => SubReportUI.Add<ItemReportUI>(itemReportsContainer).InitializeItemReport(item));
+        itemReportsInfoText.Text = SubReportUI.Lines(
+            ("Total Android Types: {0}", items.Count(item => item.ItemDesign?.ItemType == ItemType.Android)),
+            ("Total Craft Types: {0}", items.Count(item => item.ItemDesign?.ItemType == ItemType.Craft)),
+            ("Total Missile Types: {0}", items.Count(item => item.ItemDesign?.ItemType == ItemType.Missile)),
             (
-                "Total Module Types",
+                "Total Module Types: {0}",
                 items.Count(item =>
                     item.ItemDesign
                         is {
@@ -112,18 +173,129 @@ public sealed class ShipReportUI : Component
         );
     }
 
+    public void ToggleRoomReportsDisplay() =>
+        ToggleSection(ref roomReportDisplayed, roomReportsInfoText, roomReportsContainer, roomReportsToggleButtonText);
+
+    public void ToggleCharacterReportsDisplay() =>
+        ToggleSection(
+            ref characterReportDisplayed,
+            characterReportsInfoText,
+            characterReportsContainer,
+            characterReportsToggleButtonText
+        );
+
+    public void ToggleModuleReportsDisplay() =>
+        ToggleSection(
+            ref moduleReportDisplayed,
+            moduleReportsInfoText,
+            moduleReportsContainer,
+            moduleReportsToggleButtonText
+        );
+
+    public void ToggleCraftReportsDisplay() =>
+        ToggleSection(
+            ref craftReportDisplayed,
+            craftReportsInfoText,
+            craftReportsContainer,
+            craftReportsToggleButtonText
+        );
+
+    public void ToggleMissileReportsDisplay() =>
+        ToggleSection(
+            ref missileReportDisplayed,
+            missileReportsInfoText,
+            missileReportsContainer,
+            missileReportsToggleButtonText
+        );
+
+    public void ToggleItemReportsDisplay() =>
+        ToggleSection(ref itemReportDisplayed, itemReportsInfoText, itemReportsContainer, itemReportsToggleButtonText);
+
+    /// <summary>Shows a hidden section, totals and entries, or hides a shown one.</summary>
+    private static void ToggleSection(ref bool displayed, TextLabel info, Transform container, TextLabel buttonText)
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        info.SceneObject.SetActive(!displayed);
+        container.SceneObject.SetActive(!displayed);
+        buttonText.Text = displayed ? "Show" : "Hide";
+        displayed = !displayed;
+    }
+
+    private static View Section(
+        string title,
+        Glyph icon,
+        Action toggle,
+        out TextLabel info,
+        out Transform container,
+        out TextLabel buttonText
+    ) =>
+        Column(
+                Row(
+                    Icon(icon),
+                    Label(title, TextStyle.Strong).Grow(),
+                    TextButton("Show", toggle).Size(44, 18).PartAs("Text", out buttonText)
+                ),
+                Paragraph("", TextStyle.Small).Hidden().As(out info),
+                Column().Gap(2).Hidden().As(out container)
+            )
+            .Skin("Well")
+            .Pad(4, 2)
+            .Gap(2);
+
     [Template]
     private void BuildView() =>
         Root(this)
             .Column(
                 Row(Icon(Glyph.Ship), Label("", TextStyle.Heading).Grow().As(out shipReportTitleText)),
                 Paragraph().As(out shipReportInfoText),
-                SubReportUI.Build(roomSection, "Rooms", Glyph.Room),
-                SubReportUI.Build(crewSection, "Crew", Glyph.Crew),
-                SubReportUI.Build(moduleSection, "Modules", Glyph.Chip),
-                SubReportUI.Build(craftSection, "Crafts", Glyph.Fleet),
-                SubReportUI.Build(missileSection, "Missiles", Glyph.Missile),
-                SubReportUI.Build(itemSection, "Items", Glyph.Crate)
+                Section(
+                    "Rooms",
+                    Glyph.Room,
+                    ToggleRoomReportsDisplay,
+                    out roomReportsInfoText,
+                    out roomReportsContainer,
+                    out roomReportsToggleButtonText
+                ),
+                Section(
+                    "Crew",
+                    Glyph.Crew,
+                    ToggleCharacterReportsDisplay,
+                    out characterReportsInfoText,
+                    out characterReportsContainer,
+                    out characterReportsToggleButtonText
+                ),
+                Section(
+                    "Modules",
+                    Glyph.Chip,
+                    ToggleModuleReportsDisplay,
+                    out moduleReportsInfoText,
+                    out moduleReportsContainer,
+                    out moduleReportsToggleButtonText
+                ),
+                Section(
+                    "Crafts",
+                    Glyph.Fleet,
+                    ToggleCraftReportsDisplay,
+                    out craftReportsInfoText,
+                    out craftReportsContainer,
+                    out craftReportsToggleButtonText
+                ),
+                Section(
+                    "Missiles",
+                    Glyph.Missile,
+                    ToggleMissileReportsDisplay,
+                    out missileReportsInfoText,
+                    out missileReportsContainer,
+                    out missileReportsToggleButtonText
+                ),
+                Section(
+                    "Items",
+                    Glyph.Crate,
+                    ToggleItemReportsDisplay,
+                    out itemReportsInfoText,
+                    out itemReportsContainer,
+                    out itemReportsToggleButtonText
+                )
             )
             .Card()
             .Pad(6)

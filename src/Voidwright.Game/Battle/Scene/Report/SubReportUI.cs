@@ -2,7 +2,7 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>A titled part of the battle report, whose figures and entries show only when asked for.</summary>
+/// <summary>One entry of the battle report: a title, and figures that show only when asked for.</summary>
 public class SubReportUI : Component
 {
     [Wired]
@@ -14,58 +14,48 @@ public class SubReportUI : Component
     [Wired]
     private TextLabel toggleButtonText = null!;
 
-    [Wired]
-    private SceneObject details = null!;
-
     private bool reportDisplayed;
 
-    /// <summary>The report's texts are not translated.</summary>
-    public static string Lines(params (string Name, object Value)[] figures) =>
+    /// <summary>One line per figure, each its text with the value in place; the report's texts are not translated.</summary>
+    public static string Lines(params (string Text, object Value)[] figures) =>
         string.Join(
             '\n',
-            figures.Select(figure => string.Create(CultureInfo.InvariantCulture, $"{figure.Name}: {figure.Value}"))
+            figures.Select(figure => string.Format(CultureInfo.InvariantCulture, figure.Text, figure.Value))
         );
 
-    public static View Build(SubReportUI panel, string title = "", Glyph? icon = null) =>
+    /// <summary>Makes an entry of type <typeparamref name="T"/> under a section's container.</summary>
+    public static T Add<T>(Transform container)
+        where T : SubReportUI, new()
+    {
+        var entry = new T();
         Column(
-                Row(icon is null ? [] : [Icon(icon)])
-                    .With(
-                        Label("", icon is null ? TextStyle.Small : TextStyle.Strong)
-                            .Grow()
-                            .As(out panel.titleText)
-                            .Set<TextLabel>(label => label.Text = title),
-                        TextButton("Show", panel.ToggleReportDisplay)
-                            .Size(44, 18)
-                            .PartAs("Text", out panel.toggleButtonText)
-                    ),
-                Column(Paragraph("", TextStyle.Small).As(out panel.infoText)).Gap(2).Hidden().As(out panel.details)
+                Row(
+                    Label("", TextStyle.Small).Grow().As(out entry.titleText),
+                    TextButton("Show", entry.ToggleReportDisplay)
+                        .Size(44, 18)
+                        .PartAs("Text", out entry.toggleButtonText)
+                ),
+                Paragraph("", TextStyle.Small).Hidden().As(out entry.infoText)
             )
-            .Skin(icon is null ? "CardSteel" : "Well")
+            .Skin("CardSteel")
             .Pad(4, 2)
             .Gap(2)
-            .Add(panel);
+            .Add(entry)
+            .Under(container);
+        return entry;
+    }
 
     public void ToggleReportDisplay()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
         reportDisplayed = !reportDisplayed;
-        details.SetActive(reportDisplayed);
+        infoText.SceneObject.SetActive(reportDisplayed);
         toggleButtonText.Text = reportDisplayed ? "Hide" : "Show";
     }
 
-    public void ShowFigures(params (string Name, object Value)[] figures) => infoText.Text = Lines(figures);
-
-    public T AddEntry<T>()
-        where T : SubReportUI, new()
-    {
-        var entry = new T();
-        Build(entry).Under(details.Transform);
-        return entry;
-    }
-
-    protected void ShowEntry(string? title, params (string Name, object Value)[] figures)
+    protected void ShowEntry(string? title, params (string Text, object Value)[] figures)
     {
         titleText.Text = RichText.MakeSafe(title ?? "");
-        ShowFigures(figures);
+        infoText.Text = Lines(figures);
     }
 }
