@@ -41,6 +41,8 @@ public sealed class VWRInputManager : Singleton<VWRInputManager>
             AlertController.CloseOptionalAlert();
         else if (AlertController.IsEnforcedAlertOpen())
             return;
+        else if (AlertController.IsFeatureLockedPanelOpen())
+            AlertController.BackOutOfFeatureLockedPanel();
         else if (TutorialManager.Instance.ShortcutsDisabled())
             GameController.CurrentUIManager?.HandleEscapeButtonPress();
         else if (MenuPanelController.IsMenuPanelOpen)

@@ -271,6 +271,34 @@ public sealed class AlertTests : GameTest
         Assert.Equal(["12345", "12349", "forced False", "resend", "8", "forced False", "forced True"], events);
     }
 
+    [Theory]
+    [InlineData(true, "Escape")]
+    [InlineData(true, "CloseButton")]
+    [InlineData(false, "Escape")]
+    [InlineData(false, "CloseButton")]
+    public void TheAccountPopupIsLeftByEscapeOrItsCloseButtonAsByLater(bool codeVerification, string way)
+    {
+        _ = VWRInputManager.Instance;
+        ShowFeatureLockedPanel(
+            "Title",
+            "",
+            "Resend",
+            Note("resend"),
+            codeVerification,
+            (_, done) => done(null),
+            forced => events.Add($"forced {forced}")
+        );
+        Step(0.3f);
+        if (way == "Escape")
+            Press(KeyCode.Escape);
+        else
+            Click(way);
+
+        Assert.Equal(["forced True"], events);
+        Assert.False(Scenes.Find<FeatureLockedPanel>()?.IsOpen() ?? false);
+        Assert.False(IsGrey);
+    }
+
     [Fact]
     public void SendingTheDeletionMailAgainDoesNotClaimThatTheAccountIsGone()
     {

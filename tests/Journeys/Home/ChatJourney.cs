@@ -33,6 +33,37 @@ public class ChatJourney : Journey
     }
 
     [Fact]
+    public void TheVerificationPopupOfAnUnverifiedCaptainIsLeftByEscapeAndByItsCloseButton() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                    (captain.Email, captain.EmailVerificationStatus) = (
+                        "unverified@example.org",
+                        LocalServer.EmailVerificationStatus.IsEmailValid
+                    )
+            );
+            player.ArriveHome();
+            OpenChat(player);
+
+            player.Click("Send");
+            player.WaitFor("A verification email has been sent to your email address.");
+            player.Wait(0.5f);
+            player.Picture("verification");
+            player.Press(KeyCode.Escape);
+            player.WaitForGone(Target.Of<FeatureLockedPanel>());
+            Assert.True(MenuPanelController.IsMenuPanelOpen);
+
+            player.Click("Send");
+            player.WaitFor("A verification email has been sent to your email address.");
+            player.Wait(0.5f);
+            player.Click("CloseButton".In("FeatureLockedPanel"));
+            player.WaitForGone(Target.Of<FeatureLockedPanel>());
+            player.Picture("verification-closed");
+        });
+
+    [Fact]
     public void ALineTypedInThePublicChatAppearsOnceAndOthersTalkToo() =>
         Play(player =>
         {

@@ -27,7 +27,12 @@ public sealed partial class FeatureLockedPanel
                     MainButton("Submit", SubmitVerificationCodeClicked).As(out submitButton)
                 )
             )
-            .PartAs("Title", out titleText);
+            .PartAs("Title", out titleText)
+            .PartAs("TitleBar", out Transform titleBar);
+        IconButton(Glyph.Close, ExternalClicked, Tone.Red, size: 20)
+            .Named("CloseButton")
+            .At(TextAlignment.Right, -2, 1)
+            .Under(titleBar);
     }
 
     private View CodeBox() =>

@@ -78,6 +78,14 @@ public sealed partial class FeatureLockedPanel : ModalView
         ForceClosePanel();
     }
 
+    /// <summary>The back key leaves the popup as "Later" does, but not while a code is with the server.</summary>
+    public void BackKeyPressed()
+    {
+        AlertController.UpdateInputDelayDate();
+        if (group.Interactable)
+            ExternalClicked();
+    }
+
     public void ForceClosePanel()
     {
         forceClosed = true;
@@ -141,6 +149,11 @@ public sealed partial class FeatureLockedPanel : ModalView
 
     protected override void OnKeyPressed()
     {
+        if (Input.WasKeyPressed(KeyCode.Escape))
+        {
+            BackKeyPressed();
+            return;
+        }
         if (!IsCodeVerification || !group.Interactable)
             return;
 
