@@ -170,15 +170,7 @@ public sealed partial class ActivityManager
 
     private void Mark(ActivityID id) => _activityDataIsUptoDate[id] = true;
 
-    private static void CopyTask(ThemeTaskDesign? task, string? progress, string? state)
-    {
-        if (task is null)
-            return;
-        task.ProgressValue = ReadInt(progress);
-        task.state = state ?? task.state;
-    }
-
-    private static void CopyTask(VavuvSphereTaskDesign? task, string? progress, string? state)
+    private static void CopyTask(ActivityTaskRow? task, string? progress, string? state)
     {
         if (task is null)
             return;

@@ -101,6 +101,31 @@ public static class ActivityPanels
     public static string Quantity(VWResourceGroup reward) =>
         "x" + reward.quantity.ToFormattedString(false, true, false);
 
+    /// <summary>
+    /// Asks whether to buy something by name for a price in a currency, the way every activity asks before it spends;
+    /// the name is shown as written.
+    /// </summary>
+    public static void ConfirmPurchase(
+        string title,
+        string? name,
+        object? price,
+        string currency,
+        Action yes,
+        Action no
+    ) =>
+        AlertController.ShowOptionPanel(
+            title,
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "Are you sure you want to purchase {0} for {1} {2}?".Translate(),
+                name,
+                price,
+                currency
+            ),
+            yes,
+            no
+        );
+
     /// <summary>Makes a group of controls take clicks, or not.</summary>
     public static void SetInteractable(SceneObject target, bool state)
     {
