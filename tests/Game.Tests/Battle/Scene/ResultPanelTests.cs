@@ -50,7 +50,7 @@ public sealed class ResultPanelTests : LocalServerTest
         var missionEvent = new VWMissionEvent { RewardString = $"character:{CrewIds.MarshalOkoro}|gas:70" };
 
         panel.victoryImage.SetImageSprite(SpriteManager.GetSpriteByKey("victory"));
-        panel.ShowVictory(null, null);
+        panel.ShowVictory(NoCrew, NoCrew);
         panel.AnimateVictoryRewards(0, 0, 0, 70, 0, 0, xpGains: 8, xpVIPBonus: 4, trophies: 30, battle, missionEvent);
         Step(2.5f);
 
@@ -66,13 +66,48 @@ public sealed class ResultPanelTests : LocalServerTest
     }
 
     [Fact]
+    public void The_line_up_shows_each_crew_member_once_without_borrowed_crew_and_a_ship_battle_without_those_away()
+    {
+        var canvas = LoadEverything(SeededCaptains.Veteran()).GetUICanvas();
+        var ownShip = Ship.ShipId;
+        CharacterAdventureEntity Member(int id, Action<VWBattleCharacter>? change = null)
+        {
+            var record = new VWBattleCharacter
+            {
+                CharacterId = id,
+                CharacterDesignId = 1,
+                CharacterName = $"Hand {id}",
+                ShipId = ownShip,
+                OwnerShipId = ownShip,
+                Level = 1,
+            };
+            change?.Invoke(record);
+            return CharacterManager.Instance.CreateAdventureCrew(canvas, record, null, null, showsStats: false);
+        }
+
+        var (standing, fallen) = (Member(1), Member(2));
+        var away = Member(3, record => record.AvailableDate = StartTime.AddDays(1));
+        var borrowed = Member(4, record => record.OwnerShipId = ownShip + 1);
+        List<CharacterAdventureEntity> survivors = [standing, away, borrowed];
+
+        static int Shown(VictoryPanel panel) => panel.GetComponentsInChildren<CharacterUIEntity>(true).Count;
+        var battle = Templates.Of<VictoryPanel>().Create(canvas.Transform);
+        battle.ShowVictory(survivors.Cast<CharacterEntity>(), [fallen, standing]);
+        Assert.Equal(2, Shown(battle));
+
+        var ground = Templates.Of<VictoryPanel>().Create(canvas.Transform);
+        ground.ShowVictory(survivors, [fallen, standing]);
+        Assert.Equal(3, Shown(ground));
+    }
+
+    [Fact]
     public void A_missions_winnings_keep_the_colour_of_their_store_when_they_change_rows()
     {
         var panel = Show<VictoryPanel>();
         var missionEvent = new VWMissionEvent { RewardString = "mineral:350|gas:120" };
         var (gas, minerals) = (Theme.Frame("FillGreen"), Theme.Frame("FillViolet"));
 
-        panel.ShowVictory(null, null);
+        panel.ShowVictory(NoCrew, NoCrew);
         panel.AnimateVictoryRewards(0, 0, 0, 0, 0, 0, xpGains: 0, xpVIPBonus: 0, trophies: 0, new(), missionEvent);
         Step(2.5f);
 
@@ -189,6 +224,8 @@ public sealed class ResultPanelTests : LocalServerTest
     }
 
     private static List<string> ShownFigures => [.. ShownTexts.SelectMany(text => text.Split('\n'))];
+
+    private static readonly CharacterEntity[] NoCrew = [];
 
     private T Show<T>()
         where T : Component =>

@@ -33,8 +33,11 @@ public sealed class DefeatPanel : Component
         if (showDefeatLosses)
             ShowDefeatLosses();
         defeatImage.DropIn();
-        RunRoutine(BattleViews.AnimateGameOverExplosionsRoutine(defeatImage.Transform));
+        AnimateGameOverExplosions(defeatImage.Transform, 0.1f, 15, 1);
     }
+
+    public void AnimateGameOverExplosions(Transform target, float interval, int repeats, float delay) =>
+        RunRoutine(BattleViews.AnimateGameOverExplosionsRoutine(target, interval, repeats, delay));
 
     public void ShowDefeatLosses()
     {

@@ -14,17 +14,35 @@ public sealed partial class VictoryPanel : Component
     [Wired]
     private SceneObject victoryCrewPanel = null!;
 
-    public void ShowVictory(IEnumerable<CharacterEntity>? survivors, IEnumerable<CharacterEntity>? fallen)
+    public void ShowVictory(IEnumerable<CharacterEntity>? survivors, IEnumerable<CharacterEntity>? fallen) =>
+        ShowVictory(survivors, fallen, skipsUnavailable: true);
+
+    /// <summary>The ground adventure's form: its crew are all shown, whether or not they are free for a ship's battle.</summary>
+    public void ShowVictory(
+        IEnumerable<CharacterAdventureEntity>? survivors,
+        IEnumerable<CharacterAdventureEntity>? fallen
+    ) => ShowVictory(survivors, fallen, skipsUnavailable: false);
+
+    public void AnimateGameOverExplosions(Transform target, float interval, int repeats, float delay) =>
+        RunRoutine(BattleViews.AnimateGameOverExplosionsRoutine(target, interval, repeats, delay));
+
+    private void ShowVictory(
+        IEnumerable<CharacterEntity>? survivors,
+        IEnumerable<CharacterEntity>? fallen,
+        bool skipsUnavailable
+    )
     {
         SoundManager.Instance.PlayMusic("Win");
         victoryImage.Color = Color.White;
         victoryImage.DropIn();
-        RunRoutine(BattleViews.AnimateGameOverExplosionsRoutine(victoryImage.Transform));
+        AnimateGameOverExplosions(victoryImage.Transform, 0.1f, 15, 1);
 
         List<CharacterEntity> living = [.. survivors ?? []];
         var lineUp = living
             .Union(fallen ?? [])
-            .Where(member => member.Character is { IsBorrowedCrew: false, IsAvailable: true })
+            .Where(member =>
+                member.Character is { IsBorrowedCrew: false } crew && (crew.IsAvailable || !skipsUnavailable)
+            )
             .ToList();
         foreach (var member in lineUp)
             AddToLineUp(member, living.Contains(member));
