@@ -66,6 +66,19 @@ public sealed class MakerLibTests : GameTest
         Assert.Equal((true, parent, 0), (first.SceneObject.IsActiveSelf, first.Transform.Parent, pool.Count));
     }
 
+    [Fact]
+    public void Shared_waits_stay_shared_and_are_kept_only_up_to_a_bound()
+    {
+        Assert.Same(Yielders.Get(0.75f), Yielders.Get(0.75f));
+
+        // Durations worked out as the game goes, as a stroll's, all differ: the cache stops growing at its bound.
+        for (var stroll = 0; stroll < 2 * Yielders.MostCached; stroll++)
+            Assert.Equal(1.0f + stroll * 0.001f, Yielders.Get(1.0f + stroll * 0.001f).Seconds);
+
+        Assert.Equal(Yielders.MostCached, Yielders.CachedCount);
+        Assert.Same(Yielders.Get(0.75f), Yielders.Get(0.75f));
+    }
+
     private sealed class Pooled : Component, IPoolItem
     {
         public string ItemIdentifier => SceneObject.Name;

@@ -5,10 +5,19 @@ public static class Yielders
 {
     private const int FLOAT_SIZE = 1000;
 
+    /// <summary>
+    /// How many durations are kept: the random waits' thousand and the game's own fixed ones fit. Callers also pass
+    /// durations worked out as they go, such as a crew member's next stroll, and each of those would otherwise stay for
+    /// the rest of the session.
+    /// </summary>
+    internal const int MostCached = FLOAT_SIZE + 500;
+
     private static readonly Dictionary<float, RoutineWait> waitsBySeconds = [];
     private static readonly List<float> floatTime = new(FLOAT_SIZE);
 
     public static bool USING_CACHES { get; set; } = true;
+
+    internal static int CachedCount => waitsBySeconds.Count;
 
     public static RoutineWait EndOfFrame => Waits.EndOfFrame;
 
@@ -18,8 +27,11 @@ public static class Yielders
     {
         if (!USING_CACHES)
             return Waits.Seconds(seconds);
-        if (!waitsBySeconds.TryGetValue(seconds, out var wait))
-            waitsBySeconds[seconds] = wait = Waits.Seconds(seconds);
+        if (waitsBySeconds.TryGetValue(seconds, out var wait))
+            return wait;
+        wait = Waits.Seconds(seconds);
+        if (waitsBySeconds.Count < MostCached)
+            waitsBySeconds[seconds] = wait;
         return wait;
     }
 
