@@ -20,9 +20,10 @@ internal static class Program
             return;
         }
 
-        if (arguments is [Trips.ChildOption, var count])
+        if (arguments is [Trips.ChildOption, var count, .. var rest])
         {
-            Trips.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture));
+            var holds = rest is [Trips.HoldOption, var list] ? Trips.ReadHolds(list) : null;
+            Trips.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), holds);
             return;
         }
 

@@ -15,6 +15,12 @@ internal static class Trips
 {
     public const string ChildOption = "--trips";
 
+    /// <summary>
+    /// Holds the trips still, at home, after the readings of the trips listed (such as "10,30,50"), until a line comes
+    /// on the standard input: a heap snapshot taken then is of the same moment of every trip.
+    /// </summary>
+    public const string HoldOption = "--hold";
+
     public const int Count = 50;
 
     /// <summary>The trip from which on the memory must hold still: the first ones fill caches that are meant to stay.</summary>
@@ -33,7 +39,7 @@ internal static class Trips
     );
 
     /// <summary>Runs the trips in this process and writes a line for each, for <see cref="Measure"/> to read.</summary>
-    public static void Run(int count)
+    public static void Run(int count, IReadOnlySet<int>? holds = null)
     {
         using var session = new GameSession(SeededCaptains.Veteran());
         session.Wait(2);
@@ -42,8 +48,19 @@ internal static class Trips
         {
             Travel(session);
             Console.WriteLine(Format(Take(trip)));
+            if (holds?.Contains(trip) == true)
+            {
+                Console.WriteLine($"held {trip}");
+                Console.In.ReadLine();
+            }
         }
     }
+
+    /// <summary>The trips listed after <see cref="HoldOption"/>, separated by commas.</summary>
+    public static IReadOnlySet<int> ReadHolds(string list) =>
+        list.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(trip => int.Parse(trip, CultureInfo.InvariantCulture))
+            .ToHashSet();
 
     /// <summary>Runs the trips in a child process, showing each as it is taken, and returns the readings.</summary>
     public static List<Reading> Measure(int count = Count)
