@@ -4,7 +4,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>A tier of the novice top-up goals: its title, its state and its rewards, and a mark once claimed.</summary>
-public sealed class NoviceChargeTotalItemButton : BankButtonGeneric
+public sealed class NoviceChargeTotalItemButton : NoviceGoodsCell
 {
     private static readonly Dictionary<int, string> StateWords = new()
     {
@@ -22,15 +22,6 @@ public sealed class NoviceChargeTotalItemButton : BankButtonGeneric
     [Wired]
     public Image itemIcon = null!;
 
-    [Wired]
-    public SceneObject lockIcon = null!;
-
-    [Wired]
-    public SceneObject saleProfile = null!;
-
-    [Wired]
-    public BankButtonSaleBehaviour promoContent = null!;
-
     public ChargeTotalDesign? _shopItemDesign;
 
     public void SetDesign(ChargeTotalDesign promotionDesign) => _shopItemDesign = promotionDesign;
@@ -43,26 +34,8 @@ public sealed class NoviceChargeTotalItemButton : BankButtonGeneric
         UpdateButtonUI();
     }
 
-    public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
-    {
-        promoContent.SetActive(true);
-        ActivitySparkle.Under(itemIcon.Transform);
-        promoContent.ShowPromotionReward(promoCellSprite, _shopItemDesign?.Rewards, true, false, false, true);
-        saleProfile.SetActive(true);
-        if (saleProfile.Transform.ChildCount > 0)
-            ShowBonusItemProfileImageOnPurchase(
-                _shopItemDesign?.IconSprite,
-                saleProfile.Transform.GetChild(0).SceneObject
-            );
-    }
-
-    public void ShowBonusItemProfileImageOnPurchase(SpriteDesign? sprite, SceneObject saleProfileImage)
-    {
-        if (sprite is not null)
-            saleProfileImage.SetImageSprite(sprite);
-        else
-            saleProfile.SetActive(false);
-    }
+    public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite) =>
+        ShowGoods(itemIcon.Transform, promoCellSprite, _shopItemDesign?.Rewards, _shopItemDesign?.IconSprite);
 
     public void UpdateButtonUI()
     {
@@ -78,13 +51,7 @@ public sealed class NoviceChargeTotalItemButton : BankButtonGeneric
         itemIcon.SetImageSprite(tier.IconSprite);
     }
 
-    public void SaleItemPurchaseComplete(bool b)
-    {
-        if (b)
-            ResourcesUpdated();
-    }
-
-    public void ResourcesUpdated()
+    public override void ResourcesUpdated()
     {
         _shopItemDesign =
             NoviceActivityManager.Instance.GetNoviceChargeTotalItemById(

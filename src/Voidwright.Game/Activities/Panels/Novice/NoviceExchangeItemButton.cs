@@ -4,7 +4,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>A good of the star shop: its rewards, its price in exchange coins and how many times it may still be bought.</summary>
-public sealed class NoviceExchangeItemButton : BankButtonGeneric
+public sealed class NoviceExchangeItemButton : NoviceGoodsCell
 {
     private const string CoinName = "星耀之石";
 
@@ -24,16 +24,7 @@ public sealed class NoviceExchangeItemButton : BankButtonGeneric
     public SceneObject soldOutIcon = null!;
 
     [Wired]
-    public SceneObject lockIcon = null!;
-
-    [Wired]
     public SceneObject bankRibbon = null!;
-
-    [Wired]
-    public SceneObject saleProfile = null!;
-
-    [Wired]
-    public BankButtonSaleBehaviour promoContent = null!;
 
     [Wired]
     public TextLabel timerText = null!;
@@ -74,29 +65,19 @@ public sealed class NoviceExchangeItemButton : BankButtonGeneric
         UpdateButtonUI();
     }
 
+    /// <summary>The goods' rewards and picture, with the sale information kept hidden until it is asked for.</summary>
     public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
     {
-        promoContent.SetActive(true);
-        ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
+        ShowGoods(
+            bankMenuPurchaseIcon.Transform,
+            promoCellSprite,
+            _shopItemDesign?.Rewards,
+            _shopItemDesign?.PurchaseSprite
+        );
         saleInfoView ??= Templates.Of<BankSaleInfoBehaviour>().Create(Transform).SceneObject;
         saleInfoView.SetActive(false);
         saleInfoView.Transform.LocalScale = Vector3.One;
-        promoContent.ShowPromotionReward(promoCellSprite, _shopItemDesign?.Rewards, true, false, false, true);
-        saleProfile.SetActive(true);
-        if (saleProfile.Transform.ChildCount > 0)
-            ShowBonusItemProfileImageOnPurchase(
-                _shopItemDesign?.PurchaseSprite,
-                saleProfile.Transform.GetChild(0).SceneObject
-            );
         UpdateBankRibbon();
-    }
-
-    public void ShowBonusItemProfileImageOnPurchase(SpriteDesign? sprite, SceneObject saleProfileImage)
-    {
-        if (sprite is not null)
-            saleProfileImage.SetImageSprite(sprite);
-        else
-            saleProfile.SetActive(false);
     }
 
     public void UpdateBankRibbon() => bankRibbon.SetActive(false);
@@ -141,15 +122,11 @@ public sealed class NoviceExchangeItemButton : BankButtonGeneric
             AlertController.ShowAlert("小提示", "当前礼包已购完", closeAction: () => { });
             return;
         }
-        AlertController.ShowOptionPanel(
+        ActivityPanels.ConfirmPurchase(
             "星耀之石兑换",
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "Are you sure you want to purchase {0} for {1} {2}?".Translate(),
-                _shopItemDesign?.Title,
-                _shopItemDesign?.CoinPrice,
-                CoinName
-            ),
+            _shopItemDesign?.Title,
+            _shopItemDesign?.CoinPrice,
+            CoinName,
             ConfirmSalePurchase,
             CancelSalePurchase
         );
@@ -159,13 +136,7 @@ public sealed class NoviceExchangeItemButton : BankButtonGeneric
 
     public void CancelSalePurchase() { }
 
-    public void SaleItemPurchaseComplete(bool b)
-    {
-        if (b)
-            ResourcesUpdated();
-    }
-
-    public void ResourcesUpdated()
+    public override void ResourcesUpdated()
     {
         _shopItemDesign =
             NoviceActivityManager.Instance.GetNoviceExchangeItemById(_shopItemDesign?.Reg7ShopDesignID ?? "")

@@ -4,7 +4,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>A zero-price gift: its rewards and Glint price, the days until the price comes back, and a mark once bought.</summary>
-public sealed class NoviceFreeGiftItemButton : BankButtonGeneric
+public sealed class NoviceFreeGiftItemButton : NoviceGoodsCell
 {
     [Wired]
     public Image bankMenuPurchaseIcon = null!;
@@ -14,15 +14,6 @@ public sealed class NoviceFreeGiftItemButton : BankButtonGeneric
 
     [Wired]
     public SceneObject soldOutIcon = null!;
-
-    [Wired]
-    public SceneObject lockIcon = null!;
-
-    [Wired]
-    public SceneObject saleProfile = null!;
-
-    [Wired]
-    public BankButtonSaleBehaviour promoContent = null!;
 
     [Wired]
     public TextLabel returnDayText = null!;
@@ -48,26 +39,13 @@ public sealed class NoviceFreeGiftItemButton : BankButtonGeneric
         UpdateButtonUI();
     }
 
-    public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
-    {
-        promoContent.SetActive(true);
-        ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
-        promoContent.ShowPromotionReward(promoCellSprite, _shopItemDesign?.Rewards, true, false, false, true);
-        saleProfile.SetActive(true);
-        if (saleProfile.Transform.ChildCount > 0)
-            ShowBonusItemProfileImageOnPurchase(
-                _shopItemDesign?.PurchaseSprite,
-                saleProfile.Transform.GetChild(0).SceneObject
-            );
-    }
-
-    public void ShowBonusItemProfileImageOnPurchase(SpriteDesign? sprite, SceneObject saleProfileImage)
-    {
-        if (sprite is not null)
-            saleProfileImage.SetImageSprite(sprite);
-        else
-            saleProfile.SetActive(false);
-    }
+    public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite) =>
+        ShowGoods(
+            bankMenuPurchaseIcon.Transform,
+            promoCellSprite,
+            _shopItemDesign?.Rewards,
+            _shopItemDesign?.PurchaseSprite
+        );
 
     public void UpdateButtonUI()
     {
@@ -98,15 +76,11 @@ public sealed class NoviceFreeGiftItemButton : BankButtonGeneric
     }
 
     public void ShowPurchaseInfoPanel() =>
-        AlertController.ShowOptionPanel(
+        ActivityPanels.ConfirmPurchase(
             "晶币购买",
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "Are you sure you want to purchase {0} for {1} {2}?".Translate(),
-                _shopItemDesign?.Title,
-                _shopItemDesign?.Price,
-                "晶币"
-            ),
+            _shopItemDesign?.Title,
+            _shopItemDesign?.Price,
+            "晶币",
             ConfirmSalePurchase,
             CancelSalePurchase
         );
@@ -115,14 +89,8 @@ public sealed class NoviceFreeGiftItemButton : BankButtonGeneric
 
     public void CancelSalePurchase() { }
 
-    public void SaleItemPurchaseComplete(bool b)
-    {
-        if (b)
-            ResourcesUpdated();
-    }
-
     /// <summary>The manager has stored the purchase date from the reply.</summary>
-    public void ResourcesUpdated()
+    public override void ResourcesUpdated()
     {
         _shopItemDesign =
             NoviceActivityManager.Instance.GetNoviceFreeGiftItemById(_shopItemDesign?.Reg7ZeroGiftDesignID ?? "")

@@ -4,7 +4,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>A pack of the novice week: its title, rewards and price, for Glint or for money, and a mark once bought.</summary>
-public sealed class NoviceSpecialOfferPackItemButton : BankButtonGeneric
+public sealed class NoviceSpecialOfferPackItemButton : NoviceGoodsCell
 {
     private const int GlintPack = 1;
     private const int OnSale = 1;
@@ -19,15 +19,6 @@ public sealed class NoviceSpecialOfferPackItemButton : BankButtonGeneric
 
     [Wired]
     public Image itemIcon = null!;
-
-    [Wired]
-    public SceneObject lockIcon = null!;
-
-    [Wired]
-    public SceneObject saleProfile = null!;
-
-    [Wired]
-    public BankButtonSaleBehaviour promoContent = null!;
 
     [Wired]
     public Button purchaseButton = null!;
@@ -53,26 +44,8 @@ public sealed class NoviceSpecialOfferPackItemButton : BankButtonGeneric
         UpdateButtonUI();
     }
 
-    public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
-    {
-        promoContent.SetActive(true);
-        ActivitySparkle.Under(itemIcon.Transform);
-        promoContent.ShowPromotionReward(promoCellSprite, _shopItemDesign?.Rewards, true, false, false, true);
-        saleProfile.SetActive(true);
-        if (saleProfile.Transform.ChildCount > 0)
-            ShowBonusItemProfileImageOnPurchase(
-                _shopItemDesign?.IconSprite,
-                saleProfile.Transform.GetChild(0).SceneObject
-            );
-    }
-
-    public void ShowBonusItemProfileImageOnPurchase(SpriteDesign? sprite, SceneObject saleProfileImage)
-    {
-        if (sprite is not null)
-            saleProfileImage.SetImageSprite(sprite);
-        else
-            saleProfile.SetActive(false);
-    }
+    public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite) =>
+        ShowGoods(itemIcon.Transform, promoCellSprite, _shopItemDesign?.Rewards, _shopItemDesign?.IconSprite);
 
     public void UpdateButtonUI()
     {
@@ -104,15 +77,11 @@ public sealed class NoviceSpecialOfferPackItemButton : BankButtonGeneric
             ConfirmSalePurchase();
             return;
         }
-        AlertController.ShowOptionPanel(
+        ActivityPanels.ConfirmPurchase(
             "晶币购买",
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "Are you sure you want to purchase {0} for {1} {2}?".Translate(),
-                _shopItemDesign?.Title,
-                _shopItemDesign?.Price,
-                "晶币"
-            ),
+            _shopItemDesign?.Title,
+            _shopItemDesign?.Price,
+            "晶币",
             ConfirmSalePurchase,
             CancelSalePurchase
         );
@@ -122,14 +91,8 @@ public sealed class NoviceSpecialOfferPackItemButton : BankButtonGeneric
 
     public void CancelSalePurchase() { }
 
-    public void SaleItemPurchaseComplete(bool b)
-    {
-        if (b)
-            ResourcesUpdated();
-    }
-
     /// <summary>A bought pack is marked bought in the stored set too, so that it stays marked.</summary>
-    public void ResourcesUpdated()
+    public override void ResourcesUpdated()
     {
         if (
             NoviceActivityManager.Instance.GetNoviceSpecialOfferPackById(
