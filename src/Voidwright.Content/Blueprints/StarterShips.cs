@@ -23,11 +23,19 @@ public static class StarterShips
         );
     }
 
-    /// <summary>A fleet's first starbase, which has no crew of its own.</summary>
+    /// <summary>A fleet's first starbase, which has no crew of its own, and prints Glint and parts for its members.</summary>
     public static ShipBlueprint Starbase()
     {
         var hull = Catalog.Starter.Get<ShipRow>(ShipIds.FirstStarbase);
-        var rooms = Rooms(hull, RoomIds.Bridge, RoomIds.Reactor, RoomIds.Garrison, RoomIds.SupplyDepot);
+        var rooms = Rooms(
+            hull,
+            RoomIds.Bridge,
+            RoomIds.Reactor,
+            RoomIds.Garrison,
+            RoomIds.SupplyDepot,
+            RoomIds.GlintMint,
+            RoomIds.Fabricator
+        );
         return new(hull, rooms, [], [new(ItemIds.Mineral, 0), new(ItemIds.Gas, 0)]);
     }
 

@@ -28,10 +28,7 @@ public sealed partial class RouteTests
     ];
 
     /// <summary>Paths of the game server that the local server does not answer yet, and why: its refusal is all they get.</summary>
-    private static readonly (string Path, string Why)[] NotYetAnswered =
-    [
-        ("/AllianceService/InteractWithStarbaseRoom", "the local starbases have no printer rooms or collections"),
-    ];
+    private static readonly (string Path, string Why)[] NotYetAnswered = [];
 
     private static readonly string Root = RepositoryRoot();
 

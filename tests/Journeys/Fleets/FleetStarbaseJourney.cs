@@ -28,6 +28,52 @@ public class FleetStarbaseJourney : Journey
         });
     }
 
+    private static Target Print(ItemType product) =>
+        Target.Of<ResourceItemMainEntity>(crate => crate.sourceRoom?.RoomDesign?.ManufactureType == product);
+
+    private static int Parts(LocalServer.Captain captain) =>
+        captain
+            .Ship.Items.Where(item => item.ItemDesignId is Content.ItemIds.ScrapPlate or Content.ItemIds.CopperCoil)
+            .Sum(item => item.Quantity);
+
+    [Fact]
+    public void AMemberTakesTheStarbasePrintersGlintAndPartsOnceAndFindsNothingOnTheNextVisit()
+    {
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.JoinCopperComets();
+            player.OpenOwnFleet();
+            player.Click("Starbase");
+            player.WaitForScene("InspectScene");
+            player.Wait(2);
+            player.Picture("prints waiting");
+
+            var glint = player.OnServer.Credits;
+            player.Click(Print(ItemType.None));
+            player.WaitUntil(() => player.OnServer.Credits > glint, what: "the printed Glint has been taken");
+            player.Wait(0.5f);
+            player.Picture("glint taken");
+            var parts = Parts(player.OnServer);
+            player.Click(Print(ItemType.Equipment));
+            player.WaitUntil(() => Parts(player.OnServer) > parts, what: "the printed parts have been taken");
+            player.Wait(0.5f);
+            player.Picture("parts taken");
+            Assert.Equal(player.OnServer.Credits, UserManager.Instance.user.Credits);
+
+            player.Click("Back");
+            player.WaitForScene("MainScene");
+            player.ArriveAtShip();
+            player.OpenOwnFleet();
+            player.Click("Starbase");
+            player.WaitForScene("InspectScene");
+            player.Wait(2);
+            Assert.False(player.Sees(Print(ItemType.None)) || player.Sees(Print(ItemType.Equipment)));
+            player.Picture("nothing printed yet");
+        });
+    }
+
     [Fact]
     public void AnAdmiralOfTenMembersBuysAStarbaseWhichIsThereAfterARestart()
     {

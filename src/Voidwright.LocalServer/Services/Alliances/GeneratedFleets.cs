@@ -93,6 +93,9 @@ internal static class GeneratedFleets
         starbase.IconSpriteId = fleet.AllianceSpriteId;
         fleet.AllianceShipUserId = starbase.Id;
         fleet.ImmunityDate = world.Now;
+        // A made-up fleet has kept its starbase for long: its printers have something for whoever joins.
+        if (fleet.IsGenerated)
+            StarbasePrinters.HaveRun(starbase.Ship, TimeSpan.FromDays(1));
         return starbase;
     }
 
