@@ -82,4 +82,21 @@ public class NoviceJourney : Journey
             player.Picture("top-up-claimed");
         });
     }
+
+    /// <summary>The key is pressed again while the window is still on its way out, as an impatient player would.</summary>
+    [Fact]
+    public void TheCadetsKeyPressedAsTheirWindowClosesLeavesNoWaitBehind()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), captain => captain.CreationDate = captain.World.Now);
+            player.ArriveHomeWithRewardsWaiting();
+            player.Click("Cadets");
+            player.WaitFor("储点小钱");
+            player.Press(KeyCode.Escape);
+            player.Click("Cadets");
+            player.WaitForGone("Please wait...");
+            player.WaitUntil(() => AlertController.IsInputAvailable, what: "the home ship takes input again");
+        });
+    }
 }

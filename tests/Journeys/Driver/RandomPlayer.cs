@@ -103,7 +103,7 @@ public sealed class RandomPlayer(Player player, int seed)
             return;
         }
         var (name, point) = targets[random.Next(targets.Count)];
-        player.Note($"random: click {name}");
+        player.Note($"random: click {name} at {point}");
         player.Tap(point);
     }
 

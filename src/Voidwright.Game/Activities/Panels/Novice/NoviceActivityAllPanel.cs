@@ -83,6 +83,8 @@ public sealed partial class NoviceActivityAllPanel : MenuPanel
     {
         if (!isFirstInstance || currentInstance != SceneObject)
         {
+            // The window that is still closing stays the one; the wait that the click put up is this one's to end.
+            AlertController.HideWaitPanel();
             SceneObject.Destroy();
             return;
         }
