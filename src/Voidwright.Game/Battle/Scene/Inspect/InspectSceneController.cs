@@ -25,6 +25,9 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
     private SceneObject shipLayer = null!;
 
     private bool changingScenes;
+    private bool donateListEntered;
+    private bool donateListDragging;
+    private bool donateListTouchDrag;
 
     public SceneObject GetMenuPanel() => uiCanvas;
 
@@ -83,7 +86,56 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
     }
 
     /// <summary>Lets the player zoom and drag the view, or holds it still.</summary>
-    public void ToggleInputState(bool allowInput) => focusCamera.Enabled = allowInput;
+    /// <summary>A panel that opens or closes over the ship ends any drag of it.</summary>
+    /// <param name="allowInput">Whether the panel has closed, and with it the list that held the camera still.</param>
+    public void ToggleInputState(bool allowInput)
+    {
+        focusCamera.EndDrag();
+        // A list that is hidden under the pointer never hears it leave.
+        if (allowInput)
+            (donateListEntered, donateListDragging, donateListTouchDrag, focusCamera.InputLocked) = (
+                false,
+                false,
+                false,
+                false
+            );
+    }
+
+    /// <summary>A mouse over the donation list scrolls the list, not the camera.</summary>
+    public void DonationListEnterEvent()
+    {
+        if (!Configuration.MouseInputEnabled)
+            return;
+        focusCamera.InputLocked = true;
+        donateListEntered = true;
+    }
+
+    public void DonationListExitEvent()
+    {
+        if (!donateListDragging)
+            focusCamera.InputLocked = false;
+        donateListEntered = false;
+    }
+
+    /// <summary>A finger that scrolls the list holds the camera still until it lets go.</summary>
+    public void DonationListBeginDragEvent()
+    {
+        donateListDragging = true;
+        if (!IsFingerDown)
+            return;
+        donateListTouchDrag = true;
+        focusCamera.InputLocked = true;
+    }
+
+    public void DonationListEndDragEvent()
+    {
+        if (!donateListEntered || donateListTouchDrag)
+            (donateListTouchDrag, focusCamera.InputLocked) = (false, false);
+        donateListDragging = false;
+    }
+
+    private static bool IsFingerDown =>
+        Enumerable.Range(0, Input.TouchCount).Any(index => Input.GetTouch(index).FingerId != Input.MouseFingerId);
 
     protected override void OnStarted()
     {

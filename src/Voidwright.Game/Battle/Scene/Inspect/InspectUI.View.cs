@@ -173,13 +173,24 @@ public sealed partial class InspectUI
             .Hidden()
             .As(out matchmakingButtonsPanel);
 
+    /// <summary>The camera keeps still while the list is scrolled or the mouse is over it.</summary>
+    private static void ReportUseToCamera(SceneObject list)
+    {
+        static InspectSceneController? Scene() => InspectSceneController.Instance.OrNull();
+        list.AddComponent<PointerTrigger>()
+            .Add(PointerEventKind.Enter, () => Scene()?.DonationListEnterEvent())
+            .Add(PointerEventKind.Exit, () => Scene()?.DonationListExitEvent())
+            .Add(PointerEventKind.BeginDrag, () => Scene()?.DonationListBeginDragEvent())
+            .Add(PointerEventKind.EndDrag, () => Scene()?.DonationListEndDragEvent());
+    }
+
     private View DonationWindow() =>
         Popup(
                 Window(
                     "Donate",
                     new(280, 220),
                     DonateButtonClicked,
-                    ScrollGrid(new(44, 40)).ContentAs(out donateItemsList),
+                    ScrollGrid(new(44, 40)).ContentAs(out donateItemsList).Set<SceneObject>(ReportUseToCamera),
                     Row(
                         Label("", TextStyle.Heading).Grow().As(out donateItemNameText),
                         Label("", TextStyle.Strong).As(out donateItemQuantityText)

@@ -41,7 +41,21 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
             Tweens.Value(this, inspectCurrentScale, RestingScale, 0.5f, SetInspectCurrentScale);
     }
 
+    /// <summary>While set, the pointer belongs to a control over the ship, and neither zooms nor drags.</summary>
+    public bool InputLocked
+    {
+        get;
+        set
+        {
+            field = value;
+            EndDrag();
+        }
+    }
+
     public void Release() => inspectTarget = null;
+
+    /// <summary>Lets go of the ship; a drag that goes on from here starts afresh.</summary>
+    public void EndDrag() => (grabbed, inspectShipLayer.interactable) = (null, true);
 
     public void SetInspectCurrentScale(float value)
     {
@@ -54,7 +68,12 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
 
     protected override void OnLateFrame()
     {
-        if (!inspectTarget.Exists() || MenuPanelController.IsMenuPanelOpen || TutorialManager.Instance.ScreenLock)
+        if (
+            InputLocked
+            || !inspectTarget.Exists()
+            || MenuPanelController.IsMenuPanelOpen
+            || TutorialManager.Instance.ScreenLock
+        )
             return;
         var wanted = Maths.Clamp(
             Input.TouchCount == 2 ? PinchedScale() : WheeledScale(),
@@ -72,7 +91,7 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
         }
         else
         {
-            (grabbed, inspectShipLayer.interactable) = (null, true);
+            EndDrag();
         }
     }
 
