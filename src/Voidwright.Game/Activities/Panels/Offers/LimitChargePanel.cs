@@ -4,81 +4,28 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>Continuous purchase: a charge of any amount counts the day, and each step of days pays its rewards.</summary>
-public sealed class LimitChargePanel : ActivityBasePanel
+public sealed class LimitChargePanel
+    : ActivityClaimPage<LimitChargeTaskItem, ContinuePurchaseDesign, ContinuePurchaseInfo>
 {
-    private const string ClaimPath = "/php/activity/ContinuePurchase-Reward.php";
-
-    [Wired]
-    public Transform taskItemParentTrans = null!;
-
-    [Wired]
-    public TextLabel timerText = null!;
-
-    public Template<LimitChargeTaskItem> taskItemTemplate = Templates.Of<LimitChargeTaskItem>();
     public ContinuePurchaseData? _continuePurchaseData;
-    public string timeTxt = "";
-    private bool started;
 
-    private static ActivityManager Activities => ActivityManager.Instance;
+    protected override string ClaimPath => "/php/activity/ContinuePurchase-Reward.php";
 
-    protected override void OnStarted()
-    {
-        started = true;
-        _continuePurchaseData = Activities.continuePurchaseData;
-        Init();
-        if (_continuePurchaseData?.Data.Values.FirstOrDefault() is { } first)
-            timeTxt = string.Format(
-                CultureInfo.InvariantCulture,
-                "活动时间：{0}月{1}日8:00--{2}月{3}日7:59",
-                first._fromDate.Month,
-                first._fromDate.Day,
-                first._toDate.Month,
-                first._toDate.Day
-            );
-        timerText.Text = timeTxt;
-    }
+    protected override void ReadSet() => _continuePurchaseData = Activities.continuePurchaseData;
 
-    protected override void OnEnabled()
-    {
-        if (!started)
-            return;
-        _continuePurchaseData = Activities.continuePurchaseData;
-        Init();
-    }
+    protected override IReadOnlyList<ContinuePurchaseDesign> Designs => [.. _continuePurchaseData.Rows()];
 
-    public void Init() => UpdateView(Claim);
+    protected override void Fill(LimitChargeTaskItem row, ContinuePurchaseDesign design) => row.SetData(design);
 
-    public void UpdateView(Action<LimitChargeTaskItem> receiveButtonAction)
-    {
-        SharedManager.DestroyAllChildObjects(taskItemParentTrans);
-        foreach (var design in _continuePurchaseData?.Data.Values ?? Enumerable.Empty<ContinuePurchaseDesign>())
-        {
-            var row = taskItemTemplate.Create(taskItemParentTrans);
-            row.SetData(design);
-            row.receiveButtonAction = receiveButtonAction;
-        }
-    }
+    protected override string PeriodFormat => "活动时间：{0}月{1}日8:00--{2}月{3}日7:59";
 
-    private void Claim(LimitChargeTaskItem row)
-    {
-        AlertController.ShowWaitPanel("Please wait...".Translate());
-        UserManager.Instance.RequestContinuePurchaseData(
-            (row.m_ItemData?.days ?? 0).ToString(CultureInfo.InvariantCulture),
-            ClaimPath,
-            new(
-                SceneObject,
-                result =>
-                {
-                    if (ActivityPanels.Accepted<ContinuePurchaseInfo>(result) is { } info)
-                    {
-                        Activities.UpdateContinuePurchase(info);
-                        UpdateView(Claim);
-                    }
-                    AlertController.HideWaitPanel();
-                }
-            )
-        );
-    }
+    protected override (DateTime From, DateTime To) PeriodOf(ContinuePurchaseDesign design) =>
+        (design._fromDate, design._toDate);
+
+    protected override string ClaimArgument(LimitChargeTaskItem row) =>
+        (row.m_ItemData?.days ?? 0).ToString(CultureInfo.InvariantCulture);
+
+    protected override void Store(ContinuePurchaseInfo info) => Activities.UpdateContinuePurchase(info);
 
     /// <summary>Any charge counts, so the button opens the bank.</summary>
     public void GoCharge() => MainSceneUIManager.Instance.OrNull()?.OpenBankMenu();
