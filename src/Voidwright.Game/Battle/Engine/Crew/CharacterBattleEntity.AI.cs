@@ -78,7 +78,10 @@ public sealed partial class CharacterBattleEntity
         return true;
     }
 
-    /// <returns>The subjects of a command's condition; null when the command is skipped, does not hold or only skips others.</returns>
+    /// <returns>
+    /// The subjects of a command's condition, of which only the first unless the order goes to one of them; null when the
+    /// command is skipped, does not hold or only skips others.
+    /// </returns>
     private List<int>? Judge(ConditionTypeDesign condition, ActionTypeDesign action, string skipKey, ref int skipped)
     {
         if (skipped > 0)
@@ -86,7 +89,12 @@ public sealed partial class CharacterBattleEntity
             skipped--;
             return null;
         }
-        var subjects = Driver.IsConditionSatisfied(condition, this);
+        // Only an order to go to one of the condition's rooms needs all of them.
+        var subjects = Driver.IsConditionSatisfied(
+            condition,
+            this,
+            everySubject: action.ActionTypeKey == ActionTypeKeys.TargetConditionRoom
+        );
         if (subjects.Count == 0)
             return null;
         if (action.ActionTypeKey != skipKey)

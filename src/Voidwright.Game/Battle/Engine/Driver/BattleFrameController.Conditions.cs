@@ -9,11 +9,23 @@ public partial class BattleFrameController
 
     private readonly List<int> conditionReturnArray = [];
 
+    /// <summary>Set while only the first subject for whom the condition holds is wanted.</summary>
+    private bool stopsAtFirst;
+
     /// <param name="gameEntity">The room or crew member whose command it is.</param>
+    /// <param name="everySubject">
+    /// Lists everyone for whom it holds. Without it, the testing stops at the first, which is all that a caller that
+    /// only asks whether the list is empty needs; the testing has no effects, so the outcome is the same.
+    /// </param>
     /// <returns>The ids of those for whom it holds; empty when it does not. The next call refills the same list.</returns>
-    public List<int> IsConditionSatisfied(ConditionTypeDesign condition, GameEntity gameEntity)
+    public List<int> IsConditionSatisfied(
+        ConditionTypeDesign condition,
+        GameEntity gameEntity,
+        bool everySubject = true
+    )
     {
         conditionReturnArray.Clear();
+        stopsAtFirst = !everySubject;
         var subjects = TestSubjects(condition, gameEntity);
         if (
             condition.ConditionTypeParameter == ConditionTypeParameter.Count
@@ -23,28 +35,43 @@ public partial class BattleFrameController
         return conditionReturnArray;
     }
 
+    /// <summary>Whether the condition holds for anyone, which the first subject for whom it does settles.</summary>
+    public bool HoldsForAny(ConditionTypeDesign condition, GameEntity gameEntity) =>
+        IsConditionSatisfied(condition, gameEntity, everySubject: false).Count > 0;
+
     /// <summary>Adds one subject's id to the list if the condition holds for it.</summary>
     public static void ProcessCondition(
         GameEntity thisEntity,
         List<int> returnArray,
         ConditionTypeDesign condition,
         GameEntity gameEntity
+    ) => ProcessCondition(thisEntity, thisEntity as BattleEntityInterface, returnArray, condition, gameEntity);
+
+    /// <param name="subject">The same object as <paramref name="thisEntity"/>, if it is a battle object.</param>
+    private static void ProcessCondition(
+        GameEntity thisEntity,
+        BattleEntityInterface? subject,
+        List<int> returnArray,
+        ConditionTypeDesign condition,
+        GameEntity gameEntity
     )
     {
-        var stopValue = condition.ConditionTypeComparison switch
+        if (
+            ProcessConditionValues(subject, gameEntity, condition, StopValue(condition)) is var (current, reference)
+            && Passes(condition, current, reference)
+        )
+            returnArray.Add(thisEntity.Id);
+    }
+
+    /// <summary>Where a count of crew may end: once it is enough to settle the comparison.</summary>
+    private static int StopValue(ConditionTypeDesign condition) =>
+        condition.ConditionTypeComparison switch
         {
             ConditionTypeComparison.Lower => condition.ConditionTypeParameterValue,
             ConditionTypeComparison.Higher or ConditionTypeComparison.Equal or ConditionTypeComparison.NotEqual =>
                 condition.ConditionTypeParameterValue + 1,
             _ => CountToTheEnd,
         };
-        if (
-            ProcessConditionValues(thisEntity as BattleEntityInterface, gameEntity, condition, stopValue)
-                is var (current, reference)
-            && Passes(condition, current, reference)
-        )
-            returnArray.Add(thisEntity.Id);
-    }
 
     /// <summary>What the condition measures on a subject, and what a percentage of it refers to. Null when it cannot hold.</summary>
     public static (int Current, int Reference)? ProcessConditionValues(
@@ -180,11 +207,23 @@ public partial class BattleFrameController
             condition.ConditionTypeCategory
             is ConditionTypeCategory.AllFriendlyRoom
                 or ConditionTypeCategory.AllEnemyRoom;
+        var rooms = ship.GetRoomEntitiesByType(condition.RoomType, includeNoHp);
+        var anyCategory = condition.RoomCategory == CategoryType.None;
+
+        // A count measures nothing on each room, so only the rooms are counted.
+        var countsOnly = condition.ConditionTypeParameter == ConditionTypeParameter.Count;
         var tested = 0;
-        foreach (var room in ship.GetRoomEntitiesByType(condition.RoomType, includeNoHp))
+        for (var i = 0; i < rooms.Count; i++)
         {
-            if (IsOfCategory(room, condition))
-                tested += Test(room, condition, asker);
+            var room = rooms[i];
+            if (!anyCategory && room.RoomDesign?.CategoryType != condition.RoomCategory)
+                continue;
+            tested++;
+            if (countsOnly)
+                continue;
+            ProcessCondition(room, room, conditionReturnArray, condition, asker);
+            if (stopsAtFirst && conditionReturnArray.Count > 0)
+                break;
         }
         return tested;
     }
@@ -193,6 +232,7 @@ public partial class BattleFrameController
     private int TestCrafts(ShipBattleEntity ship, ConditionTypeDesign condition, GameEntity asker)
     {
         var tested = 0;
+        var countsOnly = condition.ConditionTypeParameter == ConditionTypeParameter.Count;
         var carriers = ship.Carriers;
         for (var i = 0; i < carriers.Count; i++)
         {
@@ -200,8 +240,14 @@ public partial class BattleFrameController
                 continue;
             var crafts = carrier.crafts;
             tested += crafts.Count;
+            if (countsOnly)
+                continue;
             for (var j = 0; j < crafts.Count; j++)
-                Test(crafts[j], condition, asker);
+            {
+                ProcessCondition(crafts[j], crafts[j], conditionReturnArray, condition, asker);
+                if (stopsAtFirst && conditionReturnArray.Count > 0)
+                    return tested;
+            }
         }
         return tested;
     }

@@ -116,7 +116,7 @@ public partial class RoomBattleEntity
             skips--;
             return false;
         }
-        if (Driver.IsConditionSatisfied(order.Condition, this).Count == 0)
+        if (!Driver.HoldsForAny(order.Condition, this))
             return false;
         if (order.Action.ActionTypeKey != skipKey)
             return true;

@@ -40,7 +40,7 @@ public partial class WeaponRoomEntity
         foreach (var (condition, action) in Record.setItemActionList)
         {
             // Here only an order whose condition holds uses up a skip, unlike among the target orders.
-            if (Driver.IsConditionSatisfied(condition, this).Count == 0)
+            if (!Driver.HoldsForAny(condition, this))
                 continue;
             if (skipItemCommands > 0)
                 skipItemCommands--;

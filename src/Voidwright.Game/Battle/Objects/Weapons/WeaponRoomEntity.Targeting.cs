@@ -65,7 +65,12 @@ public partial class WeaponRoomEntity
                 skipTargetCommands--;
                 continue;
             }
-            var subjects = Driver.IsConditionSatisfied(condition, this);
+            // Only an order to aim at one of the condition's rooms needs all of them.
+            var subjects = Driver.IsConditionSatisfied(
+                condition,
+                this,
+                everySubject: action.ActionTypeKey == ActionTypeKeys.TargetConditionRoom
+            );
             if (subjects.Count == 0)
                 continue;
             if (action.ActionTypeKey == ActionTypeKeys.SkipSetTarget)
