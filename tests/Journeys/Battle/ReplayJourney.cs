@@ -52,6 +52,12 @@ public class ReplayJourney : Journey
             player.WaitForBattleStart();
             player.Click("BACK");
             player.WaitForScene("MainScene");
+
+            // Paused, it never ends by itself; Escape leaves it as BACK does.
+            player.EnterReplay(battleId);
+            player.WaitForBattleStart();
+            player.Click("Pause");
+            new RandomPlayer(player, seed: 0).GoHome();
         });
 
     [Fact]

@@ -23,6 +23,14 @@ public sealed partial class Player
         ];
     }
 
+    /// <summary>Taps a thing where a click reaches it now, with no wait for it; nothing, if it has gone.</summary>
+    public void TapIfThere(Target target)
+    {
+        Note($"tap {target}");
+        if (AimAt(target) is { } aim)
+            Tap(aim);
+    }
+
     /// <summary>Presses and lets go at a point.</summary>
     public void Tap(Vector2 point)
     {

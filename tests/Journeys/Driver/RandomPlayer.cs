@@ -165,10 +165,16 @@ public sealed class RandomPlayer(Player player, int seed)
         {
             if (IsSettledHome())
                 return;
-            if (Scenes.Current == "BattleScene" && BattleFrameController.battleRunning)
+            // A replay that the player paused would never end by itself.
+            if (
+                Scenes.Current == "BattleScene"
+                && BattleFrameController.battleRunning
+                && !BattleFrameController.replayPause
+            )
                 player.FastForward(TimeSpan.FromSeconds(10));
+            // A window may close by itself between the look and the click.
             else if (Array.Find(ways, player.CanClick) is { } way)
-                player.Click(way);
+                player.TapIfThere(way);
             else if (Scenes.Current is "LoadingScene" or "" || !AlertController.IsInputAvailable)
                 player.Wait(2);
             else
