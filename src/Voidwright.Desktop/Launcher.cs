@@ -40,6 +40,8 @@ internal static class Launcher
         var settings = ReadSettings(folder, options.ServerUrl);
         var clientFolder = settings.ServerUrl is { } outside ? GameBoot.FolderForServer(folder, outside) : folder;
 
+        // The game's readers are made on a worker, which may as well begin while the window and the server come up.
+        GameBoot.PrepareReaders();
         using var display = Display.Connect();
         // The server comes before the log: it turns a second game away before that could replace the first one's log.
         using var server = settings.ServerUrl is null

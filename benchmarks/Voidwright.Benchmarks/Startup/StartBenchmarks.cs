@@ -24,6 +24,8 @@ public class StartBenchmarks
     public static void LoadGame(string dataFolder)
     {
         var clock = new FakeTimeProvider(new(2027, 3, 1, 10, 0, 0, TimeSpan.Zero));
+        // As the desktop launcher does, before the server.
+        GameBoot.PrepareReaders();
         using var server = GameServer.Start(new(dataFolder) { Clock = clock });
         GameBoot.Start(dataFolder, server.ClientSettings, clock);
         if (!StoredSettings.HasKey(LocalChannelPackage.ConsentKey))

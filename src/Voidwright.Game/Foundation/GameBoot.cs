@@ -7,6 +7,40 @@ public static class GameBoot
 {
     public const string FirstScene = "StartingScene";
 
+    private static int readersBegun;
+
+    /// <summary>
+    /// What a start reads, in about the order it reads it. Making a record type's reader generates its code, much of
+    /// a start's work, which a worker can do while the server, the engine and the login start: the translations, the
+    /// login's settings and account, the tables, then the player's own records, which come once the tables are in. A
+    /// type left out is made where it is first read.
+    /// </summary>
+    private static Type[] ReadAtStart =>
+        [
+            typeof(TranslationContainer),
+            typeof(Setting),
+            typeof(LiveOps),
+            typeof(VWUser),
+            typeof(UserLogin),
+            .. DesignTables.All.Select(table => table.Container),
+            typeof(VWRoomDesignPurchase),
+            typeof(VWMainShip),
+            typeof(VWMainItem),
+            typeof(AchievementContainer),
+            typeof(VWResearch),
+            typeof(MessageContainer),
+            typeof(VWUserStarSystemContainer),
+            typeof(VWSystemMarkerContainer),
+            typeof(UserMarkerContainer),
+            typeof(TaskContainer),
+            typeof(SituationContainer),
+            typeof(UserSkinContainer),
+            typeof(CharacterCollection<VWMainCharacter>),
+            typeof(RoomContainer<VWMainRoom>),
+            typeof(VWCharacterAction),
+            typeof(VWRoomAction),
+        ];
+
     /// <summary>Starts the engine and the game afresh, ending any earlier run in this process.</summary>
     /// <param name="dataFolder">Where caches, stored settings and credentials are kept. See <see cref="FolderForServer"/>.</param>
     /// <param name="settings">The addresses to use. The local server's are passed here, never written to the file.</param>
@@ -18,9 +52,7 @@ public static class GameBoot
         string? scene = FirstScene
     )
     {
-        // Making the readers of the translations and the tables is much of a start's work, and can go on while the
-        // engine and the login start.
-        RecordXml.Prepare([typeof(TranslationContainer), .. DesignTables.All.Select(table => table.Container)]);
+        PrepareReaders();
         Runtime.Start(clock);
         Templates.Scan(typeof(GameBoot).Assembly);
         DataFolder.Open(dataFolder);
@@ -35,6 +67,16 @@ public static class GameBoot
 
         if (scene is not null)
             Scenes.Load(scene);
+    }
+
+    /// <summary>
+    /// Begins making the readers of what a start reads, on a worker, once in a process. <see cref="Start"/> does it
+    /// itself; a host that has other work to do first, such as starting the local server, calls this before it.
+    /// </summary>
+    public static void PrepareReaders()
+    {
+        if (Interlocked.Exchange(ref readersBegun, 1) == 0)
+            RecordXml.Prepare(ReadAtStart);
     }
 
     /// <summary>The subfolder for an outside server, so that it never sees the caches or the login keys of another.</summary>
