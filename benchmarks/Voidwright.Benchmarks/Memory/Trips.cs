@@ -30,12 +30,16 @@ internal static class Trips
 
     /// <summary>One trip's memory, in bytes.</summary>
     /// <param name="Committed">What the collector holds from the system for the managed heap, used or not.</param>
+    /// <param name="NativeInUse">What the system's allocator has handed out and not had back, or -1 where it cannot tell.</param>
+    /// <param name="NativeHeld">What the system's allocator holds from the system, in use or not, or -1.</param>
     public readonly record struct Reading(
         int Trip,
         long ManagedHeap,
         long Committed,
         long WorkingSet,
-        long PeakWorkingSet
+        long PeakWorkingSet,
+        long NativeInUse,
+        long NativeHeld
     );
 
     /// <summary>Runs the trips in this process and writes a line for each, for <see cref="Measure"/> to read.</summary>
@@ -76,9 +80,13 @@ internal static class Trips
             if (Parse(line) is { } reading)
             {
                 readings.Add(reading);
+                var native =
+                    reading.NativeHeld < 0
+                        ? ""
+                        : $", allocator {Megabytes(reading.NativeInUse)} in use of {Megabytes(reading.NativeHeld)}";
                 Console.WriteLine(
                     $"Trip {reading.Trip}: managed heap {Megabytes(reading.ManagedHeap)} "
-                        + $"(of {Megabytes(reading.Committed)} committed), working set {Megabytes(reading.WorkingSet)}, peak {Megabytes(reading.PeakWorkingSet)}"
+                        + $"(of {Megabytes(reading.Committed)} committed), working set {Megabytes(reading.WorkingSet)}, peak {Megabytes(reading.PeakWorkingSet)}{native}"
                 );
             }
         }
@@ -130,19 +138,22 @@ internal static class Trips
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
+        var (inUse, held) = NativeHeap.Read();
         return new(
             trip,
             GC.GetTotalMemory(forceFullCollection: false),
             GC.GetGCMemoryInfo().TotalCommittedBytes,
             process.WorkingSet64,
-            process.PeakWorkingSet64
+            process.PeakWorkingSet64,
+            inUse,
+            held
         );
     }
 
     private static string Format(Reading reading) =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"{Prefix}{reading.Trip} {reading.ManagedHeap} {reading.Committed} {reading.WorkingSet} {reading.PeakWorkingSet}"
+            $"{Prefix}{reading.Trip} {reading.ManagedHeap} {reading.Committed} {reading.WorkingSet} {reading.PeakWorkingSet} {reading.NativeInUse} {reading.NativeHeld}"
         );
 
     private static Reading? Parse(string line)
@@ -153,8 +164,8 @@ internal static class Trips
             .Split(' ')
             .Select(part => long.Parse(part, CultureInfo.InvariantCulture))
             .ToList();
-        return parts is [var trip, var heap, var committed, var set, var peak]
-            ? new((int)trip, heap, committed, set, peak)
+        return parts is [var trip, var heap, var committed, var set, var peak, var inUse, var held]
+            ? new((int)trip, heap, committed, set, peak, inUse, held)
             : null;
     }
 }
