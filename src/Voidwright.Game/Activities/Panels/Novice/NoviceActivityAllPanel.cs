@@ -4,7 +4,7 @@ namespace Voidwright.Game;
 /// The novice window: a new captain's seven activities of the first week, a tab for each whose design set has come,
 /// the page of the chosen one below, and a countdown to the end of the week that closes the window when it ends.
 /// </summary>
-public sealed partial class NoviceActivityAllPanel : MenuPanel
+public sealed partial class NoviceActivityAllPanel : SoleActivityWindow<NoviceActivityAllPanel>
 {
     private const int NoviceDays = 7;
 
@@ -23,9 +23,6 @@ public sealed partial class NoviceActivityAllPanel : MenuPanel
         [ActivityID.NoviceChargeTotal] = ("NovicePanelChargeTotal", "bg6", true, false),
         [ActivityID.NoviceExchange] = ("NovicePanelExchange", "bg7", false, false),
     };
-
-    /// <summary>The open novice window, of which there is only ever one.</summary>
-    public static SceneObject? currentInstance;
 
     [Wired]
     public SceneObject titleTabParentPanel = null!;
@@ -49,9 +46,6 @@ public sealed partial class NoviceActivityAllPanel : MenuPanel
     public readonly Dictionary<ActivityID, SceneObject> pages = [];
 
     private Routine? timerRoutine;
-    private bool isFirstInstance;
-
-    static NoviceActivityAllPanel() => Runtime.Resetting += () => currentInstance = null;
 
     private static NoviceActivityManager Novice => NoviceActivityManager.Instance;
 
@@ -63,25 +57,9 @@ public sealed partial class NoviceActivityAllPanel : MenuPanel
     public SceneObject? _chargeTotalPanel => pages.GetValueOrDefault(ActivityID.NoviceChargeTotal);
     public SceneObject? _exchangePanel => pages.GetValueOrDefault(ActivityID.NoviceExchange);
 
-    protected override void OnCreated()
-    {
-        if (currentInstance.Exists())
-            return;
-        isFirstInstance = true;
-        currentInstance = SceneObject;
-        base.OnCreated();
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (currentInstance == SceneObject)
-            currentInstance = null;
-    }
-
     public override void ShowMenu()
     {
-        if (!isFirstInstance || currentInstance != SceneObject)
+        if (!IsTheOpenOne)
         {
             // The window that is still closing stays the one; the wait that the click put up is this one's to end.
             AlertController.HideWaitPanel();

@@ -7,9 +7,8 @@ namespace Voidwright.Game;
 /// purchase, spending tasks, boosting gifts, the lottery and, on TapTap, the comment invitation and game benefits), and
 /// below the tabs the page of the chosen one, shown once its state has been fetched.
 /// </summary>
-public sealed partial class PurchaseActivityPanel : MenuPanel
+public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActivityPanel>
 {
-    private const string PictureFolder = "Assets/Resources_AA/ChinaResources/UI/purchaseRes/";
     private const string LevelGiftTitle = "等级礼包";
     private const string CommentTitle = "社区分享";
     private const string BenefitsTitle = "游戏福利";
@@ -35,20 +34,11 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
         [ActivityID.GameBenefits] = ("gameBenefitsBg", true),
     };
 
-    /// <summary>The open offers window, of which there is only ever one.</summary>
-    public static SceneObject? currentInstance;
-
     /// <summary>Where the player's balance would stand; this window shows none.</summary>
     public SceneObject? bankMenuBalancePanel;
 
     [Wired]
     public SceneObject titleTabParentPanel = null!;
-
-    [Wired]
-    public SceneObject titleTabPanel = null!;
-
-    [Wired]
-    public Image pageBackground = null!;
 
     [Wired]
     public SceneObject maskImage = null!;
@@ -86,45 +76,20 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
     /// <summary>The lottery's page, made the first time its tab is chosen.</summary>
     public SceneObject? _starrySkyTreasurePanel;
 
-    public Template<ThemeTitleButton> titleTabTemplate = Templates.Of<ThemeTitleButton>();
-    public SceneObject[] titleTabButtons = [];
-    public SceneObject? _lastTimePanel;
     public ThemeUserInfo? themeInfo;
     public int cur_ActivityId = -1;
 
     private Routine? timerRoutine;
-    private bool isFirstInstance;
-
-    static PurchaseActivityPanel() => Runtime.Resetting += () => currentInstance = null;
-
-    private static ActivityManager Activities => ActivityManager.Instance;
 
     /// <summary>Where the lottery's page is announced.</summary>
     public const string LotteryPageTemplate = "ChinaResources/StarrySkyTreasurePanel";
 
-    protected override void OnCreated()
-    {
-        if (currentInstance.Exists())
-            return;
-        isFirstInstance = true;
-        currentInstance = SceneObject;
-        base.OnCreated();
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (currentInstance == SceneObject)
-            currentInstance = null;
-    }
+    protected override string BackgroundFolder => ActivityPanels.UiFolder + "purchaseRes/";
 
     public override void ShowMenu()
     {
-        if (!isFirstInstance || currentInstance != SceneObject)
-        {
-            SceneObject.Destroy();
+        if (WentAsSecond())
             return;
-        }
         cur_ActivityId = (int)Activities._curActivityID;
         RefreshPurchaseButtons(false);
         if (SceneObject.Exists())
@@ -237,18 +202,18 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
             Title = title,
         };
 
-    private SceneObject MakeTab(ActivityProfile header, string redPoint)
-    {
-        var tab = titleTabTemplate.Create(titleTabPanel.Transform);
-        tab.toggle.Group = titleTabPanel.RequireComponent<ToggleGroup>();
-        tab.SetButtonProfile(header, redPoint, ChinaActivityType.PurchasePanel);
-        tab.buttonAction = profile =>
-        {
-            if (profile is not null)
-                OnClickTitleButton(profile, false);
-        };
-        return tab.SceneObject;
-    }
+    private SceneObject MakeTab(ActivityProfile header, string redPoint) =>
+        MakeTab(
+            header,
+            redPoint,
+            ChinaActivityType.PurchasePanel,
+            titleTabPanel.RequireComponent<ToggleGroup>(),
+            profile =>
+            {
+                if (profile is not null)
+                    OnClickTitleButton(profile, false);
+            }
+        ).SceneObject;
 
     public void SetCurActivityID(ActivityProfile profile)
     {
@@ -360,24 +325,12 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
     }
 
     /// <summary>Shows a page in place of the one shown; the page reads its state as it becomes active.</summary>
-    private void OpenPage(SceneObject page, ActivityID id)
-    {
-        if (_lastTimePanel.Exists())
-            _lastTimePanel.SetActive(false);
-        SetMainBackGroundSprite(Pages[id].Background);
-        page.SetActive(true);
-        _lastTimePanel = page;
-        AlertController.HideWaitPanel();
-    }
+    private void OpenPage(SceneObject page, ActivityID id) => ShowPage(page, Pages[id].Background);
 
     public void CompleteXMLDownload(string message, bool success, ErrorCode errorCode, string source)
     {
-        if (!success)
-        {
-            AlertController.HideWaitPanel();
-            AlertController.ShowAlert("Oops".Translate(), $"({source}) {message}");
+        if (DownloadFailed(success, message, source))
             return;
-        }
         switch ((ActivityID)cur_ActivityId)
         {
             case ActivityID.MonthlySupply:
@@ -391,16 +344,6 @@ public sealed partial class PurchaseActivityPanel : MenuPanel
                 break;
         }
     }
-
-    public void SetMainBackGroundSprite(string spritePath) =>
-        OnDemandAssetManager.instance.LoadAsset<Sprite>(
-            PictureFolder + spritePath + ".png",
-            sprite =>
-            {
-                if (pageBackground.Exists() && sprite is not null)
-                    pageBackground.SetImageSprite(sprite);
-            }
-        );
 
     /// <summary>Opens the community page that the server named, and only a web address.</summary>
     public void OnTapTapGameBenefitsClick()

@@ -4,22 +4,12 @@ namespace Voidwright.Game;
 /// The theme window: a row of tabs, one for each of the festival's activities, over the page of the one chosen. Each
 /// page is fetched again after a change of UTC day, and asks for the player's state before it shows.
 /// </summary>
-public sealed partial class ThemeAllPanel : MenuPanel
+public sealed partial class ThemeAllPanel : ActivityWindow<ThemeAllPanel>
 {
-    private const string BackgroundFolder = ActivityPanels.UiFolder + "themeactivity/";
     private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
-
-    /// <summary>The open theme window, of which there is only ever one.</summary>
-    public static SceneObject? currentInstance;
-
-    [Wired]
-    public SceneObject titleTabPanel = null!;
 
     [Wired]
     public ToggleGroup titleTabGroup = null!;
-
-    [Wired]
-    public Image pageBackground = null!;
 
     [Wired]
     public TextLabel remainingTimeText = null!;
@@ -39,40 +29,18 @@ public sealed partial class ThemeAllPanel : MenuPanel
     [Wired]
     public SceneObject _themeShopPanel = null!;
 
-    public SceneObject[] titleTabButtons = [];
-    public SceneObject? _lastTimePanel;
     public int cur_ActivityId;
     public ThemeUserInfo? ThemeInfo { get; set; }
 
     private Routine? timerRoutine;
     private int _allPrice;
 
-    static ThemeAllPanel() => Runtime.Resetting += () => currentInstance = null;
-
-    private static ActivityManager Activities => ActivityManager.Instance;
-
-    protected override void OnCreated()
-    {
-        if (currentInstance.Exists())
-            return;
-        currentInstance = SceneObject;
-        base.OnCreated();
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (currentInstance == SceneObject)
-            currentInstance = null;
-    }
+    protected override string BackgroundFolder => ActivityPanels.UiFolder + "themeactivity/";
 
     public override void ShowMenu()
     {
-        if (currentInstance != SceneObject)
-        {
-            SceneObject.Destroy();
+        if (WentAsSecond())
             return;
-        }
         titleText.Text = ActivityManager.GetActivityTitleByType(ChinaActivityType.Theme);
         RefreshThemeButtons(false);
         base.ShowMenu();
@@ -87,39 +55,14 @@ public sealed partial class ThemeAllPanel : MenuPanel
     public void UpdateThemePanle() => RefreshThemeButtons(false);
 
     /// <summary>Makes the tabs once, in the order the festival gives them, and opens the first one's page.</summary>
-    public void RefreshThemeButtons(bool resetPromotionPacks)
-    {
-        if (titleTabButtons.Length > 0)
-            return;
-        var profiles = (
-            Activities.getActivityProfileDicByType((int)ChinaActivityType.Theme)?.Values
-            ?? (IEnumerable<ActivityProfile>)[]
-        )
-            .OrderBy(profile => profile.orderIndex)
-            .ToList();
-        if (profiles.Count == 0)
-        {
-            AlertController.HideWaitPanel();
-            return;
-        }
-        var buttons = new List<ThemeTitleButton>();
-        foreach (var profile in profiles)
-        {
-            var button = Templates.Of<ThemeTitleButton>().Create<ThemeTitleButton>(titleTabPanel.Transform);
-            button.toggle.Group = titleTabGroup;
-            if (buttons.Count == 0)
-                button.toggle.IsOn = true;
-            button.SetButtonProfile(
-                profile,
-                ActivityManager.GetActivityRedPointNodeNameByID(profile.activityId),
-                ChinaActivityType.Theme
-            );
-            button.buttonAction = OnClickTitleButton;
-            buttons.Add(button);
-        }
-        titleTabButtons = [.. buttons.Select(button => button.SceneObject)];
-        buttons[0].buttonAction?.Invoke(buttons[0]._activityProfile);
-    }
+    public void RefreshThemeButtons(bool resetPromotionPacks) =>
+        MakeTabsOnce(
+            ProfilesOf(ChinaActivityType.Theme).OrderBy(profile => profile.orderIndex),
+            profile => ActivityManager.GetActivityRedPointNodeNameByID(profile.activityId),
+            ChinaActivityType.Theme,
+            titleTabGroup,
+            OnClickTitleButton
+        );
 
     /// <summary>Chooses a page: clears its red point, fetches its designs on a new day, then its state, then shows it.</summary>
     public void OnClickTitleButton(ActivityProfile? profile)
@@ -169,20 +112,13 @@ public sealed partial class ThemeAllPanel : MenuPanel
 
     public void CompleteXMLDownload(string message, bool success, ErrorCode errorCode, string source)
     {
-        if (!success)
-        {
-            AlertController.HideWaitPanel();
-            AlertController.ShowAlert("Oops".Translate(), $"({source}) {message}");
+        if (DownloadFailed(success, message, source))
             return;
-        }
         if (!this.Exists() || Pages.GetValueOrDefault((ActivityID)cur_ActivityId) is not { } page)
             return;
         page.ForceInit?.Invoke();
         page.Request(ok => OpenWhen(ok, page));
     }
-
-    public void SetMainBackGroundSprite(string spritePath) =>
-        ActivityPanels.LoadPicture(BackgroundFolder + spritePath + ".png", pageBackground);
 
     public void ResourcesUpdated()
     {
@@ -324,14 +260,7 @@ public sealed partial class ThemeAllPanel : MenuPanel
             OpenPage(page);
     }
 
-    private void OpenPage(Page page)
-    {
-        _lastTimePanel?.SetActive(false);
-        SetMainBackGroundSprite(page.Background);
-        page.View.SetActive(true);
-        _lastTimePanel = page.View;
-        AlertController.HideWaitPanel();
-    }
+    private void OpenPage(Page page) => ShowPage(page.View, page.Background);
 
     /// <summary>What the window knows of each page: its object, picture, design set and state request.</summary>
     private sealed record Page(

@@ -4,16 +4,8 @@ namespace Voidwright.Game;
 /// The Vavuv sphere window. A captain who has not chosen a lucky element chooses one first; after that the window
 /// holds two tabs: the sphere itself and its daily tasks.
 /// </summary>
-public sealed partial class VavuvSphereActivityPanel : MenuPanel
+public sealed partial class VavuvSphereActivityPanel : ActivityWindow<VavuvSphereActivityPanel>
 {
-    private const string BackgroundFolder = ActivityPanels.UiFolder + "vavuvsphere/";
-
-    /// <summary>The open sphere window, of which there is only ever one.</summary>
-    public static SceneObject? currentInstance;
-
-    [Wired]
-    public SceneObject titleTabPanel = null!;
-
     [Wired]
     public ToggleGroup titleTabGroup = null!;
 
@@ -27,9 +19,6 @@ public sealed partial class VavuvSphereActivityPanel : MenuPanel
     public VavuvSphereItemOptionsPanel itemOptionPanel = null!;
 
     [Wired]
-    public Image pageBackground = null!;
-
-    [Wired]
     public SceneObject _vavuvSphereActivityPanel = null!;
 
     [Wired]
@@ -38,13 +27,9 @@ public sealed partial class VavuvSphereActivityPanel : MenuPanel
     public readonly List<SceneObject> elementObjects = [];
     public readonly List<Image> elementPictures = [];
     public readonly List<TextLabel> elementNames = [];
-    public SceneObject[] titleTabButtons = [];
-    public SceneObject? _lastTimePanel;
     public int cur_ActivityId;
 
-    static VavuvSphereActivityPanel() => Runtime.Resetting += () => currentInstance = null;
-
-    private static ActivityManager Activities => ActivityManager.Instance;
+    protected override string BackgroundFolder => ActivityPanels.UiFolder + "vavuvsphere/";
 
     private static int LuckyElement => Activities.vavuvSphereInfo?.Msg?.Info?.LuckyElements ?? 0;
 
@@ -56,28 +41,10 @@ public sealed partial class VavuvSphereActivityPanel : MenuPanel
     public static VWResourceGroup? ElementReward(VavuvSphereDesign level, int index) =>
         SharedManager.ParseRewardStrings(level.RewardStringMature.ElementAtOrDefault(index)).FirstOrDefault();
 
-    protected override void OnCreated()
-    {
-        if (currentInstance.Exists())
-            return;
-        currentInstance = SceneObject;
-        base.OnCreated();
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (currentInstance == SceneObject)
-            currentInstance = null;
-    }
-
     public override void ShowMenu()
     {
-        if (currentInstance != SceneObject)
-        {
-            SceneObject.Destroy();
+        if (WentAsSecond())
             return;
-        }
         titleText.Text = ActivityManager.GetActivityTitleByType(ChinaActivityType.VavuvSphere);
         ShowSelectElementPanel(LuckyElement == 0);
         base.ShowMenu();
@@ -117,35 +84,14 @@ public sealed partial class VavuvSphereActivityPanel : MenuPanel
     public void UpdateThemePanel() => RefreshThemeButtons(false);
 
     /// <summary>Makes the tabs once, by activity id, and opens the first one's page.</summary>
-    public void RefreshThemeButtons(bool resetPromotionPacks)
-    {
-        if (titleTabButtons.Length > 0)
-            return;
-        var profiles = (
-            Activities.getActivityProfileDicByType((int)ChinaActivityType.VavuvSphere)?.Values
-            ?? (IEnumerable<ActivityProfile>)[]
-        )
-            .OrderBy(profile => profile.activityId)
-            .ToList();
-        if (profiles.Count == 0)
-        {
-            AlertController.HideWaitPanel();
-            return;
-        }
-        var buttons = new List<ThemeTitleButton>();
-        foreach (var profile in profiles)
-        {
-            var button = Templates.Of<ThemeTitleButton>().Create<ThemeTitleButton>(titleTabPanel.Transform);
-            button.toggle.Group = titleTabGroup;
-            if (buttons.Count == 0)
-                button.toggle.IsOn = true;
-            button.SetButtonProfile(profile, "", ChinaActivityType.VavuvSphere);
-            button.buttonAction = OnClickTitleButton;
-            buttons.Add(button);
-        }
-        titleTabButtons = [.. buttons.Select(button => button.SceneObject)];
-        buttons[0].buttonAction?.Invoke(buttons[0]._activityProfile);
-    }
+    public void RefreshThemeButtons(bool resetPromotionPacks) =>
+        MakeTabsOnce(
+            ProfilesOf(ChinaActivityType.VavuvSphere).OrderBy(profile => profile.activityId),
+            _ => "",
+            ChinaActivityType.VavuvSphere,
+            titleTabGroup,
+            OnClickTitleButton
+        );
 
     public void OnClickTitleButton(ActivityProfile? profile)
     {
@@ -191,22 +137,15 @@ public sealed partial class VavuvSphereActivityPanel : MenuPanel
 
     public void CompleteXMLDownload(string message, bool success, ErrorCode errorCode, string source)
     {
-        if (!success)
-        {
-            AlertController.HideWaitPanel();
-            AlertController.ShowAlert("Oops".Translate(), $"({source}) {message}");
+        if (DownloadFailed(success, message, source))
             return;
-        }
         if (this.Exists() && cur_ActivityId == (int)ActivityID.DailyTasks)
             CheckOpenDailyTasksPanel(false);
     }
 
-    public void OpenVavuvSphereActivityPanel() => OpenPage(_vavuvSphereActivityPanel, "vavuvsphereBg1");
+    public void OpenVavuvSphereActivityPanel() => ShowPage(_vavuvSphereActivityPanel, "vavuvsphereBg1");
 
-    public void OpenDailyTasksPanel() => OpenPage(_dailyTasksPanel, "vavuvsphereBg2");
-
-    public void SetMainBackGroundSprite(string spritename) =>
-        ActivityPanels.LoadPicture(BackgroundFolder + spritename + ".png", pageBackground);
+    public void OpenDailyTasksPanel() => ShowPage(_dailyTasksPanel, "vavuvsphereBg2");
 
     /// <summary>Opens the option panel on an element, to choose it.</summary>
     public void ElementButton(int index)
@@ -221,14 +160,5 @@ public sealed partial class VavuvSphereActivityPanel : MenuPanel
         selectElementPanel.SetActive(false);
         themMainPanel.SetActive(true);
         SetMainBackGroundSprite("vavuvsphereBg1");
-    }
-
-    private void OpenPage(SceneObject page, string background)
-    {
-        _lastTimePanel?.SetActive(false);
-        page.SetActive(true);
-        _lastTimePanel = page;
-        SetMainBackGroundSprite(background);
-        AlertController.HideWaitPanel();
     }
 }
