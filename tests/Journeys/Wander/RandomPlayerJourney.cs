@@ -30,8 +30,8 @@ public class RandomPlayerJourney : Journey
     [Fact]
     public void ATryEverythingPlayerLogsNoErrorAndAlwaysGetsHome()
     {
-        var seed = Setting("VOIDWRIGHT_RANDOM_SEED", DefaultSeed);
-        var total = Setting("VOIDWRIGHT_RANDOM_INPUTS", ShortRun);
+        var seed = TestOption.Number("VOIDWRIGHT_RANDOM_SEED", DefaultSeed);
+        var total = TestOption.Number("VOIDWRIGHT_RANDOM_INPUTS", ShortRun);
         var given = 0;
         var starts = 0;
         while (given < total)
@@ -63,7 +63,4 @@ public class RandomPlayerJourney : Journey
             }
         }
     }
-
-    private static int Setting(string name, int otherwise) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : otherwise;
 }

@@ -3,11 +3,18 @@ using Voidwright.Content;
 namespace Voidwright.Journeys;
 
 /// <summary>
-/// Kills the game's process at random moments, while it loads or while a player tries anything and chats. Every line
-/// that the server had taken before the kill is still there, and the next start comes home in agreement with the
-/// server. VOIDWRIGHT_KILLS sets the number of kills (100 for the long run) and VOIDWRIGHT_KILL_SEED the seed.
+/// The game and the server that it starts for itself live in one process, as they do when it is played on one machine,
+/// and that process is killed at random moments: while it loads, and while a player tries anything on any screen and
+/// says numbered lines in the chat. Every line that the server had taken before a kill must still be in its store, and
+/// the next start must come home in agreement with it.
 /// </summary>
-public class KillJourney : Journey
+/// <remarks>
+/// The process is the journeys' own, which drives the game on their clock and with no window. The desktop program, killed
+/// while it starts against a server that outlives it, is for <c>KilledProgramTests</c> in the desktop tests, which take
+/// the same two settings: VOIDWRIGHT_KILLS, the number of kills (three by default, 100 for the long run), and
+/// VOIDWRIGHT_KILL_SEED, the seed.
+/// </remarks>
+public class KilledWithItsServerJourney : Journey
 {
     private const int ShortRun = 3;
     private const int DefaultSeed = 30;
@@ -16,8 +23,8 @@ public class KillJourney : Journey
     [Fact]
     public void AKilledGameLosesNothingThatTheServerTookAndStartsAgain()
     {
-        var seed = Setting("VOIDWRIGHT_KILL_SEED", DefaultSeed);
-        var kills = Setting("VOIDWRIGHT_KILLS", ShortRun);
+        var seed = TestOption.Number("VOIDWRIGHT_KILL_SEED", DefaultSeed);
+        var kills = TestOption.Number("VOIDWRIGHT_KILLS", ShortRun);
         var journal = Path.Combine(Folder, "..", "journal.txt");
         var random = new Random(seed);
         Play(player =>
@@ -76,7 +83,4 @@ public class KillJourney : Journey
     private static string Line(int number) => $"mark {number}";
 
     private static int Journaled(string journal) => File.Exists(journal) ? File.ReadAllLines(journal).Length : 0;
-
-    private static int Setting(string name, int otherwise) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : otherwise;
 }

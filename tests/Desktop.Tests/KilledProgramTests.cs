@@ -8,15 +8,20 @@ using Xunit.Abstractions;
 namespace Voidwright.Desktop.Tests;
 
 /// <summary>
-/// The game is killed outright at random moments, against a server that outlives it: what the server confirmed must
-/// still be the captain's, and the next start must reach home as if nothing had happened.
+/// The desktop program, with its window on a virtual screen, is killed by the system at random moments: in its first
+/// start before it has all that it downloads, in the consent, the loading and a new player's intro, and up to a little
+/// after home. Its server runs outside it and lives on. What that server holds of the captain must not change, a new
+/// player must not be made twice, no stored file of the game's may be torn or left half written, and the next start must
+/// reach its scene with no error in the log.
 /// </summary>
 /// <remarks>
-/// VOIDWRIGHT_KILLS sets the number of kills after a start has reached home (a few by default; a quarter as many, and
-/// at least two, cut the first start short; half as many, and at least two, a new player's), VOIDWRIGHT_KILL_SEED the
-/// seed.
+/// The game killed together with a server inside it, in the middle of play on any screen, is for
+/// <c>KilledWithItsServerJourney</c> in the journeys. Both take VOIDWRIGHT_KILLS, the number of kills after a start
+/// has reached home (three by default, 100 for the long run; a quarter as many, and at least two, cut the first start
+/// short, and half as many, and at least two, a new player's), and VOIDWRIGHT_KILL_SEED, the seed, which is otherwise
+/// new at every run and named in a failure.
 /// </remarks>
-public sealed class KillTests(ITestOutputHelper output) : IDisposable
+public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
 {
     private const string HomeScene = "MainScene";
     private const string IntroScene = "IntroScene";
@@ -82,9 +87,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         {
             var after = TimeSpan.FromMilliseconds(random.Next(300, 20000));
             moments.Add($"{after.TotalMilliseconds:0} ms");
-            using var game = Start(screen);
-            PlayFor(screen, after);
-            game.Kill();
+            KillAfter(screen, after);
             var players = Players(server);
             Assert.True(players.Count <= 1, $"The kills made {players.Count} players.");
             captainId ??= players.FirstOrDefault() is var id and > 0 ? id : null;
@@ -112,9 +115,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         {
             var after = TimeSpan.FromMilliseconds(random.Next(300, 10000));
             moments.Add($"{after.TotalMilliseconds:0} ms into a first start");
-            using var game = Start(screen);
-            PlayFor(screen, after);
-            game.Kill();
+            KillAfter(screen, after);
         }
 
         var reachedHome = StartToHome(screen);
@@ -125,9 +126,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             // From the first instant to a little after home, where the heartbeat and collections run.
             var after = TimeSpan.FromMilliseconds(random.Next(0, (int)(reachedHome.TotalMilliseconds * 1.3) + 1000));
             moments.Add($"{after.TotalMilliseconds:0} ms");
-            using var game = Start(screen);
-            PlayFor(screen, after);
-            game.Kill();
+            KillAfter(screen, after);
             Assert.Equal(confirmed, Record(server, captainId));
         }
 
@@ -185,6 +184,14 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         Assert.True(errors.Count == 0, $"The start that followed logged errors:\n{string.Join('\n', errors)}");
         Assert.Equal(0, game.Terminate());
         return taken;
+    }
+
+    /// <summary>Starts the game and kills it after so long.</summary>
+    private void KillAfter(VirtualScreen screen, TimeSpan after)
+    {
+        using var game = Start(screen);
+        PlayFor(screen, after);
+        game.Kill();
     }
 
     /// <summary>Waits, agreeing to the terms whenever the first start asks, as a new player would.</summary>
