@@ -102,22 +102,6 @@ public sealed partial class ResearchMenuPanel
                 Damage,
                 "{0:0.##}"
             );
-        Plain(
-            researchMenuInfoHullDamage,
-            cur?.HullDamage ?? 0,
-            @new.HullDamage,
-            max?.HullDamage ?? 0,
-            Damage,
-            "{0:0.0}"
-        );
-        Whole(
-            researchMenuInfoHullDamagePercentage,
-            cur?.HullPercentageDamage ?? 0,
-            @new.HullPercentageDamage,
-            max?.HullPercentageDamage ?? 0,
-            Damage,
-            "{0:0.0}"
-        );
         var crewMax = items.GetHighestMissileCharacterDamageByRootItemDesignId(rootItemDesignId);
         if (crewMax > 0)
             Signed(
@@ -128,47 +112,36 @@ public sealed partial class ResearchMenuPanel
                 Damage,
                 "{0:0.##}"
             );
-        ShowWarhead(cur, @new, max);
-        Whole(researchMenuInfoAttackVolley, cur?.Volley ?? 0, @new.Volley, max?.Volley ?? 0, "{0}/{1}", "{0}");
-        researchMenuInfoAttackVolley.titleText.Text = "Volley".Translate();
-        Seconds(researchMenuInfoAttackDelay, cur?.VolleyDelay ?? 0, @new.VolleyDelay, max?.VolleyDelay ?? 0);
-        researchMenuInfoAttackDelay.titleText.Text = "Volley Delay".Translate();
-        Whole(researchMenuInfoSpeed, cur?.Speed ?? 0, @new.Speed, max?.Speed ?? 0, "{0:0.0}/{1:0.0}", "{0:0.0}");
-        Plain(
-            researchMenuInfoBreachChance,
-            cur?.BreachChance ?? 0,
-            @new.BreachChance,
-            max?.BreachChance ?? 0,
-            "{0:0.0}/{1:0.0}",
-            "{0:0.0}"
-        );
-        if ((max?.ExplosionRadius ?? 0) >= 1)
-            Radius(cur, @new, max!);
+        ShowWarhead(cur, @new, max, "Volley", "Volley Delay");
+        Whole(researchMenuInfoSpeed, cur, @new, max, d => d.Speed, "{0:0.0}/{1:0.0}", "{0:0.0}");
+        Plain(researchMenuInfoBreachChance, cur, @new, max, d => d.BreachChance, "{0:0.0}/{1:0.0}", "{0:0.0}");
     }
 
-    /// <summary>The rows that a craft's own missile shares with a plain missile.</summary>
-    private void ShowWarhead(MissileDesign? cur, MissileDesign @new, MissileDesign? max)
+    /// <summary>
+    /// The rows that a craft's own missile shows as a plain missile does; only the titles of the volley rows differ.
+    /// </summary>
+    private void ShowWarhead(
+        MissileDesign? cur,
+        MissileDesign @new,
+        MissileDesign? max,
+        string volleyTitle,
+        string delayTitle
+    )
     {
         const string Damage = "{0:0.0#}/{1:0.0#}";
-        Plain(
-            researchMenuInfoAPDamage,
-            cur?.DirectSystemDamage ?? 0,
-            @new.DirectSystemDamage,
-            max?.DirectSystemDamage ?? 0,
-            Damage,
-            "{0:0.0}"
-        );
-        Plain(
-            researchMenuInfoShieldDamage,
-            cur?.ShieldDamage ?? 0,
-            @new.ShieldDamage,
-            max?.ShieldDamage ?? 0,
-            Damage,
-            "{0:0.0}"
-        );
-        Seconds(researchMenuInfoEMP, cur?.EMPLength ?? 0, @new.EMPLength, max?.EMPLength ?? 0);
-        Seconds(researchMenuInfoIncendiary, cur?.FireLength ?? 0, @new.FireLength, max?.FireLength ?? 0);
-        Seconds(researchMenuInfoStun, cur?.StunLength ?? 0, @new.StunLength, max?.StunLength ?? 0);
+        Plain(researchMenuInfoHullDamage, cur, @new, max, d => d.HullDamage, Damage, "{0:0.0}");
+        Whole(researchMenuInfoHullDamagePercentage, cur, @new, max, d => d.HullPercentageDamage, Damage, "{0:0.0}");
+        Plain(researchMenuInfoAPDamage, cur, @new, max, d => d.DirectSystemDamage, Damage, "{0:0.0}");
+        Plain(researchMenuInfoShieldDamage, cur, @new, max, d => d.ShieldDamage, Damage, "{0:0.0}");
+        Seconds(researchMenuInfoEMP, cur, @new, max, d => d.EMPLength);
+        Seconds(researchMenuInfoIncendiary, cur, @new, max, d => d.FireLength);
+        Seconds(researchMenuInfoStun, cur, @new, max, d => d.StunLength);
+        Whole(researchMenuInfoAttackVolley, cur, @new, max, d => d.Volley, "{0}/{1}", "{0}");
+        researchMenuInfoAttackVolley.titleText.Text = volleyTitle.Translate();
+        Seconds(researchMenuInfoAttackDelay, cur, @new, max, d => d.VolleyDelay);
+        researchMenuInfoAttackDelay.titleText.Text = delayTitle.Translate();
+        if ((max?.ExplosionRadius ?? 0) >= 1)
+            Radius(cur, @new, max!);
     }
 
     private void Radius(MissileDesign? cur, MissileDesign @new, MissileDesign max) =>
@@ -202,46 +175,10 @@ public sealed partial class ResearchMenuPanel
             return;
         var was = cur?.MissileDesign;
         const string Damage = "{0:0.0#}/{1:0.0#}";
-        Whole(researchMenuInfoAttackVolley, was?.Volley ?? 0, missile.Volley, best.Volley, "{0}/{1}", "{0}");
-        researchMenuInfoAttackVolley.titleText.Text = "Attack Volley".Translate();
-        Seconds(researchMenuInfoAttackDelay, was?.VolleyDelay ?? 0, missile.VolleyDelay, best.VolleyDelay);
-        researchMenuInfoAttackDelay.titleText.Text = "Attack Delay".Translate();
-        Plain(
-            researchMenuInfoSystemDamage,
-            was?.SystemDamage ?? 0,
-            missile.SystemDamage,
-            best.SystemDamage,
-            Damage,
-            "{0:0.0}"
-        );
-        Plain(researchMenuInfoHullDamage, was?.HullDamage ?? 0, missile.HullDamage, best.HullDamage, Damage, "{0:0.0}");
-        Whole(
-            researchMenuInfoHullDamagePercentage,
-            was?.HullPercentageDamage ?? 0,
-            missile.HullPercentageDamage,
-            best.HullPercentageDamage,
-            Damage,
-            "{0:0.0}"
-        );
-        Plain(
-            researchMenuInfoCrewDamage,
-            was?.CharacterDamage ?? 0,
-            missile.CharacterDamage,
-            best.CharacterDamage,
-            Damage,
-            "{0:0.0}"
-        );
-        ShowWarhead(was, missile, best);
-        Plain(
-            researchMenuInfoBreachChance,
-            was?.BreachChance ?? 0,
-            missile.BreachChance,
-            best.BreachChance,
-            "{0:0.0#}/{1:0.0#}",
-            "{0:0.0}"
-        );
-        if (best.ExplosionRadius >= 1)
-            Radius(was, missile, best);
+        Plain(researchMenuInfoSystemDamage, was, missile, best, d => d.SystemDamage, Damage, "{0:0.0}");
+        Plain(researchMenuInfoCrewDamage, was, missile, best, d => d.CharacterDamage, Damage, "{0:0.0}");
+        ShowWarhead(was, missile, best, "Attack Volley", "Attack Delay");
+        Plain(researchMenuInfoBreachChance, was, missile, best, d => d.BreachChance, "{0:0.0#}/{1:0.0#}", "{0:0.0}");
     }
 
     /// <summary>A faster reload is a shorter time, so the bars show the best time over each one.</summary>
@@ -301,6 +238,38 @@ public sealed partial class ResearchMenuPanel
             "{0:0.#}{1}"
         );
     }
+
+    /// <summary>A stat of a missile at the three levels, the previous and the best being absent as none of it.</summary>
+    private void Plain(
+        AttributeMenuItem row,
+        MissileDesign? cur,
+        MissileDesign @new,
+        MissileDesign? max,
+        Func<MissileDesign, double> stat,
+        string barFormat,
+        string upgradeFormat
+    ) => Plain(row, Of(cur, stat), stat(@new), Of(max, stat), barFormat, upgradeFormat);
+
+    private void Whole(
+        AttributeMenuItem row,
+        MissileDesign? cur,
+        MissileDesign @new,
+        MissileDesign? max,
+        Func<MissileDesign, int> stat,
+        string barFormat,
+        string upgradeFormat
+    ) => Whole(row, Of(cur, stat), stat(@new), Of(max, stat), barFormat, upgradeFormat);
+
+    private void Seconds(
+        AttributeMenuItem row,
+        MissileDesign? cur,
+        MissileDesign @new,
+        MissileDesign? max,
+        Func<MissileDesign, int> stat
+    ) => Seconds(row, Of(cur, stat), stat(@new), Of(max, stat));
+
+    private static T Of<T>(MissileDesign? design, Func<MissileDesign, T> stat)
+        where T : struct => design is null ? default : stat(design);
 
     /// <summary>A stat with a fractional value, shown when the best level has any of it.</summary>
     private void Plain(
