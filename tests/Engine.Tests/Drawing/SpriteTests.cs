@@ -171,4 +171,77 @@ public class SpriteTests : DrawingTest
             }
         }
     }
+
+    /// <summary>
+    /// Sprites of one sheet are drawn together in software, where each gives the pixels that it would drawn by itself:
+    /// tinted, faded, untinted, at its own size or scaled, laid over or added, overlapping, with some that have to be
+    /// drawn alone among them.
+    /// </summary>
+    [Theory]
+    [InlineData(TextureFilter.Point, BlendMode.Normal)]
+    [InlineData(TextureFilter.Smooth, BlendMode.Normal)]
+    [InlineData(TextureFilter.Point, BlendMode.Additive)]
+    [InlineData(TextureFilter.Smooth, BlendMode.Additive)]
+    public void InSoftwareASheetsSpritesGiveThePixelsThatEachAloneWould(TextureFilter filter, BlendMode blend)
+    {
+        // Colours and alphas that leave no rounding unseen, over a background that is not black.
+        var sheet = Texture.Paint(
+            16,
+            8,
+            (x, y) => Color.FromBytes(x * 16, y * 30 + 7, x * y * 2, (x + y) % 3 == 0 ? 255 : 40 + x * 12)
+        );
+        sheet.Filter = filter;
+        var material = new Material { Blend = blend };
+        View.Background = Color.FromBytes(40, 90, 160);
+        (Color Tint, int Scale)[] shown =
+        [
+            (Color.FromBytes(250, 120, 30), 1),
+            (Color.FromBytes(17, 255, 128), 1),
+            (Color.FromBytes(90, 200, 255), 2),
+            (Color.White, 1),
+            (Color.FromBytes(255, 255, 60), 1),
+            (Color.FromBytes(60, 255, 255), 1),
+            (Color.White.WithAlpha(0.37f), 1),
+            (Color.FromBytes(200, 60, 255, 140), 1),
+            (Color.White.WithAlpha(0.8f), 2),
+        ];
+        using var expected = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Screen.Width, Screen.Height));
+        expected.Canvas.Clear(View.Background.Value.ToSkia());
+        using var paint = new SkiaSharp.SKPaint { BlendMode = blend.ToSkia() };
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var (tint, scale) = shown[i];
+            var (x, y) = (i * 5 - 20, i % 3 * 6 - 6);
+            var cell = new Rect(i % 2 * 8, 0, 8, 8);
+            var sprite = Add(
+                new SpriteRenderer
+                {
+                    Sprite = new(sheet, cell),
+                    Color = tint,
+                    SortingOrder = i,
+                    SharedMaterial = material,
+                },
+                new(x, y)
+            );
+            sprite.Transform.LocalScale = new(scale, scale, 1);
+
+            var opaque = tint.ToSkia().WithAlpha(byte.MaxValue);
+            using var filterOfTint =
+                opaque == SkiaSharp.SKColors.White
+                    ? null
+                    : SkiaSharp.SKColorFilter.CreateBlendMode(opaque, SkiaSharp.SKBlendMode.Modulate);
+            (paint.Color, paint.ColorFilter) = (tint.ToSkia(), filterOfTint);
+            var target = SkiaSharp.SKRect.Create(Half + x - 4 * scale, Half - y - 4 * scale, 8 * scale, 8 * scale);
+            expected.Canvas.DrawImage(
+                sheet.Image,
+                SkiaSharp.SKRect.Create(cell.X, 0, 8, 8),
+                target,
+                sheet.Sampling,
+                paint
+            );
+        }
+
+        Assert.Equal(Texture.Read(expected, Screen.Width, Screen.Height).GetPixels(), Picture.Take().GetPixels());
+        Assert.InRange(Picture.DrawCalls, 1, shown.Length - 2);
+    }
 }

@@ -16,6 +16,11 @@ internal sealed class QuadBatch
     private readonly uint[] colors = new uint[Capacity * 4];
     private readonly SKPaint paint = new();
     private readonly SKPaint imagePaint = new();
+    private readonly SKRotationScaleMatrix[] stampPlaces = new SKRotationScaleMatrix[Capacity];
+    private readonly SKRect[] stampSources = new SKRect[Capacity];
+    private readonly uint[] stampTints = new uint[Capacity];
+    private int stampCount;
+    private byte stampAlpha;
     private Texture texture = Texture.White;
     private BlendMode blend;
     private bool hasEffects;
@@ -32,7 +37,7 @@ internal sealed class QuadBatch
     public void Begin(SKCanvas canvas, bool software)
     {
         (Canvas, isSoftware) = (canvas, software);
-        vertexCount = DrawCalls = 0;
+        vertexCount = stampCount = DrawCalls = 0;
         recording = null;
     }
 
@@ -130,6 +135,7 @@ internal sealed class QuadBatch
 
     private unsafe void Submit()
     {
+        SubmitStamps();
         if (vertexCount == 0)
             return;
         if (hasEffects)
@@ -161,6 +167,63 @@ internal sealed class QuadBatch
         DrawCalls++;
     }
 
+    /// <summary>Draws the waiting stamps, all of the selected texture and one alpha, in one call.</summary>
+    private unsafe void SubmitStamps()
+    {
+        if (stampCount == 0)
+            return;
+        imagePaint.BlendMode = blend.ToSkia();
+        imagePaint.Color = SKColors.White.WithAlpha(stampAlpha);
+        var sampling = texture.Sampling;
+        fixed (SKRotationScaleMatrix* places = stampPlaces)
+        fixed (SKRect* sources = stampSources)
+        fixed (uint* tints = stampTints)
+            SkiaNative.DrawAtlas(
+                Canvas.Handle,
+                texture.Image.Handle,
+                places,
+                sources,
+                tints,
+                stampCount,
+                SKBlendMode.Modulate,
+                &sampling,
+                null,
+                imagePaint.Handle
+            );
+        stampCount = 0;
+        DrawCalls++;
+    }
+
+    /// <summary>
+    /// Keeps an image's rectangle to be drawn with others of its texture in one call, where that gives the very pixels
+    /// that drawing it alone would: shown at its own size, or evenly scaled and filtered; and tinted and opaque, or
+    /// untinted and not simply laid over, with the alpha of the others. Untinted images laid over, and tinted ones that
+    /// are faded, are drawn alone, since Skia rounds those otherwise by themselves. False when it has to be drawn alone.
+    /// </summary>
+    private bool TryStamp(SKRect target, SKRect source, SKColor color)
+    {
+        if (source.Width <= 0 || source.Height <= 0)
+            return false;
+        var scale = target.Width / source.Width;
+        var isShownAsIs = target.Width == source.Width && target.Height == source.Height;
+        var isEvenlyScaled = texture.Filter != TextureFilter.Point && target.Height / source.Height == scale;
+        var tint = color.WithAlpha(byte.MaxValue);
+        var isTinted = tint != SKColors.White;
+        var isAsAlone = isTinted ? color.Alpha == byte.MaxValue : blend != BlendMode.Normal;
+        if (!(isShownAsIs || isEvenlyScaled) || !isAsAlone)
+            return false;
+
+        // Stamps are drawn before the corners that wait with them, which therefore have to go first.
+        SpoilRecording();
+        if (vertexCount > 0 || stampCount == stampPlaces.Length || (stampCount > 0 && color.Alpha != stampAlpha))
+            Submit();
+        stampAlpha = color.Alpha;
+        stampPlaces[stampCount] = SKRotationScaleMatrix.Create(scale, 0, target.Left, target.Top, 0, 0);
+        stampSources[stampCount] = source;
+        stampTints[stampCount++] = (uint)tint;
+        return true;
+    }
+
     private static IEnumerable<ushort> IndicesOf(int quad) =>
         new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (ushort)(quad * 4 + corner));
 
@@ -169,6 +232,8 @@ internal sealed class QuadBatch
     {
         if (hasEffects || texture.Wrap != TextureWrap.Clamp)
             return false;
+        if (texture != Texture.White && TryStamp(target, source, color))
+            return true;
 
         Flush();
         DrawCalls++;

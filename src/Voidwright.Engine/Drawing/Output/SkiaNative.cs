@@ -25,6 +25,20 @@ internal static unsafe partial class SkiaNative
     [LibraryImport(Library, EntryPoint = "sk_canvas_draw_vertices")]
     public static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
 
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_atlas")]
+    public static partial void DrawAtlas(
+        nint canvas,
+        nint atlas,
+        SKRotationScaleMatrix* places,
+        SKRect* sources,
+        uint* colors,
+        int count,
+        SKBlendMode mode,
+        SKSamplingOptions* sampling,
+        SKRect* cull,
+        nint paint
+    );
+
     [LibraryImport(Library, EntryPoint = "sk_data_new_with_copy")]
     public static partial nint CopyData(void* bytes, nuint length);
 
