@@ -72,6 +72,39 @@ public class OrderTests : DrawingTest
         Assert.Equal(expected, Row(-Count / 2, Count / 2 - 1));
     }
 
+    /// <summary>As above, with orders and depths from a few values each, so that the farthest and then the tree decide.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ManyTiesAreBrokenByDepthAndThenByTheTree(int seed)
+    {
+        const int Count = 60;
+        var chance = new Random(seed);
+        var things = Enumerable
+            .Range(0, Count)
+            .Select(i => (Order: chance.Next(-1, 2) * 70_000, Depth: new[] { 0, 0.5f, -3 }[chance.Next(3)], Index: i))
+            .ToArray();
+        var (red, blue) = (Solid(Color.Red, 2), Solid(Color.Blue, 2));
+        foreach (var (order, depth, i) in things)
+            Add(
+                new SpriteRenderer { Sprite = i % 2 == 0 ? red : blue, SortingOrder = order },
+                new(i - Count / 2, 0, depth)
+            );
+
+        var rank = new int[Count];
+        var drawn = things.OrderBy(thing => thing.Order).ThenByDescending(thing => thing.Depth).ToArray();
+        for (var place = 0; place < Count; place++)
+            rank[drawn[place].Index] = place;
+        var expected = string.Concat(
+            Enumerable
+                .Range(0, Count - 1)
+                .Select(i => rank[i] > rank[i + 1] ? i : i + 1)
+                .Select(shown => shown % 2 == 0 ? 'R' : 'B')
+        );
+        Assert.Equal(expected, Row(-Count / 2, Count / 2 - 1));
+    }
+
     [Fact]
     public void AGroupSortsAsOneThing()
     {

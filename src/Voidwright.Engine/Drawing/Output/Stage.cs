@@ -13,6 +13,8 @@ internal sealed class Stage(DrawList list)
     private readonly List<(SpriteMask Mask, int Group)> masks = [];
     private readonly List<Light2D> globalLights = [];
     private readonly List<Entry> entries = [];
+    private readonly int[] counts = new int[16 * 256];
+    private Entry[] spare = [];
 
     public void Draw()
     {
@@ -159,58 +161,52 @@ internal sealed class Stage(DrawList list)
     }
 
     /// <summary>
-    /// Puts a pass's entries in order. The order is total, since no two entries share an item, so any sort gives the
-    /// same result. This one is the engine's own and compiled optimised from the start: the library's sort is made for
-    /// the entry type only as it runs, and is slow for the many seconds until the runtime gets round to optimising it.
+    /// Puts a pass's entries in order. They are listed in the items' order, which breaks ties, so a stable sort by the
+    /// two keys gives the whole order. This one takes the keys a byte at a time, from the last, and leaves out the bytes
+    /// in which all the entries agree: a battle's 2,000 entries differ in a few of the sixteen. It is the engine's own
+    /// and compiled optimised from the start, as the library's sort would only be for this entry type as the game runs.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void SortEntries(Span<Entry> all)
+    private void SortEntries(Span<Entry> all)
     {
-        const int Small = 16;
-        while (all.Length > Small)
+        const int Digits = 16;
+        if (spare.Length < all.Length)
+            spare = new Entry[Math.Max(all.Length, 2 * spare.Length)];
+        Array.Clear(counts);
+        foreach (ref readonly var entry in all)
         {
-            // The median of three as the pivot, moved to the end; then the lesser ones to the front.
-            var (last, middle) = (all.Length - 1, all.Length / 2);
-            if (all[middle].CompareTo(all[0]) < 0)
-                (all[middle], all[0]) = (all[0], all[middle]);
-            if (all[last].CompareTo(all[0]) < 0)
-                (all[last], all[0]) = (all[0], all[last]);
-            if (all[last].CompareTo(all[middle]) < 0)
-                (all[last], all[middle]) = (all[middle], all[last]);
-            (all[middle], all[last - 1]) = (all[last - 1], all[middle]);
-            var pivot = all[last - 1];
-            var (low, high) = (0, last - 1);
-            while (true)
+            var (low, high) = (entry.Second, entry.First);
+            for (var digit = 0; digit < Digits / 2; digit++)
             {
-                while (all[++low].CompareTo(pivot) < 0) { }
-                while (pivot.CompareTo(all[--high]) < 0) { }
-                if (low >= high)
-                    break;
-                (all[low], all[high]) = (all[high], all[low]);
+                counts[digit << 8 | (int)(low >> (digit * 8) & 0xFF)]++;
+                counts[(digit + Digits / 2) << 8 | (int)(high >> (digit * 8) & 0xFF)]++;
             }
-            (all[low], all[last - 1]) = (all[last - 1], all[low]);
+        }
 
-            // The smaller side first, by recursion, so that the depth stays small; the larger by going round again.
-            if (low < all.Length - low - 1)
-            {
-                SortEntries(all.Slice(0, low));
-                all = all.Slice(low + 1);
-            }
-            else
-            {
-                SortEntries(all.Slice(low + 1));
-                all = all.Slice(0, low);
-            }
-        }
-        for (var i = 1; i < all.Length; i++)
+        var from = all;
+        var to = spare.AsSpan(0, all.Length);
+        for (var digit = 0; digit < Digits; digit++)
         {
-            var entry = all[i];
-            var j = i - 1;
-            for (; j >= 0 && entry.CompareTo(all[j]) < 0; j--)
-                all[j + 1] = all[j];
-            all[j + 1] = entry;
+            var tally = counts.AsSpan(digit << 8, 256);
+            if (tally[DigitOf(from[0], digit)] == from.Length)
+                continue;
+            // Each value's first place, then every entry in turn to the next place of its value.
+            var place = 0;
+            for (var value = 0; value < tally.Length; value++)
+                (tally[value], place) = (place, place + tally[value]);
+            foreach (ref readonly var entry in from)
+                to[tally[DigitOf(entry, digit)]++] = entry;
+            var sorted = to;
+            to = from;
+            from = sorted;
         }
+        if (from != all)
+            from.CopyTo(all);
     }
+
+    /// <summary>A byte of the keys, from the last byte of the second key (0) to the first byte of the first (15).</summary>
+    private static int DigitOf(in Entry entry, int digit) =>
+        (int)((digit < 8 ? entry.Second >> (digit * 8) : entry.First >> ((digit - 8) * 8)) & 0xFF);
 
     private void DrawGroup(int group, int firstEntry)
     {
@@ -321,23 +317,24 @@ internal sealed class Stage(DrawList list)
     /// </summary>
     private readonly struct Entry : IComparable<Entry>
     {
-        private readonly ulong first;
-        private readonly ulong second;
-
         public Entry(int group, int layer, int order, float distance, int item)
         {
-            first = (ulong)Ordered(group) << 32 | Ordered(layer);
-            second = (ulong)Ordered(order) << 32 | ~Ordered(distance);
+            First = (ulong)Ordered(group) << 32 | Ordered(layer);
+            Second = (ulong)Ordered(order) << 32 | ~Ordered(distance);
             Item = item;
         }
 
-        public int Group => (int)((uint)(first >> 32) ^ 0x8000_0000);
+        public ulong First { get; }
+
+        public ulong Second { get; }
+
+        public int Group => (int)((uint)(First >> 32) ^ 0x8000_0000);
 
         public int Item { get; }
 
         public int CompareTo(Entry other) =>
-            first != other.first ? first.CompareTo(other.first)
-            : second != other.second ? second.CompareTo(other.second)
+            First != other.First ? First.CompareTo(other.First)
+            : Second != other.Second ? Second.CompareTo(other.Second)
             : Item.CompareTo(other.Item);
 
         private static uint Ordered(int value) => (uint)value ^ 0x8000_0000;
