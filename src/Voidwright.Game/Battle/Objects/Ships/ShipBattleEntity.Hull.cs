@@ -16,6 +16,7 @@ public sealed partial class ShipBattleEntity
     /// <summary>Shield beyond what the shield rooms hold. It goes first.</summary>
     public double overchargedShields;
 
+    private (VWRoom[] Rooms, bool Fixed, int Value)? maxShield;
     private int shieldRecoverCounter;
     private bool isWhiteShield;
 
@@ -30,7 +31,25 @@ public sealed partial class ShipBattleEntity
 
     public double StartingHp { get; private set; }
 
-    public double MaxShield => Record.MaxShield;
+    /// <summary>
+    /// The shield rooms' capacity, which the AI's conditions ask for many times a frame. A battle's rooms keep their
+    /// status and design, so it is worked out again only when the ship's rooms are replaced. Other records' rooms can
+    /// finish their construction at any moment, so for them it is worked out each time.
+    /// </summary>
+    public double MaxShield
+    {
+        get
+        {
+            var rooms = Record.Rooms;
+            if (maxShield is not { } known || known.Rooms != rooms)
+                maxShield = known = (
+                    rooms,
+                    Array.TrueForAll(rooms, static room => room is VWBattleRoom),
+                    Record.MaxShield
+                );
+            return known.Fixed ? known.Value : Record.MaxShield;
+        }
+    }
 
     public override double ActiveShield => Shield + overchargedShields;
 
