@@ -55,6 +55,50 @@ public class GalaxyDisplayJourney : Journey
             );
         });
 
+    private static Rect OnScreen(Transform transform, Rect local)
+    {
+        Vector2[] corners =
+        [
+            .. new[] { local.Min, local.Max, new(local.X, local.Top), new(local.Right, local.Y) }.Select(corner =>
+                Map.gameCamera.WorldToScreenPoint(transform.TransformPoint(new(corner.X, corner.Y, 0))).XY
+            ),
+        ];
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    [Fact]
+    public void TheNamesOfTheStarsAroundStandClearOfTheSelectedSystemsCardsAsTheyCircle() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain => Array.ForEach([Tallow, Kettle, Crossways, GlassHarbour], captain.FinishExploring)
+            );
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Wait(2);
+            for (var look = 0; look < 12; look++)
+            {
+                var cards = Scenes
+                    .FindAll<GSMissionLayerCanvas>()
+                    .Where(card => card.SceneObject.IsActiveInHierarchy)
+                    .Select(card => OnScreen(card.Transform, card.Transform.Rect))
+                    .ToList();
+                Assert.Equal(4, cards.Count);
+                var hidden = Map
+                    .systemNodeEntitiesDictionary.Values.Select(node => node.SystemNameTextScript)
+                    .Where(name => name.SceneObject.IsActiveInHierarchy && name.Color.A > 0.5f)
+                    .Where(name => cards.Any(OnScreen(name.Transform, name.Layout.Extent).Overlaps))
+                    .Select(name => name.Text)
+                    .ToList();
+                Assert.True(hidden.Count == 0, $"Covered by a card: {string.Join(", ", hidden)}");
+                if (look == 0)
+                    player.Picture("names-clear");
+                player.Wait(2.5f);
+            }
+            player.Picture("names-clear-later");
+        });
+
     [Fact]
     public void WhatStandsAtAStarKeepsApartAndBeamsJoinTheStarsOfTheRoute() =>
         Play(player =>

@@ -203,6 +203,7 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
     protected override void OnFrame()
     {
         missionListScrollTimer = MathF.Max(0, missionListScrollTimer - Time.Delta);
+        KeepNamesClearOfCards();
         if (controller.playerShipEntity is not { } ship)
             return;
         if ((resourceUpdateTimer -= Time.Delta) <= 0)

@@ -9,6 +9,9 @@ public sealed class GSMissionControllerCanvas : Component
 
     private const float OrbitRadius = 256;
 
+    /// <summary>The radius of the dark disc that lies under the planets, in the panel's own units.</summary>
+    public const float DiscRadius = OrbitRadius + 18;
+
     private static readonly Vector3 TutorialPlace = new(83, -242, 0);
 
     public Action<SceneObject>? giftClicked;
@@ -134,7 +137,7 @@ public sealed class GSMissionControllerCanvas : Component
     [Template]
     private void BuildView()
     {
-        var orbits = Figure().Size(2 * OrbitRadius + 36).As(out missionPanelBackground);
+        var orbits = Figure().Size(2 * DiscRadius).As(out missionPanelBackground);
         var glow = Figure(Sprite.Glow).Size(330).Tint(Tone.Teal.Ink(3).WithAlpha(0.22f));
         var body = Box(orbits, glow, Figure().Size(32 * 4).As(out sun)).Size(0);
         var container = Box(

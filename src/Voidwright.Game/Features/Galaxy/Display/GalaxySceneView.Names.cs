@@ -1,0 +1,120 @@
+namespace Voidwright.Game;
+
+// The names of the stars around the selected one step aside from its panel, whose cards would otherwise hide them.
+public sealed partial class GalaxySceneView
+{
+    /// <summary>Where a name stands under its star, as the node is built.</summary>
+    private static readonly Vector2 NameBelow = new(0, -74);
+
+    /// <summary>Over its star a name stands higher than under it, clear of the markers that ring the star.</summary>
+    private static readonly Vector2 NameAbove = new(0, 92);
+
+    /// <summary>From a star's centre to the near edge of a name that stands beside it.</summary>
+    private const float NameBeside = 48;
+
+    /// <summary>The room in pixels that a name keeps from a card.</summary>
+    private const float NameMargin = 4;
+
+    private readonly List<Rect> cardsOnScreen = [];
+    private readonly Vector2[] namePlaces = new Vector2[4];
+    private (GSMissionControllerCanvas? Panel, List<GSMissionLayerCanvas> Cards) panelCards = (null, []);
+    private (Vector2 Centre, float Radius) discOnScreen;
+    private bool namesAside;
+
+    /// <summary>
+    /// Puts each star's name in the first of its places (under the star, over it, to its left or right) that the open
+    /// panel leaves clear, or in the one that it covers least; without a panel, names go back under their stars.
+    /// </summary>
+    public void KeepNamesClearOfCards()
+    {
+        var panel = lastStarNodeSelectedBackground.OrNull();
+        if (panel is null && !namesAside)
+            return;
+        namesAside = panel is not null;
+        cardsOnScreen.Clear();
+        if (panel is not null)
+        {
+            if (panelCards.Panel != panel)
+                panelCards = (panel, panel.GetComponentsInChildren<GSMissionLayerCanvas>(includeInactive: true));
+            foreach (var card in panelCards.Cards)
+                if (card.SceneObject.IsActiveInHierarchy)
+                    cardsOnScreen.Add(OnScreen(card.Transform, card.Transform.Rect).Inflate(NameMargin));
+            var centre = ScreenPoint(panel.Transform, Vector2.Zero);
+            var edge = ScreenPoint(panel.Transform, new(GSMissionControllerCanvas.DiscRadius, 0));
+            discOnScreen = (centre, (edge - centre).Length);
+        }
+        foreach (var node in controller.systemNodeEntitiesDictionary.Values)
+            PlaceName(node.SystemNameTextScript);
+    }
+
+    private void PlaceName(WorldText name)
+    {
+        if (name.Transform.Parent is not { } label)
+            return;
+        if (!namesAside || !name.SceneObject.IsActiveInHierarchy)
+        {
+            label.LocalPosition = NameBelow;
+            return;
+        }
+
+        var beside = NameBeside + name.Layout.Extent.Width / 2 * name.Transform.LocalScale.X;
+        (namePlaces[0], namePlaces[1], namePlaces[2], namePlaces[3]) = (
+            NameBelow,
+            NameAbove,
+            new(-beside, 0),
+            new(beside, 0)
+        );
+        var (best, leastCovered) = (NameBelow, float.MaxValue);
+        foreach (var place in namePlaces)
+        {
+            label.LocalPosition = place;
+            var covered = Covered(OnScreen(name.Transform, name.Layout.Extent));
+            if (covered < leastCovered)
+                (best, leastCovered) = (place, covered);
+            if (covered == 0)
+                break;
+        }
+        label.LocalPosition = best;
+    }
+
+    /// <summary>The part of the screen that a rectangle of an object's own plane covers.</summary>
+    private Rect OnScreen(Transform transform, Rect local)
+    {
+        var (a, b, c, d) = (
+            ScreenPoint(transform, local.Min),
+            ScreenPoint(transform, new(local.Right, local.Y)),
+            ScreenPoint(transform, new(local.X, local.Top)),
+            ScreenPoint(transform, local.Max)
+        );
+        return Rect.Between(
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
+    }
+
+    private Vector2 ScreenPoint(Transform transform, Vector2 local) =>
+        controller.gameCamera.WorldToScreenPoint(transform.TransformPoint(new(local.X, local.Y, 0))).XY;
+
+    /// <summary>How much of a name the cards cover, and the disc under the planets, which darkens what lies on it.</summary>
+    private float Covered(Rect name) => OnCards(name) + OnDisc(name);
+
+    private float OnCards(Rect name)
+    {
+        var covered = 0f;
+        foreach (var card in cardsOnScreen)
+            if (name.Overlaps(card))
+                covered += Area(name.Intersect(card));
+        return covered;
+    }
+
+    private float OnDisc(Rect name)
+    {
+        var (centre, radius) = discOnScreen;
+        var nearest = Vector2.Min(Vector2.Max(centre, name.Min), name.Max);
+        return (nearest - centre).Length >= radius
+            ? 0
+            : Area(name.Intersect(new(centre - new Vector2(radius, radius), new Vector2(2 * radius, 2 * radius))));
+    }
+
+    private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+}
