@@ -176,6 +176,25 @@ public class HomeSceneJourney : Journey
             Assert.DoesNotContain("Captain 22: Hello", Bubbles());
             player.FastForward(TimeSpan.FromSeconds(45));
             player.Picture("traffic");
+
+            // The ships and their words keep below the top bar and above the bottom keys; the arrow to the merchant
+            // lies under the HUD and off its keys.
+            var (bottom, top) = Home.uiManager.SkyBetweenBars();
+            var words = Scenes
+                .FindAll<BackgroundShip>()
+                .Where(ship => ship.userId != 0 && ship.chatTextBox.IsActiveInHierarchy)
+                .Select(ship => ScreenSpace.RectOf(ship.chatTextBox.Transform))
+                .ToList();
+            Assert.NotEmpty(words);
+            Assert.All(words, bubble => Assert.InRange(bubble.Top, bottom, top));
+            var keys = Home.uiManager.activityStrip.Transform.Children.Select(key => ScreenSpace.RectOf(key));
+            foreach (
+                var arrow in Scenes.FindAll<DropshipIndicator>().Where(arrow => arrow.SceneObject.IsActiveInHierarchy)
+            )
+            {
+                Assert.True(arrow.Transform.SiblingIndex < Home.uiManager.uiContainer.Transform.SiblingIndex);
+                Assert.DoesNotContain(keys, key => key.Overlaps(ScreenSpace.RectOf(arrow.Transform)));
+            }
             player.FastForward(TimeSpan.FromSeconds(70));
             Assert.Contains("Captain 22: Hello", Bubbles());
 

@@ -130,8 +130,12 @@ public sealed partial class MainSceneController
     private void SendAcross(BackgroundShip ship, BackgroundLayer layer, int heading)
     {
         var view = HalfViewOf(layer);
-        var (goal, height) = (heading * 1.2f * view.X, Rng.Range(-0.95f, 0.95f) * view.Y);
-        ship.Transform.Position = new(-goal, height, DepthOf(layer));
+        var goal = heading * 1.2f * view.X;
+        ship.Transform.Position = new(
+            -goal,
+            LaneHeight(layer, carriesWords: ship.chatTextBox.IsActiveSelf),
+            DepthOf(layer)
+        );
         ship.SceneObject.RequireComponent<Animator>().Enabled = true;
 
         var motion = ship.SceneObject.RequireComponent<AnimatedMotionController>();
@@ -140,6 +144,26 @@ public sealed partial class MainSceneController
         motion.OnCompletedAnim = () => StoreBackgroundShip(ship);
         motion.Initialize();
     }
+
+    /// <summary>
+    /// A height at the layer's depth at which a ship, and the bubble over it, pass in the open sky between the HUD's
+    /// top bar and its bottom keys, as the camera sees them now, and not behind the bars.
+    /// </summary>
+    private float LaneHeight(BackgroundLayer layer, bool carriesWords)
+    {
+        var (bottom, top) = uiManager.SkyBetweenBars();
+        var (hull, words) = (LaneHull * Screen.Height, carriesWords ? LaneWords * Screen.Height : 0);
+        var (low, high) = (bottom + hull, top - hull - words);
+        var pixel = high > low ? Rng.Range(low, high) : (bottom + top) / 2;
+        var camera = focusCamera.Transform.Position;
+        var depth = focusCamera.WorldToScreenPoint(camera with { Z = DepthOf(layer) }).Z;
+        return focusCamera.ScreenToWorldPoint(new(Screen.Width / 2f, pixel, depth)).Y;
+    }
+
+    /// <summary>Half a passing hull's height and a bubble's, in shares of the screen's height.</summary>
+    private const float LaneHull = 0.05f;
+
+    private const float LaneWords = 0.08f;
 
     private void StoreBackgroundShip(BackgroundShip ship)
     {

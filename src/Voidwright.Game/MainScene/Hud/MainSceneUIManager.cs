@@ -362,12 +362,28 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         CheckUILayerShouldEnable();
     }
 
+    /// <summary>The stretch of the screen, in pixels from its bottom, between the keys at the bottom and the bars at the top.</summary>
+    public (float Bottom, float Top) SkyBetweenBars()
+    {
+        var top = ScreenSpace.RectOf(statsPanel.Transform).Y;
+        var bottom = MathF.Max(
+            ScreenSpace.RectOf(inventoryButtonsFrame.Transform).Top,
+            ScreenSpace.RectOf(shopButton.Transform).Top
+        );
+        return bottom < top ? (bottom, top) : (0, Screen.Height);
+    }
+
     /// <summary>Tells the arrows that point at visiting ships how much of each edge the HUD takes.</summary>
     private void PublishScreenInsets()
     {
         Layout.RebuildNow(resourcePanel.frame.Transform);
         DropshipIndicator.ScreenInsets[0] = Inset(resourcePanel.frame.Transform, axis: 0, margin: 25);
-        DropshipIndicator.ScreenInsets[1] = Inset(statsPanel.Transform, axis: 1, margin: 10);
+        // The activity keys hang below the top bar, under the frame of the top right keys.
+        DropshipIndicator.ScreenInsets[1] = Math.Max(
+            Inset(statsPanel.Transform, axis: 1, margin: 10),
+            (int)MathF.Abs(topRightUIFrame.Transform.AnchoredPosition.Y)
+                + Inset(activityStrip.Transform, axis: 1, margin: 10)
+        );
         DropshipIndicator.ScreenInsets[2] = Inset(shopButton.Transform, axis: 0, margin: 25);
         DropshipIndicator.ScreenInsets[3] = Inset(inventoryButtonsFrame.Transform, axis: 1, margin: 10);
 

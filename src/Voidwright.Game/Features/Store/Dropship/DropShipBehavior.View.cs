@@ -99,8 +99,15 @@ public sealed partial class DropShipBehavior
             .OnClick(() => ship.indicator.IndicatorClicked());
         (ship.indicator.pointer, ship.indicator.icon, ship.indicator.frame) = (pointer, icon, icon);
         BelowMenus(ship.hold.Transform, hud);
-        BelowMenus(ship.indicator.Transform, hud);
+        BehindHud(ship.indicator.Transform, hud);
         return ship;
+    }
+
+    /// <summary>Under the HUD, so that the arrow passes behind its bars and keys on its way to the border.</summary>
+    private static void BehindHud(Transform part, Transform hud)
+    {
+        if (hud.Children.FirstOrDefault(child => child.SceneObject.Name == "UIContainer") is { } bars)
+            part.SiblingIndex = bars.SiblingIndex;
     }
 
     /// <summary>An amber arrow that bobs above the hull, pointing down at it, until the ship has been tapped.</summary>
