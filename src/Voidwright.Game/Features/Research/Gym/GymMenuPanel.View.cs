@@ -65,17 +65,6 @@ public sealed partial class GymMenuPanel
     [Wired]
     public TextLabel confirmTrainingCostText = null!;
 
-    public GymMenuTrainingResultPanel hpTrainingResult = null!;
-    public GymMenuTrainingResultPanel attackTrainingResult = null!;
-    public GymMenuTrainingResultPanel repairTrainingResult = null!;
-    public GymMenuTrainingResultPanel abilityTrainingResult = null!;
-    public GymMenuTrainingResultPanel staminaTrainingResult = null!;
-    public GymMenuTrainingResultPanel pilotTrainingResult = null!;
-    public GymMenuTrainingResultPanel scienceTrainingResult = null!;
-    public GymMenuTrainingResultPanel engineTrainingResult = null!;
-    public GymMenuTrainingResultPanel weaponTrainingResult = null!;
-    public GymMenuTrainingResultPanel xpTrainingResult = null!;
-
     public Template gymItemTemplate = Templates.Of<GymMenuItem>();
 
     [Template("MenuTemplates/GymMenuPanel")]
@@ -146,21 +135,7 @@ public sealed partial class GymMenuPanel
                     .Gap(6)
                     .Height(64),
                 Heading("Possible results"),
-                Grid(
-                        new Vector2(96, 22),
-                        Result(row => hpTrainingResult = row),
-                        Result(row => attackTrainingResult = row),
-                        Result(row => repairTrainingResult = row),
-                        Result(row => abilityTrainingResult = row),
-                        Result(row => staminaTrainingResult = row, percentage: false),
-                        Result(row => pilotTrainingResult = row),
-                        Result(row => scienceTrainingResult = row),
-                        Result(row => engineTrainingResult = row),
-                        Result(row => weaponTrainingResult = row),
-                        Result(row => xpTrainingResult = row, percentage: false)
-                    )
-                    .Gap(2)
-                    .Grow(),
+                ResultGrid().Grow(),
                 Row(
                     Spacer(),
                     PriceButton("Train", ConfirmTraining)
@@ -182,13 +157,4 @@ public sealed partial class GymMenuPanel
                 row.titleText.Text = title;
                 keep(row);
             });
-
-    private static View Result(Action<GymMenuTrainingResultPanel> keep, bool percentage = true) =>
-        Embed(Templates.Of<GymMenuTrainingResultPanel>())
-            .Set<GymMenuTrainingResultPanel>(row =>
-            {
-                row.isPercentage = percentage;
-                keep(row);
-            })
-            .Hidden();
 }

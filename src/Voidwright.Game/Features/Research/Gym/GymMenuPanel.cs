@@ -4,7 +4,7 @@ namespace Voidwright.Game;
 /// The gym's window for one crew member standing in it: the courses that this gym gives, what the chosen one can
 /// raise and what it costs, and the crew member's stats beside it. Confirming pays and starts the course.
 /// </summary>
-public sealed partial class GymMenuPanel : MenuPanel
+public sealed partial class GymMenuPanel : CourseResultsMenuPanel
 {
     private static readonly Color Short = new(1, 0, 0);
 
@@ -25,32 +25,26 @@ public sealed partial class GymMenuPanel : MenuPanel
 
     private RoomDesign? GymDesign => gymRoomEntity.OrNull()?.Room?.RoomDesign;
 
-    /// <summary>The ten possible results, each with the design field it shows, its text and its icon.</summary>
-    private IEnumerable<(
-        GymMenuTrainingResultPanel Row,
-        Func<TrainingDesign, int> Chance,
-        string Format,
-        string Icon
-    )> Results =>
+    /// <summary>The ten possible results, each with the design field it shows and its text.</summary>
+    private IEnumerable<(GymMenuTrainingResultPanel Row, Func<TrainingDesign, int> Chance, string Format)> Results =>
         [
-            (hpTrainingResult, design => design.HpChance, "≤{0}%", "Training_HP_icon"),
-            (attackTrainingResult, design => design.AttackChance, "≤{0}%", "Training_ATK_icon"),
-            (repairTrainingResult, design => design.RepairChance, "≤{0}%", "Training_REPAIR_icon"),
-            (abilityTrainingResult, design => design.AbilityChance, "≤{0}%", "Training_ABILITY_icon"),
-            (staminaTrainingResult, design => design.StaminaChance, "≤{0}", "Training_STA_icon"),
-            (pilotTrainingResult, design => design.PilotChance, "≤{0}%", "Training_PILOT_icon"),
-            (scienceTrainingResult, design => design.ScienceChance, "≤{0}%", "Training_SCI_icon"),
-            (engineTrainingResult, design => design.EngineChance, "≤{0}%", "Training_ENGINE_icon"),
-            (weaponTrainingResult, design => design.WeaponChance, "≤{0}%", "Training_WEAPON_icon"),
-            (xpTrainingResult, design => design.XpChance, "{0}", "Training_XP_icon"),
+            (hpTrainingResult, design => design.HpChance, "≤{0}%"),
+            (attackTrainingResult, design => design.AttackChance, "≤{0}%"),
+            (repairTrainingResult, design => design.RepairChance, "≤{0}%"),
+            (abilityTrainingResult, design => design.AbilityChance, "≤{0}%"),
+            (staminaTrainingResult, design => design.StaminaChance, "≤{0}"),
+            (pilotTrainingResult, design => design.PilotChance, "≤{0}%"),
+            (scienceTrainingResult, design => design.ScienceChance, "≤{0}%"),
+            (engineTrainingResult, design => design.EngineChance, "≤{0}%"),
+            (weaponTrainingResult, design => design.WeaponChance, "≤{0}%"),
+            (xpTrainingResult, design => design.XpChance, "{0}"),
         ];
 
     protected override void OnCreated()
     {
         base.OnCreated();
         SetUpStats();
-        foreach (var (row, _, _, icon) in Results)
-            row.icon.SetImageSprite(SpriteManager.GetSpriteByKey(icon), nativeSize: true);
+        ShowResultIcons();
         SharedManager.SetSpriteKey(itemsSelector, "roomSelectionBG", imageType: ImageMode.Sliced);
         SharedManager.SetSpriteKey(trainingTimeIcon, "clock", nativeSize: true);
         mineralSprite = SpriteManager.GetSpriteByKey("iconMineral");
@@ -127,7 +121,7 @@ public sealed partial class GymMenuPanel : MenuPanel
             "This room has no course to give yet. Upgrade it or research coaching.".Translate();
         trainingTimeIcon.SetActive(false);
         trainingTimeText.SceneObject.SetActive(false);
-        foreach (var (row, _, _, _) in Results)
+        foreach (var (row, _, _) in Results)
             row.SceneObject.SetActive(false);
         confirmTrainingButton.Interactable = false;
         confirmTrainingCostIcon.SceneObject.SetActive(false);
@@ -156,7 +150,7 @@ public sealed partial class GymMenuPanel : MenuPanel
         trainingTimeText.SceneObject.SetActive(timed);
         if (timed)
             trainingTimeText.Text = SharedManager.ConvertTimeToString(design.Duration);
-        foreach (var (row, chance, format, _) in Results)
+        foreach (var (row, chance, format) in Results)
         {
             row.SceneObject.SetActive(chance(design) > 0);
             row.SetPreviewText(string.Format(CultureInfo.InvariantCulture, format, chance(design)));

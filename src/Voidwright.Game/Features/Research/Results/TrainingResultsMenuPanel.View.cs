@@ -69,17 +69,6 @@ public sealed partial class TrainingResultsMenuPanel
     [Wired]
     public TextLabel statsWeaponText = null!;
 
-    public GymMenuTrainingResultPanel hpTrainingResult = null!;
-    public GymMenuTrainingResultPanel attackTrainingResult = null!;
-    public GymMenuTrainingResultPanel repairTrainingResult = null!;
-    public GymMenuTrainingResultPanel abilityTrainingResult = null!;
-    public GymMenuTrainingResultPanel staminaTrainingResult = null!;
-    public GymMenuTrainingResultPanel pilotTrainingResult = null!;
-    public GymMenuTrainingResultPanel scienceTrainingResult = null!;
-    public GymMenuTrainingResultPanel engineTrainingResult = null!;
-    public GymMenuTrainingResultPanel weaponTrainingResult = null!;
-    public GymMenuTrainingResultPanel xpTrainingResult = null!;
-
     [Wired]
     public SceneObject loadingPanel = null!;
 
@@ -192,23 +181,7 @@ public sealed partial class TrainingResultsMenuPanel
             .Add(out trainingStatPanelAnimator)
             .Set<Animator>(Pop);
 
-    private View Gains() =>
-        Grid(
-                new Vector2(96, 22),
-                Result(row => hpTrainingResult = row),
-                Result(row => attackTrainingResult = row),
-                Result(row => repairTrainingResult = row),
-                Result(row => abilityTrainingResult = row),
-                Result(row => staminaTrainingResult = row, percentage: false),
-                Result(row => pilotTrainingResult = row),
-                Result(row => scienceTrainingResult = row),
-                Result(row => engineTrainingResult = row),
-                Result(row => weaponTrainingResult = row),
-                Result(row => xpTrainingResult = row, percentage: false)
-            )
-            .Gap(2)
-            .Add(out trainingResultGainPanelAnimator)
-            .Set<Animator>(Pop);
+    private View Gains() => ResultGrid().Add(out trainingResultGainPanelAnimator).Set<Animator>(Pop);
 
     /// <summary>The area swells a little when the results come in.</summary>
     private static void Pop(Animator animator)
@@ -216,13 +189,4 @@ public sealed partial class TrainingResultsMenuPanel
         animator.Add("Pop", 0.25f).Scale(animator.Transform, 1.06f, 1, Ease.OutBack);
         animator.Enabled = false;
     }
-
-    private static View Result(Action<GymMenuTrainingResultPanel> keep, bool percentage = true) =>
-        Embed(Templates.Of<GymMenuTrainingResultPanel>())
-            .Set<GymMenuTrainingResultPanel>(row =>
-            {
-                row.isPercentage = percentage;
-                keep(row);
-            })
-            .Hidden();
 }

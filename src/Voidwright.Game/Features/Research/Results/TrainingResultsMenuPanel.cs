@@ -6,7 +6,7 @@ namespace Voidwright.Game;
 /// What a training did for a crew member. Opened for a course, it asks the server to finish, cancel, rush or report
 /// it; opened with results already known, it only shows them. Either way it animates the gains and keeps them.
 /// </summary>
-public sealed partial class TrainingResultsMenuPanel : MenuPanel
+public sealed partial class TrainingResultsMenuPanel : CourseResultsMenuPanel
 {
     /// <summary>With no more than this many seconds left, a running course can no longer be cancelled here.</summary>
     private const double CancellableSeconds = 5;
@@ -82,25 +82,10 @@ public sealed partial class TrainingResultsMenuPanel : MenuPanel
             (statsWeaponText, weaponTrainingResult, "WPN", c => c.WeaponImprovement, d => d.WeaponChance, s => s.WPN),
         ];
 
-    private IEnumerable<(GymMenuTrainingResultPanel Row, string Icon)> GainIcons =>
-        [
-            (hpTrainingResult, "Training_HP_icon"),
-            (attackTrainingResult, "Training_ATK_icon"),
-            (repairTrainingResult, "Training_REPAIR_icon"),
-            (abilityTrainingResult, "Training_ABILITY_icon"),
-            (staminaTrainingResult, "Training_STA_icon"),
-            (pilotTrainingResult, "Training_PILOT_icon"),
-            (scienceTrainingResult, "Training_SCI_icon"),
-            (engineTrainingResult, "Training_ENGINE_icon"),
-            (weaponTrainingResult, "Training_WEAPON_icon"),
-            (xpTrainingResult, "Training_XP_icon"),
-        ];
-
     protected override void OnCreated()
     {
         base.OnCreated();
-        foreach (var (row, icon) in GainIcons)
-            row.icon.SetImageSprite(SpriteManager.GetSpriteByKey(icon), nativeSize: true);
+        ShowResultIcons();
     }
 
     /// <summary>Shown by the menu stack: makes the call that the opener's flags ask for.</summary>
