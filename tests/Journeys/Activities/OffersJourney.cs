@@ -48,6 +48,22 @@ public class OffersJourney : Journey
         });
     }
 
+    /// <summary>The counter's shortcut is pressed again while the offers window is still on its way out.</summary>
+    [Fact]
+    public void TheMonthlyCardShortcutPressedAsTheOffersCloseLeavesNoWaitBehind() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHomeWithRewardsWaiting();
+            player.Click("GlintCounter");
+            player.Click("Monthly Card");
+            player.WaitFor("PurchaseActivityPanel");
+            player.Press(KeyCode.Escape);
+            player.Click("Monthly Card");
+            player.WaitForGone("Please wait...");
+            player.WaitUntil(() => AlertController.IsInputAvailable, what: "the home ship takes input again");
+        });
+
     [Fact]
     public void APurchaseReachesARebateTierWhoseDailyRewardIsClaimedLater()
     {

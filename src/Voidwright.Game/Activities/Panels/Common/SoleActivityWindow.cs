@@ -34,10 +34,15 @@ public abstract class SoleActivityWindow<TWindow> : MenuPanel
     }
 
     /// <summary>A second window goes as it would show; says whether this one did.</summary>
+    /// <remarks>
+    /// A second one is made when the first is clicked open again while it is still closing. The wait that the click put
+    /// up, which the window would have taken away with its page, goes with it.
+    /// </remarks>
     protected bool WentAsSecond()
     {
         if (IsTheOpenOne)
             return false;
+        AlertController.HideWaitPanel();
         SceneObject.Destroy();
         return true;
     }

@@ -59,13 +59,8 @@ public sealed partial class NoviceActivityAllPanel : SoleActivityWindow<NoviceAc
 
     public override void ShowMenu()
     {
-        if (!IsTheOpenOne)
-        {
-            // The window that is still closing stays the one; the wait that the click put up is this one's to end.
-            AlertController.HideWaitPanel();
-            SceneObject.Destroy();
+        if (WentAsSecond())
             return;
-        }
         RefreshNoviceButtons();
         base.ShowMenu();
         StartSaleTimer();
