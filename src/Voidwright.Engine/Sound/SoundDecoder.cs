@@ -8,6 +8,8 @@ namespace Voidwright.Engine;
 /// <summary>An opened sound file: its layout, and a way to read its interleaved samples.</summary>
 internal sealed record SoundDecoder(int Channels, int SampleRate, long Frames, Func<float[]> ReadAll)
 {
+    private const int OggPageHeader = 27;
+
     /// <summary>Goes by the file's first bytes, since a name's extension may be missing or wrong.</summary>
     public static SoundFormat FormatOf(ReadOnlySpan<byte> file) =>
         file.StartsWith("OggS"u8) ? SoundFormat.OggVorbis
@@ -22,10 +24,50 @@ internal sealed record SoundDecoder(int Channels, int SampleRate, long Frames, F
             _ => OpenMpeg(file),
         };
 
+    // A reader sets up the stream's codebooks as it opens, some hundreds of kilobytes of tables for each sound, kept for
+    // as long as the reader is. The layout is in the first header and the last page, so the reader is made only to read
+    // the samples, and let go of with them.
     private static SoundDecoder OpenVorbis(byte[] file)
     {
-        var reader = new VorbisReader(new MemoryStream(file));
-        return new(reader.Channels, reader.SampleRate, reader.TotalSamples, () => Drain(reader, reader.ReadSamples));
+        var (channels, sampleRate) = VorbisLayout(file);
+        return new(
+            channels,
+            sampleRate,
+            LastGranule(file),
+            () =>
+            {
+                var reader = new VorbisReader(new MemoryStream(file));
+                return Drain(reader, reader.ReadSamples);
+            }
+        );
+    }
+
+    /// <summary>The channels and the sample rate, from the identification header that opens the first page.</summary>
+    private static (int Channels, int SampleRate) VorbisLayout(byte[] file)
+    {
+        var page = file.AsSpan();
+        if (page.Length < OggPageHeader || !page.StartsWith("OggS"u8))
+            throw new InvalidDataException("The file holds no Ogg page.");
+        var packet = page[Math.Min(page.Length, OggPageHeader + page[OggPageHeader - 1])..];
+        // Packet type 1, "vorbis", the version, then the channels and the rate.
+        if (packet.Length < 16 || packet[0] != 1 || !packet[1..].StartsWith("vorbis"u8))
+            throw new InvalidDataException("The stream opens with no Vorbis identification header.");
+        return (packet[11], (int)BinaryPrimitives.ReadUInt32LittleEndian(packet[12..]));
+    }
+
+    /// <summary>The granule position of the last page that has one, which for Vorbis is the count of sample frames.</summary>
+    private static long LastGranule(byte[] file)
+    {
+        const long none = -1;
+        for (var at = file.AsSpan().LastIndexOf("OggS"u8); at >= 0; at = file.AsSpan(0, at).LastIndexOf("OggS"u8))
+        {
+            if (at + OggPageHeader > file.Length || file[at + 4] != 0)
+                continue;
+            var granule = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(at + 6));
+            if (granule != none)
+                return granule;
+        }
+        throw new InvalidDataException("The stream has no page that says how long it is.");
     }
 
     private static SoundDecoder OpenMpeg(byte[] file)
