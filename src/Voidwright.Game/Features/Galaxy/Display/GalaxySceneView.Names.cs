@@ -47,34 +47,35 @@ public sealed partial class GalaxySceneView
             PlaceName(node.SystemNameTextScript);
     }
 
+    // The places are tried in the star's own plane, without moving the label, which would lay its text out again.
     private void PlaceName(WorldText name)
     {
-        if (name.Transform.Parent is not { } label)
+        if (name.Transform.Parent is not { Parent: { } star } label)
             return;
-        if (!namesAside || !name.SceneObject.IsActiveInHierarchy)
+        var best = NameBelow;
+        if (namesAside && name.SceneObject.IsActiveInHierarchy)
         {
-            label.LocalPosition = NameBelow;
-            return;
+            var (extent, scale) = (name.Layout.Extent, name.Transform.LocalScale.XY);
+            var (corner, size) = (extent.Min * scale, extent.Size * scale);
+            var beside = NameBeside + size.X / 2;
+            (namePlaces[0], namePlaces[1], namePlaces[2], namePlaces[3]) = (
+                NameBelow,
+                NameAbove,
+                new(-beside, 0),
+                new(beside, 0)
+            );
+            var leastCovered = float.MaxValue;
+            foreach (var place in namePlaces)
+            {
+                var covered = Covered(OnScreen(star, new(place + corner, size)));
+                if (covered < leastCovered)
+                    (best, leastCovered) = (place, covered);
+                if (covered == 0)
+                    break;
+            }
         }
-
-        var beside = NameBeside + name.Layout.Extent.Width / 2 * name.Transform.LocalScale.X;
-        (namePlaces[0], namePlaces[1], namePlaces[2], namePlaces[3]) = (
-            NameBelow,
-            NameAbove,
-            new(-beside, 0),
-            new(beside, 0)
-        );
-        var (best, leastCovered) = (NameBelow, float.MaxValue);
-        foreach (var place in namePlaces)
-        {
-            label.LocalPosition = place;
-            var covered = Covered(OnScreen(name.Transform, name.Layout.Extent));
-            if (covered < leastCovered)
-                (best, leastCovered) = (place, covered);
-            if (covered == 0)
-                break;
-        }
-        label.LocalPosition = best;
+        if (label.LocalPosition.XY != best)
+            label.LocalPosition = best;
     }
 
     /// <summary>The part of the screen that a rectangle of an object's own plane covers.</summary>
