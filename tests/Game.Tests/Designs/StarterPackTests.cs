@@ -123,6 +123,28 @@ public sealed class StarterPackTests : GameTest
         );
     }
 
+    /// <summary>
+    /// The battle scene readies the sounds that battle objects play by name before the fight, so that none is decoded in
+    /// the middle of a frame: a cue that the list lacks would stall the frame of its first play.
+    /// </summary>
+    [Fact]
+    public void EverySoundThatABattleObjectNamesIsReadiedWithTheBattle()
+    {
+        var cues = LiteralArguments.InCallsOf(
+            typeof(SoundManager).Assembly,
+            method => method.DeclaringType?.Name == "BattleCues" && method.Name == "Sound" ? "" : null
+        );
+
+        Assert.Superset(new HashSet<string> { "Radar.ogg", "crewLaser.ogg" }, cues);
+        Assert.Equal("", string.Join(' ', cues.Except(BattleCues.NamedSounds)));
+        var files = Pack.Table("Files")
+            .Elements()
+            .Select(file => file.Attribute("Filename")?.Value)
+            .OfType<string>()
+            .ToHashSet();
+        Assert.Equal("", string.Join(' ', BattleCues.NamedSounds.Except(files)));
+    }
+
     /// <summary>Pictures by key come from the sprite table and the rest ship with the client, under their folder.</summary>
     [Fact]
     public void EverySpriteThatTheClientNamesIsInThePack()

@@ -10,6 +10,34 @@ internal static class BattleCues
 
     private static readonly string[] SparkKeys = ["FireSpot01", "FireSpot02"];
 
+    /// <summary>
+    /// The sounds that battle objects play by name, rather than as their designs' files, so that the scene can ready
+    /// them with the battle's own: a sound's first play otherwise decodes it in the middle of a frame.
+    /// </summary>
+    public static readonly string[] NamedSounds =
+    [
+        "Beep.ogg",
+        "Cloaking.ogg",
+        "CloakingRiser.ogg",
+        "CriticalHit.ogg",
+        "CharacterExplosion.ogg",
+        "FireExtinguisher.ogg",
+        "Grenade.ogg",
+        "Hallelujah.ogg",
+        "Healing.ogg",
+        "LightSaber.ogg",
+        "LimitBreak.ogg",
+        "PowerDown.ogg",
+        "PowerDrill.ogg",
+        "Radar.ogg",
+        "craftLaunch.ogg",
+        "crewLaser.ogg",
+        "ionCannon4.ogg",
+        "largeExplosion.ogg",
+        "laser.ogg",
+        "missileLaunch.ogg",
+    ];
+
     public static VWAnimation? StockExplosion => AnimationManager.Instance.GetAnimationByID(StockExplosionId);
 
     public static string AnySpark => Rng.Pick(SparkKeys);

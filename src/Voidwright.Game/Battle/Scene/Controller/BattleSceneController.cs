@@ -163,13 +163,14 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
 
     /// <summary>
     /// Readies the battle's sounds while the ships are built, one a frame, so that a weapon's first shot does not stall
-    /// the frame in which it is fired.
+    /// the frame in which it is fired. Those that the battle's objects play by name come after its files.
     /// </summary>
     private static IEnumerator PreloadSounds(IEnumerable<int> files)
     {
-        foreach (var id in files)
+        var named = BattleCues.NamedSounds.Select(FileManager.Instance.GetFileByName);
+        foreach (var file in files.Select(FileManager.Instance.GetFileById).Concat(named).Distinct())
         {
-            if (FileManager.Instance.GetFileById(id) is not { FileType: FileType.Sound } sound)
+            if (file is not { FileType: FileType.Sound } sound)
                 continue;
             SoundManager.Instance.PreloadSound(sound);
             yield return null;
