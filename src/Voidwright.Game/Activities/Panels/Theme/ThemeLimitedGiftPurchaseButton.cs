@@ -1,12 +1,9 @@
-using System.Globalization;
-
 namespace Voidwright.Game;
 
 /// <summary>A gift of the festival sold for Glint, a few times at most.</summary>
-public sealed class ThemeLimitedGiftPurchaseButton : ThemeSaleButton
+public sealed class ThemeLimitedGiftPurchaseButton : ThemeSaleButton<ThemeLimitedGiftPurchaseButton>
 {
     public ThemeGiftItem? _giftItemDesign;
-    public Action<ThemeLimitedGiftPurchaseButton>? buttonAction;
 
     protected override ActivityRow? Design => _giftItemDesign;
 
@@ -27,37 +24,22 @@ public sealed class ThemeLimitedGiftPurchaseButton : ThemeSaleButton
     }
 
     protected override void AskToBuy() =>
-        AlertController.ShowOptionPanel(
+        ActivityPanels.ConfirmPurchase(
             "晶币购买",
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "Are you sure you want to purchase {0} for {1} {2}?".Translate(),
-                Title,
-                Price,
-                "Glint".Translate()
-            ),
+            Title,
+            Price,
+            "Glint".Translate(),
             ConfirmSalePurchase,
             CancelSalePurchase
         );
 
-    public void ConfirmSalePurchase() => buttonAction?.Invoke(this);
-
-    public void SaleItemPurchaseComplete(ServerPurchase? result)
-    {
-        if (!ActivityPanels.IsAccepted(result))
-            return;
-        ResourcesUpdated();
-        Celebrate();
-    }
-
-    public void ResourcesUpdated()
+    protected override void TakeStored()
     {
         if (
             _giftItemDesign?.ThemeLimitedGiftDesignID is { } id
             && ActivityManager.Instance.GetThemeGiftItemById(id) is { } gift
         )
             _giftItemDesign = gift;
-        UpdateButtonUI();
     }
 
     [Template]

@@ -4,9 +4,10 @@ namespace Voidwright.Game;
 
 /// <summary>
 /// A card of the festival's limited gifts or its shop: picture, title, rewards, price and purchases left, and a
-/// sold-out look once none are left. A tap asks before it buys.
+/// sold-out look once none are left. A tap asks before it buys; the page says what buying does.
 /// </summary>
-public abstract class ThemeSaleButton : Component
+public abstract class ThemeSaleButton<TButton> : Component
+    where TButton : ThemeSaleButton<TButton>
 {
     private static readonly Dictionary<PROMOTIONTYPE, string> Frames = new()
     {
@@ -55,6 +56,7 @@ public abstract class ThemeSaleButton : Component
     [Wired]
     public TextLabel timerText = null!;
 
+    public Action<TButton>? buttonAction;
     public string productId = "";
     public bool _showSaleInfo;
     public bool isPostPurchaseVerification;
@@ -131,6 +133,26 @@ public abstract class ThemeSaleButton : Component
     }
 
     protected abstract void AskToBuy();
+
+    public void ConfirmSalePurchase() => buttonAction?.Invoke((TButton)this);
+
+    /// <summary>An accepted purchase takes the design again as the manager holds it, and celebrates.</summary>
+    public void SaleItemPurchaseComplete(ServerPurchase? result)
+    {
+        if (!ActivityPanels.IsAccepted(result))
+            return;
+        ResourcesUpdated();
+        Celebrate();
+    }
+
+    public void ResourcesUpdated()
+    {
+        TakeStored();
+        UpdateButtonUI();
+    }
+
+    /// <summary>Takes the manager's row of the same design, when it has one.</summary>
+    protected abstract void TakeStored();
 
     /// <summary>Sparks fly from the card's picture when it is bought.</summary>
     protected void Celebrate() =>

@@ -1,12 +1,9 @@
-using System.Globalization;
-
 namespace Voidwright.Game;
 
 /// <summary>An article of the festival shop, sold for Lantern Tokens a few times at most.</summary>
-public sealed class ThemeShopItemButton : ThemeSaleButton
+public sealed class ThemeShopItemButton : ThemeSaleButton<ThemeShopItemButton>
 {
     public ThemeShopDesign? _shopItemDesign;
-    public Action<ThemeShopItemButton>? buttonAction;
 
     protected override ActivityRow? Design => _shopItemDesign;
 
@@ -27,39 +24,24 @@ public sealed class ThemeShopItemButton : ThemeSaleButton
             {
                 if (!this.Exists())
                     return;
-                AlertController.ShowOptionPanel(
+                ActivityPanels.ConfirmPurchase(
                     config.themeShopItemName + "兑换",
-                    string.Format(
-                        CultureInfo.InvariantCulture,
-                        "Are you sure you want to purchase {0} for {1} {2}?".Translate(),
-                        Title,
-                        Price,
-                        config.themeShopItemName
-                    ),
+                    Title,
+                    Price,
+                    config.themeShopItemName,
                     ConfirmSalePurchase,
                     CancelSalePurchase
                 );
             }
         );
 
-    public void ConfirmSalePurchase() => buttonAction?.Invoke(this);
-
-    public void SaleItemPurchaseComplete(ServerPurchase? result)
-    {
-        if (!ActivityPanels.IsAccepted(result))
-            return;
-        ResourcesUpdated();
-        Celebrate();
-    }
-
-    public void ResourcesUpdated()
+    protected override void TakeStored()
     {
         if (
             _shopItemDesign?.ThemeShopDesignID is { } id
             && ActivityManager.Instance.GetThemeShopItemById(id) is { } article
         )
             _shopItemDesign = article;
-        UpdateButtonUI();
     }
 
     [Template]
