@@ -55,19 +55,28 @@ internal sealed record SoundDecoder(int Channels, int SampleRate, long Frames, F
         return (packet[11], (int)BinaryPrimitives.ReadUInt32LittleEndian(packet[12..]));
     }
 
-    /// <summary>The granule position of the last page that has one, which for Vorbis is the count of sample frames.</summary>
+    /// <summary>
+    /// The granule position of the last page that has one, which for Vorbis is the count of sample frames. The pages
+    /// are walked from the first, by their lengths, so that nothing in the sound's data is taken for a page.
+    /// </summary>
     private static long LastGranule(byte[] file)
     {
         const long none = -1;
-        for (var at = file.AsSpan().LastIndexOf("OggS"u8); at >= 0; at = file.AsSpan(0, at).LastIndexOf("OggS"u8))
+        var last = none;
+        for (var at = 0; at + OggPageHeader <= file.Length && file.AsSpan(at).StartsWith("OggS"u8); )
         {
-            if (at + OggPageHeader > file.Length || file[at + 4] != 0)
-                continue;
+            var segments = file[at + OggPageHeader - 1];
+            if (at + OggPageHeader + segments > file.Length)
+                break;
             var granule = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(at + 6));
             if (granule != none)
-                return granule;
+                last = granule;
+            var body = 0;
+            foreach (var lacing in file.AsSpan(at + OggPageHeader, segments))
+                body += lacing;
+            at += OggPageHeader + segments + body;
         }
-        throw new InvalidDataException("The stream has no page that says how long it is.");
+        return last != none ? last : throw new InvalidDataException("The stream has no page that says how long it is.");
     }
 
     private static SoundDecoder OpenMpeg(byte[] file)
