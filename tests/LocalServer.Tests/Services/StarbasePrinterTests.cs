@@ -102,6 +102,31 @@ public sealed class StarbasePrinterTests : ServerTest
     }
 
     [Fact]
+    public void The_starbase_of_a_made_up_fleet_from_an_older_data_folder_gets_its_printers_once()
+    {
+        var starbaseId = Controls.Transact(world =>
+        {
+            var comets = world.Generate().All<Fleet>().Single(fleet => fleet.AllianceName == "Copper Comets");
+            var ship = world.Find<Captain>(comets.AllianceShipUserId)!.Ship;
+            ship.Rooms.RemoveAll(room => room.Design.RoomType == RoomType.Printer);
+            return comets.AllianceShipUserId;
+        });
+
+        Controls.Transact(world => world.Generate());
+        Controls.Transact(world => world.Generate());
+
+        var (member, _) = JoinComets();
+        Controls.Transact(world =>
+        {
+            var ship = world.Find<Captain>(starbaseId)!.Ship;
+            Assert.Equal(2, ship.Rooms.Count(room => room.Design.RoomType == RoomType.Printer));
+            ship.Rooms.ForEach(ship.CheckPlace);
+            return 0;
+        });
+        Collect(member, RoomOf(starbaseId, RoomType.Printer));
+    }
+
+    [Fact]
     public void Only_an_approved_member_collects_and_only_from_a_printer_of_the_fleets_starbase()
     {
         var (candidate, starbaseId) = JoinComets(approved: false);

@@ -40,7 +40,17 @@ internal static class GeneratedFleets
     {
         var captains = world.GeneratedCaptains();
         if (!world.Once("generated fleets"))
+        {
+            // A data folder from before starbases printed: its made-up fleets' starbases get their printers once.
+            if (world.Once("printers of the generated starbases"))
+                foreach (var fleet in world.All<Fleet>().Where(fleet => fleet.IsGenerated))
+                    if (world.Find<Captain>(fleet.AllianceShipUserId) is { HasShip: true } starbase)
+                    {
+                        StarbasePrinters.FitMissing(starbase);
+                        StarbasePrinters.HaveRun(starbase.Ship, TimeSpan.FromDays(1));
+                    }
             return world;
+        }
 
         var shuffled = captains.ToArray();
         new Random(24).Shuffle(shuffled);

@@ -93,6 +93,43 @@ internal static class StarbasePrinters
             printer.ManufactureStartDate = starbase.World.Now - time;
     }
 
+    /// <summary>
+    /// Gives a starbase that was anchored before starbases had printers those of the first starbase's plan, each at its
+    /// place in the plan or else at the first free place on one of the plan's decks, and leaves out one that finds none.
+    /// </summary>
+    public static void FitMissing(Captain starbase)
+    {
+        var (ship, plan) = (starbase.Ship, StarterShips.Starbase());
+        if (ship.Design.Id != plan.Design.Id)
+            return;
+        var decks = plan.Rooms.Select(room => room.Row).Distinct().Order().ToList();
+        foreach (var printer in plan.Rooms.Where(room => room.Design.RoomType == RoomType.Printer))
+        {
+            if (ship.Rooms.Exists(room => room.Design.RootRoomDesignId == printer.Design.RootRoomDesignId))
+                continue;
+            var room = ship.AddRoom(printer.Design, RoomStatus.Normal, printer.Row, printer.Column);
+            var places = decks
+                .SelectMany(row => Enumerable.Range(0, ship.Design.Columns).Select(column => (row, column)))
+                .Prepend((printer.Row, printer.Column));
+            if (!places.Any(place => Fits(ship, room, place.Item1, place.Item2)))
+                ship.Rooms.Remove(room);
+        }
+    }
+
+    private static bool Fits(Ship ship, Room room, int row, int column)
+    {
+        (room.Row, room.Column) = (row, column);
+        try
+        {
+            ship.CheckPlace(room);
+            return true;
+        }
+        catch (Refusal)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Whether the room has printed a whole print since both it and the member's last collection began.</summary>
     public static bool IsReady(Room room, UserFleetCollection collection, DateTime now)
     {
