@@ -11,6 +11,39 @@ public sealed class ActivityDialogTests : GameTest
     public void Only_a_web_address_is_let_through(string address, bool opens) =>
         Assert.Equal(opens, WebViewPanel.CheckUrl(address));
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_real_money_buy_without_its_product_or_its_price_never_freezes_the_window_or_asks_the_channel(
+        bool hasProduct
+    )
+    {
+        if (hasProduct)
+            ProductManager.Instance.ParseProductDesigns(
+                $"""
+                <ProductDesigns>
+                  <ProductDesign ProductDesignId="4" ProductKey="sale3" PlatformType="{BaseChannelSDK.Instance.GetPlatformType()}" />
+                </ProductDesigns>
+                """
+            );
+        var (frozen, answered) = (false, false);
+
+        var started = ChinaPurchase.Begin(
+            new VWPromotionDesign { PromotionDesignId = 7, ProductKey = "sale3" },
+            "sale3",
+            () => frozen = true,
+            _ => answered = true
+        );
+        Step(0.5f);
+
+        Assert.False(started || frozen || answered);
+        // A missing product is written to the engine log with its key; a product without a price is refused quietly.
+        Assert.Equal(
+            hasProduct ? [] : [true],
+            TakeErrors().Select(line => line.Contains(ChinaPurchase.MissingProduct + "sale3"))
+        );
+    }
+
     [Fact]
     public void The_first_close_of_the_manual_marks_it_seen_and_an_alert_closes_an_open_manual()
     {

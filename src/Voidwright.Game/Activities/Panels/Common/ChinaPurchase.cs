@@ -28,8 +28,8 @@ public static class ChinaPurchase
             : null;
 
     /// <summary>
-    /// Starts the payment, or logs why it cannot. <paramref name="freeze"/> runs just before the channel is asked; the
-    /// callback hears the outcome once.
+    /// Starts the payment, or logs why it cannot; a product without a price is not sold. <paramref name="freeze"/> runs
+    /// just before the channel is asked; the callback hears the outcome once.
     /// </summary>
     /// <returns>Whether the payment was started.</returns>
     public static bool Begin(VWPromotionDesign promotion, string desc, Action freeze, Action<bool> callback)
@@ -37,7 +37,7 @@ public static class ChinaPurchase
         var product = ProductManager.Instance.GetProductDesignByKEY(promotion.ProductKey);
         if (product is null)
         {
-            VWRDebug.LogError(MissingProduct + promotion.ProductKey);
+            Log.Error(MissingProduct + promotion.ProductKey);
             return false;
         }
         if (ProductKeyManager.Instance.GetProductKeyDesignByKEY(promotion.ProductKey) is not { } price)

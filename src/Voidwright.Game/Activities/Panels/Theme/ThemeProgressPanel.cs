@@ -197,10 +197,7 @@ public sealed partial class ThemeProgressPanel : ThemePage
             Log.Warning("获取主题通行证的promotionsDesign失败了");
             return;
         }
-        if (
-            (pass.Flags & 0x18) != 0
-            && UserManager.Instance.user?.UserHasActivatedPromotion(pass.PromotionDesignId) == true
-        )
+        if (ChinaPurchase.IsUsedUp(pass))
             return;
         vipPromotionDesign = pass;
         CalculateExp();
@@ -209,28 +206,8 @@ public sealed partial class ThemeProgressPanel : ThemePage
     /// <summary>Pays for the premium track through the channel; the window takes no input until it answers.</summary>
     public void OnClickPurchaseThemeVIP()
     {
-        if (vipPromotionDesign is not { } pass)
-            return;
-        var productKey = pass.ProductKey;
-        if (ProductManager.Instance.GetProductDesignByKEY(productKey) is not { } product)
-        {
-            Log.Error("ProductDesign should be not null   " + productKey);
-            return;
-        }
-        SetPurchaseButtonState(false);
-        var amount = ProductKeyManager.Instance.GetProductKeyDesignByKEY(productKey)?.Price ?? 0;
-        PurchaseButtonClickSound();
-        var channel = BaseChannelSDK.Instance;
-        var promotionId = ActivityPanels.Text(pass.PromotionDesignId);
-        var productId = ActivityPanels.Text(product.ProductDesignId);
-        channel.Purchase(
-            promotionId,
-            productId,
-            amount,
-            packId,
-            $"{channel.GetUserID()}|{promotionId}|{productId}",
-            PurchaseButtonSetActive
-        );
+        if (vipPromotionDesign is { } pass)
+            ChinaPurchase.Begin(pass, packId, () => SetPurchaseButtonState(false), PurchaseButtonSetActive);
     }
 
     /// <summary>The channel's answer: a paid pass opens the premium track at once, without asking the server.</summary>
