@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Voidwright.Content;
 
 namespace Voidwright.Journeys;
@@ -18,7 +19,9 @@ public class KilledWithItsServerJourney : Journey
 {
     private const int ShortRun = 3;
     private const int DefaultSeed = 30;
-    private const float LongestLife = 15;
+
+    /// <summary>How long a kill in the middle of play may wait, in starts of the game to home.</summary>
+    private const double LongestLife = 2.5;
 
     [Fact]
     public void AKilledGameLosesNothingThatTheServerTookAndStartsAgain()
@@ -27,16 +30,23 @@ public class KilledWithItsServerJourney : Journey
         var kills = TestOption.Number("VOIDWRIGHT_KILLS", ShortRun);
         var journal = Path.Combine(Folder, "..", "journal.txt");
         var random = new Random(seed);
+        var starting = Stopwatch.StartNew();
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Veteran());
             player.ArriveHome();
         });
+        // The moments are measured in starts, so that a slow or busy machine kills as often in play as a fast one.
+        var start = starting.Elapsed;
 
         for (var kill = 0; kill < kills; kill++)
         {
             var (runSeed, first) = (seed * 1000 + kill, Journaled(journal) + 1);
-            var after = TimeSpan.FromSeconds(1 + random.NextDouble() * LongestLife);
+            // Every other kill comes once the player has had time to say a line, the rest while the game may still load.
+            var after =
+                kill % 2 == 0
+                    ? start * (1.5 + random.NextDouble() * (LongestLife - 1.5))
+                    : start * random.NextDouble() * 1.5;
             try
             {
                 PlayAndKill(player => Chat(player, runSeed, first, journal), after);
