@@ -10,10 +10,7 @@ public class FleetStarbaseJourney : Journey
             player.BeginAsSeasoned(SeededCaptains.Veteran());
             player.ArriveAtShip();
             player.JoinCopperComets();
-            player.OpenOwnFleet();
-            player.Click("Starbase");
-            player.WaitForScene("InspectScene");
-            player.Wait(2);
+            player.VisitOwnStarbase();
             player.Picture("visit");
             Assert.Equal("Copper Comets Anchorage", player.Server.Read(MatchmakingController.inspectedUserId).Name);
         });
@@ -44,10 +41,7 @@ public class FleetStarbaseJourney : Journey
             player.BeginAsSeasoned(SeededCaptains.Veteran());
             player.ArriveAtShip();
             player.JoinCopperComets();
-            player.OpenOwnFleet();
-            player.Click("Starbase");
-            player.WaitForScene("InspectScene");
-            player.Wait(2);
+            player.VisitOwnStarbase();
             player.Picture("prints waiting");
 
             var glint = player.OnServer.Credits;
@@ -65,10 +59,7 @@ public class FleetStarbaseJourney : Journey
             player.Click("Back");
             player.WaitForScene("MainScene");
             player.ArriveAtShip();
-            player.OpenOwnFleet();
-            player.Click("Starbase");
-            player.WaitForScene("InspectScene");
-            player.Wait(2);
+            player.VisitOwnStarbase();
             Assert.False(player.Sees(Print(ItemType.None)) || player.Sees(Print(ItemType.Equipment)));
             player.Picture("nothing printed yet");
         });

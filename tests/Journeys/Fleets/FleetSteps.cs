@@ -45,6 +45,15 @@ public static class FleetSteps
         player.Wait(0.5f);
     }
 
+    /// <summary>Goes from the home ship to the fleet's starbase, by the fleet window, and waits for it to settle.</summary>
+    public static void VisitOwnStarbase(this Player player)
+    {
+        player.OpenOwnFleet();
+        player.Click("Starbase");
+        player.WaitForScene("InspectScene");
+        player.Wait(2);
+    }
+
     /// <summary>Applies to the generated fleet with a starbase and waits until its officers admit the player.</summary>
     public static void JoinCopperComets(this Player player)
     {

@@ -9,10 +9,7 @@ public class StarbaseDonationListJourney : Journey
             player.BeginAsSeasoned(SeededCaptains.Veteran());
             player.ArriveAtShip();
             player.JoinCopperComets();
-            player.OpenOwnFleet();
-            player.Click("Starbase");
-            player.WaitForScene("InspectScene");
-            player.Wait(2);
+            player.VisitOwnStarbase();
             var camera = Scenes.Find<GalaxyInspectCamera>()!;
 
             player.Click("Donate");

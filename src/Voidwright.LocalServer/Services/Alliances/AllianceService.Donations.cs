@@ -221,16 +221,7 @@ internal static class DonationService
         captain.Pay(Goods.Minerals(minerals - missingMinerals), Goods.Gas(gas - missingGas), Goods.Glint(glint));
     }
 
-    private static (Captain Captain, Fleet Fleet) Member(Call call)
-    {
-        var captain = call.Captain;
-        var fleet = captain.OwnFleet();
-        Refuse.If(
-            captain.AllianceMembership == AllianceMembership.Candidate,
-            "Your application has not been approved yet."
-        );
-        return (captain, fleet);
-    }
+    private static (Captain Captain, Fleet Fleet) Member(Call call) => (call.Captain, call.Captain.ApprovedFleet());
 }
 
 /// <summary>Who is signed in as a starbase now, kept under the starbase's id.</summary>

@@ -17,6 +17,17 @@ public static class Fleets
     /// <summary>The captain's fleet, or a refusal outside one.</summary>
     public static Fleet OwnFleet(this Captain captain) => captain.FindFleet().OrRefuse("You are not in a fleet.");
 
+    /// <summary>The captain's fleet, or a refusal outside one or while their application waits.</summary>
+    public static Fleet ApprovedFleet(this Captain captain)
+    {
+        var fleet = captain.OwnFleet();
+        Refuse.If(
+            captain.AllianceMembership == AllianceMembership.Candidate,
+            "Your application has not been approved yet."
+        );
+        return fleet;
+    }
+
     /// <summary>Puts a captain in a fleet, as an applicant or at a rank.</summary>
     public static void Enlist(this Fleet fleet, Captain captain, AllianceMembership rank)
     {

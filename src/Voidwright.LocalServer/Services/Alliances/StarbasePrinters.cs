@@ -27,11 +27,7 @@ internal static class StarbasePrinters
         call.CheckDigest(call.Text("clientDateTime"));
         var captain = call.Captain;
         Refuse.If(captain.IsStarbase, "A starbase does not collect from its own printers.");
-        var fleet = captain.OwnFleet();
-        Refuse.If(
-            captain.AllianceMembership <= AllianceMembership.Candidate,
-            "Your application has not been approved yet."
-        );
+        var fleet = captain.ApprovedFleet();
         var starbase = call.World.StarbaseOf(fleet.Id).OrRefuse("Your fleet has no starbase.").Settle();
         var roomId = call.Int("roomId");
         var room = starbase
