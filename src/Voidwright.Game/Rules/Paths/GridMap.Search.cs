@@ -20,6 +20,10 @@ public sealed partial class GridMap
     public List<Grid> FindPathFromStart(Grid start, Grid destination) => ImproveFromStart(start, destination);
 
     /// <summary>The cells to walk, from the start to the destination. Empty when it cannot be reached.</summary>
+    /// <remarks>
+    /// The paths that it weighs share their beginnings, each kept as its last cell and the path that it extends, so that
+    /// taking a step copies nothing. The steps, their estimates and their order are those of <see cref="AStarPath"/>.
+    /// </remarks>
     public List<Grid> ImproveFromStart(Grid start, Grid destination)
     {
         if (start == destination)
@@ -27,32 +31,29 @@ public sealed partial class GridMap
 
         // Of the paths with the lowest estimate, the oldest goes first.
         var age = 0;
-        var open = new PriorityQueue<AStarPath, (int Estimate, int Age)>();
-        open.Enqueue(
-            new()
-            {
-                path = [start],
-                g = 1,
-                h = DistanceBetweenGridPoints(start, destination),
-            },
-            default
-        );
+        var open = new PriorityQueue<Trail, (int Estimate, int Age)>();
+        open.Enqueue(new(start, null, 1), default);
 
         // A later path that takes the same step could only tie or lose, so each step is taken once.
         HashSet<(Grid From, Grid To)> taken = [];
         while (open.TryDequeue(out var best, out _))
         {
-            var end = best.path[^1];
-            foreach (var next in NeighboursOf(end))
+            var end = best.Cell;
+            foreach (var (x, y) in StepOrder)
             {
-                if (!CanExtend(end, next, best.path) || !taken.Add((end, next)))
+                if (
+                    CellAt(end.column + x, end.row + y) is not { } next
+                    || !LinkAvailableFromPoint(end, next)
+                    || best.Passes(next)
+                    || !taken.Add((end, next))
+                )
                     continue;
 
-                var longer = best.HardCopy();
-                MoveAStarPath(longer, next, destination);
+                // The estimate is measured from the cell that is left, not the new one.
+                var longer = new Trail(next, best, best.Cells + 1);
                 if (next == destination)
-                    return longer.path;
-                open.Enqueue(longer, (longer.f, ++age));
+                    return longer.ToList();
+                open.Enqueue(longer, (longer.Cells + DistanceBetweenGridPoints(end, destination), ++age));
             }
         }
         return [];
@@ -84,4 +85,35 @@ public sealed partial class GridMap
 
     private IEnumerable<Grid> NeighboursOf(Grid cell) =>
         StepOrder.Select(step => CellAt(cell.column + step.X, cell.row + step.Y)).OfType<Grid>();
+
+    /// <summary>A path as the search keeps it: its last cell, and the path that it extends by that cell.</summary>
+    private sealed class Trail(Grid cell, Trail? before, int cells)
+    {
+        private readonly Trail? before = before;
+
+        public Grid Cell { get; } = cell;
+
+        /// <summary>The cells counted, 1 for the start alone.</summary>
+        public int Cells { get; } = cells;
+
+        public bool Passes(Grid other)
+        {
+            for (var trail = this; trail is not null; trail = trail.before)
+            {
+                if (trail.Cell == other)
+                    return true;
+            }
+            return false;
+        }
+
+        /// <summary>The cells from the start.</summary>
+        public List<Grid> ToList()
+        {
+            var list = new Grid[Cells];
+            var trail = this;
+            for (var i = Cells - 1; i >= 0; i--, trail = trail.before!)
+                list[i] = trail.Cell;
+            return [.. list];
+        }
+    }
 }

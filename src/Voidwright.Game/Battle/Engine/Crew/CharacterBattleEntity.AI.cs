@@ -227,10 +227,7 @@ public sealed partial class CharacterBattleEntity
     {
         if (noPathRoom.Contains(room))
             return 0;
-        var length = ship.FindingPathFromStart(
-            start,
-            room.GetGridByPositionNum(room.GetCharacterPositionFromRoom(this, true))
-        ).Count;
+        var length = ship.PathLength(start, room.GetGridByPositionNum(room.GetCharacterPositionFromRoom(this, true)));
         if (length == 0)
             noPathRoom.Add(room);
         return length;

@@ -79,6 +79,9 @@ public sealed partial class ShipBattleEntity
     /// <summary>A new list of the cells from one to the other, both included; empty if there is no way.</summary>
     public List<Grid> FindingPathFromStart(Grid? start, Grid? des) => [.. KnownPath(start, des)];
 
+    /// <summary>The cells of that path, counted without copying it; 0 if there is no way.</summary>
+    public int PathLength(Grid? start, Grid? des) => KnownPath(start, des).Count;
+
     /// <summary>The teleport room that the cell is in, or else the first of those that are nearest on foot.</summary>
     /// <param name="checkRoomState">Leaves out those that are wrecked, protected or stunned.</param>
     public TeleportRoomEntity? GetClosestTeleportRoomToGrid(Grid? startGrid, bool checkRoomState)
