@@ -69,6 +69,8 @@ public sealed class MakerLibTests : GameTest
     [Fact]
     public void Shared_waits_stay_shared_and_are_kept_only_up_to_a_bound()
     {
+        // Earlier tests may have filled the cache already; start as a session does.
+        Yielders.Forget();
         Assert.Same(Yielders.Get(0.75f), Yielders.Get(0.75f));
 
         // Durations worked out as the game goes, as a stroll's, all differ: the cache stops growing at its bound.
@@ -77,6 +79,7 @@ public sealed class MakerLibTests : GameTest
 
         Assert.Equal(Yielders.MostCached, Yielders.CachedCount);
         Assert.Same(Yielders.Get(0.75f), Yielders.Get(0.75f));
+        Yielders.Forget();
     }
 
     private sealed class Pooled : Component, IPoolItem

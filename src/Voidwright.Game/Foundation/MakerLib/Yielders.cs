@@ -19,6 +19,13 @@ public static class Yielders
 
     internal static int CachedCount => waitsBySeconds.Count;
 
+    /// <summary>Forgets every kept wait, as at the start of a session; the random waits are made again by <see cref="Init"/>.</summary>
+    internal static void Forget()
+    {
+        waitsBySeconds.Clear();
+        floatTime.Clear();
+    }
+
     public static RoutineWait EndOfFrame => Waits.EndOfFrame;
 
     public static RoutineWait FixedStep => Waits.FixedStep;
