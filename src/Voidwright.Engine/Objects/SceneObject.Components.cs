@@ -10,6 +10,14 @@ public sealed partial class SceneObject
 
     public ReadOnlySpan<Component> Components => components;
 
+    /// <summary>
+    /// Those of its components that drawing looks at, in their order, as the stage last picked them out, and the list
+    /// that they were picked from: while that is still the object's, they stand.
+    /// </summary>
+    internal (Component[] From, Component[] Picked) Drawn { get; set; } = ([], []);
+
+    internal Component[] AllComponents => components;
+
     /// <summary>Adds a component. On an active object its created and enabled hooks run before this returns.</summary>
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());

@@ -106,6 +106,22 @@ public class OrderTests : DrawingTest
     }
 
     [Fact]
+    public void ARendererAddedToOrTakenFromADrawnObjectCountsAtOnce()
+    {
+        var red = Add(new SpriteRenderer { Sprite = Solid(Color.Red) });
+        Assert.Equal("R", Row(0, 1));
+
+        var blue = red.SceneObject.AddComponent(new SpriteRenderer { Sprite = Solid(Color.Blue) });
+        Assert.Equal("B", Row(0, 1));
+        blue.DestroyComponentNow();
+        Assert.Equal("R", Row(0, 1));
+        Add(new SpriteRenderer { Sprite = Solid(Color.Green, 2), SortingOrder = -5 });
+        Assert.Equal("R", Row(0, 1));
+        red.SceneObject.AddComponent(new SortingGroup { SortingOrder = -10 });
+        Assert.Equal("G", Row(0, 1));
+    }
+
+    [Fact]
     public void AGroupSortsAsOneThing()
     {
         Add(new SpriteRenderer { Sprite = Solid(Color.Green, 2), SortingOrder = 1 });

@@ -36,7 +36,7 @@ internal sealed class Stage(DrawList list)
         if (!owner.IsActiveInHierarchy)
             return;
 
-        var components = owner.Components;
+        var components = DrawnComponents(owner);
         var opensGroup = false;
         foreach (var component in components)
             opensGroup |= RoleOf(component) == Role.SortingGroup;
@@ -58,6 +58,33 @@ internal sealed class Stage(DrawList list)
         }
         for (var i = 0; i < node.ChildCount; i++)
             Collect(node.GetChild(i), group);
+    }
+
+    /// <summary>An object's components that draw, mask, light or open a sorting group, which most objects have none of.</summary>
+    private static Component[] DrawnComponents(SceneObject owner)
+    {
+        var (from, picked) = owner.Drawn;
+        var all = owner.AllComponents;
+        if (from == all)
+            return picked;
+        var count = 0;
+        foreach (var component in all)
+            count += RoleOf(component) == Role.None ? 0 : 1;
+        picked =
+            count == all.Length ? all
+            : count == 0 ? []
+            : new Component[count];
+        if (picked != all && count > 0)
+        {
+            count = 0;
+            foreach (var component in all)
+            {
+                if (RoleOf(component) != Role.None)
+                    picked[count++] = component;
+            }
+        }
+        owner.Drawn = (all, picked);
+        return picked;
     }
 
     /// <summary>Tells what drawing makes of a component by its type, which is worked out once for each component.</summary>
