@@ -7,26 +7,33 @@ internal sealed class Finish
 {
     private static readonly Vector4 HologramTeal = new(0.35f, 0.95f, 1, 1);
 
+    /// <summary>No material and no overrides: plain and untinted.</summary>
+    private static readonly WorkedFinish Plain = PlainFinish();
+
+    /// <summary>Where a finish that follows the clock is worked out, since there is none to keep.</summary>
+    private readonly WorkedFinish ticking = new();
+
     private Material? material;
     private PropertyBag? overrides;
     private (long Material, long Overrides, float Time) source = (-1, -1, 0);
+    private WorkedFinish current = Plain;
     private EffectValues values;
 
     /// <summary>Whether the finish being worked out depends on the time.</summary>
     private bool followsClock;
 
-    public Color Tint { get; private set; } = Color.White;
+    public Color Tint => current.Tint;
     public BlendMode Blend => material?.Blend ?? BlendMode.Normal;
     public bool IsLit => material?.IsLit ?? false;
-    public bool HasEffects { get; private set; }
+    public bool HasEffects => current.HasEffects;
 
     /// <summary>Whether the effects depend on where the sprite lies in its texture, which splits batches.</summary>
-    public bool NeedsFrame { get; private set; }
+    public bool NeedsFrame => current.NeedsFrame;
 
     /// <summary>How far the outline reaches beyond the sprite, in its pixels.</summary>
-    public float Margin => values.WidthsAndOffset.X;
+    public float Margin => current.Values.WidthsAndOffset.X;
 
-    public ref readonly EffectValues Values => ref values;
+    public ref readonly EffectValues Values => ref current.Values;
 
     public void Use(Material? newMaterial, PropertyBag? newOverrides, float time)
     {
@@ -36,32 +43,40 @@ internal sealed class Finish
         if (newSource == source)
             return;
         source = newSource;
-        values = default;
-        Tint = Color.White;
-        HasEffects = NeedsFrame = false;
         if (material is null && overrides is null)
+        {
+            current = Plain;
             return;
+        }
 
         // A drawing switches materials many times a frame, and the time moves on every frame. So what does not follow
-        // the clock is kept with the bag that is most particular to it, under the versions that it was worked out from.
-        // Versions are never reused for other contents, so what is kept under them is what would be worked out again.
+        // the clock is kept with the bag that is most particular to it, under the versions that it was worked out from,
+        // and used from there. Versions are never reused for other contents, so what is kept under them is what would
+        // be worked out again.
         var (materialVersion, overridesVersion) = (newSource.Item1, newSource.Item2);
         var holder = overrides ?? material!;
         if (holder.Finished is { } kept && kept.Material == materialVersion && kept.Overrides == overridesVersion)
         {
-            (values, Tint, NeedsFrame, HasEffects) = (kept.Values, kept.Tint, kept.NeedsFrame, kept.HasEffects);
+            current = kept;
             return;
         }
 
         followsClock = false;
-        var tint = Read(MaterialEffect.Tint, Vector4.One);
-        Tint = new(tint.X, tint.Y, tint.Z, tint.W * Number(MaterialEffect.Alpha, 1));
+        values = default;
+        var tintValue = Read(MaterialEffect.Tint, Vector4.One);
+        var tint = new Color(tintValue.X, tintValue.Y, tintValue.Z, tintValue.W * Number(MaterialEffect.Alpha, 1));
         ReadShapeEffects(time);
-        NeedsFrame = values != default;
+        var needsFrame = values != default;
         ReadColorEffects(time);
-        HasEffects = values != default;
-        if (!followsClock)
-            (holder.Finished ??= new()).Keep(materialVersion, overridesVersion, values, Tint, NeedsFrame, HasEffects);
+        current = followsClock ? ticking : holder.Finished ??= new();
+        current.Keep(materialVersion, overridesVersion, values, tint, needsFrame, hasEffects: values != default);
+    }
+
+    private static WorkedFinish PlainFinish()
+    {
+        var plain = new WorkedFinish();
+        plain.Keep(0, 0, default, Color.White, needsFrame: false, hasEffects: false);
+        return plain;
     }
 
     private void ReadColorEffects(float time)
@@ -147,9 +162,11 @@ internal sealed class Finish
 /// <summary>A finish as it was worked out from the versions of a material and of a renderer's overrides.</summary>
 internal sealed class WorkedFinish
 {
+    private EffectValues values;
+
     public long Material { get; private set; } = -1;
     public long Overrides { get; private set; } = -1;
-    public EffectValues Values { get; private set; }
+    public ref readonly EffectValues Values => ref values;
     public Color Tint { get; private set; }
     public bool NeedsFrame { get; private set; }
     public bool HasEffects { get; private set; }
@@ -162,13 +179,9 @@ internal sealed class WorkedFinish
         Color tint,
         bool needsFrame,
         bool hasEffects
-    ) =>
-        (Material, Overrides, Values, Tint, NeedsFrame, HasEffects) = (
-            material,
-            overrides,
-            values,
-            tint,
-            needsFrame,
-            hasEffects
-        );
+    )
+    {
+        (Material, Overrides, Tint, NeedsFrame, HasEffects) = (material, overrides, tint, needsFrame, hasEffects);
+        this.values = values;
+    }
 }
