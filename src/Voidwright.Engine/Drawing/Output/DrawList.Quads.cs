@@ -122,7 +122,11 @@ public sealed partial class DrawList
     }
 
     /// <summary>Draws a block of the selected texture, given in its pixels from the bottom left, over a local rectangle.</summary>
-    private void AddBlock(Texture texture, Rect source, Rect area, Color color)
+    private void AddBlock(Texture texture, Rect source, Rect area, Color color) =>
+        AddBlock(texture, source, area, color, new(IsUpright(), Shade is null ? Tinted(color).ToSkia() : default));
+
+    /// <summary>As above, with what the blocks of one drawing share worked out once for all of them.</summary>
+    private void AddBlock(Texture texture, Rect source, Rect area, Color color, in BlockStyle style)
     {
         if (area.Width == 0 || area.Height == 0)
             return;
@@ -130,7 +134,7 @@ public sealed partial class DrawList
         var (a, c) = (Project(left, top), Project(right, bottom));
         var texels = SKRect.Create(source.X, texture.Height - source.Top, source.Width, source.Height);
 
-        if (!IsUpright())
+        if (!style.IsUpright)
         {
             var (b, d) = (Project(right, top), Project(left, bottom));
             texels.Inflate(-InsetFor(texels.Width, a, b), -InsetFor(texels.Height, a, d));
@@ -149,7 +153,7 @@ public sealed partial class DrawList
             return;
         if (Shade is null)
         {
-            AddUpright(target, texels, Tinted(color).ToSkia());
+            AddUpright(target, texels, style.Color);
             return;
         }
         texels.Offset(QuadBatch.TexelBias, QuadBatch.TexelBias);
@@ -232,6 +236,12 @@ public sealed partial class DrawList
         | (point.X > clip.Right * point.W ? 2 : 0)
         | (point.Y < clip.Top * point.W ? 4 : 0)
         | (point.Y > clip.Bottom * point.W ? 8 : 0);
+
+    /// <summary>
+    /// Whether the placement is upright (<see cref="IsUpright"/>), and the colour of the blocks when they are not shaded,
+    /// which stay the same for every block of a drawing.
+    /// </summary>
+    private readonly record struct BlockStyle(bool IsUpright, SKColor Color);
 
     /// <summary>A corner after projection and before the division by depth.</summary>
     private readonly record struct Corner(Vector4 Point, float U, float V, SKColor Color);

@@ -129,6 +129,7 @@ public sealed partial class DrawList
         if (!IsVisible(area) || !Select(sprite))
             return;
 
+        var style = new BlockStyle(IsUpright(), Shade is null ? Tinted(color).ToSkia() : default);
         Span<Slice> columns = stackalloc Slice[3];
         Span<Slice> rows = stackalloc Slice[3];
         var (rect, border) = (sprite.Rect, sprite.Border);
@@ -144,12 +145,21 @@ public sealed partial class DrawList
                     rows[row],
                     tiled && column == 1 ? scale : 0,
                     tiled && row == 1 ? scale : 0,
-                    color
+                    color,
+                    style
                 );
         }
     }
 
-    private void AddTiles(Texture texture, Slice across, Slice up, float scaleAcross, float scaleUp, Color color)
+    private void AddTiles(
+        Texture texture,
+        Slice across,
+        Slice up,
+        float scaleAcross,
+        float scaleUp,
+        Color color,
+        in BlockStyle style
+    )
     {
         var (columnCount, rowCount) = (across.CountTiles(scaleAcross), up.CountTiles(scaleUp));
         for (var row = 0; row < rowCount; row++)
@@ -160,7 +170,8 @@ public sealed partial class DrawList
                 texture,
                 new(x.From, y.From, x.Texels, y.Texels),
                 new(x.Start, y.Start, x.Length, y.Length),
-                color
+                color,
+                style
             );
         }
     }

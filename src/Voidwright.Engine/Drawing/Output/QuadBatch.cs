@@ -120,10 +120,24 @@ internal sealed class QuadBatch
         if (isSoftware && TryBlit(target, source, color))
             return;
         source.Offset(TexelBias, TexelBias);
-        Add(target.Left, target.Top, source.Left, source.Top, color);
-        Add(target.Right, target.Top, source.Right, source.Top, color);
-        Add(target.Right, target.Bottom, source.Right, source.Bottom, color);
-        Add(target.Left, target.Bottom, source.Left, source.Bottom, color);
+        if (vertexCount > positions.Length - 4)
+            Submit();
+        var (at, tint) = (vertexCount, (uint)color);
+        positions[at] = new(target.Left, target.Top);
+        positions[at + 1] = new(target.Right, target.Top);
+        positions[at + 2] = new(target.Right, target.Bottom);
+        positions[at + 3] = new(target.Left, target.Bottom);
+        texels[at] = new(source.Left, source.Top);
+        texels[at + 1] = new(source.Right, source.Top);
+        texels[at + 2] = new(source.Right, source.Bottom);
+        texels[at + 3] = new(source.Left, source.Bottom);
+        colors.AsSpan(at, 4).Fill(tint);
+        vertexCount += 4;
+        if (recording is { } into)
+        {
+            for (var corner = at; corner < at + 4; corner++)
+                into.Add(positions[corner].X, positions[corner].Y, texels[corner].X, texels[corner].Y, tint);
+        }
     }
 
     /// <summary>Draws what is waiting, ahead of something drawn some other way, which no recording can repeat.</summary>
