@@ -121,6 +121,25 @@ public class OrderTests : DrawingTest
         Assert.Equal("G", Row(0, 1));
     }
 
+    /// <summary>The areas here vouch for less than their trees draw, which shows what is left out.</summary>
+    [Fact]
+    public void ACameraThatSeesNoneOfACullingAreaLeavesItsTreeOut()
+    {
+        var ship = Add(new CullingArea { Area = new(-2, -2, 4, 4) });
+        ship.SceneObject.AddComponent(new SortingGroup());
+        Add(new SpriteRenderer { Sprite = Solid(Color.Red, 2) }, new(10, 0), parent: ship);
+        var deck = Add(new CullingArea { Area = new(-2, -2, 4, 4) }, new(5, 0), parent: ship);
+        var blue = Add(new SpriteRenderer { Sprite = Solid(Color.Blue, 2) }, new(10, 0), parent: deck);
+        Assert.Equal("R...B", Row(10, 15));
+
+        (deck.Transform.LocalPosition, blue.Transform.LocalPosition) = (new(45, 0), new(-30, 0));
+        Assert.Equal("R....", Row(10, 15));
+        ship.Transform.LocalPosition = new(-40, 0);
+        Assert.Equal(".", Row(-30, -29));
+        ship.Enabled = false;
+        Assert.Equal("R", Row(-30, -29));
+    }
+
     [Fact]
     public void AGroupSortsAsOneThing()
     {

@@ -7,19 +7,24 @@ namespace Voidwright.Engine;
 internal sealed class Stage(DrawList list)
 {
     private const int NoGroup = -1;
+    private const int NoCull = -1;
 
     private readonly List<Item> items = [];
     private readonly List<Group> groups = [];
     private readonly List<(SpriteMask Mask, int Group)> masks = [];
     private readonly List<Light2D> globalLights = [];
+    private readonly List<(CullingArea Area, int Outer)> culls = [];
     private readonly List<Entry> entries = [];
     private readonly int[] counts = new int[16 * 256];
     private Entry[] spare = [];
 
+    /// <summary>For each culling area, whether the pass's camera sees it: 0 until asked, then 1 or -1.</summary>
+    private sbyte[] seen = [];
+
     public void Draw()
     {
         foreach (var root in Scenes.RootList)
-            Collect(root, NoGroup);
+            Collect(root, NoGroup, NoCull);
         for (var i = 0; i < Camera.All.Count; i++)
             DrawPass(Camera.All[i]);
         DrawPass(null);
@@ -28,9 +33,10 @@ internal sealed class Stage(DrawList list)
         groups.Clear();
         masks.Clear();
         globalLights.Clear();
+        culls.Clear();
     }
 
-    private void Collect(Transform node, int group)
+    private void Collect(Transform node, int group, int cull)
     {
         var owner = node.SceneObject;
         if (!owner.IsActiveInHierarchy)
@@ -39,14 +45,22 @@ internal sealed class Stage(DrawList list)
         var components = DrawnComponents(owner);
         var opensGroup = false;
         foreach (var component in components)
-            opensGroup |= RoleOf(component) == Role.SortingGroup;
+        {
+            var role = RoleOf(component);
+            opensGroup |= role == Role.SortingGroup;
+            if (role == Role.Culling && component.IsActiveAndEnabled)
+            {
+                culls.Add(((CullingArea)component, cull));
+                cull = culls.Count - 1;
+            }
+        }
         if (opensGroup)
         {
             foreach (var component in components)
             {
                 if (component is not SortingGroup { IsActiveAndEnabled: true } sortingGroup)
                     continue;
-                items.Add(new(sortingGroup, null, group, Opens: groups.Count));
+                items.Add(new(sortingGroup, null, group, cull, Opens: groups.Count));
                 groups.Add(new(group));
                 group = groups.Count - 1;
             }
@@ -54,10 +68,10 @@ internal sealed class Stage(DrawList list)
         foreach (var component in components)
         {
             if (component.IsActiveAndEnabled && component.DrawRole > (byte)Role.SortingGroup)
-                Note(component, group);
+                Note(component, group, cull);
         }
         for (var i = 0; i < node.ChildCount; i++)
-            Collect(node.GetChild(i), group);
+            Collect(node.GetChild(i), group, cull);
     }
 
     /// <summary>An object's components that draw, mask, light or open a sorting group, which most objects have none of.</summary>
@@ -95,6 +109,7 @@ internal sealed class Stage(DrawList list)
         var role = component switch
         {
             SortingGroup => Role.SortingGroup,
+            CullingArea => Role.Culling,
             Renderer => Role.Renderer,
             SpriteMask => Role.Mask,
             Light2D => Role.Light,
@@ -105,14 +120,14 @@ internal sealed class Stage(DrawList list)
         return role;
     }
 
-    private void Note(Component component, int group)
+    private void Note(Component component, int group, int cull)
     {
         switch ((Role)component.DrawRole)
         {
             case Role.Renderer:
                 var renderer = (Renderer)component;
                 if (!renderer.InCanvas)
-                    items.Add(new(renderer, renderer, group));
+                    items.Add(new(renderer, renderer, group, cull));
                 break;
             case Role.Mask:
                 masks.Add(((SpriteMask)component, group));
@@ -128,6 +143,7 @@ internal sealed class Stage(DrawList list)
                         component,
                         drawable,
                         isOverlay || camera is not null ? NoGroup : group,
+                        cull,
                         IsOverlay: isOverlay,
                         OnlyCamera: camera
                     )
@@ -164,11 +180,14 @@ internal sealed class Stage(DrawList list)
         entries.Clear();
         var forward = camera?.Transform.Forward ?? Vector3.Zero;
         var isSorted = true;
+        if (seen.Length < culls.Count)
+            seen = new sbyte[Math.Max(culls.Count, 2 * seen.Length)];
+        Array.Clear(seen);
         var all = CollectionsMarshal.AsSpan(items);
         for (var index = 0; index < all.Length; index++)
         {
             ref readonly var item = ref all[index];
-            if (!item.IsShownBy(camera))
+            if (!item.IsShownBy(camera) || (camera is not null && item.Cull != NoCull && !IsSeen(item.Cull)))
                 continue;
             var (layer, order) = item.Component is Sortable own
                 ? (own.SortingLayer, own.SortingOrder)
@@ -185,6 +204,23 @@ internal sealed class Stage(DrawList list)
         var allGroups = CollectionsMarshal.AsSpan(groups);
         for (var i = entries.Count - 1; i >= 0 && entries[i].Group != NoGroup; i--)
             allGroups[entries[i].Group].FirstEntry = i;
+    }
+
+    /// <summary>Whether the pass's camera sees any of a culling area, and of each area around it.</summary>
+    private bool IsSeen(int cull)
+    {
+        if (seen[cull] == 0)
+        {
+            var (area, outer) = culls[cull];
+            var isSeen = outer == NoCull || IsSeen(outer);
+            if (isSeen)
+            {
+                list.Place(area.Transform);
+                isSeen = list.IsVisible(area.Area);
+            }
+            seen[cull] = (sbyte)(isSeen ? 1 : -1);
+        }
+        return seen[cull] > 0;
     }
 
     /// <summary>
@@ -309,6 +345,7 @@ internal sealed class Stage(DrawList list)
     {
         Unknown,
         None,
+        Culling,
         SortingGroup,
         Renderer,
         Mask,
@@ -316,11 +353,15 @@ internal sealed class Stage(DrawList list)
         Drawable,
     }
 
-    /// <summary>Something to draw or, with no drawable, the sorting group that it opens.</summary>
+    /// <summary>
+    /// Something to draw or, with no drawable, the sorting group that it opens; with the innermost culling area that it
+    /// lies in.
+    /// </summary>
     private readonly record struct Item(
         Component Component,
         IDrawable? Drawable,
         int Group,
+        int Cull,
         int Opens = NoGroup,
         bool IsOverlay = false,
         Camera? OnlyCamera = null

@@ -156,5 +156,9 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
         ship.Transform.LocalPosition = new(across * FieldSize.X, 0.5f * FieldSize.Y, ship.Transform.LocalPosition.Z);
         ship.Transform.LocalScale = Vector3.One;
         ship.ShowShip(showExterior: false, animateScale: true, ArrivalSeconds);
+
+        // A ship draws well within half the field's width and its height around it, so a camera that sees none of
+        // that, as when it is close on the other ship, leaves the ship out.
+        ship.SceneObject.GetOrAddComponent<CullingArea>().Area = new(-FieldSize / 2, FieldSize);
     }
 }
