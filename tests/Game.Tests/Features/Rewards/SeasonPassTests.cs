@@ -244,16 +244,37 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.Equal(200, SeasonManager.Instance.GetLastCachedUserPoint());
     }
 
+    /// <summary>The battle's Continue waits for the replay to say that it has gone, however it goes.</summary>
     [Fact]
     public void TheProgressReplayClosesAtOnceWhenTheRememberedPointsReachedNothing()
     {
         User.UserSeason!.Points = 0;
         SeasonManager.Instance.CacheLatestUserPoint();
         User.UserSeason.Points = 200;
-        stage.Open<BPProgressTimelineUpdateController>("BattlePass/BPProgressTimelineUpdatePanel");
+        var closed = 0;
+        stage.Open<BPProgressTimelineUpdateController>("BattlePass/BPProgressTimelineUpdatePanel").OnCloseCallback =
+            () => closed++;
         Step(0.5f);
         Assert.Null(MenuPanelController.GetOpenMenuPanelOfType<BPProgressTimelineUpdateController>());
         Assert.Equal(0, SeasonManager.Instance.GetLastCachedUserPoint());
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void TheProgressReplayClosedByThePlayerBeforeItsEndSaysSoOnce()
+    {
+        var season = User.UserSeason!;
+        season.Points = 60;
+        SeasonManager.Instance.CacheLatestUserPoint();
+        season.Points = 200;
+        var closed = 0;
+        var replay = stage.Open<BPProgressTimelineUpdateController>("BattlePass/BPProgressTimelineUpdatePanel");
+        replay.OnCloseCallback = () => closed++;
+        Step(1.5f);
+        MenuPanelController.GoBack();
+        Step(8);
+        Assert.Null(MenuPanelController.GetOpenMenuPanelOfType<BPProgressTimelineUpdateController>());
+        Assert.Equal(1, closed);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public sealed class BPProgressTimelineUpdateController : MenuPanel
     private const float ProgressUpdateAnimation = 0.5f;
     private const float CanvasFadeDuration = 0.25f;
 
-    /// <summary>Runs just before the panel closes; the battle scene waits for it.</summary>
+    /// <summary>Runs once as the panel goes, at the end of its replay or closed before it; the battle scene waits for it.</summary>
     public Action? OnCloseCallback;
 
     public bool test;
@@ -73,6 +73,14 @@ public sealed class BPProgressTimelineUpdateController : MenuPanel
     {
         bpCardScrollViewController.OnProgressUIReady -= OnProgressUIReady;
         bpCardScrollViewController.ProgressRenderer.OnCardPassThroughDelegate -= OnCardPassThroughDelegate;
+        SayClosed();
+    }
+
+    private void SayClosed()
+    {
+        var closed = OnCloseCallback;
+        OnCloseCallback = null;
+        closed?.Invoke();
     }
 
     private IEnumerator Progress()
@@ -90,7 +98,7 @@ public sealed class BPProgressTimelineUpdateController : MenuPanel
             .Fade(canvasGroup, 0, CanvasFadeDuration)
             .Then(() =>
             {
-                OnCloseCallback?.Invoke();
+                SayClosed();
                 HandleClose();
             });
     }
