@@ -8,8 +8,13 @@ internal static class ClientProcess
 {
     private const int LinesOfCrash = 60;
 
-    /// <summary>Only a frame that never ends takes this long: every wait of a script has a limit of its own.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+    /// <summary>
+    /// Only a frame that never ends writes nothing to the transcript for this long: every wait of a script has a limit of
+    /// its own. A long script, such as many thousands of random inputs, may take far longer in all.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(5);
 
     public static PlayReport Run(PlayOrder order, string scratchFolder)
     {
@@ -28,7 +33,7 @@ internal static class ClientProcess
         };
         using var child = Process.Start(start) ?? throw new JourneyFailure("The game's process did not start.");
         var complaints = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(Patience))
+        if (!WaitWhileItMoves(child, Transcript.PathOf(order)))
         {
             child.Kill();
             throw new JourneyFailure($"The game hung. Its last steps are in {Transcript.PathOf(order)}");
@@ -40,6 +45,21 @@ internal static class ClientProcess
         throw new JourneyFailure(
             $"The game's process died with code {child.ExitCode}. See {Transcript.PathOf(order)}\n{crash}"
         );
+    }
+
+    /// <summary>Waits for the child to end for as long as its transcript grows; says whether it ended.</summary>
+    private static bool WaitWhileItMoves(Process child, string transcript)
+    {
+        var (length, still) = (-1L, Stopwatch.StartNew());
+        while (!child.WaitForExit(Glance))
+        {
+            var now = File.Exists(transcript) ? new FileInfo(transcript).Length : 0;
+            if (now != length)
+                (length, still) = (now, Stopwatch.StartNew());
+            else if (still.Elapsed > Patience)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Starts the game as <see cref="Run"/> does and kills it, and all that it started, after so long.</summary>
