@@ -148,6 +148,41 @@ public class ChatJourney : Journey
         });
 
     [Fact]
+    public void EnterSendsALineToAFriendWhoseAnswerStandsBelowItAndAnEmptyInboxSaysSoUnderItsLetter() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), Verified);
+            var friendName = player.Server.Transact(world => world.GeneratedCaptains()[5].Name);
+            player.ArriveHome();
+            OpenChat(player);
+            player.Click("Inbox");
+            player.WaitFor("Your inbox is empty.");
+            var empty = Scenes.FindAll<TextLabel>().Single(label => label.Text == "Your inbox is empty.");
+            var (text, box) = (
+                ScreenSpace.RectOf(empty.Transform, empty.Layout.Extent),
+                ScreenSpace.RectOf(empty.Transform)
+            );
+            Assert.Equal(box.Center.X, text.Center.X, 1f);
+
+            player.Click("Friends");
+            player.Click("Add");
+            player.Type("Type a captain's name", friendName);
+            player.WaitFor("+Add".Near(friendName), within: 10);
+            player.Click("+Add".Near(friendName));
+            player.WaitFor("Added");
+            player.Click("Back");
+            player.Click(friendName.In(Target.Of<FriendCell>()));
+            player.Type("Write to your friend", "Anyone home?");
+            player.Press(KeyCode.Return);
+            player.WaitFor("Anyone home?".In(Target.Of<FriendChatScrollViewController>()));
+            static List<VWMessage> Lines() =>
+                [.. Scenes.Find<FriendChatScrollViewController>()!.GetData().Where(line => !line.isTimeStamp)];
+            player.WaitUntil(() => Lines().Count == 2, within: 10);
+            player.Picture("chat-friend-answer");
+            Assert.Equal(("Anyone home?", friendName), (Lines()[0].MessageString, Lines()[1].UserName));
+        });
+
+    [Fact]
     public void ABlockedCaptainVanishesFromThePublicChatUntilUnblocked() =>
         Play(player =>
         {

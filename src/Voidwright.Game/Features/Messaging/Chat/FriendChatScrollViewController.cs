@@ -33,11 +33,21 @@ public class FriendChatScrollViewController : Component
     {
         if (_listMessages.Contains(message))
             return;
-        // The whole time between the two counts, whatever the clock's minute reads.
-        if (_lastMessage is { } last && message.MessageDate - last.MessageDate > StampGap)
-            _listMessages.Add(new() { isTimeStamp = true, MessageDate = last.MessageDate });
-        _listMessages.Add(message);
-        _lastMessage = message;
+        // A friend's answer is pushed while the line that it answers is still on its way back from the server, so a
+        // line older than those shown goes in among them by its id.
+        if (message.MessageId > 0 && _lastMessage is { } newest && newest.MessageId > message.MessageId)
+        {
+            var place = _listMessages.FindLastIndex(shown => !shown.isTimeStamp && shown.MessageId < message.MessageId);
+            _listMessages.Insert(place + 1, message);
+        }
+        else
+        {
+            // The whole time between the two counts, whatever the clock's minute reads.
+            if (_lastMessage is { } last && message.MessageDate - last.MessageDate > StampGap)
+                _listMessages.Add(new() { isTimeStamp = true, MessageDate = last.MessageDate });
+            _listMessages.Add(message);
+            _lastMessage = message;
+        }
         emptyText.SceneObject.SetActive(false);
         Refresh();
     }

@@ -208,6 +208,8 @@ public sealed partial class FriendsChatTab
                     .Grow()
             )
             .Gap(6);
+        // Enter sends the line and leaves the field ready for the next, as in any chat.
+        field.KeepsFocusOnSubmit = true;
         (chatTextFieldTemplate, chatSendButtonTemplate) = (field, send);
         friendSearchField.ValueChanged = OnSearchFriendInputUpdate;
         userSearchField.ValueChanged = UserDidInputText;

@@ -294,7 +294,7 @@ public sealed class InboxChatTab : ChatTab
                                     .PartAs("Text", out loadMoreText)
                             )
                             .Fill(),
-                        Column(Icon(Glyph.Mail).Size(32), Label("Your inbox is empty.", TextStyle.Hint))
+                        Column(Icon(Glyph.Mail).Size(32), Label("Your inbox is empty.", TextStyle.Hint).Centered())
                             .Centered()
                             .Gap(4)
                             .Fill()
