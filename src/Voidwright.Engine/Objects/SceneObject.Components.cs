@@ -18,6 +18,9 @@ public sealed partial class SceneObject
 
     internal Component[] AllComponents => components;
 
+    /// <summary>What a canvas draws of this object, kept by the canvas while the components stand.</summary>
+    internal CanvasParts? CanvasParts { get; set; }
+
     /// <summary>Adds a component. On an active object its created and enabled hooks run before this returns.</summary>
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());

@@ -10,28 +10,56 @@ public partial class Canvas : IDrawable
 
     private static void DrawTree(DrawList list, Transform node, float alpha)
     {
-        var owner = node.SceneObject;
-        if (owner.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        var parts = PartsOf(node.SceneObject);
+        if (parts.Group is { Enabled: true } group)
             alpha = group.IgnoresParentGroups ? group.Alpha : alpha * group.Alpha;
 
-        var mask = owner.GetComponent<Mask>() is { Enabled: true } found ? found : null;
+        var mask = parts.Mask is { Enabled: true } found ? found : null;
         if (alpha > 0 && mask is not { ShowsGraphic: false })
-            DrawOwn(list, owner, alpha);
+            DrawOwn(list, parts, alpha);
         if (mask?.Begin(list) == false)
             return;
 
         for (var i = 0; i < node.ChildCount; i++)
         {
-            if (node.GetChild(i) is var child && !StandsApart(child.SceneObject))
+            var child = node.GetChild(i);
+            if (
+                child.SceneObject.IsActiveInHierarchy
+                && PartsOf(child.SceneObject).Canvas is not ({ OverridesSorting: true } or { Enabled: false })
+            )
                 DrawTree(list, child, alpha);
         }
 
         mask?.End(list);
     }
 
-    private static void DrawOwn(DrawList list, SceneObject owner, float alpha)
+    /// <summary>What a canvas looks for on an object as it draws, picked out of its components while they stand.</summary>
+    private static CanvasParts PartsOf(SceneObject owner)
     {
-        foreach (var component in owner.Components)
+        var parts = owner.CanvasParts ??= new();
+        var all = owner.AllComponents;
+        if (parts.From == all)
+            return parts;
+        parts.From = all;
+        (parts.Canvas, parts.Group, parts.Mask) = (First<Canvas>(all), First<CanvasGroup>(all), First<Mask>(all));
+        parts.Drawn = Array.FindAll(all, component => component is Graphic or Renderer);
+        return parts;
+
+        static T? First<T>(Component[] all)
+            where T : Component
+        {
+            foreach (var component in all)
+            {
+                if (component is T match)
+                    return match;
+            }
+            return null;
+        }
+    }
+
+    private static void DrawOwn(DrawList list, CanvasParts parts, float alpha)
+    {
+        foreach (var component in parts.Drawn)
         {
             if (component is not ((Graphic or Renderer { InCanvas: true }) and { IsActiveAndEnabled: true }))
                 continue;
@@ -41,4 +69,17 @@ public partial class Canvas : IDrawable
             (component as Renderer)?.Draw(list);
         }
     }
+}
+
+/// <summary>
+/// An object's first canvas, canvas group and mask, and its graphics and renderers in their order, as a canvas last
+/// picked them out of the object's components, and the list that they were picked from.
+/// </summary>
+internal sealed class CanvasParts
+{
+    public Component[] From { get; set; } = [];
+    public Canvas? Canvas { get; set; }
+    public CanvasGroup? Group { get; set; }
+    public Mask? Mask { get; set; }
+    public Component[] Drawn { get; set; } = [];
 }

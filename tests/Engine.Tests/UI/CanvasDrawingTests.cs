@@ -20,6 +20,20 @@ public class CanvasDrawingTests : UITest
         Assert.Equal([0, 0], Brightness(new(150, 150), new(250, 150)));
     }
 
+    [Fact]
+    public void GraphicsAndGroupsAddedToADrawnObjectCountAtOnce()
+    {
+        var box = Widgets.Box(Root, Square);
+        Assert.Equal([0f], Brightness(new Vector2(150, 150)));
+
+        box.AddComponent<Image>();
+        Assert.Equal([1f], Brightness(new Vector2(150, 150)));
+        var group = box.AddComponent(new CanvasGroup { Alpha = 0 });
+        Assert.Equal([0f], Brightness(new Vector2(150, 150)));
+        group.DestroyComponentNow();
+        Assert.Equal([1f], Brightness(new Vector2(150, 150)));
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, false, 0.5f, 1, 0, 1, 0)]
     [InlineData(FillMethod.Vertical, true, 0.5f, 0, 0, 1, 1)]
