@@ -86,4 +86,24 @@ public class ParticleTests : DrawingTest
         Run(1);
         Assert.Equal(new string('.', 40), Row(-20, 20));
     }
+
+    /// <summary>A trail is left out where it cannot show, which must not take the band that reaches in from beyond.</summary>
+    [Fact]
+    public void ATrailJustOffTheScreenShowsItsEdge()
+    {
+        var trail = Add(
+            new TrailRenderer
+            {
+                StartWidth = 8,
+                EndWidth = 8,
+                EndColor = Color.White,
+            }
+        );
+        for (var y = -20; y <= 20; y += 4)
+        {
+            trail.Transform.Position = new(Half + 2, y);
+            Step();
+        }
+        Assert.Equal("..WW", Row(Half - 4, Half));
+    }
 }

@@ -77,6 +77,29 @@ public sealed partial class DrawList
     /// <summary>Whether any of a local rectangle is on the screen and inside the current clip.</summary>
     public bool IsVisible(Rect area) => PixelBounds(area).IntersectsWith(clip);
 
+    /// <summary>
+    /// Whether anything drawn inside a local box could show: false only when the whole box lies beyond one edge of the
+    /// clip, by more than a pixel, and in front of the camera, where every quad within it would be left out.
+    /// </summary>
+    internal bool IsVisible(in Bounds box)
+    {
+        var (min, max) = (box.Min, box.Max);
+        var (low, high) = (new Vector4(float.MaxValue), new Vector4(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = Project(
+                (corner & 1) == 0 ? min.X : max.X,
+                (corner & 2) == 0 ? min.Y : max.Y,
+                (corner & 4) == 0 ? min.Z : max.Z
+            );
+            if (point.W < NearestDepth)
+                return true;
+            (low, high) = (Vector4.Min(low, point / point.W), Vector4.Max(high, point / point.W));
+        }
+        var margin = SKRect.Inflate(clip, 1, 1);
+        return new SKRect(low.X, low.Y, high.X, high.Y).IntersectsWith(margin);
+    }
+
     /// <summary>Confines drawing to the upright box round a local rectangle, until <see cref="PopClip"/>.</summary>
     public void PushClip(Rect area)
     {

@@ -73,6 +73,12 @@ public sealed class TrailRenderer : Renderer
             );
         }
         list.Matrix = Matrix4x4.Identity;
-        list.DrawRibbon(ribbon.AsSpan(0, count), MaterialSprite() ?? Sprite);
+        // The band reaches no further than its width from its points, which it does at the sharpest bend.
+        var box = new Bounds(ribbon[0].Position, Vector3.Zero);
+        for (var i = 1; i < count; i++)
+            box = box.Including(ribbon[i].Position);
+        var reach = Math.Max(Math.Abs(StartWidth), Math.Abs(EndWidth));
+        if (list.IsVisible(box with { Size = box.Size + new Vector3(2 * reach, 2 * reach, 0) }))
+            list.DrawRibbon(ribbon.AsSpan(0, count), MaterialSprite() ?? Sprite);
     }
 }
