@@ -4,15 +4,11 @@ namespace Voidwright.Game;
 
 /// <summary>A ship that takes part in a battle.</summary>
 [XmlRoot("Ship")]
-public class VWBattleShip : VWShip
+public class VWBattleShip : VWShipOf<VWBattleRoom, VWBattleCharacter, VWBattleItem>
 {
     /// <summary>The power that the ship's reactors generate, as the battle last counted it.</summary>
     [XmlIgnore]
     public int totalPowerForShip;
-
-    private readonly ShipContents<VWBattleRoom, VWRoom> rooms = new();
-    private readonly ShipContents<VWBattleCharacter, VWCharacter> crew = new(InRosterOrder);
-    private readonly ShipContents<VWBattleItem, VWItem> items = new();
 
     [XmlArray("Rooms"), XmlArrayItem("Room")]
     public ObservableCollection<VWBattleRoom> VWBattleRooms
@@ -35,39 +31,12 @@ public class VWBattleShip : VWShip
         set => items.Records = value;
     }
 
-    [XmlIgnore]
-    public override VWRoom[] Rooms
-    {
-        get => rooms.Snapshot;
-        set => rooms.Snapshot = value;
-    }
-
-    [XmlIgnore]
-    public override VWCharacter[] Characters
-    {
-        get => crew.Snapshot;
-        set => crew.Snapshot = value;
-    }
-
-    [XmlIgnore]
-    public override VWItem[] Items
-    {
-        get => items.Snapshot;
-        set => items.Snapshot = value;
-    }
-
     /// <summary>Built once, since the battle reads it every frame.</summary>
     [XmlIgnore]
     public override List<VWItem> ItemsBelongingToShip => field ??= base.ItemsBelongingToShip;
 
     public BattleReport.ShipReport? ShipReport =>
         field ??= BattleManager.Instance.currentBattleReport?.GetShipReport(ShipId);
-
-    public override void MapFrom(VWShip source)
-    {
-        (Rooms, Characters, Items) = (source.Rooms, source.Characters, source.Items);
-        base.MapFrom(source);
-    }
 
     public override void InitializeShip()
     {

@@ -4,12 +4,8 @@ namespace Voidwright.Game;
 
 /// <summary>The player's own ship, into which later replies about single rooms, crew and items are merged.</summary>
 [XmlRoot("Ship")]
-public partial class VWMainShip : VWShip
+public partial class VWMainShip : VWShipOf<VWMainRoom, VWMainCharacter, VWMainItem>
 {
-    private readonly ShipContents<VWMainRoom, VWRoom> rooms = new();
-    private readonly ShipContents<VWMainCharacter, VWCharacter> crew = new(InRosterOrder);
-    private readonly ShipContents<VWMainItem, VWItem> items = new();
-
     [XmlArray("Rooms"), XmlArrayItem("Room")]
     public ObservableCollection<VWMainRoom> VWMainRooms
     {
@@ -29,27 +25,6 @@ public partial class VWMainShip : VWShip
     {
         get => items.Records;
         set => items.Records = value;
-    }
-
-    [XmlIgnore]
-    public override VWRoom[] Rooms
-    {
-        get => rooms.Snapshot;
-        set => rooms.Snapshot = value;
-    }
-
-    [XmlIgnore]
-    public override VWCharacter[] Characters
-    {
-        get => crew.Snapshot;
-        set => crew.Snapshot = value;
-    }
-
-    [XmlIgnore]
-    public override VWItem[] Items
-    {
-        get => items.Snapshot;
-        set => items.Snapshot = value;
     }
 
     /// <summary>This ship's own crew whose deployment to the fleet is still running.</summary>
@@ -74,12 +49,6 @@ public partial class VWMainShip : VWShip
 
     public bool CheckCosmeticItemIsUsed(int itemDesignId) =>
         itemDesignId == SkinItemDesignId || UsedStickers.Exists(sticker => sticker.itemDesignId == itemDesignId);
-
-    public override void MapFrom(VWShip source)
-    {
-        (Rooms, Characters, Items) = (source.Rooms, source.Characters, source.Items);
-        base.MapFrom(source);
-    }
 
     public override void InitializeShip()
     {
@@ -112,7 +81,7 @@ public partial class VWMainShip : VWShip
         crew.Merge(other.VWMainCharacters, member => member.CharacterId);
         foreach (var item in other.VWMainItems.ToArray())
             AddItemToShip(item);
-        base.MapFrom(other);
+        MapShipFieldsFrom(other);
     }
 
     /// <returns>The ship's own record of the item; none for an item that is not of the home ship's class.</returns>
