@@ -1,7 +1,7 @@
 namespace Voidwright.Game;
 
 /// <summary>The festival's limited gifts, sold for Glint a few times each, with the player's tokens and Glint.</summary>
-public sealed partial class ThemeLimitedGiftPanel : ThemePage
+public sealed partial class ThemeLimitedGiftPanel : ThemeSalePage<ThemeLimitedGiftInfo>
 {
     public static bool isForceInit;
 
@@ -12,42 +12,26 @@ public sealed partial class ThemeLimitedGiftPanel : ThemePage
     public TextLabel glintText = null!;
 
     [Wired]
-    public TextLabel timerText = null!;
-
-    [Wired]
     public SceneObject giftContainer = null!;
 
     public ThemeLimitedGiftData? panelData;
     public ThemeAllPanel? themeParentScript;
 
-    private Routine? timerRoutine;
-
     static ThemeLimitedGiftPanel() => Runtime.Resetting += () => isForceInit = false;
 
-    protected override void FirstShown()
+    protected override bool ForceInit
     {
-        panelData = Activities.themeLimitedGiftData;
-        themeParentScript = SceneObject.GetComponentInParent<ThemeAllPanel>();
-        InitPanel();
-        StartSaleTimer();
+        get => isForceInit;
+        set => isForceInit = value;
     }
 
-    protected override void ShownAgain()
+    protected override void ReadSet()
     {
-        if (!isForceInit)
-        {
-            UpdateMainUI();
-            return;
-        }
         panelData = Activities.themeLimitedGiftData;
-        InitPanel();
-        isForceInit = false;
-        StartSaleTimer();
+        themeParentScript ??= SceneObject.GetComponentInParent<ThemeAllPanel>();
     }
 
-    protected override void Hidden() => StopTimer();
-
-    public void InitPanel()
+    public override void InitPanel()
     {
         ShowBalances();
         ThemeDailyOfferPanel.RemoveAllChildren(giftContainer.Transform);
@@ -63,16 +47,10 @@ public sealed partial class ThemeLimitedGiftPanel : ThemePage
         }
     }
 
-    public void UpdateMainUI()
+    public override void UpdateMainUI()
     {
         ShowBalances();
         StartSaleTimer();
-    }
-
-    public void UpdateResources()
-    {
-        GameController.CurrentUIManager?.UpdateUI();
-        UpdateMainUI();
     }
 
     private void ShowBalances()
@@ -89,47 +67,21 @@ public sealed partial class ThemeLimitedGiftPanel : ThemePage
             ActivityPanels.Int(gift.GlintPrice).ToGlintObject(),
             0,
             () =>
-            {
-                UserManager.Instance.PurchaseThemeLimitedGiftForChina(
-                    ActivityPanels.Int(gift.ThemeLimitedGiftDesignID),
-                    new(
-                        SceneObject,
-                        result =>
-                        {
-                            GetPurchaseComplete(result);
-                            cell.SaleItemPurchaseComplete(result);
-                        }
-                    )
-                );
-                AlertController.ShowWaitPanel("Please wait...".Translate());
-            },
+                Send(
+                    handler =>
+                        UserManager.Instance.PurchaseThemeLimitedGiftForChina(
+                            ActivityPanels.Int(gift.ThemeLimitedGiftDesignID),
+                            handler
+                        ),
+                    cell.SaleItemPurchaseComplete
+                ),
             null
         );
     }
 
-    public void GetPurchaseComplete(ServerPurchase? result)
-    {
-        if (ActivityPanels.Accepted<ThemeLimitedGiftInfo>(result) is { } info)
-        {
-            Activities.UpdateThemeLimitedGiftInfoData(info);
-            ShipManager.Instance.GetCurrentResources(UpdateResources);
-        }
-        AlertController.HideWaitPanel();
-    }
+    protected override void Store(ThemeLimitedGiftInfo info) => Activities.UpdateThemeLimitedGiftInfoData(info);
 
-    public void StartSaleTimer()
-    {
-        StopTimer();
-        timerRoutine = RunRoutine(ThemeCountdown.ToNextUtcDay(timerText));
-    }
-
-    public void StopTimer()
-    {
-        timerRoutine?.Stop();
-        timerRoutine = null;
-    }
-
-    public void HandleClose() => StopTimer();
+    protected override IEnumerator Countdown() => ThemeCountdown.ToNextUtcDay(timerText);
 
     public int GetCurrentTime(out int remainingTime) => remainingTime = ThemeCountdown.SecondsToNextUtcDay();
 }

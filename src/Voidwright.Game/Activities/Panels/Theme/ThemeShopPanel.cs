@@ -1,15 +1,12 @@
 namespace Voidwright.Game;
 
 /// <summary>The festival shop: articles on sale now in two columns, bought with Lantern Tokens after a question.</summary>
-public sealed partial class ThemeShopPanel : ThemePage
+public sealed partial class ThemeShopPanel : ThemeSalePage<ThemeShopInfo>
 {
     public static bool isForceInit;
 
     [Wired]
     public TextLabel fiatCurrencyText = null!;
-
-    [Wired]
-    public TextLabel timerText = null!;
 
     [Wired]
     public SceneObject gridContainer1 = null!;
@@ -19,34 +16,18 @@ public sealed partial class ThemeShopPanel : ThemePage
 
     public ThemeShopData? panelData;
 
-    private Routine? timerRoutine;
-
     static ThemeShopPanel() => Runtime.Resetting += () => isForceInit = false;
 
-    protected override void FirstShown()
+    protected override bool ForceInit
     {
-        panelData = Activities.themeShopData;
-        InitPanel();
-        StartSaleTimer();
+        get => isForceInit;
+        set => isForceInit = value;
     }
 
-    protected override void ShownAgain()
-    {
-        if (!isForceInit)
-        {
-            UpdateMainUI();
-            return;
-        }
-        panelData = Activities.themeShopData;
-        InitPanel();
-        isForceInit = false;
-        StartSaleTimer();
-    }
-
-    protected override void Hidden() => StopTimer();
+    protected override void ReadSet() => panelData = Activities.themeShopData;
 
     /// <summary>The articles on sale now, sold out or not, alternating between the columns.</summary>
-    public void InitPanel()
+    public override void InitPanel()
     {
         fiatCurrencyText.Text = ActivityPanels.Text(Activities.themeInfo?.Coin ?? 0);
         ThemeDailyOfferPanel.RemoveAllChildren(gridContainer1.Transform);
@@ -66,16 +47,10 @@ public sealed partial class ThemeShopPanel : ThemePage
         }
     }
 
-    public void UpdateMainUI()
+    public override void UpdateMainUI()
     {
         fiatCurrencyText.Text = ActivityPanels.Text(Activities.themeInfo?.Coin ?? 0);
         StartSaleTimer();
-    }
-
-    public void UpdateResources()
-    {
-        GameController.CurrentUIManager?.UpdateUI();
-        UpdateMainUI();
     }
 
     /// <summary>Goes on when the player's tokens cover the price, else says which coin is short.</summary>
@@ -99,46 +74,20 @@ public sealed partial class ThemeShopPanel : ThemePage
         HandlePayment(
             ActivityPanels.Int(article.CoinPrice),
             () =>
-            {
-                UserManager.Instance.PurchaseThemeShopForChina(
-                    ActivityPanels.Int(article.ThemeShopDesignID),
-                    new(
-                        SceneObject,
-                        result =>
-                        {
-                            GetPurchaseComplete(result);
-                            cell.SaleItemPurchaseComplete(result);
-                        }
-                    )
-                );
-                AlertController.ShowWaitPanel("Please wait...".Translate());
-            }
+                Send(
+                    handler =>
+                        UserManager.Instance.PurchaseThemeShopForChina(
+                            ActivityPanels.Int(article.ThemeShopDesignID),
+                            handler
+                        ),
+                    cell.SaleItemPurchaseComplete
+                )
         );
     }
 
-    public void GetPurchaseComplete(ServerPurchase? result)
-    {
-        if (ActivityPanels.Accepted<ThemeShopInfo>(result) is { } info)
-        {
-            Activities.UpdateThemeShopInfoData(info);
-            ShipManager.Instance.GetCurrentResources(UpdateResources);
-        }
-        AlertController.HideWaitPanel();
-    }
+    protected override void Store(ThemeShopInfo info) => Activities.UpdateThemeShopInfoData(info);
 
-    public void StartSaleTimer()
-    {
-        StopTimer();
-        timerRoutine = RunRoutine(ThemeCountdown.Counting(timerText, () => GetCurrentTime(out _)));
-    }
-
-    public void StopTimer()
-    {
-        timerRoutine?.Stop();
-        timerRoutine = null;
-    }
-
-    public void HandleClose() => StopTimer();
+    protected override IEnumerator Countdown() => ThemeCountdown.Counting(timerText, () => GetCurrentTime(out _));
 
     /// <summary>Seconds to the start of the day on which the first article's sale closes.</summary>
     public int GetCurrentTime(out int remainingTime)
