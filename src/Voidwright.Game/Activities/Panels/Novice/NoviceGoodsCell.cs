@@ -40,6 +40,10 @@ public abstract class NoviceGoodsCell : BankButtonGeneric
             saleProfile.SetActive(false);
     }
 
+    /// <summary>Asks whether to buy the good by its title for its price in Glint.</summary>
+    protected static void AskForGlint(string? title, int? price, Action yes, Action no) =>
+        ActivityPanels.ConfirmPurchase("晶币购买", title, price, "晶币", yes, no);
+
     public void SaleItemPurchaseComplete(bool b)
     {
         if (b)

@@ -3,55 +3,24 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>A reward of one level of the cadet pass: locked, claimable or claimed.</summary>
-public sealed class NovicePassesRewardItem : Component
+public sealed class NovicePassesRewardItem : PassRewardItem<NovicePassesRewardItem, NovicePassesItem>
 {
     public TextLabel? numberText;
 
     [Wired]
-    public SceneObject availableIcon = null!;
-
-    [Wired]
-    public SceneObject maskIcon = null!;
-
-    [Wired]
     public SceneObject receivedIcon = null!;
-
-    [Wired]
-    public SceneObject lockedIcon = null!;
-
-    [Wired]
-    public Image itemIcon = null!;
-
-    [Wired]
-    public SceneObject specialIcon = null!;
-
-    public NovicePassesItem? _itemData;
-    public bool _isAvailable;
-    public Action<NovicePassesRewardItem>? buttonAction;
-    public VWResourceGroup? resourceGroup;
 
     private static NoviceActivityManager Novice => NoviceActivityManager.Instance;
 
-    public void init(NovicePassesItem data)
+    protected override void ShowReward(VWResourceGroup reward)
     {
-        _itemData = data;
-        refreshItemUI();
-    }
-
-    public void refreshItemUI()
-    {
-        resourceGroup = _itemData?.Rewards.FirstOrDefault();
-        if (resourceGroup is { } reward)
-        {
-            itemIcon.SetImageSprite(reward.GetSpriteForReward());
-            itemIcon.KeepsAspect = true;
-            numberText?.Text = reward.quantity.ToFormattedString(false, true);
-        }
-        UpdateItemUI();
+        itemIcon.SetImageSprite(reward.GetSpriteForReward());
+        itemIcon.KeepsAspect = true;
+        numberText?.Text = reward.quantity.ToFormattedString(false, true);
     }
 
     /// <summary>The looks of the cell by the experience, the pass mark and the claimed list.</summary>
-    public void UpdateItemUI()
+    public override void UpdateItemUI()
     {
         if (_itemData is not { } level)
             return;
@@ -66,33 +35,10 @@ public sealed class NovicePassesRewardItem : Component
         SetAvailable(reached && !claimed && (!paid || pass == 1));
     }
 
-    public void SetSpecialIcon(bool b) => specialIcon.SetActive(b);
-
-    public void SetLockState(bool b) => lockedIcon.SetActive(b);
-
-    public void SetReceived(bool b) => maskIcon.SetActive(b);
-
-    public void SetAvailable(bool b)
-    {
-        availableIcon.SetActive(b);
-        _isAvailable = b;
-    }
-
-    public void OnClickItemButton() => buttonAction?.Invoke(this);
-
     public void ReceiveCompleted(bool b)
     {
         if (b && SceneObject.Exists())
             refreshItemUI();
-    }
-
-    public void ReceiveError() { }
-
-    /// <summary>A claimed reward says nothing more; any other tells about itself.</summary>
-    public void ShowInfo()
-    {
-        if (!maskIcon.IsActiveSelf && resourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
     }
 
     [Template]

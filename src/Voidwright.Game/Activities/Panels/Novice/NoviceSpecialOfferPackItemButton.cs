@@ -77,14 +77,7 @@ public sealed class NoviceSpecialOfferPackItemButton : NoviceGoodsCell
             ConfirmSalePurchase();
             return;
         }
-        ActivityPanels.ConfirmPurchase(
-            "晶币购买",
-            _shopItemDesign?.Title,
-            _shopItemDesign?.Price,
-            "晶币",
-            ConfirmSalePurchase,
-            CancelSalePurchase
-        );
+        AskForGlint(_shopItemDesign?.Title, _shopItemDesign?.Price, ConfirmSalePurchase, CancelSalePurchase);
     }
 
     public void ConfirmSalePurchase() => buttonAction?.Invoke(this);

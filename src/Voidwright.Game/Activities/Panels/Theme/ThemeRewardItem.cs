@@ -3,53 +3,24 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>One reward of the festival pass: locked, claimable or claimed, and marked when it is on the premium track.</summary>
-public sealed class ThemeRewardItem : Component
+public sealed class ThemeRewardItem : PassRewardItem<ThemeRewardItem, ThemeActivity>
 {
     [Wired]
     public TextLabel numberText = null!;
 
-    [Wired]
-    public SceneObject availableIcon = null!;
-
-    [Wired]
-    public SceneObject maskIcon = null!;
-
-    [Wired]
-    public SceneObject lockedIcon = null!;
-
-    [Wired]
-    public Image itemIcon = null!;
-
-    [Wired]
-    public SceneObject specialIcon = null!;
-
-    public ThemeActivity? _itemData;
-    public bool _isAvailable;
-    public Action<ThemeRewardItem>? buttonAction;
-    public VWResourceGroup? resourceGroup;
-
     private static ActivityManager Activities => ActivityManager.Instance;
 
-    public void init(ThemeActivity data)
-    {
-        _itemData = data;
+    protected override void Prepare(ThemeActivity data) =>
         SceneObject.Name = $"{data.Title} {(data.VipType == "1" ? "Premium" : "Free")}";
-        refreshItemUI();
-    }
 
-    public void refreshItemUI()
+    protected override void ShowReward(VWResourceGroup reward)
     {
-        resourceGroup = _itemData?.Rewards.FirstOrDefault();
-        if (resourceGroup is not null)
-        {
-            itemIcon.SetImageSprite(resourceGroup.GetSpriteForReward());
-            numberText.Text = resourceGroup.quantity.ToFormattedString(false, true, false);
-        }
-        UpdateItemUI();
+        itemIcon.SetImageSprite(reward.GetSpriteForReward());
+        numberText.Text = reward.quantity.ToFormattedString(false, true, false);
     }
 
     /// <summary>Locked below its Cheer or on a premium track not bought; claimed once its id is in the claimed list.</summary>
-    public void UpdateItemUI()
+    public override void UpdateItemUI()
     {
         if (_itemData is not { } row)
             return;
@@ -64,32 +35,10 @@ public sealed class ThemeRewardItem : Component
         SetAvailable(!claimed && exp >= need && (track == 0 || bought));
     }
 
-    public void SetSpecialIcon(bool b) => specialIcon.SetActive(b);
-
-    public void SetLockState(bool b) => lockedIcon.SetActive(b);
-
-    public void SetReceived(bool b) => maskIcon.SetActive(b);
-
-    public void SetAvailable(bool b)
-    {
-        availableIcon.SetActive(b);
-        _isAvailable = b;
-    }
-
-    public void OnClickItemButton() => buttonAction?.Invoke(this);
-
     public void ReceiveCompleted(ServerPurchase? serverReceive)
     {
         if (ActivityPanels.IsAccepted(serverReceive))
             refreshItemUI();
-    }
-
-    public void ReceiveError() { }
-
-    public void ShowInfo()
-    {
-        if (!maskIcon.IsActiveSelf && resourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
     }
 
     [Template]
