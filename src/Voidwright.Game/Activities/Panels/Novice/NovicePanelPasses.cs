@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
@@ -83,15 +82,7 @@ public sealed partial class NovicePanelPasses : NoviceActivityBasePanel
     /// <summary>Pairs the free and premium levels by place, in order of the experience they need.</summary>
     public void InitPanel()
     {
-        foreach (var level in panelData.Rows())
-        {
-            if (level.VipType == "1" && !specialRewardList.Contains(level))
-                specialRewardList.Add(level);
-            else if (level.VipType == "0" && !regularRewardList.Contains(level))
-                regularRewardList.Add(level);
-        }
-        regularRewardList.StableSort((a, b) => a.GetReqExp.CompareTo(b.GetReqExp));
-        specialRewardList.StableSort((a, b) => a.GetReqExp.CompareTo(b.GetReqExp));
+        PassPages.Split(panelData.Rows(), regularRewardList, specialRewardList);
         for (var index = 0; index < regularRewardList.Count; index++)
         {
             experienceList.Add(regularRewardList[index].GetReqExp);
@@ -127,29 +118,13 @@ public sealed partial class NovicePanelPasses : NoviceActivityBasePanel
         var level = GetCurLevel(exp);
         var bought = user?.VipType == 1;
         buyButton.SetActive(!bought);
-        levelText.Text = level.ToString(CultureInfo.InvariantCulture);
         var missing = level >= 0 && level < experienceList.Count ? experienceList[level] - exp : 0;
-        ActivityPanels.LoadData<CSDescription>(
-            CSDescription.AssetKey,
-            names =>
-            {
-                if (!SceneObject.Exists())
-                    return;
-                experienceText.Text =
-                    "总"
-                    + names.themeExpName
-                    + " "
-                    + string.Format(CultureInfo.InvariantCulture, "<color=white>{0}/{1} </color>", exp, max);
-                nextlvText.Text =
-                    missing < 1
-                        ? ""
-                        : "离下一级奖励还差 "
-                            + string.Format(CultureInfo.InvariantCulture, "<color=white>{0} </color>", missing)
-                            + names.themeExpName;
-            }
+        PassPages.ShowExperience(
+            this,
+            (levelText, experienceText, nextlvText, barText),
+            progressBar,
+            (level, exp, max, missing)
         );
-        barText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", exp, max);
-        progressBar.FillAmount = max > 0 ? (float)exp / max : 0;
     }
 
     public void RefreshProgressItemPanel()

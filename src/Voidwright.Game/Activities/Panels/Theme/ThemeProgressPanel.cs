@@ -87,16 +87,7 @@ public sealed partial class ThemeProgressPanel : ThemePage
     /// <summary>Sorts the rows into the two tracks by Cheer needed, and makes a row for each level.</summary>
     public void InitPanel()
     {
-        foreach (var row in panelData.Rows())
-        {
-            if (row.VipType == "1" && !specialRewardList.Contains(row))
-                specialRewardList.Add(row);
-            else if (row.VipType == "0" && !regularRewardList.Contains(row))
-                regularRewardList.Add(row);
-        }
-        // Stable, so that levels that need the same Cheer keep the backend's order.
-        SortStable(regularRewardList);
-        SortStable(specialRewardList);
+        PassPages.Split(panelData.Rows(), regularRewardList, specialRewardList);
         if (regularRewardList.FirstOrDefault() is { } first)
         {
             toDate = first._toDate;
@@ -146,24 +137,12 @@ public sealed partial class ThemeProgressPanel : ThemePage
         var level = GetCurLevel(curExp);
         var bought = Info?.VipType == 1;
         buyButton.SetActive(!bought && vipPromotionDesign is not null);
-        levelText.Text = ActivityPanels.Text(level);
-        ActivityPanels.LoadData<CSDescription>(
-            CSDescription.AssetKey,
-            names =>
-            {
-                if (!this.Exists())
-                    return;
-                experienceText.Text =
-                    "总" + names.themeExpName + " " + Format("<color=white>{0}/{1} </color>", curExp, maxExp);
-                var next = experienceList.ElementAtOrDefault(level) - curExp;
-                nextlvText.Text =
-                    next < 1
-                        ? ""
-                        : "离下一级奖励还差 " + Format("<color=white>{0} </color>", next) + names.themeExpName;
-            }
+        PassPages.ShowExperience(
+            this,
+            (levelText, experienceText, nextlvText, barText),
+            progressBar,
+            (level, curExp, maxExp, experienceList.ElementAtOrDefault(level) - curExp)
         );
-        barText.Text = $"{ActivityPanels.Text(curExp)}/{ActivityPanels.Text(maxExp)}";
-        progressBar.FillAmount = maxExp > 0 ? (float)curExp / maxExp : 0;
     }
 
     public void RefreshProgressItemPanel()
@@ -278,14 +257,4 @@ public sealed partial class ThemeProgressPanel : ThemePage
     public void IllegalRequest(ThemeRewardItem rewardItem) => rewardItem.ShowInfo();
 
     public void ShowHelpPanel() => ActivityPanels.ShowHelp(help => help.ShowThemeActivityHelp());
-
-    private static void SortStable(List<ThemeActivity> rows)
-    {
-        var sorted = rows.OrderBy(row => row.GetReqExp).ToList();
-        rows.Clear();
-        rows.AddRange(sorted);
-    }
-
-    private static string Format(string format, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, format, args);
 }
