@@ -33,6 +33,7 @@ check_game_requirements() {
     want "the Play font" fonts-play has_font Play
     want "a Chinese font" fonts-wqy-microhei has_font :lang=zh-cn
     want "an Arabic font" fonts-dejavu-core has_font :lang=ar
+    want "an emoji font" fonts-noto-color-emoji has_font :lang=und-zsye
 }
 
 check_window_requirements() {

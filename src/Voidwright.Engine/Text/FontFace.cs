@@ -12,17 +12,28 @@ internal sealed class FontFace
     private const string PreferredFamily = "Play";
     private const float ItalicSkew = -0.2f;
 
-    private static readonly Dictionary<(string Family, bool Bold), FontFace> Faces = [];
+    /// <summary>Stands in for a character that no installed font has, so that the reader sees that something is there.</summary>
+    private const int MissingMark = 0x25A1;
+
+    /// <summary>A picture character that any emoji font has, to find that font by.</summary>
+    private const int SampleEmoji = 0x1F600;
+
+    private static readonly Dictionary<
+        (string Family, int Weight, SKFontStyleSlant Slant, int Glyphs, bool Bold),
+        FontFace
+    > Faces = [];
     private static readonly Dictionary<
         (int CodePoint, bool Bold),
         (FontFace Face, ushort Glyph, float Advance)
     > Glyphs = [];
+    private static readonly Dictionary<bool, FontFace?> EmojiFaces = [];
     private static readonly FontFace Regular = Primary(bold: false);
     private static readonly FontFace Heavy = Primary(bold: true);
 
     private readonly SKFont font;
 
-    private FontFace(SKTypeface typeface, bool bold) =>
+    private FontFace(SKTypeface typeface, bool bold)
+    {
         font = new(typeface)
         {
             Edging = SKFontEdging.Antialias,
@@ -31,10 +42,21 @@ internal sealed class FontFace
             LinearMetrics = true,
             Embolden = bold && !typeface.IsBold,
         };
+        IsColor = Array.Exists(
+            typeface.GetTableTags(),
+            tag => tag is Tag.ColorBitmaps or Tag.ColorLayers or Tag.AppleBitmaps or Tag.Svg
+        );
+    }
+
+    /// <summary>Whether its glyphs are pictures with their own colours, which an outline or shadow would spoil.</summary>
+    public bool IsColor { get; }
 
     public SKShaper Shaper => field ??= new(font.Typeface);
 
-    /// <summary>The glyph for a character, from the main typeface or else from any that has it. The advance is a share of the size.</summary>
+    /// <summary>
+    /// The glyph for a character, from the main typeface or else from any that has it; a character that no font has
+    /// shows as a hollow square. The advance is a share of the size.
+    /// </summary>
     public static (FontFace Face, ushort Glyph, float Advance) Find(int codePoint, bool bold)
     {
         if (Glyphs.TryGetValue((codePoint, bold), out var known))
@@ -42,15 +64,28 @@ internal sealed class FontFace
 
         var face = bold ? Heavy : Regular;
         if (
-            face.font.GetGlyph(codePoint) == 0
+            !face.Has(codePoint)
             && SKFontManager.Default.MatchCharacter("sans-serif", StyleOf(bold), ["zh-CN"], codePoint) is { } other
         )
             face = Of(other, bold);
+        if (!face.Has(codePoint) && codePoint != MissingMark)
+            return Glyphs[(codePoint, bold)] = Find(MissingMark, bold);
         var glyph = face.font.GetGlyph(codePoint);
-        Span<float> width = [0];
-        face.At(MeasuringSize, italic: false).GetGlyphWidths([glyph], width, []);
-        return Glyphs[(codePoint, bold)] = (face, glyph, width[0] / MeasuringSize);
+        return Glyphs[(codePoint, bold)] = (face, glyph, face.AdvanceOf(glyph));
     }
+
+    /// <summary>The installed typeface of coloured pictures for emoji, if there is one.</summary>
+    public static FontFace? Emoji(bool bold)
+    {
+        if (!EmojiFaces.TryGetValue(bold, out var face))
+        {
+            var typeface = SKFontManager.Default.MatchCharacter("emoji", StyleOf(bold), [], SampleEmoji);
+            EmojiFaces[bold] = face = typeface is null ? null : Of(typeface, bold);
+        }
+        return face;
+    }
+
+    public bool Has(int codePoint) => font.GetGlyph(codePoint) != 0;
 
     /// <summary>The font at a size. It is shared, and holds only until the next call.</summary>
     public SKFont At(float size, bool italic)
@@ -58,6 +93,13 @@ internal sealed class FontFace
         font.Size = size;
         font.SkewX = italic ? ItalicSkew : 0;
         return font;
+    }
+
+    private float AdvanceOf(ushort glyph)
+    {
+        Span<float> width = [0];
+        At(MeasuringSize, italic: false).GetGlyphWidths([glyph], width, []);
+        return width[0] / MeasuringSize;
     }
 
     private static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
@@ -73,10 +115,21 @@ internal sealed class FontFace
         );
     }
 
+    // A family's name alone does not tell its faces apart, and its light face may lack what its regular one has.
     private static FontFace Of(SKTypeface typeface, bool bold)
     {
-        if (!Faces.TryGetValue((typeface.FamilyName, bold), out var face))
-            Faces.Add((typeface.FamilyName, bold), face = new(typeface, bold));
+        var key = (typeface.FamilyName, typeface.FontWeight, typeface.FontSlant, typeface.GlyphCount, bold);
+        if (!Faces.TryGetValue(key, out var face))
+            Faces.Add(key, face = new(typeface, bold));
         return face;
+    }
+
+    /// <summary>The tags of the font tables that hold coloured glyphs.</summary>
+    private static class Tag
+    {
+        public const uint ColorBitmaps = 'C' << 24 | 'B' << 16 | 'D' << 8 | 'T';
+        public const uint ColorLayers = 'C' << 24 | 'O' << 16 | 'L' << 8 | 'R';
+        public const uint AppleBitmaps = 's' << 24 | 'b' << 16 | 'i' << 8 | 'x';
+        public const uint Svg = 'S' << 24 | 'V' << 16 | 'G' << 8 | ' ';
     }
 }

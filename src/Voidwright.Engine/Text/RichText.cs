@@ -68,7 +68,7 @@ public static partial class RichText
     public static bool CanShow(string text) =>
         Strip(text)
             .EnumerateRunes()
-            .All(rune => Rune.IsWhiteSpace(rune) || FontFace.Find(rune.Value, bold: false).Glyph != 0);
+            .All(rune => Rune.IsWhiteSpace(rune) || FontFace.Find(rune.Value, bold: false).Face.Has(rune.Value));
 
     /// <summary>Turns a text into styled letters.</summary>
     internal static void Parse(string text, bool isRich, bool bold, bool italic, List<Letter> letters)

@@ -12,11 +12,14 @@ public sealed partial class TextLayout
     private static readonly List<ushort> PendingGlyphs = [];
     private static readonly List<SKPoint> PendingPoints = [];
 
-    private readonly List<(SKTextBlob Glyphs, Color? Color)> runs = [];
+    private readonly List<(SKTextBlob Glyphs, Color? Color, bool IsColored)> runs = [];
     private readonly List<(Sprite Sprite, Rect Place)> icons = [];
 
-    /// <summary>The glyphs, a run to each stretch of one colour, with y running down from the area's top left.</summary>
-    internal List<(SKTextBlob Glyphs, Color? Color)> Runs => Built().runs;
+    /// <summary>
+    /// The glyphs, a run to each stretch of one colour, with y running down from the area's top left. Glyphs that are
+    /// coloured pictures have runs of their own, which take no outline or shadow.
+    /// </summary>
+    internal List<(SKTextBlob Glyphs, Color? Color, bool IsColored)> Runs => Built().runs;
 
     /// <summary>The inline sprites, placed from the area's top left.</summary>
     internal List<(Sprite Sprite, Rect Place)> Icons => Built().icons;
@@ -39,7 +42,7 @@ public sealed partial class TextLayout
                 icons.Add((icon, PlaceOfIcon(letter, line)));
             if (letter.Face is null || letter.IsSpace)
                 continue;
-            if (letter.Color != previous.Color)
+            if (letter.Color != previous.Color || letter.Face.IsColor != previous.Face?.IsColor)
                 EndRun(previous);
             else if ((letter.Face, letter.Size, letter.Italic) != (previous.Face, previous.Size, previous.Italic))
                 EndFont(previous);
@@ -81,6 +84,6 @@ public sealed partial class TextLayout
     {
         EndFont(style);
         if (Builder.Build() is { } glyphs)
-            runs.Add((glyphs, style.Color));
+            runs.Add((glyphs, style.Color, style.Face?.IsColor == true));
     }
 }

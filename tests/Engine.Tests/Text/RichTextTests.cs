@@ -41,4 +41,31 @@ public class RichTextTests : DrawingTest
 
         Assert.Matches("^[.R]*R[.]+G+[.]+B[.B]*$", Row(-Half, Half));
     }
+
+    [Fact]
+    public void ACharacterThatNoFontHasShowsAsASquare()
+    {
+        const string missing = "\U0010FFFD";
+        var text = Add(
+            new WorldText
+            {
+                Text = missing,
+                FontSize = 40,
+                Color = Color.White,
+            }
+        );
+        var drawn = Inked();
+        text.Text = "\u25A1";
+
+        Assert.Contains('#', drawn);
+        Assert.Equal(Inked(), drawn);
+        Assert.False(RichText.CanShow($"a{missing}"));
+        Assert.True(RichText.CanShow("a \u25A1"));
+    }
+
+    /// <summary>The whole picture, a # for each pixel that is not black.</summary>
+    private static string Inked() =>
+        string.Concat(
+            Picture.Take().GetPixels(0, 0, 2 * Half, 2 * Half).Select(color => color.ToHex() == "000000" ? '.' : '#')
+        );
 }

@@ -94,4 +94,13 @@ public class TextLayoutTests
         Assert.Equal([4, 5, 3, 2, 1, 0], leftToRight);
         Assert.True(WidthOf(word) < word.Sum(letter => WidthOf($"{letter}")));
     }
+
+    [Theory]
+    [InlineData("\U0001F44D\U0001F3FD")] // with a skin tone
+    [InlineData("\u2764\uFE0F")] // a symbol asked for as a picture
+    [InlineData("\U0001F469\u200D\U0001F680")] // two joined into one
+    [InlineData("\U0001F1E8\U0001F1F3")] // a flag
+    [InlineData("1\uFE0F\u20E3")] // a keycap
+    public void AnEmojiSequenceIsOnePicture(string sequence) =>
+        Assert.Equal(WidthOf("\U0001F680"), WidthOf(sequence), 0.05);
 }

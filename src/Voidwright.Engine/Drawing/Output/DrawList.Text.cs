@@ -68,6 +68,9 @@ public sealed partial class DrawList
     {
         paint.Color = Tinted(color.WithAlpha(color.A * alpha)).ToSkia();
         foreach (var run in text.Runs)
-            Canvas.DrawText(run.Glyphs, offset.X, -offset.Y, paint);
+        {
+            if (!run.IsColored)
+                Canvas.DrawText(run.Glyphs, offset.X, -offset.Y, paint);
+        }
     }
 }
