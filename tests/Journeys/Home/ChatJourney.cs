@@ -91,6 +91,37 @@ public class ChatJourney : Journey
         });
 
     [Fact]
+    public void TheChineseChannelsTalkReadsInTheTopBarAndInTheList() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), Verified);
+            StoredSettings.SetString("LocalPublicChatChannelLanguage", "zh-Hans");
+            player.ArriveHome();
+            OpenChat(player);
+            player.WaitFor<PublicChatCell>();
+            var key = Configuration.PublicChatChannelName;
+            foreach (
+                var line in new[]
+                {
+                    "舰长们好 👍🏽 ❤️ 🚀",
+                    "星区很安静，祝各位舰长好运。",
+                    "有人知道怎么快速升级反应堆吗？",
+                }
+            )
+                Say(player, key, line);
+            player.Wait(2);
+            player.Picture("chat-chinese");
+            player.Click("CloseButton");
+            player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
+            Say(player, key, "今晚星区很安静，祝各位舰长好运。");
+            player.Wait(2);
+            player.Picture("chat-chinese-home");
+            Say(player, key, "舰长们好 👍🏽 ❤️ 🚀 有人知道怎么快速升级反应堆吗？今晚星区很安静，祝各位舰长好运。");
+            player.Wait(2);
+            player.Picture("chat-chinese-home-long");
+        });
+
+    [Fact]
     public void AnInboxRewardIsCollectedOnce() =>
         Play(player =>
         {

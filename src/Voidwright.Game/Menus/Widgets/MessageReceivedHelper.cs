@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Voidwright.Game;
 
 /// <summary>Makes the label on its object a ticker: the stardate at first, and then the latest line of chat.</summary>
 public sealed class MessageReceivedHelper : Component
 {
     private const int ChatFontSize = 8;
+    private const string Ellipsis = "...";
 
     private TextLabel starDateText => field ??= SceneObject.RequireComponent<TextLabel>();
 
@@ -31,12 +34,33 @@ public sealed class MessageReceivedHelper : Component
 
     public void ShowLatestChatMessage()
     {
-        (starDateText.Text, starDateText.Color, starDateText.FontSize) = (
-            latestChatMessage,
-            latestChatMessageColor,
-            ChatFontSize
-        );
+        starDateText.FontSize = ChatFontSize;
+        (starDateText.Text, starDateText.Color) = (Shortened(latestChatMessage), latestChatMessageColor);
     }
+
+    /// <summary>
+    /// A line too long for the one line of the ticker, cut short with "..." so that it still reads from its start,
+    /// the sender's name. It is cut between whole characters, so that no emoji loses its skin tone or joined part.
+    /// </summary>
+    private string Shortened(string line)
+    {
+        var room = starDateText.Transform.Width;
+        if (room <= 0 || starDateText.MeasureWidth(line) <= room)
+            return line;
+        var starts = StringInfo.ParseCombiningCharacters(line);
+        var (fitting, tooMany) = (0, starts.Length);
+        while (tooMany - fitting > 1)
+        {
+            var count = (fitting + tooMany) / 2;
+            if (starDateText.MeasureWidth(Cut(line, starts[count])) <= room)
+                fitting = count;
+            else
+                tooMany = count;
+        }
+        return Cut(line, starts[fitting]);
+    }
+
+    private static string Cut(string line, int end) => line[..end].TrimEnd() + Ellipsis;
 
     protected override void OnCreated() => MessageManager.SafeRegisterNewMessageDelegate(NewMessageReceived);
 
