@@ -96,6 +96,62 @@ public partial class UserManager
             del
         );
 
+    /// <summary>Logs in with a number and its password, of which only the digest is sent.</summary>
+    public void LoginAccountByPassword(
+        string phone,
+        string time,
+        string passwordDigest,
+        string sign,
+        string di,
+        string pf,
+        string ds,
+        DownloadDelegate? del
+    ) =>
+        Publisher(
+            nameof(LoginAccountByPassword),
+            BaseChannelSDK.Instance.phoneloginUrl + "/sdk/login/login4Password.php",
+            new
+            {
+                phone,
+                time,
+                pwd = passwordDigest,
+                sign,
+                di,
+                pf,
+                ds,
+            },
+            del
+        );
+
+    /// <summary>Sets the password of a number, proven by a code sent to it. Only the password's digest is sent.</summary>
+    public void SetAccountPassword(
+        string phone,
+        string time,
+        string code,
+        string passwordDigest,
+        string sign,
+        string di,
+        string pf,
+        string ds,
+        DownloadDelegate? del
+    ) =>
+        Publisher(
+            nameof(SetAccountPassword),
+            BaseChannelSDK.Instance.phoneloginUrl + "/sdk/login/forgetPassword.php",
+            new
+            {
+                phone,
+                time,
+                code,
+                pwd = passwordDigest,
+                sign,
+                di,
+                pf,
+                ds,
+            },
+            del
+        );
+
     public void RealNameAuthentication(
         string phone,
         string time,

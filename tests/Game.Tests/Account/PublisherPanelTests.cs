@@ -101,4 +101,102 @@ public class PublisherPanelTests : GameTest
         );
         Assert.Empty(Server.Requests);
     }
+
+    [Theory]
+    [InlineData("1391234567", "secret1", "请输入正确的手机号码")]
+    [InlineData(Phone, "", "密码不能为空")]
+    [InlineData(Phone, "five5", "密码长度不合规！")]
+    [InlineData(Phone, "123456789012345678901234567890123", "密码长度不合规！")]
+    public void APasswordLoginShowsTheFirstFaultAndSendsNothing(string phone, string password, string shown)
+    {
+        var panel = stage.Open<HLPhoneLoginPanel>("HLPhoneLoginPanel");
+        Step();
+        panel.OnOpenLoginByPasswordPanel();
+        (panel.passwordPhoneField.Text, panel.passwordField.Text) = (phone, password);
+
+        panel.OnClickButtonLoginByPassword();
+        Step();
+
+        Assert.Equal(shown, Scenes.Find<AlertPanel>()!.message.Text);
+        Assert.Empty(Server.Requests);
+        Assert.False(LoginFields.IsBlocked(panel));
+    }
+
+    [Theory]
+    [InlineData("", "secret1", "secret1", "验证码不能为空")]
+    [InlineData("1357", "", "secret1", "密码不能为空！")]
+    [InlineData("1357", "short", "short", "密码长度不合规！")]
+    [InlineData("1357", "secret1", "secret2", "两次密码输入不一致！")]
+    public void SettingAPasswordChecksTheCodeThenBothEntries(string code, string password, string again, string shown)
+    {
+        var panel = stage.Open<HLPhoneLoginPanel>("HLPhoneLoginPanel");
+        Step();
+        panel.OnOpenSettingPassWordPanel();
+        panel.setPasswordPhoneField.Text = Phone;
+        (panel.setPasswordCodeField.Text, panel.setPasswordField.Text) = (code, password);
+        panel.setPasswordConfirmField.Text = again;
+
+        panel.OnClickButtonLoginByPasswordAndCode();
+        Step();
+
+        Assert.Equal(shown, Scenes.Find<AlertPanel>()!.message.Text);
+        Assert.Empty(Server.Requests);
+    }
+
+    [Fact]
+    public void APasswordTravelsAsItsDigestAndANumberWithoutOneIsOfferedTheFormThatSetsIt()
+    {
+        var panel = stage.Open<HLPhoneLoginPanel>("HLPhoneLoginPanel");
+        Step();
+        panel.OnOpenLoginByPasswordPanel();
+        Assert.Equal((false, true), (panel.codeTabForm.IsActiveSelf, panel.passwordTabForm.IsActiveSelf));
+        (panel.passwordPhoneField.Text, panel.passwordField.Text) = (Phone, "abc123");
+        Server.Reply("""{"Code":-9,"Msg":"请先设置密码"}""");
+
+        panel.OnClickButtonLoginByPassword();
+        StepUntil(() => Server.Requests.Count == 1 && !LoginFields.IsBlocked(panel));
+        Step(0.5f);
+        SavePicture("publisher-password");
+
+        var body = Newtonsoft.Json.Linq.JObject.Parse(Server.Requests[0].Body);
+        Assert.Equal("/sdk/login/login4Password.php", Server.Requests[0].Path);
+        Assert.Equal(HLPhoneLoginPanel.EncryptPassword("abc123"), body["pwd"]?.ToString());
+        Assert.DoesNotContain("abc123", Server.Requests[0].Body);
+        var alert = Scenes.Find<AlertPanel>()!;
+        Assert.Equal("请先设置密码", alert.message.Text);
+
+        alert.HideAlertPanel();
+        Step(0.5f);
+        Assert.Equal((false, true), (panel.loginFrame.IsActiveSelf, panel.setPasswordFrame.IsActiveSelf));
+        Assert.Equal(Phone, panel.setPasswordPhoneField.Text);
+        SavePicture("publisher-set-password");
+    }
+
+    [Fact]
+    public void APasswordIsDigestedAsLowerCaseSha256() =>
+        Assert.Equal(
+            "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad",
+            HLPhoneLoginPanel.EncryptPassword("abc")
+        );
+
+    [Fact]
+    public void ASetPasswordThatSignsInHandsTheTokenOnAndRemembersTheNumber()
+    {
+        var panel = stage.Open<HLPhoneLoginPanel>("HLPhoneLoginPanel");
+        List<string> tokens = [];
+        panel.SetLoginCallBack(tokens.Add);
+        Step();
+        panel.OnOpenChangePassWordPanel();
+        (panel.setPasswordPhoneField.Text, panel.setPasswordCodeField.Text) = (Phone, "2468");
+        (panel.setPasswordField.Text, panel.setPasswordConfirmField.Text) = ("secret1", "secret1");
+        Server.Reply("""{"Code":1,"token":"tok"}""");
+
+        panel.OnClickButtonLoginByPasswordAndCode();
+        StepUntil(() => tokens.Count == 1);
+
+        Assert.Equal("/sdk/login/forgetPassword.php", Server.Requests[0].Path);
+        Assert.Equal("tok", tokens[0]);
+        Assert.Equal([Phone], HLPhoneLoginPanel.GetPhoneNumberList());
+        Assert.False(panel.SceneObject.IsActiveSelf);
+    }
 }

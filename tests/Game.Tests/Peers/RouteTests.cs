@@ -14,6 +14,8 @@ public sealed partial class RouteTests
     [
         ("/sdk/login/login4PC.php", "the channel operator's sign-in by phone"),
         ("/sdk/login/login4SMS2.php", "the channel operator's sign-in by text message"),
+        ("/sdk/login/login4Password.php", "the channel operator's sign-in by phone number and password"),
+        ("/sdk/login/forgetPassword.php", "the channel operator's setting of a password by text-message code"),
         ("/sdk/login/login4Token.php", "the channel operator's sign-in by its own token"),
         ("/sdk/login/register.php", "the channel operator's account registration"),
         ("/sdk/sms/getCode2.php", "the channel operator's text-message codes"),

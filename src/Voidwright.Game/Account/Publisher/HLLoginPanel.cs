@@ -71,7 +71,7 @@ public sealed class HLLoginPanel : MenuPanel
             return;
         }
         AlertController.ShowAlert("Oops".Translate(), reply?["Msg"]?.ToString() ?? message, isError: true);
-        emailErrorText.Text = $"{"Login Failed.".Translate()} {"Please try again.".Translate()}";
+        emailErrorText.Text = TryAgain("Login Failed.");
     }
 
     public void CloseLoginPanel()
@@ -100,8 +100,7 @@ public sealed class HLLoginPanel : MenuPanel
         {
             AlertController.ShowAlert("Oops".Translate(), reply?["Msg"]?.ToString() ?? message, isError: true);
             if (registerPanel.Exists())
-                registerPanel.generalErrorText.Text =
-                    $"{"Registration Failed.".Translate()} {"Please try again.".Translate()}";
+                registerPanel.generalErrorText.Text = TryAgain("Registration Failed.");
             return;
         }
         BaseChannelSDK.Instance.SetToken(reply["token"]?.ToString());
@@ -120,6 +119,8 @@ public sealed class HLLoginPanel : MenuPanel
     }
 
     protected override void OnStarted() => ShowLogin();
+
+    private static string TryAgain(string failure) => $"{failure.Translate()} {"Please try again.".Translate()}";
 
     public override void UpdateMenu()
     {

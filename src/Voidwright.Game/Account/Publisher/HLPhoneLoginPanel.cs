@@ -1,8 +1,8 @@
 namespace Voidwright.Game;
 
 /// <summary>
-/// The publisher's login by mobile number and a code sent by text message, with a resend countdown and the last few
-/// numbers remembered. Its password forms are not offered: the publisher defines no requests for them here.
+/// The publisher's login by mobile number: with a code sent by text message (with a resend countdown) or with a
+/// password, and a form that sets a password with such a code. The last few numbers are remembered.
 /// </summary>
 public sealed partial class HLPhoneLoginPanel : MenuPanel
 {
@@ -15,6 +15,34 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
     private const int RememberedNumbers = 4;
     private const string CodeRequestDevice = "did";
     private const string LoginDevice = "test1";
+    private const int CodeMethod = 1;
+    private const int PasswordMethod = 2;
+
+    private static readonly Color SelectedTabColor = Color.FromBytes(250, 135, 0);
+
+    [Wired]
+    public SceneObject loginFrame = null!;
+
+    [Wired]
+    public SceneObject setPasswordFrame = null!;
+
+    [Wired]
+    public SceneObject codeTabForm = null!;
+
+    [Wired]
+    public SceneObject passwordTabForm = null!;
+
+    [Wired]
+    public TextLabel codeTabLabel = null!;
+
+    [Wired]
+    public TextLabel passwordTabLabel = null!;
+
+    [Wired]
+    public SceneObject codeTabUnderline = null!;
+
+    [Wired]
+    public SceneObject passwordTabUnderline = null!;
 
     [Wired]
     public TextField phoneField = null!;
@@ -32,19 +60,50 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
     public Button confirmButton = null!;
 
     [Wired]
+    public TextField passwordPhoneField = null!;
+
+    [Wired]
+    public TextField passwordField = null!;
+
+    [Wired]
+    public TextLabel setPasswordTitle = null!;
+
+    [Wired]
+    public TextField setPasswordPhoneField = null!;
+
+    [Wired]
+    public TextField setPasswordCodeField = null!;
+
+    [Wired]
+    public TextField setPasswordField = null!;
+
+    [Wired]
+    public TextField setPasswordConfirmField = null!;
+
+    [Wired]
+    public Button getCodeButton2 = null!;
+
+    [Wired]
+    public TextLabel countdownText2 = null!;
+
+    [Wired]
     public SceneObject cachePanel = null!;
 
     [Wired]
     public Transform cacheList = null!;
 
+    /// <summary>The drop-down arrows beside the three phone fields, in the order of the forms.</summary>
     [Wired]
-    public Image cacheArrow = null!;
+    public readonly List<Image> cacheArrows = [];
 
     public Action<string>? del;
     public float totalTime = 60;
     public float currentTime;
     public bool isCountingDown;
     public string lastPhoneNumber = "";
+
+    /// <summary>1 the code tab, 2 the password tab.</summary>
+    public int loginMethod = CodeMethod;
 
     public void SetLoginCallBack(Action<string>? callback)
     {
@@ -67,28 +126,60 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
         StoredSettings.Save();
     }
 
+    /// <summary>The stored tab to show first. Nothing stores it here, so the code tab comes first.</summary>
+    private static string LoginMethodKey => PlatformName + "_loginMethod";
+
     public void ShowLoginPanel()
     {
-        phoneField.Text = lastPhoneNumber;
+        setPasswordFrame.SetActive(false);
+        loginFrame.SetActive(true);
+        phoneField.Text = passwordPhoneField.Text = lastPhoneNumber;
         codeField.Text = "";
         ResetCachePanel();
         phoneField.Focus();
+        switch (loginMethod)
+        {
+            case 0 or CodeMethod:
+                SelectLoginPanelByNumber();
+                break;
+            case PasswordMethod:
+                SelectLoginPanelByPassword();
+                break;
+        }
     }
+
+    public void OnOpenLoginByNumberPanel()
+    {
+        if (!codeTabForm.IsActiveSelf)
+            SelectLoginPanelByNumber();
+    }
+
+    public void OnOpenLoginByPasswordPanel()
+    {
+        if (!passwordTabForm.IsActiveSelf)
+            SelectLoginPanelByPassword();
+    }
+
+    public void SelectLoginPanelByNumber() => SelectTab(CodeMethod);
+
+    public void SelectLoginPanelByPassword() => SelectTab(PasswordMethod);
 
     public void OnClickBackLoginPanel() => ShowLoginPanel();
 
-    public void OnClickGetVCode()
+    public void OnClickGetVCode() => RequestCode(phoneField.Text);
+
+    /// <summary>Has a code sent to the number, at most once a countdown.</summary>
+    private void RequestCode(string phone)
     {
         if (isCountingDown)
             return;
         SoundManager.Instance.PlaySound("Click.ogg");
-        var phone = phoneField.Text;
         if (!TestEmail.IsPhoneNumber(phone))
         {
             Say(WrongPhoneText);
             return;
         }
-        getCodeButton.Interactable = false;
+        getCodeButton.Interactable = getCodeButton2.Interactable = false;
         (currentTime, isCountingDown) = (totalTime, true);
         LoginFields.Block(this, true);
 
@@ -145,25 +236,31 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
         LoginFields.Block(this, false);
         if (!success)
             return;
-        lastPhoneNumber = phone;
         var reply = LoginFields.Reply(message);
-        switch (reply?["Code"]?.ToString())
+        if (!SignedIn(phone, reply))
+            Say(reply?["Msg"]?.ToString() ?? message);
+    }
+
+    /// <summary>
+    /// Takes a publisher's sign-in: 1 hands its token on, 2 still asks for the player's legal name first. Either way
+    /// the number is remembered. Says whether it was one.
+    /// </summary>
+    private bool SignedIn(string phone, Newtonsoft.Json.Linq.JObject? reply)
+    {
+        lastPhoneNumber = phone;
+        var code = reply?["Code"]?.ToString();
+        if (code is not ("1" or "2"))
+            return false;
+        BaseChannelSDK.Instance.SetPhoneNumber(phone);
+        SetPhoneNumberList(phone);
+        if (code == "2")
         {
-            case "2":
-                BaseChannelSDK.Instance.SetPhoneNumber(phone);
-                SetPhoneNumberList(phone);
-                OpenAuthenticationPanel(phone);
-                break;
-            case "1":
-                BaseChannelSDK.Instance.SetPhoneNumber(phone);
-                SetPhoneNumberList(phone);
-                del?.Invoke(reply!["token"]?.ToString() ?? "");
-                SceneObject.SetActive(false);
-                break;
-            default:
-                Say(reply?["Msg"]?.ToString() ?? message);
-                break;
+            OpenAuthenticationPanel(phone);
+            return true;
         }
+        del?.Invoke(reply!["token"]?.ToString() ?? "");
+        SceneObject.SetActive(false);
+        return true;
     }
 
     public void OpenAuthenticationPanel(string phone)
@@ -175,19 +272,45 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
             ?.SetAuthenticationCallBack(del, SceneObject, phone);
     }
 
-    /// <summary>Opens or closes the list of remembered numbers under the phone field.</summary>
-    public void OnClickCachePhoneNumberPanel()
+    /// <summary>
+    /// Opens or closes the list of remembered numbers under the phone field of a form: 1 the code tab, 2 the password
+    /// tab, 3 the set-password form.
+    /// </summary>
+    public void OnClickCachePhoneNumberPanel(int formKind)
     {
         if (cachePanel.IsActiveSelf)
         {
             ResetCachePanel();
             return;
         }
+        Action<string> selected = formKind switch
+        {
+            2 => SelectedPhoneNumber2,
+            3 => SelectedPhoneNumber3,
+            _ => SelectedPhoneNumber1,
+        };
         SharedManager.DestroyAllChildObjects(cacheList);
         foreach (var number in GetPhoneNumberList())
-            Kit.TextButton(number, () => SelectedPhoneNumber1(number)).Under(cacheList);
+            Kit.TextButton(number, () => selected(number)).Under(cacheList);
+        if (formKind is >= 1 and <= 3)
+        {
+            var form = (
+                formKind switch
+                {
+                    1 => codeTabForm,
+                    2 => passwordTabForm,
+                    _ => setPasswordFrame,
+                }
+            ).Transform;
+            cachePanel.Transform.SetParent(form, false);
+            cachePanel.Transform.SetAsLastSibling();
+            cachePanel.Transform.AnchoredPosition = cachePanel.Transform.AnchoredPosition with
+            {
+                Y = formKind == 3 ? -35 : -30,
+            };
+        }
         cachePanel.SetActive(true);
-        cacheArrow.Transform.LocalRotation = 180;
+        cacheArrows.ForEach(arrow => arrow.Transform.LocalRotation = 180);
     }
 
     public void SelectedPhoneNumber1(string phone)
@@ -199,11 +322,12 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
     public void ResetCachePanel()
     {
         cachePanel.SetActive(false);
-        cacheArrow.Transform.LocalRotation = 0;
+        cacheArrows.ForEach(arrow => arrow.Transform.LocalRotation = 0);
     }
 
     protected override void OnStarted()
     {
+        loginMethod = StoredSettings.GetInt(LoginMethodKey, 0);
         lastPhoneNumber = GetPhoneNumberList().LastOrDefault() ?? "";
         ShowLoginPanel();
     }
@@ -224,11 +348,25 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
         if (currentTime <= 0)
         {
             isCountingDown = false;
-            getCodeButton.Interactable = true;
-            countdownText.Text = GetCodeText;
+            getCodeButton.Interactable = getCodeButton2.Interactable = true;
+            countdownText.Text = countdownText2.Text = GetCodeText;
             return;
         }
-        countdownText.Text = Math.Round(currentTime, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+        countdownText.Text = countdownText2.Text = Math.Round(currentTime, MidpointRounding.ToEven)
+            .ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void SelectTab(int method)
+    {
+        ResetCachePanel();
+        loginMethod = method;
+        var byCode = method == CodeMethod;
+        codeTabForm.SetActive(byCode);
+        codeTabUnderline.SetActive(byCode);
+        passwordTabForm.SetActive(!byCode);
+        passwordTabUnderline.SetActive(!byCode);
+        codeTabLabel.Color = byCode ? SelectedTabColor : Color.White;
+        passwordTabLabel.Color = byCode ? Color.White : SelectedTabColor;
     }
 
     // What the publisher's forms could send as a device's id. Nothing sends them: the code request and the login use
