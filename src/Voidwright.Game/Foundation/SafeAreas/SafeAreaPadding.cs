@@ -11,13 +11,17 @@ public sealed class SafeAreaPadding : EdgeSafeArea
         if (!layoutGroup.Exists())
             return;
 
-        // The strips are taken as they are, in pixels: the library's scene registry, which would give a scale, stays empty.
-        var (strips, kept) = (StripsAround(safe), layoutGroup.Padding);
+        // The library's scene registry gives the scale, so it is 1 while no host registers a scene there.
+        var (strips, kept, scale) = (
+            StripsAround(safe),
+            layoutGroup.Padding,
+            QuillEngine.GameSceneController.CanvasScale
+        );
         layoutGroup.Padding = new(
-            ConformLeft ? extraPadding.Left + (int)strips.Left : kept.Left,
-            ConformRight ? extraPadding.Right + (int)strips.Right : kept.Right,
-            ConformTop ? extraPadding.Top + (int)strips.Top : kept.Top,
-            ConformBottom ? extraPadding.Bottom + (int)strips.Bottom : kept.Bottom
+            ConformLeft ? extraPadding.Left + MathF.Floor(strips.Left / scale) : kept.Left,
+            ConformRight ? extraPadding.Right + MathF.Floor(strips.Right / scale) : kept.Right,
+            ConformTop ? extraPadding.Top + MathF.Floor(strips.Top / scale) : kept.Top,
+            ConformBottom ? extraPadding.Bottom + MathF.Floor(strips.Bottom / scale) : kept.Bottom
         );
     }
 }

@@ -99,6 +99,11 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     {
         base.OnCreated();
         (musicSource, newSource) = (AddMusicSource(), AddMusicSource());
+        InitSoundPool();
+    }
+
+    private void InitSoundPool()
+    {
         while (soundPool.Count < KeptSources)
             AddPooledSource();
     }

@@ -59,6 +59,10 @@ public sealed class ResultPanelTests : LocalServerTest
             ShownTexts.Where(text => text.StartsWith('+')).Order(StringComparer.Ordinal)
         );
         Assert.DoesNotContain("Join", ShownTexts);
+        Assert.All(
+            panel.GetComponentsInChildren<VictoryRewardsGenericItem>(),
+            cell => Assert.Equal(cell.itemDesign is not null, cell.GetComponent<Graphic>()!.IsRaycastTarget)
+        );
         Click("Ok");
         Step(0.5f);
         Assert.NotNull(Scenes.Find<CharacterUIEntity>());
@@ -135,6 +139,8 @@ public sealed class ResultPanelTests : LocalServerTest
         panel.ShowDefeat("", showDefeatLosses: true);
         Step(0.3f);
         Assert.Equal(["YOU LOSE:", "250", "12"], ShownTexts);
+        Step(1);
+        SavePicture("defeat-losses");
 
         panel.ShowStoryLosses(new());
         Assert.Empty(ShownTexts);

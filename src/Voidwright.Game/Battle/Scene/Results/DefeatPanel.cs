@@ -15,6 +15,21 @@ public sealed class DefeatPanel : Component
     private Image defeatImage = null!;
 
     [Wired]
+    private SceneObject defeatLossPanel = null!;
+
+    [Wired]
+    private TextLabel youLoseText = null!;
+
+    [Wired]
+    private Image defeatLossMineralIcon = null!;
+
+    [Wired]
+    private Image defeatLossGasIcon = null!;
+
+    [Wired]
+    private Image defeatLossTrophyIcon = null!;
+
+    [Wired]
     private TextLabel defeatLossMineralText = null!;
 
     [Wired]
@@ -53,21 +68,30 @@ public sealed class DefeatPanel : Component
     public void ShowStoryLosses(VWBattle battle) =>
         ShowLosses(battle.AttackerLoseMineralsResult, battle.AttackerLoseGasResult, battle.LoseTrophyResult);
 
-    private static void ShowLoss(TextLabel text, int amount)
+    /// <summary>A loss of nothing is left out of the row.</summary>
+    private static void ShowLoss(Image icon, TextLabel text, int amount)
     {
-        text.Text = $"{amount}";
-        text.Transform.Parent?.SceneObject.SetActive(amount != 0);
+        text.Text = amount.ToString(CultureInfo.InvariantCulture);
+        icon.SetActive(amount != 0);
+        text.SetActive(amount != 0);
     }
-
-    private static View Loss(Glyph currency, out TextLabel text) => Amount(currency, TextStyle.Title).As(out text);
 
     private void ShowLosses(int minerals, int gas, int trophies)
     {
-        container.SetActive((minerals, gas, trophies) != default);
-        ShowLoss(defeatLossMineralText, minerals);
-        ShowLoss(defeatLossGasText, gas);
-        ShowLoss(defeatLossTrophyText, trophies);
+        var any = (minerals, gas, trophies) != default;
+        container.SetActive(any);
+        defeatLossPanel.SetActive(any);
+        youLoseText.SetActive(any);
+        youLoseText.Text = "YOU LOSE:".Translate();
+        ShowLoss(defeatLossMineralIcon, defeatLossMineralText, minerals);
+        ShowLoss(defeatLossGasIcon, defeatLossGasText, gas);
+        ShowLoss(defeatLossTrophyIcon, defeatLossTrophyText, trophies);
     }
+
+    private static View Loss(Glyph currency, out Image icon, out TextLabel text) =>
+        Row(Label("", TextStyle.Title).Align(TextAlignment.Right).As(out text), Icon(currency).As(out icon))
+            .Gap(2)
+            .Align(TextAlignment.Right);
 
     [Template]
     private void BuildView() =>
@@ -82,14 +106,15 @@ public sealed class DefeatPanel : Component
                     .Hidden()
                     .As(out defeatText),
                 Column(
-                        Label("YOU LOSE:", TextStyle.Heading).Tint(Tone.Red).Centered(),
+                        Label("YOU LOSE:", TextStyle.Heading).Tint(Tone.Red).Centered().As(out youLoseText),
                         Row(
-                                Loss(Glyph.Mineral, out defeatLossMineralText),
-                                Loss(Glyph.Gas, out defeatLossGasText),
-                                Loss(Glyph.Trophy, out defeatLossTrophyText)
+                                Loss(Glyph.Mineral, out defeatLossMineralIcon, out defeatLossMineralText),
+                                Loss(Glyph.Gas, out defeatLossGasIcon, out defeatLossGasText),
+                                Loss(Glyph.Trophy, out defeatLossTrophyIcon, out defeatLossTrophyText)
                             )
                             .Gap(16)
                             .Centered()
+                            .As(out defeatLossPanel)
                     )
                     .Named("Losses")
                     .Glass()

@@ -148,6 +148,9 @@ public sealed partial class VictoryPanel
         var cell = Templates.Get("VictoryRewardsGenericItemPanelTemplate").Create<VictoryRewardsGenericItem>(row);
         cell.icon.SetImageSprite(picture);
         (cell.quantityText.Text, cell.itemDesign) = ($"+{quantity}", design);
+
+        // A cell that is no item, such as the members' experience, has nothing to tell and takes no press.
+        cell.GetComponent<Graphic>()?.IsRaycastTarget = design is not null;
     }
 
     private IEnumerator AnimateVictoryRewardsRoutine(
