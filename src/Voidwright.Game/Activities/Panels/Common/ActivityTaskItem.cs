@@ -5,37 +5,10 @@ namespace Voidwright.Game;
 /// to the top of its list, a claimed one leaves it, and a missed one offers itself back for Glint. The page sets what
 /// claiming and retrieving do; a row that takes its input away while a request runs says so in <see cref="SetInput"/>.
 /// </summary>
-public abstract class ActivityTaskItem<TItem, TTask> : Component
+public abstract class ActivityTaskItem<TItem, TTask> : TaskCell<TItem, TTask>
     where TItem : ActivityTaskItem<TItem, TTask>
     where TTask : ActivityTaskRow
 {
-    [Wired]
-    public TextLabel titleText = null!;
-
-    [Wired]
-    public TextLabel descriptionText = null!;
-
-    [Wired]
-    public Image taskIcon = null!;
-
-    [Wired]
-    public Image bar = null!;
-
-    [Wired]
-    public TextLabel barText = null!;
-
-    [Wired]
-    public SceneObject rewardPanel = null!;
-
-    [Wired]
-    public SceneObject collectButton = null!;
-
-    [Wired]
-    public SceneObject disAvaliableButton = null!;
-
-    [Wired]
-    public SceneObject receivedButton = null!;
-
     [Wired]
     public SceneObject retrieveButton = null!;
 
@@ -48,28 +21,16 @@ public abstract class ActivityTaskItem<TItem, TTask> : Component
     [Wired]
     public TextLabel timerText = null!;
 
-    public TTask? _taskData;
-    public Action<TItem>? receiveButtonAction;
     public Action<TItem>? retrieveButtonAction;
 
-    public void init(TTask taskData)
-    {
-        _taskData = taskData;
-        InitPanel();
-    }
-
-    public void InitPanel()
+    public override void InitPanel()
     {
         if (_taskData is not { } task)
             return;
         timerPanel.SetActive(false);
         SceneObject.Name = task.Title ?? SceneObject.Name;
-        taskIcon.SetImageSprite(task.IconSprite);
-        titleText.Text = (task.Title ?? "").Translate();
-        descriptionText.Text = task.Description ?? "";
+        ShowTask(task, RewardsShown(task));
         Prepare(task);
-        TaskRows.ShowProgress(bar, barText, task.ProgressValue, ActivityPanels.Int(task.ObjectiveAmount));
-        TaskRows.ShowRewards(rewardPanel, RewardsShown(task));
         if (task.HasExpired)
         {
             collectButton.SetActive(false);
@@ -82,7 +43,7 @@ public abstract class ActivityTaskItem<TItem, TTask> : Component
             refreshState();
     }
 
-    public void refreshState()
+    public override void refreshState()
     {
         retrieveButton.SetActive(false);
         ChangeButtonState(_taskData?.state ?? "");
@@ -90,12 +51,6 @@ public abstract class ActivityTaskItem<TItem, TTask> : Component
 
     public void ChangeButtonState(string state) =>
         TaskRows.ChangeButtonState(this, state, collectButton, receivedButton, disAvaliableButton);
-
-    public void OnClickReceiveButton()
-    {
-        SetInput(false);
-        receiveButtonAction?.Invoke((TItem)this);
-    }
 
     /// <summary>Asks before paying Glint to take a missed task back.</summary>
     public void OnClickRetrieveButton()
@@ -126,24 +81,10 @@ public abstract class ActivityTaskItem<TItem, TTask> : Component
 
     public void RetrieveComplete(ServerPurchase? result) => ReceiveComplete(result);
 
-    /// <summary>Takes the task again as the manager holds it after a merge, and shows its new state.</summary>
-    public void ResourcesUpdated()
-    {
-        if (_taskData is { } task && Stored(task) is { } stored)
-            _taskData = stored;
-        refreshState();
-    }
-
-    /// <summary>The manager's row of the same task, or none.</summary>
-    protected abstract TTask? Stored(TTask task);
-
-    /// <summary>What a row adds to its set-up, once the texts are shown.</summary>
+    /// <summary>What a row adds to its set-up, once the task is shown.</summary>
     protected virtual void Prepare(TTask task) { }
 
     protected virtual IEnumerable<VWResourceGroup> RewardsShown(TTask task) => task.Rewards;
-
-    /// <summary>Switches the row's input on or off; a row without a control group keeps it.</summary>
-    protected virtual void SetInput(bool on) { }
 
     /// <summary>Builds the card of <see cref="TaskRows.Build"/> and fills the members of its parts.</summary>
     protected void BuildRow() =>

@@ -3,7 +3,7 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>What the task rows of the festival and the sphere show alike: progress, rewards and the button of a state.</summary>
+/// <summary>What the task rows of the activities show alike: progress, rewards and the button of a state.</summary>
 public static class TaskRows
 {
     public static void ShowProgress(Image bar, TextLabel barText, int progress, int objective)
@@ -12,11 +12,16 @@ public static class TaskRows
         barText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", progress, objective);
     }
 
-    public static void ShowRewards(SceneObject panel, IEnumerable<VWResourceGroup> rewards)
+    /// <summary>A cell of the template for each reward, in order, in place of the cells there were.</summary>
+    public static void ShowRewards(
+        SceneObject panel,
+        Template<TaskMenuItemReward> template,
+        IEnumerable<VWResourceGroup> rewards
+    )
     {
         SharedManager.DestroyAllChildObjects(panel.Transform);
         foreach (var reward in rewards)
-            Templates.Of<TaskMenuItemReward>().Create<TaskMenuItemReward>(panel.Transform).SetReward(reward);
+            template.Create(panel.Transform).SetReward(reward);
     }
 
     public static string RetrieveText(string? price) =>

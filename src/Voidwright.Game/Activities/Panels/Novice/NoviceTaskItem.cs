@@ -1,75 +1,26 @@
-using System.Globalization;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
 /// <summary>One novice task: its icon, name, progress and rewards, and a claim button once it is done.</summary>
-public sealed class NoviceTaskItem : Component
+public sealed class NoviceTaskItem : TaskCell<NoviceTaskItem, NoviceTaskDesign>
 {
     private const string Claimable = "1";
     private const string Unfinished = "2";
     private const string Claimed = "3";
 
-    [Wired]
-    public TextLabel titleText = null!;
-
-    [Wired]
-    public TextLabel descriptionText = null!;
-
-    [Wired]
-    public Image taskIcon = null!;
-
-    [Wired]
-    public Image bar = null!;
-
-    [Wired]
-    public TextLabel barText = null!;
-
-    [Wired]
-    public Transform rewardPanel = null!;
-
-    [Wired]
-    public SceneObject collectButton = null!;
-
-    [Wired]
-    public SceneObject disAvaliableButton = null!;
-
-    [Wired]
-    public SceneObject receivedButton = null!;
-
-    public Template<TaskMenuItemReward> rewardTemplate = Templates.Of<TaskMenuItemReward>();
-    public NoviceTaskDesign? _taskData;
-    public Action<NoviceTaskItem>? receiveButtonAction;
     public CanvasGroup? canvasGroup;
 
-    public void init(NoviceTaskDesign taskData)
-    {
-        _taskData = taskData;
-        InitPanel();
-    }
-
-    public void InitPanel()
+    public override void InitPanel()
     {
         if (_taskData is not { } task)
             return;
         canvasGroup = SceneObject.GetOrAddComponent<CanvasGroup>();
-        taskIcon.SetImageSprite(task.IconSprite, nativeSize: true);
-        titleText.Text = (task.Title ?? "").Translate();
-        descriptionText.Text = task.Description ?? "";
-        var goal = ActivityPanels.Int(task.ObjectiveAmount);
-        bar.FillAmount = goal > 0 ? Math.Clamp((float)task.ProgressValue / goal, 0, 1) : 0;
-        barText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", task.ProgressValue, goal);
-        SharedManager.DestroyAllChildObjects(rewardPanel);
-        foreach (var reward in task.Rewards)
-        {
-            var cell = rewardTemplate.Create(rewardPanel);
-            cell.Transform.LocalScale = Vector3.One;
-            cell.SetReward(reward);
-        }
+        ShowTask(task, task.Rewards, iconAtNativeSize: true);
         refreshState();
     }
 
-    public void refreshState() => ChangeButtonState(_taskData?.state ?? "");
+    public override void refreshState() => ChangeButtonState(_taskData?.state ?? "");
 
     /// <summary>Shows the claim, the "not yet" or the claimed look; a claimable task moves to the top, a claimed one to the foot.</summary>
     public void ChangeButtonState(string state)
@@ -88,12 +39,6 @@ public sealed class NoviceTaskItem : Component
             Transform.SetAsLastSibling();
     }
 
-    public void OnClickReceiveButton()
-    {
-        SetCanvasGroupActive(false);
-        receiveButtonAction?.Invoke(this);
-    }
-
     public void SetCanvasGroupActive(bool b)
     {
         canvasGroup ??= SceneObject.GetOrAddComponent<CanvasGroup>();
@@ -109,12 +54,10 @@ public sealed class NoviceTaskItem : Component
         SetCanvasGroupActive(true);
     }
 
-    public void ResourcesUpdated()
-    {
-        _taskData =
-            NoviceActivityManager.Instance.GetNoviceTaskItemById(_taskData?.Reg7TaskDesignID ?? "") ?? _taskData;
-        refreshState();
-    }
+    protected override NoviceTaskDesign? Stored(NoviceTaskDesign task) =>
+        task.Reg7TaskDesignID is { } id ? NoviceActivityManager.Instance.GetNoviceTaskItemById(id) : null;
+
+    protected override void SetInput(bool on) => SetCanvasGroupActive(on);
 
     [Template]
     private void BuildView() =>

@@ -24,7 +24,7 @@ public sealed partial class ThemeTaskItem
         descriptionText.Text = design.Description;
         SceneObject.GetComponent<Image>().SetImageSprite(newTask.ButtonFrameSprite, imageType: ImageMode.Sliced);
         taskIcon.SetImageSprite(design.IconSprite, nativeSize: true);
-        TaskRows.ShowRewards(rewardPanel, design.RewardItems);
+        TaskRows.ShowRewards(rewardPanel, rewardTemplate, design.RewardItems);
         UpdateTask();
     }
 
