@@ -28,4 +28,35 @@ public sealed class SafeAreaTests : GameTest
             (inside.AnchorMin, inside.AnchorMax, outside.OffsetMin)
         );
     }
+
+    [Fact]
+    public void A_top_strip_pads_only_the_conforming_edge_and_reaches_past_it_in_canvas_units()
+    {
+        var canvas = new SceneObject();
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent(new CanvasScaler { ScaleFactor = 2 });
+        var background = new SceneObject("Background", canvas.Transform).AddComponent(
+            new VWRInvertedSafeArea { InverseTop = true }
+        );
+        var group = new SceneObject("Bar", canvas.Transform).AddComponent(
+            new VerticalLayoutGroup { Padding = new(1, 2, 3, 4) }
+        );
+        var padding = group.SceneObject.AddComponent(
+            new SafeAreaPadding
+            {
+                layoutGroup = group,
+                extraPadding = new(10, 10, 10, 10),
+                ConformLeft = false,
+                ConformRight = false,
+                ConformBottom = false,
+            }
+        );
+        Step();
+
+        var notched = new Rect(0, 0, Screen.Width, Screen.Height - 132);
+        background.ApplySafeArea(notched);
+        padding.ApplySafeArea(notched);
+        Assert.Equal(66, background.Transform.OffsetMax.Y, 0.01);
+        Assert.Equal(new Padding(1, 2, 10 + 132, 4), group.Padding);
+    }
 }
