@@ -10,28 +10,37 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
     private const string FilterKey = "LastMissionListFilter";
     private const float COLLAPSE_HEIGHT = 35;
     private const float EXPAND_HEIGHT = 80;
-    private const float TweenSeconds = 0.12f;
+    private const float TWEEN_TIME_EXPAND = 0.12f;
+    private const float TWEEN_TIME_COLLAPSE = 0.12f;
+    private const Ease EXPAND_TWEEN_TYPE = Ease.Out;
     private const float HeaderHeight = 20;
 
     private readonly List<DDExpandableData<GalaxyMapListData>> data = [];
 
     [Wired]
-    private TextLabel titleText = null!;
+    internal TextLabel titleText = null!;
 
     [Wired]
     private Transform titlePanel = null!;
 
     [Wired]
-    private MissionListFilterDropdownMenu selectionDropdownPanel = null!;
+    internal MissionListFilterDropdownMenu selectionDropdownPanel = null!;
 
     [Wired]
-    private RecyclingList scroller = null!;
+    internal Transform selectionDropdownArrow = null!;
+
+    [Wired]
+    internal SceneObject missionListEmptyText = null!;
+
+    [Wired]
+    internal RecyclingList scroller = null!;
 
     [Wired]
     private Animator animator = null!;
 
     private MissionListType currentMissionListSelected;
     private bool hidePanel;
+    private bool showSelectionDropdown;
 
     public bool isInitialized { get; private set; }
 
@@ -39,20 +48,58 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
 
     private static GalaxyManager Galaxy => GalaxyManager.Instance;
 
+    /// <summary>Builds the rows again, on a worker when the client uses them, and shows them on the main thread.</summary>
     public void RefreshMissions()
     {
         data.Clear();
+        var filter = currentMissionListSelected;
+        SharedManager.RunActionAsync(
+            nameof(RefreshMissions),
+            () =>
+            {
+                List<GalaxyMapListData>? missions = null,
+                    markers = null,
+                    systems = null;
+                try
+                {
+                    (missions, markers, systems) = Entries(filter);
+                }
+                catch (Exception exception)
+                {
+                    SharedManager.LogException(nameof(RefreshMissions), exception);
+                }
+                SharedManager.SendTaskToMainThread(() => ReloadData(missions, markers, systems));
+            }
+        );
+    }
+
+    /// <summary>Shows the rows that were built, all folded. A build that failed keeps the rows shown before.</summary>
+    public void ReloadData(
+        List<GalaxyMapListData>? missions,
+        List<GalaxyMapListData>? markers,
+        List<GalaxyMapListData>? systems
+    )
+    {
+        if (missions is null && markers is null && systems is null)
+        {
+            Log.Warning("MissionListPanel is trying to reload with null data.");
+            return;
+        }
+        data.Clear();
         data.AddRange(
-            Entries(currentMissionListSelected)
+            (missions ?? [])
+                .Concat(markers ?? [])
+                .Concat(systems ?? [])
                 .Select(entry => new DDExpandableData<GalaxyMapListData>(entry)
                 {
                     collapsedSize = COLLAPSE_HEIGHT,
                     expandedSize = EXPAND_HEIGHT,
-                    tweenType = Ease.Out,
-                    tweenTimeExpand = TweenSeconds,
-                    tweenTimeCollapse = TweenSeconds,
+                    tweenType = EXPAND_TWEEN_TYPE,
+                    tweenTimeExpand = TWEEN_TIME_EXPAND,
+                    tweenTimeCollapse = TWEEN_TIME_COLLAPSE,
                 })
         );
+        missionListEmptyText.SetActive(data.Count == 0);
         Reload();
     }
 
@@ -68,18 +115,30 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
     public void ToggleDropdown()
     {
         GalaxyAlerts.Click();
-        selectionDropdownPanel.OpenPanel(
-            titlePanel.WorldRect.Center,
-            titlePanel.Rect,
-            (int)currentMissionListSelected,
-            -2
-        );
+        showSelectionDropdown = !showSelectionDropdown;
+        UpdateSelectionDropdown();
+    }
+
+    /// <summary>Opens the filters under the title with the arrow pointing up, or lets them fade with it pointing down.</summary>
+    public void UpdateSelectionDropdown()
+    {
+        selectionDropdownArrow.LocalRotation = showSelectionDropdown ? 0 : 180;
+        if (showSelectionDropdown)
+            selectionDropdownPanel.OpenPanel(
+                titlePanel.WorldRect.Center,
+                titlePanel.Rect,
+                (int)currentMissionListSelected,
+                -2
+            );
+        else
+            selectionDropdownPanel.HideControlPanel();
     }
 
     public void MissionFilterTypeSelected(int index)
     {
         GalaxyAlerts.Click();
-        selectionDropdownPanel.HideControlPanel();
+        showSelectionDropdown = false;
+        UpdateSelectionDropdown();
         StoredSettings.SetInt(FilterKey, index);
         StoredSettings.Save();
         ShowFilter((MissionListType)index);
@@ -98,7 +157,11 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
         return row;
     }
 
-    protected override void OnCreated() => ShowFilter((MissionListType)StoredSettings.GetInt(FilterKey, 0));
+    protected override void OnCreated()
+    {
+        ShowFilter((MissionListType)StoredSettings.GetInt(FilterKey, 0));
+        selectionDropdownArrow.LocalRotation = 180;
+    }
 
     protected override void OnEnabled() => animator.Play(hidePanel ? "Hide" : "Show", 1);
 
@@ -114,31 +177,49 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
             Reload();
     }
 
-    private static IEnumerable<GalaxyMapListData> Entries(MissionListType filter) =>
+    /// <summary>The missions, markers and known systems that a filter lists; a kind that it does not list is null.</summary>
+    private static (
+        List<GalaxyMapListData>? Missions,
+        List<GalaxyMapListData>? Markers,
+        List<GalaxyMapListData>? Systems
+    ) Entries(MissionListType filter) =>
         filter switch
         {
-            MissionListType.Missions => Missions(type => type is MissionDesignType.Single or MissionDesignType.Hybrid),
-            MissionListType.Operations => Missions(type => type == MissionDesignType.Instant),
-            MissionListType.Encounters => Markers(type => type == MarkerType.NPCShip),
-            MissionListType.Traders => Markers(type => type == MarkerType.MerchantShip),
-            MissionListType.StarSystems => Galaxy
-                .GetAllUserStarSystems()
-                .Select(record => new GalaxyMapListStarSystemData(record)),
-            _ => Missions(type => type != MissionDesignType.Exploration)
-                .Concat(Markers(type => type != MarkerType.MissionObjective)),
+            MissionListType.Missions => (
+                Missions(type => type is MissionDesignType.Single or MissionDesignType.Hybrid),
+                null,
+                null
+            ),
+            MissionListType.Operations => (Missions(type => type == MissionDesignType.Instant), null, null),
+            MissionListType.Encounters => (null, Markers(type => type == MarkerType.NPCShip), null),
+            MissionListType.Traders => (null, Markers(type => type == MarkerType.MerchantShip), null),
+            MissionListType.StarSystems => (
+                null,
+                null,
+                [.. Galaxy.GetAllUserStarSystems().Select(record => new GalaxyMapListStarSystemData(record))]
+            ),
+            _ => (
+                Missions(type => type != MissionDesignType.Exploration),
+                Markers(type => type != MarkerType.MissionObjective),
+                null
+            ),
         };
 
-    private static IEnumerable<GalaxyMapListData> Missions(Func<MissionDesignType, bool> wanted) =>
-        Galaxy
-            .GetAllValidMissionsSortedByDistance()
-            .Where(mission => wanted(mission.MissionDesignType))
-            .Select(mission => new GalaxyMapListMissionData(mission));
+    private static List<GalaxyMapListData> Missions(Func<MissionDesignType, bool> wanted) =>
+        [
+            .. Galaxy
+                .GetAllValidMissionsSortedByDistance()
+                .Where(mission => wanted(mission.MissionDesignType))
+                .Select(mission => new GalaxyMapListMissionData(mission)),
+        ];
 
-    private static IEnumerable<GalaxyMapListData> Markers(Func<MarkerType, bool> wanted) =>
-        Galaxy
-            .GetAllValidMarkersSortedByDistance()
-            .Where(marker => marker.IsOnMap && wanted(marker.MarkerType))
-            .Select(marker => new GalaxyMapListMarkerData(marker));
+    private static List<GalaxyMapListData> Markers(Func<MarkerType, bool> wanted) =>
+        [
+            .. Galaxy
+                .GetAllValidMarkersSortedByDistance()
+                .Where(marker => marker.IsOnMap && wanted(marker.MarkerType))
+                .Select(marker => new GalaxyMapListMarkerData(marker)),
+        ];
 
     private void ShowFilter(MissionListType filter)
     {
@@ -174,7 +255,7 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
     {
         var title = Row(
                 Label("", TextStyle.Strong with { Size = 8 }).Grow().As(out titleText),
-                Icon(Glyph.Filter).Size(10)
+                Icon(Glyph.Up).Size(10).As(out selectionDropdownArrow)
             )
             .Named("MissionFilterButton")
             .Key(Tone.Steel, ToggleDropdown)
@@ -185,7 +266,14 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
         var fold = IconButton(Glyph.Up, ToggleDisplayAnimation, size: HeaderHeight)
             .Named("HideListButton")
             .PartAs(nameof(Icon), out Transform arrow);
-        var list = RecycledList("Nothing to do nearby.").Glass().Dock(Side.Top, COLLAPSE_HEIGHT).As(out scroller);
+        var list = RecycledList().Glass().Dock(Side.Top, COLLAPSE_HEIGHT).As(out scroller);
+        Paragraph("Nothing to do nearby.")
+            .Tint(Theme.Muted)
+            .Centered()
+            .Fill(8)
+            .Hidden()
+            .As(out missionListEmptyText)
+            .Under(list.Transform);
         (scroller.Spacing, list.Transform.AnchoredPosition) = (0, new(0, -HeaderHeight));
         list.Set<ScrollView>(view => view.Scrolled += _ => Scrolled?.Invoke());
         Root(this)
@@ -197,12 +285,12 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
             .Add(out animator);
         selectionDropdownPanel.cellClickedDelegate = MissionFilterTypeSelected;
         animator
-            .Add("Show", TweenSeconds)
+            .Add("Show", TWEEN_TIME_COLLAPSE)
             .When("HidePanel", false)
             .Scale(list.Transform, new(1, 0), Vector2.One)
             .Rotate(arrow, 180, 0);
         animator
-            .Add("Hide", TweenSeconds)
+            .Add("Hide", TWEEN_TIME_COLLAPSE)
             .When("HidePanel")
             .Scale(list.Transform, Vector2.One, new(1, 0))
             .Rotate(arrow, 0, 180);

@@ -53,21 +53,36 @@ public sealed class MissionListSelection : DDSuperView
         if (data is not { } entry || Tweens.IsRunning(SceneObject))
             return;
         GalaxyAlerts.Click();
-        var (index, opens) = (DataIndex, !entry.isExpanded);
+        var opens = !entry.isExpanded;
+        startTween?.Invoke(DataIndex, opens);
         descriptionText.SetActive(opens);
+        var height = entry.Size;
         Tweens
             .Value(
                 this,
                 entry.Size,
                 opens ? entry.expandedSize : entry.collapsedSize,
                 opens ? entry.tweenTimeExpand : entry.tweenTimeCollapse,
-                height => layoutElement?.MinHeight = height,
+                newValue =>
+                {
+                    TweenUpdated(newValue, newValue - height);
+                    height = newValue;
+                },
                 entry.tweenType
             )
-            .Then(() => endTween?.Invoke(index));
+            .Then(TweenCompleted);
         if (opens)
             SelectSystemOf(entry.coreData);
     }
+
+    /// <param name="delta">Negative while the row folds.</param>
+    public void TweenUpdated(float newValue, float delta)
+    {
+        layoutElement?.MinHeight = newValue;
+        updateTween?.Invoke(newValue, delta);
+    }
+
+    public void TweenCompleted() => endTween?.Invoke(DataIndex);
 
     private static void SelectSystemOf(GalaxyMapListData shown)
     {

@@ -1,0 +1,55 @@
+using static Voidwright.Game.Kit;
+using SeededCaptains = Voidwright.Content.SeededCaptains;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The galaxy map's list of what to do next: its filter, its empty text and a build that fails.</summary>
+public sealed class MissionListTests : GalaxyTest
+{
+    [Fact]
+    public void An_empty_filter_says_so_and_a_filter_chosen_from_the_dropdown_is_remembered()
+    {
+        Launch(SeededCaptains.Graduate());
+        StoredSettings.SetInt("LastMissionListFilter", (int)MissionListType.Encounters);
+        var encounters = Galaxy
+            .GetAllValidMarkersSortedByDistance()
+            .Count(marker => marker.MarkerType == MarkerType.NPCShip);
+        var panel = Templates.Of<MissionListPanel>().Create(ScreenCanvas(null).Transform);
+        Step();
+
+        Assert.Equal("Available Encounters", panel.titleText.Text);
+        Assert.Equal(encounters == 0, panel.missionListEmptyText.IsActiveSelf);
+        Assert.Equal(180, panel.selectionDropdownArrow.LocalRotation);
+
+        panel.ToggleDropdown();
+        Step(0.5f);
+        Assert.Equal(0, panel.selectionDropdownArrow.LocalRotation);
+        Assert.True(panel.selectionDropdownPanel.SceneObject.IsActiveSelf);
+
+        panel.MissionFilterTypeSelected((int)MissionListType.All);
+        Step(0.5f);
+        Assert.Equal(180, panel.selectionDropdownArrow.LocalRotation);
+        Assert.False(panel.selectionDropdownPanel.SceneObject.IsActiveSelf);
+        Assert.Equal((int)MissionListType.All, StoredSettings.GetInt("LastMissionListFilter"));
+        Assert.Equal("All Events", panel.titleText.Text);
+        Assert.False(panel.missionListEmptyText.IsActiveSelf);
+        Assert.NotEqual(0, panel.GetNumberOfCells(panel.scroller));
+    }
+
+    [Fact]
+    public void A_build_that_yields_nothing_is_reported_and_keeps_the_rows_shown()
+    {
+        Launch(SeededCaptains.Graduate());
+        StoredSettings.SetInt("LastMissionListFilter", (int)MissionListType.All);
+        var panel = Templates.Of<MissionListPanel>().Create(ScreenCanvas(null).Transform);
+        Step();
+        var rows = panel.GetNumberOfCells(panel.scroller);
+
+        panel.ReloadData(null, null, null);
+
+        Assert.Contains(Logged, line => line.Contains("MissionListPanel is trying to reload with null data."));
+        Assert.Equal(rows, panel.GetNumberOfCells(panel.scroller));
+        panel.ReloadData([], null, []);
+        Assert.True(panel.missionListEmptyText.IsActiveSelf);
+    }
+}
