@@ -248,6 +248,17 @@ public sealed class WidgetTests : GameTest
         Assert.Equal([(1280, WindowMode.Maximized), (1600, WindowMode.Windowed)], changes);
     }
 
+    [Theory]
+    [InlineData(240, 2000, 1)]
+    [InlineData(960, 2000, 1.5)]
+    [InlineData(1080, 2000, 1.5)]
+    [InlineData(1440, 2000, 2)]
+    [InlineData(1920, 2000, 3)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1920, 400, 1)]
+    public void TheCanvasScalesWithTheWidthInHalfStepsButNotPastTheHeight(int width, int height, float scale) =>
+        Assert.Equal(scale, CanvasResolutionSetting.ScaleFor(new(width, height)));
+
     private sealed class Node(string name) : GenericTree<Node>
     {
         public string Name => name;
