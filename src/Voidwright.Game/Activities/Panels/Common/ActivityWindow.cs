@@ -64,7 +64,7 @@ public abstract class ActivityWindow<TWindow> : SoleActivityWindow<TWindow>
             return;
         }
         titleTabButtons = [.. tabs.Select(tab => tab.SceneObject)];
-        tabs[0].buttonAction?.Invoke(tabs[0]._activityProfile);
+        chosen(tabs[0]._activityProfile);
     }
 
     /// <summary>The activities of a kind as the configuration names them.</summary>
