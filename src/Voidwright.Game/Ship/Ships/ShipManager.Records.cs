@@ -74,5 +74,6 @@ public partial class ShipManager
             .With("shipDesignId", shipDesignId)
             .WithToken()
             .OnAchievements()
+            .SuccessText("ChooseShip Success")
             .SendAndReport(del);
 }

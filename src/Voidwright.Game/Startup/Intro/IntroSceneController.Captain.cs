@@ -11,8 +11,15 @@ public sealed partial class IntroSceneController
     private static readonly int[] MalePortraitIds = [1278, 1280, 1279];
     private static readonly int[] FemalePortraitIds = [1281, 1283, 1282];
 
+    /// <summary>Holds the two cards of the gender choice.</summary>
     [Wired]
-    private readonly List<CanvasGroup> genderOptions = [];
+    private SceneObject genderPanel = null!;
+
+    [Wired]
+    private CanvasGroup boyPanel = null!;
+
+    [Wired]
+    private CanvasGroup girlPanel = null!;
 
     [Wired]
     private readonly List<CanvasGroup> characterOptions = [];
@@ -26,6 +33,10 @@ public sealed partial class IntroSceneController
     private GenderType selectedGender;
     private RaceType selectedRace;
 
+    /// <summary>The portraits of the three looks, by option, for each gender.</summary>
+    private List<SpriteDesign?> characterMaleSprites = [];
+    private List<SpriteDesign?> characterFemaleSprites = [];
+
     /// <summary>The captains of the chosen gender and look, in the order of their ships.</summary>
     private List<CharacterDesign> validCharacterDesigns = [];
 
@@ -35,15 +46,15 @@ public sealed partial class IntroSceneController
             return;
 
         selectedGender = choice;
-        Spotlight(genderOptions, choice == GenderType.Male ? 0 : 1);
+        Spotlight([boyPanel, girlPanel], choice == GenderType.Male ? 0 : 1);
         foreach (
-            var (image, spriteId) in characterImages.Zip(
-                choice == GenderType.Male ? MalePortraitIds : FemalePortraitIds
+            var (image, sprite) in characterImages.Zip(
+                choice == GenderType.Male ? characterMaleSprites : characterFemaleSprites
             )
         )
-            image.SetImageSprite(SpriteManager.Instance.GetSpriteById(spriteId));
+            image.SetImageSprite(sprite);
 
-        Insist(del => UserManager.Instance.SetGenderType(del, selectedGender), () => RunRoutine(WaitToContinueStory()));
+        Insist(del => UserManager.Instance.SetGenderType(del, selectedGender), GenderSet);
         Channel.ReportPlatformUserLoginInfo(FunnelStep.GenderChosen);
     }
 
@@ -58,6 +69,23 @@ public sealed partial class IntroSceneController
 
         Insist(del => UserManager.Instance.SetRaceType(del, selectedRace), CharacterSet);
         Channel.ReportPlatformUserLoginInfo(FunnelStep.LookChosen);
+    }
+
+    /// <summary>The two cards side by side, a card's width either side of the middle.</summary>
+    private void ResetGenderPanels()
+    {
+        foreach (var (panel, side) in (ReadOnlySpan<(CanvasGroup, int)>)[(boyPanel, -1), (girlPanel, 1)])
+        {
+            panel.Alpha = 1;
+            panel.Transform.LocalScale = Vector3.One;
+            panel.Transform.AnchoredPosition = new(side * panel.Transform.Width, 0);
+        }
+    }
+
+    private void FetchPortraits()
+    {
+        characterMaleSprites = [.. MalePortraitIds.Select(SpriteManager.Instance.GetSpriteById)];
+        characterFemaleSprites = [.. FemalePortraitIds.Select(SpriteManager.Instance.GetSpriteById)];
     }
 
     private static void ResetOptions(List<CanvasGroup> options)
@@ -81,6 +109,8 @@ public sealed partial class IntroSceneController
             Tweens.Fade(other, 0, FadeSeconds);
         RunAfter(ChoiceSeconds, () => animating = false);
     }
+
+    private void GenderSet() => RunRoutine(WaitToContinueStory());
 
     private void CharacterSet()
     {

@@ -29,19 +29,37 @@ public sealed partial class IntroSceneController
 
     private bool inputNameValidated;
     private bool skipChooseShip;
+
+    /// <summary>Seconds left before the typed name is checked.</summary>
+    private float inputValidationTimer;
     private Routine? inputValidationTimerRoutine;
 
-    /// <summary>Has the name checked once the player pauses.</summary>
+    /// <summary>Has the name checked once the player pauses: each keystroke renews the wait.</summary>
     public void InputFieldEdited()
     {
         inputNameValidated = false;
         playerNameInputStatusPanel.SetActive(false);
         confirmPlayerNameButtonText.Text = "Confirm".Translate();
+        inputValidationTimer = FeatureManager.usernameValidationInterval;
+        if (inputValidationTimerRoutine is not { IsDone: false })
+            inputValidationTimerRoutine = RunRoutine(InputValidationTimerRoutine());
+    }
+
+    private IEnumerator InputValidationTimerRoutine()
+    {
+        while (inputValidationTimer > 0)
+        {
+            yield return null;
+            inputValidationTimer -= Time.Delta;
+        }
+        inputValidationTimerRoutine = null;
+        SubmitNameAndValidate(autoConfirm: false);
+    }
+
+    private void StopInputValidationTimer()
+    {
         inputValidationTimerRoutine?.Stop();
-        inputValidationTimerRoutine = RunAfter(
-            FeatureManager.usernameValidationInterval,
-            () => SubmitNameAndValidate(autoConfirm: false)
-        );
+        inputValidationTimerRoutine = null;
     }
 
     /// <summary>Has the name checked at once.</summary>
@@ -85,7 +103,7 @@ public sealed partial class IntroSceneController
 
     private void ResetNameField()
     {
-        inputValidationTimerRoutine?.Stop();
+        StopInputValidationTimer();
         inputNameValidated = confirmPlayerNameButton.Interactable = false;
         playerNameInputFieldBox.SetImageSprite(
             SpriteManager.GetSpriteByKey("OptionLoginBox"),
@@ -106,14 +124,14 @@ public sealed partial class IntroSceneController
 
     private void SubmitNameAndValidate(bool autoConfirm)
     {
-        inputValidationTimerRoutine?.Stop();
+        StopInputValidationTimer();
         skipChooseShip = false;
         var name = playerNameInputField.Text;
         if (currentStory != Story.Name)
             return;
         if (string.IsNullOrWhiteSpace(name))
         {
-            InvalidNameTriggered(canConfirm: false, "Invalid".Translate());
+            InvalidNameTriggered(buttonState: false, "Invalid".Translate());
             return;
         }
 
@@ -132,11 +150,11 @@ public sealed partial class IntroSceneController
     {
         if (error is not null)
         {
-            InvalidNameTriggered(canConfirm: false, error.Message);
+            InvalidNameTriggered(buttonState: false, error.Message);
         }
         else if (suggestedName != "")
         {
-            Suggest(suggestedName, asks: autoConfirm);
+            SuggestName(suggestedName, asks: autoConfirm);
         }
         else
         {
@@ -147,16 +165,21 @@ public sealed partial class IntroSceneController
         }
     }
 
-    private void Suggest(string suggestedName, bool asks)
+    /// <summary>Puts the server's suggestion into the field and onto the confirm button, and asks about it when confirming.</summary>
+    private void SuggestName(string suggestedName, bool asks)
     {
         playerNameInputField.SetWithoutNotify(suggestedName);
         playerNameInputField.CaretPosition = suggestedName.Length;
-        InvalidNameTriggered(canConfirm: true, WithName("Username already taken. Try {0} instead?", suggestedName));
+        InvalidNameTriggered(buttonState: true, WithName("Username already taken. Try {0} instead?", suggestedName));
         confirmPlayerNameButtonText.Text = $"使用 {RichText.MakeSafe(suggestedName)}";
-        if (!asks)
-            return;
+        if (asks)
+            ShowSuggestedName(suggestedName);
+    }
 
+    private void ShowSuggestedName(string suggestedName)
+    {
         // The server has only offered the name, so with either answer it is checked, and stored, like any other.
+        playerNameInputField.SetWithoutNotify(suggestedName);
         playerNameInputField.SetActive(false);
         AlertController.ShowOptionPanel(
             "Oops".Translate(),
@@ -171,10 +194,10 @@ public sealed partial class IntroSceneController
         );
     }
 
-    private void InvalidNameTriggered(bool canConfirm, string? statusText)
+    private void InvalidNameTriggered(bool buttonState, string? statusText)
     {
         inputNameValidated = false;
-        ShowNameStatus("InvalidInputBox", "InvalidIcon", statusText, Tone.Red, canConfirm);
+        ShowNameStatus("InvalidInputBox", "InvalidIcon", statusText, Tone.Red, buttonState);
     }
 
     private void ValidNameTriggered()

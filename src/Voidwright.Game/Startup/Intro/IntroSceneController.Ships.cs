@@ -4,7 +4,6 @@ namespace Voidwright.Game;
 public sealed partial class IntroSceneController
 {
     private const int BackgroundDesignId = 7;
-    private const float StepSeconds = 0.5f;
     private const float ChosenScale = 0.5f;
     private const float OtherScale = 0.35f;
     private const float OtherAlpha = 0.5f;
@@ -18,7 +17,19 @@ public sealed partial class IntroSceneController
     private readonly List<CanvasGroup> shipObjects = [];
 
     [Wired]
-    private readonly List<CanvasGroup> shipScreenParts = [];
+    private CanvasGroup story06Text = null!;
+
+    [Wired]
+    private CanvasGroup story06BackButton = null!;
+
+    [Wired]
+    private CanvasGroup story06ShipInfoPanel = null!;
+
+    [Wired]
+    private CanvasGroup shipArrows = null!;
+
+    [Wired]
+    private Image shipInfoPanelImage = null!;
 
     [Wired]
     private DriftingSky background = null!;
@@ -56,7 +67,14 @@ public sealed partial class IntroSceneController
     [Wired]
     private Image departedShip = null!;
 
-    private List<ShipDesign?> shipDesigns = [];
+    /// <summary>Seconds of one step of the line-up.</summary>
+    private readonly float shipDefaultAnimTime = 0.5f;
+
+    /// <summary>The design of each ship of the line-up, 0 where none matched.</summary>
+    private List<int> shipDesignIds = [];
+
+    /// <summary>The flames of each ship, unlit until it departs.</summary>
+    private List<SceneObject> shipThrusters = [];
 
     /// <summary>The ship in front. It wraps around.</summary>
     public int ShipChoice
@@ -74,23 +92,37 @@ public sealed partial class IntroSceneController
             return;
 
         animating = true;
-        ShipChoice += modifier;
-        UpdateShipInfo();
-        foreach (var (index, ship) in shipObjects.Index())
+        var count = shipObjects.Count;
+        var newSelection = ((ShipChoice + modifier) % count + count) % count;
+        RunRoutine(AnimateShipSelection(newSelection, modifier, shipDefaultAnimTime));
+        UpdateShipInfo(newSelection);
+    }
+
+    /// <summary>Turns the ring a step at a time until the new selection is in front.</summary>
+    private IEnumerator AnimateShipSelection(int newSelection, int modifier, float animTime)
+    {
+        var step = modifier < 0 ? -1 : 1;
+        while (ShipChoice != newSelection)
         {
-            var (turn, isChosen) = (TurnOf(index), index == ShipChoice);
-            Tweens.Value(
-                ship,
-                turn - (float)modifier / shipObjects.Count,
-                turn,
-                StepSeconds,
-                now => ship.Transform.AnchoredPosition = OnRing(now),
-                Ease.InOut
-            );
-            Tweens.LocalScale(ship.Transform, Vector3.One * (isChosen ? ChosenScale : OtherScale), StepSeconds);
-            Tweens.Fade(ship, isChosen ? 1 : OtherAlpha, StepSeconds / 2);
+            ShipChoice += step;
+            ChosenShip.SetAsLastSibling();
+            foreach (var (index, ship) in shipObjects.Index())
+            {
+                var (turn, isChosen) = (TurnOf(index), index == ShipChoice);
+                Tweens.Value(
+                    ship,
+                    turn - (float)step / shipObjects.Count,
+                    turn,
+                    animTime,
+                    now => ship.Transform.AnchoredPosition = OnRing(now),
+                    Ease.InOut
+                );
+                Tweens.LocalScale(ship.Transform, Vector3.One * (isChosen ? ChosenScale : OtherScale), animTime);
+                Tweens.Fade(ship, isChosen ? 1 : OtherAlpha, animTime / 2);
+            }
+            yield return Yielders.Get(animTime);
         }
-        RunAfter(StepSeconds, () => animating = false);
+        animating = false;
     }
 
     public void SelectShip()
@@ -109,10 +141,10 @@ public sealed partial class IntroSceneController
         touchScreen.SetActive(false);
         confirmShipButton.Interactable = CurrentScreen.Interactable = false;
 
-        var designId = shipDesigns[ShipChoice]?.ShipDesignId ?? 0;
+        var designId = shipDesignIds[ShipChoice];
         Insist(
             del => ShipManager.Instance.ChooseShip(designId, selectedGender, selectedRace, del),
-            () => RunRoutine(Depart())
+            () => RunRoutine(AnimateShipOut())
         );
     }
 
@@ -133,15 +165,24 @@ public sealed partial class IntroSceneController
     private static Vector2 OnRing(float turn) =>
         RingCentre + RingRadius * new Vector2(-MathF.Sin(turn * MathF.Tau), MathF.Cos(turn * MathF.Tau));
 
-    private static void LightThruster(Transform ship, ShipDesign? design)
+    /// <summary>
+    /// The flames of a ship at its design's nozzle, unlit: an empty object when the design has no thrust line. They
+    /// light when <see cref="LightThrusters"/> is called.
+    /// </summary>
+    private static SceneObject CreateThrusters(Transform ship, ShipDesign? design)
     {
         if (
             design is not { ThrustLineAnimationId: not 0 }
             || AnimationManager.Instance.GetAnimationByID(design.ThrustLineAnimationId) is not { } flame
         )
-            return;
+        {
+            var none = new SceneObject("Thrusters");
+            none.Transform.SetParent(ship, false);
+            return none;
+        }
 
         var thruster = Templates.Get("Thrusters").Create<Image>(ship);
+        thruster.SceneObject.Name = "Thrusters";
         thruster.Transform.AnchoredPosition = new(design.EngineX + NozzleInset, -design.EngineY);
         thruster.Transform.LocalScale = Vector3.One * 2;
         var reach = design.ThrustParticleSpriteId switch
@@ -151,17 +192,23 @@ public sealed partial class IntroSceneController
             110 or 454 => 0,
             _ => 2,
         };
-        thruster
-            .SceneObject.AddComponent(
-                new ThrusterAnimator1
-                {
-                    anim = flame,
-                    particleSprite = design.ThrustParticleSprite,
-                    animationDist = (float)design.ThrustScale * reach,
-                }
-            )
-            .Initialize();
-        Tweens.Fade(thruster, 1, FadeSeconds).From(0);
+        thruster.SceneObject.AddComponent(
+            new ThrusterAnimator1
+            {
+                anim = flame,
+                particleSprite = design.ThrustParticleSprite,
+                animationDist = (float)design.ThrustScale * reach,
+            }
+        );
+        return thruster.SceneObject;
+    }
+
+    private static void LightThrusters(SceneObject thruster)
+    {
+        thruster.SetActive(true);
+        thruster.GetComponent<ThrusterAnimator1>()?.Initialize();
+        if (thruster.GetComponent<Image>() is { } flames)
+            Tweens.Fade(flames, 1, FadeSeconds).From(0);
     }
 
     private float TurnOf(int shipIndex) => 0.5f + (float)(ShipChoice - shipIndex) / shipObjects.Count;
@@ -174,36 +221,58 @@ public sealed partial class IntroSceneController
             background.Show(sky.NativeSprite);
     }
 
+    private ShipDesign? DesignOf(int shipIndex) => ShipManager.Instance.GetShipDesignById(shipDesignIds[shipIndex]);
+
     private void PrepareShips()
     {
-        shipDesigns = [.. StarterShip.All.Select(ship => ship.FindDesign())];
-        foreach (var (ship, design) in shipObjects.Zip(shipDesigns))
-            ship.SceneObject.SetImageSprite(design?.ExteriorSprite, nativeSize: true);
+        shipDesignIds = [.. StarterShip.All.Select(ship => ship.FindDesign()?.ShipDesignId ?? 0)];
+        foreach (var (index, ship) in shipObjects.Index())
+            ship.SceneObject.SetImageSprite(DesignOf(index)?.ExteriorSprite, nativeSize: true);
+        shipThrusters = [.. shipObjects.Select((ship, index) => CreateThrusters(ship.Transform, DesignOf(index)))];
+        shipThrusters.ForEach(thruster => thruster.SetActive(false));
     }
 
     private void ShowDefaultShip()
     {
-        ShipChoice = Rng.Range(0, shipObjects.Count);
+        var choice = Rng.Range(0, shipObjects.Count);
         confirmShipButton.Interactable = true;
-        UpdateShipInfo();
+        SetDefaultShipPositions(choice);
+        UpdateShipInfo(choice);
+    }
+
+    /// <summary>Turns the ring, without a tween, until that ship is in front.</summary>
+    private void SetDefaultShipPositions(int choice)
+    {
+        UpdateShipPosition();
+        while (ShipChoice != choice)
+        {
+            ShipChoice++;
+            UpdateShipPosition();
+        }
+    }
+
+    /// <summary>Puts the chosen ship in front, large and bright, and the others behind it on the ring.</summary>
+    private void UpdateShipPosition()
+    {
         foreach (var (index, ship) in shipObjects.Index())
         {
             ship.Alpha = index == ShipChoice ? 1 : OtherAlpha;
             ship.Transform.LocalScale = Vector3.One * (index == ShipChoice ? ChosenScale : OtherScale);
             ship.Transform.AnchoredPosition = OnRing(TurnOf(index));
         }
+        ChosenShip.SetAsLastSibling();
     }
 
-    private void UpdateShipInfo()
+    /// <summary>Names and describes a ship, with the captain who goes with it.</summary>
+    private void UpdateShipInfo(int shipIndex)
     {
-        var ship = StarterShip.All[ShipChoice];
+        var ship = StarterShip.All[shipIndex];
         (shipNameText.Text, raceText.Text, shipDescriptionText.Text) = (
             ship.Name.Translate(),
             ship.Race.Translate(),
             ship.Description.Translate()
         );
-        captainProfileImage.SetImageSprite(validCharacterDesigns.ElementAtOrDefault(ShipChoice)?.ProfileSprite);
-        ChosenShip.SetAsLastSibling();
+        captainProfileImage.SetImageSprite(validCharacterDesigns.ElementAtOrDefault(shipIndex)?.ProfileSprite);
     }
 
     private void Swiped(PointerEvent pointer) =>
@@ -218,18 +287,19 @@ public sealed partial class IntroSceneController
 
     private void Tapped(PointerEvent pointer) => ChangeShipSelection(pointer.Position.X > Screen.Width / 2f ? -1 : 1);
 
-    private IEnumerator Depart()
+    private IEnumerator AnimateShipOut()
     {
         const float farAway = 9999;
         var ship = ChosenShip;
         animating = true;
         SoundManager.Instance.PlaySound("warp_warmup.ogg");
-        foreach (var part in shipScreenParts.Concat(shipObjects.Where(other => other.Transform != ship)))
+        CanvasGroup[] screenParts = [story06Text, story06BackButton, story06ShipInfoPanel, shipArrows];
+        foreach (var part in screenParts.Concat(shipObjects.Where(other => other.Transform != ship)))
             Tweens.Fade(part, 0, FadeSeconds);
         Tweens.LocalScale(ship, ship.LocalScale * 0.75f, 1, Ease.Out);
         yield return Tweens.AnchoredPosition(ship, Vector2.Zero, 1, Ease.Out);
 
-        LightThruster(ship, shipDesigns[ShipChoice]);
+        LightThrusters(shipThrusters[ShipChoice]);
         Tweens.AnchoredPosition(
             harbourPlanet,
             harbourPlanet.AnchoredPosition - Vector2.Right * harbourPlanet.Width,
@@ -245,8 +315,8 @@ public sealed partial class IntroSceneController
         Tweens.Fade(blueBackground, 1, 1);
         yield return Tweens.Position(ship, ship.Position + Vector3.Right * farAway, 1, Ease.In);
 
-        departedShip.SetImageSprite(shipDesigns[ShipChoice]?.ExteriorSprite, nativeSize: true);
-        LightThruster(departedShip.Transform, shipDesigns[ShipChoice]);
+        departedShip.SetImageSprite(DesignOf(ShipChoice)?.ExteriorSprite, nativeSize: true);
+        LightThrusters(CreateThrusters(departedShip.Transform, DesignOf(ShipChoice)));
         ContinueStory();
     }
 

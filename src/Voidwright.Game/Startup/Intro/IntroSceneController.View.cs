@@ -102,24 +102,25 @@ public sealed partial class IntroSceneController
     {
         View Cadet(string name, GenderType gender) =>
             Option(
-                    name,
-                    Column(
-                            Figure($"intro.cadet.{gender}".ToLowerInvariant()).Size(84, 104),
-                            Label(name, TextStyle.Strong).Centered().Height(16)
-                        )
-                        .Skin(nameof(Window))
-                        .Pad(4)
-                        .Gap(0)
-                        .Size(92, 128),
-                    () => SelectGender(gender)
-                )
-                .Into(genderOptions);
+                name,
+                Column(
+                        Figure($"intro.cadet.{gender}".ToLowerInvariant()).Size(84, 104),
+                        Label(name, TextStyle.Strong).Centered().Height(16)
+                    )
+                    .Skin(nameof(Window))
+                    .Pad(4)
+                    .Gap(0)
+                    .Size(92, 128),
+                () => SelectGender(gender)
+            );
 
         return StoryScreen(
             Story.Gender,
             Question("Who is reporting for duty?"),
-            Cadet("Male", GenderType.Male),
-            Cadet("Female", GenderType.Female)
+            Box(Cadet("Male", GenderType.Male).As(out boyPanel), Cadet("Female", GenderType.Female).As(out girlPanel))
+                .Named("GenderPanel")
+                .Fill()
+                .As(out genderPanel)
         );
     }
 
@@ -144,7 +145,7 @@ public sealed partial class IntroSceneController
         View Look(RaceType race) =>
             Option(
                     $"Look{(int)race}",
-                    Portrait(Figure().Into(characterImages), 96).Into(framedImages),
+                    Portrait(Figure().Into(characterImages), 96).Into(characterImageFrames),
                     () => SelectCharacter(race)
                 )
                 .Into(characterOptions);
@@ -204,7 +205,7 @@ public sealed partial class IntroSceneController
 
     private View ShipScreen()
     {
-        View Fading(View part) => part.Add(new CanvasGroup()).Into(shipScreenParts);
+        View Fading(View part, out CanvasGroup group) => part.Add(group = new CanvasGroup());
 
         var touch = new PointerTrigger().Add(PointerEventKind.Click, Tapped).Add(PointerEventKind.EndDrag, Swiped);
         var ships = StarterShip.All.Select(ship =>
@@ -225,7 +226,7 @@ public sealed partial class IntroSceneController
                 MainButton("Take Command", SelectShip).Width(96).As(out confirmShipButton)
             )
             .Skin(nameof(Window))
-            .Into(framedImages)
+            .As(out shipInfoPanelImage)
             .Pad(12)
             .Gap(10)
             .Size(PanelWidth, 84)
@@ -241,10 +242,10 @@ public sealed partial class IntroSceneController
             Story.Ship,
             Box().Backdrop(Color.Clear).Add(touch).As(out touchScreen),
             Box(ships).Floating(4.2f),
-            Fading(Question("Three crews want a captain")),
-            Fading(Back(Story.Ship, Story.Name)),
-            Fading(arrows),
-            Fading(info)
+            Fading(Question("Three crews want a captain"), out story06Text),
+            Fading(Back(Story.Ship, Story.Name), out story06BackButton),
+            Fading(arrows, out shipArrows),
+            Fading(info, out story06ShipInfoPanel)
         );
     }
 

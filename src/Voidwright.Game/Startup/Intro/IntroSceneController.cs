@@ -13,8 +13,9 @@ public sealed partial class IntroSceneController
     [Wired]
     private readonly List<CanvasGroup> storyObjects = [];
 
+    /// <summary>The frames of the three look portraits.</summary>
     [Wired]
-    private readonly List<Image> framedImages = [];
+    private readonly List<Image> characterImageFrames = [];
 
     [Wired]
     private SceneObject canvas = null!;
@@ -98,16 +99,19 @@ public sealed partial class IntroSceneController
             panel => panel.RequireComponent<SettingsMenuPanel>().IntroSceneControllerCheck()
         );
 
-    protected override void OnCreated()
+    protected override void OnCreated() => StartIntroScene();
+
+    private void StartIntroScene()
     {
         Channel.ReportPlatformUserLoginInfo(FunnelStep.IntroStarted);
         ShowBackground();
         SoundManager.Instance.PlayMusic("IntroShipSelection");
         loginButton.SetActive(!Configuration.isChinaBuild);
         settingsButton.SetActive(!Configuration.isChinaBuild);
-        framedImages.ForEach(image =>
-            image.SetImageSprite(SpriteManager.Instance.GetSpriteById(FrameSpriteId), imageType: ImageMode.Sliced)
-        );
+        FetchPortraits();
+        var frame = SpriteManager.Instance.GetSpriteById(FrameSpriteId);
+        foreach (var image in characterImageFrames.Append(shipInfoPanelImage))
+            image.SetImageSprite(frame, imageType: ImageMode.Sliced);
         PrepareShips();
 
         SessionCheck.Run(SceneObject, ActivateCurrentStory, StartOver);
@@ -159,11 +163,27 @@ public sealed partial class IntroSceneController
         RunAfter(FadeSeconds, ActivateCurrentStory);
     }
 
-    private static void HideScreen(CanvasGroup screen)
+    private void HideScreen(CanvasGroup screen)
     {
-        screen.BlocksRaycasts = false;
+        (screen.Interactable, screen.BlocksRaycasts) = (false, false);
         Tweens.Fade(screen, 0, FadeSeconds).Then(() => screen.SetActive(false));
+        DelaySetSceneObjectState(screen, shown: false);
     }
+
+    /// <summary>
+    /// A second after a screen was shown or hidden, settles it in that state, and lets the story's controls act again
+    /// once one is shown.
+    /// </summary>
+    private void DelaySetSceneObjectState(CanvasGroup screen, bool shown) =>
+        RunAfter(
+            2 * FadeSeconds,
+            () =>
+            {
+                screen.SetActive(shown);
+                (screen.Interactable, screen.BlocksRaycasts) = (shown, shown);
+                animating = !shown;
+            }
+        );
 
     private IEnumerator WaitToContinueStory()
     {
@@ -177,12 +197,12 @@ public sealed partial class IntroSceneController
         (screen.Alpha, screen.Interactable, screen.BlocksRaycasts) = (0, true, true);
         screen.SetActive(true);
         Tweens.Fade(screen, 1, FadeSeconds);
-        RunAfter(2 * FadeSeconds, () => animating = false);
+        DelaySetSceneObjectState(screen, shown: true);
 
         switch (currentStory)
         {
             case Story.Gender:
-                ResetOptions(genderOptions);
+                ResetGenderPanels();
                 break;
             case Story.Look:
                 ResetOptions(characterOptions);
