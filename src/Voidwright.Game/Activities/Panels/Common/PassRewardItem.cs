@@ -4,29 +4,16 @@ namespace Voidwright.Game;
 /// One reward cell of an activity's pass: the first reward of its level, locked, claimable or claimed, and marked when
 /// it is on the paid track. A tap goes to the page; a claimed reward tells nothing more about itself.
 /// </summary>
-public abstract class PassRewardItem<TItem, TLevel> : Component
+public abstract class PassRewardItem<TItem, TLevel> : RewardCell
     where TItem : PassRewardItem<TItem, TLevel>
     where TLevel : ActivityRow
 {
     [Wired]
     public SceneObject availableIcon = null!;
 
-    [Wired]
-    public SceneObject maskIcon = null!;
-
-    [Wired]
-    public SceneObject lockedIcon = null!;
-
-    [Wired]
-    public Image itemIcon = null!;
-
-    [Wired]
-    public SceneObject specialIcon = null!;
-
     public TLevel? _itemData;
     public bool _isAvailable;
     public Action<TItem>? buttonAction;
-    public VWResourceGroup? resourceGroup;
 
     public void init(TLevel data)
     {
@@ -52,12 +39,6 @@ public abstract class PassRewardItem<TItem, TLevel> : Component
     /// <summary>The looks of the cell by the player's experience, pass and claimed list.</summary>
     public abstract void UpdateItemUI();
 
-    public void SetSpecialIcon(bool b) => specialIcon.SetActive(b);
-
-    public void SetLockState(bool b) => lockedIcon.SetActive(b);
-
-    public void SetReceived(bool b) => maskIcon.SetActive(b);
-
     public void SetAvailable(bool b)
     {
         availableIcon.SetActive(b);
@@ -70,7 +51,7 @@ public abstract class PassRewardItem<TItem, TLevel> : Component
 
     public void ShowInfo()
     {
-        if (!maskIcon.IsActiveSelf && resourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
+        if (!maskIcon.IsActiveSelf)
+            ShowRewardInformation();
     }
 }

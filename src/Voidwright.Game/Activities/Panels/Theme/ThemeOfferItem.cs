@@ -3,25 +3,12 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>One reward of the daily hamper: locked until bought, and masked once today's is claimed.</summary>
-public sealed class ThemeOfferItem : Component
+public sealed class ThemeOfferItem : RewardCell
 {
     [Wired]
     public TextLabel numberText = null!;
 
-    [Wired]
-    public SceneObject maskIcon = null!;
-
-    [Wired]
-    public SceneObject lockedIcon = null!;
-
-    [Wired]
-    public Image itemIcon = null!;
-
-    [Wired]
-    public SceneObject specialIcon = null!;
-
     public Action<ThemeOfferItem>? buttonAction;
-    public VWResourceGroup? resourceGroup;
     public string _state = "";
 
     public void init(VWResourceGroup data, string state)
@@ -34,10 +21,7 @@ public sealed class ThemeOfferItem : Component
     public void refreshItemUI()
     {
         if (resourceGroup is { } reward)
-        {
-            itemIcon.SetImageSprite(reward.GetSpriteForReward());
-            numberText.Text = reward.quantity.ToFormattedString(false, true, false);
-        }
+            ShowReward(reward, numberText);
         SetSpecialIcon(true);
         RefershItemState(_state);
     }
@@ -63,13 +47,7 @@ public sealed class ThemeOfferItem : Component
             _state = state;
     }
 
-    public void SetLockState(bool b) => lockedIcon.SetActive(b);
-
     public void SetAvailable(bool b) { }
-
-    public void SetReceived(bool b) => maskIcon.SetActive(b);
-
-    public void SetSpecialIcon(bool b) => specialIcon.SetActive(b);
 
     public void OnClickItemButton()
     {
@@ -77,11 +55,7 @@ public sealed class ThemeOfferItem : Component
         ShowInfo();
     }
 
-    public void ShowInfo()
-    {
-        if (resourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    public void ShowInfo() => ShowRewardInformation();
 
     [Template]
     private void BuildView() =>

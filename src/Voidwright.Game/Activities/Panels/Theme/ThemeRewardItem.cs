@@ -13,11 +13,7 @@ public sealed class ThemeRewardItem : PassRewardItem<ThemeRewardItem, ThemeActiv
     protected override void Prepare(ThemeActivity data) =>
         SceneObject.Name = $"{data.Title} {(data.VipType == "1" ? "Premium" : "Free")}";
 
-    protected override void ShowReward(VWResourceGroup reward)
-    {
-        itemIcon.SetImageSprite(reward.GetSpriteForReward());
-        numberText.Text = reward.quantity.ToFormattedString(false, true, false);
-    }
+    protected override void ShowReward(VWResourceGroup reward) => ShowReward(reward, numberText);
 
     /// <summary>Locked below its Cheer or on a premium track not bought; claimed once its id is in the claimed list.</summary>
     public override void UpdateItemUI()
