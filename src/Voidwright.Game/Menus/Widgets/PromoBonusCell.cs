@@ -12,6 +12,28 @@ public sealed class PromoBonusCell : Component
     public SceneObject? promoBonusCellTextFrame;
     public TextLabel? promoBonusCellText;
 
+    /// <summary>
+    /// A cell for each reward of the promotion, in place of the cells there were, framed by the promotion's bonus frame
+    /// when it has one; a reward of more than one takes the counted template when there is one.
+    /// </summary>
+    public static void ShowRewards(
+        Transform container,
+        VWPromotionDesign? promotion,
+        Template<PromoBonusCell> template,
+        Template<PromoBonusCell>? counted = null
+    )
+    {
+        SharedManager.DestroyAllChildObjects(container);
+        foreach (var reward in promotion?.Rewards ?? [])
+        {
+            var cell = (reward.quantity > 1 ? counted ?? template : template).Create(container);
+            if (promotion?.BonusFrameSprite is { } frame)
+                SharedManager.SetSpriteKey(cell.SceneObject, frame.SpriteKey, imageType: ImageMode.Sliced);
+            cell.SetActive(true);
+            cell.UpdateResourceGroup(reward);
+        }
+    }
+
     public void UpdateResourceGroup(VWResourceGroup newResourceGroup)
     {
         resourceGroup = newResourceGroup;

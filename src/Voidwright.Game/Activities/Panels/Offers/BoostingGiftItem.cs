@@ -94,18 +94,7 @@ public sealed class BoostingGiftItem : Component
         binder.UpdateSprite();
     }
 
-    public void CreateBonusPreview()
-    {
-        SharedManager.DestroyAllChildObjects(promoBonuses);
-        foreach (var reward in m_GiftData?.Rewards ?? [])
-        {
-            var cell = promoBonusCell.Create(promoBonuses);
-            if (m_GiftData?.BonusFrameSprite is { } frame)
-                SharedManager.SetSpriteKey(cell.SceneObject, frame.SpriteKey, imageType: ImageMode.Sliced);
-            cell.SetActive(true);
-            cell.UpdateResourceGroup(reward);
-        }
-    }
+    public void CreateBonusPreview() => PromoBonusCell.ShowRewards(promoBonuses, m_GiftData, promoBonusCell);
 
     public BoostingGiftDesign? GetGiftConfig(int promotionDesignId) =>
         ActivityManager.Instance.boostingGiftData?.Data.FirstOrDefault(group =>

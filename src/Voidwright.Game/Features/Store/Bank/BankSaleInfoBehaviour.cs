@@ -51,18 +51,10 @@ public sealed class BankSaleInfoBehaviour : Component
 
     public void ShowPromotionRewards()
     {
-        SharedManager.DestroyAllChildObjects(promotionContent.Transform);
+        PromoBonusCell.ShowRewards(promotionContent.Transform, _promotionDesign, promoCell);
         if (_promotionDesign is not { } design)
             return;
         promotionTitle.Text = design.Title.Translate();
-        foreach (var reward in design.Rewards)
-        {
-            var cell = promoCell.Create<PromoBonusCell>(promotionContent.Transform);
-            if (design.BonusFrameSprite is { } frame)
-                SharedManager.SetSpriteKey(cell.SceneObject, frame.SpriteKey, imageType: ImageMode.Sliced);
-            cell.SetActive(true);
-            cell.UpdateResourceGroup(reward);
-        }
         promotionContent.Transform.LocalScale = new(CellScale, CellScale, CellScale);
     }
 

@@ -83,18 +83,8 @@ public abstract class PromoSplashPanel : MenuPanel
     }
 
     /// <summary>A cell for each reward, with its count when there is more than one.</summary>
-    public void CreateBonusPreview()
-    {
-        SharedManager.DestroyAllChildObjects(promoBonuses);
-        foreach (var reward in promo?.Rewards ?? [])
-        {
-            var cell = (reward.quantity > 1 ? promoBonusCellWithText : promoBonusCell).Create(promoBonuses);
-            if (promo?.BonusFrameSprite is { } frame)
-                SharedManager.SetSpriteKey(cell.SceneObject, frame.SpriteKey, imageType: ImageMode.Sliced);
-            cell.SetActive(true);
-            cell.UpdateResourceGroup(reward);
-        }
-    }
+    public void CreateBonusPreview() =>
+        PromoBonusCell.ShowRewards(promoBonuses, promo, promoBonusCell, promoBonusCellWithText);
 
     public void StartPromoTimer() => RunRoutine(PromoTimerRoutine());
 
