@@ -27,6 +27,12 @@ internal static class Program
             return;
         }
 
+        if (arguments is [BattleFrames.Option, .. var options])
+        {
+            BattleFrames.Run(allocations: options is [BattleFrames.AllocationsOption]);
+            return;
+        }
+
         if (!IsCompiledAheadOfTime(typeof(GameBoot).Assembly))
             Console.Error.WriteLine(
                 "The game's code in this build is compiled as it runs, which a player's is not: the start and battle "

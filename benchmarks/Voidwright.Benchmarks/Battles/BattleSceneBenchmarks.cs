@@ -15,9 +15,11 @@ namespace Voidwright.Benchmarks;
 public class BattleSceneBenchmarks
 {
     /// <summary>The first half minute of the fight, when every weapon is charging and the crew are on their way.</summary>
-    private const int Frames = 30 * 60;
+    internal const int Frames = 30 * 60;
 
     private GameSession session = null!;
+
+    internal GameSession Session => session;
 
     [GlobalSetup]
     public void SetUp()

@@ -51,10 +51,19 @@ internal sealed class GameSession : IDisposable
     /// <summary>One frame, as the window runs it.</summary>
     public void Frame(float seconds = FrameSeconds)
     {
+        Update(seconds);
+        Record();
+    }
+
+    /// <summary>The first half of a frame: the clock moves on and the game is stepped.</summary>
+    public void Update(float seconds = FrameSeconds)
+    {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.Step(seconds);
-        Picture.Draw(canvas, isSoftware: false);
     }
+
+    /// <summary>The second half of a frame: what there is to draw is recorded.</summary>
+    public void Record() => Picture.Draw(canvas, isSoftware: false);
 
     /// <summary>Runs frames, letting every request be answered before the clock moves on.</summary>
     public void StepUntil(Func<bool> condition, string what, float seconds = FrameSeconds)

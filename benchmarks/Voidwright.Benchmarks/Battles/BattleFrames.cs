@@ -1,0 +1,233 @@
+using System.Diagnostics;
+using System.Globalization;
+using Voidwright.Game;
+
+namespace Voidwright.Benchmarks;
+
+/// <summary>
+/// The frames of <see cref="BattleSceneBenchmarks"/> one by one, each taken apart: its update and its recording, the
+/// battle steps that it ran, the main thread's processor time, what it allocated and the collections during it. Prints
+/// the slowest frames, so that what makes the slow tail can be told from the processor being taken away.
+/// </summary>
+internal static class BattleFrames
+{
+    public const string Option = "--battle-frames";
+
+    private const int Slowest = 40;
+
+    private const string Folder = "artifacts/benchmarks";
+
+    /// <summary>The frames that the benchmark runs before those it measures: its first call and its warm-up.</summary>
+    private const int Before = 2;
+
+    /// <summary>Also samples what the main thread allocates while the frames are measured, by type.</summary>
+    public const string AllocationsOption = "--allocations";
+
+    public static void Run(bool allocations)
+    {
+        var scene = new BattleSceneBenchmarks();
+        scene.SetUp();
+        using var sampler = allocations ? new AllocationSampler() : null;
+        var driver = BattleController.Driver;
+        var steps = 0;
+        driver.FrameEnded += _ => steps++;
+        for (var i = 0; i < Before; i++)
+            scene.UpdateAndRecord();
+
+        var frames = new Frame[BattleSceneBenchmarks.Frames];
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            steps = 0;
+            var start = Stopwatch.GetTimestamp();
+            scene.Session.Update();
+            var stepped = Stopwatch.GetTimestamp();
+            var allocatedStepping = GC.GetAllocatedBytesForCurrentThread();
+            scene.Session.Record();
+            var end = Stopwatch.GetTimestamp();
+            var allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
+            frames[i] = new(
+                i,
+                start,
+                stepped,
+                end,
+                driver.currentFrame - 1,
+                steps,
+                Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(stepped, end).TotalMilliseconds,
+                allocatedStepping - allocated,
+                allocatedAfter - allocatedStepping,
+                GC.CollectionCount(0) - collections.Item1,
+                GC.CollectionCount(1) - collections.Item2,
+                GC.CollectionCount(2) - collections.Item3,
+                Picture.DrawCalls
+            );
+        }
+        sampler?.Stop();
+        scene.CleanUp();
+        Save(frames);
+        Print(frames);
+        sampler?.Print();
+    }
+
+    /// <summary>
+    /// Writes every frame, with the clock's readings (the system's monotonic clock, in its ticks), so that a profile
+    /// taken on the same clock can be cut into frames.
+    /// </summary>
+    private static void Save(Frame[] frames)
+    {
+        Directory.CreateDirectory(Folder);
+        using var file = new StreamWriter(Path.Combine(Folder, "battle-frames.csv"));
+        file.WriteLine(
+            "frame,battle frame,steps,start,stepped,end,update ms,recording ms,update bytes,recording bytes"
+        );
+        foreach (var f in frames)
+            file.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{f.Index},{f.BattleFrame},{f.Steps},{f.Start},{f.Stepped},{f.End},{f.Update:0.000},"
+                        + $"{f.Recording:0.000},{f.UpdateAllocated},{f.RecordingAllocated}"
+                )
+            );
+    }
+
+    private static void Print(Frame[] frames)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        var total = frames.Select(frame => frame.Total).Order().ToArray();
+        Console.WriteLine(
+            string.Create(
+                culture,
+                $"{frames.Length} frames: mean {total.Average():0.000} ms, median {At(total, 50):0.000}, "
+                    + $"99th percentile {At(total, 99):0.000}, longest {total[^1]:0.000}"
+            )
+        );
+        foreach (var group in frames.GroupBy(frame => frame.Steps).OrderBy(group => group.Key))
+        {
+            var times = group.Select(frame => frame.Total).Order().ToArray();
+            Console.WriteLine(
+                string.Create(
+                    culture,
+                    $"{group.Key} steps: {times.Length} frames, update {group.Average(f => f.Update):0.000} ms, "
+                        + $"recording {group.Average(f => f.Recording):0.000}, median {At(times, 50):0.000}, "
+                        + $"99th percentile {At(times, 99):0.000}, longest {times[^1]:0.000}"
+                )
+            );
+        }
+        var allocating = frames.Where(frame => frame.Allocated > 0).ToArray();
+        Console.WriteLine(
+            string.Create(
+                culture,
+                $"allocated: {frames.Average(f => f.Allocated) / 1024:0.0} KB a frame on the main thread "
+                    + $"({frames.Average(f => f.UpdateAllocated) / 1024:0.0} KB updating), "
+                    + $"{allocating.Length} frames allocating, most {frames.Max(f => f.Allocated) / 1024.0:0.0} KB; "
+                    + $"collections {frames.Sum(f => f.Gen0)}, {frames.Sum(f => f.Gen1)}, {frames.Sum(f => f.Gen2)}"
+            )
+        );
+        Console.WriteLine(
+            "slowest: frame, battle frame, steps, update, recording, KB updating, KB recording, collections, batches"
+        );
+        foreach (var frame in frames.OrderByDescending(frame => frame.Total).Take(Slowest))
+            Console.WriteLine(
+                string.Create(
+                    culture,
+                    $"{frame.Index, 5} {frame.BattleFrame, 5} {frame.Steps} {frame.Update, 7:0.000} "
+                        + $"{frame.Recording, 7:0.000} {frame.UpdateAllocated / 1024.0, 7:0.0} "
+                        + $"{frame.RecordingAllocated / 1024.0, 7:0.0} "
+                        + $"{frame.Gen0}/{frame.Gen1}/{frame.Gen2} {frame.Batches}"
+                )
+            );
+        Console.WriteLine("most allocating: frame, battle frame, KB updating, KB recording");
+        foreach (var frame in frames.OrderByDescending(frame => frame.Allocated).Take(10))
+            Console.WriteLine(
+                string.Create(
+                    culture,
+                    $"{frame.Index, 5} {frame.BattleFrame, 5} {frame.UpdateAllocated / 1024.0, 7:0.0} "
+                        + $"{frame.RecordingAllocated / 1024.0, 7:0.0}"
+                )
+            );
+    }
+
+    private static double At(double[] sorted, int percent) =>
+        sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * percent / 100.0) - 1)];
+
+    /// <summary>
+    /// The runtime's allocation samples, one for about every 100 KB allocated, of the thread that measures.
+    /// </summary>
+    private sealed class AllocationSampler : System.Diagnostics.Tracing.EventListener
+    {
+        private const long GcKeyword = 1;
+        private readonly Dictionary<string, long> bytes = [];
+
+        /// <summary>The system's number for the thread that makes the sampler, which is the one that measures.</summary>
+        private readonly ulong thread = (ulong)GetThreadId();
+        private bool stopped;
+
+        public void Stop() => stopped = true;
+
+        public void Print()
+        {
+            Console.WriteLine("allocated by type, sampled: KB, type");
+            lock (bytes)
+                foreach (var (type, amount) in bytes.OrderByDescending(pair => pair.Value).Take(40))
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{amount / 1024, 9} {type}"));
+        }
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(
+                    source,
+                    System.Diagnostics.Tracing.EventLevel.Verbose,
+                    (System.Diagnostics.Tracing.EventKeywords)GcKeyword
+                );
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs data)
+        {
+            if (
+                stopped
+                || data.EventName is not { } name
+                || !name.StartsWith("GCAllocationTick", StringComparison.Ordinal)
+            )
+                return;
+            if (data.OSThreadId != (long)thread)
+                return;
+            var type = data.PayloadNames!.IndexOf("TypeName") is >= 0 and var at ? data.Payload![at] as string : null;
+            var amount = data.PayloadNames.IndexOf("AllocationAmount64") is >= 0 and var size
+                ? Convert.ToInt64(data.Payload![size], CultureInfo.InvariantCulture)
+                : 100 * 1024;
+            lock (bytes)
+                bytes[type ?? "?"] = bytes.GetValueOrDefault(type ?? "?") + amount;
+        }
+
+        private static long GetThreadId() =>
+            long.Parse(
+                Path.GetFileName(new DirectoryInfo("/proc/thread-self").ResolveLinkTarget(false)!.FullName),
+                CultureInfo.InvariantCulture
+            );
+    }
+
+    private readonly record struct Frame(
+        int Index,
+        long Start,
+        long Stepped,
+        long End,
+        int BattleFrame,
+        int Steps,
+        double Update,
+        double Recording,
+        long UpdateAllocated,
+        long RecordingAllocated,
+        int Gen0,
+        int Gen1,
+        int Gen2,
+        int Batches
+    )
+    {
+        public double Total => Update + Recording;
+
+        public long Allocated => UpdateAllocated + RecordingAllocated;
+    }
+}
