@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Voidwright.Engine;
@@ -89,18 +91,36 @@ internal sealed class QuadBatch
                 Submit();
             var count = Math.Min(total - from, positions.Length - vertexCount);
             if (placement is { } by)
-            {
-                var unplaced = recorded.Unplaced.Slice(from, count);
-                var placed = positions.AsSpan(vertexCount, count);
-                for (var i = 0; i < unplaced.Length; i++)
-                    placed[i] = new((unplaced[i].X + by.X) / by.Z, (unplaced[i].Y + by.Y) / by.Z);
-            }
+                Place(recorded.Unplaced.Slice(from, count), positions.AsSpan(vertexCount, count), by);
             else
                 recorded.Positions.Slice(from, count).CopyTo(positions.AsSpan(vertexCount));
             recorded.Texels.Slice(from, count).CopyTo(texels.AsSpan(vertexCount));
             recorded.Colors.Slice(from, count).CopyTo(colors.AsSpan(vertexCount));
             (from, vertexCount) = (from + count, vertexCount + count);
         }
+    }
+
+    /// <summary>
+    /// Adds the translation to each point and divides it by the depth, several points at a time where the processor
+    /// allows: the same sum and quotient, rounded alike, as one point at a time.
+    /// </summary>
+    private static void Place(ReadOnlySpan<SKPoint> unplaced, Span<SKPoint> placed, SKPoint3 by)
+    {
+        var from = MemoryMarshal.Cast<SKPoint, float>(unplaced);
+        var to = MemoryMarshal.Cast<SKPoint, float>(placed);
+        var done = 0;
+        if (Vector.IsHardwareAccelerated && from.Length >= Vector<float>.Count)
+        {
+            // Vectors hold an even number of coordinates, so each starts on an x.
+            Span<float> pairs = stackalloc float[Vector<float>.Count];
+            for (var i = 0; i < pairs.Length; i += 2)
+                (pairs[i], pairs[i + 1]) = (by.X, by.Y);
+            var (translation, depth) = (new Vector<float>(pairs), new Vector<float>(by.Z));
+            for (; done <= from.Length - Vector<float>.Count; done += Vector<float>.Count)
+                ((new Vector<float>(from[done..]) + translation) / depth).CopyTo(to[done..]);
+        }
+        for (; done < from.Length; done += 2)
+            (to[done], to[done + 1]) = ((from[done] + by.X) / by.Z, (from[done + 1] + by.Y) / by.Z);
     }
 
     /// <summary>Adds a corner; every four, taken round the edge, make a quad.</summary>
