@@ -24,7 +24,10 @@ internal sealed class Stage(DrawList list)
     public void Draw()
     {
         foreach (var root in Scenes.RootList)
-            Collect(root, NoGroup, NoCull);
+        {
+            if (root.SceneObject.IsActiveInHierarchy)
+                Collect(root, NoGroup, NoCull);
+        }
         for (var i = 0; i < Camera.All.Count; i++)
             DrawPass(Camera.All[i]);
         DrawPass(null);
@@ -36,12 +39,10 @@ internal sealed class Stage(DrawList list)
         culls.Clear();
     }
 
+    /// <summary>Notes what an active object and its active descendants draw.</summary>
     private void Collect(Transform node, int group, int cull)
     {
         var owner = node.SceneObject;
-        if (!owner.IsActiveInHierarchy)
-            return;
-
         var components = DrawnComponents(owner);
         var opensGroup = false;
         foreach (var component in components)
@@ -60,7 +61,7 @@ internal sealed class Stage(DrawList list)
             {
                 if (component is not SortingGroup { IsActiveAndEnabled: true } sortingGroup)
                     continue;
-                items.Add(new(sortingGroup, null, group, cull, Opens: groups.Count));
+                items.Add(new(sortingGroup, null, group, cull, owner.Layer, opens: groups.Count));
                 groups.Add(new(group));
                 group = groups.Count - 1;
             }
@@ -71,7 +72,11 @@ internal sealed class Stage(DrawList list)
                 Note(component, group, cull);
         }
         for (var i = 0; i < node.ChildCount; i++)
-            Collect(node.GetChild(i), group, cull);
+        {
+            var child = node.GetChild(i);
+            if (child.SceneObject.IsActiveInHierarchy)
+                Collect(child, group, cull);
+        }
     }
 
     /// <summary>An object's components that draw, mask, light or open a sorting group, which most objects have none of.</summary>
@@ -122,12 +127,13 @@ internal sealed class Stage(DrawList list)
 
     private void Note(Component component, int group, int cull)
     {
+        var layer = component.SceneObject.Layer;
         switch ((Role)component.DrawRole)
         {
             case Role.Renderer:
                 var renderer = (Renderer)component;
                 if (!renderer.InCanvas)
-                    items.Add(new(renderer, renderer, group, cull));
+                    items.Add(new(renderer, renderer, group, cull, layer));
                 break;
             case Role.Mask:
                 masks.Add(((SpriteMask)component, group));
@@ -144,8 +150,9 @@ internal sealed class Stage(DrawList list)
                         drawable,
                         isOverlay || camera is not null ? NoGroup : group,
                         cull,
-                        IsOverlay: isOverlay,
-                        OnlyCamera: camera
+                        layer,
+                        isOverlay: isOverlay,
+                        onlyCamera: camera
                     )
                 );
                 break;
@@ -189,12 +196,9 @@ internal sealed class Stage(DrawList list)
             ref readonly var item = ref all[index];
             if (!item.IsShownBy(camera) || (camera is not null && item.Cull != NoCull && !IsSeen(item.Cull)))
                 continue;
-            var (layer, order) = item.Component is Sortable own
-                ? (own.SortingLayer, own.SortingOrder)
-                : (item.Drawable?.SortingLayer ?? 0, item.Drawable?.SortingOrder ?? 0);
             // Rounded, so that things in one plane keep their tree order in spite of rounding errors.
-            var distance = MathF.Round(Vector3.Dot(item.Component.Transform.Position, forward) * 256);
-            var entry = new Entry(item.Group, layer, order, distance, index);
+            var distance = MathF.Round(Vector3.Dot(item.Transform.Position, forward) * 256);
+            var entry = new Entry(item.Group, item.SortingLayer, item.SortingOrder, distance, index);
             isSorted &= entries.Count == 0 || entries[^1].CompareTo(entry) < 0;
             entries.Add(entry);
         }
@@ -355,25 +359,46 @@ internal sealed class Stage(DrawList list)
 
     /// <summary>
     /// Something to draw or, with no drawable, the sorting group that it opens; with the innermost culling area that it
-    /// lies in.
+    /// lies in, its object's layer, and its sorting layer and order, which each pass of a picture asks for.
     /// </summary>
-    private readonly record struct Item(
-        Component Component,
-        IDrawable? Drawable,
-        int Group,
-        int Cull,
-        int Opens = NoGroup,
-        bool IsOverlay = false,
-        Camera? OnlyCamera = null
-    )
+    private readonly struct Item
     {
+        public Item(
+            Component component,
+            IDrawable? drawable,
+            int group,
+            int cull,
+            int layer,
+            int opens = NoGroup,
+            bool isOverlay = false,
+            Camera? onlyCamera = null
+        )
+        {
+            (Component, Drawable, Group, Cull, Layer) = (component, drawable, group, cull, layer);
+            (Opens, IsOverlay, OnlyCamera, Transform) = (opens, isOverlay, onlyCamera, component.Transform);
+            (SortingLayer, SortingOrder) = component is Sortable own
+                ? (own.SortingLayer, own.SortingOrder)
+                : (drawable?.SortingLayer ?? 0, drawable?.SortingOrder ?? 0);
+        }
+
+        public Component Component { get; }
+        public IDrawable? Drawable { get; }
+        public int Group { get; }
+        public int Cull { get; }
+        public int Layer { get; }
+        public int Opens { get; }
+        public bool IsOverlay { get; }
+        public Camera? OnlyCamera { get; }
+        public int SortingLayer { get; }
+        public int SortingOrder { get; }
+
+        public Transform Transform { get; }
+
         public bool IsShownBy(Camera? camera)
         {
             if (camera is null || IsOverlay)
                 return camera is null && IsOverlay;
-            return OnlyCamera is null
-                ? Drawable is null || camera.Sees(Component.SceneObject.Layer)
-                : OnlyCamera == camera;
+            return OnlyCamera is null ? Drawable is null || camera.Sees(Layer) : OnlyCamera == camera;
         }
     }
 
