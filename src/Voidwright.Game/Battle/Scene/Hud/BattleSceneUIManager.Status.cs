@@ -23,6 +23,11 @@ public sealed partial class BattleSceneUIManager
     [Wired]
     public TextLabel battleTimeLeft = null!;
 
+    // The texts last made for the time left, the chance of escape and the frame, with what they were made from.
+    private (int Seconds, string Text)? shownTime;
+    private ((string Label, int Chance) Values, string Text)? shownEscape;
+    private (int Frame, string Text)? shownFrame;
+
     /// <summary>From the bottom up.</summary>
     private readonly List<Image> energyBars = [];
 
@@ -75,17 +80,33 @@ public sealed partial class BattleSceneUIManager
         UpdateEscapeProbability();
         UpdateShipPowerUI();
         UpdateWeaponsUI(init: false);
-        if (frameText.IsActiveAndEnabled)
-            frameText.Text = $"Frame: {currentFrame}";
+        if (frameText.IsActiveAndEnabled && !Shows(frameText, shownFrame, currentFrame))
+            shownFrame = (currentFrame, frameText.Text = $"Frame: {currentFrame}");
     }
 
-    private void UpdateBattleTime(int seconds) => battleTimeLeft.Text = $"{seconds / 60}:{seconds % 60:00}";
+    private void UpdateBattleTime(int seconds)
+    {
+        if (!Shows(battleTimeLeft, shownTime, seconds))
+            shownTime = (seconds, battleTimeLeft.Text = $"{seconds / 60}:{seconds % 60:00}");
+    }
 
     private void UpdateEscapeProbability()
     {
-        if (!IsReplay && Attacker is { } attacker && Defender is { } defender)
-            escapeChanceText.Text = $"{"ESCAPE".Translate()}: {attacker.GetEscapeProbability(defender)}%";
+        if (IsReplay || Attacker is not { } attacker || Defender is not { } defender)
+            return;
+        var shown = ("ESCAPE".Translate(), attacker.GetEscapeProbability(defender));
+        if (!Shows(escapeChanceText, shownEscape, shown))
+            shownEscape = (shown, escapeChanceText.Text = $"{shown.Item1}: {shown.Item2}%");
     }
+
+    /// <summary>
+    /// Whether a label still holds the text that was made for these values, so that the gauges, refreshed every frame,
+    /// make a text only when what it says changes.
+    /// </summary>
+    private static bool Shows<T>(TextLabel label, (T Values, string Text)? made, T values) =>
+        made is { } last
+        && ReferenceEquals(label.Text, last.Text)
+        && EqualityComparer<T>.Default.Equals(last.Values, values);
 
     private void CreatePowerCells(int count)
     {

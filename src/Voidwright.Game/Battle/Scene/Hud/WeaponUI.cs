@@ -85,6 +85,9 @@ public sealed partial class WeaponUI : Component
     private Transform powerAdjustPanel = null!;
 
     private Color? weaponColor;
+
+    /// <summary>The charge that the text was last made for, so that it is made again only when the charge changes.</summary>
+    private (int? Charge, string Text)? shownCharge;
     private DateTime lastInputDateTime;
     private bool isPowerHovered;
 
@@ -212,9 +215,20 @@ public sealed partial class WeaponUI : Component
             && (!string.IsNullOrEmpty(design.RefillCostString) || design.ManufactureType == ItemType.Capacity)
                 ? (int)Math.Ceiling(100.0 * record.CapacityUsed / design.Capacity)
                 : (int?)null;
-        (chargeText.Text, chargeText.Color) = room is EngineRoomEntity engine
-            ? ($"{engine.DisplayedDodge}", Color.White)
-            : (charge is null ? "" : $"{charge}%", charge < 1 ? PureRed : Color.White);
+        if (room is EngineRoomEntity engine)
+            (chargeText.Text, chargeText.Color) = (engine.DisplayedDodge, Color.White);
+        else if (
+            shownCharge is not { } shown
+            || shown.Charge != charge
+            || !ReferenceEquals(chargeText.Text, shown.Text)
+        )
+        {
+            (chargeText.Text, chargeText.Color) = (
+                charge is null ? "" : $"{charge}%",
+                charge < 1 ? PureRed : Color.White
+            );
+            shownCharge = (charge, chargeText.Text);
+        }
     }
 
     /// <summary>The cells in use are bright, those that could be are dim, and the damaged ones are gone.</summary>
