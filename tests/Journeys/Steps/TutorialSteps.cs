@@ -14,6 +14,7 @@ public static class TutorialSteps
         "Accept",
         "Attack*",
         "Find Battle",
+        "Click to continue",
         "Tap to continue",
     ];
 

@@ -111,7 +111,7 @@ public sealed class EndStoryPanel : Component
                         Column(
                                 Label("", TextStyle.Title).Tint(Tone.Amber).As(out storyCharacterNameText),
                                 Paragraph("", TextStyle.Body with { Color = Theme.Text }).Grow().As(out storyMainText),
-                                Label("Tap to continue", TextStyle.Hint).Align(TextAlignment.Right)
+                                Label("Click to continue", TextStyle.Hint).Align(TextAlignment.Right)
                             )
                             .Skin("Window")
                             .Pad(12, 9)

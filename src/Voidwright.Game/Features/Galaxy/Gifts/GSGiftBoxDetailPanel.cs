@@ -44,7 +44,7 @@ public sealed class GSGiftBoxDetailPanel : Component
                 Label("Exploration Reward", TextStyle.Title with { Color = Tone.Amber.Ink(3) }).Centered().Outlined(),
                 Row().Gap(8).Centered().Height(52).As(out giftContainer),
                 Label("Your find is waiting in your inbox.").Centered(),
-                Label("Tap to continue", TextStyle.Hint).Centered()
+                Label("Click to continue", TextStyle.Hint).Centered()
             )
             .Skin("Window")
             .Pad(14)

@@ -173,7 +173,7 @@ public sealed partial class AdventureSceneUIManager
     private View Results() =>
         Box(
                 Box(
-                        Label("Tap to continue", TextStyle.Strong)
+                        Label("Click to continue", TextStyle.Strong)
                             .Centered()
                             .Outlined()
                             .Size(200, 14)
