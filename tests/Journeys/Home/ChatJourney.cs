@@ -158,7 +158,7 @@ public class ChatJourney : Journey
             player.ArriveHome();
             OpenChat(player);
             player.Click("Friends");
-            player.Click("Add");
+            player.Click("+ Add Friends");
             player.Type("Type a captain's name", friendName);
             player.WaitFor("+Add".Near(friendName), within: 10);
             player.Picture("chat-friend-search");
@@ -196,7 +196,7 @@ public class ChatJourney : Journey
             Assert.Equal(box.Center.X, text.Center.X, 1f);
 
             player.Click("Friends");
-            player.Click("Add");
+            player.Click("+ Add Friends");
             player.Type("Type a captain's name", friendName);
             player.WaitFor("+Add".Near(friendName), within: 10);
             player.Click("+Add".Near(friendName));

@@ -27,6 +27,7 @@ internal sealed class HomeArt : IArtSource
     {
         sheet.Sprite("newMenuLeftSideButton", Frames.Button(Amber, 2));
         sheet.Sprite("buttonMessage", Frames.Button(Steel, 0));
+        sheet.Sprite("AddFriendButton", Frames.Button(Green, 1));
         sheet.Sprite("ButtonMessageHighlight", Frames.Button(Violet));
         sheet.Sprite("leftSideUiFrame", Frames.Glass());
         sheet.Sprite("notificationBadge", Frames.Badge(Red));

@@ -1,73 +1,72 @@
 namespace Voidwright.Game.Tests;
 
-public sealed class FriendListTests : GameTest
+/// <summary>The friends tab's lists: finding captains by name, and answering a request from its cell.</summary>
+public sealed class FriendListTests : LocalServerTest
 {
-    private static VWFriend Friend(int id, string name) =>
-        new()
+    private int Searches => Controls.Requests.Count(path => path.Contains("SearchUsers"));
+
+    private FriendsChatTab OpenTab()
+    {
+        var stage = Stage.Load();
+        var tab = Templates.Of<FriendsChatTab>().Create<FriendsChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        return tab;
+    }
+
+    [Fact]
+    public void KeystrokesLessThanASecondApartSendOneSearchAndThePlayerCannotBefriendThemself()
+    {
+        SignInNew();
+        var own = UserManager.Instance.user;
+        own.Name = Controls.Transact(world =>
         {
-            FriendUserId = id,
-            Name = name,
-            FriendType = FriendType.Friend,
-        };
+            var captain = world.All<LocalServer.Captain>().Single(captain => captain.Id == own.Id);
+            captain.Name = "Quillon Test";
+            return captain.Name;
+        });
+        var search = OpenTab().addFriendScrollViewController;
 
-    private static FriendScrollPanelController List(params VWFriend[] friends)
-    {
-        var holder = new SceneObject("Friends");
-        var list = holder.AddComponent<FriendScrollPanelController>();
-        list.content = new SceneObject("Content", holder.Transform).Transform;
-        list.UpdateData([.. friends]);
-        return list;
-    }
+        search.searchField.Text = "Qu";
+        Step(0.6f);
+        search.searchField.Text = "Quillon";
+        Step(0.6f);
+        Assert.Equal(0, Searches);
+        StepUntil(() => search.GetData().Count > 0);
 
-    private static List<string?> Shown(FriendScrollPanelController list) =>
-        [.. list.Cells.Select(cell => cell.VwFriendModel?.Name)];
-
-    [Fact]
-    public void OnlyTheNewestNameSearchIsShownAndLeavingTheSearchDropsALateOne()
-    {
-        var list = List(Friend(1, "Abel"), Friend(2, "Mabel"), Friend(3, "Cora"), Friend(4, "Abbot"));
-        list.EnableSearchingFriend(true);
-
-        list.FilterFriendOnStringChanged("a");
-        list.FilterFriendOnStringChanged("AB");
-        StepUntil(() => Shown(list).Count == 3);
-        Step(0.2f);
-        Assert.Equal(["Abbot", "Abel", "Mabel"], Shown(list));
-
-        list.FilterFriendOnStringChanged("cor");
-        list.EnableSearchingFriend(false);
-        Step(0.5f);
-        Assert.Equal(["Abbot", "Abel", "Mabel"], Shown(list));
+        Assert.Equal(1, Searches);
+        var cell = Scenes.FindAll<AddFriendScrollCellController>().Single(cell => cell.user?.Id == own.Id);
+        Assert.False(cell.addButton.Interactable);
     }
 
     [Fact]
-    public void ASingleFriendIsReplacedInPlaceRemovedOrAddedAtTheEnd()
+    public void AnAnswerFromTheRequestCellRebuildsTheListsAndARefusalBringsTheRequestBack()
     {
-        var list = List(Friend(1, "Abel"), Friend(2, "Cora"));
+        SignInNew();
+        var other = Controls.Transact(world => world.AddCaptain().Id);
+        UserManager.Instance.userFriends.Add(
+            new()
+            {
+                FriendUserId = other,
+                FriendType = FriendType.Approval,
+                Name = "Asker",
+            }
+        );
+        OpenTab();
+        var updates = 0;
+        InviteFriendScrollCellController.OnInviteFriendUpdateDelegate += () => updates++;
+        var request = Assert.Single(Scenes.FindAll<InviteFriendScrollCellController>());
 
-        list.UpdateSingleData(Friend(2, "Cora Vane"), shouldRemoveSingleFriend: false);
-        Assert.Equal(["Abel", "Cora Vane"], Shown(list));
-        list.UpdateSingleData(Friend(1, "Abel"), shouldRemoveSingleFriend: true);
+        request.AcceptButtonClicked();
         Step();
-        Assert.Equal(["Cora Vane"], Shown(list));
-        list.UpdateSingleData(Friend(9, "Dov"), shouldRemoveSingleFriend: true);
+        Assert.Empty(Scenes.FindAll<InviteFriendScrollCellController>());
+        Assert.Contains(Scenes.FindAll<FriendCell>(), cell => cell.VwFriendModel?.FriendUserId == other);
+
+        // The server holds no such request, so it refuses, and the request is shown again.
+        StepUntil(() => AlertController.IsAnyAlertOpen);
         Step();
-        Assert.Equal(["Cora Vane", "Dov"], Shown(list));
-    }
-
-    [Fact]
-    public void ATapSelectsTheFriendAndReportsItsIndex()
-    {
-        var list = List(Friend(1, "Abel"), Friend(2, "Cora"));
-        var heard = new List<(string?, int)>();
-        list.FriendCellClickDelegate += (_, friend, index) => heard.Add((friend.Name, index));
-
-        list.GetCellAtIndex(1)!.CellClicked();
-        list.GetCellAtIndex(0)!.CellClicked();
-
-        Assert.Equal([("Cora", 1), ("Abel", 0)], heard);
-        Assert.Equal(0, FriendCell.CurrentSelectedCellIndex);
-        list.SceneObject.DestroyNow();
-        Assert.Equal(-1, FriendCell.CurrentSelectedCellIndex);
+        Assert.Equal(2, updates);
+        Assert.Single(Scenes.FindAll<InviteFriendScrollCellController>());
+        Assert.Equal([FriendType.Approval], UserManager.Instance.userFriends.Select(friend => friend.FriendType));
+        TakeErrors();
     }
 }

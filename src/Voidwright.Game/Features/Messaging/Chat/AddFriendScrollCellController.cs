@@ -6,35 +6,29 @@ namespace Voidwright.Game;
 public sealed class AddFriendScrollCellController : Component
 {
     [Wired]
-    private TextLabel nameText = null!;
+    private FriendDefaultCell friendDefaultCell = null!;
 
     [Wired]
-    private TextLabel trophyText = null!;
-
-    [Wired]
-    private Button addButton = null!;
+    internal Button addButton = null!;
 
     [Wired]
     private TextLabel addButtonText = null!;
 
-    private VWUser? user;
+    internal VWUser? user;
 
-    public void Show(VWUser shown)
+    public void SetData(VWUser shown)
     {
         user = shown;
-        RefreshUI(friendAdded: false);
+        UpdateUI();
     }
+
+    public void UpdateUI() => RefreshUI(friendAdded: false);
 
     public void RefreshUI(bool friendAdded)
     {
         if (user is null)
             return;
-        nameText.Text = RichText.MakeSafe(user.Name);
-        nameText.Color =
-            user.IsAdmin ? new Color(1, 0, 0, 1)
-            : user.IsCommunityManager ? new Color(1, 0, 1, 1)
-            : TextStyle.Strong.Color;
-        trophyText.Text = $"{user.Trophy}";
+        friendDefaultCell.UpdateUI(user);
         var added = friendAdded || UserManager.IsCurrentUserFriendsWithUser(user.Id);
         addButtonText.Text = (added ? "Added" : "+Add").Translate();
         addButton.Interactable = !added && user.Id != UserManager.Instance.user.Id;
@@ -53,13 +47,11 @@ public sealed class AddFriendScrollCellController : Component
     private void BuildView() =>
         Root(this)
             .Row(
-                Icon(Glyph.Crew),
-                Label("", TextStyle.Strong).Grow().As(out nameText),
-                Amount(Glyph.Trophy, TextStyle.Small).As(out trophyText),
+                FriendDefaultCell.Build(out friendDefaultCell),
                 TextButton("+Add", AddButtonPressed, Tone.Green).As(out addButton).PartAs("Text", out addButtonText)
             )
             .Gap(4)
             .Card()
             .Pad(5, 3)
-            .Height(34);
+            .Height(AddFriendScrollViewController.CellHeight);
 }

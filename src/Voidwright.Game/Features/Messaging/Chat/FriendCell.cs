@@ -2,9 +2,14 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>One friend of the friend list: name, trophies, the last private line and the unread count.</summary>
+/// <summary>
+/// One cell of the friend list: a friend with name, trophies, the last private line and the unread count, or the cell
+/// that leads to finding captains.
+/// </summary>
 public class FriendCell : Component
 {
+    public const string AddFriendTemplate = "Chat/AddFriendCell";
+
     /// <summary>The data index of the selected friend; -1 while none is.</summary>
     public static int CurrentSelectedCellIndex = -1;
 
@@ -13,6 +18,13 @@ public class FriendCell : Component
 
     [Wired]
     public TextLabel trophyCountText = null!;
+
+    [Wired]
+    public TextLabel centreText = null!;
+
+    /// <summary>The friend's name and trophies, which the other kinds of cell hide.</summary>
+    [Wired]
+    public SceneObject friendLine = null!;
 
     [Wired]
     public TextLabel lastMessageText = null!;
@@ -31,6 +43,7 @@ public class FriendCell : Component
 
     public int index;
     public Action? clickAction;
+    public FriendCellType cellType;
 
     static FriendCell() => Runtime.Resetting += () => CurrentSelectedCellIndex = -1;
 
@@ -44,11 +57,30 @@ public class FriendCell : Component
 
     public virtual void UpdateUI() => RefreshUI();
 
+    public void ForceUpdateUI() => RefreshUI();
+
     public void RefreshUI()
     {
+        button.Interactable = true;
+        var isFriend = cellType == FriendCellType.Friend;
+        friendLine.SetActive(isFriend);
+        lastMessageText.SetActive(isFriend);
+        centreText.SetActive(!isFriend);
+        if (cellType == FriendCellType.AddFriend)
+        {
+            centreText.Text = "+ " + "Add Friends".Translate();
+            unreadIcon.SetActive(false);
+            glow.SetActive(false);
+            if (SpriteManager.GetSpriteByKey("AddFriendButton") is { } backing)
+            {
+                // Its own picture, which the pointer shades instead of swapping the kit's frames.
+                (button.Sprites, button.Colors) = (new(), ControlColors.Default);
+                button.SceneObject.SetImageSprite(backing, imageType: ImageMode.Sliced);
+            }
+            return;
+        }
         if (VwFriendModel is not { } friend)
             return;
-        button.Interactable = true;
         userNameText.Text = RichText.MakeSafe(friend.Name);
         trophyCountText.Text = $"{friend.FriendTrophy}";
         lastMessageText.Text = friend.FriendType switch
@@ -60,33 +92,54 @@ public class FriendCell : Component
         };
         unreadIcon.SetActive(friend.UnreadMessages >= 1);
         unreadText.Text = $"{friend.UnreadMessages}";
-        glow.SetActive(index == CurrentSelectedCellIndex);
+        UpdateCellFrame();
     }
+
+    /// <summary>Only the selected friend glows.</summary>
+    public void UpdateCellFrame() => glow.SetActive(index == CurrentSelectedCellIndex);
 
     public void CellClicked() => clickAction?.Invoke();
 
+    protected override void OnEnabled()
+    {
+        if (cellType != FriendCellType.Friend)
+            RefreshUI();
+    }
+
     [Template]
-    private void BuildView() =>
-        Root(this)
+    private void BuildView() => Body(this);
+
+    [Template(AddFriendTemplate)]
+    private static void BuildAddFriendView(SceneObject root)
+    {
+        var cell = root.AddComponent<FriendCell>();
+        cell.cellType = FriendCellType.AddFriend;
+        Body(cell);
+    }
+
+    private static void Body(FriendCell cell) =>
+        Root(cell)
             .Row(
                 Icon(Glyph.Crew),
                 Column(
                         Row(
-                                Label("", TextStyle.Strong).Grow().As(out userNameText),
-                                Amount(Glyph.Trophy, TextStyle.Small).As(out trophyCountText)
+                                Label("", TextStyle.Strong).Grow().As(out cell.userNameText),
+                                Amount(Glyph.Trophy, TextStyle.Small).As(out cell.trophyCountText)
                             )
-                            .Gap(4),
-                        Label("", TextStyle.Hint).As(out lastMessageText)
+                            .Gap(4)
+                            .As(out cell.friendLine),
+                        Label("", TextStyle.Hint).As(out cell.lastMessageText),
+                        Label("", TextStyle.Strong).Centered().Hidden().As(out cell.centreText)
                     )
                     .Gap(0)
                     .Grow(),
-                Badge("").As(out unreadIcon).PartAs("Text", out unreadText)
+                Badge("").As(out cell.unreadIcon).PartAs("Text", out cell.unreadText)
             )
             .Gap(4)
             .Card()
             .Pad(5, 3)
             .Height(34)
-            .With(Highlight().Fill().ClickThrough().As(out glow))
-            .Key(Tone.Steel, CellClicked)
-            .As(out button);
+            .With(Highlight().Fill().ClickThrough().As(out cell.glow))
+            .Key(Tone.Steel, cell.CellClicked)
+            .As(out cell.button);
 }

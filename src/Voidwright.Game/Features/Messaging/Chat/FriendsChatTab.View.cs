@@ -8,7 +8,7 @@ public sealed partial class FriendsChatTab
     private FriendScrollPanelController friendScrollPanelController = null!;
 
     [Wired]
-    private Transform requestList = null!;
+    private InviteFriendScrollViewController inviteFriendScrollViewController = null!;
 
     [Wired]
     private SceneObject requestsGroup = null!;
@@ -71,10 +71,7 @@ public sealed partial class FriendsChatTab
     private SceneObject userSearchGroup = null!;
 
     [Wired]
-    private TextField userSearchField = null!;
-
-    [Wired]
-    private Transform userSearchList = null!;
+    internal AddFriendScrollViewController addFriendScrollViewController = null!;
 
     [Wired]
     private SceneObject socialLoginButton = null!;
@@ -102,7 +99,7 @@ public sealed partial class FriendsChatTab
                             .As(out socialLoginButton)
                             .PartAs("Text", out socialLoginButtonText),
                         Row(
-                                TextButton("Add", AddFriendClicked, Tone.Green, Glyph.Plus).Grow(),
+                                Box().Height(34).Grow().As(out Transform addFriendHolder),
                                 IconButton(Glyph.Search, SearchFriendClicked).As(out searchFriendButton),
                                 Icon(Glyph.Chat).With(Badge("").As(out unreadBadge).PartAs("Text", out unreadBadgeText))
                             )
@@ -123,7 +120,11 @@ public sealed partial class FriendsChatTab
                                         Badge("").PartAs("Text", out requestsBadgeText)
                                     )
                                     .Gap(4),
-                                Column().Gap(2).ContentAs(out requestList)
+                                Column()
+                                    .Gap(2)
+                                    .ContentAs(out Transform requestList)
+                                    .Add(out inviteFriendScrollViewController)
+                                    .Set<InviteFriendScrollViewController>(list => list.content = requestList)
                             )
                             .Gap(2)
                             .As(out requestsGroup)
@@ -197,8 +198,13 @@ public sealed partial class FriendsChatTab
                                         TextButton("Back", () => ChangeSubTab(0), Tone.Steel, Glyph.Back)
                                     )
                                     .Gap(4),
-                                InputBox("Type a captain's name").As(out userSearchField),
-                                ScrollList("Captains you find show here.").ContentAs(out userSearchList)
+                                InputBox("Type a captain's name").As(out TextField userSearchField),
+                                ScrollList("Captains you find show here.")
+                                    .ContentAs(out Transform userSearchList)
+                                    .Add(out addFriendScrollViewController)
+                                    .Set<AddFriendScrollViewController>(list =>
+                                        (list.searchField, list.content) = (userSearchField, userSearchList)
+                                    )
                             )
                             .Gap(4)
                             .Fill()
@@ -212,6 +218,8 @@ public sealed partial class FriendsChatTab
         field.KeepsFocusOnSubmit = true;
         (chatTextFieldTemplate, chatSendButtonTemplate) = (field, send);
         friendSearchField.ValueChanged = OnSearchFriendInputUpdate;
-        userSearchField.ValueChanged = UserDidInputText;
+        userSearchField.ValueChanged = addFriendScrollViewController.UserDidInputText;
+        var addFriend = Templates.Get(FriendCell.AddFriendTemplate).Create<FriendCell>(addFriendHolder);
+        addFriend.clickAction = AddFriendClicked;
     }
 }

@@ -11,15 +11,10 @@ public sealed partial class FriendsChatTab : ChatTab
     /// <summary>Raised whenever the unread badge is refreshed, so that the HUD's badges follow.</summary>
     public static Action? friendChatTabUpdate;
 
-    private const float SearchDelay = 1;
-
     public int? currentSelectedFriendUserId;
     private VWRDownloadCompletionHandler? _lastDel;
     private FriendCell? lastClickedFriendButton;
     private bool searchingFriend;
-    private float searchCountdown;
-    private Routine? searchRoutine;
-    private bool userSearchRunning;
 
     static FriendsChatTab() => Runtime.Resetting += () => friendChatTabUpdate = null;
 
@@ -70,12 +65,7 @@ public sealed partial class FriendsChatTab : ChatTab
             .Where(friend => friend.FriendType == FriendType.Approval)
             .OrderBy(friend => friend.Name)
             .ToList();
-        SharedManager.DestroyAllChildObjects(requestList);
-        foreach (var friend in received)
-            Templates
-                .Of<InviteFriendScrollCellController>()
-                .Create<InviteFriendScrollCellController>(requestList)
-                .Show(friend, RequestAnswered);
+        inviteFriendScrollViewController.UpdateData(received);
         requestsGroup.SetActive(received.Count > 0);
         requestsBadgeText.Text = received.Count.ToFormattedString();
     }
@@ -378,45 +368,6 @@ public sealed partial class FriendsChatTab : ChatTab
         chatColumn.SetActive(!searching);
     }
 
-    /// <summary>A search starts a second after the last keystroke.</summary>
-    public void UserDidInputText(string text)
-    {
-        searchCountdown = SearchDelay;
-        searchRoutine ??= RunRoutine(CountDown());
-
-        IEnumerator CountDown()
-        {
-            while (searchCountdown > 0)
-            {
-                searchCountdown -= Time.Delta;
-                yield return null;
-            }
-            searchRoutine = null;
-            UserCompleteInputText();
-        }
-    }
-
-    public void UserCompleteInputText()
-    {
-        if (userSearchField.Text.Trim().Length == 0 || userSearchRunning)
-            return;
-        userSearchRunning = true;
-        UserManager.Instance.SearchUsers(userSearchField.Text, new(SceneObject, SearchUsersCompletionHandler));
-    }
-
-    public void SearchUsersCompletionHandler(string message, bool success, ErrorCode errorCode, string source)
-    {
-        var found = UserManager.Instance.GetUserSearchResults();
-        found.Reverse();
-        SharedManager.DestroyAllChildObjects(userSearchList);
-        foreach (var user in found)
-            Templates
-                .Of<AddFriendScrollCellController>()
-                .Create<AddFriendScrollCellController>(userSearchList)
-                .Show(user);
-        userSearchRunning = false;
-    }
-
     public override void DisableTab()
     {
         base.DisableTab();
@@ -435,6 +386,7 @@ public sealed partial class FriendsChatTab : ChatTab
     {
         MessageManager.newFriendDelegate += NewFriend;
         MessageManager.removeFriendDelegate += FriendRemoved;
+        InviteFriendScrollCellController.OnInviteFriendUpdateDelegate += InviteFriendUpdated;
     }
 
     protected override string PolledChannel => $"private-user-{Player.Id}";
@@ -495,45 +447,27 @@ public sealed partial class FriendsChatTab : ChatTab
         MessageManager.newFriendDelegate -= NewFriend;
         MessageManager.removeFriendDelegate -= FriendRemoved;
         MessageManager.newMessageDelegate -= NewMessage;
+        InviteFriendScrollCellController.OnInviteFriendUpdateDelegate -= InviteFriendUpdated;
     }
 
-    private void RequestAnswered(VWFriend friend, bool accepted) => Answer(friend, accepted);
-
-    /// <summary>Changes the list at once; a refusal puts the request back and says why.</summary>
     private void Answer(VWFriend friend, bool accepted)
     {
-        var (at, type) = (Friends.IndexOf(friend), friend.FriendType);
-        Friends.Remove(friend);
-        if (accepted)
-        {
-            friend.FriendType = FriendType.Friend;
-            Friends.Add(friend);
-        }
         HideInfoButtons();
-        ReloadFriendList();
-        if (accepted && friend.FriendUserId == currentSelectedFriendUserId)
-            ReloadChat(friend.FriendUserId, 0);
-        Action<VWServerMessage?> undo = error => Restore(error, friend, at, type);
-        if (accepted)
-            UserManager.Instance.AcceptFriend(friend.FriendUserId, undo);
-        else
-            UserManager.Instance.DeclineFriend(friend.FriendUserId, undo);
+        InviteFriendScrollCellController.AnswerRequest(friend, accepted);
     }
 
-    private void Restore(VWServerMessage? error, VWFriend friend, int at, FriendType type)
+    /// <summary>A request was answered, or an answer or a cancellation put back: both lists and the chat follow.</summary>
+    private void InviteFriendUpdated()
     {
-        if (error is null)
-            return;
-        AlertController.ShowAlert("Oops".Translate(), error.Message, isError: true);
-        Friends.Remove(friend);
-        friend.FriendType = type;
-        Friends.Insert(Math.Clamp(at, 0, Friends.Count), friend);
         if (!SceneObject.Exists())
             return;
         ReloadFriendList();
-        if (friend.FriendUserId == currentSelectedFriendUserId)
-            ReloadChat(friend.FriendUserId, 0);
+        if (currentSelectedFriendUserId is { } selected)
+            ReloadChat(selected, 0);
     }
+
+    private static void Restore(VWServerMessage? error, VWFriend friend, int at, FriendType type) =>
+        InviteFriendScrollCellController.PutBack(error, friend, at, type);
 
     private void Forget(int friendUserId, string shownText)
     {

@@ -1,0 +1,46 @@
+using static Voidwright.Game.Kit;
+
+namespace Voidwright.Game;
+
+/// <summary>A captain's name and trophies, as the search results and the requests received show them.</summary>
+public sealed class FriendDefaultCell : Component
+{
+    private static readonly Color AdminColor = new(1, 0, 0, 1);
+    private static readonly Color CommunityManagerColor = new(1, 0, 1, 1);
+
+    public TextLabel userNameText = null!;
+    public TextLabel trophyText = null!;
+
+    /// <summary>The row of a captain's picture, name and trophies, with this component on it.</summary>
+    public static View Build(out FriendDefaultCell cell)
+    {
+        var parts = new FriendDefaultCell();
+        cell = parts;
+        return Row(
+                Icon(Glyph.Crew),
+                Label("", TextStyle.Strong).Grow().As(out parts.userNameText),
+                Amount(Glyph.Trophy, TextStyle.Small).As(out parts.trophyText)
+            )
+            .Gap(4)
+            .Grow()
+            .Add(parts);
+    }
+
+    /// <summary>A user record: administrators show in red and community managers in magenta.</summary>
+    public void UpdateUI(VWUser user)
+    {
+        userNameText.Color =
+            user.IsAdmin ? AdminColor
+            : user.IsCommunityManager ? CommunityManagerColor
+            : TextStyle.Strong.Color;
+        RefreshUI(user.Name, user.Trophy);
+    }
+
+    public void UpdateUI(VWFriend friend) => RefreshUI(friend.Name, friend.FriendTrophy);
+
+    public void RefreshUI(string? userName, int trophy)
+    {
+        userNameText.Text = RichText.MakeSafe(userName);
+        trophyText.Text = $"{trophy}";
+    }
+}
