@@ -31,13 +31,9 @@ public sealed partial class HLPhoneLoginPanel
             : password.Length == 0 ? EmptyPasswordText
             : !IsAllowedLength(password) ? PasswordLengthText
             : null;
-        if (fault is not null)
-        {
-            Say(fault);
+        if (!Sends(fault))
             return;
-        }
 
-        LoginFields.Block(this, true);
         var (time, pf, digest) = (PublisherTime(), PlatformName, EncryptPassword(password));
         UserManager.Instance.LoginAccountByPassword(
             phone,
@@ -63,13 +59,9 @@ public sealed partial class HLPhoneLoginPanel
             : !IsAllowedLength(password) ? PasswordLengthText
             : password != again ? PasswordsDifferText
             : null;
-        if (fault is not null)
-        {
-            Say(fault);
+        if (!Sends(fault))
             return;
-        }
 
-        LoginFields.Block(this, true);
         var (time, pf, digest) = (PublisherTime(), PlatformName, EncryptPassword(password));
         UserManager.Instance.SetAccountPassword(
             phone,
@@ -100,15 +92,9 @@ public sealed partial class HLPhoneLoginPanel
             Say(shown);
     }
 
-    public void LoginByCodeAndPasswordResult(string phone, string message, bool success)
-    {
-        LoginFields.Block(this, false);
-        if (!success)
-            return;
-        var reply = LoginFields.Reply(message);
-        if (!SignedIn(phone, reply))
-            Say(reply?["Msg"]?.ToString() ?? message);
-    }
+    /// <summary>A password that was set signs the player in as a code does.</summary>
+    public void LoginByCodeAndPasswordResult(string phone, string message, bool success) =>
+        LoginByCodeResult(phone, message, success);
 
     /// <summary>The form that sets a password for a number that has none.</summary>
     public void OnOpenSettingPassWordPanel() => ShowSetPasswordFrame("设置密码");

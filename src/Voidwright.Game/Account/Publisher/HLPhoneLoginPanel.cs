@@ -206,17 +206,14 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
     public void OnClickButtonLoginByCode()
     {
         var (phone, code) = (phoneField.Text, codeField.Text);
-        if (!TestEmail.IsPhoneNumber(phone))
-        {
-            Say(WrongPhoneText);
+        if (
+            !Sends(
+                !TestEmail.IsPhoneNumber(phone) ? WrongPhoneText
+                : code.Length == 0 ? WrongCodeText
+                : null
+            )
+        )
             return;
-        }
-        if (code.Length == 0)
-        {
-            Say(WrongCodeText);
-            return;
-        }
-        LoginFields.Block(this, true);
         var time = PublisherTime();
         var pf = PlatformName;
         UserManager.Instance.LoginAccountByPhoneNumber(
@@ -399,4 +396,16 @@ public sealed partial class HLPhoneLoginPanel : MenuPanel
     private static string PlatformName => BaseChannelSDK.Instance.GetPlatformType().ToString();
 
     private static void Say(string message) => AlertController.ShowAlert(AlertTitle, message);
+
+    /// <summary>Shows a form's first fault, or blocks the panel for the form's request. Says whether it may go.</summary>
+    private bool Sends(string? fault)
+    {
+        if (fault is not null)
+        {
+            Say(fault);
+            return false;
+        }
+        LoginFields.Block(this, true);
+        return true;
+    }
 }
