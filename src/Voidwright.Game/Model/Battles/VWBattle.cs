@@ -11,6 +11,13 @@ public partial class VWBattle : VWObject
     [XmlIgnore]
     public int timeLimit;
 
+    // A logged battle keeps both sides' records, for a look at its ships or a replay, and a log holds a page of
+    // battles: as strings the records of two ships of 60 rooms take some 190 KB a battle.
+    private PackedText attackingShipXml;
+    private PackedText defendingShipXml;
+    private PackedText attackingUserXml;
+    private PackedText defendingUserXml;
+
     [XmlAttribute]
     public int BattleId { get; set; }
 
@@ -44,10 +51,18 @@ public partial class VWBattle : VWObject
     }
 
     [XmlAttribute]
-    public string? AttackingShipXml { get; set; }
+    public string? AttackingShipXml
+    {
+        get => attackingShipXml.Text;
+        set => attackingShipXml = PackedText.Of(value);
+    }
 
     [XmlAttribute]
-    public string? DefendingShipXml { get; set; }
+    public string? DefendingShipXml
+    {
+        get => defendingShipXml.Text;
+        set => defendingShipXml = PackedText.Of(value);
+    }
 
     /// <summary>The <see cref="ManualCommandLog"/> of the battle.</summary>
     [XmlAttribute]
@@ -152,10 +167,18 @@ public partial class VWBattle : VWObject
     public int ClientEndFrame { get; set; }
 
     [XmlAttribute]
-    public string? AttackingUserXml { get; set; }
+    public string? AttackingUserXml
+    {
+        get => attackingUserXml.Text;
+        set => attackingUserXml = PackedText.Of(value);
+    }
 
     [XmlAttribute]
-    public string? DefendingUserXml { get; set; }
+    public string? DefendingUserXml
+    {
+        get => defendingUserXml.Text;
+        set => defendingUserXml = PackedText.Of(value);
+    }
 
     [XmlIgnore]
     public OutcomeType ServerOutcomeType { get; set; }
@@ -228,6 +251,13 @@ public partial class VWBattle : VWObject
         get => LeagueType.ToString();
         set => LeagueType = WireText.ReadEnum<LeagueType>(value);
     }
+
+    /// <summary>Whether the record holds both ships, without unpacking them.</summary>
+    [XmlIgnore]
+    public bool HasBothShips => !attackingShipXml.IsEmpty && !defendingShipXml.IsEmpty;
+
+    [XmlIgnore]
+    public bool HasAttackingShip => !attackingShipXml.IsEmpty;
 
     // The server writes some outcomes as two words.
     private static OutcomeType ReadOutcome(string? text) => WireText.ReadEnum<OutcomeType>(text?.Replace(" ", ""));

@@ -177,7 +177,7 @@ public sealed partial class BattleManager
             del,
             battle =>
             {
-                var isWhole = !string.IsNullOrEmpty(battle.AttackingShipXml);
+                var isWhole = battle.HasAttackingShip;
                 del?.Invoke(isWhole ? "GetBattle Success" : TryLaterText, isWhole, ErrorCode.NoError);
             }
         );
@@ -186,8 +186,7 @@ public sealed partial class BattleManager
     public void ScanBattle(int battleId) =>
         Post("BattleManager:ScanBattle", "/BattleService/ScanBattle").With("battleId", battleId).WithToken().Send();
 
-    internal static bool HasBothShips(VWBattle battle) =>
-        !string.IsNullOrEmpty(battle.AttackingShipXml) && !string.IsNullOrEmpty(battle.DefendingShipXml);
+    internal static bool HasBothShips(VWBattle battle) => battle.HasBothShips;
 
     private static Func<VWRWebRequest, string> WithResponseCode(string operation) =>
         request => $"(BattleManager:{operation}) ({request.responseCode}) {request.error}";
