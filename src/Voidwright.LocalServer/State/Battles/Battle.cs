@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Voidwright.Content;
 
 namespace Voidwright.LocalServer;
@@ -24,16 +25,26 @@ public sealed partial class Battle : StoredRecord
     public int AttackingUserId { get; set; }
     public int AttackingShipId { get; set; }
     public string? AttackingShipName { get; set; }
+
+    [JsonConverter(typeof(PackedTextJson))]
     public string? AttackingShipXml { get; set; }
+
+    [JsonConverter(typeof(PackedTextJson))]
     public string? AttackingUserXml { get; set; }
+
     public string? AttackingAllianceName { get; set; }
     public int AttackingAllianceSpriteId { get; set; }
 
     public int DefendingUserId { get; set; }
     public int DefendingShipId { get; set; }
     public string? DefendingShipName { get; set; }
+
+    [JsonConverter(typeof(PackedTextJson))]
     public string? DefendingShipXml { get; set; }
+
+    [JsonConverter(typeof(PackedTextJson))]
     public string? DefendingUserXml { get; set; }
+
     public string? DefendingAllianceName { get; set; }
     public int DefendingAllianceSpriteId { get; set; }
 
