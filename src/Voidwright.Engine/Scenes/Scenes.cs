@@ -122,6 +122,8 @@ public static class Scenes
         Time.MarkSceneLoad();
         Log.Guard(() => scene.Create());
         Log.Guard(() => Loaded?.Invoke(Current));
+        // What the old scene's pictures, sounds and text let go of, and what the ones before them did once collected.
+        SystemHeap.GiveBack();
     }
 
     private static void DestroyRoots(bool includeKept)
