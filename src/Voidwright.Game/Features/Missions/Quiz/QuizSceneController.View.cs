@@ -4,9 +4,6 @@ namespace Voidwright.Game;
 
 public sealed partial class QuizSceneController
 {
-    private const float DialogueHeight = 102;
-    private const float DialogueWidth = 464;
-
     [Wired]
     private Template quizButtonTemplate = null!;
 
@@ -66,34 +63,15 @@ public sealed partial class QuizSceneController
             .With(
                 Box().Named("Space").Backdrop(Theme.Space),
                 Figure().Named("Background").Fill().Set<Image>(image => image.KeepsAspect = false).As(out background),
-                Box(Dialogue(), TapArea()).Named("StoryPanel").Add(new CanvasGroup()).Fill().As(out storyPanel),
+                Box(StoryDialogue.Build(narrator, Tone.Amber), TapArea())
+                    .Named("StoryPanel")
+                    .Add(new CanvasGroup())
+                    .Fill()
+                    .As(out storyPanel),
                 QuestionPanel()
             );
         background.SetImageSprite(SpriteManager.GetSpriteByKey("quiz.stage"));
     }
-
-    private View Dialogue() =>
-        Row(
-                Slot(DialogueHeight, Tone.Amber)
-                    .ContentAs(out narrator.portrait)
-                    .Hidden()
-                    .As(out narrator.portraitPanel),
-                Column(
-                        Label("", TextStyle.Title).Tint(Tone.Amber).Hidden().As(out narrator.nameText),
-                        Paragraph("", TextStyle.Body with { Size = 12, Color = Theme.Text })
-                            .Grow()
-                            .As(out narrator.mainText)
-                    )
-                    .Skin("Window")
-                    .Pad(new Padding(12, 12, 9, 14))
-                    .Height(DialogueHeight)
-                    .Grow()
-                    .Set<SceneObject>(panel => narrator.textPanel = panel)
-            )
-            .Named("Dialogue")
-            .ClickThrough()
-            .Size(DialogueWidth, DialogueHeight)
-            .At(TextAlignment.Bottom, 0, 20);
 
     private View TapArea() =>
         Box(

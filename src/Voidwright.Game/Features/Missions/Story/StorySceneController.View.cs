@@ -4,9 +4,9 @@ namespace Voidwright.Game;
 
 public sealed partial class StorySceneController
 {
-    private const float DialogueHeight = 102;
-    private const float DialogueFoot = 20;
-    private const float DialogueWidth = 464;
+    private const float DialogueHeight = StoryDialogue.Height;
+    private const float DialogueFoot = StoryDialogue.Foot;
+    private const float DialogueWidth = StoryDialogue.Width;
 
     [Wired]
     private Image planet = null!;
@@ -43,7 +43,7 @@ public sealed partial class StorySceneController
                             .Size(300, 22)
                             .At(TextAlignment.Top, 0, -8)
                             .As(out missionTitle),
-                        Dialogue(),
+                        StoryDialogue.Build(narrator, Tone.Teal, textHidden: true),
                         TapArea(),
                         Column()
                             .Named("Choices")
@@ -74,30 +74,6 @@ public sealed partial class StorySceneController
                     .As(out startTransitionOverlay)
             );
     }
-
-    private View Dialogue() =>
-        Row(
-                Slot(DialogueHeight, Tone.Teal)
-                    .ContentAs(out narrator.portrait)
-                    .Hidden()
-                    .As(out narrator.portraitPanel),
-                Column(
-                        Label("", TextStyle.Title).Tint(Tone.Amber).Hidden().As(out narrator.nameText),
-                        Paragraph("", TextStyle.Body with { Size = 12, Color = Theme.Text })
-                            .Grow()
-                            .As(out narrator.mainText)
-                    )
-                    .Skin("Window")
-                    .Pad(new Padding(12, 12, 9, 14))
-                    .Height(DialogueHeight)
-                    .Grow()
-                    .Hidden()
-                    .Set<SceneObject>(panel => narrator.textPanel = panel)
-            )
-            .Named("Dialogue")
-            .ClickThrough()
-            .Size(DialogueWidth, DialogueHeight)
-            .At(TextAlignment.Bottom, 0, DialogueFoot);
 
     private View TapArea() =>
         Box(
