@@ -130,6 +130,44 @@ public sealed class SoundTests : GameTest
     }
 
     [Fact]
+    public void AnEffectFoundMissingIsLookedForAgainOnceADownloadHasBeenStored()
+    {
+        FileManager.Instance.ReadFromContainer(
+            new()
+            {
+                files =
+                [
+                    new()
+                    {
+                        Id = 8,
+                        Filename = "chime.ogg",
+                        AwsFilename = "8.ogg",
+                    },
+                ],
+            }
+        );
+        Sounds.PlaySound(8);
+        SafeFile.WriteBytes(AssetFileManager.PathOf("8.ogg")!, Resources.Bytes($"Props/{Short}"));
+        Sounds.PlaySound(8);
+        var silentUntilStored = Playing.Count;
+
+        Server.Reply("picture");
+        var stored = false;
+        AssetFileManager.Instance.downloadAsset(
+            new() { Id = 9, AwsFilename = "9.png" },
+            new(new("Receiver"), (_, progress, _, success, _, _, _) => stored |= progress == 100 && success),
+            0
+        );
+        StepUntil(() => stored);
+        Sounds.PlaySound(8);
+
+        Assert.Equal(
+            (0, "chime.ogg"),
+            (silentUntilStored, string.Join(", ", Playing.Select(playing => playing.Item1)))
+        );
+    }
+
+    [Fact]
     public void SpeechIsFetchedByTheTextsDigestAndMayBeMissing()
     {
         Server.Reply("", status: 404);

@@ -13,6 +13,9 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
 
     private static string? rootPath;
 
+    /// <summary>Counts the downloads stored, on the disk or else in memory, so that a file looked for in vain can be looked for again.</summary>
+    public static int StoredFiles { get; private set; }
+
     static AssetFileManager() => Runtime.Resetting += () => rootPath = null;
 
     public static string assetRootPath =>
@@ -161,6 +164,7 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
     {
         var error = TryFileAccess(() => SafeFile.WriteBytes(path, bytes));
         (file.InMemory, file.ByteData) = error is null ? (false, null) : (true, bytes);
+        StoredFiles++;
         return error;
     }
 

@@ -13,6 +13,12 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     private readonly Dictionary<string, SoundClip> soundAudioClipDict = [];
     private readonly HashSet<string> reportedMissing = [];
 
+    /// <summary>
+    /// The effects that could not be found, with the file record asked with and the count of stored files then. A busy
+    /// battle plays them many times a second, and each search reads the disk; only a newly stored file can end a miss.
+    /// </summary>
+    private readonly Dictionary<string, (VWFile? File, int StoredFiles)> missedEffects = [];
+
     private SoundSource? speechifySource;
     private SoundClip? speechClip;
     private Routine? speechDownload;
@@ -140,6 +146,17 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         return cache[name] = clip;
     }
 
+    private SoundClip? CachedEffect(string name, VWFile? file)
+    {
+        var stored = AssetFileManager.StoredFiles;
+        if (missedEffects.TryGetValue(name, out var miss) && miss == (file, stored))
+            return null;
+        if (Cached(soundAudioClipDict, name, file) is { } clip)
+            return clip;
+        missedEffects[name] = (file, stored);
+        return null;
+    }
+
     private static void Play(SoundSource source, SoundClip clip, Playback how)
     {
         // A sound that was given no place is heard where the listener is, wherever the camera has moved.
@@ -171,7 +188,7 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
 
         if (!soundAudioClipDict.ContainsKey(name))
             how = how with { StartTime = 0, EndTime = 0 };
-        if (Cached(soundAudioClipDict, name, file) is { } clip)
+        if (CachedEffect(name, file) is { } clip)
             Play(source, clip, how);
         else if (file is null)
             ReportMissing(key);
