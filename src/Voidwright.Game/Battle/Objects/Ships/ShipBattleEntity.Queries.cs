@@ -7,6 +7,9 @@ public sealed partial class ShipBattleEntity
     private static readonly List<RoomBattleEntity> NoRooms = [];
 
     private List<RoomBattleEntity>? roomEntitiesByTypeNone;
+
+    /// <summary>The rooms of each category and type that have hit points to lose, in the order of the ship's rooms.</summary>
+    private readonly Dictionary<(CategoryType, RoomType), List<RoomBattleEntity>> roomsWithHpByKind = [];
     private List<EngineRoomEntity>? cachedEngines;
     private Vector2Double? _innerCenter;
     private (Extent Columns, Extent Rows)? decks;
@@ -106,16 +109,32 @@ public sealed partial class ShipBattleEntity
         int excludedRoomId = 0
     )
     {
-        foreach (var room in type == RoomType.None ? allRooms : RoomsOf(type))
+        foreach (var room in RoomsWithHpOf(category, type))
         {
-            if (
-                (category == CategoryType.None || (int)category == room.CategoryInt)
-                && (excludedRoomId == 0 || excludedRoomId != room.Id)
-                && room.MaxHp > 0
-                && (includeDestroyedRoom || room.Hp > 0)
-            )
+            if ((excludedRoomId == 0 || excludedRoomId != room.Id) && (includeDestroyedRoom || room.Hp > 0))
                 found.Add(room);
         }
+    }
+
+    /// <summary>
+    /// Asked many times a frame. A battle's rooms keep their design and status, so their list is kept until the rooms are
+    /// set up again; a room of another record can finish its construction at any moment, and then it is made afresh.
+    /// </summary>
+    private List<RoomBattleEntity> RoomsWithHpOf(CategoryType category, RoomType type)
+    {
+        if (roomsWithHpByKind.TryGetValue((category, type), out var kept))
+            return kept;
+        List<RoomBattleEntity> rooms = [];
+        var isFixed = true;
+        foreach (var room in type == RoomType.None ? allRooms : RoomsOf(type))
+        {
+            isFixed &= room.Room is VWBattleRoom;
+            if ((category == CategoryType.None || (int)category == room.CategoryInt) && room.MaxHp > 0)
+                rooms.Add(room);
+        }
+        if (isFixed)
+            roomsWithHpByKind[(category, type)] = rooms;
+        return rooms;
     }
 
     /// <param name="radius">In hundredths of a cell.</param>

@@ -196,6 +196,7 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
         battleRooms.Clear();
         allRooms.Clear();
         allRoomsInBattleByTypeDictionary.Clear();
+        roomsWithHpByKind.Clear();
         roomEntities.StableSortBy(view => view.Id);
         foreach (var view in roomEntities)
         {
