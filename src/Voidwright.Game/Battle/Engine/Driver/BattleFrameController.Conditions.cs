@@ -12,6 +12,9 @@ public partial class BattleFrameController
     /// <summary>Set while only the first subject for whom the condition holds is wanted.</summary>
     private bool stopsAtFirst;
 
+    /// <summary>The <see cref="StopValue"/> of the condition being tested, which is the same for each of its subjects.</summary>
+    private int stopValue;
+
     /// <param name="gameEntity">The room or crew member whose command it is.</param>
     /// <param name="everySubject">
     /// Lists everyone for whom it holds. Without it, the testing stops at the first, which is all that a caller that
@@ -25,7 +28,7 @@ public partial class BattleFrameController
     )
     {
         conditionReturnArray.Clear();
-        stopsAtFirst = !everySubject;
+        (stopsAtFirst, stopValue) = (!everySubject, StopValue(condition));
         var subjects = TestSubjects(condition, gameEntity);
         if (
             condition.ConditionTypeParameter == ConditionTypeParameter.Count
@@ -45,7 +48,15 @@ public partial class BattleFrameController
         List<int> returnArray,
         ConditionTypeDesign condition,
         GameEntity gameEntity
-    ) => ProcessCondition(thisEntity, thisEntity as BattleEntityInterface, returnArray, condition, gameEntity);
+    ) =>
+        ProcessCondition(
+            thisEntity,
+            thisEntity as BattleEntityInterface,
+            returnArray,
+            condition,
+            gameEntity,
+            StopValue(condition)
+        );
 
     /// <param name="subject">The same object as <paramref name="thisEntity"/>, if it is a battle object.</param>
     private static void ProcessCondition(
@@ -53,11 +64,12 @@ public partial class BattleFrameController
         BattleEntityInterface? subject,
         List<int> returnArray,
         ConditionTypeDesign condition,
-        GameEntity gameEntity
+        GameEntity gameEntity,
+        int stopValue
     )
     {
         if (
-            ProcessConditionValues(subject, gameEntity, condition, StopValue(condition)) is var (current, reference)
+            ProcessConditionValues(subject, gameEntity, condition, stopValue) is var (current, reference)
             && Passes(condition, current, reference)
         )
             returnArray.Add(thisEntity.Id);
@@ -197,7 +209,7 @@ public partial class BattleFrameController
 
     private int Test(GameEntity subject, ConditionTypeDesign condition, GameEntity asker)
     {
-        ProcessCondition(subject, conditionReturnArray, condition, asker);
+        ProcessCondition(subject, subject as BattleEntityInterface, conditionReturnArray, condition, asker, stopValue);
         return 1;
     }
 
@@ -221,7 +233,7 @@ public partial class BattleFrameController
             tested++;
             if (countsOnly)
                 continue;
-            ProcessCondition(room, room, conditionReturnArray, condition, asker);
+            ProcessCondition(room, room, conditionReturnArray, condition, asker, stopValue);
             if (stopsAtFirst && conditionReturnArray.Count > 0)
                 break;
         }
@@ -244,7 +256,7 @@ public partial class BattleFrameController
                 continue;
             for (var j = 0; j < crafts.Count; j++)
             {
-                ProcessCondition(crafts[j], crafts[j], conditionReturnArray, condition, asker);
+                ProcessCondition(crafts[j], crafts[j], conditionReturnArray, condition, asker, stopValue);
                 if (stopsAtFirst && conditionReturnArray.Count > 0)
                     return tested;
             }

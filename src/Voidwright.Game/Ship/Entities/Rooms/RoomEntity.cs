@@ -22,7 +22,7 @@ public partial class RoomEntity : GameEntity
 
     public RoomEntity() => gameEntityType = GameEntityType.Room;
 
-    public virtual VWRoom? Room { get; set; }
+    public VWRoom? Room { get; set; }
 
     public RoomDesign? RoomDesign => Room is { } room ? room.RoomDesign : inventoryRoomDesign;
 
