@@ -119,6 +119,15 @@ public class ChatJourney : Journey
             Say(player, key, "舰长们好 👍🏽 ❤️ 🚀 有人知道怎么快速升级反应堆吗？今晚星区很安静，祝各位舰长好运。");
             player.Wait(2);
             player.Picture("chat-chinese-home-long");
+
+            OpenChat(player);
+            player.Click("Chinese(Simp.)");
+            player.WaitFor("Global");
+            player.Picture("chat-channels");
+            player.Click("Global");
+            player.WaitUntil(() => Configuration.LastPublicChatChannel == PublicChatChannel.Global);
+            player.Wait(1);
+            player.Picture("chat-global");
         });
 
     [Fact]

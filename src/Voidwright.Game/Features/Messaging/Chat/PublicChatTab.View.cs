@@ -19,7 +19,10 @@ public sealed partial class PublicChatTab
                         TextButton("", ChannelListDropdownClicked, Tone.Teal, Glyph.Chat)
                             .PartAs("Text", out chatChannelsSelectionText)
                             .Width(140),
-                        Icon(Glyph.Down).As(out chatChannelsArrow),
+                        // It points up, and is turned to point down while the list is closed.
+                        Icon(Glyph.Up)
+                            .Set<Transform>(arrow => arrow.LocalAngles = new(0, 0, 180))
+                            .As(out chatChannelsArrow),
                         Spacer()
                     )
                     .Gap(4),
