@@ -180,6 +180,9 @@ public static partial class Kit
             .Centered()
             .Height(Theme.ButtonHeight);
 
+    /// <summary>The words on a key of that tone, for keys put together by hand: light, with an outline that keeps them apart from the face.</summary>
+    public static View KeyCaption(string text = "", Tone tone = Tone.Amber) => Caption(text, tone);
+
     private static View Caption(string text, Tone tone, int size = 10) =>
         Label(text, TextStyle.Strong with { Size = size })
             .Centered()

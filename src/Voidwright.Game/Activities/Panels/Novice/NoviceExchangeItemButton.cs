@@ -192,7 +192,7 @@ public sealed class NoviceExchangeItemButton : NoviceGoodsCell
                     .Gap(2)
                     .Grow(),
                 Box(Figure().Fill(3)).Skin("SlotAmber").Size(24).Hidden().As(out saleProfile),
-                Row(Icon(Glyph.Star).As(out saleBuyCostIcon), Label("", TextStyle.Heading).As(out priceLabel))
+                Row(Icon(Glyph.Star).As(out saleBuyCostIcon), KeyCaption().As(out priceLabel))
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)

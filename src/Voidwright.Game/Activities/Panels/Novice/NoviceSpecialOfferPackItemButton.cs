@@ -109,7 +109,7 @@ public sealed class NoviceSpecialOfferPackItemButton : NoviceGoodsCell
                 Row().Gap(2).Height(38).Add(out promoContent),
                 Label("", TextStyle.Small).As(out stateText),
                 Spacer(),
-                Row(Icon(Glyph.Glint).As(out iconImg), Label("", TextStyle.Heading).As(out buttonText))
+                Row(Icon(Glyph.Glint).As(out iconImg), KeyCaption().As(out buttonText))
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)

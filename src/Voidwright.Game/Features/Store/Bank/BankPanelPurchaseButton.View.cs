@@ -109,7 +109,7 @@ public partial class BankPanelPurchaseButton
                 Row().Gap(2).Centered().Height(16).Add(out saleContent),
                 Label("", TextStyle.Small).Tint(Tone.Teal).Centered().Hidden().As(out timerPanel).As(out timerText),
                 Spacer(),
-                Row(Label("", TextStyle.Heading).As(out TextLabel price))
+                Row(KeyCaption().As(out TextLabel price))
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)
                     .Height(Theme.ButtonHeight)

@@ -51,7 +51,7 @@ public partial class BankPurchaseInfoPanel
                 .Card()
                 .As(out frame),
             Footer(
-                Row(Label("", TextStyle.Heading).As(out purchaseButtonText))
+                Row(KeyCaption().As(out purchaseButtonText))
                     .Centered()
                     .Key(Tone.Amber, PurchaseButtonClicked)
                     .Height(Theme.ButtonHeight)

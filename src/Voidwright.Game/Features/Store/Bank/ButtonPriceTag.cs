@@ -19,7 +19,7 @@ public sealed class ButtonPriceTag : Component
 
     /// <summary>A price key whose caption is this tag.</summary>
     public static View Key(Action clicked, out ButtonPriceTag tag, Tone tone = Tone.Amber) =>
-        Row(Figure().Size(12).As(out Image unit), Label("", TextStyle.Heading).As(out TextLabel price))
+        Row(Figure().Size(12).As(out Image unit), KeyCaption(tone: tone).As(out TextLabel price))
             .Gap(2)
             .Centered()
             .Key(tone, clicked)

@@ -199,7 +199,7 @@ public sealed class CargoBox : Component
             .Column(
                 Box(Figure().Size(32).At(TextAlignment.Center).As(out itemIcon)).Height(40),
                 Label("", TextStyle.Strong).Centered().As(out itemQuantityText),
-                Row(Figure().Size(12).As(out buyCostIcon), Label("", TextStyle.Heading).As(out buyCostText))
+                Row(Figure().Size(12).As(out buyCostIcon), KeyCaption().As(out buyCostText))
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, BuyItem)

@@ -141,7 +141,7 @@ public sealed class SalePanel : BankButtonGeneric
     {
         Root(this)
             .Column(
-                Box(Label("", TextStyle.Heading).Centered().Fill().As(out saleHeaderTitleText))
+                Box(Label("", TextStyle.Strong).Centered().Fill().As(out saleHeaderTitleText))
                     .Height(18)
                     .Add(new Image())
                     .As(out saleHeaderFrame),
