@@ -42,9 +42,10 @@ internal sealed class DropshipArt : IArtSource
         return hull.Outline();
     }
 
-    /// <summary>The hold's inside: a dim bay with ribs, floor plates and hanging lamps.</summary>
-    private static PixelCanvas Hold() =>
-        PixelCanvas
+    /// <summary>The hold's inside: a dim bay with ribs, floor plates and a lamp over each stall.</summary>
+    private static PixelCanvas Hold()
+    {
+        var hold = PixelCanvas
             .Generate(
                 96,
                 48,
@@ -54,12 +55,49 @@ internal sealed class DropshipArt : IArtSource
                     : Void[2]
             )
             .Rect(0, 40, 96, 1, Steel[2])
-            .Paint(0, 42, 96, 6, (x, y) => (x + y) % 8 == 0 ? Steel[1] : Ink.Clear)
-            .Rect(22, 2, 4, 2, Amber[3])
-            .Rect(70, 2, 4, 2, Amber[3])
-            .Paint(14, 4, 20, 10, (x, y) => Amber[3].Fade(0.12))
-            .Paint(62, 4, 20, 10, (x, y) => Amber[3].Fade(0.12))
-            .Frame(0, 0, 96, 48, Steel[1]);
+            .Paint(0, 42, 96, 6, (x, y) => (x + y) % 8 == 0 ? Steel[1] : Ink.Clear);
+        foreach (var centre in StallLamps)
+            Lamp(hold, centre);
+        return hold.Frame(0, 0, 96, 48, Steel[1]);
+    }
+
+    // One lamp over the crate and each of the two offers, which share the hold in about these thirds.
+    private static readonly int[] StallLamps = [17, 48, 79];
+
+    /// <summary>A hanging lamp whose light widens and fades on its way down, and pools on the floor.</summary>
+    private static void Lamp(PixelCanvas hold, int centre)
+    {
+        const int Top = 5;
+        const int Reach = 35;
+        hold.Rect(centre, 0, 1, 2, Steel[1])
+            .Rect(centre - 3, 2, 7, 2, Steel[1])
+            .Rect(centre - 3, 2, 7, 1, Steel[2])
+            .Rect(centre - 2, 4, 5, 1, Amber[3]);
+        hold.Paint(
+            centre - 24,
+            Top,
+            49,
+            Reach,
+            (x, y) =>
+            {
+                var depth = (y - Top) / (double)Reach;
+                var half = 2.5 + depth * 14;
+                var edge = 1 - Math.Abs(x - centre) / half;
+                if (edge <= 0)
+                    return Ink.Clear;
+                // Dithered at the rim, so the cone's edge is soft at this scale.
+                var strength = (1 - depth) * Math.Min(1, edge * 3);
+                return strength < 0.35 && (x + y) % 2 == 0 ? Ink.Clear : Amber[2].Fade(0.06 + 0.24 * strength);
+            }
+        );
+        hold.Paint(
+            centre - 10,
+            40,
+            21,
+            2,
+            (x, _) => Math.Abs(x - centre) < 7 || x % 2 == 0 ? Amber[2].Fade(0.3) : Ink.Clear
+        );
+    }
 
     /// <summary>A banded wooden crate; open, it shows a glow and no lid.</summary>
     private static PixelCanvas Crate(bool open)
