@@ -6,7 +6,7 @@ internal static class CardLooks
     public static readonly Color FreeColor = Tone.Teal.Ink(2);
     public static readonly Color VipColor = Tone.Amber.Ink(2);
     public static readonly Color PointColorUnlock = Tone.Amber.Ink(3);
-    public static readonly Color QuantityVipColor = Tone.Amber.Ink(3);
+    public static readonly Color QuantityVipColor = Tone.Amber.Ink(0);
 
     public static Sprite? FreeFrame => Theme.Frame("CardTeal");
     public static Sprite? PremiumFrame => Theme.Frame("CardAmber");
