@@ -28,7 +28,7 @@ internal sealed class TournamentArt : IArtSource
             sheet.Sprite($"division.{slug}", Crest(ramp, stars));
             sheet.Sprite($"division.{slug}.card", Card(ramp));
             foreach (var (index, (name, metal)) in Placings.Index())
-                sheet.Sprite($"division.{slug}.{name}", Banner(metal, ramp, index + 1));
+                sheet.Sprite($"division.{slug}.{name}", Banner(metal, ramp, index + 1, cup: stars == 0));
         }
         sheet.Sprite("tournament.rules", Podium());
         sheet.Sprite(
@@ -90,7 +90,11 @@ internal sealed class TournamentArt : IArtSource
             .Speckle(4, 4, 88, 88, ramp[3].Fade(0.25), 0.01, seed: 11);
 
     /// <summary>A pennant in the placing's metal, with a medal for each of the first three places.</summary>
-    private static PixelCanvas Banner(Ramp metal, Ramp trim, int place)
+    /// <remarks>
+    /// The shared last pennant of a fleet division carries the place as text; the cup's never does, so it
+    /// shows the cup between two stars instead of being left bare.
+    /// </remarks>
+    private static PixelCanvas Banner(Ramp metal, Ramp trim, int place, bool cup)
     {
         var banner = new PixelCanvas(96, 32)
             .Polygon(metal[1], (1, 4), (95, 4), (87, 16), (95, 28), (1, 28), (9, 16))
@@ -100,6 +104,8 @@ internal sealed class TournamentArt : IArtSource
             .Outline();
         if (place <= 3)
             banner.Disc(48, 16, 8, metal[2]).Disc(48, 16, 6, metal[3]).StampCentred(Icons.Star, 0, 0);
+        else if (cup)
+            banner.StampCentred(Icons.Trophy, 0, 0).StampCentred(SmallStar, -16, 0).StampCentred(SmallStar, 16, 0);
         return banner;
     }
 
