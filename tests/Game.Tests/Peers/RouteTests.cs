@@ -49,7 +49,8 @@ public sealed partial class RouteTests
             .Select(path => $"{path.Path} ({path.File})")
             .ToList();
 
-        // One of each form: a constant in a hole, a novice file name, and a path joined to a host.
+        // One of each form: a constant in a hole, a novice file name, a path joined to a host, a path after a host in
+        // a hole, and a folder with a hyphen in its name.
         Assert.Subset(
             paths.Select(path => path.Path).ToHashSet(),
             new HashSet<string>
@@ -57,6 +58,8 @@ public sealed partial class RouteTests
                 "/AllianceService/JoinAlliance",
                 "/php/register7/Reg7Task-GetInfo.php",
                 "/sdk/login/login4statue.php",
+                "/BattleService/RunFrame",
+                "/sdk/data-stat/event-loading.php",
             }
         );
         Assert.True(paths.Count > 300, $"Only {paths.Count} paths were found; the scan has lost its way.");
@@ -66,15 +69,34 @@ public sealed partial class RouteTests
     [Fact]
     public void A_path_is_written_whole_so_that_it_can_be_held_against_the_server()
     {
+        var constants = Constants(SourceFiles().Select(File.ReadAllText));
         var partial = SourceFiles()
             .SelectMany(file =>
-                Literals(File.ReadAllText(file))
-                    .Where(literal => IsRequestPath(literal) && literal.Split('?')[0].Contains('{'))
+                Literals(Resolve(File.ReadAllText(file), constants, Constants([File.ReadAllText(file)])))
+                    .Select(WithoutHost)
+                    .Where(literal => PathStartPattern().IsMatch(literal) && literal.Split('?')[0].Contains('{'))
                     .Select(literal => $"{literal} ({Path.GetFileName(file)})")
             )
             .ToList();
 
         Assert.True(partial.Count == 0, "Paths built from parts:\n" + string.Join("\n", partial));
+    }
+
+    [Fact]
+    public void Every_path_written_into_a_request_is_one_that_the_scan_sees()
+    {
+        var constants = Constants(SourceFiles().Select(File.ReadAllText));
+        var unseen = SourceFiles()
+            .SelectMany(file =>
+                RequestArgumentPattern()
+                    .Matches(Resolve(File.ReadAllText(file), constants, Constants([File.ReadAllText(file)])))
+                    .Select(match => WithoutHost(match.Groups[1].Value))
+                    .Where(literal => !IsRequestPath(literal) && !NoviceFilePattern().IsMatch(literal))
+                    .Select(literal => $"{literal} ({Path.GetFileName(file)})")
+            )
+            .ToList();
+
+        Assert.True(unseen.Count == 0, "Request paths that the scan cannot read:\n" + string.Join("\n", unseen));
     }
 
     [Fact]
@@ -103,11 +125,7 @@ public sealed partial class RouteTests
     private static List<(string Path, string File)> ClientPaths()
     {
         var files = SourceFiles().Select(file => (Name: Path.GetFileName(file), Text: File.ReadAllText(file))).ToList();
-        var constants = files
-            .SelectMany(file => ConstantPattern().Matches(file.Text))
-            .GroupBy(match => match.Groups[1].Value)
-            .Where(group => group.Select(match => match.Groups[2].Value).Distinct().Count() == 1)
-            .ToDictionary(group => group.Key, group => group.First().Groups[2].Value);
+        var constants = Constants(files.Select(file => file.Text));
 
         // The novice requests name a file, and the request prefixes it with the novice folder.
         var noviceFolder = constants["NoviceFolder"];
@@ -116,7 +134,8 @@ public sealed partial class RouteTests
         [
             .. files
                 .SelectMany(file =>
-                    Literals(Resolve(file.Text, constants))
+                    Literals(Resolve(file.Text, constants, Constants([file.Text])))
+                        .Select(WithoutHost)
                         .Select(literal => NoviceFilePattern().IsMatch(literal) ? noviceFolder + literal : literal)
                         .Where(IsRequestPath)
                         .Select(literal => (Path: literal.Split('?')[0], File: file.Name))
@@ -125,20 +144,33 @@ public sealed partial class RouteTests
         ];
     }
 
-    /// <summary>Puts constants in place of the holes and concatenations that use them.</summary>
-    private static string Resolve(string text, Dictionary<string, string> constants)
+    /// <summary>The string constants of these sources whose names have one value in all of them.</summary>
+    private static Dictionary<string, string> Constants(IEnumerable<string> texts) =>
+        texts
+            .SelectMany(text => ConstantPattern().Matches(text))
+            .GroupBy(match => match.Groups[1].Value)
+            .Where(group => group.Select(match => match.Groups[2].Value).Distinct().Count() == 1)
+            .ToDictionary(group => group.Key, group => group.First().Groups[2].Value);
+
+    /// <summary>
+    /// Puts constants in place of the holes and concatenations that use them, a file's own before those of the others,
+    /// so that a name given different values in two files is still read in each.
+    /// </summary>
+    private static string Resolve(string text, Dictionary<string, string> constants, Dictionary<string, string> own)
     {
-        text = HolePattern()
-            .Replace(text, hole => constants.TryGetValue(hole.Groups[1].Value, out var value) ? value : hole.Value);
+        string? Find(string name) =>
+            own.TryGetValue(name, out var value) || constants.TryGetValue(name, out value) ? value : null;
+
+        text = HolePattern().Replace(text, hole => Find(hole.Groups[1].Value) ?? hole.Value);
         return JoinPattern()
             .Replace(
                 text,
-                join =>
-                    constants.TryGetValue(join.Groups[1].Value, out var value)
-                        ? $"\"{value}{join.Groups[2].Value}\""
-                        : join.Value
+                join => Find(join.Groups[1].Value) is { } value ? $"\"{value}{join.Groups[2].Value}\"" : join.Value
             );
     }
+
+    /// <summary>A path after a host's address in a hole, as in <c>$"{Configuration.ServerUrl}/Service/Name"</c>.</summary>
+    private static string WithoutHost(string literal) => HostHolePattern().Replace(literal, "");
 
     private static IEnumerable<string> Literals(string text) =>
         LiteralPattern().Matches(text).Select(match => match.Groups[1].Value);
@@ -173,6 +205,19 @@ public sealed partial class RouteTests
     [GeneratedRegex("""^Reg7[\w-]+\.php$""")]
     private static partial Regex NoviceFilePattern();
 
-    [GeneratedRegex("""^/(\w+Service/\w|LocalChannel/\w|php/\w+/.+\.(php|json)|sdk/\w+/.+\.\w+)""")]
+    [GeneratedRegex("""^/(\w+Service/\w|LocalChannel/\w|php/[\w-]+/.+\.(php|json)|sdk/[\w-]+/.+\.\w+)""")]
     private static partial Regex RequestPathPattern();
+
+    [GeneratedRegex("""^\{[^{}"]+\}(?=/)""")]
+    private static partial Regex HostHolePattern();
+
+    /// <summary>The start of a path of one of the hosts, before any hole.</summary>
+    [GeneratedRegex("""^/(\w+Service/|LocalChannel/|php/|sdk/)""")]
+    private static partial Regex PathStartPattern();
+
+    /// <summary>A path written straight into the request runner's calls or into a transfer of its own.</summary>
+    [GeneratedRegex(
+        @"(?:\b(?:Get|Post|PostQuery|PostForm)\(\s*""[^""]*"",|HttpRequest\.(?:Get|Post)\()\s*\$?""((?:[^""\\\n]|\\.)*)"""
+    )]
+    private static partial Regex RequestArgumentPattern();
 }
