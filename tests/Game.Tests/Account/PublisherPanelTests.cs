@@ -170,6 +170,7 @@ public class PublisherPanelTests : GameTest
         Assert.Equal((false, true), (panel.loginFrame.IsActiveSelf, panel.setPasswordFrame.IsActiveSelf));
         Assert.Equal(Phone, panel.setPasswordPhoneField.Text);
         SavePicture("publisher-set-password");
+        AssertKeptNowhere("abc123", HLPhoneLoginPanel.EncryptPassword("abc123"));
     }
 
     [Fact]
@@ -198,5 +199,19 @@ public class PublisherPanelTests : GameTest
         Assert.Equal("tok", tokens[0]);
         Assert.Equal([Phone], HLPhoneLoginPanel.GetPhoneNumberList());
         Assert.False(panel.SceneObject.IsActiveSelf);
+        AssertKeptNowhere("secret1", HLPhoneLoginPanel.EncryptPassword("secret1"));
+    }
+
+    /// <summary>None of these is in the log or in a file of the data folder, once the stored settings are saved.</summary>
+    private void AssertKeptNowhere(params string[] secrets)
+    {
+        StoredSettings.Save();
+        var files = Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories).ToList();
+        Assert.NotEmpty(files);
+        foreach (var secret in secrets)
+        {
+            Assert.DoesNotContain(Logged, line => line.Contains(secret, StringComparison.Ordinal));
+            Assert.DoesNotContain(files, file => File.ReadAllText(file).Contains(secret, StringComparison.Ordinal));
+        }
     }
 }
