@@ -31,6 +31,7 @@ public sealed partial class SceneObject
     {
         component.SceneObject = this;
         components = [.. components, component];
+        Transform.ForgetDrawn();
         ComponentRegistry.Add(component);
         if (IsDestroyed)
             component.MarkDestroyed();
@@ -134,7 +135,11 @@ public sealed partial class SceneObject
         return received;
     }
 
-    internal void Detach(Component component) => components = Array.FindAll(components, other => other != component);
+    internal void Detach(Component component)
+    {
+        components = Array.FindAll(components, other => other != component);
+        Transform.ForgetDrawn();
+    }
 
     private static MethodInfo? FindReceiver(Type? type, string name, object? argument)
     {

@@ -5,6 +5,12 @@ public sealed partial class Transform
     private readonly List<Transform> children = [];
 
     public Transform? Parent { get; private set; }
+
+    /// <summary>
+    /// What a picture last found below this object, itself included: whether any component there draws, masks, lights,
+    /// culls or opens a sorting group. Forgotten up the tree whenever a component or a child comes or goes below it.
+    /// </summary>
+    internal DrawnBelow Drawn { get; set; }
     public Transform Root => Parent?.Root ?? this;
     public int ChildCount => children.Count;
 
@@ -77,13 +83,26 @@ public sealed partial class Transform
         // Objects mostly go in the reverse order of their coming, so the search starts at the end.
         if (Siblings.LastIndexOf(this) is var index and >= 0)
             Siblings.RemoveAt(index);
+        Parent?.ForgetDrawn();
         Parent = null;
+    }
+
+    /// <summary>Marks what this object and those above it hold for drawing as to be found again.</summary>
+    /// <remarks>
+    /// It stops at an object that is already unknown, since all those above one are too, unless they were found to draw:
+    /// only what was found to draw nothing lets a picture pass by, and nothing above an unknown object is found so.
+    /// </remarks>
+    internal void ForgetDrawn()
+    {
+        for (var node = this; node is not null && node.Drawn != DrawnBelow.Unknown; node = node.Parent)
+            node.Drawn = DrawnBelow.Unknown;
     }
 
     private void Join(Transform? parent)
     {
         Parent = parent;
         Siblings.Add(this);
+        parent?.ForgetDrawn();
     }
 
     private void NotifyParentChanged()

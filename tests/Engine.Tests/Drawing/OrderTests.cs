@@ -215,4 +215,42 @@ public class OrderTests : DrawingTest
             throw new InvalidOperationException("Broken");
         }
     }
+
+    /// <summary>
+    /// A picture passes by the parts of the tree that it found to draw nothing, so each way for something that draws
+    /// to come there, or for the last of it to go, shows in the next picture: deep inside such a part, active or not.
+    /// </summary>
+    [Fact]
+    public void WhatComesOrGoesWhereNothingWasDrawnShowsInTheNextPicture()
+    {
+        var holder = new SceneObject("Holder");
+        var deep = new SceneObject("Deep", new SceneObject("Middle", holder.Transform).Transform);
+        var hidden = new SceneObject("Hidden", holder.Transform, active: false);
+        var inside = new SceneObject("Inside", hidden.Transform);
+        Assert.Equal("..", Row(-1, 1));
+
+        var red = deep.AddComponent(new SpriteRenderer { Sprite = Solid(Color.Red, 2) });
+        Assert.Equal("RR", Row(-1, 1));
+
+        red.DestroyComponentNow();
+        Assert.Equal("..", Row(-1, 1));
+
+        inside.AddComponent(new SpriteRenderer { Sprite = Solid(Color.Blue, 2) });
+        Assert.Equal("..", Row(-1, 1));
+        hidden.SetActive(true);
+        Assert.Equal("BB", Row(-1, 1));
+
+        var elsewhere = Add(new SpriteRenderer { Sprite = Solid(Color.Green, 6), SortingOrder = 1 });
+        elsewhere.SceneObject.SetActive(false);
+        Assert.Equal("BB", Row(-1, 1));
+        elsewhere.Transform.SetParent(deep.Transform);
+        elsewhere.SceneObject.SetActive(true);
+        Assert.Equal("GG", Row(-1, 1));
+
+        hidden.Transform.SetParent(null);
+        elsewhere.Transform.SetParent(hidden.Transform);
+        Assert.Equal("GG", Row(-1, 1));
+        hidden.DestroyNow();
+        Assert.Equal("..", Row(-1, 1));
+    }
 }

@@ -25,7 +25,7 @@ internal sealed class Stage(DrawList list)
     {
         foreach (var root in Scenes.RootList)
         {
-            if (root.SceneObject.IsActiveInHierarchy)
+            if (root.Drawn != DrawnBelow.Nothing && root.SceneObject.IsActiveInHierarchy)
                 Collect(root, NoGroup, NoCull);
         }
         for (var i = 0; i < Camera.All.Count; i++)
@@ -39,7 +39,10 @@ internal sealed class Stage(DrawList list)
         culls.Clear();
     }
 
-    /// <summary>Notes what an active object and its active descendants draw.</summary>
+    /// <summary>
+    /// Notes what an active object and its active descendants draw, and what each part of the tree holds for drawing.
+    /// Parts found to hold nothing are passed by until something comes or goes there.
+    /// </summary>
     private void Collect(Transform node, int group, int cull)
     {
         var owner = node.SceneObject;
@@ -71,12 +74,33 @@ internal sealed class Stage(DrawList list)
             if (component.IsActiveAndEnabled && component.DrawRole > (byte)Role.SortingGroup)
                 Note(component, group, cull);
         }
+        var below = components.Length > 0 ? DrawnBelow.Something : DrawnBelow.Nothing;
         for (var i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i);
+            if (child.Drawn == DrawnBelow.Nothing)
+                continue;
             if (child.SceneObject.IsActiveInHierarchy)
                 Collect(child, group, cull);
+            else if (child.Drawn == DrawnBelow.Unknown)
+                Survey(child);
+            below = child.Drawn == DrawnBelow.Something ? DrawnBelow.Something : below;
         }
+        node.Drawn = below;
+    }
+
+    /// <summary>Finds what an inactive part of the tree holds for drawing, which a picture does not otherwise visit.</summary>
+    private static void Survey(Transform node)
+    {
+        var below = DrawnComponents(node.SceneObject).Length > 0 ? DrawnBelow.Something : DrawnBelow.Nothing;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.Drawn == DrawnBelow.Unknown)
+                Survey(child);
+            below = child.Drawn == DrawnBelow.Something ? DrawnBelow.Something : below;
+        }
+        node.Drawn = below;
     }
 
     /// <summary>An object's components that draw, mask, light or open a sorting group, which most objects have none of.</summary>
