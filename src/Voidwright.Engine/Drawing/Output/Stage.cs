@@ -301,9 +301,11 @@ internal sealed class Stage(DrawList list)
 
     private void DrawGroup(int group, int firstEntry)
     {
-        for (var i = firstEntry; i < entries.Count && entries[i].Group == group; i++)
+        var all = CollectionsMarshal.AsSpan(items);
+        var order = CollectionsMarshal.AsSpan(entries);
+        for (var i = firstEntry; i < order.Length && order[i].Group == group; i++)
         {
-            var item = items[entries[i].Item];
+            ref readonly var item = ref all[order[i].Item];
             if (item.Drawable is null)
                 DrawGroup(item.Opens, groups[item.Opens].FirstEntry);
             else
