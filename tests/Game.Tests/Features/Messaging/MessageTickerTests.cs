@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Voidwright.Game.Tests;
 
 public sealed class MessageTickerTests : GameTest
@@ -69,5 +71,42 @@ public sealed class MessageTickerTests : GameTest
             ("New fleet gifts available! (2/5)", Rarity.Legendary.RarityColor(), 8f),
             (label.Text, label.Color, label.FontSize)
         );
+    }
+
+    [Fact]
+    public void ALineTooLongForTheTickerIsCutAfterAWholeCharacterAndStillNamesItsSender()
+    {
+        var ticker = new SceneObject("Ticker", active: false);
+        var label = ticker.AddComponent(new TextLabel { Wrap = false });
+        var helper = ticker.AddComponent(new MessageReceivedHelper());
+        ticker.SetActive(true);
+        StoredSettings.SetInt("LastPublicChatChannel", 0);
+        var line = Line(MessageType.Public);
+
+        foreach (
+            var text in new[]
+            {
+                "舰长们好 \U0001F44D\U0001F3FD\U0001F44D\U0001F3FD\U0001F44D\U0001F3FD 有人知道吗",
+                "short",
+            }
+        )
+        {
+            line.MessageString = text;
+            label.Transform.Width = label.MeasureWidth("Ada: 舰长们好 \U0001F44D\U0001F3FD");
+            helper.NewMessageReceived(line, isPusher: true);
+
+            var whole = $"Ada: {text}";
+            if (label.MeasureWidth(whole) <= label.Transform.Width)
+            {
+                Assert.Equal(whole, label.Text);
+                continue;
+            }
+            Assert.EndsWith("...", label.Text);
+            var kept = label.Text[..^3];
+            Assert.StartsWith(kept, whole);
+            Assert.Contains(kept.Length, StringInfo.ParseCombiningCharacters(whole));
+            Assert.True(label.MeasureWidth(label.Text) <= label.Transform.Width);
+            Assert.True(kept.Length > "Ada: ".Length, label.Text);
+        }
     }
 }
