@@ -5,6 +5,7 @@ namespace Voidwright.Game;
 public sealed partial class BackgroundShip
 {
     private const float BubbleWidth = 110;
+    private const float BubblePadding = 5;
 
     [Template("BackgroundShipNew")]
     private void BuildView()
@@ -35,7 +36,7 @@ public sealed partial class BackgroundShip
             .Fill();
         var bubble = Column(frame, Paragraph("", TextStyle.Small).Tint(Theme.Panel).Centered().As(out chatText))
             .Named("ChatBubble")
-            .Pad(5, 4)
+            .Pad(BubblePadding, 4)
             .Width(BubbleWidth)
             .At(TextAlignment.Top)
             .As(out chatTextBox)

@@ -17,6 +17,19 @@ public sealed partial class BackgroundShip : Component
     [Wired]
     public TextLabel chatText = null!;
 
+    /// <summary>Shows the line in the bubble, or hides the bubble for none; a short line gets a narrow bubble.</summary>
+    public void ShowLine(string text)
+    {
+        chatText.Text = text;
+        chatTextBox.SetActive(text != "");
+        if (text == "")
+            return;
+        var width = MathF.Min(BubbleWidth, MathF.Ceiling(chatText.PreferredWidth) + 2 * BubblePadding);
+        var element = chatTextBox.RequireComponent<LayoutElement>();
+        (element.MinWidth, element.PreferredWidth) = (width, width);
+        chatTextBox.Transform.Size = chatTextBox.Transform.Size with { X = width };
+    }
+
     public void DelayedUpdateSprite()
     {
         StopRoutine(nameof(UpdateSprite));

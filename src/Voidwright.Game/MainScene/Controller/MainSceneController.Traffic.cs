@@ -58,11 +58,7 @@ public sealed partial class MainSceneController
             ? ""
             : RichText.MakeSafe($"{message.UserName}: {message.MessageString}");
 
-    private static void UpdateBackgroundShipChatText(BackgroundShip ship, string text)
-    {
-        ship.chatText.Text = text;
-        ship.chatTextBox.SetActive(text != "");
-    }
+    private static void UpdateBackgroundShipChatText(BackgroundShip ship, string text) => ship.ShowLine(text);
 
     private void InitShipSpawner()
     {
