@@ -76,8 +76,6 @@ public sealed class Animator : Component
         triggers.Add(trigger);
     }
 
-    public void ResetTrigger(string trigger) => triggers.RemoveAll(trigger.Equals);
-
     public bool HasState(string name) => FindState(name) is not null;
 
     /// <summary>Plays a state from its start, or from a fraction of it.</summary>

@@ -9,7 +9,6 @@ public static class Time
     public const int DefaultFrameRate = 60;
 
     private static double elapsed;
-    private static double sceneLoadedAt;
 
     public static TimeProvider Provider { get; private set; } = TimeProvider.System;
     public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
@@ -35,7 +34,6 @@ public static class Time
 
     /// <summary>Seconds since the engine started, neither scaled nor capped.</summary>
     public static float RealElapsed => (float)PreciseRealElapsed;
-    public static float SinceSceneLoad => (float)(elapsed - sceneLoadedAt);
 
     internal static double PreciseElapsed => elapsed;
     internal static double PreciseRealElapsed { get; private set; }
@@ -49,14 +47,12 @@ public static class Time
         PreciseRealElapsed += seconds;
     }
 
-    internal static void MarkSceneLoad() => sceneLoadedAt = elapsed;
-
     internal static void Reset(TimeProvider provider)
     {
         Provider = provider;
         Scale = 1;
         TargetFrameRate = DefaultFrameRate;
         Delta = UnscaledDelta = FrameCount = 0;
-        elapsed = sceneLoadedAt = PreciseRealElapsed = 0;
+        elapsed = PreciseRealElapsed = 0;
     }
 }

@@ -14,7 +14,6 @@ public record struct Color(float R, float G, float B, float A = 1)
     public static Color Blue => new(0, 0, 1);
     public static Color Yellow => new(1, 0.92f, 0.016f);
     public static Color Cyan => new(0, 1, 1);
-    public static Color Magenta => new(1, 0, 1);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
@@ -74,20 +73,6 @@ public record struct Color(float R, float G, float B, float A = 1)
     /// <summary>"RRGGBB" or "RRGGBBAA", without a leading "#".</summary>
     public readonly string ToHex(bool withAlpha = false) =>
         $"{ToArgb() & 0xFFFFFF:X6}" + (withAlpha ? $"{ToByte(A):X2}" : "");
-
-    /// <summary>Hue, saturation and value, each from 0 to 1.</summary>
-    public readonly (float Hue, float Saturation, float Value) ToHsv()
-    {
-        var max = MathF.Max(R, MathF.Max(G, B));
-        var range = max - MathF.Min(R, MathF.Min(G, B));
-        if (range == 0)
-            return (0, 0, max);
-        var sector =
-            max == R ? (G - B) / range
-            : max == G ? 2 + (B - R) / range
-            : 4 + (R - G) / range;
-        return (Maths.Repeat(sector / 6, 1), range / max, max);
-    }
 
     private static uint ToByte(float channel) => (uint)(Maths.Clamp01(channel) * 255 + 0.5f);
 }

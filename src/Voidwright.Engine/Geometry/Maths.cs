@@ -31,12 +31,6 @@ public static class Maths
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
 
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Clamp01(t);
-        return LerpUnclamped(from, to, t * t * (3 - 2 * t));
-    }
-
     public static float MoveTowards(float from, float to, float step) =>
         MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(1, to - from) * step;
 

@@ -119,7 +119,6 @@ public static class Scenes
             Log.Guard(() => Unloaded?.Invoke(Current));
 
         Current = scene.Name;
-        Time.MarkSceneLoad();
         Log.Guard(() => scene.Create());
         Log.Guard(() => Loaded?.Invoke(Current));
         // What the old scene's pictures, sounds and text let go of, and what the ones before them did once collected.

@@ -16,7 +16,6 @@ public sealed class HttpRequest : IPollable, IDisposable
     private byte[]? body;
     private string? text;
     private volatile float progress;
-    private long downloadedBytes;
 
     // A new client drops the old connections, and with them the certificate that they were opened under.
     static HttpRequest() => Runtime.Resetting += () => Interlocked.Exchange(ref client, NewClient()).Dispose();
@@ -47,8 +46,6 @@ public sealed class HttpRequest : IPollable, IDisposable
 
     /// <summary>The part of the body that has arrived, from 0 to 1.</summary>
     public float DownloadProgress => Result == HttpResult.Success ? 1 : progress;
-
-    public long DownloadedBytes => Interlocked.Read(ref downloadedBytes);
 
     private Outcome? Ended => IsDone ? outcome.Task.Result : null;
 
@@ -186,7 +183,6 @@ public sealed class HttpRequest : IPollable, IDisposable
         while (await source.ReadAsync(buffer, abort.Token) is var count and > 0)
         {
             received.Write(buffer, 0, count);
-            Interlocked.Exchange(ref downloadedBytes, received.Length);
             if (length > 0)
                 progress = (float)received.Length / length.Value;
         }

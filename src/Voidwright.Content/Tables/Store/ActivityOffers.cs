@@ -6,8 +6,7 @@ namespace Voidwright.Content;
 /// </summary>
 internal sealed class ActivityOffers : ITableSource
 {
-    // The flags of an offer that the windows read.
-    private const int Splash = 1;
+    // The flag of an offer that the windows read.
     private const int SinglePurchase = 8;
 
     /// <summary>The windows find these offers by their pack id; a level pack is priced by its pack id, and the bank's

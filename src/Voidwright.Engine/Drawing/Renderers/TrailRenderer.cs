@@ -23,7 +23,6 @@ public sealed class TrailRenderer : Renderer
     public bool IsEmitting { get; set; } = true;
 
     public Sprite? Sprite { get; set; }
-    public int PointCount => marks.Count;
 
     public override Bounds Bounds
     {

@@ -23,7 +23,6 @@ public partial class RecyclingList
 
     /// <summary>0 at the start and 1 at the end, whichever way the list runs.</summary>
     public float NormalizedScrollPosition => ScrollSize > 0 ? ScrollPosition / ScrollSize : 0;
-    public bool IsJumping => jump is not null;
 
     /// <summary>Goes beyond the ends while the content is stretched.</summary>
     private float RawPosition => IsHorizontal ? -Content.AnchoredPosition.X : Content.AnchoredPosition.Y;

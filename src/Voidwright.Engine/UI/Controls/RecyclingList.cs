@@ -39,7 +39,6 @@ public partial class RecyclingList : Component
     public int CellCount => starts.Count - 1;
     public IReadOnlyList<RecyclingCell> ShownCells => shown;
     public int FirstShownIndex => range.First;
-    public int LastShownIndex => range.Last;
 
     /// <summary>Stands in for the cells before the shown ones, by its least size. Switched off when there are none.</summary>
     public LayoutElement FirstSpacer => Built.FirstSpacer;

@@ -11,8 +11,6 @@ public class ToggleGroup : Component
     /// <summary>The toggle that is on, if any.</summary>
     public Toggle? Current => members.Find(toggle => toggle.IsOn);
 
-    public void SwitchAllOff(bool notify = true) => SwitchOffAllBut(null, notify);
-
     internal void Join(Toggle toggle)
     {
         members.Add(toggle);

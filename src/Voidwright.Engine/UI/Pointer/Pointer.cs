@@ -26,9 +26,6 @@ public static partial class Pointer
     /// <summary>Whether the pointer is over a piece of UI that takes it.</summary>
     public static bool IsOverUI => Current.Hit.Target is not (null or BoxCollider);
 
-    /// <summary>Whether the pointer is over a graphic or a collider.</summary>
-    public static bool IsOverAnything => Current.Hit.Target is not null;
-
     /// <summary>The foremost thing under a screen point: on the overlay, or else in the last camera that has one.</summary>
     public static PointerHit HitTest(Vector2 screenPoint)
     {

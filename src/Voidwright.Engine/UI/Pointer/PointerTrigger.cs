@@ -8,8 +8,6 @@ public class PointerTrigger : Component
 {
     private readonly Action<PointerEvent>?[] listeners = new Action<PointerEvent>?[(int)PointerEventKind.Scroll + 1];
 
-    public bool HasListeners => Array.Exists(listeners, listener => listener is not null);
-
     public PointerTrigger Add(PointerEventKind kind, Action<PointerEvent> listener)
     {
         listeners[(int)kind] += listener;

@@ -11,8 +11,6 @@ public sealed class CollectionManager : DesignManager<CollectionManager>
 
     public CollectionManager() => Own(DesignTables.CollectionDesigns, ReadFromContainer);
 
-    public static string BattleGroupKey(int shipId) => $"BattleScene-{shipId}";
-
     public void LoadCollectionDesigns(VWRDownloadCompletionHandler? handler) =>
         LoadTable(DesignTables.CollectionDesigns, handler);
 

@@ -3,8 +3,6 @@ namespace Voidwright.Game;
 // Taps and holds on the crew, and the cards that a hold opens.
 public sealed partial class AdventureSceneUIManager
 {
-    private static readonly string[] ProfileStats = ["ATK", "RPR", "ABL", "STA", "PLT", "SCI", "ENG", "WPN"];
-
     /// <summary>Every crew figure's pointer events come here.</summary>
     public void CrewInputEvent(SceneObject crew, PointerEventKind kind, PointerEvent data)
     {

@@ -191,13 +191,13 @@ public sealed partial class TournamentRewardSceneController
     private void ShowReward(VWMessage message, DivisionDesign division, int rank)
     {
         rewardView.SetActive(true);
-        var banners = division.BannerSpriteIds.Split(',');
         SharedManager.SetSpriteKey(
             rewardBanner.SceneObject,
-            SpriteOf(DesignText.ReadNumber(banners[Math.Min(rank - 1, banners.Length - 1)])),
+            SpriteOf(division.GetBannerSpriteId(rank)),
             nativeSize: false
         );
-        var numbered = rank >= banners.Length && division.DivisionType != DivisionType.Individual;
+        var numbered =
+            rank >= division.BannerSpriteIds.Split(',').Length && division.DivisionType != DivisionType.Individual;
         rewardBannerText.SetActive(numbered);
         rewardBannerText.Text = $"#{rank}";
         topPanelText.Text =

@@ -12,8 +12,6 @@ public sealed class BPDailyTaskRefreshTimer : Component
     private DateTime nextRefreshTime;
     private VWRDownloadCompletionHandler? downloadCompletionHandler;
 
-    public DateTime NextRefreshTime => nextRefreshTime;
-
     public void RefreshTasks()
     {
         downloadCompletionHandler = new(SceneObject, TasksRefreshed);
