@@ -102,7 +102,7 @@ public partial class CharacterEntity : GameEntity
 
     public virtual List<VWCommand> Commands { get; set; } = [];
 
-    public virtual RoomEntity? CurrentRoom { get; set; }
+    public RoomEntity? CurrentRoom { get; set; }
 
     /// <summary>The cells still to walk, the next one first. The dead have none.</summary>
     public List<Grid>? Path { get; set; } = [];

@@ -202,12 +202,13 @@ public partial class RoomBattleEntity
     private GenericKeyedCollection<int, CharacterBattleEntity> ComingOfSide(bool friendly) =>
         friendly ? friendlyTargetingCharacters : enemyTargetingCharacters;
 
+    // Asked by the AI's conditions for many rooms in every frame, so the ids are read once for the whole count.
     private int CountArrived(bool friendly, GameEntity except)
     {
-        var (coming, count) = (ComingOfSide(friendly), 0);
+        var (coming, count, exceptId, id) = (ComingOfSide(friendly), 0, except.Id, Id);
         for (var i = 0; i < coming.Count; i++)
         {
-            if (At(coming, i) is var member && member.Id != except.Id && IsHere(member))
+            if (At(coming, i) is var member && member.Id != exceptId && member.CurrentRoom?.Id == id)
                 count++;
         }
         return count;
