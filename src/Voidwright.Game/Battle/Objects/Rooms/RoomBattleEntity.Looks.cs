@@ -189,8 +189,11 @@ public partial class RoomBattleEntity
             AnimationManager.Instance.AddAnimationToObjectNew(exterior, exteriorAnim).PlayAnimation(loop: true);
     }
 
+    /// <summary>Asked in every frame in which the room does not burn, which is nearly every frame.</summary>
     private void PutOutFlames()
     {
+        if (fireAnimationObjects.Count == 0)
+            return;
         foreach (var flame in fireAnimationObjects)
         {
             SharedManager.DoFadeSprite(flame, 0, FlameFadeSeconds);
