@@ -19,6 +19,9 @@ need() {
 
 has_font() { [ -n "$(fc-list "$1")" ]; }
 
+# Older fontconfig does not know the emoji language, so the usual emoji font is also looked for by name.
+has_emoji_font() { has_font :lang=und-zsye || has_font "Noto Color Emoji"; }
+
 has_library() { [[ "$(PATH="$PATH:/sbin:/usr/sbin" ldconfig -p)" == *"$1"* ]]; }
 
 on_linux() { [ "$(uname)" = Linux ]; }
@@ -33,7 +36,7 @@ check_game_requirements() {
     want "the Play font" fonts-play has_font Play
     want "a Chinese font" fonts-wqy-microhei has_font :lang=zh-cn
     want "an Arabic font" fonts-dejavu-core has_font :lang=ar
-    want "an emoji font" fonts-noto-color-emoji has_font :lang=und-zsye
+    want "an emoji font" fonts-noto-color-emoji has_emoji_font
 }
 
 check_window_requirements() {
