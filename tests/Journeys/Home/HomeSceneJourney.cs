@@ -300,7 +300,7 @@ public class HomeSceneJourney : Journey
         });
 
     [Fact]
-    public void EveryHudButtonOpensItsWindowOrSaysThatItIsNotBuilt() =>
+    public void EveryHudButtonOpensItsWindow() =>
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Veteran());
@@ -312,11 +312,9 @@ public class HomeSceneJourney : Journey
                 player.WaitUntil(() => MenuPanelController.IsMenuPanelOpen || AlertController.IsAnyAlertOpen);
                 player.Wait(0.5f);
                 player.Picture(button);
-                if (AlertController.IsAnyAlertOpen)
-                    player.Click("Ok");
-                else
-                    player.Press(KeyCode.Escape);
-                player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen && !AlertController.IsAnyAlertOpen);
+                Assert.False(AlertController.IsAnyAlertOpen, $"{button} gave an alert in place of its window.");
+                player.Press(KeyCode.Escape);
+                player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
                 player.Wait(0.5f);
             }
         });
