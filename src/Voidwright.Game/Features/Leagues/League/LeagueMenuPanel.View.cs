@@ -25,7 +25,7 @@ public sealed partial class LeagueMenuPanel
                 Row(Figure().Into(leagueTrophyIcons), Label("", TextStyle.Small).Into(leagueTrophyRangeText))
                     .Gap(2)
                     .Centered(),
-                Label("", TextStyle.Small).Centered().Into(leagueBonusText)
+                Row(Label("", TextStyle.Small).Into(leagueBonusText), Icon(Glyph.Mineral).Size(10)).Gap(2).Centered()
             )
             .Gap(3)
             .Card()
