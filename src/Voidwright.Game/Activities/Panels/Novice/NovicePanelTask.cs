@@ -4,7 +4,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>The novice tasks: seven day buttons, each open from its day of the week, and the chosen day's tasks.</summary>
-public sealed class NovicePanelTask : NoviceActivityBasePanel
+public sealed class NovicePanelTask : NoviceActivityBasePanel, INoviceDayPage
 {
     public const int Days = 7;
 
@@ -13,6 +13,12 @@ public sealed class NovicePanelTask : NoviceActivityBasePanel
 
     public Template<NoviceTaskItem> taskItemTemplate = Templates.Of<NoviceTaskItem>();
     public Action<int>? clickDayButtonAction;
+
+    Action<int>? INoviceDayPage.DayChosen
+    {
+        get => clickDayButtonAction;
+        set => clickDayButtonAction = value;
+    }
     public NoviceTaskData? _taskData;
     public NoviceTaskInfo? _taskInfo;
     public int _indexDay;

@@ -6,7 +6,7 @@ namespace Voidwright.Game;
 /// The first charge's three days of rewards: after the first recharge each day's rewards are claimed on that day.
 /// Until then the button invites the player to the bank.
 /// </summary>
-public sealed class NovicePanelTripleRecharge : NoviceActivityBasePanel
+public sealed class NovicePanelTripleRecharge : NoviceActivityBasePanel, INoviceDayPage
 {
     private const int Days = 3;
     private const int ClaimableState = 1;
@@ -24,6 +24,12 @@ public sealed class NovicePanelTripleRecharge : NoviceActivityBasePanel
 
     public Template<PromoBonusCell> rewardItemTemplate = Templates.Of<PromoBonusCell>();
     public Action<int>? clickDayButtonAction;
+
+    Action<int>? INoviceDayPage.DayChosen
+    {
+        get => clickDayButtonAction;
+        set => clickDayButtonAction = value;
+    }
     public NoviceTripleRechargeData? _tripleRechargeData;
     public NoviceTripleRechargeInfo? _tripleRechargeInfo;
     public readonly TripleRechargeDesign?[] _designs = new TripleRechargeDesign?[Days];

@@ -4,7 +4,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>The button of one day of the novice tasks, locked until that day of the week.</summary>
-public sealed class NoviceTaskButton1 : Component
+public sealed class NoviceTaskButton1 : NoviceDayButton<NovicePanelTask>
 {
     private static readonly Color Dimmed = Color.White.WithAlpha(0.8f);
 
@@ -23,22 +23,7 @@ public sealed class NoviceTaskButton1 : Component
     [Wired]
     public Button button = null!;
 
-    public int dayIndex;
-    public NovicePanelTask? parentClass;
-
-    protected override void OnCreated()
-    {
-        if (parentClass is not null)
-            parentClass.clickDayButtonAction += Selected;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (parentClass is not null)
-            parentClass.clickDayButtonAction -= Selected;
-    }
-
-    public void Selected(int i)
+    public override void Selected(int i)
     {
         var locked = parentClass is null || parentClass.NoviceDay() < dayIndex;
         buttonText1.Color = locked ? Dimmed : Color.White;
@@ -53,7 +38,7 @@ public sealed class NoviceTaskButton1 : Component
             ResetState();
     }
 
-    public void ResetState()
+    public override void ResetState()
     {
         selectedImgObj.SetActive(false);
         unselectedObj.SetActive(true);

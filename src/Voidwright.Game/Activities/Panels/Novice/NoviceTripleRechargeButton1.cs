@@ -4,7 +4,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>The button of one of the first charge's three days.</summary>
-public sealed class NoviceTripleRechargeButton1 : Component
+public sealed class NoviceTripleRechargeButton1 : NoviceDayButton<NovicePanelTripleRecharge>
 {
     [Wired]
     public TextLabel buttonText = null!;
@@ -15,22 +15,7 @@ public sealed class NoviceTripleRechargeButton1 : Component
     [Wired]
     public SceneObject decorationImg = null!;
 
-    public int dayIndex;
-    public NovicePanelTripleRecharge? parentClass;
-
-    protected override void OnCreated()
-    {
-        if (parentClass is not null)
-            parentClass.clickDayButtonAction += Selected;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (parentClass is not null)
-            parentClass.clickDayButtonAction -= Selected;
-    }
-
-    public void Selected(int i)
+    public override void Selected(int i)
     {
         if (i == dayIndex)
         {
@@ -41,7 +26,7 @@ public sealed class NoviceTripleRechargeButton1 : Component
             ResetState();
     }
 
-    public void ResetState()
+    public override void ResetState()
     {
         selectedImhg.SetActive(false);
         decorationImg.SetActive(false);
