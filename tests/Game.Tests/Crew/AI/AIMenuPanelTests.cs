@@ -44,35 +44,7 @@ public sealed class AIMenuPanelTests : GameTest
                 ItemRank = 1,
             }
         );
-        TestDesigns.Add([
-            .. names.Select(
-                (name, at) =>
-                    new ItemDesign
-                    {
-                        ItemDesignId = 90 + at,
-                        RootItemDesignId = 90 + at,
-                        ItemDesignName = name,
-                        ItemType = ItemType.Missile,
-                        Rank = 1,
-                    }
-            ),
-        ]);
-        ShipManager.Instance.PlayerShip = new VWMainShip
-        {
-            ShipId = 5,
-            Items =
-            [
-                .. Enumerable
-                    .Range(0, held)
-                    .Select(at => new VWItem
-                    {
-                        ItemId = at + 1,
-                        ShipId = 5,
-                        ItemDesignId = 90 + at,
-                        Quantity = 1,
-                    }),
-            ],
-        };
+        HeldMissiles.Give(names, 90, held);
         var load = new ActionTypeDesign
         {
             ActionTypeName = $"Load {{{order}}}",

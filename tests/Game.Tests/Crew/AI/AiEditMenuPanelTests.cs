@@ -169,35 +169,7 @@ public sealed class AiEditMenuPanelTests : GameTest
     public void ALauncherIsOfferedALoadOnlyForAnItemItHolds(int held, string[] offered)
     {
         string[] names = ["Flare", "Spike"];
-        TestDesigns.Add([
-            .. names.Select(
-                (name, at) =>
-                    new ItemDesign
-                    {
-                        ItemDesignId = 70 + at,
-                        RootItemDesignId = 70 + at,
-                        ItemDesignName = name,
-                        ItemType = ItemType.Missile,
-                        Rank = 1,
-                    }
-            ),
-        ]);
-        ShipManager.Instance.PlayerShip = new VWMainShip
-        {
-            ShipId = 5,
-            Items =
-            [
-                .. Enumerable
-                    .Range(0, held)
-                    .Select(at => new VWItem
-                    {
-                        ItemId = at + 1,
-                        ShipId = 5,
-                        ItemDesignId = 70 + at,
-                        Quantity = 1,
-                    }),
-            ],
-        };
+        HeldMissiles.Give(names, 70, held);
         TestDesigns.Add(
             Action(20, "Load {0}", ActionTypeCategory.SetItem, value: 0),
             Action(21, "Load {1}", ActionTypeCategory.SetItem, value: 1)
