@@ -10,28 +10,28 @@ public partial class VWBattle
     [XmlIgnore]
     public VWUser? AttackingVwUser
     {
-        get => attacker.ReadUser(AttackingUserXml);
+        get => attacker.User ?? attacker.ReadUser(AttackingUserXml);
         set => attacker.User = value;
     }
 
     [XmlIgnore]
     public VWUser? DefendingVwUser
     {
-        get => defender.ReadUser(DefendingUserXml);
+        get => defender.User ?? defender.ReadUser(DefendingUserXml);
         set => defender.User = value;
     }
 
     [XmlIgnore]
     public VWBattleShip? AttackingVWShip
     {
-        get => attacker.ReadShip(AttackingShipXml);
+        get => attacker.Ship ?? attacker.ReadShip(AttackingShipXml);
         set => attacker.Ship = value;
     }
 
     [XmlIgnore]
     public VWBattleShip? DefendingVWShip
     {
-        get => defender.ReadShip(DefendingShipXml);
+        get => defender.Ship ?? defender.ReadShip(DefendingShipXml);
         set => defender.Ship = value;
     }
 
@@ -82,7 +82,11 @@ public partial class VWBattle
         : DefendingVWShip?.ShipId == shipId ? DefendingVWShip
         : null;
 
-    /// <summary>One side's player and ship, each read from its text when it is first asked for.</summary>
+    /// <summary>
+    /// One side's player and ship, each read from its text when it is first asked for. The text is kept packed and is
+    /// unpacked whenever it is read, so a side that holds its record is asked before the text is: a battle's rooms and
+    /// items look for their ship many times a frame.
+    /// </summary>
     private sealed class Side
     {
         public VWUser? User { get; set; }
