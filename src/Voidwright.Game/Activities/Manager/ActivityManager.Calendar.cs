@@ -37,6 +37,16 @@ public sealed partial class ActivityManager
     /// <summary>China's time now, for what the player reads.</summary>
     public DateTime BeiJingTime => ConvertToBeijingTime(Time.UtcNow);
 
+    /// <summary>The whole seconds left until the next midnight of China time, when the daily sales turn.</summary>
+    public int SecondsToBeijingMidnight
+    {
+        get
+        {
+            var now = BeiJingTime;
+            return Math.Max(0, (int)(now.Date.AddDays(1) - now).TotalSeconds);
+        }
+    }
+
     public static DateTime ConvertToBeijingTime(DateTime utcTime) => utcTime + BeijingOffset;
 
     /// <summary>Whether two times fall on different calendar days, in either order.</summary>

@@ -203,8 +203,7 @@ public sealed class GradedGiftPackPanel : ActivityBasePanel
 
     public int GetCurrentTime(out int remainingTime)
     {
-        var now = ActivityManager.Instance.BeiJingTime;
-        remainingTime = Math.Max(0, (int)(now.Date.AddDays(1) - now).TotalSeconds);
+        remainingTime = ActivityManager.Instance.SecondsToBeijingMidnight;
         return remainingTime;
     }
 

@@ -376,8 +376,7 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
     /// <summary>The seconds to the next midnight of China time.</summary>
     public int GetCurrentTime(out int remainingTime)
     {
-        var now = Activities.BeiJingTime;
-        remainingTime = Math.Max(0, (int)(now.Date.AddDays(1) - now).TotalSeconds);
+        remainingTime = Activities.SecondsToBeijingMidnight;
         return remainingTime;
     }
 

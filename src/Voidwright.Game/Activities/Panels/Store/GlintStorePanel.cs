@@ -8,8 +8,6 @@ namespace Voidwright.Game;
 /// </summary>
 public sealed partial class GlintStorePanel : MenuPanel
 {
-    private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
-
     /// <summary>The open store window, of which there is only ever one.</summary>
     public static SceneObject? currentInstance;
 
@@ -124,8 +122,7 @@ public sealed partial class GlintStorePanel : MenuPanel
 
     public void GetCurrentTime(out int remainingTime)
     {
-        var now = Activities.BeiJingTime;
-        remainingTime = Math.Max(0, (int)(now.Date + OneDay - now).TotalSeconds);
+        remainingTime = Activities.SecondsToBeijingMidnight;
     }
 
     private IEnumerator Countdown()

@@ -6,8 +6,6 @@ namespace Voidwright.Game;
 /// </summary>
 public sealed partial class ThemeAllPanel : ActivityWindow<ThemeAllPanel>
 {
-    private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
-
     [Wired]
     public ToggleGroup titleTabGroup = null!;
 
@@ -143,8 +141,7 @@ public sealed partial class ThemeAllPanel : ActivityWindow<ThemeAllPanel>
 
     public int GetCurrentTime(out int remainingTime)
     {
-        var now = Activities.BeiJingTime;
-        remainingTime = Math.Max(0, (int)((now + OneDay).Date - now).TotalSeconds);
+        remainingTime = Activities.SecondsToBeijingMidnight;
         return remainingTime;
     }
 

@@ -3,8 +3,6 @@ namespace Voidwright.Game;
 /// <summary>A page that counts down to the next China midnight, for a page of the festival that needs one.</summary>
 public class ThemeBasePanel : Component
 {
-    private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
-
     public TextLabel? timerText;
     public bool isNeedReOpen;
 
@@ -28,8 +26,7 @@ public class ThemeBasePanel : Component
 
     public int GetCurrentTime(out int remainingTime)
     {
-        var now = ActivityManager.Instance.BeiJingTime;
-        return remainingTime = Math.Max(0, (int)((now + OneDay).Date - now).TotalSeconds);
+        return remainingTime = ActivityManager.Instance.SecondsToBeijingMidnight;
     }
 
     private IEnumerator SaleTimer()
