@@ -51,6 +51,40 @@ public class BadReplyJourney : Journey
     }
 
     [Theory]
+    [InlineData("/SettingService/GetLatestVersion4", Mishap.CutShort, "XmlException")]
+    [InlineData("/ShipService/GetShipByUserId", Mishap.Garbage, NotXml)]
+    public void ABadReplyOnALaterStartLeavesTheCachedRepliesAsTheyWere(string path, Mishap mishap, string error)
+    {
+        Dictionary<string, byte[]> cached = [];
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+        });
+        Play(player =>
+        {
+            cached = CachedReplies();
+            Stage(player, path, mishap);
+            player.ExpectError(error);
+            player.WaitFor("Oops", within: 120);
+
+            var now = CachedReplies();
+            Assert.All(
+                cached,
+                file =>
+                    Assert.True(
+                        now.TryGetValue(file.Key, out var bytes) && bytes.AsSpan().SequenceEqual(file.Value),
+                        file.Key
+                    )
+            );
+            player.Server.Mend();
+            player.Click("Ok");
+            player.ArriveHome();
+        });
+        Assert.NotEmpty(cached);
+    }
+
+    [Theory]
     [InlineData(Mishap.ServerError)]
     [InlineData(Mishap.Withheld)]
     public void ABadReplyToTheSearchForAnOpponentLeadsHome(Mishap mishap) =>
@@ -94,6 +128,12 @@ public class BadReplyJourney : Journey
         });
         Play(player => player.ArriveHome());
     }
+
+    /// <summary>The client's cached replies of the server in use, by their path in its cache folder.</summary>
+    private static Dictionary<string, byte[]> CachedReplies() =>
+        Directory
+            .EnumerateFiles(SimpleManager.dataServerPath, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(SimpleManager.dataServerPath, file), File.ReadAllBytes);
 
     private static void Stage(Player player, string path, Mishap mishap)
     {
