@@ -1,3 +1,5 @@
+using static Voidwright.Game.Kit;
+
 namespace Voidwright.Game;
 
 /// <summary>
@@ -32,6 +34,24 @@ public abstract class RewardCell : Component
         itemIcon.SetImageSprite(reward.GetSpriteForReward());
         number.Text = reward.quantity.ToFormattedString(false, true, false);
     }
+
+    /// <summary>The shade with a lock in its corner that covers a reward that cannot be had yet.</summary>
+    protected View LockCover(float lockSize, float inset, float shade) =>
+        Box(Icon(Glyph.Lock).Size(lockSize).At(TextAlignment.TopRight, -inset, -inset))
+            .Backdrop(Theme.Space.WithAlpha(shade))
+            .ClickThrough()
+            .Fill()
+            .Hidden()
+            .As(out lockedIcon);
+
+    /// <summary>The darker shade with a check in its middle that covers a claimed reward.</summary>
+    protected View ClaimedCover(float checkSize) =>
+        Box(Icon(Glyph.Check).Size(checkSize).At(TextAlignment.Center))
+            .Backdrop(Theme.Space.WithAlpha(0.6f))
+            .ClickThrough()
+            .Fill()
+            .Hidden()
+            .As(out maskIcon);
 
     /// <summary>The information window of the reward's kind, when the cell has a reward.</summary>
     protected void ShowRewardInformation()

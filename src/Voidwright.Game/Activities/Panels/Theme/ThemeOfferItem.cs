@@ -64,18 +64,8 @@ public sealed class ThemeOfferItem : RewardCell
                 Box().Skin("SlotAmber").Fill().As(out specialIcon),
                 Figure().Fill(6).As(out itemIcon),
                 Label("", TextStyle.Strong).Outlined().At(TextAlignment.BottomRight, -3, 2).As(out numberText),
-                Box(Icon(Glyph.Lock).Size(14).At(TextAlignment.TopRight, -2, -2))
-                    .Backdrop(Theme.Space.WithAlpha(0.4f))
-                    .ClickThrough()
-                    .Fill()
-                    .Hidden()
-                    .As(out lockedIcon),
-                Box(Icon(Glyph.Check).Size(20).At(TextAlignment.Center))
-                    .Backdrop(Theme.Space.WithAlpha(0.6f))
-                    .ClickThrough()
-                    .Fill()
-                    .Hidden()
-                    .As(out maskIcon)
+                LockCover(lockSize: 14, inset: 2, shade: 0.4f),
+                ClaimedCover(checkSize: 20)
             )
             .Key(Tone.Steel, OnClickItemButton)
             .Size(56);

@@ -48,18 +48,8 @@ public sealed class ThemeRewardItem : PassRewardItem<ThemeRewardItem, ThemeActiv
                     .At(TextAlignment.BottomRight, -3, 2)
                     .As(out numberText),
                 Highlight(Tone.Green).Fill().Hidden().As(out availableIcon),
-                Box(Icon(Glyph.Lock).Size(12).At(TextAlignment.TopRight, -1, -1))
-                    .Backdrop(Theme.Space.WithAlpha(0.45f))
-                    .ClickThrough()
-                    .Fill()
-                    .Hidden()
-                    .As(out lockedIcon),
-                Box(Icon(Glyph.Check).Size(16).At(TextAlignment.Center))
-                    .Backdrop(Theme.Space.WithAlpha(0.6f))
-                    .ClickThrough()
-                    .Fill()
-                    .Hidden()
-                    .As(out maskIcon)
+                LockCover(lockSize: 12, inset: 1, shade: 0.45f),
+                ClaimedCover(checkSize: 16)
             )
             .Key(Tone.Steel, OnClickItemButton)
             .Size(54);
