@@ -69,14 +69,21 @@ public sealed partial class InboxChatCell : ChatCell, NotificationInterface
         collectButton.Interactable = !collected;
     }
 
+    private const float AmountHeight = 9;
+
     /// <summary>One reward's picture and amount; a reward already claimed shows faint, with its mark.</summary>
     public void DrawPrize(VWResourceGroup item, int pos, bool claimed)
     {
         var prize = Slot(22, claimed ? Tone.Steel : Tone.Amber)
             .ContentAs(out Image picture)
             .With(
+                // Across the foot of the slot, and shrunk to its width, so that a long amount stays in its own slot.
                 Label($"{item.quantity}", TextStyle.Small)
-                    .At(TextAlignment.BottomRight, -1, 1)
+                    .Outlined()
+                    .Dock(Side.Bottom, AmountHeight, 1)
+                    .Set<TextLabel>(label =>
+                        (label.Alignment, label.BestFit, label.MinFontSize) = (TextAlignment.BottomRight, true, 4)
+                    )
                     .As(out TextLabel amount),
                 Icon(Glyph.Check).Size(10).At(TextAlignment.TopRight, 2, 2).As(out SceneObject mark)
             )
