@@ -80,6 +80,8 @@ public sealed class GalaxyMerchantPurchase : Component
         purchaseAction?.Invoke();
     }
 
+    private const float BuyWidth = 88;
+
     [Template]
     private void BuildView()
     {
@@ -93,7 +95,7 @@ public sealed class GalaxyMerchantPurchase : Component
                 goods,
                 Label("", TextStyle.Strong).Grow().As(out nameText),
                 PriceButton("Buy", PurchaseButtonClicked, tone: Tone.Steel)
-                    .Width(88)
+                    .Width(BuyWidth)
                     .PartAs("Price", out costText)
                     .PartAs("Icon", out costIcon)
             )
@@ -103,7 +105,10 @@ public sealed class GalaxyMerchantPurchase : Component
         var soldOut = Box(
                 Label("", TextStyle.Title with { Color = Tone.Amber.Ink(3) }).Centered().Outlined().As(out disabledText)
             )
-            .Backdrop(Theme.Space.WithAlpha(0.75f))
+            .Backdrop(Theme.Space.WithAlpha(0.9f))
+            // In the buy key's place, so that the word covers the price and leaves the offer's name to be read.
+            .Size(BuyWidth, Theme.ButtonHeight)
+            .At(TextAlignment.Right, -4, 0)
             .Hidden()
             .As(out disabledPanel);
         Root(this).Card().With(offer, soldOut).Height(42);
