@@ -26,6 +26,18 @@ public sealed class AlertTests : GameTest
         Assert.False(IsGrey || IsAnyAlertOpen);
     }
 
+    [Fact]
+    public void AskingAboutARewardExplainsItsKindAndAskingAboutNoneShowsNothing()
+    {
+        SharedManager.ShowInformationOf(null);
+        Assert.False(IsAnyAlertOpen);
+
+        SharedManager.ShowInformationOf(new VWResourceGroup(CurrencyType.Glint, 5));
+        Step(0.3f);
+        Assert.True(IsAnyAlertOpen);
+        Assert.Contains("A currency used for trading in-game.", ShownTexts);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

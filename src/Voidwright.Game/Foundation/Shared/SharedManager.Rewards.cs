@@ -35,6 +35,13 @@ public sealed partial class SharedManager
             ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
     }
 
+    /// <summary>Opens whatever explains this reward, as for its kind and id; nothing without a reward.</summary>
+    public static void ShowInformationOf(VWResourceGroup? reward)
+    {
+        if (reward is not null)
+            ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
+    }
+
     public static void ShowInformationOfObjectTypeCurrency(CurrencyType type, int id)
     {
         switch (type)

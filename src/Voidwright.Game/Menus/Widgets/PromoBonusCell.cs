@@ -43,11 +43,7 @@ public sealed class PromoBonusCell : Component
             promoBonusCellTextFrame?.SetActive(true);
     }
 
-    public void ShowInfo()
-    {
-        if (resourceGroup is not null)
-            SharedManager.ShowInformationOfObjectTypeCurrency(resourceGroup.resourceType, resourceGroup.resourceId);
-    }
+    public void ShowInfo() => SharedManager.ShowInformationOf(resourceGroup);
 
     [Template]
     private void BuildView()

@@ -54,9 +54,5 @@ public abstract class RewardCell : Component
             .As(out maskIcon);
 
     /// <summary>The information window of the reward's kind, when the cell has a reward.</summary>
-    protected void ShowRewardInformation()
-    {
-        if (resourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    protected void ShowRewardInformation() => SharedManager.ShowInformationOf(resourceGroup);
 }

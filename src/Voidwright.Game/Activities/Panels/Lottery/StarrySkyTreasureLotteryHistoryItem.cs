@@ -36,11 +36,7 @@ public sealed class StarrySkyTreasureLotteryHistoryItem : Component
         bgImage1.SetActive(index % 2 == 0);
     }
 
-    public void ShowInfo()
-    {
-        if (resourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    public void ShowInfo() => SharedManager.ShowInformationOf(resourceGroup);
 
     [Template]
     private void BuildView() =>

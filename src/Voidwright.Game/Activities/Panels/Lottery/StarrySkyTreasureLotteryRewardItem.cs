@@ -20,11 +20,7 @@ public sealed class StarrySkyTreasureLotteryRewardItem : Component
         itemNameText.Text = ActivityPanels.Quantity(resourceGroup);
     }
 
-    public void ShowInfo()
-    {
-        if (m_resourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    public void ShowInfo() => SharedManager.ShowInformationOf(m_resourceGroup);
 
     [Template]
     private void BuildView() =>

@@ -22,11 +22,7 @@ public sealed class StarrySkyTreasureLotteryTemporaryWarehouseItem : Component
         iconImage.SetImageSprite(reward.GetSpriteForReward());
     }
 
-    public void ShowInfo()
-    {
-        if (resourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    public void ShowInfo() => SharedManager.ShowInformationOf(resourceGroup);
 
     [Template]
     private void BuildView() =>

@@ -314,11 +314,8 @@ public sealed partial class StarrySkyTreasurePanel : ThemePage
 
     public void HelpButtonClicked() => ActivityPanels.OpenWindow("StarrySkyTreasureLotteryHelpPanel");
 
-    public void ShowRewardInfoClicked()
-    {
-        if (currentRewardDesign?.Rewards.FirstOrDefault() is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    public void ShowRewardInfoClicked() =>
+        SharedManager.ShowInformationOf(currentRewardDesign?.Rewards.FirstOrDefault());
 
     public void SkipToggleChange(bool isOn)
     {

@@ -81,11 +81,7 @@ public sealed class StarrySkyTreasureRewardItem : Component
 
     public StarrySkyTreasureRewardDesign? GetStarrySkyTreasureRewardItemData() => starrySkyTreasureRewardDesign;
 
-    public void ShowInfo()
-    {
-        if (resourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    public void ShowInfo() => SharedManager.ShowInformationOf(resourceGroup);
 
     [Template]
     private void BuildView() =>

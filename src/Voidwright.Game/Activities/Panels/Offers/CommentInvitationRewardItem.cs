@@ -25,11 +25,7 @@ public sealed class CommentInvitationRewardItem : Component
         m_ReceivedImage.SetActive(received);
     }
 
-    public void ShowInfo()
-    {
-        if (m_RespurceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    public void ShowInfo() => SharedManager.ShowInformationOf(m_RespurceGroup);
 
     [Template]
     private void BuildView() =>

@@ -37,11 +37,7 @@ public sealed class LimitChargeTaskRewardItem : Component
         maskImage.SetActive(state == 3);
     }
 
-    public void ShowInfo()
-    {
-        if (m_ResourceGroup is { } reward)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    public void ShowInfo() => SharedManager.ShowInformationOf(m_ResourceGroup);
 
     [Template]
     private void BuildView() =>

@@ -18,9 +18,5 @@ public sealed partial class ActivityRewardCell : Component
         quantityText.Text = "x" + shown.quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public void Clicked()
-    {
-        if (reward is not null)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
-    }
+    public void Clicked() => SharedManager.ShowInformationOf(reward);
 }

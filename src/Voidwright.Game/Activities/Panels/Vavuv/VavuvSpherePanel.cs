@@ -309,8 +309,9 @@ public sealed partial class VavuvSpherePanel : ThemePage
             ItemConfig.AssetKey,
             config =>
             {
-                if (SharedManager.ParseRewardStrings(config.vavuvSphereItemId).FirstOrDefault() is { } item)
-                    SharedManager.ShowInformationOfObjectTypeCurrency(item.resourceType, item.resourceId);
+                SharedManager.ShowInformationOf(
+                    SharedManager.ParseRewardStrings(config.vavuvSphereItemId).FirstOrDefault()
+                );
             }
         );
 }

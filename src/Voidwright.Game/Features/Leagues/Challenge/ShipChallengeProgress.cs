@@ -80,8 +80,7 @@ public sealed class ShipChallengeProgress : Component
     public void ShowRewardInfo()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
-        if (reward is not null)
-            SharedManager.ShowInformationOfObjectTypeCurrency(reward.resourceType, reward.resourceId);
+        SharedManager.ShowInformationOf(reward);
     }
 
     [Template]
