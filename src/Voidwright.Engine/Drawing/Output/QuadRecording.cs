@@ -71,6 +71,16 @@ internal sealed class QuadRecording
     /// <summary>Marks it as drawn in part some other way than by the batch's corners.</summary>
     public void Spoil() => IsWhole = false;
 
+    /// <summary>Makes room for this many corners at once, for a drawing whose size is known before it is made.</summary>
+    public void Reserve(int corners)
+    {
+        if (positions.Length >= corners)
+            return;
+        Array.Resize(ref positions, corners);
+        Array.Resize(ref texels, corners);
+        Array.Resize(ref colors, corners);
+    }
+
     public void Add(float x, float y, float u, float v, uint color)
     {
         if (Count == positions.Length)

@@ -64,8 +64,10 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
 
         var mesh = LeastRecent();
         (mesh.Shape, mesh.LastDrawn) = (shape, ++draws);
+        var quads = InnerRadius > 0 ? QuadsWithCentre : RingQuads;
+        mesh.Corners.Reserve(quads.Length);
         list.Record(mesh.Corners);
-        list.DrawMesh(PointsFor(shape), InnerRadius > 0 ? QuadsWithCentre : RingQuads);
+        list.DrawMesh(PointsFor(shape), quads);
         list.StopRecording();
     }
 
