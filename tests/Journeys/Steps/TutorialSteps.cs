@@ -21,7 +21,8 @@ public static class TutorialSteps
     private static TutorialStep Step => TutorialManager.Instance.currentStep;
 
     /// <summary>Follows the tutor until that step has begun, with a picture of each thing that is said.</summary>
-    public static void FollowTutorTo(this Player player, TutorialStep goal, string? pictures = null)
+    /// <param name="reading">The seconds that the player takes over each line, once it is written out, before acting.</param>
+    public static void FollowTutorTo(this Player player, TutorialStep goal, string? pictures = null, float reading = 0)
     {
         var (step, since, moves) = (Step, player.Clock.GetUtcNow(), 0);
         while (Step < goal)
@@ -41,7 +42,9 @@ public static class TutorialSteps
                 if (Step != step || !tutor.IsActiveAndEnabled || !tutor.characterIsUp)
                     continue;
                 player.WaitUntil(() => !tutor.textIsAnimating || !tutor.IsActiveAndEnabled);
-                if (Step != step)
+                if (reading > 0)
+                    player.Wait(reading);
+                if (Step != step || !tutor.IsActiveAndEnabled)
                     continue;
                 if (pictures is not null && moves < 2)
                     player.Picture($"{pictures}-{(int)step:00}-{moves}");

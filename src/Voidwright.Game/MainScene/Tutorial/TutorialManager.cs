@@ -131,7 +131,13 @@ public sealed partial class TutorialManager : SingletonManager<TutorialManager>
             currentStep = TapGalaxySystemNode;
         else if (step > ExpMoreRoom && currentStep == ExpGoodLuck && User.HasUserRegisterAccount)
             currentStep = TapOption;
-        if (!tutorialing || lastStartFrame == Time.FrameCount || step != currentStep + 1 || !isCurrentPhaseEnd)
+        if (
+            !tutorialing
+            || lastStartFrame == Time.FrameCount
+            || step != currentStep + 1
+            || !isCurrentPhaseEnd
+            || IsBattleDecided
+        )
             return false;
 
         UserManager.Instance.UpdateTutorialStep(currentStep);
@@ -148,6 +154,16 @@ public sealed partial class TutorialManager : SingletonManager<TutorialManager>
         RevealTutorialObject();
         return true;
     }
+
+    /// <summary>
+    /// A battle that is over teaches nothing more. A defeat rewinds its lesson, and the battle's own intro would
+    /// otherwise take up the rewound step again and speak over the result.
+    /// </summary>
+    private static bool IsBattleDecided =>
+        GameController.CurrentScene == GameSceneName.BattleScene
+        && BattleController.Instance?.CurrentBattleFrameController
+            is { gameOver: true }
+                or { battleAlreadyEnded: true };
 
     /// <summary>The player has done what that step asked. Any step but the current one is ignored.</summary>
     public void StepComplete(int step)
