@@ -1,3 +1,5 @@
+using static Voidwright.Game.Kit;
+
 namespace Voidwright.Game;
 
 /// <summary>The base of a page of the novice window.</summary>
@@ -43,4 +45,11 @@ public class NoviceActivityBasePanel : ActivityBasePanel
             }
         );
     }
+
+    /// <summary>A scrolling list of two columns, which the page fills by turns from the left; it says so when empty.</summary>
+    protected static View TwoColumns(string empty, out Transform left, out Transform right) =>
+        ScrollList(empty).With(Panes(Column().Gap(4).Grow().As(out left), Column().Gap(4).Grow().As(out right)));
+
+    /// <summary>The column of the cell at this place, by turns from the left.</summary>
+    protected static Transform ColumnOf(int index, Transform left, Transform right) => index % 2 == 0 ? left : right;
 }

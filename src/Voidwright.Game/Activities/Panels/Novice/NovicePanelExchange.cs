@@ -43,7 +43,7 @@ public sealed class NovicePanelExchange : NoviceActivityBasePanel
         var frame = SpriteManager.GetSpriteByKey("BankPromoItemBox");
         foreach (var (index, good) in panelData.Rows().Index())
         {
-            var cell = shopItemTemplate.Create(index % 2 == 0 ? gridContainer1 : gridContainer2);
+            var cell = shopItemTemplate.Create(ColumnOf(index, gridContainer1, gridContainer2));
             cell.SetDesign(good);
             cell.UpdateUI(frame);
             cell.buttonAction = Buy;
@@ -93,13 +93,7 @@ public sealed class NovicePanelExchange : NoviceActivityBasePanel
                     )
                     .Gap(4)
                     .Height(22),
-                ScrollList("The shop is empty.")
-                    .With(
-                        Panes(
-                            Column().Gap(4).Grow().As(out gridContainer1),
-                            Column().Gap(4).Grow().As(out gridContainer2)
-                        )
-                    )
+                TwoColumns("The shop is empty.", out gridContainer1, out gridContainer2)
             )
             .Gap(4)
             .Pad(8)

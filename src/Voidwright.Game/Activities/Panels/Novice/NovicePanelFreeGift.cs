@@ -28,7 +28,7 @@ public sealed class NovicePanelFreeGift : NoviceActivityBasePanel
         var frame = SpriteManager.GetSpriteByKey("BankPromoItemBox");
         foreach (var (index, gift) in panelData.Rows().Index())
         {
-            var cell = shopItemTemplate.Create(index % 2 == 0 ? gridContainer1 : gridContainer2);
+            var cell = shopItemTemplate.Create(ColumnOf(index, gridContainer1, gridContainer2));
             cell.SetDesign(gift);
             cell.UpdateUI(frame);
             cell.buttonAction = Buy;
@@ -59,13 +59,7 @@ public sealed class NovicePanelFreeGift : NoviceActivityBasePanel
             .Column(
                 Paragraph("Buy a gift with Glint; every Glint of its price comes back to you a few days later.")
                     .Centered(),
-                ScrollList("There are no gifts.")
-                    .With(
-                        Panes(
-                            Column().Gap(4).Grow().As(out gridContainer1),
-                            Column().Gap(4).Grow().As(out gridContainer2)
-                        )
-                    )
+                TwoColumns("There are no gifts.", out gridContainer1, out gridContainer2)
             )
             .Gap(4)
             .Pad(8)
