@@ -3,24 +3,30 @@ namespace Voidwright.Journeys;
 /// <summary>Inputs that go where they are aimed at once, whatever is there, for a player who tries anything.</summary>
 public sealed partial class Player
 {
-    /// <summary>A point for each thing that a click reaches now, with the thing's name.</summary>
-    public List<(string Name, Vector2 Point)> ClickablePoints()
+    /// <summary>
+    /// A point where a click reaches one of the things that take clicks now, with the thing's name, each such thing as
+    /// likely as another; none when nothing does. Only those that <paramref name="allowed"/> lets through are tried.
+    /// </summary>
+    /// <remarks>
+    /// Seeing whether a click reaches a thing costs far more than a frame, so the things are tried in a shuffled order
+    /// and the first that a click reaches is taken, rather than all being tried for one to be picked.
+    /// </remarks>
+    public (string Name, Vector2 Point)? AnyClickablePoint(Random random, Func<string, bool> allowed)
     {
         var glance = new Glance();
-        return
-        [
-            .. glance
-                .Objects.Select(thing =>
-                    Pointer.FindHandler(thing, PointerEventKind.Click) == thing ? glance.See(thing) : null
-                )
-                .OfType<Sighting>()
-                .Where(found => found.IsEnabled)
-                .Select(found =>
-                    (found, point: found.Probes.Where(found.IsReachedAt).Cast<Vector2?>().FirstOrDefault())
-                )
-                .Where(pair => pair.point is not null)
-                .Select(pair => (pair.found.Thing?.Name ?? "", pair.point!.Value)),
-        ];
+        var takers = glance
+            .Objects.Where(thing => allowed(thing.Name) && Pointer.FindHandler(thing, PointerEventKind.Click) == thing)
+            .ToArray();
+        random.Shuffle(takers);
+        foreach (var thing in takers)
+        {
+            if (
+                glance.See(thing) is { IsEnabled: true } found
+                && found.Probes.Where(found.IsReachedAt).Cast<Vector2?>().FirstOrDefault() is { } point
+            )
+                return (thing.Name, point);
+        }
+        return null;
     }
 
     /// <summary>Taps a thing where a click reaches it now, with no wait for it; nothing, if it has gone.</summary>

@@ -96,13 +96,12 @@ public sealed class RandomPlayer(Player player, int seed)
 
     private void ClickSomething()
     {
-        var targets = player.ClickablePoints().Where(target => !IsSpared(target.Name)).ToList();
-        if (targets.Count == 0)
+        if (player.AnyClickablePoint(random, name => !IsSpared(name)) is not { } pick)
         {
             TapAnywhere();
             return;
         }
-        var (name, point) = targets[random.Next(targets.Count)];
+        var (name, point) = pick;
         player.Note($"random: click {name} at {point}");
         player.Tap(point);
     }

@@ -8,6 +8,9 @@ internal sealed class Glance
 
     private readonly Dictionary<SceneObject, int> treeOrder = [];
 
+    /// <summary>The depths found so far, since every sighting compares its own with those of all the covers.</summary>
+    private readonly Dictionary<SceneObject, (float, int, int, int, int)> depths = [];
+
     public Glance()
     {
         foreach (var root in Scenes.Roots)
@@ -141,6 +144,13 @@ internal sealed class Glance
 
     /// <summary>Higher is drawn later. Sprites sort in ways of their own, so only a later camera counts as over them.</summary>
     private (float Pass, int Layer, int Order, int Canvas, int Tree) DepthOf(SceneObject thing)
+    {
+        if (!depths.TryGetValue(thing, out var depth))
+            depths[thing] = depth = MeasureDepth(thing);
+        return depth;
+    }
+
+    private (float Pass, int Layer, int Order, int Canvas, int Tree) MeasureDepth(SceneObject thing)
     {
         var pass = ScreenSpace.CameraOf(thing.Transform)?.Depth ?? float.MaxValue;
         return Canvas.Above(thing.Transform)?.Sorter is { } canvas
