@@ -53,10 +53,14 @@ public class ReplayJourney : Journey
             player.Click("BACK");
             player.WaitForScene("MainScene");
 
-            // Paused, it never ends by itself; Escape leaves it as BACK does.
+            // Paused, it never ends by itself; Escape leaves it as BACK does, and first brings back the HUD that Tab hid.
             player.EnterReplay(battleId);
             player.WaitForBattleStart();
             player.Click("Pause");
+            player.Press(KeyCode.Tab);
+            Assert.False(player.CanClick("EscapeButton"));
+            player.Press(KeyCode.Escape);
+            Assert.True(player.CanClick("EscapeButton"));
             new RandomPlayer(player, seed: 0).GoHome();
         });
 

@@ -178,7 +178,10 @@ public sealed partial class BattleSceneUIManager
 
     public void HandleEscapeButtonPress()
     {
-        if (battleReportMenu.IsActiveAndEnabled)
+        // A replay's HUD that Tab has hidden holds the way out, so the back key brings it back first.
+        if (IsReplay && !battleUILayer.IsActiveSelf)
+            battleUILayer.SetActive(true);
+        else if (battleReportMenu.IsActiveAndEnabled)
             battleReportMenu.CloseMenu();
         else if (escapeButton is { IsActiveAndEnabled: true, IsInteractable: true })
             escapeButton.Click();
