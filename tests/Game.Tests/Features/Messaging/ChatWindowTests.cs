@@ -195,6 +195,43 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.Contains(RichText.MakeSafe(heard.MessageString ?? ""), ShownTexts);
     }
 
+    /// <summary>
+    /// A channel's history comes line by line in one frame, and every line rebuilds the list. The rows that a rebuild
+    /// replaces must leave the layout at once, and the list is laid out and at its bottom after the last line.
+    /// </summary>
+    [Fact]
+    public void AHistoryThatArrivesInOneFrameLeavesOneRowALineLaidOutAtTheBottom()
+    {
+        SignInNew();
+        var stage = Stage.Load();
+        var tab = Templates.Of<PublicChatTab>().Create<PublicChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        const int Lines = 30;
+        for (var id = 1; id <= Lines; id++)
+            MessageManager.Instance.AddNewMessage(
+                new()
+                {
+                    MessageId = 1000 + id,
+                    MessageType = MessageType.Public,
+                    MessageDate = Ten.AddSeconds(id),
+                    MessageString = id % 2 == 0 ? new string('x', 200) : $"line {id}",
+                    UserId = 5,
+                    UserName = "Juno",
+                },
+                isPusher: false
+            );
+
+        var list = tab.chatScrollViewController;
+        var rows = list.content.Children.Where(row => row.SceneObject.IsActiveSelf).ToList();
+        Assert.Equal(Lines, rows.Count);
+        Assert.True(
+            rows.Zip(rows.Skip(1)).All(pair => pair.Second.AnchoredPosition.Y < pair.First.AnchoredPosition.Y),
+            "The rows were not laid out one under another."
+        );
+        Assert.Equal(0, list.scrollView.VerticalPosition);
+        Assert.Equal(0, tab.countNewMessages);
+    }
+
     [Fact]
     public void TheBattleChatKeepsTwentyLinesAndShowsEachBattleLineOnce()
     {

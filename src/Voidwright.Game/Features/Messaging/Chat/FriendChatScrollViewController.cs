@@ -24,6 +24,9 @@ public class FriendChatScrollViewController : Component
     public bool _hasStarted;
     public VWMessage? _lastMessage;
 
+    private bool isRefreshing;
+    private bool wantsBottom;
+
     /// <summary>Told of each row made for a message, so that its owner can hook the row's pointer events.</summary>
     public Action<SceneObject, VWMessage>? OnChatCellCreated;
 
@@ -72,18 +75,38 @@ public class FriendChatScrollViewController : Component
         emptyText.SceneObject.SetActive(true);
     }
 
-    /// <summary>Rebuilds every row.</summary>
+    /// <summary>
+    /// Rebuilds every row. A row's owner may ask for the bottom as each row is made; the list is then laid out once,
+    /// after the last row, rather than once for every row.
+    /// </summary>
     public void Refresh()
     {
         if (!_hasStarted)
             return;
+        // The old rows stay until the frame's end; hidden, they take no part in the layouts until then, however many
+        // refreshes come in one frame, as when a channel's history arrives line by line.
+        foreach (var row in content.Children.Where(row => row.SceneObject.Tag != SharedManager.KeepTag))
+            row.SceneObject.SetActive(false);
         SharedManager.DestroyAllChildObjects(content);
-        foreach (var message in _listMessages)
-            MakeRow(message);
+        isRefreshing = true;
+        try
+        {
+            foreach (var message in _listMessages)
+                MakeRow(message);
+        }
+        finally
+        {
+            isRefreshing = false;
+        }
+        if (wantsBottom)
+            ScrollToBottom();
     }
 
     public void ScrollToBottom()
     {
+        wantsBottom = isRefreshing;
+        if (isRefreshing)
+            return;
         Layout.RebuildNow(content);
         scrollView.VerticalPosition = 0;
     }
