@@ -21,13 +21,15 @@ public sealed class BankButtonSaleBehaviour : Component
         bool showGlint,
         bool showLaurels,
         bool destroyChildren
-    )
-    {
-        if (destroyChildren)
-            SharedManager.DestroyAllChildObjects(Transform);
-        if (offer is not null)
-            AddCells(offer.BonusFrameSprite ?? promoCellSprite, offer.Rewards);
-    }
+    ) =>
+        ShowPromotionReward(
+            offer?.BonusFrameSprite ?? promoCellSprite,
+            offer?.Rewards,
+            showContent,
+            showGlint,
+            showLaurels,
+            destroyChildren
+        );
 
     /// <summary>The same for the rewards of any other offer, always in the sprite given.</summary>
     public void ShowPromotionReward(
