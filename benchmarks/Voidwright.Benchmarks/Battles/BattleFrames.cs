@@ -15,6 +15,8 @@ internal static class BattleFrames
 
     private const int Slowest = 40;
 
+    private const int Redraws = 600;
+
     private const string Folder = "artifacts/benchmarks";
 
     /// <summary>The frames that the benchmark runs before those it measures: its first call and its warm-up.</summary>
@@ -65,10 +67,36 @@ internal static class BattleFrames
             );
         }
         sampler?.Stop();
+        var redrawn = Redraw(scene.Session);
         scene.CleanUp();
         Save(frames);
         Print(frames);
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"the last frame recorded {Redraws} times more: quickest {redrawn[0]:0.000} ms, "
+                    + $"median {redrawn[redrawn.Length / 2]:0.000}"
+            )
+        );
         sampler?.Print();
+    }
+
+    /// <summary>
+    /// Records the scene as it stands again and again, so that two builds can be compared by their quickest recording
+    /// of the same picture, which a busy machine disturbs the least. Things that have not moved are repeated from what
+    /// they kept, so this is quicker than a frame of the fight.
+    /// </summary>
+    private static double[] Redraw(GameSession session)
+    {
+        var times = new double[Redraws];
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            session.Record();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times;
     }
 
     /// <summary>
