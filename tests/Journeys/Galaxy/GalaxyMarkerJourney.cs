@@ -89,6 +89,9 @@ public class GalaxyMarkerJourney : Journey
             player.BeginAs(SeededCaptains.Veteran(), captain => captain.FinishExploring(SystemIds.Kettle));
             player.ArriveHome();
             player.OpenGalaxy();
+            player.WaitFor("All Events");
+            player.Wait(0.3f);
+            player.Picture("list");
             player.Click("All Events");
             player.Wait(0.3f);
             player.Picture("filter");

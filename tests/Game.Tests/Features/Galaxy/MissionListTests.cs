@@ -52,4 +52,27 @@ public sealed class MissionListTests : GalaxyTest
         panel.ReloadData([], null, []);
         Assert.True(panel.missionListEmptyText.IsActiveSelf);
     }
+
+    [Fact]
+    public void All_lists_every_valid_mission_in_order_with_the_survey_finds_of_explored_systems()
+    {
+        Launch(SeededCaptains.Graduate(), Content.SystemIds.Kettle);
+        StoredSettings.SetInt("LastMissionListFilter", (int)MissionListType.All);
+        var panel = Templates.Of<MissionListPanel>().Create(ScreenCanvas(null).Transform);
+        Step();
+
+        var expected = Galaxy.GetAllValidMissionsSortedByDistance().Select(mission => mission.MissionDesignId).ToList();
+        var listed = panel
+            .data.Select(entry => entry.coreData)
+            .OfType<GalaxyMapListMissionData>()
+            .Select(row => row.missionDesign)
+            .ToList();
+        Assert.Equal(expected, listed.Select(mission => mission.MissionDesignId));
+        Assert.Contains(
+            listed,
+            mission =>
+                mission.MissionDesignType == MissionDesignType.Exploration
+                && mission.StarSystemId == Content.SystemIds.Kettle
+        );
+    }
 }

@@ -15,7 +15,7 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
     private const Ease EXPAND_TWEEN_TYPE = Ease.Out;
     private const float HeaderHeight = 20;
 
-    private readonly List<DDExpandableData<GalaxyMapListData>> data = [];
+    internal readonly List<DDExpandableData<GalaxyMapListData>> data = [];
 
     [Wired]
     internal TextLabel titleText = null!;
@@ -198,11 +198,7 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
                 null,
                 [.. Galaxy.GetAllUserStarSystems().Select(record => new GalaxyMapListStarSystemData(record))]
             ),
-            _ => (
-                Missions(type => type != MissionDesignType.Exploration),
-                Markers(type => type != MarkerType.MissionObjective),
-                null
-            ),
+            _ => (Missions(_ => true), Markers(type => type != MarkerType.MissionObjective), null),
         };
 
     private static List<GalaxyMapListData> Missions(Func<MissionDesignType, bool> wanted) =>
