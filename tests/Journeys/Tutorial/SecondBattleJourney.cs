@@ -4,39 +4,24 @@ namespace Voidwright.Journeys;
 public class SecondBattleJourney : Journey
 {
     /// <summary>
-    /// A player who reads each line before doing what it says wins against each captain whom the search may find,
-    /// though the battle runs on while the tutor talks.
+    /// A player who reads each line for a while before doing what it says wins against the captain whom the search
+    /// finds, though the battle runs on while the tutor talks.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    public void APlayerWhoTakesTimeOverEachLineWinsIt(int opponent) =>
+    [InlineData("The Freebooters")]
+    [InlineData("The Lamplighters")]
+    [InlineData("The Oskari")]
+    public void APlayerWhoTakesTimeOverEachLineWinsIt(string faction) =>
         Play(player =>
         {
-            player.BecomeACaptainOf("The Lamplighters");
+            var pictures = $"slow-{faction.Split(' ')[1].ToLowerInvariant()}";
+            player.BecomeACaptainOf(faction);
             player.FollowTutorTo(TutorialStep.MidBreak);
-            var name = player.Server.Transact(world =>
-            {
-                var others = world.GeneratedCaptains().FindAll(captain => captain.Ship.Design.ShipLevel == 1);
-                others.ForEach(captain => captain.Ship.ImmunityDate = world.Now.AddDays(1));
-                others[opponent].Ship.ImmunityDate = world.Now;
-                return others[opponent].Name;
-            });
-            player.FollowTutorTo(TutorialStep.AdvanceBattleMonitor, pictures: $"slow-{opponent}", reading: 6);
+            player.FollowTutorTo(TutorialStep.AdvanceBattleMonitor, pictures, reading: 10);
             player.WaitForBattleEnd();
-            player.Picture($"slow-{opponent}-end");
-            Assert.True(
-                BattleManager.Instance.currentBattle!.OutcomeType == OutcomeType.AttackerWon,
-                $"Lost to {name}"
-            );
+            player.Picture($"{pictures}-end");
+            Assert.Equal(OutcomeType.AttackerWon, BattleManager.Instance.currentBattle!.OutcomeType);
+            Assert.True(BattleSteps.OwnShip.Hp > BattleSteps.OwnShip.MaxHp / 2);
         });
 
     /// <summary>
