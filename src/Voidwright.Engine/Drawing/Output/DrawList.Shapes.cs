@@ -138,7 +138,9 @@ public sealed partial class DrawList
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
-            if (fillCenter || row != 1 || column != 1)
+            // A border of no width, which most sprites have on some side, covers nothing.
+            var isEmpty = columns[column].Length == 0 || rows[row].Length == 0;
+            if (!isEmpty && (fillCenter || row != 1 || column != 1))
                 AddTiles(
                     sprite.Texture,
                     columns[column],
