@@ -1,0 +1,22 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The rows of an offer's detail window, drawn with the real pictures.</summary>
+public sealed class BankRewardCellTests : LocalServerTest
+{
+    [Fact]
+    public void A_packs_Glint_row_shows_the_drawn_pile_and_leaves_the_cards_picture_whole()
+    {
+        var stage = LoadEverything(SeededCaptains.Graduate());
+        var card = SpriteManager.GetSpriteByKey("inAppPurchaseGlint_1")!.NativeSprite;
+        var cell = Templates.Of<BankPurchaseInfoReward>().Create(stage.GetMenuPanel().Transform);
+        cell.SetReward(new(CurrencyType.Glint, 500), false);
+
+        var shown = cell.profileImage.Sprite!;
+        Assert.Same(card.Texture, shown.Texture);
+        Assert.True(shown.Width < card.Width && shown.Height < card.Height, $"{shown.Size} of {card.Size}");
+        Assert.Equal(card.Rect, card.Rect.Union(shown.Rect));
+        Assert.Same(card, SpriteManager.GetSpriteByKey("inAppPurchaseGlint_1")!.NativeSprite);
+    }
+}
