@@ -32,6 +32,11 @@ public class FleetFoundingJourney : Journey
             );
             Assert.Equal(glint - 1500, UserManager.Instance.user.Credits);
             Assert.Equal(Content.FleetBadges.SpriteIds[2], captain.AllianceSpriteId);
+
+            player.WaitForGone("AllianceCouncilMenuPanel");
+            player.OpenCouncil();
+            player.WaitFor("Welcome to Fleet Command!");
+            player.Picture("council of a member");
         });
         Play(player =>
         {

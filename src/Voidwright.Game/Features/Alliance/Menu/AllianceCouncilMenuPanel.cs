@@ -31,6 +31,9 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
     private TextLabel allianceCouncilMainPanelDescriptionText = null!;
 
     [Wired]
+    private Image fleetBadgeIcon = null!;
+
+    [Wired]
     private Image allianceCouncilCreatePanelBadgeIcon = null!;
 
     [Wired]
@@ -59,7 +62,13 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
         allianceCouncilMenuCreatePanel.SetActive(false);
         allianceCouncilMenuBadgesPanel.SetActive(false);
         allianceCouncilMenuMainPanel.SetActive(true);
-        var inFleet = AllianceManager.Instance.PlayerVwAlliance is not null;
+        var fleet = AllianceManager.Instance.PlayerVwAlliance;
+        var inFleet = fleet is not null;
+        // The player's own fleet is greeted under its badge; without one, the emblem of fleets in general.
+        if (fleet is { AllianceSpriteId: > 0 } && FleetMenus.Badge(fleet.AllianceSpriteId) is { } badge)
+            fleetBadgeIcon.SetImageSprite(badge);
+        else
+            fleetBadgeIcon.Sprite = Glyph.Fleet.Sprite();
         allianceCouncilMainPanelDescriptionText.Text = inFleet
             ? "Welcome to Fleet Command!".Translate()
             : "Don't fight alone. Join a Fleet today and fight together!".Translate();
@@ -223,11 +232,12 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
             new(330, 250),
             Box(
                     Column(
-                            Row(
-                                    Slot(48, Tone.Teal, Glyph.Fleet.Sprite()),
-                                    Paragraph("", TextStyle.Body).As(out allianceCouncilMainPanelDescriptionText).Grow()
-                                )
-                                .Gap(8),
+                            Spacer(),
+                            Slot(72, Tone.Teal, Glyph.Fleet.Sprite()).ContentAs(out fleetBadgeIcon),
+                            Paragraph("", TextStyle.Body)
+                                .Centered()
+                                .Width(260)
+                                .As(out allianceCouncilMainPanelDescriptionText),
                             Spacer(),
                             Footer(
                                 MainButton("Create", OpenCreateAlliancePanel, Glyph.Plus)
@@ -238,6 +248,8 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                     .As(out allianceCouncilMainPanelInfoButton)
                             )
                         )
+                        .Gap(10)
+                        .Centered()
                         .Fill()
                         .As(out allianceCouncilMenuMainPanel),
                     Column(
