@@ -118,6 +118,8 @@ public static class Scenes
         if (Current != "")
             Log.Guard(() => Unloaded?.Invoke(Current));
 
+        // The old scene is gone and the new one not yet made: what little is left is quickly moved.
+        ManagedHeap.CompactIfHoled();
         Current = scene.Name;
         Log.Guard(() => scene.Create());
         Log.Guard(() => Loaded?.Invoke(Current));

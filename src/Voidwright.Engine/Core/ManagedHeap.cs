@@ -1,0 +1,30 @@
+using System.Runtime;
+
+namespace Voidwright.Engine;
+
+/// <summary>
+/// The collector's heap of large objects, such as the pixels of textures. The collector does not compact it by itself:
+/// as scenes come and go, and their textures with them, it fills with holes, and what it holds from the system only
+/// rises.
+/// </summary>
+public static class ManagedHeap
+{
+    /// <summary>Holes in the large objects' heap past which it is compacted, in bytes.</summary>
+    public const long MostHoles = 8L * 1024 * 1024;
+
+    private const int LargeObjects = 3;
+
+    /// <summary>
+    /// Compacts the large objects' heap, in a full collection, if the last collection left more than
+    /// <see cref="MostHoles"/> of holes in it. That takes some 60 ms, so it is done as a scene gives way to the next.
+    /// </summary>
+    /// <returns>Whether it was compacted.</returns>
+    public static bool CompactIfHoled()
+    {
+        if (GC.GetGCMemoryInfo().GenerationInfo[LargeObjects].FragmentationAfterBytes <= MostHoles)
+            return false;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return true;
+    }
+}
