@@ -41,6 +41,8 @@ internal static class BattleFrames
         {
             var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             steps = 0;
             var start = Stopwatch.GetTimestamp();
             scene.Session.Update();
@@ -63,7 +65,9 @@ internal static class BattleFrames
                 GC.CollectionCount(0) - collections.Item1,
                 GC.CollectionCount(1) - collections.Item2,
                 GC.CollectionCount(2) - collections.Item3,
-                Picture.DrawCalls
+                Picture.DrawCalls,
+                (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
+                (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds
             );
         }
         sampler?.Stop();
@@ -154,7 +158,8 @@ internal static class BattleFrames
             )
         );
         Console.WriteLine(
-            "slowest: frame, battle frame, steps, update, recording, KB updating, KB recording, collections, batches"
+            "slowest: frame, battle frame, steps, update, recording, KB updating, KB recording, collections, batches, "
+                + "methods compiled, ms compiling"
         );
         foreach (var frame in frames.OrderByDescending(frame => frame.Total).Take(Slowest))
             Console.WriteLine(
@@ -163,7 +168,7 @@ internal static class BattleFrames
                     $"{frame.Index, 5} {frame.BattleFrame, 5} {frame.Steps} {frame.Update, 7:0.000} "
                         + $"{frame.Recording, 7:0.000} {frame.UpdateAllocated / 1024.0, 7:0.0} "
                         + $"{frame.RecordingAllocated / 1024.0, 7:0.0} "
-                        + $"{frame.Gen0}/{frame.Gen1}/{frame.Gen2} {frame.Batches}"
+                        + $"{frame.Gen0}/{frame.Gen1}/{frame.Gen2} {frame.Batches} {frame.Compiled} {frame.Compiling:0.0}"
                 )
             );
         Console.WriteLine("most allocating: frame, battle frame, KB updating, KB recording");
@@ -251,7 +256,9 @@ internal static class BattleFrames
         int Gen0,
         int Gen1,
         int Gen2,
-        int Batches
+        int Batches,
+        int Compiled,
+        double Compiling
     )
     {
         public double Total => Update + Recording;
