@@ -33,7 +33,9 @@ public partial class Canvas : IDrawable
         mask?.End(list);
     }
 
-    /// <summary>What a canvas looks for on an object as it draws, picked out of its components while they stand.</summary>
+    /// <summary>
+    /// What a canvas looks for on an object as it draws or is pointed at, picked out of its components while they stand.
+    /// </summary>
     private static CanvasParts PartsOf(SceneObject owner)
     {
         var parts = owner.CanvasParts ??= new();
@@ -43,6 +45,10 @@ public partial class Canvas : IDrawable
         parts.From = all;
         (parts.Canvas, parts.Group, parts.Mask) = (First<Canvas>(all), First<CanvasGroup>(all), First<Mask>(all));
         parts.Drawn = Array.FindAll(all, component => component is Graphic or Renderer);
+        parts.Graphic = First<Graphic>(all);
+        parts.Controls = parts.Graphic is null
+            ? Array.FindAll(all, component => component is Control or ScrollView)
+            : [];
         return parts;
 
         static T? First<T>(Component[] all)
@@ -73,7 +79,8 @@ public partial class Canvas : IDrawable
 
 /// <summary>
 /// An object's first canvas, canvas group and mask, and its graphics and renderers in their order, as a canvas last
-/// picked them out of the object's components, and the list that they were picked from.
+/// picked them out of the object's components, and the list that they were picked from. For the pointer also its first
+/// graphic, which alone decides whether the object is hit, and, when it has none, its controls and scroll views.
 /// </summary>
 internal sealed class CanvasParts
 {
@@ -82,4 +89,6 @@ internal sealed class CanvasParts
     public CanvasGroup? Group { get; set; }
     public Mask? Mask { get; set; }
     public Component[] Drawn { get; set; } = [];
+    public Graphic? Graphic { get; set; }
+    public Component[] Controls { get; set; } = [];
 }

@@ -31,10 +31,10 @@ public partial class Canvas
 
     private static Component? HitIn(Transform node, Ray ray)
     {
-        var owner = node.SceneObject;
-        if (owner.GetComponent<Canvas>() is { ReceivesPointer: false })
+        var parts = PartsOf(node.SceneObject);
+        if (parts.Canvas is { ReceivesPointer: false })
             return null;
-        if (owner.GetComponent<Mask>() is { Enabled: true } mask && !Covers(node, mask.Area, ray))
+        if (parts.Mask is { Enabled: true } mask && !Covers(node, mask.Area, ray))
             return null;
 
         for (var i = node.ChildCount - 1; i >= 0; i--)
@@ -43,20 +43,21 @@ public partial class Canvas
                 return hit;
         }
 
-        var target = TargetOn(owner);
+        var target = TargetOn(parts);
         var area = target is Graphic graphic ? graphic.HitRect : node.Rect;
         return target is not null && Covers(node, area, ray) && CanvasGroup.AllowsHits(node) ? target : null;
     }
 
     /// <summary>An object's graphic decides; a control or scroll view without one is hit on its rectangle.</summary>
-    private static Component? TargetOn(SceneObject owner)
+    private static Component? TargetOn(CanvasParts parts)
     {
+        if (parts.Graphic is { } graphic)
+            return graphic is { IsActiveAndEnabled: true, IsRaycastTarget: true } ? graphic : null;
+
         Component? bare = null;
-        foreach (var component in owner.Components)
+        foreach (var component in parts.Controls)
         {
-            if (component is Graphic graphic)
-                return graphic is { IsActiveAndEnabled: true, IsRaycastTarget: true } ? graphic : null;
-            if (component is (Control or ScrollView) and { IsActiveAndEnabled: true })
+            if (component.IsActiveAndEnabled)
                 bare = component;
         }
 

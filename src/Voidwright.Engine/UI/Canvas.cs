@@ -107,7 +107,7 @@ public partial class Canvas : Sortable
 
     /// <summary>Whether a walk down from an outer canvas leaves this object to draw and be hit on its own, or not at all.</summary>
     private static bool StandsApart(SceneObject child) =>
-        !child.IsActiveInHierarchy || child.GetComponent<Canvas>() is { OverridesSorting: true } or { Enabled: false };
+        !child.IsActiveInHierarchy || PartsOf(child).Canvas is { OverridesSorting: true } or { Enabled: false };
 
     private void Refit<T>(ref T stored, T value)
     {

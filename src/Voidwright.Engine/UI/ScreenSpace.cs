@@ -65,23 +65,50 @@ public static class ScreenSpace
     /// Finds where a ray's line meets the object's plane at a local depth. It needs no inverse matrix, so an object
     /// that is mirrored, or flat in z, is met like any other. False when the object is seen edge-on or has no area.
     /// </summary>
-    internal static bool Intersect(Transform transform, Ray ray, float localZ, out Vector2 point, out float distance)
-    {
-        ref readonly var m = ref transform.LocalToWorld;
-        var (right, up) = (new Vector3(m.M11, m.M12, m.M13), new Vector3(m.M21, m.M22, m.M23));
-        var fromOrigin = ray.Origin - new Vector3(m.M41, m.M42, m.M43) - new Vector3(m.M31, m.M32, m.M33) * localZ;
-        var normal = Vector3.Cross(right, up);
-        var approach = Vector3.Dot(ray.Direction, normal);
-        (point, distance) = (default, 0);
-        if (approach == 0)
-            return false;
+    internal static bool Intersect(Transform transform, Ray ray, float localZ, out Vector2 point, out float distance) =>
+        new PlaneCut(transform, ray).At(localZ, out point, out distance);
 
-        distance = -Vector3.Dot(fromOrigin, normal) / approach;
-        point =
-            new Vector2(
-                Vector3.Dot(ray.Direction, Vector3.Cross(fromOrigin, up)),
-                Vector3.Dot(ray.Direction, Vector3.Cross(right, fromOrigin))
-            ) / approach;
-        return true;
+    /// <summary>
+    /// A ray against the planes of an object at any local depth: what they have in common is worked out once, so that
+    /// a box's two faces cost little more than one.
+    /// </summary>
+    internal readonly struct PlaneCut
+    {
+        private readonly Vector3 right;
+        private readonly Vector3 up;
+        private readonly Vector3 forward;
+        private readonly Vector3 origin;
+        private readonly Vector3 normal;
+        private readonly float approach;
+        private readonly Ray ray;
+
+        public PlaneCut(Transform transform, Ray ray)
+        {
+            ref readonly var m = ref transform.LocalToWorld;
+            (right, up) = (new(m.M11, m.M12, m.M13), new(m.M21, m.M22, m.M23));
+            (forward, origin) = (new(m.M31, m.M32, m.M33), new(m.M41, m.M42, m.M43));
+            normal = Vector3.Cross(right, up);
+            approach = Vector3.Dot(ray.Direction, normal);
+            this.ray = ray;
+        }
+
+        /// <summary>False when the ray runs along the planes.</summary>
+        public bool Meets => approach != 0;
+
+        public bool At(float localZ, out Vector2 point, out float distance)
+        {
+            (point, distance) = (default, 0);
+            if (approach == 0)
+                return false;
+
+            var fromOrigin = ray.Origin - origin - forward * localZ;
+            distance = -Vector3.Dot(fromOrigin, normal) / approach;
+            point =
+                new Vector2(
+                    Vector3.Dot(ray.Direction, Vector3.Cross(fromOrigin, up)),
+                    Vector3.Dot(ray.Direction, Vector3.Cross(right, fromOrigin))
+                ) / approach;
+            return true;
+        }
     }
 }

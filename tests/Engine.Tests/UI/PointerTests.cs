@@ -35,6 +35,29 @@ public class PointerTests : UITest
         Assert.Same(wide, TargetAt(new(150, 150)));
     }
 
+    [Fact]
+    public void AnObjectIsHitByTheComponentsThatItHasNow()
+    {
+        var box = Widgets.Box(Root, Square);
+        Assert.Null(TargetAt(Square.Center));
+
+        // A control without a graphic is hit on its rectangle, until a graphic comes that decides instead.
+        var scroll = box.AddComponent<ScrollView>();
+        Assert.Same(scroll, TargetAt(Square.Center));
+        var image = box.AddComponent(new Image { IsRaycastTarget = false });
+        Assert.Null(TargetAt(Square.Center));
+        image.IsRaycastTarget = true;
+        Assert.Same(image, TargetAt(Square.Center));
+        image.DestroyComponentNow();
+        Assert.Same(scroll, TargetAt(Square.Center));
+
+        // A canvas that comes on a child takes that child and its own out of the walk.
+        var child = Widgets.Panel(box.Transform, new(0, 0, 100, 100));
+        Assert.Same(child, TargetAt(Square.Center));
+        child.SceneObject.AddComponent(new Canvas { ReceivesPointer = false }).Enabled = false;
+        Assert.Same(scroll, TargetAt(Square.Center));
+    }
+
     [Theory]
     [InlineData(-1, 1, 0, true)]
     [InlineData(1, 0, 0, true)]

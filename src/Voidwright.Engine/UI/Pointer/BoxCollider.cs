@@ -45,7 +45,7 @@ public class BoxCollider : Component
             if ((layerMask >> box.SceneObject.Layer & 1) == 0 || (pointerCamera is not null && !box.ReceivesPointer))
                 continue;
 
-            var distance = MathF.Min(box.DistanceToFace(ray, -1, least), box.DistanceToFace(ray, 1, least));
+            var distance = box.DistanceToFaces(ray, least);
             if (
                 float.IsFinite(distance)
                 && new PointerHit(box, pointerCamera, ray.PointAt(distance), distance) is var hit
@@ -57,10 +57,20 @@ public class BoxCollider : Component
         return best;
     }
 
-    private float DistanceToFace(Ray ray, int side, float least) =>
-        ScreenSpace.Intersect(Transform, ray, Center.Z + side * Size.Z / 2, out var point, out var distance)
+    /// <summary>How far along the ray the nearer of its front and back faces lies, if the ray meets either.</summary>
+    private float DistanceToFaces(Ray ray, float least)
+    {
+        var cut = new ScreenSpace.PlaneCut(Transform, ray);
+        if (!cut.Meets)
+            return float.PositiveInfinity;
+        var face = Face;
+        return MathF.Min(DistanceToFace(cut, face, -1, least), DistanceToFace(cut, face, 1, least));
+    }
+
+    private float DistanceToFace(in ScreenSpace.PlaneCut cut, Rect face, int side, float least) =>
+        cut.At(Center.Z + side * Size.Z / 2, out var point, out var distance)
         && distance >= least
-        && Face.Contains(point)
+        && face.Contains(point)
             ? distance
             : float.PositiveInfinity;
 }
