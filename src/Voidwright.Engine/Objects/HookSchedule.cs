@@ -55,7 +55,10 @@ internal static class HookSchedule
                 component.ScheduledHooks &= ~(1 << (int)hook);
                 continue;
             }
-            subscribers[kept++] = component;
+            // Most passes drop nobody, and then nothing needs moving up.
+            if (kept != i)
+                subscribers[kept] = component;
+            kept++;
             if (component.IsStarted)
                 component.Call(hook);
         }
