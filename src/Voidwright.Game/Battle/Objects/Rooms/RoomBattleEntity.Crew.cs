@@ -55,9 +55,12 @@ public partial class RoomBattleEntity
         {
             if (Room?.RoomStatus != RoomStatus.Normal)
                 return 0;
-            var piloting = friendlyCharactersInRoom
-                .Where(IsTargetOf)
-                .Aggregate(0f, (sum, member) => sum + (float)member.Character.currentStats.PLT);
+            var piloting = 0f;
+            foreach (var member in friendlyCharactersInRoom)
+            {
+                if (IsTargetOf(member))
+                    piloting += (float)member.Character.currentStats.PLT;
+            }
             return (piloting + 100) * 0.01f * Design.Capacity;
         }
     }

@@ -185,13 +185,13 @@ public sealed partial class ShipBattleEntity
     /// <summary>Whether the reactors are down to a third of their hit points. A ship without any is not critical.</summary>
     public bool CheckReactorsCritical()
     {
-        var reactors = GetRoomEntitiesWithPowerByCategoryAndRoomType(
-            CategoryType.None,
-            RoomType.Reactor,
-            includeDestroyedRoom: true
-        );
-        return (float)reactors.Sum(room => (int)room.Hp) / reactors.Sum(room => (int)room.MaxHp)
-            <= CriticalReactorPercent;
+        var (hp, maxHp) = (0, 0);
+        foreach (var reactor in RoomsWithHpOf(CategoryType.None, RoomType.Reactor))
+        {
+            var (own, most) = ((int)reactor.Hp, (int)reactor.MaxHp);
+            (hp, maxHp) = (checked(hp + own), checked(maxHp + most));
+        }
+        return (float)hp / maxHp <= CriticalReactorPercent;
     }
 
     /// <summary>The chance of getting away, in percent: this ship's share of both ships' piloting.</summary>
@@ -203,9 +203,15 @@ public sealed partial class ShipBattleEntity
             : (int)MathF.Floor(own * 100 / (own + foe));
     }
 
-    // Added up in single precision, which Sum does not do.
-    private float SumEscapePoints() =>
-        RoomsOf(RoomType.Bridge)
-            .Where(bridge => !bridge.IsDisabled && IsBuilt(bridge))
-            .Aggregate(0f, (sum, bridge) => sum + bridge.EscapePoint);
+    // Added up in single precision, in the order of the bridges; the HUD asks for it in every frame.
+    private float SumEscapePoints()
+    {
+        var sum = 0f;
+        foreach (var bridge in RoomsOf(RoomType.Bridge))
+        {
+            if (!bridge.IsDisabled && IsBuilt(bridge))
+                sum += bridge.EscapePoint;
+        }
+        return sum;
+    }
 }

@@ -18,12 +18,21 @@ public sealed partial class ShipBattleEntity
     public List<RoomBattleEntity> TargetableRoomEntities => allRooms.FindAll(static room => room.MaxHp > 0);
 
     /// <summary>The chance of dodging a missile, in percent. An engine that is being upgraded adds nothing to it.</summary>
-    public double TotalDodge =>
-        BattleManager.DodgeFormulaDefault(
-            WorkingEngines
-                .Where(static engine => engine.Room?.RoomStatus == RoomStatus.Normal)
-                .Sum(static engine => engine.Dodge)
-        );
+    /// <remarks>Asked by the HUD in every frame, so it walks the engines without a query; the sum keeps their order.</remarks>
+    public double TotalDodge
+    {
+        get
+        {
+            InitializeEngineCache();
+            var dodge = 0d;
+            foreach (var engine in cachedEngines ?? [])
+            {
+                if (IsBuilt(engine) && engine.AssignedPower >= 1 && engine.Room?.RoomStatus == RoomStatus.Normal)
+                    dodge += engine.Dodge;
+            }
+            return BattleManager.DodgeFormulaDefault(dodge);
+        }
+    }
 
     public double TotalIndividualDodge => WorkingEngines.Sum(static engine => engine.IndividualDodge);
 
