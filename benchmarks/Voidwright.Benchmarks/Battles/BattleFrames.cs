@@ -32,18 +32,30 @@ internal static class BattleFrames
         using var sampler = allocations ? new AllocationSampler() : null;
         var driver = BattleController.Driver;
         var steps = 0;
-        driver.FrameEnded += _ => steps++;
+        long firstEnded = 0,
+            secondEnded = 0;
+        driver.FrameEnded += _ =>
+        {
+            // A frame's second step runs straight after its first, so the time between their ends is that step alone.
+            var now = Stopwatch.GetTimestamp();
+            if (++steps == 1)
+                firstEnded = now;
+            else if (steps == 2)
+                secondEnded = now;
+        };
         for (var i = 0; i < Before; i++)
             scene.UpdateAndRecord();
 
         var frames = new Frame[BattleSceneBenchmarks.Frames];
+        var compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var compilingBefore = System.Runtime.JitInfo.GetCompilationTime();
         for (var i = 0; i < frames.Length; i++)
         {
             var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
-            steps = 0;
+            (steps, firstEnded, secondEnded) = (0, 0, 0);
             var start = Stopwatch.GetTimestamp();
             scene.Session.Update();
             var stepped = Stopwatch.GetTimestamp();
@@ -67,10 +79,14 @@ internal static class BattleFrames
                 GC.CollectionCount(2) - collections.Item3,
                 Picture.DrawCalls,
                 (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
-                (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds
+                (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+                firstEnded,
+                secondEnded
             );
         }
         sampler?.Stop();
+        var compiledAll = System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore;
+        var compilingAll = (System.Runtime.JitInfo.GetCompilationTime() - compilingBefore).TotalMilliseconds;
         var redrawn = Redraw(scene.Session);
         scene.CleanUp();
         Save(frames);
@@ -80,6 +96,12 @@ internal static class BattleFrames
                 CultureInfo.InvariantCulture,
                 $"the last frame recorded {Redraws} times more: quickest {redrawn[0]:0.000} ms, "
                     + $"median {redrawn[redrawn.Length / 2]:0.000}"
+            )
+        );
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"compiled on all threads while the frames ran: {compiledAll} methods, {compilingAll:0} ms"
             )
         );
         sampler?.Print();
@@ -112,14 +134,16 @@ internal static class BattleFrames
         Directory.CreateDirectory(Folder);
         using var file = new StreamWriter(Path.Combine(Folder, "battle-frames.csv"));
         file.WriteLine(
-            "frame,battle frame,steps,start,stepped,end,update ms,recording ms,update bytes,recording bytes"
+            "frame,battle frame,steps,start,stepped,end,update ms,recording ms,update bytes,recording bytes,"
+                + "first step ended,second step ended"
         );
         foreach (var f in frames)
             file.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
                     $"{f.Index},{f.BattleFrame},{f.Steps},{f.Start},{f.Stepped},{f.End},{f.Update:0.000},"
-                        + $"{f.Recording:0.000},{f.UpdateAllocated},{f.RecordingAllocated}"
+                        + $"{f.Recording:0.000},{f.UpdateAllocated},{f.RecordingAllocated},{f.FirstStepEnded},"
+                        + $"{f.SecondStepEnded}"
                 )
             );
     }
@@ -138,12 +162,20 @@ internal static class BattleFrames
         foreach (var group in frames.GroupBy(frame => frame.Steps).OrderBy(group => group.Key))
         {
             var times = group.Select(frame => frame.Total).Order().ToArray();
+            var seconds = group.Select(frame => frame.SecondStep).Order().ToArray();
+            var second =
+                group.Key < 2
+                    ? ""
+                    : string.Create(
+                        culture,
+                        $", second step {seconds.Average():0.000} ms (median {At(seconds, 50):0.000})"
+                    );
             Console.WriteLine(
                 string.Create(
                     culture,
                     $"{group.Key} steps: {times.Length} frames, update {group.Average(f => f.Update):0.000} ms, "
                         + $"recording {group.Average(f => f.Recording):0.000}, median {At(times, 50):0.000}, "
-                        + $"99th percentile {At(times, 99):0.000}, longest {times[^1]:0.000}"
+                        + $"99th percentile {At(times, 99):0.000}, longest {times[^1]:0.000}{second}"
                 )
             );
         }
@@ -258,9 +290,13 @@ internal static class BattleFrames
         int Gen2,
         int Batches,
         int Compiled,
-        double Compiling
+        double Compiling,
+        long FirstStepEnded,
+        long SecondStepEnded
     )
     {
+        public double SecondStep => Stopwatch.GetElapsedTime(FirstStepEnded, SecondStepEnded).TotalMilliseconds;
+
         public double Total => Update + Recording;
 
         public long Allocated => UpdateAllocated + RecordingAllocated;
