@@ -44,7 +44,10 @@ public class MaterialTests : DrawingTest
         Assert.Equal("..WWWB..", Row(-4, 4));
     }
 
-    /// <summary>What a finish works out is kept from frame to frame, unless it follows the clock or is written to.</summary>
+    /// <summary>
+    /// What a finish works out is kept from frame to frame, unless it follows the clock, and then for the rest of the
+    /// picture; or until it is written to.
+    /// </summary>
     [Fact]
     public void AFlashKeepsTimeAndAWriteShowsAtOnce()
     {
@@ -58,6 +61,11 @@ public class MaterialTests : DrawingTest
         Assert.NotEqual(dark, At(-8, 0));
         for (var quarter = 1; quarter < 4; quarter++)
             Runtime.Step(0.25f);
+        Assert.Equal(dark, At(-8, 0));
+        // What follows the clock is kept for the time it was worked out at, but a write shows at that time too.
+        flashing.SetFloat(MaterialEffect.Hue, 0.5f);
+        Assert.NotEqual(dark, At(-8, 0));
+        flashing.SetFloat(MaterialEffect.Hue, 0);
         Assert.Equal(dark, At(-8, 0));
 
         Assert.Equal(plain, At(8, 0));

@@ -10,9 +10,6 @@ internal sealed class Finish
     /// <summary>No material and no overrides: plain and untinted.</summary>
     private static readonly WorkedFinish Plain = PlainFinish();
 
-    /// <summary>Where a finish that follows the clock is worked out, since there is none to keep.</summary>
-    private readonly WorkedFinish ticking = new();
-
     private Material? material;
     private PropertyBag? overrides;
     private (long Material, long Overrides, float Time) source = (-1, -1, 0);
@@ -49,15 +46,25 @@ internal sealed class Finish
             return;
         }
 
-        // A drawing switches materials many times a frame, and the time moves on every frame. So what does not follow
-        // the clock is kept with the bag that is most particular to it, under the versions that it was worked out from,
-        // and used from there. Versions are never reused for other contents, so what is kept under them is what would
-        // be worked out again.
+        // A drawing switches materials many times a frame, and the time moves on every frame. So a finish is kept with
+        // the bag that is most particular to it, under the versions that it was worked out from, and used from there;
+        // one that follows the clock is kept apart, under the time as well, for the rest of the picture. Versions are
+        // never reused for other contents, so what is kept under them is what would be worked out again.
         var (materialVersion, overridesVersion) = (newSource.Item1, newSource.Item2);
         var holder = overrides ?? material!;
         if (holder.Finished is { } kept && kept.Material == materialVersion && kept.Overrides == overridesVersion)
         {
             current = kept;
+            return;
+        }
+        if (
+            holder.Ticking is { } ticked
+            && ticked.Material == materialVersion
+            && ticked.Overrides == overridesVersion
+            && ticked.Time == time
+        )
+        {
+            current = ticked;
             return;
         }
 
@@ -68,14 +75,14 @@ internal sealed class Finish
         ReadShapeEffects(time);
         var needsFrame = values != default;
         ReadColorEffects(time);
-        current = followsClock ? ticking : holder.Finished ??= new();
-        current.Keep(materialVersion, overridesVersion, values, tint, needsFrame, hasEffects: values != default);
+        current = followsClock ? holder.Ticking ??= new() : holder.Finished ??= new();
+        current.Keep(materialVersion, overridesVersion, time, values, tint, needsFrame, hasEffects: values != default);
     }
 
     private static WorkedFinish PlainFinish()
     {
         var plain = new WorkedFinish();
-        plain.Keep(0, 0, default, Color.White, needsFrame: false, hasEffects: false);
+        plain.Keep(0, 0, 0, default, Color.White, needsFrame: false, hasEffects: false);
         return plain;
     }
 
@@ -166,6 +173,10 @@ internal sealed class WorkedFinish
 
     public long Material { get; private set; } = -1;
     public long Overrides { get; private set; } = -1;
+
+    /// <summary>The time that it was worked out for, which only matters to one that follows the clock.</summary>
+    public float Time { get; private set; }
+
     public ref readonly EffectValues Values => ref values;
     public Color Tint { get; private set; }
     public bool NeedsFrame { get; private set; }
@@ -175,13 +186,15 @@ internal sealed class WorkedFinish
     public void Keep(
         long material,
         long overrides,
+        float time,
         in EffectValues values,
         Color tint,
         bool needsFrame,
         bool hasEffects
     )
     {
-        (Material, Overrides, Tint, NeedsFrame, HasEffects) = (material, overrides, tint, needsFrame, hasEffects);
+        (Material, Overrides, Time) = (material, overrides, time);
+        (Tint, NeedsFrame, HasEffects) = (tint, needsFrame, hasEffects);
         this.values = values;
     }
 }

@@ -16,6 +16,9 @@ public class PropertyBag
     /// <summary>The last finish worked out with this bag as its most particular part, if it does not follow the clock.</summary>
     internal WorkedFinish? Finished { get; set; }
 
+    /// <summary>The last finish worked out with this bag as its most particular part that follows the clock.</summary>
+    internal WorkedFinish? Ticking { get; set; }
+
     public bool Has(MaterialProperty property) => values.ContainsKey(property.Id) || textures.ContainsKey(property.Id);
 
     public float GetFloat(MaterialProperty property) => Get(property).X;
