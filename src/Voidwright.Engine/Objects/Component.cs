@@ -17,6 +17,9 @@ public abstract partial class Component : IDestroyable
         get => isEnabled;
         set
         {
+            // Whether a sorting group keeps the masks below it to itself is part of what a picture finds there.
+            if (value != isEnabled && this is SortingGroup)
+                SceneObject?.Transform.ForgetDrawn();
             isEnabled = value;
             if (IsCreated)
                 FollowActivation();

@@ -25,7 +25,18 @@ public sealed partial class SceneObject : IDestroyable
     public string Tag { get; set; } = "";
 
     /// <summary>From 0 to 31; cameras and ray casts choose layers by mask.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            // Made before its transform, on its parent's layer.
+            Transform?.ForgetDrawn();
+        }
+    }
     public Transform Transform { get; }
     public bool IsActiveSelf { get; private set; }
     public bool IsActiveInHierarchy { get; private set; }

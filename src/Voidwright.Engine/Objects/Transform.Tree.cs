@@ -11,6 +11,10 @@ public sealed partial class Transform
     /// culls or opens a sorting group. Forgotten up the tree whenever a component or a child comes or goes below it.
     /// </summary>
     internal DrawnBelow Drawn { get; set; }
+
+    /// <summary>While <see cref="Drawn"/> is known, the layers of the objects below this one, itself included, that hold a
+    /// component that plays a part in drawing, one bit to a layer.</summary>
+    internal int DrawnLayers { get; set; }
     public Transform Root => Parent?.Root ?? this;
     public int ChildCount => children.Count;
 

@@ -140,6 +140,74 @@ public class OrderTests : DrawingTest
         Assert.Equal("R", Row(-30, -29));
     }
 
+    /// <summary>
+    /// A picture passes by a part of the tree below a culling area that no camera sees, where all is left out anyway,
+    /// until something comes there that reaches beyond the area, such as a global light or a mask outside any group.
+    /// </summary>
+    [Fact]
+    public void WhatReachesBeyondACullingAreaThatNoCameraSeesShowsInTheNextPicture()
+    {
+        var gray = Solid(Color.FromRgb(0x808080));
+        Add(
+            new SpriteRenderer
+            {
+                Sprite = gray,
+                SharedMaterial = new() { IsLit = true },
+            }
+        );
+        var ship = Add(new CullingArea { Area = new(-2, -2, 4, 4) }, new(100, 0));
+        Add(new SpriteRenderer { Sprite = Solid(Color.Red), SortingOrder = 9 }, new(-100, 0), parent: ship);
+        var lamp = Add(new Light2D { Intensity = 0.5f }, parent: ship);
+        Assert.Equal("808080", At(0, 0));
+
+        lamp.IsGlobal = true;
+        Assert.Equal("404040", At(0, 0));
+        lamp.IsGlobal = false;
+        Assert.Equal("808080", At(0, 0));
+        var sun = Add(new SortingGroup(), parent: ship);
+        Add(new Light2D { IsGlobal = true, Intensity = 0.5f }, parent: sun);
+        Assert.Equal("404040", At(0, 0));
+        sun.SceneObject.DestroyNow();
+        Assert.Equal("808080", At(0, 0));
+
+        var masked = new SpriteRenderer
+        {
+            Sprite = Solid(Color.Green, 2),
+            MaskInteraction = MaskInteraction.VisibleInside,
+        };
+        Add(masked, new(20, 0));
+        var cover = Add(new SortingGroup(), parent: ship);
+        Add(new SpriteMask { Sprite = Solid(Color.White, 4) }, new(-80, 0), parent: cover);
+        Assert.Equal("000000", At(20, 0));
+        cover.Enabled = false;
+        Assert.Equal("00FF00", At(20, 0));
+        cover.Enabled = true;
+        Assert.Equal("000000", At(20, 0));
+        cover.SceneObject.SetActive(false);
+        Assert.Equal("000000", At(20, 0));
+        cover.Enabled = false;
+        Assert.Equal("000000", At(20, 0));
+        cover.SceneObject.SetActive(true);
+        Assert.Equal("00FF00", At(20, 0));
+        cover.Enabled = true;
+        Assert.Equal("000000", At(20, 0));
+
+        // A camera that sees the area but none of the layers drawn there leaves it out as well, until one comes there.
+        var blue = Add(new SpriteRenderer { Sprite = Solid(Color.Blue) }, new(-10, 0), parent: ship);
+        Add(
+            new Camera
+            {
+                OrthographicSize = Half,
+                Depth = 1,
+                LayerMask = Camera.MaskOf(5),
+            },
+            new(90, 0, -100)
+        );
+        Assert.Equal("808080", At(0, 0));
+        blue.SceneObject.Layer = 5;
+        Assert.Equal("0000FF", At(0, 0));
+    }
+
     [Fact]
     public void AGroupSortsAsOneThing()
     {

@@ -197,11 +197,33 @@ public sealed partial class DrawList
     internal void BeginPass(Camera? camera, Color light)
     {
         (Camera, ambient) = (camera, light);
-        // The rasteriser counts rows from the top.
-        var flip = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, Screen.Height, 0);
-        worldToPixels = camera is null ? flip : camera.WorldToScreenMatrix * flip;
+        worldToPixels = PassMatrix(camera);
         Unwind();
     }
+
+    /// <summary>
+    /// Whether a pass for a camera would find any of a local rectangle on the screen, as <see cref="IsVisible(Rect)"/>
+    /// does there, with nothing clipped. What the list stands at is left as it was.
+    /// </summary>
+    internal bool IsSeenBy(Camera camera, Transform transform, Rect area)
+    {
+        var (pass, placement, clipped) = (worldToPixels, Matrix, clip);
+        (worldToPixels, clip) = (PassMatrix(camera), Unclipped);
+        Place(transform);
+        var isSeen = IsVisible(area);
+        (worldToPixels, clip) = (pass, clipped);
+        Matrix = placement;
+        return isSeen;
+    }
+
+    private static Matrix4x4 PassMatrix(Camera? camera)
+    {
+        // The rasteriser counts rows from the top.
+        var flip = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, Screen.Height, 0);
+        return camera is null ? flip : camera.WorldToScreenMatrix * flip;
+    }
+
+    private static SKRect Unclipped => new(0, 0, Screen.Width, Screen.Height);
 
     /// <summary>Puts back the defaults that each drawable may count on.</summary>
     internal void Reset()
@@ -221,7 +243,7 @@ public sealed partial class DrawList
         Canvas.RestoreToCount(1);
         Canvas.ResetMatrix();
         clips.Clear();
-        clip = new(0, 0, Screen.Width, Screen.Height);
+        clip = Unclipped;
     }
 
     internal void Fill(Color color)

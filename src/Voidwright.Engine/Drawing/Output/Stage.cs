@@ -52,11 +52,13 @@ internal sealed class Stage(DrawList list)
         {
             var role = RoleOf(component);
             opensGroup |= role == Role.SortingGroup;
-            if (role == Role.Culling && component.IsActiveAndEnabled)
-            {
-                culls.Add(((CullingArea)component, cull));
-                cull = culls.Count - 1;
-            }
+            if (role != Role.Culling || !component.IsActiveAndEnabled)
+                continue;
+            // Every pass would leave out all that such a part draws, so it is left out here already.
+            if (node.Drawn == DrawnBelow.InArea && !IsSeenByAnyCamera((CullingArea)component, cull, node.DrawnLayers))
+                return;
+            culls.Add(((CullingArea)component, cull));
+            cull = culls.Count - 1;
         }
         if (opensGroup)
         {
@@ -74,7 +76,8 @@ internal sealed class Stage(DrawList list)
             if (component.IsActiveAndEnabled && component.DrawRole > (byte)Role.SortingGroup)
                 Note(component, group, cull);
         }
-        var below = components.Length > 0 ? DrawnBelow.Something : DrawnBelow.Nothing;
+        var below = Reach(components);
+        var layers = components.Length > 0 ? 1 << owner.Layer : 0;
         for (var i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i);
@@ -84,23 +87,88 @@ internal sealed class Stage(DrawList list)
                 Collect(child, group, cull);
             else if (child.Drawn == DrawnBelow.Unknown)
                 Survey(child);
-            below = child.Drawn == DrawnBelow.Something ? DrawnBelow.Something : below;
+            below = child.Drawn > below ? child.Drawn : below;
+            layers |= child.DrawnLayers;
         }
-        node.Drawn = below;
+        (node.Drawn, node.DrawnLayers) = (Kept(below, components), layers);
     }
 
     /// <summary>Finds what an inactive part of the tree holds for drawing, which a picture does not otherwise visit.</summary>
     private static void Survey(Transform node)
     {
-        var below = DrawnComponents(node.SceneObject).Length > 0 ? DrawnBelow.Something : DrawnBelow.Nothing;
+        var components = DrawnComponents(node.SceneObject);
+        var below = Reach(components);
+        var layers = components.Length > 0 ? 1 << node.SceneObject.Layer : 0;
         for (var i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i);
             if (child.Drawn == DrawnBelow.Unknown)
                 Survey(child);
-            below = child.Drawn == DrawnBelow.Something ? DrawnBelow.Something : below;
+            below = child.Drawn > below ? child.Drawn : below;
+            layers |= child.DrawnLayers;
         }
-        node.Drawn = below;
+        (node.Drawn, node.DrawnLayers) = (Kept(below, components), layers);
+    }
+
+    /// <summary>
+    /// How far an object's own drawing components reach: whether a culling area above leaves them all out, or would
+    /// but for a mask, which reaches whatever its sorting group holds.
+    /// </summary>
+    private static DrawnBelow Reach(Component[] components)
+    {
+        var reach = DrawnBelow.Nothing;
+        foreach (var component in components)
+        {
+            var own = (Role)component.DrawRole switch
+            {
+                Role.Culling or Role.SortingGroup or Role.Renderer => DrawnBelow.InArea,
+                Role.Light when !((Light2D)component).IsGlobal => DrawnBelow.InArea,
+                Role.Mask => DrawnBelow.LooseMask,
+                _ => DrawnBelow.Something,
+            };
+            reach = own > reach ? own : reach;
+        }
+        return reach;
+    }
+
+    /// <summary>
+    /// What a part of the tree reaches when its object opens a sorting group, which keeps the masks there to itself, as
+    /// it does whenever it is enabled, or will once its object is active.
+    /// </summary>
+    private static DrawnBelow Kept(DrawnBelow below, Component[] components)
+    {
+        if (below != DrawnBelow.LooseMask)
+            return below;
+        foreach (var component in components)
+        {
+            if (component is SortingGroup { Enabled: true })
+                return DrawnBelow.InArea;
+        }
+        return below;
+    }
+
+    /// <summary>
+    /// Whether a pass of any camera that sees one of the layers would find some of a culling area, inside an outer one,
+    /// on the screen.
+    /// </summary>
+    private bool IsSeenByAnyCamera(CullingArea area, int outer, int layers)
+    {
+        foreach (var camera in Camera.All)
+        {
+            if ((camera.LayerMask & layers) == 0)
+                continue;
+            if (IsSeenBy(camera, outer) && list.IsSeenBy(camera, area.Transform, area.Area))
+                return true;
+        }
+        return false;
+    }
+
+    private bool IsSeenBy(Camera camera, int cull)
+    {
+        if (cull == NoCull)
+            return true;
+        var (area, outer) = culls[cull];
+        return IsSeenBy(camera, outer) && list.IsSeenBy(camera, area.Transform, area.Area);
     }
 
     /// <summary>An object's components that draw, mask, light or open a sorting group, which most objects have none of.</summary>

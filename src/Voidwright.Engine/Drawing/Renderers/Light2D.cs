@@ -35,7 +35,18 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
         SortingOrder = short.MaxValue;
     }
 
-    public bool IsGlobal { get; set; }
+    /// <summary>A global light reaches every lit material that its cameras see, wherever it lies in the tree.</summary>
+    public bool IsGlobal
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            SceneObject?.Transform.ForgetDrawn();
+        }
+    }
     public Color Color { get; set; } = Color.White;
     public float Intensity { get; set; } = 1;
 
