@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Voidwright.Engine;
 
 /// <summary>Converts between screen pixels and an object's own space, through whichever camera shows the object.</summary>
@@ -70,44 +72,68 @@ public static class ScreenSpace
 
     /// <summary>
     /// A ray against the planes of an object at any local depth: what they have in common is worked out once, so that
-    /// a box's two faces cost little more than one.
+    /// a box's two faces cost little more than one. The pointer asks this of every box in every frame, so it is summed
+    /// in plain numbers, in the order of the vector sums that it stands for.
     /// </summary>
     internal readonly struct PlaneCut
     {
-        private readonly Vector3 right;
-        private readonly Vector3 up;
-        private readonly Vector3 forward;
-        private readonly Vector3 origin;
-        private readonly Vector3 normal;
-        private readonly float approach;
-        private readonly Ray ray;
+        private readonly float rightX,
+            rightY,
+            rightZ;
+        private readonly float upX,
+            upY,
+            upZ;
+        private readonly float forwardX,
+            forwardY,
+            forwardZ;
 
+        // The ray's origin less the object's.
+        private readonly float offsetX,
+            offsetY,
+            offsetZ;
+        private readonly float normalX,
+            normalY,
+            normalZ;
+        private readonly float directionX,
+            directionY,
+            directionZ;
+        private readonly float approach;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public PlaneCut(Transform transform, Ray ray)
         {
             ref readonly var m = ref transform.LocalToWorld;
-            (right, up) = (new(m.M11, m.M12, m.M13), new(m.M21, m.M22, m.M23));
-            (forward, origin) = (new(m.M31, m.M32, m.M33), new(m.M41, m.M42, m.M43));
-            normal = Vector3.Cross(right, up);
-            approach = Vector3.Dot(ray.Direction, normal);
-            this.ray = ray;
+            (rightX, rightY, rightZ) = (m.M11, m.M12, m.M13);
+            (upX, upY, upZ) = (m.M21, m.M22, m.M23);
+            (forwardX, forwardY, forwardZ) = (m.M31, m.M32, m.M33);
+            var (origin, direction) = (ray.Origin, ray.Direction);
+            (offsetX, offsetY, offsetZ) = (origin.X - m.M41, origin.Y - m.M42, origin.Z - m.M43);
+            (directionX, directionY, directionZ) = (direction.X, direction.Y, direction.Z);
+            normalX = rightY * upZ - rightZ * upY;
+            normalY = rightZ * upX - rightX * upZ;
+            normalZ = rightX * upY - rightY * upX;
+            approach = directionX * normalX + directionY * normalY + directionZ * normalZ;
         }
 
         /// <summary>False when the ray runs along the planes.</summary>
         public bool Meets => approach != 0;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool At(float localZ, out Vector2 point, out float distance)
         {
             (point, distance) = (default, 0);
             if (approach == 0)
                 return false;
 
-            var fromOrigin = ray.Origin - origin - forward * localZ;
-            distance = -Vector3.Dot(fromOrigin, normal) / approach;
-            point =
-                new Vector2(
-                    Vector3.Dot(ray.Direction, Vector3.Cross(fromOrigin, up)),
-                    Vector3.Dot(ray.Direction, Vector3.Cross(right, fromOrigin))
-                ) / approach;
+            var (x, y, z) = (offsetX - forwardX * localZ, offsetY - forwardY * localZ, offsetZ - forwardZ * localZ);
+            distance = -(x * normalX + y * normalY + z * normalZ) / approach;
+            var across =
+                directionX * (y * upZ - z * upY) + directionY * (z * upX - x * upZ) + directionZ * (x * upY - y * upX);
+            var along =
+                directionX * (rightY * z - rightZ * y)
+                + directionY * (rightZ * x - rightX * z)
+                + directionZ * (rightX * y - rightY * x);
+            point = new(across / approach, along / approach);
             return true;
         }
     }
