@@ -28,6 +28,7 @@ public class OrderTests : DrawingTest
     [InlineData(int.MinValue, -3, int.MaxValue, 0, 0, 0, "BGRRGB")]
     [InlineData(0, 0, 0, 2.5f, -0.5f, -4, "BGRRGB")]
     [InlineData(7, 7, 7, 0, -0.001f, -0.01f, "BBRRBB")]
+    [InlineData(0, 0, 0, 5e6f, 2e6f, -4, "BGRRGB")]
     public void TheLowestOrderAndThenTheFarthestIsDrawnFirst(
         int blue,
         int green,

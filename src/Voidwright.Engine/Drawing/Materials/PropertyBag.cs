@@ -8,6 +8,10 @@ public class PropertyBag
     private static long lastVersion;
 
     private readonly Dictionary<int, Vector4> values = [];
+
+    /// <summary>Which of the first properties by number are set, one bit each, so that most misses look nothing up.</summary>
+    private ulong heldLow;
+    private ulong heldHigh;
     private readonly Dictionary<int, Texture?> textures = [];
 
     /// <summary>Changes with every write, and is never the same for two bags that hold anything.</summary>
@@ -46,7 +50,17 @@ public class PropertyBag
 
     public void SetTexture(MaterialProperty property, Texture? texture) => textures[property.Id] = texture;
 
-    internal bool TryGet(MaterialProperty property, out Vector4 value) => values.TryGetValue(property.Id, out value);
+    internal bool TryGet(MaterialProperty property, out Vector4 value)
+    {
+        var id = property.Id;
+        var isHeld = (uint)id >= 128 || ((id < 64 ? heldLow >> id : heldHigh >> (id - 64)) & 1) != 0;
+        if (!isHeld)
+        {
+            value = default;
+            return false;
+        }
+        return values.TryGetValue(id, out value);
+    }
 
     private protected void CopyFrom(PropertyBag other)
     {
@@ -63,6 +77,10 @@ public class PropertyBag
         if (TryGet(property, out var old) && old == value)
             return;
         values[property.Id] = value;
+        if ((uint)property.Id < 64)
+            heldLow |= 1UL << property.Id;
+        else if ((uint)property.Id < 128)
+            heldHigh |= 1UL << (property.Id - 64);
         Version = Interlocked.Increment(ref lastVersion);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -17,6 +18,8 @@ internal sealed class Stage(DrawList list)
     private readonly List<Entry> entries = [];
     private readonly int[] counts = new int[16 * 256];
     private Entry[] spare = [];
+    private Keyed[] keyed = [];
+    private Keyed[] keyedSpare = [];
 
     /// <summary>For each culling area, whether the pass's camera sees it: 0 until asked, then 1 or -1.</summary>
     private sbyte[] seen = [];
@@ -321,12 +324,91 @@ internal sealed class Stage(DrawList list)
 
     /// <summary>
     /// Puts a pass's entries in order. They are listed in the items' order, which breaks ties, so a stable sort by the
-    /// two keys gives the whole order. This one takes the keys a byte at a time, from the last, and leaves out the bytes
-    /// in which all the entries agree: a battle's 2,000 entries differ in a few of the sixteen. It is the engine's own
-    /// and compiled optimised from the start, as the library's sort would only be for this entry type as the game runs.
+    /// two keys gives the whole order. The keys are sorted a byte at a time, from the last, by the engine's own sort,
+    /// compiled optimised from the start, as the library's sort would only be for this entry type as the game runs.
+    /// </summary>
+    private void SortEntries(Span<Entry> all)
+    {
+        if (!SortByShortKeys(all))
+            SortByWholeKeys(all);
+    }
+
+    /// <summary>
+    /// Sorts by one number made of each field's distance from its least value among the entries, in as few bits as
+    /// the field's spread needs, which orders them as the fields do: a battle's thousand entries then take five or six
+    /// bytes in place of sixteen. False, with nothing done, when the fields need more than one number holds, or a
+    /// distance is not a whole number of no great size (only something very far away or not a number at all).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void SortEntries(Span<Entry> all)
+    private bool SortByShortKeys(Span<Entry> all)
+    {
+        const float Farthest = 1 << 30;
+        var (groupLow, groupHigh, layerLow, layerHigh) = (uint.MaxValue, 0u, uint.MaxValue, 0u);
+        var (orderLow, orderHigh, nearest, farthest) = (uint.MaxValue, 0u, int.MaxValue, int.MinValue);
+        foreach (ref readonly var entry in all)
+        {
+            var distance = entry.Distance;
+            if (!(Math.Abs(distance) <= Farthest))
+                return false;
+            var (group, layer, order) = ((uint)(entry.First >> 32), (uint)entry.First, (uint)(entry.Second >> 32));
+            (groupLow, groupHigh) = (Math.Min(groupLow, group), Math.Max(groupHigh, group));
+            (layerLow, layerHigh) = (Math.Min(layerLow, layer), Math.Max(layerHigh, layer));
+            (orderLow, orderHigh) = (Math.Min(orderLow, order), Math.Max(orderHigh, order));
+            (nearest, farthest) = (Math.Min(nearest, (int)distance), Math.Max(farthest, (int)distance));
+        }
+        var distanceBits = BitLength((uint)(farthest - nearest));
+        var orderBits = BitLength(orderHigh - orderLow);
+        var layerBits = BitLength(layerHigh - layerLow);
+        var bits = BitLength(groupHigh - groupLow) + layerBits + orderBits + distanceBits;
+        if (bits > 64)
+            return false;
+
+        if (keyed.Length < all.Length)
+            (keyed, keyedSpare) = (new Keyed[Math.Max(all.Length, 2 * keyed.Length)], new Keyed[keyed.Length]);
+        if (keyedSpare.Length < keyed.Length)
+            keyedSpare = new Keyed[keyed.Length];
+        var from = keyed.AsSpan(0, all.Length);
+        var to = keyedSpare.AsSpan(0, all.Length);
+        for (var i = 0; i < all.Length; i++)
+        {
+            ref readonly var entry = ref all[i];
+            var key = (ulong)((uint)(entry.First >> 32) - groupLow);
+            key = key << layerBits | ((uint)entry.First - layerLow);
+            key = key << orderBits | ((uint)(entry.Second >> 32) - orderLow);
+            // The farthest first.
+            key = key << distanceBits | (uint)(farthest - (int)entry.Distance);
+            from[i] = new(key, i);
+        }
+
+        Span<int> places = stackalloc int[256];
+        for (var shift = 0; shift < bits; shift += 8)
+        {
+            places.Clear();
+            foreach (ref readonly var item in from)
+                places[(int)(item.Key >> shift & 0xFF)]++;
+            var place = 0;
+            for (var value = 0; value < places.Length; value++)
+                (places[value], place) = (place, place + places[value]);
+            foreach (ref readonly var item in from)
+                to[places[(int)(item.Key >> shift & 0xFF)]++] = item;
+            var sorted = to;
+            to = from;
+            from = sorted;
+        }
+
+        if (spare.Length < all.Length)
+            spare = new Entry[Math.Max(all.Length, 2 * spare.Length)];
+        for (var i = 0; i < all.Length; i++)
+            spare[i] = all[from[i].Entry];
+        spare.AsSpan(0, all.Length).CopyTo(all);
+        return true;
+    }
+
+    private static int BitLength(uint spread) => 32 - BitOperations.LeadingZeroCount(spread);
+
+    /// <summary>Takes the keys a byte at a time and leaves out the bytes in which all the entries agree.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void SortByWholeKeys(Span<Entry> all)
     {
         const int Digits = 16;
         if (spare.Length < all.Length)
@@ -498,6 +580,9 @@ internal sealed class Stage(DrawList list)
 
     private record struct Group(int Parent, int FirstEntry = 0);
 
+    /// <summary>An entry's place in the pass's list, with the one number that it is sorted by.</summary>
+    private readonly record struct Keyed(ulong Key, int Entry);
+
     /// <summary>
     /// A place in a pass's order: by group, sorting layer and order, then the farthest first, then in the tree's order.
     /// The keys are packed into two numbers that compare as the fields do, since a pass sorts some thousands of them.
@@ -518,6 +603,17 @@ internal sealed class Stage(DrawList list)
         public int Group => (int)((uint)(First >> 32) ^ 0x8000_0000);
 
         public int Item { get; }
+
+        /// <summary>The distance that the entry was made with; not a number for one that was not.</summary>
+        public float Distance
+        {
+            get
+            {
+                var ordered = ~(uint)Second;
+                var bits = (ordered & 0x8000_0000) != 0 ? ordered & 0x7FFF_FFFF : ~ordered;
+                return BitConverter.UInt32BitsToSingle(bits);
+            }
+        }
 
         public int CompareTo(Entry other) =>
             First != other.First ? First.CompareTo(other.First)
