@@ -9,9 +9,6 @@ public partial class BattleFrameController
     /// <summary>The same for the crew, whose lists are theirs until they ask again.</summary>
     private readonly Dictionary<CharacterBattleEntity, List<RoomBattleEntity>> roomListsOfCrew = new(32);
 
-    /// <summary>The rooms that a query considers, before those that the asker may not have are taken out.</summary>
-    private readonly List<RoomBattleEntity> candidateScratch = new(64);
-
     public RoomBattleEntity? FindRoomEntityByRoomId(int roomId) => allRoomEntities.GetValueOrDefault(roomId);
 
     public RoomBattleEntity? FindRoomEntityByRoomIdNotOnShip(int roomId, int shipId) =>
@@ -83,35 +80,31 @@ public partial class BattleFrameController
     public static bool IsTargetable(RoomBattleEntity room, GameEntity asker) =>
         !room.IsDisabled && (!room.IsInvulnerable || room.OwnerId == asker.OwnerId);
 
-    private List<RoomBattleEntity> RoomsLike(
+    private static RoomsWithPower RoomsLike(
         GameEntity asker,
         RoomBattleEntity target,
         RoomType roomType,
         CategoryType categoryType,
         bool targetDestruction
-    )
-    {
-        candidateScratch.Clear();
-        target.ShipBattleEntity?.FindRoomEntitiesWithPower(
-            candidateScratch,
+    ) =>
+        target.ShipBattleEntity?.RoomEntitiesWithPower(
             categoryType,
             roomType,
             asker.OwnerId == target.OwnerId || targetDestruction,
             target.Id
-        );
-        return candidateScratch;
-    }
+        ) ?? RoomsWithPower.None;
 
     /// <returns>The crew member's own list, valid until it asks again.</returns>
-    private List<RoomBattleEntity> EnterableFor(CharacterBattleEntity member, List<RoomBattleEntity> candidates)
+    private List<RoomBattleEntity> EnterableFor(CharacterBattleEntity member, RoomsWithPower candidates)
     {
         if (!roomListsOfCrew.TryGetValue(member, out var rooms))
-            roomListsOfCrew[member] = rooms = new(candidates.Count);
+            roomListsOfCrew[member] = rooms = new(candidates.Kept.Count);
         rooms.Clear();
-        foreach (var room in candidates)
+        foreach (var room in candidates.Kept)
         {
             if (
-                (room == member.TargetRoom || room.GetCharacterPositionFromRoom(member, false) != -1)
+                candidates.Admits(room)
+                && (room == member.TargetRoom || room.GetCharacterPositionFromRoom(member, false) != -1)
                 && IsTargetable(room, member)
             )
                 rooms.Add(room);
@@ -119,8 +112,7 @@ public partial class BattleFrameController
         return rooms;
     }
 
-    /// <returns>The shared scratch list, which the caller copies from before the next query.</returns>
-    private List<RoomBattleEntity> CandidatesFor(GameEntity asker, ActionTypeDesign action, bool targetDestruction)
+    private RoomsWithPower CandidatesFor(GameEntity asker, ActionTypeDesign action, bool targetDestruction)
     {
         var enemy = OpponentOf(asker.shipEntity);
         var own = OpponentOf(enemy);
@@ -130,24 +122,18 @@ public partial class BattleFrameController
             ConditionTypeCategory.EnemyShip => enemy,
             _ => null,
         };
-        candidateScratch.Clear();
-        ship?.FindRoomEntitiesWithPower(
-            candidateScratch,
-            action.RoomCategoryType,
-            action.RoomType,
-            ship == own || targetDestruction
-        );
-        return candidateScratch;
+        return ship?.RoomEntitiesWithPower(action.RoomCategoryType, action.RoomType, ship == own || targetDestruction)
+            ?? RoomsWithPower.None;
     }
 
-    private List<RoomBattleEntity> TargetableFor(RoomBattleEntity asker, List<RoomBattleEntity> candidates)
+    private List<RoomBattleEntity> TargetableFor(RoomBattleEntity asker, RoomsWithPower candidates)
     {
         if (!dicRoomBattleEntityListFromRoom.TryGetValue(asker, out var rooms))
-            dicRoomBattleEntityListFromRoom[asker] = rooms = new(candidates.Count);
+            dicRoomBattleEntityListFromRoom[asker] = rooms = new(candidates.Kept.Count);
         rooms.Clear();
-        foreach (var room in candidates)
+        foreach (var room in candidates.Kept)
         {
-            if (IsTargetable(room, asker))
+            if (candidates.Admits(room) && IsTargetable(room, asker))
                 rooms.Add(room);
         }
         return rooms;

@@ -118,12 +118,21 @@ public sealed partial class ShipBattleEntity
         int excludedRoomId = 0
     )
     {
-        foreach (var room in RoomsWithHpOf(category, type))
+        var rooms = RoomEntitiesWithPower(category, type, includeDestroyedRoom, excludedRoomId);
+        foreach (var room in rooms.Kept)
         {
-            if ((excludedRoomId == 0 || excludedRoomId != room.Id) && (includeDestroyedRoom || room.Hp > 0))
+            if (rooms.Admits(room))
                 found.Add(room);
         }
     }
+
+    /// <summary>The same rooms, to be picked from the ship's own list by a caller that filters them further.</summary>
+    public RoomsWithPower RoomEntitiesWithPower(
+        CategoryType category,
+        RoomType type,
+        bool includeDestroyedRoom,
+        int excludedRoomId = 0
+    ) => new(RoomsWithHpOf(category, type), includeDestroyedRoom, excludedRoomId);
 
     /// <summary>
     /// Asked many times a frame. A battle's rooms keep their design and status, so their list is kept until the rooms are
@@ -213,4 +222,19 @@ public sealed partial class ShipBattleEntity
             return new(Grid.GRID_WIDTH * first, Grid.GRID_WIDTH * (last - first + 1), Grid.GRID_WIDTH * (count - last));
         }
     }
+}
+
+/// <summary>
+/// A ship's rooms of a kind that have hit points to lose, in the ship's order, of which only those that it admits are
+/// meant. Asked by many AI commands in every frame, so the rooms are picked where they are kept, and not copied first.
+/// </summary>
+/// <param name="Kept">The ship's list: only read it.</param>
+/// <param name="IncludesDestroyed">Also admits the rooms whose hit points are gone.</param>
+/// <param name="ExcludedRoomId">A room that is left out, or 0.</param>
+public readonly record struct RoomsWithPower(List<RoomBattleEntity> Kept, bool IncludesDestroyed, int ExcludedRoomId)
+{
+    public static readonly RoomsWithPower None = new([], false, 0);
+
+    public bool Admits(RoomBattleEntity room) =>
+        (ExcludedRoomId == 0 || ExcludedRoomId != room.Id) && (IncludesDestroyed || room.Hp > 0);
 }
