@@ -29,7 +29,11 @@ internal static class Program
 
         if (arguments is [BattleFrames.Option, .. var options])
         {
-            BattleFrames.Run(allocations: options is [BattleFrames.AllocationsOption]);
+            BattleFrames.Run(
+                allocations: options.Contains(BattleFrames.AllocationsOption),
+                warmed: options.Contains(BattleFrames.WarmedOption),
+                firstFight: options.Contains(BattleFrames.FirstFightOption)
+            );
             return;
         }
 

@@ -25,10 +25,36 @@ internal static class BattleFrames
     /// <summary>Also samples what the main thread allocates while the frames are measured, by type.</summary>
     public const string AllocationsOption = "--allocations";
 
-    public static void Run(bool allocations)
+    /// <summary>Plays the fight once before the one measured, as the benchmark does, and gives both.</summary>
+    public const string WarmedOption = "--warmed";
+
+    /// <summary>Measures the first fight after start alone and prints its mean and 99th percentile in one line.</summary>
+    public const string FirstFightOption = "--first-fight";
+
+    public static void Run(bool allocations, bool warmed, bool firstFight)
+    {
+        if (firstFight)
+        {
+            var total = Fight(allocations: false, full: false, print: false)
+                .Select(frame => frame.Total)
+                .Order()
+                .ToArray();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{total.Average()} {At(total, 99)}"));
+            return;
+        }
+        if (warmed)
+        {
+            Console.WriteLine("the first fight after start:");
+            Fight(allocations: false, full: false, print: true);
+            Console.WriteLine("the same fight again:");
+        }
+        Fight(allocations, full: true, print: true);
+    }
+
+    private static Frame[] Fight(bool allocations, bool full, bool print)
     {
         var scene = new BattleSceneBenchmarks();
-        scene.SetUp();
+        scene.SetUp(warm: false);
         using var sampler = allocations ? new AllocationSampler() : null;
         var driver = BattleController.Driver;
         var steps = 0;
@@ -87,10 +113,20 @@ internal static class BattleFrames
         sampler?.Stop();
         var compiledAll = System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore;
         var compilingAll = (System.Runtime.JitInfo.GetCompilationTime() - compilingBefore).TotalMilliseconds;
+        if (!full)
+        {
+            scene.CleanUp();
+            if (print)
+            {
+                Print(frames, Slowest / 4);
+                PrintCompiled(compiledAll, compilingAll);
+            }
+            return frames;
+        }
         var redrawn = Redraw(scene.Session);
         scene.CleanUp();
         Save(frames);
-        Print(frames);
+        Print(frames, Slowest);
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
@@ -98,14 +134,18 @@ internal static class BattleFrames
                     + $"median {redrawn[redrawn.Length / 2]:0.000}"
             )
         );
+        PrintCompiled(compiledAll, compilingAll);
+        sampler?.Print();
+        return frames;
+    }
+
+    private static void PrintCompiled(long methods, double milliseconds) =>
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"compiled on all threads while the frames ran: {compiledAll} methods, {compilingAll:0} ms"
+                $"compiled on all threads while the frames ran: {methods} methods, {milliseconds:0} ms"
             )
         );
-        sampler?.Print();
-    }
 
     /// <summary>
     /// Records the scene as it stands again and again, so that two builds can be compared by their quickest recording
@@ -148,7 +188,7 @@ internal static class BattleFrames
             );
     }
 
-    private static void Print(Frame[] frames)
+    private static void Print(Frame[] frames, int slowest)
     {
         var culture = CultureInfo.InvariantCulture;
         var total = frames.Select(frame => frame.Total).Order().ToArray();
@@ -193,7 +233,7 @@ internal static class BattleFrames
             "slowest: frame, battle frame, steps, update, recording, KB updating, KB recording, collections, batches, "
                 + "methods compiled, ms compiling"
         );
-        foreach (var frame in frames.OrderByDescending(frame => frame.Total).Take(Slowest))
+        foreach (var frame in frames.OrderByDescending(frame => frame.Total).Take(slowest))
             Console.WriteLine(
                 string.Create(
                     culture,

@@ -21,9 +21,23 @@ public class BattleSceneBenchmarks
 
     internal GameSession Session => session;
 
+    /// <summary>
+    /// Plays the fight through once and then sets it up again to be measured. The runtime compiles the game's code into
+    /// its quicker forms only after it has run a while, and 1,800 frames back to back leave it too little time, so a
+    /// first fight would measure the compiler at work rather than the frames; the probe gives that fight's figures too.
+    /// </summary>
     [GlobalSetup]
-    public void SetUp()
+    public void SetUp() => SetUp(warm: true);
+
+    internal void SetUp(bool warm)
     {
+        if (warm)
+        {
+            SetUp(warm: false);
+            for (var i = 0; i < Frames + 2; i++)
+                UpdateAndRecord();
+            CleanUp();
+        }
         session = new(BusiestShips.Captain(seed: 1));
         EnterBattle();
         session.StepUntil(() => BattleFrameController.battleRunning, "the battle runs");

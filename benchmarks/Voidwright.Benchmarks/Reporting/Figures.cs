@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using BenchmarkDotNet.Configs;
@@ -103,7 +104,42 @@ internal static class Figures
     private static List<Row> BattleScene(IConfig config)
     {
         var (scene, sceneLoad) = Measure<BattleSceneBenchmarks>(config);
-        return [FrameRow("Busiest battle scene frame, update and record, 99th percentile", scene, sceneLoad)];
+        var before = Load();
+        var (mean, percentile) = FirstFight();
+        return
+        [
+            FrameRow("Busiest battle scene frame, update and record, 99th percentile", scene, sceneLoad),
+            new(
+                "The same, in the first fight after start, 99th percentile",
+                string.Create(Invariant, $"{percentile:0.00} ms (mean {mean:0.00})"),
+                "",
+                "",
+                true,
+                Span(before, Load())
+            ),
+        ];
+    }
+
+    /// <summary>
+    /// The battle scene's fight measured by the probe in a process of its own, so that it is the first there: the
+    /// runtime is still compiling the game's code into its quicker forms while it runs.
+    /// </summary>
+    private static (double Mean, double Percentile) FirstFight()
+    {
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(BattleFrames).Assembly.Location, BattleFrames.Option, BattleFrames.FirstFightOption]
+        )
+        {
+            RedirectStandardOutput = true,
+        };
+        using var child = Process.Start(start)!;
+        var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        child.WaitForExit();
+        if (child.ExitCode != 0 || lines.Length == 0)
+            throw new InvalidOperationException($"The first fight ended with {child.ExitCode}.");
+        var figures = lines[^1].Split(' ');
+        return (double.Parse(figures[0], Invariant), double.Parse(figures[1], Invariant));
     }
 
     private static List<Row> BattleSpeed(IConfig config)
@@ -271,7 +307,17 @@ internal static class Figures
     {
         string[] heads = ["Figure", "Measured", "Allocated", "Mark", "Met", "Load"];
         var cells = rows.Select(row =>
-                new[] { row.Figure, row.Measured, row.Allocated, row.Mark, row.IsMet ? "yes" : "NO", row.Load }
+                new[]
+                {
+                    row.Figure,
+                    row.Measured,
+                    row.Allocated,
+                    row.Mark,
+                    row is { Mark: "", IsMet: true } ? ""
+                    : row.IsMet ? "yes"
+                    : "NO",
+                    row.Load,
+                }
             )
             .ToList();
         var widths = heads.Select((head, i) => cells.Select(line => line[i].Length).Append(head.Length).Max()).ToList();
