@@ -33,6 +33,33 @@ public sealed class FlashTests : FxTest
     }
 
     [Fact]
+    public void ACrewFlashTakesBackItsColoursAfterAnyoneElseWritesAndFollowsItsOwnChanges()
+    {
+        var sprite = NewSprite();
+        var flash = sprite.SceneObject.AddComponent(new SpriteFlashEffect { FlashColor = Color.Green });
+        (Color Flash, float Amount, Color Sprite, Color Outline) Shown() =>
+            (
+                sprite.Properties.GetColor(MaterialEffect.FlashColor),
+                sprite.Properties.GetFloat(MaterialEffect.FlashAmount),
+                sprite.Properties.GetColor("_SpriteColor"),
+                sprite.Properties.GetColor(MaterialEffect.OutlineColor)
+            );
+        Step();
+        Step();
+        Assert.Equal((Color.Green, 0, Color.White, Color.Black), Shown());
+
+        // A bleed's last write, between two frames, is written over at the next frame.
+        flash.SetBleedValue(0.5f);
+        Assert.Equal(0.5f, Shown().Amount);
+        Step();
+        Assert.Equal((Color.Green, 0, Color.White, Color.Black), Shown());
+
+        (flash.FlashColor, flash.OutlineColor, sprite.Color) = (Color.Red, Color.Blue, Color.Yellow);
+        Step();
+        Assert.Equal((Color.Red, 0, Color.Yellow, Color.Blue), Shown());
+    }
+
+    [Fact]
     public void AnImageGroupSharesOneOutlineUntilItIsUnsetForGood()
     {
         var part = Sized(8, 8).AddComponent<Image>();

@@ -14,8 +14,11 @@ public class PropertyBag
     private ulong heldHigh;
     private readonly Dictionary<int, Texture?> textures = [];
 
-    /// <summary>Changes with every write, and is never the same for two bags that hold anything.</summary>
-    internal long Version { get; private set; }
+    /// <summary>
+    /// Changes with every write that changes a value, and is never the same for two bags that hold anything: while it
+    /// stands, what was written last is what the bag holds.
+    /// </summary>
+    public long Version { get; private set; }
 
     /// <summary>The last finish worked out with this bag as its most particular part, if it does not follow the clock.</summary>
     internal WorkedFinish? Finished { get; set; }

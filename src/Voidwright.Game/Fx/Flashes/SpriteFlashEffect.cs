@@ -13,6 +13,12 @@ public sealed class SpriteFlashEffect : SpriteOutline
 
     private CharacterPartObject? body;
 
+    // What the last frame wrote, to which bag, and that bag's version just after: while no one else has written to it
+    // since, writing the same again would change nothing.
+    private (Color Outline, float Size, Color Sprite, Color Flash, bool Selected) written;
+    private PropertyBag? writtenTo;
+    private long writtenVersion;
+
     /// <summary>Shows from the next frame.</summary>
     public override Color OutlineColor
     {
@@ -32,12 +38,16 @@ public sealed class SpriteFlashEffect : SpriteOutline
             return;
 
         var selected = IsSelected;
+        var wanted = (_OutlineColor, OutlineSize, renderer.Color, FlashColor, selected);
+        if (block == writtenTo && block.Version == writtenVersion && written == wanted)
+            return;
         WriteOutline(block);
         block.SetColor(SpriteColor, renderer.Color);
         block.SetColor(MaterialEffect.FlashColor, FlashColor);
         block.SetFloat(Animating, selected ? 0 : 1);
         block.SetFloat(MaterialEffect.FlashRate, selected ? 0 : PulsesPerSecond);
         block.SetFloat(MaterialEffect.FlashAmount, selected ? SelectedGlow : 0);
+        (written, writtenTo, writtenVersion) = (wanted, block, block.Version);
     }
 
     // The renderer outlives the effect when a plain outline takes its place again.

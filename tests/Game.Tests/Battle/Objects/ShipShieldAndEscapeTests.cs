@@ -120,8 +120,14 @@ public sealed class ShipShieldAndEscapeTests : BattleTest
         // 50 and 20 make 70, and 1 - 0.25^0.7 is 0.621. Alone they would give 50 and 24.
         Assert.Equal((50, 20, 62, 3), (first.Dodge, second.Dodge, Ship.TotalDodge, Ship.TotalEnginePower));
         Assert.Equal("50(<color=yellow>41</color>)%", first.DisplayedDodge);
+        Assert.Equal("24(<color=yellow>20</color>)%", second.DisplayedDodge);
+
+        // The HUD asks for the texts in every frame; the second engine's share changes while its own chance does not.
         first.AffectedByEMP(5);
-        Assert.Equal((24, "0%"), (Ship.TotalDodge, first.DisplayedDodge));
+        Assert.Equal(
+            (24, "0%", "24(<color=yellow>24</color>)%"),
+            (Ship.TotalDodge, first.DisplayedDodge, second.DisplayedDodge)
+        );
 
         VWRoom Engine(int column) =>
             Attacker.Room(

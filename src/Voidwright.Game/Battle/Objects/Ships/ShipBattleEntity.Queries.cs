@@ -5,6 +5,7 @@ namespace Voidwright.Game;
 public sealed partial class ShipBattleEntity
 {
     private static readonly List<RoomBattleEntity> NoRooms = [];
+    private static readonly List<EngineRoomEntity> NoEngines = [];
 
     private List<RoomBattleEntity>? roomEntitiesByTypeNone;
 
@@ -23,20 +24,43 @@ public sealed partial class ShipBattleEntity
     {
         get
         {
-            InitializeEngineCache();
             var dodge = 0d;
-            foreach (var engine in cachedEngines ?? [])
+            foreach (var engine in Engines)
             {
-                if (IsBuilt(engine) && engine.AssignedPower >= 1 && engine.Room?.RoomStatus == RoomStatus.Normal)
+                if (IsWorking(engine) && engine.Room?.RoomStatus == RoomStatus.Normal)
                     dodge += engine.Dodge;
             }
             return BattleManager.DodgeFormulaDefault(dodge);
         }
     }
 
-    public double TotalIndividualDodge => WorkingEngines.Sum(static engine => engine.IndividualDodge);
+    public double TotalIndividualDodge
+    {
+        get
+        {
+            var dodge = 0d;
+            foreach (var engine in Engines)
+            {
+                if (IsWorking(engine))
+                    dodge += engine.IndividualDodge;
+            }
+            return dodge;
+        }
+    }
 
-    public int TotalActiveEngines => WorkingEngines.Count();
+    public int TotalActiveEngines
+    {
+        get
+        {
+            var count = 0;
+            foreach (var engine in Engines)
+            {
+                if (IsWorking(engine))
+                    count++;
+            }
+            return count;
+        }
+    }
 
     public int TotalAvailableEngines => AvailableEngines.Count();
 
@@ -71,8 +95,17 @@ public sealed partial class ShipBattleEntity
         }
     }
 
-    private IEnumerable<EngineRoomEntity> WorkingEngines =>
-        AvailableEngines.Where(static engine => engine.AssignedPower >= 1);
+    private IEnumerable<EngineRoomEntity> WorkingEngines => AvailableEngines.Where(static engine => IsWorking(engine));
+
+    /// <summary>The engine rooms, for the sums that the HUD asks for in every frame and walks without a query.</summary>
+    private List<EngineRoomEntity> Engines
+    {
+        get
+        {
+            InitializeEngineCache();
+            return cachedEngines ?? NoEngines;
+        }
+    }
 
     private (Extent Columns, Extent Rows) Decks
     {
@@ -200,6 +233,8 @@ public sealed partial class ShipBattleEntity
     /// <summary>The same point for the whole ship.</summary>
     public Vector2Double GetCraftFlightPathMiddlePosition(int flipMod, int distance) =>
         Beside(Position, Height, flipMod, distance);
+
+    private static bool IsWorking(EngineRoomEntity engine) => IsBuilt(engine) && engine.AssignedPower >= 1;
 
     private static bool IsBuilt(RoomEntity room) => room.Room?.RoomStatus is RoomStatus.Normal or RoomStatus.Upgrading;
 

@@ -14,6 +14,10 @@ public sealed class EngineRoomEntity : RoomBattleEntity
     /// <summary>The chance that this engine would give if it were the only one.</summary>
     public double IndividualDodge => BattleManager.DodgeFormulaDefault(Dodge);
 
+    // The text last made, with the whole numbers that it shows (to the bit, so that -0 is not taken for 0), so that
+    // the HUD, which asks for it in every frame, makes a text only when they change.
+    private (bool WithShare, long Alone, long Share, string Text)? shownDodge;
+
     /// <summary>That chance as a text, followed by the engine's share of the ship's chance where there are several.</summary>
     public string DisplayedDodge
     {
@@ -21,12 +25,27 @@ public sealed class EngineRoomEntity : RoomBattleEntity
         {
             var alone = IndividualDodge;
             if (Ship.TotalActiveEngines <= 1 || SettingsManager.Instance.settings.EngineEfficiencyLoss <= 0)
-                return FormattableString.Invariant($"{Math.Floor(alone)}%");
+                return Shown(Math.Floor(alone), share: null);
             if (alone <= 0)
                 return "0%";
-            var share = Ship.TotalDodge * alone / Ship.TotalIndividualDodge;
-            return FormattableString.Invariant($"{Math.Floor(alone)}(<color=yellow>{Math.Floor(share)}</color>)%");
+            return Shown(Math.Floor(alone), Math.Floor(Ship.TotalDodge * alone / Ship.TotalIndividualDodge));
         }
+    }
+
+    private string Shown(double alone, double? share)
+    {
+        var key = (
+            share is not null,
+            BitConverter.DoubleToInt64Bits(alone),
+            BitConverter.DoubleToInt64Bits(share ?? 0)
+        );
+        if (shownDodge is { } last && (last.WithShare, last.Alone, last.Share) == key)
+            return last.Text;
+        var text = share is { } part
+            ? FormattableString.Invariant($"{alone}(<color=yellow>{part}</color>)%")
+            : FormattableString.Invariant($"{alone}%");
+        shownDodge = (key.Item1, key.Item2, key.Item3, text);
+        return text;
     }
 
     public override void AssignPower(int value)
