@@ -57,7 +57,10 @@ internal sealed class Stage(DrawList list)
             opensGroup |= role == Role.SortingGroup;
             if (role != Role.Culling || !component.IsActiveAndEnabled)
                 continue;
-            // Every pass would leave out all that such a part draws, so it is left out here already.
+            // Every pass would leave out all that such a part draws, so it is left out here already. Where something
+            // came or went, the part is first surveyed, which looks only where that happened.
+            if (node.Drawn == DrawnBelow.Unknown)
+                Survey(node);
             if (node.Drawn == DrawnBelow.InArea && !IsSeenByAnyCamera((CullingArea)component, cull, node.DrawnLayers))
                 return;
             culls.Add(((CullingArea)component, cull));
@@ -96,7 +99,10 @@ internal sealed class Stage(DrawList list)
         (node.Drawn, node.DrawnLayers) = (Kept(below, components), layers);
     }
 
-    /// <summary>Finds what an inactive part of the tree holds for drawing, which a picture does not otherwise visit.</summary>
+    /// <summary>
+    /// Finds what a part of the tree holds for drawing, looking only where something came or went since it was last
+    /// found: an inactive part, which a picture does not otherwise visit, or one that a culling area may leave out.
+    /// </summary>
     private static void Survey(Transform node)
     {
         var components = DrawnComponents(node.SceneObject);
