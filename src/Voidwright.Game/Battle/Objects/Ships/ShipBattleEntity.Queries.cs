@@ -13,7 +13,9 @@ public sealed partial class ShipBattleEntity
     private readonly Dictionary<(CategoryType, RoomType), List<RoomBattleEntity>> roomsWithHpByKind = [];
     private List<EngineRoomEntity>? cachedEngines;
     private Vector2Double? _innerCenter;
-    private (Extent Columns, Extent Rows)? decks;
+    private Extent deckColumns;
+    private Extent deckRows;
+    private bool decksKnown;
 
     /// <summary>A new list of the rooms that have hit points to lose.</summary>
     public List<RoomBattleEntity> TargetableRoomEntities => allRooms.FindAll(static room => room.MaxHp > 0);
@@ -67,17 +69,17 @@ public sealed partial class ShipBattleEntity
     public int TotalEnginePower => WorkingEngines.Sum(static engine => engine.AssignedPower);
 
     /// <summary>The height of the part of the grid that has cells.</summary>
-    public double InnerHeight => Decks.Rows.Length;
+    public double InnerHeight => DeckRows.Length;
 
     /// <summary>The width of the part of the grid that has cells.</summary>
-    public double InnerWidth => Decks.Columns.Length;
+    public double InnerWidth => DeckColumns.Length;
 
     /// <summary>The centre of that part, where it was when first asked for: it does not follow the hover.</summary>
     public Vector2Double InnerCenterPosition
     {
         get
         {
-            var (columns, rows) = Decks;
+            var (columns, rows) = (DeckColumns, DeckRows);
             var (left, right) = isDefendingShip ? (columns.After, columns.Before) : (columns.Before, columns.After);
             return _innerCenter ??= new(
                 Position.x + left * 0.5 - right * 0.5,
@@ -107,18 +109,21 @@ public sealed partial class ShipBattleEntity
         }
     }
 
-    private (Extent Columns, Extent Rows) Decks
+    private Extent DeckColumns
     {
         get
         {
-            if (decks is { } known)
-                return known;
-            var cells = DeckCells();
-            decks = (
-                Extent.Of(cells.Select(cell => cell.column), Record.columns),
-                Extent.Of(cells.Select(cell => cell.row), Record.rows)
-            );
-            return decks.Value;
+            MeasureDecks();
+            return deckColumns;
+        }
+    }
+
+    private Extent DeckRows
+    {
+        get
+        {
+            MeasureDecks();
+            return deckRows;
         }
     }
 
@@ -241,6 +246,34 @@ public sealed partial class ShipBattleEntity
     private List<RoomBattleEntity> RoomsOf(RoomType type) =>
         allRoomsInBattleByTypeDictionary.GetValueOrDefault(type, NoRooms);
 
+    /// <summary>
+    /// Finds the first and last column and row that have cells, once. A craft's first launch asks for them in the middle
+    /// of a frame, so this reads the grid in place rather than through a list and queries.
+    /// </summary>
+    private void MeasureDecks()
+    {
+        if (decksKnown)
+            return;
+        var mask = Record.mask;
+        var (firstColumn, lastColumn, firstRow, lastRow) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
+        foreach (var cell in gridMap.grid)
+        {
+            if (mask[cell.column, cell.row] == 0)
+                continue;
+            firstColumn = Math.Min(firstColumn, cell.column);
+            lastColumn = Math.Max(lastColumn, cell.column);
+            firstRow = Math.Min(firstRow, cell.row);
+            lastRow = Math.Max(lastRow, cell.row);
+        }
+
+        // A ship without cells measures as one cell at the origin.
+        if (firstColumn > lastColumn)
+            (firstColumn, lastColumn, firstRow, lastRow) = (0, 0, 0, 0);
+        deckColumns = Extent.Between(firstColumn, lastColumn, Record.columns);
+        deckRows = Extent.Between(firstRow, lastRow, Record.rows);
+        decksKnown = true;
+    }
+
     private List<Grid> DeckCells() =>
         [.. gridMap.grid.Cast<Grid>().Where(cell => Record.mask[cell.column, cell.row] != 0)];
 
@@ -250,12 +283,8 @@ public sealed partial class ShipBattleEntity
     /// <summary>How far the decks reach along one axis, in world units. <c>After</c> is measured from the last cell's start.</summary>
     private readonly record struct Extent(double Before, double Length, double After)
     {
-        public static Extent Of(IEnumerable<int> places, int count)
-        {
-            int[] taken = [.. places.DefaultIfEmpty()];
-            var (first, last) = (taken.Min(), taken.Max());
-            return new(Grid.GRID_WIDTH * first, Grid.GRID_WIDTH * (last - first + 1), Grid.GRID_WIDTH * (count - last));
-        }
+        public static Extent Between(int first, int last, int count) =>
+            new(Grid.GRID_WIDTH * first, Grid.GRID_WIDTH * (last - first + 1), Grid.GRID_WIDTH * (count - last));
     }
 }
 
