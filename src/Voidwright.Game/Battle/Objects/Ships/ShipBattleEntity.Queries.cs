@@ -200,14 +200,30 @@ public sealed partial class ShipBattleEntity
         int radius,
         out int numberOfGridsHit,
         bool getAllTargets
-    ) =>
-        [
-            .. GetGridsWithinRadiusOfPosition(target, radius, out numberOfGridsHit)
-                .Select(cell => cell.Room)
-                .OfType<RoomBattleEntity>()
-                .DistinctBy(room => room.Id)
-                .Where(room => getAllTargets || room.MaxHp > 0),
-        ];
+    )
+    {
+        // Each room once, in the order of its first cell, and then those that are not wanted left out.
+        List<RoomBattleEntity> rooms = [];
+        foreach (var cell in GetGridsWithinRadiusOfPosition(target, radius, out numberOfGridsHit))
+        {
+            if (cell.Room is RoomBattleEntity room && !HasRoom(rooms, room.Id))
+                rooms.Add(room);
+        }
+        if (!getAllTargets)
+            rooms.RemoveAll(static room => !(room.MaxHp > 0));
+        return rooms;
+
+        // A handful of rooms: a walk, where a set of ids would have its code compiled at the first sweep of a laser.
+        static bool HasRoom(List<RoomBattleEntity> rooms, int id)
+        {
+            foreach (var room in rooms)
+            {
+                if (room.Id == id)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>A new list of the crafts that the ship's carriers have in flight.</summary>
     public List<CraftEntity> GetCraftsOnShip()

@@ -11,7 +11,8 @@ public partial class ShipEntity
     /// <summary>The object that shows the cells' outlines.</summary>
     public Template? gridTemplate;
 
-    private readonly Dictionary<(int MinX, int MaxX, int MinY, int MaxY), List<Grid>> dicTargetedGrids = [];
+    /// <summary>The cells of the boxes asked for so far, by the part of the box that lies on the grid.</summary>
+    private readonly Dictionary<long, List<Grid>> dicTargetedGrids = [];
     private Texture? gridOutline;
 
     /// <param name="flip">Puts column 0 on the right.</param>
@@ -65,15 +66,32 @@ public partial class ShipEntity
     /// <summary>The cells of a box that leaves out its maxima, column by column. The list is shared: do not change it.</summary>
     public List<Grid> GetAllGridsFromBounds(int minX, int maxX, int minY, int maxY)
     {
-        var box = (minX, maxX, minY, maxY);
-        if (!dicTargetedGrids.TryGetValue(box, out var cells))
-            dicTargetedGrids[box] = cells = CellsIn(box);
+        var (columns, rows) = (gridMap.grid.GetLength(0), gridMap.grid.GetLength(1));
+        var (fromColumn, fromRow) = (Math.Clamp(minX, 0, columns), Math.Clamp(minY, 0, rows));
+        var (toColumn, toRow) = (Math.Clamp(maxX, fromColumn, columns), Math.Clamp(maxY, fromRow, rows));
+
+        // A grid is far smaller than 65,536 cells a side, so the four bounds fit one number. A key of a type of its own
+        // would have its code compiled when a laser first sweeps a ship, in the middle of that frame.
+        var key = (uint)fromColumn | (long)(uint)toColumn << 16 | (long)(uint)fromRow << 32 | (long)(uint)toRow << 48;
+        if (!dicTargetedGrids.TryGetValue(key, out var cells))
+            dicTargetedGrids[key] = cells = CellsIn(fromColumn, toColumn, fromRow, toRow);
         return cells;
     }
 
     /// <param name="radius">In hundredths of a cell.</param>
-    public List<Grid> GetAllGridsFromPositionByRadius(Vector2Double position, int radius) =>
-        CellsIn(BoxAround(FromFirstCorner(position.x, position.y, Transform.Width, Transform.Height), radius));
+    public List<Grid> GetAllGridsFromPositionByRadius(Vector2Double position, int radius)
+    {
+        var (minX, maxX, minY, maxY) = BoxAround(
+            FromFirstCorner(position.x, position.y, Transform.Width, Transform.Height),
+            radius
+        );
+        return CellsIn(
+            Math.Max(0, minX),
+            Math.Min(maxX, gridMap.grid.GetLength(0)),
+            Math.Max(0, minY),
+            Math.Min(maxY, gridMap.grid.GetLength(1))
+        );
+    }
 
     /// <summary>The cell at that place, or the last of its column or row for a place beyond it.</summary>
     public Grid? NearestCell(int column, int row) =>
@@ -98,12 +116,13 @@ public partial class ShipEntity
     private (double X, double Y) FromFirstCorner(double x, double y, double width, double height) =>
         (Math.Abs(isFlipped ? x - width / 2 : x + width / 2), Math.Abs(y - height / 2));
 
-    private List<Grid> CellsIn((int MinX, int MaxX, int MinY, int MaxY) box)
+    /// <summary>The cells from the first column and row up to the last ones left out, column by column.</summary>
+    private List<Grid> CellsIn(int fromColumn, int toColumn, int fromRow, int toRow)
     {
         List<Grid> cells = [];
-        for (var column = Math.Max(0, box.MinX); column < Math.Min(box.MaxX, gridMap.grid.GetLength(0)); column++)
+        for (var column = fromColumn; column < toColumn; column++)
         {
-            for (var row = Math.Max(0, box.MinY); row < Math.Min(box.MaxY, gridMap.grid.GetLength(1)); row++)
+            for (var row = fromRow; row < toRow; row++)
                 cells.Add(gridMap.grid[column, row]);
         }
         return cells;
