@@ -5,8 +5,10 @@ public partial class RoomBattleEntity
 {
     private const int GiftFuseFrames = 20;
 
-    /// <summary>The multipliers of a weapon's next shots.</summary>
-    public readonly Queue<double> damageBonusQueue = [];
+    // The multiplier of a weapon's next shots, and how many shots it has left. Every shot of a bonus has the same
+    // multiplier, so a count stands for the queue of them.
+    private double damageBonus = 1;
+    private int damageBonusShots;
 
     private readonly List<RoomBattleEffect> battleEffects = [];
 
@@ -33,11 +35,18 @@ public partial class RoomBattleEntity
     /// <param name="bonus">0.5 for half as much again.</param>
     public void AddDamageModToQueue(double bonus, int instances)
     {
-        if (damageBonusQueue.Count >= instances)
+        if (damageBonusShots >= instances)
             return;
-        damageBonusQueue.Clear();
-        for (var shot = 0; shot < instances; shot++)
-            damageBonusQueue.Enqueue(bonus + 1);
+        (damageBonus, damageBonusShots) = (bonus + 1, instances);
+    }
+
+    /// <summary>The multiplier of the shot that is fired now, which uses it up: 1 once the bonus has run out.</summary>
+    protected double TakeDamageBonus()
+    {
+        if (damageBonusShots == 0)
+            return 1;
+        damageBonusShots--;
+        return damageBonus;
     }
 
     /// <summary>Hurts those in the room who are not on the source's side.</summary>

@@ -168,9 +168,6 @@ public partial class WeaponRoomEntity : RoomBattleEntity
         volley = 0;
     }
 
-    /// <summary>The next of the multipliers that the crew have queued, or 1.</summary>
-    protected double TakeDamageBonus() => damageBonusQueue.TryDequeue(out var bonus) ? bonus : 1;
-
     protected MissileEntity? Fire(GameEntity target, MissileDesign missile) =>
         missile.Metadata is { DisableFiring: true }
             ? null
