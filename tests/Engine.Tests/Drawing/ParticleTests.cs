@@ -87,6 +87,27 @@ public class ParticleTests : DrawingTest
         Assert.Equal(new string('.', 40), Row(-20, 20));
     }
 
+    /// <summary>Sixty marks, more than a trail first makes room for, of which the older half has expired.</summary>
+    [Fact]
+    public void ALongTrailKeepsItsNewestMarksInOrder()
+    {
+        var trail = Add(
+            new TrailRenderer
+            {
+                StartWidth = 4,
+                EndWidth = 4,
+                EndColor = Color.White,
+                Spacing = 1,
+            }
+        );
+        for (var x = -30; x < 30; x++)
+        {
+            trail.Transform.Position = new(x, 0);
+            Step();
+        }
+        Assert.Equal((new string('.', 26), new string('W', 26)), (Row(-30, -4), Row(2, 28)));
+    }
+
     /// <summary>A trail is left out where it cannot show, which must not take the band that reaches in from beyond.</summary>
     [Fact]
     public void ATrailJustOffTheScreenShowsItsEdge()

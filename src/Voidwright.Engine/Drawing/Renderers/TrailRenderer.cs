@@ -5,7 +5,10 @@ namespace Voidwright.Engine;
 /// <summary>Leaves a fading band in the world behind its object.</summary>
 public sealed class TrailRenderer : Renderer
 {
-    private readonly List<(Vector3 Position, float LaidAt)> marks = [];
+    // The marks laid, oldest first. A list of a pair of values would have its code compiled when the first trail of
+    // the process is laid, which is in the middle of a battle's frame; an array of the engine's own marks needs none.
+    private Mark[] marks = new Mark[16];
+    private int markCount;
     private RibbonPoint[] ribbon = [];
 
     /// <summary>Seconds that each piece of the trail lasts.</summary>
@@ -29,40 +32,52 @@ public sealed class TrailRenderer : Renderer
         get
         {
             var bounds = new Bounds(Transform.Position, Vector3.Zero);
-            foreach (var mark in marks)
-                bounds = bounds.Including(mark.Position);
+            for (var i = 0; i < markCount; i++)
+                bounds = bounds.Including(marks[i].Position);
             return bounds with { Size = bounds.Size + Vector2.One * Math.Max(StartWidth, EndWidth) };
         }
     }
 
     /// <summary>Forgets the trail, as is needed after moving the object in one leap.</summary>
-    public void Clear() => marks.Clear();
+    public void Clear() => markCount = 0;
 
     protected override void OnDisabled() => Clear();
 
     protected override void OnLateFrame()
     {
         var expired = 0;
-        while (expired < marks.Count && Time.Elapsed - marks[expired].LaidAt > Lifetime)
+        while (expired < markCount && Time.Elapsed - marks[expired].LaidAt > Lifetime)
             expired++;
-        marks.RemoveRange(0, expired);
+        if (expired > 0)
+        {
+            Array.Copy(marks, expired, marks, 0, markCount - expired);
+            markCount -= expired;
+        }
 
         var position = Transform.Position;
-        if (IsEmitting && (marks.Count == 0 || Vector3.Distance(marks[^1].Position, position) >= Spacing))
-            marks.Add((position, Time.Elapsed));
+        if (IsEmitting && (markCount == 0 || Vector3.Distance(marks[markCount - 1].Position, position) >= Spacing))
+        {
+            if (markCount == marks.Length)
+            {
+                var more = new Mark[2 * marks.Length];
+                Array.Copy(marks, more, markCount);
+                marks = more;
+            }
+            marks[markCount++] = new(position, Time.Elapsed);
+        }
     }
 
     protected override void Render(DrawList list)
     {
-        if (marks.Count == 0)
+        if (markCount == 0)
             return;
-        if (ribbon.Length <= marks.Count)
-            ribbon = new RibbonPoint[marks.Capacity + 1];
+        if (ribbon.Length <= markCount)
+            ribbon = new RibbonPoint[marks.Length + 1];
 
         var count = 0;
-        if (IsEmitting && marks[^1].Position != Transform.Position)
+        if (IsEmitting && marks[markCount - 1].Position != Transform.Position)
             ribbon[count++] = new(Transform.Position, StartWidth, StartColor);
-        for (var i = marks.Count - 1; i >= 0; i--)
+        for (var i = markCount - 1; i >= 0; i--)
         {
             var age = Maths.Clamp01((Time.Elapsed - marks[i].LaidAt) / Math.Max(Lifetime, Maths.Tiny));
             ribbon[count++] = new(
@@ -78,6 +93,8 @@ public sealed class TrailRenderer : Renderer
             box = box.Including(ribbon[i].Position);
         var reach = Math.Max(Math.Abs(StartWidth), Math.Abs(EndWidth));
         if (list.IsVisible(box with { Size = box.Size + new Vector3(2 * reach, 2 * reach, 0) }))
-            list.DrawRibbon(ribbon.AsSpan(0, count), MaterialSprite() ?? Sprite);
+            list.DrawRibbon(new(ribbon, 0, count), MaterialSprite() ?? Sprite);
     }
+
+    private readonly record struct Mark(Vector3 Position, float LaidAt);
 }
