@@ -32,7 +32,8 @@ internal static class Program
             BattleFrames.Run(
                 allocations: options.Contains(BattleFrames.AllocationsOption),
                 warmed: options.Contains(BattleFrames.WarmedOption),
-                firstFight: options.Contains(BattleFrames.FirstFightOption)
+                firstFight: options.Contains(BattleFrames.FirstFightOption),
+                listsCompiled: options.Contains(BattleFrames.CompiledOption)
             );
             return;
         }

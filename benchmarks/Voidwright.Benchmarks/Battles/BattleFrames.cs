@@ -31,7 +31,10 @@ internal static class BattleFrames
     /// <summary>Measures the first fight after start alone and prints its mean and 99th percentile in one line.</summary>
     public const string FirstFightOption = "--first-fight";
 
-    public static void Run(bool allocations, bool warmed, bool firstFight)
+    /// <summary>Also lists the methods that the main thread compiles while the frames are measured, by frame.</summary>
+    public const string CompiledOption = "--compiled";
+
+    public static void Run(bool allocations, bool warmed, bool firstFight, bool listsCompiled = false)
     {
         if (firstFight)
         {
@@ -48,14 +51,15 @@ internal static class BattleFrames
             Fight(allocations: false, full: false, print: true);
             Console.WriteLine("the same fight again:");
         }
-        Fight(allocations, full: true, print: true);
+        Fight(allocations, full: true, print: true, listsCompiled);
     }
 
-    private static Frame[] Fight(bool allocations, bool full, bool print)
+    private static Frame[] Fight(bool allocations, bool full, bool print, bool listsCompiled = false)
     {
         var scene = new BattleSceneBenchmarks();
         scene.SetUp(warm: false);
         using var sampler = allocations ? new AllocationSampler() : null;
+        using var compiler = listsCompiled ? new CompiledMethods() : null;
         var driver = BattleController.Driver;
         var steps = 0;
         long firstEnded = 0,
@@ -77,6 +81,7 @@ internal static class BattleFrames
         var compilingBefore = System.Runtime.JitInfo.GetCompilationTime();
         for (var i = 0; i < frames.Length; i++)
         {
+            compiler?.Frame = i;
             var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -111,6 +116,7 @@ internal static class BattleFrames
             );
         }
         sampler?.Stop();
+        compiler?.Frame = -1;
         var compiledAll = System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore;
         var compilingAll = (System.Runtime.JitInfo.GetCompilationTime() - compilingBefore).TotalMilliseconds;
         if (!full)
@@ -136,6 +142,7 @@ internal static class BattleFrames
         );
         PrintCompiled(compiledAll, compilingAll);
         sampler?.Print();
+        compiler?.Print();
         return frames;
     }
 
