@@ -147,8 +147,30 @@ public static class Templates
         ByComponent.TryAdd(type, template);
     }
 
-    private static Action<SceneObject> BuilderOf(Type type, MethodInfo method) =>
-        method.IsStatic
-            ? method.CreateDelegate<Action<SceneObject>>()
-            : root => method.Invoke(root.AddComponent(type), BindingFlags.DoNotWrapExceptions, null, null, null);
+    /// <summary>
+    /// A static builder is called as it is. An instance builder is called on a new component of its class, through a
+    /// delegate made at its first use, since a call through reflection would have the runtime make and compile a stub
+    /// for it, in the middle of the frame that first builds such an object twice.
+    /// </summary>
+    private static Action<SceneObject> BuilderOf(Type type, MethodInfo method)
+    {
+        if (method.IsStatic)
+            return method.CreateDelegate<Action<SceneObject>>();
+        Action<SceneObject>? build = null;
+        return root => (build ??= InstanceBuilder(type, method))(root);
+    }
+
+    private static Action<SceneObject> InstanceBuilder(Type type, MethodInfo method) =>
+        (Action<SceneObject>)
+            typeof(Templates)
+                .GetMethod(nameof(CallOnNew), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(type)
+                .Invoke(null, [method])!;
+
+    private static Action<SceneObject> CallOnNew<T>(MethodInfo method)
+        where T : Component
+    {
+        var build = method.CreateDelegate<Action<T>>();
+        return root => build((T)root.AddComponent(typeof(T)));
+    }
 }

@@ -60,13 +60,15 @@ public sealed class SceneTests : EngineTest
         Assert.Equal((true, "Harbour"), (load.IsDone, Scenes.Current));
     }
 
+    /// <summary>Each instance is built on a component of its own, the first one and those after it.</summary>
     [Fact]
     public void ATemplateIsCompleteBeforeItsCreatedHook()
     {
-        var buoy = Templates.Get<Buoy>("props/BUOY").Create();
+        var buoys = Enumerable.Range(0, 3).Select(_ => Templates.Get<Buoy>("props/BUOY").Create()).ToList();
 
-        Assert.Equal("Buoy", buoy.SceneObject.Name);
-        Assert.True(buoy.SawItsLamp);
+        Assert.All(buoys, buoy => Assert.Equal(("Buoy", true), (buoy.SceneObject.Name, buoy.SawItsLamp)));
+        Assert.Equal(3, buoys.Select(buoy => buoy.SceneObject).Distinct().Count());
+        Assert.All(buoys, buoy => Assert.Single(buoy.SceneObject.GetComponents<Buoy>()));
     }
 
     [Scene("Harbour")]
