@@ -75,6 +75,31 @@ public sealed class CrewPowerTests : BattleTest
         Assert.Equal(power != SpecialAbilityType.SelfDestruct, View(caster).IsAlive);
     }
 
+    /// <summary>The healer and a comrade at full health are passed by, and of two equally hurt the first is chosen.</summary>
+    [Fact]
+    public void A_medic_heals_the_first_of_its_most_wounded_comrades_in_the_room()
+    {
+        var (medic, hurt, worst, asWorst, whole) = (
+            Attacker.Crew(home),
+            Attacker.Crew(home),
+            Attacker.Crew(home),
+            Attacker.Crew(home),
+            Attacker.Crew(home)
+        );
+        Start();
+        View(medic).TakeDamage(800);
+        View(hurt).TakeDamage(400);
+        View(worst).TakeDamage(600);
+        View(asWorst).TakeDamage(600);
+
+        View(home).AffectedByMedicalSkill(View(medic), 100, percentBased: false);
+
+        Assert.Equal(
+            (200, 600, 500, 400, 1000),
+            (View(medic).Hp, View(hurt).Hp, View(worst).Hp, View(asWorst).Hp, View(whole).Hp)
+        );
+    }
+
     [Fact]
     public void The_power_to_teleport_is_kept_while_the_target_is_at_home()
     {

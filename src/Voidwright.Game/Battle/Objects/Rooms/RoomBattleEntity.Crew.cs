@@ -178,8 +178,19 @@ public partial class RoomBattleEntity
     /// <param name="percentBased">Takes the amount as a percentage of the patient's full hit points.</param>
     public void AffectedByMedicalSkill(CharacterBattleEntity healer, int medical, bool percentBased)
     {
-        var wounded = PresentOfSide(IsOfThisShip(healer)).Where(member => member != healer && member.Hp < member.MaxHp);
-        if (wounded.MinBy(member => member.Hp) is not { } patient)
+        // The first of the lowest, as the comparison of doubles orders them; a walk, since a query keyed by a double
+        // would have its code compiled at the first heal, in the middle of that frame.
+        CharacterBattleEntity? patient = null;
+        foreach (var member in PresentOfSide(IsOfThisShip(healer)))
+        {
+            if (
+                member != healer
+                && member.Hp < member.MaxHp
+                && (patient is null || member.Hp.CompareTo(patient.Hp) < 0)
+            )
+                patient = member;
+        }
+        if (patient is null)
             return;
         patient.ReceiveHealing(percentBased ? patient.MaxHp * medical / 100 : medical, healer);
         healer.Sound("Healing.ogg");
