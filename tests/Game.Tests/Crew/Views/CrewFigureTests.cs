@@ -228,6 +228,27 @@ public sealed class CrewFigureTests : CrewViewTest
         Assert.Equal((false, Color.White), (crew.levelUpIcon!.IsActiveSelf, CrewPieces.ColorOf(crew.crewLevelText)));
     }
 
+    /// <summary>A rim keeps what it traced for each part, and follows a part that shows another sprite.</summary>
+    [Fact]
+    public void TheRimFollowsWhatThePartsShow()
+    {
+        new SceneObject().AddComponent(new Camera { OrthographicSize = 30 });
+        var crew = InWorld();
+        crew.SetCharacterPartBorderColor(CharacterPartBorderColor.Red);
+        crew.ApplyGroupColor();
+        var rim = crew.SceneObject.GetComponentInChildren<FigureRim>()!;
+        Picture.Take();
+
+        var head = crew.Head.SceneObject.RequireComponent<SpriteRenderer>();
+        head.Sprite = crew.Body.SceneObject.RequireComponent<SpriteRenderer>().Sprite;
+        var kept = Picture.Take().GetPixels();
+        rim.Enabled = false;
+        rim.SceneObject.AddComponent(
+            new FigureRim(crew.parts) { SortingLayerName = DrawLayers.CharacterParts, SortingOrder = -1 }
+        );
+        Assert.Equal(Picture.Take().GetPixels(), kept);
+    }
+
     [Fact]
     public void AnIdleFigureWithAllThatMovesAllocatesNothing()
     {

@@ -14,36 +14,46 @@ public sealed class FigureRim(IReadOnlyList<CharacterPartObject> parts) : Render
 
     private static readonly ConditionalWeakTable<Sprite, Sprite> Rims = [];
 
+    /// <summary>
+    /// The rim last drawn in each place of the figure, with the sprite it was traced from: a figure shows the same
+    /// sprites frame after frame, and the table is slow to ask. A rim that still exists is the one the table holds.
+    /// </summary>
+    private (Sprite Sprite, Sprite Rim)[] lastRims = [];
+
     public override Bounds Bounds =>
         InWorld(new(-(float)Grid.GRID_WIDTH / 2, 0, (float)Grid.GRID_WIDTH, (float)Grid.GRID_WIDTH));
 
     protected override void Render(DrawList list)
     {
+        if (lastRims.Length < 2 * parts.Count)
+            Array.Resize(ref lastRims, 2 * parts.Count);
         for (var i = 0; i < parts.Count; i++)
         {
             var (part, color) = (parts[i], parts[i].OutlineColor);
-            DrawRim(list, part.SceneObject, color);
+            DrawRim(list, part.SceneObject, color, ref lastRims[2 * i]);
             // What the body carries is an item's own picture, which has its outline.
             if (part.subPart.Exists() && part != part.characterEntity.Body)
-                DrawRim(list, part.subPart, color);
+                DrawRim(list, part.subPart, color, ref lastRims[2 * i + 1]);
         }
     }
 
-    private static void DrawRim(DrawList list, SceneObject piece, Color color)
+    private static void DrawRim(DrawList list, SceneObject piece, Color color, ref (Sprite Sprite, Sprite Rim) last)
     {
+        var spriteRenderer = piece.GetComponent<SpriteRenderer>();
         var (sprite, area) =
-            piece.GetComponent<SpriteRenderer>() is { IsActiveAndEnabled: true } renderer
-                ? (renderer.Sprite, renderer.LocalBounds)
+            spriteRenderer is { IsActiveAndEnabled: true } renderer ? (renderer.Sprite, renderer.LocalBounds)
             : piece.GetComponent<Image>() is { IsActiveAndEnabled: true } image ? (image.Sprite, piece.Transform.Rect)
             : (null, default);
         if (!sprite.Exists())
             return;
 
         area = new(area.X - 1, area.Y - 1, area.Width + 2, area.Height + 2);
-        if (piece.GetComponent<SpriteRenderer>() is { FlipX: true })
+        if (spriteRenderer is { FlipX: true })
             area = new(area.Right, area.Y, -area.Width, area.Height);
         list.Place(piece.Transform);
-        list.DrawSprite(RimOf(sprite), area, color);
+        if (last.Sprite != sprite || !last.Rim.Exists())
+            last = (sprite, RimOf(sprite));
+        list.DrawSprite(last.Rim, area, color);
     }
 
     private static Sprite RimOf(Sprite sprite)
