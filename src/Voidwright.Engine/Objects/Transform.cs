@@ -66,7 +66,28 @@ public sealed partial class Transform : IDestroyable
     }
 
     /// <summary>The scales multiplied up the tree.</summary>
-    public Vector3 WorldScale => LocalScale * (Parent?.WorldScale ?? Vector3.One);
+    /// <remarks>
+    /// Each level's scale times the product of all those above it, as the root's is multiplied first: effects ask for
+    /// it in every frame, so the levels are gathered on the way up and multiplied on the way down without a call each.
+    /// </remarks>
+    public Vector3 WorldScale
+    {
+        get
+        {
+            const int kept = 16;
+            Span<Vector3> levels = stackalloc Vector3[kept];
+            var count = 0;
+            var node = this;
+            for (; node is not null && count < kept; node = node.Parent)
+                levels[count++] = node.LocalScale;
+
+            // A tree deeper than that has the rest above worked out the same way.
+            var scale = node?.WorldScale ?? Vector3.One;
+            for (var i = count - 1; i >= 0; i--)
+                scale = levels[i] * scale;
+            return scale;
+        }
+    }
 
     public Vector3 Right => TransformDirection(Vector3.Right);
     public Vector3 Up => TransformDirection(Vector3.Up);

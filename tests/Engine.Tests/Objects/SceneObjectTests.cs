@@ -132,6 +132,22 @@ public sealed class SceneObjectTests : EngineTest
     }
 
     [Fact]
+    public void AWorldScaleIsEachScaleTimesAllThoseAboveItHoweverDeepTheTree()
+    {
+        // Scales whose products round differently when they are taken from the bottom up.
+        Transform? node = null;
+        var expected = Vector3.One;
+        for (var depth = 0; depth < 40; depth++)
+        {
+            node = new SceneObject(parent: node).Transform;
+            node.LocalScale = new(1.1f + depth / 7f, 0.3f * (depth % 5 + 1), depth == 20 ? -0.7f : 1.3f);
+            expected = node.LocalScale * expected;
+            if (depth is 3 or 15 or 16 or 39)
+                Assert.Equal(expected, node.WorldScale);
+        }
+    }
+
+    [Fact]
     public void RectanglesFollowTheirParentButPlainObjectsDoNot()
     {
         var parent = new SceneObject().Transform;
