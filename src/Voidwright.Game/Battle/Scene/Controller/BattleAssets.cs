@@ -52,4 +52,31 @@ public static class BattleAssets
             ExtractFileIds(files, item.Skin);
         }
     }
+
+    /// <summary>
+    /// Cuts one sprite of each of the battle's image files that is not decoded yet, one a frame while the ships are
+    /// built, so that the first shot, blast or flash that shows the file does not decode it in the middle of its frame.
+    /// The scene change that drops the sprites frees the images with them, as it frees those decoded by their first use.
+    /// </summary>
+    public static IEnumerator PreloadPictures(IReadOnlyCollection<int> files)
+    {
+        HashSet<int> taken = [];
+        List<SpriteDesign> first = [];
+        foreach (var sprite in SpriteManager.Instance.GetSpriteDictionaryById().Values)
+        {
+            if (
+                files.Contains(sprite.ImageFileId)
+                && sprite.ImageVwFile is { FileType: FileType.Sprite or FileType.TextureAtlas } file
+                && !file.texture.Exists()
+                && taken.Add(file.Id)
+            )
+                first.Add(sprite);
+        }
+        foreach (var sprite in first)
+        {
+            if (sprite.ImageVwFile?.texture.Exists() == false)
+                _ = sprite.NativeSprite;
+            yield return null;
+        }
+    }
 }

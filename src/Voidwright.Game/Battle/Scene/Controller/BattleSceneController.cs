@@ -157,6 +157,7 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
                 return;
             VWRDebug.Log("Assets Loaded");
             RunRoutine(PreloadSounds(files));
+            RunRoutine(BattleAssets.PreloadPictures(files));
             RunRoutine(InitializeBattle(setup));
         }
     }
