@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Voidwright.Engine;
 
 public sealed partial class DrawList
@@ -135,6 +137,12 @@ public sealed partial class DrawList
         var (rect, border) = (sprite.Rect, sprite.Border);
         new Slice(rect.X, rect.Width, area.X, area.Width).Cut(border.Left, border.Right, scale, columns);
         new Slice(rect.Y, rect.Height, area.Y, area.Height).Cut(border.Bottom, border.Top, scale, rows);
+        var isAlongAxes = localToPixels is { M12: 0, M21: 0, M14: 0, M24: 0 } && IsFinite(area);
+        if (!tiled && style.IsUpright && Shade is null && isAlongAxes)
+        {
+            AddSlicesAlongAxes(sprite.Texture, columns, rows, fillCenter, style.Color);
+            return;
+        }
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
@@ -152,6 +160,50 @@ public sealed partial class DrawList
                 );
         }
     }
+
+    /// <summary>
+    /// Adds the nine blocks of a sliced sprite whose local axes are the screen's, unturned: each edge of a block is
+    /// then worked out once for the blocks that share it. A point's pixel column depends on its local x alone, and its
+    /// row on its local y alone, since the terms of the other are exactly zero, so each edge comes out as it would
+    /// for every corner on it, block by block.
+    /// </summary>
+    private void AddSlicesAlongAxes(
+        Texture texture,
+        ReadOnlySpan<Slice> columns,
+        ReadOnlySpan<Slice> rows,
+        bool fillCenter,
+        SKColor color
+    )
+    {
+        var depth = Project(0, 0).W;
+        Span<float> edges = stackalloc float[12];
+        for (var i = 0; i < 3; i++)
+        {
+            var (column, row) = (columns[i], rows[i]);
+            edges[i] = Snap(Project(column.Start, 0).X / depth);
+            edges[3 + i] = Snap(Project(column.Start + column.Length, 0).X / depth);
+            edges[6 + i] = Snap(Project(0, row.Start + row.Length).Y / depth);
+            edges[9 + i] = Snap(Project(0, row.Start).Y / depth);
+        }
+        if (depth < NearestDepth)
+            return;
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 3; column++)
+        {
+            var (across, up) = (columns[column], rows[row]);
+            // A border of no width, which most sprites have on some side, covers nothing.
+            if (across.Length == 0 || up.Length == 0 || (!fillCenter && row == 1 && column == 1))
+                continue;
+            var target = new SKRect(edges[column], edges[6 + row], edges[3 + column], edges[9 + row]);
+            if (!target.Standardized.IntersectsWith(clip))
+                continue;
+            var texels = SKRect.Create(across.From, texture.Height - (up.From + up.Texels), across.Texels, up.Texels);
+            AddUpright(target, texels, color);
+        }
+    }
+
+    private static bool IsFinite(Rect area) =>
+        float.IsFinite(area.X) && float.IsFinite(area.Y) && float.IsFinite(area.Width) && float.IsFinite(area.Height);
 
     private void AddTiles(
         Texture texture,
