@@ -44,6 +44,17 @@ public sealed class SyncVerifierTests : BattleTest
         Assert.Equal((false, 1), (tester.alreadyTesting, FrameRequests));
     }
 
+    [Fact]
+    public void A_frame_that_fails_to_arrive_is_asked_for_again()
+    {
+        Controls.Spoil("RunFrame", Spoilage.ServerError);
+
+        var tester = VerifyReplay();
+
+        Assert.Null(tester.Difference);
+        Assert.Equal((false, 2), (tester.alreadyTesting, FrameRequests));
+    }
+
     [Theory]
     [InlineData("Ship", "Hp", "999", BattleSyncEntity.Ship, SyncErrorType.HP, " HP Not Equal:999/=1000")]
     [InlineData(

@@ -85,19 +85,29 @@ public sealed partial class BattleManager
         var run = BattleFrameController.replayIterationId;
         if (!doSyncTest)
             tester.concurrentSyncDownloads++;
-        using var request = HttpRequest.Get(
-            $"{Configuration.ServerUrl}/BattleService/RunFrame?battleId={battle.BattleId}&frameNumber={frame}"
-        );
+        var url = $"{Configuration.ServerUrl}/BattleService/RunFrame?battleId={battle.BattleId}&frameNumber={frame}";
+        VWRDebug.Log(url);
+        using var request = HttpRequest.Get(url);
         var transfer = request.Send();
         yield return Waits.RealSeconds(1);
         tester.syncTestDownloadAvailable |= !doSyncTest;
         yield return transfer;
 
-        if (!tester.Exists() || run != BattleFrameController.replayIterationId)
+        if (!tester.Exists())
             yield break;
         if (!string.IsNullOrEmpty(request.Error))
+        {
+            // The frame is asked for again even after a restart: its answer is simply dropped then.
+            VWRDebug.Log($"Error .. {request.Text}");
             DownloadSyncTestFrame(tester, battle, frame, doSyncTest);
-        else if (doSyncTest)
+            yield break;
+        }
+
+        if (doSyncTest)
+            VWRDebug.Log(request.Text);
+        if (run != BattleFrameController.replayIterationId)
+            yield break;
+        if (doSyncTest)
             tester.DoSyncTest(request.Text, battle, frame);
         else
             (tester.totalSyncFramesDownloaded, tester.concurrentSyncDownloads) = (
