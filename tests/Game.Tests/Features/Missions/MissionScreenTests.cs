@@ -122,6 +122,7 @@ public class MissionScreenTests : LocalServerTest
         UserManager.Instance.user.Id = captainId;
 
         Assert.Equal(3, ShipRequests() - before);
+        Assert.Equal(3, Logged.Count(line => line.Contains("Failed Ship Download")));
         Assert.False(refreshed);
         TakeErrors();
 

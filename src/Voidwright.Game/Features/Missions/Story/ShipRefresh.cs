@@ -22,7 +22,8 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed)
     /// <summary>The same, beginning with the player's own record.</summary>
     public void StartWithUser() =>
         UserManager.Instance.GetCurrentUser(
-            (message, success, _) => Proceed(success, message, StartWithUser, DownloadShip)
+            (message, success, _) =>
+                Proceed(success, message, StartWithUser, DownloadShip, failure: "Failed User Download")
         );
 
     private void DownloadShip() =>
@@ -39,7 +40,8 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed)
                     ShipManager.Instance.ResetPlayerShip(ship as VWMainShip);
                     DownloadItems();
                 },
-                resets: false
+                resets: false,
+                failure: "Failed Ship Download"
             ),
             User.Id
         );
@@ -52,7 +54,8 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed)
                 {
                     items.ForEach(item => Ship?.AddItemToShip(item));
                     DownloadRooms();
-                }
+                },
+                failure: "Failed Items Download"
             )
         );
 
@@ -103,24 +106,40 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed)
         new(owner, (message, success, _, _) => Proceed(success, message, retry, next));
 
     /// <param name="resets">Whether success clears the count of failures; the ship's own download leaves it.</param>
-    private VWRDownloadObjectCompletionHandler<T> Then<T>(Action retry, Action<T> next, bool resets = true)
+    /// <param name="failure">What the log says when the step fails; only the user's, ship's and items' steps say anything.</param>
+    private VWRDownloadObjectCompletionHandler<T> Then<T>(
+        Action retry,
+        Action<T> next,
+        bool resets = true,
+        string? failure = null
+    )
         where T : class =>
         new(
             owner,
             (fetched, message, success, _) =>
-                Proceed(success, message, retry, fetched is null ? null : () => next(fetched), resets)
+                Proceed(success, message, retry, fetched is null ? null : () => next(fetched), resets, failure)
         );
 
-    private void Proceed(bool success, string message, Action retry, Action? next, bool resets = true)
+    private void Proceed(
+        bool success,
+        string message,
+        Action retry,
+        Action? next,
+        bool resets = true,
+        string? failure = null
+    )
     {
         if (success && next is not null)
         {
             if (resets)
                 downloadFails = 0;
             next();
+            return;
         }
+        if (failure is not null)
+            Log.Warning(failure);
         // The count includes this failure: a step is tried three times in all before the alert.
-        else if (++downloadFails < MostRetries)
+        if (++downloadFails < MostRetries)
             retry();
         else
             AlertController.ShowAlert(
