@@ -19,11 +19,15 @@ public static class DataFolder
             programName
         );
 
-    /// <summary>Makes the folder when it is missing and reads the stored settings and protected storage from it.</summary>
+    /// <summary>
+    /// Makes the folder when it is missing, clears away the drafts of a run that was killed while writing, and reads
+    /// the stored settings and protected storage from it.
+    /// </summary>
     public static void Open(string path)
     {
         Flush();
         root = Directory.CreateDirectory(path).FullName;
+        SafeFile.SweepDrafts(root);
         StoredSettings.Store = KeyValueFile.Load(Path.Combine(root, "stored-settings.json"));
         ProtectedStorage.Store = KeyValueFile.Load(Path.Combine(root, "credentials.json"));
     }

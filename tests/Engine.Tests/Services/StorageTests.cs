@@ -42,6 +42,30 @@ public sealed class StorageTests : EngineTest
         Assert.EndsWith("hal", File.ReadAllText(path + ".damaged"));
     }
 
+    [Fact]
+    public void Opening_the_folder_sweeps_the_drafts_of_a_run_killed_while_writing_and_no_others()
+    {
+        using var ended = System.Diagnostics.Process.Start("true")!;
+        ended.WaitForExit();
+        using var running = System.Diagnostics.Process.Start("sleep", "60")!;
+        var cache = Directory.CreateDirectory(Path.Combine(folder, "cache")).FullName;
+        string Draft(string name, string writer) => Path.Combine(cache, $"{name}.{writer}{Guid.NewGuid():N}.tmp");
+        var killed = Draft("items.json", $"{ended.Id}-");
+        var ours = Draft("user.json", $"{Environment.ProcessId}-");
+        var another = Draft("ship.json", $"{running.Id}-");
+        var oldUnowned = Draft("rooms.json", "");
+        var newUnowned = Draft("crew.json", "");
+        var notADraft = Path.Combine(cache, "notes.tmp");
+        foreach (var file in new[] { killed, ours, another, oldUnowned, newUnowned, notADraft })
+            File.WriteAllText(file, "half");
+        File.SetLastWriteTimeUtc(oldUnowned, TimeProvider.System.GetUtcNow().UtcDateTime.AddHours(-2));
+
+        DataFolder.Open(folder);
+        running.Kill();
+
+        Assert.Equal(new[] { ours, another, newUnowned, notADraft }.Order(), Directory.GetFiles(cache).Order());
+    }
+
     [Theory]
     [InlineData("a.png", true)]
     [InlineData("sounds/../a.png", true)]
