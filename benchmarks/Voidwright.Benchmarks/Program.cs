@@ -47,7 +47,9 @@ internal static class Program
         var job = Job.Default.WithToolchain(new InProcessEmitToolchain(TimeSpan.FromMinutes(30), logOutput: true));
         var config = DefaultConfig.Instance.AddJob(job.AsDefault()).WithArtifactsPath(ReportFolder);
         if (arguments is [] or [Figures.Option])
-            Figures.Run(config, ReportFolder);
+            Figures.Run(ReportFolder);
+        else if (arguments is [Figures.SetOption, var set, var rowsFile])
+            Figures.RunSet(config, set, rowsFile);
         else if (arguments is [Trips.ChildOption])
             Figures.PrintMemory(Trips.Measure());
         else

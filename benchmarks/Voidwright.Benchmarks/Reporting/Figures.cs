@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Filters;
 using BenchmarkDotNet.Reports;
@@ -16,27 +17,70 @@ internal static class Figures
 {
     public const string Option = "--summary";
 
+    /// <summary>Measures one set and writes its rows to a file: <c>--summary-set "Home ship" rows.json</c>.</summary>
+    public const string SetOption = "--summary-set";
+
+    private static readonly (string Name, Func<IConfig, List<Row>> Measure)[] Sets =
+    [
+        ("Sprites", Sprites),
+        ("Home ship", Ship),
+        ("Galaxy map", Galaxy),
+        ("Busiest battle scene", BattleScene),
+        ("Battle speed", BattleSpeed),
+        ("Warm start", WarmStart),
+        ("Memory over the trips", _ => Memory()),
+    ];
+
     /// <summary>A battle runs at 40 frames a second of its own time.</summary>
     private const double BattleFrameNanoseconds = 1e9 / 40;
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static void Run(IConfig config, string reportFolder)
+    public static void Run(string reportFolder)
     {
         var rows = new List<Row>();
-        Section(rows, "Sprites", () => Sprites(config));
-        Section(rows, "Home ship", () => Ship(config));
-        Section(rows, "Galaxy map", () => Galaxy(config));
-        Section(rows, "Busiest battle scene", () => BattleScene(config));
-        Section(rows, "Battle speed", () => BattleSpeed(config));
-        Section(rows, "Warm start", () => WarmStart(config));
-        Section(rows, "Memory over the trips", Memory);
+        foreach (var (name, _) in Sets)
+            Section(rows, name, () => InItsOwnProcess(name));
 
         var table = Format(rows);
         Console.WriteLine();
         Console.WriteLine(table);
         Directory.CreateDirectory(reportFolder);
         File.WriteAllText(Path.Combine(reportFolder, "summary.md"), table);
+    }
+
+    /// <summary>
+    /// Measures a set in a process of its own, as a player's game would be the only one running: in one process for
+    /// them all, a set paid for what the earlier ones left behind (their threads, their heap and the code the runtime
+    /// had compiled for them) and came out slower than alone.
+    /// </summary>
+    private static List<Row> InItsOwnProcess(string name)
+    {
+        var rowsFile = Path.GetTempFileName();
+        try
+        {
+            using var child = Process.Start(
+                new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, SetOption, name, rowsFile])
+            )!;
+            child.WaitForExit();
+            if (child.ExitCode != 0)
+                throw new InvalidOperationException($"Its process ended with {child.ExitCode}.");
+            return JsonSerializer.Deserialize<List<Row>>(File.ReadAllText(rowsFile))
+                ?? throw new InvalidDataException("Its process wrote no rows.");
+        }
+        finally
+        {
+            File.Delete(rowsFile);
+        }
+    }
+
+    /// <summary>Measures one set, for <see cref="SetOption"/>, and writes its rows to the file.</summary>
+    public static void RunSet(IConfig config, string name, string rowsFile)
+    {
+        var set = Sets.Single(set => set.Name == name);
+        var rows = new List<Row>();
+        Section(rows, name, () => set.Measure(config));
+        File.WriteAllText(rowsFile, JsonSerializer.Serialize(rows));
     }
 
     /// <summary>Adds a set's rows, or one that says why the set could not be measured, so the others still are.</summary>
