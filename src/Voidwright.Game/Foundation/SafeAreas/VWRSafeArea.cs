@@ -50,11 +50,18 @@ public class VWRSafeArea : SafeAreaWatcher
     public override void ApplySafeArea(Rect safe)
     {
         var area = Conformed(safe);
-        if (area.X < 0 || area.Y < 0)
+        // A minimised window may report no size at all, which would give anchors that are not numbers.
+        if (Screen.Width < 1 || Screen.Height < 1)
             return;
 
-        Panel.AnchorMin = new Vector2(area.X, area.Y) / Screen.Size;
-        Panel.AnchorMax = new Vector2(area.X + area.Width, area.Y + area.Height) / Screen.Size;
+        var (min, max) = (
+            new Vector2(area.X, area.Y) / Screen.Size,
+            new Vector2(area.X + area.Width, area.Y + area.Height) / Screen.Size
+        );
+        if (min.X < 0 || min.Y < 0 || max.X < 0 || max.Y < 0)
+            return;
+
+        (Panel.AnchorMin, Panel.AnchorMax) = (min, max);
         VWRDebug.LogFormat(
             "New VWRSafeArea applied to {0}: x={1}, y={2}, w={3}, h={4} on full extents w={5}, h={6}",
             SceneObject.Name,
