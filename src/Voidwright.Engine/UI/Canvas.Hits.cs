@@ -44,8 +44,8 @@ public partial class Canvas
         }
 
         var target = TargetOn(parts);
-        var area = target is Graphic graphic ? graphic.HitRect : node.Rect;
-        return target is not null && Covers(node, area, ray) && CanvasGroup.AllowsHits(node) ? target : null;
+        var (area, round) = target is Graphic graphic ? (graphic.HitRect, graphic.HitsRound) : (node.Rect, false);
+        return target is not null && Covers(node, area, round, ray) && CanvasGroup.AllowsHits(node) ? target : null;
     }
 
     /// <summary>An object's graphic decides; a control or scroll view without one is hit on its rectangle.</summary>
@@ -64,8 +64,17 @@ public partial class Canvas
         return bare;
     }
 
-    private static bool Covers(Transform node, Rect area, Ray ray) =>
-        ScreenSpace.Intersect(node, ray, 0, out var point, out _) && area.Contains(point);
+    private static bool Covers(Transform node, Rect area, Ray ray) => Covers(node, area, round: false, ray);
+
+    private static bool Covers(Transform node, Rect area, bool round, Ray ray)
+    {
+        if (!ScreenSpace.Intersect(node, ray, 0, out var point, out _) || !area.Contains(point))
+            return false;
+        if (!round)
+            return true;
+        var offset = (point - area.Center) / (area.Size / 2);
+        return offset.LengthSquared <= 1;
+    }
 
     private bool IsDrawnBy(Camera? camera) =>
         camera is null || IsOverlay ? camera is null && IsOverlay

@@ -22,6 +22,18 @@ public class PointerTests : UITest
     }
 
     [Fact]
+    public void ARoundGraphicLetsThePointerThroughBeyondItsRim()
+    {
+        var under = Widgets.Panel(Root, Square);
+        var disc = Widgets.Panel(Root, Square);
+        disc.HitsRound = true;
+        Assert.Same(disc, TargetAt(Square.Center));
+        Assert.Same(disc, TargetAt(new(195, 150)));
+        Assert.Same(under, TargetAt(new(105, 105)));
+        Assert.Same(under, TargetAt(new(190, 190)));
+    }
+
+    [Fact]
     public void MasksAndGroupsLetThePointerThrough()
     {
         var mask = Widgets.Box(Root, Square).AddComponent<Mask>();

@@ -55,6 +55,55 @@ public class GalaxyDisplayJourney : Journey
             );
         });
 
+    [Fact]
+    public void AMissionIsPickedWithOneSteadyClickWhereItWasSeen() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            var card = "Lost Property".In("MapCanvas");
+
+            // The player rests the pointer on the card and reads it: the planet waits, and the click lands there.
+            player.MoveTo(player.PointOf(card));
+            var aim = player.PointOf(card);
+            player.Wait(4);
+            Assert.Equal(aim, player.PointOf(card));
+            player.Click(aim);
+            player.WaitFor("StartMission");
+
+            // Opened, the card stays put while the pointer wanders off, and the others wait for it.
+            var start = player.PointOf("StartMission");
+            var other = player.PointOf("Lamp Oil".In("MapCanvas"));
+            player.MoveTo(Target.At(0.5f, 0.05f));
+            player.Wait(4);
+            Assert.Equal(start, player.PointOf("StartMission"));
+            Assert.Equal(other, player.PointOf("Lamp Oil".In("MapCanvas")));
+            player.Picture("mission-held-open");
+
+            // A tap on the disc between the cards is no tap on empty space, which would close the panel.
+            var sun = Map
+                .gameCamera.WorldToScreenPoint(Scenes.Find<GSMissionControllerCanvas>()!.Transform.Position)
+                .XY;
+            player.Click((sun + start) / 2);
+            player.Wait(1);
+            Assert.True(player.CanClick("StartMission"));
+
+            player.Click(start);
+            player.WaitFor("InstantMissionPanel");
+            player.ReadAndChoose("Hand it in");
+            player.ReadAndChoose("Finish");
+            player.Click("Ok");
+            player.WaitForGone("InstantMissionPanel");
+
+            // The panel starts afresh after the mission, and left alone its planets go round again.
+            player.MoveTo(Target.At(0.5f, 0.05f));
+            player.Wait(2);
+            aim = player.PointOf(card);
+            player.Wait(3);
+            Assert.True(Vector2.Distance(aim, player.PointOf(card)) > 3);
+        });
+
     private static Rect OnScreen(Transform transform, Rect local)
     {
         Vector2[] corners =

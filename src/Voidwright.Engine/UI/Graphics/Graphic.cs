@@ -19,6 +19,9 @@ public abstract class Graphic : Component, ITintable
     /// <summary>How far beyond its rectangle the graphic takes the pointer, to make a small one easier to hit.</summary>
     public float HitMargin { get; set; }
 
+    /// <summary>Whether the pointer is taken only inside the ellipse that the hit rectangle bounds, as for a disc.</summary>
+    public bool HitsRound { get; set; }
+
     /// <summary>A second colour multiplied in, which controls use to show their state.</summary>
     public Color Tint =>
         tintSeconds > 0 ? Color.Lerp(tintFrom, tintTo, (Time.RealElapsed - tintStart) / tintSeconds) : tintTo;

@@ -73,6 +73,9 @@ public sealed class GSMissionControllerCanvas : Component
         }
     }
 
+    /// <summary>Whether a planet shown has the pointer or an open card, which keeps them all where they are.</summary>
+    public bool IsHeld => planets.Exists(planet => planet.SceneObject.IsActiveSelf && planet.Orbit.HoldsTheOrbits);
+
     public void OnExplorationUpdated()
     {
         var explored = GalaxyManager.Instance.GetStarSystemExploredPercentage(_currentStartSystemId);
@@ -137,7 +140,9 @@ public sealed class GSMissionControllerCanvas : Component
     [Template]
     private void BuildView()
     {
+        // A tap on the disc misses the cards but is no tap on empty space, which would close the panel.
         var orbits = Figure().Size(2 * DiscRadius).As(out missionPanelBackground);
+        (missionPanelBackground.IsRaycastTarget, missionPanelBackground.HitsRound) = (true, true);
         var glow = Figure(Sprite.Glow).Size(330).Tint(Tone.Teal.Ink(3).WithAlpha(0.22f));
         var body = Box(orbits, glow, Figure().Size(32 * 4).As(out sun)).Size(0);
         var container = Box(

@@ -1,17 +1,31 @@
 namespace Voidwright.Game;
 
 /// <summary>The orbit of a mission's planet, which keeps the mission's card on its outer side.</summary>
+/// <remarks>
+/// The planets stand still while the pointer is on one of them or its card, and while a card is open, so that a card
+/// and its Start button can be clicked where they were seen, and no card swings over an open one.
+/// </remarks>
 public sealed class GSPlanetRotate : GSOrbit
 {
     private GSMissionLayerCanvas? missionPanel;
 
+    /// <summary>Set while the pointer is over the planet or its card.</summary>
+    public bool UnderPointer { get; set; }
+
+    /// <summary>Whether this planet asks the others to wait.</summary>
+    public bool HoldsTheOrbits =>
+        UnderPointer || Card?.currentState == GSMissionLayerCanvas.GSMISSION_PANEL_STATE.GSMISSION_PANEL_EXTEND;
+
+    protected override bool IsHeld => GetComponentInParent<GSMissionControllerCanvas>()?.IsHeld ?? HoldsTheOrbits;
+
+    private GSMissionLayerCanvas? Card => missionPanel ??= GetComponent<GSPlanetCanvas>()?.MissionPanelComp;
+
     protected override void Moved()
     {
-        missionPanel ??= GetComponent<GSPlanetCanvas>()?.MissionPanelComp;
         var outward = IsOnRight
             ? GSMissionLayerCanvas.GSMISSION_DIRECTION_LEFT
             : GSMissionLayerCanvas.GSMISSION_DIRECTION_RIGHT;
-        if (missionPanel is not null && missionPanel.CurrentDirection != outward)
-            missionPanel.Flip();
+        if (Card is { } card && card.CurrentDirection != outward)
+            card.Flip();
     }
 }
