@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
 
@@ -78,14 +79,12 @@ public sealed partial class Call
     /// <summary>A field that holds an XML document.</summary>
     public XElement Xml(string name) => ParseXml(Text(name, Body.Length + LongText));
 
-    /// <summary>Reads XML that came from a client, where a DTD is refused.</summary>
+    /// <summary>Reads XML that came from a client, where a DTD, deep nesting and great length are refused.</summary>
     public static XElement ParseXml(string text)
     {
         try
         {
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-            using var reader = XmlReader.Create(new StringReader(text), settings);
-            return XElement.Load(reader);
+            return InputLimits.LoadXml(text);
         }
         catch (XmlException)
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.WebUtilities;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
 
@@ -41,7 +42,7 @@ internal sealed class RequestFields
             return;
         try
         {
-            using var document = JsonDocument.Parse(body);
+            using var document = JsonDocument.Parse(body, InputLimits.JsonDocument);
             ReadMembers(document.RootElement, "");
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)

@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using System.Text;
 using Microsoft.AspNetCore.Http;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
 
@@ -8,7 +9,7 @@ namespace Voidwright.LocalServer;
 internal sealed class Router(Realm realm, ServerControls controls, CancellationToken stopping)
 {
     private const string AssetFolder = "/assets/";
-    private const int LargestBody = 8 * 1024 * 1024;
+    private const int LargestBody = InputLimits.RequestBytes;
 
     public async Task Route(HttpContext http)
     {

@@ -32,7 +32,10 @@ internal sealed record BattleUpload(
         try
         {
             var upload = JsonSerializer
-                .Deserialize<BattleUpload>(ReportCipher.DecryptBody(call.Body, call.World.Keys.ReportPassPhrase))
+                .Deserialize<BattleUpload>(
+                    ReportCipher.DecryptBody(call.Body, call.World.Keys.ReportPassPhrase),
+                    InputLimits.Json
+                )
                 .OrRefuse(Unreadable);
             upload.ParseLog();
             return upload;

@@ -1,0 +1,64 @@
+using System.Text.Json;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Voidwright.Protocol;
+
+/// <summary>
+/// How much nesting and text either end accepts in XML and JSON from the other, so that hostile input is refused at
+/// once instead of keeping a reader busy. Every reader of outside XML and JSON takes its limits from here.
+/// </summary>
+public static class InputLimits
+{
+    /// <summary>Elements or JSON objects and arrays nested inside one another. Real documents go 8 deep at most.</summary>
+    public const int Depth = 64;
+
+    /// <summary>The largest request body, in bytes, that the server reads. A real battle upload is under 1 MB.</summary>
+    public const int RequestBytes = 8 * 1024 * 1024;
+
+    /// <summary>The largest reply body, in bytes, that the client reads. The largest real one, a file, is under 1 MB.</summary>
+    public const int ReplyBytes = 64 * 1024 * 1024;
+
+    /// <summary>The longest XML or JSON text, in characters, that either end parses.</summary>
+    public const int DocumentChars = 32 * 1024 * 1024;
+
+    /// <summary>Settings for System.Text.Json that keep to these limits.</summary>
+    public static JsonSerializerOptions Json { get; } = ReadOnly(new() { MaxDepth = Depth });
+
+    /// <summary>Options for a JSON document that keep to these limits.</summary>
+    public static JsonDocumentOptions JsonDocument { get; } = new() { MaxDepth = Depth };
+
+    /// <summary>Opens a streaming reader of outside XML, which refuses a DTD and stops at the limits.</summary>
+    /// <exception cref="XmlException">The text is longer than the limit allows.</exception>
+    public static XmlReader OpenXml(string text) =>
+        Bound(
+            XmlReader.Create(
+                new StringReader(Checked(text)),
+                new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null }
+            )
+        );
+
+    /// <summary>Wraps a reader so that an element nested deeper than the limit throws an <see cref="XmlException"/>.</summary>
+    public static XmlReader Bound(XmlReader reader) => new BoundedXmlReader(reader, Depth);
+
+    /// <summary>Reads a whole document of outside XML.</summary>
+    /// <exception cref="XmlException">The text is not XML, holds a DTD or goes past the limits.</exception>
+    public static XElement LoadXml(string text)
+    {
+        using var reader = OpenXml(text);
+        return XElement.Load(reader);
+    }
+
+    private static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
+    {
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
+    }
+
+    /// <summary>The text, when it is short enough to parse.</summary>
+    /// <exception cref="XmlException">It is not.</exception>
+    public static string Checked(string text) =>
+        text.Length <= DocumentChars
+            ? text
+            : throw new XmlException($"The document is longer than {DocumentChars} characters.");
+}
