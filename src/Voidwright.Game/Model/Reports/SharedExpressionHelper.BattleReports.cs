@@ -113,12 +113,14 @@ public static partial class SharedExpressionHelper
 
     private static long Count(string call, BattleStatistics report)
     {
-        var pieces = call["count(".Length..^1].ToLowerInvariant().Split(':');
+        // Peers take the word and the brackets out wherever they stand, and the side's word from all of the name.
+        var pieces = call.Replace("count", "").Replace("(", "").Replace(")", "").ToLowerInvariant().Split(':');
         var argument = pieces.ElementAtOrDefault(1);
         var side = ReplacementOrder.First(context =>
             pieces[0].StartsWith(PrefixForContext(context), StringComparison.Ordinal)
         );
-        return pieces[0][PrefixForContext(side).Length..] switch
+        var name = side == ReportContext.None ? pieces[0] : pieces[0].Replace(PrefixForContext(side), "");
+        return name switch
         {
             "roomsoftype" => report.RoomsOfType(argument, side),
             "destroyedroomsoftype" => report.DestroyedRoomsOfType(argument, side),

@@ -57,6 +57,7 @@ public class BattleReportTests : GameTest
         "1 1 0"
     )]
     [InlineData("count(winitems:7) count(enemyloseitems:2) count(winitems) count(friendlyunknown:3)", "30 11 0 0")]
+    [InlineData("count(friendlyroomsoftypefriendly:1) count(friendlyroomsofcountcategory:0)", "2 2")]
     public void Both_shapes_give_the_same_figures(string expression, string numbers) =>
         Assert.All(
             Shapes,

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Voidwright.Game;
 
 // The running battle: its start, the waves in turn, the frame routine, and the end with its rewards.
@@ -11,9 +9,6 @@ public sealed partial class AdventureSceneController
     private const float FadeOutSeconds = 1;
     private const float FadeOutPause = 1.1f;
 
-    private const string CommandFormat =
-        "<Command Index=\"{0}\" CommandType=\"SelectCharacter\" Frame=\"0\" CharacterId=\"{1}\" />";
-
     /// <summary>The crew choice as the battle's command log: one selection at frame 0 for each chosen crew member.</summary>
     public string ManualCommandsString =>
         SelectionLog(
@@ -21,13 +16,8 @@ public sealed partial class AdventureSceneController
         );
 
     /// <summary>The log of the crew chosen by id, in the order they were chosen.</summary>
-    public static string SelectionLog(IEnumerable<int> characterIds)
-    {
-        var commands = new StringBuilder("<UserCommands><Commands>");
-        foreach (var (index, id) in characterIds.Index())
-            commands.AppendFormat(CultureInfo.InvariantCulture, CommandFormat, index, id);
-        return commands.Append("</Commands></UserCommands>").ToString();
-    }
+    public static string SelectionLog(IEnumerable<int> characterIds) =>
+        ManualCommandLog.WriteCrewSelection(characterIds);
 
     public static void AddSelectCharacterBattleCommand(CharacterAdventureEntity entity) =>
         Frames?.allBattleCommands.Add(
