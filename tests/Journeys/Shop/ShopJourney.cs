@@ -40,6 +40,16 @@ public class ShopJourney : Journey
             player.WaitFor("Lv.3 Lamplighter");
             player.Picture("shipyard");
 
+            // A tap on a price explains what it is paid in.
+            var price = ShipManager.Instance.GetShipDesignById(nextHull)!.UpgradeCost[0];
+            player.Click(Target.Of<CostButtonUI>());
+            var info = player.WaitFor<BPItemInfoPanel>();
+            Assert.Equal(price.resourceId, info.itemDesign?.ItemDesignId);
+            player.WaitFor(info.itemDesign!.ItemDesignName);
+            player.Picture("price-explained");
+            player.Click("CloseButton".In(Target.Of<BPItemInfoPanel>()));
+            player.WaitForGone(Target.Of<BPItemInfoPanel>());
+
             var picture = player.WaitFor<ShipPictureGestures>().picture;
             player.Click("SwitchShipImageButton");
             player.Wheel("ShopShipTouchScreen", 30);
