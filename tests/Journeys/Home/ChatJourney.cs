@@ -120,8 +120,9 @@ public class ChatJourney : Journey
             player.Wait(2);
             player.Picture("chat-chinese-home-long");
 
+            // The arrow beside the channel's name opens the list as the name does.
             OpenChat(player);
-            player.Click("Chinese(Simp.)");
+            player.Click("ChannelArrow");
             player.WaitFor("Global");
             player.Picture("chat-channels");
             player.Click("Global");

@@ -16,13 +16,17 @@ public sealed partial class PublicChatTab
         Root(this)
             .Column(
                 Row(
+                        // The arrow is part of the button, so that a click on it opens the list too. It points up,
+                        // and is turned to point down while the list is closed.
                         TextButton("", ChannelListDropdownClicked, Tone.Teal, Glyph.Chat)
                             .PartAs("Text", out chatChannelsSelectionText)
-                            .Width(140),
-                        // It points up, and is turned to point down while the list is closed.
-                        Icon(Glyph.Up)
-                            .Set<Transform>(arrow => arrow.LocalAngles = new(0, 0, 180))
-                            .As(out chatChannelsArrow),
+                            .With(
+                                Icon(Glyph.Up)
+                                    .Named("ChannelArrow")
+                                    .Set<Transform>(arrow => arrow.LocalAngles = new(0, 0, 180))
+                                    .As(out chatChannelsArrow)
+                            )
+                            .Width(160),
                         Spacer()
                     )
                     .Gap(4),
@@ -39,7 +43,7 @@ public sealed partial class PublicChatTab
                             .Gap(2)
                             .Card(Tone.Teal)
                             .Pad(4)
-                            .Width(140)
+                            .Width(160)
                             .FitContent(width: false)
                             .At(TextAlignment.TopLeft, 0, 0)
                             .ContentAs(out chatChannelsDropdownList)
