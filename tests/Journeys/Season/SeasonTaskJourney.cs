@@ -24,6 +24,50 @@ public class SeasonTaskJourney : Journey
             Assert.True(TaskManager.Instance.GetTaskById(ClearTheLane)!.IsCollectable);
         });
 
+    /// <summary>On the galaxy map, whose cover must not keep the notice to the home underneath.</summary>
+    [Fact]
+    public void TwoFinishedDailyTasksAreAnnouncedTogetherAndPayTheirSeasonPoints() =>
+        Play(player =>
+        {
+            player.BeginNewToTheSeason(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.SeeTheSeasonButtonRevealed();
+            player.OpenGalaxy();
+            var points = player.OnServer.UserSeason.Points;
+            player.Server.Edit(
+                player.OnServer.Id,
+                captain =>
+                {
+                    captain.PVPAttackWins += 1;
+                    LocalServer.TaskLog.Count(captain, Content.ObjectiveType.LevelUpCrew);
+                }
+            );
+            TaskManager.Instance.DownloadTasks(handler: null);
+            player.WaitFor("2 Season Tasks Completed!", within: 10);
+            player.Wait(0.5f);
+            player.Picture("two-done");
+            player.Click("2 Season Tasks Completed!");
+            player.WaitFor(Target.Of<BPPanelController>());
+            Assert.Equal("Task", BPPanelController.instance!.ShownPanel);
+
+            // The pass has nothing to collect: the server pays a finished task once the client has been shown it.
+            player.WaitUntil(
+                () =>
+                    UserManager.Instance.user.UserSeason?.Points == points + 100
+                    && TaskManager.Instance.GetTaskById(ClearTheLane)!.Collected,
+                within: 90,
+                what: "both tasks are paid"
+            );
+            player.Click("CloseButton".In(Target.Of<BPPanelController>()));
+            player.WaitForGone(Target.Of<BPPanelController>());
+            player.Click("Season");
+            player.WaitFor(Target.Of<BPPanelController>());
+            player.Click("Tasks");
+            player.Wait(1);
+            player.Picture("paid");
+            Assert.True(player.Sees($"{points + 100}/2165"));
+        });
+
     [Fact]
     public void ADailyTaskIsRerolledAloneAndThenWithTheOthers() =>
         Play(player =>

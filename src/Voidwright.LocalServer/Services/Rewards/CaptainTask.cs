@@ -19,5 +19,19 @@ public sealed class CaptainTask
     [ServerOnly]
     public int CountAtStart { get; set; }
 
+    /// <summary>Whether a reply has shown the client this task done, in this window.</summary>
+    [ServerOnly]
+    public bool Announced { get; set; }
+
+    [ServerOnly]
+    public bool IsDone => ProgressValue >= Design.ObjectiveAmount;
+
+    [ServerOnly]
+    public bool IsOfThePass =>
+        Design.TaskCategory
+            is TaskCategory.BattlePassDaily
+                or TaskCategory.BattlePassSeason
+                or TaskCategory.BattlePassDailyReroll;
+
     public TaskRow Design => Designs.Get<TaskRow>(TaskDesignId);
 }

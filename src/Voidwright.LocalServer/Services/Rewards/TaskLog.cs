@@ -52,16 +52,45 @@ public sealed class TaskLog
         }
     }
 
+    /// <summary>
+    /// The tasks as a reply shows them. The season pass has no collecting of its own: a task of it that a reply has
+    /// shown done is paid at the next request, so that the client first announces it and then sees its points.
+    /// </summary>
+    public List<CaptainTask> Report()
+    {
+        foreach (var task in Tasks.Where(task => task is { IsOfThePass: true, IsDone: true }))
+            task.Announced = true;
+        return Tasks;
+    }
+
+    /// <summary>Pays what <see cref="Report"/> has shown; before a new window can start the task afresh.</summary>
+    public void PayThePass(Captain captain)
+    {
+        var due = Tasks.Where(task => task is { IsOfThePass: true, Announced: true, Collected: false, IsDone: true });
+        var paid = false;
+        foreach (var task in due)
+        {
+            captain.Grant(task.Design.RewardString);
+            task.Collected = paid = true;
+        }
+        if (!paid)
+            return;
+        HasNews = true;
+        // No reply of the request reads the captain, so the new points go on the private channel.
+        captain.PushUpdate(captain);
+    }
+
     /// <summary>Tasks of no season run always; a season's own run in its month.</summary>
     public static bool IsOfSeason(TaskRow design, int season) =>
         design.SeasonDesignId is 0 || design.SeasonDesignId == season;
 
     public void Assign(Captain captain, CaptainTask task, TaskRow design)
     {
-        (task.TaskDesignId, task.CountAtStart, task.ProgressValue, task.Collected) = (
+        (task.TaskDesignId, task.CountAtStart, task.ProgressValue, task.Collected, task.Announced) = (
             design.Id,
             CountOf(captain, design.ObjectiveType),
             0,
+            false,
             false
         );
         HasNews = true;

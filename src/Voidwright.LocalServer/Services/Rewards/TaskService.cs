@@ -11,7 +11,7 @@ internal static class TaskService
     {
         var log = call.Captain.State<TaskLog>();
         log.HasNews = false;
-        return new Reply().List("Tasks", log.Tasks);
+        return new Reply().List("Tasks", log.Report());
     }
 
     [Operation("/TaskService/CollectTaskCompletion")]
@@ -83,6 +83,14 @@ internal static class TaskService
     }
 
     [Settlement]
+    private static void Settle(Captain captain)
+    {
+        if (captain.IsGenerated)
+            return;
+        captain.State<TaskLog>().PayThePass(captain);
+        RollWindows(captain);
+    }
+
     private static void RollWindows(Captain captain)
     {
         if (!captain.IsGenerated)
@@ -99,7 +107,7 @@ internal static class TaskService
         if (!log.HasNews)
             return null;
         log.HasNews = false;
-        return new("Tasks", log.Tasks.Select(task => Wire.Element(task)));
+        return new("Tasks", log.Report().Select(task => Wire.Element(task)));
     }
 
     [RewritesTable("TaskDesigns")]

@@ -112,11 +112,18 @@ public sealed class FlashPanelController : Component
             MenuPanelController.IsMenuPanelOpen
             || (AlertController.IsEnforcedAlertOpen() && AlertController.IsOptionalAlertOpen())
             || _currentFlashPanel.Exists()
-            || Container is not { ChildCount: 0 }
+            || !IsEmptyAndShown(Container)
         )
             return;
         ShowFlashPanelWithTask(DESIGN, count);
     }
+
+    /// <summary>
+    /// Whether a notice put there now would be seen. The home's layer stays while the galaxy map covers it, and a
+    /// notice made there would take the completed tasks away from the map's own notices.
+    /// </summary>
+    internal static bool IsEmptyAndShown(Transform? container) =>
+        container is { ChildCount: 0 } && container.SceneObject.IsActiveInHierarchy;
 
     private static Transform? FirstCanvas() =>
         UIHierarchyController

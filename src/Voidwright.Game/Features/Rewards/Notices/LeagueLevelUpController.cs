@@ -53,7 +53,7 @@ public sealed class LeagueLevelUpController : Component
             known.MinTrophy < current.MinTrophy
             && !MenuPanelController.IsMenuPanelOpen
             && !_curLeagueEffect.Exists()
-            && Container is { ChildCount: 0 }
+            && FlashPanelController.IsEmptyAndShown(Container)
         )
         {
             _curLeagueEffect = CreateLeagueEffect(current, isUp: true);
