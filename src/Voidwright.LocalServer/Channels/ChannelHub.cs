@@ -6,10 +6,19 @@ using System.Text;
 namespace Voidwright.LocalServer;
 
 /// <summary>The publish/subscribe service: it holds the open connections and hands each its channels' messages.</summary>
-internal sealed class ChannelHub
+/// <remarks>
+/// A connection says whose it is by joining a captain's own private channel with the proof that the captain's token
+/// got for it. A fleet's or a battle's channel admits a connection, and later reaches it, only while one of those
+/// captains may hear it.
+/// </remarks>
+/// <param name="read">Looks something up in the world, in a transaction of its own.</param>
+internal sealed class ChannelHub(Func<Func<World, bool>, bool> read)
 {
     private readonly byte[] secret = RandomNumberGenerator.GetBytes(32);
     private readonly ConcurrentDictionary<string, ChannelConnection> connections = new();
+
+    /// <summary>By socket id: the captains whose own channel the connection has joined, with a proof.</summary>
+    private readonly ConcurrentDictionary<string, ConcurrentDictionary<int, bool>> owners = new();
 
     /// <summary>Raised with the channel and the JSON of everything published, whether or not anyone listens.</summary>
     public event Action<string, string>? Published;
@@ -19,23 +28,53 @@ internal sealed class ChannelHub
 
     public bool HasSubscriber(string channel) => connections.Values.Any(connection => connection.HasJoined(channel));
 
-    public void Publish(string channel, string json)
+    /// <param name="audience">The captains who may hear it, or null when the channel is open to whoever joined it.</param>
+    public void Publish(string channel, string json, IReadOnlySet<int>? audience = null)
     {
-        foreach (var connection in connections.Values)
-            connection.Deliver(channel, json);
+        foreach (var (socketId, connection) in connections)
+        {
+            if (audience is null || OwnersOf(socketId).Any(audience.Contains))
+                connection.Deliver(channel, json);
+        }
         Published?.Invoke(channel, json);
     }
+
+    /// <summary>
+    /// Of the captains on the connections that joined a members-only channel, those who may hear it now; null for a
+    /// channel open to all. Asked inside the transaction that publishes, so that a member who has just left hears no
+    /// more of the fleet.
+    /// </summary>
+    public IReadOnlySet<int>? Audience(World world, string channel) =>
+        Channel.IsMembersOnly(channel)
+            ? connections
+                .Where(connection => connection.Value.HasJoined(channel))
+                .SelectMany(connection => OwnersOf(connection.Key))
+                .Distinct()
+                .Where(captainId => Channel.MayHear(world, captainId, channel))
+                .ToHashSet()
+            : null;
 
     /// <summary>The proof that lets one connection join one private channel.</summary>
     public string Sign(string socketId, string channel) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes($"{socketId}\n{channel}")));
 
-    public bool Admits(string socketId, string channel, string proof) =>
-        !Channel.IsPrivate(channel)
-        || CryptographicOperations.FixedTimeEquals(
-            Encoding.UTF8.GetBytes(proof),
-            Encoding.UTF8.GetBytes(Sign(socketId, channel))
-        );
+    public bool Admits(string socketId, string channel, string proof)
+    {
+        if (Channel.IsPrivate(channel))
+        {
+            var isProven = CryptographicOperations.FixedTimeEquals(
+                Encoding.UTF8.GetBytes(proof),
+                Encoding.UTF8.GetBytes(Sign(socketId, channel))
+            );
+            if (isProven && Channel.UserOf(channel) is { } captainId)
+                owners.GetOrAdd(socketId, _ => new())[captainId] = true;
+            return isProven;
+        }
+        if (!Channel.IsMembersOnly(channel))
+            return true;
+        var captains = OwnersOf(socketId).ToList();
+        return captains.Count > 0 && read(world => captains.Exists(id => Channel.MayHear(world, id, channel)));
+    }
 
     public async Task Serve(WebSocket socket, CancellationToken stopping)
     {
@@ -48,6 +87,7 @@ internal sealed class ChannelHub
         finally
         {
             connections.TryRemove(connection.SocketId, out _);
+            owners.TryRemove(connection.SocketId, out _);
         }
     }
 
@@ -59,4 +99,7 @@ internal sealed class ChannelHub
                 connection.Drop();
         }
     }
+
+    private IEnumerable<int> OwnersOf(string socketId) =>
+        owners.TryGetValue(socketId, out var captains) ? captains.Keys : [];
 }

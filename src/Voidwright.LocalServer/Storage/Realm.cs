@@ -7,7 +7,8 @@ internal sealed class Realm(Database database, ServerOptions options) : IDisposa
 
     public ServerOptions Options { get; } = options;
 
-    public ChannelHub Channels { get; } = new();
+    // Made on first use, because it looks up who may hear a channel through this realm's transactions.
+    public ChannelHub Channels => LazyInitializer.EnsureInitialized(ref field, () => new(Transact));
 
     public Random Random { get; } = options.RandomSeed is { } seed ? new(seed) : new();
 
@@ -26,8 +27,8 @@ internal sealed class Realm(Database database, ServerOptions options) : IDisposa
             world.Save();
             transaction.Commit();
 
-            foreach (var (channel, json) in pushes)
-                Channels.Publish(channel, json);
+            foreach (var (channel, json, audience) in pushes)
+                Channels.Publish(channel, json, audience);
             return result;
         }
     }

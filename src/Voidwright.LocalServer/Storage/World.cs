@@ -43,6 +43,11 @@ public sealed partial class World
     /// <summary>Sends a message that is made at the transaction's end, so that it shows the final state.</summary>
     public void Push(string channel, Func<Message> makeMessage) => pushes.Add((channel, makeMessage));
 
-    internal List<(string Channel, string Json)> WritePushes() =>
-        [.. pushes.Select(push => (push.Channel, Wire.Json(push.Message()).ToJsonString()))];
+    /// <summary>Each push as JSON, with who may hear it as the transaction leaves the world (null: anyone).</summary>
+    internal List<(string Channel, string Json, IReadOnlySet<int>? Audience)> WritePushes() =>
+        [
+            .. pushes.Select(push =>
+                (push.Channel, Wire.Json(push.Message()).ToJsonString(), Channels.Audience(this, push.Channel))
+            ),
+        ];
 }

@@ -64,6 +64,26 @@ public sealed class RealTimeTests : LocalServerTest, IChannelAuthorizer
     }
 
     [Fact]
+    public void A_fleet_member_hears_the_fleet_even_when_its_channel_was_joined_first_and_an_outsider_does_not()
+    {
+        var fleetId = Controls.Transact(world =>
+        {
+            var fleet = world.Add(new Fleet { AllianceName = "Quiet Lamps" });
+            fleet.Enlist(world.Captain(CaptainId), LocalServer.AllianceMembership.Ensign);
+            return fleet.Id;
+        });
+        var (own, other) = (Channel.Alliance(fleetId), Channel.Alliance(fleetId + 1));
+        var joined = new[] { Join(own), Join(other), Join(Channel.User(CaptainId)) };
+        Connect();
+        Publish(own);
+        Publish(other);
+
+        Assert.Equal([true, false, true], joined.Select(channel => channel.IsSubscribed));
+        Assert.Equal(own, $"{JObject.Parse(Assert.Single(heard))["channel"]}");
+        Assert.IsType<UnauthorizedAccessException>(Assert.Single(errors));
+    }
+
+    [Fact]
     public void A_channel_that_is_left_falls_silent_and_delivers_once_when_joined_again()
     {
         Connect();

@@ -120,7 +120,10 @@ public sealed partial class ChannelClient
         lock (gate)
         {
             session = open;
-            foreach (var channel in channels.Values)
+
+            // Private channels first: their proofs say whose connection this is, which the service may need to know
+            // before it admits the others.
+            foreach (var channel in channels.Values.OrderBy(channel => !NeedsProof(channel.Name)))
             {
                 channel.IsSubscribed = false;
                 if (open is not null)

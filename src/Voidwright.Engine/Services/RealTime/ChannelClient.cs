@@ -65,7 +65,7 @@ public sealed partial class ChannelClient(string applicationKey, ChannelClientOp
 
     private string FetchProof(string name, string socketId)
     {
-        if (!name.StartsWith("private-", StringComparison.Ordinal) || options.Authorizer is not { } authorizer)
+        if (!NeedsProof(name) || options.Authorizer is not { } authorizer)
             return "";
         try
         {
@@ -77,6 +77,8 @@ public sealed partial class ChannelClient(string applicationKey, ChannelClientOp
             return "";
         }
     }
+
+    private static bool NeedsProof(string name) => name.StartsWith("private-", StringComparison.Ordinal);
 
     private void Receive(ChannelSession open, string text)
     {

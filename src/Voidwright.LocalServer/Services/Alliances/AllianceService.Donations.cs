@@ -28,6 +28,7 @@ internal static class DonationService
     {
         var fleet = call.World.Generate().Fleet(call.Int("allianceId"));
         Refuse.If(call.Captain.AllianceId != fleet.Id, "You can only see the crew lent to your own fleet.");
+        call.Captain.ApprovedFleet();
         GeneratedFleets.KeepLending(fleet);
         var take = call.Count("take", 0);
         var lent = Lent(fleet).Skip(call.Count("skip", 0));

@@ -65,7 +65,12 @@ internal static class AllianceService
             .Take(call.Count("take", 0, LongestPage))
             .Select(member => member.PublicRecord());
         var reply = new Reply(members, fleet);
-        return call.Captain.AllianceId == fleet.Id ? reply.List("Messages", ChatOf(fleet)) : reply;
+        // The fleet's chat rides along for its members only: an applicant sees a notice in its place.
+        return
+            call.Captain is { AllianceMembership: > AllianceMembership.Candidate } captain
+            && captain.AllianceId == fleet.Id
+            ? reply.List("Messages", ChatOf(fleet))
+            : reply;
     }
 
     [Operation("/AllianceService/GetAlliance")]

@@ -140,7 +140,10 @@ internal static class ChatService
         return line;
     }
 
-    /// <summary>A public channel of any language, or the fleet's own. The fleet channel of no fleet is empty.</summary>
+    /// <summary>
+    /// A public channel of any language, or the fleet's own once the caller's application has been approved. The fleet
+    /// channel of no fleet is empty.
+    /// </summary>
     private static string ChannelKey(Call call, string key)
     {
         if (key.StartsWith(BattlePrefix, StringComparison.Ordinal))
@@ -152,6 +155,8 @@ internal static class ChatService
         {
             var id = int.TryParse(key[AlliancePrefix.Length..], out var number) ? number : -1;
             Refuse.Unless(id == 0 || id == call.Captain.AllianceId, "You can only read your own fleet's channel.");
+            if (id != 0)
+                call.Captain.ApprovedFleet();
             return key;
         }
         var language = key.StartsWith(PublicPrefix, StringComparison.Ordinal) ? key[PublicPrefix.Length..] : "";
@@ -162,12 +167,13 @@ internal static class ChatService
         return key;
     }
 
+    /// <summary>The channel of the caller's fleet, which an applicant may not yet write to, as their chat shows.</summary>
     private static string OwnFleet(Call call)
     {
         var captain = call.Captain;
         Refuse.If(captain.AllianceId == 0, "You are not in a fleet.");
         Refuse.Unless(call.Int("AllianceId") == captain.AllianceId, "You can only write to your own fleet.");
-        return Channel.Alliance(captain.AllianceId);
+        return Channel.Alliance(captain.ApprovedFleet().Id);
     }
 
     private static string Line(Call call)

@@ -52,6 +52,7 @@ internal static class InboxService
                 && captain.AllianceId != 0,
             "That gift is not for your fleet."
         );
+        captain.ApprovedFleet();
         Refuse.If(gift.UserId == captain.Id, "You cannot collect your own gift.");
         var collectors = gift.Argument.Split(',', StringSplitOptions.RemoveEmptyEntries);
         Refuse.If(

@@ -51,6 +51,7 @@ internal static class MessageService
             captain.AllianceId == 0 || captain.AllianceId != call.Int("allianceId"),
             "You can only share a replay with your own fleet."
         );
+        captain.ApprovedFleet();
         var replay = Replay(captain, MessageType.Alliance, call.Text("message", LongestMessage), battle);
         ChatService.Post(call.World, Channel.Alliance(captain.AllianceId), replay);
         return new();
