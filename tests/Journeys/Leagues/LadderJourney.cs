@@ -151,6 +151,21 @@ public class LadderJourney : Journey
             player.Click("GO!");
             player.WaitForScene("BattleScene");
             Assert.Equal(battleId, BattleManager.Instance.currentBattle?.BattleId);
+
+            // Back from the replay, and from a captain inspected on the leaderboards, the window is there again.
+            player.WaitForBattleStart();
+            player.Click("BACK");
+            player.WaitForScene("MainScene");
+            player.WaitFor(Target.Of<StarlogMenuItem>());
+            player.Picture("starlog-again");
+            player.Click("Leaderboards");
+            player.Click("Inspect".Near("Vic Corvo"));
+            player.WaitForScene("InspectScene");
+            player.Click("BackButton");
+            player.WaitForScene("MainScene");
+            player.WaitFor("Inspect".In("LadderMenuPanel"));
+            player.Picture("leaderboards-again");
+            Assert.Equal(LadderMenuTab.TopCaptains, LadderMenuPanel.currentTab);
         });
 
     /// <summary>The arrow hovers just above the control (or its caption, which may sit off the button's centre).</summary>

@@ -70,6 +70,7 @@ public partial class TopCaptainsMenuItem : DDSuperView
             return;
         MatchmakingController.inspectedUserId = VwUser.Id;
         BattleManager.Instance.currentBattle = null;
+        LadderMenuPanel.ComeBackAfterwards();
         MainSceneUIManager
             .Instance.OrNull()
             ?.GoToScene(LadderMenus.InspectScene, "Searching for target...".Translate());

@@ -105,7 +105,7 @@ public sealed partial class StarlogMenuItem : Component
     {
         if (IsReplayable)
         {
-            LeaveFor(replayButton, battle => BattleManager.replayId = battle.BattleId);
+            LeaveFor(replayButton, battle => BattleManager.replayId = battle.BattleId, comesBack: true);
             return;
         }
         LadderMenus.PlayClick();
@@ -119,7 +119,10 @@ public sealed partial class StarlogMenuItem : Component
         LeaveFor(
             inspectButton,
             battle =>
-                MatchmakingController.inspectedUserId = PlayerAttacked ? battle.DefendingUserId : battle.AttackingUserId
+                MatchmakingController.inspectedUserId = PlayerAttacked
+                    ? battle.DefendingUserId
+                    : battle.AttackingUserId,
+            comesBack: true
         );
 
     public void Revenge() =>
@@ -203,7 +206,8 @@ public sealed partial class StarlogMenuItem : Component
             | ShowAmount(starResults, spoils.Stars, spoils.Won);
     }
 
-    private void LeaveFor(Button pressed, Action<VWBattle> handOver)
+    /// <param name="comesBack">Whether the player is brought back to the window afterwards, as from a replay.</param>
+    private void LeaveFor(Button pressed, Action<VWBattle> handOver, bool comesBack = false)
     {
         LadderMenus.PlayClick();
         if (VwBattle is null)
@@ -212,6 +216,8 @@ public sealed partial class StarlogMenuItem : Component
         BattleManager.ClearBattleStaticData();
         MatchmakingController.ClearStaticMatchmakingData();
         handOver(VwBattle);
+        if (comesBack)
+            LadderMenuPanel.ComeBackAfterwards();
         MainSceneUIManager.Instance.OrNull()?.GoToScene(LadderMenus.InspectScene);
     }
 }
