@@ -32,6 +32,55 @@ public class ChatJourney : Journey
         player.Wait(0.5f);
     }
 
+    /// <summary>A captain who gave no address is sent to the registration in the options, and then talks.</summary>
+    [Fact]
+    public void AnUnregisteredCaptainIsToldWhereToRegisterAndChatsOnceRegistered() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            OpenChat(player);
+            player.Type("Say something to everyone", "Is anyone out there?");
+            player.Click("Send");
+            player.WaitFor("Register your account first: open Options and press Register.");
+            player.Wait(0.5f);
+            player.Picture("register-first");
+            // The popup that waits for a mail's code goes, since the server sent none.
+            Assert.False(player.Sees(Target.Of<FeatureLockedPanel>()));
+            player.Click("OK");
+            player.Click("CloseButton".In(Target.Of<ChatMenuPanel>()));
+            player.WaitForGone(Target.Of<ChatMenuPanel>());
+
+            player.Click("Options");
+            player.WaitFor<OptionsMenuPanel>();
+            player.Wait(0.5f);
+            player.Picture("options");
+            player.Click("Register");
+            player.WaitFor("Register New Account");
+            player.Type(Target.Of<TextField>().Nth(0), "skipper@example.org");
+            player.Type(Target.Of<TextField>().Nth(1), "lantern-5");
+            player.Picture("register-page");
+            player.Click("Register".In(Target.Of<OptionsMenuPanel>()));
+            player.WaitFor("Registration Complete");
+            player.Picture("registered");
+            player.Click("OK");
+            Assert.Equal("skipper@example.org", player.OnServer.Email);
+            player.WaitUntil(() => UserManager.Instance.user.IsVerifiedAccount, what: "the client knows the address");
+            player.Click("Ok");
+            player.WaitForGone(Target.Of<OptionsMenuPanel>());
+
+            OpenChat(player);
+            player.Type("Say something to everyone", "Is anyone out there?");
+            player.Click("Send");
+            player.WaitFor("Is anyone out there?".In(Target.Of<PublicChatCell>()));
+            player.Wait(1);
+            player.Picture("chat-sent");
+            Assert.Contains(
+                player.Server.Transact(world => world.OwnedBy<LocalServer.Message>(0)),
+                line => line.Text == "Is anyone out there?" && line.UserId == player.OnServer.Id
+            );
+        });
+
     [Fact]
     public void TheVerificationPopupOfAnUnverifiedCaptainIsLeftByEscapeAndByItsCloseButton() =>
         Play(player =>

@@ -29,8 +29,7 @@ public sealed partial class OptionsMenuPanel
                     Key(Glyph.Edit, "Register", RegisterNewAccountClicked, out optionsMenuRegisterNewAccountText)
                         .As(out optionsMenuRegisterNewAccountButton)
                 )
-                .Gap(4)
-                .As(out OptionsMenuPrimaryButtonsRow1),
+                .Gap(4),
             Row(
                     Key(Glyph.Chat, "English", ShowLanguagePanel, out optionsMenuLanguageText)
                         .As(out optionsMenuLanguageButton),

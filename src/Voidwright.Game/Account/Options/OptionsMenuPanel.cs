@@ -17,8 +17,11 @@ public sealed partial class OptionsMenuPanel : MenuPanel
     [Wired]
     public SceneObject OptionsMenuSocialButtons = null!;
 
-    [Wired]
-    public SceneObject OptionsMenuPrimaryButtonsRow1 = null!;
+    /// <summary>
+    /// The row of main buttons that the China edition does without. This window has none: the account buttons stay in
+    /// every edition, being the one way to register the captain under an e-mail address.
+    /// </summary>
+    public SceneObject? OptionsMenuPrimaryButtonsRow1;
 
     /// <summary>The language list opened from here, which closes with this window.</summary>
     public SceneObject? optionsMenuLanguagePanel;
@@ -201,7 +204,7 @@ public sealed partial class OptionsMenuPanel : MenuPanel
         if (Configuration.isChinaBuild)
         {
             OptionsMenuSocialButtons.SetActive(false);
-            OptionsMenuPrimaryButtonsRow1.SetActive(false);
+            OptionsMenuPrimaryButtonsRow1?.SetActive(false);
             FillChinaContacts();
         }
         else if (!UserManager.stationLogin)

@@ -34,8 +34,12 @@ public sealed partial class SharedManager
     public static void RequestVerificationEmailCompletion() =>
         UserManager.Instance.VerifyEmail(error =>
         {
-            if (error is not null)
-                AlertController.ShowAlert("Account Verification".Translate(), error.Message, true);
+            if (error is null)
+                return;
+            // Nothing was sent, so the popup that waits for the mail's code would only contradict the server.
+            if (AlertController.IsFeatureLockedPanelOpen())
+                AlertController.HideFeatureLockPanel();
+            AlertController.ShowAlert("Account Verification".Translate(), error.Message, true);
         });
 
     /// <summary>Opens a mail to support in the player's mail program.</summary>

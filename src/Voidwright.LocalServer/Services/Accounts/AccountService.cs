@@ -45,6 +45,8 @@ internal static class AccountService
 
         var refreshToken = Accounts.Register(captain, email, password);
         captain.IsEmailNotificationEnabled = call.Bool("EmailNotificationEnabled");
+        // The client reads little of the reply's record; the pushed one tells it that the address is verified too.
+        captain.PushUpdate(captain);
         return new Reply(captain).With("refreshToken", refreshToken);
     }
 
@@ -94,7 +96,7 @@ internal static class AccountService
         call.CheckAccessSum();
         Refuse.If(
             call.Captain.Email is not { Length: > 0 },
-            "Register your account first.",
+            "Register your account first: open Options and press Register.",
             ErrorCode.EmailVerification
         );
         call.Captain.EmailVerificationStatus = EmailVerificationStatus.IsEmailVerified;

@@ -49,6 +49,8 @@ public sealed partial class Captain
                     ActivityType = ActivityType.ModelUpdate,
                     // The client undoes backslash escapes before it reads the XML.
                     ActivityArgument = Wire.Xml(record).Replace(@"\", @"\\"),
+                    // The client waits for a verified address only in updates that name the player as their sender.
+                    UserId = Id,
                     ToUserId = Id,
                     MessageDate = World.Now,
                 }
