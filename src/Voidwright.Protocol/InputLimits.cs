@@ -6,21 +6,21 @@ namespace Voidwright.Protocol;
 
 /// <summary>
 /// How much nesting and text either end accepts in XML and JSON from the other, so that hostile input is refused at
-/// once instead of keeping a reader busy. Every reader of outside XML and JSON takes its limits from here.
+/// once instead of keeping a reader busy.
 /// </summary>
 public static class InputLimits
 {
-    /// <summary>Elements or JSON objects and arrays nested inside one another. Real documents go 8 deep at most.</summary>
+    /// <summary>
+    /// Elements, or JSON objects and arrays, nested inside one another; real documents go 7 deep at most. The client's
+    /// JSON library stops at the same depth by its own default.
+    /// </summary>
     public const int Depth = 64;
 
     /// <summary>The largest request body, in bytes, that the server reads. A real battle upload is under 1 MB.</summary>
     public const int RequestBytes = 8 * 1024 * 1024;
 
-    /// <summary>The largest reply body, in bytes, that the client reads. The largest real one, a file, is under 1 MB.</summary>
-    public const int ReplyBytes = 64 * 1024 * 1024;
-
-    /// <summary>The longest XML or JSON text, in characters, that either end parses.</summary>
-    public const int DocumentChars = 32 * 1024 * 1024;
+    /// <summary>The longest XML text, in characters, that either end parses. The largest real one is under 300,000.</summary>
+    public const int DocumentChars = 16 * 1024 * 1024;
 
     /// <summary>Settings for System.Text.Json that keep to these limits.</summary>
     public static JsonSerializerOptions Json { get; } = ReadOnly(new() { MaxDepth = Depth });
@@ -30,22 +30,21 @@ public static class InputLimits
 
     /// <summary>Opens a streaming reader of outside XML, which refuses a DTD and stops at the limits.</summary>
     /// <exception cref="XmlException">The text is longer than the limit allows.</exception>
-    public static XmlReader OpenXml(string text) =>
-        Bound(
-            XmlReader.Create(
-                new StringReader(Checked(text)),
-                new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null }
-            )
-        );
+    public static XmlReader OpenXml(string text, XmlReaderSettings? settings = null)
+    {
+        var safe = settings?.Clone() ?? new();
+        (safe.DtdProcessing, safe.XmlResolver) = (DtdProcessing.Prohibit, null);
+        return Bound(XmlReader.Create(new StringReader(Checked(text)), safe));
+    }
 
     /// <summary>Wraps a reader so that an element nested deeper than the limit throws an <see cref="XmlException"/>.</summary>
     public static XmlReader Bound(XmlReader reader) => new BoundedXmlReader(reader, Depth);
 
-    /// <summary>Reads a whole document of outside XML.</summary>
+    /// <summary>Reads a whole document of outside XML, leaving out whitespace between elements as a parse does.</summary>
     /// <exception cref="XmlException">The text is not XML, holds a DTD or goes past the limits.</exception>
     public static XElement LoadXml(string text)
     {
-        using var reader = OpenXml(text);
+        using var reader = OpenXml(text, new() { IgnoreWhitespace = true });
         return XElement.Load(reader);
     }
 

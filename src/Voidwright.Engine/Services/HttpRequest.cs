@@ -6,6 +6,9 @@ namespace Voidwright.Engine;
 /// <summary>One HTTP exchange that runs in the background while a routine polls or yields it.</summary>
 public sealed class HttpRequest : IPollable, IDisposable
 {
+    /// <summary>The most bytes that a reply may hold, unpacked: far beyond any real one, and well within memory.</summary>
+    public const int LargestReply = 64 * 1024 * 1024;
+
     private static HttpClient client = NewClient();
 
     private readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
@@ -177,17 +180,23 @@ public sealed class HttpRequest : IPollable, IDisposable
     private async Task<byte[]> ReadBody(HttpContent content)
     {
         var length = content.Headers.ContentLength;
+        if (length > LargestReply)
+            throw TooLarge();
         await using var source = await content.ReadAsStreamAsync(abort.Token);
         using var received = new MemoryStream();
         var buffer = new byte[16 * 1024];
         while (await source.ReadAsync(buffer, abort.Token) is var count and > 0)
         {
+            if (received.Length + count > LargestReply)
+                throw TooLarge();
             received.Write(buffer, 0, count);
             if (length > 0)
                 progress = (float)received.Length / length.Value;
         }
         return received.ToArray();
     }
+
+    private static InvalidDataException TooLarge() => new($"The reply is larger than {LargestReply} bytes.");
 
     private sealed record Outcome(
         HttpResult Result,

@@ -1,3 +1,5 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 // Telling the server of the player's accounts on other platforms, so that it can link them to the game's.
@@ -69,7 +71,7 @@ public partial class UserManager
     /// <summary>The element carries the linked account's user record under another name.</summary>
     private void TakeLinkedUser(string xml)
     {
-        var record = System.Xml.Linq.XElement.Parse(xml);
+        var record = InputLimits.LoadXml(xml);
         record.Name = "User";
         if (ParseUser(record.ToString()) is { } linked)
             user = linked;

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 
@@ -102,7 +103,7 @@ public sealed partial class SettingsManager
 
     private static void UpdateStarlog(string xml)
     {
-        var entry = XElement.Parse(xml);
+        var entry = InputLimits.LoadXml(xml);
         var battleId = SafeParse.IntParse(entry.Attribute("BattleId")?.Value ?? "");
         var outcome = entry.Attribute("OutcomeType")?.Value ?? "";
         foreach (var battle in BattleManager.Instance.GetPvPBattleList().Where(battle => battle.BattleId == battleId))

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 
@@ -23,8 +24,22 @@ public static class GZipHelper
 
         using var gzip = new GZipStream(new MemoryStream(Convert.FromBase64String(text)), CompressionMode.Decompress);
         using var reader = new StreamReader(gzip);
-        var unpacked = reader.ReadToEnd();
+        var unpacked = ReadLimited(reader);
         success = true;
         return unpacked;
+    }
+
+    // A few kilobytes can unpack to gigabytes, so the unpacking stops where no document that is read would fit.
+    private static string ReadLimited(StreamReader reader)
+    {
+        var unpacked = new StringBuilder();
+        var buffer = new char[16 * 1024];
+        while (reader.Read(buffer) is var count and > 0)
+        {
+            if (unpacked.Length + count > InputLimits.DocumentChars)
+                throw new InvalidDataException("The packed reply is too large.");
+            unpacked.Append(buffer, 0, count);
+        }
+        return unpacked.ToString();
     }
 }

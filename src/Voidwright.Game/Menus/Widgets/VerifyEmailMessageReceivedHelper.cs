@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 
@@ -38,8 +39,8 @@ public sealed class VerifyEmailMessageReceivedHelper : Component
         try
         {
             text = Regex.Unescape(escaped);
-            using var reader = XmlReader.Create(
-                new StringReader(text),
+            using var reader = InputLimits.OpenXml(
+                text,
                 new XmlReaderSettings { ConformanceLevel = ConformanceLevel.Fragment }
             );
             while (!reader.EOF)

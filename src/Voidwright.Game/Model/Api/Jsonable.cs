@@ -1,6 +1,7 @@
 using System.Xml;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 
@@ -15,7 +16,8 @@ public class Jsonable
     public static JObject XmlToJson(string xml)
     {
         var document = new XmlDocument { XmlResolver = null };
-        document.LoadXml(xml);
+        using (var reader = InputLimits.OpenXml(xml))
+            document.Load(reader);
         return JObject.Parse(JsonConvert.SerializeXmlNode(document));
     }
 }

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
 using System.Xml;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 
@@ -18,14 +19,19 @@ public static class RecordXml
     // Players' texts may hold control characters, which must not make their record unwritable.
     private static readonly XmlWriterSettings OneLine = new() { OmitXmlDeclaration = true, CheckCharacters = false };
 
-    /// <summary>Opens a streaming reader that refuses DTDs and leaves line breaks in attributes as they are.</summary>
+    /// <summary>
+    /// Opens a streaming reader that refuses DTDs, leaves line breaks in attributes as they are, and throws an
+    /// <see cref="XmlException"/> on a text too long or nested too deep, which only a hostile server sends.
+    /// </summary>
     public static XmlReader OpenReader(string text) =>
-        new XmlTextReader(new StringReader(text))
-        {
-            DtdProcessing = DtdProcessing.Prohibit,
-            XmlResolver = null,
-            WhitespaceHandling = WhitespaceHandling.Significant,
-        };
+        InputLimits.Bound(
+            new XmlTextReader(new StringReader(InputLimits.Checked(text)))
+            {
+                DtdProcessing = DtdProcessing.Prohibit,
+                XmlResolver = null,
+                WhitespaceHandling = WhitespaceHandling.Significant,
+            }
+        );
 
     public static T? Read<T>(string text)
         where T : class
