@@ -37,11 +37,30 @@ public static class PurchaseMaskHelper
 
     public static int GetRoundedCostViaNumber(int maskBit) => WithBit(maskBit)?.RoundedCost ?? 0;
 
-    // A store may prefix the id. The longest match wins, as "6500glint" contains "500glint" and "sale00" "sale0".
+    // A store may prefix the id, so ids are looked for inside it, in an order that puts "2500glint" and "6500glint"
+    // before "500glint", and "sale00" before "sale0"; the first that is found wins.
+    private static readonly Product[] SearchOrder =
+    [
+        .. new[]
+        {
+            "2500glint",
+            "6500glint",
+            "500glint",
+            "1200glint",
+            "14000glint",
+            "sale1",
+            "sale2",
+            "sale3",
+            "sale4",
+            "sale5",
+            "sale6",
+            "sale00",
+            "sale0",
+        }.Select(id => Array.Find(Products, product => product.Id == id)!),
+    ];
+
     private static Product? ContainedIn(string productId) =>
-        Products
-            .Where(product => productId.Contains(product.Id, StringComparison.OrdinalIgnoreCase))
-            .MaxBy(product => product.Id.Length);
+        Array.Find(SearchOrder, product => productId.Contains(product.Id, StringComparison.OrdinalIgnoreCase));
 
     private static Product? Named(string productId) =>
         Array.Find(Products, product => product.Id.Equals(productId, StringComparison.OrdinalIgnoreCase));

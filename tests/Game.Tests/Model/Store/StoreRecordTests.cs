@@ -37,6 +37,7 @@ public class StoreRecordTests : GameTest
     [InlineData("store.pack.2500glint", 4, 2000, "$0.00", 0)]
     [InlineData("sale00", 4096, 20, "$0.20", 1)]
     [InlineData("SALE3", 128, 1000, "$9.99", 10)]
+    [InlineData("pack.sale1.sale00", 32, 200, "$0.00", 0)]
     [InlineData("membership", 0, 0, "$0.00", 0)]
     public void KnowsTheProducts(string id, int bit, int glint, string label, int cost) =>
         Assert.Equal(
