@@ -88,6 +88,32 @@ public class RoomEditingJourney : Journey
         });
 
     [Fact]
+    public void EscapeClosesTheSelectionOfARoomOrACrewMemberAndOnlyThenAsksToQuit() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.SelectRoom(player.RoomOf(RoomIds.MiningLaser).Id);
+            player.Picture("room-selected");
+            player.Press(KeyCode.Escape);
+            player.Wait(0.5f);
+            Assert.Null(Editor.selectedObject);
+            Assert.False(Editor.selectionMenu.IsActiveSelf);
+
+            player.SelectCrew(Ship.Characters.First(crew => !crew.IsCaptain).CharacterId);
+            player.Press(KeyCode.Escape);
+            player.Wait(0.5f);
+            Assert.Null(Editor.selectedObject);
+            Assert.False(player.Sees("Are you sure you want to quit the game?"));
+            player.Picture("crew-closed");
+
+            player.Press(KeyCode.Escape);
+            player.WaitFor("Are you sure you want to quit the game?");
+            player.Click("No");
+            player.WaitForGone("Are you sure you want to quit the game?");
+        });
+
+    [Fact]
     public void RoomsAreMovedSwappedStoredAndPlacedAgain()
     {
         List<(int, int, int)> layout = [];

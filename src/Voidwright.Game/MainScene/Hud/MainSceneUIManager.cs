@@ -178,10 +178,13 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
             AllowMainSceneUpdate();
     }
 
+    /// <summary>Closes what is open, a selection as well as a window, and offers to quit only with nothing open.</summary>
     public void HandleEscapeButtonPress()
     {
         if (MenuPanelController.IsMenuPanelOpen)
             MenuPanelController.GetVisibleMenuPanel()?.HandleClose();
+        else if (MainSceneController.selectionMenuOpened)
+            CloseSelectionMenu();
         else
             AlertController.ShowQuitDialog();
     }
