@@ -52,6 +52,10 @@ public class SettingsJourney : Journey
                 MutePublicChat | DisableGalaxyMap,
                 player.OnServer.Status & (MutePublicChat | DisableGalaxyMap)
             );
+
+            // Opened from the options, the window leads back there.
+            player.Click("BackButton");
+            player.WaitFor("OPTIONS");
             player.Click("CloseButton");
             player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
         });

@@ -15,7 +15,6 @@ public static class TutorialSteps
         "Attack*",
         "Find Battle",
         "Click to continue",
-        "Tap to continue",
     ];
 
     private static TutorialStep Step => TutorialManager.Instance.currentStep;

@@ -14,7 +14,7 @@ internal sealed class ActivityStripArt : IArtSource
         sheet.BuiltIn(Folder + "vavuvIcon", EmblemArt.Tile(Sphere(), Violet));
         sheet.BuiltIn(Folder + "levelgiftIcon", EmblemArt.Tile(Icons.Gift, Teal));
         sheet.BuiltIn(Folder + "noviceIcon", EmblemArt.Tile(Icons.Book, Green));
-        sheet.BuiltIn(Folder + "firstsaleIcon", EmblemArt.Tile(Icons.Glint, Red));
+        sheet.BuiltIn(Folder + "firstsaleIcon", EmblemArt.Tile(Icons.PriceTag, Red));
         sheet.BuiltIn(Folder + "bankIcon", EmblemArt.Tile(Icons.Glint, Amber));
         sheet.BuiltIn(Folder + "laurelIcon", EmblemArt.Tile(Icons.Medal, Steel));
     }

@@ -336,6 +336,21 @@ internal static partial class Icons
             """
         );
 
+    /// <summary>A paper sale tag, with its string hole and a red spark on it.</summary>
+    public static PixelCanvas PriceTag =>
+        Icon(
+            """
+            ...ppppppppppp
+            ..pooooooooooo
+            .pooooooosoooo
+            poo00ooostroon
+            poo00oooorooon
+            .pooooooooooon
+            ..poooooooooon
+            ...nnnnnnnnnnn
+            """
+        );
+
     public static PixelCanvas Gift =>
         Icon(
             """

@@ -150,7 +150,7 @@ internal sealed class FederationHullArt() : HullArt("federation", Steel, Teal)
                 },
                 hull.AroundDecks(12)
             );
-        hull.Canvas.Erase(hull.Width - 28, middle - 39, 18, 17);
+        hull.SolarWingNotch(hull.Width - 28, middle - 39, 18, 17);
         foreach (
             var (radius, ink) in new[]
             {

@@ -109,4 +109,24 @@ internal sealed partial class HullPainter
             );
         return this;
     }
+
+    /// <summary>Cuts a corner out of a solar wing, whose frame then runs around the cut as it does around the rest.</summary>
+    public HullPainter SolarWingNotch(int x, int y, int width, int height)
+    {
+        Canvas
+            .Erase(x, y, width, height)
+            .Map(
+                (px, py, ink) =>
+                    Math.Max(Beyond(px, x, width), Beyond(py, y, height)) switch
+                    {
+                        1 => Void[1],
+                        2 => Steel[2],
+                        _ => ink,
+                    }
+            );
+        return this;
+
+        static int Beyond(int at, int start, int length) =>
+            Math.Max(Math.Max(start - at, at - (start + length - 1)), 0);
+    }
 }

@@ -31,7 +31,7 @@ internal sealed class NewsItems : ITableSource
                 Id = NewsIds.FirstLampVote,
                 Title = "Vote: The First Lamp",
                 Description =
-                    "The keepers have oil enough to relight one dark lane this season, and every captain has a say.\\nCast your vote at [color=#9af5e3]First Light[endcolor] before the count on 30 June.",
+                    "The keepers have oil enough to relight one dark lane this season, and every captain has a say.\\nCast your vote at [color=#9af5e3]First Light[endcolor] before the poll closes.",
                 SpriteId = Picture("beacons"),
                 ExpiryDate = FirstLampCount,
             },

@@ -385,8 +385,10 @@ public sealed partial class OptionsMenuPanel : MenuPanel
     public void OpenSettings()
     {
         HandleClose();
-        if (GameController.CurrentUIManager?.OpenMenuPanel("SettingsMenuPanel") is { } settings)
-            SettingsMenuPanel.IntroSceneControllerCheck(settings);
+        if (GameController.CurrentUIManager?.OpenMenuPanel("SettingsMenuPanel") is not { } settings)
+            return;
+        SettingsMenuPanel.IntroSceneControllerCheck(settings);
+        settings.GetComponent<SettingsMenuPanel>()?.OfferWayBackToOptions();
     }
 
     public void RedeemCodeButtonClicked()

@@ -376,6 +376,21 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         return bottom < top ? (bottom, top) : (0, Screen.Height);
     }
 
+    /// <summary>The keys that hang from the top bar over the ship, which a selection's keys keep clear of.</summary>
+    public IEnumerable<Transform> HudOverTheShip()
+    {
+        foreach (var key in activityStrip.Transform.Children)
+        {
+            if (key.SceneObject.IsActiveInHierarchy)
+                yield return key;
+        }
+        foreach (var key in (SceneObject[])[headquartersButton.SceneObject, xinshoushouceButton])
+        {
+            if (key.IsActiveInHierarchy)
+                yield return key.Transform;
+        }
+    }
+
     /// <summary>Tells the arrows that point at visiting ships how much of each edge the HUD takes.</summary>
     private void PublishScreenInsets()
     {

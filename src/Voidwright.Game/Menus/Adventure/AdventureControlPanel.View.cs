@@ -100,7 +100,9 @@ public sealed partial class AdventureControlPanel
                             .Outlined()
                             .Size(260, 18)
                             .As(out selectTargetInstructionText),
-                        Label("Tap a marked crew member. Esc cancels.", TextStyle.Hint).Centered().Size(260, 12)
+                        Label("Click a marked crew member, or press Escape to cancel.", TextStyle.Hint)
+                            .Centered()
+                            .Size(260, 12)
                     )
                     .Named("SelectTargetPanel")
                     .At(TextAlignment.Center, 0, -6)

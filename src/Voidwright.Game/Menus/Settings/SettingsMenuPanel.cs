@@ -129,6 +129,19 @@ public sealed partial class SettingsMenuPanel : TabbedMenuPanel
 
     public override void HandleClose() => UnsavedSettingsCheck(base.HandleClose, null);
 
+    /// <summary>Opened from the options window, which closed itself: the back button returns there.</summary>
+    public void OfferWayBackToOptions() => ToggleBackButton(true);
+
+    public override void BackButtonPressed() =>
+        UnsavedSettingsCheck(
+            () =>
+            {
+                CloseMenu();
+                GameController.CurrentUIManager?.OpenMenuPanel("OptionsMenuPanel");
+            },
+            null
+        );
+
     protected override void OnCreated()
     {
         base.OnCreated();

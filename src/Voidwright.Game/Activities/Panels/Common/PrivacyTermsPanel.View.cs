@@ -15,7 +15,7 @@ public sealed partial class PrivacyTermsPanel
                         new(300, 0),
                         close: null,
                         Paragraph(
-                                "Before you play, please read the user agreement and the privacy policy. Tap either to "
+                                "Before you play, please read the user agreement and the privacy policy. Click either to "
                                     + "open it in your browser.",
                                 TextStyle.Body
                             )

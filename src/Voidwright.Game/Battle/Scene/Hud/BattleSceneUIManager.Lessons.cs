@@ -60,7 +60,7 @@ public sealed partial class BattleSceneUIManager
             new TutorialObject { runOnEnable = true }.Carry(
                 ShowSelfShip,
                 TutorialType.Tap,
-                "TAP here to look at our own ship."
+                "Click here to look at our own ship."
             )
         );
         Mark(
@@ -68,7 +68,7 @@ public sealed partial class BattleSceneUIManager
             new TutorialObject { runOnEnable = true }.Carry(
                 ShowEnemyShip,
                 TutorialType.Tap,
-                "Still in one piece. Now TAP here to look back at the enemy."
+                "Still in one piece. Now click here to look back at the enemy."
             )
         );
         Mark(

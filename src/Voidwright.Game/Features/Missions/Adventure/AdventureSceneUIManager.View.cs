@@ -90,7 +90,7 @@ public sealed partial class AdventureSceneUIManager
                 Row(
                         Label("Crew", TextStyle.Heading),
                         Spacer(),
-                        TextButton("ORD", () => ShowFilterPanel(InventoryFilterType.Character), icon: Glyph.Sort)
+                        TextButton("Sort", () => ShowFilterPanel(InventoryFilterType.Character), icon: Glyph.Sort)
                             .Named("SortTypeButton")
                             .As(out characterSortButton)
                             .PartAs("Text", out characterSortTypeText),

@@ -77,7 +77,7 @@ public sealed partial class StorySceneController
 
     private View TapArea() =>
         Box(
-                Label("Tap to continue", TextStyle.Strong)
+                Label("Click to continue", TextStyle.Strong)
                     .Centered()
                     .Outlined()
                     .Size(200, 14)

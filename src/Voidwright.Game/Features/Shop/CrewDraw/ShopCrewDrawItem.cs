@@ -139,7 +139,7 @@ public sealed class ShopCrewDrawItem : Component
                         {
                             tutorialSteps = [TutorialStep.TapRecruit],
                             types = [TutorialType.Tap],
-                            des1 = ["Somebody on the docks is bound to want a berth. TAP to recruit them."],
+                            des1 = ["Somebody on the docks is bound to want a berth. Click here to recruit them."],
                             Enabled = false,
                         }
                     )

@@ -10,7 +10,12 @@ public sealed partial class AchievementsMenuItem
     private void BuildView() =>
         Root(this)
             .Row(
-                Slot(34).ContentAs(out achievementIcon),
+                // The achievement's own picture, with the medal of its step in the chain pinned to the corner.
+                Box(
+                        Slot(34).ContentAs(out achievementPicture),
+                        Figure().Named("Medal").Size(18).At(TextAlignment.BottomRight, 4, -4).As(out achievementIcon)
+                    )
+                    .Size(34),
                 Column(
                         Label("", TextStyle.Strong).As(out achievementNameText),
                         Label("", TextStyle.Small).As(out achievementDescriptionText)

@@ -19,6 +19,9 @@ public sealed partial class AchievementsMenuItem : Component
     private Image achievementIcon = null!;
 
     [Wired]
+    private Image achievementPicture = null!;
+
+    [Wired]
     private TextLabel achievementNameText = null!;
 
     [Wired]
@@ -71,6 +74,7 @@ public sealed partial class AchievementsMenuItem : Component
         achievementDescriptionText.Text = design.AchievementDescription;
         var level = design.Level == TopLevel && newModel.Collected ? TopLevel + 1 : design.Level;
         achievementIcon.SetImageSprite(SpriteManager.GetSpriteByKey($"MissionArchiveIcon_{level}"));
+        achievementPicture.SetImageSprite(design.Sprite);
 
         var reached = newModel.Collected || newModel.ProgressValue >= design.AchievementGoal;
         var offersHint = Transform.SiblingIndex == 0 && !reached && design.GuideType != GuideType.None;

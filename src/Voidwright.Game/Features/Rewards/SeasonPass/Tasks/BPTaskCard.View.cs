@@ -23,7 +23,10 @@ public sealed partial class BPTaskCard
                     Label("", TextStyle.Strong).As(out taskTitle),
                     Box(
                             Bar(Tone.Teal, 10).ContentAs(out taskProgressBar),
-                            Label("", TextStyle.Small).Centered().As(out taskProgressBarText)
+                            Label("", TextStyle.Small with { Bold = true, Color = Theme.Text })
+                                .Centered()
+                                .Outlined()
+                                .As(out taskProgressBarText)
                         )
                         .Height(10)
                         .As(out taskProgressBarFrame),

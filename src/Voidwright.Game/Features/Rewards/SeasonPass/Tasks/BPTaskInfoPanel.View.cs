@@ -16,7 +16,10 @@ public sealed partial class BPTaskInfoPanel
                             Paragraph().As(out taskDescription),
                             Box(
                                     Bar(Tone.Teal, 12).ContentAs(out taskProgressBar),
-                                    Label("", TextStyle.Small).Centered().As(out taskProgressBarText)
+                                    Label("", TextStyle.Small with { Bold = true, Color = Theme.Text })
+                                        .Centered()
+                                        .Outlined()
+                                        .As(out taskProgressBarText)
                                 )
                                 .Height(12)
                         )
