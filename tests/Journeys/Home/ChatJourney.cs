@@ -201,6 +201,7 @@ public class ChatJourney : Journey
             player.Click("Collect".Near("Salvage from the Cinder Reach."));
             player.WaitFor("Collected!");
             player.Picture("chat-inbox-collected");
+            Assert.False(player.Sees("0".In("ChatMenuPanel")));
             Assert.Equal(minerals + 120, player.OnServer.Ship.Minerals.Quantity);
             Assert.Equal(
                 LocalServer.ActivityType.RewardCollected,

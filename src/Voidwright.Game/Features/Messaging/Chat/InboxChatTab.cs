@@ -131,12 +131,11 @@ public sealed class InboxChatTab : ChatTab
     public void UpdateInboxMessageAvailable()
     {
         var empty = chatListTemplate.ChildCount <= FixedChildren;
-        newMessageIcon.SetActive(!empty);
         noMessagePanel.SetActive(empty);
         loadMoreButton.SceneObject.SetActive(!empty);
-        if (empty)
-            return;
-        var count = Messages.GetInboxMessages();
+        // Collected messages keep their cells until the next reload, and a badge that reads 0 would call for nothing.
+        var count = empty ? 0 : Messages.GetInboxMessages();
+        newMessageIcon.SetActive(count > 0);
         newMessageText.Text = count > MESSAGE_TAKE ? $"{count}+" : $"{count}";
     }
 
