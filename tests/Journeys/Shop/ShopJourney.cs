@@ -19,7 +19,16 @@ public class ShopJourney : Journey
 
             player.Click("Recruit".In("Draw3"));
             player.WaitFor("Not enough Glint");
-            player.Click("No");
+            player.WaitFor(
+                Target.Text(
+                    "You require * more Glint for this purchase. Would you like to visit the Bank to buy more Glint?"
+                )
+            );
+            player.Click("Yes");
+            player.WaitFor("Bank".In("BankMenuPanel"));
+            player.Picture("bank-offered");
+            player.Click("CloseButton".In("BankMenuPanel"));
+            player.WaitForGone("BankMenuPanel");
             player.Click("Recruit".In("Draw1"));
             player.WaitForScene("CrewDisplayScene");
             Assert.Equal((crew + 1, minerals - price), (Ship.TotalCrew, Ship.TotalMinerals));
