@@ -19,6 +19,7 @@ internal static class Launcher
             when (problem
                     is LaunchException
                         or DataFolderInUseException
+                        or WorldFileException
                         or InvalidDataException
                         or IOException
                         or UnauthorizedAccessException
@@ -44,10 +45,19 @@ internal static class Launcher
         GameBoot.PrepareReaders();
         using var display = Display.Connect();
         // The server comes before the log: it turns a second game away before that could replace the first one's log.
+        var notices = new ServerNotices();
         using var server = settings.ServerUrl is null
-            ? GameServer.Start(new(folder) { Settings = settings, OnFault = Log.Exception })
+            ? GameServer.Start(
+                new(folder)
+                {
+                    Settings = settings,
+                    OnFault = Log.Exception,
+                    OnNotice = notices.Tell,
+                }
+            )
             : null;
         using var log = new LogFile(clientFolder);
+        notices.BeginLogging();
         using var window = new GameWindow(Program.Name);
 
         GameBoot.Start(clientFolder, server?.ClientSettings ?? settings);

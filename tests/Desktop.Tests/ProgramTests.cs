@@ -46,6 +46,22 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void ADamagedWorldWithNoCopyIsNamedInOneLineAndLeftAsItIs()
+    {
+        var world = Path.Combine(
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "LocalServer")).FullName,
+            "world.db"
+        );
+        File.WriteAllText(world, "Not a world at all, but long enough to be taken for one.");
+        using var screen = new VirtualScreen();
+        using var game = Start(screen.Name);
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains($"The world in {world} is damaged", Assert.Single(game.Lines));
+        Assert.StartsWith("Not a world", File.ReadAllText(world));
+    }
+
+    [LinuxFact]
     public void AnOutsideServerGetsItsOwnFolderAndNoLocalOneStarts()
     {
         const string server = "https://localhost:1";

@@ -43,6 +43,9 @@ public sealed partial class ServerControls
     /// <summary>The latest refusals, each as its path and message.</summary>
     public IReadOnlyCollection<string> Refusals => refusals;
 
+    /// <summary>What the store did to mend itself, as the log tells it.</summary>
+    public IReadOnlyCollection<string> Notices => realm.Notices;
+
     /// <summary>What operations threw, other than refusals.</summary>
     public IReadOnlyCollection<Exception> Faults => faults;
 

@@ -22,10 +22,12 @@ public sealed class GameServer : IDisposable
         try
         {
             var folder = Own(new ServerFolder(options.DataFolder));
-            var opening = Task.Run(() => new Realm(new Database(folder.DatabasePath), options));
-            var certificate = Own(folder.LoadCertificate());
+            var opening = Task.Run(() => new Realm(folder.DatabasePath, options));
+            var certificateNotes = new List<string>();
+            var certificate = Own(folder.LoadCertificate(certificateNotes.Add));
             app = Build(options.Port, certificate);
             var realm = Own(opening.GetAwaiter().GetResult());
+            certificateNotes.ForEach(realm.Note);
             Own(app);
 
             Controls = new(realm);
@@ -58,6 +60,7 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Starts a server, which is listening when this returns.</summary>
     /// <exception cref="DataFolderInUseException">Another game is running on the same data folder.</exception>
+    /// <exception cref="WorldFileException">The world cannot be opened, or is damaged and has no copy to go back to.</exception>
     public static GameServer Start(ServerOptions options) => new(options);
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 
 namespace Voidwright.LocalServer;
 
@@ -33,17 +34,29 @@ internal sealed class ServerFolder : IDisposable
 
     public string DatabasePath => Path.Combine(path, "world.db");
 
-    /// <summary>The server's certificate with its key, made on the first start.</summary>
-    public X509Certificate2 LoadCertificate()
+    /// <summary>
+    /// The server's certificate with its key, made on the first start. One that cannot be read is set aside and made
+    /// anew: the client trusts whichever certificate its own program hands it at each start, and nothing else holds it.
+    /// </summary>
+    public X509Certificate2 LoadCertificate(Action<string> note)
     {
         var file = Path.Combine(path, "certificate.pem");
         if (!File.Exists(file))
-        {
-            File.WriteAllText(file + ".new", CreateCertificatePem());
-            File.Move(file + ".new", file);
-        }
+            StoreFile.Replace(file, stream => stream.Write(Encoding.ASCII.GetBytes(CreateCertificatePem())));
 
-        var certificate = X509Certificate2.CreateFromPemFile(file);
+        X509Certificate2 certificate;
+        try
+        {
+            certificate = X509Certificate2.CreateFromPemFile(file);
+        }
+        catch (CryptographicException exception)
+        {
+            var aside = StoreFile.SetAside(file);
+            note(
+                $"The server's certificate in {file} could not be read ({exception.Message}); it was set aside as {aside}, and a new one was made."
+            );
+            return LoadCertificate(note);
+        }
         if (!OperatingSystem.IsWindows())
             return certificate;
 

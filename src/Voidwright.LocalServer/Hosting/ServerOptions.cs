@@ -18,4 +18,10 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Told of every operation that failed by a fault of the server's own, on one of the server's threads.</summary>
     public Action<Exception>? OnFault { get; init; }
+
+    /// <summary>
+    /// Told, on one of the server's threads, of what the store did to mend itself: a damaged world or record taken from
+    /// its last good copy, a damaged file set aside. Each is one line for the log.
+    /// </summary>
+    public Action<string>? OnNotice { get; init; }
 }

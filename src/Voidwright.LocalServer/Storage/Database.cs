@@ -6,24 +6,32 @@ namespace Voidwright.LocalServer;
 /// <remarks>It has one connection. <see cref="Realm"/> lets one transaction at a time use it.</remarks>
 internal sealed class Database : IDisposable
 {
-    private const string Schema = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
-        CREATE TABLE IF NOT EXISTS records (
-            kind TEXT NOT NULL, id INTEGER NOT NULL, owner INTEGER NOT NULL, json TEXT NOT NULL, PRIMARY KEY (kind, id));
-        CREATE INDEX IF NOT EXISTS records_by_owner ON records (kind, owner);
-        CREATE TABLE IF NOT EXISTS keys (
-            kind TEXT NOT NULL, key TEXT NOT NULL, value INTEGER NOT NULL, PRIMARY KEY (kind, key));
-        """;
+    private const string IdCounters = "last id";
 
     private readonly SqliteConnection connection;
+    private readonly IdMarks marks;
+    private readonly Action<string> note;
 
-    public Database(string path)
+    /// <summary>Opens the world at a path, or takes it from its last good copy. See <see cref="WorldFile"/>.</summary>
+    /// <exception cref="WorldFileException">It cannot be opened, or it is damaged and there is no copy.</exception>
+    public Database(string path, Action<string> note)
     {
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        Execute(Schema);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? "";
+        (FilePath, this.note) = (path, note);
+        Copies = new(Path.Combine(folder, "copies"), note);
+        marks = IdMarks.Load(Path.Combine(folder, "highest-ids.json"), note);
+        connection = WorldFile.Open(path, Copies, note, out var opening);
+        Opening = opening;
+        if (opening == WorldFile.Opening.FromCopy)
+            GoOnAboveMarks();
+        marks.Cover(Counters());
     }
+
+    public string FilePath { get; }
+
+    public WorldCopies Copies { get; }
+
+    public WorldFile.Opening Opening { get; }
 
     public SqliteTransaction Begin() => connection.BeginTransaction();
 
@@ -55,7 +63,62 @@ internal sealed class Database : IDisposable
     public void DeleteKeysOf(string kind, int value) =>
         Execute("DELETE FROM keys WHERE kind = $0 AND value = $1", kind, value);
 
+    /// <summary>An id that no other thing of this kind has had, nor will have after a restore from an older copy.</summary>
+    public int NextId(string kind)
+    {
+        var id = (ReadKey(IdCounters, kind) ?? World.FirstId) + 1;
+        marks.Reserve(kind, id);
+        WriteKey(IdCounters, kind, id);
+        return id;
+    }
+
+    /// <summary>
+    /// The stored form of a record that could not be read, taken from the newest copy that holds it in a form that
+    /// reads; or, when none does, null, with the record moved to the table of records set aside.
+    /// </summary>
+    public string? Mend(string kind, int id, Func<string, bool> reads)
+    {
+        foreach (var copy in Copies.All())
+        {
+            if (Copies.Find(copy, kind, id) is not var (owner, json) || !reads(json))
+                continue;
+            Write(kind, id, owner, json);
+            note(
+                $"The stored {kind} {id} could not be read, and was taken from the copy {copy} of {StoreFile.WhenWritten(copy)}."
+            );
+            return json;
+        }
+        Execute(
+            "INSERT INTO set_aside SELECT kind, id, owner, json FROM records WHERE kind = $0 AND id = $1",
+            kind,
+            id
+        );
+        Delete(kind, id);
+        note(
+            $"The stored {kind} {id} could not be read, and no copy holds it whole; it was set aside in the table set_aside."
+        );
+        return null;
+    }
+
     public void Dispose() => connection.Dispose();
+
+    /// <summary>Goes on above every id that the world may have given since its copy was taken.</summary>
+    private void GoOnAboveMarks()
+    {
+        foreach (var (kind, mark) in marks.Marks)
+            if ((ReadKey(IdCounters, kind) ?? 0) < mark)
+                WriteKey(IdCounters, kind, mark);
+    }
+
+    private List<(string Kind, int LastId)> Counters()
+    {
+        using var command = Command("SELECT key, value FROM keys WHERE kind = $0", IdCounters);
+        using var reader = command.ExecuteReader();
+        var counters = new List<(string, int)>();
+        while (reader.Read())
+            counters.Add((reader.GetString(0), reader.GetInt32(1)));
+        return counters;
+    }
 
     private void Execute(string sql, params object[] values)
     {

@@ -1,10 +1,11 @@
+using System.Text.Json;
+
 namespace Voidwright.LocalServer;
 
 public sealed partial class World
 {
     // Above the ids that the client treats as special: room 1, the store's account 591, provisional ids up to 0.
-    private const int FirstId = 1000;
-    private const string IdCounters = "last id";
+    internal const int FirstId = 1000;
 
     private readonly Dictionary<(Type Type, int Id), Held> held = [];
 
@@ -40,12 +41,7 @@ public sealed partial class World
         where T : class, new() => Load<T>(ownerId) ?? Hold(ownerId, new T(), null);
 
     /// <summary>An id that no other thing of this kind has had.</summary>
-    public int NextId<T>()
-    {
-        var id = (database.ReadKey(IdCounters, typeof(T).Name) ?? FirstId) + 1;
-        database.WriteKey(IdCounters, typeof(T).Name, id);
-        return id;
-    }
+    public int NextId<T>() => database.NextId(typeof(T).Name);
 
     public KeyIndex Index(string name) => new(database, $"index of {name}");
 
@@ -75,15 +71,40 @@ public sealed partial class World
     {
         if (held.TryGetValue((typeof(T), id), out var entry))
             return (T)entry.Record;
-        return database.Read(typeof(T).Name, id) is [var row] ? Hold(id, RecordJson.Read<T>(row.Json), row.Json) : null;
+        return database.Read(typeof(T).Name, id) is [var row] ? Hold<T>(row) : null;
     }
 
     private List<T> Gather<T>(List<StoredRow> rows, Func<T, bool> isWanted)
         where T : StoredRecord
     {
         foreach (var row in rows.Where(row => !held.ContainsKey((typeof(T), row.Id))))
-            Hold(row.Id, RecordJson.Read<T>(row.Json), row.Json);
+            Hold<T>(row);
         return [.. held.Values.Select(entry => entry.Record).OfType<T>().Where(isWanted).OrderBy(record => record.Id)];
+    }
+
+    /// <summary>Holds a stored record; one that cannot be read is mended from a copy, or set aside and taken as absent.</summary>
+    private T? Hold<T>(StoredRow row)
+        where T : class
+    {
+        if (TryRead<T>(row.Json) is { } record)
+            return Hold(row.Id, record, row.Json);
+        return database.Mend(typeof(T).Name, row.Id, json => TryRead<T>(json) is not null) is { } mended
+            ? Hold(row.Id, RecordJson.Read<T>(mended), mended)
+            : null;
+    }
+
+    private static T? TryRead<T>(string json)
+        where T : class
+    {
+        try
+        {
+            return RecordJson.Read<T>(json);
+        }
+        catch (Exception exception)
+            when (exception is JsonException or InvalidDataException or FormatException or NotSupportedException)
+        {
+            return null;
+        }
     }
 
     private T Hold<T>(int id, T record, string? savedJson)

@@ -40,10 +40,14 @@ public abstract class ServerTest : IDisposable
     protected Caller SignIn(int captainId) => new(() => Server, http, captainId, Controls.SignIn(captainId));
 
     /// <summary>Stops the server and starts it again on the same folder. Callers keep their tokens.</summary>
-    protected void Restart()
+    protected void Restart() => Restart(_ => { });
+
+    /// <summary>Stops the server, does something to its folder (the data folder's LocalServer), and starts it again.</summary>
+    protected void Restart(Action<string> whileStopped)
     {
         Assert.Empty(Controls.Faults);
         Server.Dispose();
+        whileStopped(Path.Combine(folder, "LocalServer"));
         Server = GameServer.Start(Options);
     }
 

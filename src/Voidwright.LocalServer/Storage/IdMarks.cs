@@ -1,0 +1,72 @@
+using System.Text.Json;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>
+/// The highest id that each kind of record may have been given, kept in a file beside the world rather than in it. A
+/// world taken back from an older copy goes on above these, so that no captain, message or other id that a client has
+/// seen is given a second time.
+/// </summary>
+/// <remarks>
+/// A mark is raised a block at a time, before the id past it is given, so that the file is written once in a thousand
+/// ids rather than at every one. A mark that is ahead only skips ids.
+/// </remarks>
+internal sealed class IdMarks
+{
+    public const int Block = 1000;
+
+    private readonly string path;
+    private readonly Dictionary<string, int> marks;
+
+    private IdMarks(string path, Dictionary<string, int> marks) => (this.path, this.marks) = (path, marks);
+
+    public IReadOnlyDictionary<string, int> Marks => marks;
+
+    /// <summary>Reads the marks, or starts with none when the file is missing or cannot be read.</summary>
+    public static IdMarks Load(string path, Action<string> note)
+    {
+        if (!File.Exists(path))
+            return new(path, []);
+        try
+        {
+            return new(path, JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path)) ?? []);
+        }
+        catch (Exception exception) when (exception is JsonException or IOException)
+        {
+            note(
+                $"The highest ids given, in {path}, could not be read ({exception.Message}); they are taken from the world."
+            );
+            return new(path, []);
+        }
+    }
+
+    /// <summary>Makes sure that the mark of a kind is at least an id that is about to be given.</summary>
+    public void Reserve(string kind, int id)
+    {
+        if (marks.TryGetValue(kind, out var mark) && id <= mark)
+            return;
+        marks[kind] = id + Block;
+        Write();
+    }
+
+    /// <summary>Raises the marks to the ids that a world has given, as a world made before the marks were kept has.</summary>
+    public void Cover(IEnumerable<(string Kind, int LastId)> given)
+    {
+        var raised = false;
+        foreach (var (kind, lastId) in given)
+        {
+            if (marks.TryGetValue(kind, out var mark) && lastId <= mark)
+                continue;
+            marks[kind] = lastId + Block;
+            raised = true;
+        }
+        if (raised)
+            Write();
+    }
+
+    private void Write()
+    {
+        // The id must not be given before its mark is on the disk: the mark is what a restore goes by.
+        StoreFile.Replace(path, stream => JsonSerializer.Serialize(stream, marks));
+    }
+}

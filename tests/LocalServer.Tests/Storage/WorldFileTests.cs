@@ -1,0 +1,234 @@
+using System.Xml.Linq;
+using Microsoft.Data.Sqlite;
+
+namespace Voidwright.LocalServer.Tests;
+
+public sealed class WorldFileTests : ServerTest
+{
+    private const string World = "world.db";
+
+    /// <summary>Ways in which a world's file is found spoilt, as a disk, a tool or a hand leaves it.</summary>
+    public static TheoryData<string> Damages => ["emptied", "overwritten", "torn", "foreign"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_spoilt_world_is_set_aside_and_taken_from_its_last_good_copy_and_gives_no_id_twice(string damage)
+    {
+        var kept = SignInNew();
+        kept.Edit(captain => captain.Credits = 77);
+        Restart();
+        // The start's copy is taken in the background, and what follows is to be missing from it.
+        AssertCopies(1);
+        var lost = SignInNew();
+        byte[] spoilt = [];
+
+        Restart(folder => spoilt = Spoil(Path.Combine(folder, World), damage));
+
+        Assert.Contains(Controls.Notices, notice => notice.Contains("taken from its last good copy"));
+        Assert.Equal(77, kept.Captain.Credits);
+        Assert.Null(Controls.Transact(world => world.Find<Captain>(lost.Id)));
+        Assert.True(SignInNew().Id > lost.Id, "An id that the lost part of the world had given was given again.");
+        Assert.Equal(spoilt, File.ReadAllBytes(Path.Combine(ServerFolder, "world.damaged-1.db")));
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("overwritten")]
+    public void A_spoilt_world_with_no_copy_stops_the_server_in_one_line_and_stays_as_it_was(string damage)
+    {
+        // A new world has no copy: the first is taken at the next start.
+        SignInNew();
+        byte[] spoilt = [];
+
+        var failure = Assert.Throws<WorldFileException>(() =>
+            Restart(folder => spoilt = Spoil(Path.Combine(folder, World), damage))
+        );
+
+        Assert.Contains($"{Path.Combine(ServerFolder, World)} is ", failure.Message);
+        Assert.Contains("no good copy", failure.Message);
+        Assert.DoesNotContain('\n', failure.Message);
+        Assert.Equal(spoilt, File.ReadAllBytes(Path.Combine(ServerFolder, World)));
+        Assert.Equal(["certificate.pem", "highest-ids.json", "lock", World], FilesIn(ServerFolder).Order());
+    }
+
+    [Fact]
+    public void A_world_that_cannot_be_opened_is_left_alone_and_its_last_copy_named()
+    {
+        Restart();
+        var copy = Copy(1);
+
+        var failure = Assert.Throws<WorldFileException>(() =>
+            Restart(folder =>
+            {
+                File.Move(Path.Combine(folder, World), Path.Combine(folder, "moved.db"));
+                Directory.CreateDirectory(Path.Combine(folder, World));
+            })
+        );
+
+        Assert.Contains($"The world in {Path.Combine(ServerFolder, World)} cannot be opened", failure.Message);
+        Assert.Contains($"Its last copy is {copy}", failure.Message);
+        Assert.True(Directory.Exists(Path.Combine(ServerFolder, World)));
+    }
+
+    [Fact]
+    public void A_damaged_record_is_taken_from_the_newest_copy_that_holds_it_whole_else_set_aside()
+    {
+        var (kept, lost) = (LogIn("device-a"), LogIn("device-b"));
+        Controls.Edit(kept, captain => captain.Credits = 5);
+        Restart();
+        // The start's copy is taken in the background, and what follows is to be missing from it.
+        AssertCopies(1);
+        Controls.Edit(kept, captain => captain.Credits = 9);
+        var late = LogIn("device-c");
+
+        // The start after the damage copies the damaged records too, so the mend looks past that copy.
+        Restart(folder => Damage(Path.Combine(folder, World), "Captain", kept, late));
+        Restart();
+        Restart(folder => Damage(Path.Combine(folder, World), "Captain", lost));
+
+        Assert.Equal(kept, LogIn("device-a"));
+        Assert.Equal(5, Controls.Read(kept).Credits);
+        // A record that no copy holds whole is set aside, and the device begins again as a new captain.
+        var again = LogIn("device-c");
+        Assert.True(again > late);
+        Assert.Contains(
+            Controls.Notices,
+            notice => notice.Contains($"Captain {kept} could not be read, and was taken")
+        );
+        Assert.Contains(Controls.Notices, notice => notice.Contains($"Captain {late} could not be read, and no copy"));
+        Assert.Equal(lost, LogIn("device-b"));
+        Assert.Equal(1, SetAside(Path.Combine(ServerFolder, World)));
+    }
+
+    [Fact]
+    public void A_copy_is_taken_at_a_clean_start_and_each_half_hour_of_play_and_the_newest_five_are_kept()
+    {
+        var player = SignInNew();
+        for (var start = 0; start < WorldCopies.Kept + 1; start++)
+            Restart();
+        // The start's copy is taken in the background.
+        AssertCopies(2, 3, 4, 5, 6);
+
+        Clock.Advance(WorldCopies.Interval);
+        player.Edit(captain => captain.Credits = 31);
+        AssertCopies(3, 4, 5, 6, 7);
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        player.Edit(captain => captain.Credits = 32);
+        Restart();
+        AssertCopies(4, 5, 6, 7, 8);
+
+        // Each copy is a whole world that opens without the files that SQLite keeps beside a live one.
+        Assert.Equal(31, CreditsIn(Copy(7), player.Id));
+        Assert.Equal(32, CreditsIn(Copy(8), player.Id));
+        Assert.Empty(Directory.GetFiles(ServerFolder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_damaged_certificate_is_set_aside_and_made_anew()
+    {
+        var fingerprint = Server.Fingerprint;
+
+        Restart(folder =>
+            File.WriteAllText(Path.Combine(folder, "certificate.pem"), "-----BEGIN CERTIFICATE-----\nAAAA")
+        );
+
+        Assert.NotEqual(fingerprint, Server.Fingerprint);
+        Assert.StartsWith("-----BEGIN", File.ReadAllText(Path.Combine(ServerFolder, "certificate.damaged-1.pem")));
+        Assert.Contains(Controls.Notices, notice => notice.Contains("a new one was made"));
+        Stranger.Ask("/SettingService/GetLatestVersion4");
+    }
+
+    private string ServerFolder => Path.Combine(Options.DataFolder, "LocalServer");
+
+    private string Copy(int number) => Path.Combine(ServerFolder, "copies", $"world-{number:D4}.db");
+
+    private void AssertCopies(params int[] numbers)
+    {
+        var expected = numbers.Select(number => Path.GetFileName(Copy(number))).ToList();
+        var folder = Path.GetDirectoryName(Copy(1))!;
+        SpinWait.SpinUntil(() => FilesIn(folder).Order().SequenceEqual(expected), TimeSpan.FromMinutes(1));
+        Assert.Equal(expected, FilesIn(folder).Order());
+    }
+
+    private static byte[] Spoil(string path, string damage)
+    {
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "emptied":
+                bytes = [];
+                break;
+            case "overwritten":
+                new Random(1).NextBytes(bytes);
+                break;
+            case "torn":
+                // Every page after the first, where the tables' roots are, is scribbled over.
+                bytes.AsSpan(4096).Fill(0x5A);
+                break;
+            case "foreign":
+                File.Delete(path);
+                using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+                {
+                    other.Open();
+                    using var command = other.CreateCommand();
+                    command.CommandText = "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('mine');";
+                    command.ExecuteNonQuery();
+                }
+                return File.ReadAllBytes(path);
+        }
+        File.WriteAllBytes(path, bytes);
+        return bytes;
+    }
+
+    private static void Damage(string world, string kind, params int[] ids)
+    {
+        using var connection = new SqliteConnection($"Data Source={world};Pooling=False");
+        connection.Open();
+        foreach (var id in ids)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE records SET json = '{\"Name\": 12' WHERE kind = $kind AND id = $id";
+            command.Parameters.AddWithValue("$kind", kind);
+            command.Parameters.AddWithValue("$id", id);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+    }
+
+    private static long SetAside(string world) => Scalar(world, "SELECT count(*) FROM set_aside");
+
+    private static long CreditsIn(string copy, int captainId) =>
+        Scalar(
+            copy,
+            $"SELECT json_extract(json, '$.Credits') FROM records WHERE kind = 'Captain' AND id = {captainId}"
+        );
+
+    private static long Scalar(string database, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return (long)command.ExecuteScalar()!;
+    }
+
+    private static List<string> FilesIn(string folder) =>
+        Directory.Exists(folder) ? [.. Directory.GetFiles(folder).Select(Path.GetFileName).OfType<string>()] : [];
+
+    private int LogIn(string deviceKey) =>
+        (int?)
+            Caller
+                .ElementOf(
+                    Stranger.PostJson(
+                        "/UserService/DeviceLogin16",
+                        new
+                        {
+                            DeviceKey = deviceKey,
+                            ClientDateTime = "2027-03-10T09:20:30.7654321Z",
+                            DeviceType = 1,
+                            Checksum = Stranger.Digest(deviceKey, "2027-03-10T09:20:30", "DeviceTypeAndroid"),
+                        }
+                    )
+                )
+                .Attribute("UserId")
+        ?? throw new Xunit.Sdk.XunitException($"The device {deviceKey} was not let in.");
+}
