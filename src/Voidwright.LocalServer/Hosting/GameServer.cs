@@ -88,6 +88,10 @@ public sealed class GameServer : IDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.Limits.MaxRequestLineSize = 64 * 1024;
+
+                // The router reads a body past its own limit and drops it, so that the sender hears the refusal in its
+                // own form; the web server's limit would cut the connection instead. Memory stays within that limit.
+                kestrel.Limits.MaxRequestBodySize = null;
                 kestrel.Listen(
                     IPAddress.Loopback,
                     port,

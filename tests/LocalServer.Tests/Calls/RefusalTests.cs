@@ -33,9 +33,15 @@ public sealed class RefusalTests : ServerTest
         );
     }
 
-    [Fact]
-    public void A_huge_body_is_refused() =>
-        Assert.Contains("too large", Caller.TextOf(Stranger.Send(GetShip, new ByteArrayContent(new byte[9_000_000]))));
+    [Theory]
+    [InlineData(9_000_000)]
+    [InlineData(40_000_000)]
+    public void A_huge_body_is_refused_in_the_callers_form(int length)
+    {
+        var reply = Caller.ElementOf(Caller.TextOf(Stranger.Send(GetShip, new ByteArrayContent(new byte[length]))));
+
+        Assert.Equal("The request is too large.", (string?)reply.Attribute("errorMessage"));
+    }
 
     [Fact]
     public void The_form_outranks_the_query_and_a_new_captain_has_no_ship()
