@@ -11,14 +11,20 @@ namespace Voidwright.LocalServer;
 /// Every frame is a JSON object with "event", "channel" and "data". The server opens with "connected" (its data is the
 /// socket id), answers "subscribe" (whose data is a private channel's proof) with "subscribed" or "refused", and sends
 /// "message". The client also sends "unsubscribe", and "ack" for each message that its listeners have had.
+/// A client that stops reading is closed once its frames waiting to be sent pass a limit, so that it cannot make the
+/// server hold every message published after it stopped.
 /// </remarks>
 internal sealed class ChannelConnection(ChannelHub hub, WebSocket socket)
 {
     private const int MostChannels = 64;
 
+    /// <summary>Characters of frames waiting to be sent: some hundreds of chat lines, beyond what the socket itself holds.</summary>
+    private const int MostWaiting = 256 * 1024;
+
     private readonly ConcurrentDictionary<string, bool> joined = new();
     private readonly Channel<string> outbox = System.Threading.Channels.Channel.CreateUnbounded<string>();
     private int unacknowledged;
+    private int waiting;
 
     public string SocketId { get; } = Guid.NewGuid().ToString("N");
 
@@ -47,7 +53,7 @@ internal sealed class ChannelConnection(ChannelHub hub, WebSocket socket)
         }
         finally
         {
-            outbox.Writer.Complete();
+            outbox.Writer.TryComplete();
             await sending;
         }
     }
@@ -74,24 +80,31 @@ internal sealed class ChannelConnection(ChannelHub hub, WebSocket socket)
         }
     }
 
-    private void Send(string eventName, string channel, string data) =>
-        outbox.Writer.TryWrite(
-            new JsonObject
-            {
-                ["event"] = eventName,
-                ["channel"] = channel,
-                ["data"] = data,
-            }.ToJsonString()
-        );
+    private void Send(string eventName, string channel, string data)
+    {
+        var frame = new JsonObject
+        {
+            ["event"] = eventName,
+            ["channel"] = channel,
+            ["data"] = data,
+        }.ToJsonString();
+        if (Interlocked.Add(ref waiting, frame.Length) <= MostWaiting)
+            outbox.Writer.TryWrite(frame);
+        else if (outbox.Writer.TryComplete())
+            socket.Abort();
+    }
 
     private async Task SendOutbox(CancellationToken stopping)
     {
         await foreach (var frame in outbox.Reader.ReadAllAsync(stopping))
+        {
             await socket.SendAsync(
                 Encoding.UTF8.GetBytes(frame),
                 WebSocketMessageType.Text,
                 endOfMessage: true,
                 stopping
             );
+            Interlocked.Add(ref waiting, -frame.Length);
+        }
     }
 }
