@@ -391,6 +391,29 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         }
     }
 
+    /// <summary>
+    /// Whether a box on the screen lies in open sky: wholly on the screen, and off the stores down the left edge, the
+    /// keys down the right one and those over the ship.
+    /// </summary>
+    public bool IsOpenSky(Rect box)
+    {
+        if (box.X < 0 || box.Right > Screen.Width || box.Y < 0 || box.Top > Screen.Height)
+            return false;
+        if (ScreenSpace.RectOf(resourcePanel.frame.Transform).Overlaps(box))
+            return false;
+        if (
+            topRightUIFrame.Transform.ChildCount > 0
+            && ScreenSpace.RectOf(topRightUIFrame.Transform.GetChild(0)).Overlaps(box)
+        )
+            return false;
+        foreach (var key in HudOverTheShip())
+        {
+            if (ScreenSpace.RectOf(key).Overlaps(box))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Tells the arrows that point at visiting ships how much of each edge the HUD takes.</summary>
     private void PublishScreenInsets()
     {

@@ -176,7 +176,7 @@ public sealed partial class CharacterMenuPanel
 
     private View BuildDetails() =>
         Column(
-            Column(Embed(out characterMenuStatsPanel)).Card().Pad(6, 4).Centered().Grow(),
+            Column(Embed(out characterMenuStatsPanel)).Card().Pad(6, 6).Align(TextAlignment.Top).Grow(),
             Row(
                 CrewWidgets
                     .Trait(
