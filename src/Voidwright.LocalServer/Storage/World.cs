@@ -29,6 +29,9 @@ public sealed partial class World
 
     internal ChannelHub Channels => realm.Channels;
 
+    /// <summary>Tells the log of a mend to the store's contents, such as a record given anew for one set aside.</summary>
+    internal void Note(string text) => realm.Note(text);
+
     /// <summary>Tells every <see cref="ListensAttribute"/> method that takes this kind of event.</summary>
     public T Raise<T>(T happening)
         where T : notnull

@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Microsoft.Data.Sqlite;
+using Voidwright.Content;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -98,6 +99,23 @@ public sealed class WorldFileTests : ServerTest
         Assert.Contains(Controls.Notices, notice => notice.Contains($"Captain {late} could not be read, and no copy"));
         Assert.Equal(lost, LogIn("device-b"));
         Assert.Equal(1, SetAside(Path.Combine(ServerFolder, World)));
+    }
+
+    [Fact]
+    public void A_captain_whose_ship_is_set_aside_signs_in_to_a_new_first_ship_and_keeps_the_rest()
+    {
+        var veteran = Controls.Seed(SeededCaptains.Veteran());
+        Assert.Equal(veteran, LogIn("device-a"));
+        var (before, ship) = (Controls.Read(veteran), Controls.Read(veteran).ShipId);
+
+        Restart(folder => Damage(Path.Combine(folder, World), "Ship", ship));
+
+        Assert.Equal(veteran, LogIn("device-a"));
+        var after = Controls.Read(veteran);
+        Assert.NotEqual(ship, after.ShipId);
+        Assert.Equal((before.Name, before.Credits, before.Trophy), (after.Name, after.Credits, after.Trophy));
+        Assert.NotEmpty(after.Ship.Rooms);
+        Assert.Contains(Controls.Notices, notice => notice.Contains($"in place of the ship {ship}"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Voidwright.Content;
 
 namespace Voidwright.LocalServer;
 
@@ -35,10 +36,25 @@ public sealed partial class Captain
             StartDay();
         if (!HasShip)
             return this;
+        if (FindShip() is null)
+            ReplaceLostShip();
 
         foreach (var settle in Hooks.Settlements)
             settle(this);
         return this;
+    }
+
+    /// <summary>
+    /// Gives a captain whose ship the store could not read, and set aside, a first ship of their faction in its place,
+    /// so that they can still sign in and play on with all else that they had.
+    /// </summary>
+    private void ReplaceLostShip()
+    {
+        var faction = (Faction)Designs.Get<ShipRow>(ShipDesignId).RaceId;
+        var lost = ShipId;
+        ShipId = 0;
+        Launch(IsStarbase ? StarterShips.Starbase() : StarterShips.For(faction, GenderType, RaceType));
+        World.Note($"Captain {Id} was given a new first ship in place of the ship {lost}, which was set aside.");
     }
 
     private void StartDay()
