@@ -9,7 +9,7 @@ public sealed class WorldFileTests : ServerTest
     private const string World = "world.db";
 
     /// <summary>Ways in which a world's file is found spoilt, as a disk, a tool or a hand leaves it.</summary>
-    public static TheoryData<string> Damages => ["emptied", "overwritten", "torn", "foreign"];
+    public static TheoryData<string> Damages => ["emptied", "overwritten", "torn", "foreign", "deleted"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -29,7 +29,9 @@ public sealed class WorldFileTests : ServerTest
         Assert.Equal(77, kept.Captain.Credits);
         Assert.Null(Controls.Transact(world => world.Find<Captain>(lost.Id)));
         Assert.True(SignInNew().Id > lost.Id, "An id that the lost part of the world had given was given again.");
-        Assert.Equal(spoilt, File.ReadAllBytes(Path.Combine(ServerFolder, "world.damaged-1.db")));
+        var aside = Path.Combine(ServerFolder, "world.damaged-1.db");
+        // A world that is gone has nothing to set aside.
+        Assert.Equal(damage == "deleted" ? null : spoilt, File.Exists(aside) ? File.ReadAllBytes(aside) : null);
     }
 
     [Theory]
@@ -176,6 +178,9 @@ public sealed class WorldFileTests : ServerTest
             case "emptied":
                 bytes = [];
                 break;
+            case "deleted":
+                File.Delete(path);
+                return [];
             case "overwritten":
                 new Random(1).NextBytes(bytes);
                 break;
