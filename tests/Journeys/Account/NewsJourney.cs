@@ -30,6 +30,43 @@ public class NewsJourney : Journey
         });
 
     [Fact]
+    public void WhatGreetsTheCaptainComesOneWindowAtATime() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), newsSeen: false, firstPurchaseMade: false);
+            // The device last told of the first league, and the veteran has risen far above it.
+            StoredSettings.SetInt(LeagueLevelUpController.STORE_KEY, 1);
+            player.ArriveHome();
+
+            // The news (with the page of what is new over them), the first-purchase offer and the league's banner.
+            (string Name, Func<bool> IsUp, Target Close)[] greetings =
+            [
+                ("news", () => AnnouncementsMenuPanel.singletonObject.Exists(), "CloseButton".In("WhatsNewMenuPanel")),
+                (
+                    "offer",
+                    () => Scenes.Find<ChinaPromoMenuPanel>() is not null,
+                    "CloseButton".In("ChinaPromoMenuPanel")
+                ),
+                ("league", () => Scenes.Find<LeagueLevelUp>() is not null, Target.At(0.5f, 0.9f)),
+            ];
+            List<string> seen = [];
+            for (var looks = 0; looks < 60 && seen.Count < greetings.Length; looks++)
+            {
+                player.Wait(0.5f);
+                var up = greetings.Where(greeting => greeting.IsUp()).ToList();
+                Assert.True(up.Count <= 1, $"At once: {string.Join(", ", up.Select(greeting => greeting.Name))}");
+                if (up is not [var shown] || seen.Contains(shown.Name))
+                    continue;
+                seen.Add(shown.Name);
+                player.Wait(1);
+                player.Picture($"greeting-{shown.Name}");
+                if (shown.Name != "league")
+                    player.Click(shown.Close);
+            }
+            Assert.Equal(["league", "news", "offer"], seen.Order());
+        });
+
+    [Fact]
     public void TheNewsOpenOnTheirOwnOnceAndTheLogsButtonLeadsBack()
     {
         Play(player =>

@@ -12,8 +12,25 @@ public sealed partial class MainSceneUIManager
     private const int MinShipLevelForReview = 4;
     private const int FeedbackTopic = 1;
 
+    /// <summary>How long a window that loads by itself is waited for before the next greeting goes ahead.</summary>
+    private const float GreetingArrivalSeconds = 1;
+
+    /// <summary>The pause between one greeting closing and the next opening.</summary>
+    private const float GreetingGapSeconds = 0.3f;
+
     /// <summary>The news have been weighed in this run of the game.</summary>
     public static bool newsAlreadyShown;
+
+    /// <summary>The greetings still to come. They open one after another, each when the one before has closed.</summary>
+    private readonly Queue<Action> greetings = new();
+
+    private Routine? greeting;
+
+    /// <summary>A window, a dialog, or a league banner or task notice that has yet to go.</summary>
+    private bool IsAnythingOpen =>
+        MenuPanelController.IsMenuPanelOpen
+        || AlertController.IsAnyAlertOpen
+        || flashPanelLayer.Transform.ChildCount > 0;
 
     public void ShowAnnouncementsMenuPanel()
     {
@@ -22,8 +39,8 @@ public sealed partial class MainSceneUIManager
         RemindOfUnclaimedRewards();
         if (!newsAlreadyShown)
             WeighNews();
-        if (!TryShowOffer())
-            CheckSeasonDesign();
+        if (!TryShowOffer() && HasUnseenSeason)
+            InTurn(ShowSeasonInfoPanel);
         OfferNoviceManual();
 
         StoredSettings.SetString(PreviousLoginKey, User.LastLoginDate.ToString("s", CultureInfo.InvariantCulture));
@@ -33,7 +50,34 @@ public sealed partial class MainSceneUIManager
             && StoredSettings.GetInt(HasReviewedKey, 0) == 0
             && ShipLevel >= MinShipLevelForReview
         )
-            Ask("Feedback", "Love Voidwright?", ReviewRequestAnswered);
+            InTurn(() => Ask("Feedback", "Love Voidwright?", ReviewRequestAnswered));
+    }
+
+    /// <summary>
+    /// Opens a window that greets the player once nothing else is open and the greetings before it have been closed.
+    /// Whether it is to be shown is decided before it is queued.
+    /// </summary>
+    private void InTurn(Action open)
+    {
+        greetings.Enqueue(open);
+        if (greeting is null or { IsDone: true })
+            greeting = RunRoutine(GreetInTurn());
+    }
+
+    private IEnumerator GreetInTurn()
+    {
+        while (greetings.TryDequeue(out var open))
+        {
+            while (IsAnythingOpen)
+                yield return null;
+            open();
+            // A window may come some frames later, as those loaded by themselves do, or not at all.
+            for (var waited = 0f; waited < GreetingArrivalSeconds && !IsAnythingOpen; waited += Time.Delta)
+                yield return null;
+            while (IsAnythingOpen)
+                yield return null;
+            yield return Yielders.Get(GreetingGapSeconds);
+        }
     }
 
     public static void ReviewRequestAnswered(bool likesTheGame) =>
@@ -108,9 +152,12 @@ public sealed partial class MainSceneUIManager
         )
             return;
         activities.isShowFirstAlertReward = false;
-        OpenChinaMenuPanel(
-            "ChinaAlertPanel",
-            panel => panel.RequireComponent<ChinaAlertPanel>().ShowAlertPanel("有未领取奖励", "请及时到邮箱领取奖励")
+        InTurn(() =>
+            OpenChinaMenuPanel(
+                "ChinaAlertPanel",
+                panel =>
+                    panel.RequireComponent<ChinaAlertPanel>().ShowAlertPanel("有未领取奖励", "请及时到邮箱领取奖励")
+            )
         );
     }
 
@@ -167,7 +214,7 @@ public sealed partial class MainSceneUIManager
             OpenNews();
     }
 
-    private void OpenNews() => OpenMenuPanel(NewsMenu);
+    private void OpenNews() => InTurn(() => OpenMenuPanel(NewsMenu));
 
     private bool TryShowOffer()
     {
@@ -187,13 +234,15 @@ public sealed partial class MainSceneUIManager
             PromoMenuPanel.goToBankMenuOnClose = true;
         }
         // The window reads the flag as it is made, so it is cleared only once the window has loaded.
-        OpenChinaMenuPanel(
-            OfferMenu,
-            _ =>
-            {
-                if (firstPurchase)
-                    activities.isShowFirstPurchase = false;
-            }
+        InTurn(() =>
+            OpenChinaMenuPanel(
+                OfferMenu,
+                _ =>
+                {
+                    if (firstPurchase)
+                        activities.isShowFirstPurchase = false;
+                }
+            )
         );
         return true;
     }
@@ -210,6 +259,6 @@ public sealed partial class MainSceneUIManager
         )
             return;
         activities.isShowFirstXinShouPanel = false;
-        OnClickRookieManual();
+        InTurn(OnClickRookieManual);
     }
 }

@@ -61,13 +61,14 @@ public sealed partial class MainSceneUIManager
 
     public void CheckSeasonDesign()
     {
-        if (
-            !TutorialManager.tutorialing
-            && OpenSeason is { } season
-            && season.SeasonDesignId != StoredSettings.GetInt("LastSeenSeasonDesignId", 0)
-        )
+        if (HasUnseenSeason)
             ShowSeasonInfoPanel();
     }
+
+    private static bool HasUnseenSeason =>
+        !TutorialManager.tutorialing
+        && OpenSeason is { } season
+        && season.SeasonDesignId != StoredSettings.GetInt("LastSeenSeasonDesignId", 0);
 
     public void ShowSeasonInfoPanel()
     {
