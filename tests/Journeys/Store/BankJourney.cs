@@ -26,6 +26,12 @@ public class BankJourney : Journey
             player.OpenBank();
             // Until the first purchase, the bank shows the first-recharge offer over itself.
             player.WaitFor("Buy".In("ChinaPromoMenuPanel"));
+            // A tap on the crew member that the offer brings tells about that crew member.
+            player.Click(Target.Of<PromoBonusCell>(cell => cell.resourceGroup?.resourceType == CurrencyType.Character));
+            player.WaitFor("Marshal Okoro".In(Target.Of<CharacterInfoPopupPanel>()));
+            player.Picture("offered-crew-explained");
+            player.Click("CloseButton".In(Target.Of<CharacterInfoPopupPanel>()));
+            player.WaitForGone(Target.Of<CharacterInfoPopupPanel>());
             player.Click("CloseButton".In("ChinaPromoMenuPanel"));
             player.WaitForGone("ChinaPromoMenuPanel");
             player.Picture("bank");
