@@ -22,6 +22,9 @@ public static class InputLimits
     /// <summary>The longest XML text, in characters, that either end parses. The largest real one is under 300,000.</summary>
     public const int DocumentChars = 16 * 1024 * 1024;
 
+    /// <summary>The longest JSON text, in characters, that the client reads from a server. The largest real one is 50,000.</summary>
+    public const int JsonChars = 4 * 1024 * 1024;
+
     /// <summary>Settings for System.Text.Json that keep to these limits.</summary>
     public static JsonSerializerOptions Json { get; } = ReadOnly(new() { MaxDepth = Depth });
 

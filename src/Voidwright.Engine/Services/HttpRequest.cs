@@ -6,8 +6,8 @@ namespace Voidwright.Engine;
 /// <summary>One HTTP exchange that runs in the background while a routine polls or yields it.</summary>
 public sealed class HttpRequest : IPollable, IDisposable
 {
-    /// <summary>The most bytes that a reply may hold, unpacked: far beyond any real one, and well within memory.</summary>
-    public const int LargestReply = 64 * 1024 * 1024;
+    /// <summary>The most bytes that a reply may hold unless the request says otherwise: far beyond any real file.</summary>
+    public const int DefaultLargestReply = 64 * 1024 * 1024;
 
     private static HttpClient client = NewClient();
 
@@ -26,6 +26,9 @@ public sealed class HttpRequest : IPollable, IDisposable
     private HttpRequest(string url) => Url = url;
 
     public string Url { get; }
+
+    /// <summary>The most bytes that the reply may hold, unpacked. A larger one ends the request unread.</summary>
+    public int LargestReply { get; set; } = DefaultLargestReply;
 
     /// <summary>The seconds, on the engine's clock, after which the request is given up. 0 waits for ever.</summary>
     public int Timeout { get; set; }
@@ -196,7 +199,7 @@ public sealed class HttpRequest : IPollable, IDisposable
         return received.ToArray();
     }
 
-    private static InvalidDataException TooLarge() => new($"The reply is larger than {LargestReply} bytes.");
+    private InvalidDataException TooLarge() => new($"The reply is larger than {LargestReply} bytes.");
 
     private sealed record Outcome(
         HttpResult Result,

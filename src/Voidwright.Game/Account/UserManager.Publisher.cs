@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 
@@ -279,6 +280,7 @@ public partial class UserManager
     {
         using var request = HttpRequest.Post(url, body, "application/json");
         request.Timeout = PublisherTimeoutSeconds;
+        request.LargestReply = InputLimits.JsonChars;
         request.Send();
         var wait = Yielders.Get(1);
         for (var seconds = 0; !request.IsDone && seconds <= PublisherTimeoutSeconds; seconds++)

@@ -39,6 +39,27 @@ public sealed class HostileReplyTests : GameTest
         Assert.NotEmpty(TakeErrors());
     }
 
+    [Theory]
+    [InlineData(false, InputLimits.DocumentChars)]
+    [InlineData(true, InputLimits.JsonChars)]
+    public void A_reply_longer_than_any_that_is_read_ends_the_call_unread_and_alerted(bool isJson, int longest)
+    {
+        Server.Reply(
+            (isJson ? "{\"Msg\":\"" : "<S><Buy Msg=\"") + new string('x', longest) + (isJson ? "\"}" : "\"/></S>")
+        );
+        var call = isJson ? manager.PostForm("Shop:Buy", "/php/buy.php").JsonReply() : Buy();
+
+        var reply = Await<ServerReply>(done => call.Send(done));
+        reply.AlertError();
+
+        Assert.Equal(
+            (false, $"(Shop:Buy) The reply is larger than {longest} bytes."),
+            (reply.Transferred, reply.Error?.Message)
+        );
+        Assert.True(AlertController.IsOptionalAlertOpen());
+        Assert.NotEmpty(TakeErrors());
+    }
+
     [Fact]
     public void A_reply_nested_as_deep_as_the_limit_is_read()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 
@@ -74,6 +75,7 @@ public sealed partial class ActivityConfigManager
             "application/json"
         );
         request.Timeout = TimeoutSeconds;
+        request.LargestReply = InputLimits.JsonChars;
         request.Send();
         var wait = Yielders.Get(1);
         for (var seconds = 0; !request.IsDone && seconds <= TimeoutSeconds; seconds++)

@@ -1,3 +1,5 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 /// <summary>The base of every manager that talks to the server: it sends requests, reads replies and caches them.</summary>
@@ -188,6 +190,8 @@ public partial class SimpleManager : Component
         var http = plan.Form is null ? HttpRequest.Get(url) : HttpRequest.Post(url, plan.Form);
         plan.WebAction?.Invoke(http);
         http.Timeout = plan.Timeout;
+        // Every character takes at least a byte, so a reply past this many bytes could not be read anyway.
+        http.LargestReply = plan.IsJson ? InputLimits.JsonChars : InputLimits.DocumentChars;
         return http;
     }
 

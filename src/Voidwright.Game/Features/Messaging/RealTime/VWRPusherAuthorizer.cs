@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using NJsonSchema;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 
@@ -36,6 +37,7 @@ public sealed class VWRPusherAuthorizer : IChannelAuthorizer
             url,
             new HttpForm { { "channel_name", channelName ?? "" }, { "socket_id", socketId ?? "" } }
         );
+        request.LargestReply = InputLimits.JsonChars;
         request.SendAndWait();
         return Checked(request.Text);
     }
