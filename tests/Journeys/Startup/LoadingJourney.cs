@@ -96,6 +96,11 @@ public class LoadingJourney : Journey
             for (var failures = 0; failures < 3; failures++)
             {
                 player.WaitFor("Oops");
+                if (failures == 0)
+                {
+                    player.WaitFor("(ListAllStaticDesigns:DownloadAllStaticDesigns) HTTP 500*");
+                    player.Picture("union-failed");
+                }
                 Assert.DoesNotContain(DesignTables.RoomDesigns.Path, player.Server.Requests);
                 player.Click("Ok");
             }
