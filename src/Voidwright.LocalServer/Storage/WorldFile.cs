@@ -125,10 +125,10 @@ internal static class WorldFile
         if (isThere)
             return Opening.AsItWas;
 
+        // What SQLite kept beside a world that is gone belongs to that world, not to its copy or a new one.
+        StoreFile.SetAside(path);
         if (copies.NewestGood() is { } last)
         {
-            // What SQLite kept beside a world that is gone belongs to that world, not to its copy.
-            StoreFile.SetAside(path);
             Restore(last, path);
             note(
                 $"The world in {path} was missing, and was taken from its last good copy, {last} of {StoreFile.WhenWritten(last)}."
