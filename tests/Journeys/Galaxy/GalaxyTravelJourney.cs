@@ -38,6 +38,45 @@ public class GalaxyTravelJourney : Journey
         });
 
     [Fact]
+    public void TheFindsOfAnExplorationWaitForTheTutorAndComeOneAtATimeBeforeTheirMail() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate(), captain => captain.FinishExploring(Tallow));
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.TravelTo(Crossways);
+            player.FastForward(TimeSpan.FromSeconds(Ship.NextStarSystemTravelTimeRemaining + 5));
+            TutorialManager.Instance.ShowTip("Our scanners will find what there is to find.");
+            player.FastForward(TimeSpan.FromMinutes(20));
+
+            // The tutor speaks first, and what exploring found waits for it.
+            player.Wait(3);
+            Assert.True(player.Sees("Our scanners will find what there is to find."));
+            Assert.False(player.Sees("Exploration Reward"));
+            player.Click("TutorialShade");
+
+            var (rewards, mails) = (0, 0);
+            var rewardUp = false;
+            for (var looks = 0; looks < 80 && (rewards < 2 || player.Sees(Target.Of<InboxChatCell>())); looks++)
+            {
+                player.Wait(0.5f);
+                var (reward, mail) = (player.Sees("Exploration Reward"), player.Sees(Target.Of<InboxChatCell>()));
+                Assert.False(reward && mail, "A find and its mail are shown at once.");
+                if (reward && !rewardUp)
+                {
+                    rewards++;
+                    player.Wait(1);
+                    player.Picture($"find-{rewards}");
+                    player.Click(Target.At(0.5f, 0.1f));
+                }
+                mails += mail ? 1 : 0;
+                rewardUp = reward;
+            }
+            Assert.Equal(2, rewards);
+            Assert.True(mails > 0);
+        });
+
+    [Fact]
     public void AJourneyOutlivesARestartAndEndsInAnExplorationThatCanBeRushed()
     {
         Play(player =>

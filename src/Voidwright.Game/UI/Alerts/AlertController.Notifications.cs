@@ -5,12 +5,25 @@ public static partial class AlertController
 {
     private static readonly Queue<AlertNotification> notificationMessageStack = [];
     private static readonly List<NotificationSlide> activeNotifications = [];
+
+    /// <summary>The banners begun and not yet destroyed, those sliding out among them.</summary>
+    private static readonly List<SceneObject> bannersOnScreen = [];
     private static int notificationsTracker = 1;
 
     /// <summary>Whether a new banner pushes the others down instead of waiting for them to leave.</summary>
     public static bool notificationsCanStack { get; set; }
 
     public static Action? notificationRefreshDelegate { get; set; }
+
+    /// <summary>Whether a banner is on screen, even on its way out, or waiting for its turn.</summary>
+    public static bool HasNotifications
+    {
+        get
+        {
+            bannersOnScreen.RemoveAll(static banner => !banner.Exists());
+            return bannersOnScreen.Count > 0 || notificationMessageStack.Count > 0;
+        }
+    }
 
     /// <summary>Makes a banner, awake but hidden, for the caller to fill.</summary>
     public static AlertNotification CreateNotification(string templatePath, AlertType alertType)
@@ -82,6 +95,7 @@ public static partial class AlertController
             Gone = BeginNextNotification,
         };
         activeNotifications.Add(slide);
+        bannersOnScreen.Add(notification.sceneObject);
         slide.Enter();
     }
 

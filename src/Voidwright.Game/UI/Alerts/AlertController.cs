@@ -222,5 +222,6 @@ public static partial class AlertController
         (notificationsTracker, notificationsCanStack, notificationRefreshDelegate) = (1, false, null);
         notificationMessageStack.Clear();
         activeNotifications.Clear();
+        bannersOnScreen.Clear();
     }
 }

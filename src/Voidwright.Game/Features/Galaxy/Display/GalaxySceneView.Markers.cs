@@ -176,6 +176,9 @@ public sealed partial class GalaxySceneView
         testExplorationRewards = [];
     }
 
+    /// <summary>Collects what exploring has earned, each in its turn: not over a window, the tutor or a banner.</summary>
+    private Routine? giftInTurn;
+
     private IEnumerator ScheduleAutoCollectExplorationGift()
     {
         while (true)
@@ -183,6 +186,9 @@ public sealed partial class GalaxySceneView
             if (
                 !_skipExplorationGiftScheduler
                 && !MenuPanelController.IsMenuPanelOpen
+                && !TutorialManager.showingTip
+                && !AlertController.HasNotifications
+                && giftInTurn is not { IsDone: false }
                 && flashPanelLayer.ChildCount == 0
                 && IsAt(DestinationId)
             )
@@ -215,10 +221,18 @@ public sealed partial class GalaxySceneView
                         return;
                     }
                     MissionManager.Instance.CompleteMissionEvent(found);
-                    ShowGift(found.RewardItems);
+                    giftInTurn = RunRoutine(ShowGiftInTurn(found.RewardItems));
                 }
             )
         );
+    }
+
+    private IEnumerator ShowGiftInTurn(IReadOnlyList<VWResourceGroup> rewards)
+    {
+        // The reply may come just as a banner has begun to slide in or the tutor to speak.
+        while (AlertController.HasNotifications || TutorialManager.showingTip)
+            yield return null;
+        ShowGift(rewards);
     }
 
     private IEnumerator CreateFlareEffect()
