@@ -4,7 +4,7 @@ namespace Voidwright.LocalServer;
 
 /// <summary>The SQLite file: records as JSON under their kind and id, and an index of named numbers.</summary>
 /// <remarks>It has one connection. <see cref="Realm"/> lets one transaction at a time use it.</remarks>
-internal sealed class Database : IDisposable
+internal sealed partial class Database : IDisposable
 {
     private const string IdCounters = "last id";
 
@@ -25,6 +25,7 @@ internal sealed class Database : IDisposable
         if (opening == WorldFile.Opening.FromCopy)
             GoOnAboveMarks();
         marks.Cover(Counters());
+        Execute(MemberIndexes);
     }
 
     public string FilePath { get; }

@@ -29,7 +29,14 @@ internal static class WorldFile
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
-    private static readonly HashSet<string> OwnTables = ["records", "records_by_owner", "keys", "set_aside"];
+    private static readonly HashSet<string> OwnTables =
+    [
+        "records",
+        "records_by_owner",
+        "keys",
+        "set_aside",
+        .. Database.MemberIndexNames,
+    ];
 
     /// <summary>How the world came to be open.</summary>
     public enum Opening

@@ -81,10 +81,7 @@ internal static class AllianceService
 
     /// <summary>The latest lines of a fleet's chat, oldest first.</summary>
     public static IEnumerable<Message> ChatOf(Fleet fleet) =>
-        fleet
-            .World.All<Message>()
-            .Where(line => line.ChannelKey == Channel.Alliance(fleet.Id))
-            .TakeLast(FleetChatShown);
+        ChatService.History(fleet.World, Channel.Alliance(fleet.Id), FleetChatShown);
 
     private static Reply Page(List<Fleet> fleets, int skip, int take) =>
         new(new XElement("Alliances", fleets.Skip(skip).Take(take).Select(fleet => Wire.Element(fleet))));

@@ -17,13 +17,10 @@ internal static class HistoryService
     {
         var design = call.Design<ItemRow>("itemDesignId");
         var today = call.World.Now.Date;
-        var sold = call
-            .World.All<Sale>()
+        var sold = MarketService
+            .SalesOf(call.World, design.Id)
             .Where(sale =>
-                sale.ItemDesignId == design.Id
-                && sale.SaleStatus == SaleStatus.Sold
-                && sale.CurrencyType == CurrencyType.Glint
-                && sale.Quantity > 0
+                sale.SaleStatus == SaleStatus.Sold && sale.CurrencyType == CurrencyType.Glint && sale.Quantity > 0
             )
             .ToList();
         var points = Enumerable

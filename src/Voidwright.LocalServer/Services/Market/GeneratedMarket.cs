@@ -28,7 +28,7 @@ internal static class GeneratedMarket
     /// <summary>Tops the generated listings up to their number.</summary>
     public static void Stock(World world)
     {
-        var listed = world.All<Sale>().Count(sale => sale.SaleStatus == SaleStatus.Listed && IsGenerated(world, sale));
+        var listed = MarketService.Listed(world).Count(sale => IsGenerated(world, sale));
         var sellers = world.GeneratedCaptains();
         for (var count = listed; count < ListingsKept && Goods.Length > 0 && sellers.Count > 0; count++)
         {
@@ -49,7 +49,7 @@ internal static class GeneratedMarket
     private static void Trade(Captain captain)
     {
         var world = captain.World;
-        foreach (var sale in world.OwnedBy<Sale>(0).Where(sale => sale.SaleStatus == SaleStatus.Listed))
+        foreach (var sale in MarketService.Listed(world))
         {
             if (world.Now - sale.ListedDate >= MarketService.ListingLife)
                 MarketService.Expire(world, sale);

@@ -72,9 +72,8 @@ public static class MarketService
         var designId = call.Int("itemDesignId");
         var status = call.Enum<SaleStatus>("saleStatus");
         var (from, to) = (Math.Max(0, call.Int("from", 0)), Math.Max(0, call.Int("to", 3)));
-        var sales = call
-            .World.All<Sale>()
-            .Where(sale => sale.ItemDesignId == designId && sale.SaleStatus == status)
+        var sales = SalesOf(call.World, designId)
+            .Where(sale => sale.SaleStatus == status)
             .OrderByDescending(sale => sale.StatusDate)
             .Skip(from)
             .Take(Math.Max(0, to - from));
@@ -165,9 +164,7 @@ public static class MarketService
         var rarity = call.Has("rarity") && call.Text("rarity") != "None" ? call.Enum<Rarity>("rarity") : (Rarity?)null;
         var currency = call.Has("currencyType") ? call.Enum<CurrencyType>("currencyType") : CurrencyType.Unknown;
         var (designId, sellerId) = (call.Int("itemDesignId", 0), call.Int("userId", 0));
-        var listed = call
-            .World.All<Sale>()
-            .Where(sale => sale.SaleStatus == SaleStatus.Listed)
+        var listed = Listed(call.World)
             .Where(sale => sellerId == 0 || sale.SellerUserId == sellerId)
             .Where(sale => designId == 0 || sale.ItemDesignId == designId)
             .Where(sale => currency == CurrencyType.Unknown || sale.CurrencyType == currency)
@@ -179,11 +176,19 @@ public static class MarketService
             .Select(sale => sale.Id)
             .ToHashSet();
         var messages = call
-            .World.OwnedBy<Message>(0)
-            .Where(message => message is { ActivityType: ActivityType.MarketListed } && listed.Contains(message.SaleId))
+            .World.MatchingAny<Message>(nameof(Message.SaleId), listed, message => listed.Contains(message.SaleId))
+            .Where(message => message is { OwnerId: 0, ActivityType: ActivityType.MarketListed })
             .TakeLast(MostListed);
         return new Reply().List("Messages", messages);
     }
+
+    /// <summary>The listings that wait for a buyer, oldest first: only they are read, however many were ever sold.</summary>
+    public static List<Sale> Listed(World world) =>
+        world.Matching<Sale>(nameof(Sale.SaleStatus), SaleStatus.Listed, sale => sale.SaleStatus == SaleStatus.Listed);
+
+    /// <summary>Every sale of one item design, oldest first, read without the others.</summary>
+    public static List<Sale> SalesOf(World world, int designId) =>
+        world.Matching<Sale>(nameof(Sale.ItemDesignId), designId, sale => sale.ItemDesignId == designId);
 
     /// <summary>A price in gas or minerals that the buyer is short of may be made up with Glint, when allowed.</summary>
     private static void Pay(Captain buyer, Goods price, bool allowConversion)

@@ -113,8 +113,9 @@ internal static class ChatService
         return sender.World.Add(kept);
     }
 
-    private static IEnumerable<Message> History(World world, string key) =>
-        world.OwnedBy<Message>(0).Where(message => message.ChannelKey == key).TakeLast(HistoryLength);
+    /// <summary>The channel's latest lines, oldest first. Only they are read, however long the channel has run.</summary>
+    public static List<Message> History(World world, string key, int count = HistoryLength) =>
+        world.Matching<Message>(nameof(Message.ChannelKey), key, line => line.ChannelKey == key, latest: count);
 
     private static MessageType LineType(string key) =>
         key == Channel.Global ? MessageType.Global
