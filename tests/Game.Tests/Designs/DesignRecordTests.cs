@@ -253,6 +253,21 @@ public sealed class DesignRecordTests : GameTest
         Assert.Equal((2, 1), (hull.LiftSprite?.SpriteId, room.LogoSprite?.SpriteId));
     }
 
+    /// <summary>A new sprite table replaces the records, and the thrusters must not keep drawing from a dropped one.</summary>
+    [Fact]
+    public void ThrustersLookTheirPictureUpAgainWhileItIsNotCut()
+    {
+        const string table = "<Sprites><Sprite SpriteId='3' /></Sprites>";
+        SpriteManager.Instance.ParseSprites(table);
+        var hull = new ShipDesign { ThrustParticleSpriteId = 3, LiftSpriteId = 3 };
+        var (thrust, lift) = (hull.ThrustParticleSprite, hull.LiftSprite);
+
+        SpriteManager.Instance.ParseSprites(table);
+
+        Assert.NotSame(thrust, hull.ThrustParticleSprite);
+        Assert.Same(lift, hull.LiftSprite);
+    }
+
     private static T Read<T>(string xml)
         where T : VWObject => Assert.IsType<T>(VWObject.Deserialize<T>(xml));
 }

@@ -200,7 +200,11 @@ public sealed class ShipDesign : VWObject
 
     public SpriteDesign? MiniShipSprite => DesignLookup.Follow(ref field, MiniShipSpriteId);
 
-    public SpriteDesign? ThrustParticleSprite => DesignLookup.Follow(ref field, ThrustParticleSpriteId);
+    /// <summary>Also looked up again while the kept picture has no engine sprite, as after a change of scene.</summary>
+    public SpriteDesign? ThrustParticleSprite =>
+        field is { IsCut: false }
+            ? field = DesignLookup.Sprite(ThrustParticleSpriteId)
+            : DesignLookup.Follow(ref field, ThrustParticleSpriteId);
 
     public SpriteDesign? HpBarSprite => field ??= SpriteManager.GetSpriteByKey("roomHpBar");
 }

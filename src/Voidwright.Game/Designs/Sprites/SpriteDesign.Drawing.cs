@@ -20,6 +20,9 @@ public sealed partial class SpriteDesign
         : pivotUpdated ? SetNativeSprite(pivot.X, pivot.Y, meshType)
         : SetNativeSprite(Centre.X, Centre.Y);
 
+    /// <summary>Whether the engine sprite has been cut and not dropped since. Asking does not cut it.</summary>
+    public bool IsCut => nativeSprite.Exists();
+
     /// <summary>Whether the sprite shows its own image, and not the white dot.</summary>
     public bool HasImage => NativeSprite != WhiteDot;
 

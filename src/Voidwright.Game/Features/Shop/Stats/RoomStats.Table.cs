@@ -78,6 +78,7 @@ public static partial class RoomStats
     private static readonly RoomStat roomStatReloadRate = RoomDelay("Reload Time", room => room.ReloadTime) with
     {
         IsCadence = true,
+        TitleOf = (room, _) => room.GetReloadTimeTitleText(),
     };
     private static readonly RoomStat roomStatCooldownTime = RoomDelay("Cooldown Time", room => room.CooldownTime);
     private static readonly RoomStat roomStatActivationDelay = RoomDelay(
