@@ -116,7 +116,7 @@ public class GalaxyDisplayJourney : Journey
     }
 
     [Fact]
-    public void TheNamesOfTheStarsAroundStandClearOfTheSelectedSystemsCardsAsTheyCircle() =>
+    public void TheNamesOfTheStarsStandClearOfTheSelectedSystemsCardsAndOfTheHudAsTheyCircle() =>
         Play(player =>
         {
             player.BeginAs(
@@ -134,6 +134,13 @@ public class GalaxyDisplayJourney : Journey
                     .Select(card => OnScreen(card.Transform, card.Transform.Rect))
                     .ToList();
                 Assert.Equal(4, cards.Count);
+                // The panels of the HUD over the map hide a name as a card does.
+                cards.AddRange(
+                    new[] { "SystemInfoPanel", "TopRightFrame" }.Select(name =>
+                        ScreenSpace.RectOf(Scenes.FindByName(name)!.Transform)
+                    )
+                );
+                cards.Add(Scenes.Find<MissionListPanel>()!.CoverOnScreen());
                 var hidden = Map
                     .systemNodeEntitiesDictionary.Values.Select(node => node.SystemNameTextScript)
                     .Where(name => name.SceneObject.IsActiveInHierarchy && name.Color.A > 0.5f)

@@ -1,6 +1,7 @@
 namespace Voidwright.Game;
 
-// The names of the stars around the selected one step aside from its panel, whose cards would otherwise hide them.
+// The names of the stars step aside from the HUD's panels, and from the selected star's cards, which would otherwise
+// hide them.
 public sealed partial class GalaxySceneView
 {
     /// <summary>Where a name stands under its star, as the node is built.</summary>
@@ -16,23 +17,27 @@ public sealed partial class GalaxySceneView
     private const float NameMargin = 4;
 
     private readonly List<Rect> cardsOnScreen = [];
+
+    /// <summary>The HUD's panels over the map, whose lists the list of things to do joins while it is shown.</summary>
+    private Transform[] hudPanels = [];
     private readonly Vector2[] namePlaces = new Vector2[4];
     private (GSMissionControllerCanvas? Panel, List<GSMissionLayerCanvas> Cards) panelCards = (null, []);
     private (Vector2 Centre, float Radius) discOnScreen;
-    private bool namesAside;
 
     /// <summary>
-    /// Puts each star's name in the first of its places (under the star, over it, to its left or right) that the open
-    /// panel leaves clear, or in the one that it covers least; without a panel, names go back under their stars.
+    /// Puts each star's name in the first of its places (under the star, over it, to its left or right) that the HUD
+    /// and the open panel leave clear, or in the one that they cover least.
     /// </summary>
     public void KeepNamesClearOfCards()
     {
-        var panel = lastStarNodeSelectedBackground.OrNull();
-        if (panel is null && !namesAside)
-            return;
-        namesAside = panel is not null;
         cardsOnScreen.Clear();
-        if (panel is not null)
+        foreach (var hudPanel in hudPanels)
+            if (hudPanel.SceneObject.IsActiveInHierarchy)
+                cardsOnScreen.Add(ScreenSpace.RectOf(hudPanel).Inflate(NameMargin));
+        if (missionListPanel.SceneObject.IsActiveInHierarchy)
+            cardsOnScreen.Add(missionListPanel.CoverOnScreen().Inflate(NameMargin));
+        discOnScreen = default;
+        if (lastStarNodeSelectedBackground.OrNull() is { } panel)
         {
             if (panelCards.Panel != panel)
                 panelCards = (panel, panel.GetComponentsInChildren<GSMissionLayerCanvas>(includeInactive: true));
@@ -53,7 +58,7 @@ public sealed partial class GalaxySceneView
         if (name.Transform.Parent is not { Parent: { } star } label)
             return;
         var best = NameBelow;
-        if (namesAside && name.SceneObject.IsActiveInHierarchy)
+        if (name.SceneObject.IsActiveInHierarchy)
         {
             var (extent, scale) = (name.Layout.Extent, name.Transform.LocalScale.XY);
             var (corner, size) = (extent.Min * scale, extent.Size * scale);
@@ -96,8 +101,12 @@ public sealed partial class GalaxySceneView
     private Vector2 ScreenPoint(Transform transform, Vector2 local) =>
         controller.gameCamera.WorldToScreenPoint(transform.TransformPoint(new(local.X, local.Y, 0))).XY;
 
-    /// <summary>How much of a name the cards cover, and the disc under the planets, which darkens what lies on it.</summary>
-    private float Covered(Rect name) => OnCards(name) + OnDisc(name);
+    /// <summary>
+    /// How much of a name the panels and cards cover, with the disc under the planets, which darkens what lies on it,
+    /// and what lies past the screen's edges.
+    /// </summary>
+    private float Covered(Rect name) =>
+        OnCards(name) + OnDisc(name) + Area(name) - Area(name.Intersect(new(0, 0, Screen.Width, Screen.Height)));
 
     private float OnCards(Rect name)
     {

@@ -71,18 +71,28 @@ public sealed partial class GalaxySceneView
 
     private void BuildView()
     {
+        var (topBar, keys) = (BuildTopBar(), BuildKeys());
         var hud = Box(
             Embed(out gsMissionPanelCanvas).Hidden(),
             BuildSelectionMenu(),
             BuildShipIndicator(),
             BuildMissionList(),
-            BuildTopBar(),
+            topBar,
             BuildSystemPanel(),
-            BuildKeys(),
+            keys,
             BuildBottomBar(),
             BuildMissionTest(),
             Embed(out resourcePanel)
         );
+        hudPanels =
+        [
+            topBar.Transform,
+            keys.Transform,
+            galaxyMapSystemInfoPanel.Transform,
+            resourcePanel.frame.Transform,
+            returnToShipButton.Transform,
+            pvpInfoPanel.Transform,
+        ];
         // What there is to collect lies on the ship, so those buttons lead back to it.
         resourcePanel.Bind(ShowResourceSubMenu, ResourceSubMenuButtonClicked, ReturnToShipClicked, ReturnToShipClicked);
         UILayer = hud.Named(nameof(UILayer)).SceneObject.AddComponent<CanvasGroup>();

@@ -15,6 +15,9 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
     private const Ease EXPAND_TWEEN_TYPE = Ease.Out;
     private const float HeaderHeight = 20;
 
+    /// <summary>What the list's frame adds to its rows.</summary>
+    private const float ListPadding = 6;
+
     internal readonly List<DDExpandableData<GalaxyMapListData>> data = [];
 
     [Wired]
@@ -110,6 +113,14 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
     {
         if (!hidePanel && ScreenSpace.RectOf(Transform).Overlaps(ScreenSpace.RectOf(opened)))
             ToggleDisplayAnimation();
+    }
+
+    /// <summary>The part of the screen that the list covers: its title row, and its rows unless they are folded away.</summary>
+    public Rect CoverOnScreen()
+    {
+        var title = ScreenSpace.RectOf(titlePanel.Parent ?? titlePanel);
+        var rows = ScreenSpace.RectOf(scroller.Transform);
+        return rows.IsEmpty ? title : title.Union(rows);
     }
 
     public void ToggleDropdown()
@@ -234,13 +245,24 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
         Reload();
     }
 
-    /// <summary>The list is no taller than its rows, so that it covers no more of the map than it must.</summary>
+    /// <summary>
+    /// The list is no taller than its rows, so that it covers no more of the map than it must, and where it cannot show
+    /// them all it ends under a whole row, so that none is cut in half.
+    /// </summary>
     private void Reload()
     {
         var position = scroller.ScrollPosition;
+        var room = Transform.Height - HeaderHeight - ListPadding;
+        var rows = 0f;
+        foreach (var entry in data)
+        {
+            if (rows + entry.Size > room)
+                break;
+            rows += entry.Size;
+        }
         scroller.Transform.Height = MathF.Min(
             Transform.Height - HeaderHeight,
-            MathF.Max(COLLAPSE_HEIGHT, data.Sum(entry => entry.Size)) + 6
+            MathF.Max(COLLAPSE_HEIGHT, rows) + ListPadding
         );
         scroller.ReloadData();
         scroller.ScrollPosition = position;
