@@ -62,6 +62,23 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void AnEmptiedWorldIsTakenFromItsLastGoodCopyAndTheLogSaysSo()
+    {
+        using var screen = new VirtualScreen();
+        // The first start makes the world, and the second copies it.
+        for (var start = 0; start < 2; start++)
+            PlayUntilRunning(screen).Dispose();
+        File.WriteAllBytes(Path.Combine(folder.FullName, "LocalServer", "world.db"), []);
+
+        PlayUntilRunning(screen).Dispose();
+
+        var log = File.ReadAllText(Path.Combine(folder.FullName, LogFile.FileName));
+        Assert.Contains("Warning: The world in ", log);
+        Assert.Contains("was empty. It was set aside as ", log);
+        Assert.True(File.Exists(Path.Combine(folder.FullName, "LocalServer", "world.damaged-1.db")));
+    }
+
+    [LinuxFact]
     public void AnOutsideServerGetsItsOwnFolderAndNoLocalOneStarts()
     {
         const string server = "https://localhost:1";
@@ -159,6 +176,17 @@ public sealed class ProgramTests : IDisposable
                 return false;
         }
         return first.Contains(color);
+    }
+
+    /// <summary>Starts the game, and ends it once it has shown its first frame; returns it ended.</summary>
+    private ChildProcess PlayUntilRunning(VirtualScreen screen)
+    {
+        // The log of the start before must not be taken for this one's.
+        File.Delete(Path.Combine(folder.FullName, LogFile.FileName));
+        var game = Start(screen.Name);
+        game.WaitUntil("it was running", () => IsRunningIn(folder.FullName));
+        Assert.Equal(0, game.Terminate());
+        return game;
     }
 
     private static bool IsRunningIn(string dataFolder) =>
