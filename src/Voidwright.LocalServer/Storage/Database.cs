@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Voidwright.LocalServer;
@@ -25,6 +26,8 @@ internal sealed partial class Database : IDisposable
         if (opening == WorldFile.Opening.FromCopy)
             GoOnAboveMarks();
         marks.Cover(Counters());
+        if (opening != WorldFile.Opening.AsItWas || !HasMemberIndexes())
+            MendUnindexable();
         Execute(MemberIndexes);
     }
 
@@ -102,6 +105,44 @@ internal sealed partial class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>
+    /// Mends the records of the kinds that have indexes over their members whose JSON does not parse, as a flipped bit
+    /// leaves them. SQLite can neither index such a record nor change it under those indexes, so the indexes are dropped
+    /// for the mend, to be made again.
+    /// </summary>
+    private void MendUnindexable()
+    {
+        var unindexable = IndexedMembers
+            .Select(indexed => indexed.Kind)
+            .Distinct()
+            .SelectMany(kind =>
+                Rows("SELECT id, json FROM records WHERE kind = $0 AND NOT json_valid(json)", kind)
+                    .Select(row => (Kind: kind, row.Id))
+            )
+            .ToList();
+        if (unindexable.Count == 0)
+            return;
+        foreach (var index in MemberIndexNames)
+            Execute($"DROP INDEX IF EXISTS {index}");
+        foreach (var (kind, id) in unindexable)
+            Mend(kind, id, IsJson);
+    }
+
+    private bool HasMemberIndexes()
+    {
+        using var command = Command(
+            "SELECT count(*) FROM sqlite_master WHERE type = 'index' AND name IN (SELECT value FROM json_each($0))",
+            JsonSerializer.Serialize(MemberIndexNames)
+        );
+        return (long)(command.ExecuteScalar() ?? 0L) == MemberIndexNames.Count();
+    }
+
+    private bool IsJson(string json)
+    {
+        using var command = Command("SELECT json_valid($0)", json);
+        return (long)(command.ExecuteScalar() ?? 0L) == 1;
+    }
 
     /// <summary>Goes on above every id that the world may have given since its copy was taken.</summary>
     private void GoOnAboveMarks()

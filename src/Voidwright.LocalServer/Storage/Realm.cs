@@ -20,7 +20,8 @@ internal sealed class Realm : IDisposable
         Random = options.RandomSeed is { } seed ? new(seed) : new();
         database = new(path, Note);
         lastCopy = options.Clock.GetUtcNow();
-        // A new world has nothing to lose yet, and one just taken from its copy is that copy.
+        // A new world has nothing to lose yet, one just taken from its copy is that copy, and one whose records were just
+        // mended is not copied over the copies that held them whole.
         if (database.Opening == WorldFile.Opening.AsItWas)
             copying = Task.Run(TakeCopy);
     }

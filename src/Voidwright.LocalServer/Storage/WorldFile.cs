@@ -25,7 +25,9 @@ internal static class WorldFile
         {Tables}
         """;
 
-    // SQLite's primary result codes for a file that is damaged and for one that is no database at all.
+    // SQLite's primary result codes: a statement that failed on what it read, a file that is damaged and one that is no
+    // database at all.
+    private const int Error = 1;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
@@ -42,6 +44,9 @@ internal static class WorldFile
     public enum Opening
     {
         AsItWas,
+
+        /// <summary>Sound, but with records that its indexes cannot hold, as the check found.</summary>
+        WithRecordsToMend,
         Made,
         FromCopy,
     }
@@ -66,8 +71,16 @@ internal static class WorldFile
     }
 
     /// <summary>What is wrong with a world's file, in a few words, or null when it is sound.</summary>
-    public static string? Damage(string path, SqliteOpenMode mode = SqliteOpenMode.ReadOnly)
+    public static string? Damage(string path, SqliteOpenMode mode = SqliteOpenMode.ReadOnly) =>
+        Damage(path, mode, out _);
+
+    /// <summary>
+    /// What is wrong with a world's file, or null when it is sound, if perhaps with records that fail their indexes: a
+    /// record whose JSON does not parse stops the check of an index over its members, and is for the store to mend.
+    /// </summary>
+    public static string? Damage(string path, SqliteOpenMode mode, out bool hasRecordsToMend)
     {
+        hasRecordsToMend = false;
         if (File.Exists(path) && new FileInfo(path).Length == 0)
             return "empty";
         try
@@ -78,7 +91,15 @@ internal static class WorldFile
                 .ToList();
             if (foreign.Count > 0)
                 return $"not a world (it holds {string.Join(", ", foreign)})";
-            return Strings(connection, "PRAGMA integrity_check") is ["ok"] ? null : "damaged (it fails its check)";
+            try
+            {
+                return Strings(connection, "PRAGMA integrity_check") is ["ok"] ? null : "damaged (it fails its check)";
+            }
+            catch (SqliteException exception) when ((exception.SqliteErrorCode & 0xFF) == Error)
+            {
+                hasRecordsToMend = true;
+                return null;
+            }
         }
         catch (SqliteException exception) when ((exception.SqliteErrorCode & 0xFF) is Corrupt or NotADatabase)
         {
@@ -115,7 +136,8 @@ internal static class WorldFile
         // A directory in its place is no world that can be set aside: opening it fails and says why.
         var isThere = File.Exists(path) || Directory.Exists(path);
         // Read and write, since a world left by a run that was killed is recovered from the log that SQLite keeps beside it.
-        if (isThere && Damage(path, SqliteOpenMode.ReadWrite) is { } damage)
+        var hasRecordsToMend = false;
+        if (isThere && Damage(path, SqliteOpenMode.ReadWrite, out hasRecordsToMend) is { } damage)
         {
             var copy =
                 copies.NewestGood()
@@ -130,7 +152,7 @@ internal static class WorldFile
             return Opening.FromCopy;
         }
         if (isThere)
-            return Opening.AsItWas;
+            return hasRecordsToMend ? Opening.WithRecordsToMend : Opening.AsItWas;
 
         // What SQLite kept beside a world that is gone belongs to that world, not to its copy or a new one.
         StoreFile.SetAside(path);

@@ -104,6 +104,31 @@ public sealed class WorldFileTests : ServerTest
     }
 
     [Fact]
+    public void A_message_torn_on_the_disk_is_taken_from_the_copy_and_the_rest_of_the_world_kept()
+    {
+        var line = Controls.Transact(world => world.Add(new Message { Text = "a line", ChannelKey = "public-en" }).Id);
+        Restart();
+        AssertCopies(1);
+        var later = SignInNew();
+
+        // A flipped byte in its JSON, which the indexes over its members cannot read.
+        Restart(folder =>
+        {
+            var world = Path.Combine(folder, World);
+            var bytes = File.ReadAllBytes(world);
+            bytes[System.Text.Encoding.Latin1.GetString(bytes).IndexOf("\"Text\":\"a line\"")] = (byte)'x';
+            File.WriteAllBytes(world, bytes);
+        });
+
+        Assert.Equal("a line", Controls.Transact(world => world.Find<Message>(line)?.Text));
+        Assert.NotNull(Controls.Transact(world => world.Find<Captain>(later.Id)));
+        Assert.Contains(
+            Controls.Notices,
+            notice => notice.Contains($"Message {line} could not be read, and was taken")
+        );
+    }
+
+    [Fact]
     public void A_captain_whose_ship_is_set_aside_signs_in_to_a_new_first_ship_and_keeps_the_rest()
     {
         var veteran = Controls.Seed(SeededCaptains.Veteran());
