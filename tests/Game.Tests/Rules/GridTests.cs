@@ -64,6 +64,30 @@ public sealed class GridTests : GameTest
         Assert.InRange(found, 300, 900);
     }
 
+    [Fact]
+    public void On_wide_ships_with_many_lifts_the_search_keeps_every_path_that_meets_another()
+    {
+        // Here two paths often reach one cell, the longer first, and only the shorter one leads on well.
+        var random = new Random(5);
+        var compared = 0;
+        for (var ships = 0; ships < 80; ships++)
+        {
+            var (rows, columns) = (random.Next(3, 8), random.Next(5, 12));
+            Build(string.Join('/', Enumerable.Range(0, rows).Select(_ => random.GetString("LLLLLLooo#", columns))));
+            var cells = Cells.Cast<Grid>().ToArray();
+            for (var trips = 0; trips < 20; trips++)
+            {
+                random.Shuffle(cells);
+                // Trying every path to a cell that cannot be reached would take too long on ships this size.
+                if (Map.ImproveFromStart(cells[0], cells[1]) is not [_, _, ..] path)
+                    continue;
+                Assert.Equal(TryEveryPath(cells[0], cells[1]), path);
+                compared++;
+            }
+        }
+        Assert.InRange(compared, 200, 1600);
+    }
+
     [Theory]
     [InlineData("o..", 'o', null, "10", false, false, null)]
     [InlineData("o..", 'T', null, "10", true, false, null)]

@@ -26,16 +26,19 @@ public sealed partial class GridMap
     /// </remarks>
     public List<Grid> ImproveFromStart(Grid start, Grid destination)
     {
+        // Without these two answers the search would give the same ones only after trying every path from the start.
         if (start == destination)
             return [start];
+        if (!Reaches(start, destination))
+            return [];
 
         // Of the paths with the lowest estimate, the oldest goes first.
         var age = 0;
         var open = new PriorityQueue<Trail, (int Estimate, int Age)>();
         open.Enqueue(new(start, null, 1), default);
 
-        // A later path that takes the same step could only tie or lose, so each step is taken once.
-        HashSet<(Grid From, Grid To)> taken = [];
+        // Every path is kept, even one that ends where another does: the cells that each has passed differ, and so do
+        // the ways on that are left to it.
         while (open.TryDequeue(out var best, out _))
         {
             var end = best.Cell;
@@ -45,7 +48,6 @@ public sealed partial class GridMap
                     CellAt(end.column + x, end.row + y) is not { } next
                     || !LinkAvailableFromPoint(end, next)
                     || best.Passes(next)
-                    || !taken.Add((end, next))
                 )
                     continue;
 
@@ -57,6 +59,25 @@ public sealed partial class GridMap
             }
         }
         return [];
+    }
+
+    /// <summary>Whether any chain of links leads from the one cell to the other.</summary>
+    private bool Reaches(Grid start, Grid destination)
+    {
+        HashSet<Grid> seen = [start];
+        Queue<Grid> waiting = new([start]);
+        while (waiting.TryDequeue(out var cell))
+        {
+            foreach (var next in NeighboursOf(cell))
+            {
+                if (!LinkAvailableFromPoint(cell, next) || !seen.Add(next))
+                    continue;
+                if (next == destination)
+                    return true;
+                waiting.Enqueue(next);
+            }
+        }
+        return false;
     }
 
     /// <summary>Extends the path by one step, if it can be. The estimate is measured from the cell that is left, not the new one.</summary>
