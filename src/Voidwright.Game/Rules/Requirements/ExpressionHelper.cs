@@ -38,7 +38,9 @@ public static partial class ExpressionHelper
             );
             return ExpressionParser.EvaluateLogic(string.Join(' ', rewritten));
         }
-        catch (Exception exception) when (exception is FormatException or OverflowException or KeyNotFoundException)
+        // Design texts come from the server, and a requirement that cannot be read is one that is not met: any failure,
+        // a record missing or a design that is not there, must not break the screen that asked.
+        catch (Exception exception)
         {
             error = exception.Message;
             return false;
