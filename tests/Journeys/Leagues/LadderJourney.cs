@@ -45,8 +45,6 @@ public class LadderJourney : Journey
             // Left alone for a while, the captain is pointed at the ladder, its achievements and the hint.
             player.Wait(7);
             AssertArrowOver(player, "RanksButton");
-            // A key down the right edge is pointed at from its left, which leaves the keys above it readable.
-            Assert.True(player.PointOf("GuideArrow").X < player.PointOf("RanksButton").X);
             player.Click("Ranks");
             player.WaitFor<LadderMenuPanel>();
             AssertArrowOver(player, "AchievementsTab");
@@ -68,6 +66,23 @@ public class LadderJourney : Journey
             player.Click("Recruit".In("Draw1"));
             player.WaitForScene("CrewDisplayScene");
             Assert.Equal(3, player.OnServer.Ship.OwnCrew().Count());
+        });
+
+    [Fact]
+    public void TheGuideToABattleLeadsToTheMapAndItsBattleSearch() =>
+        Play(player =>
+        {
+            player.BeginSettled(SeededCaptains.Graduate());
+            player.ArriveHome();
+            // The battle achievement offers its hint only once it is the next one; the hint starts this guide.
+            GuideController.Instance.StartGuide(GuideType.PVP);
+
+            AssertArrowOver(player, "GalaxyButton");
+            player.Click("Galaxy");
+            AssertArrowOver(player, "PvPButton");
+            player.Picture("hint-battle");
+            player.Click("PvPButton");
+            player.WaitForOpponent();
         });
 
     [Fact]
@@ -170,18 +185,14 @@ public class LadderJourney : Journey
             Assert.Equal(LadderMenuTab.TopCaptains, LadderMenuPanel.currentTab);
         });
 
-    /// <summary>
-    /// The arrow hovers just beside the control (or its caption, which may sit off the button's centre), on the side
-    /// with room.
-    /// </summary>
+    /// <summary>The arrow hovers just above the control (or its caption, which may sit off the button's centre).</summary>
     private static void AssertArrowOver(Player player, Target control)
     {
         player.WaitFor("GuideArrow");
         player.Wait(0.2f);
-        var offset = player.PointOf("GuideArrow") - player.PointOf(control);
-        var (along, across) = MathF.Abs(offset.X) > MathF.Abs(offset.Y) ? (offset.X, offset.Y) : (offset.Y, offset.X);
-        Assert.InRange(MathF.Abs(along), 5, 80);
-        Assert.InRange(across, -30, 30);
+        var (arrow, below) = (player.PointOf("GuideArrow"), player.PointOf(control));
+        Assert.InRange(arrow.X - below.X, -30, 30);
+        Assert.InRange(arrow.Y - below.Y, 5, 80);
     }
 
     private static void OpenLadder(Player player, string tab)

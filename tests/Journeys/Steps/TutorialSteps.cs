@@ -15,6 +15,7 @@ public static class TutorialSteps
         "Attack*",
         "Find Battle",
         "Click to continue",
+        "TAP to continue",
     ];
 
     private static TutorialStep Step => TutorialManager.Instance.currentStep;

@@ -312,6 +312,8 @@ public sealed partial class MainSceneUIManager
             Figure(Sprite.Glow).Glowing().Tint(Color.Clear).Fill(-20).As(out galaxyGlow),
             BigKey(Glyph.Galaxy.Sprite(), "Galaxy", GalaxyButtonClicked)
                 .Teaches(TapMissionButton, TapSecondMission)
+                // Outside a fleet-station login this is the way to the missions, so a guide to them starts here.
+                .Guides(GuideEvent.MissionButtonClicked)
                 .As(out galaxyButton)
                 .PartAs(nameof(Icon), out galaxyButtonIcon),
             BigKey(Glyph.Battle.Sprite(), "Mission", MissionButtonClicked)

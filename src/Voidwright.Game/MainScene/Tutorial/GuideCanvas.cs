@@ -6,12 +6,7 @@ namespace Voidwright.Game;
 public sealed class GuideCanvas : Component
 {
     private const int SortingOrder = 14000;
-    private const float Clearance = 3;
-
-    /// <summary>The shares of the screen's width at each side, and of its height at the top, where targets are pointed at from inside.</summary>
-    private const float SideShare = 0.1f;
-
-    private const float TopShare = 0.3f;
+    private const float Clearance = 5;
 
     [Wired]
     private Transform arrow = null!;
@@ -45,19 +40,9 @@ public sealed class GuideCanvas : Component
             return;
         }
 
-        // The arrow comes from the side with room, so that it covers no caption or title beside its target: keys
-        // down a side edge from inside the screen, and whatever stands near the top from below.
-        var box = ScreenSpace.RectOf(target.Transform);
-        var (along, turn) =
-            box.Center.X > Screen.Width * (1 - SideShare) ? (Vector2.Left, 90f)
-            : box.Center.X < Screen.Width * SideShare ? (Vector2.Right, -90f)
-            : box.Center.Y > Screen.Height * (1 - TopShare) ? (Vector2.Down, 180f)
-            : (Vector2.Up, 0f);
-        // A large target, such as a card, is pointed at inside its own edge, where the arrow covers only itself.
-        var (half, size) = (MathF.Abs(Vector2.Dot(along, box.Size)) / 2, arrow.Height * arrow.WorldScale.Y);
-        var clearance = Clearance * arrow.WorldScale.Y;
-        arrow.Position = box.Center + along * (half > 2 * size ? size + clearance : half + size / 2 + clearance);
-        arrow.LocalRotation = turn;
+        // Above the centre of the target's rectangle, raised by the arrow's own height and a little more.
+        arrow.Position =
+            ScreenSpace.RectOf(target.Transform).Center + Vector2.Up * (arrow.Height + Clearance) * arrow.WorldScale.Y;
     }
 
     [Template]

@@ -309,6 +309,7 @@ public sealed partial class GalaxySceneView
                 }.Carry(TutorialStep.MidBreak)
             )
             .Key(Tone.Red, PVPButtonClicked)
+            .Guides(GuideEvent.PVPButtonClicked)
             .Pad(new Padding(4, 4, 0, 2))
             .Centered()
             .Height(32)

@@ -52,7 +52,9 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
         if (isToggeling)
             return;
         isToggeling = GuideController.guideDisabled = true;
-        GuideController.Instance.EndGuide();
+        // A guide that leads into the map to a battle goes on there; every other ends with the change of view.
+        if (IsGalaxyMapVisible || GuideController.Instance.GetCurrentGuideType() != GuideType.PVP)
+            GuideController.Instance.EndGuide();
         IsGalaxyMapVisible = !IsGalaxyMapVisible;
         uiContainerAnimator.SetBool("show", IsGalaxyMapVisible);
         if (IsGalaxyMapVisible)
@@ -87,7 +89,12 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
         isToggeling = false;
     }
 
-    public static void ReenableGuide() => GuideController.guideDisabled = false;
+    /// <summary>Lets controls that appear be pointed at again, and points at the one that a guide still waits for.</summary>
+    public static void ReenableGuide()
+    {
+        GuideController.guideDisabled = false;
+        GuideController.Instance.ToggleGuideEvent(GuideEvent.None);
+    }
 
     private static void MoveShipCamera(float z, float seconds)
     {

@@ -57,7 +57,9 @@ public sealed partial class MissionsMenuPanel
                                 .OnClick(ChallengeButtonClicked)
                                 .Hidden()
                                 .As(out missionsMenuMultiplayerChallengeButton),
-                            MainButton("Find Battle", StartPvP, Glyph.Battle).Height(28)
+                            MainButton("Find Battle", StartPvP, Glyph.Battle)
+                                .Height(28)
+                                .Guides(GuideEvent.PVPButtonClicked)
                         )
                         .Grow()
                 )

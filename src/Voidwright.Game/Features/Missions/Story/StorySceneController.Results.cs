@@ -128,7 +128,7 @@ public sealed partial class StorySceneController
         continueButton.SetActive(false);
         cancelButton.SetActive(false);
         gameOverButton.SetActive(true);
-        tapText.Text = "Click to continue".Translate();
+        tapText.Text = "TAP to continue".Translate();
         storyTapButton.SetActive(true);
     }
 
