@@ -232,9 +232,10 @@ public sealed partial class MainSceneUIManager
                 JustMove
             );
 
+        // Only a council is full at its columns here: a blender was measured when the drop was accepted.
         void JustMove()
         {
-            if (DemandPlaceIn(room) && !LacksBed(crew))
+            if ((!isCouncil || DemandPlaceIn(room)) && !LacksBed(crew))
                 MoveCrewCheck(view, room);
             else
                 PutCrewBack(view);

@@ -164,7 +164,7 @@ public sealed partial class MainSceneUIManager
         }
         else if (DemandSlotIn(target))
         {
-            Fit(target, room, item);
+            Fit(target, room, item, target.Transform.Position);
             RoomManager.Instance.UpdateItemsForRoom(room.RoomId, room.ModuleItemIdsString);
             CheckRearm();
         }

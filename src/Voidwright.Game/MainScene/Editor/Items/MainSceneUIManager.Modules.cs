@@ -169,14 +169,15 @@ public sealed partial class MainSceneUIManager
         return false;
     }
 
-    private static void Fit(RoomEntity view, VWRoom room, VWItem module)
+    /// <summary>Fits a module into a room, with its sound where it came from.</summary>
+    private static void Fit(RoomEntity view, VWRoom room, VWItem module, Vector3 soundAt)
     {
         room.ModuleItems = [.. room.ModuleItems, module];
         view.ArrangeModules();
         if (module.ItemDesign is { EquipSoundFileId: not 0 and var soundFileId })
-            Sounds.PlaySound(soundFileId, view.Transform.Position, global: false);
+            Sounds.PlaySound(soundFileId, soundAt, global: false);
         else
-            Sounds.PlaySound("EquipModule.ogg", view.Transform.Position, global: false);
+            Sounds.PlaySound("EquipModule.ogg", soundAt, global: false);
     }
 
     /// <summary>Takes out one module, of the several of its kind that a room may hold.</summary>
@@ -239,8 +240,8 @@ public sealed partial class MainSceneUIManager
         )
         {
             RoomManager.Instance.MoveItemToRoom(from.RoomId, to.RoomId, item.ItemId);
+            Fit(target, to, item, source.Transform.Position);
             Unfit(source, from, item);
-            Fit(target, to, item);
         }
         DeselectModule(selectedObject, resetModulePos: true);
         FinishPlacement();
