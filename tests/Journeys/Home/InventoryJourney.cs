@@ -59,7 +59,8 @@ public class InventoryJourney : Journey
     }
 
     [Fact]
-    public void StoredCrewAreSortedAndStoredRoomsAreStackedAndFiltered() =>
+    public void StoredCrewAreSortedAndStoredRoomsAreStackedAndFiltered()
+    {
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Veteran(), StoreCrewAndRooms);
@@ -85,7 +86,25 @@ public class InventoryJourney : Journey
             );
             ChooseFilter(player, "RES");
             player.WaitFor("There are no available rooms matching the current filter.");
+
+            // Stepping on from the last filter comes round to the first, and is not kept.
+            player.Click("NextButton");
+            player.WaitFor("ALL");
+            Assert.Equal(4, Hud.activeInventoryRooms.Count);
+            player.WaitForGone("There are no available rooms matching the current filter.");
+            player.Click("NextButton");
+            player.WaitFor("WPN");
+            Assert.Single(Hud.activeInventoryRooms);
+            player.Picture("stepped");
         });
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.Click("RoomsTab");
+            player.WaitFor("RES");
+            Assert.Empty(Hud.activeInventoryRooms);
+        });
+    }
 
     [Fact]
     public void ACaptainWithNothingStoredHasNoTabs() =>

@@ -17,6 +17,7 @@ public sealed partial class MainSceneUIManager
                 BuildTabs(),
                 Tools(
                         InventoryFilterType.Character,
+                        NextSortCrew,
                         ToggleCrewSortOrder,
                         out characterSortButton,
                         out characterSortTypeText,
@@ -25,6 +26,7 @@ public sealed partial class MainSceneUIManager
                     .As(out characterInventoryButtonsPanel),
                 Tools(
                         InventoryFilterType.Item,
+                        NextItemFilter,
                         ToggleItemSortOrder,
                         out itemFilterButton,
                         out itemFilterTypeText,
@@ -33,6 +35,7 @@ public sealed partial class MainSceneUIManager
                     .As(out itemInventoryButtonsPanel),
                 Tools(
                         InventoryFilterType.Room,
+                        NextRoomFilter,
                         ToggleRoomSortOrder,
                         out roomFilterButton,
                         out roomFilterTypeText,
@@ -158,8 +161,10 @@ public sealed partial class MainSceneUIManager
                 .Into(tabs.buttons);
     }
 
+    /// <param name="step">Moves on to the next filter or sort key, for this run only.</param>
     private View Tools(
         InventoryFilterType list,
+        Action step,
         Action reverse,
         out Transform typeButton,
         out TextLabel typeText,
@@ -170,6 +175,7 @@ public sealed partial class MainSceneUIManager
                     .Named("FilterButton")
                     .As(out typeButton)
                     .As(out typeText),
+                IconButton(Glyph.Right, step, size: Theme.ButtonHeight).Named("NextButton"),
                 ToolKey(Glyph.Sort, reverse).Named("OrderButton").As(out orderText)
             )
             .Gap(1)
