@@ -87,6 +87,44 @@ public class ShopJourney : Journey
         });
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHullUpgradeIsRushedAndTheGameComesBackWithTheNewHull(bool byGauge) =>
+        Play(player =>
+        {
+            var nextHull = ShipIds.Of(Content.Faction.Federation, 3);
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain =>
+                {
+                    // An hour is left, which costs floor(60 ^ 0.73) + 1 Glint, or a full gauge.
+                    var hull = Catalog.Starter.Get<ShipRow>(nextHull);
+                    (captain.Ship.UpgradeShipDesignId, captain.Ship.UpgradeStartDate) = (
+                        nextHull,
+                        captain.World.Now.AddSeconds(3600 - hull.UpgradeTime)
+                    );
+                    (captain.Credits, captain.LastBoostDate) = (
+                        500,
+                        byGauge ? captain.World.Now.AddHours(-6) : captain.World.Now
+                    );
+                }
+            );
+            player.ArriveHome();
+            var glint = UserManager.Glint;
+            player.Click("Speed Up");
+            player.WaitFor("Rush Ship Upgrade");
+            player.WaitFor(byGauge ? "Speed up ship upgrade by *?" : "Speed up ship upgrade for 20 Glint?");
+            player.Picture(byGauge ? "hull-rush-gauge" : "hull-rush-glint");
+            player.Click("Yes");
+
+            // Either way the game loads again to show the new hull.
+            player.WaitForScene("LoadingScene");
+            player.ArriveHome();
+            Assert.Equal(nextHull, Ship.ShipDesignId);
+            Assert.Equal(byGauge ? glint : glint - 20, UserManager.Glint);
+        });
+
     [Fact]
     public void TheLastHullIsOfferedOnTheNinthAndEndsTheLine()
     {
