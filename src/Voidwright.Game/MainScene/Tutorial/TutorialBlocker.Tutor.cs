@@ -96,8 +96,9 @@ public sealed partial class TutorialBlocker
             characterIsUp = true;
         }
 
+        // Silenced by either the game's sound or the tutor's own switch.
         if (
-            IsSpeechOn
+            StoredSettings.GetFloat(SoundManager.SoundVolumeKey, 1) * StoredSettings.GetFloat(SpeechVolumeKey, 1) > 0
             && FeatureManager.enableSpeechify
             && FeatureManager.supportedSpeechifyLanguages.Contains(LocalizationManager.CurrentServerLanguage)
         )

@@ -3,6 +3,8 @@ namespace Voidwright.Game;
 // Hints that the tutor gives once to an account. The user record keeps a bit for each that has been shown.
 public sealed partial class TutorialManager
 {
+    private const float TipGraceSeconds = 2;
+
     private static readonly Dictionary<TutorialTip, string> TipTexts = new()
     {
         [TutorialTip.Wall] =
@@ -90,7 +92,7 @@ public sealed partial class TutorialManager
 
     public void ShowTip(string desc)
     {
-        showingTip = true;
+        (showingTip, freshUntil) = (true, Time.Elapsed + TipGraceSeconds);
         var blocker = TutorialController.SetupTutorialCanvas();
         blocker.blackTouched = BlockerTouched;
         SetTutorialVisible(true);

@@ -81,7 +81,7 @@ public sealed class TutorialObject : Component
                 && ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel is not >= 2
             )
             {
-                VWRDebug.LogWarning("Tutorial Step is ExpShipUpgraded but Ship Level < 2!");
+                Log.Warning("Tutorial Step is ExpShipUpgraded but Ship Level < 2!");
                 continue;
             }
             var reference = types[index] == TutorialType.Drag ? references.ElementAtOrDefault(drags++) : null;

@@ -16,9 +16,17 @@ public sealed partial class MainSceneUIManager
             ShowError("Oops", LastCrewMessage.Translate());
             return;
         }
-        var position = view.Transform.Position;
-        DeselectCrew(selectedObject, resetCrewPos: true, reanimateCrew: false);
-        view.Transform.Position = position;
+        // A crew member lent to the station leaves from where it stands; one's own is put down where it was picked up.
+        if (UserManager.stationLogin)
+        {
+            DeselectCrew(selectedObject, resetCrewPos: false, reanimateCrew: true);
+        }
+        else
+        {
+            var position = view.Transform.Position;
+            DeselectCrew(selectedObject, resetCrewPos: true, reanimateCrew: false);
+            view.Transform.Position = position;
+        }
         CharacterManager.Instance.MoveCharacterToRoom(view.Id, 0, RemoveCharacterComplete);
         StoreCrew(view);
     }
