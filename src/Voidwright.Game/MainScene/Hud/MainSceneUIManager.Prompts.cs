@@ -26,11 +26,12 @@ public sealed partial class MainSceneUIManager
 
     private Routine? greeting;
 
-    /// <summary>A window, a dialog, or a league banner or task notice that has yet to go.</summary>
+    /// <summary>A window, a dialog, a league banner or task notice that has yet to go, or the map in place of the ship.</summary>
     private bool IsAnythingOpen =>
         MenuPanelController.IsMenuPanelOpen
         || AlertController.IsAnyAlertOpen
-        || flashPanelLayer.Transform.ChildCount > 0;
+        || flashPanelLayer.Transform.ChildCount > 0
+        || Scene.currentMainSceneState == MainSceneController.MainSceneState.GalaxyMap;
 
     public void ShowAnnouncementsMenuPanel()
     {
