@@ -14,11 +14,13 @@ public sealed partial class AllianceManager
             .SendAndReport(handler);
 
     /// <summary>The crew lent to a fleet. Refusals read as an empty list, and a failed transfer is not answered.</summary>
+    /// <param name="lost">Hears of a failed transfer, for a caller that would otherwise wait for good.</param>
     public void DownloadAllianceDonatedCharacters(
         DownloadAllianceCharactersDelegate? del,
         int allianceId,
         int skip,
-        int take
+        int take,
+        Action<VWServerMessage>? lost = null
     )
     {
         List<VWMainCharacter> lent = [];
@@ -33,6 +35,8 @@ public sealed partial class AllianceManager
             {
                 if (reply.Transferred)
                     del?.Invoke(reply.WasUnreadable ? [] : lent);
+                else if (reply.Error is { } error)
+                    lost?.Invoke(error);
             });
     }
 

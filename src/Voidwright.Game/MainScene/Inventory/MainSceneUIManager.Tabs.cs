@@ -93,7 +93,8 @@ public sealed partial class MainSceneUIManager
                 AllianceCharactersDownloaded,
                 fleets.PlayerVwAlliance?.AllianceId ?? 0,
                 0,
-                0
+                0,
+                DonatedCrewLost
             );
         }
         else
@@ -104,6 +105,13 @@ public sealed partial class MainSceneUIManager
     }
 
     public void DisplayCharacterInventory() => ToggleTab(InventoryFilterType.Character);
+
+    /// <summary>The list of lent crew never came, and the bar stays shut: the player may tap the tab again.</summary>
+    private static void DonatedCrewLost(VWServerMessage error)
+    {
+        AlertController.HideWaitPanel();
+        ShowError("Oops", error.Message);
+    }
 
     public void ShowInventory()
     {
