@@ -6,6 +6,17 @@ namespace Voidwright.Game.Tests;
 public sealed class ShopWindowTests : LocalServerTest
 {
     [Fact]
+    public void TheShopOfTheTestGroupWithTheTopBarOpensToo()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        SettingsManager.Instance.settings.AFeatureMask = (int)FeatureHelper.FeatureFlag.FeatureFlagShopTopbar;
+        Assert.True(FeatureHelper.ShouldEnableFeature(FeatureHelper.FeatureFlag.FeatureFlagShopTopbar));
+        stage.Open<ShopMenuPanel>("ShopTabbedMenuPanel");
+        Step(0.5f);
+        Assert.Contains("Weapons", ShownTexts);
+    }
+
+    [Fact]
     public void AFailedStockDownloadWaitsLongerBeforeEachTry()
     {
         var stage = LoadEverything(SeededCaptains.Veteran());
