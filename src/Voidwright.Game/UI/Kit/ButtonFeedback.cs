@@ -10,6 +10,9 @@ public sealed class ButtonFeedback : Component
 
     public bool IsKey { get; init; }
 
+    /// <summary>Off for a control whose action plays a sound of its own, which the tick would double.</summary>
+    public bool Ticks { get; set; } = true;
+
     /// <summary>Whether the caption fades while the key is out of use; a key that stands for a chosen entry keeps it.</summary>
     public bool FadesOutOfUse { get; set; } = true;
 
@@ -23,7 +26,7 @@ public sealed class ButtonFeedback : Component
     private void Show(ControlState state)
     {
         var pressed = state == ControlState.Pressed;
-        if (pressed)
+        if (pressed && Ticks)
             SoundManager.Instance.PlaySound(PressSound);
         if (!IsKey)
             return;

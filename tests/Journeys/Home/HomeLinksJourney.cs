@@ -1,0 +1,48 @@
+namespace Voidwright.Journeys;
+
+/// <summary>The links that a start may carry to the home ship, and the sounds of the keys that lead away from it.</summary>
+public class HomeLinksJourney : Journey
+{
+    [Theory]
+    [InlineData("vwr://subscription", nameof(SubscriptionInfoPanel))]
+    [InlineData("seasonpass?from=mail", nameof(BPPanelController))]
+    [InlineData("vwr://news?id=3", nameof(AnnouncementsMenuPanel))]
+    [InlineData("iap", nameof(BankMenuPanel))]
+    [InlineData("vwr://News", null)]
+    public void ALinkOfTheStartOpensItsWindowOnceTheShipHasArrived(string link, string? window) =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            Device.LaunchLink = link;
+            player.ArriveHome();
+            player.Wait(3);
+            player.Picture(window ?? "none");
+
+            var shown = MenuPanelController.GetVisibleMenuPanel()?.GetType().Name;
+            var pass = Scenes.Find<BPPanelController>() is not null ? nameof(BPPanelController) : null;
+            Assert.Equal(window, pass ?? shown);
+            Assert.False(DeepLinkManager.Instance.checkDeepLink);
+        });
+
+    [Fact]
+    public void TheGalaxyAndSeasonKeysPlayTheirOwnSoundAndNoTick() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.WaitUntil(() => player.CanClick("Season"));
+
+            player.Heard.Clear();
+            player.Click("Season");
+            player.WaitFor(Target.Of<BPPanelController>());
+            Assert.Contains("menuOpen.ogg", player.Heard);
+            Assert.DoesNotContain("ButtonTick.ogg", player.Heard);
+            player.Press(KeyCode.Escape);
+            player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
+            player.Wait(0.5f);
+
+            player.Heard.Clear();
+            player.OpenGalaxy();
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
+        });
+}
