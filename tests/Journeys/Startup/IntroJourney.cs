@@ -46,6 +46,13 @@ public class IntroJourney : Journey
                 Content.CrewIds.Captain(Content.Faction.Oskari, Content.GenderType.Female, Content.RaceType.Black),
                 player.OnServer.CaptainCharacterDesignId
             );
+            // The captain is dressed as the faction's; the player's icon, at the top left, is the face they chose.
+            Assert.Equal(
+                Content.CadetPortraits.Of(Content.GenderType.Female, Content.RaceType.Black),
+                player.OnServer.IconSpriteId
+            );
+            Assert.Equal(player.OnServer.IconSpriteId, UserManager.Instance.user.IconSprite?.SpriteId);
+            player.Picture("home");
         });
 
         Play(player =>

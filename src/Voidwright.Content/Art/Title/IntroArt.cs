@@ -5,11 +5,10 @@ using static Palette;
 /// <summary>The cadets that a new player chooses between, and the intro's frame and name field.</summary>
 internal sealed class IntroArt : IArtSource
 {
-    // The client knows the three looks of each gender by these ids.
     private static readonly (string Gender, string Hairdo, Ramp Cloth, int[] PortraitIds)[] Cadets =
     [
-        ("male", Hairdos.Short, Teal, [1278, 1280, 1279]),
-        ("female", Hairdos.Long, Violet, [1281, 1283, 1282]),
+        ("male", Hairdos.Short, Teal, CadetPortraits.Male),
+        ("female", Hairdos.Long, Violet, CadetPortraits.Female),
     ];
 
     public void Draw(Sheet sheet)

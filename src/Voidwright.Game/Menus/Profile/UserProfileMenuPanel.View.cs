@@ -115,7 +115,7 @@ public sealed partial class UserProfileMenuPanel
                                     Box(Enlarged(Figure().At(TextAlignment.Center).As(out captainHeadIcon), 3))
                                         .Skin("SlotTeal")
                                         .Size(44),
-                                    Box(Enlarged(Figure().At(TextAlignment.Center).As(out playerBadgeIcon), 2)).Size(32)
+                                    Box(Figure().At(TextAlignment.Center).As(out playerBadgeIcon)).Size(BadgeBox)
                                 )
                                 .Gap(8)
                                 .Centered(),
