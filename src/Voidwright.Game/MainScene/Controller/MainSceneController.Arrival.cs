@@ -32,7 +32,7 @@ public sealed partial class MainSceneController
     {
         if (Configuration.isChinaBuild)
             LocalizationManager.ChangeLanguage(
-                LocalizationManager.ConvertLanguageStringToServerLanguageKey(Device.Language.ToString())
+                LocalizationManager.ConvertLanguageStringToServerLanguageKey(UserManager.GetLanguage())
             );
         else if (!string.IsNullOrEmpty(User.LanguageKey))
             LocalizationManager.ChangeLanguage(User.LanguageKey);
