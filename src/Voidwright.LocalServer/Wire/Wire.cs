@@ -19,21 +19,27 @@ public static class Wire
     /// <summary>Stands for a date that was never set. The client does sums on dates, which the year 1 would overflow.</summary>
     public static readonly DateTime OriginDate = new(2016, 1, 6);
 
-    private static readonly ConcurrentDictionary<Type, (string Name, PropertyInfo Property)[]> Members = new();
+    // A reply writes thousands of values, and looking up a member's attributes cost more than writing it; so what a
+    // type, its members and an enumeration's values are called on the wire is looked up once.
+    private static readonly ConcurrentDictionary<Type, Member[]> Members = new();
+    private static readonly ConcurrentDictionary<Type, string> TypeNames = new();
+    private static readonly ConcurrentDictionary<Enum, string> EnumTexts = new();
+    private static readonly ConcurrentDictionary<Type, bool> FlagsTypes = new();
 
     public static string NameOf(MemberInfo member) => member.GetCustomAttribute<WireAttribute>()?.Name ?? member.Name;
 
     /// <summary>Writes a record, under its own name unless another is given.</summary>
     public static XElement Element(object record, string? name = null)
     {
-        var element = new XElement(name ?? NameOf(record.GetType()));
-        foreach (var (memberName, property) in MembersOf(record.GetType()))
+        var type = record.GetType();
+        var element = new XElement(name ?? TypeNames.GetOrAdd(type, NameOf));
+        foreach (var (memberName, property, isAttribute) in MembersOf(type))
         {
             element.Add(
                 property.GetValue(record) switch
                 {
                     null => null,
-                    var value when IsAttribute(property.PropertyType) => new XAttribute(memberName, Text(value)),
+                    var value when isAttribute => new XAttribute(memberName, Text(value)),
                     IEnumerable records => List(memberName, records),
                     var child => (XObject)Element(child, memberName),
                 }
@@ -54,9 +60,9 @@ public static class Wire
     public static JsonObject Json(object record)
     {
         var json = new JsonObject();
-        foreach (var (name, property) in MembersOf(record.GetType()))
+        foreach (var (name, property, isAttribute) in MembersOf(record.GetType()))
         {
-            if (IsAttribute(property.PropertyType) && property.GetValue(record) is { } value)
+            if (isAttribute && property.GetValue(record) is { } value)
                 json[name] = value is int number ? number : Text(value);
         }
         return json;
@@ -77,10 +83,17 @@ public static class Wire
 
     private static string EnumText(Enum member)
     {
+        if (EnumTexts.TryGetValue(member, out var text))
+            return text;
         var type = member.GetType();
-        if (type.IsDefined(typeof(FlagsAttribute)))
+        if (FlagsTypes.GetOrAdd(type, static type => type.IsDefined(typeof(FlagsAttribute))))
             return member.ToString("D");
-        return type.GetField(member.ToString()) is { } field ? NameOf(field) : member.ToString();
+        if (type.GetField(member.ToString()) is not { } field)
+            return member.ToString();
+        // Only the declared values are kept, so that numbers from outside cannot grow the table.
+        text = NameOf(field);
+        EnumTexts.TryAdd(member, text);
+        return text;
     }
 
     // Players type what they like, and one control character would make every reply that holds it unwritable.
@@ -89,14 +102,14 @@ public static class Wire
             ? text
             : string.Concat(text.EnumerateRunes().Where(rune => !rune.IsBmp || XmlConvert.IsXmlChar((char)rune.Value)));
 
-    private static (string Name, PropertyInfo Property)[] MembersOf(Type type) =>
+    private static Member[] MembersOf(Type type) =>
         Members.GetOrAdd(
             type,
             static type =>
                 [
                     .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
                         .Where(IsWritten)
-                        .Select(property => (NameOf(property), property)),
+                        .Select(property => new Member(NameOf(property), property, IsAttribute(property.PropertyType))),
                 ]
         );
 
@@ -110,4 +123,6 @@ public static class Wire
 
     private static bool IsAttribute(Type type) =>
         type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(IEnumerable<int>));
+
+    private readonly record struct Member(string Name, PropertyInfo Property, bool IsAttribute);
 }
