@@ -13,6 +13,10 @@ internal sealed partial class Database : IDisposable
     private readonly IdMarks marks;
     private readonly Action<string> note;
 
+    // Preparing a statement cost more than running it, at every read and write of a request.
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private SqliteTransaction? transaction;
+
     /// <summary>Opens the world at a path, or takes it from its last good copy. See <see cref="WorldFile"/>.</summary>
     /// <exception cref="WorldFileException">It cannot be opened, or it is damaged and there is no copy.</exception>
     public Database(string path, Action<string> note)
@@ -37,7 +41,7 @@ internal sealed partial class Database : IDisposable
 
     public WorldFile.Opening Opening { get; }
 
-    public SqliteTransaction Begin() => connection.BeginTransaction();
+    public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
 
     public List<StoredRow> Read(string kind, int id) =>
         Rows("SELECT id, json FROM records WHERE kind = $0 AND id = $1", kind, id);
@@ -54,7 +58,7 @@ internal sealed partial class Database : IDisposable
 
     public int? ReadKey(string kind, string key)
     {
-        using var command = Command("SELECT value FROM keys WHERE kind = $0 AND key = $1", kind, key);
+        var command = Prepared("SELECT value FROM keys WHERE kind = $0 AND key = $1", kind, key);
         return (int?)(long?)command.ExecuteScalar();
     }
 
@@ -104,7 +108,12 @@ internal sealed partial class Database : IDisposable
         return null;
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        connection.Dispose();
+    }
 
     /// <summary>
     /// Mends the records of the kinds that have indexes over their members whose JSON does not parse, as a flipped bit
@@ -162,20 +171,36 @@ internal sealed partial class Database : IDisposable
         return counters;
     }
 
-    private void Execute(string sql, params object[] values)
-    {
-        using var command = Command(sql, values);
-        command.ExecuteNonQuery();
-    }
+    private void Execute(string sql, params object[] values) => Prepared(sql, values).ExecuteNonQuery();
 
     private List<StoredRow> Rows(string sql, params object[] values)
     {
-        using var command = Command(sql, values);
-        using var reader = command.ExecuteReader();
+        using var reader = Prepared(sql, values).ExecuteReader();
         var rows = new List<StoredRow>();
         while (reader.Read())
             rows.Add(new(reader.GetInt32(0), reader.GetString(1)));
         return rows;
+    }
+
+    /// <summary>
+    /// A command kept for its text, which SQLite prepares once, bound to these values and to the open transaction.
+    /// It stays the database's: it is not to be disposed. The texts are the store's own, so there are only so many.
+    /// </summary>
+    private SqliteCommand Prepared(string sql, params object[] values)
+    {
+        if (!prepared.TryGetValue(sql, out var command))
+        {
+            command = Command(sql, values);
+            prepared.Add(sql, command);
+        }
+        else
+        {
+            for (var index = 0; index < values.Length; index++)
+                command.Parameters[index].Value = values[index];
+        }
+        // A transaction that has ended has no connection; the command must not name it then.
+        command.Transaction = transaction?.Connection is null ? null : transaction;
+        return command;
     }
 
     private SqliteCommand Command(string sql, params object[] values)
