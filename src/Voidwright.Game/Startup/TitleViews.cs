@@ -32,11 +32,12 @@ internal static class TitleViews
             );
 
     /// <summary>The title's ship under way. Its first image is the hull.</summary>
-    public static View Flagship()
+    /// <param name="scale">Enlarges the painting, for a ship whose object is shrunk again as it is shown.</param>
+    public static View Flagship(float scale = 1)
     {
-        var flame = Painting("Title/Flame0").At(TextAlignment.Left, -45).As(out Image fire);
+        var flame = Painting("Title/Flame0", scale).At(TextAlignment.Left, -45 * scale).As(out Image fire);
         var frames = Enumerable.Range(0, FlameFrames).Select(frame => Resources.Sprite($"Title/Flame{frame}")).ToList();
-        return Painting("Title/Ship", 0.5f)
+        return Painting("Title/Ship", 0.5f * scale)
             .With(flame.Looping(0.3f, t => fire.Sprite = frames[(int)(t * FlameFrames) % FlameFrames]));
     }
 

@@ -55,6 +55,9 @@ public class LoadingJourney : Journey
             player.Picture("loading");
 
             Assert.InRange(Scenes.Find<LoadingBar>()!.Percentage, 72, 90);
+            var ship = Scenes.Find<LoadingShipAnimator>()!;
+            Assert.True(ship.animating);
+            Assert.Equal(LoadingShipAnimator.ShownScale, ship.Transform.LocalScale.X, 0.001f);
             Assert.Equal(
                 ("vwr://news", true),
                 (DeepLinkManager.Instance.deeplinkURL, DeepLinkManager.Instance.checkDeepLink)

@@ -8,7 +8,10 @@ public sealed class LoadingShipAnimator : Component
     private const float DriftSeconds = 6;
     private const float DriftPause = 0.1f;
 
-    private static readonly Vector3 FullScale = new(0.6f, 0.6f, 1);
+    /// <summary>The scale at which the ship arrives.</summary>
+    public const float ShownScale = 0.6f;
+
+    private static readonly Vector3 FullScale = new(ShownScale, ShownScale, 1);
     private static readonly Vector3 Drift = new(-25, 15, 0);
 
     public bool animating { get; private set; }

@@ -37,8 +37,12 @@ public sealed partial class DownloadSceneController
             Painting("Title/Engineer").At(TextAlignment.Center, -196, 6).As(out loadingCrewLeft).Floating(5, sway: 4),
             Painting("Title/Cat").At(TextAlignment.Center, 196, -36).As(out loadingCrewRight).Floating(6.3f, sway: 6)
         );
-        var foreground = Box(Flagship().At(TextAlignment.Center, 14, -12).As(out loadingShip).Floating(4.2f), crew)
-            .As(out loadingFG);
+        // The ship grows in at the middle of the screen and drifts there; its painting makes up for the shrinking.
+        var ship = Flagship(1 / LoadingShipAnimator.ShownScale)
+            .At(TextAlignment.Center, 14, -12)
+            .As(out loadingShip)
+            .Add(new LoadingShipAnimator());
+        var foreground = Box(ship, crew).As(out loadingFG);
         loadingFG.AnchoredPosition = new(0, -70);
         return Box(
             Box(title, motto).Span(Vector2.Zero, new(1, 0.9f), new(0, 0, -LampHeight, 0)),
