@@ -86,6 +86,32 @@ public class LadderJourney : Journey
         });
 
     [Fact]
+    public void TheGuideToANewHullEndsOnTheShipyardsBuyButton() =>
+        Play(player =>
+        {
+            player.BeginSettled(SeededCaptains.Graduate());
+            player.ArriveHome();
+            // As the hint of the hull achievement starts it, when that achievement is the next one.
+            GuideController.Instance.StartGuide(
+                AchievementManager
+                    .Instance.GetAchievementDesignList()
+                    .First(design => design.GuideType == GuideType.BuyShip)
+            );
+
+            AssertArrowOver(player, "ShopButton");
+            player.Click("Shop");
+            AssertArrowOver(
+                player,
+                Target.Of<GuideObject>(mark => mark.GuideEvent == GuideEvent.ShopShipCategoryClicked)
+            );
+            player.Click("Ships".In("ShopMenuPanel"));
+            AssertArrowOver(player, "BuyShipButton");
+            player.Picture("hint-hull");
+            player.Click("BuyShipButton");
+            Assert.Equal(GuideEvent.End, GuideController.Instance.currentGuideEvent);
+        });
+
+    [Fact]
     public void ThePlayerIsRankedAmongTheOtherCaptains() =>
         Play(player =>
         {

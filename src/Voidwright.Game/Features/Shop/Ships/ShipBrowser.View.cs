@@ -80,6 +80,7 @@ public abstract partial class ShipBrowser
                 MainButton("Buy", BuyShip)
                     .Named("BuyShipButton")
                     .Teaches(TutorialStep.TapShipUpgradeButton)
+                    .Guides(GuideEvent.ShopUpgradeButtonClicked)
                     .MinSize(100, Theme.ButtonHeight)
                     .As(out shipsSubMenuBuyButton)
                     .As(out shipsSubMenuBuyButtonText)
