@@ -131,10 +131,26 @@ public sealed class FleetPrivacyTests : ServerTest
                 )
                 .Id
         );
+        var battleId = Controls.Transact(world =>
+        {
+            var battle = world.Captain(applicant.Id).Attack(world.GeneratedCaptains()[0]);
+            battle.Begin();
+            battle.End(OutcomeType.AttackerWon, endFrame: 400);
+            return battle.Id;
+        });
         (string Path, object Fields)[] closed =
         [
             ("/MessageService/ListMessagesForChannelKey", new { channelKey = Channel.Alliance(id) }),
             ("/MessageService/SendAllianceMessage2", new { AllianceId = id, Message = "Hello?" }),
+            (
+                "/MessageService/SendAllianceReplay",
+                new
+                {
+                    allianceId = id,
+                    battleId,
+                    message = "Look!",
+                }
+            ),
             (
                 "/AllianceService/ListCharactersGivenInAlliance",
                 new
