@@ -47,7 +47,7 @@ public class GiftJourney : Journey
             player.Click("Ok");
 
             // The options of the last piece close; those of one of several stay, for the next gift.
-            Assert.Equal(before > 1, Scenes.Find<ItemOptionsMenuPanel>() is not null);
+            Assert.Equal(before > 1, player.Sees(Target.Of<ItemOptionsMenuPanel>()));
             Assert.Equal(before - 1, gift.Quantity);
             Assert.Equal(before - 1, player.OnServer.Ship.Items.Single(item => item.ItemId == gift.ItemId).Quantity);
         });
