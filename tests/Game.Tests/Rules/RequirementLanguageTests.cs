@@ -69,4 +69,15 @@ public class RequirementLanguageTests : ShipFixture
         Assert.True(ExpressionHelper.EvaluateExpression(Ship, User, "promotion:12"));
         Assert.Equal(VWRequirement.DefaultSentence, RequirementsHelper.GetUnsatisfiedRequirementsString(sets));
     }
+
+    [Fact]
+    public void ASituationTermNamesTheSituationThatItNamesNotItsCount()
+    {
+        SituationManager.Instance.UpdateSituationDesign(new() { SituationDesignId = 1, SituationName = "Calm" });
+        SituationManager.Instance.UpdateSituationDesign(new() { SituationDesignId = 5, SituationName = "Ion Storm" });
+        Assert.Equal(
+            "\"<color=yellow>Ion Storm</color>\" must be active.",
+            RequirementsHelper.GetUnsatisfiedRequirementsString(VWRequirementSet.ParseRequirementSets("situation:5"))
+        );
+    }
 }
