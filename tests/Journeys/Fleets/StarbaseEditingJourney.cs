@@ -34,12 +34,28 @@ public class StarbaseEditingJourney : Journey
 
             // A lieutenant may look, but not take the starbase apart.
             player.Click("CrewTab");
-            player.SelectRoom(
-                ShipManager.Instance.PlayerShip!.Rooms.First(room => room.RoomType == RoomType.Reactor).RoomId
-            );
+            var reactor = player.RoomOf(Content.RoomIds.Reactor);
+            var (home, free) = (player.CellOf(reactor), player.FreeCellFor(reactor.RoomDesign!));
+            player.SelectRoom(reactor.Id);
             player.Click("Store".In("SelectionMenu"));
             player.WaitFor("You don't have permission to perform this action!");
             player.Click("Ok");
+            Assert.Same(reactor.SceneObject, Scenes.Find<MainSceneUIManager>()!.selectedObject);
+            player.Drag(player.GripOf(reactor), player.PlaceFor(reactor.RoomDesign!, free));
+            player.Wait(0.3f);
+            Assert.False(MainSceneUIManager.mouseAttached);
+            Assert.Same(home, player.CellOf(reactor));
+            Assert.DoesNotContain(player.Server.Requests, path => path.Contains("MoveRoom"));
+
+            // The starbase's council deploys the fleet's crew and stays where it is.
+            player.SelectRoom(
+                ShipManager.Instance.PlayerShip!.Rooms.First(room => room.RoomType == RoomType.Council).RoomId
+            );
+            player.WaitFor("Deploy".In("SelectionMenu"));
+            Assert.False(player.Sees("Store".In("SelectionMenu")));
+            player.Picture("council");
+            player.Press(KeyCode.Escape);
+            player.WaitForGone("Deploy".In("SelectionMenu"));
 
             // When the list never arrives, the wait gives way to the error, and the tab can be tapped again.
             player.Server.Spoil("ListCharactersGivenInAlliance", LocalServer.Spoilage.Unreachable, times: 10);
