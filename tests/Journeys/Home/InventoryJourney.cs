@@ -75,8 +75,10 @@ public class InventoryJourney : Journey
                     .Select(entry => entry.Character.Level)
             );
 
+            player.Heard.Clear();
             player.Click("RoomsTab");
             player.Wait(0.5f);
+            Assert.Equal(["RoomSelection.ogg"], player.Heard);
             player.Picture("rooms");
             Assert.Equal(4, player.Count(Target.Of<RoomUIEntity>()));
             ChooseFilter(player, "WPN");
@@ -88,8 +90,10 @@ public class InventoryJourney : Journey
             player.WaitFor("There are no available rooms matching the current filter.");
 
             // Stepping on from the last filter comes round to the first, and is not kept.
+            player.Heard.Clear();
             player.Click("NextButton");
             player.WaitFor("ALL");
+            Assert.Equal(["Click.ogg"], player.Heard);
             Assert.Equal(4, Hud.activeInventoryRooms.Count);
             player.WaitForGone("There are no available rooms matching the current filter.");
             player.Click("NextButton");

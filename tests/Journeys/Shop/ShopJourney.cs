@@ -112,8 +112,10 @@ public class ShopJourney : Journey
             );
             player.ArriveHome();
             var glint = UserManager.Glint;
+            player.Heard.Clear();
             player.Click("Speed Up");
             player.WaitFor("Rush Ship Upgrade");
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.WaitFor(byGauge ? "Speed up ship upgrade by *?" : "Speed up ship upgrade for 20 Glint?");
             player.Picture(byGauge ? "hull-rush-gauge" : "hull-rush-glint");
             player.Click("Yes");

@@ -155,7 +155,7 @@ public sealed partial class MainSceneUIManager
                         Colors = ControlColors.Untinted with { Normal = new(0.86f, 0.86f, 0.9f) },
                     }
                 )
-                .Add(new ButtonFeedback())
+                .Add(new ButtonFeedback { Ticks = false })
                 .Add(new CanvasGroup())
                 .Size(TabSize.X, TabSize.Y)
                 .Into(tabs.buttons);
@@ -175,7 +175,9 @@ public sealed partial class MainSceneUIManager
                     .Named("FilterButton")
                     .As(out typeButton)
                     .As(out typeText),
-                IconButton(Glyph.Right, step, size: Theme.ButtonHeight).Named("NextButton"),
+                IconButton(Glyph.Right, step, size: Theme.ButtonHeight)
+                    .Named("NextButton")
+                    .Set<ButtonFeedback>(SoundsOfItsOwn),
                 ToolKey(Glyph.Sort, reverse).Named("OrderButton").As(out orderText)
             )
             .Gap(1)
@@ -185,6 +187,7 @@ public sealed partial class MainSceneUIManager
     private static View ToolKey(Glyph icon, Action clicked) =>
         Row(Icon(icon), Label("", TextStyle.Strong with { Size = 8 }).Centered().Grow())
             .Key(Tone.Steel, clicked)
+            .Set<ButtonFeedback>(SoundsOfItsOwn)
             .Pad(new Padding(3, 3, 0, 2))
             .Gap(1)
             .Size(46, Theme.ButtonHeight);
