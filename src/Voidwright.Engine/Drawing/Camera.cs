@@ -44,12 +44,21 @@ public sealed class Camera : Component
 
     public float Aspect => Screen.Aspect;
 
+    /// <summary>
+    /// How far, in pixels, the point that the camera looks through lies from the screen's middle: what stands ahead of
+    /// the camera shows there, and the view is not turned. Zero by default.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
+    /// <summary>The screen point that lies straight ahead of the camera.</summary>
+    public Vector2 Centre => Screen.Size / 2 + LensShift;
+
     /// <summary>From the world to screen pixels, which a perspective camera leaves multiplied by the distance.</summary>
     internal Matrix4x4 WorldToScreenMatrix
     {
         get
         {
-            var (scale, center) = (PixelsPerUnitAt(1), Screen.Size / 2);
+            var (scale, center) = (PixelsPerUnitAt(1), Centre);
             var projection = IsOrthographic
                 ? new Matrix4x4(scale, 0, 0, 0, 0, scale, 0, 0, 0, 0, 1, 0, center.X, center.Y, 0, 1)
                 : new Matrix4x4(scale, 0, 0, 0, 0, scale, 0, 0, center.X, center.Y, 1, 1, 0, 0, 0, 0);
@@ -101,14 +110,14 @@ public sealed class Camera : Component
         var offset = world - Transform.Position;
         var distance = Vector3.Dot(offset, Transform.Forward);
         var across = new Vector2(Vector3.Dot(offset, Transform.Right), Vector3.Dot(offset, Transform.Up));
-        var pixels = Screen.Size / 2 + across * PixelsPerUnitAt(distance);
+        var pixels = Centre + across * PixelsPerUnitAt(distance);
         return new(pixels.X, pixels.Y, distance);
     }
 
     /// <summary>The world point under a screen pixel, at the distance given as z.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
-        var across = (screen.XY - Screen.Size / 2) / PixelsPerUnitAt(screen.Z);
+        var across = (screen.XY - Centre) / PixelsPerUnitAt(screen.Z);
         return Transform.Position + Transform.Right * across.X + Transform.Up * across.Y + Transform.Forward * screen.Z;
     }
 
@@ -126,7 +135,7 @@ public sealed class Camera : Component
     {
         if (IsOrthographic)
             return new(ScreenToWorldPoint(screen), Transform.Forward);
-        var across = (screen - Screen.Size / 2) / PixelsPerUnitAt(1);
+        var across = (screen - Centre) / PixelsPerUnitAt(1);
         return new(
             Transform.Position,
             (Transform.Right * across.X + Transform.Up * across.Y + Transform.Forward).Normalized

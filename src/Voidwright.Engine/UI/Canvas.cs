@@ -73,7 +73,7 @@ public partial class Canvas : Sortable
         var factor = ScaleFactor;
         var (position, angles, scale) = OwnCamera is { } camera
             ? (
-                camera.Transform.Position + camera.Transform.Forward * PlaneDistance,
+                camera.ScreenToWorldPoint((Screen.Size / 2).WithZ(PlaneDistance)),
                 camera.Transform.Angles,
                 factor / camera.PixelsPerUnitAt(PlaneDistance)
             )

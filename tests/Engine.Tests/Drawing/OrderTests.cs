@@ -247,17 +247,22 @@ public class OrderTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 0)]
-    [InlineData(false, -30)]
-    public void ConversionsAgreeWithThePicture(bool isOrthographic, float tilt)
+    [InlineData(true, 0, 0)]
+    [InlineData(false, 0, 0)]
+    [InlineData(false, -30, 0)]
+    [InlineData(true, 0, 7)]
+    [InlineData(false, -30, 7)]
+    public void ConversionsAgreeWithThePicture(bool isOrthographic, float tilt, float shift)
     {
         var place = new Vector3(14, tilt == 0 ? -9 : 50, 5);
         Add(new SpriteRenderer { Sprite = Solid(Color.Red) }, place);
         View.IsOrthographic = isOrthographic;
         View.Transform.LocalAngles = new(tilt, 0);
+        View.LensShift = new(shift, -shift);
 
         var pixel = View.WorldToScreenPoint(place);
+        var ahead = View.Transform.Position + View.Transform.Forward * 20;
+        Assert.InRange(Vector2.Distance(Screen.Size / 2 + View.LensShift, View.WorldToScreenPoint(ahead).XY), 0, 0.01f);
 
         Assert.Equal(Color.Red, Picture.Take().GetPixel((int)pixel.X, (int)pixel.Y));
         Assert.InRange(Vector3.Distance(place, View.ScreenToWorldPoint(pixel)), 0, 0.01f);

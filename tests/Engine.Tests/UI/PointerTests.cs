@@ -104,11 +104,14 @@ public class PointerTests : UITest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACameraCanvasStaysOnTheScreenWhereverItsCameraGoes(bool orthographic)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ACameraCanvasStaysOnTheScreenWhereverItsCameraGoes(bool orthographic, bool shifted)
     {
         var camera = AddCamera(orthographic);
+        camera.LensShift = shifted ? new(60, -35) : Vector2.Zero;
         (Canvas.Mode, Canvas.Camera) = (CanvasMode.Camera, camera);
         Canvas.SceneObject.AddComponent(new CanvasScaler { ScaleFactor = 2 });
         var panel = Widgets.Panel(Root, Square);

@@ -27,7 +27,9 @@ public class HomeSceneJourney : Journey
                 player.Heard.Where(sound => sound.StartsWith("warp")).Take(3)
             );
             Assert.Equal(Vector2.Zero, CameraPosition.XY);
-            Assert.Equal(-MainSceneController.ShipViewportThresholdZ, CameraPosition.Z, 0.01f);
+            // Farther than the normal view when the whole hull needs it, to keep between the HUD's edges.
+            Assert.InRange(CameraPosition.Z, -MainSceneController.MaxFocusCameraZoomDistance, -400);
+            AssertHullBetweenTheHudsEdges("The veteran's hull");
             Assert.Equal(0, HullAlpha);
             Assert.True(player.Sees("Lv.6 Veteran"));
             Assert.All(
@@ -99,17 +101,28 @@ public class HomeSceneJourney : Journey
             player.Wait(1.5f);
             player.Picture($"hull-{level}");
 
-            var hull = Home.playerShipEntity!.shipExterior.Transform.WorldRect;
-            var (a, b) = (
-                Home.focusCamera.WorldToScreenPoint(hull.Min.WithZ(0)).XY,
-                Home.focusCamera.WorldToScreenPoint(hull.Max.WithZ(0)).XY
-            );
-            var seen = Rect.Between(a, b);
-            Assert.True(
-                seen.X >= 0 && seen.Y >= 0 && seen.Right <= Screen.Width && seen.Top <= Screen.Height,
-                $"The hull of level {level} spans {seen} on a screen of {Screen.Size}."
-            );
+            AssertHullBetweenTheHudsEdges($"The hull of level {level}");
         });
+
+    /// <summary>The hull lies wholly in the part of the screen that the HUD leaves, as the HUD's own panels show.</summary>
+    private static void AssertHullBetweenTheHudsEdges(string what)
+    {
+        var hull = Home.playerShipEntity!.shipExterior.Transform.WorldRect;
+        var (a, b) = (
+            Home.focusCamera.WorldToScreenPoint(hull.Min.WithZ(0)).XY,
+            Home.focusCamera.WorldToScreenPoint(hull.Max.WithZ(0)).XY
+        );
+        var seen = Rect.Between(a, b);
+        var hud = new[] { "ResourceBar", "StatsPanel", "TopRightFrame", "GalaxyButton", "ShopButton" }.Select(name =>
+            ScreenSpace.RectOf(Scenes.FindByName(name)!.Transform)
+        );
+        Assert.True(
+            seen.X >= 0 && seen.Y >= 0 && seen.Right <= Screen.Width && seen.Top <= Screen.Height,
+            $"{what} spans {seen} on a screen of {Screen.Size}."
+        );
+        var covering = hud.Where(panel => panel.Overlaps(seen)).ToList();
+        Assert.True(covering.Count == 0, $"{what} spans {seen}, under {string.Join(", ", covering)}.");
+    }
 
     [Fact]
     public void TheShipFollowsADragOfTheSkyButNotOfTheHudAndCannotBeLost() =>
@@ -119,8 +132,9 @@ public class HomeSceneJourney : Journey
             player.ArriveHome();
             player.Wait(1);
 
+            var before = Home.focusCamera.WorldToScreenPoint(Vector3.Zero).XY;
             player.DragBy(Sky, -200, 60);
-            var shift = Home.focusCamera.WorldToScreenPoint(Vector3.Zero).XY - Screen.Size / 2;
+            var shift = Home.focusCamera.WorldToScreenPoint(Vector3.Zero).XY - before;
             Assert.True(Vector2.Distance(shift, new(-200, 60)) < 2, $"The ship moved by {shift}.");
             Assert.True(Home.viewPort.RequireComponent<ControlGroup>().interactable);
 

@@ -45,6 +45,7 @@ public sealed partial class MainSceneController
     {
         if (!playerShipEntity.Exists())
             return;
+        CentreOnStage();
         (zoomExteriorDisplayThresholdMin, zoomExteriorDisplayThresholdMax) = (1.5f, 1.8f);
 
         // The ship is fitted along its longer side.
@@ -58,20 +59,34 @@ public sealed partial class MainSceneController
 
         zoomMin = ShipViewportDefaultZ / fit;
         zoomDefault = TutorialManager.Instance.TutorialCompleted
-            ? MathF.Max(
-                MathF.Min(MathF.Max(fit, ShipViewportDefaultZ) * 1.5f, ShipViewportThresholdZ),
-                WholeHullDistance(hull)
-            ) / fit
+            ? Maths.Clamp(
+                MathF.Max(
+                    MathF.Min(MathF.Max(fit, ShipViewportDefaultZ) * 1.5f, ShipViewportThresholdZ),
+                    WholeHullDistance(hull)
+                ) / fit,
+                zoomMin,
+                zoomMax
+            )
             : TutorialZoom;
     }
 
-    /// <summary>How far the camera must stand for the whole hull to be in sight, with a little space around it.</summary>
+    /// <summary>
+    /// How far the camera must stand for the whole hull to be in sight between the HUD's edges, with a little space
+    /// around it.
+    /// </summary>
     private float WholeHullDistance(Vector2 hull)
     {
+        var stage = uiManager.ShipStage();
         var halfHeight = MathF.Tan(float.DegreesToRadians(focusCamera.FieldOfView / 2));
-        var across = hull.X / 2 / (halfHeight * focusCamera.Aspect);
-        return WholeHullRoom * MathF.Max(across, hull.Y / 2 / halfHeight);
+        var across = hull.X / 2 / (halfHeight * stage.Width / Screen.Height);
+        return WholeHullRoom * MathF.Max(across, hull.Y / 2 / (halfHeight * stage.Height / Screen.Height));
     }
+
+    /// <summary>
+    /// Aims the camera's view at the middle of the space that the HUD leaves, so that what it frames, the ship above
+    /// all, stands clear of the HUD at every distance while the camera itself stays over it.
+    /// </summary>
+    private void CentreOnStage() => focusCamera.LensShift = uiManager.ShipStage().Center - Screen.Size / 2;
 
     public void SetCurrentScale(float value)
     {

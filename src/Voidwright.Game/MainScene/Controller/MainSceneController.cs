@@ -178,6 +178,7 @@ public sealed partial class MainSceneController : TempSingleton<MainSceneControl
 
     protected override void OnFrame()
     {
+        CentreOnStage();
         uiManager.UpdateEx();
         mouseReleased |= Input.WasMouseReleased();
         playerShipEntity.OrNull()?.UpdateWorldObjects();

@@ -376,6 +376,20 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         return bottom < top ? (bottom, top) : (0, Screen.Height);
     }
 
+    /// <summary>
+    /// The part of the screen, in pixels from its bottom left, that the HUD's edges leave to the ship: right of the
+    /// stores, left of the keys down the right edge, under the top bar and over the corner keys. It follows the HUD's
+    /// plan, not what shows, so that the ship keeps its place while the HUD fades in or a count grows.
+    /// </summary>
+    public Rect ShipStage()
+    {
+        var units = Scene.uiCanvas.GetComponent<Canvas>()?.ScaleFactor ?? 1;
+        var (left, right) = (ResourcePanel.Reach * units, (SmallKeyWidth + Margin) * units);
+        var (bottom, top) = ((CornerKey.Y + Margin) * units, (TopBarHeight + Margin) * units);
+        var stage = new Rect(left, bottom, Screen.Width - left - right, Screen.Height - bottom - top);
+        return stage.IsEmpty ? new(0, 0, Screen.Width, Screen.Height) : stage;
+    }
+
     /// <summary>The keys that hang from the top bar over the ship, which a selection's keys keep clear of.</summary>
     public IEnumerable<Transform> HudOverTheShip()
     {

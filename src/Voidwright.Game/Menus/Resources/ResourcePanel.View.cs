@@ -9,6 +9,9 @@ public sealed partial class ResourcePanel
     /// <summary>From the screen's top left corner, below the captain's card.</summary>
     private static readonly Vector2 Place = new(4, -42);
 
+    /// <summary>How far the stores reach from the screen's left edge, in units.</summary>
+    public static float Reach => Place.X + Width;
+
     private Action<ResourceKind>? counterClicked;
 
     /// <summary>Gives the counters and the sub-menu's buttons their host's actions.</summary>

@@ -66,7 +66,9 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
 
     public void ExteriorClicked()
     {
-        if (lockClick || animating)
+        // A click with a room or crew member in hand sets that down, and one while the tutor holds the screen is meant
+        // for what the tutor points at: neither opens the ship passing over it.
+        if (lockClick || animating || MainSceneUIManager.mouseAttached || TutorialManager.Instance.ScreenLock)
             return;
         greyScreen.SetActive(true);
         isSelected = true;
