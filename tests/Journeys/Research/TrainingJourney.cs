@@ -126,6 +126,64 @@ public class TrainingJourney : Journey
         });
     }
 
+    [Theory]
+    [InlineData(6 * 60)]
+    [InlineData(10)]
+    public void ATrainingRushedByTheGaugeEndsOrGoesOnWithLessTimeLeft(int gaugeMinutes)
+    {
+        var trainee = 0;
+        var ends = DateTime.MinValue;
+        Play(player =>
+        {
+            player.BeginSettled(Content.SeededCaptains.Veteran(), captain => trainee = PostInGym(captain));
+            player.ArriveAtShip();
+            player.OpenTraining(trainee);
+            player.WaitFor<GymMenuPanel>();
+            player.Click("Deck Laps II");
+            player.Click("ConfirmTrainingButton");
+            player.WaitForGone(Target.Of<GymMenuPanel>());
+            player.Server.Edit(
+                player.OnServer.Id,
+                captain =>
+                {
+                    var crew = captain.Ship.Characters.Single(crew => crew.CharacterId == trainee);
+                    crew.TrainingEndDate += TimeSpan.FromMinutes(20);
+                    (ends, captain.LastBoostDate) = (crew.TrainingEndDate, captain.World.Now.AddMinutes(-gaugeMinutes));
+                }
+            );
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            var glint = player.OnServer.Credits;
+            player.SelectCrew(trainee);
+            player.Click(MainSceneUIManager.Instance!.SelectionMenu.characterRushButton);
+            player.WaitFor("Speed up crew training by *?");
+            player.Picture($"gauge-question-{gaugeMinutes}");
+            player.Click("Yes");
+            if (gaugeMinutes > 60)
+            {
+                // The gauge held more than was left: the results come at once, with no Glint spent.
+                player.WaitFor("Training Complete");
+                player.WaitFor("CloseButton".In("TrainingResultsMenuPanel"));
+                Assert.Equal(0, OnServer(player, trainee).TrainingDesignId);
+                Assert.Equal(glint, player.OnServer.Credits);
+                player.Click("CloseButton".In("TrainingResultsMenuPanel"));
+                player.WaitForGone(Target.Of<TrainingResultsMenuPanel>());
+                return;
+            }
+
+            // What the gauge held came off (it has filled a little since), and the rest of the course goes on.
+            var sooner = ends.AddMinutes(-gaugeMinutes);
+            player.WaitUntil(() => player.Crew(trainee).TrainingEndDate <= sooner);
+            Assert.Equal(OnServer(player, trainee).TrainingEndDate, player.Crew(trainee).TrainingEndDate);
+            Assert.InRange(player.Crew(trainee).TrainingEndDate, sooner.AddMinutes(-1), sooner);
+            Assert.NotEqual(0, OnServer(player, trainee).TrainingDesignId);
+            Assert.False(player.Sees(Target.Of<TrainingResultsMenuPanel>()));
+            Assert.Null(MainSceneUIManager.Instance.selectedObject);
+        });
+    }
+
     /// <summary>Sends a rested crew member with room to train into the gym, and gives their id.</summary>
     private static int PostInGym(LocalServer.Captain captain)
     {
