@@ -243,6 +243,32 @@ public class RoomEditingJourney : Journey
         });
 
     [Fact]
+    public void AnUpgradeIsRushedByTheBoostGaugeWithoutGlint() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.LastBoostDate = captain.World.Now.AddHours(-6)
+            );
+            player.ArriveHome();
+            var shield = player.RoomOf(RoomIds.Shield);
+            var next = shield.RoomDesign!.UpgradedRoomDesigns[0];
+            Assert.InRange(next.ConstructionTime, 301, 6 * 3600);
+            Editor.StartRoomUpgrade(shield, null, next, next.MineralCost, next.GasCost, 0, next.GlintCost, null, null);
+            player.Wait(0.3f);
+            var glint = UserManager.Glint;
+
+            // With the gauge to spend, the rush key is the free one, whatever Glint the captain has.
+            player.Click("FreeRushButton");
+            player.WaitFor("Speed up room construction by *?");
+            player.Picture("gauge-rush");
+            player.Click("Yes");
+            player.WaitUntil(() => shield.RoomDesign == next, within: 2);
+            Assert.Equal(glint, UserManager.Glint);
+            player.AssertAgreesWithServer();
+        });
+
+    [Fact]
     public void LiftsAreLaidOneAfterAnotherUntilADropIsRefused() =>
         Play(player =>
         {
