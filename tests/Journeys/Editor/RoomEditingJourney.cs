@@ -269,6 +269,55 @@ public class RoomEditingJourney : Journey
         });
 
     [Fact]
+    public void AGymInUseAndALaboratoryAtWorkStayOnTheShipWithTheirReasons() =>
+        Play(player =>
+        {
+            var trainee = 0;
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    var ship = captain.Ship;
+                    var gym = ship.Rooms.First(room => room.Design.RootRoomDesignId == RoomIds.Gym);
+                    var crew = ship.Characters.First(member => member.TrainingDesignId == 0);
+                    (crew.RoomId, crew.TrainingDesignId, crew.TrainingEndDate) = (
+                        gym.RoomId,
+                        31,
+                        captain.World.Now.AddHours(1)
+                    );
+                    trainee = crew.CharacterId;
+                    var next = Catalog
+                        .Starter.All<ResearchRow>()
+                        .Where(design => !ship.HasResearched(design.Id))
+                        .MaxBy(design => design.ResearchTime)!;
+                    var research = ship.ResearchOf(next);
+                    (research.ResearchState, research.ResearchStartDate) = (
+                        LocalServer.ResearchState.Researching,
+                        captain.World.Now
+                    );
+                }
+            );
+            player.ArriveHome();
+
+            (int Room, string Reason)[] kept =
+            [
+                (RoomIds.Gym, "You can't remove this room as there is a crew that is currently in training."),
+                (RoomIds.Laboratory, "You can't remove the Laboratory while it is researching."),
+            ];
+            foreach (var (room, reason) in kept)
+            {
+                player.SelectRoom(player.RoomOf(room).Id);
+                player.Click("Store".In("SelectionMenu"));
+                player.WaitFor(reason);
+                player.Picture($"kept-{room}");
+                player.Click("Ok");
+                Assert.Equal(RoomStatus.Normal, player.RoomOf(room).Room!.RoomStatus);
+            }
+            Assert.DoesNotContain(player.Server.Requests, path => path.Contains("RemoveRoom"));
+            Assert.Equal(player.RoomOf(RoomIds.Gym).Id, player.Crew(trainee).RoomId);
+        });
+
+    [Fact]
     public void LiftsAreLaidOneAfterAnotherUntilADropIsRefused() =>
         Play(player =>
         {
