@@ -16,6 +16,7 @@ public class ItemOptionsJourney : Journey
             itemId = gear.ItemId;
             var options = OpenOptions(player, gear);
             player.Picture("options");
+            Assert.Equal(ColorHelper.gradientColors[gear.ItemDesign!.Rarity].ToColor(), options.frameGradient.From);
 
             player.Click("EquipButton");
             player.Wait(0.3f);

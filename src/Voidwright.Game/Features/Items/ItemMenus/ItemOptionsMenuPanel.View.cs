@@ -9,8 +9,9 @@ public partial class ItemOptionsMenuPanel
     [Wired]
     public SceneObject selectionPanel = null!;
 
+    /// <summary>Runs along the stripe from the item's rarity to the frame's own steel.</summary>
     [Wired]
-    public Image frameStripe = null!;
+    public Gradient frameGradient = null!;
 
     [Wired]
     public SceneObject buttonsPanel = null!;
@@ -163,7 +164,11 @@ public partial class ItemOptionsMenuPanel
             this,
             "",
             new(440, 270),
-            Box().Backdrop(Color.White).Height(2).As(out frameStripe),
+            Box()
+                .Backdrop(Color.White)
+                .Height(2)
+                .Add(new Gradient { Angle = 90, To = Tone.Steel.Ink(3) })
+                .As(out frameGradient),
             Panes(
                     Selection().Grow().As(out selectionPanel),
                     Box(

@@ -58,7 +58,9 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         );
         UpdateGiftButton();
         itemIconPanel.Color = design.Rarity.RarityColor();
-        frameStripe.Color = design.Rarity.RarityColor();
+        frameGradient.From = ColorHelper.gradientColors.TryGetValue(design.Rarity, out var tint)
+            ? tint.ToColor()
+            : Color.White;
         DecideUse(item, design);
         upgradeButton.SetActive(design.CanUpgrade);
         sellButton.SetActive(MaySell(item, design));
