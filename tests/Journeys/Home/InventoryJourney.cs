@@ -81,6 +81,19 @@ public class InventoryJourney : Journey
             Assert.Equal(["RoomSelection.ogg"], player.Heard);
             player.Picture("rooms");
             Assert.Equal(4, player.Count(Target.Of<RoomUIEntity>()));
+
+            // A tap on a stored room tells of its design.
+            player.Click(Target.Of<RoomUIEntity>());
+            var info = player.WaitFor<RoomInfoPopupPanel>();
+            player.Wait(0.5f);
+            player.Picture("stored-room-info");
+            player.Click("CloseButton".In(Target.Of<RoomInfoPopupPanel>()));
+            player.WaitForGone(Target.Of<RoomInfoPopupPanel>());
+            Assert.Null(Hud.selectedObject);
+
+            // The window put the bar away, as every window that covers it does.
+            Assert.False(Hud.inventoryRoomOpened);
+            player.Click("RoomsTab");
             ChooseFilter(player, "WPN");
             Assert.Equal(
                 RoomIds.PulseBlaster,
