@@ -30,7 +30,7 @@ public partial class UserManager
                 .With("itemDesignId", itemDesignId)
                 .With("itemQuantity", itemQuantity)
                 .Timeout(ItemConversionTimeout)
-                .On<VWMainItem>("Item", TakeStack),
+                .On<VWMainItem>("Item", TakeStack, thenStop: true),
             successAction,
             endAction
         );
@@ -49,7 +49,7 @@ public partial class UserManager
                 .With("itemQuantity1", itemQuantity1)
                 .With("itemDesignId2", itemDesignId2)
                 .With("itemQuantity2", itemQuantity2)
-                .On<VWMainItem>("Item", TakeStack),
+                .On<VWMainItem>("Item", TakeQuantity),
             successAction,
             endAction
         );
@@ -86,6 +86,17 @@ public partial class UserManager
             .SendAndReport(endAction);
 
     private static void TakeStack(VWMainItem stack) => ShipManager.Instance.PlayerShip?.AddItemToShip(stack);
+
+    // Of a stack already held only the count changes, so that what the ship's views hold of it stays.
+    private static void TakeQuantity(VWMainItem stack)
+    {
+        if (ShipManager.Instance.PlayerShip is not { } ship)
+            return;
+        if (ship.ItemsBelongingToShip.FirstOrDefault(held => held.ItemId == stack.ItemId) is { } held)
+            held.Quantity = stack.Quantity;
+        else
+            ship.AddItemToShip(stack);
+    }
 
     private void SendConversion(ServerCall call, PurchaseHandler? successAction, Action? endAction) =>
         call.WithToken()

@@ -28,7 +28,13 @@ public partial class UserManager
             )
             .WithToken()
             .Apply(reply => orderId = XElement.Load(RecordXml.OpenReader(reply.Text)).Value.Trim())
-            .Send(reply => endAction?.Invoke(reply.Error, reply.ErrorCode, orderId));
+            .Send(reply =>
+            {
+                if (endAction is null)
+                    AlertUnheardRefusal(reply);
+                else
+                    endAction(reply.Error, reply.ErrorCode, orderId);
+            });
     }
 
     /// <summary>Asks whether the promotion may be bought now.</summary>
@@ -37,11 +43,29 @@ public partial class UserManager
         string productDesignId,
         Action<VWServerMessage?, ErrorCode>? endAction
     ) =>
+        // The form starts with the date; the product travels in the query only.
         Post("UserManager:CanMakePurchase", "/UserService/CanMakePurchase")
-            .With("promotionDesignId", promotionDesignId)
+            .InQuery("promotionDesignId", promotionDesignId)
             .InQuery("productDesignId", productDesignId)
             .WithDate()
+            .InForm("promotionDesignId", promotionDesignId)
             .WithChecksum(Signed.Date, promotionDesignId, Signed.Token)
             .WithToken()
-            .Send(reply => endAction?.Invoke(reply.Error, reply.ErrorCode));
+            .Send(reply =>
+            {
+                if (endAction is null)
+                    AlertUnheardRefusal(reply);
+                else
+                    endAction(reply.Error, reply.ErrorCode);
+            });
+
+    /// <summary>
+    /// A refusal that no caller listens for still shows under "Oops", and closing it reloads the game, since the
+    /// payment may have gone ahead without it. A lost connection with no listener shows nothing.
+    /// </summary>
+    internal static void AlertUnheardRefusal(ServerReply reply)
+    {
+        if (reply.Transferred)
+            reply.AlertError(reload: true);
+    }
 }

@@ -35,13 +35,21 @@ public partial class UserManager
 
     /// <summary>Buys a skin set, whose price the caller then takes from the balances.</summary>
     public void PurchaseSkin(int skinSetId, Action<VWServerMessage?>? endAction) =>
+        // The query starts with the set, the form with the date.
         Post("UserManager:PurchaseSkin", "/UserService/PurchaseSkin")
-            .With("skinSetId", skinSetId)
+            .InQuery("skinSetId", skinSetId)
             .WithDate()
+            .InForm("skinSetId", skinSetId)
             .WithChecksum(Signed.Date, skinSetId, Signed.Token)
             .WithToken()
             .OnXml("UserSkin", ParseUserSkin)
-            .SendAndReport(endAction);
+            .Send(reply =>
+            {
+                if (endAction is null)
+                    AlertUnheardRefusal(reply);
+                else
+                    endAction(reply.Error);
+            });
 
     public void ParseSkinDesigns(string xml) => ParseTable(DesignTables.SkinDesigns, xml);
 
