@@ -4,10 +4,10 @@ namespace Voidwright.Game;
 public partial class UserManager
 {
     public void SetGenderType(DownloadDelegate? del, GenderType gender) =>
-        SetLooks("/UserService/SetGenderType", "genderType", gender, del);
+        SetLooks("/UserService/SetGenderType", "genderType", (int)gender, del);
 
     public void SetRaceType(DownloadDelegate? del, RaceType race) =>
-        SetLooks("/UserService/SetRaceType", "raceType", race, del);
+        SetLooks("/UserService/SetRaceType", "raceType", (int)race, del);
 
     public void UpdateUserLanguageKey(string languageKey) =>
         Post("UserManager:UpdateUserLanguageKey", "/UserService/UpdateUserLanguageKey")
@@ -48,7 +48,8 @@ public partial class UserManager
     /// <summary>The device's language by the name that <see cref="LocalizationManager"/> turns into a server key.</summary>
     public static string GetLanguage() => Device.Language.ToString();
 
-    private void SetLooks(string path, string field, Enum value, DownloadDelegate? del) =>
+    // The look travels as its number, not its name.
+    private void SetLooks(string path, string field, int value, DownloadDelegate? del) =>
         Post($"UserManager:{ServerCall.OperationIn(path)}", path)
             .With(field, value)
             .InQuery("accessToken", userLogin.accessToken)

@@ -60,7 +60,7 @@ public partial class UserManager
     public void UseAchievementIcon(int achievementId) =>
         Post("UserManager:UseAchievementIcon", "/UserService/UseIconForAchievement")
             .With("achievementId", achievementId)
-            .WithToken()
+            .InQuery("accessToken", userLogin.accessToken)
             .Send(_ => { });
 
     private void StoreRanking(VWUserRanking? ranking)
