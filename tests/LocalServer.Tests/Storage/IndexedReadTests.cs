@@ -82,7 +82,7 @@ public sealed class IndexedReadTests : ServerTest
                 "/MarketService/ListSalesByItemDesignId",
                 new
                 {
-                    itemDesignId = designs[1].Id,
+                    itemDesignId = designs[2].Id,
                     saleStatus = "Sold",
                     from = 2,
                     to = 12,
@@ -93,8 +93,9 @@ public sealed class IndexedReadTests : ServerTest
 
         var listed = Controls.Transact(world => MarketService.Listed(world).Select(sale => sale.Id).ToList());
         var soldOfDesign = Controls.Transact(world =>
-            world.All<Sale>().Where(sale => sale.ItemDesignId == designs[1].Id && sold.Contains(sale.Id))
+            world.All<Sale>().Where(sale => sale.ItemDesignId == designs[2].Id && sold.Contains(sale.Id))
         );
+        Assert.Equal(10, history.Count());
         Assert.Equal(soldOfDesign.Skip(2).Take(10).Select(sale => sale.Id), history);
         Assert.Equal(30 + 8, listed.Count);
         Assert.DoesNotContain(listed, sold.Contains);

@@ -23,7 +23,8 @@ public sealed class Sale : StoredRecord
     [ServerOnly]
     public DateTime ListedDate { get; set; }
 
-    /// <summary>The price as a reward text's entry: "mineral:500".</summary>
+    /// <summary>The price as a reward text's entry: "mineral:500". The client reads the currency and value instead.</summary>
+    [ServerOnly]
     public Goods Price =>
         CurrencyType switch
         {
