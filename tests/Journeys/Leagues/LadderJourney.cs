@@ -63,6 +63,8 @@ public class LadderJourney : Journey
             );
             player.Click("Crew".In("ShopMenuPanel"));
             Assert.Equal(GuideEvent.ShopItemClicked, GuideController.Instance.currentGuideEvent);
+            AssertArrowOver(player, "RecruitButton".In("Draw1"));
+            player.Picture("hint-recruit");
             player.Click("Recruit".In("Draw1"));
             player.WaitForScene("CrewDisplayScene");
             Assert.Equal(3, player.OnServer.Ship.OwnCrew().Count());

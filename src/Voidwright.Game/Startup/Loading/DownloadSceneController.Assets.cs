@@ -84,7 +84,10 @@ public sealed partial class DownloadSceneController
         (failedFileIds, failedFileIdsOverflow) = ("", 0);
 
         if (requiredFileIDs.Count == 0)
+        {
+            loadingBar.Percentage = 100;
             TriggerEndOfDownloads();
+        }
         else
             assetDownloadPayload = AlertController.StartAssetDownload(
                 requiredFileIDs,

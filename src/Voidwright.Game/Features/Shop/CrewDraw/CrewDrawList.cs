@@ -43,12 +43,21 @@ public class CrewDrawList : Component
         drawCountPanel.SetActive(SettingsManager.Instance.settings.MaxDailyDraws > 0);
         drawCountBackground.SetImageSprite(SpriteManager.GetSpriteByKey("Cantina_Background"));
         drawCountText.Text = $"{Math.Max(0, DrawsLeft)}";
+        var guided = GuideController.Instance.GetCurrentGuideType() == GuideType.BuyCharacter;
         foreach (var design in CharacterManager.Instance.GetAllDrawDesigns())
         {
             var cell = drawTemplate.Create(drawsSelectionList);
             cell.SetDrawItem(design, DrawsLeft);
             cell.purchaseAction = cost => PurchaseNewCrew(design, cost);
             cell.tutorialMark.Enabled = design.DrawDesignId == TutorialDrawDesignId;
+
+            // A draw is chosen and bought with the one tap, so the guide's pick of an offer points at the first Recruit
+            // that can be used, and that tap also counts as the purchase.
+            if (guided && cell.CanBuy)
+            {
+                cell.MarkForGuide(GuideEvent.ShopItemClicked);
+                guided = false;
+            }
         }
     }
 

@@ -70,6 +70,12 @@ public sealed class ShopCrewDrawItem : Component
             DisableBuyOption();
     }
 
+    /// <summary>Whether its Recruit can be pressed: a draw is left today and no research locks it.</summary>
+    public bool CanBuy => buyButton.Interactable;
+
+    /// <summary>Has the running guide point at its Recruit when it waits for that event.</summary>
+    public void MarkForGuide(GuideEvent guideEvent) => ShopMenus.MarkForGuide(buyButton.SceneObject, guideEvent);
+
     public bool CanAffordPurchase(int cost) =>
         drawDesign.Cost?.resourceType switch
         {
