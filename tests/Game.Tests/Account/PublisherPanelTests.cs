@@ -51,6 +51,23 @@ public class PublisherPanelTests : GameTest
     }
 
     [Fact]
+    public void ATapBesideTheRealNameWindowDismissesItAndATapInsideDoesNot()
+    {
+        var check = stage.Open<HLAuthenticationPanel>("HLAuthenticationPanel");
+        Step(0.5f);
+
+        Click("身份证号");
+        Assert.True(check.SceneObject.IsActiveSelf);
+
+        InputFeed.MoveMouse(new(4, 4));
+        InputFeed.MouseDown();
+        InputFeed.MouseUp();
+        StepUntil(() => InputFeed.IsDrained);
+        Step();
+        Assert.False(check.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
     public void AnUnverifiedPhoneLoginAsksForTheRealNameBeforeTheTokenIsHandedOn()
     {
         var panel = stage.Open<HLPhoneLoginPanel>("HLPhoneLoginPanel");

@@ -126,5 +126,15 @@ public sealed class HLAuthenticationPanel : MenuPanel
             )
         );
         closeButton.SetActive(false);
+
+        // A tap beside the window, above the dimmed scene and below the window, dismisses it.
+        Box()
+            .Named("Background")
+            .Backdrop(Color.Clear)
+            .Fill()
+            .Add(new PointerTrigger().Add(PointerEventKind.Click, OnClickBg))
+            .Under(Transform)
+            .As(out SceneObject background);
+        background.Transform.SiblingIndex = 1;
     }
 }
