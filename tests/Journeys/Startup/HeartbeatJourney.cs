@@ -17,14 +17,23 @@ public class HeartbeatJourney : Journey
             player.WaitFor("TRY LOG IN AGAIN");
             Assert.Equal(1 + 4, Beats(player));
 
+            // Two minutes without a beat turn the HUD's heartbeat icon red, and it starts the heartbeat again.
             player.Server.Mend();
+            player.FastForward(TimeSpan.FromSeconds(100));
+            Assert.Equal(1 + 4, Beats(player));
+            var icon = Scenes.Find<HeartbeatServerLoadIcon>()!.GetComponentInChildren<Image>()!;
+            player.WaitUntil(() => icon.Color is { R: 1, G: 0, B: 0 }, within: 30);
+            player.WaitUntil(() => Beats(player) == 1 + 4 + 1);
+            player.Wait(1);
+            Assert.Equal(0, icon.Color.A);
+
             player.Click("RECONNECT");
             player.WaitForScene("LoadingScene");
             player.Wait(2);
             player.Picture("reconnecting");
             player.ArriveHome();
             player.FastForward(TimeSpan.FromSeconds(35));
-            Assert.Equal(1 + 4 + 1, Beats(player));
+            Assert.Equal(1 + 4 + 1 + 1, Beats(player));
         });
 
     [Fact]

@@ -40,6 +40,9 @@ public sealed partial class MainSceneUIManager
                 Box().Named("FlashPanelLayer").As(out flashPanelLayer),
                 Box().Named("SeasonIntroduction").Add(out bpFirstTimeController).Hidden(),
                 Embed(out serverLoadIcon).At(TextAlignment.BottomRight, -CornerKey.X - 2 * Margin, Margin),
+                // Beside the requests' icon, and red while the session has gone unconfirmed for too long.
+                Embed(out heartbeatLoadIcon)
+                    .At(TextAlignment.BottomRight, -CornerKey.X - 3 * Margin - Theme.IconSize, Margin),
                 Box().Named("FadePanel").Backdrop(Theme.Space).Hidden().As(out fadePanel)
             );
         uiContainer

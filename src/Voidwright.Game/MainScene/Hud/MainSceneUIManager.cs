@@ -57,6 +57,9 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     private ServerLoadIcon serverLoadIcon = null!;
 
     [Wired]
+    private HeartbeatServerLoadIcon heartbeatLoadIcon = null!;
+
+    [Wired]
     private SceneObject statsPanel = null!;
 
     [Wired]
