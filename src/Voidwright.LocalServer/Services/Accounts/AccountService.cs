@@ -20,13 +20,17 @@ internal static class AccountService
         return new Reply().With("key", Guid.NewGuid());
     }
 
-    /// <summary>Frees this device, whose next login makes a new captain. The old one keeps its e-mail address, if any.</summary>
+    /// <summary>
+    /// Frees this device, whose next login makes a new captain. The old one keeps its e-mail address, if any, and lets
+    /// go of its channel accounts too, since a channel's login would otherwise lead straight back to it.
+    /// </summary>
     [Operation("/UserService/NewAccount")]
     private static Reply NewAccount(Call call)
     {
         var deviceKey = call.Text("deviceKey");
         Refuse.If(Accounts.Devices(call.World).Find(deviceKey) != call.Captain.Id, "This device is not yours.");
         Accounts.Devices(call.World).Remove(deviceKey);
+        Accounts.ChannelAccounts(call.World).RemoveAllOf(call.Captain.Id);
         return new();
     }
 
