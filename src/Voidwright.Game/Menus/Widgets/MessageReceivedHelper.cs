@@ -25,12 +25,15 @@ public sealed class MessageReceivedHelper : Component
                     $"{"New fleet gifts available!".Translate()} ({message.GetCurrentFleetGiftQuantity()}/{message.GetMaxFleetGiftQuantity()})",
                     Rarity.Legendary.RarityColor()
                 )
-                : (
-                    RichText.MakeSafe($"{message.UserName}: {message.MessageString}".ReplaceLineEndings(" ")),
-                    Color.White
-                );
+                : (RichText.MakeSafe(LineOf(message).ReplaceLineEndings(" ")), Color.White);
         ShowLatestChatMessage();
     }
+
+    /// <summary>A notice that the server sends on its own, as of a promotion in the fleet, has no sender to name.</summary>
+    private static string LineOf(VWMessage message) =>
+        string.IsNullOrWhiteSpace(message.UserName)
+            ? message.MessageString ?? ""
+            : $"{message.UserName}: {message.MessageString}";
 
     public void ShowLatestChatMessage()
     {

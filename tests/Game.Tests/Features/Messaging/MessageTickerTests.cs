@@ -55,6 +55,12 @@ public sealed class MessageTickerTests : GameTest
         }
 
         user.UserStatus = UserStatus.None;
+        // A notice of the server's own, such as a promotion in the fleet, names no sender.
+        var notice = Line(MessageType.Alliance);
+        notice.UserName = "";
+        helper.NewMessageReceived(notice, isPusher: true);
+        Assert.Equal("Alliance None", label.Text);
+        label.Text = stardate;
         helper.NewMessageReceived(Line(MessageType.Public), isPusher: false);
         Assert.Equal(stardate, label.Text);
         helper.NewMessageReceived(
