@@ -27,6 +27,33 @@ public class SpriteTests : DrawingTest
         Assert.Equal("000000", At(-1, -1));
     }
 
+    [Fact]
+    public void ADecodedTextureThatWasDrawnStillReadsAndTakesWrites()
+    {
+        var painted = Texture.Paint(
+            2,
+            2,
+            (x, y) => Color.FromBytes((byte)(100 * x), (byte)(100 * y), 50, (byte)(90 + x))
+        );
+        var texture = Texture.Decode(painted.EncodePng())!;
+        Add(new SpriteRenderer { Sprite = new(texture) });
+        Assert.Equal("000012", At(-1, -1)); // 50 of blue at 90 of 255 over black
+
+        // Drawing lets the decoded pixels go; they come back the same from the file, translucent ones too.
+        Assert.Equal(painted.GetPixels(), texture.GetPixels());
+        Assert.Equal(painted.EncodePng(), texture.EncodePng());
+        Assert.Equal(painted.GetPixels(), texture.Crop(new(0, 0, 2, 2)).GetPixels());
+
+        // A written texture is its own: the write shows, and it survives the next drawing.
+        texture.SetPixel(0, 0, Color.Blue);
+        Assert.Equal("0000FF", At(-1, -1));
+        Assert.Equal(Color.Blue, texture.GetPixel(0, 0));
+        Assert.Equal(painted.GetPixel(1, 1), texture.GetPixel(1, 1));
+        texture.Destroy();
+        Assert.Equal(default, texture.GetPixel(1, 1));
+        Assert.Equal("000000", At(-1, -1));
+    }
+
     [Theory]
     [InlineData(SpriteDrawMode.Simple, 8, false, "...RGWB...")]
     [InlineData(SpriteDrawMode.Simple, 8, true, "...BWGR...")]

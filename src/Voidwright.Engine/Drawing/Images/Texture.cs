@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -8,10 +9,19 @@ public sealed class Texture : IDestroyable
 {
     private const int BytesPerPixel = 4;
 
-    // Rows run from the top down, as image files and the rasteriser have them.
-    private byte[] pixels;
+    // Rows run from the top down, as image files and the rasteriser have them. A texture decoded from a file and never
+    // written lets its pixels go once they are uploaded for drawing, and decodes the file again if they are asked for:
+    // most pictures are only ever drawn, and for that the drawing's own copy serves.
+    private byte[]? pixels;
+    private SKData? file;
     private SKImage? image;
     private SKShader? shader;
+
+    // The files whose pixels have been read after they were let go, such as the crew's sheet that outlines are traced
+    // from. Those keep their pixels from then on, or the file would be decoded twice in every scene that loads it.
+    private static readonly ConcurrentDictionary<string, bool> ReadFiles = new();
+
+    static Texture() => Runtime.Resetting += ReadFiles.Clear;
 
     /// <summary>Makes a fully transparent texture.</summary>
     public Texture(int width, int height)
@@ -72,12 +82,21 @@ public sealed class Texture : IDestroyable
     {
         if (file.IsEmpty)
             return null;
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
-        if (codec is null)
-            return null;
-        var texture = new Texture(codec.Info.Width, codec.Info.Height) { Name = name };
-        return codec.GetPixels(texture.Info, texture.pixels) == SKCodecResult.Success ? texture : null;
+        var data = SKData.CreateCopy(file);
+        using (var codec = SKCodec.Create(data))
+        {
+            var texture = codec is null ? null : new Texture(codec.Info.Width, codec.Info.Height) { Name = name };
+            if (texture is not null && codec!.GetPixels(texture.Info, texture.Pixels) == SKCodecResult.Success)
+            {
+                if (name.Length > 0 && ReadFiles.ContainsKey(name))
+                    data.Dispose();
+                else
+                    texture.file = data;
+                return texture;
+            }
+        }
+        data.Dispose();
+        return null;
     }
 
     /// <summary>Makes a texture by asking for the colour of each pixel.</summary>
@@ -95,7 +114,7 @@ public sealed class Texture : IDestroyable
     {
         if (!Holds(x, y))
             return default;
-        var pixel = pixels.AsSpan(Offset(x, y), BytesPerPixel);
+        var pixel = Pixels.AsSpan(Offset(x, y), BytesPerPixel);
         return new(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
     }
 
@@ -105,7 +124,8 @@ public sealed class Texture : IDestroyable
         if (!Holds(x, y))
             return;
         var packed = color.ToSkia();
-        var pixel = pixels.AsSpan(Offset(x, y), BytesPerPixel);
+        var pixel = Pixels.AsSpan(Offset(x, y), BytesPerPixel);
+        ForgetFile();
         (pixel[0], pixel[1], pixel[2], pixel[3]) = (packed.Red, packed.Green, packed.Blue, packed.Alpha);
         DropImage();
     }
@@ -142,7 +162,7 @@ public sealed class Texture : IDestroyable
     public byte[] EncodePng()
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
-        using var straight = SKImage.FromPixelCopy(Info, pixels);
+        using var straight = SKImage.FromPixelCopy(Info, Pixels);
         using var data = straight.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
@@ -152,13 +172,14 @@ public sealed class Texture : IDestroyable
     {
         IsDestroyed = true;
         pixels = [];
+        ForgetFile();
         DropImage();
     }
 
     internal static unsafe Texture Read(SKSurface surface, int width, int height)
     {
         var texture = new Texture(width, height);
-        fixed (byte* target = &MemoryMarshal.GetArrayDataReference(texture.pixels))
+        fixed (byte* target = &MemoryMarshal.GetArrayDataReference(texture.Pixels))
             surface.ReadPixels(texture.Info, (nint)target, width * BytesPerPixel, 0, 0);
         return texture;
     }
@@ -167,13 +188,45 @@ public sealed class Texture : IDestroyable
 
     private int Offset(int x, int y) => ((Height - 1 - y) * Width + x) * BytesPerPixel;
 
+    /// <summary>The pixels, decoded from the file again when they were let go.</summary>
+    private byte[] Pixels
+    {
+        get
+        {
+            if (pixels is not null)
+                return pixels;
+            var decoded = new byte[Width * Height * BytesPerPixel];
+            // The same bytes decode to the same pixels; a file that decoded once and then fails is a fault of the codec.
+            if (file is null || !TryDecode(file, decoded))
+                throw new InvalidOperationException($"The texture {Name} could not be decoded again.");
+            if (Name.Length > 0)
+                ReadFiles.TryAdd(Name, true);
+            return pixels = decoded;
+        }
+    }
+
+    private bool TryDecode(SKData data, byte[] target)
+    {
+        using var codec = SKCodec.Create(data);
+        return codec is not null && codec.GetPixels(Info, target) == SKCodecResult.Success;
+    }
+
     private SKImage Upload()
     {
-        using var straight = SKImage.FromPixelCopy(Info, pixels);
+        using var straight = SKImage.FromPixelCopy(Info, Pixels);
         using var bitmap = new SKBitmap(new SKImageInfo(Width, Height));
         straight.ReadPixels(bitmap.Info, bitmap.GetPixels());
         bitmap.SetImmutable();
+        if (file is not null)
+            pixels = null;
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Once written, the pixels are the texture's own and no longer the file's.</summary>
+    private void ForgetFile()
+    {
+        file?.Dispose();
+        file = null;
     }
 
     private void DropImage()
