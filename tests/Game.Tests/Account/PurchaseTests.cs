@@ -72,4 +72,25 @@ public class PurchaseTests : VeteranTest
         Assert.NotNull(error);
         Assert.Empty(rewards!);
     }
+
+    [Fact]
+    public void ARefusedPurchaseCheckThatNobodyHearsIsShown()
+    {
+        Users.ConfirmPurchase("0", "999999", null);
+        StepUntil(() => AlertController.IsAnyAlertOpen);
+
+        Assert.Contains("Oops".Translate(), ShownTexts);
+    }
+
+    [Fact]
+    public void ALostConnectionOfAPurchaseCheckThatNobodyHearsShowsNothing()
+    {
+        Controls.Spoil("CanMakePurchase", LocalServer.Spoilage.ServerError);
+        Users.ConfirmPurchase("0", "999999", null);
+        StepUntil(() => Controls.Requests.Any(path => path.Contains("CanMakePurchase")));
+        Step(1);
+
+        Assert.False(AlertController.IsAnyAlertOpen);
+        Assert.NotEmpty(TakeErrors());
+    }
 }
