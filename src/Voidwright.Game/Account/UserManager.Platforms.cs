@@ -13,17 +13,26 @@ public partial class UserManager
         string authorizationCode,
         string googlePlayerId,
         Action<bool, VWServerMessage?>? endAction
-    ) =>
-        LinkCall(
-            Post("UserManager:UserGooglePlayAuthorize", "/UserService/UserGooglePlayAuthorize")
-                .With("deviceKey", deviceKey)
-                .With("googlePlayerId", googlePlayerId)
-                .With("authorizationCode", authorizationCode)
-                .WithDate()
-                .WithChecksum(Signed.Date, Signed.Token)
-                .WithToken(),
-            (reload, error) => endAction?.Invoke(reload, error)
-        );
+    )
+    {
+        // The form puts the checksum third, unlike the query.
+        var call = PostForm("UserManager:UserGooglePlayAuthorize", "/UserService/UserGooglePlayAuthorize");
+        var token = userLogin.accessToken ?? "";
+        var checksum = Checksums.OfFields(Configuration.Settings, call.ClientDate, token);
+        call.InQuery("deviceKey", deviceKey)
+            .InQuery("googlePlayerId", googlePlayerId)
+            .InQuery("authorizationCode", authorizationCode)
+            .InQuery("clientDateTime", call.ClientDate)
+            .InQuery("checksum", checksum)
+            .InQuery("accessToken", token)
+            .InForm("deviceKey", deviceKey)
+            .InForm("googlePlayerId", googlePlayerId)
+            .InForm("checksum", checksum)
+            .InForm("authorizationCode", authorizationCode)
+            .InForm("clientDateTime", call.ClientDate)
+            .InForm("accessToken", token);
+        LinkCall(call, (reload, error) => endAction?.Invoke(reload, error));
+    }
 
     public void UserNowGGAuthorize(string token, Action<bool, VWServerMessage?>? endAction) =>
         LinkCall(

@@ -35,5 +35,16 @@ public class PlatformLinkTests : GameTest
 
         Assert.Equal((9, TimeSpan.FromMinutes(5)), (Users.user.Id, Users.user.serverTimeDiff));
         Assert.Equal("player", Server.Requests[0].Form["googlePlayerId"]);
+        string[] formOrder =
+        [
+            "deviceKey",
+            "googlePlayerId",
+            "checksum",
+            "authorizationCode",
+            "clientDateTime",
+            "accessToken",
+        ];
+        Assert.Equal(formOrder, Server.Requests[0].Form.AllKeys!);
+        Assert.Contains("&authorizationCode=code&clientDateTime=", Server.Requests[0].PathAndQuery);
     }
 }

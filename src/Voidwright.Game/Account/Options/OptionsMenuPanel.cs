@@ -482,7 +482,7 @@ public sealed partial class OptionsMenuPanel : MenuPanel
         {
             if (IsAccountPageShown)
                 optionsRegisterLoginMenuConfirmButton.Clicked?.Invoke();
-            else if (optionsMenuMainPanel.IsActiveSelf)
+            else
                 ConfirmOptions();
         }
     }
