@@ -178,6 +178,25 @@ public class LoadingJourney : Journey
             Assert.Equal(id, UserManager.Instance.user.Id);
         });
 
+    [Fact]
+    public void ACaptainPastTheDaysTimeLimitIsOfferedOnlyToTryAgain() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.Server.Refuse(
+                "UserService/UserLogin",
+                "You have played enough for today.",
+                LocalServer.ErrorCode.TimeLimitReached
+            );
+            player.WaitFor("You have played enough for today.");
+            player.Picture("time-limit");
+            Assert.False(player.Sees("Switch Account"));
+
+            player.Click("Retry");
+            player.ArriveHome();
+            Assert.Equal("Graduate", UserManager.Instance.user.Name);
+        });
+
     private static bool IsAssetFile(string path) =>
         path.StartsWith("/assets/", StringComparison.Ordinal) && !path.EndsWith(".xml", StringComparison.Ordinal);
 }
