@@ -93,8 +93,10 @@ public partial class UserManager
             {
                 if (!reply.Transferred)
                     return;
+                // An unreadable reply leaves the board empty, not half filled.
                 board.Clear();
-                board.AddRange(listed);
+                if (!reply.WasUnreadable)
+                    board.AddRange(listed);
                 handler?.Invoke();
             });
     }
