@@ -35,13 +35,15 @@ public class OptionsJourney : Journey
     }
 
     [Fact]
-    public void ThePrivacyPageOpensAndTheBackKeyClosesTheWindow() =>
+    public void ThePrivacyAndCommunityPagesOpenAndTheBackKeyClosesTheWindow() =>
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Veteran());
             OpenOptions(player);
             player.Click("Privacy");
             Assert.Contains("/pages/privacy", Assert.Single(player.OpenedAddresses));
+            player.Click("Official Community");
+            Assert.Contains("/pages/official", player.OpenedAddresses.Last());
 
             player.Press(KeyCode.Escape);
             player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);

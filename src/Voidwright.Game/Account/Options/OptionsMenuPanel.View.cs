@@ -118,6 +118,7 @@ public sealed partial class OptionsMenuPanel
     private View ChinaContacts() =>
         Column(
                 Link("Privacy", ShowPrivacy).Hidden().As(out privacyPanel),
+                TextButton("Official Community", OfficialCommunityClicked, icon: Glyph.Fleet),
                 TextButton("Join Group", JoinQQGroupClicked).Hidden().As(out joinQQGroup),
                 Label("", TextStyle.Small).Hidden().As(out qqNumberText),
                 Label("", TextStyle.Small).Hidden().As(out wxNumberText),

@@ -31,7 +31,7 @@ internal static partial class PageService
                 ? FrontPage
                 : path[Folder.Length..] switch
                 {
-                    "community" or "forum" or "instagram" or "twitter" or "facebook" => CommunityPage,
+                    "community" or "official" or "forum" or "instagram" or "twitter" or "facebook" => CommunityPage,
                     "eula" or "service.htm" => LicencePage,
                     "credits" => CreditsPage,
                     "privacy" or "privacy-eastgate" or "privacy.htm" => PrivacyPage,
