@@ -1,3 +1,6 @@
+using SDL;
+using static SDL.SDL3;
+
 namespace Voidwright.Desktop.Tests;
 
 /// <summary>A button and a text field in the game's own window. It prints what happens to them.</summary>
@@ -34,6 +37,29 @@ internal static class SampleProgram
         label.Transform.Stretch();
         var field = box.SceneObject.AddComponent(new TextField { Label = label, Colors = ControlColors.Untinted });
         field.Submitted += text => Console.WriteLine($"submitted {text}");
+        box.SceneObject.AddComponent<FingerTap>();
+    }
+
+    /// <summary>On the T key, taps the middle of the text field with a finger, through the system's event queue.</summary>
+    private sealed unsafe class FingerTap : Component
+    {
+        protected override void OnFrame()
+        {
+            if (!Input.WasKeyPressed(KeyCode.T))
+                return;
+            // The field's middle, in shares of the window from its top left.
+            var (x, y) = (300f / Screen.Width, 350f / Screen.Height);
+            foreach (
+                var type in (SDL_EventType[])[SDL_EventType.SDL_EVENT_FINGER_DOWN, SDL_EventType.SDL_EVENT_FINGER_UP]
+            )
+            {
+                SDL_Event finger = default;
+                finger.tfinger.type = type;
+                finger.tfinger.fingerID = (SDL_FingerID)7;
+                (finger.tfinger.x, finger.tfinger.y) = (x, y);
+                SDL_PushEvent(&finger);
+            }
+        }
     }
 
     /// <summary>Adds a panel of 400 by 100 pixels, placed from the window's top left.</summary>

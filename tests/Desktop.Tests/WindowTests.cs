@@ -45,8 +45,10 @@ public class WindowTests
         screen.Do("mousemove 150 150 click 1");
         sample.WaitUntil("the click showed", () => screen.ColorsIn(100, 100, 400, 100).SetEquals([Green]));
 
-        screen.Do("mousemove 150 350 click 1");
+        // A finger's tap focuses the field, as a click does.
+        screen.Do("key t");
         sample.WaitUntil("the caret showed", () => screen.ColorsIn(100, 300, 10, 100).Contains(White));
+        screen.Do("mousemove 150 350 click 1");
         screen.Do("type Vox");
         screen.Do("key BackSpace i d ctrl+a ctrl+c End ctrl+v");
         sample.WaitUntil("the text showed", () => screen.ColorsIn(200, 300, 300, 100).Contains(White));

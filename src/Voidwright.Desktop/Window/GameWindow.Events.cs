@@ -79,6 +79,24 @@ internal sealed unsafe partial class GameWindow
     {
         switch (happened.Type)
         {
+            // The engine works the mouse with the first finger itself, so the mouse that the system makes of a
+            // touch would press twice.
+            case SDL_EVENT_MOUSE_MOTION when happened.motion.which == SDL_TOUCH_MOUSEID:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.which == SDL_TOUCH_MOUSEID:
+                break;
+            case SDL_EVENT_FINGER_DOWN:
+                FeedFinger(happened.tfinger, TouchPhase.Began);
+                break;
+            case SDL_EVENT_FINGER_MOTION:
+                FeedFinger(happened.tfinger, TouchPhase.Moved);
+                break;
+            case SDL_EVENT_FINGER_UP:
+                FeedFinger(happened.tfinger, TouchPhase.Ended);
+                break;
+            case SDL_EVENT_FINGER_CANCELED:
+                FeedFinger(happened.tfinger, TouchPhase.Canceled);
+                break;
             case SDL_EVENT_MOUSE_MOTION:
                 // A captured pointer stops at the window's edge, but its motion goes on.
                 pointer = isPointerCaptured
@@ -119,6 +137,14 @@ internal sealed unsafe partial class GameWindow
         else
             InputFeed.KeyUp(key);
     }
+
+    /// <summary>A finger's place comes in shares of the window's size.</summary>
+    private static void FeedFinger(SDL_TouchFingerEvent finger, TouchPhase phase) =>
+        InputFeed.Touch(
+            (int)((ulong)finger.fingerID & int.MaxValue),
+            phase,
+            new(finger.x * Screen.Width, (1 - finger.y) * Screen.Height)
+        );
 
     private Vector2 ToScreen(float x, float y) => new(x * Density, Screen.Height - 1 - y * Density);
 }
