@@ -152,10 +152,7 @@ public sealed partial class DownloadSceneController
     {
         if (IsUnionMode)
         {
-            Log.Info("Initiating union data check...");
-            loadingDebugText.Text = "Debug: Currently downloading required Design Tables";
-            StartUnion(DesignUnion.Static);
-            StartUnion(DesignUnion.Dynamic);
+            RunRoutine(StartUnions());
             return;
         }
 
@@ -171,6 +168,19 @@ public sealed partial class DownloadSceneController
 
         Log.Info("Initiating individual data check...");
         Array.ForEach(FirstTables, StartTable);
+    }
+
+    /// <summary>Starts the two unions a frame after the check began, once the configuration's completion has returned.</summary>
+    private IEnumerator StartUnions()
+    {
+        yield return null;
+        Log.Info("Initiating union data check...");
+        Guarded(() =>
+        {
+            StartUnion(DesignUnion.Static);
+            StartUnion(DesignUnion.Dynamic);
+        });
+        loadingDebugText.Text = "Debug: Currently downloading required Design Tables";
     }
 
     private void StartTable(DesignTable table) =>
