@@ -104,15 +104,19 @@ public class HomeSceneJourney : Journey
             AssertHullBetweenTheHudsEdges($"The hull of level {level}");
         });
 
-    /// <summary>The hull lies wholly in the part of the screen that the HUD leaves, as the HUD's own panels show.</summary>
-    private static void AssertHullBetweenTheHudsEdges(string what)
+    private static Rect HullOnScreen()
     {
         var hull = Home.playerShipEntity!.shipExterior.Transform.WorldRect;
-        var (a, b) = (
+        return Rect.Between(
             Home.focusCamera.WorldToScreenPoint(hull.Min.WithZ(0)).XY,
             Home.focusCamera.WorldToScreenPoint(hull.Max.WithZ(0)).XY
         );
-        var seen = Rect.Between(a, b);
+    }
+
+    /// <summary>The hull lies wholly in the part of the screen that the HUD leaves, as the HUD's own panels show.</summary>
+    private static void AssertHullBetweenTheHudsEdges(string what)
+    {
+        var seen = HullOnScreen();
         var hud = new[] { "ResourceBar", "StatsPanel", "TopRightFrame", "GalaxyButton", "ShopButton" }.Select(name =>
             ScreenSpace.RectOf(Scenes.FindByName(name)!.Transform)
         );
@@ -201,6 +205,15 @@ public class HomeSceneJourney : Journey
                 .ToList();
             Assert.NotEmpty(words);
             Assert.All(words, bubble => Assert.InRange(bubble.Top, bottom, top));
+            // A line shows whole only in open sky, never over the hull, which would otherwise cut it.
+            var hull = HullOnScreen();
+            Assert.DoesNotContain(
+                Scenes
+                    .FindAll<BackgroundShip>()
+                    .Where(ship => ship.userId != 0 && ship.chatTextBox.IsActiveInHierarchy)
+                    .Where(ship => ship.chatTextBox.GetComponent<CanvasGroup>()!.Alpha >= 1),
+                ship => ScreenSpace.RectOf(ship.chatTextBox.Transform).Overlaps(hull)
+            );
             var keys = Home.uiManager.activityStrip.Transform.Children.Select(key => ScreenSpace.RectOf(key));
             foreach (
                 var arrow in Scenes.FindAll<DropshipIndicator>().Where(arrow => arrow.SceneObject.IsActiveInHierarchy)

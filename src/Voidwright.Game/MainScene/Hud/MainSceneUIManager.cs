@@ -409,12 +409,14 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     }
 
     /// <summary>
-    /// Whether a box on the screen lies in open sky: wholly on the screen, and off the stores down the left edge, the
-    /// keys down the right one and those over the ship.
+    /// Whether a box on the screen lies in open sky: wholly on the screen, off the player's hull, and off the stores
+    /// down the left edge, the keys down the right one and those over the ship.
     /// </summary>
     public bool IsOpenSky(Rect box)
     {
         if (box.X < 0 || box.Right > Screen.Width || box.Y < 0 || box.Top > Screen.Height)
+            return false;
+        if (Scene.playerShipEntity.OrNull() is { } ship && HullOnScreen(ship).Overlaps(box))
             return false;
         if (ScreenSpace.RectOf(resourcePanel.frame.Transform).Overlaps(box))
             return false;
@@ -429,6 +431,16 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
                 return false;
         }
         return true;
+    }
+
+    /// <summary>The box on the screen around the player's hull, fins and engines included.</summary>
+    private Rect HullOnScreen(ShipMainEntity ship)
+    {
+        var (hull, depth) = (ship.shipExterior.Transform.WorldRect, ship.Transform.Position.Z);
+        return Rect.Between(
+            Scene.focusCamera.WorldToScreenPoint(hull.Min.WithZ(depth)).XY,
+            Scene.focusCamera.WorldToScreenPoint(hull.Max.WithZ(depth)).XY
+        );
     }
 
     /// <summary>Tells the arrows that point at visiting ships how much of each edge the HUD takes.</summary>
