@@ -57,6 +57,25 @@ public class HeartbeatTests : LocalServerTest
         Assert.Equal("LoadingScene", Scenes.Current);
     }
 
+    [Fact]
+    public void AHeartbeatThatCannotStartSaysSoAndCanBeStartedAgain()
+    {
+        var settings = SettingsManager.Instance.settings;
+        SettingsManager.Instance.settings = null!;
+        Users.InitializeHeartbeat(delay: false);
+        Step(1);
+        Assert.Contains(
+            ShownTexts,
+            text => text.StartsWith("Heartbeat failed to initialize: ", StringComparison.Ordinal)
+        );
+        Assert.Equal((0, false), (Beats, Users.heartbeating));
+
+        SettingsManager.Instance.settings = settings;
+        Users.InitializeHeartbeat(delay: false);
+        Step(1);
+        Assert.Equal(1, Beats);
+    }
+
     [Theory]
     [InlineData(179, nameof(Stage))]
     [InlineData(180, "LoadingScene")]

@@ -45,13 +45,22 @@ public partial class UserManager
         if (heartbeating || heartbeatInitialized || heartbeatAttempting || IsHeartbeatSwitchedOff)
             return;
 
-        StopHeartbeatCheck(true);
-        (heartbeatAttempting, webSocketHeartbeatAttemptFailed) = (true, false);
-        useOldHeartbeatApi = !SettingsManager.Instance.settings.IsFlagEnabled(SettingFlags.UseHeartbeatWebsocket);
-        if (useOldHeartbeatApi)
-            StartHeartbeatCheck(delay);
-        else
-            heartbeatRoutine = RunRoutine(StartHeartbeatConnection(delay));
+        try
+        {
+            StopHeartbeatCheck(true);
+            (heartbeatAttempting, webSocketHeartbeatAttemptFailed) = (true, false);
+            useOldHeartbeatApi = !SettingsManager.Instance.settings.IsFlagEnabled(SettingFlags.UseHeartbeatWebsocket);
+            if (useOldHeartbeatApi)
+                StartHeartbeatCheck(delay);
+            else
+                heartbeatRoutine = RunRoutine(StartHeartbeatConnection(delay));
+        }
+        catch (Exception exception)
+        {
+            // A session that cannot be kept alive is told at once, rather than found dead later.
+            heartbeatAttempting = false;
+            AskToLogInAgain("Heartbeat failed to initialize: " + exception.Message);
+        }
     }
 
     public void ReinitializeHeartbeat()
@@ -67,8 +76,15 @@ public partial class UserManager
         if (heartbeating || IsHeartbeatSwitchedOff)
             return;
 
-        StopHeartbeatCheck(false);
-        heartbeatRoutine = RunRoutine(HeartbeatCheckTimer(delay ? HeartbeatStartDelay : 0));
+        try
+        {
+            StopHeartbeatCheck(false);
+            heartbeatRoutine = RunRoutine(HeartbeatCheckTimer(delay ? HeartbeatStartDelay : 0));
+        }
+        catch (Exception exception)
+        {
+            AskToLogInAgain("Heartbeat failed to start: " + exception.Message);
+        }
     }
 
     public void StopHeartbeatCheck(bool disconnect)
