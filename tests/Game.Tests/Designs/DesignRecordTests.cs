@@ -268,6 +268,33 @@ public sealed class DesignRecordTests : GameTest
         Assert.Same(lift, hull.LiftSprite);
     }
 
+    [Fact]
+    public void AMissionEventReadsItsStepFromItsAttributes()
+    {
+        var step = Read<VWMissionEvent>(
+            """
+            <MissionEvent MissionEventId="7" StartDescription="Hail||Dock" EndDescription="" Flags="3"
+              MissionEventType="Ambush" RequirementType="Gas" BackgroundId="12"
+              RewardString="mineral:0|gas:0" CostString="mineral:40" />
+            """
+        );
+
+        Assert.Equal(["Hail", "", "Dock"], step.StartDescriptionTexts);
+        Assert.Empty(step.EndDescriptionTexts);
+        Assert.True(step.ShowIfRequirementNotMet);
+        // A kind that the client does not know is read as the first one.
+        Assert.Equal((MissionEventType.Battle, RequirementType.Gas), (step.MissionEventType, step.RequirementType));
+        Assert.Equal(12, step.BackgroundDesignId);
+        Assert.Empty(step.RewardItems);
+        Assert.Equal(40, Assert.Single(step.CostItems).quantity);
+        var cached = Read<VWMissionEvent>(step.Serialize());
+        Assert.Equal(
+            ("Hail||Dock", 12, "mineral:40"),
+            (cached.StartDescription, cached.BackgroundDesignId, cached.CostString)
+        );
+        Assert.False(Read<VWMissionEvent>("<MissionEvent Flags='2' />").ShowIfRequirementNotMet);
+    }
+
     private static T Read<T>(string xml)
         where T : VWObject => Assert.IsType<T>(VWObject.Deserialize<T>(xml));
 }
