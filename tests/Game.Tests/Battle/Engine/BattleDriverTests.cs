@@ -323,6 +323,29 @@ public sealed class BattleDriverTests : BattleTest
     }
 
     [Fact]
+    public void A_finished_battle_numbers_its_new_commands_after_the_whole_log_the_ships_own_use_of_an_item_included()
+    {
+        var room = ownRoom.RoomId;
+        var battle = NewBattle();
+        battle.Commands =
+            $"""<UserCommands><Commands><Command Index="1" CommandType="SetPower" Parameter="1" Frame="10" RoomId="{room}" /><Command Index="2" CommandType="UseItem" Frame="20" ItemDesignId="9" RoomId="0" CharacterId="0" /><Command Index="3" CommandType="SetPower" Parameter="2" Frame="30" RoomId="{room}" /></Commands></UserCommands>""";
+        BattleManager.unfinalizedBattle = battle;
+        Start(battle);
+        RunTo(39);
+
+        Driver.AddCommand(View(ownRoom), View(ownRoom), BattleCommandType.SetPower, 3);
+
+        // The item's use names no actor, so it is left out of the log, but it keeps its number: no index is given twice.
+        Assert.Equal([1, 2, 3, 4], Driver.attackingShipEntity.manualCommands.Select(command => command.Index));
+        Assert.Empty(Driver.defendingShipEntity.manualCommands);
+        Assert.Equal(4, (Driver.attackingShipEntity.VWShip as VWBattleShip)?.ShipReport?.manualCommandCount);
+        Assert.EndsWith(
+            $"""Frame="30" RoomId="{room}" /><Command Index="4" CommandType="SetPower" Parameter="3" Frame="41" RoomId="{room}" /></Commands></UserCommands>""",
+            Driver.ManualCommandsString
+        );
+    }
+
+    [Fact]
     public void A_revive_uses_up_the_item_and_restores_the_hull()
     {
         Attacker.Item(new() { ItemSubType = ItemSubType.Revive });
