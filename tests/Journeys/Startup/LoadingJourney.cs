@@ -65,6 +65,14 @@ public class LoadingJourney : Journey
             player.Click("16+");
             player.WaitFor("Age Rating: 16+");
             player.Click("CloseButton");
+
+            // The operator's notice, from the configuration that loading has fetched.
+            var notice = ActivityConfigManager.Instance.GetConfigData()!.announcementInfo!;
+            player.Click("Notice");
+            player.WaitFor(notice.title!);
+            player.Picture("notice");
+            player.Click("OK");
+            player.WaitForGone(notice.title!);
             player.Press(KeyCode.Escape);
             player.Click("Yes");
             player.WaitForQuit();
