@@ -10,6 +10,17 @@ internal static class WarmUp
     {
         Task.Run(() => (Operations.Paths, BuiltPack.Starter));
         Task.Run(() => Catalog.Starter);
-        Task.Run(() => (RecordJson.Write(new Captain()), RecordJson.Write(new Ship())));
+        // Read back as well as written: a login reads the captain's records, and their first read waited for this.
+        Task.Run(() =>
+        {
+            RoundTrip(new Captain());
+            RoundTrip(new Ship());
+            RoundTrip(new Room());
+            RoundTrip(new Character());
+            RoundTrip(new Item());
+        });
     }
+
+    private static void RoundTrip<T>(T record)
+        where T : class => RecordJson.Read<T>(RecordJson.Write(record));
 }
