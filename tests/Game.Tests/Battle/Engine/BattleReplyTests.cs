@@ -20,4 +20,68 @@ public sealed class BattleReplyTests : GameTest
 
         Assert.Equal(("An error has occurred. Please try again later.", false), outcome);
     }
+
+    [Fact]
+    public void A_verdict_sends_its_names_and_an_empty_result_text_in_the_query_and_form_orders()
+    {
+        Server.Reply("<VerifyBattle/>");
+
+        var refusal = Await<VWServerMessage?>(done =>
+            Battles.VerifyBattle(
+                BattleManager.ParseBattle(WholeBattle)!,
+                OutcomeType.Reviewing,
+                0,
+                0,
+                SyncStatus.Failed,
+                BattleSyncEntity.Room,
+                SyncErrorType.HP,
+                "",
+                null,
+                new(Battles.SceneObject, done)
+            )
+        );
+
+        var request = Server.Requests[0];
+        Assert.Null(refusal);
+        string[] queryOrder =
+        [
+            "battleId",
+            "clientOutcomeType",
+            "clientEndFrame",
+            "clientResultString",
+            "attackingShipHp",
+            "checksum",
+            "syncStatus",
+            "battleSyncEntity",
+            "syncErrorType",
+            "description",
+            "accessToken",
+        ];
+        string[] formOrder =
+        [
+            "battleId",
+            "clientOutcomeType",
+            "clientEndFrame",
+            "attackingShipHp",
+            "clientResultString",
+            "syncStatus",
+            "battleSyncEntity",
+            "syncErrorType",
+            "description",
+            "checksum",
+            "accessToken",
+        ];
+        Assert.Equal(queryOrder, request.Query.AllKeys!);
+        Assert.Equal(formOrder, request.Form.AllKeys!);
+        Assert.Equal(
+            ("Failed", "Room", "HP", "", ""),
+            (
+                request.Form["syncStatus"],
+                request.Form["battleSyncEntity"],
+                request.Form["syncErrorType"],
+                request.Form["clientResultString"],
+                request.Query["clientResultString"]
+            )
+        );
+    }
 }

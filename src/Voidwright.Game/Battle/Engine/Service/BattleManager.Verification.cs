@@ -36,21 +36,31 @@ public sealed partial class BattleManager
         string description,
         string? clientResultString,
         VWRTypedActionCompletionHandler<VWServerMessage>? endAction
-    ) =>
+    )
+    {
+        var checksum = FinaliseChecksumWithDesigns(battle, attackingShipHp, clientEndFrame);
+        // The server reads both, and the query and the form list the first fields in different orders.
         Post("BattleManager:VerifyBattle", "/BattleService/VerifyBattle")
-            .With("battleId", battle.BattleId)
-            .With("clientOutcomeType", (int)clientOutcomeType)
-            .With("clientEndFrame", clientEndFrame)
-            .With("clientResultString", clientResultString)
-            .With("attackingShipHp", attackingShipHp)
-            .With("checksum", FinaliseChecksumWithDesigns(battle, attackingShipHp, clientEndFrame))
+            .InQuery("battleId", battle.BattleId)
+            .InQuery("clientOutcomeType", (int)clientOutcomeType)
+            .InQuery("clientEndFrame", clientEndFrame)
+            .InQuery("clientResultString", clientResultString)
+            .InQuery("attackingShipHp", attackingShipHp)
+            .InQuery("checksum", checksum)
+            .InForm("battleId", battle.BattleId)
+            .InForm("clientOutcomeType", (int)clientOutcomeType)
+            .InForm("clientEndFrame", clientEndFrame)
+            .InForm("attackingShipHp", attackingShipHp)
+            .InForm("clientResultString", clientResultString)
             .With("syncStatus", syncStatus)
             .With("battleSyncEntity", battleSyncEntity)
             .With("syncErrorType", syncErrorType)
             .With("description", description)
+            .InForm("checksum", checksum)
             .WithToken()
             .FailureText(WithResponseCode("VerifyBattle"))
             .SendAndReport(endAction);
+    }
 
     /// <summary>Reports how the replay of an attack on the player ended.</summary>
     public void VerifyReplayBattle(
