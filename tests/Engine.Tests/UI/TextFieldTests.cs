@@ -105,6 +105,48 @@ public class TextFieldTests : UITest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void AWindowThatMovesTheKeyboardOnTabItselfIsNotUndone(bool late)
+    {
+        var second = Widgets.TextField(Root, new(100, 300, 100, 20));
+        Root.SceneObject.AddComponent(new TabSwitch(field, second, late));
+
+        Press(KeyCode.Tab);
+        Type("x");
+        Press(KeyCode.Tab);
+        Type("y");
+
+        Assert.Equal(("y", "x"), (field.Text, second.Text));
+    }
+
+    /// <summary>A two-field window's own Tab key, as login forms have it, read in its frame or its late frame.</summary>
+    private sealed class TabSwitch(TextField first, TextField second, bool late) : Component
+    {
+        protected override void OnFrame()
+        {
+            if (!late)
+                Switch();
+        }
+
+        protected override void OnLateFrame()
+        {
+            if (late)
+                Switch();
+        }
+
+        private void Switch()
+        {
+            if (!Input.WasKeyPressed(KeyCode.Tab) || TextField.WasMovedByTab)
+                return;
+            if (first.IsFocused)
+                second.Focus();
+            else if (second.IsFocused)
+                first.Focus();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void TheCaretStaysInSightAndTheTextComesBack(bool multiLine)
     {
         field.IsMultiLine = multiLine;

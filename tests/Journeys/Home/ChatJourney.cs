@@ -58,7 +58,9 @@ public class ChatJourney : Journey
             player.Click("Register");
             player.WaitFor("Register New Account");
             player.Type(Target.Of<TextField>().Nth(0), "skipper@example.org");
-            player.Type(Target.Of<TextField>().Nth(1), "lantern-5");
+            // Tab takes the keyboard on to the password, and no further.
+            player.Press(KeyCode.Tab);
+            player.Type("lantern-5");
             player.Picture("register-page");
             player.Click("Register".In(Target.Of<OptionsMenuPanel>()));
             player.WaitFor("Registration Complete");

@@ -7,7 +7,17 @@ public partial class TextField
 {
     private static int lastFrameTyped = -1;
 
-    static TextField() => Runtime.Resetting += () => lastFrameTyped = -1;
+    /// <summary>The frame in which a field last took the keyboard, and the one in which Tab last handed it on.</summary>
+    private static int lastFrameFocused = -1,
+        lastFrameTabbed = -1;
+
+    static TextField() => Runtime.Resetting += () => lastFrameTyped = lastFrameFocused = lastFrameTabbed = -1;
+
+    /// <summary>
+    /// Whether Tab handed the keyboard from one field to the next in this frame. A window that moves the keyboard
+    /// between its own fields on Tab leaves it be then, since a second move would undo the first.
+    /// </summary>
+    public static bool WasMovedByTab => lastFrameTabbed == Time.FrameCount;
 
     /// <summary>Shortens a text without splitting a surrogate pair.</summary>
     private static string Cut(string value, int length) =>
@@ -100,8 +110,10 @@ public partial class TextField
             case KeyCode.Escape:
                 Unfocus();
                 break;
-            case KeyCode.Tab:
+            // A window that has moved the keyboard itself earlier in this frame has done what Tab asks.
+            case KeyCode.Tab when lastFrameFocused != Time.FrameCount:
                 FocusNeighbour(stroke.Shift ? -1 : 1);
+                lastFrameTabbed = Time.FrameCount;
                 break;
         }
     }

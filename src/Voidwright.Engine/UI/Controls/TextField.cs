@@ -141,7 +141,7 @@ public partial class TextField : Control, IDragHandler
         ShowText();
     }
 
-    protected override void OnSelected() => lastActivity = Time.RealElapsed;
+    protected override void OnSelected() => (lastActivity, lastFrameFocused) = (Time.RealElapsed, Time.FrameCount);
 
     protected override void OnDeselected()
     {

@@ -56,6 +56,9 @@ internal static class LoginFields
     /// <summary>Moves the keyboard from one field to the other, and does nothing when neither has it.</summary>
     public static void SwitchFocus(TextField first, TextField second)
     {
+        // The field itself may have handed the keyboard on already.
+        if (TextField.WasMovedByTab)
+            return;
         if (first.IsFocused)
             second.Focus();
         else if (second.IsFocused)

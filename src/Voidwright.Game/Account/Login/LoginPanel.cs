@@ -91,12 +91,7 @@ public sealed partial class LoginPanel : ModalView
         if (!AlertController.IsInputAvailable || !group.Interactable)
             return;
         if (Input.WasKeyPressed(KeyCode.Tab))
-        {
-            if (loginEmailTextField.IsFocused)
-                loginPasswordTextField.Focus();
-            else if (loginPasswordTextField.IsFocused)
-                loginEmailTextField.Focus();
-        }
+            LoginFields.SwitchFocus(loginEmailTextField, loginPasswordTextField);
         else if (WasEnterPressed)
             loginConfirmButton.Clicked?.Invoke();
         else if (Input.WasKeyPressed(KeyCode.Escape))

@@ -489,13 +489,8 @@ public sealed partial class OptionsMenuPanel : MenuPanel
 
     private bool IsTopWindow() => MenuPanelController.GetVisibleMenuPanel() == this;
 
-    private void SwitchField()
-    {
-        if (optionsRegisterLoginMenuEmailTextField.IsFocused)
-            optionsRegisterLoginMenuPasswordTextField.Focus();
-        else if (optionsRegisterLoginMenuPasswordTextField.IsFocused)
-            optionsRegisterLoginMenuEmailTextField.Focus();
-    }
+    private void SwitchField() =>
+        LoginFields.SwitchFocus(optionsRegisterLoginMenuEmailTextField, optionsRegisterLoginMenuPasswordTextField);
 
     private void OpenAccountPage(bool login, string title, string confirm)
     {
