@@ -76,14 +76,15 @@ public sealed partial class BattleSceneUIManager
 
     public void PowerControlDrag(int slot)
     {
-        var travel = PointerHeight - lastMouseDragPosY;
-        if (
-            mouseDragTimer > 0
-            || MathF.Abs(travel) <= POWER_CONTROL_DRAG_THRESHOLD
-            || AdjustableRoom(slot) is not { } room
-        )
+        if (!BattleFrameController.battleRunning || !HasLearntPower || mouseDragTimer > 0)
             return;
-        (mouseDragTimer, lastMouseDragPosY) = (mouseDragTimeDelay, PointerHeight);
+
+        // The pointer is looked at no more than once in each interval, whether or not it has gone far enough.
+        mouseDragTimer = mouseDragTimeDelay;
+        var travel = PointerHeight - lastMouseDragPosY;
+        if (AdjustableRoom(slot) is not { } room || MathF.Abs(travel) <= POWER_CONTROL_DRAG_THRESHOLD)
+            return;
+        lastMouseDragPosY = PointerHeight;
         StepPower(room, MathF.Sign(travel));
     }
 

@@ -5,6 +5,8 @@ public sealed partial class BattleSceneUIManager
 {
     private const int DefaultSlots = 7;
     private const int NoSlot = -1;
+    private const float PowerKeyPulseScale = 2;
+    private const float PowerKeyPulseSeconds = 0.075f;
 
     /// <summary>One button to a slot.</summary>
     public readonly List<WeaponUI> weaponPanel = [];
@@ -152,8 +154,8 @@ public sealed partial class BattleSceneUIManager
     private void InitializeWeapon(WeaponUI weapon)
     {
         var slot = weapon.weaponId;
-        weapon.powerAdjustPanelPlus.Clicked = () => OnPowerClick(slot, 1);
-        weapon.powerAdjustPanelMinus.Clicked = () => OnPowerClick(slot, -1);
+        weapon.powerAdjustPanelPlus.Clicked = () => PowerKeyPressed(weapon.powerAdjustPanelPlus, slot, 1);
+        weapon.powerAdjustPanelMinus.Clicked = () => PowerKeyPressed(weapon.powerAdjustPanelMinus, slot, -1);
         weapon.ammoButton.Clicked = () => OpenAmmoSelectionPanel(slot);
         weapon.aimButton.Clicked = () =>
         {
@@ -178,6 +180,14 @@ public sealed partial class BattleSceneUIManager
             .powerControlIconFrame.SceneObject.AddComponent<PointerTrigger>()
             .Add(PointerEventKind.Enter, () => weaponTargetCanceling = true)
             .Add(PointerEventKind.Exit, () => weaponTargetCanceling = false);
+    }
+
+    private void PowerKeyPressed(Button key, int slot, int delta)
+    {
+        OnPowerClick(slot, delta);
+        Tweens
+            .LocalScale(key.Transform, new(PowerKeyPulseScale, PowerKeyPulseScale, 1), PowerKeyPulseSeconds)
+            .Then(() => Tweens.LocalScale(key.Transform, Vector3.One, PowerKeyPulseSeconds));
     }
 
     private void PowerControlPressed(WeaponUI weapon, int delta)

@@ -158,7 +158,7 @@ public sealed partial class WeaponUI : Component
     {
         powerAdjustPanel.SceneObject.SetActive(!IsPowerAdjustBarOpen);
         if (IsPowerAdjustBarOpen)
-            Tweens.LocalScale(powerAdjustPanel, Vector3.One, PopOutSeconds, Ease.OutBack).From(new(0, 1, 1));
+            Tweens.LocalScale(powerAdjustPanel, Vector3.One, PopOutSeconds, Ease.InBack).From(new(0, 1, 1));
     }
 
     protected override void OnFrame()
