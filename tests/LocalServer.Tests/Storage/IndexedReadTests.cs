@@ -102,6 +102,110 @@ public sealed class IndexedReadTests : ServerTest
         Assert.Equal(listed, listings.Order());
     }
 
+    [Fact]
+    public void A_page_of_a_designs_sales_is_that_of_all_its_sales_latest_first_and_first_listed_among_the_alike()
+    {
+        var seller = SignIn(SeededCaptains.Veteran());
+        var designs = Designs
+            .All<ItemRow>()
+            .Where(design => design.Flags.HasFlag(ItemFlags.AllowTrading))
+            .Take(2)
+            .ToList();
+        // Rounds an hour apart, each closing the last round's listings: the dates follow neither the ids nor the
+        // statuses, and many sales share a second.
+        for (var round = 0; round < 4; round++)
+        {
+            Controls.Transact(world =>
+            {
+                var (captain, buyer) = (world.Captain(seller.Id), world.GeneratedCaptains()[0]);
+                var open = MarketService.Listed(world).Where(sale => sale.SellerUserId == captain.Id).ToList();
+                foreach (var (sale, at) in open.Select((sale, at) => (sale, at)).Where(open => open.at % 3 != 2))
+                    if (at % 3 == 0)
+                        MarketService.Sold(world, sale, buyer);
+                    else
+                        MarketService.Expire(world, sale);
+                for (var number = 0; number < 30; number++)
+                    MarketService.List(world, captain, designs[number % 2], 1, CurrencyType.Glint, 100 + number);
+                return 0;
+            });
+            Clock.Advance(TimeSpan.FromHours(1));
+        }
+        (int Design, SaleStatus Status, int From, int To)[] pages =
+        [
+            (0, SaleStatus.Sold, 0, 3),
+            (0, SaleStatus.Sold, 4, 19),
+            (1, SaleStatus.Expired, 0, 1_000),
+            (0, SaleStatus.Listed, 2, 40),
+            (1, SaleStatus.Sold, 30, 10),
+            (1, SaleStatus.Sold, 5, 5),
+        ];
+        List<int> Asked((int Design, SaleStatus Status, int From, int To) page) =>
+            [
+                .. Stranger
+                    .Ask(
+                        "/MarketService/ListSalesByItemDesignId",
+                        new
+                        {
+                            itemDesignId = designs[page.Design].Id,
+                            saleStatus = $"{page.Status}",
+                            from = page.From,
+                            to = page.To,
+                        }
+                    )
+                    .Descendants("Sale")
+                    .Select(sale => (int)sale.Attribute("SaleId")!),
+            ];
+        // The whole read that the page stands for, sorted with the same tie-break: the first listed of a second first.
+        static List<int> WholeRead(World world, int designId, SaleStatus status, int from, int to) =>
+            [
+                .. world
+                    .All<Sale>()
+                    .Where(sale => sale.ItemDesignId == designId && sale.SaleStatus == status)
+                    .OrderByDescending(sale => sale.StatusDate)
+                    .Skip(from)
+                    .Take(Math.Max(0, to - from))
+                    .Select(sale => sale.Id),
+            ];
+
+        Asked(pages[0]);
+        var answers = pages.Select(Asked).ToList();
+        var expected = pages
+            .Select(page =>
+                Controls.Transact(world => WholeRead(world, designs[page.Design].Id, page.Status, page.From, page.To))
+            )
+            .ToList();
+
+        Assert.Equal(expected, answers);
+        // Full pages, one that runs past the last sale, and empty ones.
+        Assert.Equal([3, 15, 19, 20, 0, 0], expected.Select(page => page.Count));
+
+        // Within a transaction, the sales that it closes or lists take their places among those stored.
+        var (read, whole) = Controls.Transact(world =>
+        {
+            var (captain, buyer) = (world.Captain(seller.Id), world.GeneratedCaptains()[0]);
+            foreach (var sale in MarketService.SalesOf(world, designs[0].Id).Where(sale => sale.Id % 4 == 0))
+                MarketService.Sold(world, sale, buyer);
+            MarketService.List(world, captain, designs[0], 1, CurrencyType.Glint, 7);
+            var page = world.Latest<Sale, DateTime>(
+                [(nameof(Sale.ItemDesignId), designs[0].Id), (nameof(Sale.SaleStatus), SaleStatus.Sold)],
+                sale => sale.ItemDesignId == designs[0].Id && sale.SaleStatus == SaleStatus.Sold,
+                nameof(Sale.StatusDate),
+                sale => sale.StatusDate,
+                12
+            );
+            return (page.Select(sale => sale.Id).ToList(), WholeRead(world, designs[0].Id, SaleStatus.Sold, 0, 12));
+        });
+        Assert.Equal(whole, read);
+
+        // The index belongs to the world: a restart finds it sound and pages through it again.
+        Restart();
+        Assert.Empty(Controls.Notices);
+        Assert.Equal(
+            Controls.Transact(world => WholeRead(world, designs[0].Id, SaleStatus.Sold, 4, 19)),
+            Asked(pages[1])
+        );
+    }
+
     [Theory]
     [InlineData(nameof(Message), nameof(Message.ChannelKey), false)]
     [InlineData(nameof(Sale), nameof(Sale.SaleStatus), false)]
@@ -113,6 +217,21 @@ public sealed class IndexedReadTests : ServerTest
 
         Assert.Contains($"USING INDEX records_by_{member}", plan);
         // A history's latest lines come in the index's order, so nothing is read only to be sorted away.
+        Assert.DoesNotContain("TEMP B-TREE", plan);
+    }
+
+    [Fact]
+    public void A_page_of_a_designs_sales_is_read_from_its_index_in_the_order_of_the_answer()
+    {
+        var plan = Controls.Transact(world =>
+            world.PlanOfLatest(
+                nameof(Sale),
+                [nameof(Sale.ItemDesignId), nameof(Sale.SaleStatus)],
+                nameof(Sale.StatusDate)
+            )
+        );
+
+        Assert.Contains("USING INDEX records_by_ItemDesignId_SaleStatus_latest_StatusDate", plan);
         Assert.DoesNotContain("TEMP B-TREE", plan);
     }
 

@@ -72,11 +72,16 @@ public static class MarketService
         var designId = call.Int("itemDesignId");
         var status = call.Enum<SaleStatus>("saleStatus");
         var (from, to) = (Math.Max(0, call.Int("from", 0)), Math.Max(0, call.Int("to", 3)));
-        var sales = SalesOf(call.World, designId)
-            .Where(sale => sale.SaleStatus == status)
-            .OrderByDescending(sale => sale.StatusDate)
-            .Skip(from)
-            .Take(Math.Max(0, to - from));
+        // The latest first, and of those alike the first listed: only the sales up to the page's end are read.
+        var sales = call
+            .World.Latest<Sale, DateTime>(
+                [(nameof(Sale.ItemDesignId), designId), (nameof(Sale.SaleStatus), status)],
+                sale => sale.ItemDesignId == designId && sale.SaleStatus == status,
+                nameof(Sale.StatusDate),
+                sale => sale.StatusDate,
+                to > from ? to : 0
+            )
+            .Skip(from);
         return new Reply().List("Sales", sales);
     }
 
