@@ -179,22 +179,25 @@ public sealed class IndexedReadTests : ServerTest
         // Full pages, one that runs past the last sale, and empty ones.
         Assert.Equal([3, 15, 19, 20, 0, 0], expected.Select(page => page.Count));
 
-        // Within a transaction, the sales that it closes or lists take their places among those stored.
+        // Within a transaction, the sales that it closes or lists take their places among those stored: here the first
+        // page of listings is sold from under the read, which must reach past it.
+        var firstListed = Controls.Transact(world => WholeRead(world, designs[0].Id, SaleStatus.Listed, 0, 6));
         var (read, whole) = Controls.Transact(world =>
         {
             var (captain, buyer) = (world.Captain(seller.Id), world.GeneratedCaptains()[0]);
-            foreach (var sale in MarketService.SalesOf(world, designs[0].Id).Where(sale => sale.Id % 4 == 0))
-                MarketService.Sold(world, sale, buyer);
+            foreach (var id in firstListed)
+                MarketService.Sold(world, world.Find<Sale>(id)!, buyer);
             MarketService.List(world, captain, designs[0], 1, CurrencyType.Glint, 7);
             var page = world.Latest<Sale, DateTime>(
-                [(nameof(Sale.ItemDesignId), designs[0].Id), (nameof(Sale.SaleStatus), SaleStatus.Sold)],
-                sale => sale.ItemDesignId == designs[0].Id && sale.SaleStatus == SaleStatus.Sold,
+                [(nameof(Sale.ItemDesignId), designs[0].Id), (nameof(Sale.SaleStatus), SaleStatus.Listed)],
+                sale => sale.ItemDesignId == designs[0].Id && sale.SaleStatus == SaleStatus.Listed,
                 nameof(Sale.StatusDate),
                 sale => sale.StatusDate,
-                12
+                6
             );
-            return (page.Select(sale => sale.Id).ToList(), WholeRead(world, designs[0].Id, SaleStatus.Sold, 0, 12));
+            return (page.Select(sale => sale.Id).ToList(), WholeRead(world, designs[0].Id, SaleStatus.Listed, 0, 6));
         });
+        Assert.Equal(6, read.Count);
         Assert.Equal(whole, read);
 
         // The index belongs to the world: a restart finds it sound and pages through it again.
