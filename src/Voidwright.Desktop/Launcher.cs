@@ -15,6 +15,13 @@ internal static class Launcher
             Play(options);
             return 0;
         }
+        catch (DataFolderInUseException) when (!string.IsNullOrWhiteSpace(options.Link))
+        {
+            // The game on that folder follows the link, as one that arrived while it ran.
+            new LinkInbox(Path.GetFullPath(options.DataFolder)).Leave(options.Link);
+            Console.WriteLine(LinkHandedOverMessage);
+            return 0;
+        }
         catch (Exception problem)
             when (problem
                     is LaunchException
@@ -29,6 +36,9 @@ internal static class Launcher
             return 1;
         }
     }
+
+    public const string LinkHandedOverMessage =
+        "Voidwright is already running with this data folder; it follows the link.";
 
     public static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "https" or "http";
@@ -62,7 +72,7 @@ internal static class Launcher
 
         GameBoot.Start(clientFolder, server?.ClientSettings ?? settings);
         Device.LaunchLink = options.Link ?? "";
-        FrameLoop.Run(window);
+        FrameLoop.Run(window, new LinkInbox(folder));
     }
 
     private static GameSettings ReadSettings(string folder, string? serverUrl)

@@ -41,6 +41,11 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", Assert.Single(second.Lines));
 
+        // A second start with a link hands it to the running game instead of being turned away.
+        using var linked = Start(screen.Name, "vwr://news");
+        Assert.Equal(0, linked.WaitForExit());
+        Assert.Equal(Launcher.LinkHandedOverMessage, Assert.Single(linked.Lines));
+
         Assert.True(IsRunningIn(folder.FullName));
         Assert.Equal(0, game.Terminate());
     }

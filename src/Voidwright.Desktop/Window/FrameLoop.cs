@@ -11,7 +11,8 @@ internal static class FrameLoop
     /// <summary>The log line that says which scene is showing, so that a report tells where the player was.</summary>
     public static string ShowingMessage(string scene) => $"Showing {scene}.";
 
-    public static void Run(GameWindow window)
+    /// <param name="links">Where links for the running game arrive, when it has such a place.</param>
+    public static void Run(GameWindow window, LinkInbox? links = null)
     {
         using var sound = new SoundDevice();
         // Closing from a terminal saves what closing the window does.
@@ -28,6 +29,9 @@ internal static class FrameLoop
             while (!Runtime.IsQuitRequested)
             {
                 window.TakeEvents();
+                // A link is followed where the player can see it.
+                if (links?.Deliver() == true)
+                    window.Raise();
                 Runtime.Step(pacer.BeginFrame());
                 window.FollowEngine();
                 window.Draw();

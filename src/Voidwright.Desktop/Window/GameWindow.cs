@@ -64,6 +64,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>Shows the scene as it stands, unless nobody can see it.</summary>
+    /// <summary>Brings the window in front of the others.</summary>
+    public void Raise() => SDL_RaiseWindow(window);
+
     public void Draw()
     {
         const SDL_WindowFlags unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;

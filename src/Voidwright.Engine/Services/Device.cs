@@ -8,7 +8,12 @@ public static class Device
 {
     private const string DefaultLocale = "en";
 
-    static Device() => Runtime.Resetting += () => (Locale, LaunchLink, KeyboardShareOfScreen) = (DefaultLocale, "", 0);
+    static Device() =>
+        Runtime.Resetting += () =>
+        {
+            (Locale, LaunchLink, KeyboardShareOfScreen) = (DefaultLocale, "", 0);
+            LinkActivated = null;
+        };
 
     public static string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
 
@@ -21,6 +26,15 @@ public static class Device
 
     /// <summary>The link that the program was started with, or the empty text.</summary>
     public static string LaunchLink { get; set; } = "";
+
+    /// <summary>Raised on the main thread for each link that reaches the game while it runs.</summary>
+    public static event Action<string>? LinkActivated;
+
+    /// <summary>Whether anything in the game listens for links yet; until then, a link that arrives should wait.</summary>
+    public static bool IsListeningForLinks => LinkActivated is not null;
+
+    /// <summary>Hands the game a link that arrived while it runs. Call it on the main thread.</summary>
+    public static void ActivateLink(string link) => LinkActivated?.Invoke(link);
 
     /// <summary>The locale's two-letter country, or the empty text when it names none.</summary>
     public static string Region => Locale.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";

@@ -45,7 +45,14 @@ public sealed class DeepLinkManager : SingletonManager<DeepLinkManager>
     protected override void OnCreated()
     {
         base.OnCreated();
+        Device.LinkActivated += OnDeepLinkActivated;
         OnDeepLinkActivated(Device.LaunchLink);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Device.LinkActivated -= OnDeepLinkActivated;
+        base.OnDestroyed();
     }
 
     private static void Claimed(VWServerMessage? error, List<VWResourceGroup>? rewards)

@@ -25,6 +25,22 @@ public class HomeLinksJourney : Journey
         });
 
     [Fact]
+    public void ALinkThatArrivesWhileTheGameRunsOpensItsWindowAtOnce() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Wait(3);
+            Assert.False(MenuPanelController.IsMenuPanelOpen);
+
+            Device.ActivateLink("vwr://iap");
+            player.WaitFor(Target.Of<BankMenuPanel>());
+            player.Wait(3);
+            player.Picture("link-while-running");
+            Assert.Equal("vwr://iap", DeepLinkManager.Instance.deeplinkURL);
+        });
+
+    [Fact]
     public void TheGalaxyAndSeasonKeysPlayTheirOwnSoundAndNoTick() =>
         Play(player =>
         {
