@@ -27,10 +27,12 @@ public sealed class ResultPanelTests : LocalServerTest
             .DisplayEndStoryTexts([$"[userprofile]Captain: {first}", "Home, then."], () => ended = true);
         Step(0.7f);
         Assert.DoesNotContain(first, ShownTexts);
+        Assert.DoesNotContain("Click to continue", ShownTexts);
 
         Click("EndStoryPanel");
         Step(0.1f);
         Assert.Contains(first, ShownTexts);
+        Assert.Contains("Click to continue", ShownTexts);
         SavePicture("end-story");
         Click("EndStoryPanel");
         Step(1);

@@ -23,6 +23,10 @@ public sealed class EndStoryPanel : Component
     [Wired]
     private TextLabel storyMainText = null!;
 
+    /// <summary>Comes up once the first text has been typed out, and stays.</summary>
+    [Wired]
+    private SceneObject storyTapButton = null!;
+
     private List<string> storyTexts = [];
     private Action? ended;
     private int currentStory;
@@ -32,6 +36,7 @@ public sealed class EndStoryPanel : Component
     public void DisplayEndStoryTexts(List<string> texts, Action endAction)
     {
         (storyTexts, currentStory, ended) = (texts, 0, endAction);
+        storyTapButton.SetActive(false);
         SceneObject.SetActive(true);
         DisplayAnimatedText(texts[0]);
     }
@@ -97,6 +102,7 @@ public sealed class EndStoryPanel : Component
         }
 
         storyMainText.Text = line.Words;
+        storyTapButton.SetActive(true);
         textIsAnimating = skipAnimatingText = false;
     }
 
@@ -111,7 +117,9 @@ public sealed class EndStoryPanel : Component
                         Column(
                                 Label("", TextStyle.Title).Tint(Tone.Amber).As(out storyCharacterNameText),
                                 Paragraph("", TextStyle.Body with { Color = Theme.Text }).Grow().As(out storyMainText),
-                                Label("Click to continue", TextStyle.Hint).Align(TextAlignment.Right)
+                                Label("Click to continue", TextStyle.Hint)
+                                    .Align(TextAlignment.Right)
+                                    .As(out storyTapButton)
                             )
                             .Skin("Window")
                             .Pad(12, 9)
