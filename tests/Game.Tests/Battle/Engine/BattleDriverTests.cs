@@ -241,6 +241,52 @@ public sealed class BattleDriverTests : BattleTest
         Assert.Same(battle, BattleManager.Instance.GetPvPBattleList()[0]);
     }
 
+    // A run of three wins is over, so the loss starts the next run, whatever its lives.
+    [Fact]
+    public void A_lost_battle_takes_no_more_than_the_ship_holds_logs_the_whole_loss_and_starts_a_challenge_run()
+    {
+        Attacker.Item(new() { ItemType = ItemType.Mineral, ItemDesignKey = "Mineral" }, quantity: 30);
+        Attacker.Item(new() { ItemType = ItemType.Gas, ItemDesignKey = "Gas" }, quantity: 10);
+        ChallengeManager.Instance.ReadFromContainer(
+            new()
+            {
+                challengeDesigns =
+                [
+                    new()
+                    {
+                        ChallengeDesignId = 9,
+                        ChallengeScoringArgument = 3,
+                        Lives = 2,
+                    },
+                ],
+            }
+        );
+        var user = UserManager.Instance.user;
+        (user.ChallengeWins, user.ChallengeLosses) = (3, 0);
+        var battle = NewBattle();
+        (battle.AttackerLoseRewardsString, battle.LoseTrophyResult, battle.ChallengeDesignId) = (
+            "mineral:50|gas:4",
+            6,
+            9
+        );
+        Start(battle);
+        RunTo(99);
+        Driver.AddBattleObject(
+            new Probe([], "shot") { Effect = () => Driver.attackingShipEntity.TakeDamage(1_000_000) },
+            Driver.missileObjects
+        );
+
+        StepUntil(() => Driver.battleAlreadyEnded);
+
+        var ship = Driver.attackingShipEntity.VWShip!;
+        var (minerals, gas) = (ship.GetItemByKey("Mineral")!, ship.GetItemByKey("Gas")!);
+        Assert.Equal(OutcomeType.DefenderWon, battle.OutcomeType);
+        Assert.Equal((0, 6), (minerals.Quantity, gas.Quantity));
+        Assert.Equal(50, Report.loseItems[$"{minerals.ItemDesignId}"]);
+        Assert.Equal(4, Report.loseItems[$"{gas.ItemDesignId}"]);
+        Assert.Equal((14, 0, 1), (user.Trophy, user.ChallengeWins, user.ChallengeLosses));
+    }
+
     [Theory]
     [InlineData(false, OutcomeType.AttackerWon)]
     [InlineData(true, OutcomeType.DefenderWon)]
