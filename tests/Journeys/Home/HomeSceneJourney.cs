@@ -104,14 +104,13 @@ public class HomeSceneJourney : Journey
             AssertHullBetweenTheHudsEdges($"The hull of level {level}");
         });
 
-    private static Rect HullOnScreen()
-    {
-        var hull = Home.playerShipEntity!.shipExterior.Transform.WorldRect;
-        return Rect.Between(
-            Home.focusCamera.WorldToScreenPoint(hull.Min.WithZ(0)).XY,
-            Home.focusCamera.WorldToScreenPoint(hull.Max.WithZ(0)).XY
+    private static Rect HullOnScreen() => OnScreen(Home.playerShipEntity!.shipExterior.Transform.WorldRect);
+
+    private static Rect OnScreen(Rect world) =>
+        Rect.Between(
+            Home.focusCamera.WorldToScreenPoint(world.Min.WithZ(0)).XY,
+            Home.focusCamera.WorldToScreenPoint(world.Max.WithZ(0)).XY
         );
-    }
 
     /// <summary>The hull lies wholly in the part of the screen that the HUD leaves, as the HUD's own panels show.</summary>
     private static void AssertHullBetweenTheHudsEdges(string what)
@@ -205,14 +204,16 @@ public class HomeSceneJourney : Journey
                 .ToList();
             Assert.NotEmpty(words);
             Assert.All(words, bubble => Assert.InRange(bubble.Top, bottom, top));
-            // A line shows whole only in open sky, never over the hull, which would otherwise cut it.
-            var hull = HullOnScreen();
+            // A line shows whole only in open sky, never over the hull, which would otherwise cut it; beside the nose
+            // and the fins there is sky inside the hull's box, so the rooms in the body are what is tried here.
+            var rooms = Home.playerShipEntity!.roomEntities.Select(room => OnScreen(room.Transform.WorldRect)).ToList();
+            Assert.NotEmpty(rooms);
             Assert.DoesNotContain(
                 Scenes
                     .FindAll<BackgroundShip>()
                     .Where(ship => ship.userId != 0 && ship.chatTextBox.IsActiveInHierarchy)
                     .Where(ship => ship.chatTextBox.GetComponent<CanvasGroup>()!.Alpha >= 1),
-                ship => ScreenSpace.RectOf(ship.chatTextBox.Transform).Overlaps(hull)
+                ship => rooms.Any(ScreenSpace.RectOf(ship.chatTextBox.Transform).Overlaps)
             );
             var keys = Home.uiManager.activityStrip.Transform.Children.Select(key => ScreenSpace.RectOf(key));
             foreach (

@@ -416,7 +416,7 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     {
         if (box.X < 0 || box.Right > Screen.Width || box.Y < 0 || box.Top > Screen.Height)
             return false;
-        if (Scene.playerShipEntity.OrNull() is { } ship && HullOnScreen(ship).Overlaps(box))
+        if (Scene.playerShipEntity.OrNull() is { } ship && HullOnScreen(ship).Overlaps(box) && OnHull(ship, box))
             return false;
         if (ScreenSpace.RectOf(resourcePanel.frame.Transform).Overlaps(box))
             return false;
@@ -433,6 +433,9 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         return true;
     }
 
+    /// <summary>How many steps apart, each way, the points are at which a box is tried against the hull.</summary>
+    private const int HullProbes = 4;
+
     /// <summary>The box on the screen around the player's hull, fins and engines included.</summary>
     private Rect HullOnScreen(ShipMainEntity ship)
     {
@@ -441,6 +444,30 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
             Scene.focusCamera.WorldToScreenPoint(hull.Min.WithZ(depth)).XY,
             Scene.focusCamera.WorldToScreenPoint(hull.Max.WithZ(depth)).XY
         );
+    }
+
+    /// <summary>
+    /// Whether a box on the screen lies on the hull's own picture at any of a few points spread over it, which for a
+    /// line of chat is close enough, and leaves it the sky beside the nose and the fins.
+    /// </summary>
+    private bool OnHull(ShipMainEntity ship, Rect box)
+    {
+        if (ship.shipExterior.GetComponent<SpriteRenderer>() is not { Sprite: { } hull } picture)
+            return true;
+        var (area, camera) = (picture.LocalBounds, Scene.focusCamera);
+        for (var across = 0; across <= HullProbes; across++)
+        for (var up = 0; up <= HullProbes; up++)
+        {
+            var point = box.Min + box.Size * new Vector2(across, up) / HullProbes;
+            var share = (ScreenSpace.ToLocal(picture.Transform, point, camera) - area.Min) / area.Size;
+            var pixel = hull.Rect.Min + share * hull.Rect.Size;
+            if (
+                area.Contains(area.Min + share * area.Size)
+                && hull.Texture.GetPixel((int)pixel.X, (int)pixel.Y).A > 0.5f
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Tells the arrows that point at visiting ships how much of each edge the HUD takes.</summary>
