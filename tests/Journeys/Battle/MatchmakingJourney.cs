@@ -32,6 +32,8 @@ public class MatchmakingJourney : Journey
             Assert.Equal(glint - 2, Glint);
             Assert.Single(Scenes.FindAll<ShipRendererEntity>(), ship => ship.VWShip?.ShipId == first.DefendingShipId);
             player.Picture($"{host}-scanned");
+            if (host == "scene")
+                ToggleExterior(player, first.DefendingShipId);
 
             player.Click("Keep Looking");
             var second = player.WaitForOpponent();
@@ -41,6 +43,18 @@ public class MatchmakingJourney : Journey
             player.WaitForBattleStart();
             Assert.Equal(second.BattleId, BattleController.Driver.CurrentBattle!.BattleId);
         });
+
+    /// <summary>A scanned ship shows its rooms; the toggle puts its hull back over them and takes it off again.</summary>
+    private static void ToggleExterior(Player player, int shipId)
+    {
+        var opponent = Scenes.FindAll<ShipRendererEntity>().Single(ship => ship.VWShip?.ShipId == shipId);
+        Assert.False(opponent.shipExterior.IsActiveSelf);
+        player.Click("Exterior");
+        Assert.True(opponent.shipExterior.IsActiveSelf);
+        player.Picture("scene-exterior");
+        player.Click("Exterior");
+        Assert.False(opponent.shipExterior.IsActiveSelf);
+    }
 
     [Fact]
     public void AMatchLeftUnansweredIsCalledOff() =>

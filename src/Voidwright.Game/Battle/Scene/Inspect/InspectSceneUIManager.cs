@@ -124,7 +124,7 @@ public sealed class InspectSceneUIManager : TempSingleton<InspectSceneUIManager>
     {
         Click();
         forceExterior = !forceExterior;
-        Match.targetShipEntity.OrNull()?.ShowShip(forceExterior, animateScale: false, 0);
+        Match.targetShipEntity.OrNull()?.shipExterior.SetActive(forceExterior);
     }
 
     private void ScanEnemyShip()

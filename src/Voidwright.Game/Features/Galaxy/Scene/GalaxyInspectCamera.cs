@@ -133,6 +133,8 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
         var reach = targetSize * (0.5f + inspectMaxDragDistance * inspectCurrentScale);
         var place = Vector2.Max(centre - reach, Vector2.Min(centre + reach, Transform.Position.XY + held - pointer));
         Transform.Position = place.WithZ(Transform.Position.Z);
-        inspectShipLayer.interactable = (place - initialInspectViewPortPos).Length <= TapSlack;
+        // Once the drag has gone past the slack it stays a drag, even if it comes back to where it began.
+        if ((place - initialInspectViewPortPos).Length > TapSlack)
+            inspectShipLayer.interactable = false;
     }
 }
