@@ -57,6 +57,7 @@ public sealed class SyncVerifierTests : BattleTest
 
     [Theory]
     [InlineData("Ship", "Hp", "999", BattleSyncEntity.Ship, SyncErrorType.HP, " HP Not Equal:999/=1000")]
+    [InlineData("Ship", "Hp", "-5", BattleSyncEntity.Ship, SyncErrorType.HP, " HP Not Equal:-5/=1000")]
     [InlineData(
         "Room",
         "AssignedPower",
@@ -73,6 +74,16 @@ public sealed class SyncVerifierTests : BattleTest
         SyncErrorType.Stamina,
         " Invalid Character Stamina: 77/="
     )]
+    [InlineData(
+        "Room",
+        "RoomStatus",
+        "Upgrading",
+        BattleSyncEntity.Room,
+        SyncErrorType.RoomStatus,
+        " Invalid Room Status: Upgrading/=Normal"
+    )]
+    [InlineData("Room", "Row", "7", BattleSyncEntity.Room, SyncErrorType.RoomRow, ",7) /= (")]
+    [InlineData("Room", "Progress", "0.5", BattleSyncEntity.Room, SyncErrorType.Progress, " Progress Not Equal:0.5/=")]
     [InlineData("Lift", "OriginRoomId", "1", BattleSyncEntity.Lift, SyncErrorType.Exist, " does not exist on server!")]
     public void An_altered_frame_is_fetched_twice_more_and_then_fails(
         string element,
@@ -89,6 +100,7 @@ public sealed class SyncVerifierTests : BattleTest
 
         Assert.Equal((entity, error), (tester.Difference?.Entity, tester.Difference?.Error));
         Assert.Contains(message, tester.Difference?.Description);
+        Assert.DoesNotMatch("^ ", tester.Difference!.Description);
         Assert.Equal((true, 3), (tester.alreadyTesting, FrameRequests));
     }
 

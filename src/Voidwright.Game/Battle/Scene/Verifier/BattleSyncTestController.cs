@@ -51,9 +51,10 @@ public sealed class BattleSyncTestController : Component
 
         // Fetching ahead leaves the tester free, or the test of the last frame would never run.
         (lastTestFrame, alreadyTesting) = (Driver.currentFrame, alreadyTesting || doSyncTest);
-        if (CachedFrame(battle, frame, discard: forceDownload) is not { } text)
+        if (CachedFrame(battle, frame, discard: forceDownload, out var stored) is not { } text)
         {
-            VWRDebug.Log($"Download Sync Test Frame {frame}");
+            if (!stored)
+                VWRDebug.Log($"Download Sync Test Frame {frame}");
             BattleManager.Instance.DownloadSyncTestFrame(this, battle, frame, doSyncTest);
         }
         else if (doSyncTest)
@@ -131,14 +132,19 @@ public sealed class BattleSyncTestController : Component
     public void StopDownloadAllSyncTestFrames() => StopRoutine(nameof(DownloadAllSyncTestFrames));
 
     /// <summary>A stored frame's text. One that was worked out with other server settings is deleted.</summary>
-    private static string? CachedFrame(VWBattle battle, int frame, bool discard)
+    /// <param name="stored">Whether there was a file, fit for use or not.</param>
+    private static string? CachedFrame(VWBattle battle, int frame, bool discard, out bool stored)
     {
         var path = Path.Combine(SimpleManager.dataServerPath, "SyncTest", $"{battle.BattleId}", $"{frame}.txt");
-        if (!File.Exists(path))
+        if (!(stored = File.Exists(path)))
             return null;
         var text = File.ReadAllText(path);
         var version = text.Split("ServerSettingVersion=\"", 2) is [_, var rest] ? rest.Split('"', 2)[0].Trim() : "0";
-        if (!discard && version == $"{SettingsManager.Instance.settings.ServerSettingVersion}")
+        if (
+            !discard
+            && int.TryParse(version, CultureInfo.InvariantCulture, out var number)
+            && number == SettingsManager.Instance.settings.ServerSettingVersion
+        )
             return text;
         File.Delete(path);
         return null;

@@ -84,7 +84,9 @@ public sealed class FrameComparison(string frameXml, VWBattle battle)
 
     private void CompareShips(ShipBattleEntity ship, VWBattleShip frame)
     {
-        Near(HP, "HP", Math.Max(0, frame.Hp), Math.Max(0, ship.Hp));
+        // A server's wreck reads 0, while the message gives both sides as they stand.
+        if (Differ(Math.Max(0, frame.Hp), ship.Hp))
+            Note(HP, $" HP Not Equal:{frame.Hp}/={ship.Hp}");
         Near(Shield, "Shield", frame.Shield, ship.ActiveShield);
         Near(PositionX, "CenterX", frame.CenterX, ship.Position.x);
         Near(PositionY, "CenterY", frame.CenterY, ship.Position.y);
@@ -123,7 +125,8 @@ public sealed class FrameComparison(string frameXml, VWBattle battle)
         if (room.TargetRoom is { } target)
             Same(TargetId, "Invalid TargetRoomId", frame.TargetRoomId, target.Id);
         Same(AssignedPower, "Invalid Assigned Power", frame.AssignedPower, local.AssignedPower);
-        Near(Progress, "Progress", (double)frame.Progress, (double)local.Progress, tolerance: 0);
+        if (frame.Progress != local.Progress)
+            Note(Progress, $" Progress Not Equal:{frame.Progress}/={local.Progress}");
         if (
             room is AntiCraftRoomEntity { targetCraft: { } craft }
             && frame.TargetCraftId != 0
@@ -167,13 +170,11 @@ public sealed class FrameComparison(string frameXml, VWBattle battle)
         Near(PositionX, "PositionX", frame.PositionX, craft.Position.x);
         Near(PositionY, "PositionY", frame.PositionY, craft.Position.y);
         Near(HP, "HP", frame.Hp, craft.Hp);
-        Near(
-            Progress,
-            "Progress",
-            (double)Math.Min(frame.Progress, 1),
-            (double)Math.Min(craft.VWCraft.Progress, 1),
-            FineTolerance
-        );
+        if (
+            frame.Progress != craft.VWCraft.Progress
+            && Math.Abs(Math.Min(frame.Progress, 1) - Math.Min(craft.VWCraft.Progress, 1)) > (decimal)FineTolerance
+        )
+            Note(Progress, $" Progress Not Equal:{frame.Progress}/={craft.VWCraft.Progress}");
         Near(ArrivedFrame, "ArrivedFrame", frame.ArrivedFrame, craft.VWCraft.ArrivedFrame);
     }
 }
