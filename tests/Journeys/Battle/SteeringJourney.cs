@@ -181,11 +181,16 @@ public class SteeringJourney : Journey
                     .Id
             );
             player.WaitForBattleStart();
+            player.Heard.Clear();
             player.Click("Hazard");
             player.WaitFor(BattleManager.Instance.currentBattle!.Background!.HazardDescription);
             player.Wait(8);
             player.Picture("hazard");
             player.Click("CloseButton");
+            Assert.Equal(
+                ["Click.ogg", "Click.ogg"],
+                player.Heard.Where(clip => clip is "Click.ogg" or "ButtonTick.ogg")
+            );
 
             player.Wheel(Target.At(0.5f, 0.5f), -20);
             Assert.Equal(1, EnemyShip.shipExterior.RequireComponent<ControlGroup>().alpha);
