@@ -8,6 +8,7 @@ public sealed partial class MainSceneUIManager
     private const string HasReviewedKey = "HasReviewed";
     private const string NewsMenu = "AnnouncementsMenuPanel";
     private const string OfferMenu = "ChinaPromoMenuPanel";
+    private const string SummaryMenu = "LoginSummaryMenuPanel";
     private const int MostReportedBattles = 25;
     private const int MinShipLevelForReview = 4;
     private const int FeedbackTopic = 1;
@@ -52,6 +53,31 @@ public sealed partial class MainSceneUIManager
             && ShipLevel >= MinShipLevelForReview
         )
             InTurn(() => Ask("Feedback", "Love Voidwright?", ReviewRequestAnswered));
+        if (!LoginSummaryMenuPanel.alreadySeenThisSession)
+            InTurn(SumUpTimeAway);
+    }
+
+    /// <summary>
+    /// Tells a captain back at home of the attacks on the ship and what it won while they were away, once a run and
+    /// only when there was any. It comes last: a greeting queued after it, as the news may be once the market has
+    /// answered, goes first. The counts are taken when its turn comes, so that the battle log has had time to arrive.
+    /// </summary>
+    private void SumUpTimeAway()
+    {
+        if (greetings.Count > 0)
+        {
+            greetings.Enqueue(SumUpTimeAway);
+            return;
+        }
+        if (LoginSummaryMenuPanel.alreadySeenThisSession)
+            return;
+        LoginSummaryMenuPanel.CalculateSummaries();
+        if (
+            LoginSummaryMenuPanel.defenseBattlesCount > 0
+            || LoginSummaryMenuPanel.totalMineralsGained > 0
+            || LoginSummaryMenuPanel.totalGasGained > 0
+        )
+            OpenMenuPanel(SummaryMenu);
     }
 
     /// <summary>
