@@ -13,7 +13,12 @@ public class WelcomeBackJourney : Journey
                 var attacker = world.GeneratedCaptains().First(other => other.Ship.Design.ShipLevel >= 5);
                 var battle = LocalServer.Matchmaking.Attack(attacker, captain);
                 battle.Begin();
-                battle.End(LocalServer.OutcomeType.AttackerWon, endFrame: 400);
+                battle.End(LocalServer.OutcomeType.DefenderWon, endFrame: 400);
+                // As the result's upload settles it: the defender keeps what the beaten attacker forfeits.
+                battle.DefenderWinRewards = LocalServer.Goods.Join([
+                    LocalServer.Goods.Minerals(1500),
+                    LocalServer.Goods.Gas(2500),
+                ]);
                 return captain.Name;
             });
             player.ArriveHome();
@@ -28,6 +33,11 @@ public class WelcomeBackJourney : Journey
             player.WaitFor($"Welcome back, {name}!");
             player.WaitFor("You've been attacked 1 times since last login.");
             Assert.False(summary.noNewsText.IsActiveSelf);
+            Assert.True(summary.awayEarningsPanel.IsActiveInHierarchy);
+            Assert.Equal(
+                (1500.ToFormattedString(roundUp: true), 2500.ToFormattedString(roundUp: true)),
+                (summary.awayEarningsMineralsText.Text, summary.awayEarningsGasText.Text)
+            );
             player.Wait(0.5f);
             player.Picture("welcome-back");
 

@@ -6,6 +6,9 @@ namespace Voidwright.LocalServer;
 /// <summary>What a battle that has ended wins or loses: loot, experience and trophies, with the bonuses that the client shows.</summary>
 internal sealed class BattleSpoils(Captain captain, Battle battle, BattleReport? report, GroundTeam? ground = null)
 {
+    /// <summary>What the attacker lost in a defeat, as far as their stores held it.</summary>
+    private readonly List<Goods> forfeited = [];
+
     private bool IsWon => battle.OutcomeType == OutcomeType.AttackerWon;
 
     private bool IsLost => battle.OutcomeType == OutcomeType.DefenderWon;
@@ -130,6 +133,7 @@ internal sealed class BattleSpoils(Captain captain, Battle battle, BattleReport?
         foreach (var loss in Goods.Parse(battle.AttackerLoseRewards))
         {
             var store = loss.Kind == GoodsKind.Gas ? captain.Ship.Gas : captain.Ship.Minerals;
+            forfeited.Add(loss with { Quantity = Math.Clamp(store.Quantity, 0, loss.Quantity) });
             store.Quantity = Math.Max(0, store.Quantity - loss.Quantity);
         }
         MoveTrophies(captain, -battle.LoseTrophyResult);
@@ -152,6 +156,9 @@ internal sealed class BattleSpoils(Captain captain, Battle battle, BattleReport?
                 defender.PVPDefenceWins + 1
             );
             MoveTrophies(defender, battle.LoseTrophyResult);
+            // The defender keeps what the beaten attacker forfeits, and is told of it on coming back.
+            battle.DefenderWinRewards = Goods.Join(forfeited.Where(goods => goods.Quantity > 0));
+            defender.Grant(battle.DefenderWinRewards);
         }
         else
         {

@@ -56,6 +56,10 @@ public sealed partial class Battle : StoredRecord
     public string AttackerWinRewards { get; set; } = "";
     public string AttackerBaseWinRewards { get; set; } = "";
     public string AttackerLoseRewards { get; set; } = "";
+
+    /// <summary>What the defender kept of the attacker's stake; set only once the defender has won.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? DefenderWinRewards { get; set; }
     public int WinTrophyResult { get; set; }
     public int LoseTrophyResult { get; set; }
 
