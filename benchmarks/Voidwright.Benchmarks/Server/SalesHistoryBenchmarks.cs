@@ -1,6 +1,4 @@
-using System.Security.Cryptography;
 using BenchmarkDotNet.Attributes;
-using Microsoft.Extensions.Time.Testing;
 using Voidwright.Content;
 using Voidwright.LocalServer;
 using Voidwright.Protocol;
@@ -13,11 +11,8 @@ namespace Voidwright.Benchmarks;
 /// over loopback.
 /// </summary>
 [MemoryDiagnoser]
-public class SalesHistoryBenchmarks
+public class SalesHistoryBenchmarks : LoopbackServerBenchmark
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("voidwright-benchmark-");
-    private GameServer server = null!;
-    private HttpClient http = null!;
     private int designId;
 
     /// <summary>How many times the item was sold; as many more of it were listed and ran out.</summary>
@@ -27,14 +22,13 @@ public class SalesHistoryBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        var clock = new FakeTimeProvider(new DateTimeOffset(2027, 3, 10, 9, 20, 30, TimeSpan.Zero));
-        server = GameServer.Start(new(folder.FullName) { Clock = clock, RandomSeed = 1 });
+        StartServer();
         var design = Designs.All<ItemRow>().First(design => design.Flags.HasFlag(ItemFlags.AllowTrading));
         designId = design.Id;
         // A day's trade at a time, so that the sales carry many dates.
         for (var day = 0; day < 10; day++)
         {
-            server.Controls.Transact(world =>
+            Server.Controls.Transact(world =>
             {
                 var traders = world.GeneratedCaptains();
                 for (var number = 0; number < Sales / 10; number++)
@@ -49,22 +43,13 @@ public class SalesHistoryBenchmarks
                 }
                 return 0;
             });
-            clock.Advance(TimeSpan.FromDays(1));
+            Clock.Advance(TimeSpan.FromDays(1));
         }
-        var handler = new SocketsHttpHandler { UseProxy = false };
-        handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
-            certificate?.GetCertHashString(HashAlgorithmName.SHA256) == server.Fingerprint;
-        http = new(handler);
         LatestSales();
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        http.Dispose();
-        server.Dispose();
-        folder.Delete(recursive: true);
-    }
+    public void CleanUp() => StopServer();
 
     /// <summary>The first page, which the item's window shows.</summary>
     [Benchmark]
@@ -73,20 +58,12 @@ public class SalesHistoryBenchmarks
     [Benchmark]
     public string TenthPage() => Ask(90, 100);
 
-    private string Ask(int from, int to)
-    {
-        var form = new FormUrlEncodedContent([
-            new("itemDesignId", $"{designId}"),
-            new("saleStatus", "Sold"),
-            new("from", $"{from}"),
-            new("to", $"{to}"),
-        ]);
-        using var response = http.PostAsync(server.Url + "/MarketService/ListSalesByItemDesignId", form)
-            .GetAwaiter()
-            .GetResult();
-        var text = response.Content.ReadAsStringAsync().GetAwaiter().GetResult();
-        return text.Contains("errorMessage", StringComparison.Ordinal)
-            ? throw new InvalidOperationException($"The sales were refused: {text}")
-            : text;
-    }
+    private string Ask(int from, int to) =>
+        Post(
+            "/MarketService/ListSalesByItemDesignId",
+            ("itemDesignId", $"{designId}"),
+            ("saleStatus", "Sold"),
+            ("from", $"{from}"),
+            ("to", $"{to}")
+        );
 }
