@@ -55,6 +55,9 @@ internal sealed class WorldCopies(string folder, Action<string> note)
                 folder,
                 UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
             );
+        // Only one copy is taken at a time, so a draft found here is what a run killed while copying left behind.
+        foreach (var stale in Directory.EnumerateFiles(folder, $"{Prefix}*{Extension}.*.tmp*"))
+            File.Delete(stale);
         var path = Path.Combine(folder, $"{Prefix}{All().Select(Number).DefaultIfEmpty(0).Max() + 1:D4}{Extension}");
         var draft = StoreFile.Draft(path);
         try

@@ -64,7 +64,8 @@ public class AccountTests : LocalServerTest
         var stored = Directory
             .EnumerateFiles(Folder, "*", SearchOption.AllDirectories)
             .Where(path => Path.GetFileName(path) is not ("credentials.json" or "lock"))
-            .Select(path => File.ReadAllText(path, System.Text.Encoding.Latin1))
+            .Select(ReadIfStillThere)
+            .OfType<string>()
             .ToList();
         // The captain's record is readable there, so a password kept in it would be too.
         Assert.Contains(stored, text => text.Contains(Email, StringComparison.Ordinal));
@@ -74,6 +75,20 @@ public class AccountTests : LocalServerTest
 
         LogInAs("device-b");
         Assert.True(Outcome(del => Users.LoginExistingAccount(Email, Password, del)).Success);
+    }
+
+    // The server writes its last good copy in the background after a start, so a draft of it may be gone
+    // between listing the folder and reading the file.
+    static string? ReadIfStillThere(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path, System.Text.Encoding.Latin1);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
     }
 
     [Fact]

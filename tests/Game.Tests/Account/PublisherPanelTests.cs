@@ -228,7 +228,23 @@ public class PublisherPanelTests : GameTest
         foreach (var secret in secrets)
         {
             Assert.DoesNotContain(Logged, line => line.Contains(secret, StringComparison.Ordinal));
-            Assert.DoesNotContain(files, file => File.ReadAllText(file).Contains(secret, StringComparison.Ordinal));
+            Assert.DoesNotContain(
+                files,
+                file => ReadIfStillThere(file)?.Contains(secret, StringComparison.Ordinal) == true
+            );
+        }
+    }
+
+    // The local server writes its last good copy in the background, so a draft of it may be gone by the time it is read.
+    private static string? ReadIfStillThere(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
         }
     }
 }

@@ -114,7 +114,8 @@ public class SafeJourney : Journey
         Assert.Contains(files, file => Path.GetFileName(file) == "stored-settings.json");
         var leaks = (
             from file in files
-            let text = File.ReadAllText(file)
+            let text = ReadIfStillThere(file)
+            where text is not null
             from secret in secrets
             where secret.Length > 0 && text.Contains(secret, StringComparison.Ordinal)
             select $"{Path.GetRelativePath(Folder, file)} holds a credential"
@@ -122,5 +123,18 @@ public class SafeJourney : Journey
             .Distinct()
             .ToList();
         Assert.True(leaks.Count == 0, string.Join("\n", leaks));
+    }
+
+    // The local server writes its last good copy in the background, so a draft of it may be gone by the time it is read.
+    private static string? ReadIfStillThere(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
     }
 }

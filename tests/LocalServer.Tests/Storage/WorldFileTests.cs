@@ -154,6 +154,10 @@ public sealed class WorldFileTests : ServerTest
         // The start's copy is taken in the background.
         AssertCopies(2, 3, 4, 5, 6);
 
+        // A run killed while copying leaves its draft, which the next copy clears away.
+        var killed = $"{Copy(7)}.4242-0123456789abcdef.tmp";
+        File.WriteAllText(killed, "cut short");
+        File.WriteAllText($"{killed}-journal", "cut short");
         Clock.Advance(WorldCopies.Interval);
         player.Edit(captain => captain.Credits = 31);
         AssertCopies(3, 4, 5, 6, 7);
@@ -165,7 +169,7 @@ public sealed class WorldFileTests : ServerTest
         // Each copy is a whole world that opens without the files that SQLite keeps beside a live one.
         Assert.Equal(31, CreditsIn(Copy(7), player.Id));
         Assert.Equal(32, CreditsIn(Copy(8), player.Id));
-        Assert.Empty(Directory.GetFiles(ServerFolder, "*.tmp", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(ServerFolder, "*.tmp*", SearchOption.AllDirectories));
     }
 
     [Fact]
