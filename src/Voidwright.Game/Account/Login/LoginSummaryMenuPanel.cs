@@ -94,7 +94,7 @@ public sealed partial class LoginSummaryMenuPanel : MenuPanel
         base.OnCreated();
         var user = UserManager.Instance.user;
         var name = user is { AllianceId: not 0, AllianceMembership: not AllianceMembership.Candidate }
-            ? $"{AllianceManager.GetMembershipString(user.AllianceMembership)} {user.Name}".TrimStart()
+            ? $"{AllianceManager.GetMembershipString(user.AllianceMembership).Translate()} {user.Name}".TrimStart()
             : user.Name;
         titleText.Text = string.Format(
             CultureInfo.InvariantCulture,

@@ -156,9 +156,9 @@ internal sealed class BattleSpoils(Captain captain, Battle battle, BattleReport?
                 defender.PVPDefenceWins + 1
             );
             MoveTrophies(defender, battle.LoseTrophyResult);
-            // The defender keeps what the beaten attacker forfeits, and is told of it on coming back.
-            battle.DefenderWinRewards = Goods.Join(forfeited.Where(goods => goods.Quantity > 0));
-            defender.Grant(battle.DefenderWinRewards);
+            // The defender keeps what the beaten attacker forfeits, as far as their stores hold it, and is told on
+            // coming back of what they kept.
+            battle.DefenderWinRewards = Goods.Join(defender.Grant(forfeited).Gained.Where(goods => goods.Quantity > 0));
         }
         else
         {
