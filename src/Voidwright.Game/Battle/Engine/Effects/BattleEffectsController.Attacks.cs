@@ -95,7 +95,8 @@ public sealed partial class BattleEffectsController
         missile.SetTargetLocation(
             EndOfShot(craftEntity.Position, target, missileDesign.ExplosionType == ExplosionType.All)
         );
-        Launch(missile, view, craftEntity, target);
+        // A craft's shot faces the room that it was sent at, even when it chose another.
+        Launch(missile, view, craftEntity, target, facing: targetRoomEntity);
         return missile;
     }
 
@@ -126,6 +127,7 @@ public sealed partial class BattleEffectsController
         craft.VWCraft = new() { CraftDesign = craftDesign, CraftId = Driver.recordCraftId++ };
         (craft.item, craft.squadId, craft.bonusDamage) = (ammoItem, firingRoom.launchIndex, damageMod);
         (craft.firingRoom, craft.shipEntity, craft.targetRoom) = (firingRoom, firingRoom.shipEntity, target);
+        craft.Position = new(firingRoom.Position);
         Driver.AddBattleObject(craft, Driver.craftObjects);
         craft.Sound("craftLaunch.ogg");
         craft.Initialize();
@@ -253,13 +255,19 @@ public sealed partial class BattleEffectsController
     private static Vector2Double EndOfShot(Vector2Double start, GameEntity target, bool sweepsShip) =>
         sweepsShip && target.shipEntity is { } ship ? ShotGeometry.Beyond(start, ship) : target.PositionInWorld;
 
-    private static void Launch(MissileEntity missile, SceneObject view, GameEntity shooter, GameEntity target)
+    private static void Launch(
+        MissileEntity missile,
+        SceneObject view,
+        GameEntity shooter,
+        GameEntity target,
+        GameEntity? facing = null
+    )
     {
         (missile.InUse, missile.MissileId, missile.shipEntity) = (true, Driver.missileId++, shooter.shipEntity);
         (missile.targetRoom, missile.targetCraft) = (target as RoomBattleEntity, target as CraftEntity);
         missile.targetType = target is CraftEntity ? TargetType.Craft : TargetType.SingleRoom;
         view.AddComponent(missile);
-        Face(view, target);
+        Face(view, facing ?? target);
         Driver.AddBattleObject(missile, Driver.missileObjects);
 
         var (roomId, craftId) = shooter is CraftEntity ? (0, shooter.Id) : (shooter.Id, 0);

@@ -104,7 +104,7 @@ public sealed partial class BattleEffectsController
         void Dismantle()
         {
             beam.Transform.SetParent(FrontLayer);
-            beam.Transform.LocalScale = Vector3.One;
+            (beam.Transform.LocalScale, beam.Transform.LocalRotation) = (Vector3.One, 0);
             ResetLaserBeamEffect(beam.GetComponent<EffectEntity>());
             container.Destroy();
         }
