@@ -132,11 +132,16 @@ public class CrewEditingJourney : Journey
             UserManager.Instance.user.AllianceId = 1;
             var (recruit, vat) = (Recruit, player.RoomOf(RoomIds.GeneVat));
             player.Click(Space);
-            player.Drag(player.SelectCrew(recruit.CharacterId).container, vat);
+            var blended = player.SelectCrew(recruit.CharacterId);
+            player.Drag(blended.container, vat);
             player.WaitFor("Do you want to convert * into DNA?*");
             player.Click("Yes");
             player.WaitUntil(() => !Ship.Characters.Contains(recruit), within: 1);
-            player.Wait(6);
+            // What is left of the figure stands for five seconds and then fades away.
+            player.Wait(5.25f);
+            Assert.InRange(blended.SceneObject.GetComponent<ControlGroup>()!.alpha, 0.05f, 0.95f);
+            player.Wait(1.5f);
+            Assert.False(blended.Exists());
             Assert.Single(vat.VWMainRoom!.BlendedCrews);
         });
 

@@ -216,7 +216,7 @@ public sealed partial class MainSceneUIManager
         StrikeOff(blendedCrew);
         SetTakesPointer(blendedCrew.container, false);
         blendedCrew.CharacterDie();
-        blendedCrew.SceneObject.Destroy(BlendedFigureSeconds);
+        blendedCrew.StartDestroyTimer(BlendedFigureSeconds);
         CrewChanged();
     }
 
