@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Voidwright.Game;
 
 namespace Voidwright.Desktop;
@@ -8,6 +10,9 @@ internal sealed class LogFile : IDisposable
     public const string FileName = "voidwright.log";
 
     private const string PreviousFileName = "voidwright.previous.log";
+
+    /// <summary>The start of the name of each crash's report, which is kept beside the log.</summary>
+    public const string CrashReportPrefix = "voidwright-crash-";
 
     /// <summary>A fault that repeats in every frame must not fill the disk.</summary>
     private const long LargestSize = 16 * 1024 * 1024;
@@ -45,7 +50,29 @@ internal sealed class LogFile : IDisposable
     }
 
     private void WriteCrash(object sender, UnhandledExceptionEventArgs crash) =>
-        Write(new(LogLevel.Error, "The program crashed.", crash.ExceptionObject as Exception));
+        ReportCrash(crash.ExceptionObject as Exception);
+
+    /// <summary>Logs the fault and keeps a report of it beside the log, with what the game told the reporter.</summary>
+    internal void ReportCrash(Exception? fault)
+    {
+        Write(new(LogLevel.Error, "The program crashed.", fault));
+        var now = TimeProvider.System.GetLocalNow();
+        var report = new StringBuilder($"The program crashed at {now:yyyy-MM-dd HH:mm:ss}.\n");
+        foreach (var (key, value) in CrashReporter.Metadata)
+            report.Append(CultureInfo.InvariantCulture, $"{key}: {value}\n");
+        report.Append(fault?.ToString() ?? "The fault is unknown.").Append('\n');
+        try
+        {
+            File.WriteAllText(
+                Path.Combine(Path.GetDirectoryName(path) ?? "", $"{CrashReportPrefix}{now:yyyyMMdd-HHmmss-fff}.txt"),
+                Secrets.Redact(report.ToString())
+            );
+        }
+        catch (IOException problem)
+        {
+            Console.Error.WriteLine($"The crash report could not be written: {problem.Message}");
+        }
+    }
 
     private void Write(LogEntry entry)
     {

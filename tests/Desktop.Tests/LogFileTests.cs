@@ -1,3 +1,5 @@
+using Voidwright.Game;
+
 namespace Voidwright.Desktop.Tests;
 
 public sealed class LogFileTests : IDisposable
@@ -22,5 +24,19 @@ public sealed class LogFileTests : IDisposable
             (string[])["dk-7781", "tk-5512", "pw-9034", "ok-3307"],
             secret => Assert.DoesNotContain(secret, written)
         );
+    }
+
+    [Fact]
+    public void ACrashIsReportedBesideTheLogWithThePlayerWhoWasSignedIn()
+    {
+        CrashReporter.SetMetadata("user-id", "4417");
+        using (var log = new LogFile(folder.FullName))
+            log.ReportCrash(new InvalidOperationException("""The reactor failed {"token":"tk-5512"}"""));
+
+        var report = File.ReadAllText(Assert.Single(folder.GetFiles($"{LogFile.CrashReportPrefix}*.txt")).FullName);
+        Assert.Contains("user-id: 4417\n", report);
+        Assert.Contains("InvalidOperationException: The reactor failed", report);
+        Assert.DoesNotContain("tk-5512", report);
+        Assert.Contains("The reactor failed", File.ReadAllText(Path.Combine(folder.FullName, LogFile.FileName)));
     }
 }

@@ -18,6 +18,7 @@ public class LoadingTests : LocalServerTest
         );
         Assert.Equal(OnServer.Ship.Characters.Count, ship.Characters.Length);
         Assert.True(ship.ShipDesign?.ExteriorSprite?.HasImage);
+        Assert.Contains(new("user-id", $"{OnServer.Id}"), CrashReporter.Metadata);
     }
 
     [Theory]

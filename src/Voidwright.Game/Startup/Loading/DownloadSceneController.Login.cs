@@ -152,6 +152,7 @@ public sealed partial class DownloadSceneController
             Log.Warning("Translations failed to download! May default to use cached translations.");
 
         ChooseSessionLanguage();
+        CrashReporter.SetMetadata("user-id", User.Id.ToString(CultureInfo.InvariantCulture));
         DropCachesOfAnotherLanguage();
         StoredSettings.Save();
         RunRoutine(ShowHints(HintSeconds));
