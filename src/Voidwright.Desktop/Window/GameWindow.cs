@@ -38,6 +38,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
         SDL_ShowWindow(window);
         Screen.WindowChangeRequested += Change;
+        Screen.SleepTimeoutChanged += ApplySleepTimeout;
+        ApplySleepTimeout();
     }
 
     public IPresenter Presenter { get; }
@@ -82,8 +84,18 @@ internal sealed unsafe partial class GameWindow : IDisposable
     public void Dispose()
     {
         Screen.WindowChangeRequested -= Change;
+        Screen.SleepTimeoutChanged -= ApplySleepTimeout;
         Presenter.Dispose();
         SDL_DestroyWindow(window);
+    }
+
+    // SDL keeps the screen saver off unless it is told otherwise.
+    private static void ApplySleepTimeout()
+    {
+        if (Screen.SleepTimeout == Screen.NeverSleep)
+            SDL_DisableScreenSaver();
+        else
+            SDL_EnableScreenSaver();
     }
 
     private static SDL_Window* Create(string title, SDL_WindowFlags flags)

@@ -6,9 +6,18 @@ public static class Screen
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>A <see cref="SleepTimeout"/> that keeps the display awake.</summary>
+    public const int NeverSleep = -1;
+
+    /// <summary>A <see cref="SleepTimeout"/> that lets the display dim and sleep as the system decides.</summary>
+    public const int SystemSetting = -2;
+
     static Screen() =>
         Runtime.Resetting += () =>
+        {
             (Width, Height, WindowMode, IsPointerCaptured) = (DefaultWidth, DefaultHeight, WindowMode.Windowed, false);
+            SleepTimeout = SystemSetting;
+        };
 
     /// <summary>Raised after the size has changed.</summary>
     public static event Action? Resized;
@@ -32,6 +41,22 @@ public static class Screen
     public static IReadOnlyList<Resolution> Resolutions { get; set; } = [new(DefaultWidth, DefaultHeight)];
 
     public static WindowMode WindowMode { get; private set; } = WindowMode.Windowed;
+
+    /// <summary>Raised, for the window, after <see cref="SleepTimeout"/> has changed.</summary>
+    public static event Action? SleepTimeoutChanged;
+
+    /// <summary>Whether the display may dim and sleep: <see cref="NeverSleep"/> or <see cref="SystemSetting"/>.</summary>
+    public static int SleepTimeout
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            Log.Guard(SleepTimeoutChanged);
+        }
+    } = SystemSetting;
 
     /// <summary>Whether the pointer is hidden and held in the window, reporting only its motion.</summary>
     public static bool IsPointerCaptured { get; set; }

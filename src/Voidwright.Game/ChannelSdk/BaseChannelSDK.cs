@@ -54,6 +54,9 @@ public partial class BaseChannelSDK : Component
         where T : BaseChannelSDK, new()
     {
         _instance.OrNull()?.DestroyObject();
+
+        // The display stays awake while the game starts; the home ship hands it back to the system.
+        Screen.SleepTimeout = Screen.NeverSleep;
         var holder = new SceneObject($"(singleton) {typeof(T).Name}");
         holder.KeepAcrossScenes();
         var channel = holder.AddComponent<T>();

@@ -58,6 +58,35 @@ public sealed class AlertTests : GameTest
     }
 
     [Fact]
+    public void TheDialogsButtonsSoundOnlyTheClickOfClosing()
+    {
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        SoundMixer.Played += Hear;
+        try
+        {
+            ShowAlert("Title", "Told");
+            Step(0.3f);
+            Click("Ok");
+            ShowOptionPanel("Title", "Asked", Note("yes"));
+            Step(0.3f);
+            Click("Yes");
+            ShowRewardsAlert("Title", "Given", [new VWResourceGroup(CurrencyType.Glint, 5)]);
+            Step(0.3f);
+            Click("Ok");
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+
+        Assert.Equal(
+            Enumerable.Repeat(new[] { "menuOpen.ogg", "Click.ogg" }, 3).SelectMany(pair => pair),
+            heard.Where(clip => clip is "menuOpen.ogg" or "Click.ogg" or "ButtonTick.ogg")
+        );
+    }
+
+    [Fact]
     public void AnAlertCountsDownAndThenReportsItsCheckBox()
     {
         ShowAlert(

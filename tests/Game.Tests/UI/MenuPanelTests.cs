@@ -40,6 +40,28 @@ public sealed class MenuPanelTests : GameTest
     }
 
     [Fact]
+    public void ATabAndTheCloseButtonSoundOnlyTheirOwnClipAndClosingLetsTheScreenSleep()
+    {
+        OpenSample();
+        Screen.SleepTimeout = Screen.NeverSleep;
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        SoundMixer.Played += Hear;
+        try
+        {
+            Click("Orders");
+            Click("CloseButton");
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+
+        Assert.Equal(["RoomSelection.ogg", "Click.ogg"], heard);
+        Assert.Equal(Screen.SystemSetting, Screen.SleepTimeout);
+    }
+
+    [Fact]
     public void BackClosesTheTopWindowWhichUntilThenShieldsTheOneBelow()
     {
         var panel = OpenSample();

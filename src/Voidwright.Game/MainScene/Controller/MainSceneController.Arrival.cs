@@ -40,6 +40,7 @@ public sealed partial class MainSceneController
 
     private void StartMainScene()
     {
+        Screen.SleepTimeout = Screen.SystemSetting;
         MenuPanelController.AllowMenuPanelOpening = true;
         TaskManager.CanCreateTaskNotifications =
             ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel >= Constant.MinShipLevelForSeason;

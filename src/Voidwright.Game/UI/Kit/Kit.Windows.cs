@@ -22,7 +22,11 @@ public static partial class Kit
             .PartAs("TitleBar", out panel.titlePanel)
             .PartAs("Title", out panel.titleText)
             .PartAs("CloseButton", out panel.closeButton);
+
+        // Closing a panel sounds its own click.
+        panel.closeButton.GetComponent<ButtonFeedback>()?.Ticks = false;
         IconButton(Glyph.Back, panel.BackButtonPressed, size: 20)
+            .OwnSound()
             .At(TextAlignment.Left, 2, 1)
             .Hidden()
             .As(out panel.backButton)
@@ -122,6 +126,7 @@ public static partial class Kit
         var buttons = tabs.Select(
             (tab, index) =>
                 TabButton(tab.Title, () => panel.ShowTab(index), tab.Icon)
+                    .OwnSound()
                     .Grow()
                     .Into(panel.tabButtons)
                     .Into(panel.tabButtonText)

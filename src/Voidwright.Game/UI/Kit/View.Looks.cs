@@ -67,6 +67,9 @@ public sealed partial class View
             )
             .Add(new ButtonFeedback { IsKey = true });
 
+    /// <summary>Takes the press tick from a control whose action plays a sound of its own, which the tick would double.</summary>
+    public View OwnSound() => Set<ButtonFeedback>(feedback => feedback.Ticks = false);
+
     /// <summary>Gives a key another tone, also while it is on screen.</summary>
     public static void Retone(Button key, Tone tone)
     {

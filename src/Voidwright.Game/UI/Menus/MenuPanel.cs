@@ -90,6 +90,7 @@ public class MenuPanel : Component, HierarchyableInterface
     /// <summary>The close button. Where there is also a way back, it closes the whole stack.</summary>
     public virtual void HandleClose()
     {
+        Screen.SleepTimeout = Screen.SystemSetting;
         if (MenuPanelController.IsChildMenuPanel(this) && IsBackButtonEnabled())
             MenuPanelController.CloseAllMenuPanels();
         else
@@ -164,7 +165,7 @@ public class MenuPanel : Component, HierarchyableInterface
             DestroyMenu(endAction);
             return;
         }
-        foreach (var mode in Enum.GetValues<AnimationMode>())
+        foreach (var mode in (AnimationMode[])[AnimationMode.SlideUp, AnimationMode.Instant, AnimationMode.ScaleMiddle])
             SceneObject.RequireComponent<Animator>().SetBool(OpenFlagOf(mode), false);
         RunAfter(CloseAnimationSeconds, () => DestroyMenu(endAction));
     }

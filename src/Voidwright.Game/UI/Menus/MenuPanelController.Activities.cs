@@ -9,10 +9,10 @@ public static partial class MenuPanelController
         string templateName,
         Transform? parent,
         bool allowDuplicate = false
-    ) => MayOpen(templateName, allowDuplicate) ? Show(CreateNewMenuPanel(ChinaFolder + templateName, parent)) : null;
+    ) => MayOpen(templateName, allowDuplicate) ? Show(CreateNewChinaMenuPanel(templateName, parent)) : null;
 
     public static SceneObject? CreateChinaMenuPanel(string templateName, Transform? parent) =>
-        AllowMenuPanelOpening ? CreateNewMenuPanel(ChinaFolder + templateName, parent) : null;
+        AllowMenuPanelOpening ? CreateNewChinaMenuPanel(templateName, parent) : null;
 
     public static void OpenChinaMenuPanel(
         string templateName,
@@ -38,6 +38,12 @@ public static partial class MenuPanelController
     /// <summary>Loads a page of an activity window; it is a part of that window, not a panel of the stack.</summary>
     public static void OpenChinaMenuChildPanel(string templateName, Transform parent, Action<SceneObject>? objAction) =>
         LoadUnder(parent, () => Templates.Get(ChinaFolder + templateName).Create(parent), objAction);
+
+    private static SceneObject CreateNewChinaMenuPanel(string templateName, Transform? parent)
+    {
+        Log.Info($"CreateNewChinaMenuPanel           {templateName}");
+        return CreateNewMenuPanel(ChinaFolder + templateName, parent);
+    }
 
     private static void LoadUnder(Transform parent, Func<SceneObject> create, Action<SceneObject>? objAction) =>
         Runtime.Post(() =>
