@@ -72,11 +72,15 @@ public partial class RoomBattleEntity
 
     public void EnergyEvent(ActionTypeDesign action)
     {
-        if (
-            action.ActionTypeKey == ActionTypeKeys.KeepCurrentPower
-            || action.ActionTypeCategory != ActionTypeCategory.SetPower
-        )
+        if (action.ActionTypeKey == ActionTypeKeys.KeepCurrentPower)
             return;
+        if (action.ActionTypeCategory == ActionTypeCategory.SetPower)
+            ApplyPowerOrder(action);
+        UpdateHPBars();
+    }
+
+    private void ApplyPowerOrder(ActionTypeDesign action)
+    {
         var amount = action.ActionTypeParameterValue;
         var goal = (action.ActionTypeParameterRelativity, amount) switch
         {

@@ -136,7 +136,7 @@ public partial class RoomBattleEntity
     public void RushCommandAnimation()
     {
         if (!BattleController.IsSkippingFrames)
-            FrameOrRoom.PlayOnce("FlagAnimation", new(0, (EntityParts.Cell - Size.Y) / 2 + 6));
+            FrameOrRoom.PlayOnce("FlagAnimation", new(0, (EntityParts.Cell - Size.Y) / 2 - 6));
     }
 
     public IEnumerator RoomDestroyedSparkAnimations()
