@@ -49,6 +49,9 @@ public sealed partial class CharacterBattleEntity
         var effect = new CollectionEffect(this, design, argument, targetCharacter, room) { Result = result };
         var tookEffect = effect.Apply();
         result = effect.Result;
+        // The room heals the bars of those that a medical bonus reaches.
+        if (tookEffect && design.EnhancementType == EnhancementType.MedicalSkill)
+            return true;
         ShouldUpdateUI = true;
         effect.Target?.ShouldUpdateUI = true;
         return tookEffect;

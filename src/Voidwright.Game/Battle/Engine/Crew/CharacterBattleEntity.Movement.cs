@@ -269,7 +269,10 @@ public sealed partial class CharacterBattleEntity
             PetDoes(PetEntity.AnimationState.Follow);
         }
         if (up != 0)
+        {
             Status = CharacterStatus.Lift;
+            PetDoes(PetEntity.AnimationState.Follow);
+        }
     }
 
     private void UpdateCell()
@@ -295,7 +298,11 @@ public sealed partial class CharacterBattleEntity
                 return;
             (isWaitingLift, Status) = (true, CharacterStatus.Stand);
         }
-        else if (!IsOnShipOfTarget)
+        else if (IsOnShipOfTarget)
+        {
+            return;
+        }
+        else
         {
             Status = CharacterStatus.Stand;
             Deck.TeleportCharacter(this);

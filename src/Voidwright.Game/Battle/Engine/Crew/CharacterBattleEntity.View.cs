@@ -116,6 +116,8 @@ public sealed partial class CharacterBattleEntity
         PlaySound(LaserSound);
         if (weaponDesign is { SoundFileId: not 0 and var soundId })
             SoundManager.Instance.PlaySound(soundId, Transform.Position, global: false);
+        else
+            PlaySound(LaserSound);
     }
 
     public void HealAnimation()
@@ -231,7 +233,7 @@ public sealed partial class CharacterBattleEntity
             PlayEffect(animation, Transform.Position, Transform);
     }
 
-    /// <summary>A beam from the muzzle to a target that stands so far to the right.</summary>
+    /// <summary>A beam at the height of the arms, from the muzzle to a target that stands so far to the right.</summary>
     private void ShowLaser(double distance)
     {
         var animation = AnimationManager.Instance.GetAnimationByKey("CharacterShootsLaser");
@@ -239,7 +241,7 @@ public sealed partial class CharacterBattleEntity
         var length = MathF.Max(muzzle, (float)Math.Abs(distance) - muzzle);
         var beam = PlayEffect(
             animation,
-            Transform.Position + new Vector3(side * (muzzle + length / 2), 0, 0),
+            Transform.Position + new Vector3(side * (muzzle + length / 2), (float)Height / 6, 0),
             Transform.Parent
         );
         beam.Name = $"{SceneObject.Name}LaserFire";
