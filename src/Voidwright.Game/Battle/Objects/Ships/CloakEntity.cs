@@ -5,7 +5,6 @@ public sealed class CloakEntity : Component
 {
     private const float VeilAlpha = 0.3f;
     private const float StartAlpha = 0.25f;
-    private const float GhostAlpha = 0.45f;
     private const float OuterStrength = 0.75f;
     private const float InnerStrength = 0.5f;
 
@@ -68,7 +67,7 @@ public sealed class CloakEntity : Component
         Overlay.alpha = StartAlpha;
         foreach (var sprite in Overlay.GetComponentsInChildren<SpriteRendererOverride>(includeInactive: true))
             sprite.UpdateColor(Color.White.WithAlpha(StartAlpha));
-        Overlay.SceneObject.FadePart(GhostAlpha);
+        Overlay.SceneObject.FadePart(VeilAlpha);
     }
 
     protected override void OnFrame()
