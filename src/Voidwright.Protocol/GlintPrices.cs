@@ -8,7 +8,9 @@ public static class GlintPrices
 
     private const double Exponent = 0.73;
     private const double InverseExponent = 1.36986301369863;
-    private const int StationFactor = 8;
+
+    /// <summary>A fleet's station pays so many times a captain's price.</summary>
+    public const int StationFactor = 8;
     private const int ItemMarkUpPercent = 120;
 
     /// <summary>The price of so much gas, minerals or supplies. A fleet's station gets no discount.</summary>

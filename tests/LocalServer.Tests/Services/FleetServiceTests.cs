@@ -298,6 +298,73 @@ public sealed class FleetServiceTests : ServerTest
         );
     }
 
+    /// <summary>Founds a fleet, waits for its members and buys its starbase; gives the fleet and the starbase's user.</summary>
+    private (int Fleet, int Starbase) BuyStarbase(Caller founder)
+    {
+        var id = (int)Found(founder).Attribute("AllianceId")!;
+        Clock.Advance(TimeSpan.FromMinutes(30));
+        var built = founder.Ask(
+            "/AllianceService/CreateStarbase",
+            new
+            {
+                shipDesignId = ShipIds.FirstStarbase,
+                shipName = "Roost",
+                currencyType = "Mineral",
+            }
+        );
+        return (id, (int)built.Element("Alliance")!.Attribute("AllianceShipUserId")!);
+    }
+
+    private static XElement InspectStarbase(Caller caller, int starbase) =>
+        caller.Ask("/ShipService/InspectStarbase", new { userId = starbase }).Element("Ship")!;
+
+    [Fact]
+    public void A_bought_starbase_is_built_for_an_hour_and_stands_finished_when_next_shown()
+    {
+        var founder = SignIn(SeededCaptains.Veteran());
+        var (_, starbase) = BuyStarbase(founder);
+
+        var ship = InspectStarbase(founder, starbase);
+        Assert.Equal(ShipIds.FirstStarbase, (int)ship.Attribute("UpgradeShipDesignId")!);
+        Assert.Equal(Checksums.WireText(Now), (string)ship.Attribute("UpgradeStartDate")!);
+
+        Clock.Advance(TimeSpan.FromMinutes(59));
+        Assert.Equal(ShipIds.FirstStarbase, (int)InspectStarbase(founder, starbase).Attribute("UpgradeShipDesignId")!);
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        ship = InspectStarbase(founder, starbase);
+        Assert.Equal(
+            (0, ShipIds.FirstStarbase),
+            ((int)ship.Attribute("UpgradeShipDesignId")!, (int)ship.Attribute("ShipDesignId")!)
+        );
+    }
+
+    [Fact]
+    public void Only_a_vice_admiral_or_above_rushes_the_starbases_building_and_the_fleets_Glint_pays_eight_times()
+    {
+        var founder = SignIn(SeededCaptains.Veteran());
+        var (fleet, starbase) = BuyStarbase(founder);
+        var shipId = (int)InspectStarbase(founder, starbase).Attribute("ShipId")!;
+        var members = Controls.Transact(world => world.Find<Fleet>(fleet)!.MemberIds.Skip(1).Take(2).ToList());
+        founder.Ask("/AllianceService/SetMembership", new { userId = members[0], allianceMembership = "Commander" });
+        founder.Ask("/AllianceService/SetMembership", new { userId = members[1], allianceMembership = "ViceAdmiral" });
+        var (commander, officer, outsider) = (SignIn(members[0]), SignIn(members[1]), SignIn(SeededCaptains.Veteran()));
+        var rush = "/ShipService/SpeedUpShipUpgradeUsingCredits2";
+
+        Assert.Contains("permission", commander.Refusal(rush, new { shipId }));
+        Assert.Contains("not your ship", outsider.Refusal(rush, new { shipId }));
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        Assert.Contains("Glint", officer.Refusal(rush, new { shipId }));
+        Assert.Equal(ShipIds.FirstStarbase, (int)InspectStarbase(founder, starbase).Attribute("UpgradeShipDesignId")!);
+
+        Controls.Transact(world => world.State<FleetTreasury>(fleet).Glint = 500);
+        var glint = officer.Captain.Credits;
+        officer.Ask(rush, new { shipId });
+        // 2,399 seconds cost 15 Glint at a captain's price: floor((2399 / 60) ^ 0.73) + 1.
+        Assert.Equal(500 - 8 * 15, Controls.Transact(world => world.State<FleetTreasury>(fleet).Glint));
+        Assert.Equal(glint, officer.Captain.Credits);
+        Assert.Equal(0, (int)InspectStarbase(founder, starbase).Attribute("UpgradeShipDesignId")!);
+    }
+
     [Fact]
     public void The_last_to_leave_disbands_the_fleet_and_an_admiral_who_leaves_hands_it_on()
     {

@@ -33,7 +33,9 @@ internal sealed class Starbases : ITableSource
             RequiredShipDesignId = at.Pick(0, ShipIds.FirstStarbase, ShipIds.SecondStarbase),
             UnlockCost = at.Pick("mineral:6000|gas:3000", "", ""),
             UpgradeCost = at.Pick("", "supply:4000", "supply:15000"),
-            UpgradeTime = at.Pick(120, 600, 1_800),
+            // The first is built into its own design once bought, which like any change within a level takes a tenth
+            // of the time written: an hour.
+            UpgradeTime = at.Pick(36_000, 600, 1_800),
             Hp = at.Pick(60, 100, 150),
             RepairTime = 3,
             EquipmentCapacity = at.Pick(40, 60, 80),

@@ -129,6 +129,7 @@ internal static class DonationService
         else
             captain.Pay(price);
         var starbase = GeneratedFleets.Anchor(call.World, fleet, name, StarterShips.Starbase());
+        StarbaseConstruction.LayDown(starbase.Ship);
         // A new starbase is spared raids for a day.
         fleet.ImmunityDate = call.Now.AddDays(1);
         fleet.Post(

@@ -62,6 +62,8 @@ internal static class HullService
     [Operation("/ShipService/SpeedUpShipUpgradeUsingCredits2")]
     private static Reply Rush(Call call)
     {
+        if (StarbaseConstruction.IsFleetStarbase(call, call.Int("shipId")))
+            return StarbaseConstruction.Rush(call);
         if (call.OwnShip().UpgradeEndDate is { } end)
         {
             call.Captain.PayToRush(end, freeTime: true);

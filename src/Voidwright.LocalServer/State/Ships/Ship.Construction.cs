@@ -14,7 +14,10 @@ public sealed partial class Ship
     [ServerOnly]
     public bool IsUpgrading => UpgradeShipDesignId != 0;
 
-    /// <summary>When the hull under construction is finished; null while there is none.</summary>
+    /// <summary>
+    /// When the hull under construction is finished; null while there is none. A hull built into its own design is
+    /// new, and is never one that the captain had before.
+    /// </summary>
     [ServerOnly]
     public DateTime? UpgradeEndDate =>
         Designs.Find<ShipRow>(UpgradeShipDesignId) is { } hull
@@ -22,7 +25,7 @@ public sealed partial class Ship
                 ShipTimers.HullSeconds(
                     hull.UpgradeTime,
                     hull.ShipLevel == Design.ShipLevel,
-                    Captain.UnlockedShipDesignIds.Contains(hull.Id)
+                    hull.Id != ShipDesignId && Captain.UnlockedShipDesignIds.Contains(hull.Id)
                 )
             )
             : null;

@@ -1,11 +1,10 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 // The player's own starbase: giving to the fleet, hurrying the building, and going aboard.
 public sealed partial class InspectUI
 {
-    /// <summary>A starbase costs this many times a ship's price to rush.</summary>
-    private const int StarbaseRushFactor = 8;
-
     [Wired]
     private SceneObject donateButton = null!;
 
@@ -222,10 +221,12 @@ public sealed partial class InspectUI
     {
         starbaseConstructionPanel.SetActive(true);
         starbaseConstructionRushButton.SetActive(MayRush);
-        for (int left; (left = (int)starbase.UpgradeTimeRemaining) > 0; )
+        // The text is written again only when the second changes, since the wait is far shorter than a second.
+        for (int left, shown = -1; (left = (int)starbase.UpgradeTimeRemaining) > 0; shown = left)
         {
-            starbaseConstructionTimerText.Text = SharedManager.ConvertTimeToString(left);
-            yield return Yielders.Get(0.25f);
+            if (left != shown)
+                starbaseConstructionTimerText.Text = SharedManager.ConvertTimeToString(left);
+            yield return Yielders.FixedStep;
         }
 
         starbaseConstructionRushButton.SetActive(false);
@@ -237,7 +238,7 @@ public sealed partial class InspectUI
         Click();
         var seconds = Math.Max(0, targetShip?.UpgradeTimeRemaining ?? 0);
         var cost = (
-            StarbaseRushFactor * SharedManager.GetSpeedUpCostWithConstructionTime(seconds, freeTime: true)
+            GlintPrices.StationFactor * SharedManager.GetSpeedUpCostWithConstructionTime(seconds, freeTime: true)
         ).ToGlintObject();
         var lacking = cost.quantity - (Fleet?.Credits ?? 0);
         if (!MayRush)

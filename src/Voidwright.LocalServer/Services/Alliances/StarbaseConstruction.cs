@@ -1,0 +1,43 @@
+using Voidwright.Protocol;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>A bought starbase is built over its design's time, and the fleet's senior officers may pay to hurry it.</summary>
+internal static class StarbaseConstruction
+{
+    /// <summary>Starts building a starbase that has just been bought. It is built into its own design.</summary>
+    public static void LayDown(Ship starbase) =>
+        (starbase.UpgradeShipDesignId, starbase.UpgradeStartDate) = (starbase.ShipDesignId, starbase.World.Now);
+
+    /// <summary>Whether the ship named in a rush is the starbase of the sender's fleet, which is not their own.</summary>
+    public static bool IsFleetStarbase(Call call, int shipId) =>
+        shipId != call.Ship.Id && call.World.StarbaseOf(call.Captain.AllianceId)?.Ship.Id == shipId;
+
+    /// <summary>
+    /// Finishes the work on the fleet's starbase now. The fleet's Glint pays, at a station's rate, and only officers
+    /// who may both hurry building and upgrade the ship may spend it.
+    /// </summary>
+    public static Reply Rush(Call call)
+    {
+        var member = call.Captain;
+        var fleet = member.ApprovedFleet();
+        Refuse.If(
+            member.AllianceMembership < AllianceMembership.ViceAdmiral,
+            "You don't have permission to perform this action!"
+        );
+        var starbase = call.World.StarbaseOf(fleet.Id)!.Settle();
+        // As for a captain's own hull, a rush that arrives after the work has ended by itself is not refused.
+        if (starbase.Ship.UpgradeEndDate is not { } end)
+            return new(member);
+
+        // The client drops the second that has begun, and the price must never be above the one that it showed.
+        var seconds = (end - call.Now).TotalSeconds - 1;
+        if (seconds > GlintPrices.FreeSeconds)
+        {
+            var discount = member.Membership?.SpeedUpDiscountPercentage ?? 0;
+            starbase.Pay(Goods.Glint(GlintPrices.StationFactor * GlintPrices.OfTime(seconds, discount: discount)));
+        }
+        starbase.Ship.FinishHull();
+        return new(member);
+    }
+}

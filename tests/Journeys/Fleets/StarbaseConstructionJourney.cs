@@ -1,0 +1,133 @@
+using System.Runtime.CompilerServices;
+using ServerRank = Voidwright.LocalServer.AllianceMembership;
+
+namespace Voidwright.Journeys;
+
+public class StarbaseConstructionJourney : Journey
+{
+    private const string Rush = "/ShipService/SpeedUpShipUpgradeUsingCredits2";
+
+    [Fact]
+    public void AnAdmiralWatchesTheNewStarbaseBeingBuiltAndRushesItWithTheFleetsGlint() =>
+        BuyStarbase(player =>
+        {
+            player.WaitFor("59m*");
+            player.Picture("under construction");
+
+            player.Click("Rush");
+            player.WaitFor("Not enough Glint");
+            player.WaitFor("You require 160 more Glint in your Fleet.*");
+            player.Picture("fleet too poor");
+            player.Click("Ok");
+            Assert.DoesNotContain(player.Server.Requests, path => path.Contains(Rush));
+
+            player.Click("Donate");
+            player.WaitFor<DonatableItem>();
+            player.DragBy(Target.Of<Slider>(), 10, 0);
+            player.Click("Confirm");
+            player.WaitUntil(() => FleetGlint(player) > 0, what: "the Glint has reached the fleet");
+            var given = FleetGlint(player);
+            player.Click("CloseButton");
+            player.WaitForGone(Target.Of<DonatableItem>());
+
+            // Eight times a captain's price for the hour: floor(60 ^ 0.73) + 1 = 20.
+            player.Click("Rush");
+            player.WaitFor("Speed up ship upgrade for 160 Glint?");
+            player.Picture("rush asked");
+            player.Click("Yes");
+            player.WaitForScene("MainScene");
+            player.ArriveAtShip();
+            var starbase = player.Server.Read(AllianceManager.Instance.PlayerVwAlliance!.AllianceShipUserId);
+            Assert.Equal(0, starbase.Ship.UpgradeShipDesignId);
+            Assert.Equal(
+                (given - 160, given - 160),
+                (FleetGlint(player), AllianceManager.Instance.PlayerVwAlliance.Credits)
+            );
+
+            player.VisitOwnStarbase();
+            Assert.False(player.Sees("Under Construction"));
+            player.WaitFor("Edit");
+            player.Picture("built");
+        });
+
+    [Fact]
+    public void AnOfficerWithoutTheRightIsRefusedTheRushAndIsSentHomeWhenTheBuildingEnds()
+    {
+        BuyStarbase(player =>
+        {
+            // Another officer demotes the player while the starbase is on screen.
+            player.Server.Transact(world =>
+            {
+                var captain = world.Captain(UserManager.Instance.user.Id);
+                captain.AllianceMembership = ServerRank.Commander;
+                LocalServer.Fleets.TellRank(captain);
+                return 0;
+            });
+            player.WaitUntil(() => UserManager.Instance.user.AllianceMembership == AllianceMembership.Commander);
+            player.Click("Rush");
+            player.WaitFor("Access Denied");
+            player.WaitFor("You don't have permission to perform this action!");
+            player.Picture("access denied");
+            player.Click("Ok");
+            Assert.DoesNotContain(player.Server.Requests, path => path.Contains(Rush));
+        });
+        Skip(TimeSpan.FromMinutes(57));
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            player.VisitOwnStarbase();
+            player.WaitFor("Under Construction");
+            Assert.False(player.Sees("Rush"));
+            player.Picture("no rush for a commander");
+
+            player.FastForward(TimeSpan.FromMinutes(3));
+            player.WaitForScene("MainScene");
+            player.ArriveAtShip();
+            player.VisitOwnStarbase();
+            Assert.False(player.Sees("Under Construction"));
+            player.Picture("built by itself");
+        });
+    }
+
+    /// <summary>Founds a fleet, lets its members gather, buys its starbase and goes on at the starbase, with its building begun.</summary>
+    private void BuyStarbase(Action<Player> atStarbase, [CallerMemberName] string journey = "")
+    {
+        Play(
+            player =>
+            {
+                player.BeginAsSeasoned(SeededCaptains.Veteran());
+                player.ArriveAtShip();
+                player.FoundFleet("Harbour Lights");
+                player.Click("OK");
+            },
+            journey
+        );
+        Skip(TimeSpan.FromMinutes(25));
+        Play(
+            player =>
+            {
+                player.ArriveAtShip();
+                player.OpenOwnFleet();
+                player.WaitFor("10/100");
+                player.Click("Starbase");
+                player.WaitFor<AllianceStationMenuPanel>(within: 60);
+                player.Wait(0.5f);
+                player.Type(Target.Of<TextField>(), "Lighthouse");
+                player.Click("Build");
+                player.WaitFor("You have successfully purchased a Starbase for your Fleet!");
+                player.Click("OK");
+                player.WaitForScene("InspectScene");
+                player.WaitFor("Under Construction");
+                player.Wait(1);
+                Assert.False(player.Sees("Edit"));
+                atStarbase(player);
+            },
+            journey
+        );
+    }
+
+    private static int FleetGlint(Player player) =>
+        player.Server.Transact(world =>
+            world.State<LocalServer.FleetTreasury>(world.Captain(UserManager.Instance.user.Id).AllianceId).Glint
+        );
+}
