@@ -72,15 +72,12 @@ public partial class RoomBattleEntity
 
     public void EnergyEvent(ActionTypeDesign action)
     {
-        if (action.ActionTypeKey == ActionTypeKeys.KeepCurrentPower)
+        // The bars show hit points, which no power order changes, so they are not redrawn here.
+        if (
+            action.ActionTypeKey == ActionTypeKeys.KeepCurrentPower
+            || action.ActionTypeCategory != ActionTypeCategory.SetPower
+        )
             return;
-        if (action.ActionTypeCategory == ActionTypeCategory.SetPower)
-            ApplyPowerOrder(action);
-        UpdateHPBars();
-    }
-
-    private void ApplyPowerOrder(ActionTypeDesign action)
-    {
         var amount = action.ActionTypeParameterValue;
         var goal = (action.ActionTypeParameterRelativity, amount) switch
         {
