@@ -8,18 +8,30 @@ public class StarbaseConstructionJourney : Journey
     private const string Rush = "/ShipService/SpeedUpShipUpgradeUsingCredits2";
 
     [Fact]
-    public void AnAdmiralWatchesTheNewStarbaseBeingBuiltAndRushesItWithTheFleetsGlint() =>
+    public void AnAdmiralWatchesTheNewStarbaseBeingBuiltBoostsItAndRushesItWithTheFleetsGlint() =>
         BuyStarbase(player =>
         {
             player.WaitFor("59m*");
             player.Picture("under construction");
 
+            // Eight times a captain's price for the hour: floor(60 ^ 0.73) + 1 = 20.
             player.Click("Rush");
             player.WaitFor("Not enough Glint");
             player.WaitFor("You require 160 more Glint in your Fleet.*");
             player.Picture("fleet too poor");
             player.Click("Ok");
             Assert.DoesNotContain(player.Server.Requests, path => path.Contains(Rush));
+
+            // The admiral's own gauge has filled since the captain began, some twenty-six minutes.
+            var started = Starbase(player).Ship.UpgradeStartDate;
+            player.Click("Boost");
+            player.WaitForScene("MainScene");
+            player.ArriveAtShip();
+            var boosted = Starbase(player).Ship.UpgradeStartDate;
+            Assert.InRange((started - boosted).TotalMinutes, 20, 40);
+            player.VisitOwnStarbase();
+            player.WaitFor("3*m *s");
+            player.Picture("boosted");
 
             player.Click("Donate");
             player.WaitFor<DonatableItem>();
@@ -30,19 +42,16 @@ public class StarbaseConstructionJourney : Journey
             player.Click("CloseButton");
             player.WaitForGone(Target.Of<DonatableItem>());
 
-            // Eight times a captain's price for the hour: floor(60 ^ 0.73) + 1 = 20.
             player.Click("Rush");
-            player.WaitFor("Speed up ship upgrade for 160 Glint?");
+            player.WaitFor("Speed up ship upgrade for * Glint?");
             player.Picture("rush asked");
             player.Click("Yes");
             player.WaitForScene("MainScene");
             player.ArriveAtShip();
-            var starbase = player.Server.Read(AllianceManager.Instance.PlayerVwAlliance!.AllianceShipUserId);
-            Assert.Equal(0, starbase.Ship.UpgradeShipDesignId);
-            Assert.Equal(
-                (given - 160, given - 160),
-                (FleetGlint(player), AllianceManager.Instance.PlayerVwAlliance.Credits)
-            );
+            Assert.Equal(0, Starbase(player).Ship.UpgradeShipDesignId);
+            var paid = given - FleetGlint(player);
+            Assert.True(paid is > 0 and < 160 && paid % 8 == 0, $"The fleet paid {paid} Glint.");
+            Assert.Equal(FleetGlint(player), AllianceManager.Instance.PlayerVwAlliance!.Credits);
 
             player.VisitOwnStarbase();
             Assert.False(player.Sees("Under Construction"));
@@ -77,7 +86,7 @@ public class StarbaseConstructionJourney : Journey
             player.ArriveAtShip();
             player.VisitOwnStarbase();
             player.WaitFor("Under Construction");
-            Assert.False(player.Sees("Rush"));
+            Assert.False(player.Sees("Rush") || player.Sees("Boost"));
             player.Picture("no rush for a commander");
 
             player.FastForward(TimeSpan.FromMinutes(3));
@@ -125,6 +134,9 @@ public class StarbaseConstructionJourney : Journey
             journey
         );
     }
+
+    private static LocalServer.Captain Starbase(Player player) =>
+        player.Server.Read(AllianceManager.Instance.PlayerVwAlliance!.AllianceShipUserId);
 
     private static int FleetGlint(Player player) =>
         player.Server.Transact(world =>

@@ -366,6 +366,29 @@ public sealed class FleetServiceTests : ServerTest
     }
 
     [Fact]
+    public void A_vice_admirals_own_boost_gauge_shortens_the_starbases_building_and_the_reply_leaves_the_starbase_out()
+    {
+        var founder = SignIn(SeededCaptains.Veteran());
+        var (fleet, starbase) = BuyStarbase(founder);
+        var shipId = (int)InspectStarbase(founder, starbase).Attribute("ShipId")!;
+        var members = Controls.Transact(world => world.Find<Fleet>(fleet)!.MemberIds.Skip(1).Take(2).ToList());
+        founder.Ask("/AllianceService/SetMembership", new { userId = members[0], allianceMembership = "Commander" });
+        founder.Ask("/AllianceService/SetMembership", new { userId = members[1], allianceMembership = "ViceAdmiral" });
+        var (commander, officer) = (SignIn(members[0]), SignIn(members[1]));
+        officer.Edit(captain => (captain.BoostAmount, captain.LastBoostDate) = (600, Now));
+        var boost = "/ShipService/SpeedUpShipConstructionUsingBoostGauge";
+        var fields = new { shipId, clientDateTime = Checksums.WireText(Now) };
+
+        Assert.Contains("permission", commander.Refusal(boost, fields));
+        var reply = officer.Ask(boost, fields);
+        Assert.Null(reply.Element("Ship"));
+        Assert.Equal(0, (int)reply.Element("User")!.Attribute("BoostAmount")!);
+        var ship = InspectStarbase(founder, starbase);
+        Assert.Equal(ShipIds.FirstStarbase, (int)ship.Attribute("UpgradeShipDesignId")!);
+        Assert.Equal(Checksums.WireText(Now.AddMinutes(-10)), (string)ship.Attribute("UpgradeStartDate")!);
+    }
+
+    [Fact]
     public void The_last_to_leave_disbands_the_fleet_and_an_admiral_who_leaves_hands_it_on()
     {
         var (founder, other) = (SignIn(SeededCaptains.Veteran()), SignIn(SeededCaptains.Veteran()));

@@ -19,13 +19,7 @@ internal static class StarbaseConstruction
     /// </summary>
     public static Reply Rush(Call call)
     {
-        var member = call.Captain;
-        var fleet = member.ApprovedFleet();
-        Refuse.If(
-            member.AllianceMembership < AllianceMembership.ViceAdmiral,
-            "You don't have permission to perform this action!"
-        );
-        var starbase = call.World.StarbaseOf(fleet.Id)!.Settle();
+        var (member, starbase) = (call.Captain, Foreman(call));
         // As for a captain's own hull, a rush that arrives after the work has ended by itself is not refused.
         if (starbase.Ship.UpgradeEndDate is not { } end)
             return new(member);
@@ -39,5 +33,28 @@ internal static class StarbaseConstruction
         }
         starbase.Ship.FinishHull();
         return new(member);
+    }
+
+    /// <summary>
+    /// Spends the member's own boost gauge on the work on the fleet's starbase, with the same right as a rush. The
+    /// reply leaves the starbase out, since the client takes a ship in it for the player's own.
+    /// </summary>
+    public static Reply Boost(Call call)
+    {
+        var (member, starbase) = (call.Captain, Foreman(call));
+        if (starbase.Ship.UpgradeEndDate is { } end)
+            starbase.Ship.UpgradeStartDate -= member.SpendBoostGauge(end);
+        return new(member);
+    }
+
+    /// <summary>The fleet's starbase, brought up to the clock, for a member who may hurry its building.</summary>
+    private static Captain Foreman(Call call)
+    {
+        var fleet = call.Captain.ApprovedFleet();
+        Refuse.If(
+            call.Captain.AllianceMembership < AllianceMembership.ViceAdmiral,
+            "You don't have permission to perform this action!"
+        );
+        return call.World.StarbaseOf(fleet.Id)!.Settle();
     }
 }

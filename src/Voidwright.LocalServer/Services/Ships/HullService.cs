@@ -75,6 +75,8 @@ internal static class HullService
     [Operation("/ShipService/SpeedUpShipConstructionUsingBoostGauge")]
     private static Reply Boost(Call call)
     {
+        if (StarbaseConstruction.IsFleetStarbase(call, call.Int("shipId")))
+            return StarbaseConstruction.Boost(call);
         if (call.OwnShip().UpgradeEndDate is { } end)
             call.Ship.UpgradeStartDate -= call.Captain.SpendBoostGauge(end);
         return new(call.Captain, call.Ship);

@@ -38,6 +38,10 @@ public sealed partial class InspectUI
     [Wired]
     private SceneObject starbaseConstructionRushButton = null!;
 
+    /// <summary>Spends the player's own boost gauge on the building, with the right that a rush needs.</summary>
+    [Wired]
+    private SceneObject starbaseConstructionBoostButton = null!;
+
     private readonly List<DonatableItem> donatableItems = [];
     private DonatableItem? selectedDonationItem;
 
@@ -51,6 +55,7 @@ public sealed partial class InspectUI
 
     public void RushShipBoostGaugeUpgrade()
     {
+        Click();
         PleaseWait();
         ShipManager.Instance.RushShipBoostGaugeUpgrade(
             targetShip?.ShipId ?? 0,
@@ -221,6 +226,7 @@ public sealed partial class InspectUI
     {
         starbaseConstructionPanel.SetActive(true);
         starbaseConstructionRushButton.SetActive(MayRush);
+        starbaseConstructionBoostButton.SetActive(MayRush && BoostGaugeUI.CanUseBoostGauge());
         // The text is written again only when the second changes, since the wait is far shorter than a second.
         for (int left, shown = -1; (left = (int)starbase.UpgradeTimeRemaining) > 0; shown = left)
         {
@@ -230,6 +236,7 @@ public sealed partial class InspectUI
         }
 
         starbaseConstructionRushButton.SetActive(false);
+        starbaseConstructionBoostButton.SetActive(false);
         InspectSceneUIManager.Instance.OrNull()?.ReturnToMainScene();
     }
 

@@ -53,6 +53,8 @@ public sealed partial class InspectUI
                         Icon(Glyph.Clock),
                         Label("Under Construction", TextStyle.Heading),
                         Label("", TextStyle.Strong).As(out starbaseConstructionTimerText),
+                        TextButton("Boost", RushShipBoostGaugeUpgrade, Tone.Green, Glyph.Power)
+                            .As(out starbaseConstructionBoostButton),
                         TextButton("Rush", RushStarbaseConstruction, Tone.Teal, Glyph.Rush)
                             .As(out starbaseConstructionRushButton)
                     )
