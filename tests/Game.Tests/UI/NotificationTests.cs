@@ -4,6 +4,8 @@ namespace Voidwright.Game.Tests;
 
 public sealed class NotificationTests : GameTest
 {
+    private const string TallBanner = "TallBanner";
+
     public NotificationTests() => Stage.Load();
 
     [Fact]
@@ -26,6 +28,19 @@ public sealed class NotificationTests : GameTest
         Step(1.2f);
 
         Assert.Equal([-85, -45, -5], banners.Select(banner => banner.Y));
+    }
+
+    [Fact]
+    public void ATallerBannerWaitsWhollyAboveTheEdgeAndPushesTheOthersByItsHeight()
+    {
+        notificationsCanStack = true;
+        var (first, tall) = (Notify(), Notify(TallBanner));
+        StepUntil(() => tall.IsActiveAndEnabled, withinSeconds: 1);
+        // A banner of the usual height starts at 40; one frame of its slide has passed.
+        Assert.True(tall.Y > 40, $"the banner set out from {tall.Y}");
+
+        Step(1.2f);
+        Assert.Equal((-65, -5), (first.Y, tall.Y));
     }
 
     [Fact]
@@ -56,9 +71,9 @@ public sealed class NotificationTests : GameTest
         StepUntil(() => last.IsActiveAndEnabled, withinSeconds: 4);
     }
 
-    private static Banner Notify()
+    private static Banner Notify(string template = nameof(Banner))
     {
-        var notification = CreateNotification(nameof(Banner), AlertType.Inbox);
+        var notification = CreateNotification(template, AlertType.Inbox);
         QueueNotification(notification);
         return notification.sceneObject.RequireComponent<Banner>();
     }
@@ -83,5 +98,8 @@ public sealed class NotificationTests : GameTest
 
         [Template]
         private void BuildView() => Kit.Root(this).Glass().Size(260, 38);
+
+        [Template(TallBanner)]
+        private void BuildTallView() => Kit.Root(this).Glass().Size(400, 60);
     }
 }

@@ -81,9 +81,6 @@ public static partial class AlertController
         SoundManager.Instance.PlaySound(
             notification.alertType == AlertType.Task ? "TaskNotification.ogg" : "AlertNotification.ogg"
         );
-        if (notificationsCanStack)
-            activeNotifications.ForEach(older => older.MakeRoom());
-
         var slide = new NotificationSlide(notification.sceneObject)
         {
             Arrived = () =>
@@ -94,6 +91,8 @@ public static partial class AlertController
             Leaving = leaving => activeNotifications.Remove(leaving),
             Gone = BeginNextNotification,
         };
+        if (notificationsCanStack)
+            activeNotifications.ForEach(older => older.MakeRoom(slide.Hidden));
         activeNotifications.Add(slide);
         bannersOnScreen.Add(notification.sceneObject);
         slide.Enter();

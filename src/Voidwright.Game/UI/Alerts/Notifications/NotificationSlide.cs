@@ -3,7 +3,8 @@ namespace Voidwright.Game;
 /// <summary>One banner's time on the screen: it slides in, stays a while and slides out, and is then destroyed.</summary>
 internal sealed class NotificationSlide(SceneObject banner)
 {
-    private const float BannerHeight = 40;
+    /// <summary>The height that a banner is meant to have, and so how far above the edge it waits.</summary>
+    public const float BannerHeight = 40;
     private const float RestingY = -5;
     private const float SlideSeconds = 0.3f;
     private const float LingerSeconds = 0.5f;
@@ -19,19 +20,16 @@ internal sealed class NotificationSlide(SceneObject banner)
     public required Action<NotificationSlide> Leaving { get; init; }
     public required Action Gone { get; init; }
 
+    /// <summary>Where the banner is just out of sight above the top edge; a taller one than meant waits higher.</summary>
+    public float Hidden => MathF.Max(BannerHeight, banner.Transform.Height);
+
     private NotificationInterface? Content => content.IsValid() ? content : null;
 
     public void Enter()
     {
         var topMiddle = new Vector2(0.5f, 1);
         banner.SetActive(true);
-        banner.Transform.SetRectangle(
-            topMiddle,
-            topMiddle,
-            topMiddle,
-            new(0, BannerHeight),
-            banner.Transform.SizeDelta
-        );
+        banner.Transform.SetRectangle(topMiddle, topMiddle, topMiddle, new(0, Hidden), banner.Transform.SizeDelta);
         MoveTo(RestingY);
 
         // Timed apart from the movement, which a newer banner or the player may cut short.
@@ -39,8 +37,8 @@ internal sealed class NotificationSlide(SceneObject banner)
         Content?.SetDismissNowAction(Leave);
     }
 
-    /// <summary>Moves down by one place, for a newer banner.</summary>
-    public void MakeRoom() => MoveTo(targetY - BannerHeight);
+    /// <summary>Moves down by one place, for a newer banner of that height.</summary>
+    public void MakeRoom(float room) => MoveTo(targetY - room);
 
     private void Arrive()
     {
@@ -75,7 +73,7 @@ internal sealed class NotificationSlide(SceneObject banner)
         }
 
         var pause = hasStayed ? LingerSeconds : 0;
-        MoveTo(BannerHeight, pause);
+        MoveTo(Hidden, pause);
         SharedManager.DelayAction(banner.Destroy + Gone, pause + SlideSeconds);
     }
 
