@@ -27,6 +27,37 @@ public class LeagueJourney : Journey
         });
 
     [Fact]
+    public void APromotionBannerTurnsTheLeagueLeftBehindIntoTheNewOneAndTheBadgeFollows() =>
+        Play(player =>
+        {
+            // The device last announced the first league, and the captain has since climbed into the third.
+            player.BeginAs(SeededCaptains.Veteran(), captain => captain.Trophy = 600);
+            StoredSettings.SetInt(LeagueLevelUpController.STORE_KEY, 1);
+            player.ArriveHome();
+
+            var badge = Scenes.Find<LeaguePlayerInfo>()!;
+            var badgeSize = badge.leagueIcon.Transform.Size;
+            var banner = player.WaitFor<LeagueLevelUp>(within: 10);
+            player.Wait(0.5f);
+            player.Picture("league-promoted-before");
+            Assert.True(player.Sees("Lantern League".In(Target.Of<LeagueLevelUp>())));
+            Assert.True(player.Sees("200 - 499".In(Target.Of<LeagueLevelUp>())));
+
+            player.Wait(1.5f);
+            player.Picture("league-promoted-after");
+            Assert.True(player.Sees("Beacon League".In(Target.Of<LeagueLevelUp>())));
+            Assert.True(player.Sees("500 - 999".In(Target.Of<LeagueLevelUp>())));
+
+            // The banner goes six seconds after it came, and only then may another one come.
+            player.WaitUntil(() => !banner.Exists(), within: 5);
+            Assert.Equal(3, StoredSettings.GetInt(LeagueLevelUpController.STORE_KEY, 0));
+            player.Wait(2.5f);
+            player.Picture("league-badge-settled");
+            Assert.Equal("Beacon League", badge.leagueName.Text);
+            Assert.Equal(badgeSize, badge.leagueIcon.Transform.Size);
+        });
+
+    [Fact]
     public void ATopLeagueCaptainFightsALegendaryBattleFromTheLegendWindow() =>
         Play(player =>
         {

@@ -57,7 +57,8 @@ public sealed class LeaguePlayerInfo : Component
         if (league is null)
             return;
 
-        leagueIcon.SetImageSprite(league.LogoSprite, nativeSize: true);
+        // The badge keeps the size that its row gave it: a logo drawn larger would spill over the captain's card.
+        leagueIcon.SetImageSprite(league.LogoSprite);
         leagueName.Text = league.LeagueName ?? "";
     }
 
