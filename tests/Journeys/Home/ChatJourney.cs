@@ -212,6 +212,39 @@ public class ChatJourney : Journey
         });
 
     [Fact]
+    public void AnInboxRewardsPictureTellsOfTheItemOrCrewMemberButNotOfMinerals() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    Verified(captain);
+                    captain.SendToInbox(
+                        "A crate from the Cinder Reach.",
+                        $"mineral:50|item:{Content.ItemIds.CopperCoil}x2|character:{Content.CrewIds.Blink}"
+                    );
+                }
+            );
+            player.ArriveHome();
+            OpenChat(player);
+            player.Click("Inbox");
+            player.WaitFor("A crate from the Cinder Reach.");
+
+            player.Click("Prize0");
+            player.Wait(0.5f);
+            Assert.False(player.Sees(Target.Of<BPItemInfoPanel>()));
+            player.Click("Prize1");
+            player.WaitFor<BPItemInfoPanel>(panel => panel.itemDesign?.ItemDesignId == Content.ItemIds.CopperCoil);
+            player.Picture("chat-inbox-item-info");
+            player.Click("CloseButton".In(Target.Of<BPItemInfoPanel>()));
+            player.WaitForGone(Target.Of<BPItemInfoPanel>());
+            player.Click("Prize2");
+            player.WaitFor<CharacterInfoPopupPanel>();
+            player.Picture("chat-inbox-crew-info");
+        });
+
+    [Fact]
     public void AFriendIsFoundAddedAndWrittenTo() =>
         Play(player =>
         {

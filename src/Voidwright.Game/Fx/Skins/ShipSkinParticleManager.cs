@@ -94,7 +94,7 @@ public sealed partial class ShipSkinParticleManager : Component
         else
         {
             HashSet<int> fileIds = [];
-            AssetDownloadHelper.ExtractFileIds(fileIds, item);
+            AssetDownloadHelper.ExtractFileIds(fileIds, item, includeContent: true);
             AlertController.StartAssetDownload(fileIds, DownloadThreads, null, _ => StartDownloaded(item));
         }
     }
