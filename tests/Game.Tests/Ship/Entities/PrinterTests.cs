@@ -97,7 +97,19 @@ public sealed class PrinterTests : GameTest
         Assert.Equal("2x10 10x1", Holdings);
     }
 
-    private static void TapPrint(string rewards)
+    [Fact]
+    public void APrintedCrateStandsStill()
+    {
+        var crate = ShowPrint("gas:1").resourceObject!;
+        Step(0.3f);
+
+        Assert.Equal(0.8f, crate.Transform.LocalScale.X);
+    }
+
+    private static void TapPrint(string rewards) =>
+        ShowPrint(rewards).resourceObject!.RequireComponent<Button>().Click();
+
+    private static RoomEntity ShowPrint(string rewards)
     {
         UserManager.Instance.ParseUserFleetCollection(
             new UserFleetCollection { RoomId = PrinterId, RewardsString = rewards }.Serialize()
@@ -119,6 +131,6 @@ public sealed class PrinterTests : GameTest
         );
         var printer = ShipStage.Load().StandLightShip(starbase).roomEntities[0];
         printer.CheckPrint();
-        printer.resourceObject!.RequireComponent<Button>().Click();
+        return printer;
     }
 }

@@ -41,7 +41,8 @@ public partial class RoomEntity
 
         ShowCrate();
         resourceObject?.Transform.SetAsLastSibling();
-        resourceObject?.GetOrAddComponent<PunchAnimator>().autoStart = true;
+        // Marked as pulsing before any pulse has begun, which keeps the crate still: a printed crate does not throb.
+        resourceObject?.GetOrAddComponent<PunchAnimator>().animating = true;
     }
 
     /// <summary>Makes the room's crate, among the ship's crew.</summary>
