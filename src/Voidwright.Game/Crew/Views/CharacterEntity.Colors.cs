@@ -76,7 +76,7 @@ public partial class CharacterEntity
 
     public virtual void TintToWhite(bool start)
     {
-        if (start && !tinting && !IsSkippingFrames)
+        if (start && !tinting && !SkipsTint)
         {
             tinting = true;
             tintRoutine = RunRoutine(TintAnimation(TintSeconds, Color.White));
@@ -84,10 +84,13 @@ public partial class CharacterEntity
         else if (!start && tinting)
         {
             StopTint();
-            if (!IsSkippingFrames)
+            if (!SkipsTint)
                 RestoreAfterTint();
         }
     }
+
+    /// <summary>Whether a tint is left out while a battle skips frames. Only a battle's own figures leave it out.</summary>
+    protected virtual bool SkipsTint => IsSkippingFrames;
 
     /// <summary>Swings between the figure as it is and its bare outline in that colour, while <see cref="tinting"/> is set.</summary>
     public virtual IEnumerator TintAnimation(float interval, Color color)

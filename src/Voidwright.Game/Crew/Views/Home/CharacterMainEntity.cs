@@ -17,6 +17,8 @@ public class CharacterMainEntity : CharacterEntity
 
     private ControlGroup Group => SceneObject.RequireComponent<ControlGroup>();
 
+    protected override bool SkipsTint => false;
+
     public override void ResetLevelUpAnimation()
     {
         if (VWMainCharacter is not null)

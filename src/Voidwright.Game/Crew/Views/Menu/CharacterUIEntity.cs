@@ -17,6 +17,8 @@ public partial class CharacterUIEntity : CharacterEntity
 
     public override bool IsUI => true;
 
+    protected override bool SkipsTint => false;
+
     /// <summary>Whether the bar shows hit points.</summary>
     public virtual bool InBattle { get; set; }
 

@@ -7,6 +7,6 @@ public sealed class PetUIEntity : PetEntity
     private void BuildView()
     {
         Build(CrewPieceBuilder.Menu);
-        CrewPieceBuilder.Place(SceneObject, new(-12.5f, 0), CrewPieceBuilder.Bottom, CrewPieceBuilder.Bottom);
+        CrewPieceBuilder.Place(SceneObject, new(-12.5f, -5), CrewPieceBuilder.Bottom, CrewPieceBuilder.Bottom);
     }
 }
