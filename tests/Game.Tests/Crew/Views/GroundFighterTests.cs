@@ -146,6 +146,26 @@ public sealed class GroundFighterTests : CrewViewTest
     }
 
     [Fact]
+    public void ABeamLeavesFromTheGunInTheHand()
+    {
+        var frame = SpriteManager.GetSpriteByKey("laserGun")!.SpriteId;
+        AnimationManager.Instance.ReadFromContainer(
+            new() { animations = [new() { Key = "CharacterShootsLaser", AnimationSpritesString = $"{frame}" }] }
+        );
+        var line = new SceneObject("Line", Stage.Load().GetUICanvas().Transform);
+        var (attacker, target) = (Fighter(), Fighter(team: 2));
+        attacker.Transform.SetParent(line.Transform);
+        target.Transform.SetParent(line.Transform);
+        target.Transform.LocalPosition = new(80, 0, 0);
+        attacker.AdventureAttackAction(target, null);
+
+        var gun = attacker.Body.wieldItem!.Transform.Position;
+        var beam = line.Transform.Find(attacker.SceneObject.Name + "LaserFire")!;
+        Assert.Equal(gun.X, beam.Position.X, 3);
+        Assert.True(beam.Position.Y > gun.Y);
+    }
+
+    [Fact]
     public void AFighterDiesOnceHowEverOftenItIsHitAfterwards()
     {
         var deaths = 0;

@@ -42,7 +42,8 @@ public partial class CharacterAdventureEntity
     {
         SoundManager.Instance.PlaySound("crewLaser.ogg", Transform.Position, global: false);
         var animation = AnimationManager.Instance.GetAnimationByKey(animationKey);
-        var muzzle = Body.Transform.Position + new Vector3(0, MuzzleRise, 0);
+        // The beam leaves the gun in the hand, which the strike has just put there.
+        var muzzle = (Body.wieldItem.OrNull() ?? Body.SceneObject).Transform.Position;
         var beam = PlayEffect(animation, muzzle, Transform.Parent);
         if (!beam.Exists())
             return;
@@ -50,6 +51,7 @@ public partial class CharacterAdventureEntity
         beam.Transform.SetAsFirstSibling();
         beam.Transform.Pivot = new(Transform.LocalScale.X > 0 ? 0 : 1, 0.5f);
         beam.Transform.Position = muzzle;
+        beam.Transform.LocalPosition += new Vector3(0, MuzzleRise, 0);
         var width = MathF.Max(1, animation?.FirstFrame is { } frame ? (float)frame.Width : beam.Transform.Width);
         var reach = MathF.Abs(beam.Transform.LocalPosition.X - target.Transform.LocalPosition.X);
         beam.Transform.LocalScale = new(reach / width, Transform.LocalScale.Y, 1);
