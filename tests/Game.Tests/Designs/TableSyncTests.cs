@@ -135,6 +135,29 @@ public sealed class TableSyncTests : GameTest
             DesignTables.RoomDesignPurchases.FindIn(document)?.roomDesignPurchases.Select(row => row.Level)
         );
 
+    [Theory]
+    [InlineData(
+        """<ListRoomDesignPurchase><RoomDesignPurchase RoomDesignId="2" Level="1" /></ListRoomDesignPurchase>""",
+        "DownloadRoomDesignPurchases Success",
+        ""
+    )]
+    [InlineData("""<ListRoomDesignPurchase errorMessage="Later" />""", "Later", "RoomDesignPurchases")]
+    public void RoomAllowancesReportInTheirOwnWordsAndAreVersionedOnlyWhenTaken(
+        string reply,
+        string message,
+        string source
+    )
+    {
+        SettingsManager.Instance.settings.RoomDesignPurchaseVersion = 3;
+        Server.Reply(reply);
+
+        var outcome = AwaitHandler(RoomManager.Instance.DownloadRoomDesignPurchases);
+
+        var taken = source == "";
+        Assert.Equal((message, taken, source), (outcome.Message, outcome.Success, outcome.Source));
+        Assert.Equal(taken ? 3 : 0, DesignVersions.Stored("RoomDesignPurchaseVersion"));
+    }
+
     private static string Listing(params int[] ids) =>
         $"<ListBackgrounds><Backgrounds>{string.Concat(ids.Select(id => $"<Background BackgroundId='{id}' />"))}</Backgrounds></ListBackgrounds>";
 

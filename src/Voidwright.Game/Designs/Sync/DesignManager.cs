@@ -99,7 +99,12 @@ public abstract class DesignManager<T> : SingletonManager<T>
                 .CallFrom(manager)
                 .Apply(Accept)
                 .Send(reply =>
-                    handler?.Report(reply, table.Header, table.Header, table.FailureSource ?? table.RequestName)
+                    handler?.Report(
+                        reply,
+                        table.ReportName ?? table.Header,
+                        table.RefusalSource ?? table.Header,
+                        table.FailureSource ?? table.RequestName
+                    )
                 );
 
         public void Parse(string xml)

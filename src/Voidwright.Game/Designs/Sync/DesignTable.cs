@@ -39,6 +39,12 @@ public abstract class DesignTable
     /// <summary>The element of the reply that carries a refusal.</summary>
     public string Header { get; }
 
+    /// <summary>What a handler hears before " Success" when the table has been downloaded.</summary>
+    public string? ReportName { get; init; }
+
+    /// <summary>The source of a refusal that a handler hears, where it is not the header's name.</summary>
+    public string? RefusalSource { get; init; }
+
     /// <summary>The element of the reply that holds the records.</summary>
     public string ContentElement { get; }
 

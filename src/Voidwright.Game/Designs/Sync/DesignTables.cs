@@ -150,6 +150,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListRoomDesignPurchaseVersion),
+        ReportName = "DownloadRoomDesignPurchases",
+        RefusalSource = "RoomDesignPurchases",
         ReadRows = document =>
             new()
             {

@@ -20,7 +20,12 @@ public partial class RoomManager
         var interiorSkin = skins[SpriteType.Interior]
             .FirstOrDefault(skin => skin.OriginalSpriteId == imageId && (skin._RaceId == 0 || skin._RaceId == race));
         if (interiorSkin is not null)
-            (pictures.interiorSprite, pictures.interiorAnim) = (interiorSkin.Sprite, interiorSkin.Animation);
+        {
+            pictures.interiorSprite = interiorSkin.Sprite;
+            // A skin that names animation 0 keeps the animation chosen so far; one that names none has none.
+            if (interiorSkin.AnimationId != 0)
+                pictures.interiorAnim = interiorSkin.Animation;
+        }
 
         var used = 0;
         foreach (var row in GetRoomDesignSpritesForRace(roomDesignId, race))

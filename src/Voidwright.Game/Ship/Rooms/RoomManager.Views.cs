@@ -334,6 +334,7 @@ public partial class RoomManager
     {
         room.ManufactureStartDate = SharedManager.CurrentTime();
         fitter.ShowHullStyle();
+        RenameParts(view, (view.frame, "-Frame"), (view.door[0], "-DoorBack"), (view.door[1], "-DoorFront"));
         if (room.RoomStatus != RoomStatus.Inventory)
         {
             view.StopRoomConstructionTimer();
@@ -346,7 +347,18 @@ public partial class RoomManager
             return;
         view.logo.ShowPicture(pictures.logoSprite);
         view.text.ShowWords(design.RoomShortName);
+        RenameParts(view, (view.logo, "-Logo"), (view.text, "-Text"));
         fitter.FillHpBars(room);
+    }
+
+    /// <summary>Names the parts after the room again, since the room is named after its new design.</summary>
+    private static void RenameParts(RoomEntity view, params (SceneObject? Part, string Suffix)[] parts)
+    {
+        foreach (var (part, suffix) in parts)
+        {
+            if (part.Exists())
+                part.Name = view.SceneObject.Name + suffix;
+        }
     }
 
     private void ReplaceExterior(RoomEntity view, RoomFitter fitter, SpriteDesign picture, VWShip ship)
@@ -354,6 +366,7 @@ public partial class RoomManager
         if (view.exterior.Exists())
         {
             view.exterior.ShowAtOwnSize(picture);
+            RenameParts(view, (view.exterior, "-Exterior"));
         }
         else
         {

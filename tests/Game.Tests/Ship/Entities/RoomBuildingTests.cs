@@ -62,6 +62,7 @@ public sealed class RoomBuildingTests : HomeShipTest
 
         var after = cancel ? before : next;
         Assert.Equal((after, RoomStatus.Normal), (view.RoomDesign, room.RoomStatus));
+        Assert.Equal(view.SceneObject.Name + "-Frame", view.frame?.Name);
         Assert.Equal(
             (after.ServerMaxPowerGenerated, after.MaxPowerGenerated),
             (view.hpBars.Count, room.PowerGenerated)

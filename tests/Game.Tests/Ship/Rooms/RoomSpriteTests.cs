@@ -143,6 +143,21 @@ public sealed class RoomSpriteTests : GameTest
         );
     }
 
+    [Theory]
+    [InlineData(0, 15)]
+    [InlineData(null, null)]
+    [InlineData(16, 16)]
+    public void AnInteriorSkinThatNamesNoAnimationKeepsTheOneChosenSoFar(int? animation, int? idle)
+    {
+        var skin = Skin(60, SpriteType.Interior, sprite: 21, replaces: 10, animation);
+        skin.SkinSetId = 6;
+        var pictures = new RoomPictures { interiorAnim = AnimationManager.Instance.GetAnimationByID(15) };
+
+        Rooms.GetRoomSprites([skin], 6, Laser, ShipOf(1), pictures);
+
+        Assert.Equal((21, idle), (pictures.interiorSprite?.SpriteId, pictures.interiorAnim?.AnimationId));
+    }
+
     [Fact]
     public void AMenusPictureFollowsTheTablesOrder()
     {
