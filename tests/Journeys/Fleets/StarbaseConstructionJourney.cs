@@ -8,7 +8,7 @@ public class StarbaseConstructionJourney : Journey
     private const string Rush = "/ShipService/SpeedUpShipUpgradeUsingCredits2";
 
     [Fact]
-    public void AnAdmiralWatchesTheNewStarbaseBeingBuiltBoostsItAndRushesItWithTheFleetsGlint() =>
+    public void AnAdmiralWatchesTheNewStarbaseBeingBuiltGivesItPartsAndGlintBoostsItAndRushesIt() =>
         BuyStarbase(player =>
         {
             player.WaitFor("59m*");
@@ -33,8 +33,20 @@ public class StarbaseConstructionJourney : Journey
             player.WaitFor("3*m *s");
             player.Picture("boosted");
 
+            // A scrap plate is worth ten supplies.
             player.Click("Donate");
             player.WaitFor<DonatableItem>();
+            player.Click(Target.Of<DonatableItem>(cell => cell.VwItem?.ItemDesignId == Content.ItemIds.ScrapPlate));
+            player.WaitFor("Scrap Plate");
+            for (var click = 0; click < 3; click++)
+                player.Click("PlusButton");
+            player.WaitFor("3/*");
+            player.Picture("parts to give");
+            player.Click("Confirm");
+            player.WaitFor("30");
+            Assert.Equal(30, Starbase(player).Credits);
+
+            player.Click(Target.Of<DonatableItem>(cell => cell.VwItem is null));
             player.DragBy(Target.Of<Slider>(), 10, 0);
             player.Click("Confirm");
             player.WaitUntil(() => FleetGlint(player) > 0, what: "the Glint has reached the fleet");
@@ -104,7 +116,10 @@ public class StarbaseConstructionJourney : Journey
         Play(
             player =>
             {
-                player.BeginAsSeasoned(SeededCaptains.Veteran());
+                player.BeginAsSeasoned(
+                    SeededCaptains.Veteran(),
+                    captain => captain.Ship.Stack(Content.ItemIds.ScrapPlate).Quantity = 5
+                );
                 player.ArriveAtShip();
                 player.FoundFleet("Harbour Lights");
                 player.Click("OK");

@@ -389,6 +389,28 @@ public sealed class FleetServiceTests : ServerTest
     }
 
     [Fact]
+    public void Given_parts_become_the_starbases_supply_and_what_is_not_for_giving_is_refused()
+    {
+        var founder = SignIn(SeededCaptains.Veteran());
+        var (_, starbase) = BuyStarbase(founder);
+        founder.Edit(captain =>
+            (captain.Ship.Stack(ItemIds.ScrapPlate).Quantity, captain.Ship.Stack(ItemIds.Stardust).Quantity) = (5, 5)
+        );
+        int Id(int design) => founder.Ship.Items.Single(item => item.ItemDesignId == design).ItemId;
+        var supply = Controls.Read(starbase).Credits;
+
+        // A plate is worth ten supplies.
+        founder.Ask("/AllianceService/DonateItems", new { itemId = Id(ItemIds.ScrapPlate), quantity = 3 });
+        Assert.Equal(supply + 30, Controls.Read(starbase).Credits);
+        Assert.Equal(2, founder.Ship.Items.Single(item => item.ItemDesignId == ItemIds.ScrapPlate).Quantity);
+        Assert.Contains(
+            "cannot be given",
+            founder.Refusal("/AllianceService/DonateItems", new { itemId = Id(ItemIds.Stardust), quantity = 1 })
+        );
+        Assert.Equal(supply + 30, Controls.Read(starbase).Credits);
+    }
+
+    [Fact]
     public void The_last_to_leave_disbands_the_fleet_and_an_admiral_who_leaves_hands_it_on()
     {
         var (founder, other) = (SignIn(SeededCaptains.Veteran()), SignIn(SeededCaptains.Veteran()));

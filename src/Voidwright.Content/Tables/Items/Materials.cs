@@ -38,22 +38,32 @@ internal sealed class Materials : ITableSource
             {
                 ItemSpace = 0,
             },
-            Part(ScrapPlate, "plate", "Scrap Plate", Rarity.Common, 2, "A square of hull with the rivets still in it."),
-            Part(CopperCoil, "coil", "Copper Coil", Rarity.Common, 2, "Wound tight, like most engineers."),
-            Part(FocusLens, "lens", "Focusing Lens", Rarity.Elite, 6, "Ground from a beacon's broken glass.", Vat),
-            Part(PowerCell, "cell", "Power Cell", Rarity.Elite, 6, "Warm to the touch. Do not lick.", Vat),
+            Part(
+                ScrapPlate,
+                "plate",
+                "Scrap Plate",
+                Rarity.Common,
+                2,
+                10,
+                "A square of hull with the rivets still in it."
+            ),
+            Part(CopperCoil, "coil", "Copper Coil", Rarity.Common, 2, 10, "Wound tight, like most engineers."),
+            Part(FocusLens, "lens", "Focusing Lens", Rarity.Elite, 6, 30, "Ground from a beacon's broken glass.", Vat),
+            Part(PowerCell, "cell", "Power Cell", Rarity.Elite, 6, 30, "Warm to the touch. Do not lick.", Vat),
             Part(
                 Starsilk,
                 "silk",
                 "Starsilk",
                 Rarity.Epic,
                 25,
+                120,
                 "A spool of thread spun by Oskari moths. Stops a knife, and most arguments.",
                 Vat
             ),
         ];
 
-    // The finer parts can also be made in a gene vat, which fills the rarities between the equipment's own.
+    // The finer parts can also be made in a gene vat, which fills the rarities between the equipment's own. A part given
+    // to the fleet becomes the starbase's supply, whose worth its value holds in hundredths.
     private const ItemFlags Vat = ItemFlags.RecyclingBuild;
 
     private static ItemRow Part(
@@ -62,7 +72,13 @@ internal sealed class Materials : ITableSource
         string name,
         Rarity rarity,
         int glint,
+        int supply,
         string description,
         ItemFlags more = ItemFlags.None
-    ) => Make(id, slug, name, rarity, glint, description) with { Flags = Loot | ItemFlags.AllowDonation | more };
+    ) =>
+        Make(id, slug, name, rarity, glint, description) with
+        {
+            Flags = Loot | ItemFlags.AllowDonation | more,
+            EnhancementValue = supply * 100,
+        };
 }

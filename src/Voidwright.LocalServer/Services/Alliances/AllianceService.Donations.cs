@@ -66,17 +66,20 @@ internal static class DonationService
         var (captain, fleet) = Member(call);
         var item = call.Item();
         var quantity = call.Count("quantity", 1, MostAtOnce);
-        Refuse.Unless(
-            item.IsGear || item.Design.ItemType == ItemType.Equipment,
-            "Only equipment can be given to the fleet."
-        );
+        Refuse.Unless(item.Design.Flags.HasFlag(ItemFlags.AllowDonation), "That item cannot be given to the fleet.");
         var starbase = call
             .World.Find<Captain>(fleet.AllianceShipUserId)
             .OrRefuse("Your fleet has no starbase to keep items in.");
         var design = item.Design;
         call.Ship.Take(item, quantity);
-        starbase.Ship.Stack(design.Id).Quantity += quantity;
-        captain.AllianceSupplyDonation += quantity;
+        // Given items become the starbase's supply: each is worth its design's value in hundredths of a supply, and
+        // the whole gift is rounded down, as the client counts it.
+        var supply = (int)Math.Min(int.MaxValue, (long)design.EnhancementValue * quantity / 100);
+        starbase.Grant(Goods.Supply(supply));
+        (captain.AllianceSupplyDonation, captain.TotalSupplyDonation) = (
+            captain.AllianceSupplyDonation + supply,
+            captain.TotalSupplyDonation + supply
+        );
         fleet.Post(
             captain,
             ActivityType.Donated,

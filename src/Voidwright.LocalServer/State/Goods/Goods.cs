@@ -20,6 +20,8 @@ public readonly partial record struct Goods(string Kind, int Quantity, int Id = 
 
     public static Goods Glint(int amount) => new(GoodsKind.Glint, amount);
 
+    public static Goods Supply(int amount) => new(GoodsKind.Supply, amount);
+
     public static Goods Item(int designId, int quantity = 1) => new(GoodsKind.Item, quantity, designId);
 
     public static Goods Character(int designId) => new(GoodsKind.Character, 1, designId);
