@@ -189,7 +189,10 @@ public partial class RoomManager
     private RoomPictures ChoosePictures(VWRoom room, RoomDesign design, VWShip ship)
     {
         var (pictures, skinSetId) = (new RoomPictures(), room.CurrentSkin?.SkinSetId ?? 0);
-        var skins = UserManager.Instance.GetAllSkinsBySkinSetId(skinSetId);
+        // A set may also dress the hull; only its room skins take part.
+        var skins = UserManager
+            .Instance.GetAllSkinsBySkinSetId(skinSetId)
+            .FindAll(skin => skin.SkinType == SkinType.RoomSkin);
         foreach (var designId in DesignsToDrawFrom(room.CurrentSkin, design))
             GetRoomSprites(skins, skinSetId, designId, ship, pictures);
         return pictures;
