@@ -77,6 +77,13 @@ public class DropshipJourney : Journey
             player.ArriveHomeWithRewardsWaiting();
             OpenShip(player, "DropShip", "Merchant Dropship");
             var crew = ShipManager.Instance.PlayerShip!.TotalCrew;
+            // Pressing the figure on offer shows its design's card, which stays until it is closed.
+            player.Hold("CharacterViewController".In("CommonCrewOffer"));
+            player.WaitFor("LVL: 1/*");
+            player.Picture("crew-card");
+            player.Release();
+            player.Click("CloseButton");
+            player.WaitForGone("LVL: 1/*");
             player.Click("HireButton".In("CommonCrewOffer"));
             player.WaitFor("Crew Hire");
             player.Click("Yes");

@@ -77,12 +77,18 @@ public sealed class BankSaleInfoBehaviour : Component
                 break;
             case SaleType.Character
                 when CharacterManager.Instance.GetCharacterDesignByID(sale.SaleArgument) is { } crew:
-                _lastSaleItem = CharacterUIEntity.ShowIn(saleItemSpot, crew, scale: 1).SceneObject;
+                var figure = Templates.Of<CharacterViewController>().Create(saleItemSpot);
+                figure.SetDesign(crew);
+                _lastSaleItem = figure.SceneObject;
                 break;
         }
         if (_lastSaleItem is not null)
             _lastSaleItem.GetOrAddComponent<SensorBehaviour>().ClickCallback = () =>
+            {
+                // The tap opens the crew member's own window, which says more than the card of the press.
+                _lastSaleItem.OrNull()?.GetComponent<CharacterViewController>()?.HideStats();
                 SharedManager.ShowInformationOfObjectTypeSale(Sale.SaleType, Sale.SaleArgument);
+            };
     }
 
     [Template]

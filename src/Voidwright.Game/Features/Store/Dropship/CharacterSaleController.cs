@@ -14,8 +14,9 @@ public sealed class CharacterSaleController : Component
 
     public bool GlintSale;
 
+    /// <summary>A still figure of the crew member on offer, which shows its stats while it is pressed.</summary>
     [Wired]
-    public Transform characterView = null!;
+    public CharacterViewController characterView = null!;
 
     [Wired]
     public SceneObject purchaseButton = null!;
@@ -73,7 +74,7 @@ public sealed class CharacterSaleController : Component
         }
         characterView.SetActive(true);
         purchaseButton.SetActive(true);
-        CharacterUIEntity.ShowIn(characterView, design, scale: 2);
+        characterView.SetDesign(design);
         nameText.Text = design.CharacterDesignName;
         nameText.Color = design.Rarity.RarityColor();
         priceTag.SetPrice(
@@ -249,9 +250,12 @@ public sealed class CharacterSaleController : Component
             .Add(out offer)
             .Named(glintSale ? "HeroCrewOffer" : "CommonCrewOffer");
         var made = offer;
+        var preview = Templates.Of<CharacterViewController>().Create(crew);
+        preview.Transform.LocalScale = new(2, 2, 1);
+        preview.SetActive(false);
         (made.GlintSale, made.characterView, made.purchaseButton, made.priceTag, made.nameText) = (
             glintSale,
-            crew,
+            preview,
             buy,
             tag,
             name
