@@ -68,6 +68,34 @@ public class SeasonTaskJourney : Journey
             Assert.True(player.Sees($"{points + 100}/2165"));
         });
 
+    /// <summary>
+    /// The second hull, at the tutorial's end, does not open the pass: its tasks wait, and what is announced is what
+    /// the ladder holds, once the tutor has said the last word and no longer covers the notice.
+    /// </summary>
+    [Fact]
+    public void AtTheTutorialsEndTheNoticeWaitsForTheTutorAndOpensTheObjectives() =>
+        Play(player =>
+        {
+            player.BecomeACaptainOf("The Lamplighters");
+            player.FollowTutorTo(TutorialStep.EndPhase);
+            while (TutorialController.BlockerSceneObject is { IsActiveAndEnabled: true })
+            {
+                Assert.False(player.Sees(Target.Of<FlashPanelBehaviour>()), "a notice under the tutor's cover");
+                player.Wait(0.25f);
+            }
+            player.WaitFor("A Lick of Paint (1/1) successfully completed!", within: 10);
+            player.Wait(0.5f);
+            player.Picture("tutorial-end-notice");
+            player.Click("A Lick of Paint (1/1) successfully completed!");
+            player.WaitFor(Target.Of<LadderMenuPanel>());
+            Assert.Equal(LadderMenuTab.Tasks, LadderMenuPanel.currentTab);
+            Assert.Equal(0, player.OnServer.UserSeason.Points);
+            Assert.All(
+                TaskManager.Instance.GetAllTasks().Where(task => task.TaskDesign!.IsBattlePassTask),
+                task => Assert.Equal(0, task.ProgressValue)
+            );
+        });
+
     [Fact]
     public void ADailyTaskIsRerolledAloneAndThenWithTheOthers() =>
         Play(player =>

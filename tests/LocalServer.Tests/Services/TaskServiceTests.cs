@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Voidwright.Content;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -38,6 +39,32 @@ public sealed class TaskServiceTests : ServerTest
         Assert.Equal(("500", "false"), Shown(veteran, MorningRound));
         veteran.Ask("/TaskService/CollectTaskCompletion", new { taskDesignId = MorningRound });
         Assert.Equal(("500", "true"), Shown(veteran, MorningRound));
+    }
+
+    [Fact]
+    public void ThePassTasksBeginWithTheThirdHullAndTheOtherTasksCountBeforeIt()
+    {
+        var graduate = SignIn(SeededCaptains.Graduate());
+        var points = PassPoints(graduate);
+        graduate.Edit(captain =>
+        {
+            captain.PVPAttackWins += 1;
+            TaskLog.Count(captain, ObjectiveType.CollectGeneratedMineralCount, 500);
+        });
+
+        Assert.Equal(("0", "false"), Shown(graduate, ClearTheLane));
+        Assert.Equal(("500", "false"), Shown(graduate, MorningRound));
+        Assert.Equal(points, PassPoints(graduate));
+
+        // What was done on the second hull stays uncounted; the next win on the third counts.
+        graduate.Edit(captain =>
+            captain.Ship.Refit(Designs.Get<ShipRow>(ShipIds.Of(Faction.Federation, SeasonRules.MinShipLevelForSeason)))
+        );
+        Assert.Equal(("0", "false"), Shown(graduate, ClearTheLane));
+        graduate.Edit(captain => captain.PVPAttackWins += 1);
+        Assert.Equal(("1", "false"), Shown(graduate, ClearTheLane));
+        Shown(graduate, ClearTheLane);
+        Assert.Equal(points + 50, PassPoints(graduate));
     }
 
     private static int PassPoints(Caller caller) => caller.Captain.UserSeason.Points;

@@ -1,4 +1,5 @@
 using Voidwright.Content;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
 
@@ -41,6 +42,11 @@ public sealed class TaskLog
                 task.WindowStart = start;
                 Assign(captain, task, design);
             }
+
+            // The pass opens with the third hull: until then its tasks wait at the start, so nothing done on a smaller
+            // ship counts toward them or is announced as done while the pass cannot be opened.
+            if (task.IsOfThePass && !HasThePass(captain))
+                task.CountAtStart = CountOf(captain, task.Design.ObjectiveType);
 
             var progress = Math.Clamp(
                 CountOf(captain, task.Design.ObjectiveType) - task.CountAtStart,
@@ -95,6 +101,9 @@ public sealed class TaskLog
         );
         HasNews = true;
     }
+
+    private static bool HasThePass(Captain captain) =>
+        captain.FindShip()?.Design.ShipLevel >= SeasonRules.MinShipLevelForSeason;
 
     private int CountOf(Captain captain, ObjectiveType objective) =>
         objective == ObjectiveType.WinPVPBattles ? captain.PVPAttackWins : Counts.GetValueOrDefault(objective);

@@ -7,7 +7,10 @@ public sealed class FlashPanelController : Component
 {
     private const float LOOP_TIME = 2;
     private const FlashTaskPanelDesign DESIGN = FlashTaskPanelDesign.SHOWING_GENERAL;
-    private const float NoticeSeconds = 4;
+    private const float NoticeSeconds = 6;
+
+    /// <summary>Where the notice rests: under the home's row of event keys, which it would otherwise hide.</summary>
+    private const float NoticeY = -96;
 
     private static readonly Template<FlashPanelBehaviour> flashPanelTemplate = new(
         "Notices/TaskFlashPanel",
@@ -113,6 +116,7 @@ public sealed class FlashPanelController : Component
             || (AlertController.IsEnforcedAlertOpen() && AlertController.IsOptionalAlertOpen())
             || _currentFlashPanel.Exists()
             || !IsEmptyAndShown(Container)
+            || IsTutorSpeaking
         )
             return;
         ShowFlashPanelWithTask(DESIGN, count);
@@ -124,6 +128,12 @@ public sealed class FlashPanelController : Component
     /// </summary>
     internal static bool IsEmptyAndShown(Transform? container) =>
         container is { ChildCount: 0 } && container.SceneObject.IsActiveInHierarchy;
+
+    /// <summary>
+    /// The tutor's last lines come after the tutorial counts as done, and the tutor's cover takes every click meant
+    /// for a notice under it; the tasks wait in their lists until the tutor has gone.
+    /// </summary>
+    private static bool IsTutorSpeaking => TutorialController.BlockerSceneObject is { IsActiveAndEnabled: true };
 
     private static Transform? FirstCanvas() =>
         UIHierarchyController
@@ -145,7 +155,7 @@ public sealed class FlashPanelController : Component
             .Pad(8, 4)
             .Skin("CardAmber")
             .Size(300, 30)
-            .At(TextAlignment.Top, 0, -44)
+            .At(TextAlignment.Top, 0, NoticeY)
             .OnClick(notice.ButtonClicked)
             .Add(out CanvasGroup group);
         notice.FlashTextComp = text;
@@ -156,7 +166,7 @@ public sealed class FlashPanelController : Component
             .Add("Show", NoticeSeconds)
             .Between(0, 0.3f)
             .Fade(group, 0, 1)
-            .Move(moving, new(0, -20), new(0, -44), Ease.OutBack)
+            .Move(moving, new(0, NoticeY + 24), new(0, NoticeY), Ease.OutBack)
             .Between(NoticeSeconds - 0.4f, NoticeSeconds)
             .Fade(group, 1, 0)
             .AtStart(notice.PlayAppearSound)
