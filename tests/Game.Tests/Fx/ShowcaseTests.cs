@@ -51,21 +51,29 @@ public sealed class ShowcaseTests : LocalServerTest
     [Fact]
     public void EveryMovingSkinRunsOnItsShipAndGoesWithTheHull()
     {
-        camera.OrthographicSize = 420;
         var skins = Catalog
             .Starter.All<ItemRow>()
-            .Where(row => row.ParticleSpriteId.Id != 0 || row.Metadata.ContainsKey("MetaSkinType"))
+            .Where(row =>
+                row.ParticleSpriteId.Id != 0
+                || row.Metadata.ContainsKey("MetaSkinType")
+                || row.LogoSpriteId.Key.StartsWith(ShipEntity.HARDCODED_GALAXY_SKIN_KEY, StringComparison.Ordinal)
+            )
             .ToList();
-        var ships = skins.Select((row, i) => Ship(row.Id, new(i % 2 * 720 - 330, 270 - i / 2 * 270))).ToList();
+        camera.OrthographicSize = 560;
+        var ships = skins.Select((row, i) => Ship(row.Id, new(i % 2 * 720 - 330, 400 - i / 2 * 270))).ToList();
         Step(2);
         SavePicture("fx-skins");
 
         Assert.Equal(
-            ["Snow", "Festival", "Ooze", "Liquid", null, null],
+            ["Snow", "Festival", "Ooze", "Liquid", null, null, null],
             ships.Select(ship => ship.skinParticleManager?.GetCurrentActiveSkin()?.Name)
         );
-        Assert.Equal([false, false, false, false, true, false], ships.Select(ship => ship.UberSkinMaterial));
+        Assert.Equal([false, false, false, false, true, false, false], ships.Select(ship => ship.UberSkinMaterial));
         Assert.All(ships[..4], ship => Assert.InRange(Particles(ship), 20, 200));
+        // The galaxy's flares go on beside whatever else is running, so they are not the current extra.
+        var galaxy = Assert.Single(ships[6].shipExterior.GetComponentsInChildren<GSShipSkinGalaxy>());
+        Assert.True(galaxy.SceneObject.IsActiveInHierarchy);
+        Assert.True(galaxy.GetComponentsInChildren<ParticleEmitter>().Sum(emitter => emitter.ParticleCount) > 0);
 
         ships.ForEach(ship => ship.SetShipSkinParticleOpacity(0));
         Step(0.1f);

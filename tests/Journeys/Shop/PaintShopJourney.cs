@@ -110,6 +110,25 @@ public class PaintShopJourney : Journey
             Assert.False(player.CanClick("Save"));
         });
 
+    [Fact]
+    public void AGalaxySkinLightsItsFlaresOnTheHomeShipsHull() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.Ship.SkinItemDesignId = Catalog.Starter.All<ItemRow>().Single(IsGalaxySkin).Id
+            );
+            player.ArriveHome();
+            player.OpenShop("Paint Shop");
+            var flares = player.WaitFor<GSShipSkinGalaxy>();
+            player.Wait(1.5f);
+            player.Picture("galaxy-skin");
+            Assert.True(flares.GetComponentsInChildren<ParticleEmitter>().Sum(emitter => emitter.ParticleCount) > 0);
+        });
+
+    private static bool IsGalaxySkin(ItemRow row) =>
+        row.LogoSpriteId.Key.StartsWith(ShipEntity.HARDCODED_GALAXY_SKIN_KEY, StringComparison.Ordinal);
+
     private static void OpenAsVeteran(Player player)
     {
         player.BeginWithoutTips(SeededCaptains.Veteran());

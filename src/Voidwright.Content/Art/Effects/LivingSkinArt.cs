@@ -10,14 +10,18 @@ internal sealed class LivingSkinArt : IArtSource
 
     public void Draw(Sheet sheet)
     {
-        void Add(string slug, Func<int, int, Ink> pattern, PixelCanvas mark)
+        void Add(string slug, Func<int, int, Ink> pattern, PixelCanvas mark, string? textureName = null)
         {
             var texture = PixelCanvas.Generate(Width, Height, pattern);
-            sheet.Texture($"skin.{slug}", texture);
-            sheet.Sprite(
-                $"item.{slug}",
-                Swatch(slug == "drift" ? PixelCanvas.Generate(Width, Height, Nebula) : texture, mark)
-            );
+            sheet.Texture(textureName ?? $"skin.{slug}", texture);
+            var sample = slug switch
+            {
+                "drift" => PixelCanvas.Generate(Width, Height, Nebula),
+                // The icon is a corner of its texture, so the galaxy's core is moved into that corner.
+                "galaxy" => PixelCanvas.Generate(Width, Height, (x, y) => Galaxy(x + 66, y + 42)),
+                _ => texture,
+            };
+            sheet.Sprite($"item.{slug}", Swatch(sample, mark));
         }
 
         Add("snowfall", Ice, ParticleArt.Picture("Snowflake"));
@@ -26,6 +30,7 @@ internal sealed class LivingSkinArt : IArtSource
         Add("fizz", Waves, ParticleArt.Picture("Bubble"));
         Add("prism", Stripes, ParticleArt.Picture("Spark"));
         Add("drift", NearStars, ParticleArt.Picture("Twinkle"));
+        Add("galaxy", Galaxy, ParticleArt.Picture("Spark"), Decorations.GalaxySkinKey);
 
         sheet.Texture("skin.drift.far", PixelCanvas.Generate(Width, Height, Nebula));
         sheet.Sprite("particle.snowflake", ParticleArt.Picture("Snowflake"));
@@ -75,6 +80,25 @@ internal sealed class LivingSkinArt : IArtSource
 
     // Mostly clear, since the nebula scrolls behind it.
     private static Ink NearStars(int x, int y) => Patterns.Grain(x, y, seed: 9) > 0.993 ? White : Ink.Clear;
+
+    // A spiral arm laid along the hull: a bright core on the left, a band of violet and teal dust, and stars.
+    private static Ink Galaxy(int x, int y)
+    {
+        var (dx, dy) = ((x - 88) / 110.0, (y - 64) / 46.0);
+        var (radius, angle) = (Math.Sqrt(dx * dx + dy * dy), Math.Atan2(dy, dx));
+        var arm = Math.Pow(0.5 + 0.5 * Math.Cos(2 * angle - 5 * radius), 2);
+        var dust = (0.35 + 0.65 * Patterns.Clouds(x / 20.0, y / 20.0, seed: 11)) * arm * Math.Exp(-radius / 1.4);
+        if (Patterns.Grain(x, y, seed: 6) > 0.99 - 0.05 * dust)
+            return dust > 0.3 ? Amber[3] : White;
+        if (radius < 0.16)
+            return Amber.Dithered(1.2 - 4 * radius, x, y);
+        return dust switch
+        {
+            > 0.45 => Teal.Dithered(1.6 * dust - 0.4, x, y),
+            > 0.16 => Violet.Dithered(2.2 * dust - 0.3, x, y),
+            _ => Void.Dithered(0.2 + 3 * dust, x, y),
+        };
+    }
 
     private static Ink Nebula(int x, int y) =>
         Patterns.Grain(x, y, seed: 4) > 0.99

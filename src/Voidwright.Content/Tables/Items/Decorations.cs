@@ -3,6 +3,9 @@ namespace Voidwright.Content;
 /// <summary>Stickers and skins for the hull. An item's logo is what goes on the ship.</summary>
 internal sealed class Decorations : ITableSource
 {
+    /// <summary>The picture of the galaxy skin.</summary>
+    public const string GalaxySkinKey = "VWR_Galaxy_Skin";
+
     public IEnumerable<Row> Rows() =>
         [
             Sticker(500, "skull", "Grinning Skull", "It tells people what to expect."),
@@ -48,6 +51,11 @@ internal sealed class Decorations : ITableSource
             {
                 ItemDesignKey = "DriftParallax",
                 ParticleSpriteId = "skin.drift.far",
+            },
+            // The client lights its flares by the key of the skin's picture, not of the item.
+            Skin(528, "galaxy", "Spiral Arm", "Somewhere on it there is a ship just like yours.") with
+            {
+                LogoSpriteId = new(GalaxySkinKey, 256, 128),
             },
         ];
 
