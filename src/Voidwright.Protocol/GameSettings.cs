@@ -43,6 +43,18 @@ public sealed record GameSettings
     /// <summary>Keys that replace <see cref="ChannelKey"/> on a server, by its name.</summary>
     public IReadOnlyDictionary<string, string> ChannelKeys { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>
+    /// Where the feature switches are fetched from at each start of loading. Without it none are fetched and every
+    /// switch keeps its built-in value. The local server names its own.
+    /// </summary>
+    public string? RemoteConfigUrl { get; init; }
+
+    /// <summary>
+    /// What the local server's remote configuration answers with, by key: "MessagePollingInterval": "30", for
+    /// instance. A key left out keeps the client's own value.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> RemoteSwitches { get; init; } = new Dictionary<string, string>();
+
     /// <summary>The operator's host for statistics, channel login and orders. Without it, the server in use.</summary>
     public string? OperatorUrl { get; init; }
 

@@ -35,6 +35,9 @@ public sealed class HttpRequest : IPollable, IDisposable
 
     public bool IsDone => outcome.Task.IsCompleted;
 
+    /// <summary>Completes when the request has ended, however it ended, for code that awaits rather than polls.</summary>
+    public Task Completion => outcome.Task;
+
     public HttpResult Result => Ended?.Result ?? HttpResult.InProgress;
 
     public bool TimedOut => Ended is { TimedOut: true };

@@ -57,6 +57,8 @@ public static class GameBoot
         Templates.Scan(typeof(GameBoot).Assembly);
         DataFolder.Open(dataFolder);
         Configuration.Settings = settings;
+        if (settings.RemoteConfigUrl is { } remote)
+            FeatureManager.RemoteService = app => RemoteConfigClient.Fetch(remote, app);
         RichText.FindSprite = InlineSprites.Find;
         if (settings is { ServerUrl: { } server, ServerCertificate: { } fingerprint })
             CertificatePin.Set(new(server), fingerprint);

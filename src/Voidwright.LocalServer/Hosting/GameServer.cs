@@ -38,7 +38,12 @@ public sealed class GameServer : IDisposable
 
             Url = app.Urls.Single();
             Fingerprint = certificate.GetCertHashString(HashAlgorithmName.SHA256);
-            ClientSettings = options.Settings with { ServerUrl = Url, ServerCertificate = Fingerprint };
+            ClientSettings = options.Settings with
+            {
+                ServerUrl = Url,
+                ServerCertificate = Fingerprint,
+                RemoteConfigUrl = options.Settings.RemoteConfigUrl ?? Url + RemoteConfigService.Path,
+            };
         }
         catch
         {

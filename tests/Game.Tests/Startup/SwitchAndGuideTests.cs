@@ -1,3 +1,6 @@
+using Newtonsoft.Json.Linq;
+using Voidwright.LocalServer;
+
 namespace Voidwright.Game.Tests;
 
 using static GuideEvent;
@@ -40,6 +43,49 @@ public class SwitchAndGuideTests : GameTest
         Configuration.ChangeServer("Dev");
         FeatureManager.ApplyNativeRemoteSettings(config);
         Assert.Equal((1, Configuration.DevURL), (announced, FeatureManager.ApiUrl));
+    }
+
+    [Fact]
+    public void TheLocalServerHandsOutTheSwitchesOfItsSettingsAndAFailedFetchChangesNothing()
+    {
+        using var server = GameServer.Start(
+            new ServerOptions(Path.Combine(Folder, "Server"))
+            {
+                Clock = Clock,
+                Settings = new()
+                {
+                    RemoteSwitches = new Dictionary<string, string>
+                    {
+                        ["MessagePollingInterval"] = "40",
+                        ["EnableTargetingLine"] = "false",
+                    },
+                },
+            }
+        );
+        Restart(server.ClientSettings with { RemoteConfigUrl = Server.Url + "/remote-config" });
+        Server.Reply("", status: 503);
+        Fetch();
+        Assert.Equal((15, true), (FeatureManager.messagePollingInterval, FeatureManager.enableTargetingLine));
+        var asked = JObject.Parse(Server.Requests.Single().Body);
+        Assert.Equal(
+            ("production", BuildInfo.BUILD_NUMBER, Configuration.isChinaBuild),
+            (
+                asked.Value<string>("environment"),
+                asked["app"]!.Value<int>("appBuildVersion"),
+                asked["app"]!.Value<bool>("isChina")
+            )
+        );
+
+        Restart(server.ClientSettings);
+        Fetch();
+        Assert.Equal((40, false), (FeatureManager.messagePollingInterval, FeatureManager.enableTargetingLine));
+        Assert.Equal(Configuration.TapTapURL, FeatureManager.ApiUrl);
+
+        void Fetch()
+        {
+            var fetch = FeatureManager.FetchNativeRemoteConfig();
+            StepUntil(() => fetch.IsCompleted);
+        }
     }
 
     [Theory]
