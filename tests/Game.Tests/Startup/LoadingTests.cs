@@ -22,6 +22,31 @@ public class LoadingTests : LocalServerTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StaffGetAConsoleOfTheLogThatTheBackQuoteShowsWithoutCredentials(bool isStaff)
+    {
+        LoadEverything(
+            SeededCaptains.Veteran(),
+            captain => captain.UserType = isStaff ? LocalServer.UserType.Administrator : LocalServer.UserType.Verified
+        );
+        Assert.Equal(isStaff, DebugConsole.Instance is not null);
+        if (DebugConsole.Instance is not { } console)
+            return;
+
+        Log.Warning("(UserManager:UserLogin) Url: /UserService/UserLogin?accessToken=tk-5512");
+        Press(DebugConsole.ToggleKey);
+        Step();
+        Assert.True(console.IsShown);
+        var shown = Assert.Single(ShownTexts, text => text.Contains("UserManager:UserLogin"));
+        Assert.DoesNotContain("tk-5512", shown);
+
+        Press(DebugConsole.ToggleKey);
+        Step();
+        Assert.False(console.IsShown);
+    }
+
+    [Theory]
     [InlineData(false, "Design Version Mismatch Detected")]
     [InlineData(true, "Not today.")]
     public void TheIntroGoesBackToLoadingWhenItsTablesAreStaleOrItsLoginFails(bool isCurrent, string message)

@@ -187,6 +187,22 @@ public class LoadingJourney : Journey
         });
 
     [Fact]
+    public void AnAdministratorOpensTheConsoleOfTheLogAtHome() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate(), captain => captain.UserType = LocalServer.UserType.Administrator);
+            player.ArriveHome();
+            Assert.False(DebugConsole.Instance!.IsShown);
+
+            player.Press(DebugConsole.ToggleKey);
+            player.WaitUntil(() => DebugConsole.Instance.IsShown);
+            player.Wait(0.5f);
+            player.Picture("console");
+            player.Press(DebugConsole.ToggleKey);
+            player.WaitUntil(() => !DebugConsole.Instance.IsShown);
+        });
+
+    [Fact]
     public void ACaptainPastTheDaysTimeLimitIsOfferedOnlyToTryAgain() =>
         Play(player =>
         {

@@ -154,6 +154,8 @@ public sealed partial class DownloadSceneController
         ChooseSessionLanguage();
         CrashReporter.SetMetadata("user-id", User.Id.ToString(CultureInfo.InvariantCulture));
         DropCachesOfAnotherLanguage();
+        if (User.HasSpecialDebugAccess)
+            DebugConsole.StartConsole();
         StoredSettings.Save();
         RunRoutine(ShowHints(HintSeconds));
         Guarded(StartFileDataDownloads);
