@@ -55,6 +55,12 @@ public sealed record GameSettings
     /// </summary>
     public IReadOnlyDictionary<string, string> RemoteSwitches { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>
+    /// The folder that holds "catalog.json", the event windows' content by key and digest, and each file by its digest.
+    /// Without it the game uses only the content that it ships with. The local server names its own.
+    /// </summary>
+    public string? ContentCatalogUrl { get; init; }
+
     /// <summary>The operator's host for statistics, channel login and orders. Without it, the server in use.</summary>
     public string? OperatorUrl { get; init; }
 

@@ -43,6 +43,7 @@ public sealed class GameServer : IDisposable
                 ServerUrl = Url,
                 ServerCertificate = Fingerprint,
                 RemoteConfigUrl = options.Settings.RemoteConfigUrl ?? Url + RemoteConfigService.Path,
+                ContentCatalogUrl = options.Settings.ContentCatalogUrl ?? Url + ContentCatalogService.Folder,
             };
         }
         catch

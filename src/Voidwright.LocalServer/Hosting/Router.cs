@@ -36,6 +36,8 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
                 controls.NoteMissingAsset(path);
             return asset;
         }
+        if (path.StartsWith(ContentCatalogService.Folder, StringComparison.Ordinal))
+            return ContentCatalogService.Fetch(path[ContentCatalogService.Folder.Length..]);
         if (PageService.Serves(path))
             return PageService.Fetch(path);
 

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Voidwright.Game.Tests;
 
 public class OnDemandAssetTests : GameTest
@@ -36,13 +39,43 @@ public class OnDemandAssetTests : GameTest
             Await<Sprite?>(done => OnDemandAssetManager.instance.LoadAsset("Assets/Resources_AA/Title/Cat.png", done))
         );
 
-    private void Start(Catalog catalog, Action callback)
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ContentThatDiffersFromWhatShippedIsFetchedCheckedAndLoadedFromThenOn(bool isIntact)
+    {
+        const string Key = "Assets/Resources_AA/ChinaResources/DescriptionAsset/CSDescription.asset";
+        var newer = """{"Text":"Newer words"}"""u8.ToArray();
+        var listed = Convert.ToHexStringLower(SHA256.HashData(newer));
+        Server.Reply(
+            $$"""{"version":"2","entries":[{"key":"ChinaResources/DescriptionAsset/CSDescription","size":{{newer.Length}},"digest":"{{listed}}"}]}"""
+        );
+        var calls = 0;
+        Start(new ServerCatalog(Server.Url + "/content-catalog/"), () => calls++);
+        Assert.Contains(ShownTexts, text => text.Contains($" {newer.Length}Byte "));
+
+        Server.Reply(isIntact ? Encoding.UTF8.GetString(newer) : """{"Text":"Tampered"}""");
+        Click("Continue");
+        Step(0.5f);
+        Assert.Equal($"/content-catalog/{listed}", Server.Requests[^1].PathAndQuery);
+        Assert.Equal(isIntact ? 1 : 0, calls);
+        if (!isIntact)
+            Assert.Contains(TakeErrors(), error => error.Contains("is not what the catalog lists"));
+
+        var note = Await<Note?>(done => OnDemandAssetManager.instance.LoadAsset(Key, done));
+        Assert.Equal(isIntact ? "Newer words" : null, note?.Text);
+    }
+
+    private void Start(IContentCatalog catalog, Action callback)
     {
         OnDemandAssetManager.instance.init(Stage.Load().GetMenuPanel().Transform);
         OnDemandAssetManager.instance.Catalog = catalog;
-        OnDemandAssetManager.instance.StartOnDemandAssets(callback);
+        // As the loading scene does, from within a frame, where what it awaits comes back.
+        Runtime.Post(() => OnDemandAssetManager.instance.StartOnDemandAssets(callback));
         Step(0.5f);
     }
+
+    private sealed record Note(string Text);
 
     private sealed class Catalog(long? size) : IContentCatalog
     {

@@ -66,6 +66,8 @@ public sealed class RefusalTests : ServerTest
     [InlineData("/assets/..%5C..%5CLocalServer.Tests.dll")]
     [InlineData("/assets//etc/passwd")]
     [InlineData("/assets/")]
+    [InlineData("/content-catalog/..%2F..%2Fsettings.json")]
+    [InlineData("/content-catalog/ChinaResources/ItemConfig.json")]
     public void A_path_outside_the_asset_folder_finds_nothing(string path)
     {
         using var response = Stranger.Send(path);

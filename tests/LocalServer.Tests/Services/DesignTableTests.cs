@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using System.Xml.Linq;
 using Voidwright.Content;
 using Voidwright.Protocol;
@@ -85,5 +87,21 @@ public sealed class DesignTableTests : ServerTest
             ("20", 6, 1),
             (config.ActivityType, (int)config.ActivityInfo["VavuvSphere"], (int)config.ActivityInfo["Reg7"])
         );
+    }
+
+    [Fact]
+    public async Task TheEventWindowsContentIsListedByKeyAndFetchedByTheDigestOfItsBytes()
+    {
+        var catalog = JsonNode.Parse(Caller.TextOf(Stranger.Send("/content-catalog/catalog.json")))!;
+        var entries = catalog["entries"]!.AsArray();
+        var config = entries.Single(entry => (string?)entry!["key"] == "ChinaResources/ItemConfig")!;
+
+        using var file = Stranger.Send($"/content-catalog/{config["digest"]}");
+        var bytes = await file.Content.ReadAsByteArrayAsync();
+        Assert.Equal(
+            ((long)config["size"]!, (string?)config["digest"]),
+            (bytes.LongLength, Convert.ToHexStringLower(SHA256.HashData(bytes)))
+        );
+        Assert.Equal(64, ((string?)catalog["version"])?.Length);
     }
 }

@@ -18,8 +18,24 @@ public sealed class BuiltInCatalog : IContentCatalog
 
     public Task Download(IReadOnlyList<string> keys, Action<double> progress) => Task.CompletedTask;
 
-    /// <summary>Answers in the next frame and on the main thread, also when it is asked between frames.</summary>
     public Task<T?> Load<T>(string key)
+        where T : class => InNextFrame(() => Read<T>(key));
+
+    /// <summary>The resource path that a key names: without the asset folder's prefix and without an extension.</summary>
+    public static string ResourcePath(string key) =>
+        Path.ChangeExtension(key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? key[KeyPrefix.Length..] : key, null);
+
+    /// <summary>A picture as a sprite, or a data asset from its JSON.</summary>
+    public static T? Decode<T>(byte[] bytes, string name)
+        where T : class =>
+        typeof(T) == typeof(Sprite)
+            ? Texture.Decode(bytes, name) is { } texture
+                ? new Sprite(texture) as T
+                : null
+            : JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(bytes));
+
+    /// <summary>Answers in the next frame and on the main thread, also when it is asked between frames.</summary>
+    public static Task<T?> InNextFrame<T>(Func<T?> read)
         where T : class
     {
         var answer = new TaskCompletionSource<T?>();
@@ -27,7 +43,7 @@ public sealed class BuiltInCatalog : IContentCatalog
         {
             try
             {
-                answer.SetResult(Read<T>(key));
+                answer.SetResult(read());
             }
             catch (Exception exception)
             {
@@ -40,14 +56,9 @@ public sealed class BuiltInCatalog : IContentCatalog
     private static T? Read<T>(string key)
         where T : class
     {
-        var path = Path.ChangeExtension(
-            key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? key[KeyPrefix.Length..] : key,
-            null
-        );
+        var path = ResourcePath(key);
         if (typeof(T) == typeof(Sprite))
             return Resources.Sprite(path) as T;
-        return Resources.Bytes(path) is { } bytes
-            ? JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(bytes))
-            : null;
+        return Resources.Bytes(path) is { } bytes ? Decode<T>(bytes, path) : null;
     }
 }

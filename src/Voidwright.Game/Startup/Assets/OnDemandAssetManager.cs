@@ -16,7 +16,9 @@ public sealed class OnDemandAssetManager : Singleton<OnDemandAssetManager>
 
     public static OnDemandAssetManager instance => Instance;
 
-    public IContentCatalog Catalog { get; set; } = new BuiltInCatalog();
+    /// <summary>The server's, where the settings name one; else only what shipped with the game.</summary>
+    public IContentCatalog Catalog { get; set; } =
+        Configuration.Settings.ContentCatalogUrl is { } address ? new ServerCatalog(address) : new BuiltInCatalog();
 
     private string SizeNotice =>
         downloadSize switch
