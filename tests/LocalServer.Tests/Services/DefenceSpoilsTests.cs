@@ -50,4 +50,27 @@ public sealed class DefenceSpoilsTests : ServerTest
             )
         );
     }
+
+    [Fact]
+    public void WhatTheDefenderKeptIsInTheirBattleLogAfterARestart()
+    {
+        var (defenderId, kept) = Controls.Transact(world =>
+        {
+            var attacker = world.AddCaptain(SeededCaptains.Veteran());
+            var defender = world.AddCaptain(SeededCaptains.Veteran());
+            (attacker.Ship.Minerals.Quantity, attacker.Ship.Gas.Quantity) = (100_000, 100_000);
+            (defender.Ship.Minerals.Quantity, defender.Ship.Gas.Quantity) = (0, 0);
+            var battle = attacker.Attack(defender);
+            battle.Begin();
+            battle.End(OutcomeType.DefenderWon, endFrame: 400);
+            new BattleSpoils(attacker, battle, report: null).Settle();
+            return (defender.Id, battle.DefenderWinRewards);
+        });
+
+        Restart();
+        var log = SignIn(defenderId).Ask("/BattleService/ListPvPBattles2", new { take = 25, skip = 0 });
+
+        Assert.False(string.IsNullOrEmpty(kept));
+        Assert.Equal(kept, (string?)Assert.Single(log.Descendants("Battle")).Attribute("DefenderWinRewards"));
+    }
 }
