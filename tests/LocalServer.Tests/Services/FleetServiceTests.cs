@@ -411,6 +411,49 @@ public sealed class FleetServiceTests : ServerTest
     }
 
     [Fact]
+    public void Only_a_members_own_held_parts_can_be_given_and_only_the_own_fleets_starbase_rushed_and_only_once()
+    {
+        var founder = SignIn(SeededCaptains.Veteran());
+        var (fleet, starbase) = BuyStarbase(founder);
+        var shipId = (int)InspectStarbase(founder, starbase).Attribute("ShipId")!;
+        var stranger = SignIn(SeededCaptains.Veteran());
+        Found(stranger, "Far Suns");
+        foreach (var caller in new[] { founder, stranger })
+            caller.Edit(captain => captain.Ship.Stack(ItemIds.ScrapPlate).Quantity = 5);
+        int Plate(Caller caller) => caller.Ship.Items.Single(item => item.ItemDesignId == ItemIds.ScrapPlate).ItemId;
+        var supply = Controls.Read(starbase).Credits;
+
+        foreach (
+            var (itemId, quantity) in new[]
+            {
+                (Plate(founder), 0),
+                (Plate(founder), -3),
+                (Plate(founder), 6),
+                (Plate(founder), int.MaxValue),
+                (Plate(stranger), 1),
+            }
+        )
+            founder.Refusal("/AllianceService/DonateItems", new { itemId, quantity });
+        var aboard = SignIn(starbase);
+        aboard.Edit(captain => captain.Ship.Stack(ItemIds.ScrapPlate).Quantity = 5);
+        Assert.Contains(
+            "starbase cannot give",
+            aboard.Refusal("/AllianceService/DonateItems", new { itemId = Plate(aboard), quantity = 1 })
+        );
+        Assert.Equal(supply, Controls.Read(starbase).Credits);
+        Assert.Equal(5, founder.Ship.Items.Single(item => item.ItemDesignId == ItemIds.ScrapPlate).Quantity);
+
+        // The admiral of another fleet outranks anyone, but not on this fleet's starbase.
+        var rush = "/ShipService/SpeedUpShipUpgradeUsingCredits2";
+        Assert.Contains("not your ship", stranger.Refusal(rush, new { shipId }));
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        Controls.Transact(world => world.State<FleetTreasury>(fleet).Glint = 500);
+        founder.Ask(rush, new { shipId });
+        founder.Ask(rush, new { shipId });
+        Assert.Equal(500 - 8 * 15, Controls.Transact(world => world.State<FleetTreasury>(fleet).Glint));
+    }
+
+    [Fact]
     public void The_last_to_leave_disbands_the_fleet_and_an_admiral_who_leaves_hands_it_on()
     {
         var (founder, other) = (SignIn(SeededCaptains.Veteran()), SignIn(SeededCaptains.Veteran()));

@@ -64,6 +64,7 @@ internal static class DonationService
     private static Reply GiveItems(Call call)
     {
         var (captain, fleet) = Member(call);
+        Refuse.If(captain.IsStarbase, "A starbase cannot give its own items.");
         var item = call.Item();
         var quantity = call.Count("quantity", 1, MostAtOnce);
         Refuse.Unless(item.Design.Flags.HasFlag(ItemFlags.AllowDonation), "That item cannot be given to the fleet.");
