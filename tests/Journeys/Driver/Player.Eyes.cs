@@ -48,6 +48,9 @@ public sealed partial class Player
     /// <summary>Waits for something and gives its middle in screen pixels.</summary>
     public Vector2 PointOf(Target target) => Look(target, DefaultPatience).Area.Center;
 
+    /// <summary>Waits for something and gives its area in screen pixels.</summary>
+    public Rect AreaOf(Target target) => Look(target, DefaultPatience).Area;
+
     private static Vector2? AimAt(Target target) =>
         target
             .Find(new())

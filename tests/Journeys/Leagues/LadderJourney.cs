@@ -44,10 +44,12 @@ public class LadderJourney : Journey
 
             // Left alone for a while, the captain is pointed at the ladder, its achievements and the hint.
             player.Wait(7);
-            AssertArrowOver(player, "RanksButton");
+            AssertArrowOver(player, "RanksButton", clearOf: "ChatButton");
+            player.Picture("hint-ranks");
             player.Click("Ranks");
             player.WaitFor<LadderMenuPanel>();
-            AssertArrowOver(player, "AchievementsTab");
+            AssertArrowOver(player, "AchievementsTab", clearOf: "Ladder".In("LadderMenuPanel"));
+            player.Picture("hint-achievements");
             player.Click("Achievements");
             AssertArrowOver(player, "Hint".Near("A Full Watch"));
             player.Picture("hint");
@@ -213,14 +215,22 @@ public class LadderJourney : Journey
             Assert.Equal(LadderMenuTab.TopCaptains, LadderMenuPanel.currentTab);
         });
 
-    /// <summary>The arrow hovers just above the control (or its caption, which may sit off the button's centre).</summary>
-    private static void AssertArrowOver(Player player, Target control)
+    /// <summary>
+    /// The arrow hovers just above the control (or its caption, which may sit off the button's centre), and leaves
+    /// what lies above the control to be read.
+    /// </summary>
+    private static void AssertArrowOver(Player player, Target control, Target? clearOf = null)
     {
         player.WaitFor("GuideArrow");
         player.Wait(0.2f);
         var (arrow, below) = (player.PointOf("GuideArrow"), player.PointOf(control));
         Assert.InRange(arrow.X - below.X, -30, 30);
         Assert.InRange(arrow.Y - below.Y, 5, 80);
+        if (clearOf is not null)
+            Assert.False(
+                player.AreaOf("GuideArrow").Overlaps(player.AreaOf(clearOf)),
+                $"The arrow covers {clearOf}: {player.AreaOf("GuideArrow")} over {player.AreaOf(clearOf)}"
+            );
     }
 
     private static void OpenLadder(Player player, string tab)

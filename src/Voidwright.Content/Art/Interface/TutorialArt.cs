@@ -35,10 +35,12 @@ internal sealed class TutorialArt : IArtSource
         sheet.BuiltIn("Tutorial/Ripple", new PixelCanvas(24, 24).Ring(0, 0, 24, 24, Amber[3], 2));
         sheet.BuiltIn(
             "Tutorial/Arrow",
-            new PixelCanvas(20, 20)
-                .Polygon(Amber[2], (6, 1), (14, 1), (14, 9), (19, 9), (10, 19), (1, 9), (6, 9))
+            // In the selection's teal, with a thick dark edge, so that it reads over the amber icons that it comes down onto.
+            new PixelCanvas(15, 15)
+                .Polygon(Teal[2], (5, 2), (9, 2), (9, 7), (12, 7), (7, 12), (2, 7), (5, 7))
                 .Bevel()
-                .Outline()
+                .Outline(Teal[0])
+                .Outline(Black)
         );
     }
 }

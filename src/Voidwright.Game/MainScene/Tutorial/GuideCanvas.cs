@@ -8,6 +8,11 @@ public sealed class GuideCanvas : Component
     private const int SortingOrder = 14000;
     private const float Clearance = 5;
 
+    /// <summary>The picture's size in pixels, one to a unit, so that it stays crisp.</summary>
+    private const float ArrowSize = 15;
+
+    private const float BobHeight = 3;
+
     [Wired]
     private Transform arrow = null!;
 
@@ -40,7 +45,8 @@ public sealed class GuideCanvas : Component
             return;
         }
 
-        // Above the centre of the target's rectangle, raised by the arrow's own height and a little more.
+        // Above the centre of the target's rectangle, raised by the arrow's own height and a little more. The arrow
+        // hangs from that point, so that its tip comes down to the target and no higher than its top edge.
         arrow.Position =
             ScreenSpace.RectOf(target.Transform).Center + Vector2.Up * (arrow.Height + Clearance) * arrow.WorldScale.Y;
     }
@@ -48,20 +54,22 @@ public sealed class GuideCanvas : Component
     [Template]
     private void BuildView()
     {
-        var picture = Figure(Resources.Sprite("Tutorial/Arrow")).Size(20);
+        var picture = Figure(Resources.Sprite("Tutorial/Arrow")).Size(ArrowSize);
         ScreenCanvas(Transform, SortingOrder)
             .With(
                 Box(picture)
                     .Named("GuideArrow")
-                    .Size(20)
+                    .Size(ArrowSize)
                     .ClickThrough()
                     .Hidden()
                     .Add(out Animator animator)
                     .As(out arrow)
             );
+        arrow.Pivot = new(0.5f, 1);
+        // It bobs down toward the target, never up over what lies above it.
         animator
             .Add("Bob", 0.8f)
             .Looping()
-            .Drive(t => picture.Transform.AnchoredPosition = Vector2.Up * 5 * float.SinPi(t));
+            .Drive(t => picture.Transform.AnchoredPosition = Vector2.Down * BobHeight * float.SinPi(t));
     }
 }
