@@ -1,14 +1,24 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 // The requests that change crew. Prices, refunds and the removal of used-up crew are the callers' work.
 public sealed partial class CharacterManager
 {
-    public void MarkCharactersNotNew(Action<VWServerMessage?>? endAction) =>
-        Post("CharacterManager:MarkCharactersNotNew", "/CharacterService/MarkCharactersNotNew")
-            .WithDate()
-            .WithChecksum(Signed.Date, Signed.Token)
-            .WithToken()
+    public void MarkCharactersNotNew(Action<VWServerMessage?>? endAction)
+    {
+        // The query leads with the checksum, the form with the date.
+        var call = Post("CharacterManager:MarkCharactersNotNew", "/CharacterService/MarkCharactersNotNew");
+        var token = UserManager.Instance.userLogin.accessToken ?? "";
+        var checksum = Checksums.OfFields(Configuration.Settings, call.ClientDate, token);
+        call.InQuery("checksum", checksum)
+            .InQuery("clientDateTime", call.ClientDate)
+            .InQuery("accessToken", token)
+            .InForm("clientDateTime", call.ClientDate)
+            .InForm("checksum", checksum)
+            .InForm("accessToken", token)
             .SendAndReport(endAction);
+    }
 
     /// <summary>Raises the level of the crew member that a view shows, and refreshes the view.</summary>
     public void UpgradeCharacter(CharacterEntity characterEntity, Action<VWServerMessage?>? endAction)

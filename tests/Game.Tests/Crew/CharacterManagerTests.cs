@@ -69,6 +69,28 @@ public sealed class CharacterManagerTests : GameTest
     }
 
     [Fact]
+    public void Seeing_the_new_crew_leads_the_query_with_the_checksum_and_the_form_with_the_date()
+    {
+        UserManager.Instance.userLogin.accessToken = "token";
+        Server.Reply("<MarkCharactersNotNew/>");
+
+        var refusal = Await<VWServerMessage?>(done => Crew.MarkCharactersNotNew(done));
+
+        var request = Server.Requests[0];
+        var date = request.Form["clientDateTime"];
+        Assert.Null(refusal);
+        string[] queryOrder = ["checksum", "clientDateTime", "accessToken"];
+        string[] formOrder = ["clientDateTime", "checksum", "accessToken"];
+        Assert.Equal(queryOrder, request.Query.AllKeys!);
+        Assert.Equal(formOrder, request.Form.AllKeys!);
+        Assert.Equal(
+            (UserManager.Md5Sum(date + "token" + Configuration.ChecksumKey + Configuration.QuillChecksum), date),
+            (request.Query["checksum"], request.Query["clientDateTime"])
+        );
+        Assert.Equal(request.Query["checksum"], request.Form["checksum"]);
+    }
+
+    [Fact]
     public void A_refused_draw_still_takes_its_items_but_enlists_nobody()
     {
         ship.AddItemToShip(
