@@ -99,6 +99,39 @@ public class AmmoCraftingJourney : Journey
         });
 
     [Fact]
+    public void AnAndroidIsPreviewedStandingStillAtTheLevelThatItComesOutAt() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var roomId = Ship
+                .VWMainRooms.First(room => room.RoomDesign!.ManufactureType == Game.ItemType.Android)
+                .RoomId;
+            OpenCrafting(player, roomId);
+            player.Click(Panel.ammoCraftingMenuSelections[0].infoButton);
+            player.WaitUntil(() => Panel.ammoCraftingMenuAndroidInfoPanel.IsActiveInHierarchy, what: "the preview");
+            player.Wait(0.4f);
+            player.Picture("android-preview");
+
+            var android = Panel._androidVWCharacter!;
+            Assert.Equal(android.CharacterDesign!.MaxCharacterLevel, android.Level);
+            var figure =
+                Panel.ammoCraftingMenuAndroidSpritePanel.SceneObject.GetComponentInChildren<CharacterUIEntity>()!;
+            Assert.All(figure.parts, part => Assert.False(part.animating));
+
+            player.Click("AbilityInfo");
+            player.WaitFor(
+                android.CharacterDesign.SpecialAbilityType == Game.SpecialAbilityType.None
+                    ? "This crew has no special abilities."
+                    : android.CharacterDesign.SpecialAbilityType.ToNameString()
+            );
+            player.Picture("android-ability");
+            player.Click("OkButton");
+            player.Click("BackToRoom");
+            player.WaitUntil(() => Panel.ammoCraftingMenuMainPanel.IsActiveInHierarchy, what: "the room's rows");
+        });
+
+    [Fact]
     public void ARearmThatTheShipCannotPayForChangesNothing() =>
         Play(player =>
         {

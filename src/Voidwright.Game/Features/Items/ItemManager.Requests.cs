@@ -1,3 +1,5 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 // The item service. Unless a request says otherwise, applying what it returns to the ship is the caller's work.
@@ -187,12 +189,20 @@ public sealed partial class ItemManager
         );
     }
 
-    public void MarkItemsNotNew(Action<VWServerMessage?>? endAction) =>
-        Post("ItemManager:MarkItemsNotNew", "/ItemService/MarkItemsNotNew")
-            .WithDate()
-            .WithChecksum(Signed.Date, Signed.Token)
-            .WithToken()
+    public void MarkItemsNotNew(Action<VWServerMessage?>? endAction)
+    {
+        // The query leads with the checksum, the form with the date.
+        var call = Post("ItemManager:MarkItemsNotNew", "/ItemService/MarkItemsNotNew");
+        var token = UserManager.Instance.userLogin.accessToken ?? "";
+        var checksum = Checksums.OfFields(Configuration.Settings, call.ClientDate, token);
+        call.InQuery("checksum", checksum)
+            .InQuery("clientDateTime", call.ClientDate)
+            .InQuery("accessToken", token)
+            .InForm("clientDateTime", call.ClientDate)
+            .InForm("checksum", checksum)
+            .InForm("accessToken", token)
             .SendAndReport(endAction);
+    }
 
     internal static (List<T>? Items, string? Error) ReadItemXML<T>(string reply, string name)
         where T : VWItem

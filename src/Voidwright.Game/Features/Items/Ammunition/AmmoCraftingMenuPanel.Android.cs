@@ -17,8 +17,7 @@ public sealed partial class AmmoCraftingMenuPanel
         _androidVWCharacter = android;
 
         CrewMenus.Clear(ammoCraftingMenuAndroidSpritePanel);
-        var figure = CrewMenus.PlaceFigure(ammoCraftingMenuAndroidSpritePanel.SceneObject, android, scale: 3);
-        figure.DestroySuperPowerIcon();
+        ShowStillFigure(CrewMenus.PlaceFigure(ammoCraftingMenuAndroidSpritePanel.SceneObject, android, scale: 3));
         ammoCraftingMenuAndroidNameText.Text = design.CharacterDesignName ?? "";
         ammoCraftingMenuAndroidDescriptionText.Text = design.CharacterDesignDescription ?? "";
         ammoCraftingMenuAndroidLevelText.Text = CrewMenus.LevelText(android);
@@ -36,6 +35,22 @@ public sealed partial class AmmoCraftingMenuPanel
         ShowAndroidStats(android, design, itemDesign);
         ammoCraftingMenuMainPanel.SetActive(false);
         ammoCraftingMenuAndroidInfoPanel.SetActive(true);
+    }
+
+    /// <summary>The android as it comes out of the bay: bare, facing right, standing still.</summary>
+    private static void ShowStillFigure(CharacterUIEntity figure)
+    {
+        figure.SwitchFacing(facingLeft: false);
+        figure.StopAllPartAnimations();
+        figure.SetLevelUpIconState(false);
+        figure.DestroySuperPowerIcon();
+        figure.SetBarState(false);
+        figure.SetBarFrameState(false);
+        figure.SetBorderState(false);
+        figure.barContainer.SetActive(false);
+        figure.RemoveGears();
+        foreach (var part in figure.parts)
+            part.ShowStandardSprite(0);
     }
 
     private void ShowAndroidStats(VWCharacter android, CharacterDesign design, ItemDesign itemDesign)
@@ -125,8 +140,8 @@ public sealed partial class AmmoCraftingMenuPanel
 
     public void CharacterAbilityInfoButtonClicked()
     {
-        if (_androidVWCharacter is { CharacterDesign: { } design } android)
-            CrewMenus.ExplainAbility(design, new VWCharacter.CharacterStats(android), namesUnlockLevel: false);
+        if (_androidVWCharacter is { CharacterDesign: { } design })
+            CrewMenus.ExplainAbility(design, stats: null, namesUnlockLevel: false);
     }
 
     /// <summary>The stat rows of the preview, in the order in which they are shown.</summary>
