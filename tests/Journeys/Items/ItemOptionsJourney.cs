@@ -185,6 +185,50 @@ public class ItemOptionsJourney : Journey
         });
 
     [Fact]
+    public void ASpeedUpIsUsedOnARoomChosenInTheUsePanel() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var shield = player.RoomOf(Content.RoomIds.Shield);
+            var next = shield.RoomDesign!.UpgradedRoomDesigns[0];
+            MainSceneUIManager.Instance!.StartRoomUpgrade(
+                shield,
+                null,
+                next,
+                next.MineralCost,
+                next.GasCost,
+                0,
+                next.GlintCost,
+                null,
+                null
+            );
+            player.Wait(0.3f);
+            var coffee = (VWMainItem)
+                Ship.ItemsBelongingToShip.First(item =>
+                    item.ItemDesign is { ItemSubType: Game.ItemSubType.SpeedUpConstruction, EnhancementValue: > 0 }
+                );
+            var (before, start) = (coffee.Quantity, shield.Room!.ConstructionStartDate);
+            var options = OpenOptions(player, coffee);
+            player.Click("UseButton");
+            player.WaitFor("UseItemButton");
+            Assert.Equal(shield.Room, options.validUseItemRooms.Single());
+            player.Picture("speed-up-target");
+            player.Click("UseItemButton");
+            player.WaitFor("You have successfully sped up construction of *");
+            player.Picture("sped-up");
+            Assert.Equal(before - 1, coffee.Quantity);
+
+            // The room's time moves only once the player has read the news, and the room stays the target.
+            Assert.Equal(start, shield.Room.ConstructionStartDate);
+            player.Click("Ok");
+            player.Wait(0.3f);
+            Assert.Equal(coffee.ItemDesign!.EnhancementValue, (start - shield.Room.ConstructionStartDate).TotalSeconds);
+            Assert.True(player.Sees("UseItemButton"));
+            player.AssertAgreesWithServer();
+        });
+
+    [Fact]
     public void IngredientsAreCombinedIntoTheirUpgrade()
     {
         var (madeId, made) = (0, 0);

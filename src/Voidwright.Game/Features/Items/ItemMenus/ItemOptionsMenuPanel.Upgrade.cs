@@ -112,7 +112,7 @@ public partial class ItemOptionsMenuPanel
             row.ingredient = part;
             upgradeIngredientItemList.Add(row);
         }
-        var (most, all, pick) = ShowHoldings();
+        var (most, all, pick) = ShowHoldings(lastRareGearDecides: true);
         upgradeAmountText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", currentUpgradeQuantity);
         (upgradeSlider.MinValue, upgradeSlider.MaxValue) = (1, most);
 
@@ -147,8 +147,12 @@ public partial class ItemOptionsMenuPanel
     }
 
     /// <summary>Writes held and needed on every row.</summary>
+    /// <param name="lastRareGearDecides">
+    /// When a target is first shown, the last rare gear ingredient held alone decides whether pieces are picked;
+    /// a change of amount only ever asks for picking when any of them is held more than once.
+    /// </param>
     /// <returns>How many the holdings allow (never below 1), whether all suffice, and whether pieces must be picked.</returns>
-    private (int Most, bool All, bool Pick) ShowHoldings()
+    private (int Most, bool All, bool Pick) ShowHoldings(bool lastRareGearDecides = false)
     {
         var (most, all, pick) = (NoLimit, true, false);
         foreach (var row in upgradeIngredientItemList)
@@ -157,9 +161,13 @@ public partial class ItemOptionsMenuPanel
                 continue;
             var held = Holding(part);
             var needed = part.quantity * currentUpgradeQuantity;
-            pick |= IsRareGear(ItemManager.Instance.GetItemDesignByID(part.resourceId)) && held > 1;
+            var rare = IsRareGear(ItemManager.Instance.GetItemDesignByID(part.resourceId));
+            if (!lastRareGearDecides)
+                pick |= rare && held > 1;
+            else if (rare && Ship?.GetItemByItemDesignId(part.resourceId) is not null)
+                pick = held > 1;
             row.amountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", held, needed);
-            row.amountText.Color = held >= needed ? Color.White : Tone.Red.Ink(2);
+            row.amountText.Color = held >= needed ? Color.White : Color.Red;
             row.icon.SetImageSprite(part.GetSpriteForReward());
             all &= held >= needed;
             var makes = part.quantity == 0 ? 0 : held / part.quantity;

@@ -176,11 +176,11 @@ public partial class ItemOptionsMenuPanel
             OpenRoomSkins();
             return;
         }
-        AlertController.ShowWaitPanel("Please wait...".Translate());
         if (design.ItemSubType == ItemSubType.SpeedUpConstruction)
         {
             if (validUseItemRooms.ElementAtOrDefault(CurrentUseItemTargetIndex) is not { } room)
                 return;
+            AlertController.ShowWaitPanel("Please wait...".Translate());
             ItemManager.Instance.UseItem(
                 item.ItemId,
                 room.RoomId,
@@ -189,10 +189,8 @@ public partial class ItemOptionsMenuPanel
             return;
         }
         if (selectedUseItemCharacterEntity.OrNull() is not { } view)
-        {
-            AlertController.HideWaitPanel();
             return;
-        }
+        AlertController.ShowWaitPanel("Please wait...".Translate());
         ItemManager.Instance.ConsumeItem(
             item.ItemId,
             view.Character.CharacterId,
@@ -297,7 +295,7 @@ public partial class ItemOptionsMenuPanel
     {
         if (Refused(error, reloads: false))
             return;
-        if (UsedDesign(usedItem) is not { } design)
+        if ((!IsChinaEdition && !usedItem.Exists()) || UsedDesign(usedItem) is not { } design)
         {
             LostTheEntry();
             return;
