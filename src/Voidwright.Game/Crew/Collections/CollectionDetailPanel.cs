@@ -113,6 +113,9 @@ public sealed class CollectionDetailPanel : MenuPanel
                 includeActionSprites: false
             );
         AssetDownloadHelper.ExtractFileIds(fileIds, design);
+        // The pictures wait for their files, so that none shows half drawn.
+        collectionIcon.SetActive(false);
+        bannerImage.SetActive(false);
         AlertController.StartAssetDownload(
             fileIds,
             CrewMenus.ParallelDownloads,
@@ -123,6 +126,8 @@ public sealed class CollectionDetailPanel : MenuPanel
                     return;
                 collectionIcon.SetImageSprite(design.IconSprite);
                 bannerImage.SetImageSprite(design.BannerSprite);
+                collectionIcon.SetActive(true);
+                bannerImage.SetActive(true);
                 CreateCharacters(members);
             }
         );

@@ -63,6 +63,49 @@ internal static class CrewMenus
         return figure;
     }
 
+    /// <summary>
+    /// Stands the crew member, in their gear, in the middle of a holder in place of the last one, for a profile: still,
+    /// facing right, without the bar or the badges over them, with what they hold at their side, and deaf to the pointer.
+    /// </summary>
+    /// <param name="showsStats">Lets a tap on the figure open the crew member's information, which then takes the pointer.</param>
+    public static CharacterUIEntity ShowStillFigure(
+        Transform holder,
+        VWCharacter crew,
+        float scale = 3,
+        bool showsStats = false
+    )
+    {
+        foreach (var shown in holder.SceneObject.GetComponentsInChildren<CharacterUIEntity>(includeInactive: true))
+            shown.DestroyObject();
+        var figure = CharacterManager.Instance.CreateNonStandardCrew(null, holder.SceneObject, crew, null, showsStats);
+        figure.Transform.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, figure.Transform.Size);
+        figure.Transform.LocalScale = figure.Scale = new(scale, scale, 1);
+        HoldStill(figure);
+        if (showsStats)
+            figure.showStatsViaProfile = true;
+        else
+            figure.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
+        return figure;
+    }
+
+    /// <summary>Stops a menu figure in its standing pose, as the profile windows show crew.</summary>
+    public static void HoldStill(CharacterEntity figure)
+    {
+        figure.SwitchFacing(false);
+        figure.StopAllPartAnimations();
+        figure.StopWander();
+        figure.SetLevelUpIconState(false);
+        figure.DestroySuperPowerIcon();
+        figure.SetBarState(false);
+        figure.SetBorderState(false);
+        figure.barContainer.SetActive(false);
+        foreach (var part in figure.parts)
+            part.ShowStandardSprite(part == figure.Body ? HeldWeaponAngle : 0);
+    }
+
+    /// <summary>The turn of what a standing figure in a profile carries at their side.</summary>
+    public const float HeldWeaponAngle = -30;
+
     /// <summary>Adds the crew member to the middle of a holder, for a scene that moves, tints or hands input to them.</summary>
     public static CharacterUIEntity PlaceFigure(
         SceneObject holder,
@@ -120,7 +163,13 @@ internal static class CrewMenus
     }
 
     /// <param name="namesUnlockLevel">Adds the level from which the ability works.</param>
-    public static void ExplainAbility(CharacterDesign design, VWCharacter.CharacterStats? stats, bool namesUnlockLevel)
+    /// <param name="noteOpening">What opens that note: the profile leaves a space inside the colour, the popup none.</param>
+    public static void ExplainAbility(
+        CharacterDesign design,
+        VWCharacter.CharacterStats? stats,
+        bool namesUnlockLevel,
+        string noteOpening = " (<color=red> "
+    )
     {
         PlayClick();
         var ability = design.SpecialAbilityType;
@@ -131,7 +180,7 @@ internal static class CrewMenus
         }
 
         var key = CharacterManager.AbilitySpriteKeyFromEnum(ability);
-        var note = namesUnlockLevel ? $" (<color=red> {"Unlocked at crew Lv.10".Translate()}</color> )" : "";
+        var note = namesUnlockLevel ? $"{noteOpening}{"Unlocked at crew Lv.10".Translate()}</color> )" : "";
         AlertController.ShowAlert(
             ability.ToNameString(),
             design.GetAbilityDescriptionString(stats: stats) + note,

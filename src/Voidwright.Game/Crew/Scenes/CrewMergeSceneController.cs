@@ -72,8 +72,14 @@ public sealed class CrewMergeSceneController : CrewSceneController<CrewMergeScen
         Figure(tube).Named("BreedingTube").Size(size.X, size.Y).At(TextAlignment.Center).Under(meeting.Layer);
         foreach (var view in pair)
         {
-            var flame = Play("Fire2", view.Transform.Position).Transform;
-            flame.LocalPosition = flame.LocalPosition with { X = 2 * view.Transform.LocalPosition.X };
+            // A flame where each part stood, at the outer edge of the figure, as it burns away.
+            var x = view.Transform.LocalPosition.X;
+            var edge = x + MathF.Sign(x) * (float)view.Width * CrewMeeting.Scale / 2;
+            foreach (var part in view.parts)
+            {
+                var flame = Play("Fire2", part.Transform.Position).Transform;
+                flame.LocalPosition = flame.LocalPosition with { X = edge };
+            }
             view.DestroyObject();
         }
         RunAfter(3, ReturnToMainScene);

@@ -6,6 +6,7 @@ public sealed partial class AIMenuPanel : MenuPanel
     public static SceneObject? singletonObject;
 
     private static readonly Color WarningYellow = Color.FromBytes(255, 235, 4);
+    private const float PreviewScale = 2;
 
     static AIMenuPanel() => Runtime.Resetting += () => singletonObject = null;
 
@@ -191,8 +192,7 @@ public sealed partial class AIMenuPanel : MenuPanel
         {
             selectedEntityUI.OrNull()?.SceneObject.Destroy();
             aiMenuInfoPanelContainer.DestroyChildren();
-            selectedEntityUI = CrewMenus.ShowFigure(aiMenuInfoPanelContainer, crew, scale: 2);
-            selectedEntityUI.showStatsViaProfile = true;
+            selectedEntityUI = ShowStillFigure(crew);
             aiMenuInfoPanelNameText.Text = RichText.MakeSafe(crew.CharacterName ?? "");
             return;
         }
@@ -215,6 +215,40 @@ public sealed partial class AIMenuPanel : MenuPanel
         aiMenuInfoPanelNameText.Text = design.RoomName;
         if (aiDropdownCharacterSwitch.Caption is { } caption)
             caption.Text = design.RoomName;
+    }
+
+    /// <summary>
+    /// The crew member as they stand on the ship at this moment, held still: the head in its action frame and the
+    /// rest in their standing frames, without the bar above them.
+    /// </summary>
+    private CharacterUIEntity ShowStillFigure(VWCharacter crew)
+    {
+        var figure = CharacterManager.Instance.CreateNonStandardCrew(
+            null,
+            aiMenuInfoPanelContainer.SceneObject,
+            crew,
+            null,
+            showsStats: true
+        );
+        // The preview's box is drawn for a figure twice the size of one on the ship.
+        figure.Transform.LocalScale = figure.Scale = new(PreviewScale, PreviewScale, 1);
+        figure.Transform.LocalPosition = Vector3.Zero;
+        figure.SwitchFacing(false);
+        figure.StopAllPartAnimations();
+        figure.StopWander();
+        figure.SetLevelUpIconState(false);
+        figure.DestroySuperPowerIcon();
+        foreach (var piece in new[] { figure.bar, figure.barFrame, figure.barBackground, figure.barText })
+            piece.SetActive(false);
+        figure.showStatsViaProfile = true;
+        var onShip = MainView?.GetCharacterEntityByCharacterId(crew.CharacterId);
+        var source = onShip.Exists() ? onShip.parts : figure.parts;
+        foreach (var (i, part) in figure.parts.Index())
+        {
+            var record = source.ElementAtOrDefault(i)?.VWCharacterPart ?? part.VWCharacterPart;
+            CrewPieces.SetSprite(part.SceneObject, i == 0 ? record?.ActionSprite : record?.StandardSprite);
+        }
+        return figure;
     }
 
     /// <summary>Lists the rooms or crew members of the ship whose AI can be set, and marks the one selected.</summary>

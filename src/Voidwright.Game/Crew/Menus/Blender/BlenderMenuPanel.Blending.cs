@@ -39,11 +39,12 @@ public sealed partial class BlenderMenuPanel
             AlertController.ShowAlert("Oops".Translate(), error.Message, isError: true);
             return;
         }
+
+        // The server has taken the crew member, so the ship lets them go even if the menu has closed meanwhile.
+        RemoveFromHomeShip(crew);
         if (!this.Exists())
             return;
-
         SoundManager.Instance.PlaySound("Blend.ogg");
-        RemoveFromHomeShip(crew);
         BlendCrewAnimation();
         selectedDuplicateCrew.OrNull()?.SceneObject.Destroy();
         selectedDuplicateCrew = null;

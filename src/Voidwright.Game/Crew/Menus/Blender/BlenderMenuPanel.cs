@@ -161,8 +161,7 @@ public sealed partial class BlenderMenuPanel : MenuPanel
         noCrewText.SceneObject.SetActive(false);
         if (!selectedDuplicateCrew.Exists())
         {
-            selectedDuplicateCrew = CrewMenus.ShowFigure(selectedCrewFrame, crew, scale: 3);
-            selectedDuplicateCrew.showStatsViaProfile = true;
+            selectedDuplicateCrew = CrewMenus.ShowStillFigure(selectedCrewFrame, crew, scale: 3, showsStats: true);
         }
         crewLockPanel.SetActive(crew.IsFavourite);
         crewLockPanel.Transform.SetAsLastSibling();

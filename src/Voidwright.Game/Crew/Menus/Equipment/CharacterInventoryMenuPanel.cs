@@ -56,7 +56,7 @@ public sealed class CharacterInventoryMenuPanel : CrewEquipmentMenuPanel
             RarityBadges.Show(crewRarityContainer, design.Rarity);
         else
             Log.Error("Character Design is null.");
-        duplicatedCharacter = CrewMenus.ShowFigure(crewSpriteContainer, crew);
+        duplicatedCharacter = CrewMenus.ShowStillFigure(crewSpriteContainer, crew);
         characterMenuStatsPanel.UpdateStats();
         UpdateCrewEquipSlots();
     }
@@ -87,7 +87,7 @@ public sealed class CharacterInventoryMenuPanel : CrewEquipmentMenuPanel
             );
         MenuWindow(
             this,
-            "Equipment",
+            "",
             FullWindow,
             Panes(doll, BuildWardrobe().Grow()).Gap(6).Grow(),
             Embed(out characterMenuStatsPanel)

@@ -152,7 +152,10 @@ public abstract partial class CrewEquipmentMenuPanel : MenuPanel
         equipItemNameText.Color = design?.Rarity.RarityColor() ?? Theme.Muted;
         equipItemTypeText.Text = design?.ItemSubType.ToReadableString().Translate() ?? "";
         equipItemDescriptionText.Text = design?.ItemDesignDescription ?? "";
-        equipItemProfileImage.SetImageSprite(design?.LogoSprite ?? design?.ImageSprite);
+        // The picture beside the name is the item's emblem; an item whose emblem is its own picture shows none.
+        var showsLogo = design is not null && design.LogoSpriteId != design.ImageSpriteId;
+        equipItemProfileImage.SetImageSprite(showsLogo ? design!.LogoSprite : null);
+        equipItemProfileImage.SetActive(showsLogo);
         equipButtonText.Text = (isWorn ? "Remove" : "Equip").Translate();
         equipButton.Interactable = isWorn || selectedItem?.QuantityAvailable > 0;
         equipButton.SetActive(vwCharacter is not { IsBorrowedCrew: true });

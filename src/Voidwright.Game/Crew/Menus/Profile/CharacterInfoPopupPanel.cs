@@ -24,7 +24,8 @@ public sealed partial class CharacterInfoPopupPanel : MenuPanel
             CrewMenus.ExplainAbility(
                 design,
                 duplicatedCharacter.OrNull()?.Character.currentStats,
-                namesUnlockLevel: true
+                namesUnlockLevel: true,
+                noteOpening: " (<color=red>"
             );
     }
 
@@ -61,8 +62,10 @@ public sealed partial class CharacterInfoPopupPanel : MenuPanel
     {
         selectedCharacterDesign = design;
         var crew = record ?? CrewMenus.RecruitOf(design);
-        duplicatedCharacter = CrewMenus.ShowFigure(characterMenuCharacterSpritePanel, crew);
+        duplicatedCharacter = CrewMenus.ShowStillFigure(characterMenuCharacterSpritePanel, crew);
         characterMenuCharacterProfileImage.SetImageSprite(crew.ProfileSprite);
+        // A design without a portrait shows none; a crew member's keeps its frame, empty.
+        characterMenuCharacterProfileImage.SetActive(record is not null || crew.ProfileSprite is not null);
         RarityBadges.Show(characterMenuCharacterBadgePanel, design.Rarity);
         characterMenuCharacterXPPanel.SetActive(record is not null);
         UpdateProfile(crew, design);

@@ -42,8 +42,11 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
                 new GuideObject { GuideEvent = GuideEvent.ProfileUpgradeButtonClicked }
             );
 
-        duplicatedCharacter = CrewMenus.ShowFigure(characterMenuCharacterSpritePanel, crew);
-        mergeCharacter = CrewMenus.ShowFigure(crewMergeTierSpriteContainer, CrewMenus.RecruitOf(design));
+        duplicatedCharacter = CrewMenus.ShowStillFigure(characterMenuCharacterSpritePanel, crew);
+        mergeCharacter = CrewMenus.ShowStillFigure(
+            crewMergeTierSpriteContainer,
+            new VWMainCharacter { CharacterDesignId = crew.CharacterDesignId, CharacterName = crew.CharacterName }
+        );
         characterMenuCharacterProfileImage.SetImageSprite(crew.ProfileSprite);
         RarityBadges.Show(characterMenuCharacterBadgePanel, design.Rarity);
         characterMenuStatsPanel.AssignCharacter(crew);
