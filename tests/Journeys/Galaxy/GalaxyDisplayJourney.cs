@@ -104,6 +104,8 @@ public class GalaxyDisplayJourney : Journey
             Assert.True(Vector2.Distance(aim, player.PointOf(card)) > 3);
         });
 
+    private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+
     private static Rect OnScreen(Transform transform, Rect local)
     {
         Vector2[] corners =
@@ -115,8 +117,9 @@ public class GalaxyDisplayJourney : Journey
         return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
+    /// <summary>The cards keep to their planets' outer sides, and turn inward where the HUD would hide them there.</summary>
     [Fact]
-    public void TheNamesOfTheStarsStandClearOfTheSelectedSystemsCardsAndOfTheHudAsTheyCircle() =>
+    public void TheNamesOfTheStarsAndTheCardsStandClearOfTheHudAsTheyCircle() =>
         Play(player =>
         {
             player.BeginAs(
@@ -126,21 +129,33 @@ public class GalaxyDisplayJourney : Journey
             player.ArriveHome();
             player.OpenGalaxy();
             player.Wait(2);
-            for (var look = 0; look < 12; look++)
+            var turnedIn = 0;
+            for (var look = 0; look < 24; look++)
             {
-                var cards = Scenes
+                var shown = Scenes
                     .FindAll<GSMissionLayerCanvas>()
                     .Where(card => card.SceneObject.IsActiveInHierarchy)
-                    .Select(card => OnScreen(card.Transform, card.Transform.Rect))
                     .ToList();
-                Assert.Equal(4, cards.Count);
-                // The panels of the HUD over the map hide a name as a card does.
-                cards.AddRange(
-                    new[] { "SystemInfoPanel", "TopRightFrame" }.Select(name =>
+                Assert.Equal(4, shown.Count);
+                var cards = shown.Select(card => OnScreen(card.Transform, card.Transform.Rect)).ToList();
+                // The panels of the HUD over the map hide a name or a card.
+                List<Rect> hud =
+                [
+                    .. new[] { "SystemInfoPanel", "TopRightFrame" }.Select(name =>
                         ScreenSpace.RectOf(Scenes.FindByName(name)!.Transform)
-                    )
+                    ),
+                    Scenes.Find<MissionListPanel>()!.CoverOnScreen(),
+                ];
+                // A panel may graze a card; no more than a fifth of one is hidden.
+                var underHud = shown
+                    .Where((card, at) => hud.Sum(panel => Area(cards[at].Intersect(panel))) > Area(cards[at]) / 5)
+                    .Select(card => card.GetComponentInChildren<TextLabel>()!.Text)
+                    .ToList();
+                Assert.True(underHud.Count == 0, $"Under the HUD: {string.Join(", ", underHud)}");
+                turnedIn += shown.Count(card =>
+                    card.CurrentDirection == (card.GetComponentInParent<GSPlanetRotate>()!.IsOnRight ? 1 : -1)
                 );
-                cards.Add(Scenes.Find<MissionListPanel>()!.CoverOnScreen());
+                cards.AddRange(hud);
                 var hidden = Map
                     .systemNodeEntitiesDictionary.Values.Select(node => node.SystemNameTextScript)
                     .Where(name => name.SceneObject.IsActiveInHierarchy && name.Color.A > 0.5f)
@@ -153,6 +168,7 @@ public class GalaxyDisplayJourney : Journey
                 player.Wait(2.5f);
             }
             player.Picture("names-clear-later");
+            Assert.True(turnedIn > 0, "No card came by the system's panel.");
         });
 
     [Fact]

@@ -13,10 +13,14 @@ public sealed partial class GalaxySceneView
     /// <summary>From a star's centre to the near edge of a name that stands beside it.</summary>
     private const float NameBeside = 48;
 
+    /// <summary>How much of a card the HUD must hide on its planet's outer side before it turns inward.</summary>
+    private const float HiddenPartToTurnIn = 0.2f;
+
     /// <summary>The room in pixels that a name keeps from a card.</summary>
     private const float NameMargin = 4;
 
     private readonly List<Rect> cardsOnScreen = [];
+    private readonly List<Rect> hudOnScreen = [];
 
     /// <summary>The HUD's panels over the map, whose lists the list of things to do joins while it is shown.</summary>
     private Transform[] hudPanels = [];
@@ -30,12 +34,14 @@ public sealed partial class GalaxySceneView
     /// </summary>
     public void KeepNamesClearOfCards()
     {
-        cardsOnScreen.Clear();
+        hudOnScreen.Clear();
         foreach (var hudPanel in hudPanels)
             if (hudPanel.SceneObject.IsActiveInHierarchy)
-                cardsOnScreen.Add(ScreenSpace.RectOf(hudPanel).Inflate(NameMargin));
+                hudOnScreen.Add(ScreenSpace.RectOf(hudPanel).Inflate(NameMargin));
         if (missionListPanel.SceneObject.IsActiveInHierarchy)
-            cardsOnScreen.Add(missionListPanel.CoverOnScreen().Inflate(NameMargin));
+            hudOnScreen.Add(missionListPanel.CoverOnScreen().Inflate(NameMargin));
+        cardsOnScreen.Clear();
+        cardsOnScreen.AddRange(hudOnScreen);
         discOnScreen = default;
         if (lastStarNodeSelectedBackground.OrNull() is { } panel)
         {
@@ -50,6 +56,31 @@ public sealed partial class GalaxySceneView
         }
         foreach (var node in controller.systemNodeEntitiesDictionary.Values)
             PlaceName(node.SystemNameTextScript);
+    }
+
+    /// <summary>
+    /// The side of its planet on which a mission's card is read best: the outer side, unless the HUD's panels hide more
+    /// of it there than on the inner side, as they do a card that circles under the system's panel.
+    /// </summary>
+    internal int SideForCard(GSMissionLayerCanvas card, int outward)
+    {
+        // The card's frame runs from its planet to one side; mirrored, it covers the same rectangle on the other side.
+        var shown = card.Transform.Rect;
+        var mirrored = shown with { X = -shown.Right };
+        var (outer, inner) = card.CurrentDirection == outward ? (shown, mirrored) : (mirrored, shown);
+        var (outside, inside) = (OnScreen(card.Transform, outer), OnScreen(card.Transform, inner));
+        var hidden = UnderHud(outside);
+        // A card that a panel only grazes stays outside, off the sun and the other planets.
+        return hidden > HiddenPartToTurnIn * Area(outside) && hidden > UnderHud(inside) ? -outward : outward;
+    }
+
+    private float UnderHud(Rect card)
+    {
+        var covered = 0f;
+        foreach (var panel in hudOnScreen)
+            if (card.Overlaps(panel))
+                covered += Area(card.Intersect(panel));
+        return covered + Area(card) - Area(card.Intersect(new(0, 0, Screen.Width, Screen.Height)));
     }
 
     // The places are tried in the star's own plane, without moving the label, which would lay its text out again.

@@ -1,6 +1,9 @@
 namespace Voidwright.Game;
 
-/// <summary>The orbit of a mission's planet, which keeps the mission's card on its outer side.</summary>
+/// <summary>
+/// The orbit of a mission's planet, which keeps the mission's card on its outer side, or on its inner side while the
+/// HUD's panels would hide it outside.
+/// </summary>
 /// <remarks>
 /// The planets stand still while the pointer is on one of them or its card, and while a card is open, so that a card
 /// and its Start button can be clicked where they were seen, and no card swings over an open one.
@@ -8,6 +11,7 @@ namespace Voidwright.Game;
 public sealed class GSPlanetRotate : GSOrbit
 {
     private GSMissionLayerCanvas? missionPanel;
+    private GalaxySceneView? map;
 
     /// <summary>Set while the pointer is over the planet or its card.</summary>
     public bool UnderPointer { get; set; }
@@ -25,7 +29,12 @@ public sealed class GSPlanetRotate : GSOrbit
         var outward = IsOnRight
             ? GSMissionLayerCanvas.GSMISSION_DIRECTION_LEFT
             : GSMissionLayerCanvas.GSMISSION_DIRECTION_RIGHT;
-        if (Card is { } card && card.CurrentDirection != outward)
+        if (Card is not { } card)
+            return;
+        var side = Map?.SideForCard(card, outward) ?? outward;
+        if (card.CurrentDirection != side)
             card.Flip();
     }
+
+    private GalaxySceneView? Map => map.Exists() ? map : map = Scenes.Find<GalaxySceneView>();
 }
