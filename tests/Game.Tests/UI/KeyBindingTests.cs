@@ -23,14 +23,16 @@ public sealed class KeyBindingTests : GameTest
     }
 
     [Theory]
-    [InlineData(KeyCode.W, 1)]
-    [InlineData(KeyCode.UpArrow, 0)]
-    public void ASlotKeepsTheKeysItIsGivenAndTakesThemFromItsTwin(KeyCode key, int secondaryKeys)
+    [InlineData(KeyCode.W, 0, 1)]
+    [InlineData(KeyCode.UpArrow, 1, 0)]
+    public void ASlotGivenItsOwnKeysEmptiesAndOneGivenItsTwinsTakesThem(KeyCode key, int primaryKeys, int secondaryKeys)
     {
         Bindings.SaveAction(PanCameraUp, [key], null);
 
-        Assert.Equal([key], Bindings.Map[PanCameraUp].Primary);
+        Assert.Equal(primaryKeys, Bindings.Map[PanCameraUp].Primary.Length);
         Assert.Equal(secondaryKeys, Bindings.Map[PanCameraUp].Secondary.Length);
+        Restart();
+        Assert.Equal(primaryKeys, Bindings.Map[PanCameraUp].Primary.Length);
     }
 
     [Theory]

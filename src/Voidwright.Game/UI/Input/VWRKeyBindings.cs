@@ -48,13 +48,21 @@ public sealed partial class VWRKeyBindings : SingletonManager<VWRKeyBindings>
     /// <summary>The stored setting that holds the action's binding.</summary>
     public static string GetActionFormatted(string action) => $"VWRAction${action}";
 
-    /// <summary>Gives the action new keys in the slots that are not null, taking those keys from wherever else they were.</summary>
+    /// <summary>
+    /// Gives the action new keys in the slots that are not null, taking those keys from wherever else they were. A key
+    /// set lives in one slot at most, so giving a slot the set that it holds already empties it.
+    /// </summary>
     public void SaveAction(string action, KeyCode[]? primary, KeyCode[]? secondary)
     {
-        var binding = ReadStored(action);
-        if (binding is not null && (secondary ?? primary) is [_, ..] keys)
+        var stored = ReadStored(action);
+        var binding = new VWRKeyInput(action, primary ?? stored?.Primary ?? [], secondary ?? stored?.Secondary);
+        if (stored is not null && (secondary ?? primary) is [_, ..] keys)
         {
-            binding.Release(keys);
+            var before = Map.GetValueOrDefault(action) ?? stored;
+            if (before.Primary.SequenceEqual(keys))
+                binding.Primary = [];
+            if (before.Secondary.SequenceEqual(keys))
+                binding.Secondary = [];
             foreach (var (otherAction, other) in Map)
             {
                 if (otherAction != action && other.Release(keys))
@@ -62,7 +70,7 @@ public sealed partial class VWRKeyBindings : SingletonManager<VWRKeyBindings>
             }
         }
 
-        Store(action, Map[action] = new(action, primary ?? binding?.Primary ?? [], secondary ?? binding?.Secondary));
+        Store(action, Map[action] = binding);
     }
 
     public void ResetToDefault()
