@@ -107,19 +107,21 @@ public sealed class AlertTests : GameTest
     }
 
     [Fact]
-    public void EnterSaysYesOnlyOnceTheCountdownIsOverAndDoesNotReachTheScene()
+    public void EnterSaysYesAlsoDuringTheCountdownAndDoesNotReachTheScene()
     {
         ShowOptionPanel("Title", "Sure?", Note("yes"), Note("no"), countdownTime: 2);
         Step();
+        Assert.Contains("2", ShownTexts);
         Press(KeyCode.Return);
-        Assert.Empty(events);
-
-        Step(2);
-        Press(KeyCode.KeypadEnter);
         Assert.Equal(["yes"], events);
         Assert.False(IsInputAvailable);
         Step(0.5f);
         Assert.True(IsInputAvailable);
+
+        ShowOptionPanel("Title", "Sure?", Note("yes"), Note("no"));
+        Step();
+        Press(KeyCode.KeypadEnter);
+        Assert.Equal(["yes", "yes"], events);
     }
 
     [Fact]

@@ -148,7 +148,8 @@ public sealed partial class OptionPanel : ModalView
 
     protected override void OnKeyPressed()
     {
-        var confirms = WasEnterPressed && confirmButton is { Interactable: true };
+        // Enter says yes even while the confirming button still counts down: the key is a deliberate answer.
+        var confirms = WasEnterPressed && confirmButton is not null;
         if (!confirms && !Input.WasKeyPressed(KeyCode.Escape))
             return;
         AlertController.UpdateInputDelayDate();
