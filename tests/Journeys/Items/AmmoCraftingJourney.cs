@@ -99,6 +99,44 @@ public class AmmoCraftingJourney : Journey
         });
 
     [Fact]
+    public void ARocketsLiveryIsBoughtOnItsInfoPageAndPaintsTheStack() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var roomId = Ship
+                .VWMainRooms.First(room => room.RoomDesign!.ManufactureType == Game.ItemType.Missile)
+                .RoomId;
+            OpenCrafting(player, roomId);
+            var rocket = Panel.validItems!.First(item => item.ItemDesign!.RootItemDesignId == ItemIds.Rocket);
+            player.Click(Panel.ammoCraftingMenuSelections[Panel.validItems!.IndexOf(rocket)].infoButton);
+            var info = player.WaitFor<AmmoInfoPanel>();
+            player.Click("SkinsButton");
+            var livery = info
+                .skinSelectionsPanel.Children.Select(child => child.SceneObject.GetComponent<ItemSkinSelection>()!)
+                .Last();
+            player.Click(livery);
+            player.WaitFor("BuySkin");
+            player.Picture("livery-for-sale");
+
+            var glint = UserManager.Glint;
+            player.Click("BuySkin");
+            player.Click("Yes");
+            player.WaitFor("ACTIVATE SKIN");
+            Assert.Equal(glint - 30, UserManager.Glint);
+            Assert.DoesNotContain(info.purchaseSkinCostPanel.Children, price => price.SceneObject.IsActiveSelf);
+            player.Picture("livery-owned");
+
+            player.Click("ConfirmSkin");
+            player.WaitUntil(() => !info.Exists(), what: "the info closed");
+            Assert.Equal(livery.SkinId, rocket.SkinId);
+            Assert.Equal(livery.SkinId, player.OnServer.Ship.Items.First(item => item.ItemId == rocket.ItemId).SkinKey);
+            player.Wait(0.5f);
+            player.Picture("livery-worn");
+            player.AssertAgreesWithServer();
+        });
+
+    [Fact]
     public void AnAndroidIsPreviewedStandingStillAtTheLevelThatItComesOutAt() =>
         Play(player =>
         {

@@ -226,9 +226,22 @@ internal sealed class ItemArt : IArtSource
     {
         foreach (var (name, picture) in Pictures)
             sheet.Sprite($"item.{name}", picture);
+        DrawLiveries(sheet);
         sheet.Sprite("craft.fighter", Wares.Fighter().Outline());
         sheet.Sprite("craft.bomber", Wares.Bomber().Outline());
         sheet.Sprite("craft.ram", Wares.Ram().Outline());
+    }
+
+    /// <summary>The ammunition skins: the same shapes in another paint, and the set's emblem.</summary>
+    private static void DrawLiveries(Sheet sheet)
+    {
+        var viper = Wares.Missile(Green).Recoloured(Steel, Void).Centred(24, 24).Rotated(-45);
+        sheet.Sprite("item.rocket.viper", viper.Outline());
+        var emblem = new PixelCanvas(32, 32)
+            .Gradient(0, 0, 32, 32, Green, 0.35, 0)
+            .Stamp(viper.Outline(), 4, 4)
+            .Frame(0, 0, 32, 32, Black);
+        sheet.Sprite("skinset.viper", emblem);
     }
 
     private static PixelCanvas Garment(Ramp cloth, int sleeve) =>

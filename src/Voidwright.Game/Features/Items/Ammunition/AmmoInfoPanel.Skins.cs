@@ -97,6 +97,8 @@ public sealed partial class AmmoInfoPanel
         var met = chosen is not null && set is not null && Met(set.RequirementString) && Met(chosen.RequirementString);
         var unlocked = chosen is null || User.HasUnlockedSkin(chosen.SkinSetId);
         var highlighted = currentSkinSelection.Exists() ? currentSkinSelection : null;
+        // Only an offer to buy shows a price; a set just bought must not keep its old one.
+        CrewMenus.Clear(purchaseSkinCostPanel);
         purchaseSkinButton.SceneObject.SetActive(false);
         confirmSkinButton.SceneObject.SetActive(true);
         confirmSkinButton.Interactable = true;

@@ -145,7 +145,7 @@ public sealed partial class AmmoInfoPanel
                     .Pad(5)
                     .Card()
                     .Width(150),
-                ScrollGrid(new(60, 70)).Grow().ContentAs(out skinSelectionsPanel)
+                ScrollList().Grow().ContentAs(out skinSelectionsPanel)
             )
             .Gap(6)
             .Fill();
