@@ -64,6 +64,14 @@ public class OnDemandAssetTests : GameTest
 
         var note = Await<Note?>(done => OnDemandAssetManager.instance.LoadAsset(Key, done));
         Assert.Equal(isIntact ? "Newer words" : null, note?.Text);
+
+        // The next start offers again what did not come whole, and nothing once it has.
+        Server.Reply(
+            $$"""{"version":"2","entries":[{"key":"ChinaResources/DescriptionAsset/CSDescription","size":{{newer.Length}},"digest":"{{listed}}"}]}"""
+        );
+        Start(new ServerCatalog(Server.Url + "/content-catalog/"), () => calls++);
+        Assert.Equal(!isIntact, ShownTexts.Any(text => text.Contains($" {newer.Length}Byte ")));
+        Assert.Equal(isIntact ? 2 : 0, calls);
     }
 
     private void Start(IContentCatalog catalog, Action callback)

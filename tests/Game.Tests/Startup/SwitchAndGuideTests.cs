@@ -45,6 +45,27 @@ public class SwitchAndGuideTests : GameTest
         Assert.Equal((1, Configuration.DevURL), (announced, FeatureManager.ApiUrl));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("127.0.0.1:9")]
+    [InlineData("file:///tmp/server")]
+    public void ARemoteAddressThatIsNoServerIsIgnoredAndTheOtherValuesStillApply(string address)
+    {
+        var announced = 0;
+        FeatureManager.onAPIUrlFetched += () => announced++;
+        FeatureManager.ApplyNativeRemoteSettings(
+            new(
+                RemoteConfig.Source.Remote,
+                new Dictionary<string, string> { ["APIUrl"] = address, ["ShowAITutorial"] = "false" }
+            )
+        );
+
+        Assert.Equal(
+            (0, Configuration.TapTapURL, false),
+            (announced, FeatureManager.ApiUrl, FeatureManager.showAITutorial)
+        );
+    }
+
     [Fact]
     public void TheLocalServerHandsOutTheSwitchesOfItsSettingsAndAFailedFetchChangesNothing()
     {

@@ -37,12 +37,16 @@ public sealed class ServerCatalog(string address) : IContentCatalog
         if (offered is null || !catalogs.Contains(CatalogName))
             return Task.FromResult<IReadOnlyList<string>>([]);
         held = offered;
-        SafeFile.WriteText(Path.Combine(Folder, CatalogName), JsonConvert.SerializeObject(held));
         return Task.FromResult<IReadOnlyList<string>>([.. held.Entries.Select(entry => entry.Key)]);
     }
 
-    public Task<long> GetDownloadSize(IReadOnlyList<string> keys) =>
-        Task.FromResult(Missing(keys).Sum(entry => entry.Size));
+    public Task<long> GetDownloadSize(IReadOnlyList<string> keys)
+    {
+        var size = Missing(keys).Sum(entry => entry.Size);
+        if (size == 0)
+            KeepCatalog();
+        return Task.FromResult(size);
+    }
 
     public async Task Download(IReadOnlyList<string> keys, Action<double> progress)
     {
@@ -56,6 +60,17 @@ public sealed class ServerCatalog(string address) : IContentCatalog
             SafeFile.WriteBytes(Path.Combine(Folder, entry.Digest), bytes);
             progress((double)(done += entry.Size) / total);
         }
+        KeepCatalog();
+    }
+
+    /// <summary>
+    /// Only once all it lists is here, so that a download cut short is offered again at the next start instead of
+    /// the catalog passing for current.
+    /// </summary>
+    private void KeepCatalog()
+    {
+        if (held is not null)
+            SafeFile.WriteText(Path.Combine(Folder, CatalogName), JsonConvert.SerializeObject(held));
     }
 
     /// <summary>A fetched copy when the catalog lists one, else what shipped with the game.</summary>

@@ -119,8 +119,15 @@ public static class FeatureManager
         VWRDebug.Log($"Remote configuration: {config.Origin}");
         if (!ignoreServerUrl && config.Get("APIUrl", ApiUrl) is var address && address != ApiUrl)
         {
-            ApiUrl = address;
-            onAPIUrlFetched?.Invoke();
+            // Every request would go there and the next start would fetch the same value, so a broken one would leave
+            // the game with no server until the configuration is mended.
+            if (IsServerAddress(address))
+            {
+                ApiUrl = address;
+                onAPIUrlFetched?.Invoke();
+            }
+            else
+                Log.Warning($"The remote configuration's server address is not one: {address}");
         }
 
         messagePollingInterval = config.Get("MessagePollingInterval", messagePollingInterval);
@@ -136,6 +143,9 @@ public static class FeatureManager
         showAITutorial = config.Get("ShowAITutorial", showAITutorial);
         disableDesyncReplay = config.Get("DisableDesyncReplay", disableDesyncReplay);
     }
+
+    private static bool IsServerAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "https" or "http" && uri.Host != "";
 
     private static void UseDefaults()
     {
