@@ -84,13 +84,26 @@ public sealed class ShipStatusPanel : Component
     {
         if (!ship.Exists())
             return;
-        var now = (Hull: Math.Max(0, ship.Hp) / 100, Shield: ship.ActiveShield / 100, Dodge: (double)ship.TotalDodge);
+        var now = (Hull: Math.Max(0, ship.Hp), Shield: ship.ActiveShield / 100, Dodge: (double)ship.TotalDodge);
         if (now == shown)
             return;
         shown = now;
-        Show(hpPanel, now.Hull > 0 ? Math.Max(LeastHull, now.Hull) : 0);
+        var (points, text) = HullReading(now.Hull);
+        hpPanel.UpdateBar(points, text);
         Show(shieldPanel, now.Shield);
         evaPanel.UpdateBar(Points(now.Dodge / EvasionPoints), $"{(int)now.Dodge}%");
+    }
+
+    /// <summary>
+    /// The hull's bar points and figure, from hundredths. The figure is a single-precision number rounded to a tenth,
+    /// which settles halves such as 12.35 (it reads 12.4); a hull that is not yet gone never reads 0.
+    /// </summary>
+    internal static (int Points, string Text) HullReading(double hundredths)
+    {
+        var hull = (float)(hundredths / 100);
+        if (hull is > 0 and < (float)LeastHull)
+            hull = (float)LeastHull;
+        return (Points(hull), Math.Round((double)hull, 1).ToString(CultureInfo.InvariantCulture));
     }
 
     private static int Points(double value) => (int)Math.Ceiling(value);
