@@ -454,6 +454,37 @@ public sealed class FleetServiceTests : ServerTest
     }
 
     [Fact]
+    public void Aboard_the_starbase_only_a_vice_admiral_or_above_hurries_its_building_with_the_fleets_Glint()
+    {
+        var founder = SignIn(SeededCaptains.Veteran());
+        var (fleet, starbase) = BuyStarbase(founder);
+        var shipId = (int)InspectStarbase(founder, starbase).Attribute("ShipId")!;
+        var lieutenant = Controls.Transact(world => world.Find<Fleet>(fleet)!.MemberIds[1]);
+        founder.Ask("/AllianceService/SetMembership", new { userId = lieutenant, allianceMembership = "Lieutenant" });
+        var aboard = SignIn(starbase);
+        void Command(int member) => Controls.Transact(world => world.State<StarbaseControl>(starbase).UserId = member);
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        Controls.Transact(world => world.State<FleetTreasury>(fleet).Glint = 500);
+
+        Command(lieutenant);
+        foreach (
+            var path in new[]
+            {
+                "/ShipService/SpeedUpShipUpgradeUsingCredits2",
+                "/ShipService/SpeedUpShipConstructionUsingBoostGauge",
+            }
+        )
+            Assert.Contains(
+                "permission",
+                aboard.Refusal(path, new { shipId, clientDateTime = Checksums.WireText(Now) })
+            );
+        Command(founder.Id);
+        aboard.Ask("/ShipService/SpeedUpShipUpgradeUsingCredits2", new { shipId });
+        Assert.Equal(500 - 8 * 15, Controls.Transact(world => world.State<FleetTreasury>(fleet).Glint));
+        Assert.Equal(0, (int)InspectStarbase(founder, starbase).Attribute("UpgradeShipDesignId")!);
+    }
+
+    [Fact]
     public void The_last_to_leave_disbands_the_fleet_and_an_admiral_who_leaves_hands_it_on()
     {
         var (founder, other) = (SignIn(SeededCaptains.Veteran()), SignIn(SeededCaptains.Veteran()));

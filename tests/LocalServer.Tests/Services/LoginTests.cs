@@ -58,7 +58,7 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
-    public void An_approved_member_of_a_fleet_with_a_starbase_logs_in_as_the_starbase()
+    public void A_lieutenant_or_above_of_a_fleet_with_a_starbase_logs_in_as_the_starbase()
     {
         var player = SignIn(UserId(LogIn("device-a")));
         var comets = player
@@ -81,6 +81,9 @@ public sealed class LoginTests : ServerTest
             world.Find<Fleet>(fleetId)!.Enlist(world.Captain(player.Id), AllianceMembership.Candidate);
             return 0;
         });
+        Assert.Contains("starbase", (string?)LogIn("device-a", asStarbase: true).Attribute("errorMessage"));
+        // An ensign may not yet view the starbase, so may not command it either.
+        player.Edit(captain => captain.AllianceMembership = AllianceMembership.Ensign);
         Assert.Contains("starbase", (string?)LogIn("device-a", asStarbase: true).Attribute("errorMessage"));
 
         player.Edit(captain => captain.AllianceMembership = AllianceMembership.Lieutenant);

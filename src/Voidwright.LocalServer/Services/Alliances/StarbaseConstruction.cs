@@ -47,6 +47,24 @@ internal static class StarbaseConstruction
         return new(member);
     }
 
+    /// <summary>
+    /// Refuses a starbase's own hurry of its hull unless the member who commands it now may hurry building and upgrade
+    /// the ship, as a member who hurries it from outside must.
+    /// </summary>
+    public static void CheckCommander(Call call)
+    {
+        var starbase = call.Captain;
+        if (!starbase.IsStarbase)
+            return;
+        var commander = call.World.Find<Captain>(call.World.State<StarbaseControl>(starbase.Id).UserId);
+        Refuse.If(
+            commander is null
+                || commander.AllianceId != starbase.AllianceId
+                || commander.AllianceMembership < AllianceMembership.ViceAdmiral,
+            "You don't have permission to perform this action!"
+        );
+    }
+
     /// <summary>The fleet's starbase, brought up to the clock, for a member who may hurry its building.</summary>
     private static Captain Foreman(Call call)
     {

@@ -1,6 +1,6 @@
 namespace Voidwright.LocalServer;
 
-/// <summary>Lets an approved member command their fleet's starbase, and remembers who does.</summary>
+/// <summary>Lets a member who may view the starbase (a lieutenant or above) command it, and remembers who does.</summary>
 internal static class StarbaseLogin
 {
     [Listens]
@@ -8,7 +8,7 @@ internal static class StarbaseLogin
     {
         var captain = request.Captain;
         if (
-            captain.AllianceMembership <= AllianceMembership.Candidate
+            captain.AllianceMembership < AllianceMembership.Lieutenant
             || captain.World.StarbaseOf(captain.AllianceId) is not { } starbase
         )
             return;

@@ -64,6 +64,7 @@ internal static class HullService
     {
         if (StarbaseConstruction.IsFleetStarbase(call, call.Int("shipId")))
             return StarbaseConstruction.Rush(call);
+        StarbaseConstruction.CheckCommander(call);
         if (call.OwnShip().UpgradeEndDate is { } end)
         {
             call.Captain.PayToRush(end, freeTime: true);
@@ -77,6 +78,7 @@ internal static class HullService
     {
         if (StarbaseConstruction.IsFleetStarbase(call, call.Int("shipId")))
             return StarbaseConstruction.Boost(call);
+        StarbaseConstruction.CheckCommander(call);
         if (call.OwnShip().UpgradeEndDate is { } end)
             call.Ship.UpgradeStartDate -= call.Captain.SpendBoostGauge(end);
         return new(call.Captain, call.Ship);
