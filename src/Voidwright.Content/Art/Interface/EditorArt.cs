@@ -11,6 +11,8 @@ internal sealed class EditorArt : IArtSource
         sheet.BuiltIn("Editor/Swap", Swap());
         sheet.Sprite("buttonIcon_Upgrade", Icons.Upgrade);
         sheet.Sprite("buttonIcon_Profile", Icons.Info);
+        // The key of the info mark beside a crew member's ability and collection.
+        sheet.Sprite("infoMissileInfoButton", Icons.Info);
         sheet.Sprite("FreeRushButton", Icons.Rush);
     }
 

@@ -7,6 +7,9 @@ internal static class CrewWidgets
 {
     public static readonly TextStyle Tiny = TextStyle.Strong with { Size = 8 };
 
+    /// <summary>The info mark beside a crew member's ability and collection.</summary>
+    public const string InfoMarkKey = "infoMissileInfoButton";
+
     /// <summary>A lit pedestal in an alcove. Its content holds a figure of scale 3.</summary>
     public static View Pedestal() =>
         Box(
@@ -31,11 +34,17 @@ internal static class CrewWidgets
     }
 
     /// <summary>A card that names one of a crew member's gifts, and explains it when clicked.</summary>
-    public static View Trait(string kind, Action clicked, out Image icon, out TextLabel name) =>
+    /// <param name="infoKey">The downloaded sprite of the info mark; without one the kit's own mark is shown.</param>
+    public static View Trait(string kind, Action clicked, out Image icon, out TextLabel name, string? infoKey = null) =>
         Row(
                 Figure().Size(20).As(out icon),
                 Column(Label(kind, TextStyle.Hint), Label("", Tiny with { Size = 9 }).As(out name)).Gap(0).Grow(),
-                Figure(Glyph.Info.Sprite()).Size(10)
+                infoKey is null
+                    ? Figure(Glyph.Info.Sprite()).Size(10)
+                    : Figure()
+                        .Size(10)
+                        .Named("InfoMark")
+                        .Set<Image>(mark => SharedManager.SetSpriteKey(mark.SceneObject, infoKey))
             )
             .Named($"{kind}Card")
             .Pad(4, 2)

@@ -114,7 +114,8 @@ public sealed partial class CharacterInfoPopupPanel
                         "Ability",
                         CharacterAbilityInfoButtonClicked,
                         out characterMenuCharacterAbilityIcon,
-                        out characterMenuCharacterAbilityText
+                        out characterMenuCharacterAbilityText,
+                        CrewWidgets.InfoMarkKey
                     )
                     .Grow(),
                 CrewWidgets
@@ -122,7 +123,8 @@ public sealed partial class CharacterInfoPopupPanel
                         "Collection",
                         CharacterCollectionsInfoButtonClicked,
                         out characterMenuCharacterCollectionIcon,
-                        out characterMenuCharacterCollectionText
+                        out characterMenuCharacterCollectionText,
+                        CrewWidgets.InfoMarkKey
                     )
                     .Grow()
                     .Hidden()

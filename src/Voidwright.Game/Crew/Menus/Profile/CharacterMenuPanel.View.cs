@@ -183,7 +183,8 @@ public sealed partial class CharacterMenuPanel
                         "Ability",
                         CharacterAbilityInfoButtonClicked,
                         out characterMenuCharacterAbilityIcon,
-                        out characterMenuCharacterAbilityText
+                        out characterMenuCharacterAbilityText,
+                        CrewWidgets.InfoMarkKey
                     )
                     .Grow(),
                 CrewWidgets
@@ -191,7 +192,8 @@ public sealed partial class CharacterMenuPanel
                         "Collection",
                         CharacterCollectionsInfoButtonClicked,
                         out characterMenuCharacterCollectionIcon,
-                        out characterMenuCharacterCollectionText
+                        out characterMenuCharacterCollectionText,
+                        CrewWidgets.InfoMarkKey
                     )
                     .Grow()
                     .As(out characterMenuCharacterCollectionPanel),
