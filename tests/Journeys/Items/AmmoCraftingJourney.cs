@@ -157,6 +157,8 @@ public class AmmoCraftingJourney : Journey
                 Panel.ammoCraftingMenuAndroidSpritePanel.SceneObject.GetComponentInChildren<CharacterUIEntity>()!;
             Assert.All(figure.parts, part => Assert.False(part.animating));
 
+            // The info key plays its own click, and the kit's tick is not heard on top of it.
+            player.Heard.Clear();
             player.Click("AbilityInfo");
             player.WaitFor(
                 android.CharacterDesign.SpecialAbilityType == Game.SpecialAbilityType.None
@@ -164,6 +166,10 @@ public class AmmoCraftingJourney : Journey
                     : android.CharacterDesign.SpecialAbilityType.ToNameString()
             );
             player.Picture("android-ability");
+            Assert.Equal(
+                ["click.ogg"],
+                player.Heard.Select(sound => sound.ToLowerInvariant()).Where(sound => sound.EndsWith("ck.ogg"))
+            );
             player.Click("OkButton");
             player.Click("BackToRoom");
             player.WaitUntil(() => Panel.ammoCraftingMenuMainPanel.IsActiveInHierarchy, what: "the room's rows");

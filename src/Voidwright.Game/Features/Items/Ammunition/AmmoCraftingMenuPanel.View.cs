@@ -121,11 +121,13 @@ public sealed partial class AmmoCraftingMenuPanel
             QuantityPanel().Hidden().As(out quantityPanel)
         );
         IconButton(Glyph.Left, () => SwitchAmmoCraftingRoom(-1), size: 20)
+            .OwnSound()
             .Named("PreviousRoom")
             .At(TextAlignment.Left, 4, 1)
             .As(out ammoCraftingMenuPageLeftButton)
             .Under(titlePanel.Transform);
         IconButton(Glyph.Right, () => SwitchAmmoCraftingRoom(1), size: 20)
+            .OwnSound()
             .Named("NextRoom")
             .At(TextAlignment.Right, -28, 1)
             .As(out ammoCraftingMenuPageRightButton)
@@ -156,6 +158,7 @@ public sealed partial class AmmoCraftingMenuPanel
                         Icon(Glyph.Clock),
                         Label("", TextStyle.Small).Grow().As(out ammoCraftingMenuRushTimeText),
                         PriceButton("Rush", RushCraftingQueue, Glyph.Glint)
+                            .OwnSound()
                             .Named("RushButton")
                             .As(out ammoCraftingMenuRushButton)
                             .PartAs("Price", out ammoCraftingMenuRushCostText)
@@ -191,7 +194,7 @@ public sealed partial class AmmoCraftingMenuPanel
         Column(
                 Row(
                         Label("Rearm Targets", TextStyle.Heading).Grow(),
-                        IconButton(Glyph.Help, TargetQueueInfoClicked).Named("TargetQueueHelp")
+                        IconButton(Glyph.Help, TargetQueueInfoClicked).OwnSound().Named("TargetQueueHelp")
                     )
                     .Gap(4),
                 Grid(
@@ -208,10 +211,12 @@ public sealed partial class AmmoCraftingMenuPanel
                     .Height(2 * TargetCell.Y + 2),
                 Row(
                         TextButton("Clear", ClearTargetManufactureQueue, icon: Glyph.Trash)
+                            .OwnSound()
                             .Named("ClearTargets")
                             .Grow()
                             .As(out ammoCraftingMenuTargetQueueClearButton),
                         TextButton("Rearm", RearmRoom, Tone.Teal, Glyph.Refresh)
+                            .OwnSound()
                             .Named("RearmButton")
                             .Grow()
                             .As(out ammoCraftingMenuTargetQueueRearmButton)
@@ -234,7 +239,7 @@ public sealed partial class AmmoCraftingMenuPanel
                         Row().Gap(1).Height(RarityBadges.Size).As(out ammoCraftingMenuAndroidBadgePanel),
                         Label("", TextStyle.Small).As(out ammoCraftingMenuAndroidLevelText),
                         Spacer(),
-                        TextButton("Back", ShowAmmoCraftingMainMenu, icon: Glyph.Back).Named("BackToRoom")
+                        TextButton("Back", ShowAmmoCraftingMainMenu, icon: Glyph.Back).OwnSound().Named("BackToRoom")
                     )
                     .Gap(3)
                     .Pad(5)
@@ -245,7 +250,9 @@ public sealed partial class AmmoCraftingMenuPanel
                         Row(
                                 Figure().Size(14).As(out ammoCraftingMenuAndroidAbilityIcon),
                                 Label("", TextStyle.Strong).Grow().As(out ammoCraftingMenuAndroidAbilityText),
-                                IconButton(Glyph.Info, CharacterAbilityInfoButtonClicked).Named("AbilityInfo")
+                                IconButton(Glyph.Info, CharacterAbilityInfoButtonClicked)
+                                    .OwnSound()
+                                    .Named("AbilityInfo")
                             )
                             .Gap(4),
                         Column(Enum.GetValues<AndroidStat>().Select(StatRow)).Gap(1)
@@ -291,8 +298,9 @@ public sealed partial class AmmoCraftingMenuPanel
                             )
                             .Gap(4),
                         Footer(
-                            TextButton("Cancel", CloseQuantityPanel),
+                            TextButton("Cancel", CloseQuantityPanel).OwnSound(),
                             MainButton("Confirm", QuantityConfirmButtonClicked)
+                                .OwnSound()
                                 .Named("ConfirmQuantity")
                                 .As(out quantityConfirmButton)
                         )

@@ -27,7 +27,8 @@ public sealed class AmmoCraftingTargetQueueItem : Component
             .Gap(1)
             .Pad(2)
             .Size(34, 42)
-            .OnClick(ButtonClicked);
+            .OnClick(ButtonClicked)
+            .OwnSound();
         icon = picture.SceneObject;
     }
 }
