@@ -42,9 +42,16 @@ public class SellJourney : Journey
             player.Click("SellButton");
             player.WaitFor<SellItemMenuPanel>();
             player.WaitFor("PriceHistory");
+            var history = player.WaitFor<SellItemMenuPanel>().saleHistoryPanel.GetComponent<CanvasGroup>()!;
+            Assert.Equal(0, history.Alpha);
             player.Click("PriceHistory");
             player.WaitFor("No Listings");
+            player.WaitUntil(() => history.Alpha == 1, what: "the sale history slid out");
             player.Picture("price-history");
+            player.Click("PriceHistory");
+            player.WaitUntil(() => history.Alpha == 0, what: "the sale history slid back");
+            player.Click("PriceHistory");
+            player.WaitUntil(() => history.Alpha == 1, what: "the sale history slid out again");
 
             player.Click("DeleteDigit");
             player.Click("DeleteDigit");

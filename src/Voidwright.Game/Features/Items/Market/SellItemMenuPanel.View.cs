@@ -44,7 +44,8 @@ public sealed partial class SellItemMenuPanel
     public ItemSaleHistoryPanel saleHistoryPanel = null!;
 
     [Template("MenuTemplates/SellItemMenuPanel")]
-    private void BuildView() =>
+    private void BuildView()
+    {
         MenuWindow(
             this,
             "Sell",
@@ -123,10 +124,38 @@ public sealed partial class SellItemMenuPanel
                         )
                         .Gap(5)
                         .Width(210),
-                    Embed(out saleHistoryPanel).Hidden().Grow()
+                    Box(
+                            Embed(out saleHistoryPanel)
+                                .Fill()
+                                .Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false })
+                                .As(out CanvasGroup history)
+                        )
+                        .Clipped()
+                        .Grow()
                 )
                 .Gap(8)
         );
+        SlidesOnShowPanel(history);
+    }
+
+    /// <summary>The sale history slides out from behind the sale controls while "showPanel" is set, and back.</summary>
+    private void SlidesOnShowPanel(CanvasGroup history)
+    {
+        const float Speed = 4;
+        var panel = saleHistoryPanel.Transform;
+        var animator = history.SceneObject.AddComponent<Animator>();
+        animator
+            .Add("Follow", 1)
+            .Looping()
+            .Drive(_ =>
+            {
+                var shown = animator.GetBool(ShowPanelFlag);
+                history.BlocksRaycasts = history.Interactable = shown;
+                history.Alpha = Maths.MoveTowards(history.Alpha, shown ? 1 : 0, Speed * Time.Delta);
+                // From a panel's width to the left, at the sale controls' edge, to its own place.
+                panel.AnchoredPosition = new(-(1 - history.Alpha) * panel.Size.X, 0);
+            });
+    }
 
     private View Digit(string digit) => TextButton(digit, () => InputNumber(digit)).Named($"Digit{digit}");
 }

@@ -9,6 +9,7 @@ public sealed partial class SellItemMenuPanel : MenuPanel
     public const int MAX_GLINT_PRICE = 50000;
     public const int MAX_NON_GLINT_PRICE = 3000000;
     private const int PriceHistoryResearchId = 154;
+    private const string ShowPanelFlag = "showPanel";
 
     public static SceneObject? singletonObject;
     public static VWMainItem? itemForSale;
@@ -161,7 +162,9 @@ public sealed partial class SellItemMenuPanel : MenuPanel
     public void ToggleSaleHistoryPanel()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
-        saleHistoryPanel.SceneObject.SetActive(!saleHistoryPanel.SceneObject.IsActiveSelf);
+        if (saleHistoryPanel.GetComponent<Animator>() is not { } slide)
+            return;
+        slide.SetBool(ShowPanelFlag, !slide.GetBool(ShowPanelFlag));
     }
 
     public void ConfirmItemSale()
