@@ -44,6 +44,39 @@ public class CrewProfileJourney : Journey
     }
 
     [Fact]
+    public void AStoredCrewMembersCardLeadsToTheirProfile() =>
+        Play(player =>
+        {
+            var crewId = 0;
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    var stored = captain.Ship.Characters.First(crew => crew.RoomId != 0);
+                    (crewId, stored.RoomId) = (stored.CharacterId, 0);
+                }
+            );
+            player.ArriveHome();
+            player.Click("CrewTab");
+            var figure = Target.Of<CharacterUIEntity>(shown => shown.Character.CharacterId == crewId);
+            player.ScrollTo(figure);
+            player.Hold(figure);
+            player.WaitFor("CrewCardProfile");
+            player.Release();
+            player.WaitFor<CharacterStatsPanel>();
+            player.Picture("crew-card");
+            Assert.False(player.Crew(crewId).CanLevelUp);
+            var button = Target.Named("CrewCardProfile").Find(new()).First().Thing!;
+            Assert.Equal(
+                SpriteManager.GetSpriteByKey("infoMissileInfoButton")!.NativeSprite,
+                button.GetComponentsInChildren<Image>().First(image => image.SceneObject.Name == "Icon").Sprite
+            );
+            player.Click("CrewCardProfile");
+            player.WaitFor<CharacterMenuPanel>();
+            player.WaitForGone("CrewCardProfile");
+        });
+
+    [Fact]
     public void GearIsPutOnSwappedAndTakenOff()
     {
         var (crewId, worn) = (0, 0);

@@ -75,6 +75,7 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
         SidebarCollapseButton.AnchoredPosition = new(isFolded ? 0 : -Transform.Width, 0);
         collapseArrow.LocalRotation = isFolded ? 0 : -180;
         SidebarScrollArea.SetActive(!isFolded);
+        VWRDebug.LogWarning($"Collapsing: {isFolded}");
     }
 
     public int GetNumberOfCells(RecyclingList scroller) => _characterData.Count;

@@ -58,9 +58,12 @@ public sealed partial class CharacterStatsPanel
                 .Gap(1)
                 .Grow(),
             IconButton(Glyph.Info, ProfileButtonClicked, size: 20)
+                .Named("CrewCardProfile")
+                .Set<ButtonFeedback>(feedback => feedback.Ticks = false)
                 .As(out profileButton)
                 .PartAs("Icon", out profileIcon),
             IconButton(Glyph.Close, ClosePanel, Tone.Red, size: 20)
+                .Set<ButtonFeedback>(feedback => feedback.Ticks = false)
         );
         var stats = Row(
             Column(

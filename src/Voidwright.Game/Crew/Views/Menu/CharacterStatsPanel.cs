@@ -76,9 +76,9 @@ public sealed partial class CharacterStatsPanel : Component
         // The crew menu is for the player's own crew.
         profileButton.SetActive(crew is VWMainCharacter);
         var canLevelUp = crew is VWMainCharacter { CanLevelUp: true };
-        profileIcon.Sprite = canLevelUp
-            ? SpriteManager.GetSpriteByKey("characterLevelUpSign")?.NativeSprite
-            : Glyph.Info.Sprite();
+        profileIcon.Sprite = SpriteManager
+            .GetSpriteByKey(canLevelUp ? "characterLevelUpSign" : "infoMissileInfoButton")
+            ?.NativeSprite;
     }
 
     /// <summary>Shows each stat as it is at the first level and at the last.</summary>
@@ -110,6 +110,7 @@ public sealed partial class CharacterStatsPanel : Component
 
     public void ProfileButtonClicked()
     {
+        PlayClick();
         var holder = GameController.CurrentSceneController?.GetMenuPanel().Transform;
         if (
             MenuPanelController.CreateMenuPanel(nameof(CharacterMenuPanel), holder)?.GetComponent<CharacterMenuPanel>()
@@ -120,10 +121,16 @@ public sealed partial class CharacterStatsPanel : Component
         menu.selectedCrew = characterEntity?.SceneObject;
         menu.ShowMenu();
         // The card lies over every window.
-        ClosePanel();
+        closeAction?.Invoke();
     }
 
-    public void ClosePanel() => closeAction?.Invoke();
+    public void ClosePanel()
+    {
+        PlayClick();
+        closeAction?.Invoke();
+    }
+
+    private static void PlayClick() => SoundManager.Instance.PlaySound("Click.ogg");
 
     private static void Write(TextLabel text, string label, string value) =>
         text.Text = $"{label.Translate()}: {value}";
