@@ -88,7 +88,6 @@ internal sealed class CrewBadgeArt : IArtSource
         );
 
         sheet.Sprite("characterLevelUpSign", Outlined(PixelCanvas.Grid(LevelUp)));
-        sheet.Sprite("infoMissileInfoButton", InfoButton());
         (string Tier, Ramp Metal, Ramp Ribbon)[] tiers =
         [
             ("Bronze", Skin, Green),
@@ -118,16 +117,6 @@ internal sealed class CrewBadgeArt : IArtSource
     private static PixelCanvas Outlined(PixelCanvas shape) => shape.Padded().Outline(Void[0]);
 
     // In greys, for the client to tint with the colour of the rarity.
-    /// <summary>A round teal button with a letter i, lit from the top left.</summary>
-    private static PixelCanvas InfoButton() =>
-        new PixelCanvas(13, 13)
-            .Disc(6, 6, 6, Teal[0])
-            .Disc(6, 6, 5, Teal[1])
-            .Disc(5, 5, 3, Teal[2])
-            .RoundRect(5, 2, 3, 2, 0, Steel[4])
-            .RoundRect(5, 5, 3, 5, 0, Steel[4])
-            .RoundRect(4, 9, 5, 2, 0, Steel[4]);
-
     private static void DrawBar(Sheet sheet)
     {
         var (light, middle, dark) = (Ink.FromRgb(0xdcdce4), Ink.FromRgb(0xa0a0ae), Ink.FromRgb(0x6c6c7e));
