@@ -70,6 +70,22 @@ public sealed class ShowcaseTests : LocalServerTest
         );
         Assert.Equal([false, false, false, false, true, false, false], ships.Select(ship => ship.UberSkinMaterial));
         Assert.All(ships[..4], ship => Assert.InRange(Particles(ship), 20, 200));
+        // A festival light is born with one of the gradient's colours and goes through all of them as it lives,
+        // swelling into sight and out again; the hull's opacity reaches its birth colour only.
+        var festival = ships[1].skinParticleManager!.GetCurrentActiveSkin()!.GetComponentInChildren<ParticleEmitter>()!;
+        Assert.Equal(
+            festival.StartColor.ColorKeys.Select(key => key.Color),
+            festival.ColorOverLifetime.ColorKeys.Select(key => key.Color)
+        );
+        Assert.Equal(
+            (0f, 1f, 0f),
+            (
+                festival.ColorOverLifetime.At(0).A,
+                festival.ColorOverLifetime.At(0.5f).A,
+                festival.ColorOverLifetime.At(1).A
+            )
+        );
+        Assert.All(festival.StartColor.AlphaKeys, key => Assert.Equal(1, key.Alpha));
         // The galaxy's flares go on beside whatever else is running, so they are not the current extra.
         var galaxy = Assert.Single(ships[6].shipExterior.GetComponentsInChildren<GSShipSkinGalaxy>());
         Assert.True(galaxy.SceneObject.IsActiveInHierarchy);

@@ -17,11 +17,15 @@ public sealed partial class ShipSkinParticleManager
 
     private void BuildEffects()
     {
+        // A particle's colour is its birth colour times the colour of its age, so the lights are pale and meet white
+        // between them, which keeps them bright whichever two meet.
         var confetti = ColorRamp.Through(
-            Tone.Red.Ink(),
+            Tone.Red.Ink(3),
+            Color.White,
             Tone.Amber.Ink(3),
-            Tone.Green.Ink(3),
+            Color.White,
             Tone.Teal.Ink(3),
+            Color.White,
             Tone.Violet.Ink(3)
         );
         normalSkinParticle = Effect("Snow", Snow(), FxPicture.Snowflake, areaPerParticle: 1100, Color.White);
@@ -69,7 +73,9 @@ public sealed partial class ShipSkinParticleManager
     {
         var effect = Holder(name);
         AddEmitter(effect, emitter);
-        effect.AddComponent(new SkinParticleModifier { usingGradientt = true, gradientColor = colors });
+        // The gradient's alpha makes each particle swell into sight and out again over its life.
+        var gradient = new ColorRamp(colors.ColorKeys, MetaColorUpdate.FadeInAndOut.AlphaKeys);
+        effect.AddComponent(new SkinParticleModifier { usingGradientt = true, gradientColor = gradient });
         var behaviour = inCanvas
             ? new ShipSkinUiParticleBehaviour { uiParticle = emitter }
             : new ShipSkinParticleBehaviour();

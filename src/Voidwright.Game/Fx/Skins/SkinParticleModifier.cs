@@ -14,6 +14,9 @@ public sealed class SkinParticleModifier : Component
 
     private ParticleEmitter? _parSys => field ??= GetComponent<ParticleEmitter>();
 
+    // The colours as the effect was made, before a fade of the hull flattened the alpha of the gradient.
+    private ColorRamp? asMade;
+
     private ColorRamp Colors => usingGradientt ? gradientColor : parStartColor;
 
     public void SetParticleAlphaPercentage(float alpha)
@@ -36,10 +39,13 @@ public sealed class SkinParticleModifier : Component
             _parSys?.MaxParticles = (int)(maximumParticle * percent);
     }
 
-    // The colours go on once, at birth; through life a particle only swells into sight and out again.
+    protected override void OnCreated() => asMade = Colors;
+
+    // A particle is born with a colour of the gradient and goes through the gradient as it lives; the hull's fade,
+    // which may come before the start, reaches the birth colour only.
     protected override void OnStarted()
     {
         _parSys?.StartColor = Colors;
-        _parSys?.ColorOverLifetime = MetaColorUpdate.FadeInAndOut;
+        _parSys?.ColorOverLifetime = asMade ?? Colors;
     }
 }
