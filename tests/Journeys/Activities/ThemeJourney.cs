@@ -77,7 +77,7 @@ public class ThemeJourney : Journey
             player.Wait(0.5f);
             player.Picture("shop");
 
-            player.Click("Festival Hamper");
+            player.Click("Daily Hamper");
             player.Click("Claim".In("ThemeDailyOfferPanel"));
             player.WaitFor("Claimed today");
             player.Wait(0.5f);

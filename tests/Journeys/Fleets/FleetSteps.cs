@@ -28,7 +28,7 @@ public static class FleetSteps
         }
     }
 
-    /// <summary>Selects the Fleet Hall and opens its council window.</summary>
+    /// <summary>Selects the Fleet Council room and opens its council window.</summary>
     public static void OpenCouncil(this Player player)
     {
         player.SelectRoom(player.RoomOf(Content.RoomIds.FleetHall).Room!.RoomId);

@@ -42,6 +42,8 @@ public class SeasonPassJourney : Journey
             player.Picture("collected");
             Assert.False(BPPanelController.instance!.TouchesBlocked);
             Assert.Contains(101, player.OnServer.UserSeason.UnlockedRewardDesignIds);
+            // The card says so at once, without a change of tab.
+            Assert.True(player.Sees("Collected".Near("Beacon 1".Nth(0))), "The collected card does not say so.");
 
             player.Click("Tasks");
             player.Wait(1);

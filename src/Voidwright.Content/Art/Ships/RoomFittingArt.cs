@@ -41,10 +41,11 @@ internal sealed class RoomFittingArt : IArtSource
         sheet.Texture("ShieldActive", Bubble(Steel, strength: 0.95));
     }
 
+    /// <summary>A dark tag with a thin steel edge: it tells, and the amber of a button would ask to be pressed.</summary>
     private static PixelCanvas Badge() =>
         new PixelCanvas(57, 15)
-            .RoundRect(0, 0, 57, 15, 3, Amber[0])
-            .RoundRect(1, 1, 55, 13, 2, Amber[2])
+            .RoundRect(0, 0, 57, 15, 3, Void[0])
+            .RoundRect(1, 1, 55, 13, 2, Steel[1])
             .RoundRect(2, 2, 53, 11, 1, Void[1]);
 
     /// <summary>Brackets in the corners, which keep their size when it is sliced, and a faint line between them.</summary>

@@ -60,7 +60,7 @@ internal sealed class CoreRooms : ITableSource
             Animated = true,
             Stats = (room, at) => room with { Capacity = at.Pick(6, 10, 16) },
         },
-        new(RoomIds.FleetHall, "hall", "Fleet Hall", "FLT", RoomType.Council, 3)
+        new(RoomIds.FleetHall, "hall", "Fleet Council", "FLT", RoomType.Council, 3)
         {
             Description = "A long table for your fleet, and guest bunks for the crew it lends you.",
             ShipLevels = [3, 4, 6],

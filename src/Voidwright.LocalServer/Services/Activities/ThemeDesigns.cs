@@ -109,7 +109,8 @@ internal static class ThemeDesigns
         Set(
             call,
             ActivityIds.ThemeDailyGift,
-            "Festival Hamper",
+            // The tab's title: short enough for the tab, which the other festival pages share.
+            "Daily Hamper",
             festival => new Dictionary<string, object>
             {
                 [$"{DailyOfferId}"] = Windowed(

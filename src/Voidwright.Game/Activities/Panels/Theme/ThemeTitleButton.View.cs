@@ -18,5 +18,5 @@ public sealed partial class ThemeTitleButton
             .Add(toggle = new Toggle { ValueChanged = ChangeSelectedState, Colors = ControlColors.Untinted })
             .Add(new ButtonFeedback())
             .Height(28)
-            .MinSize(92, 28);
+            .MinSize(104, 28);
 }
