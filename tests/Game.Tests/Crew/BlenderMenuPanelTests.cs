@@ -122,6 +122,20 @@ public sealed class BlenderMenuPanelTests : GameTest
         Assert.False(gains.SceneObject.IsActiveSelf);
     }
 
+    [Fact]
+    public void ABlendAcceptedAfterTheMenuClosedStillTakesTheCrewMemberOffTheShip()
+    {
+        var spare = new VWMainCharacter { CharacterId = 31, CharacterName = "Spare" };
+        var ship = ShipManager.Instance.PlayerShip = new() { VWMainCharacters = [spare] };
+        var panel = Open(20, 3000);
+
+        panel.SceneObject.Destroy();
+        Step();
+        panel.BlendCrewComplete(null, spare);
+
+        Assert.DoesNotContain(spare, ship.VWMainCharacters);
+    }
+
     private BlenderMenuPanel Open(int points, int capacity)
     {
         TestDesigns.Add(
