@@ -115,8 +115,10 @@ public class AmmoCraftingJourney : Journey
             var livery = info
                 .skinSelectionsPanel.Children.Select(child => child.SceneObject.GetComponent<ItemSkinSelection>()!)
                 .Last();
+            player.Heard.Clear();
             player.Click(livery);
             player.WaitFor("BuySkin");
+            Assert.Equal(["click.ogg"], Clicks(player));
             player.Picture("livery-for-sale");
 
             var glint = UserManager.Glint;
@@ -166,10 +168,7 @@ public class AmmoCraftingJourney : Journey
                     : android.CharacterDesign.SpecialAbilityType.ToNameString()
             );
             player.Picture("android-ability");
-            Assert.Equal(
-                ["click.ogg"],
-                player.Heard.Select(sound => sound.ToLowerInvariant()).Where(sound => sound.EndsWith("ck.ogg"))
-            );
+            Assert.Equal(["click.ogg"], Clicks(player));
             player.Click("OkButton");
             player.Click("BackToRoom");
             player.WaitUntil(() => Panel.ammoCraftingMenuMainPanel.IsActiveInHierarchy, what: "the room's rows");
@@ -211,6 +210,10 @@ public class AmmoCraftingJourney : Journey
             player.Click("OkButton");
             player.AssertAgreesWithServer();
         });
+
+    /// <summary>The clicks and key ticks heard, so that a doubled press sound shows.</summary>
+    private static IEnumerable<string> Clicks(Player player) =>
+        player.Heard.Select(sound => sound.ToLowerInvariant()).Where(sound => sound.EndsWith("ck.ogg"));
 
     /// <summary>What has been made of the item and what is being made; units finish within seconds.</summary>
     private static int Made(int roomId, int designId) =>

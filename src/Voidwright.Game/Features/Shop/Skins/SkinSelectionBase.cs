@@ -86,6 +86,7 @@ public abstract class SkinSelectionBase : Component
             .Pad(4)
             .Gap(6)
             .OnClick(SkinSelected)
+            .OwnSound()
             .As(out button);
         button.Colors = ControlColors.Untinted;
     }
