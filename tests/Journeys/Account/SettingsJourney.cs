@@ -130,6 +130,23 @@ public class SettingsJourney : Journey
             Assert.Equal(start, CameraX, 0.01f);
             player.HoldKeys(1, KeyCode.D);
             Assert.True(CameraX - start > 1, $"the camera moved {CameraX - start}");
+
+            // Giving a slot the key that it holds already takes the key away.
+            OpenSettings(player);
+            player.Click("Controls");
+            player.ScrollTo("D");
+            player.Click("D");
+            player.WaitFor("*Press your desired new key(s).", within: 2);
+            player.Press(KeyCode.D);
+            player.WaitUntil(() => !player.Sees("D"));
+            player.Picture("unbound");
+            player.Click("CloseButton");
+            player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
+            start = CameraX;
+            player.HoldKeys(1, KeyCode.D);
+            Assert.Equal(start, CameraX, 0.01f);
+            player.HoldKeys(1, KeyCode.RightArrow);
+            Assert.True(CameraX - start > 1, $"the camera moved {CameraX - start}");
         });
     }
 
