@@ -71,4 +71,77 @@ public class StarbaseEditingJourney : Journey
             player.WaitFor("CrewList");
         });
     }
+
+    [Fact]
+    public void AStarbaseInUseWaitsForAnEqualRankYieldsToAHigherAndIsFreeOnceItsCommanderHasLeft()
+    {
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.JoinCopperComets();
+            player.Server.Transact(world =>
+                world.Captain(UserManager.Instance.user.Id).AllianceMembership = ServerRank.Major
+            );
+        });
+        Play(player =>
+        {
+            player.ArriveAtShip();
+            var me = UserManager.Instance.user.Id;
+            // Another member of the given rank is aboard the starbase.
+            string Aboard(ServerRank rank) =>
+                player.Server.Transact(world =>
+                {
+                    var fleet = world.Find<LocalServer.Fleet>(world.Captain(me).AllianceId)!;
+                    var other = fleet.Approved.First(member => member.Id != me && !member.IsStarbase);
+                    other.AllianceMembership = rank;
+                    world.State<LocalServer.StarbaseControl>(fleet.AllianceShipUserId).UserId = other.Id;
+                    return other.Name;
+                });
+            void AskToEdit()
+            {
+                player.Click("Edit");
+                player.WaitFor("Are you sure you want to view and edit your Starbase?");
+                player.Click("Yes");
+            }
+
+            var major = Aboard(ServerRank.Major);
+            player.VisitOwnStarbase();
+            AskToEdit();
+            player.WaitFor($"{major} is currently using the Starbase. Please try again later.");
+            player.Picture("in use");
+            player.Click("Ok");
+            Assert.False(UserManager.stationLogin);
+
+            var lieutenant = Aboard(ServerRank.Lieutenant);
+            AskToEdit();
+            player.WaitFor($"{lieutenant} is currently using the Starbase. Do you want to kick him/her out?");
+            player.Picture("take over");
+            player.Click("Yes");
+            player.WaitForScene("LoadingScene");
+            player.ArriveHome();
+            Assert.True(UserManager.stationLogin);
+
+            // Back in their own ship, the player has left the starbase free: the next visit asks nobody.
+            player.Click("Return");
+            player.WaitForScene("LoadingScene");
+            player.ArriveHome();
+            Assert.False(UserManager.stationLogin);
+            Assert.Equal(
+                0,
+                player.Server.Transact(world =>
+                    world
+                        .State<LocalServer.StarbaseControl>(
+                            world.Find<LocalServer.Fleet>(world.Captain(me).AllianceId)!.AllianceShipUserId
+                        )
+                        .UserId
+                )
+            );
+            player.VisitOwnStarbase();
+            AskToEdit();
+            player.WaitForScene("LoadingScene");
+            player.ArriveHome();
+            Assert.True(UserManager.stationLogin);
+        });
+    }
 }

@@ -96,6 +96,14 @@ public sealed class LoginTests : ServerTest
                     .Element("User")
                     ?.Attribute("Id")
         );
+
+        // Signing in as themselves again, they leave the starbase free for the others.
+        Assert.Equal(player.Id, UserId(LogIn("device-a")));
+        Assert.Null(
+            player
+                .Ask("/AllianceService/GetControllingStarbaseUser", new { starbaseUserId = starbaseId })
+                .Element("User")
+        );
     }
 
     [Fact]

@@ -151,7 +151,11 @@ internal static class DonationService
         var starbase = call.World.Captain(call.Int("starbaseUserId"));
         Refuse.Unless(starbase.IsStarbase, "That captain is not a starbase.");
         var controller = call.World.State<StarbaseControl>(starbase.Id);
-        return controller.UserId != 0 && call.World.Find<Captain>(controller.UserId) is { } user
+        // One who has since left the fleet commands its starbase no more.
+        return
+            controller.UserId != 0
+            && call.World.Find<Captain>(controller.UserId) is { } user
+            && user.AllianceId == starbase.AllianceId
             ? new(user.PublicRecord())
             : new();
     }

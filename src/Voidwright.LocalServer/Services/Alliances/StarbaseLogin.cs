@@ -15,4 +15,16 @@ internal static class StarbaseLogin
         captain.World.State<StarbaseControl>(starbase.Id).UserId = captain.Id;
         request.Starbase = starbase;
     }
+
+    /// <summary>A member who signs in as themselves again has left the starbase, which is then free for others.</summary>
+    [Listens]
+    private static void Release(LoggedIn login)
+    {
+        var captain = login.Captain;
+        if (captain.IsStarbase || captain.World.StarbaseOf(captain.AllianceId) is not { } starbase)
+            return;
+        var control = captain.World.State<StarbaseControl>(starbase.Id);
+        if (control.UserId == captain.Id)
+            control.UserId = 0;
+    }
 }
