@@ -14,6 +14,9 @@ public sealed class ServerCatalog(string address) : IContentCatalog
     private const string FolderName = "ContentCatalog";
     private const int TimeoutSeconds = 60;
 
+    /// <summary>The login waits for the check, and a host that does not answer must not hold the start for long.</summary>
+    private const int CheckTimeoutSeconds = 10;
+
     private readonly Dictionary<string, Sprite> pictures = [];
     private Document? held;
     private Document? offered;
@@ -28,7 +31,7 @@ public sealed class ServerCatalog(string address) : IContentCatalog
 
     public async Task<IReadOnlyList<string>> CheckForUpdates()
     {
-        offered = Document.Parse(Text(await Fetch(CatalogName)));
+        offered = Document.Parse(Text(await Fetch(CatalogName, CheckTimeoutSeconds)));
         return offered.Version == held?.Version ? [] : [CatalogName];
     }
 
@@ -126,10 +129,10 @@ public sealed class ServerCatalog(string address) : IContentCatalog
         return found;
     }
 
-    private async Task<byte[]> Fetch(string name)
+    private async Task<byte[]> Fetch(string name, int timeout = TimeoutSeconds)
     {
         using var request = HttpRequest.Get(address + name);
-        request.Timeout = TimeoutSeconds;
+        request.Timeout = timeout;
         await request.Send().Completion;
         return request.Result == HttpResult.Success
             ? request.Data
