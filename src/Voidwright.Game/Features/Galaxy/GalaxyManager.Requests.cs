@@ -34,14 +34,14 @@ public sealed partial class GalaxyManager
 
     public void CollectMarker(int starSystemMarkerId, MarkersDelegate? endAction) =>
         SendForMarkers(
-            TakingGoods(MarkerCall("/GalaxyService/CollectMarker2", starSystemMarkerId))
+            TakingGoods(MarkerCall("/GalaxyService/CollectMarker2", starSystemMarkerId, formDateFirst: true))
                 .On<VWUser>("User", TakeMissionProgress),
             endAction
         );
 
     public void UpdateMarkerMovement(int starSystemMarkerId, Action<VWServerMessage?, VWSystemMarker?>? endAction) =>
         SendForMarkers(
-            MarkerCall("/GalaxyService/UpdateMarkerMovement", starSystemMarkerId)
+            MarkerCall("/GalaxyService/UpdateMarkerMovement", starSystemMarkerId, formDateFirst: true)
                 .On<UserMarker>("UserMarker", StoreUserMarker),
             (error, markers) => endAction?.Invoke(error, markers.LastOrDefault())
         );
@@ -107,12 +107,21 @@ public sealed partial class GalaxyManager
         ship.UserStarSystems.ForEach(StoreUserStarSystem);
     }
 
-    private ServerCall MarkerCall(string path, int starSystemMarkerId) =>
-        Post($"GalaxyManager:{ServerCall.OperationIn(path)}", path)
-            .With("starSystemMarkerId", starSystemMarkerId)
+    /// <param name="formDateFirst">
+    /// The form of a collection and a movement check carries the date before the checksum, though their query has the
+    /// checksum first.
+    /// </param>
+    private ServerCall MarkerCall(string path, int starSystemMarkerId, bool formDateFirst = false)
+    {
+        var call = Post($"GalaxyManager:{ServerCall.OperationIn(path)}", path)
+            .With("starSystemMarkerId", starSystemMarkerId);
+        if (!formDateFirst)
+            return call.WithChecksum(starSystemMarkerId, Signed.Date, Signed.Token).WithDate().WithToken();
+        return call.InForm("clientDateTime", call.ClientDate)
             .WithChecksum(starSystemMarkerId, Signed.Date, Signed.Token)
-            .WithDate()
+            .InQuery("clientDateTime", call.ClientDate)
             .WithToken();
+    }
 
     private void SendForMarkers(ServerCall call, MarkersDelegate? endAction)
     {
