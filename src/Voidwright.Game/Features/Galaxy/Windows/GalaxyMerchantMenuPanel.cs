@@ -104,9 +104,13 @@ public sealed partial class GalaxyMerchantMenuPanel : MarkerMenuPanel
             look.TitleTextColor,
             look.UseGradientColor ? look.TitleTextGradientEndColor : look.TitleTextColor
         );
-        background.SetImageSprite(look.BackgroundSpriteId == 0 ? null : look.BackgroundSprite);
-        titleImage.SetImageSprite(look.TitleImageSpriteId == 0 ? null : look.TitleImageSprite);
-        npcImage.SetImageSprite(look.NPCSpriteId == 0 ? null : look.NPCSprite);
+        background.SetImageSprite(look.BackgroundSprite);
+        background.SetActive(true);
+        // The pictures keep the stall's frames: the keeper's portrait is drawn at twice its size there.
+        titleImage.SetActive(look.TitleImageSpriteId != 0);
+        titleImage.SetImageSprite(look.TitleImageSprite);
+        npcImage.SetActive(look.NPCSpriteId != 0);
+        npcImage.SetImageSprite(look.NPCSprite);
     }
 
     private void ListOffers(VWSystemMarker marker)
