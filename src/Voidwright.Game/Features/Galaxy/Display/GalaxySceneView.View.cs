@@ -269,6 +269,11 @@ public sealed partial class GalaxySceneView
                 new Padding(Margin, -Margin - MissionListPanel.Width, 146, CornerKey.Y + 2 * Margin)
             );
         missionListPanel.Scrolled = () => missionListScrollTimer = 1;
+        // The list's scroll view takes the drag, so its beginning and end are heard on that same object.
+        missionListPanel
+            .scroller.SceneObject.AddComponent<PointerTrigger>()
+            .Add(PointerEventKind.BeginDrag, controller.MissionListBeginDragEvent)
+            .Add(PointerEventKind.EndDrag, controller.MissionListEndDragEvent);
         return list.Add(
                 new PointerTrigger()
                     .Add(PointerEventKind.Enter, controller.MissionListEnterEvent)
