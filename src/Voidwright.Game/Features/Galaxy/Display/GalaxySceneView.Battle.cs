@@ -90,7 +90,9 @@ public sealed partial class GalaxySceneView
             (window.markerShipEntity, window.closeAction) = (ship, errorAction);
             window.interactAction = () =>
             {
-                errorAction?.Invoke();
+                // The opener's close step runs ahead of a visit to a merchant; a fight or a journey goes on without it.
+                if (marker.MarkerType == MarkerType.MerchantShip)
+                    errorAction?.Invoke();
                 InterceptMarker(ship.SystemMarker ?? marker);
             };
         });
