@@ -127,6 +127,8 @@ public sealed partial class GalaxySceneController
     private void ShowInspectShip(ShipEntity opponent, bool afterScan)
     {
         opponent.Transform.Position = Vector3.Zero;
+        foreach (var member in opponent.characterEntities.Where(member => member.CurrentRoom.Exists()))
+            member.InitializeAnimation();
         if (BattleManager.Instance.currentBattle is { } battle && battle.AttackingShipId == PlayerShip?.ShipId)
             opponent.FlipShip();
         var isFleetMate = IsFleetMate(matchmakingController.TargetVwUser);
