@@ -110,6 +110,7 @@ public sealed partial class SellItemMenuPanel
                                 .Height(100),
                             Row(
                                     TextButton("", ToggleSaleHistoryPanel)
+                                        .OwnSound()
                                         .Named("PriceHistory")
                                         .Hidden()
                                         .As(out priceHistoryButton)

@@ -37,5 +37,6 @@ public sealed class ItemOptionsReward : Component
             .Gap(1)
             .Pad(3)
             .Size(42)
-            .OnClick(RewardClicked);
+            .OnClick(RewardClicked)
+            .OwnSound();
 }
