@@ -146,9 +146,9 @@ public class GalaxyDisplayJourney : Journey
                     ),
                     Scenes.Find<MissionListPanel>()!.CoverOnScreen(),
                 ];
-                // A panel may graze a card; no more than a fifth of one is hidden.
+                // A panel may graze the margin at a card's far end, and no more.
                 var underHud = shown
-                    .Where((card, at) => hud.Sum(panel => Area(cards[at].Intersect(panel))) > Area(cards[at]) / 5)
+                    .Where((card, at) => hud.Sum(panel => Area(cards[at].Intersect(panel))) > Area(cards[at]) / 20)
                     .Select(card => card.GetComponentInChildren<TextLabel>()!.Text)
                     .ToList();
                 Assert.True(underHud.Count == 0, $"Under the HUD: {string.Join(", ", underHud)}");

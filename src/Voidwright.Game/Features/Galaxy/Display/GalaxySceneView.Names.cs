@@ -13,8 +13,11 @@ public sealed partial class GalaxySceneView
     /// <summary>From a star's centre to the near edge of a name that stands beside it.</summary>
     private const float NameBeside = 48;
 
-    /// <summary>How much of a card the HUD must hide on its planet's outer side before it turns inward.</summary>
-    private const float HiddenPartToTurnIn = 0.2f;
+    /// <summary>
+    /// How much of a card the HUD may hide on its planet's outer side before it turns inward: about the margin at the
+    /// card's far end, short of its title.
+    /// </summary>
+    private const float HiddenPartToTurnIn = 0.05f;
 
     /// <summary>The room in pixels that a name keeps from a card.</summary>
     private const float NameMargin = 4;
