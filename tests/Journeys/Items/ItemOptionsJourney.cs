@@ -229,6 +229,56 @@ public class ItemOptionsJourney : Journey
         });
 
     [Fact]
+    public void ADeedOfNameRenamesTheChosenCrewMember()
+    {
+        const int Deed = 107;
+        const string NewName = "Mate Pim";
+        var crewId = 0;
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var deed = (VWMainItem)Ship.GetItemByItemDesignId(Deed)!;
+            var options = OpenOptions(player, deed);
+            player.Click("UseButton");
+            player.WaitFor("RenameButton");
+            var crew = options.validRenameCharacters[0];
+            crewId = crew.CharacterId;
+            Assert.False(options.renameButton.Interactable);
+
+            // The same name again is no rename.
+            player.Type("RenameInput", crew.CharacterName!);
+            Assert.False(options.renameButton.Interactable);
+
+            // The server judges a name; a refusal leaves the panel where it was.
+            player.Type("RenameInput", "Quartermaster Pim");
+            player.Click("RenameButton");
+            player.WaitFor("A name has 2 to 16 characters.");
+            player.Click("Ok");
+            Assert.True(player.Sees("RenameButton"));
+            Assert.Equal(1, deed.Quantity);
+            player.Type("RenameInput", NewName);
+            Assert.True(options.renameButton.Interactable);
+            player.Picture("rename");
+            player.Click("RenameButton");
+            player.WaitUntil(() => !options.Exists(), what: "the options closed");
+            Assert.Equal(NewName, crew.CharacterName);
+            Assert.Equal(0, deed.Quantity);
+            Assert.Null(MainSceneUIManager.Instance!.GetEquipmentInventoryItemById(deed.ItemId));
+            Assert.Equal(
+                NewName,
+                player.OnServer.Ship.Characters.Single(held => held.CharacterId == crewId).CharacterName
+            );
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(NewName, Ship.Characters.Single(held => held.CharacterId == crewId).CharacterName);
+        });
+    }
+
+    [Fact]
     public void IngredientsAreCombinedIntoTheirUpgrade()
     {
         var (madeId, made) = (0, 0);

@@ -221,11 +221,11 @@ public partial class ItemOptionsMenuPanel
             item.ItemId,
             crew.CharacterId,
             typed,
-            error => RenameComplete(error, crew, renameInputField.OrNull()?.Text ?? typed)
+            error => RenameComplete(error, crew, renameInputField.OrNull()?.Text ?? typed, item)
         );
     }
 
-    private void RenameComplete(VWServerMessage? error, VWCharacter crew, string newName)
+    private void RenameComplete(VWServerMessage? error, VWCharacter crew, string newName, VWMainItem deed)
     {
         AlertController.HideWaitPanel();
         if (error is not null)
@@ -234,6 +234,12 @@ public partial class ItemOptionsMenuPanel
             return;
         }
         crew.CharacterName = newName;
+        // The server has spent the deed; kept here, the inventory would offer one that no longer exists.
+        if (!IsChinaEdition)
+        {
+            deed.Quantity--;
+            Home?.RefreshEquipmentInInventory(deed);
+        }
         if (this.Exists())
             HandleClose();
     }

@@ -314,6 +314,7 @@ public partial class ItemOptionsMenuPanel
                     out nextRenameCharacterButton
                 ),
                 InputBox("New name")
+                    .Named("RenameInput")
                     .As(out renameInputField)
                     .Set<TextField>(field => field.ValueChanged = _ => OnRenameEdit()),
                 MainButton("Rename", ConfirmRename, Glyph.Edit).Named("RenameButton").As(out renameButton),
