@@ -279,6 +279,41 @@ public class ItemOptionsJourney : Journey
     }
 
     [Fact]
+    public void AFlagOfTruceGivesImmunityAndLocksTheRestUntilItsCooldownEnds() =>
+        Play(player =>
+        {
+            const int Truce = 104;
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.Grant(LocalServer.Goods.Item(Truce, 1))
+            );
+            player.ArriveHome();
+            var truce = (VWMainItem)Ship.GetItemByItemDesignId(Truce)!;
+            var before = truce.Quantity;
+            Assert.True(before >= 2);
+            var options = OpenOptions(player, truce);
+            player.Click("UseButton");
+            player.WaitFor("Activate this pack to obtain * of Immunity?");
+            player.Picture("truce-offered");
+            player.Click("Yes");
+            player.WaitUntil(() => !options.Exists(), what: "the options closed");
+            Assert.Equal(before - 1, truce.Quantity);
+            Assert.True(Ship.ImmunityTimeRemaining > 0);
+            Assert.True(UserManager.Instance.user.CooldownExpiryDate > SharedManager.CurrentTime());
+
+            // The flags left are locked, counting the cooldown down on their entry.
+            var shown = Target.Of<EquipmentInventoryItem>(held => held.item == truce);
+            if (!player.Sees(shown))
+                player.Click("ItemsTab");
+            player.ScrollTo(shown);
+            var entry = MainSceneUIManager.Instance!.GetEquipmentInventoryItemById(truce.ItemId)!;
+            player.Wait(1.2f);
+            Assert.Equal(SpriteManager.GetSpriteByKey("immi_lock")!.NativeSprite, entry.equipmentButton.Sprite);
+            player.Picture("truce-locked");
+            player.AssertAgreesWithServer();
+        });
+
+    [Fact]
     public void IngredientsAreCombinedIntoTheirUpgrade()
     {
         var (madeId, made) = (0, 0);
