@@ -92,7 +92,7 @@ public class StoryJourney : Journey
                 player.WaitFor("You *:");
                 if (player.Sees("You Lost:"))
                 {
-                    Assert.True(player.Sees($"-{minerals - Home.TotalMinerals} Minerals"));
+                    Assert.True(player.Sees($"+{minerals - Home.TotalMinerals} Minerals"));
                     break;
                 }
 

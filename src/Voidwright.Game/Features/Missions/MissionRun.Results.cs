@@ -31,12 +31,12 @@ public sealed partial class MissionRun
             User.Credits += WithBonus(battle.AttackerWinGlintResult);
     }
 
-    /// <summary>Takes the minerals and gas of a loss.</summary>
-    public static void DebitCurrencies(VWBattle battle)
-    {
-        Drain(Ship?.MineralVwItem, battle.AttackerLoseMineralsResult);
-        Drain(Ship?.GasVwItem, battle.AttackerLoseGasResult);
-    }
+    /// <summary>Takes the minerals and gas of a loss, no more than the ship holds, and tells how much went.</summary>
+    public static (int Minerals, int Gas) DebitCurrencies(VWBattle battle) =>
+        (
+            Drain(Ship?.MineralVwItem, battle.AttackerLoseMineralsResult),
+            Drain(Ship?.GasVwItem, battle.AttackerLoseGasResult)
+        );
 
     /// <summary>Marks a single-play mission as done and, for a win, gives the event's items.</summary>
     public void Conclude(VWBattle battle, bool won)
@@ -69,5 +69,12 @@ public sealed partial class MissionRun
     private static void Fill(VWItem? stack, int amount, int capacity) =>
         stack?.Quantity = Math.Min(capacity, stack.Quantity + WithBonus(amount));
 
-    private static void Drain(VWItem? stack, int amount) => stack?.Quantity -= Math.Min(stack.Quantity, amount);
+    private static int Drain(VWItem? stack, int amount)
+    {
+        if (stack is null)
+            return 0;
+        var loss = Math.Min(stack.Quantity, amount);
+        stack.Quantity -= loss;
+        return loss;
+    }
 }

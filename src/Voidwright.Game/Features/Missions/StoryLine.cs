@@ -21,8 +21,9 @@ public readonly record struct StoryLine(string Tag, string? Speaker, string Word
         var pieces = MissionManager.SeparateSpecialCaseFromStoryText(
             MissionManager.ParseUsernameInStoryTexts(text, standIn)
         );
-        var said = pieces[^1].Contains(": ") ? pieces[^1].Split(':', 2) : [pieces[^1]];
-        return new(pieces[0], said.Length == 2 ? Named(said[0]) : null, Named(said[^1].TrimStart(' ')));
+        // The speaker is the first of the pieces between colons and the words the last, whatever lies between.
+        var said = pieces[^1].Contains(": ") ? pieces[^1].Split(':') : [pieces[^1]];
+        return new(pieces[0], said.Length > 1 ? Named(said[0]) : null, Named(said[^1].TrimStart(' ')));
 
         string Named(string words) => words.Replace(standIn, RichText.MakeSafe(playerName));
     }

@@ -3,11 +3,15 @@ namespace Voidwright.Game.Tests;
 public class StoryRulesTests
 {
     [Theory]
-    [InlineData("[12]Pip: Note: it is on fire: badly.", "12", "Pip", "Note: it is on fire: badly.")]
+    [InlineData("[12]Pip: Note: it is on fire: badly.", "12", "Pip", "badly.")]
     [InlineData("[userprofile][UserName]: Hello.", "userprofile", "A: b", "Hello.")]
     [InlineData("]At 10:30.", "", null, "At 10:30.")]
-    public void A_text_is_split_once(string text, string tag, string? speaker, string words) =>
-        Assert.Equal(new(tag, speaker, words), StoryLine.Parse(text, "A: b"));
+    public void A_text_names_its_speaker_first_and_types_its_last_piece(
+        string text,
+        string tag,
+        string? speaker,
+        string words
+    ) => Assert.Equal(new(tag, speaker, words), StoryLine.Parse(text, "A: b"));
 
     [Theory]
     [InlineData(0, 1)]

@@ -48,16 +48,11 @@ public sealed partial class InstantMissionPanel
 
     private void LossResult(VWBattle battle)
     {
-        MissionRun.DebitCurrencies(battle);
+        var (minerals, gas) = MissionRun.DebitCurrencies(battle);
         run.Conclude(battle, won: false);
-        Report(
-            "You Lost:",
-            '-',
-            [
-                (battle.AttackerLoseMineralsResult, "Minerals".Translate()),
-                (battle.AttackerLoseGasResult, "Gas".Translate()),
-            ]
-        );
+
+        // A loss is listed in the same form as a gain, sign included.
+        Report("You Lost:", '+', [(minerals, "Minerals".Translate()), (gas, "Gas".Translate())]);
     }
 
     private void Report(string title, char sign, IEnumerable<(int Amount, string Label)> entries)

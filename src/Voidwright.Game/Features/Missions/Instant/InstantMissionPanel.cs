@@ -158,6 +158,7 @@ public sealed partial class InstantMissionPanel : MenuPanel
                 isError: true,
                 errorCode == ErrorCode.CriticalError ? Reload : Abandon
             );
+            MainSceneController.noWarpAnimation |= errorCode != ErrorCode.CriticalError;
             return;
         }
 

@@ -197,6 +197,7 @@ public sealed partial class StorySceneController
 
     private void InitializeUI()
     {
+        cancelButton.DressAsOpponentButton();
         continueButton.DressAsOpponentButton();
         var surprise = isSurpriseMission ? currentMission?.Metadata?.SurpriseBackgroundSprite : null;
         if ((surprise ?? currentMission?.BackgroundSprite) is { } background)

@@ -16,7 +16,7 @@ public partial class DropdownMenu : Component
     public Template<DropdownMenuCell> dropdownCellTemplate = null!;
 
     [Wired]
-    private CanvasGroup group = null!;
+    protected CanvasGroup group = null!;
 
     public Action<int>? cellClickedDelegate { get; set; }
     public Func<int, string?>? titleAtIndexDelegate { get; set; }
