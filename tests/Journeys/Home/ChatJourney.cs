@@ -395,6 +395,16 @@ public class ChatJourney : Journey
             player.Type("Name of an item", wanted.ItemDesignName[..4]);
             player.WaitFor<MarketItemDesignSearchCell>(cell => cell.VwItemDesign == wanted);
             player.Picture("chat-market-search");
+            // The row's information button tells of the design, with nothing to buy there.
+            player.Click(
+                Target
+                    .Named("InfoButton")
+                    .In(Target.Of<MarketItemDesignSearchCell>(cell => cell.VwItemDesign == wanted))
+            );
+            player.WaitFor<BPItemInfoPanel>(panel => panel.itemDesign?.ItemDesignId == wanted.ItemDesignId);
+            player.Picture("chat-market-search-info");
+            player.Click("CloseButton".In(Target.Of<BPItemInfoPanel>()));
+            player.WaitForGone(Target.Of<BPItemInfoPanel>());
             player.Click("Select".In(Target.Of<MarketItemDesignSearchCell>(cell => cell.VwItemDesign == wanted)));
             player.WaitUntil(() =>
                 Listed().Count > 0
@@ -425,6 +435,23 @@ public class ChatJourney : Journey
             });
             player.WaitUntil(() => Listed().Count > before);
             player.Picture("chat-market-heard");
+        });
+
+    /// <summary>A captain without the trading research sees what to research, and no filters to query with.</summary>
+    [Fact]
+    public void TheMarketStaysClosedUntilTradingIsResearched() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate(), Verified);
+            player.ArriveHome();
+            OpenChat(player);
+            player.Click("Market");
+            player.WaitFor(
+                "You need to research Trading Licence I in the Laboratory before you can access the Market."
+            );
+            player.Picture("chat-market-locked");
+            Assert.False(player.Sees("Currency"));
+            Assert.False(player.Sees(Target.Of<MarketChatCell>()));
         });
 
     [Fact]

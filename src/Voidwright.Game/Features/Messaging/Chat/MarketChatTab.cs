@@ -620,36 +620,42 @@ public sealed class MarketChatTab : ChatTab
     private void BuildView()
     {
         chatCellTemplate = Templates.Of<MarketChatCell>();
+        // The filters belong to the market's content, so a captain who may not trade yet sees only the notice.
         Root(this)
             .Column(
-                Row(
-                        FilterButton("Type", MarketFilterType.SubType, Glyph.Filter)
-                            .As(out marketSubTypeFilterButton)
-                            .PartAs("Text", out marketSubTypeFilterButtonText),
-                        FilterButton("Category", MarketFilterType.Category, Glyph.Filter)
-                            .Hidden()
-                            .As(out marketCategoryFilterButton)
-                            .PartAs("Text", out marketCategoryFilterButtonText),
-                        FilterButton("Type", MarketFilterType.Type, Glyph.Filter)
-                            .Hidden()
-                            .As(out marketTypeFilterButton)
-                            .PartAs("Text", out marketTypeFilterButtonText),
-                        FilterButton("Rarity", MarketFilterType.Rarity, Glyph.Star)
-                            .PartAs("Text", out marketRarityFilterButtonText),
-                        FilterButton("Currency", MarketFilterType.Currency, Glyph.Mineral)
-                            .PartAs("Text", out marketCurrencyButtonText),
-                        TextButton("All Users", MyListingsPressed, Tone.Teal, Glyph.Crew)
-                            .PartAs("Text", out marketMyListingButtonText),
-                        TextButton("Search", ItemSearchPressed, Tone.Teal, Glyph.Search)
-                            .PartAs("Text", out marketItemDesignButtonText),
-                        TextButton("Reset Filters", ResetFiltersPressed, Tone.Red, Glyph.Close)
-                            .As(out marketResetFiltersButton)
-                    )
-                    .Gap(4)
-                    .As(out filterButtons),
-                InputBox("Name of an item").As(out filterTextInput).Hidden().As(out filterTextField),
                 Box(
-                        ScrollList().As(out scrollView).ContentAs(out chatListTemplate).Fill().As(out marketPanel),
+                        Column(
+                                Row(
+                                        FilterButton("Type", MarketFilterType.SubType, Glyph.Filter)
+                                            .As(out marketSubTypeFilterButton)
+                                            .PartAs("Text", out marketSubTypeFilterButtonText),
+                                        FilterButton("Category", MarketFilterType.Category, Glyph.Filter)
+                                            .Hidden()
+                                            .As(out marketCategoryFilterButton)
+                                            .PartAs("Text", out marketCategoryFilterButtonText),
+                                        FilterButton("Type", MarketFilterType.Type, Glyph.Filter)
+                                            .Hidden()
+                                            .As(out marketTypeFilterButton)
+                                            .PartAs("Text", out marketTypeFilterButtonText),
+                                        FilterButton("Rarity", MarketFilterType.Rarity, Glyph.Star)
+                                            .PartAs("Text", out marketRarityFilterButtonText),
+                                        FilterButton("Currency", MarketFilterType.Currency, Glyph.Mineral)
+                                            .PartAs("Text", out marketCurrencyButtonText),
+                                        TextButton("All Users", MyListingsPressed, Tone.Teal, Glyph.Crew)
+                                            .PartAs("Text", out marketMyListingButtonText),
+                                        TextButton("Search", ItemSearchPressed, Tone.Teal, Glyph.Search)
+                                            .PartAs("Text", out marketItemDesignButtonText),
+                                        TextButton("Reset Filters", ResetFiltersPressed, Tone.Red, Glyph.Close)
+                                            .As(out marketResetFiltersButton)
+                                    )
+                                    .Gap(4)
+                                    .As(out filterButtons),
+                                InputBox("Name of an item").As(out filterTextInput).Hidden().As(out filterTextField),
+                                ScrollList().As(out scrollView).ContentAs(out chatListTemplate).Grow()
+                            )
+                            .Gap(4)
+                            .Fill()
+                            .As(out marketPanel),
                         Paragraph("", TextStyle.Body)
                             .Centered()
                             .Fill(new Padding(20))
@@ -658,8 +664,7 @@ public sealed class MarketChatTab : ChatTab
                         DropdownMenu.Build(out filterDropdown, width: 110)
                     )
                     .Grow()
-            )
-            .Gap(4);
+            );
         filterDropdown.cellClickedDelegate = FilterButtonPressed;
         filterTextInput.ValueChanged = FilterTextFieldValueChanged;
     }
