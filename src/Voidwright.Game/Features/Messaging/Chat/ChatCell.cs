@@ -59,6 +59,7 @@ public class ChatCell : Component
         messageText.Text =
             message.ActivityType == ActivityType.FriendRequestAccept ? text.Translate() : RichText.MakeSafe(text);
         DrawTime(message);
+        DrawBacking(message);
         DrawBadges(message);
         var showFleet = shouldShowAllianceDetails && message.AllianceId != 0;
         allianceNameText.SceneObject.SetActive(showFleet);
@@ -97,7 +98,22 @@ public class ChatCell : Component
             return;
         var age = (int)Math.Max(0, (SharedManager.CurrentTime() - message.MessageDate).TotalSeconds);
         timeText.Text = SharedManager.ConvertTimeToChatDateString(age, shouldCapTime);
-        timeText.Color = age > OldDays * 86400 ? Old : Theme.Muted;
+        timeText.Color = age > OldDays * 86400 ? Old : Color.White;
+    }
+
+    /// <summary>A fleet's announcement reads as a notice and a gift as a gift; every other line keeps its plain card.</summary>
+    private void DrawBacking(VWMessage message)
+    {
+        if (GetComponent<Image>() is not { } backing)
+            return;
+        backing.Sprite = Theme.Frame(
+            message.ActivityType switch
+            {
+                ActivityType.AllianceAnnouncement => "CardAmber",
+                ActivityType.Gift => "CardGreen",
+                _ => "CardSteel",
+            }
+        );
     }
 
     private void DrawBadges(VWMessage message)

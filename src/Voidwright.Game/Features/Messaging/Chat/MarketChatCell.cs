@@ -45,11 +45,12 @@ public sealed class MarketChatCell : ChatCell
         {
             marketBuyButtonIcon.SetImageSprite(SpriteManager.GetSpriteByKey(key));
             marketBuyButtonIcon.SceneObject.SetActive(true);
-            marketBuyButtonText.Text = amount.ToFormattedString();
+            marketBuyButtonText.Text = amount.ToFormattedString(roundUp: true, showAll: true);
         }
         LocalizeMessage(message);
         if (IsMine && message.ActivityType == ActivityType.MarketListed)
-            messageText.Text += $" {"for".Translate()} <color=yellow>{amount.ToFormattedString()} {keyword}</color>";
+            messageText.Text +=
+                $" {"for".Translate()} <color=yellow>{amount.ToFormattedString(roundUp: true)} {keyword}</color>";
     }
 
     public void showSoldMessageWithMessage(VWMessage vwMessage)
