@@ -53,8 +53,10 @@ public sealed partial class MissionManager
             .With("battleId", battleId)
             .With("missionEventId", missionEventId)
             .WithDate()
-            .With("clientNumber", clientNumber)
+            // The client number comes before the checksum in the query, and after it in the form.
+            .InQuery("clientNumber", clientNumber)
             .WithChecksum(Signed.Date, battleId, missionEventId, Signed.Token)
+            .InForm("clientNumber", clientNumber)
             .WithToken();
         SendSelection(TakingProgress(call), del, readsVotes: true);
     }

@@ -90,10 +90,13 @@ public sealed partial class GalaxySceneView
 
         void RushMarkerConfirmed()
         {
-            if (TryPayToRush(marker.CompletionTimeRemaining))
-                Galaxy.SpeedUpMining(marker.StarSystemMarkerId, MarkersUpdated);
-            else
+            if (!TryPayToRush(marker.CompletionTimeRemaining))
+            {
                 cancelAction?.Invoke();
+                return;
+            }
+            DeselectSelectionMenu();
+            Galaxy.SpeedUpMining(marker.StarSystemMarkerId, MarkersUpdated);
         }
     }
 
@@ -181,6 +184,7 @@ public sealed partial class GalaxySceneView
 
     private IEnumerator ScheduleAutoCollectExplorationGift()
     {
+        _skipExplorationGiftScheduler = false;
         while (true)
         {
             if (
@@ -248,6 +252,8 @@ public sealed partial class GalaxySceneView
             if (chosen is null || !gsFlareEffect.Exists())
                 continue;
             gsFlareEffect.Transform.SetParent(chosen.Transform);
+            (gsFlareEffect.Transform.LocalPosition, gsFlareEffect.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
+            gsFlareEffect.Transform.LocalAngles = Vector3.Zero;
             gsFlareEffect.SetDuration(Rng.Range(0.5f, 4f));
             gsFlareEffect.Play();
         }

@@ -120,7 +120,10 @@ public sealed partial class GalaxySceneView
     {
         _startTravelling = true;
         SafeSelectSystemNodeEntityy();
+        RefreshSystemInfoPanel(false, false);
         CreatePlayerTravelBeamEffect();
+        UpdateExplorationProgress(forced: true);
+        gsMissionPanelCanvas.OnShipStartTravelling();
         RefreshMissionList();
     }
 
@@ -244,6 +247,8 @@ public sealed partial class GalaxySceneView
     /// <summary>Opens the menu over a travelling ship and says so. A ship at rest selects its system instead.</summary>
     private bool SelectShip(GalaxyShipEntity ship, SceneObject panel)
     {
+        // A tap on the ship whose menu is already open leaves the menu as it stands.
+        var isOpen = selectionMenu.SceneObject.IsActiveSelf && panel.IsActiveSelf && currentSelectedShipEntity == ship;
         ResetUIToDefault();
         if (!ship.IsTravelling)
         {
@@ -251,14 +256,17 @@ public sealed partial class GalaxySceneView
                 SystemNodeClicked(node, true);
             return false;
         }
-        Click();
         currentSelectedShipEntity = ship;
         ship.ToggleNotification(false);
+        if (!isOpen)
+        {
+            Click();
+            Tweens.LocalScale(selectionMenu.Transform, Vector3.One, 0.1f).From(Vector3.Zero);
+        }
         selectionMenuTravelPanel.SetActive(panel == selectionMenuTravelPanel);
         selectionMenuNPCPanel.SetActive(panel == selectionMenuNPCPanel);
         selectionMenu.SetActive(true);
         selectionMenu.Follow(ship.SceneObject);
-        Tweens.LocalScale(selectionMenu.Transform, Vector3.One, 0.1f).From(Vector3.Zero);
         return true;
     }
 
