@@ -69,4 +69,77 @@ public sealed class FriendListTests : LocalServerTest
         Assert.Equal([FriendType.Approval], UserManager.Instance.userFriends.Select(friend => friend.FriendType));
         TakeErrors();
     }
+
+    [Fact]
+    public void FriendsAreOrderedByLastReadThenByUnreadThenByLatestChange()
+    {
+        VWFriend Friend(int id, FriendType type, int readDay, int unread, int changedDay) =>
+            new()
+            {
+                FriendUserId = id,
+                FriendType = type,
+                lastMessageReadDate = new(2026, 1, readDay),
+                UnreadMessages = unread,
+                DateUpdated = new(2026, 2, changedDay),
+            };
+        List<VWFriend> friends =
+        [
+            Friend(1, FriendType.Friend, 5, 9, 1),
+            Friend(2, FriendType.Friend, 2, 0, 1),
+            Friend(3, FriendType.Invited, 2, 3, 1),
+            Friend(4, FriendType.Friend, 2, 3, 7),
+            Friend(5, FriendType.Approval, 1, 0, 1),
+            Friend(6, FriendType.Ignore, 1, 0, 1),
+            Friend(7, FriendType.Unfriended, 9, 0, 1),
+        ];
+
+        Assert.Equal([4, 3, 2, 1, 7], FriendsChatTab.ListedFriends(friends).Select(friend => friend.FriendUserId));
+    }
+
+    [Fact]
+    public void TheFriendListMakesCellsOnlyForWhatShowsAndADragOverACellScrollsWithoutSelecting()
+    {
+        SignInNew();
+        UserManager.Instance.userFriends.AddRange(
+            Enumerable
+                .Range(1, 40)
+                .Select(id => new VWFriend
+                {
+                    FriendUserId = 1000 + id,
+                    FriendType = FriendType.Friend,
+                    Name = $"Friend {id}",
+                })
+        );
+        var tab = OpenTab();
+        Step();
+        var list = Scenes.Find<FriendScrollPanelController>()!;
+        var cells = Scenes.FindAll<FriendCell>().Where(cell => cell.cellType == FriendCellType.Friend).ToList();
+        Assert.InRange(cells.Count, 1, 39);
+
+        var start = ScreenSpace.RectOf(cells[1].Transform).Center;
+        InputFeed.MoveMouse(start);
+        InputFeed.MouseDown();
+        Step();
+        for (var step = 1; step <= 6; step++)
+        {
+            InputFeed.MoveMouse(start + new Vector2(0, 12 * step));
+            Step();
+        }
+        InputFeed.MouseUp();
+        StepUntil(() => InputFeed.IsDrained);
+        Step();
+        Assert.True(list.recyclingScroller.ScrollPosition > 0);
+        Assert.Equal(-1, FriendCell.CurrentSelectedCellIndex);
+        Assert.Null(tab.currentSelectedFriendUserId);
+
+        var tapped = Scenes.FindAll<FriendCell>().First(cell => cell.IsShown && cell.VwFriendModel is not null);
+        InputFeed.MoveMouse(ScreenSpace.RectOf(tapped.Transform).Center);
+        InputFeed.MouseDown();
+        InputFeed.MouseUp();
+        StepUntil(() => InputFeed.IsDrained);
+        Step();
+        Assert.Equal(tapped.VwFriendModel!.FriendUserId, tab.currentSelectedFriendUserId);
+        Assert.Equal(tapped.DataIndex, FriendCell.CurrentSelectedCellIndex);
+        TakeErrors();
+    }
 }

@@ -1,3 +1,4 @@
+using QuillEngine;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
@@ -6,9 +7,12 @@ namespace Voidwright.Game;
 /// One cell of the friend list: a friend with name, trophies, the last private line and the unread count, or the cell
 /// that leads to finding captains.
 /// </summary>
-public class FriendCell : Component
+public class FriendCell : RecyclingScrollCellController<VWFriend>
 {
     public const string AddFriendTemplate = "Chat/AddFriendCell";
+
+    /// <summary>The height of every cell of the list.</summary>
+    public const float CellHeight = 34;
 
     /// <summary>The data index of the selected friend; -1 while none is.</summary>
     public static int CurrentSelectedCellIndex = -1;
@@ -41,21 +45,56 @@ public class FriendCell : Component
     [Wired]
     public Button button = null!;
 
-    public int index;
     public Action? clickAction;
     public FriendCellType cellType;
+
+    /// <summary>True while a drag that began on the cell scrolls the list.</summary>
+    private bool _scrolling;
 
     static FriendCell() => Runtime.Resetting += () => CurrentSelectedCellIndex = -1;
 
     public VWFriend? VwFriendModel { get; private set; }
 
+    /// <summary>The data index of the record shown.</summary>
+    public int index => DataIndex;
+
     public void SetData(int at, VWFriend friend)
     {
-        (index, VwFriendModel) = (at, friend);
-        UpdateUI();
+        DataIndex = at;
+        SetData(new RecyclingScrollerCellData<VWFriend>(friend));
     }
 
-    public virtual void UpdateUI() => RefreshUI();
+    /// <summary>Takes the record from the list's data and draws it.</summary>
+    public override void UpdateUI()
+    {
+        if (cellData is { } data)
+            VwFriendModel = data.modelData;
+        RefreshUI();
+    }
+
+    /// <summary>A drag that begins on the cell scrolls the list, and the release that ends it selects nothing.</summary>
+    public void UpdateEventTrigger(ScrollView scrollRect)
+    {
+        var trigger = SceneObject.GetOrAddComponent<PointerTrigger>();
+        trigger.Add(
+            PointerEventKind.BeginDrag,
+            pointer =>
+            {
+                _scrolling = true;
+                scrollRect.OnBeginDrag(pointer);
+            }
+        );
+        trigger.Add(PointerEventKind.Drag, scrollRect.OnDrag);
+        trigger.Add(
+            PointerEventKind.EndDrag,
+            pointer =>
+            {
+                _scrolling = false;
+                scrollRect.OnEndDrag(pointer);
+            }
+        );
+        trigger.Add(PointerEventKind.Scroll, scrollRect.OnScroll);
+    }
 
     public void ForceUpdateUI() => RefreshUI();
 
@@ -98,7 +137,11 @@ public class FriendCell : Component
     /// <summary>Only the selected friend glows.</summary>
     public void UpdateCellFrame() => glow.SetActive(index == CurrentSelectedCellIndex);
 
-    public void CellClicked() => clickAction?.Invoke();
+    public override void CellClicked()
+    {
+        if (!_scrolling)
+            clickAction?.Invoke();
+    }
 
     protected override void OnEnabled()
     {

@@ -1,10 +1,14 @@
+using QuillEngine;
+
 namespace Voidwright.Game;
 
 /// <summary>
-/// The list of the player's friends: a cell for each, the selected one, single friends updated in place, and a filter
-/// by name that runs away from the frame, of which only the newest search is shown.
+/// The list of the player's friends, of which only the visible cells exist: the selected one, single friends updated in
+/// place, and a filter by name that runs away from the frame, of which only the newest search is shown.
 /// </summary>
-public sealed class FriendScrollPanelController : Component
+public sealed class FriendScrollPanelController
+    : RecyclingScrollPanelController<VWFriend>,
+        IScrollPanelDataSource<VWFriend>
 {
     public enum FriendScrollState
     {
@@ -17,23 +21,27 @@ public sealed class FriendScrollPanelController : Component
     private const string SearchThread = "FriendNameSearch";
     private const int SearchIds = 9999999;
 
-    /// <summary>Where the cells go; set by the view that holds the list.</summary>
-    public Transform content = null!;
-
     public FriendCellClick? FriendCellClickDelegate;
     public List<VWFriend> friendDataSmallList = [];
     public List<VWFriend> cachefriendDataSmallList = [];
     public FriendScrollState friendScrollState;
     public int friendSearchSessionId;
 
-    public IEnumerable<FriendCell> Cells => content.SceneObject.GetComponentsInChildren<FriendCell>();
+    /// <summary>The cells now shown.</summary>
+    public IEnumerable<FriendCell> Cells => recyclingScroller.ShownCells.OfType<FriendCell>();
+
+    public List<VWFriend> GetData(BaseScrollPanelController<VWFriend> panel) => friendDataSmallList;
+
+    /// <summary>Every cell is as high as its template.</summary>
+    public override float GetCellViewSize(RecyclingList scroller, int dataIndex) => FriendCell.CellHeight;
 
     public void UpdateData(List<VWFriend>? friends)
     {
         if (friends is null)
             return;
         friendDataSmallList = friends;
-        Reload();
+        HoldSource();
+        ReloadData();
     }
 
     /// <summary>Puts one friend's new record in its place, takes it out, or adds it at the end when it is not shown.</summary>
@@ -42,24 +50,28 @@ public sealed class FriendScrollPanelController : Component
         var at = friendDataSmallList.FindIndex(shown => shown.FriendUserId == friend.FriendUserId);
         if (at < 0)
         {
+            if (shouldRemoveSingleFriend)
+                return;
             friendDataSmallList.Add(friend);
-            Reload();
+            ReloadData();
             return;
         }
         if (shouldRemoveSingleFriend)
         {
             friendDataSmallList.RemoveAt(at);
-            Reload();
+            ReloadData();
             return;
         }
         friendDataSmallList[at] = friend;
+        if (at < modelData.Count)
+            modelData[at] = new(friend) { cellSize = FriendCell.CellHeight };
         if (GetCellAtIndex(at) is not { } cell)
             return;
-        cell.SetData(at, friend);
-        cell.clickAction = () => FriendCellClickDelegate?.Invoke(cell.SceneObject, friend, at);
+        cell.SetData(modelData[at]);
+        cell.clickAction = () => Clicked(cell, friend, at);
     }
 
-    public FriendCell? GetCellAtIndex(int index) => Cells.FirstOrDefault(cell => cell.index == index);
+    public FriendCell? GetCellAtIndex(int index) => recyclingScroller.CellAt(index) as FriendCell;
 
     public void EnableSearchingFriend(bool enable)
     {
@@ -116,27 +128,45 @@ public sealed class FriendScrollPanelController : Component
         );
     }
 
-    private void Reload()
+    public override RecyclingCell? GetCellView(RecyclingList scroller, int dataIndex, int cellIndex)
     {
-        SharedManager.DestroyAllChildObjects(content);
-        foreach (var (index, friend) in friendDataSmallList.Index())
-        {
-            var cell = Templates.Of<FriendCell>().Create<FriendCell>(content);
-            cell.SceneObject.Name = $"{friend.Name}[dataIndex: {index}]";
-            cell.clickAction = () =>
-            {
-                if (FriendCell.CurrentSelectedCellIndex >= 0)
-                    GetCellAtIndex(FriendCell.CurrentSelectedCellIndex)?.RefreshUI();
-                FriendCell.CurrentSelectedCellIndex = index;
-                FriendCellClickDelegate?.Invoke(cell.SceneObject, friend, index);
-            };
-            cell.SetData(index, friend);
-        }
+        if (base.GetCellView(scroller, dataIndex, cellIndex) is not FriendCell cell)
+            return null;
+        var friend = modelData[dataIndex].modelData;
+        cell.SceneObject.Name = $"{friend.Name}[dataIndex: {dataIndex}]";
+        cell.clickAction = () => Clicked(cell, friend, dataIndex);
+        // A cell object is used again and again: its drags are wired to the list only the first time.
+        if (cell.SceneObject.GetComponent<PointerTrigger>() is null)
+            cell.UpdateEventTrigger(scroller.ScrollView);
+        return cell;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        HoldSource();
+    }
+
+    /// <summary>The tab may fill the list before the list itself is created.</summary>
+    private void HoldSource()
+    {
+        dataSource = this;
+        cellTemplate ??= Templates.Of<FriendCell>();
     }
 
     protected override void OnDestroyed()
     {
         FriendCell.CurrentSelectedCellIndex = -1;
         friendDataSmallList = [];
+    }
+
+    /// <summary>Only the newly selected cell glows: the one selected before is drawn again.</summary>
+    private void Clicked(FriendCell cell, VWFriend friend, int index)
+    {
+        var before = FriendCell.CurrentSelectedCellIndex;
+        FriendCell.CurrentSelectedCellIndex = index;
+        if (before >= 0)
+            GetCellAtIndex(before)?.RefreshUI();
+        FriendCellClickDelegate?.Invoke(cell.SceneObject, friend, index);
     }
 }

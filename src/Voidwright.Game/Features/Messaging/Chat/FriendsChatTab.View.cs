@@ -110,10 +110,10 @@ public sealed partial class FriendsChatTab
                             )
                             .Gap(4)
                             .As(out friendSearchRow),
-                        ScrollList("No friends yet.")
-                            .ContentAs(out Transform friendList)
+                        RecycledList("No friends yet.")
+                            .As(out RecyclingList friendList)
                             .Add(out friendScrollPanelController)
-                            .Set<FriendScrollPanelController>(list => list.content = friendList),
+                            .Set<FriendScrollPanelController>(list => list.recyclingScroller = friendList),
                         Column(
                                 Row(
                                         Label("Friend Requests", TextStyle.Heading).Grow(),

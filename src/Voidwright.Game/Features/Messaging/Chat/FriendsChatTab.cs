@@ -31,8 +31,13 @@ public sealed partial class FriendsChatTab : ChatTab
         var shown = friends
             .Where(friend => friend.FriendType is not (FriendType.Ignore or FriendType.Approval or FriendType.Abuse))
             .ToList();
-        shown.StableSort((a, b) => a.lastMessageReadDate.CompareTo(b.lastMessageReadDate));
-        shown.StableSort((a, b) => b.UnreadMessages.CompareTo(a.UnreadMessages));
+        // One stable sort, so that among equals the newest change still comes first.
+        shown.StableSort(
+            (a, b) =>
+                a.lastMessageReadDate.CompareTo(b.lastMessageReadDate) is var byRead and not 0
+                    ? byRead
+                    : b.UnreadMessages.CompareTo(a.UnreadMessages)
+        );
         return shown;
     }
 
@@ -161,7 +166,7 @@ public sealed partial class FriendsChatTab : ChatTab
         chatGroup.SetActive(false);
         infoPanel.SetActive(true);
         ShowChatInput(false);
-        removeButton.SceneObject.SetActive(showCancelButton);
+        removeButton.SceneObject.SetActive(false);
         battleButton.SceneObject.SetActive(false);
         infoText.Text = text;
         acceptButton.SceneObject.SetActive(showApproveButtons);
@@ -249,11 +254,6 @@ public sealed partial class FriendsChatTab : ChatTab
         if (currentSelectedFriendUserId is not ({ } friendId and > 0))
             return;
         SoundManager.Instance.PlaySound("Click.ogg");
-        if (Selected?.FriendType == FriendType.Invited)
-        {
-            CancelFriendRequest();
-            return;
-        }
         AlertController.ShowOptionPanel(
             "Remove Friend".Translate(),
             "Are you sure you want to remove this friend?".Translate(),
