@@ -26,6 +26,7 @@ public class AICommandJourney : Journey
             player.Picture("list");
             var before = player.Crew(crewId).CharacterActions.Count;
 
+            player.Heard.Clear();
             player.Click("New Command");
             player.WaitFor<AiEditMenuPanel>();
             player.Wait(0.5f);
@@ -46,6 +47,9 @@ public class AICommandJourney : Journey
             Assert.Contains("Holds when one of your rooms is damaged.", player.Texts);
             player.Click("Save Command");
             player.WaitForGone("SaveCommand");
+            // Each of those keys clicks once, in its own sound, without the press tick on top.
+            Assert.Contains("Click.ogg", player.Heard);
+            Assert.DoesNotContain("ButtonTick.ogg", player.Heard);
             Assert.Equal(before + 1, Commands(player, crewId).Count);
             Assert.Equal((FriendlyRoomDamaged, TargetConditionRoom), Commands(player, crewId)[^1]);
 

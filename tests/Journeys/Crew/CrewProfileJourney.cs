@@ -36,9 +36,14 @@ public class CrewProfileJourney : Journey
             Assert.True(player.Crew(crewId) is { Level: 3, IsFavourite: true });
             player.OpenProfile(crewId);
             player.WaitFor("NEED * XP");
+            player.Heard.Clear();
             player.Click("Story");
             player.Picture("story");
             player.Click("AbilityCard");
+            Assert.Equal(
+                ["Click.ogg", "Click.ogg"],
+                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg")
+            );
             player.Click("Ok");
         });
     }

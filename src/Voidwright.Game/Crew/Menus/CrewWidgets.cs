@@ -33,7 +33,7 @@ internal static class CrewWidgets
         return bar;
     }
 
-    /// <summary>A card that names one of a crew member's gifts, and explains it when clicked.</summary>
+    /// <summary>A card that names one of a crew member's gifts, and explains it when clicked, in its own sound.</summary>
     /// <param name="infoKey">The downloaded sprite of the info mark; without one the kit's own mark is shown.</param>
     public static View Trait(string kind, Action clicked, out Image icon, out TextLabel name, string? infoKey = null) =>
         Row(
@@ -50,7 +50,8 @@ internal static class CrewWidgets
             .Pad(4, 2)
             .Gap(3)
             .Height(32)
-            .OnClick(clicked);
+            .OnClick(clicked)
+            .OwnSound();
 
     private static View Holding(this View view, Transform content)
     {

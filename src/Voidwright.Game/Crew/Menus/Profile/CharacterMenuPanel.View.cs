@@ -140,18 +140,21 @@ public sealed partial class CharacterMenuPanel
                     .As(out characterMenuFavouriteButton)
                     .PartAs("Icon", out favouriteIcon)
             );
-        var wardrobe = BuildWardrobe(IconButton(Glyph.Eye, ShowEquipMenu).Named("EquipMenuButton"));
+        var wardrobe = BuildWardrobe(IconButton(Glyph.Eye, ShowEquipMenu).OwnSound().Named("EquipMenuButton"));
 
         MenuWindow(
             this,
             "Profile",
             FullWindow,
             Row(
-                    TabButton("Details", ShowDetailsPanel, Glyph.Crew).Grow().As(out detailsHeaderTab),
-                    TabButton("Inventory", ShowInventoryPanel, Glyph.Crate).Grow().As(out inventoryHeaderTab),
-                    TabButton("Story", ShowIllustratePanel, Glyph.Book).Grow().As(out illustrateHeaderTab),
-                    TabButton("Enhance", ShowMergePanel, Glyph.Medal).Grow().As(out mergeHeaderTab),
-                    IconButton(Glyph.Help, ShowHelpPanel)
+                    TabButton("Details", ShowDetailsPanel, Glyph.Crew).OwnSound().Grow().As(out detailsHeaderTab),
+                    TabButton("Inventory", ShowInventoryPanel, Glyph.Crate)
+                        .OwnSound()
+                        .Grow()
+                        .As(out inventoryHeaderTab),
+                    TabButton("Story", ShowIllustratePanel, Glyph.Book).OwnSound().Grow().As(out illustrateHeaderTab),
+                    TabButton("Enhance", ShowMergePanel, Glyph.Medal).OwnSound().Grow().As(out mergeHeaderTab),
+                    IconButton(Glyph.Help, ShowHelpPanel).OwnSound()
                 )
                 .Gap(2),
             Panes(
@@ -266,8 +269,9 @@ public sealed partial class CharacterMenuPanel
                             .Centered(),
                         Column().Centered().Grow().As(out crewMergeTierContainer),
                         Footer(
-                            IconButton(Glyph.Info, MergeInfoButtonClicked),
+                            IconButton(Glyph.Info, MergeInfoButtonClicked).OwnSound(),
                             TextButton("Choose a Copy", OpenMergeCrewSelection, Tone.Violet, Glyph.Crew)
+                                .OwnSound()
                                 .As(out crewMergeConsumeButton)
                         )
                     )

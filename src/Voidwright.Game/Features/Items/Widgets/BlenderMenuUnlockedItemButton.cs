@@ -28,5 +28,6 @@ public sealed class BlenderMenuUnlockedItemButton : Component
             .Gap(1)
             .Pad(3)
             .Size(54, 50)
-            .OnClick(ButtonClicked);
+            .OnClick(ButtonClicked)
+            .OwnSound();
 }
