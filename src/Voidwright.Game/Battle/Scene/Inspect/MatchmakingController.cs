@@ -176,6 +176,8 @@ public sealed partial class MatchmakingController : TempSingleton<MatchmakingCon
 
     private void InitializeSearch()
     {
+        // The search and the downloads after it may take a while with no touch on the screen.
+        Screen.SleepTimeout = Screen.NeverSleep;
         showMatchmakingUIDel?.Invoke(false);
         var userId = UserManager.Instance.userLogin.UserId;
         if (PlayerShip?.UserId == userId)
