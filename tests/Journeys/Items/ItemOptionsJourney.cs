@@ -314,6 +314,41 @@ public class ItemOptionsJourney : Journey
         });
 
     [Fact]
+    public void APatternBookUnlocksItsSkinSet()
+    {
+        const int PatternBook = 115;
+        const int Nightwatch = 3;
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.Grant(LocalServer.Goods.Item(PatternBook, 1))
+            );
+            player.ArriveHome();
+            Assert.False(UserManager.Instance.user.HasUnlockedSkin(Nightwatch));
+            var book = (VWMainItem)Ship.GetItemByItemDesignId(PatternBook)!;
+            var before = book.Quantity;
+            var options = OpenOptions(player, book);
+            player.Picture("pattern-book");
+            player.Click("UseButton");
+            player.WaitFor("Activate Item?");
+            player.Click("Yes");
+            player.WaitFor("You have successfully unlocked this skin set!");
+            player.Picture("skin-set-unlocked");
+            Assert.True(UserManager.Instance.user.HasUnlockedSkin(Nightwatch));
+            Assert.Equal(before - 1, book.Quantity);
+            player.Click("Ok");
+            player.WaitUntil(() => !options.Exists(), what: "the options closed");
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.True(UserManager.Instance.user.HasUnlockedSkin(Nightwatch));
+        });
+    }
+
+    [Fact]
     public void IngredientsAreCombinedIntoTheirUpgrade()
     {
         var (madeId, made) = (0, 0);

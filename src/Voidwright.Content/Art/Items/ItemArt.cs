@@ -102,6 +102,11 @@ internal sealed class ItemArt : IArtSource
             ["manual"] = Wares.Book(Red).Rect(11, 5, 3, 10, White).Rect(8, 8, 9, 3, White),
             ["memoirs"] = Wares.Book(Violet).Stamp(Wares.Star(11, Amber), 7, 4),
             ["deed"] = Wares.Scroll(),
+            ["patternbook"] = Wares
+                .Book(Teal)
+                .Disc(12, 10, 3, Amber[2])
+                .Dot(11, 9, Amber[3])
+                .Rect(11, 13, 3, 2, Amber[0]),
             ["tape"] = New.Polygon(Steel[2], (11, 17), (22, 17), (20, 19), (22, 21), (11, 21))
                 .Sphere(2, 3, 18, 18, Steel)
                 .Disc(10, 11, 4, Skin[2])

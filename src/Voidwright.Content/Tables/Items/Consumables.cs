@@ -179,6 +179,19 @@ internal sealed class Consumables : ITableSource
                 "The next battle yields 50% more minerals and gas."
             ),
             Use(
+                115,
+                Skin,
+                "patternbook",
+                "Nightwatch Pattern Book",
+                Unique,
+                60,
+                0,
+                "Unlocks the Nightwatch skins for your rooms: lanterns, low lights and the stars."
+            ) with
+            {
+                Content = $"skin:{RoomSkins.Nightwatch}",
+            },
+            Use(
                 RepairManual,
                 AIBook,
                 "manual",
