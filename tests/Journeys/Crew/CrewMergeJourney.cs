@@ -32,6 +32,11 @@ public class CrewMergeJourney : Journey
             player.WaitFor<CrewMergeSelectionPanel>();
             player.Wait(0.3f);
             player.Picture("copies");
+            // The copy is chosen already, so a tap on it tells more about them.
+            player.Click($"Candidate{copyId}");
+            player.WaitFor<CharacterInfoPopupPanel>();
+            player.Press(KeyCode.Escape);
+            player.WaitForGone(Target.Of<CharacterInfoPopupPanel>());
             player.Click("Consume");
             player.WaitFor("Are you sure you want to consume *");
             player.Click("Yes");

@@ -108,7 +108,7 @@ public sealed class CrewMergeSelectionPanel : MenuPanel
             )
             .Named($"Candidate{crew.CharacterId}")
             .Under(candidateCrewContainer);
-        var view = CrewMenus.ShowFigure(cell.Transform, crew, scale: 2);
+        var view = CrewMenus.PlaceFigure(cell.SceneObject, crew, scale: 2);
         cell.OnClick(() => SelectCrew(view)).OwnSound();
         if (crew.IsFavourite)
         {
