@@ -292,4 +292,24 @@ public sealed class ChatWindowTests : LocalServerTest
         Step(1.1f);
         Assert.Empty(messages.inboxMessageNotificationQueue);
     }
+
+    [Fact]
+    public void ATabsNewMessagesButtonLeavesTheOtherListenersOfItsListInPlace()
+    {
+        SignInNew();
+        var stage = Stage.Load();
+        var tab = Templates.Of<BattleChatPanel>().Create<BattleChatPanel>(stage.GetUICanvas().Transform);
+        var heard = 0;
+        tab.scrollView.Scrolled += _ => heard++;
+
+        // The button's listeners are attached on the first frame, and again on the frame after the tab was hidden.
+        Step();
+        tab.DisableTab();
+        Step();
+        heard = 0;
+        tab.scrollView.Scrolled?.Invoke(new(0, 0.5f));
+
+        Assert.True(tab.newMsgButtonAttach);
+        Assert.Equal(1, heard);
+    }
 }

@@ -223,6 +223,8 @@ public sealed class AllianceChatTab : ChatTab
         allianceAnnouncementTimePanel.SetActive(showAnnouncement);
         allianceAnnouncementToggleShowButton.LocalScale = showAnnouncement ? new(1, -1, 1) : Vector3.One;
         allianceAnnouncementText.Wrap = showAnnouncement;
+        if (AllianceManager.Instance.PlayerVwAlliance?.LatestAllianceAnnouncement is { } announcement)
+            allianceAnnouncementText.Text = RichText.MakeSafe(announcement.MessageString);
     }
 
     /// <summary>Counts the announcements that came since the fleet chat was read, and then marks them read.</summary>

@@ -168,7 +168,10 @@ public class ChatTab : Component
         newMsgButtonAttach = active;
         if (btnScrollToBottom.Exists())
             btnScrollToBottom.Clicked = active ? OnNewMessagesClicked : null;
-        scrollView.Scrolled = active ? OnScrollViewPositionChanged : null;
+        // Other listeners of the view's position, such as a tab's own, are kept.
+        scrollView.Scrolled -= OnScrollViewPositionChanged;
+        if (active)
+            scrollView.Scrolled += OnScrollViewPositionChanged;
     }
 
     public void AttachNewMessageButton() => ActivateNewMessageButton(true);

@@ -223,6 +223,7 @@ public sealed partial class PublicChatTab : ChatTab
     public override void DisableTab()
     {
         base.DisableTab();
+        scrollView.Scrolled -= OnScrollViewChange;
         MessageManager.newMessageDelegate -= NewMessage;
         chatScrollViewController.OnChatCellCreated -= OnChatCellCreated;
         chatScrollViewController.CleanData(false);
@@ -253,6 +254,7 @@ public sealed partial class PublicChatTab : ChatTab
 
     protected override void OnEnabled()
     {
+        scrollView.Scrolled -= OnScrollViewChange;
         scrollView.Scrolled += OnScrollViewChange;
         MessageManager.SafeRegisterNewMessageDelegate(NewMessage);
         chatScrollViewController.OnChatCellCreated -= OnChatCellCreated;
