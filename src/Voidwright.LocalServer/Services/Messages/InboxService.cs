@@ -15,8 +15,9 @@ internal static class InboxService
             call.Captain.Inbox.Where(message =>
                     message.MessageType == MessageType.System
                     && message.ActivityType is not (ActivityType.DeviceLogin or ActivityType.ModelUpdate)
-                    && message.Id > from
+                    && (from == 0 || message.Id < from)
                 )
+                .OrderByDescending(message => message.Id)
                 .Take(take)
         );
     }

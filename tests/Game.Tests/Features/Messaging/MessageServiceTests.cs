@@ -257,4 +257,32 @@ public sealed class MessageServiceTests : VeteranTest
         var takings = Assert.Single(ListInbox());
         Assert.Equal("mineral:5", takings.ActivityArgument);
     }
+
+    [Fact]
+    public void TheInboxShowsAPageAndASecondPageOfFewerThanTwentyFiveEndsTheListAndComesIntoView()
+    {
+        EditOnServer(captain =>
+        {
+            foreach (var number in Enumerable.Range(1, 30))
+                captain.SendToInbox($"Notice {number}", "");
+        });
+        Download(handler => Messages.ListSystemMessageFromServer(0, InboxChatTab.MESSAGE_TAKE, handler));
+        var tab = Templates.Of<InboxChatTab>().Create<InboxChatTab>(Stage.Load().GetUICanvas().Transform);
+        static int Cells() => Scenes.FindAll<InboxChatCell>().Count(cell => cell.VwMessageModel is not null);
+        StepUntil(() => Cells() == InboxChatTab.MESSAGE_TAKE);
+        // The first page is the newest.
+        Assert.DoesNotContain(Messages.inboxMessageDict.Values, message => message.MessageString == "Notice 5");
+        var loadMore = Scenes
+            .FindAll<Button>()
+            .Single(button => button.SceneObject.GetComponentInChildren<TextLabel>()?.Text == "Load More...");
+
+        loadMore.Clicked!();
+        StepUntil(() => Cells() == 30);
+        Step(0.2f);
+
+        Assert.Equal("No more messages.", loadMore.SceneObject.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.False(loadMore.Interactable);
+        Assert.InRange(tab.scrollView.VerticalPosition, 0.01f, 0.99f);
+        TakeErrors();
+    }
 }

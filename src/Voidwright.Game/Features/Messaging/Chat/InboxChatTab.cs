@@ -46,6 +46,7 @@ public sealed class InboxChatTab : ChatTab
     private Routine? fileWait;
     private float assetDownloadTimer;
     private bool isLoadingMoreMessages;
+    private bool noMoreMessages;
     private int previousMessageCount;
 
     private static InboxChatTab? Live => singletonObject.Exists() ? singletonObject : null;
@@ -62,6 +63,9 @@ public sealed class InboxChatTab : ChatTab
     public void ReloadChat()
     {
         RecycleAll();
+        noMoreMessages = false;
+        loadMoreText.Text = "Load More...".Translate();
+        loadMoreButton.Interactable = true;
         var kept = Messages
             .inboxMessageDict.Values.OrderByDescending(message => message.MessageId)
             .Where(message => !Hidden.Contains(message.ActivityType))
@@ -116,10 +120,17 @@ public sealed class InboxChatTab : ChatTab
             SceneObject,
             (_, success, _, _) =>
             {
-                loadMoreText.Text = "Load More...".Translate();
-                loadMoreButton.Interactable = true;
+                // The page's messages are announced before the request ends: an end of the list they found stands.
+                if (!noMoreMessages)
+                {
+                    loadMoreText.Text = "Load More...".Translate();
+                    loadMoreButton.Interactable = true;
+                }
                 if (!success)
                     return;
+                // A page that brought nothing new announced nothing.
+                if (isLoadingMoreMessages && pendingMessages.Count == 0 && fileWait is null)
+                    NewMessagesReady();
                 if (GameController.CurrentScene == GameSceneName.MainScene)
                     MainSceneUIManager.Instance.OrNull()?.UpdateInboxMessageAvailable();
                 UpdateInboxMessageAvailable();
@@ -239,11 +250,40 @@ public sealed class InboxChatTab : ChatTab
         var (count, before) = (chatListTemplate.ChildCount, previousMessageCount);
         if (count == before || count < before + MESSAGE_TAKE)
         {
+            noMoreMessages = true;
             loadMoreText.Text = "No more messages.".Translate();
             loadMoreButton.Interactable = false;
         }
-        if (count != before)
-            messageBar.SetActive(true);
+        if (count == before)
+            return;
+        messageBar.SetActive(true);
+        // The first cell of the new page comes into view.
+        RunRoutine(ScrollNextFrame(1f - (float)before / count + 1f / count));
+    }
+
+    private IEnumerator ScrollNextFrame(float position)
+    {
+        yield return null;
+        Layout.RebuildNow(chatListTemplate);
+        scrollView.VerticalPosition = Maths.Clamp01(position);
+    }
+
+    /// <summary>A browser build asks for the newest page at intervals, and shows the inbox again when it comes.</summary>
+    public override void PollMessages()
+    {
+        lastMessageUpdateTime = Time.LocalNow;
+        Messages.ListSystemMessageFromServer(
+            0,
+            MESSAGE_TAKE,
+            new(
+                SceneObject,
+                (_, success, _, _) =>
+                {
+                    if (success)
+                        ReloadChat();
+                }
+            )
+        );
     }
 
     private void CreateCell(VWMessage message, bool appended = false)
