@@ -127,7 +127,7 @@ public sealed partial class MessageManager
             .OnXml("User", TakeUser)
             .OnXml("Research", TakeResearch)
             .OnXml("UserSkin", UserManager.Instance.ParseUserSkin)
-            .AsRoutine(reply => ended = reply);
+            .AsDirectRoutine(reply => ended = reply);
 
         // A reload reset the queue while the claim was out: its reply belongs to nobody now.
         if (!isProcessingInboxClaim || generation != claimGeneration)
@@ -187,7 +187,7 @@ public sealed partial class MessageManager
                     items = true;
                 }
             )
-            .AsRoutine(reply => error = reply.Error);
+            .AsDirectRoutine(reply => error = reply.Error);
         endAction?.Invoke(error, updated, items, crew, rooms);
     }
 
@@ -203,7 +203,10 @@ public sealed partial class MessageManager
         }
     }
 
-    /// <summary>A claim or a gift, with a failed transfer told by its response code as the inbox shows it.</summary>
+    /// <summary>
+    /// A claim or a gift, posted straight to the server rather than through the runner, with a failed transfer told by
+    /// its response code as the inbox shows it.
+    /// </summary>
     private ServerCall ClaimCall(string path, int messageId) =>
         Post("MessageManager:CollectReward", path)
             .With("messageId", messageId)

@@ -37,6 +37,38 @@ public sealed partial class ServerCall
 
     private static string Token => UserManager.Instance.userLogin.accessToken ?? "";
 
+    /// <summary>
+    /// The call posted straight to the server, past the runner: no duplicate guard, no retry, no deadline but the
+    /// transfer's own end, and no server-load icon. The reply is read as <see cref="AsRoutine(Action{ServerReply})"/>
+    /// reads it; a failed transfer is described by <see cref="FailureText"/>.
+    /// </summary>
+    public IEnumerator AsDirectRoutine(Action<ServerReply> done)
+    {
+        // The path is the call's own, which the request scan has read already.
+        var address = Configuration.ServerUrl + Url;
+        using var http = HttpRequest.Post(address, plan.Form ?? []);
+        http.LargestReply = InputLimits.DocumentChars;
+        http.Send();
+        // As with the runner, no reply reaches its caller inside the call that sent it.
+        do
+        {
+            yield return null;
+        } while (!http.IsDone);
+
+        var request = new SimpleManager.VWRWebRequest
+        {
+            url = http.Url,
+            xmlText = http.Text,
+            responseCode = http.ResponseCode,
+            error = http.Error,
+        };
+        done(
+            http.Result == HttpResult.Success
+                ? Read(request)
+                : new(request, transferred: false) { Error = new(DescribeFailure(request)) }
+        );
+    }
+
     /// <summary>Adds a field, escaped. See <see cref="Checksums.WireText"/> for the text of each kind of value.</summary>
     public ServerCall With(string name, object? value)
     {
