@@ -156,7 +156,9 @@ public class GalaxyTravelJourney : Journey
             player.Click(GalaxySceneController.Instance!.playerShipEntity!);
             player.Wait(0.3f);
             player.Picture("ship-menu");
+            player.Heard.Clear();
             player.Click("Cancel");
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.WaitForSystem(Tallow);
             Assert.Equal(Tallow, player.OnServer.Ship.StarSystemId);
             Assert.InRange(Ship.NextStarSystemTravelTimeRemaining, 80, 100);

@@ -132,7 +132,8 @@ public sealed partial class GalaxySceneView
             .Named("LeagueButton")
             .Backdrop(Color.Clear)
             .Gap(2)
-            .OnClick(LeagueInfoButtonClicked);
+            .OnClick(LeagueInfoButtonClicked)
+            .OwnSound();
         var captain = Row(
                 Slot(28, Tone.Teal).ContentAs(out raceIcon),
                 Column(Label("", TextStyle.Strong).As(out playerNameText), standing).Gap(0).Grow()
@@ -165,6 +166,7 @@ public sealed partial class GalaxySceneView
                     .As(out allianceButton)
                     .PartAs(nameof(Icon), out allianceIcon),
                 SmallKey(Glyph.Medal, "Season", HeadquartersButtonClicked, Tone.Violet)
+                    .OwnSound()
                     .Add(new CanvasGroup())
                     .Add(new BPHeadquartersButton())
                     .Hidden()
@@ -202,6 +204,7 @@ public sealed partial class GalaxySceneView
                     .Gap(2)
                     .Grow(),
                 IconButton(Glyph.Rush, RushExplorationClicked, Tone.Amber)
+                    .OwnSound()
                     .Named("RushExplorationButton")
                     .Hidden()
                     .As(out galaxyMapRushExplorationButton)
@@ -210,7 +213,8 @@ public sealed partial class GalaxySceneView
             .Gap(3)
             .Backdrop(Color.Clear)
             .Height(28)
-            .OnClick(() => SystemInfoPanelDropdownToggle(!galaxyMapSystemInfoPanel.GetBool("isShown")));
+            .OnClick(() => SystemInfoPanelDropdownToggle(!galaxyMapSystemInfoPanel.GetBool("isShown")))
+            .OwnSound();
         var ends = Row(
             TextButton("Origin", () => SystemTextLinkClicked(PlayerShip?.OriginStarSystemId ?? 0)).Grow(),
             TextButton("Destination", () => SystemTextLinkClicked(DestinationId)).Grow()
@@ -293,6 +297,7 @@ public sealed partial class GalaxySceneView
             )
             .Named("ReturnToShipButton")
             .Key(Tone.Steel, ReturnToShipClicked)
+            .OwnSound()
             .Pad(new Padding(3, 3, 2, 4))
             .Gap(0)
             .Centered()
@@ -314,6 +319,7 @@ public sealed partial class GalaxySceneView
                 }.Carry(TutorialStep.MidBreak)
             )
             .Key(Tone.Red, PVPButtonClicked)
+            .OwnSound()
             .Guides(GuideEvent.PVPButtonClicked)
             .Pad(new Padding(4, 4, 0, 2))
             .Centered()
@@ -330,8 +336,10 @@ public sealed partial class GalaxySceneView
                     Small(out multiplayerChallengeEventNameText).Tint(Tone.Teal),
                     Small(out multiplayerChallengeEventTimeText)
                 )
+                .OwnSound()
                 .As(out multiplayerChallengeEventPanel),
             Line(Glyph.Battle, OpenTournamentBattleMenu, Label("Tournament Battle", TextStyle.Small).Tint(Tone.Amber))
+                .OwnSound()
                 .As(out tournamentBattlePanel),
             Line(Glyph.Star, BonusStarsInfoButtonCLicked, Small(out multiplayerPvPBonusStarsText))
                 .As(out multiplayerPvPBonusStarsPanel),
@@ -341,11 +349,13 @@ public sealed partial class GalaxySceneView
                     Label("Tournament", TextStyle.Small).Tint(Tone.Amber),
                     Small(out multiplayerPvPEventTimeText)
                 )
+                .OwnSound()
                 .As(out tournamentPanel)
         );
         var battles = Column(
             Embed(Templates.Of<GalaxyMapChallengePanel>())
                 .OnClick(OpenChallengeMenu)
+                .OwnSound()
                 .Hidden()
                 .As(out galaxyEventTaskPanel),
             events.Gap(2).As(out bottomCenterUIFrame),
@@ -368,14 +378,15 @@ public sealed partial class GalaxySceneView
     {
         var travel = Row(
             PriceButton("Rush", RushTravelClicked, Glyph.Glint)
+                .OwnSound()
                 .As(out selectionMenuTravelRushButton)
                 .PartAs("Price", out selectionMenuTravelRushText),
-            MainButton("Rush", RushTravelClicked, Glyph.Rush).As(out selectionMenuTravelRushFreeButton),
-            TextButton("Cancel", CancelTravelClicked, Tone.Red).As(out selectionMenuTravelCancelButton)
+            MainButton("Rush", RushTravelClicked, Glyph.Rush).OwnSound().As(out selectionMenuTravelRushFreeButton),
+            TextButton("Cancel", CancelTravelClicked, Tone.Red).OwnSound().As(out selectionMenuTravelCancelButton)
         );
         return Box(
                 travel.At(TextAlignment.Center, y: 26).As(out selectionMenuTravelPanel),
-                Row(MainButton("Inspect", InspectGalaxyMarkerClicked, Glyph.Search))
+                Row(MainButton("Inspect", InspectGalaxyMarkerClicked, Glyph.Search).OwnSound())
                     .At(TextAlignment.Center, y: 26)
                     .As(out selectionMenuNPCPanel)
             )
@@ -396,7 +407,8 @@ public sealed partial class GalaxySceneView
                     {
                         indicator.clickAction?.Invoke();
                         indicator.IndicatorClicked();
-                    }),
+                    })
+                    .OwnSound(),
                 Figure().Size(22, 16).As(out indicator.icon),
                 Bar(Tone.Green, 4)
                     .Width(20)

@@ -42,7 +42,8 @@ public sealed partial class GSMissionLayerCanvas
                 .Size(18)
                 .At(TextAlignment.BottomLeft, Margin, 5)
                 .As(out buttonClose)
-                .OnClick(OnButtonCloseClick),
+                .OnClick(OnButtonCloseClick)
+                .OwnSound(),
             Figure()
                 .Named("StartMission")
                 .With(
@@ -54,12 +55,14 @@ public sealed partial class GSMissionLayerCanvas
                 .Size(62, 18)
                 .At(TextAlignment.BottomLeft, Margin + 22, 5)
                 .As(out buttonStart)
-                .OnClick(OnButtonStartClick),
+                .OnClick(OnButtonStartClick)
+                .OwnSound(),
         ];
         Root(this)
             .Add(new Image { HidesWithoutSprite = true })
             .As(out gsMissionImageComp)
             .OnClick(OnPanelClick)
+            .OwnSound()
             .With(parts.Select(Centre));
         Transform.SetRectangle(Vector2.Half, Vector2.Half, new(1, 0.5f), Vector2.Zero, new(118, TitleHeight));
     }

@@ -85,7 +85,7 @@ public sealed class GSPlanetCanvas : Component, IHoverHandler
     [Template]
     private void BuildView()
     {
-        var globe = Figure().Named("Planet").Size(28).As(out planet).OnClick(OnPlanetClicked);
+        var globe = Figure().Named("Planet").Size(28).As(out planet).OnClick(OnPlanetClicked).OwnSound();
         var padlock = Box(
             Icon(Glyph.Lock),
             Label("", TextStyle.Hint).Outlined().At(TextAlignment.Bottom, y: -10).As(out textLock)
