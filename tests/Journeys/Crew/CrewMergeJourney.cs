@@ -43,6 +43,9 @@ public class CrewMergeJourney : Journey
             player.WaitUntil(() => player.OnServer.Ship.Character(crewId).BoostLevel == 1, what: "the enhancement");
             player.Wait(2);
             player.Picture("enhanced");
+            player.WaitForGone(Target.Of<CrewMergeTransition>(), within: 15);
+            player.Wait(3);
+            player.Picture("tier reached");
         });
         Play(player =>
         {

@@ -25,6 +25,7 @@ public sealed partial class CharacterMenuPanel
             if (isJustReached)
                 Reveal(cell);
         }
+        ShowTier(Math.Max(0, crew.BoostLevel - 1), bonuses.Length);
         _lastBoostLevel = crew.BoostLevel;
         crewMergeConsumeButton.Interactable =
             crew.BoostLevel < bonuses.Length && CrewMergeSelectionPanel.CandidatesFor(crew).Any();
@@ -45,6 +46,13 @@ public sealed partial class CharacterMenuPanel
             CrewMenus.EnhancementTitle,
             "A selected crew's training capacity can be enhanced by consuming a copy of the crew. The crew to be consumed must be a valid and unoccupied crew that has not been enhanced previously and is equal or lower level to the enhanced crew.".Translate()
         );
+    }
+
+    /// <summary>Scrolls the tiers so that this one, the last reached, is in sight.</summary>
+    private void ShowTier(int tier, int tiers)
+    {
+        Layout.RebuildNow(crewMergeTierContainer);
+        crewMergeTierScroller.VerticalPosition = tiers > 1 ? 1 - tier / (float)(tiers - 1) : 1;
     }
 
     private void Reveal(CrewMergeTierPanel cell)

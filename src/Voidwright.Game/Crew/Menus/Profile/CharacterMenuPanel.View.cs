@@ -116,6 +116,9 @@ public sealed partial class CharacterMenuPanel
     private Transform crewMergeTierContainer = null!;
 
     [Wired]
+    private ScrollView crewMergeTierScroller = null!;
+
+    [Wired]
     private Template<CrewMergeTierPanel> crewMergeTierTemplate = null!;
 
     [Wired]
@@ -267,7 +270,8 @@ public sealed partial class CharacterMenuPanel
                 Column(
                         Label("Consume a copy of this crew to raise their training capacity.", TextStyle.Small)
                             .Centered(),
-                        Column().Centered().Grow().As(out crewMergeTierContainer),
+                        // Five tiers are taller than the page, so they scroll rather than run under the keys.
+                        ScrollList().As(out crewMergeTierScroller).ContentAs(out crewMergeTierContainer),
                         Footer(
                             IconButton(Glyph.Info, MergeInfoButtonClicked).OwnSound(),
                             TextButton("Choose a Copy", OpenMergeCrewSelection, Tone.Violet, Glyph.Crew)
