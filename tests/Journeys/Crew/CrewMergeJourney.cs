@@ -35,6 +35,8 @@ public class CrewMergeJourney : Journey
             // The copy is chosen already, so a tap on it tells more about them.
             player.Click($"Candidate{copyId}");
             player.WaitFor<CharacterInfoPopupPanel>();
+            player.Wait(0.5f);
+            player.Picture("copy details");
             player.Press(KeyCode.Escape);
             player.WaitForGone(Target.Of<CharacterInfoPopupPanel>());
             player.Click("Consume");
