@@ -78,16 +78,21 @@ public sealed class SettingChatTab : ChatTab
         SearchForBlockedUserByName(text, id, UserManager.Instance.BlockedFriends);
     }
 
-    public void SearchForBlockedUserByName(string query, int searchId, List<VWFriend> friends) =>
+    public void SearchForBlockedUserByName(string query, int searchId, List<VWFriend> friends)
+    {
+        // The worker reads a copy of its own, which it drops when done.
+        List<VWFriend> copy = [.. friends];
         SharedManager.RunActionAsync(
             "BlockedUserNameSearch",
             () =>
             {
                 var wanted = query.ToLowerInvariant();
-                var found = friends
-                    .Where(friend => (friend.Name ?? "").ToLowerInvariant().Contains(wanted, StringComparison.Ordinal))
+                var found = copy.Where(friend =>
+                        (friend.Name ?? "").ToLowerInvariant().Contains(wanted, StringComparison.Ordinal)
+                    )
                     .OrderBy(friend => friend.Name, StringComparer.Ordinal)
                     .ToList();
+                copy.Clear();
                 SharedManager.SendTaskToMainThread(() =>
                 {
                     if (searchId != _blockdUserSearchSessionId || !SceneObject.Exists())
@@ -98,6 +103,7 @@ public sealed class SettingChatTab : ChatTab
             },
             overridePrefs: true
         );
+    }
 
     protected override void OnCreated()
     {
