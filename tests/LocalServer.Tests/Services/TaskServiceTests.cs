@@ -56,6 +56,17 @@ public sealed class TaskServiceTests : ServerTest
         Assert.Equal(("500", "false"), Shown(graduate, MorningRound));
         Assert.Equal(points, PassPoints(graduate));
 
+        // A task that a save holds as paid on the second hull stays as it was paid.
+        graduate.Edit(captain =>
+        {
+            var paid = captain.State<TaskLog>().Tasks.Single(task => task.TaskId == ClearTheLane + 1);
+            (paid.Collected, paid.CountAtStart) = (true, paid.CountAtStart - paid.Design.ObjectiveAmount);
+        });
+        Assert.Equal(
+            ($"{Designs.Get<TaskRow>(ClearTheLane + 1).ObjectiveAmount}", "true"),
+            Shown(graduate, ClearTheLane + 1)
+        );
+
         // What was done on the second hull stays uncounted; the next win on the third counts.
         graduate.Edit(captain =>
             captain.Ship.Refit(Designs.Get<ShipRow>(ShipIds.Of(Faction.Federation, SeasonRules.MinShipLevelForSeason)))

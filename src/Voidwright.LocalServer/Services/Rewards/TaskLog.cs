@@ -44,8 +44,9 @@ public sealed class TaskLog
             }
 
             // The pass opens with the third hull: until then its tasks wait at the start, so nothing done on a smaller
-            // ship counts toward them or is announced as done while the pass cannot be opened.
-            if (task.IsOfThePass && !HasThePass(captain))
+            // ship counts toward them or is announced as done while the pass cannot be opened. One already paid, as a
+            // save from before this rule may hold, keeps the progress that it was paid for.
+            if (task is { IsOfThePass: true, Collected: false } && !HasThePass(captain))
                 task.CountAtStart = CountOf(captain, task.Design.ObjectiveType);
 
             var progress = Math.Clamp(
