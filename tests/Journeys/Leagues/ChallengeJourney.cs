@@ -97,6 +97,11 @@ public class ChallengeJourney : Journey
             player.WaitForScene("BattleScene");
             player.WaitForBattleStart();
             Assert.Equal(2, BattleManager.Instance.currentBattle?.ChallengeDesignId);
+            // The two captains of a live fight can talk over the battle's own channel; a line shows once it comes back.
+            player.Type("Type a message", "Good luck out there");
+            player.Click("ChatButton".In(Target.Named("BattleChat")));
+            player.WaitFor("Good luck out there".In(Target.Of<BattleChatCell>()));
+            player.Picture("battle-chat");
             player.WaitForBattleEnd();
             player.LeaveBattle();
             Assert.Equal(1, player.OnServer.ChallengeWins + player.OnServer.ChallengeLosses);
