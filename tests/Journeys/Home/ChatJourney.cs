@@ -435,6 +435,31 @@ public class ChatJourney : Journey
             });
             player.WaitUntil(() => Listed().Count > before);
             player.Picture("chat-market-heard");
+
+            // Scrolled up, a new listing leaves the shown ones where they are and offers the way down.
+            var market = Scenes.Find<MarketChatTab>()!;
+            player.Wheel(Target.Of<MarketChatCell>(), 8);
+            player.WaitUntil(() => market.scrollView.VerticalPosition >= 0.1f);
+            var read = market.scrollView.VerticalPosition;
+            player.Server.Transact(world =>
+            {
+                LocalServer.MarketService.List(
+                    world,
+                    world.GeneratedCaptains()[2],
+                    LocalServer.Designs.Get<Content.ItemRow>(
+                        SharedManager.ParseRewardStrings(listing.Argument)[0].resourceId
+                    ),
+                    1,
+                    LocalServer.CurrencyType.Mineral,
+                    78
+                );
+                return 0;
+            });
+            player.WaitUntil(() => market.btnScrollToBottom!.SceneObject.IsActiveSelf);
+            Assert.True(market.scrollView.VerticalPosition >= read);
+            player.Picture("chat-market-new-below");
+            player.Click(Target.Of<Button>(button => button == market.btnScrollToBottom));
+            player.WaitUntil(() => market.scrollView.VerticalPosition <= 0.01f);
         });
 
     /// <summary>A captain without the trading research sees what to research, and no filters to query with.</summary>

@@ -7,7 +7,7 @@ namespace Voidwright.Game;
 public class ChatTab : Component
 {
     /// <summary>How far from the bottom the view must stand before the new-messages button shows.</summary>
-    private const float AwayFromBottom = 0.1f;
+    protected const float AwayFromBottom = 0.1f;
 
     private static readonly Vector3 PoolPlace = new(-10000, -10000, 0);
 
@@ -180,7 +180,7 @@ public class ChatTab : Component
 
     public void OnNewMessagesClicked() => ResetToBottom();
 
-    public void OnScrollViewPositionChanged(Vector2 position)
+    public virtual void OnScrollViewPositionChanged(Vector2 position)
     {
         if (position.Y >= AwayFromBottom && countNewMessages > 0)
         {

@@ -69,6 +69,7 @@ public sealed class MarketChatTab : ChatTab
     public int itemSearchId;
     public List<ItemDesign> itemDesignQueryResults = [];
     public string itemDesignSearchQuery = "";
+    public bool noMessages;
 
     private const int SearchIds = 9999999;
     private const int MostFound = 10;
@@ -147,6 +148,7 @@ public sealed class MarketChatTab : ChatTab
         if ((tab.isInQueryMode || tab.isInItemSearchMode) && (tab.isInItemSearchMode || !tab.Passes(vwMessage)))
             return;
         tab.ShowNotice(null);
+        var (position, height) = (tab.scrollView.VerticalPosition, tab.chatListTemplate.Size.Y);
         if (tab.chatListTemplate.ChildCount >= MaxCount && tab.chatListTemplate.ChildCount > 0)
         {
             var oldest = tab.chatListTemplate.GetChild(0).SceneObject;
@@ -155,7 +157,47 @@ public sealed class MarketChatTab : ChatTab
             tab.RecycleCell(oldest);
         }
         tab.CreateCell(vwMessage);
-        tab.AnnounceLine(tab.ResetToBottom);
+        tab.KeepInView(position, height);
+    }
+
+    /// <summary>A view at the bottom follows the new listing; one scrolled up keeps the listings it shows in place.</summary>
+    private void KeepInView(float position, float height)
+    {
+        if (position <= 0)
+        {
+            ResetToBottom();
+            return;
+        }
+        Layout.RebuildNow(chatListTemplate);
+        var grown = chatListTemplate.Size.Y;
+        if (grown > height)
+            scrollView.VerticalPosition = Math.Clamp(position + (grown - height) / grown, 0, 1);
+    }
+
+    /// <summary>The new-messages button shows only while no notice stands in for the list.</summary>
+    public override void OnScrollViewPositionChanged(Vector2 position)
+    {
+        if (position.Y >= AwayFromBottom && countNewMessages > 0 && !noMessages)
+        {
+            btnScrollToBottom.OrNull()?.SceneObject.SetActive(true);
+            return;
+        }
+        countNewMessages = 0;
+        btnScrollToBottom.OrNull()?.SceneObject.SetActive(false);
+        if (txtScrollTobottom.Exists())
+            txtScrollTobottom.Text = "";
+    }
+
+    /// <summary>Tells how many listings came while the list was scrolled up.</summary>
+    public void ShowNewMessagesPopup()
+    {
+        if (!txtScrollTobottom.Exists())
+            return;
+        txtScrollTobottom.Text = $"{countNewMessages} new item(s)".Translate();
+        var label = txtScrollTobottom.Transform;
+        Tweens
+            .LocalScale(label, new(1.2f, 1.2f, 1), 0.25f, Ease.Out)
+            .Then(() => Tweens.LocalScale(label, Vector3.One, 0.25f));
     }
 
     public void PurchaseItem(
@@ -532,6 +574,7 @@ public sealed class MarketChatTab : ChatTab
 
     private void ShowNotice(string? text, bool translate = true)
     {
+        noMessages = text is not null;
         marketNoMessageText.SceneObject.SetActive(text is not null);
         if (text is not null)
             marketNoMessageText.Text = translate ? text.Translate() : text;
@@ -661,10 +704,16 @@ public sealed class MarketChatTab : ChatTab
                             .Fill(new Padding(20))
                             .ClickThrough()
                             .As(out marketNoMessageText),
+                        TextButton("", OnNewMessagesClicked, Tone.Amber, Glyph.Down)
+                            .As(out Button newListings)
+                            .PartAs("Text", out TextLabel newListingsText)
+                            .At(TextAlignment.Bottom, 0, 6)
+                            .Hidden(),
                         DropdownMenu.Build(out filterDropdown, width: 110)
                     )
                     .Grow()
             );
+        (btnScrollToBottom, txtScrollTobottom) = (newListings, newListingsText);
         filterDropdown.cellClickedDelegate = FilterButtonPressed;
         filterTextInput.ValueChanged = FilterTextFieldValueChanged;
     }
