@@ -78,7 +78,7 @@ public class QuizJourney : Journey
             player.Picture("alarm");
             player.Click("Ok");
             player.WaitForScene("QuizScene");
-            player.WaitFor("*Tonight's prize: carrying on with your game*");
+            player.WaitFor("*Tonight's prize is carrying on with your game*");
             player.Wait(1);
             player.Picture("intro");
         });

@@ -6,9 +6,9 @@ public sealed class QuizStoryTests : GameTest
     [Fact]
     public void TheHostSpeaksAndThePlayersNameGoesInAsWritten()
     {
-        var line = StoryLine.Parse(QuizSceneController.HostLine("Hello [username]: ready?"), playerName: "Ann: $1 <b>");
+        var line = StoryLine.Parse(QuizSceneController.HostLine("Hello [username], ready?"), playerName: "Ann: $1 <b>");
         Assert.Equal(($"{QuizSceneController.HostSpriteId}", "The Host"), (line.Tag, line.Speaker));
-        Assert.Equal($"Hello {RichText.MakeSafe("Ann: $1 <b>")}: ready?", line.Words);
+        Assert.Equal($"Hello {RichText.MakeSafe("Ann: $1 <b>")}, ready?", line.Words);
     }
 
     [Fact]

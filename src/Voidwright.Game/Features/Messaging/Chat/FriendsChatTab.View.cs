@@ -113,7 +113,9 @@ public sealed partial class FriendsChatTab
                         RecycledList("No friends yet.")
                             .As(out RecyclingList friendList)
                             .Add(out friendScrollPanelController)
-                            .Set<FriendScrollPanelController>(list => list.recyclingScroller = friendList),
+                            .Set<FriendScrollPanelController>(list =>
+                                (list.recyclingScroller, list.cellTemplate) = (friendList, Templates.Of<FriendCell>())
+                            ),
                         Column(
                                 Row(
                                         Label("Friend Requests", TextStyle.Heading).Grow(),

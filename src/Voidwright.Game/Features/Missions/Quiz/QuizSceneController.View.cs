@@ -42,7 +42,7 @@ public sealed partial class QuizSceneController
     {
         quizButtonTemplate = Templates.Of<QuizButton>();
         introTexts.AddRange([
-            "Welcome back to the show, Captain [username]! Tonight's prize: carrying on with your game.",
+            "Welcome back to the show, Captain [username]! Tonight's prize is carrying on with your game.",
             "One little question, to check that a real captain is at the controls. No bots on my stage!",
         ]);
         returnTexts.AddRange([
@@ -50,7 +50,7 @@ public sealed partial class QuizSceneController
         ]);
         failTexts.AddRange(["Ooh, not quite. The audience groans. Here's another one for you."]);
         lockTexts.AddRange([
-            "Three wrong in a row! Rules are rules, Captain: a short time-out for you.",
+            "Three wrong in a row! Rules are rules, Captain, so a short time-out for you.",
             "Sit in the corner until the clock runs out. We'll have a fresh question waiting.",
         ]);
         successTexts.AddRange(["Correct! Give the captain a round of applause. Back to your ship you go!"]);
