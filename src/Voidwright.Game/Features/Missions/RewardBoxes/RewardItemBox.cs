@@ -98,16 +98,17 @@ public sealed class RewardItemBox : Component
             return;
         (isOpening, button.Interactable) = (true, false);
         punch.StopAnimation();
-        Play("AI-battle-collect_Animation", () => RunRoutine(OpenBox()));
+        Play("AI-battle-collect_Animation", () => RunRoutine(OpenBox()), scale: 0.5f);
     }
 
-    private void Play(string animation, Action? ended = null) =>
+    private void Play(string animation, Action? ended = null, float scale = 1) =>
         AnimationManager.Instance.CreateAnimationObject(
             AnimationManager.Instance.GetAnimationByKey(animation),
             "AnimationObject",
             Transform.Position,
             Transform,
-            endAction: ended
+            endAction: ended,
+            scale: scale
         );
 
     private IEnumerator RewardBoxesCreateAnimation(Color rarity)
