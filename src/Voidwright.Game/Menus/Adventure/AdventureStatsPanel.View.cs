@@ -20,6 +20,7 @@ public sealed partial class AdventureStatsPanel
                             .Gap(0)
                             .Grow(),
                         IconButton(Glyph.Info, () => AdventureSceneUIManager.Instance?.ShowAbilityInfoPanel(), size: 18)
+                            .OwnSound()
                             .Hidden()
                             .As(out infoButtonIcon)
                     )

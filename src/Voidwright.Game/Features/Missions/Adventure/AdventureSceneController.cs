@@ -124,7 +124,14 @@ public sealed partial class AdventureSceneController : TempSingleton<AdventureSc
         downloadingBattleData = true;
         ResearchManager.Instance.DownloadResearches(null);
         AchievementManager.Instance.DownloadAchievements(null);
-        new ShipRefresh(SceneObject, uiManager.SyncEnd).StartWithUser();
+        // A step here is tried three more times before giving up, and only the ship's and the user's own successes
+        // leave the count of failures as it was.
+        new ShipRefresh(
+            SceneObject,
+            uiManager.SyncEnd,
+            repeats: 3,
+            failureText: "Failed to download data from server."
+        ).StartWithUser();
     }
 
     protected override void OnEnabled()

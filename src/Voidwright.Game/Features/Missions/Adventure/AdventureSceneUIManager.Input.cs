@@ -164,11 +164,7 @@ public sealed partial class AdventureSceneUIManager
     private void FillUnknown(CrewMiniProfilePanel profile)
     {
         profile.portrait.Sprite = defaultProfileSprite.Sprite;
-        (profile.nameText.Text, profile.levelText.Text, profile.abilityText.Text) = (
-            "???",
-            "??",
-            $"{"Ability".Translate()}: ???"
-        );
+        (profile.nameText.Text, profile.levelText.Text, profile.abilityText.Text) = ("???", "??", "???");
         foreach (var text in StatTexts(profile).Append(profile.hpText).Append(profile.spdText))
             text.Text = "???";
     }

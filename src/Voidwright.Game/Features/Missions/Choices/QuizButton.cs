@@ -66,6 +66,7 @@ public sealed class QuizButton : Component
             .Card()
             .As(out frame)
             .OnClick(QuizOptionSelected)
+            .OwnSound()
             .Pad(6)
             .Gap(1)
             .Size(96, 96);

@@ -48,7 +48,9 @@ public sealed partial class LotterySceneController
                                 TextButton("Scratch Again", ScratchAnother, Tone.Violet, Glyph.Refresh)
                                     .Set<Button>(button => button.Interactable = false)
                                     .As(out scratchAgainButton),
+                                // The press that leads home plays its own click; the one that scratches makes none.
                                 MainButton("Scratch All", ScratchAndReturn)
+                                    .OwnSound()
                                     .Width(110)
                                     .As(out returnButton)
                                     .PartAs("Text", out returnButtonText)

@@ -2,10 +2,12 @@ namespace Voidwright.Game;
 
 /// <summary>Downloads the player's ship, items, rooms and crew one after another, trying each again when it fails.</summary>
 /// <param name="owner">The downloads stop when it is gone.</param>
-public sealed class ShipRefresh(SceneObject owner, Action refreshed)
+/// <param name="repeats">How often a failed step is tried again before the alert; the story tries twice, the
+/// ground adventure three times.</param>
+/// <param name="failureText">What the alert says when a step after the user's own gives up; the server's message
+/// when none is given.</param>
+public sealed class ShipRefresh(SceneObject owner, Action refreshed, int repeats = 2, string? failureText = null)
 {
-    private const int MostRetries = 3;
-
     private int downloadFails;
 
     private static VWUser User => UserManager.Instance.user;
@@ -23,7 +25,15 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed)
     public void StartWithUser() =>
         UserManager.Instance.GetCurrentUser(
             (message, success, _) =>
-                Proceed(success, message, StartWithUser, DownloadShip, failure: "Failed User Download")
+                Proceed(
+                    success,
+                    message,
+                    StartWithUser,
+                    DownloadShip,
+                    resets: failureText is null,
+                    failure: "Failed User Download",
+                    isUserStep: true
+                )
         );
 
     private void DownloadShip() =>
@@ -126,7 +136,8 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed)
         Action retry,
         Action? next,
         bool resets = true,
-        string? failure = null
+        string? failure = null,
+        bool isUserStep = false
     )
     {
         if (success && next is not null)
@@ -138,13 +149,12 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed)
         }
         if (failure is not null)
             Log.Warning(failure);
-        // The count includes this failure: a step is tried three times in all before the alert.
-        if (++downloadFails < MostRetries)
+        if (++downloadFails <= repeats)
             retry();
         else
             AlertController.ShowAlert(
                 "Oops".Translate(),
-                message,
+                isUserStep || failureText is null ? message : failureText.Translate(),
                 isError: true,
                 () => GameController.ReloadGame(clearCache: false)
             );
