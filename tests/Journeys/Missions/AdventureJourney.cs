@@ -43,6 +43,11 @@ public class AdventureJourney : Journey
             Fight(player, byHand: true);
             player.Wait(2);
             player.Picture("victory");
+            player.Click("Join");
+            player.WaitFor("Monthly Subscription");
+            player.Picture("membership-offer");
+            player.Click("No");
+            Assert.True(player.CanClick("Join"));
             player.Click("GameOverButton");
             player.WaitFor("*Keep your depot*");
             player.Picture("end-text");

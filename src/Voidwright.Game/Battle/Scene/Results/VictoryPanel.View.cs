@@ -82,7 +82,9 @@ public sealed partial class VictoryPanel
                     .Backdrop(Theme.Space.WithAlpha(0.35f))
                     .Fill(1)
                     .As(out victoryRewardsVIPBlocker),
-                TextButton("Join", OpenSubscriptionInfoPanel, Tone.Teal)
+                TextButton("Join", JoinPressed, Tone.Teal)
+                    .OwnSound()
+                    .Add(new BankButtonGeneric())
                     .MinSize(48, 22)
                     .Width(48)
                     .At(TextAlignment.BottomRight, -4, 4)

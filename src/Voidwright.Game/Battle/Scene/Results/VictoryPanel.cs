@@ -50,6 +50,13 @@ public sealed partial class VictoryPanel : Component
             victoryCrewPanel.RequireComponent<Animator>().SetBool(WalkOnFlag, true);
     }
 
+    /// <summary>What the members' join key does; without it, the key opens the membership window.</summary>
+    public Action? joinPressed;
+
+    /// <summary>The store button that the join key carries, to which a confirmed offer hands its product.</summary>
+    public BankButtonGeneric JoinStoreButton =>
+        victoryRewardsVIPJoinButton.SceneObject.RequireComponent<BankButtonGeneric>();
+
     public void SetVictoryImageVisible(bool enable) =>
         SharedManager.DoFadeImage(victoryImage.SceneObject, enable ? 1 : 0, 1, zeroHide: true);
 
@@ -85,12 +92,24 @@ public sealed partial class VictoryPanel : Component
             view.SetPartsColor(FallenColor, includeSubPart: true, includeAccessory: true);
     }
 
+    private void JoinPressed()
+    {
+        if (joinPressed is { } join)
+            join();
+        else
+            OpenSubscriptionInfoPanel();
+    }
+
     private void OpenSubscriptionInfoPanel()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
+        OpenMembershipWindow();
+    }
+
+    /// <summary>The store's membership window, whose join key reports back to this panel's offer.</summary>
+    public void OpenMembershipWindow() =>
         MenuPanelController
             .OpenMenuPanel("SubscriptionInfoPanel", GameController.CurrentSceneController?.GetMenuPanel().Transform)
             ?.GetComponent<SubscriptionInfoPanel>()
             ?.InitJoinButton(SubscriptionCallback);
-    }
 }

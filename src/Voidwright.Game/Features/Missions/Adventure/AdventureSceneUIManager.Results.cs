@@ -21,6 +21,9 @@ public sealed partial class AdventureSceneUIManager
     [Wired]
     public EndStoryPanel storyEndPanel = null!;
 
+    private const string Membership = "monthlymembership";
+    private const float MembershipCountdownSeconds = 3;
+
     public bool finalizing;
     public bool endTapped;
 
@@ -31,6 +34,29 @@ public sealed partial class AdventureSceneUIManager
         victoryPanel.SetActive(true);
         victoryPanel.victoryImage.SetImageSprite(SpriteManager.GetSpriteByKey("victory"));
         victoryPanel.ShowVictory(gameManager.LivingPlayerCharacters, gameManager.defeatedEntities);
+        victoryPanel.joinPressed = PurchaseButtonClicked;
+    }
+
+    /// <summary>The victory's membership offer asks first; a yes hands the membership to the join key's store button.</summary>
+    public void PurchaseButtonClicked()
+    {
+        SoundManager.Instance.PlaySound("Click.ogg");
+        AlertController.ShowOptionPanel(
+            "Monthly Subscription".Translate(),
+            "Become a Voidwright member to gain access to extended storyline, exclusive daily rewards and 50% loot bonuses?".Translate(),
+            joined =>
+            {
+                if (!joined)
+                    return;
+                BankMenuPanel.ActiveManualIAPButton(Membership, victoryPanel.JoinStoreButton);
+                victoryPanel.SubscriptionCallback(offersMembership: false);
+                // The purchase itself goes on in the store's membership window.
+                victoryPanel.OpenMembershipWindow();
+            },
+            "Yes".Translate(),
+            "No".Translate(),
+            countdownTime: MembershipCountdownSeconds
+        );
     }
 
     public void ShowDefeat()
