@@ -35,6 +35,9 @@ public sealed class StoryNarrator : Component
     /// <summary>The seconds after which the next text follows by itself; without them it waits for a tap.</summary>
     public float? NextTextDelay { get; init; }
 
+    /// <summary>How a queued text is read into its portrait, speaker and words; a story's own markup by default.</summary>
+    public Func<string, StoryLine> Reads { get; init; } = StoryLine.Parse;
+
     /// <summary>Told whether a tap would now do anything.</summary>
     public required Action<bool> OfferTap { get; init; }
 
@@ -90,7 +93,7 @@ public sealed class StoryNarrator : Component
     private void DisplayAnimatedText(string text, bool forceSkip)
     {
         animateMainTextRoutine?.Stop();
-        var (line, id) = (StoryLine.Parse(text), ++textId);
+        var (line, id) = (Reads(text), ++textId);
         (textIsAnimating, skipAnimatingText) = (true, forceSkip);
         if (line.Portrait is not { } speechSprite)
         {

@@ -4,11 +4,11 @@ namespace Voidwright.Game.Tests;
 public sealed class QuizStoryTests : GameTest
 {
     [Fact]
-    public void TheHostSpeaksAndThePlayersNameGoesInAsWritten()
+    public void TheHostSpeaksTheWholeLineAndThePlayersNameGoesInAsWritten()
     {
-        var line = StoryLine.Parse(QuizSceneController.HostLine("Hello [username], ready?"), playerName: "Ann: $1 <b>");
+        var line = QuizSceneController.HostLine("  Hello [username]: ready?", playerName: "Ann: $1 <b>");
         Assert.Equal(($"{QuizSceneController.HostSpriteId}", "The Host"), (line.Tag, line.Speaker));
-        Assert.Equal($"Hello {RichText.MakeSafe("Ann: $1 <b>")}, ready?", line.Words);
+        Assert.Equal($"Hello {RichText.MakeSafe("Ann: $1 <b>")}: ready?", line.Words);
     }
 
     [Fact]

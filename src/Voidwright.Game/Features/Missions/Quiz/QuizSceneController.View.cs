@@ -54,7 +54,12 @@ public sealed partial class QuizSceneController
             "Sit in the corner until the clock runs out. We'll have a fresh question waiting.",
         ]);
         successTexts.AddRange(["Correct! Give the captain a round of applause. Back to your ship you go!"]);
-        narrator = new() { OfferTap = offered => storyTapButton.SetActive(offered), Told = StoryTold };
+        narrator = new()
+        {
+            OfferTap = offered => storyTapButton.SetActive(offered),
+            Told = StoryTold,
+            Reads = HostLine,
+        };
 
         ScreenCanvas(Transform)
             .As(out canvas)

@@ -73,8 +73,16 @@ public sealed partial class QuizSceneController
     public static string[] SeparateSpecialCaseFromText(string text) =>
         MissionManager.SeparateSpecialCaseFromStoryText(text);
 
-    /// <summary>The story line of the host, in the form that the narrator reads.</summary>
-    public static string HostLine(string key) => $"[{HostSpriteId}]{"The Host".Translate()}: {key.Translate()}";
+    /// <summary>A line of the host: the host speaks it whole, colons and all.</summary>
+    public static StoryLine HostLine(string key) => HostLine(key, User.Name ?? "");
+
+    public static StoryLine HostLine(string key, string playerName)
+    {
+        // The name goes in last, so that nothing in it is read as a replacement pattern or as markup.
+        const string standIn = "\uFFFC";
+        var words = MissionManager.ParseUsernameInStoryTexts(key.Translate(), standIn).TrimStart(' ');
+        return new($"{HostSpriteId}", "The Host".Translate(), words.Replace(standIn, RichText.MakeSafe(playerName)));
+    }
 
     /// <summary>Turns the host's pages; after the last one, a tap goes on to what the story leads to.</summary>
     public void ContinueStory()
@@ -199,7 +207,7 @@ public sealed partial class QuizSceneController
     {
         (storyEndAction, storyTold) = (then, false);
         SharedManager.DoFadePanel(storyPanel, 1, FadeSeconds);
-        narrator.Queue(texts.Select(HostLine));
+        narrator.Queue(texts);
         narrator.Tell();
     }
 
