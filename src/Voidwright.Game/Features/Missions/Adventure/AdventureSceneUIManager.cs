@@ -128,7 +128,6 @@ public sealed partial class AdventureSceneUIManager
         surrenderButtonText.Text = "Retreat".Translate();
         adventureStartText.Text = "Choose up to three crew for the ground team.".Translate();
         scanCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"));
-        scanButton.DressAsOpponentButton();
         scanCostText.Text = $"{"Scan".Translate()} {ScanPrice}";
         ShowCharacterSortType();
         foreach (
