@@ -130,6 +130,10 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
             ),
         };
         unreadIcon.SetActive(friend.UnreadMessages >= 1);
+        if (friend.UnreadMessages >= 1)
+            SpriteManager
+                .GetSpriteByKey("notificationBadge")
+                .SetSpriteToImages(nativeSize: false, ImageMode.Sliced, isBar: false, unreadIcon);
         unreadText.Text = $"{friend.UnreadMessages}";
         UpdateCellFrame();
     }
