@@ -82,9 +82,11 @@ public class FleetStarbaseJourney : Journey
             player.OpenOwnFleet();
             player.WaitFor("10/100");
             var minerals = player.OnServer.Ship.Minerals.Quantity;
+            player.Heard.Clear();
             player.Click("Starbase");
             player.WaitFor<AllianceStationMenuPanel>(within: 60);
             player.Wait(0.5f);
+            Assert.Single(player.Heard, sound => sound == "menuOpen.ogg");
             player.Type(Target.Of<TextField>(), "Lighthouse");
             player.Picture("purchase");
             player.Click("Build");

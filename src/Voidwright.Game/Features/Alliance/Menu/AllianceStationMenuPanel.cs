@@ -22,7 +22,7 @@ public sealed class AllianceStationMenuPanel : MenuPanel
 
     public override void ShowMenu()
     {
-        SoundManager.Instance.PlaySound(FleetMenus.MenuOpenSound);
+        // The base opening plays "menuOpen.ogg" once; the window adds no second sound of its own.
         base.ShowMenu();
         starbaseShipDesign = ShipManager.Instance.GetShipDesignById(StarbaseDesignId);
         starbasePicture.SetImageSprite(starbaseShipDesign?.ExteriorSprite ?? starbaseShipDesign?.LogoSprite);
