@@ -55,15 +55,20 @@ public sealed partial class ResearchManager
             endAction
         );
 
-    public void RushResearchBoostGauge(int researchId, VWRTypedActionCompletionHandler<VWServerMessage>? endAction) =>
-        SendRush(
-            Post("ResearchManager:SpeedUpResearchUsingBoostGauge", "/ResearchService/SpeedUpResearchUsingBoostGauge")
-                .With("researchId", researchId)
-                .WithDate()
-                .WithToken()
-                .On<VWUser>("User", UserManager.Instance.TakeBoostGauge),
-            endAction
-        );
+    public void RushResearchBoostGauge(int researchId, VWRTypedActionCompletionHandler<VWServerMessage>? endAction)
+    {
+        // One date text serves both: the form has it before the token, the path after it.
+        var call = Post(
+                "ResearchManager:SpeedUpResearchUsingBoostGauge",
+                "/ResearchService/SpeedUpResearchUsingBoostGauge"
+            )
+            .With("researchId", researchId);
+        call.InForm("clientDateTime", call.ClientDate)
+            .WithToken()
+            .InQuery("clientDateTime", call.ClientDate)
+            .On<VWUser>("User", UserManager.Instance.TakeBoostGauge);
+        SendRush(call, endAction);
+    }
 
     private void SendRush(ServerCall call, VWRTypedActionCompletionHandler<VWServerMessage>? endAction) =>
         call.On<VWMainItem>("Item", item => ShipManager.Instance.PlayerShip?.AddItemToShip(item))

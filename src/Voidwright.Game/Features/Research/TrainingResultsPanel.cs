@@ -72,7 +72,7 @@ public sealed class TrainingResultsPanel : Component
         var highest = GetHighestValueOfTraining(design);
         foreach (var (row, icon, chance) in Stats(design))
         {
-            row.icon.SetImageSprite(SpriteManager.GetSpriteByKey(icon));
+            row.icon.SetImageSprite(SpriteManager.GetSpriteByKey(icon), nativeSize: true);
             row.SceneObject.SetActive(chance > 0);
             row.SetPreviewText(
                 chance == highest && design.MinimumGuarantee != 0
@@ -80,14 +80,14 @@ public sealed class TrainingResultsPanel : Component
                     : $"≤{chance}%"
             );
         }
-        xpTrainingResult.icon.SetImageSprite(SpriteManager.GetSpriteByKey(XpIcon));
+        xpTrainingResult.icon.SetImageSprite(SpriteManager.GetSpriteByKey(XpIcon), nativeSize: true);
         xpTrainingResult.SceneObject.SetActive(design.XpChance > 0);
         xpTrainingResult.SetPreviewText($"{design.XpChance}");
     }
 
     public void ShowTrainingResultsPanelXPOnly(int xp)
     {
-        xpTrainingResult.icon.SetImageSprite(SpriteManager.GetSpriteByKey(XpIcon));
+        xpTrainingResult.icon.SetImageSprite(SpriteManager.GetSpriteByKey(XpIcon), nativeSize: true);
         xpTrainingResult.SceneObject.SetActive(true);
         xpTrainingResult.SetPreviewText($"{xp}");
         foreach (var (row, _, _) in Stats(new TrainingDesign()))
