@@ -210,6 +210,7 @@ public static class DesignTables
         nameof(Setting.ChallengeDesignVersion)
     )
     {
+        RequestName = "ChallengeManager:ListAllChallengeDesigns2",
         UnionParameter = nameof(Union.ListAllChallengeDesignVersion),
     };
 

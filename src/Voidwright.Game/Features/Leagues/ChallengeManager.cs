@@ -59,7 +59,7 @@ public sealed class ChallengeManager : DesignManager<ChallengeManager>
             .Send(reply =>
             {
                 var fault = reply.Transferred ? MakeCurrent(battle) : null;
-                endAction?.Invoke(reply.Error ?? fault);
+                endAction?.Invoke(RefusalBeforeUnreadable(reply) ?? reply.Error ?? fault);
             });
     }
 
@@ -90,19 +90,30 @@ public sealed class ChallengeManager : DesignManager<ChallengeManager>
             )
             .Send(reply =>
             {
-                if (
-                    int.TryParse(
-                        reply.Attribute("dailyChallengeWinStreak"),
-                        CultureInfo.InvariantCulture,
-                        out var streak
-                    )
-                )
-                    User.DailyChallengeWinStreak = streak;
+                var error = reply.Error;
+                if (reply.Attribute("dailyChallengeWinStreak") is { } streakText)
+                {
+                    if (int.TryParse(streakText, CultureInfo.InvariantCulture, out var streak))
+                        User.DailyChallengeWinStreak = streak;
+                    else
+                    {
+                        // A streak that is not a number makes the whole reply unreadable, as a broken document does.
+                        error = new(SimpleManager.ParseErrorText.Translate());
+                        SharedManager.LogException(
+                            reply.Text,
+                            new FormatException($"The daily win streak \"{streakText}\" is not a number.")
+                        );
+                    }
+                }
                 endAction?.Invoke(
-                    reply.Error,
+                    error,
                     reply.Transferred ? [.. SharedManager.ParseRewardStrings(reply.Attribute("rewards"))] : null
                 );
             });
+
+    /// <summary>A battle reply that breaks off after the server's refusal still reports the refusal.</summary>
+    private static VWServerMessage? RefusalBeforeUnreadable(ServerReply reply) =>
+        reply.WasUnreadable && reply.Attribute("errorMessage") is { } refusal ? new(refusal) : null;
 
     private static ServerCall Sign(ServerCall call) => call.WithDate().WithTimeChecksum().WithToken();
 

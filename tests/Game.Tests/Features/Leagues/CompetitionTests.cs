@@ -82,4 +82,32 @@ public sealed class CompetitionTests : GameTest
         Assert.NotNull(Await<VWServerMessage?>(done => ChallengeManager.Instance.CreateChallengeBattle(7, done)));
         Assert.Null(BattleManager.Instance.currentBattle);
     }
+
+    [Fact]
+    public void AStreakThatIsNoNumberMakesTheCollectUnreadableYetKeepsTheRewards()
+    {
+        UserManager.Instance.user.DailyChallengeWinStreak = 4;
+        Server.Reply(
+            """<ChallengeService><CollectReward rewards="glint:5" dailyChallengeWinStreak="x" /></ChallengeService>"""
+        );
+
+        var (error, rewards) = Await<(VWServerMessage?, List<VWResourceGroup>?)>(done =>
+            ChallengeManager.Instance.CollectChallengeReward(7, (message, read) => done((message, read)))
+        );
+
+        Assert.Equal(SimpleManager.ParseErrorText, error?.Message);
+        Assert.Single(TakeErrors());
+        Assert.Equal((5, 4), (Assert.Single(rewards!).quantity, UserManager.Instance.user.DailyChallengeWinStreak));
+    }
+
+    [Fact]
+    public void ABattleReplyBrokenAfterARefusalReportsTheRefusal()
+    {
+        Server.Reply("""<ChallengeService><CreateChallengeBattle errorMessage="Challenge over"><Battle""");
+
+        var error = Await<VWServerMessage?>(done => ChallengeManager.Instance.CreateChallengeBattle(7, done));
+
+        Assert.Equal("Challenge over", error?.Message);
+        Assert.NotEmpty(TakeErrors());
+    }
 }
