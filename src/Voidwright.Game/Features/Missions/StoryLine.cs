@@ -23,7 +23,9 @@ public readonly record struct StoryLine(string Tag, string? Speaker, string Word
         );
         // The speaker is the first of the pieces between colons and the words the last, whatever lies between.
         var said = pieces[^1].Contains(": ") ? pieces[^1].Split(':') : [pieces[^1]];
-        return new(pieces[0], said.Length > 1 ? Named(said[0]) : null, Named(said[^1].TrimStart(' ')));
+        // A text with no closing bracket is all words: even one that reads like a sprite id names no portrait.
+        var tag = pieces.Length > 1 ? pieces[0] : "";
+        return new(tag, said.Length > 1 ? Named(said[0]) : null, Named(said[^1].TrimStart(' ')));
 
         string Named(string words) => words.Replace(standIn, RichText.MakeSafe(playerName));
     }

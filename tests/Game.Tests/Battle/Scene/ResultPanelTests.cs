@@ -10,7 +10,8 @@ public sealed class ResultPanelTests : LocalServerTest
     [InlineData("[UserProfile]Okoro:  Well done, [USERNAME].", "UserProfile", "Okoro", "Well done, [A]: B.")]
     [InlineData("[12]Rook: Mind this: we sail.", "12", "Rook", "we sail.")]
     [InlineData("[0]The clock reads 10:30.", "0", null, "The clock reads 10:30.")]
-    [InlineData("No tag [here", "No tag here", null, "No tag here")]
+    [InlineData("No tag [here", "", null, "No tag here")]
+    [InlineData("[17", "", null, "17")]
     public void A_story_text_is_split_at_its_first_bracket_and_shows_what_follows_its_last_colon(
         string text,
         string tag,
