@@ -104,8 +104,16 @@ public class SwitchAndGuideTests : GameTest
 
         void Fetch()
         {
+            // The fetch goes over the wire outside the request runner, so frames alone do not wait for it: it is given
+            // real time as well, with frames between for its ending to run on.
             var fetch = FeatureManager.FetchNativeRemoteConfig();
-            StepUntil(() => fetch.IsCompleted);
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            while (!fetch.Wait(TimeSpan.FromMilliseconds(10)))
+            {
+                Assert.True(patience.Elapsed < TimeSpan.FromSeconds(30), "The remote configuration never came.");
+                Step();
+            }
+            Step();
         }
     }
 
