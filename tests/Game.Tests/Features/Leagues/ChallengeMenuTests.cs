@@ -137,4 +137,35 @@ public sealed class ChallengeMenuTests : GameTest
         Assert.Equal([true, true, false, false], ships.Select(ship => ship.IsClaimed));
         Assert.Equal([true, true, true, false], ships.Select(ship => ship.HasLine));
     }
+
+    [Theory]
+    [InlineData(false, 50, 0, true)]
+    [InlineData(false, 49, 50, false)]
+    [InlineData(true, 0, 50, true)]
+    [InlineData(true, 50, 49, false)]
+    public void TheEntryFeeIsCheckedAgainstTheBalanceThatPays(bool station, int ownGlint, int fleetGlint, bool joins)
+    {
+        var stage = Stage.Load();
+        var paid = new ChallengeDesign
+        {
+            ChallengeDesignId = Live,
+            ChallengeType = ChallengeType.AI,
+            ChallengeScoringArgument = 3,
+            Lives = 2,
+            EntryFee = 50,
+            StartDate = StartTime.AddDays(-1),
+            EndDate = StartTime.AddDays(6),
+        };
+        ChallengeManager.Instance.ReadFromContainer(new() { challengeDesigns = [paid] });
+        UserManager.Instance.user.Credits = ownGlint;
+        AllianceManager.Instance.PlayerVwAlliance = new() { Credits = fleetGlint };
+        UserManager.stationLogin = station;
+        Server.Reply("""<ChallengeService><JoinChallenge /></ChallengeService>""");
+
+        stage.Open<ChallengeMenuPanel>().JoinButtonClicked();
+        Step(0.5f);
+        UserManager.stationLogin = false;
+
+        Assert.Equal(joins, Server.Requests.Any(request => request.PathAndQuery.Contains("JoinChallenge2")));
+    }
 }

@@ -207,7 +207,7 @@ public sealed partial class ChallengeMenuPanel : MenuPanel
         }
 
         var free = challenge.ChallengeType == ChallengeType.GalaxyMap || IsFreeEntry(challenge);
-        if (!free && challenge.ConvertedEntryFee > User.Credits)
+        if (!free && challenge.ConvertedEntryFee > UserManager.Glint)
         {
             SharedManager.ShowInsufficientGlintDialogue(challenge.ConvertedEntryFee.ToGlintObject());
             return;
