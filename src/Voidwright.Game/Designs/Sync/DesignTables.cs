@@ -325,6 +325,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllTaskDesignVersion),
+        FailureSource = "",
     };
 
     public static readonly DesignTable<GalaxyManager, PlanetDesignContainer> Planets = new(

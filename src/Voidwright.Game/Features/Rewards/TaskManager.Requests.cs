@@ -8,18 +8,35 @@ public sealed partial class TaskManager
             .WithToken()
             .WithDate()
             .OnXml("Tasks", ParseTasks)
-            .SuccessText("DownloadTasks Success")
-            .FailureText(request => $"(TaskManager:ListTasksOfAUser) {request.error}", source: "Tasks")
-            .SendAndReport(handler);
+            .Apply(reply => SaveXml("Tasks", reply.Text, editorOnly: false))
+            .FailureText(request => $"(TaskManager:ListTasksOfAUser) {request.error}")
+            // Whatever went wrong, the failure is told as the task list's.
+            .Send(reply =>
+                handler?.Invoke(
+                    reply.Error?.Message ?? "DownloadTasks Success",
+                    reply.Succeeded,
+                    ErrorCode.NoError,
+                    reply.Succeeded ? "" : "Tasks"
+                )
+            );
 
     public void RefreshDailyTask(int taskId, VWRTypedActionCompletionHandler<VWServerMessage>? handler) =>
         SendReroll(
-            Post("TaskManager:RefreshDailyTask", "/TaskService/RerollDailyTask").With("taskId", taskId),
+            // The query names the task first, the form the token first.
+            Post("TaskManager:RefreshDailyTask", "/TaskService/RerollDailyTask")
+                .InQuery("taskId", taskId)
+                .WithToken()
+                .InForm("taskId", taskId),
+            "RerollDailyTask",
             handler
         );
 
     public void RefreshDailyTasks(VWRTypedActionCompletionHandler<VWServerMessage>? handler) =>
-        SendReroll(Post("TaskManager:RefreshDailyTasks", "/TaskService/RerollDailyTasks"), handler);
+        SendReroll(
+            Post("TaskManager:RefreshDailyTasks", "/TaskService/RerollDailyTasks").WithToken(),
+            "RerollDailyTasks",
+            handler
+        );
 
     public void CollectTask(int taskDesignId, VWRDownloadCompletionHandler? handler) =>
         Post("TaskManager:CollectTask", "/TaskService/CollectTaskCompletion")
@@ -35,8 +52,14 @@ public sealed partial class TaskManager
                 )
             );
 
-    private static void SendReroll(ServerCall call, VWRTypedActionCompletionHandler<VWServerMessage>? handler) =>
-        call.WithToken().On<VWUser>("User", UserManager.Instance.user.MapAllDataFromUser).SendAndReport(handler);
+    private static void SendReroll(
+        ServerCall call,
+        string cacheFile,
+        VWRTypedActionCompletionHandler<VWServerMessage>? handler
+    ) =>
+        call.On<VWUser>("User", UserManager.Instance.user.MapAllDataFromUser)
+            .Apply(reply => SaveXml(cacheFile, reply.Text, editorOnly: false))
+            .SendAndReport(handler);
 
     private static void TakeBalances(VWUser returned)
     {
