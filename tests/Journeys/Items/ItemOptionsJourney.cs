@@ -349,6 +349,48 @@ public class ItemOptionsJourney : Journey
     }
 
     [Fact]
+    public void ASalvageBeaconStartsItsSituationAndASecondOneIsNotHeldBackByIt()
+    {
+        const int Beacon = 116;
+        const int SalvageBeacon = 12;
+        bool Running() =>
+            SituationManager
+                .Instance.GetActiveSituations()
+                .Exists(situation => situation.SituationDesignId == SalvageBeacon);
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain => captain.Grant(LocalServer.Goods.Item(Beacon, 2))
+            );
+            player.ArriveHome();
+            Assert.False(Running());
+            var beacon = (VWMainItem)Ship.GetItemByItemDesignId(Beacon)!;
+            var before = beacon.Quantity;
+            for (var used = 1; used <= 2; used++)
+            {
+                var options = OpenOptions(player, beacon);
+                player.Click("UseButton");
+                player.WaitFor("Activate this item to apply the specified temporary situation?");
+                player.Click("Yes");
+                player.WaitFor("The Salvage Beacon Situation event has been successfully created!");
+                if (used == 1)
+                    player.Picture("situation-created");
+                Assert.True(Running());
+                Assert.Equal(before - used, beacon.Quantity);
+                player.Click("OkButton");
+                player.WaitUntil(() => !options.Exists(), what: "the options closed");
+            }
+            player.AssertAgreesWithServer();
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.True(Running());
+        });
+    }
+
+    [Fact]
     public void IngredientsAreCombinedIntoTheirUpgrade()
     {
         var (madeId, made) = (0, 0);

@@ -11,6 +11,7 @@ internal sealed class SituationArt : IArtSource
     {
         sheet.Sprite(Situations.Icon("gasbloom"), OnGlow(Icons.Gas, Green));
         sheet.Sprite(Situations.Icon("iontide"), OnGlow(Icons.Power, Teal));
+        sheet.Sprite(Situations.Icon("beacon"), OnGlow(Icons.Mineral, Amber));
     }
 
     private static PixelCanvas OnGlow(PixelCanvas icon, Ramp ramp) =>

@@ -102,6 +102,12 @@ internal sealed class ItemArt : IArtSource
             ["manual"] = Wares.Book(Red).Rect(11, 5, 3, 10, White).Rect(8, 8, 9, 3, White),
             ["memoirs"] = Wares.Book(Violet).Stamp(Wares.Star(11, Amber), 7, 4),
             ["deed"] = Wares.Scroll(),
+            ["beacon"] = New.Rect(9, 18, 6, 3, Steel[1])
+                .Rect(10, 10, 4, 8, Steel[2])
+                .Disc(12, 8, 3, Amber[2])
+                .Dot(12, 7, Amber[3])
+                .Rect(6, 7, 2, 1, Amber[1])
+                .Rect(16, 7, 2, 1, Amber[1]),
             ["patternbook"] = Wares
                 .Book(Teal)
                 .Disc(12, 10, 3, Amber[2])

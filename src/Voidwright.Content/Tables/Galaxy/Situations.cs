@@ -5,6 +5,7 @@ internal sealed class Situations : ITableSource
 {
     public const int GasBloom = 10;
     public const int IonTide = 11;
+    public const int SalvageBeacon = 12;
 
     public static SpriteRef Icon(string name) => new($"situation.{name}");
 
@@ -28,6 +29,19 @@ internal sealed class Situations : ITableSource
                 new(2027, 3, 19, 12, 0, 0, DateTimeKind.Utc),
                 Icon("iontide")
             ),
+            // A captain's own, started with the beacon item; the server decides how long it runs.
+            new SituationRow
+            {
+                Id = SalvageBeacon,
+                SituationName = "Salvage Beacon",
+                SituationDescription =
+                    "Your beacon calls the scrappers to every wreck you leave: battles won yield half as much minerals again.",
+                SituationType = SituationType.User,
+                ChangeType = ChangeType.AddLootBonusMineral,
+                ChangeArgumentString = "50",
+                Flags = SituationFlags.AffectAttackingShip | SituationFlags.AffectPvP | SituationFlags.AffectPvE,
+                IconSpriteId = Icon("beacon"),
+            },
         ];
 
     // Each spell lasts two days, and holds in battles against captains and in missions alike.

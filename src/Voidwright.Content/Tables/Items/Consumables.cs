@@ -192,6 +192,19 @@ internal sealed class Consumables : ITableSource
                 Content = $"skin:{RoomSkins.Nightwatch}",
             },
             Use(
+                116,
+                Situation,
+                "beacon",
+                "Salvage Beacon",
+                Elite,
+                25,
+                0,
+                "For a day, every battle you win yields half as much minerals again."
+            ) with
+            {
+                SituationDesignId = Situations.SalvageBeacon,
+            },
+            Use(
                 RepairManual,
                 AIBook,
                 "manual",

@@ -74,8 +74,8 @@ public static class Matchmaking
     }
 
     /// <summary>
-    /// Sets what a ship of that level yields, give or take a fifth and raised by the situations that hold for everyone,
-    /// and what a defeat costs.
+    /// Sets what a ship of that level yields, give or take a fifth and raised by the situations that hold for everyone or
+    /// for the attacker, and what a defeat costs.
     /// </summary>
     public static void OfferLoot(this Battle battle, int level, params IEnumerable<Goods> extras)
     {
@@ -90,7 +90,8 @@ public static class Matchmaking
             GlobalSituations.Raise(
                 [Goods.Minerals(minerals), Goods.Gas(gas), new(GoodsKind.Xp, Pace.ExperienceForWin(level)), .. extras],
                 battle.IsPvP,
-                battle.World.Now
+                battle.World.Now,
+                battle.Attacker
             )
         );
         battle.AttackerLoseRewards = Goods.Join([

@@ -37,11 +37,17 @@ internal static class GlobalSituations
 
     /// <summary>
     /// What a won battle of the kind yields while the running situations add to its loot: a share more gas, minerals or
-    /// experience, as each design's argument says in percent.
+    /// experience, as each design's argument says in percent. Those that the winner started for themself count too.
     /// </summary>
-    public static IEnumerable<Goods> Raise(IEnumerable<Goods> loot, bool isPvP, DateTime now)
+    public static IEnumerable<Goods> Raise(IEnumerable<Goods> loot, bool isPvP, DateTime now, Captain? winner = null)
     {
+        var own = winner is null
+            ? []
+            : PersonalSituations
+                .Running(winner, now)
+                .Select(situation => Designs.Get<SituationRow>(situation.SituationDesignId));
         var raises = Running(now)
+            .Concat(own)
             .Where(design =>
                 design.Flags.HasFlag(isPvP ? SituationFlags.AffectPvP : SituationFlags.AffectPvE)
                 && int.TryParse(design.ChangeArgumentString, out _)
