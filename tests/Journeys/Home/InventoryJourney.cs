@@ -19,7 +19,12 @@ public class InventoryJourney : Journey
             player.BeginAs(SeededCaptains.Veteran());
             player.ArriveHome();
             player.Click("ItemsTab");
+            player.Heard.Clear();
             player.Click("GridButton");
+            Assert.Equal(
+                ["click.ogg"],
+                player.Heard.Select(sound => sound.ToLowerInvariant()).Where(sound => sound.EndsWith("ck.ogg"))
+            );
             player.Wait(0.5f);
             player.Picture("grid");
             var (distance, everything) = (

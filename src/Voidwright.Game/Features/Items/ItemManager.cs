@@ -8,7 +8,7 @@ public sealed partial class ItemManager : DesignManager<ItemManager>
 
     // Table order decides every first match and every tie.
     internal readonly OrderedDictionary<int, ItemDesign> itemDesignDictionary = [];
-    private OrderedDictionary<int, ItemDesignAction> itemDesignActionDict = [];
+    private readonly OrderedDictionary<int, ItemDesignAction> itemDesignActionDict = [];
 
     static ItemManager() => Runtime.Resetting += () => downloaded = false;
 
@@ -57,11 +57,13 @@ public sealed partial class ItemManager : DesignManager<ItemManager>
             itemDesignDictionary[design.ItemDesignId] = design;
     }
 
-    /// <summary>Two commands with one id make the table unreadable.</summary>
-    public void ReadFromContainer(ItemDesignActionContainer container) =>
-        itemDesignActionDict = new(
-            container.itemDesignActions.Select(action => KeyValuePair.Create(action.ItemDesignActionId, action))
-        );
+    /// <summary>Two commands with one id make the table unreadable; it keeps those read before the second.</summary>
+    public void ReadFromContainer(ItemDesignActionContainer container)
+    {
+        itemDesignActionDict.Clear();
+        foreach (var action in container.itemDesignActions)
+            itemDesignActionDict.Add(action.ItemDesignActionId, action);
+    }
 
     public ItemDesign? GetItemDesignByID(int itemDesignId) => itemDesignDictionary.GetValueOrDefault(itemDesignId);
 

@@ -44,6 +44,32 @@ public sealed class ItemManagerTests : GameTest
     }
 
     [Fact]
+    public void Actions_come_in_index_order_and_a_repeated_id_stops_the_read_after_the_first_ones()
+    {
+        ItemDesignAction Action(int id, int index) =>
+            new()
+            {
+                ItemDesignActionId = id,
+                ItemDesignId = 7,
+                ItemDesignActionIndex = index,
+            };
+        Items.ReadFromContainer(
+            new ItemDesignActionContainer { itemDesignActions = [Action(1, 2), Action(2, 0), Action(3, 1)] }
+        );
+        Assert.Equal(
+            [2, 3, 1],
+            Items.GetItemDesignActionsByItemDesignId(7).Select(action => action.ItemDesignActionId)
+        );
+
+        Assert.ThrowsAny<ArgumentException>(() =>
+            Items.ReadFromContainer(
+                new ItemDesignActionContainer { itemDesignActions = [Action(4, 0), Action(5, 1), Action(4, 2)] }
+            )
+        );
+        Assert.Equal([4, 5], Items.GetItemDesignActionsByItemDesignId(7).Select(action => action.ItemDesignActionId));
+    }
+
+    [Fact]
     public void A_name_search_finds_tradable_designs_in_either_language_shortest_first()
     {
         TestDesigns.Add(

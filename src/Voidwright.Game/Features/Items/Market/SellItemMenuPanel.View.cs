@@ -110,7 +110,6 @@ public sealed partial class SellItemMenuPanel
                                 .Height(100),
                             Row(
                                     TextButton("", ToggleSaleHistoryPanel)
-                                        .OwnSound()
                                         .Named("PriceHistory")
                                         .Hidden()
                                         .As(out priceHistoryButton)

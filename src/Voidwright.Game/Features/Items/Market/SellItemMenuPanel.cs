@@ -161,7 +161,6 @@ public sealed partial class SellItemMenuPanel : MenuPanel
 
     public void ToggleSaleHistoryPanel()
     {
-        SoundManager.Instance.PlaySound("Click.ogg");
         if (saleHistoryPanel.GetComponent<Animator>() is not { } slide)
             return;
         slide.SetBool(ShowPanelFlag, !slide.GetBool(ShowPanelFlag));
