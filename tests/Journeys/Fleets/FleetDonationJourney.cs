@@ -64,9 +64,13 @@ public class FleetDonationJourney : Journey
             player.JoinCopperComets();
             player.SelectRoom(player.RoomOf(Content.RoomIds.FleetHall).Room!.RoomId);
             player.Click("Request".In("SelectionMenu"));
+            // While the lent crew is on its way, a tap beside the window does not close it.
+            Assert.True(player.Sees("Retrieving Data..."), "still retrieving");
+            Assert.False(MainSceneUIManager.Instance!.GreyScreenTakesTaps);
             player.Picture("retrieving");
             player.WaitFor<AllianceRequestMenuCharacterButton>(within: 60);
             player.Wait(0.5f);
+            Assert.True(MainSceneUIManager.Instance!.GreyScreenTakesTaps);
             player.Picture("lent crew");
             player.Click("Borrow");
             player.WaitFor("Your requested Fleet crew has arrived on your ship!");

@@ -194,6 +194,17 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
 
     public void GoBackOneMenuPanel() => MenuPanelController.GoBack();
 
+    /// <summary>
+    /// Keeps a tap on the dimmed screen from closing the window while the window waits for the server; released, the
+    /// dimmed screen takes taps again whenever it shows.
+    /// </summary>
+    public void HoldGreyScreen(bool held) =>
+        uiGreyScreen.RequireComponent<Button>().Interactable =
+            !held && uiGreyScreen.RequireComponent<Image>().IsRaycastTarget;
+
+    /// <summary>Whether a tap on the dimmed screen goes back a window now.</summary>
+    internal bool GreyScreenTakesTaps => uiGreyScreen.RequireComponent<Button>().Interactable;
+
     public void ToggleUIGreyScreen(bool show)
     {
         uiGreyScreen.RequireComponent<Animator>().SetBool("show", show);

@@ -50,6 +50,7 @@ public sealed partial class AllianceRequestMenuPanel : MenuPanel
         waitText.Text = "Retrieving Data...".Translate();
         // The list has no answer for a failed transfer; the close button is the way out then.
         waitCloseButton.SetActive(true);
+        MainSceneUIManager.Instance.OrNull()?.HoldGreyScreen(true);
         AllianceManager.Instance.DownloadAllianceDonatedCharacters(
             AllianceCharactersDownloaded,
             AllianceManager.Instance.PlayerVwAlliance?.AllianceId ?? 0,
@@ -61,9 +62,13 @@ public sealed partial class AllianceRequestMenuPanel : MenuPanel
     private void AllianceCharactersDownloaded(List<VWMainCharacter> list)
     {
         if (!this.Exists())
+        {
+            MainSceneUIManager.Instance.OrNull()?.HoldGreyScreen(false);
             return;
+        }
         if (list.Count == 0)
         {
+            MainSceneUIManager.Instance.OrNull()?.HoldGreyScreen(false);
             AlertController.ShowAlert(
                 "Fleet".Translate(),
                 "There are no donated crews currently available in this Fleet.".Translate(),
@@ -88,6 +93,7 @@ public sealed partial class AllianceRequestMenuPanel : MenuPanel
 
     private void FilesReady()
     {
+        MainSceneUIManager.Instance.OrNull()?.HoldGreyScreen(false);
         if (!singletonObject.Exists() || !this.Exists())
             return;
         waitPanel.SetActive(false);
