@@ -294,6 +294,47 @@ public sealed class ChatWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void AnInboxBannerIsSentAwayWhenAnUpwardSwipeEndsAndNotWhileTheTouchIsHeld()
+    {
+        SignInNew();
+        AlertController.ShowNotification(
+            new VWMessage
+            {
+                MessageId = 7,
+                MessageType = MessageType.System,
+                MessageString = "Hello",
+            }
+        );
+        Step(1.5f);
+        var cell = Scenes.FindAll<InboxChatCell>().Single(cell => cell.singleCellMode);
+        var dismissed = 0;
+        var given = cell.dismissNowDelegate;
+        cell.dismissNowDelegate = now =>
+        {
+            dismissed++;
+            given?.Invoke(now);
+        };
+
+        var start = ScreenSpace.RectOf(cell.Transform).Center;
+        InputFeed.MoveMouse(start);
+        InputFeed.MouseDown();
+        Step();
+        for (var step = 1; step <= 4; step++)
+        {
+            InputFeed.MoveMouse(start + new Vector2(0, 8 * step));
+            Step();
+        }
+        StepUntil(() => InputFeed.IsDrained);
+        Assert.Equal(0, dismissed);
+
+        InputFeed.MouseUp();
+        StepUntil(() => InputFeed.IsDrained);
+        Step();
+        Assert.Equal(1, dismissed);
+        TakeErrors();
+    }
+
+    [Fact]
     public void ATabsNewMessagesButtonLeavesTheOtherListenersOfItsListInPlace()
     {
         SignInNew();

@@ -16,7 +16,8 @@ public sealed partial class InboxChatCell
             .Card(Tone.Teal)
             .Pad(6, 4)
             .Size(400, 60)
-            .Add(new PointerTrigger().Add(PointerEventKind.Drag, cell.Swiped));
+            // The swipe is judged when the touch ends; the drag itself only makes the banner the touch's target.
+            .Add(new PointerTrigger().Add(PointerEventKind.Drag, _ => { }).Add(PointerEventKind.EndDrag, cell.Swiped));
     }
 
     private static View Body(InboxChatCell cell, float lineWidth) =>
