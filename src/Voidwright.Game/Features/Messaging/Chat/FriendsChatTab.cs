@@ -228,6 +228,10 @@ public sealed partial class FriendsChatTab : ChatTab
             return;
         var total = MessageManager.Instance.GetPrivateMessages();
         unreadBadge.SetActive(total >= 1);
+        if (total >= 1)
+            SpriteManager
+                .GetSpriteByKey("notificationBadge")
+                .SetSpriteToImages(nativeSize: false, ImageMode.Sliced, isBar: false, unreadBadge);
         unreadBadgeText.Text = $"{total}";
         if (SceneObject.IsActiveInHierarchy)
             foreach (var shown in friendScrollPanelController.Cells)
