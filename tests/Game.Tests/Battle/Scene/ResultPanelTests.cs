@@ -17,7 +17,7 @@ public sealed class ResultPanelTests : LocalServerTest
         string tag,
         string? speaker,
         string words
-    ) => Assert.Equal(new(tag, speaker, words), StoryLine.Parse(text, playerName: "[A]: B"));
+    ) => Assert.Equal(new(tag, speaker, words), StoryLine.Parse(text, playerName: "[A]: B", bareTextIsTag: false));
 
     [Fact]
     public void A_tap_completes_a_story_text_and_the_next_goes_on_until_the_story_ends()

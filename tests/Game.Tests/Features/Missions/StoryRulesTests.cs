@@ -6,6 +6,8 @@ public class StoryRulesTests
     [InlineData("[12]Pip: Note: it is on fire: badly.", "12", "Pip", "badly.")]
     [InlineData("[userprofile][UserName]: Hello.", "userprofile", "A: b", "Hello.")]
     [InlineData("]At 10:30.", "", null, "At 10:30.")]
+    [InlineData("17", "17", null, "17")]
+    [InlineData("7 ships [wait", "7 ships wait", null, "7 ships wait")]
     public void A_text_names_its_speaker_first_and_types_its_last_piece(
         string text,
         string tag,
