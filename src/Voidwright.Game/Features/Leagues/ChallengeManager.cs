@@ -123,7 +123,8 @@ public sealed class ChallengeManager : DesignManager<ChallengeManager>
         BattleManager.Instance.currentBattle = null;
         if (battle is null)
             return null;
-        if (!BattleManager.HasBothShips(battle))
+        // Both ships are read here, so that a text holding no readable ship never reaches a scene.
+        if (battle.AttackingVWShip is null || battle.DefendingVWShip is null)
             return new("The battle's ships could not be read.".Translate());
         BattleManager.Instance.currentBattle = battle;
         return null;

@@ -71,13 +71,15 @@ public sealed class CompetitionTests : GameTest
         Assert.Equal((5, 3, 2), (Assert.Single(rewards!).quantity, user.DailyChallengeWinStreak, user.DrawsUsedToday));
     }
 
-    [Fact]
-    public void AChallengeBattleWithoutShipsIsAnErrorAndLeavesNoBattleCurrent()
+    [Theory]
+    [InlineData("""<Battle BattleId="9" />""")]
+    [InlineData(
+        """<Battle BattleId="9" AttackingShipXml="&lt;Nothing /&gt;" DefendingShipXml="&lt;Nothing /&gt;" />"""
+    )]
+    public void AChallengeBattleWithoutShipsIsAnErrorAndLeavesNoBattleCurrent(string battle)
     {
         BattleManager.Instance.currentBattle = new();
-        Server.Reply(
-            """<ChallengeService><CreateChallengeBattle><Battle BattleId="9" /></CreateChallengeBattle></ChallengeService>"""
-        );
+        Server.Reply($"<ChallengeService><CreateChallengeBattle>{battle}</CreateChallengeBattle></ChallengeService>");
 
         Assert.NotNull(Await<VWServerMessage?>(done => ChallengeManager.Instance.CreateChallengeBattle(7, done)));
         Assert.Null(BattleManager.Instance.currentBattle);
