@@ -44,7 +44,8 @@ public sealed class AllianceRequestMenuCharacterButton : Component
     public void Show(VWMainCharacter crew)
     {
         Character = crew;
-        characterEntity = CrewMenus.ShowFigure(container, crew, scale: 2);
+        // The figure stands still on its standing sprites, in its gear, and leaves the taps to the button.
+        characterEntity = CrewMenus.ShowStillFigure(container, crew, scale: 2);
         ownerNameText.Text = RichText.MakeSafe(crew.OwnerUsername);
         StartDonationTimer();
     }
