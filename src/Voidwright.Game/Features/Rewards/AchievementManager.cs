@@ -99,16 +99,30 @@ public sealed partial class AchievementManager : DesignManager<AchievementManage
         return available;
     }
 
-    /// <summary>One record to a chain: its first that is not collected, or its last.</summary>
-    public List<VWAchievement> GetActiveAchievements() =>
-        [
-            .. achievementDict
-                .Values.OrderBy(record => record.AchievementDesignId)
-                .GroupBy(record => record.AchievementDesign?.RootAchievementDesignId)
-                .Select(chain => chain.FirstOrDefault(record => !record.Collected) ?? chain.Last())
-                .OrderBy(record => record.Collected)
-                .ThenBy(record => record.AchievementDesign?.OrderIndex),
-        ];
+    /// <summary>
+    /// One record to a chain, walking the records by design id: a chain's first record that is not collected, or the
+    /// one after which the walk leaves the chain. The open ones lead.
+    /// </summary>
+    public List<VWAchievement> GetActiveAchievements()
+    {
+        var records = achievementDict.Values.OrderBy(record => record.AchievementDesignId).ToList();
+        static int? ChainOf(VWAchievement record) => record.AchievementDesign?.RootAchievementDesignId;
+        HashSet<int?> chosenChains = [];
+        List<VWAchievement> chosen = [];
+        for (var i = 0; i < records.Count; i++)
+        {
+            var (record, chain) = (records[i], ChainOf(records[i]));
+            if (
+                !chosenChains.Contains(chain)
+                && (!record.Collected || i == records.Count - 1 || ChainOf(records[i + 1]) != chain)
+            )
+            {
+                chosenChains.Add(chain);
+                chosen.Add(record);
+            }
+        }
+        return [.. chosen.OrderBy(record => record.Collected).ThenBy(record => record.AchievementDesign?.OrderIndex)];
+    }
 
     public int GetNumberOfCollectableAchievements() => GetAvailableAchievements().Count(IsCollectable);
 
