@@ -60,6 +60,21 @@ public sealed class BankTests : GameTest
     }
 
     [Theory]
+    [InlineData(2, true)]
+    [InlineData(4, false)]
+    public void AnOfferMarkedForABadgeShowsItOnItsButton(int flags, bool badge)
+    {
+        var button = Templates
+            .Of<BankPanelChinaPurchaseButton>()
+            .Create<BankPanelChinaPurchaseButton>(stage.GetMenuPanel().Transform);
+        button.productId = "sale1";
+        button.SetPromotionDesign(new() { PromotionDesignId = 3, Flags = flags });
+        button.UpdateUI(null);
+        Step();
+        Assert.Equal(badge ? 1 : 0, button.vipBadgeContainer.Transform.ChildCount);
+    }
+
+    [Theory]
     [InlineData("ShipLevel > 7", 7, false)]
     [InlineData("shiplevel>7", 8, true)]
     [InlineData("shiplevel>7&&purchaserewardpoints>0", 8, true)]

@@ -9,7 +9,7 @@ public partial class BankPanelPurchaseButton : BankButtonGeneric
     /// <summary>Countdowns show only for offers that end within this many seconds (31 days).</summary>
     public const double LongestCountdown = 2_678_400;
 
-    private const int ShowBadgeFlag = 4;
+    private const int ShowBadgeFlag = 2;
     private const float FlipSeconds = 0.25f;
 
     /// <summary>Skips the amount, title, bonus and badge of the redraw.</summary>
