@@ -16,7 +16,9 @@ public class ActivityStripJourney : Journey
             Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.Bank));
             Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.LaurelMall));
 
+            player.Heard.Clear();
             player.Click("银行");
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.WaitFor("BankMenuPanel");
             Assert.False(RedPointSystem.IsShowRedPoint(RedPointConst.Bank));
             player.Picture("bank");
