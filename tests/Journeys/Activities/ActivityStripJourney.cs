@@ -2,10 +2,8 @@ namespace Voidwright.Journeys;
 
 public class ActivityStripJourney : Journey
 {
-    private const string StoreDesigns = "/php/activity/dailyshop-getdesigns.json";
-
     [Fact]
-    public void ARedPointClearedFromTheStripStaysClearForTheDayAndTheStoreFetchesItsWaresOnANewDay()
+    public void ARedPointClearedFromTheStripStaysClearForTheDayAndItsKeysPlayOnlyTheirClick()
     {
         Play(player =>
         {
