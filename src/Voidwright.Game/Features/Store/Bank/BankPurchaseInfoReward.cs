@@ -38,7 +38,7 @@ public sealed class BankPurchaseInfoReward : Component
         if (CrewDesignOf(reward) is { } crew)
         {
             profileImage.Enabled = false;
-            CharacterUIEntity.ShowIn(profileImage.Transform, crew, scale: 1);
+            ShowStandingCrew(crew);
             ShowBadges(crew.Rarity);
         }
         else if (reward.resourceType is not (CurrencyType.Character or CurrencyType.CharacterId))
@@ -61,6 +61,22 @@ public sealed class BankPurchaseInfoReward : Component
         SoundManager.Instance.PlaySound("Click.ogg");
         if (reward is not null)
             SharedManager.ShowInfoPanel(reward);
+    }
+
+    /// <summary>A new recruit of the design, standing still on its standing sprites and deaf to the pointer.</summary>
+    private void ShowStandingCrew(CharacterDesign crew)
+    {
+        var record = new VWCharacter
+        {
+            CharacterDesignId = crew.CharacterDesignId,
+            CharacterDesign = crew,
+            CharacterName = crew.CharacterDesignName,
+            Level = 1,
+        };
+        var figure = CrewMenus.ShowStillFigure(profileImage.Transform, record, scale: 1);
+        figure.Transform.LocalPosition = Vector3.Zero;
+        var height = figure.parts.Sum(part => part.VWCharacterPart?.StandardSprite?.Height ?? 0);
+        figure.Transform.Size = new(25, height);
     }
 
     private static CharacterDesign? CrewDesignOf(VWResourceGroup reward) =>
