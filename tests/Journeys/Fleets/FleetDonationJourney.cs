@@ -72,6 +72,15 @@ public class FleetDonationJourney : Journey
             player.Wait(0.5f);
             Assert.True(MainSceneUIManager.Instance!.GreyScreenTakesTaps);
             player.Picture("lent crew");
+            // Each button writes the value the list is sorted by, and follows a change of order.
+            AssertSortLabels(crew => $"LVL: {crew.Level}");
+            player.Click("Sort: LVL");
+            player.Click("ATK".In(nameof(CrewSortTypeFilterDropdownMenu)));
+            player.WaitForGone(nameof(CrewSortTypeFilterDropdownMenu));
+            AssertSortLabels(crew =>
+                $"ATK: {crew.currentStats.ATK.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+            );
+            player.Picture("sorted by attack");
             player.Click("Borrow");
             player.WaitFor("Your requested Fleet crew has arrived on your ship!");
             player.Picture("arrived");
@@ -86,6 +95,14 @@ public class FleetDonationJourney : Journey
             Assert.NotNull(MainSceneController.Instance!.playerShipEntity!.GetCharacterEntityByCharacterId(borrowedId));
             player.Picture("borrowed aboard");
         });
+    }
+
+    private static void AssertSortLabels(Func<VWMainCharacter, string> expected)
+    {
+        var buttons = Scenes.FindAll<AllianceRequestMenuCharacterButton>().ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+            Assert.Equal(expected(button.Character!), button.sortStatText.Text);
     }
 
     private static int FleetGlint(Player player) =>

@@ -108,7 +108,7 @@ public partial class CharacterEntity
             : 1;
 
     /// <summary>The stat by which the list is sorted; null for the orders that show experience.</summary>
-    private double? SortedStat =>
+    public double? SortedStat =>
         (sortType, Character.currentStats) switch
         {
             (SortType.HP, var stats) => stats.HP,

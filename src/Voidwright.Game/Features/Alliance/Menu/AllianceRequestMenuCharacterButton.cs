@@ -26,6 +26,10 @@ public sealed class AllianceRequestMenuCharacterButton : Component
     [Wired]
     public TextLabel donationTimerText = null!;
 
+    /// <summary>The figure's value in the list's order, on a line of its own, as the still figure shows no bar.</summary>
+    [Wired]
+    public TextLabel sortStatText = null!;
+
     public void SelectCharacter() => selectAction?.Invoke();
 
     protected override void OnCreated()
@@ -48,6 +52,18 @@ public sealed class AllianceRequestMenuCharacterButton : Component
         characterEntity = CrewMenus.ShowStillFigure(container, crew, scale: 2);
         ownerNameText.Text = RichText.MakeSafe(crew.OwnerUsername);
         StartDonationTimer();
+    }
+
+    /// <summary>Puts the list's order on the figure and writes the value it is sorted by: the stat, or else the level.</summary>
+    public void ShowSort(SortType sort)
+    {
+        if (!characterEntity.Exists() || Character is not { } crew)
+            return;
+        characterEntity.sortType = sort;
+        characterEntity.UpdateUI();
+        sortStatText.Text = characterEntity.SortedStat is { } stat
+            ? $"{sort.ToString().Translate()}: {CrewPieces.Number(stat)}"
+            : $"{"LVL".Translate()}: {crew.Level}";
     }
 
     public void StartDonationTimer()
@@ -73,7 +89,8 @@ public sealed class AllianceRequestMenuCharacterButton : Component
     private void BuildView() =>
         Root(this)
             .Column(
-                Box().Height(44).ContentAs(out container),
+                Box().Height(48).ContentAs(out container),
+                Label("", TextStyle.Small).Centered().As(out sortStatText),
                 Label("", TextStyle.Small).Centered().As(out ownerNameText),
                 Row(Icon(Glyph.Clock), Label("", TextStyle.Small).As(out donationTimerText)).Gap(1).Centered()
             )
@@ -82,5 +99,5 @@ public sealed class AllianceRequestMenuCharacterButton : Component
             .Key(Tone.Steel, SelectCharacter)
             .As(out button)
             .As(out highlight)
-            .Size(72, 76);
+            .Size(72, 90);
 }

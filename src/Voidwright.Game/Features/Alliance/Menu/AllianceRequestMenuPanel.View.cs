@@ -80,7 +80,7 @@ public sealed partial class AllianceRequestMenuPanel
                                             .PartAs("Text", out sortButtonText)
                                             .As(out sortButton)
                                     ),
-                                    ScrollGrid(new(72, 76)).ContentAs(out charactersList)
+                                    ScrollGrid(new(72, 90)).ContentAs(out charactersList)
                                 )
                                 .Grow(),
                             Details().Width(190)

@@ -130,8 +130,7 @@ public sealed partial class AllianceRequestMenuPanel : MenuPanel
         foreach (var (index, button) in sorted.Index())
         {
             button.Transform.SiblingIndex = index;
-            button.characterEntity!.sortType = CurrentSort;
-            button.characterEntity.UpdateUI();
+            button.ShowSort(CurrentSort);
         }
     }
 
