@@ -80,6 +80,12 @@ public sealed class TestManager : SingletonManager<TestManager>
             purchaseCallback?.PurchaseFailed(error);
             AlertController.ShowAlert("Error".Translate(), error.Message, true);
         }
+        // The bank and the offer window wait for the end of every purchase, whichever scene started it.
+        if (error is null)
+            BankMenuPanel.PurchaseCompleted(null);
+        else
+            BankMenuPanel.PurchaseFailed(error);
+        BankPurchaseInfoPanel.PurchaseCompleted();
         MainSceneUIManager.Instance?.UpdateInventories(refreshItems, refreshCrew, refreshRooms, true);
     }
 

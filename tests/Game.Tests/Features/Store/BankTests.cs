@@ -135,6 +135,31 @@ public sealed class BankTests : GameTest
         Assert.Null(BankPurchaseInfoPanel.currentInstance);
     }
 
+    [Fact]
+    public void AStoreTestPurchaseThatFailsStillReleasesTheOfferWindowAndHasTheBankRebuilt()
+    {
+        // The purchase fails on the way (this server takes no secure calls): the windows must be released all the same.
+        var button = new SceneObject(
+            "Button",
+            stage.GetMenuPanel().Transform
+        ).AddComponent<BankPanelChinaPurchaseButton>();
+        var panel = stage.Open<BankPurchaseInfoPanel>();
+        panel.InitializeInfo(
+            button,
+            "500glint",
+            (_, _) => TestManager.Instance.InitiateTestPurchase("500glint", 0),
+            false,
+            null,
+            null
+        );
+        BankMenuPanel.ShouldRefreshBankUI = false;
+        panel.PurchaseButtonClicked();
+
+        StepUntil(() => !panel.Exists());
+        Assert.True(BankMenuPanel.ShouldRefreshBankUI);
+        Assert.Contains(TakeErrors(), error => error.Contains("PurchaseGlint", StringComparison.Ordinal));
+    }
+
     private static VWPromotionDesign Rank() =>
         new()
         {
