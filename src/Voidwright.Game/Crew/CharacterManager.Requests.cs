@@ -7,16 +7,8 @@ public sealed partial class CharacterManager
 {
     public void MarkCharactersNotNew(Action<VWServerMessage?>? endAction)
     {
-        // The query leads with the checksum, the form with the date.
-        var call = Post("CharacterManager:MarkCharactersNotNew", "/CharacterService/MarkCharactersNotNew");
-        var token = UserManager.Instance.userLogin.accessToken ?? "";
-        var checksum = Checksums.OfFields(Configuration.Settings, call.ClientDate, token);
-        call.InQuery("checksum", checksum)
-            .InQuery("clientDateTime", call.ClientDate)
-            .InQuery("accessToken", token)
-            .InForm("clientDateTime", call.ClientDate)
-            .InForm("checksum", checksum)
-            .InForm("accessToken", token)
+        Post("CharacterManager:MarkCharactersNotNew", "/CharacterService/MarkCharactersNotNew")
+            .WithSeenFields()
             .SendAndReport(endAction);
     }
 

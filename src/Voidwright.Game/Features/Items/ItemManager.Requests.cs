@@ -191,17 +191,7 @@ public sealed partial class ItemManager
 
     public void MarkItemsNotNew(Action<VWServerMessage?>? endAction)
     {
-        // The query leads with the checksum, the form with the date.
-        var call = Post("ItemManager:MarkItemsNotNew", "/ItemService/MarkItemsNotNew");
-        var token = UserManager.Instance.userLogin.accessToken ?? "";
-        var checksum = Checksums.OfFields(Configuration.Settings, call.ClientDate, token);
-        call.InQuery("checksum", checksum)
-            .InQuery("clientDateTime", call.ClientDate)
-            .InQuery("accessToken", token)
-            .InForm("clientDateTime", call.ClientDate)
-            .InForm("checksum", checksum)
-            .InForm("accessToken", token)
-            .SendAndReport(endAction);
+        Post("ItemManager:MarkItemsNotNew", "/ItemService/MarkItemsNotNew").WithSeenFields().SendAndReport(endAction);
     }
 
     internal static (List<T>? Items, string? Error) ReadItemXML<T>(string reply, string name)

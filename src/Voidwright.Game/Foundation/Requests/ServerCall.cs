@@ -91,6 +91,21 @@ public sealed partial class ServerCall
 
     public ServerCall WithDate(string name = "clientDateTime") => With(name, ClientDate);
 
+    /// <summary>
+    /// The date, the token and their checksum, as the calls that mark things seen send them: the query leads with the
+    /// checksum, the form with the date.
+    /// </summary>
+    public ServerCall WithSeenFields()
+    {
+        var checksum = Checksums.OfFields(Configuration.Settings, ClientDate, Token);
+        return InQuery("checksum", checksum)
+            .InQuery("clientDateTime", ClientDate)
+            .InQuery("accessToken", Token)
+            .InForm("clientDateTime", ClientDate)
+            .InForm("checksum", checksum)
+            .InForm("accessToken", Token);
+    }
+
     public ServerCall WithToken() => With("accessToken", Token);
 
     public ServerCall WithLanguage() => With("languageKey", LocalizationManager.CurrentServerLanguage);
