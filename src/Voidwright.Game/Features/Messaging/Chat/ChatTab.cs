@@ -180,9 +180,12 @@ public class ChatTab : Component
 
     public void OnNewMessagesClicked() => ResetToBottom();
 
-    public virtual void OnScrollViewPositionChanged(Vector2 position)
+    /// <summary>Whether the new-messages button may show at all; a tab whose notice stands in for its list says no.</summary>
+    protected virtual bool OffersNewMessages => true;
+
+    public void OnScrollViewPositionChanged(Vector2 position)
     {
-        if (position.Y >= AwayFromBottom && countNewMessages > 0)
+        if (position.Y >= AwayFromBottom && countNewMessages > 0 && OffersNewMessages)
         {
             btnScrollToBottom.OrNull()?.SceneObject.SetActive(true);
             return;

@@ -175,18 +175,7 @@ public sealed class MarketChatTab : ChatTab
     }
 
     /// <summary>The new-messages button shows only while no notice stands in for the list.</summary>
-    public override void OnScrollViewPositionChanged(Vector2 position)
-    {
-        if (position.Y >= AwayFromBottom && countNewMessages > 0 && !noMessages)
-        {
-            btnScrollToBottom.OrNull()?.SceneObject.SetActive(true);
-            return;
-        }
-        countNewMessages = 0;
-        btnScrollToBottom.OrNull()?.SceneObject.SetActive(false);
-        if (txtScrollTobottom.Exists())
-            txtScrollTobottom.Text = "";
-    }
+    protected override bool OffersNewMessages => !noMessages;
 
     /// <summary>Tells how many listings came while the list was scrolled up.</summary>
     public void ShowNewMessagesPopup()
