@@ -7,8 +7,8 @@ internal sealed class DropshipArt : IArtSource
 {
     public void Draw(Sheet sheet)
     {
-        sheet.Sprite("Bank-Ship", Hull(Amber, cargo: false));
-        sheet.Sprite("Cargo-Ship", Hull(Teal, cargo: true));
+        sheet.Sprite("Drop-Ship", Hull(Amber, cargo: false));
+        sheet.Sprite("Bank-Ship", Hull(Teal, cargo: true));
         sheet.Sprite("Bank-Ship_inside", Hold());
         sheet.Sprite("DropshipBox", Crate(open: false));
         sheet.Sprite("DropshipBoxOpen", Crate(open: true));

@@ -104,7 +104,14 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         SetDismissButtonsState(false);
         Tweens.Fade(exterior, 1, 0.2f);
         AnimateToOrigin();
+        HideCrewStats();
         CharacterSaleControllerExtension.UpdateSpecialEffect(crewSaleControllers);
+    }
+
+    private void HideCrewStats()
+    {
+        foreach (var view in hold.GetComponentsInChildren<CharacterViewController>(includeInactive: true))
+            view.HideStats();
     }
 
     public void DismissButtonClicked()
@@ -120,6 +127,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         Tweens.Fade(exterior, 1, 0.2f);
         RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f, zeroAlpha: true));
         Home?.uiManager.AllowMainSceneUpdate();
+        HideCrewStats();
         Tweens.LocalScale(holdWindow, Vector3.Zero, 0.3f).Then(() => hold.SetActive(false));
         SoundManager.Instance.PlaySound("warp_transition.ogg");
         var target = Transform.Position with { X = Transform.Position.X + W(400) };
@@ -283,13 +291,15 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
 
     protected override void OnStarted()
     {
+        // The server's merchant-ship pictures dress the cargo ship; the drop ship keeps its own hull.
         var settings = SettingsManager.Instance.settings;
         var isCargo = shipType == NPCShipType.CargoShip;
         interior.SetImageSprite(
-            settings.MerchantShipInteriorSprite ?? SpriteManager.GetSpriteByKey("Bank-Ship_inside")
+            (isCargo ? settings.MerchantShipInteriorSprite : null) ?? SpriteManager.GetSpriteByKey("Bank-Ship_inside")
         );
         SceneObject.ShowAtOwnSize(
-            settings.MerchantShipExteriorSprite ?? SpriteManager.GetSpriteByKey(isCargo ? "Cargo-Ship" : "Bank-Ship")
+            (isCargo ? settings.MerchantShipExteriorSprite : null)
+                ?? SpriteManager.GetSpriteByKey(isCargo ? "Bank-Ship" : "Drop-Ship")
         );
         GetComponent<BoxCollider>()?.Size = Transform.Size;
         blimpHelper.Transform.LocalPosition = new(0, Transform.Size.Y / 2 + HintGap, 0);
