@@ -68,7 +68,10 @@ public sealed class ResultPanelTests : LocalServerTest
         );
         Click("Ok");
         Step(0.5f);
-        Assert.NotNull(Scenes.Find<CharacterUIEntity>());
+        var recruit = Assert.Single(Scenes.FindAll<CharacterUIEntity>());
+        Assert.Equal(CrewIds.MarshalOkoro, recruit.Character.CharacterDesignId);
+        Assert.All(recruit.parts, part => Assert.False(part.active));
+        Assert.False(recruit.barContainer.IsActiveSelf);
         SavePicture("victory-mission");
     }
 
@@ -93,6 +96,7 @@ public sealed class ResultPanelTests : LocalServerTest
         }
 
         var (standing, fallen) = (Member(1), Member(2));
+        fallen.IsAlive = false;
         var away = Member(3, record => record.AvailableDate = StartTime.AddDays(1));
         var borrowed = Member(4, record => record.OwnerShipId = ownShip + 1);
         List<CharacterAdventureEntity> survivors = [standing, away, borrowed];
@@ -105,6 +109,11 @@ public sealed class ResultPanelTests : LocalServerTest
         var ground = Templates.Of<VictoryPanel>().Create(canvas.Transform);
         ground.ShowVictory(survivors, [fallen, standing]);
         Assert.Equal(3, Shown(ground));
+        var shades = ground
+            .GetComponentsInChildren<CharacterUIEntity>(true)
+            .Select(view => (view.Character.CharacterId, CrewPieces.ColorOf(view.Body.SceneObject)));
+        Assert.Contains((2, new Color(0.3f, 0.3f, 0.3f, 0.8f)), shades);
+        Assert.Contains((1, Color.White), shades);
     }
 
     [Fact]

@@ -141,7 +141,8 @@ public sealed partial class VictoryPanel
         RunRoutine(AnimateVictoryRewardsRoutine(winnings, thisBattle, captain, staged ?? []));
     }
 
-    private static int Share(int total, int tick) => (int)((long)total * tick / Ticks);
+    /// <summary>The count shown at a tick: a step of a fiftieth, in doubles, truncated.</summary>
+    private static int Share(int total, int tick) => (int)((double)total / Ticks * tick);
 
     private static void AddCell(Transform row, SpriteDesign? picture, int quantity, ItemDesign? design)
     {
@@ -268,29 +269,54 @@ public sealed partial class VictoryPanel
         }
 
         if (winnings.XpBonus >= 1)
+        {
             AddCell(
                 victoryRewardsVIPOthersPanel,
                 SpriteManager.GetSpriteByKey("Training_XP_icon"),
                 winnings.XpBonus,
                 null
             );
+            yield return null;
+        }
     }
 
+    /// <summary>A recruit of the mission stands still in the teleport that brought them aboard.</summary>
     private void BeamIn(CharacterDesign? design)
     {
         if (design is null)
             return;
-        var stand = Kit.Box().Size(56).Under(victoryRewardsCharacterPanel.Transform).Transform;
-        CharacterUIEntity.ShowIn(stand, design);
+        var recruit = new VWCharacter
+        {
+            CharacterDesignId = design.CharacterDesignId,
+            CharacterName = design.CharacterDesignName,
+        };
+        recruit.InitializeCharacter();
+        var view = CharacterManager.Instance.CreateNonStandardCrew(
+            null,
+            victoryRewardsCharacterPanel,
+            recruit,
+            null,
+            showsStats: false
+        );
+        view.Transform.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, view.Transform.Size);
+        (view.Transform.LocalPosition, view.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
+        view.SetLevelUpIconState(false);
+        view.SetCharacterPartBorderColor(CharacterPartBorderColor.Black);
+        view.ApplyGroupColor();
+        view.Status = CharacterStatus.Stand;
+        view.UpdateCharacterStatusAnim();
+        view.ResizeSceneObject();
+        view.barContainer.SetActive(false);
+
         var animations = AnimationManager.Instance;
         var beam = animations.CreateAnimationObject(
             animations.GetAnimationByKey("TeleportAnimationArrived"),
             "AnimationObject",
-            stand.Position,
-            stand,
-            scale: 2
+            view.Transform.Position,
+            view.Transform
         );
         beam.Name = "CharacterTeleportAnimation";
+        beam.Transform.SetRectangle(Vector2.Zero, Vector2.One, Vector2.Half, Vector2.Zero, Vector2.One * 10);
         SoundManager.Instance.PlaySound("newCharacter.ogg");
     }
 

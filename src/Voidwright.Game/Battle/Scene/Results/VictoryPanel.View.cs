@@ -4,8 +4,12 @@ namespace Voidwright.Game;
 
 public sealed partial class VictoryPanel
 {
+    /// <summary>Recruits are made at their menu size and shown larger, as the line-up's crew are.</summary>
+    private const float RecruitScale = 2;
+
     [Template]
-    private void BuildView() =>
+    private void BuildView()
+    {
         Root(this)
             .With(
                 BattleViews.ResultTitle(out victoryImage, Tone.Amber, 72),
@@ -24,6 +28,8 @@ public sealed partial class VictoryPanel
                     .Width(470)
                     .At(TextAlignment.Bottom, 0, 33)
             );
+        victoryRewardsCharacterPanel.Transform.LocalScale = new(RecruitScale, RecruitScale, 1);
+    }
 
     private static View LeagueBonus(out TextLabel text) =>
         Label("", TextStyle.Strong).Tint(Tone.Amber).Align(TextAlignment.Right).Width(36).Hidden().As(out text);

@@ -45,7 +45,7 @@ public sealed partial class VictoryPanel : Component
             )
             .ToList();
         foreach (var member in lineUp)
-            AddToLineUp(member, living.Contains(member));
+            AddToLineUp(member, shipBattle: skipsUnavailable);
         if (lineUp.Count > 0)
             victoryCrewPanel.RequireComponent<Animator>().SetBool(WalkOnFlag, true);
     }
@@ -70,7 +70,11 @@ public sealed partial class VictoryPanel : Component
     protected override void OnStarted() =>
         victoryRewardsLeagueBonusIcon.SetImageSprite(UserManager.Instance.user.VwLeague?.LogoSprite);
 
-    private void AddToLineUp(CharacterEntity member, bool isAlive)
+    /// <summary>
+    /// Adds a menu figure of the member, wearing the very parts that the fight showed, walking on the spot. A ship's
+    /// battle poses them as its crew stood, with the weapon tilted.
+    /// </summary>
+    private void AddToLineUp(CharacterEntity member, bool shipBattle)
     {
         var view = CharacterManager.Instance.CreateNonStandardCrew(
             null,
@@ -79,16 +83,28 @@ public sealed partial class VictoryPanel : Component
             null,
             showsStats: true
         );
+        (view.Transform.LocalScale, view.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
         view.SwitchFacing(facingLeft: false);
         view.DisableButtonOnParts();
-        foreach (var part in view.parts)
+        view.StopAllPartAnimations();
+        for (var index = 0; index < view.parts.Length; index++)
         {
-            part.StopAnimation();
-            part.ShowWalk();
-            part.AnimatePartForever();
+            var part = view.parts[index];
+            if (member.parts.ElementAtOrDefault(index)?.VWCharacterPart is { } record)
+                part.Bind(record);
+            if (shipBattle)
+            {
+                part.ShowWalkNew();
+                part.AnimatePartForeverNew();
+            }
+            else
+            {
+                part.ShowWalk();
+                part.AnimatePartForever();
+            }
         }
 
-        if (!isAlive)
+        if (!member.IsAlive)
             view.SetPartsColor(FallenColor, includeSubPart: true, includeAccessory: true);
     }
 
