@@ -79,8 +79,13 @@ public sealed class ChatSettingsTab : SerializableSettingTab
         Page(
             this,
             Heading("").PartAs("Text", out generalTitle),
-            Switch(ToggleChatMute, out chatMuteButtonText, out chatMuteDesc),
+            Switch(ToggleChatMute, out chatMuteButtonText, out chatMuteDesc, playsOwnSound: false),
             Heading("").PartAs("Text", out fleetTitle),
-            Switch(ToggleDonationMute, out chatFleetDonationMuteButtonText, out chatDonationMuteDesc)
+            Switch(
+                ToggleDonationMute,
+                out chatFleetDonationMuteButtonText,
+                out chatDonationMuteDesc,
+                playsOwnSound: false
+            )
         );
 }

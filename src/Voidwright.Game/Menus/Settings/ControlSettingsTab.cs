@@ -107,6 +107,13 @@ public sealed class ControlSettingsTab : SerializableSettingTab
         Keys[actionName] = row;
     }
 
+    /// <summary>The page's maps stay empty, so the window never commits it; the bindings store themselves.</summary>
+    public override void OnHashMapApply(OrderedDictionary<string, object> map)
+    {
+        base.OnHashMapApply(map);
+        VWRKeyBindings.Instance.ResetInputMapProvider();
+    }
+
     protected override void OnCreated() => OnHashMapInitialize();
 
     protected override void OnStarted()
@@ -182,7 +189,7 @@ public sealed class ControlSettingsTab : SerializableSettingTab
             .Column(
                 Row(
                         Label("", TextStyle.Heading).Grow().As(out ControlTitle),
-                        TextButton("", Reset, icon: Glyph.Refresh).PartAs("Text", out ResetToDefaultBtnText)
+                        TextButton("", Reset, icon: Glyph.Refresh).OwnSound().PartAs("Text", out ResetToDefaultBtnText)
                     )
                     .Height(Theme.ButtonHeight),
                 Row(

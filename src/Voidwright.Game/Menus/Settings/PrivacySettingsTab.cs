@@ -30,7 +30,7 @@ public sealed class PrivacySettingsTab : SerializableSettingTab
         Page(
             this,
             Heading("Privacy"),
-            Line(TextButton("Privacy Policy", ShowPolicy, icon: Glyph.Book), out TextLabel policy)
+            Line(TextButton("Privacy Policy", ShowPolicy, icon: Glyph.Book).OwnSound(), out TextLabel policy)
                 .Set<Transform>(_ =>
                     policy.Text =
                         "What the game keeps about you and why. You agreed to it when the game first started.".Translate()

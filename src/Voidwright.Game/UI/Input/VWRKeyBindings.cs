@@ -73,6 +73,9 @@ public sealed partial class VWRKeyBindings : SingletonManager<VWRKeyBindings>
         Store(action, Map[action] = binding);
     }
 
+    /// <summary>Where bindings come from another input service, it would be reloaded here; this edition keeps its own.</summary>
+    public void ResetInputMapProvider() { }
+
     public void ResetToDefault()
     {
         foreach (var action in Map.Keys)

@@ -194,6 +194,30 @@ public sealed class SettingsMenuPanelTests : GameTest
         Assert.Equal(8, StoredSettings.GetInt("TaskProgressionDisplay"));
     }
 
+    [Fact]
+    public void ASwitchThatPlaysItsClickSoundsNoPressTickOnTop()
+    {
+        Open();
+        Click("Game");
+        Step(0.2f);
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        SoundMixer.Played += Hear;
+        try
+        {
+            Click("Crew Wander: Enabled");
+            Click("Controls");
+            Step(0.2f);
+            Click("Reset to Default");
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+
+        Assert.Equal(["Click.ogg", "RoomSelection.ogg", "Click.ogg"], heard);
+    }
+
     private SettingsMenuPanel Open()
     {
         var panel = stage.Open<SettingsMenuPanel>();

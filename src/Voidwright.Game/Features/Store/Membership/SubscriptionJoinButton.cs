@@ -9,5 +9,5 @@ public sealed class SubscriptionJoinButton : BankButtonGeneric
 
     [Template]
     private void BuildView() =>
-        Root(this).Size(112, Theme.ButtonHeight).With(MainButton("Join", () => clicked?.Invoke()).Fill());
+        Root(this).Size(112, Theme.ButtonHeight).With(MainButton("Join", () => clicked?.Invoke()).OwnSound().Fill());
 }

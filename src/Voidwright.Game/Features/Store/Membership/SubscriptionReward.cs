@@ -38,5 +38,6 @@ public sealed class SubscriptionReward : Component
             .Pad(4, 2)
             .Card()
             .Height(26)
-            .OnClick(ShowInfo);
+            .OnClick(ShowInfo)
+            .OwnSound();
 }
