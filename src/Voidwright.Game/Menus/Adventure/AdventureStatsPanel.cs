@@ -62,7 +62,7 @@ public sealed partial class AdventureStatsPanel : Component
         VWCharacter = crew;
         portrait.SetImageSprite(crew.ProfileSprite);
         nameText.Text = RichText.MakeSafe(crew.CharacterName ?? "");
-        levelText.Text = $"{"LV".Translate()} {crew.Level}";
+        levelText.Text = crew.Level.ToString(CultureInfo.InvariantCulture);
         var shownHp = battleStarted ? characterEntity.Hp : characterEntity.MaxHp;
         hpText.Text = string.Format(
             CultureInfo.InvariantCulture,

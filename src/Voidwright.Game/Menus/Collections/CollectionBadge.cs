@@ -31,5 +31,6 @@ public sealed class CollectionBadge : Component
     }
 
     [Template]
-    private void BuildView() => Root(this).With(Figure().Fill(4).As(out image)).Well().OnClick(ButtonClicked).Size(40);
+    private void BuildView() =>
+        Root(this).With(Figure().Fill(4).As(out image)).Well().OnClick(ButtonClicked).OwnSound().Size(40);
 }

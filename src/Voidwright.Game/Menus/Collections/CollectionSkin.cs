@@ -27,5 +27,6 @@ public sealed class CollectionSkin : Component
     }
 
     [Template]
-    private void BuildView() => Root(this).With(Figure().Fill(4).As(out image)).Well().OnClick(ButtonClicked).Size(56);
+    private void BuildView() =>
+        Root(this).With(Figure().Fill(4).As(out image)).Well().OnClick(ButtonClicked).OwnSound().Size(56);
 }

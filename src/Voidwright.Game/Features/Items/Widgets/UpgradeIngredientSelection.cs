@@ -66,5 +66,6 @@ public sealed class UpgradeIngredientSelection : Component
             .Card()
             .As(out frame)
             .Size(48, 46)
-            .OnClick(ItemSelected);
+            .OnClick(ItemSelected)
+            .OwnSound();
 }

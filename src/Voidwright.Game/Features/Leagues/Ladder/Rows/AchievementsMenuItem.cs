@@ -77,7 +77,10 @@ public sealed partial class AchievementsMenuItem : Component
         achievementPicture.SetImageSprite(design.Sprite);
 
         var reached = newModel.Collected || newModel.ProgressValue >= design.AchievementGoal;
-        var offersHint = Transform.SiblingIndex == 0 && !reached && design.GuideType != GuideType.None;
+        var offersHint =
+            Transform.SiblingIndex == 0
+            && newModel.ProgressValue < design.AchievementGoal
+            && design.GuideType != GuideType.None;
         achievementHintButton.SetActive(offersHint);
         if (offersHint)
             background.Color = ColorHelper.GetColor(ColorHelper.ColorPresets.Orange);
