@@ -309,6 +309,23 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.Equal((int)blink.Rarity + 1, panel.BadgeCount);
         Assert.Equal(blink.CharacterDesignName, panel.titleText.Text);
         Assert.True(panel.actionButton.IsActiveSelf);
+        AssertStandsStill(panel.SceneObject);
+    }
+
+    [Fact]
+    public void ACollectedCrewMemberIsShownStandingStill()
+    {
+        var collected = Templates.Of<BPRewardCollectPanel>().Create(stage.Transform);
+        collected.UpdateCharacterUI(CharacterManager.Instance.GetCharacterDesignByID(CrewIds.Blink)!);
+        Step(0.5f);
+        AssertStandsStill(collected.SceneObject);
+    }
+
+    private static void AssertStandsStill(SceneObject holder)
+    {
+        var figure = Assert.Single(holder.GetComponentsInChildren<CharacterUIEntity>());
+        Assert.All(figure.parts, part => Assert.False(part.animating));
+        Assert.False(figure.barContainer.IsActiveSelf);
     }
 
     [Theory]

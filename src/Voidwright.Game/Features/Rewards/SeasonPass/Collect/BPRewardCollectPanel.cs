@@ -34,7 +34,7 @@ public sealed class BPRewardCollectPanel : Component
         itemInfoPanel.SetActive(false);
         rewardNameText.Text = LocalizationManager.GetLocalizedText(design.CharacterDesignName);
         rewardNameText.Color = design.Rarity.RarityColor();
-        CrewMenus.ShowFigure(crewInfoPanel, CrewMenus.RecruitOf(design), scale: 3);
+        CrewMenus.ShowStillFigure(crewInfoPanel, CrewMenus.RecruitOf(design), scale: 3);
         UpdateRarityIcons(design.Rarity);
     }
 

@@ -42,7 +42,7 @@ public sealed class BPCrewInfoPanel : BPInfoPanel
         titleText.Color = colour;
         descriptionText.Text = design.CharacterDesignDescription;
         var crew = CrewMenus.RecruitOf(design);
-        CrewMenus.ShowFigure(crewDisplayPanel, crew, scale: 2);
+        CrewMenus.ShowStillFigure(crewDisplayPanel, crew, scale: 2);
         if (design.ProfileSprite is { } profile)
         {
             profileImage.SetImageSprite(profile, nativeSize: false);

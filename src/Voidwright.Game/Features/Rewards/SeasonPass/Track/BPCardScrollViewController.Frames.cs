@@ -88,7 +88,7 @@ public sealed partial class BPCardScrollViewController
 
     private void FitToScreen()
     {
-        var s = Math.Min(containerRect.Size.Y / ContainerHeightThreshold, 1);
+        var s = Math.Min(containerRect.Size.Y / CONTAINER_HEIGHT_THRESHOLD, 1);
         scaleFactor = s;
         if (s == _lastScaleFactor)
             return;

@@ -7,9 +7,9 @@ public sealed partial class BPCardScrollViewController
     : RecyclingScrollPanelController<BPCardData>,
         IScrollPanelDataSource<BPCardData>
 {
-    public const float CardSize = 124;
-    public const float CardSizeHalf = 62;
-    private const float ContainerHeightThreshold = 267;
+    public const float CARD_SIZE = 124;
+    public const float CARD_SIZE_HALF = 62;
+    private const float CONTAINER_HEIGHT_THRESHOLD = 267;
     private const float CentringThreshold = 100;
     private const float DefaultCanvasScale = 2;
 
@@ -53,7 +53,7 @@ public sealed partial class BPCardScrollViewController
 
     public List<BPCardData> GetData(BaseScrollPanelController<BPCardData> panel) => _data;
 
-    public override float GetCellViewSize(RecyclingList scroller, int dataIndex) => CardSize;
+    public override float GetCellViewSize(RecyclingList scroller, int dataIndex) => CARD_SIZE;
 
     public override RecyclingCell? GetCellView(RecyclingList scroller, int dataIndex, int cellIndex)
     {
@@ -166,7 +166,7 @@ public sealed partial class BPCardScrollViewController
     {
         var view = _cacheScrollViewRect.Size.X;
         var content = Math.Abs(recyclingScroller.Content.AnchoredPosition.X);
-        var k = (view - (card.AnchoredPosition.X - content - CardSizeHalf * scaleFactor)) / (scaleFactor * CardSize);
+        var k = (view - (card.AnchoredPosition.X - content - CARD_SIZE_HALF * scaleFactor)) / (scaleFactor * CARD_SIZE);
         return Math.Clamp(k, 0.5f, 1);
     }
 }

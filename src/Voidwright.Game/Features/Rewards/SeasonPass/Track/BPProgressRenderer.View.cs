@@ -6,7 +6,7 @@ public sealed partial class BPProgressRenderer
 {
     private const float LineY = BPCardCellViewController.NodeY;
     private const float OddDrop = 10;
-    private const float Half = BPCardScrollViewController.CardSizeHalf;
+    private const float Half = BPCardScrollViewController.CARD_SIZE_HALF;
 
     /// <summary>The line's first points; the rest repeat the step down and the step up between them.</summary>
     private static readonly Vector2[] templatePoints =
