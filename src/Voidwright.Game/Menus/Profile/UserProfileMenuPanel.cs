@@ -152,12 +152,13 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
     {
         if (user.AllianceId == 0 || user.AllianceMembership == AllianceMembership.Candidate)
         {
-            playerNameText.Text = user.Name ?? "";
+            playerNameText.Text = RichText.MakeSafe(user.Name ?? "");
             return;
         }
-        playerNameText.Text = $"{AllianceManager.GetMembershipString(user.AllianceMembership)} {user.Name}";
+        playerNameText.Text =
+            $"{AllianceManager.GetMembershipString(user.AllianceMembership)} {RichText.MakeSafe(user.Name ?? "")}";
         fleetPanel.SetActive(true);
-        fleetNameText.Text = user.AllianceName ?? "";
+        fleetNameText.Text = RichText.MakeSafe(user.AllianceName ?? "");
         fleetIcon.SetImageSprite(user.AllianceSprite, nativeSize: true);
     }
 

@@ -14,5 +14,6 @@ public sealed class PageButton : Component
     public void PageClicked() => clickAction?.Invoke(pageIndex, true);
 
     [Template]
-    private void BuildView() => Kit.Root(this).Size(8).Add(new Image { KeepsAspect = true }).OnClick(PageClicked);
+    private void BuildView() =>
+        Kit.Root(this).Size(8).Add(new Image { KeepsAspect = true }).OnClick(PageClicked).OwnSound();
 }
