@@ -31,6 +31,18 @@ public class TournamentJourney : Journey
             player.Wait(0.5f);
             player.Picture("laurel-shop");
 
+            // A room on offer is shown as it would stand on the ship, not as an icon.
+            player.ScrollTo("250".Near("Shield Generator"));
+            player.Wait(0.5f);
+            player.Picture("laurel-room");
+            var roomCell = Scenes
+                .FindAll<TournamentRewardShopCell>()
+                .Single(cell => cell.rewardModel?.RewardName == "Shield Generator");
+            Assert.Contains(
+                "Shield Generator Lv1",
+                roomCell.GetComponentsInChildren<Image>().Select(image => image.SceneObject.Name)
+            );
+
             var crates = player
                 .OnServer.Ship.Items.Where(item => item.ItemDesignId == OfficersCrate)
                 .Sum(item => item.Quantity);

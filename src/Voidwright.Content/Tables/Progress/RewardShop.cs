@@ -11,6 +11,7 @@ internal sealed class RewardShop : ITableSource
         (304, "Void Particles", $"item:{ItemIds.VoidParticle}x2", 150, 1, "violet"),
         (305, "Marshal Okoro", $"character:{CrewIds.MarshalOkoro}", 400, 4, "amber"),
         (306, "Power Cells", $"item:{ItemIds.PowerCell}x5", 1200, 2, "violet"),
+        (307, "Shield Generator", $"room:{RoomIds.Shield}", 250, 2, "teal"),
     ];
 
     public IEnumerable<Row> Rows() =>

@@ -6,7 +6,7 @@ public sealed class TournamentManager : DesignManager<TournamentManager>
     private const int SecondsInADay = 86400;
     private const int SecondsInAWeek = 7 * SecondsInADay;
 
-    private Dictionary<int, DivisionDesign> divisionDesignDict = [];
+    private readonly Dictionary<int, DivisionDesign> divisionDesignDict = [];
 
     public TournamentManager() => Own(DesignTables.DivisionDesigns, ReadFromContainer);
 
@@ -21,8 +21,16 @@ public sealed class TournamentManager : DesignManager<TournamentManager>
 
     public void ParseDivisionDesigns(string xml) => ParseTable(DesignTables.DivisionDesigns, xml);
 
-    public void ReadFromContainer(DivisionDesignsContainer container) =>
-        divisionDesignDict = container.divisionDesigns.ToDictionary(division => division.DivisionDesignId);
+    /// <summary>
+    /// Refills the one dictionary that screens were handed. A repeated id stops the reading there, keeping the designs
+    /// before it.
+    /// </summary>
+    public void ReadFromContainer(DivisionDesignsContainer container)
+    {
+        divisionDesignDict.Clear();
+        foreach (var division in container.divisionDesigns)
+            divisionDesignDict.Add(division.DivisionDesignId, division);
+    }
 
     public Dictionary<int, DivisionDesign> GetDivisionDesignDictionary() => divisionDesignDict;
 

@@ -75,6 +75,30 @@ public sealed class TournamentMenuTests : GameTest
     public void AMemberDiscountComesOffInWholePoints(string price, int discount, int paid) =>
         Assert.Equal(paid, TournamentRewardShopCell.PricePaid(new() { PriceString = price }, discount));
 
+    [Fact]
+    public void ARepeatedDivisionStopsTheReadingAndTheScreensKeepTheirDictionary()
+    {
+        var manager = TournamentManager.Instance;
+        var held = manager.GetDivisionDesignDictionary();
+        manager.ReadFromContainer(new() { divisionDesigns = [new() { DivisionDesignId = 7 }] });
+
+        Assert.Throws<ArgumentException>(() =>
+            manager.ReadFromContainer(
+                new()
+                {
+                    divisionDesigns =
+                    [
+                        new() { DivisionDesignId = 1 },
+                        new() { DivisionDesignId = 2 },
+                        new() { DivisionDesignId = 1 },
+                    ],
+                }
+            )
+        );
+        Assert.Same(held, manager.GetDivisionDesignDictionary());
+        Assert.Equal([1, 2], held.Keys);
+    }
+
     [Theory]
     [InlineData("{\"divisionDesignId\":\"4\"}", null)]
     [InlineData("not json", 12)]

@@ -120,8 +120,7 @@ public sealed partial class DivisionTournamentMenuPanel : MenuPanel
                 UpdateRewardUI();
                 break;
             case ShopTab:
-                CloseMenu();
-                GameController.CurrentUIManager?.OpenMenuPanel("TournamentRewardShopMenuPanel");
+                CloseMenu(() => GameController.CurrentUIManager?.OpenMenuPanel("TournamentRewardShopMenuPanel"));
                 break;
         }
     }

@@ -7,6 +7,7 @@ public sealed class TournamentRewardShopCell : Component
 {
     private const string PurchasePanel = "LaurelStoreItemPurchaseMenuPanel";
     private const float FadedAlpha = 0.5f;
+    private const float CrewScale = 1.5f;
 
     public RewardDesign? rewardModel;
 
@@ -190,19 +191,65 @@ public sealed class TournamentRewardShopCell : Component
             return;
         }
         icon.Transform.LocalScale = Vector3.One;
-        if (
-            shown.resourceType == CurrencyType.Character
-            && CharacterManager.Instance.GetCharacterDesignByID(shown.resourceId) is { } design
-        )
+        switch (shown.resourceType)
         {
-            icon.SetActive(false);
-            var holder = new SceneObject($"{design.CharacterDesignName}Container", contentContainer);
-            holder.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-            CharacterUIEntity.ShowIn(holder.Transform, design, scale: 3);
-            return;
+            case CurrencyType.Character
+                when CharacterManager.Instance.GetCharacterDesignByID(shown.resourceId) is { } design:
+                icon.SetActive(false);
+                ShowCrew(design);
+                return;
+            case CurrencyType.Room when RoomManager.Instance.GetRoomDesignById(shown.resourceId) is { } room:
+                icon.SetActive(false);
+                ShowRoom(room);
+                return;
         }
         icon.SetActive(true);
         icon.SetImageSprite(shown.GetSpriteForReward(), nativeSize: true);
+    }
+
+    /// <summary>A new recruit of the design, standing in the middle of the cell; the cell's button takes the clicks.</summary>
+    private void ShowCrew(CharacterDesign design)
+    {
+        var holder = new SceneObject($"{design.CharacterDesignName}Container", contentContainer);
+        holder.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        var recruit = new VWCharacter
+        {
+            CharacterDesignId = design.CharacterDesignId,
+            CharacterDesign = design,
+            CharacterName = design.CharacterDesignName,
+        };
+        recruit.InitializeCharacter();
+        var view = CharacterManager.Instance.CreateNonStandardCrew(null, holder, recruit, null, showsStats: false);
+        view.SceneObject.PinTo(Vector2.Half);
+        view.Transform.LocalScale = view.Scale = new(CrewScale, CrewScale, 1);
+        view.SetLevelUpIconState(false);
+        view.SetCharacterPartBorderColor(CharacterPartBorderColor.Black);
+        view.ApplyGroupColor();
+        view.Status = CharacterStatus.Stand;
+        view.ResizeSceneObject();
+        view.barContainer.SetActive(false);
+        view.DisableButtonOnParts();
+    }
+
+    /// <summary>The room as it would look on the player's ship, one cell to 25 units.</summary>
+    private void ShowRoom(RoomDesign design)
+    {
+        if (
+            RoomManager.Instance.CreateRoomTemplate(design, ShipManager.Instance.PlayerShip, ghostRoom: false).container
+            is not { } picture
+        )
+            return;
+        picture.Transform.SetParent(contentContainer, keepWorldPosition: false);
+        picture.Transform.LocalScale = Vector3.One;
+        picture.MoveToLayer(SceneObject.Layer);
+        picture.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
+        picture.Transform.SetRectangle(
+            Vector2.Half,
+            Vector2.Half,
+            Vector2.Half,
+            Vector2.Zero,
+            EntityParts.SizeOf(design)
+        );
     }
 
     [Template]
