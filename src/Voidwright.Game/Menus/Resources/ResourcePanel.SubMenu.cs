@@ -115,6 +115,19 @@ public sealed partial class ResourcePanel
         fill(ship);
     }
 
+    // The build sub-menu's picture is loaded on demand, and until then it keeps the counter's.
+    private static Sprite? SubMenuIcon(ResourceKind kind) =>
+        kind switch
+        {
+            ResourceKind.Glint => GlintSprite?.NativeSprite,
+            ResourceKind.Crew => SpriteManager.GetSpriteByKey("iconCrew")?.NativeSprite,
+            ResourceKind.Minerals => SpriteManager.GetSpriteByKey("iconMineral")?.NativeSprite,
+            ResourceKind.Gas => SpriteManager.GetSpriteByKey("iconFuel")?.NativeSprite,
+            ResourceKind.Items => SpriteManager.GetSpriteByKey("itemIcon")?.NativeSprite,
+            ResourceKind.Supplies => SpriteManager.GetSpriteByKey("Supply_Icon")?.NativeSprite,
+            _ => null,
+        };
+
     private static string Gain(string? source, string amount, string color = "lime") =>
         $"{source} <color={color}>+{amount}</color>";
 
@@ -146,10 +159,8 @@ public sealed partial class ResourcePanel
         indicator.Position = indicator.Position with { Y = counter.Icon.Transform.WorldRect.Center.Y };
         resourceSubMenuPanel.Transform.AnchoredPosition = Vector2.Zero;
 
-        (resourceSubMenuIcon.Sprite, resourceSubMenuTitleText.Text) = (
-            counter.Icon.Sprite,
-            $"{resourcesSubMenuSelection}".Translate()
-        );
+        resourceSubMenuIcon.SetImageSprite(SubMenuIcon(resourcesSubMenuSelection) ?? counter.Icon.Sprite);
+        resourceSubMenuTitleText.Text = $"{resourcesSubMenuSelection}".Translate();
         (resourceSubMenuInfoTitle.Text, resourceSubMenuInfoTitle.Color) = ("CAPACITY".Translate(), Theme.Muted);
         resourceSubMenuCurrentAmountBar.Sprite = counter.Bar?.Sprite ?? Theme.Frame("FillTeal");
         resourceSubMenuCurrentAmountBarFrame.SetActive(false);

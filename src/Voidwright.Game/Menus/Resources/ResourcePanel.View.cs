@@ -102,6 +102,7 @@ public sealed partial class ResourcePanel
             .Height(18)
             .Backdrop(Theme.Line)
             .OnClick(() => counterClicked?.Invoke(kind))
+            .OwnSound()
             .Set<Button>(button =>
                 button.Colors = ControlColors.Untinted with
                 {
@@ -123,7 +124,7 @@ public sealed partial class ResourcePanel
                         .Align(TextAlignment.Right)
                         .Grow()
                         .As(out resourceSubMenuCurrentAmountText),
-                    IconButton(Glyph.Close, ResourceSubMenuCloseButtonClicked, Tone.Red, size: 20)
+                    IconButton(Glyph.Close, ResourceSubMenuCloseButtonClicked, Tone.Red, size: 20).OwnSound()
                 ),
                 Bar().As(out resourceSubMenuCurrentAmountBarFrame).ContentAs(out resourceSubMenuCurrentAmountBar),
                 Paragraph("", TextStyle.Hint).As(out resourceSubMenuInfoTitle),

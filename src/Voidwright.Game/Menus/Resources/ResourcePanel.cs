@@ -78,6 +78,7 @@ public sealed partial class ResourcePanel : Component
     protected override void OnStarted()
     {
         glintIcon.SetImageSprite(GlintSprite);
+        supplyIcon.SetImageSprite(SpriteManager.GetSpriteByKey("Supply_Icon"));
         UpdateUI();
     }
 

@@ -168,6 +168,7 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
 
     public void DeactivateAllMenus()
     {
+        resourcePanel.FadeInvisibleScreen();
         resourcePanel.CloseResourceSubMenu();
         AlertController.CloseAllAlertPanels();
         MenuPanelController.CloseAllMenuPanels();
