@@ -5,6 +5,8 @@ namespace Voidwright.Journeys;
 
 public class InventoryJourney : Journey
 {
+    private const int BrassSkinSet = 1;
+
     private static MainSceneUIManager Hud => MainSceneUIManager.Instance!;
 
     private static List<VWMainItem> ShownItems =>
@@ -129,6 +131,26 @@ public class InventoryJourney : Journey
     }
 
     [Fact]
+    public void AStoredRoomIsShownInItsSkin() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), StoreQuartersInBrass);
+            player.ArriveHome();
+            player.Click("RoomsTab");
+            var entry = player.WaitFor<RoomUIEntity>();
+            player.Click(Target.Of<RoomUIEntity>());
+            var info = player.WaitFor<RoomInfoPopupPanel>();
+            player.Wait(0.5f);
+            player.Picture("stored-room-in-skin");
+            var design = entry.inventoryRoomDesign!;
+            var skinned = SpriteManager.GetSpriteByKey($"{design.InteriorSprite!.SpriteKey}.brass")!.NativeSprite;
+            Assert.Contains(
+                info.GetComponentInChildren<RoomStand>()!.GetComponentsInChildren<Image>(),
+                image => image.Sprite == skinned
+            );
+        });
+
+    [Fact]
     public void ACaptainWithNothingStoredHasNoTabs() =>
         Play(player =>
         {
@@ -136,6 +158,13 @@ public class InventoryJourney : Journey
             player.ArriveHome();
             Assert.All(["CrewTab", "ItemsTab", "RoomsTab"], tab => Assert.False(player.Sees(tab), tab));
         });
+
+    private static void StoreQuartersInBrass(Captain captain)
+    {
+        var room = captain.Ship.Rooms.First(room => room.Design.RootRoomDesignId == RoomIds.Quarters);
+        room.RoomStatus = LocalServer.RoomStatus.Inventory;
+        room.CurrentSkinKey = BrassSkinSet * 10_000 + room.RoomDesignId;
+    }
 
     private static void StoreCrewAndRooms(Captain captain)
     {

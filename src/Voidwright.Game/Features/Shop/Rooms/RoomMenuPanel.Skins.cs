@@ -158,10 +158,11 @@ public sealed partial class RoomMenuPanel
 
     public void PurchaseSkin()
     {
-        if (selectedSkin?.SkinSet is not { Cost: [_, ..] costs } set)
+        if (selectedSkin?.SkinSet is not { } set)
             return;
         purchaseSkinButton.Interactable = false;
-        SkinPurchaseConfirm(set, costs, null);
+        if (set.Cost is [_, ..] costs)
+            SkinPurchaseConfirm(set, costs, null);
     }
 
     /// <summary>The skins made for a design and for those below it in its line, the highest design's first.</summary>

@@ -98,7 +98,9 @@ public sealed partial class MainSceneUIManager
     {
         if (type == PointerEventKind.Click && !beginDrag && entry.RoomDesign is { } design)
         {
-            ShowMenuPanel<RoomInfoPopupPanel>(popup => popup.UpdateRoomInfo(design, null));
+            // An entry stands for the stored rooms of one design and skin, so the picture wears that skin.
+            var skin = entry.Room?.CurrentSkin ?? UserManager.Instance.GetSkinBySkinId(entry.skinId);
+            ShowMenuPanel<RoomInfoPopupPanel>(popup => popup.UpdateRoomInfo(design, skin));
         }
         else if (PullsOutOfInventory(entry.SceneObject, inventoryRoomScroller, type, pointer))
         {
