@@ -14,6 +14,8 @@ public abstract class GalaxyMapListData
     /// <summary>Whether it is shown in yellow, as something that happens once or is not finished.</summary>
     public abstract bool IsHighlighted { get; }
 
-    public virtual string Name =>
-        $"{GalaxyManager.Instance.GetStarSystemDesignById(StarSystemId)?.StarSystemTitle} - {Title}";
+    public virtual string Name => $"{SystemTitle(StarSystemId)} - {Title}";
+
+    protected static string? SystemTitle(int starSystemId) =>
+        GalaxyManager.Instance.GetStarSystemDesignById(starSystemId)?.StarSystemTitle;
 }

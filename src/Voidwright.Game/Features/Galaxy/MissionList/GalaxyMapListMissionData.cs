@@ -10,7 +10,11 @@ public sealed class GalaxyMapListMissionData(MissionDesign design) : GalaxyMapLi
 
     public override string Title => design.MissionTitle;
 
-    public override string Name => IsHidden ? "Unexplored System".Translate() : base.Name;
+    /// <summary>The boot camp is named after where the ship is bound, the others after their own system.</summary>
+    public override string Name =>
+        IsFirst ? $"{SystemTitle(ShipManager.Instance.PlayerShip?.DestinationStarSystemId ?? 0)} - {Title}"
+        : IsHidden ? "Unexplored System".Translate()
+        : base.Name;
 
     public override string Description => IsHidden ? "????" : design.MissionDescription;
 

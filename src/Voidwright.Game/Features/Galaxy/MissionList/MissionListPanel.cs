@@ -277,6 +277,7 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
             )
             .Named("MissionFilterButton")
             .Key(Tone.Steel, ToggleDropdown)
+            .OwnSound()
             .Pad(new Padding(5, 4, 0, 2))
             .Height(HeaderHeight)
             .Grow()

@@ -33,5 +33,6 @@ public sealed class MarkerInfoReward : Component
             .Row(Figure().Size(24).As(out icon), Label("", TextStyle.Strong).As(out quantityText))
             .Pad(4, 0)
             .Height(28)
-            .OnClick(ShowRewardInfo);
+            .OnClick(ShowRewardInfo)
+            .OwnSound();
 }
