@@ -91,6 +91,9 @@ public class ChannelTests : GameTest
         Channel.PurchaseConfirmed(null, ErrorCode.NoError, "");
         Assert.Equal([false], results);
         Assert.True(BankMenuPanel.ShouldRefreshBankUI);
+        Step(1);
+        Assert.Contains("hahahaha", ShownTexts);
+        Assert.Contains("订单验证失败，不可以支付", ShownTexts);
     }
 
     [Fact]

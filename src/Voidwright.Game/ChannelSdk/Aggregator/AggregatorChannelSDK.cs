@@ -79,10 +79,15 @@ public sealed class AggregatorChannelSDK : BaseChannelSDK
             return;
         }
 
+        // An order that came back without an id is told apart; either way the windows that wait are released, so
+        // that the store is not left locked.
         BankMenuPanel.ShouldRefreshBankUI = true;
         PayCallBack?.Invoke(false);
         ReleaseStoreWindows();
-        ShowOops(error is null ? "订单验证失败，不可以支付" : "下单失败！");
+        if (error is null)
+            AlertController.ShowAlert("hahahaha", "订单验证失败，不可以支付");
+        else
+            ShowOops("下单失败！");
     }
 
     public void onPay(string orderId)

@@ -41,6 +41,35 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
     [Wired]
     private TextLabel entityDescriptionText = null!;
 
+    [Wired]
+    private SceneObject enhanceContainer = null!;
+
+    [Wired]
+    private Image sprEnhanceScript = null!;
+
+    [Wired]
+    private TextLabel txtEnhanceValue = null!;
+
+    [Wired]
+    private TextLabel txtIconEnhanceValue = null!;
+
+    [Wired]
+    private SceneObject bonusContainer = null!;
+
+    [Wired]
+    private Image sprBonusScript = null!;
+
+    [Wired]
+    private TextLabel txtBonusValue = null!;
+
+    [Wired]
+    private TextLabel txtIconBonusValue = null!;
+
+    [Wired]
+    private TrainingResultsPanel trainingResultsPanel = null!;
+
+    private const float RoomScale = 0.5f;
+
     static LaurelStoreItemPurchaseMenuPanel() => Runtime.Resetting += () => selectedRewardDesign = null;
 
     public override void ShowMenu()
@@ -67,16 +96,14 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
         {
             case CurrencyType.Room when RoomManager.Instance.GetRoomDesignById(reward.resourceId) is { } room:
                 ShowEntity(room.RoomName, room.RoomDescription);
-                Figure().Size(48).Under(entityContainer).SceneObject.SetImageSprite(room.LogoSprite, nativeSize: true);
+                ShowRoom(room);
                 infoButtonAction = () =>
                     SharedManager.ShowInformationOfObjectTypeCurrency(CurrencyType.Room, room.RoomDesignId);
                 break;
             case CurrencyType.Character
                 when CharacterManager.Instance.GetCharacterDesignByID(reward.resourceId) is { } crew:
                 ShowEntity(crew.CharacterDesignName, crew.CharacterDesignDescription);
-                var holder = new SceneObject("Crew", entityContainer);
-                holder.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-                CharacterUIEntity.ShowIn(holder.Transform, crew, scale: 2);
+                ShowStandingCrew(crew);
                 infoButtonAction = () =>
                     SharedManager.ShowInformationOfObjectTypeCurrency(CurrencyType.Character, crew.CharacterDesignId);
                 break;
@@ -109,6 +136,7 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
     private void ShowEntity(string name, string description)
     {
         itemPanel.SetActive(false);
+        trainingResultsPanel.SetActive(false);
         entityPanel.SetActive(true);
         titleText.Text = name;
         itemTypeText.Text = "";
@@ -123,9 +151,93 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
         titleText.Color = item.Rarity.RarityColor();
         itemTypeText.Text = item.ItemSubType.ToReadableString().Translate();
         itemIcon.SetImageSprite(item.ImageSprite, nativeSize: true);
+        ShowEnhancement(item);
+        ShowBonus(item);
+        trainingResultsPanel.SetActive(item.TrainingDesign is not null);
+        if (item.TrainingDesign is { } training)
+            trainingResultsPanel.ShowTrainingResultsPanel(training);
         itemDescriptionText.Text = item.IsTradable
             ? item.ItemDesignDescription
             : $"{item.ItemDesignDescription}\n<color=red>{"Contraband".Translate()} - {"This item cannot be traded in the market.".Translate()}</color>";
+    }
+
+    /// <summary>The item's stat and its value, a turret's as hundredths and an ability's in per cent.</summary>
+    private void ShowEnhancement(ItemDesign item)
+    {
+        var type = item.EnhancementType;
+        if (type == EnhancementType.None)
+            return;
+        enhanceContainer.SetActive(true);
+        sprEnhanceScript.SetImageSprite(SharedManager.GetStatSpriteIconByEnhanceType(type));
+        var (value, percent) = type switch
+        {
+            EnhancementType.Attack when item.ModuleType == ModuleType.Turret => (item.EnhancementValue / 100, ""),
+            EnhancementType.Ability => (item.EnhancementValue, "%"),
+            _ => (item.EnhancementValue, ""),
+        };
+        txtEnhanceValue.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} +{1:##.##}{2}",
+            type.ToShortString(),
+            value,
+            percent
+        );
+        txtIconEnhanceValue.Text = string.Format(CultureInfo.InvariantCulture, " +{0:##.##}{1}", value, percent);
+    }
+
+    /// <summary>A turret's hit points, or the unknown second stat of heroic gear.</summary>
+    private void ShowBonus(ItemDesign item)
+    {
+        if (item.ModuleType == ModuleType.Turret)
+        {
+            bonusContainer.SetActive(true);
+            sprBonusScript.SetImageSprite(SharedManager.GetStatSpriteIconByEnhanceType(EnhancementType.Hp));
+            var hp = (float)Math.Max(item.ModuleArgument, 1);
+            txtBonusValue.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0} +{1:##.#}",
+                EnhancementType.Hp.ToShortString(),
+                hp
+            );
+            txtIconBonusValue.Text = string.Format(CultureInfo.InvariantCulture, " +{0:##.#}", hp);
+        }
+        else if (item.IsGear && item.Rarity >= Rarity.Hero)
+        {
+            bonusContainer.SetActive(true);
+            sprBonusScript.SetImageSprite(SharedManager.GetStatSpriteIconByEnhanceType(EnhancementType.None));
+            (txtBonusValue.Text, txtIconBonusValue.Text) = ("?? +??", " +??");
+        }
+        else
+            bonusContainer.SetActive(false);
+    }
+
+    /// <summary>The room as it would stand in the player's ship, at half size, deaf to the pointer.</summary>
+    private void ShowRoom(RoomDesign room)
+    {
+        if (RoomManager.Instance.CreateRoomTemplate(room, ShipManager.Instance.PlayerShip).container is not { } picture)
+            return;
+        picture.Transform.SetParent(entityContainer, keepWorldPosition: false);
+        picture.PinTo(Vector2.Half);
+        var fit = Math.Min(
+            entityContainer.Width / Math.Max(1, picture.Transform.Width),
+            entityContainer.Height / Math.Max(1, picture.Transform.Height)
+        );
+        var scale = Math.Min(RoomScale, fit);
+        (picture.Transform.LocalScale, picture.Transform.LocalPosition) = (new(scale, scale, 1), Vector3.Zero);
+        picture.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
+    }
+
+    /// <summary>A level-one recruit of the design, standing still on its standing sprites.</summary>
+    private void ShowStandingCrew(CharacterDesign crew)
+    {
+        var record = new VWMainCharacter
+        {
+            CharacterDesignId = crew.CharacterDesignId,
+            CharacterDesign = crew,
+            CharacterName = crew.CharacterDesignName,
+            Level = 1,
+        };
+        CrewMenus.ShowStillFigure(entityContainer, record, scale: 2).Transform.LocalPosition = Vector3.Zero;
     }
 
     [Template("MenuTemplates/LaurelStoreItemPurchaseMenuPanel")]
@@ -135,24 +247,45 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
             "",
             new(320, 0),
             Label("", TextStyle.Small).Centered().As(out itemTypeText),
-            Box(
+            Column(
                     Row(
                             Box(Figure().At(TextAlignment.Center).As(out itemIcon)).Well().Size(56),
-                            Paragraph("", TextStyle.Body).Grow().As(out itemDescriptionText)
+                            Column(
+                                    Row(
+                                            Icon()
+                                                .As(out sprEnhanceScript)
+                                                .With(Label("", TextStyle.Small).As(out txtIconEnhanceValue).Hidden()),
+                                            Label("", TextStyle.Strong).As(out txtEnhanceValue)
+                                        )
+                                        .Gap(3)
+                                        .Hidden()
+                                        .As(out enhanceContainer),
+                                    Row(
+                                            Icon()
+                                                .As(out sprBonusScript)
+                                                .With(Label("", TextStyle.Small).As(out txtIconBonusValue).Hidden()),
+                                            Label("", TextStyle.Strong).As(out txtBonusValue)
+                                        )
+                                        .Gap(3)
+                                        .Hidden()
+                                        .As(out bonusContainer),
+                                    Paragraph("", TextStyle.Body).As(out itemDescriptionText)
+                                )
+                                .Gap(3)
+                                .Grow()
                         )
                         .Gap(8)
-                        .Fill()
                         .As(out itemPanel),
+                    Embed(out trainingResultsPanel).Hidden(),
                     Row(
                             Box().Well().Size(72).As(out entityContainer),
                             Paragraph("", TextStyle.Body).Grow().As(out entityDescriptionText)
                         )
                         .Gap(8)
-                        .Fill()
                         .Hidden()
                         .As(out entityPanel)
                 )
-                .Height(76),
+                .Gap(4),
             Row(
                     Label("", TextStyle.Strong).Grow().As(out purchaseText),
                     Figure().Size(14).As(out costIcon),

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The laurel shop's confirmation shows what an offer gives, as the goods' own windows do.</summary>
+public sealed class LaurelShopConfirmTests : LocalServerTest
+{
+    private LaurelStoreItemPurchaseMenuPanel Confirm(Stage stage, string reward)
+    {
+        LaurelStoreItemPurchaseMenuPanel.selectedRewardDesign = new()
+        {
+            ArgumentString = reward,
+            PriceString = "points:40",
+        };
+        var panel = stage.Open<LaurelStoreItemPurchaseMenuPanel>();
+        panel.ShowMenu();
+        Step(2);
+        return panel;
+    }
+
+    private static IEnumerable<Transform> Below(Transform top) =>
+        top.Children.SelectMany(child => Below(child).Prepend(child));
+
+    [Fact]
+    public void A_turret_shows_its_attack_in_hundredths_and_its_hit_points()
+    {
+        var stage = LoadEverything(SeededCaptains.Graduate());
+        var turret = ItemManager
+            .Instance.GetItemDesignsList()
+            .First(design => design is { ModuleType: ModuleType.Turret, EnhancementType: EnhancementType.Attack });
+        Confirm(stage, $"item:{turret.ItemDesignId}");
+
+        var attack = turret.EnhancementValue / 100;
+        Assert.Contains(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "{0} +{1:##.##}",
+                EnhancementType.Attack.ToShortString(),
+                attack
+            ),
+            ShownTexts
+        );
+        var hp = (float)Math.Max(turret.ModuleArgument, 1);
+        Assert.Contains(
+            string.Format(CultureInfo.InvariantCulture, "{0} +{1:##.#}", EnhancementType.Hp.ToShortString(), hp),
+            ShownTexts
+        );
+    }
+
+    [Fact]
+    public void A_room_stands_at_half_size_and_a_crew_member_stands_still()
+    {
+        var stage = LoadEverything(SeededCaptains.Graduate());
+        var room = RoomManager.Instance.GetRoomDesignList().First(design => design.Columns <= 2);
+        var panel = Confirm(stage, $"room:{room.RoomDesignId}");
+        var container = Below(panel.Transform)
+            .First(part => part.SceneObject.Name.StartsWith(room.RoomName + "Container", StringComparison.Ordinal));
+        Assert.Equal(0.5f, container.LocalScale.X);
+
+        panel.CloseMenu();
+        Step(1);
+        var crew = CharacterManager.Instance.GetAllCharacterDesigns().First();
+        panel = Confirm(stage, $"character:{crew.CharacterDesignId}");
+        var figure = Assert.Single(panel.SceneObject.GetComponentsInChildren<CharacterUIEntity>());
+        Assert.All(figure.parts, part => Assert.False(part.animating));
+    }
+}
