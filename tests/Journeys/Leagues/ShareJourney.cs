@@ -35,7 +35,7 @@ public class ShareJourney : Journey
             player.WaitFor<ShareReplayFriendPanel>();
             player.WaitFor(friendName);
             player.Picture("share-friends");
-            player.Click("Share".Near(friendName));
+            player.Click(friendName.In("shareReplayFriendPanel"));
             player.WaitFor($"You have successfully shared this battle replay with {friendName}.");
             player.Picture("shared");
             var replay = player

@@ -3,7 +3,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>The friend list of the replay-sharing window, with a search by name. A tap on a friend shares the replay.</summary>
-public sealed class ShareReplayFriendsTab : Component
+public sealed class ShareReplayFriendsTab : ChatTab
 {
     /// <summary>The battle to share, set by whoever opens the window.</summary>
     public VWBattle? selectedReplay;
@@ -12,9 +12,8 @@ public sealed class ShareReplayFriendsTab : Component
     private TextField searchInput = null!;
 
     [Wired]
-    private Transform friendList = null!;
+    private FriendScrollPanelController friendScrollPanelController = null!;
 
-    private Template cellTemplate = null!;
     private int? currentSelectedFriendUserId;
     private bool searchingFriend;
 
@@ -34,17 +33,16 @@ public sealed class ShareReplayFriendsTab : Component
         ];
     }
 
+    /// <param name="single">The one friend whose entry is replaced, removed or added; null rebuilds the whole list.</param>
     public void ReloadFriendList(VWFriend? single = null, bool remove = false)
     {
-        var shown = ListedFriends(Friends);
-        if (searchingFriend && searchInput.Text.Trim() is { Length: > 0 } wanted)
-            shown = shown.FindAll(friend => friend.Name?.Contains(wanted, StringComparison.OrdinalIgnoreCase) == true);
-        SharedManager.DestroyAllChildObjects(friendList);
-        foreach (var (index, friend) in shown.Index())
-            cellTemplate.Create<ShareReplayFriendCell>(friendList).Show(friend, index, FriendCellClickDelegate);
+        if (single is not null)
+            friendScrollPanelController.UpdateSingleData(single, remove);
+        else
+            friendScrollPanelController.UpdateData(ListedFriends(Friends));
     }
 
-    public void FriendCellClickDelegate(Button button, VWFriend friend, int index)
+    public void FriendCellClickDelegate(SceneObject button, VWFriend friend, int index)
     {
         SoundManager.Instance.PlaySound("Click.ogg");
         if (friend.FriendUserId >= 1 && Friends.Exists(known => known.FriendUserId == friend.FriendUserId))
@@ -81,15 +79,25 @@ public sealed class ShareReplayFriendsTab : Component
 
     public void NewFriend(VWFriend? friend)
     {
+        if (friend is null)
+        {
+            ReloadFriendList();
+            return;
+        }
         ReloadFriendList(friend);
-        if (friend is not null && friend.FriendUserId == currentSelectedFriendUserId)
+        if (friend.FriendUserId == currentSelectedFriendUserId)
             currentSelectedFriendUserId = friend.FriendUserId;
     }
 
+    /// <summary>The first change of the field puts the list in search mode, which searches the list as it stood then.</summary>
     public void OnSearchFriendInputUpdate(string text)
     {
-        searchingFriend = true;
-        ReloadFriendList();
+        if (!searchingFriend)
+        {
+            searchingFriend = true;
+            friendScrollPanelController.EnableSearchingFriend(true);
+        }
+        friendScrollPanelController.FilterFriendOnStringChanged(text);
     }
 
     public void SearchFriendCancelClicked()
@@ -97,19 +105,43 @@ public sealed class ShareReplayFriendsTab : Component
         SoundManager.Instance.PlaySound("Click.ogg");
         searchInput.Text = "";
         searchingFriend = false;
+        friendScrollPanelController.EnableSearchingFriend(false);
         ReloadFriendList();
     }
 
-    protected override void OnCreated() => MessageManager.newFriendDelegate += NewFriend;
+    public override void RecycleCell(SceneObject cell)
+    {
+        if (cell.Tag == "DoNotDestroy")
+            return;
+        if (cell.GetComponent<FriendChatCell>() is not null)
+            base.RecycleCell(cell);
+        else
+            cell.Destroy();
+    }
 
-    protected override void OnEnabled() => ReloadFriendList();
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        MessageManager.newFriendDelegate += NewFriend;
+    }
 
-    protected override void OnDestroyed() => MessageManager.newFriendDelegate -= NewFriend;
+    protected override void OnEnabled()
+    {
+        ReloadFriendList();
+        friendScrollPanelController.FriendCellClickDelegate -= FriendCellClickDelegate;
+        friendScrollPanelController.FriendCellClickDelegate += FriendCellClickDelegate;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (friendScrollPanelController.Exists())
+            friendScrollPanelController.FriendCellClickDelegate -= FriendCellClickDelegate;
+        MessageManager.newFriendDelegate -= NewFriend;
+    }
 
     [Template]
     private void BuildView()
     {
-        cellTemplate = Templates.Of<ShareReplayFriendCell>();
         Root(this)
             .Column(
                 Row(
@@ -117,9 +149,16 @@ public sealed class ShareReplayFriendsTab : Component
                         IconButton(Glyph.Close, SearchFriendCancelClicked, size: 22)
                     )
                     .Gap(4),
-                ScrollList("No friends to share with yet.").ContentAs(out friendList)
+                Label("Tap a friend to share the replay with them.", TextStyle.Hint),
+                RecycledList("No friends to share with yet.")
+                    .As(out RecyclingList friendList)
+                    .Add(out friendScrollPanelController)
+                    .Set<FriendScrollPanelController>(list =>
+                        (list.recyclingScroller, list.cellTemplate) = (friendList, Templates.Of<FriendCell>())
+                    )
             )
             .Gap(6);
+        (scrollView, chatListTemplate) = (friendList.ScrollView, friendList.Content);
         searchInput.ValueChanged = OnSearchFriendInputUpdate;
     }
 }
