@@ -230,7 +230,8 @@ public sealed partial class VictoryPanel
     {
         for (var tick = 1; tick <= Ticks; tick++)
         {
-            foreach (var (counter, _, _, haul) in winnings.Rows)
+            // A row that wins nothing of its own waits, even with a league bonus, and fills at the end.
+            foreach (var (counter, _, _, haul) in winnings.Rows.Where(row => row.Haul.Won > 0))
             {
                 counter.CountTo(Share(haul.Won, tick));
                 counter.FillTo(haul.Held + Share(haul.Total, tick));
@@ -241,6 +242,12 @@ public sealed partial class VictoryPanel
             victoryRewardsDefaultScorePanel.CountTo(Share(winnings.Score, tick));
             victoryRewardsDefaultGlintPanel.CountTo(Share(winnings.Glint, tick));
             yield return null;
+        }
+
+        foreach (var (counter, _, _, haul) in winnings.Rows)
+        {
+            counter.CountTo(haul.Won, flies: false);
+            counter.FillTo(haul.Held + haul.Total);
         }
 
         if (Math.Min(captain.TournamentBonusScore, winnings.Score) is >= 1 and var scoreBonus)
