@@ -23,9 +23,7 @@ public sealed partial class AnnouncementsMenuPanel
                                 .Pad(6)
                                 .Gap(4)
                                 .As(out primaryNews),
-                            TextButton("Fleet gift on sale", OpenBankMenu, Tone.Amber, Glyph.Gift)
-                                .Hidden()
-                                .As(out saleBanner),
+                            Embed<SaleBanner>(out _).OnClick(OpenBankMenu).OwnSound().Hidden().As(out saleBanner),
                             Box().Named("Sale").Hidden().As(out salePanelHolder),
                             ScrollList("Nothing else is new today.").ContentAs(out newsLogList).Grow()
                         )

@@ -76,7 +76,7 @@ public sealed class SituationInfoPanel : Component
                 Column(
                         Row(
                             Label("", TextStyle.Heading).Grow().As(out nameText),
-                            IconButton(Glyph.Close, CloseInfoPanel, Tone.Red, size: 16)
+                            IconButton(Glyph.Close, CloseInfoPanel, Tone.Red, size: 16).OwnSound()
                         ),
                         Paragraph("", TextStyle.Small).As(out descriptionText),
                         Paragraph("", TextStyle.Small).As(out expiryText)

@@ -82,5 +82,6 @@ public sealed class SituationTimerButton : Component
             .Pad(2, 1)
             .Glass()
             .Size(34, 32)
-            .OnClick(ShowInfoButtonClicked);
+            .OnClick(ShowInfoButtonClicked)
+            .OwnSound();
 }

@@ -31,6 +31,7 @@ public sealed class Timer : Component
 
     public void StopTimer(bool runEndAction)
     {
+        VWRDebug.LogWarning($"{SceneObject.Name} timer stopped");
         endDate = SharedManager.CurrentTime();
         if (runEndAction)
             endAction?.Invoke();

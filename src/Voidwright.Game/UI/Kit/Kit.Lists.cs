@@ -61,7 +61,8 @@ public static partial class Kit
                     HorizontalBar = sideways ? bar : null,
                     VerticalBar = sideways ? null : bar,
                 }
-            );
+            )
+            .Add(new ScrollSensitivityModifier());
         if (whenEmpty != "")
             list.With(Paragraph(whenEmpty).Tint(Theme.Muted).Centered().Fill(8).As(out SceneObject note))
                 .Add(new EmptyListNote(content.Transform, note));
