@@ -75,4 +75,19 @@ public sealed class MissionListTests : GalaxyTest
                 && mission.StarSystemId == Content.SystemIds.Kettle
         );
     }
+
+    [Fact]
+    public void The_boot_camp_is_named_after_where_the_ship_is_bound_and_found_where_it_is_next()
+    {
+        Launch(SeededCaptains.Graduate());
+        var ship = ShipManager.Instance.PlayerShip!;
+        (ship.NextStarSystemId, ship.DestinationStarSystemId) = (Content.SystemIds.Tallow, Content.SystemIds.Kettle);
+        var row = new GalaxyMapListMissionData(
+            MissionManager.Instance.GetMissionDesignById(MissionManager.FirstMissionId)!
+        );
+
+        var bound = Galaxy.GetStarSystemDesignById(Content.SystemIds.Kettle)!.StarSystemTitle;
+        Assert.Equal($"{bound} - {row.Title}", row.Name);
+        Assert.Equal(Content.SystemIds.Tallow, row.StarSystemId);
+    }
 }
