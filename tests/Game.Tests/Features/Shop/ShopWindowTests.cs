@@ -50,6 +50,24 @@ public sealed class ShopWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void AnOfferedCrewMemberStandsStillAndLeavesTheTapToTheShowcase()
+    {
+        var hub = LoadEverything(SeededCaptains.Veteran()).Open<ShopMenuPanel>();
+        Step(1);
+        var offer = SettingsManager.Instance.liveOps;
+        (offer.LimitedCatalogType, offer.LimitedCatalogArgument) = (SaleType.Character, CrewIds.Blink);
+        hub.UpdateSalePanel();
+        Step(0.5f);
+
+        var figure = Assert.Single(
+            hub.SceneObject.GetComponentsInChildren<CharacterUIEntity>(),
+            crew => crew.Character?.CharacterDesignId == CrewIds.Blink
+        );
+        Assert.All(figure.parts, part => Assert.False(part.animating));
+        Assert.False(figure.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+    }
+
+    [Fact]
     public void HullsAreListedDirectThenAvailableThenLocked()
     {
         LoadEverything(SeededCaptains.Graduate());

@@ -17,7 +17,8 @@ public sealed class ShopWindow : Component
                 stand.Show(room);
                 break;
             case CharacterDesign crew:
-                CharacterUIEntity.ShowIn(Box().Under(Transform).Transform, crew, scale: 3);
+                // Still on the standing pose, and deaf to the pointer so that a tap reaches the showcase's button.
+                CrewMenus.ShowStillFigure(Box().Under(Transform).Transform, CrewMenus.RecruitOf(crew), scale: 3);
                 break;
             case ItemDesign item:
                 Figure(item.ImageSprite?.NativeSprite).Size(72).Under(Transform);

@@ -14,6 +14,7 @@ public static class StatRows
             StatChange.OtherKind => ShopViews.Notice,
             _ => Color.White,
         };
+        SharedManager.SetSpriteKey(row.barFrame, "statusBarBG", imageType: ImageMode.Sliced);
         row.barFrame.RequireComponent<Image>().Enabled = line.Bar is not null;
         (row.currentBar.FillAmount, row.upgradeBar.FillAmount) = (line.Bar ?? 0, line.UpgradeBar);
         row.currentBar.SetImageSprite(SpriteManager.GetSpriteByKey("statusBarShield"), isBar: true);
