@@ -18,6 +18,14 @@ public class CollectiblesJourney : Journey
             player.Wait(0.5f);
             player.Picture("collectibles-crew");
 
+            // The figures stand still, and a drag that begins on one scrolls the list.
+            var figure = Scenes.FindAll<CharacterUIEntity>().First(shown => shown.Transform.Parent?.SiblingIndex == 0);
+            Assert.Equal(CharacterStatus.Stand, figure.Status);
+            var crewList = figure.GetComponentInParent<ScrollView>()!;
+            var top = crewList.VerticalPosition;
+            player.DragBy(figure, 0, 120);
+            Assert.True(crewList.VerticalPosition < top);
+
             player.Click("Collections".In("LadderMenuPanel"));
             player.WaitFor<CollectionCategoryListItem>();
             player.Picture("collectibles-collections");

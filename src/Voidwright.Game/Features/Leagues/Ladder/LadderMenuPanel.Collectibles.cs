@@ -7,7 +7,10 @@ public sealed partial class LadderMenuPanel : IKeyHandler
 {
     private const float ArrowStep = 0.001f;
 
+    private const float CrewFigureScale = 2;
+
     private ScrollView? crewCollectionScroller;
+    private ScrollView? crewScroller;
 
     private const int ParallelDownloads = 20;
     private const int HiddenSkinSpriteId = 20507;
@@ -127,12 +130,37 @@ public sealed partial class LadderMenuPanel : IKeyHandler
         UpdateCrewCategory();
     }
 
+    /// <summary>A standing silhouette of a new recruit of the design; a drag that begins on it scrolls the list.</summary>
     public CharacterEntity CreateCollectionCrew(SceneObject holder, CharacterDesign design)
     {
+        (holder.Transform.LocalScale, holder.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
         holder.Name = $"{design.CharacterDesignName}Container";
-        var figure = CharacterUIEntity.ShowIn(holder.Transform, design, scale: 2);
+        var recruit = new VWCharacter
+        {
+            Level = 1,
+            CharacterDesignId = design.CharacterDesignId,
+            CharacterDesign = design,
+            CharacterName = design.CharacterDesignName,
+        };
+        recruit.InitializeCharacter();
+        var figure = CharacterManager.Instance.CreateNonStandardCrew(null, holder, recruit, null, false);
+        figure.SceneObject.PinTo(Vector2.Half);
+        figure.Transform.LocalPosition = Vector3.Zero;
+        figure.Transform.LocalScale = figure.Scale = new(CrewFigureScale, CrewFigureScale, 1);
+        figure.SetLevelUpIconState(false);
+        figure.SetCharacterPartBorderColor(CharacterPartBorderColor.Black);
+        figure.ApplyGroupColor();
+        figure.Status = CharacterStatus.Stand;
+        figure.ResizeSceneObject();
+        figure.barContainer.SetActive(false);
         figure.showStatsViaProfile = true;
         figure.SetPartsColor(Color.Black, includeSubPart: false, includeAccessory: false);
+        if (crewScroller is { } scroller)
+            figure
+                .container.GetOrAddComponent<PointerTrigger>()
+                .Add(PointerEventKind.BeginDrag, scroller.OnBeginDrag)
+                .Add(PointerEventKind.Drag, scroller.OnDrag)
+                .Add(PointerEventKind.EndDrag, scroller.OnEndDrag);
         return figure;
     }
 
@@ -318,6 +346,9 @@ public sealed partial class LadderMenuPanel : IKeyHandler
         View Area(Vector2 cell, out Transform list) =>
             ScrollGrid(cell).Fill().Hidden().Into(categoryAreas).ContentAs(out list);
 
+        View CrewArea(out Transform list) =>
+            Area(new(48, 56), out list).Set<ScrollView>(scroller => crewScroller = scroller);
+
         return Panes(
             Column(
                     Category("Crew", Glyph.Crew, LadderMenuTab.CrewCategory),
@@ -331,7 +362,7 @@ public sealed partial class LadderMenuPanel : IKeyHandler
                         .Centered()
                         .Fill()
                         .As(out collectiblesDefaultText),
-                    Area(new(48, 56), out crewList),
+                    CrewArea(out crewList),
                     ScrollList()
                         .Fill()
                         .Hidden()
