@@ -1,0 +1,92 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The resource bar of a veteran's home ship and the sub-menus that its counters open.</summary>
+public sealed class ResourcePanelTests : HomeShipTest
+{
+    private ResourcePanel Bar()
+    {
+        var bar = Templates.Of<ResourcePanel>().Create<ResourcePanel>(Stage.GetUICanvas().Transform);
+        Step();
+        return bar;
+    }
+
+    private static string Shown(Component bar, string part) =>
+        bar.Transform.Find($"ResourceBar/{part}")!.SceneObject.GetComponentInChildren<TextLabel>()!.Text;
+
+    private static TextLabel SubMenuLabel(Component bar, Func<string, bool> match) =>
+        SubMenu(bar).SceneObject.GetComponentsInChildren<TextLabel>().First(label => match(label.Text));
+
+    private static Transform SubMenu(Component bar) => Find(bar.Transform, "ResourceSubMenu")!;
+
+    private static Transform? Find(Transform parent, string name) =>
+        parent.Children.FirstOrDefault(child => child.SceneObject.Name == name)
+        ?? parent.Children.Select(child => Find(child, name)).FirstOrDefault(found => found is not null);
+
+    [Fact]
+    public void AStoreAboveItsCapacityShowsTheCapacityOutlinedAndCannotBeFilled()
+    {
+        Stand(ship => ship.Minerals.Quantity = ship.MineralCapacity + 500);
+        var bar = Bar();
+        var (total, capacity) = (PlayerShip.TotalMinerals, PlayerShip.MineralCapacity);
+        Assert.Equal(capacity.ToFormattedString(), Shown(bar, "MineralsCounter"));
+        Assert.Equal(1, bar.mineralIcon.SceneObject.RequireComponent<UltimateOutline>().fade);
+        Assert.Equal(0, bar.gasIcon.SceneObject.RequireComponent<UltimateOutline>().fade);
+
+        bar.ShowResourceSubMenu(ResourceKind.Minerals);
+        Step();
+        Assert.Equal($"{total}/{capacity.ToFormattedString()}", SubMenuLabel(bar, text => text.Contains('/')).Text);
+        var full = SubMenuLabel(bar, text => text == "FULL");
+        Assert.False(full.SceneObject.GetComponentInParent<Button>()!.IsInteractable);
+
+        // Gas is below capacity: the same button fills it.
+        bar.ShowResourceSubMenu(ResourceKind.Gas);
+        Step();
+        Assert.True(
+            SubMenuLabel(bar, text => text == "FILL").SceneObject.GetComponentInParent<Button>()!.IsInteractable
+        );
+    }
+
+    [Theory]
+    [InlineData(172_799, true)]
+    [InlineData(172_800, false)]
+    public void ANewCaptainWhoNeverPaidIsOfferedTheFirstPurchaseSaleForFortyEightHours(int ageSeconds, bool offered)
+    {
+        Stand();
+        User.CreationDate = SharedManager.CurrentTime().AddSeconds(-ageSeconds);
+        User.UserType = UserType.Verified;
+        SettingsManager.Instance.liveOps = new()
+        {
+            SaleType = SaleType.Bonus,
+            SaleArgument = 15,
+            SaleEndDate = SharedManager.CurrentTime().AddDays(1),
+        };
+        var bar = Bar();
+        bar.ShowResourceSubMenu(ResourceKind.Glint);
+        Step();
+        var sale = SubMenuLabel(bar, text => text.Contains("Sale:"));
+        Assert.Equal(offered, sale.Text.StartsWith(" 48 Hour Sale: ", StringComparison.Ordinal));
+        Assert.Equal(!offered, sale.Text.StartsWith("On Sale: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheBuildSubMenuRisesWithItsSitesAndTheNextSubMenuSitsAtTheTop()
+    {
+        Stand(ship =>
+        {
+            foreach (var room in ship.Rooms.Take(3))
+                ship.BeginUpgrade(room, room.Design);
+        });
+        var bar = Bar();
+        Assert.Equal($"3/{ResearchManager.Instance.GetMaxConstructionLimit()}", Shown(bar, "BuildCounter"));
+        var panel = SubMenu(bar);
+
+        bar.ShowResourceSubMenu(ResourceKind.Build);
+        Step();
+        Assert.Equal(-40, panel.AnchoredPosition.Y, 0.01f);
+        bar.ShowResourceSubMenu(ResourceKind.Supplies);
+        Step();
+        Assert.Equal(0, panel.AnchoredPosition.Y, 0.01f);
+    }
+}
