@@ -26,5 +26,6 @@ public sealed class VictoryRewardsGenericItem : Component
             .Row(Icon().As(out icon), Label("", TextStyle.Strong).As(out quantityText))
             .Gap(2)
             .Pad(3, 1)
-            .OnClick(ShowInfo);
+            .OnClick(ShowInfo)
+            .OwnSound();
 }

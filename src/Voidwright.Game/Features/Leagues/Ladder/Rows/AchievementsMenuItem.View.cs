@@ -39,6 +39,7 @@ public sealed partial class AchievementsMenuItem
                     .As(out achievementProgressBarFrame),
                 Label("Complete", TextStyle.Strong).Tint(Tone.Green).Hidden().As(out completeText),
                 TextButton("Collect", CollectReward, Tone.Amber, Glyph.Glint)
+                    .OwnSound()
                     .Width(StatusWidth)
                     .Hidden()
                     .As(out collectButton)
