@@ -130,7 +130,9 @@ public sealed partial class ResourcePanel
                 Paragraph("", TextStyle.Hint).As(out resourceSubMenuInfoTitle),
                 Grid(new(82, 10)).Gap(1).MinSize(0, 10).As(out resourceSubMenuInfoPanel),
                 Row(
+                    // Both hosts' collect and main actions play their own sounds.
                     TextButton("", BoundLater, Tone.Green)
+                        .OwnSound()
                         .Named("CollectButton")
                         .Grow(1.5f)
                         .As(out resourceSubMenuCollectButton)
@@ -139,6 +141,7 @@ public sealed partial class ResourcePanel
                         .Grow(1.5f)
                         .As(out resourceSubMenuCollectGlintButton),
                     MainButton("", BoundLater)
+                        .OwnSound()
                         .Named("MainButton")
                         .Grow()
                         .As(out resourceSubMenuButton)
