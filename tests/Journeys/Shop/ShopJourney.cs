@@ -35,6 +35,38 @@ public class ShopJourney : Journey
         });
 
     [Fact]
+    public void TheShopWithTheTopBarDrawsCrewAndBuysHullsOnItsOwnPages()
+    {
+        var nextHull = ShipIds.Of(Content.Faction.Federation, 3);
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.Server.Settings.AFeatureMask = (int)FeatureHelper.FeatureFlag.FeatureFlagShopTopbar;
+            player.ArriveHome();
+            player.Click("Shop");
+            player.Click("Shipyard".In("ShopTabbedMenuPanel"));
+            player.WaitFor("Lv.3 Lamplighter");
+            player.Picture("top-bar-shipyard");
+
+            // The page goes to the price at once, without asking first as the shipyard's window does.
+            player.Click("BuyShipButton".In("ShopTabbedMenuPanel"));
+            player.WaitFor("Not enough resources");
+            player.Click("PurchaseButton");
+            player.WaitUntil(() => Ship.UpgradeShipDesignId == nextHull);
+            player.WaitForGone("ShopTabbedMenuPanel");
+
+            player.Click("Shop");
+            player.Click("Cantina".In("ShopTabbedMenuPanel"));
+            player.WaitFor("Recruit".In("Draw2"));
+            player.Picture("top-bar-cantina");
+            var drawn = UserManager.Instance.user.DrawsUsedToday;
+            player.Click("Recruit".In("Draw2"));
+            player.WaitForScene("CrewDisplayScene");
+            Assert.Equal(drawn + 1, UserManager.Instance.user.DrawsUsedToday);
+        });
+    }
+
+    [Fact]
     public void TheNextHullIsLookedOverAndBought()
     {
         var nextHull = ShipIds.Of(Content.Faction.Federation, 3);

@@ -30,6 +30,9 @@ public class CrewDrawList : Component
 
     private VWMainCharacter? purchasedCrew;
 
+    /// <summary>The user's count of today's draws as it stood when the last draw was sent.</summary>
+    protected int drawsUsedBeforeDraw;
+
     protected static VWUser User => UserManager.Instance.user;
 
     private static int DrawsLeft =>
@@ -152,6 +155,7 @@ public class CrewDrawList : Component
         TutorialManager.Instance.FadeOutTutorial();
         ShopCosts.Deduct(price);
         AlertController.ShowWaitPanel("Drawing new crew...".Translate());
+        drawsUsedBeforeDraw = User.DrawsUsedToday;
         CharacterManager.Instance.DrawNewCharacter(design, CrewPurchased);
     }
 

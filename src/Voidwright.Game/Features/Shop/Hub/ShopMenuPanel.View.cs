@@ -4,10 +4,10 @@ namespace Voidwright.Game;
 
 public sealed partial class ShopMenuPanel
 {
-    // A server may put a player in the group whose shop is opened by the tabbed name; it is the same shop.
     [Template("MenuTemplates/ShopMenuPanel")]
-    [Template("MenuTemplates/ShopTabbedMenuPanel")]
-    private void BuildView() => MenuWindow(this, "Shop", FullWindow, Panes(Tiles().Grow(3), Sale().Grow(1)).Grow());
+    private void BuildView() => MenuWindow(this, "Shop", FullWindow, Front().Grow());
+
+    private View Front() => Panes(Tiles().Grow(3), Sale().Grow(1));
 
     private View Tiles() =>
         Column(

@@ -37,11 +37,12 @@ public sealed partial class ShopMenuPanel : MenuPanel
     public override void ShowMenu()
     {
         base.ShowMenu();
-        shipsMenuButton.SetOffered(
+        var offersShips =
             !FeatureManager.hideTutorialShipUpgrade
-                || !TutorialManager.tutorialing
-                || TutorialManager.Instance.currentStep > TutorialStep.AdvanceBattleMonitor
-        );
+            || !TutorialManager.tutorialing
+            || TutorialManager.Instance.currentStep > TutorialStep.AdvanceBattleMonitor;
+        shipsMenuButton.SetOffered(offersShips);
+        ShowTopBar(offersShips);
         DressTiles();
         UpdateSalePanel();
         UpdateShopAvailablePurchases();
