@@ -142,4 +142,38 @@ public sealed class FriendListTests : LocalServerTest
         Assert.Equal(tapped.DataIndex, FriendCell.CurrentSelectedCellIndex);
         TakeErrors();
     }
+
+    [Fact]
+    public void OnlyTheNewestNameSearchIsShownAndLeavingTheSearchDropsWhatIsStillRunning()
+    {
+        SignInNew();
+        List<VWFriend> friends =
+        [
+            .. new[] { "Zed 12", "ada 1", "Ada 12", "Bo 3" }.Select(
+                (name, index) =>
+                    new VWFriend
+                    {
+                        FriendUserId = 2000 + index,
+                        FriendType = FriendType.Friend,
+                        Name = name,
+                    }
+            ),
+        ];
+        OpenTab();
+        var list = Scenes.Find<FriendScrollPanelController>()!;
+        list.UpdateData([.. friends]);
+        Step();
+
+        list.EnableSearchingFriend(true);
+        list.FilterFriendOnStringChanged("A");
+        list.FilterFriendOnStringChanged("12");
+        StepUntil(() => list.friendDataSmallList.Count == 2);
+        Step(0.5f);
+        Assert.Equal(["Ada 12", "Zed 12"], list.friendDataSmallList.Select(friend => friend.Name));
+
+        list.FilterFriendOnStringChanged("bo");
+        list.EnableSearchingFriend(false);
+        Step(0.5f);
+        Assert.Equal(["Ada 12", "Zed 12"], list.friendDataSmallList.Select(friend => friend.Name));
+    }
 }
