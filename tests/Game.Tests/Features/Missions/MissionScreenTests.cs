@@ -69,7 +69,8 @@ public class MissionScreenTests : LocalServerTest
         Assert.Equal([okoro.CharacterDesignName, okoro.RarityString], Texts(crew));
         Assert.Equal(plate.ItemDesignName, Texts(item)[0]);
         Assert.Equal(["", ""], Texts(gas));
-        Assert.Single(crew.GetComponentsInChildren<CharacterUIEntity>());
+        var figure = Assert.Single(crew.GetComponentsInChildren<CharacterUIEntity>());
+        Assert.Equal((okoro.CharacterDesignName, 1), (figure.Character.CharacterName, figure.Character.Level));
         Assert.Contains(
             item.GetComponentsInChildren<Image>(),
             image => image.Sprite == plate.ImageSprite?.NativeSprite

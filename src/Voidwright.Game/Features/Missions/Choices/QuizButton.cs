@@ -5,6 +5,8 @@ namespace Voidwright.Game;
 /// <summary>An answer card of the quiz: a crew member or an item, which the player can mark.</summary>
 public sealed class QuizButton : Component
 {
+    private const float CrewScale = 2;
+
     [Wired]
     private Image frame = null!;
 
@@ -28,7 +30,14 @@ public sealed class QuizButton : Component
         {
             case CurrencyType.Character
                 when CharacterManager.Instance.GetCharacterDesignByID(newAnswer.resourceId) is { } crew:
-                CharacterUIEntity.ShowIn(container, crew, scale: 2);
+                var recruit = new VWCharacter
+                {
+                    CharacterDesignId = crew.CharacterDesignId,
+                    CharacterName = crew.CharacterDesignName,
+                    Level = 1,
+                };
+                recruit.InitializeCharacter();
+                CrewMenus.PlaceFigure(container.SceneObject, recruit, CrewScale);
                 (nameText.Text, typeText.Text) = (crew.CharacterDesignName, crew.RarityString);
                 break;
             case CurrencyType.Item when ItemManager.Instance.GetItemDesignByID(newAnswer.resourceId) is { } item:
