@@ -82,8 +82,13 @@ public class DropshipJourney : Journey
             player.WaitFor("LVL: 1/*");
             player.Picture("crew-card");
             player.Release();
-            player.Click("CloseButton");
+            // Going back with the card still open closes it with the hold.
+            player.Press(KeyCode.Escape);
             player.WaitForGone("LVL: 1/*");
+            player.WaitForGone("Merchant Dropship");
+            player.Wait(1);
+            OpenShip(player, "DropShip", "Merchant Dropship");
+            Assert.False(player.Sees("LVL: 1/*"));
             player.Click("HireButton".In("CommonCrewOffer"));
             player.WaitFor("Crew Hire");
             player.Click("Yes");

@@ -43,6 +43,21 @@ public sealed class BoostTests : GameTest
         Assert.False(AdManager.Instance.AdReady);
     }
 
+    [Theory]
+    [InlineData(true, 0, true)]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 1, false)]
+    public void ARewardedSendOffSaysWhereTheRewardGoesUntilThePlayerOptsOut(bool rewarded, int optedOut, bool told)
+    {
+        StoredSettings.SetInt("DontShowAdRewardNotification", optedOut);
+        var blimp = new SceneObject("AdShip").AddComponent<AdBlimp>();
+        MenuPanelController.AllowMenuPanelOpening = false;
+        blimp.DismissShip(rewarded);
+        Step();
+        Assert.True(MenuPanelController.AllowMenuPanelOpening);
+        Assert.Equal(told, ShownTexts.Contains("Voidwright Ads"));
+    }
+
     [Fact]
     public void NoAdIsEverReadyAndNoListenerEverHearsOfOne()
     {

@@ -26,9 +26,23 @@ public sealed class AdBlimp : Component
     public DropshipIndicator? indicator;
     public FakeAdsSlideshow? fakeAdScreen;
 
+    /// <summary>The tap target; the blimp's own collider when the scene gives none.</summary>
+    public PointerTrigger? adClickButton;
+
+    /// <summary>The dimmer behind the blimp in the middle of the screen; its button sends the blimp away.</summary>
+    public SceneObject? greyScreen;
+
+    public Button? dismissButton;
+
+    /// <summary>Where the blimp is while it fills the screen, and where it flies.</summary>
+    public Transform? targetLayer;
+
+    public Transform? originLayer;
+
     private float xMaxOffset;
     private Vector3 returnPosition;
     private Vector3 returnScale;
+    private Vector3 originalPosition;
     private AdManager adManager = null!;
     private bool firstRun = true;
 
@@ -75,15 +89,17 @@ public sealed class AdBlimp : Component
         Log.Info("Blimp Clicked");
         if (lockClick || animating || !adManager.AdReady)
             return;
+        greyScreen?.SetActive(true);
         SoundManager.Instance.PlaySound("Click.ogg");
         indicator?.SetActive(false);
         (lockClick, moving) = (true, false);
         MenuPanelController.AllowMenuPanelOpening = false;
         (returnPosition, returnScale) = (Transform.Position, Transform.LocalScale);
+        dismissButton?.Interactable = false;
+        RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0.5f, 0.5f));
         Tweens.Stop(SceneObject);
         fakeAdScreen?.ShowDefaultAd();
-        animating = true;
-        Tweens.LocalScale(Transform, returnScale * 10, MiddleSeconds + FillSeconds, Ease.InStrong).Then(ShowAd);
+        ToTheMiddle();
     }
 
     public void DismissButtonClicked() => DismissButtonClicked(false);
@@ -94,7 +110,14 @@ public sealed class AdBlimp : Component
             return;
         animating = true;
         SoundManager.Instance.PlaySound("Click.ogg");
+        dismissButton?.Interactable = false;
         Tweens.Stop(SceneObject);
+        if (originLayer is not null)
+            Transform.SetParent(originLayer, keepWorldPosition: true);
+        Transform.LocalPosition = Transform.LocalPosition with { Z = -originalPosition.Z };
+        Transform.SetAsFirstSibling();
+        RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f));
+        FadeAdScreen(1);
         fakeAdScreen?.ShowDefaultAd();
         Tweens.LocalScale(Transform, returnScale, MiddleSeconds, Ease.OutStrong).Then(() => DismissShip(rewarded));
     }
@@ -104,9 +127,11 @@ public sealed class AdBlimp : Component
         if (!SceneObject.IsActiveInHierarchy || animating)
             return;
         SoundManager.Instance.PlaySound("Click.ogg");
+        RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f));
         Home?.uiManager.AllowMainSceneUpdate();
+        dismissButton?.Interactable = false;
         animating = true;
-        Tweens.LocalScale(Transform, returnScale, MiddleSeconds).Then(Resume);
+        Tweens.LocalPosition(Transform, originalPosition, MiddleSeconds).Then(Resume);
     }
 
     public void DestroyDropShip()
@@ -122,6 +147,40 @@ public sealed class AdBlimp : Component
         RunRoutine(SharedManager.DelayActionRoutine(Reinitialise, 0.5f));
     }
 
+    /// <summary>From where it is seen to the middle of the screen, at the size it had.</summary>
+    private void ToTheMiddle()
+    {
+        MenuPanelController.AllowMenuPanelOpening = false;
+        animating = true;
+        if (Home is { } home)
+        {
+            var screen = home.focusCamera.WorldToScreenPoint(Transform.Position);
+            var onPlane = SharedManager.GetWorldPositionOnPlane(
+                home.uiCamera,
+                screen,
+                -home.focusCamera.Transform.Position.Z
+            );
+            originalPosition = Transform.LocalPosition;
+            if (targetLayer is not null)
+                Transform.SetParent(targetLayer, keepWorldPosition: true);
+            Transform.Position = onPlane;
+        }
+        Tweens.LocalPosition(Transform, Vector3.Zero, MiddleSeconds).Then(FillTheScreen);
+        Tweens.LocalScale(Transform, returnScale, MiddleSeconds);
+    }
+
+    private void FillTheScreen()
+    {
+        FadeAdScreen(0);
+        Tweens.LocalScale(Transform, new(10, 10, 1), FillSeconds, Ease.InStrong).Then(ShowAd);
+    }
+
+    private void FadeAdScreen(float alpha)
+    {
+        if (fakeAdScreen is not null)
+            RunRoutine(SharedManager.FadeImageRoutine(fakeAdScreen.SceneObject, alpha, 0.5f));
+    }
+
     private void ShowAd()
     {
         Log.Info("Showing video ad");
@@ -132,9 +191,21 @@ public sealed class AdBlimp : Component
 
     private void Resume()
     {
-        indicator?.SetActive(true);
+        ShowIndicator();
+        if (originLayer is not null)
+            Transform.SetParent(originLayer, keepWorldPosition: true);
         (Transform.Position, Transform.LocalScale) = (returnPosition, returnScale);
+        Transform.SetAsFirstSibling();
         (lockClick, animating, moving) = (false, false, true);
+    }
+
+    private void ShowIndicator()
+    {
+        if (indicator is null)
+            return;
+        indicator.SetActive(true);
+        indicator.UpdateHypotenuse(Transform);
+        indicator.UpdateLocation(Transform, true);
     }
 
     private void Place()
@@ -180,9 +251,15 @@ public sealed class AdBlimp : Component
     {
         if (!moving || spawnDelay > 0)
             return;
-        indicator?.SetActive(true);
-        indicator?.RestoreAction();
+        if (indicator is not null)
+        {
+            indicator.SetActive(true);
+            indicator.hidden = false;
+            indicator.UpdateHypotenuse(Transform);
+            indicator.UpdateLocation(Transform, false);
+        }
         shipObject.Alpha = 1;
+        indicator?.RestoreAction();
     }
 
     protected override void OnEnabled()
@@ -191,6 +268,10 @@ public sealed class AdBlimp : Component
         if (firstRun)
         {
             firstRun = false;
+            adClickButton ??= SceneObject.GetComponent<PointerTrigger>() ?? SceneObject.AddComponent<PointerTrigger>();
+            adClickButton.Add(PointerEventKind.Click, _ => BlimpClicked());
+            indicator?.clickAction += BlimpClicked;
+            originLayer ??= Transform.Parent;
             if (Home?.playerShipEntity?.Transform is { } ship)
                 xMaxOffset = ship.WorldRect.Width * 0.5f + Transform.WorldRect.Width;
             if (!Configuration.ShouldShowAds || IsKeptAway)
