@@ -68,6 +68,20 @@ public sealed class ShopWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void TheShopOpenedAfterTheTutorsWordOnMoreRoomsHasItSaidAgainThere()
+    {
+        var stage = LoadEverything(SeededCaptains.Graduate());
+        DownloadSceneController.sceneComplete = true;
+        var tutorial = TutorialManager.Instance;
+        tutorial.currentStep = TutorialStep.ExpMoreRoom;
+        tutorial.LaunchTutorial();
+        stage.Open<ShopMenuPanel>();
+        Step(1);
+        Assert.Equal(TutorialStep.ExpMoreRoom, tutorial.currentStep);
+        Assert.Contains(ShownTexts, text => text.StartsWith("More decks, and more rooms", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void HullsAreListedDirectThenAvailableThenLocked()
     {
         LoadEverything(SeededCaptains.Graduate());

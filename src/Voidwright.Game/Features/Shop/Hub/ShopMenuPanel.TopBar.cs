@@ -16,7 +16,8 @@ public sealed partial class ShopMenuPanel
     private ShipShopTab shipsPage = null!;
 
     [Template("MenuTemplates/ShopTabbedMenuPanel")]
-    private void BuildTabbedView() =>
+    private void BuildTabbedView()
+    {
         MenuWindow(
             this,
             "Shop",
@@ -34,6 +35,8 @@ public sealed partial class ShopMenuPanel
                 )
                 .Grow()
         );
+        CarryTutorLine();
+    }
 
     private View TopTab(string caption, Glyph icon, Action clicked) =>
         TabButton(caption, clicked, icon).Pad(new Padding(3, 3, 0, 2)).Gap(2).Grow().Into(topBarTabs);

@@ -5,9 +5,16 @@ namespace Voidwright.Game;
 public sealed partial class ShopMenuPanel
 {
     [Template("MenuTemplates/ShopMenuPanel")]
-    private void BuildView() => MenuWindow(this, "Shop", FullWindow, Front().Grow());
+    private void BuildView()
+    {
+        MenuWindow(this, "Shop", FullWindow, Front().Grow());
+        CarryTutorLine();
+    }
 
     private View Front() => Panes(Tiles().Grow(3), Sale().Grow(1));
+
+    // The tutor's word on the rooms that the new hull has space for, said over the shop when it opens then.
+    private void CarryTutorLine() => SceneObject.AddComponent(TutorialScript.Marker(TutorialStep.ExpMoreRoom));
 
     private View Tiles() =>
         Column(
