@@ -192,5 +192,31 @@ public sealed class MenuWidgetTests : LocalServerTest
         Assert.Contains(ShownTexts, text => text.Contains("ABL +12.5%"));
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void AnUpwardSwipeAtTheTopSendsTheTaskBannerAwayOnlyWhenTheTouchEnds(float rise, bool dismissed)
+    {
+        var canvas = LoadCanvas();
+        var banner = Templates.Of<TaskProgressNotification>().Create<TaskProgressNotification>(canvas.Transform);
+        var top = new Vector2(0.5f, 1);
+        banner.Transform.SetRectangle(top, top, top, new(0, -5), new(260, 38));
+        banner.SetTaskProgress(new() { task = TaskManager.Instance.GetAvailableTasks()[0], lastProgressValue = 1 });
+        bool? swiped = null;
+        banner.SetDismissNowAction(wasSwiped => swiped = wasSwiped);
+        var start = new Vector2(Screen.Width / 2f, Screen.Height - 12);
+
+        InputFeed.Touch(1, TouchPhase.Began, start);
+        InputFeed.Touch(1, TouchPhase.Moved, start + new Vector2(0, 4 + rise));
+        StepUntil(() => InputFeed.IsDrained);
+        Step();
+        Assert.Null(swiped);
+        InputFeed.Touch(1, TouchPhase.Ended, start + new Vector2(0, rise));
+        StepUntil(() => InputFeed.IsDrained);
+        Step();
+
+        Assert.Equal(dismissed ? true : null, swiped);
+    }
+
     private View LoadCanvas() => ScreenCanvas(LoadEverything(SeededCaptains.Veteran()).Transform, order: 1);
 }

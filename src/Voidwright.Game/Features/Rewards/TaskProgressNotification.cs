@@ -7,6 +7,12 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
 {
     private const float CountSeconds = 0.5f;
 
+    // In units below the banner's place: touches above that line are the banner's.
+    private const float SwipeBand = 10;
+
+    // In screen pixels: a touch must end more than this above where it began.
+    private const float SwipeDistance = 5;
+
     [Wired]
     private Image icon = null!;
 
@@ -26,6 +32,8 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
     private Action<bool>? dismissNowDelegate;
     private bool isDismissing;
     private int objective = 1;
+    private float startTouchPosition;
+    private float endTouchPosition;
 
     public bool IsDismissing => isDismissing && taskProgress is not null;
 
@@ -39,6 +47,10 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
         UpdateProgress(newTaskProgress.lastProgressValue);
     }
 
+    /// <summary>Shows the design's icon again.</summary>
+    public void RefreshUI() =>
+        icon.SceneObject.SetImageSprite(taskProgress?.task.TaskDesign?.IconSprite, shouldPersistSprite: true);
+
     public void UpdateProgress(int value) =>
         (progressText.Text, progressBar.FillAmount) = ($"{value}/{objective}", (float)value / objective);
 
@@ -51,6 +63,8 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
             );
             return;
         }
+        completedIcon.SetActive(false);
+        UpdateProgress(taskProgress.lastProgressValue);
         Tweens
             .Value(
                 this,
@@ -93,10 +107,30 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
         leave?.Invoke(wasSwiped);
     }
 
-    private void Dragged(PointerEvent pointer)
+    /// <summary>
+    /// An upward swipe sends the banner away when the touch ends. Only touches in the band at the top of the screen
+    /// where the banner stands are looked at, and the first one below it ends the look.
+    /// </summary>
+    protected override void OnFrame()
     {
-        if (pointer.Position.Y > pointer.PressPosition.Y + 5)
-            Leave(wasSwiped: true);
+        if (Input.TouchCount == 0)
+            return;
+        var scale = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1;
+        var band = Screen.Height + (Transform.AnchoredPosition.Y - SwipeBand) * scale;
+        for (var index = 0; index < Input.TouchCount; index++)
+        {
+            var touch = Input.GetTouch(index);
+            if (touch.Position.Y <= band)
+                return;
+            if (touch.Phase == TouchPhase.Began)
+                startTouchPosition = touch.Position.Y;
+            else if (touch.Phase == TouchPhase.Ended)
+            {
+                endTouchPosition = touch.Position.Y;
+                if (endTouchPosition > startTouchPosition + SwipeDistance)
+                    Leave(wasSwiped: true);
+            }
+        }
     }
 
     [Template]
@@ -117,6 +151,5 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
             .Pad(new Padding(4, 8, 4, 4))
             .Gap(6)
             .Size(260, 38)
-            .OnClick(DismissNotification)
-            .Add(new PointerTrigger().Add(PointerEventKind.Drag, Dragged));
+            .OnClick(DismissNotification);
 }

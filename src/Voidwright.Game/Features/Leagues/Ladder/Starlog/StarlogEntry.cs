@@ -46,7 +46,13 @@ public sealed record StarlogEntry(string Sentence, BattleSpoilsLine? Spoils = nu
                 opponent
             ),
             (OutcomeType.Draw, _, _) => Say(Against, Even, "DRAW", opponent),
-            _ => Say(Against, Even, $"{outcome}", opponent),
+            // The state's own name, untranslated: it is not a word of the log.
+            _ => string.Format(
+                CultureInfo.InvariantCulture,
+                Against.Translate(),
+                $"<color={Even}>{outcome}</color>",
+                opponent
+            ),
         };
         bool? won = outcome switch
         {

@@ -137,14 +137,16 @@ public sealed partial class StarlogMenuItem : Component
         LadderMenus.PlayClick();
         if (LadderMenus.User.AllianceId != 0)
             shareReplayAction?.Invoke();
-        else if (UserManager.Instance.userFriends.Any(ReplaySharing.MayReceive))
-            ReplaySharing.OpenFriendWindow(VwBattle);
+        else if (UserManager.Instance.userFriends.Any(ReplaySharing.MayReceive) && VwBattle is { } battle)
+            ShareReplayToFriend(battle);
         else
             AlertController.ShowAlert(
                 "No Friends Available".Translate(),
                 "You have no available friends to share this replay with!".Translate()
             );
     }
+
+    public void ShareReplayToFriend(VWBattle battle) => ReplaySharing.OpenFriendWindow(battle);
 
     private static string AgeText(VWBattle battle)
     {
