@@ -184,12 +184,12 @@ public sealed class MenuWidgetTests : LocalServerTest
                 "x2",
                 "x1500",
                 "x1.5K",
-                "ATK +.25",
+                "Attack +.25",
                 "14%",
                 "+3%",
             }
         );
-        Assert.Contains(ShownTexts, text => text.Contains("ABL +12.5%"));
+        Assert.Contains(ShownTexts, text => text.Contains("Ability +12.5%"));
     }
 
     [Theory]

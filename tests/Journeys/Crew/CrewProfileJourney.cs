@@ -113,7 +113,7 @@ public class CrewProfileJourney : Journey
             player.Click("FilterButton");
             player.Wait(0.3f);
             player.Picture("equipment");
-            player.Click("PLT".In("CharacterInventoryFilterDropdownMenu"));
+            player.Click("Pilot".In("CharacterInventoryFilterDropdownMenu"));
             player.WaitFor("No Item Selected");
         });
         Play(player =>

@@ -73,12 +73,12 @@ public class FleetDonationJourney : Journey
             Assert.True(MainSceneUIManager.Instance!.GreyScreenTakesTaps);
             player.Picture("lent crew");
             // Each button writes the value the list is sorted by, and follows a change of order.
-            AssertSortLabels(crew => $"LVL: {crew.Level}");
-            player.Click("Sort: LVL");
-            player.Click("ATK".In(nameof(CrewSortTypeFilterDropdownMenu)));
+            AssertSortLabels(crew => $"Level: {crew.Level}");
+            player.Click("Sort: Level");
+            player.Click("Attack".In(nameof(CrewSortTypeFilterDropdownMenu)));
             player.WaitForGone(nameof(CrewSortTypeFilterDropdownMenu));
             AssertSortLabels(crew =>
-                $"ATK: {crew.currentStats.ATK.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+                $"Attack: {crew.currentStats.ATK.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
             );
             player.Picture("sorted by attack");
             player.Click("Borrow");

@@ -172,6 +172,42 @@ public class GalaxyDisplayJourney : Journey
         });
 
     [Fact]
+    public void ACardThatTurnsInReadsWholeOverThePlayersShip() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Wait(2);
+            // Closer in, the orbits reach the HUD's panels, and the cards that turn in pass over the star.
+            player.Wheel(Target.At(0.5f, 0.5f), 2);
+            // Away from the cards, which stand still under the pointer.
+            player.MoveTo(Target.At(0.5f, 0.97f));
+            player.Wait(1);
+            player.Picture("closer");
+            var ship = Scenes.FindByName("PlayerShip")!.GetComponentInChildren<Image>()!;
+            var (crossed, shown) = (0, 0);
+            for (var look = 0; look < 40; look++)
+            {
+                var onShip = ScreenSpace.RectOf(ship.Transform);
+                var over = Scenes
+                    .FindAll<GSMissionLayerCanvas>()
+                    .Where(card => card.SceneObject.IsActiveInHierarchy)
+                    .Where(card => OnScreen(card.Transform, card.Transform.Rect).Overlaps(onShip))
+                    .Select(card => card.GetComponentInChildren<TextLabel>()!.Text)
+                    .ToList();
+                var seen = ship.SceneObject.IsActiveInHierarchy && ship.Color.A > 0;
+                Assert.False(seen && over.Count > 0, $"Under the ship: {string.Join(", ", over)}");
+                if (over.Count > 0 && crossed++ == 0)
+                    player.Picture("card-over-ship");
+                shown += seen ? 1 : 0;
+                player.Wait(1);
+            }
+            Assert.True(crossed > 0, "No card passed over the ship.");
+            Assert.True(shown > crossed, "The ship was hidden without a card over it.");
+        });
+
+    [Fact]
     public void WhatStandsAtAStarKeepsApartAndBeamsJoinTheStarsOfTheRoute() =>
         Play(player =>
         {

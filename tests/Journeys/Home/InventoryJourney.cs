@@ -36,7 +36,7 @@ public class InventoryJourney : Journey
             player.Wheel("EquipmentGrid", -3);
             Assert.Equal(distance, MainSceneController.Instance.currentScale);
 
-            ChooseFilter(player, "WEP");
+            ChooseFilter(player, "Weapon");
             Assert.InRange(ShownItems.Count, 2, everything - 1);
             Assert.Equal(ShownItems.Count, player.Count(Target.Of<InventoryGridCellController>()));
             Assert.All(
@@ -47,7 +47,7 @@ public class InventoryJourney : Journey
             player.Click("GridButton");
             var ascending = ShownItems;
             Assert.Equal(ascending.OrderBy(item => item.ItemDesign!.Rarity), ascending);
-            player.Click("ASC");
+            player.Click("Up");
             Assert.Equal(Enumerable.Reverse(ascending), ShownItems);
             player.Picture("weapons");
             weapons = ShownItems.ConvertAll(item => item.ItemId);
@@ -59,8 +59,8 @@ public class InventoryJourney : Journey
         {
             player.ArriveHome();
             player.Click("ItemsTab");
-            player.WaitFor("WEP");
-            player.WaitFor("DSC");
+            player.WaitFor("Weapon");
+            player.WaitFor("Down");
             Assert.Equal(weapons, ShownItems.Select(item => item.ItemId));
         });
     }
@@ -73,8 +73,8 @@ public class InventoryJourney : Journey
             player.BeginAs(SeededCaptains.Veteran(), StoreCrewAndRooms);
             player.ArriveHome();
             player.Click("CrewTab");
-            ChooseFilter(player, "LVL");
-            player.Click("ASC");
+            ChooseFilter(player, "Level");
+            player.Click("Up");
             player.Picture("crew");
             Assert.Equal(
                 [5, 4, 3, 2, 1],
@@ -101,23 +101,23 @@ public class InventoryJourney : Journey
             // The window put the bar away, as every window that covers it does.
             Assert.False(Hud.inventoryRoomOpened);
             player.Click("RoomsTab");
-            ChooseFilter(player, "WPN");
+            ChooseFilter(player, "Weapon");
             Assert.Equal(
                 RoomIds.PulseBlaster,
                 Assert.Single(Hud.activeInventoryRooms).inventoryRoomDesign!.RootRoomDesignId
             );
-            ChooseFilter(player, "RES");
+            ChooseFilter(player, "Resources");
             player.WaitFor("There are no available rooms matching the current filter.");
 
             // Stepping on from the last filter comes round to the first, and is not kept.
             player.Heard.Clear();
             player.Click("NextButton");
-            player.WaitFor("ALL");
+            player.WaitFor("All");
             Assert.Equal(["Click.ogg"], player.Heard);
             Assert.Equal(4, Hud.activeInventoryRooms.Count);
             player.WaitForGone("There are no available rooms matching the current filter.");
             player.Click("NextButton");
-            player.WaitFor("WPN");
+            player.WaitFor("Weapon");
             Assert.Single(Hud.activeInventoryRooms);
             player.Picture("stepped");
         });
@@ -125,7 +125,7 @@ public class InventoryJourney : Journey
         {
             player.ArriveHome();
             player.Click("RoomsTab");
-            player.WaitFor("RES");
+            player.WaitFor("Resources");
             Assert.Empty(Hud.activeInventoryRooms);
         });
     }

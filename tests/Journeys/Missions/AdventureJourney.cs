@@ -161,8 +161,8 @@ public class AdventureJourney : Journey
 
             // The order chosen from the list's menu is kept for the next time.
             player.Click("SortTypeButton");
-            player.Click("LVL");
-            Assert.Equal("LVL", Scene.uiManager.characterSortTypeText.Text);
+            player.Click("Level");
+            Assert.Equal("Level", Scene.uiManager.characterSortTypeText.Text);
             Assert.Equal((int)SortType.LVL, StoredSettings.GetInt(AdventureSceneUIManager.SortKey));
 
             player.Click("Retreat");

@@ -79,16 +79,16 @@ public class DropshipJourney : Journey
             var crew = ShipManager.Instance.PlayerShip!.TotalCrew;
             // Pressing the figure on offer shows its design's card, which stays until it is closed.
             player.Hold("CharacterViewController".In("CommonCrewOffer"));
-            player.WaitFor("LVL: 1/*");
+            player.WaitFor("Level: 1/*");
             player.Picture("crew-card");
             player.Release();
             // Going back with the card still open closes it with the hold.
             player.Press(KeyCode.Escape);
-            player.WaitForGone("LVL: 1/*");
+            player.WaitForGone("Level: 1/*");
             player.WaitForGone("Merchant Dropship");
             player.Wait(1);
             OpenShip(player, "DropShip", "Merchant Dropship");
-            Assert.False(player.Sees("LVL: 1/*"));
+            Assert.False(player.Sees("Level: 1/*"));
             player.Click("HireButton".In("CommonCrewOffer"));
             player.WaitFor("Crew Hire");
             player.Click("Yes");

@@ -190,5 +190,5 @@ public sealed partial class MainSceneUIManager
             .Set<ButtonFeedback>(SoundsOfItsOwn)
             .Pad(new Padding(3, 3, 0, 2))
             .Gap(1)
-            .Size(46, Theme.ButtonHeight);
+            .Size(54, Theme.ButtonHeight);
 }

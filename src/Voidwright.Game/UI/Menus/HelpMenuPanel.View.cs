@@ -53,7 +53,7 @@ public sealed partial class HelpMenuPanel
                     Topic(
                         Glyph.Heart,
                         Tone.Red,
-                        "HP and ATK",
+                        "HP and Attack",
                         "How much harm they can take, and how hard they hit in a fight."
                     ),
                     Topic(
@@ -71,7 +71,7 @@ public sealed partial class HelpMenuPanel
                     Topic(
                         Glyph.Room,
                         Tone.Teal,
-                        "PLT, SCI, ENG, WPN",
+                        "Pilot, Science, Engine, Weapon",
                         "Skills that speed up the room in which they are on duty."
                     ),
                     Topic(

@@ -256,7 +256,9 @@ public sealed partial class VictoryPanel
         {
             victoryRewardsLeagueBonusIcon.SetActive(true);
             row.LeagueBonusText.SetActive(true);
-            row.LeagueBonusText.Text = $"+{row.Haul.LeagueBonus.ToFormattedString()}";
+            // The league's logo beside each bonus tells what the extra is for.
+            row.LeagueBonusText.Text =
+                $"{InlineSprites.Tag(captain.VwLeague?.LogoSprite)}+{row.Haul.LeagueBonus.ToFormattedString()}";
         }
     }
 

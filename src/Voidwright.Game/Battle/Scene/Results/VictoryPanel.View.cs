@@ -32,7 +32,7 @@ public sealed partial class VictoryPanel
     }
 
     private static View LeagueBonus(out TextLabel text) =>
-        Label("", TextStyle.Strong).Tint(Tone.Amber).Align(TextAlignment.Right).Width(36).Hidden().As(out text);
+        Label("", TextStyle.Strong).Tint(Tone.Amber).Align(TextAlignment.Right).Width(48).Hidden().As(out text);
 
     private View LineUp()
     {

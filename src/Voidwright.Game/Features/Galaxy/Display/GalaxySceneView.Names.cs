@@ -24,6 +24,7 @@ public sealed partial class GalaxySceneView
 
     private readonly List<Rect> cardsOnScreen = [];
     private readonly List<Rect> hudOnScreen = [];
+    private readonly List<Rect> shownCards = [];
 
     /// <summary>The HUD's panels over the map, whose lists the list of things to do joins while it is shown.</summary>
     private Transform[] hudPanels = [];
@@ -50,9 +51,13 @@ public sealed partial class GalaxySceneView
         {
             if (panelCards.Panel != panel)
                 panelCards = (panel, panel.GetComponentsInChildren<GSMissionLayerCanvas>(includeInactive: true));
+            shownCards.Clear();
             foreach (var card in panelCards.Cards)
                 if (card.SceneObject.IsActiveInHierarchy)
-                    cardsOnScreen.Add(OnScreen(card.Transform, card.Transform.Rect).Inflate(NameMargin));
+                    shownCards.Add(OnScreen(card.Transform, card.Transform.Rect));
+            foreach (var card in shownCards)
+                cardsOnScreen.Add(card.Inflate(NameMargin));
+            gsMissionPanelCanvas.KeepShipUnderCards(shownCards);
             var centre = ScreenPoint(panel.Transform, Vector2.Zero);
             var edge = ScreenPoint(panel.Transform, new(GSMissionControllerCanvas.DiscRadius, 0));
             discOnScreen = (centre, (edge - centre).Length);

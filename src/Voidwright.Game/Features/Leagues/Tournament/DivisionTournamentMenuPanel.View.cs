@@ -48,7 +48,13 @@ public sealed partial class DivisionTournamentMenuPanel
                 TabButton("Laurel Shop", () => TabClicked(ShopTab), Glyph.Shop)
                     .Grow()
                     .Into(tabButtons)
-                    .With(Badge(tone: Tone.Violet).At(TextAlignment.TopRight, 2, 2).As(out shopTabLabel))
+                    // The points to spend, with their icon, so that they do not read as a count of news.
+                    .With(
+                        Amount(Glyph.Medal, TextStyle.Small with { Bold = true })
+                            .ClickThrough()
+                            .At(TextAlignment.Right, -8, 0)
+                            .As(out shopTabLabel)
+                    )
             )
             .Gap(2);
 
