@@ -44,8 +44,11 @@ public class ShopJourney : Journey
             player.Server.Settings.AFeatureMask = (int)FeatureHelper.FeatureFlag.FeatureFlagShopTopbar;
             player.ArriveHome();
             player.Click("Shop");
+            player.Heard.Clear();
             player.Click("Shipyard".In("ShopTabbedMenuPanel"));
             player.WaitFor("Lv.3 Lamplighter");
+            player.Click("SwitchShipImageButton");
+            Assert.Equal(["Click.ogg", "Click.ogg"], player.Heard);
             player.Picture("top-bar-shipyard");
 
             // The page goes to the price at once, without asking first as the shipyard's window does.

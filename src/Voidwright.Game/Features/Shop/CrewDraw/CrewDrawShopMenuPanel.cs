@@ -40,7 +40,9 @@ public sealed class CrewDrawShopMenuPanel : MenuPanel
                     Embed(out crewDrawer)
                         .Hidden()
                         .With(
-                            TextButton("Draw Rates", HelpButtonClicked, icon: Glyph.Help).At(TextAlignment.BottomRight)
+                            TextButton("Draw Rates", HelpButtonClicked, icon: Glyph.Help)
+                                .OwnSound()
+                                .At(TextAlignment.BottomRight)
                         ),
                     Box().Hidden().As(out crewBuilder)
                 )

@@ -136,6 +136,7 @@ public sealed class ShopCrewDrawItem : Component
                     )
                     .Centered(),
                 PriceButton("Recruit", PurchaseCrewDraw)
+                    .OwnSound()
                     .As(out buyButton)
                     .PartAs("Text", out drawDisableButtonText)
                     .PartAs("Price", out drawCostText)

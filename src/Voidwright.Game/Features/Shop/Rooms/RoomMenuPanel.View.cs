@@ -27,8 +27,8 @@ public sealed partial class RoomMenuPanel
             Label("", TextStyle.Small).Tint(Tone.Amber).As(out roomMenuSelectedRoomCategoryText),
             Paragraph().Height(38).As(out roomMenuSelectedRoomDescriptionText),
             Row(
-                TextButton("Help", ShowHelpPanel, icon: Glyph.Help),
-                TextButton("Skins", ShowSkinsPanel, Tone.Violet, Glyph.Paint).As(out skinsButton)
+                TextButton("Help", ShowHelpPanel, icon: Glyph.Help).OwnSound(),
+                TextButton("Skins", ShowSkinsPanel, Tone.Violet, Glyph.Paint).OwnSound().As(out skinsButton)
             )
         );
 
@@ -36,9 +36,11 @@ public sealed partial class RoomMenuPanel
         Column(
             Row(
                     TabButton("Room", () => ToggleRoomStatsClicked(false), Glyph.Room)
+                        .OwnSound()
                         .Grow()
                         .As(out roomStatsHeaderTab),
                     TabButton("Weapon", () => ToggleRoomStatsClicked(true), Glyph.Target)
+                        .OwnSound()
                         .Grow()
                         .As(out ammoStatsHeaderTab)
                 )
@@ -47,7 +49,7 @@ public sealed partial class RoomMenuPanel
             Label().As(out roomMenuSelectedRoomArmorBonusText),
             Row(
                     Label().Grow().As(out roomMenuSelectedRoomSupportBonusText),
-                    IconButton(Glyph.Info, SupportBonusInfoClicked, size: 20)
+                    IconButton(Glyph.Info, SupportBonusInfoClicked, size: 20).OwnSound()
                 )
                 .As(out supportBonusLine),
             Box(
@@ -67,7 +69,7 @@ public sealed partial class RoomMenuPanel
     private View SkinList() =>
         Column(
             ScrollList("This room has no skins.").ContentAs(out roomSkinSelectionsPanel),
-            Row(TextButton("Profile", CloseSkinsPanel, icon: Glyph.Back))
+            Row(TextButton("Profile", CloseSkinsPanel, icon: Glyph.Back).OwnSound())
         );
 
     private View FittingRoom() =>
@@ -80,9 +82,10 @@ public sealed partial class RoomMenuPanel
                     BuildTime().Hidden().As(out skinBuildTimePanel).As(out skinBuildTimeText),
                     Row().As(out purchaseSkinCostPanel),
                     Spacer(),
-                    MainButton("Purchase", PurchaseSkinClicked).Hidden().As(out purchaseSkinButton),
+                    MainButton("Purchase", PurchaseSkinClicked).OwnSound().Hidden().As(out purchaseSkinButton),
                     MainButton("Activate Skin", ConfirmSkinSelection)
                         .Named("ConfirmSkinButton")
+                        .OwnSound()
                         .Hidden()
                         .As(out confirmSkinButton)
                         .As(out confirmSkinButtonText)

@@ -30,14 +30,19 @@ public abstract partial class ShipBrowser
                 .Named("ShopShipTouchScreen")
                 .Add(touchScreen),
             IconButton(Glyph.Left, PreviousShip, Tone.Teal, 26)
+                .OwnSound()
                 .Named("PreviousShipButton")
                 .At(TextAlignment.Left, 4)
                 .As(out shipsSubMenuPreviousShipButton),
             IconButton(Glyph.Right, NextShip, Tone.Teal, 26)
+                .OwnSound()
                 .Named("NextShipButton")
                 .At(TextAlignment.Right, -4)
                 .As(out shipsSubMenuNextShipButton),
-            IconButton(Glyph.Eye, SwitchShipImage).Named("SwitchShipImageButton").At(TextAlignment.TopRight, -4, -4),
+            IconButton(Glyph.Eye, SwitchShipImage)
+                .OwnSound()
+                .Named("SwitchShipImageButton")
+                .At(TextAlignment.TopRight, -4, -4),
             Label("", TextStyle.Strong).Outlined().At(TextAlignment.TopLeft, 6, -6).As(out pageText),
             Row(
                     Icon(Glyph.Lock),
@@ -73,12 +78,14 @@ public abstract partial class ShipBrowser
 
     private View Terms() =>
         Row(
-                TextButton("Paint", PaintShip, icon: Glyph.Paint),
+                // The paint key is silent: the editor that it opens makes its own entrance.
+                TextButton("Paint", PaintShip, icon: Glyph.Paint).OwnSound(),
                 Spacer(),
                 BuildTime().As(out shipsSubMenuBuildTimeText),
                 Row().As(out shipsSubMenuCostPanel),
                 MainButton("Buy", BuyShip)
                     .Named("BuyShipButton")
+                    .OwnSound()
                     .Teaches(TutorialStep.TapShipUpgradeButton)
                     .Guides(GuideEvent.ShopUpgradeButtonClicked)
                     .MinSize(100, Theme.ButtonHeight)
