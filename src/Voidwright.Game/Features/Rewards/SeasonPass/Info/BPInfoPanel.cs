@@ -84,7 +84,7 @@ public partial class BPInfoPanel : MenuPanel
                     .Skin("SlotSteel")
                     .Size(72)
                     .As(out profileFrame),
-                Box(inPanel).Named("SpritePanel").Skin("SlotSteel").Size(48).As(out spritePanel)
+                Box(inPanel).Named("SpritePanel").Skin("SlotSteel").Size(56, 72).As(out spritePanel)
             )
             .Gap(6);
 }
