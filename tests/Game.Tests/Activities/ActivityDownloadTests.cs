@@ -24,7 +24,7 @@ public sealed class ActivityDownloadTests : GameTest
         Assert.Equal(StartTime, store._lastRequestTime, TimeSpan.FromSeconds(5));
         Assert.True(Activities.isShowGlintStore);
         Assert.StartsWith(
-            "/php/activity/dailyshop-getdesigns.json?t=03%2F01%2F2027%2000%3A00%3A00",
+            "/php/activity/dailyshop-getdesigns.json?t=03/01/2027%2000:00:00",
             Server.Requests[0].PathAndQuery
         );
     }

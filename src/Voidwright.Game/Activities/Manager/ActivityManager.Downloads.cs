@@ -218,7 +218,8 @@ public sealed partial class ActivityManager
     )
     {
         var requestName = "ActivityManager:" + operation;
-        var url = Configuration.ServerUrl + path + Uri.EscapeDataString(nowDay.ToString(CultureInfo.InvariantCulture));
+        // The day goes out as written, blank and all; the transport escapes the blank.
+        var url = Configuration.ServerUrl + path + nowDay.ToString(CultureInfo.InvariantCulture);
         StartRoutine(
             ServerRequestJsonRoutine(
                 null,

@@ -101,7 +101,7 @@ public sealed partial class NoviceActivityManager
             ServerRequestJsonRoutine(
                 null,
                 requestName,
-                Configuration.ServerUrl + path + Uri.EscapeDataString(today),
+                Configuration.ServerUrl + path + today,
                 failed => del?.Invoke($"({requestName}) {failed.error}", false),
                 reply => ReadJson(del, reply, readingName, parse),
                 retryNetworkError: false,

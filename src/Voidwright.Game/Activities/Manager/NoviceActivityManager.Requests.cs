@@ -135,7 +135,14 @@ public sealed partial class NoviceActivityManager
         {
             if (GetNoviceTaskItemById(id) is not { } task)
                 continue;
-            task.ProgressValue = int.TryParse(entry.ProgressValue, out var progress) ? progress : 0;
+            task.ProgressValue = int.TryParse(
+                entry.ProgressValue,
+                System.Globalization.NumberStyles.Integer,
+                System.Globalization.CultureInfo.InvariantCulture,
+                out var progress
+            )
+                ? progress
+                : 0;
             task.state = entry.state ?? task.state;
         }
         _noviceUserInfo = info.Msg?.Info;
