@@ -205,7 +205,7 @@ public sealed partial class RoomMenuPanel : MenuPanel
         };
 
     /// <summary>What the upgrade button says when it leads nowhere; null when there is something to upgrade to.</summary>
-    private static string? ObstacleToUpgrade(RoomDesign design)
+    internal static string? ObstacleToUpgrade(RoomDesign design)
     {
         if (UserManager.Instance.user.UserType == UserType.Mission)
             return RoomManager.Instance.IsRoomDesignMaxLevel(design) ? "Max Level" : null;
