@@ -91,7 +91,12 @@ public class DropshipJourney : Journey
             Assert.False(player.Sees("Level: 1/*"));
             player.Click("HireButton".In("CommonCrewOffer"));
             player.WaitFor("Crew Hire");
+            // While the hire is being delivered, the hold takes no taps.
+            player.Server.Withhold("CollectDailyReward2");
             player.Click("Yes");
+            player.Wait(1);
+            Assert.False(player.CanClick("HireButton".In("HeroCrewOffer")));
+            player.Server.Mend();
             player.WaitFor("Purchase Successful");
             player.Picture("hired");
             player.Click("Ok");

@@ -36,6 +36,9 @@ public sealed class CharacterSaleController : Component
 
     private static VWUser User => UserManager.Instance.user;
 
+    private static DropShipBehavior? DropShip =>
+        MainSceneController.Instance.OrNull()?.dropShip.OrNull()?.GetComponent<DropShipBehavior>();
+
     public CharacterDesign? SaleCharacterDesign =>
         CharacterManager.Instance.GetCharacterDesignByID(GlintSale ? Today.HeroCrewId : Today.CommonCrewId);
 
@@ -140,8 +143,7 @@ public sealed class CharacterSaleController : Component
 
     public void Collect(VWResourceGroup cost)
     {
-        if (MainSceneController.Instance.OrNull()?.dropShip.GetComponent<CanvasGroup>() is { } ship)
-            (ship.Interactable, ship.BlocksRaycasts) = (false, false);
+        DropShip?.TakeTaps(false);
         UserManager.Instance.CollectDailyReward(
             GlintSale ? DailyRewardStatus.HeroCrew : DailyRewardStatus.CommonCrew,
             argumentId,
@@ -198,8 +200,7 @@ public sealed class CharacterSaleController : Component
             ShowBoughtState();
         ResourcePanel.UpdateAllResourcePanels();
         PlaceNewCrew(response.Character);
-        if (MainSceneController.Instance.OrNull()?.dropShip.GetComponent<CanvasGroup>() is { } dropShip)
-            (dropShip.Interactable, dropShip.BlocksRaycasts) = (true, true);
+        DropShip?.TakeTaps(true);
         var name = CharacterManager.Instance.GetCharacterDesignByID(argumentId)?.CharacterDesignName;
         AlertController.ShowAlert(
             "Purchase Successful".Translate(),

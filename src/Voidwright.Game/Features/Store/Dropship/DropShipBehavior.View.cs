@@ -66,6 +66,7 @@ public sealed partial class DropShipBehavior
         Root(new SceneObject($"{visitor.Name}Hold", hud, active: false))
             .Fill()
             .As(out ship.hold)
+            .Add(out CanvasGroup _)
             .With(
                 Dimmer().OnClick(ship.Return).As(out ship.greyScreen).As(out ship.greyScreenButton),
                 Window(

@@ -187,6 +187,14 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         }
     }
 
+    /// <summary>Lets the ship and its open hold take taps, or not while one of its offers is being delivered.</summary>
+    public void TakeTaps(bool takes)
+    {
+        foreach (var group in (CanvasGroup?[])[GetComponent<CanvasGroup>(), hold.GetComponent<CanvasGroup>()])
+            if (group is not null)
+                (group.Interactable, group.BlocksRaycasts) = (takes, takes);
+    }
+
     public void SetDismissButtonsState(bool state)
     {
         greyScreenButton.Interactable = state;
