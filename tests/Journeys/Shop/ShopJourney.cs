@@ -44,6 +44,9 @@ public class ShopJourney : Journey
             player.Server.Settings.AFeatureMask = (int)FeatureHelper.FeatureFlag.FeatureFlagShopTopbar;
             player.ArriveHome();
             player.Click("Shop");
+            player.WaitFor("Weapons".In("ShopTabbedMenuPanel"));
+            player.Wait(0.5f);
+            player.Picture("top-bar-front");
             player.Heard.Clear();
             player.Click("Shipyard".In("ShopTabbedMenuPanel"));
             player.WaitFor("Lv.3 Lamplighter");
