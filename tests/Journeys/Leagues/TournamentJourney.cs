@@ -140,6 +140,13 @@ public class TournamentJourney : Journey
             player.WaitForScene("MainScene");
             player.ArriveHome();
             player.OpenGalaxy();
+            // One star for each of the day's attempts, none used yet.
+            var stars = Scenes.Find<TournamentBattleButton>()!.attemptStarIcons;
+            Assert.Equal(6, stars.Count(star => star.SceneObject.IsActiveSelf));
+            Assert.All(
+                stars.Where(star => star.SceneObject.IsActiveSelf),
+                star => Assert.Equal(Color.White, star.Color)
+            );
             player.Click("Tournament Battle");
             player.WaitFor<TournamentBattleMenuPanel>();
             player.WaitFor("Ends in:*");

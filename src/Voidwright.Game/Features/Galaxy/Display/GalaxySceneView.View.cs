@@ -13,6 +13,9 @@ public sealed partial class GalaxySceneView
     private const float SystemPanelWidth = 144;
     private const int CanvasOrder = 10;
 
+    // More stars than a day's tournament attempts; those past the day's number stay hidden.
+    private const int AttemptStarSlots = 8;
+
     private static readonly Vector2 CornerKey = new(54, 48);
 
     /// <summary>Builds the HUD into the map's container, which must still be inactive.</summary>
@@ -329,6 +332,7 @@ public sealed partial class GalaxySceneView
                 Box().Add(new Image { HidesWithoutSprite = true, IsRaycastTarget = false }).Fill(1).As(out pvpShine),
                 Badge(tone: Tone.Violet).Hidden().As(out pvpLimitPanel).As(out pvpLimitText)
             );
+        List<Image> attemptStars = [];
         var events = Column(
             Line(
                     Glyph.Medal,
@@ -338,8 +342,19 @@ public sealed partial class GalaxySceneView
                 )
                 .OwnSound()
                 .As(out multiplayerChallengeEventPanel),
-            Line(Glyph.Battle, OpenTournamentBattleMenu, Label("Tournament Battle", TextStyle.Small).Tint(Tone.Amber))
+            Line(
+                    Glyph.Battle,
+                    OpenTournamentBattleMenu,
+                    Label("Tournament Battle", TextStyle.Small).Tint(Tone.Amber),
+                    Row(
+                            Enumerable
+                                .Range(0, AttemptStarSlots)
+                                .Select(_ => Figure(Glyph.Star.Sprite()).Size(8).Into(attemptStars))
+                        )
+                        .Gap(1)
+                )
                 .OwnSound()
+                .Add(out TournamentBattleButton attempts)
                 .As(out tournamentBattlePanel),
             Line(Glyph.Star, BonusStarsInfoButtonCLicked, Small(out multiplayerPvPBonusStarsText))
                 .As(out multiplayerPvPBonusStarsPanel),
@@ -352,6 +367,7 @@ public sealed partial class GalaxySceneView
                 .OwnSound()
                 .As(out tournamentPanel)
         );
+        attempts.attemptStarIcons.AddRange(attemptStars);
         var battles = Column(
             Embed(Templates.Of<GalaxyMapChallengePanel>())
                 .OnClick(OpenChallengeMenu)
