@@ -263,6 +263,18 @@ public sealed class ActivityStateTests : LocalServerTest
         Assert.Contains("\"You have too few cadet tokens.\"", ShownTexts);
     }
 
+    [Theory]
+    [InlineData("""{"Code":"1","Msg":{"Info":{"state":3}}}""")]
+    [InlineData("busy")]
+    public void A_monthly_card_claim_that_is_not_accepted_shows_oops_and_keeps_no_card(string reply)
+    {
+        MainSceneUIManager.GetRewardComplete(new() { message = reply });
+        Step();
+
+        Assert.Contains("Oops", ShownTexts);
+        Assert.Null(Activities.monthCardInfo);
+    }
+
     [Fact]
     public void A_state_request_that_fails_shows_oops_and_one_that_is_refused_stays_silent()
     {

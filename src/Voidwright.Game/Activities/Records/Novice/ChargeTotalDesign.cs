@@ -16,5 +16,5 @@ public sealed class ChargeTotalDesign : ActivityRow
     public int state = 1;
 
     [JsonIgnore]
-    public override IEnumerable<SpriteDesign?> ShownSprites => [];
+    public override IEnumerable<SpriteDesign?> ShownSprites => [IconSprite];
 }

@@ -16,4 +16,8 @@ public sealed class ContinuePurchaseDesign : ActivityRow
     public DateTime _toDate => ActivityDates.Read(PurchaseTo);
     public int days;
     public int round;
+
+    /// <summary>The steps show only their rewards, so only those are fetched with the assets.</summary>
+    [JsonIgnore]
+    public override IEnumerable<SpriteDesign?> ShownSprites => [];
 }

@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Voidwright.Game;
 
 // What the buttons of the resource bar's sub-menus do: buying what is missing, and collecting from every room at once.
@@ -162,10 +160,10 @@ public sealed partial class MainSceneUIManager
         AlertController.HideWaitPanel();
         if (Failed(serverPurchase?.error) || serverPurchase?.message is not { } text)
             return;
-        var reply = JObject.Parse(text);
-        if ((string?)reply["Code"] != "1" || VWJsonObject.Create<MonthCardInfo>(text) is not { } card)
+        // Only the number 1 accepts; a body that is not JSON is a refusal like any other.
+        if (!ActivityManager.IsAccepted(text) || VWJsonObject.Create<MonthCardInfo>(text) is not { } card)
         {
-            ShowError("Oops", reply["Msg"]?.ToString());
+            ShowError("Oops", ActivityReplies.MsgText(text));
             return;
         }
         ActivityManager.Instance.UpdateMonthCardInfoData(card);
