@@ -82,6 +82,30 @@ public sealed class ShopWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void ADragThatStartsOnARoomScrollsTheShelves()
+    {
+        LoadEverything(SeededCaptains.Veteran()).Open<ShopMenuPanel>().OpenRoomSubMenu(CategoryType.Weapon);
+        Step(0.5f);
+        var shop = Scenes.Find<RoomShopMenuPanel>()!;
+        var list = shop.SceneObject.GetComponentsInChildren<ScrollView>()[0];
+        var entries = shop.SceneObject.GetComponentsInChildren<RoomShopEntry>();
+        Assert.True(list.Content.Height > list.Viewport.Height, "the shelves are taller than their view");
+        var start = ScreenSpace.RectOf(entries[^1].Transform).Center;
+
+        InputFeed.MoveMouse(start);
+        InputFeed.MouseDown();
+        foreach (var step in Enumerable.Range(1, 8))
+        {
+            InputFeed.MoveMouse(start + new Vector2(0, 15 * step));
+            Step();
+        }
+        InputFeed.MouseUp();
+        Step(0.5f);
+
+        Assert.True(list.VerticalPosition < 1, "the shelves moved");
+    }
+
+    [Fact]
     public void HullsAreListedDirectThenAvailableThenLocked()
     {
         LoadEverything(SeededCaptains.Graduate());
