@@ -5,19 +5,19 @@ namespace Voidwright.Game;
 /// <summary>A row that runs for a window of its own, read once when its texts are set.</summary>
 public abstract class TimedActivityRow : ActivityRow
 {
-    private string? availableFrom;
-    private string? availableTo;
+    private string? _availableFromString;
+    private string? _availableToString;
 
     public string? AvailableFrom
     {
-        get => availableFrom;
-        set => _availableFrom = ActivityDates.Read(availableFrom = value);
+        get => _availableFromString;
+        set => _availableFrom = ActivityDates.Read(_availableFromString = value);
     }
 
     public string? AvailableTo
     {
-        get => availableTo;
-        set => _availableTo = ActivityDates.Read(availableTo = value);
+        get => _availableToString;
+        set => _availableTo = ActivityDates.Read(_availableToString = value);
     }
 
     [JsonIgnore]

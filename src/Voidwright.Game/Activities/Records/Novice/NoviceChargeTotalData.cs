@@ -1,4 +1,4 @@
 namespace Voidwright.Game;
 
 /// <summary>The tiers of the novice cumulative charge.</summary>
-public sealed class NoviceChargeTotalData : ActivitySet<ChargeTotalDesign>;
+public sealed class NoviceChargeTotalData : NoviceStaticData<ChargeTotalDesign>;

@@ -1,4 +1,4 @@
 namespace Voidwright.Game;
 
 /// <summary>The articles of the novice exchange shop.</summary>
-public sealed class NoviceExchangeData : ActivitySet<NoviceExchangeDesign>;
+public sealed class NoviceExchangeData : NoviceStaticData<NoviceExchangeDesign>;

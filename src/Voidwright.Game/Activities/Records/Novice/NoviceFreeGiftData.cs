@@ -1,4 +1,4 @@
 namespace Voidwright.Game;
 
 /// <summary>The zero-price gifts.</summary>
-public sealed class NoviceFreeGiftData : ActivitySet<FreeGiftDesign>;
+public sealed class NoviceFreeGiftData : NoviceStaticData<FreeGiftDesign>;

@@ -1,4 +1,4 @@
 namespace Voidwright.Game;
 
 /// <summary>The novice pass's rewards.</summary>
-public sealed class NovicePassesData : ActivitySet<NovicePassesItem>;
+public sealed class NovicePassesData : NoviceStaticData<NovicePassesItem>;

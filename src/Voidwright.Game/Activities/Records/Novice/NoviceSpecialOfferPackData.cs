@@ -1,4 +1,4 @@
 namespace Voidwright.Game;
 
 /// <summary>The special offer packs of the novice days.</summary>
-public sealed class NoviceSpecialOfferPackData : ActivitySet<SpecialOfferPackDesign>;
+public sealed class NoviceSpecialOfferPackData : NoviceStaticData<SpecialOfferPackDesign>;

@@ -1,4 +1,4 @@
 namespace Voidwright.Game;
 
 /// <summary>The novice tasks of each day.</summary>
-public sealed class NoviceTaskData : ActivitySet<NoviceTaskDesign>;
+public sealed class NoviceTaskData : NoviceStaticData<NoviceTaskDesign>;

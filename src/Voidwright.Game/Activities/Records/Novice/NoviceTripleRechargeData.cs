@@ -1,4 +1,4 @@
 namespace Voidwright.Game;
 
 /// <summary>The three daily rewards after a first purchase.</summary>
-public sealed class NoviceTripleRechargeData : ActivitySet<TripleRechargeDesign>;
+public sealed class NoviceTripleRechargeData : NoviceStaticData<TripleRechargeDesign>;
