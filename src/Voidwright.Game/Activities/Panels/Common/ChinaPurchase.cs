@@ -29,10 +29,17 @@ public static class ChinaPurchase
 
     /// <summary>
     /// Starts the payment, or logs why it cannot; a product without a price is not sold. <paramref name="freeze"/> runs
-    /// just before the channel is asked; the callback hears the outcome once.
+    /// just before the channel is asked; the callback hears the outcome once. A caller whose button has already clicked
+    /// passes <paramref name="clickSound"/> false.
     /// </summary>
     /// <returns>Whether the payment was started.</returns>
-    public static bool Begin(VWPromotionDesign promotion, string desc, Action freeze, Action<bool> callback)
+    public static bool Begin(
+        VWPromotionDesign promotion,
+        string desc,
+        Action freeze,
+        Action<bool> callback,
+        bool clickSound = true
+    )
     {
         var product = ProductManager.Instance.GetProductDesignByKEY(promotion.ProductKey);
         if (product is null)
@@ -42,7 +49,8 @@ public static class ChinaPurchase
         }
         if (ProductKeyManager.Instance.GetProductKeyDesignByKEY(promotion.ProductKey) is not { } price)
             return false;
-        SoundManager.Instance.PlaySound("Click.ogg");
+        if (clickSound)
+            SoundManager.Instance.PlaySound("Click.ogg");
         freeze();
         var promotionId = promotion.PromotionDesignId.ToString(CultureInfo.InvariantCulture);
         var productId = product.ProductDesignId.ToString(CultureInfo.InvariantCulture);

@@ -116,7 +116,9 @@ public sealed class NovicePanelSpecialOfferPack : NoviceActivityBasePanel
                     itemButton.ResourcesUpdated();
                 }
                 SetPurchaseButtonState(true);
-            }
+            },
+            // The pack's button has already clicked.
+            clickSound: false
         );
     }
 
