@@ -78,6 +78,29 @@ public sealed class ActivityDialogTests : GameTest
     }
 
     [Fact]
+    public void A_click_beside_the_china_alert_closes_it_and_its_close_action_may_open_the_next()
+    {
+        var canvas = Kit.ScreenCanvas(new SceneObject().Transform).Transform;
+        var first = Templates.Get("ChinaResources/ChinaAlertPanel").Create<ChinaAlertPanel>(canvas);
+        var second = Templates.Get("ChinaResources/ChinaAlertPanel").Create<ChinaAlertPanel>(canvas);
+        second.SceneObject.SetActive(false);
+        var requirement = new List<VWRequirementSet> { new() };
+        first.ShowAlertPanel("First", "One", newCloseAction: () => second.ShowAlertPanel("Second", "Two"));
+        Step(2);
+        Assert.False(first.requirementsFrame.IsActiveSelf);
+
+        InputFeed.MoveMouse(new(4, 4));
+        InputFeed.MouseDown();
+        InputFeed.MouseUp();
+        StepUntil(() => InputFeed.IsDrained);
+        Step(30);
+
+        Assert.True(second.IsOpen);
+        second.ShowAlertPanel("Second", "Two", requirements: requirement);
+        Assert.True(second.requirementsFrame.IsActiveSelf);
+    }
+
+    [Fact]
     public void The_consent_panel_opens_each_page_by_its_link_word_and_answers_its_callback_when_it_closes()
     {
         var canvas = Kit.ScreenCanvas(new SceneObject().Transform).Transform;

@@ -34,6 +34,11 @@ public class DailyStoreJourney : Journey
             player.WaitFor("Sold Out".In("Power Cells"));
             Assert.True(player.Sees("船坞达到5级可解锁购买".In("Officers' Crate")));
             player.Picture("all-bought");
+
+            // A locked ware still takes the click, and says which level opens it.
+            player.Click("BuyButton".In("Officers' Crate"));
+            player.WaitFor("您当前级别不够，请将舰船升级到5级！");
+            player.Click("OK");
         });
     }
 }

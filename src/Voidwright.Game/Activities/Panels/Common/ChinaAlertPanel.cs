@@ -27,6 +27,12 @@ public sealed partial class ChinaAlertPanel : MenuPanel
     [Wired]
     public TextLabel checkBoxText = null!;
 
+    [Wired]
+    public SceneObject requirementsFrame = null!;
+
+    [Wired]
+    public RequirementsPanel requirementsPanel = null!;
+
     public Action? closeAction;
     public Action<bool>? checkBoxAction;
     public bool externalClickable = true;
@@ -58,10 +64,14 @@ public sealed partial class ChinaAlertPanel : MenuPanel
         closeAction = newCloseAction;
         SceneObject.SetActive(true);
         (title.Text, title.Color, message.Text) = (titleString, titleColor ?? Color.White, messageString);
+        requirementsFrame.SetActive(requirements is not null);
+        if (requirements is not null)
+            requirementsPanel.InitializeRequirementsDisplay(requirements);
 
         checkBoxAction = newCheckBoxAction;
         checkBoxPanel.SceneObject.SetActive(newCheckBoxAction is not null);
-        checkBoxText.Text = checkBoxMessage;
+        if (newCheckBoxAction is not null)
+            checkBoxText.Text = checkBoxMessage;
 
         var text = string.IsNullOrEmpty(okString) ? "Ok".Translate() : okString;
         buttonText.Text = text;
@@ -77,18 +87,46 @@ public sealed partial class ChinaAlertPanel : MenuPanel
         SpriteDesign? titleIcon,
         string messageString,
         bool isError = false,
-        Action? newCloseAction = null
+        Action? newCloseAction = null,
+        SpriteDesign? sprite = null,
+        Action<bool>? newCheckBoxAction = null,
+        string checkBoxMessage = "",
+        string okString = "",
+        float delay = 0,
+        Color? titleColor = null,
+        bool canClickExterior = true,
+        List<VWRequirementSet>? requirements = null
     )
     {
-        ShowAlertPanel(titleString, messageString, isError, newCloseAction);
+        ShowAlertPanel(
+            titleString,
+            messageString,
+            isError,
+            newCloseAction,
+            sprite,
+            newCheckBoxAction,
+            checkBoxMessage,
+            okString,
+            delay,
+            titleColor,
+            canClickExterior,
+            requirements
+        );
         TitleIcon.SetImageSprite(titleIcon, nativeSize: true);
         TitleIcon.SceneObject.SetActive(titleIcon is not null);
     }
 
-    /// <summary>Closes the alert; the check box is heard before the close action, and each at most once.</summary>
-    public void HideAlertPanel()
+    public void HideAlertPanel() => HandleClose();
+
+    /// <summary>
+    /// Closes the alert, by its button, its close mark or a click outside it. The dialog goes first, so that an action
+    /// may open another; the check box is heard before the close action, and each at most once.
+    /// </summary>
+    public override void HandleClose()
     {
         button.SetActive(true);
+        countdown?.Stop();
+        base.HandleClose();
         if (checkBoxAction is { } checkBox)
         {
             checkBoxAction = null;
@@ -99,7 +137,6 @@ public sealed partial class ChinaAlertPanel : MenuPanel
             closeAction = null;
             close();
         }
-        HandleClose();
     }
 
     public void ExternalClicked()

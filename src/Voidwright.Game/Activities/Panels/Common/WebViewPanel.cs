@@ -68,14 +68,14 @@ public sealed partial class WebViewPanel : MenuPanel
         return false;
     }
 
-    /// <summary>Opens the address in the field in the browser.</summary>
+    /// <summary>Opens the address in the field in the browser. Anything else is only logged: an alert would close this window.</summary>
     public void OnClickGotoURL()
     {
         _url = _inputFIeld.Text.Trim();
         if (CheckUrl(_url))
             UrlOpener.Open(_url);
         else
-            AlertController.ShowAlert("Oops".Translate(), "That is not a web address.".Translate());
+            VWRDebug.Log("error, parameters error");
     }
 
     /// <summary>There is no page view to step back or forward in.</summary>

@@ -11,7 +11,12 @@ public sealed partial class GlintStorePurchaseButton
             .Column(
                 Row(
                         Figure().Size(24).As(out bankMenuPurchaseIcon),
-                        Label("", TextStyle.Strong).Grow().As(out titleText)
+                        Label("", TextStyle.Strong).Grow().As(out titleText),
+                        Box(Figure().Fill(2).As(out saleProfilePicture))
+                            .Skin("SlotAmber")
+                            .Size(24)
+                            .Hidden()
+                            .As(out saleProfile)
                     )
                     .Gap(4),
                 Row().Gap(2).Height(34).As(out promoContent),
@@ -20,9 +25,12 @@ public sealed partial class GlintStorePurchaseButton
             )
             .Add(out frame)
             .With(
+                Badge("Daily Deal", Tone.Amber).At(TextAlignment.TopRight, -4, -4).Hidden().As(out bankRibbon),
+                // The cover lets clicks through, so that the price key still says what the lock asks for.
                 Column(Icon(Glyph.Lock).Size(20), Label("", TextStyle.Small).Centered().As(out limitText))
                     .Centered()
                     .Backdrop(Theme.Space.WithAlpha(0.7f))
+                    .ClickThrough()
                     .Fill()
                     .Hidden()
                     .As(out lockImg),

@@ -44,6 +44,15 @@ public sealed partial class GlintStorePurchaseButton : Component
     [Wired]
     public Image frame = null!;
 
+    [Wired]
+    public SceneObject saleProfile = null!;
+
+    [Wired]
+    public Image saleProfilePicture = null!;
+
+    [Wired]
+    public SceneObject bankRibbon = null!;
+
     /// <summary>The ware's design id, which the purchase sends.</summary>
     public string productId = "";
 
@@ -68,6 +77,12 @@ public sealed partial class GlintStorePurchaseButton : Component
         SharedManager.DestroyAllChildObjects(promoContent.Transform);
         foreach (var reward in _glintStoreItem?.Rewards ?? [])
             Templates.Of<ActivityRewardCell>().Create<ActivityRewardCell>(promoContent.Transform).Show(reward);
+        if (HasPromotion)
+            ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
+        var picture = _glintStoreItem?.PurchaseSprite;
+        saleProfile.SetActive(picture is not null);
+        saleProfilePicture.SetImageSprite(picture);
+        bankRibbon.SetActive(FeatureManager.showIAPValueBadge && HasPromotion);
         UpdateButtonUI();
     }
 
