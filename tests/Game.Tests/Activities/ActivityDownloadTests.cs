@@ -72,6 +72,24 @@ public sealed class ActivityDownloadTests : GameTest
     }
 
     [Fact]
+    public void A_set_is_registered_under_the_header_it_carries_and_a_second_one_replaces_it_with_fresh_rows()
+    {
+        const string Shop = """{"Code":1,"enumType":4,"activityId":4999,"Data":{"5":{"ThemeShopDesignID":"5"}}}""";
+        Assert.True(Download(Activities.DownloadThemeShopData, Shop));
+        var first = Activities.themeShopData!;
+        first.Data["5"].Remain = "2";
+
+        Assert.True(Download(Activities.DownloadThemeShopData, Shop));
+
+        Assert.Null(Activities.getActivityProfileDicByType(2));
+        var registered = Activities.getActivityProfileDicByType(4)!;
+        Assert.Equal([4999], registered.Keys);
+        Assert.Same(Activities.themeShopData, registered[4999]);
+        Assert.NotSame(first, Activities.themeShopData);
+        Assert.Equal("0", Activities.GetThemeShopItemById("5")!.Remain);
+    }
+
+    [Fact]
     public void A_failed_download_reports_the_operation_and_the_error_and_changes_nothing()
     {
         Server.Reply("busy", status: 503);
