@@ -44,6 +44,23 @@ public sealed class ActivityWindowTests : GameTest
     }
 
     [Fact]
+    public void LevelGiftsGetTheirTabWhenNoOfferHasAHeader()
+    {
+        ActivityConfigManager.Instance.isShowAcId[ActivityID.LevelGift] = true;
+        Activities.getActivityDic.Remove((int)ChinaActivityType.PurchasePanel);
+        Promotions(LevelGift(7));
+        var window = Templates.Get("ChinaResources/PurchaseActivityPanel").Create<PurchaseActivityPanel>();
+
+        window.RefreshPurchaseButtons(false);
+
+        Assert.Equal(
+            ["等级礼包"],
+            window.titleTabButtons.Select(tab => tab.GetComponent<ThemeTitleButton>()!.upperText.Text)
+        );
+        Assert.Equal((int)ActivityID.LevelGift, window.cur_ActivityId);
+    }
+
+    [Fact]
     public void TheNoviceRowFollowsTheOrderOfItsHeadersAndOpensTheFirst()
     {
         var novice = NoviceActivityManager.Instance;

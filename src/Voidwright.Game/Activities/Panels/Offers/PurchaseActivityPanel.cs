@@ -122,8 +122,11 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
             titleTabButtons = [];
             PromotionManager.Instance.ResetPromotionCache();
         }
-        var headers = Activities.getActivityProfileDicByType((int)ChinaActivityType.PurchasePanel);
-        if (headers is not null && !headers.ContainsKey((int)ActivityID.LevelGift))
+        // Without any offer's header the level gifts still get theirs, since they need no design set of their own.
+        var headers =
+            Activities.getActivityProfileDicByType((int)ChinaActivityType.PurchasePanel)
+            ?? new OrderedDictionary<int, ActivityProfile>();
+        if (!headers.ContainsKey((int)ActivityID.LevelGift))
             headers[(int)ActivityID.LevelGift] = new()
             {
                 orderIndex = DefaultLevelGiftOrder,
@@ -135,9 +138,7 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
         var hasBoostingGift = HaveBoostingGift();
         var made = new List<(SceneObject Tab, ActivityProfile Header)>();
         var remembered = 0;
-        foreach (
-            var header in (headers?.Values ?? Enumerable.Empty<ActivityProfile>()).OrderBy(header => header.orderIndex)
-        )
+        foreach (var header in headers.Values.OrderBy(header => header.orderIndex))
         {
             var id = (ActivityID)header.activityId;
             if (
