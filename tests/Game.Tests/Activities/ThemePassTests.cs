@@ -29,6 +29,8 @@ public sealed class ThemePassTests : GameTest
         ActivityManager.Instance.UpdateThemeActivityInfoData(VWJsonObject.Create<ThemeActivityInfo>(state)!);
         var page = Templates.Of<ThemeProgressPanel>().Create<ThemeProgressPanel>(stage.GetMenuPanel().Transform);
         Step(2);
+        // No pass is on offer on this stage, which the page reports as an error.
+        Assert.Contains(TakeErrors(), line => line.Contains("获取主题通行证的promotionsDesign失败了"));
         return page;
     }
 

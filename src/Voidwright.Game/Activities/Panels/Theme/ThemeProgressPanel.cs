@@ -173,7 +173,7 @@ public sealed partial class ThemeProgressPanel : ThemePage
             );
         if (pass is null)
         {
-            Log.Warning("获取主题通行证的promotionsDesign失败了");
+            Log.Error("获取主题通行证的promotionsDesign失败了");
             return;
         }
         if (ChinaPurchase.IsUsedUp(pass))

@@ -56,6 +56,12 @@ public abstract class ThemeSaleButton<TButton> : Component
     [Wired]
     public TextLabel timerText = null!;
 
+    [Wired]
+    public SceneObject saleProfile = null!;
+
+    [Wired]
+    public Image saleProfilePicture = null!;
+
     public Action<TButton>? buttonAction;
     public string productId = "";
     public bool _showSaleInfo;
@@ -91,9 +97,13 @@ public abstract class ThemeSaleButton<TButton> : Component
             "\n",
             (Design?.Rewards ?? []).Select(reward => $"{reward.GetRewardName()} {ActivityPanels.Quantity(reward)}")
         );
+        ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
         SharedManager.DestroyAllChildObjects(promoContent.Transform);
         foreach (var reward in Design?.Rewards ?? [])
             Templates.Of<ActivityRewardCell>().Create<ActivityRewardCell>(promoContent.Transform).Show(reward);
+        var picture = Design?.PurchaseSprite;
+        saleProfile.SetActive(picture is not null);
+        saleProfilePicture.SetImageSprite(picture);
     }
 
     public void UpdateButtonUI()
@@ -195,6 +205,11 @@ public abstract class ThemeSaleButton<TButton> : Component
                 Row(
                         Figure().Size(28).As(out bankMenuPurchaseIcon),
                         Label("", TextStyle.Strong).Grow().As(out titleText),
+                        Box(Figure().Fill(2).As(out saleProfilePicture))
+                            .Skin("SlotAmber")
+                            .Size(24)
+                            .Hidden()
+                            .As(out saleProfile),
                         IconButton(Glyph.Info, ShowSaleInfoContent, size: 16)
                     )
                     .Gap(4),
