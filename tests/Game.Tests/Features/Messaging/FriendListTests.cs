@@ -166,9 +166,15 @@ public sealed class FriendListTests : LocalServerTest
 
         list.EnableSearchingFriend(true);
         list.FilterFriendOnStringChanged("A");
+        var older = list.friendSearchSessionId;
         list.FilterFriendOnStringChanged("12");
         StepUntil(() => list.friendDataSmallList.Count == 2);
         Step(0.5f);
+        Assert.Equal(["Ada 12", "Zed 12"], list.friendDataSmallList.Select(friend => friend.Name));
+
+        // The threads may finish in either order, so the older search's result is also handed in late on purpose.
+        Assert.NotEqual(older, list.friendSearchSessionId);
+        list.ShowFoundFriends([friends[1]], older);
         Assert.Equal(["Ada 12", "Zed 12"], list.friendDataSmallList.Select(friend => friend.Name));
 
         list.FilterFriendOnStringChanged("bo");

@@ -160,6 +160,47 @@ public sealed class BankTests : GameTest
         Assert.Contains(TakeErrors(), error => error.Contains("PurchaseGlint", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheOfferWindowsBuyKeyAndTheBanksRankKeyPlayOnlyTheirOwnClick()
+    {
+        var rank = Rank();
+        rank.Title = "Gold Rank";
+        FillPromotions(rank);
+        ShipManager.Instance.PlayerShip = new();
+        User.PurchaseRewardPoints = 10;
+        var bought = 0;
+        var button = new SceneObject(
+            "Button",
+            stage.GetMenuPanel().Transform
+        ).AddComponent<BankPanelChinaPurchaseButton>();
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        SoundMixer.Played += Hear;
+        try
+        {
+            var panel = stage.Open<BankPurchaseInfoPanel>();
+            panel.InitializeInfo(button, "500glint", (_, _) => bought++, false, null, null);
+            Step(0.3f);
+            Click("BuyButton");
+            Assert.Equal(1, bought);
+            BankPurchaseInfoPanel.PurchaseCompleted();
+            StepUntil(() => !panel.Exists());
+
+            stage.Open<BankMenuPanel>();
+            Step(0.3f);
+            Click("Gold Rank");
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+
+        // The windows sound as they open and close; each key plays its click once, with no press tick on top.
+        string[] expected = ["menuOpen.ogg", "Click.ogg", "Click.ogg", "menuOpen.ogg", "Click.ogg", "menuOpen.ogg"];
+        Assert.Equal(expected, heard);
+        TakeErrors();
+    }
+
     private static VWPromotionDesign Rank() =>
         new()
         {

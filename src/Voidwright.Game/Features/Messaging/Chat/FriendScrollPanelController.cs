@@ -85,19 +85,17 @@ public sealed class FriendScrollPanelController
         if (friendScrollState != FriendScrollState.Searching)
             return;
         var id = friendSearchSessionId = Rng.Range(0, SearchIds);
-        SearchForFriendByName(
-            queryString,
-            id,
-            cachefriendDataSmallList,
-            (found, searchId) =>
-            {
-                // A slower, older search that ends after a newer one began is dropped.
-                if (searchId != friendSearchSessionId || friendScrollState != FriendScrollState.Searching)
-                    return;
-                if (this.Exists())
-                    UpdateData(found);
-            }
-        );
+        SearchForFriendByName(queryString, id, cachefriendDataSmallList, ShowFoundFriends);
+    }
+
+    /// <summary>Shows what a name search found, on the main thread, unless it is no longer the newest search.</summary>
+    public void ShowFoundFriends(List<VWFriend> found, int searchId)
+    {
+        // A slower, older search that ends after a newer one began is dropped.
+        if (searchId != friendSearchSessionId || friendScrollState != FriendScrollState.Searching)
+            return;
+        if (this.Exists())
+            UpdateData(found);
     }
 
     /// <summary>The friends whose names hold the text, in any case, ordered by name; worked out on a thread of its own.</summary>

@@ -52,6 +52,7 @@ public sealed class BankButtonSubscription : BankButtonGeneric
             .Height(44)
             .As(out image)
             .Key(Tone.Violet, () => clicked?.Invoke())
+            .OwnSound()
             .As(out button);
         (titleText, descriptionText, priceText) = (title, description, price);
     }

@@ -70,6 +70,7 @@ public partial class BankMenuPanel
                         .Gap(4)
                         .Pad(6, 2)
                         .Key(Tone.Violet, VipButtonClicked)
+                        .OwnSound()
                         .Height(Theme.ButtonHeight)
                         .Hidden()
                         .As(out vipButton),
@@ -77,6 +78,7 @@ public partial class BankMenuPanel
                         .Gap(4)
                         .Pad(6, 2)
                         .Key(Tone.Teal, ShowRewardStore)
+                        .OwnSound()
                         .Height(Theme.ButtonHeight)
                         .Named("RewardStoreButton")
                         .Hidden()

@@ -144,5 +144,6 @@ public sealed class BankPurchaseInfoReward : Component
             )
             .Pad(4, 2)
             .Gap(6)
-            .OnClick(ShowInfoMenu);
+            .OnClick(ShowInfoMenu)
+            .OwnSound();
 }
