@@ -61,6 +61,18 @@ public sealed class ActivityWindowTests : GameTest
     }
 
     [Fact]
+    public void AnOffersWindowWithoutTabsClosesWithoutLeavingTheSceneDimmed()
+    {
+        var stage = Stage.Load();
+        ActivityConfigManager.Instance.isShowAcId.Clear();
+        MenuPanelController.OpenChinaMenuPanel("PurchaseActivityPanel", stage.GetMenuPanel().Transform, _ => { });
+        Step(2);
+
+        Assert.Empty(Scenes.FindAll<PurchaseActivityPanel>());
+        Assert.DoesNotContain(stage.MenuEvents, menu => menu.Visible);
+    }
+
+    [Fact]
     public void TheNoviceRowFollowsTheOrderOfItsHeadersAndOpensTheFirst()
     {
         var novice = NoviceActivityManager.Instance;

@@ -19,7 +19,6 @@ public sealed class StarrySkyTreasureLotteryRewardPanel : MenuPanel
                     .Of<StarrySkyTreasureLotteryRewardItem>()
                     .Create<StarrySkyTreasureLotteryRewardItem>(itemTrans.Transform)
                     .SetData(reward);
-        SoundManager.Instance.PlaySound("RewardReveal.ogg");
     }
 
     [Template("ChinaResources/StarrySkyTreasureLotteryRewardPanel")]

@@ -80,6 +80,7 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
     public int cur_ActivityId = -1;
 
     private Routine? timerRoutine;
+    private bool closing;
 
     /// <summary>Where the lottery's page is announced.</summary>
     public const string LotteryPageTemplate = "ChinaResources/StarrySkyTreasurePanel";
@@ -92,12 +93,15 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
             return;
         cur_ActivityId = (int)Activities._curActivityID;
         RefreshPurchaseButtons(false);
-        if (SceneObject.Exists())
+        // A row without tabs has closed the window already; showing it now would tell the scene that a window stands
+        // open after it has gone, and leave the scene dimmed.
+        if (!closing)
             base.ShowMenu();
     }
 
     public override void HandleClose()
     {
+        closing = true;
         StopTimer();
         Activities._curActivityID = ActivityID.None;
         base.HandleClose();
