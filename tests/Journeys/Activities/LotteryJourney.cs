@@ -49,6 +49,24 @@ public class LotteryJourney : Journey
             Assert.False(player.Sees("Collect All"));
             player.Click("CloseButton".In("StarrySkyTreasureLotteryTemporaryWarehousePanel"));
 
+            player.Click("Chances");
+            player.WaitFor("Prize Chances");
+            var chances = ActivityManager.Instance.starrySkyTreasureLotteryProbability!.Msg!.Data;
+            Assert.Equal(
+                StarrySkyTreasureLotteryProbabilityPanel.Chances(chances).Count,
+                player.Count("StarrySkyTreasureLotteryProbabilityItem")
+            );
+            player.Wait(0.5f);
+            player.Picture("chances");
+            player.Click("CloseButton".In("StarrySkyTreasureLotteryProbabilityPanel"));
+
+            player.Click("HelpButton".In("StarrySkyTreasurePanel"));
+            player.WaitFor("Prize Wheel");
+            player.Wait(0.5f);
+            player.Picture("rules");
+            player.Click("OK".In("StarrySkyTreasureLotteryHelpPanel"));
+            player.WaitForGone("StarrySkyTreasureLotteryHelpPanel");
+
             player.Click("免费刷新 2");
             player.WaitFor("是否确认刷新？");
             player.Click("Yes");
