@@ -72,10 +72,13 @@ public class LeagueJourney : Journey
             player.WaitFor("6/6 Battles Left");
             player.Picture("legend-window");
 
+            player.Heard.Clear();
             player.Click("Opt-Out");
             player.Click("No");
             player.Click("MATCH");
             player.WaitForScene("BattleScene");
+            // The window's keys sound their own click, without the press tick on top.
+            Assert.DoesNotContain("ButtonTick.ogg", player.Heard);
             Assert.Equal(1, player.OnServer.DailyPVPAttacks);
             Assert.Equal(LeagueType.Legendary, BattleManager.Instance.currentBattle?.LeagueType);
         });

@@ -73,6 +73,7 @@ public class ShareJourney : Journey
 
             player.Click("Ranks");
             player.WaitFor<StarlogMenuItem>();
+            player.Heard.Clear();
             player.Click("Share");
             player.WaitFor("Fleet".In("ShareReplayControlPanel"));
             player.Wait(0.2f);
@@ -80,6 +81,11 @@ public class ShareJourney : Journey
             player.Click("Fleet".In("ShareReplayControlPanel"));
             player.WaitFor("You have successfully shared this battle replay with your Fleet.");
             player.Picture("shared-fleet");
+            // The row's key, the popup and its fleet key each sound their own click, without the press tick on top.
+            Assert.Equal(
+                ["Click.ogg", "Click.ogg", "Click.ogg"],
+                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg")
+            );
             var replay = player.Server.Transact(world =>
                 world
                     .All<LocalServer.Message>()

@@ -59,14 +59,14 @@ public class TournamentJourney : Journey
                 player.OnServer.Ship.Items.Where(item => item.ItemDesignId == OfficersCrate).Sum(item => item.Quantity)
             );
 
-            // With 60 points left, the void particles at 150 are out of reach, and the button works again afterwards.
+            // With 60 points left, the void particles at 150 are out of reach, and their button rests until the shop opens again.
             player.ScrollTo("150".Near("Void Particles"));
             player.Click("150".Near("Void Particles"));
             player.Click("Purchase");
             player.WaitFor("Not enough points");
             player.Picture("not-enough-points");
             player.Click("Ok");
-            Assert.True(player.CanClick("150".Near("Void Particles")));
+            Assert.False(player.CanClick("150".Near("Void Particles")));
         });
 
     [Fact]

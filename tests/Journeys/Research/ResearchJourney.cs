@@ -16,6 +16,7 @@ public class ResearchJourney : Journey
             player.OpenLab();
             player.Picture("lab");
 
+            player.Heard.Clear();
             player.Click("Rocketry I");
             player.WaitFor("Rockets become Mk 2, and hit harder.");
             player.Picture("rocketry");
@@ -24,6 +25,10 @@ public class ResearchJourney : Journey
             player.WaitUntil(() => Running(player) == Content.ResearchIds.Rockets);
             player.WaitFor("Rush");
             player.Picture("started");
+            // Choosing and starting each sound their own click, without the press tick on top.
+            Assert.Contains("UISelect.ogg", player.Heard);
+            Assert.Contains("Click.ogg", player.Heard);
+            Assert.DoesNotContain("ButtonTick.ogg", player.Heard);
             var cost = ResearchManager.Instance.GetResearchDesignById(Content.ResearchIds.Rockets)!.GasCost;
             Assert.Equal(gasBefore - cost, player.OnServer.Ship.Gas.Quantity);
         });

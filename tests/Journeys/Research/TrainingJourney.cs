@@ -19,6 +19,7 @@ public class TrainingJourney : Journey
             Assert.True(player.Sees("Deck Laps II"));
             Assert.False(player.Sees("Damage Drill II"));
 
+            player.Heard.Clear();
             player.Click("Sparring II");
             player.WaitFor("≤6%");
             player.Wait(6);
@@ -26,6 +27,9 @@ public class TrainingJourney : Journey
             var gas = player.OnServer.Ship.Gas.Quantity;
             player.Click("ConfirmTrainingButton");
             player.WaitForGone(Target.Of<GymMenuPanel>());
+            // Choosing and confirming each sound their own click, without the press tick on top.
+            Assert.Contains("Click.ogg", player.Heard);
+            Assert.DoesNotContain("ButtonTick.ogg", player.Heard);
             Assert.Equal(SparringII, player.Crew(trainee).TrainingDesignId);
             Assert.Equal(SparringII, OnServer(player, trainee).TrainingDesignId);
             Assert.Equal(gas - 1_500, player.OnServer.Ship.Gas.Quantity);

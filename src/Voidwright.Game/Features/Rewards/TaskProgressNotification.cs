@@ -151,5 +151,6 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
             .Pad(new Padding(4, 8, 4, 4))
             .Gap(6)
             .Size(260, 38)
-            .OnClick(DismissNotification);
+            .OnClick(DismissNotification)
+            .OwnSound();
 }

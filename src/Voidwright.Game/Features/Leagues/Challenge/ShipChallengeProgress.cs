@@ -97,6 +97,7 @@ public sealed class ShipChallengeProgress : Component
                             .Well()
                             .Size(28)
                             .OnClick(ShowRewardInfo)
+                            .OwnSound()
                             .As(out rewardPanel),
                         Column(
                                 Figure().Size(16).As(out rewardPicture),

@@ -49,6 +49,7 @@ public sealed partial class LadderMenuPanel
 
     private static View CategoryTab(string caption, Glyph? icon, Action clicked) =>
         TabButton(caption, clicked, icon)
+            .OwnSound()
             .Set<Button>(button =>
             {
                 var open = SpriteManager.GetSpriteByKey("chatTagFrameActive");

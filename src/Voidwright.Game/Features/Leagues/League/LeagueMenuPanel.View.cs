@@ -15,7 +15,7 @@ public sealed partial class LeagueMenuPanel
             Paragraph("Win battles to earn trophies and climb the leagues. Each league pays a bonus in minerals.")
                 .Centered(),
             Row(Enumerable.Range(0, Slots).Select(_ => LeagueCard())).Gap(4),
-            Footer(TextButton("How leagues work", ShowHelpPanel, icon: Glyph.Help))
+            Footer(TextButton("How leagues work", ShowHelpPanel, icon: Glyph.Help).OwnSound())
         );
 
     private View LeagueCard() =>

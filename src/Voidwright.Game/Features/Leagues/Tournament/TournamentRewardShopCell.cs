@@ -138,7 +138,7 @@ public sealed class TournamentRewardShopCell : Component
             );
     }
 
-    /// <summary>A refusal for want of points leaves the button usable, so that the player can try again later.</summary>
+    /// <summary>A refusal for want of points leaves the button out of use until the shop is opened again.</summary>
     private void Pay(RewardDesign reward)
     {
         buyButton.Interactable = false;
@@ -150,7 +150,6 @@ public sealed class TournamentRewardShopCell : Component
                 {
                     if (result?.error is { Message.Length: > 0 } error)
                     {
-                        buyButton.Interactable = true;
                         AlertController.ShowAlert("Oops".Translate(), error.Message, isError: true);
                         return;
                     }
@@ -266,6 +265,7 @@ public sealed class TournamentRewardShopCell : Component
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, PurchaseRewardItem)
+                    .OwnSound()
                     .Height(Theme.ButtonHeight)
                     .As(out buyButton)
             )

@@ -11,6 +11,9 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
 {
     public const string AddFriendTemplate = "Chat/AddFriendCell";
 
+    /// <summary>A friend's cell for a list whose tap plays a sound of its own, which the press tick would double.</summary>
+    public const string QuietTemplate = "Chat/QuietFriendCell";
+
     /// <summary>The height of every cell of the list.</summary>
     public const float CellHeight = 34;
 
@@ -162,6 +165,14 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
         var cell = root.AddComponent<FriendCell>();
         cell.cellType = FriendCellType.AddFriend;
         Body(cell);
+    }
+
+    [Template(QuietTemplate)]
+    private static void BuildQuietView(SceneObject root)
+    {
+        var cell = root.AddComponent<FriendCell>();
+        Body(cell);
+        root.RequireComponent<ButtonFeedback>().Ticks = false;
     }
 
     private static void Body(FriendCell cell) =>

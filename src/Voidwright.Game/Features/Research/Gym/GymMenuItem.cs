@@ -32,5 +32,6 @@ public sealed class GymMenuItem : Component
             .Pad(2, 3)
             .Centered()
             .Size(Size.X, Size.Y)
-            .OnClick(() => Clicked?.Invoke());
+            .OnClick(() => Clicked?.Invoke())
+            .OwnSound();
 }

@@ -45,5 +45,6 @@ public sealed class ResearchMenuItem : Component
             .Gap(4)
             .Pad(3, 2)
             .Size(Size.X, Size.Y)
-            .OnClick(() => Clicked?.Invoke());
+            .OnClick(() => Clicked?.Invoke())
+            .OwnSound();
 }

@@ -176,6 +176,7 @@ public sealed partial class ResearchMenuPanel
                             ),
                         Spacer().Hidden().As(out progressSpace),
                         PriceButton("Rush", BuyResearch)
+                            .OwnSound()
                             .Named("StartResearchButton")
                             .MinSize(120, Theme.ButtonHeight)
                             .As(out researchMenuBuyButton)

@@ -36,6 +36,7 @@ public sealed class TaskMenuItemReward : Component
             )
             .Well()
             .OnClick(ShowInfo)
+            .OwnSound()
             .Pad(2)
             .Gap(0)
             .Size(34);

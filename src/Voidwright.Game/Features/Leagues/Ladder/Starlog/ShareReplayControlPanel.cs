@@ -72,8 +72,8 @@ public sealed class ShareReplayControlPanel : Component
     {
         Root(this)
             .Row(
-                TextButton("Friend", ShareReplayToFriend, icon: Glyph.Crew),
-                TextButton("Fleet", ShareReplayToFleet, icon: Glyph.Fleet)
+                TextButton("Friend", ShareReplayToFriend, icon: Glyph.Crew).OwnSound(),
+                TextButton("Fleet", ShareReplayToFleet, icon: Glyph.Fleet).OwnSound()
             )
             .Skin(nameof(Window))
             .Pad(8)
