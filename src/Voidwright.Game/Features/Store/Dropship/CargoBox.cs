@@ -203,6 +203,7 @@ public sealed class CargoBox : Component
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, BuyItem)
+                    .OwnSound()
                     .Height(Theme.ButtonHeight)
                     .Named("BuyCargo")
                     .As(out buyButton)
@@ -213,6 +214,7 @@ public sealed class CargoBox : Component
             .Card(Tone.Amber)
             .As(out background)
             .OnClick(ShowItemInfo)
+            .OwnSound()
             .As(out boxButton);
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class DropShipBehavior
             .As(out ship.hold)
             .Add(out CanvasGroup _)
             .With(
-                Dimmer().OnClick(ship.Return).As(out ship.greyScreen).As(out ship.greyScreenButton),
+                Dimmer().OnClick(ship.Return).OwnSound().As(out ship.greyScreen).As(out ship.greyScreenButton),
                 Window(
                         cargo ? "Cargo Ship" : "Merchant Dropship",
                         new(HoldWidth, HoldHeight),
@@ -80,13 +80,18 @@ public sealed partial class DropShipBehavior
                             .Grow(),
                         Row(
                                 Label("", TextStyle.Small).Tint(Theme.Muted).Grow().As(out ship.txtRenewTimer),
-                                TextButton("Send Away", ship.DismissButtonClicked, Tone.Red).As(out ship.dismissButton),
-                                TextButton("Back", ship.Return).As(out ship.closeButton)
+                                TextButton("Send Away", ship.DismissButtonClicked, Tone.Red)
+                                    .OwnSound()
+                                    .As(out ship.dismissButton),
+                                TextButton("Back", ship.Return).OwnSound().As(out ship.closeButton)
                             )
                             .Gap(6)
                     )
+                    .PartAs("CloseButton", out SceneObject windowClose)
                     .As(out ship.holdWindow)
             );
+        // Every way of closing the hold sounds the ship's own click, without the key's press tick on top.
+        windowClose.GetComponent<ButtonFeedback>()?.Ticks = false;
         ship.renewTimer = cargo ? null : ship.txtRenewTimer.SceneObject;
         ship.renewTimer?.SetActive(false);
 
@@ -97,7 +102,8 @@ public sealed partial class DropShipBehavior
                 Slot(22, Tone.Amber, Glyph.Shop.Sprite()).At(TextAlignment.Center).As(out Image icon)
             )
             .Add(out ship.indicator)
-            .OnClick(() => ship.indicator.IndicatorClicked());
+            .OnClick(() => ship.indicator.IndicatorClicked())
+            .OwnSound();
         (ship.indicator.pointer, ship.indicator.icon, ship.indicator.frame) = (pointer, icon, icon);
         BelowMenus(ship.hold.Transform, hud);
         BehindHud(ship.indicator.Transform, hud);
