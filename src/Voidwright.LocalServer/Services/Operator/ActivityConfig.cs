@@ -29,8 +29,9 @@ public sealed class ActivityConfig
     [JsonPropertyName("isWXService")]
     public string ServiceAccount { get; set; } = SwitchCodes.ServiceAccount;
 
+    /// <summary>The home ship's key to the captain's manual is shown; the manual does not open by itself at login.</summary>
     [JsonPropertyName("isTutorial")]
-    public string NoviceManual { get; set; } = SwitchCodes.NoviceManual;
+    public string NoviceManual { get; set; } = "";
 
     [JsonPropertyName("isPopTutorial")]
     public string NoviceManualPopUp { get; set; } = SwitchCodes.NoviceManualPopUp;

@@ -9,7 +9,7 @@ public sealed partial class WebViewPanel
         MenuWindow(
             this,
             "Captain's Manual",
-            new(360, 170),
+            new(360, 0),
             Paragraph(
                 "The manual is a web page. Open it in your browser to read how to fly, fight and grow your ship.",
                 TextStyle.Body
