@@ -36,6 +36,9 @@ public sealed partial class Player
                 OnFault = fault => NoteError($"The server failed: {fault}"),
             }
         );
+        // The server puts half of its captains in the test group whose shop has a top bar; a journey plays the shop
+        // without it unless it restores the server's own rollout (see ShopJourney).
+        server.Controls.Settings.ABTestingRollout = 0;
         GameBoot.Start(order.DataFolder, server.ClientSettings, Clock, scene: null);
         Templates.Scan(typeof(Player).Assembly);
     }

@@ -41,8 +41,10 @@ public class ShopJourney : Journey
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Graduate());
-            player.Server.Settings.AFeatureMask = (int)FeatureHelper.FeatureFlag.FeatureFlagShopTopbar;
+            // The seeded captain is among the half that the server's own test settings give the top bar.
+            player.Server.Settings.ABTestingRollout = new LocalServer.Setting().ABTestingRollout;
             player.ArriveHome();
+            Assert.Equal(FeatureHelper.ABTestGroup.BGroup, FeatureHelper.UserTestGroup);
             player.Click("Shop");
             player.WaitFor("Weapons".In("ShopTabbedMenuPanel"));
             player.Wait(0.5f);

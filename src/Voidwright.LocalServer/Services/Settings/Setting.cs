@@ -19,11 +19,15 @@ public sealed class Setting
     public string MaintenanceMessage { get; set; } = "";
     public DateTime MaintenanceDate { get; set; }
 
-    // Test groups, into which nobody is put
-    public DateTime ABTestingStartDate { get; set; }
-    public int ABTestingRollout { get; set; }
+    // Test groups. Half of the captains who joined since the test began (by the last two digits of their id, as the
+    // client reckons it) are in group B, whose shop has the top bar with the crew draws and the shipyard as pages.
+    public DateTime ABTestingStartDate { get; set; } = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    public int ABTestingRollout { get; set; } = 50;
     public int AFeatureMask { get; set; }
-    public int BFeatureMask { get; set; }
+    public int BFeatureMask { get; set; } = ShopTopBarFeature;
+
+    /// <summary>The client's feature bit for the shop with the top bar.</summary>
+    public const int ShopTopBarFeature = 4;
 
     // Pictures; with 0 the client chooses its own
     public int BackgroundId { get; set; }

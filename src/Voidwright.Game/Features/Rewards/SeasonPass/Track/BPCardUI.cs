@@ -154,6 +154,7 @@ public sealed partial class BPCardUI : Component
             .Named("CellFrameContainer")
             .Backdrop(Color.Clear)
             .OnClick(card.BPCardClicked)
+            .OwnSound()
             .As(out card.CellFramelContainer)
             .As(out card.CellFramelContainerButton);
         cell.Add(card).With(frame);
