@@ -22,5 +22,5 @@ internal static class WarmUp
     }
 
     private static void RoundTrip<T>(T record)
-        where T : class => RecordJson.Read<T>(RecordJson.Write(record));
+        where T : class => RecordJson.Read<T>(RecordJson.WriteUtf8(record));
 }

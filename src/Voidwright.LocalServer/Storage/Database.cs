@@ -178,7 +178,8 @@ internal sealed partial class Database : IDisposable
         using var reader = Prepared(sql, values).ExecuteReader();
         var rows = new List<StoredRow>();
         while (reader.Read())
-            rows.Add(new(reader.GetInt32(0), reader.GetString(1)));
+            // The text's own bytes: a string would be decoded here only to be encoded again for the reader.
+            rows.Add(new(reader.GetInt32(0), reader.GetFieldValue<byte[]>(1)));
         return rows;
     }
 

@@ -19,8 +19,16 @@ internal static class RecordJson
 
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
+    /// <summary>The stored form in UTF-8, as SQLite keeps the text: <see cref="Write"/> before it is decoded.</summary>
+    public static byte[] WriteUtf8(object record) =>
+        JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Options);
+
     public static T Read<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Options)
+        ?? throw new InvalidDataException($"A stored {typeof(T).Name} is empty.");
+
+    public static T Read<T>(ReadOnlySpan<byte> utf8Json) =>
+        JsonSerializer.Deserialize<T>(utf8Json, Options)
         ?? throw new InvalidDataException($"A stored {typeof(T).Name} is empty.");
 
     /// <summary>Whether a property holds a value of its own, as against computing one.</summary>

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Voidwright.LocalServer;
 
@@ -60,9 +62,11 @@ public sealed partial class World
     {
         foreach (var ((type, id), (record, savedJson)) in held)
         {
-            var json = RecordJson.Write(record);
-            if (json != savedJson)
-                database.Write(type.Name, id, (record as StoredRecord)?.OwnerId ?? id, json);
+            // Compared as UTF-8, the form that both the serialiser and SQLite hold, so that a record that has not
+            // changed is never decoded into a string.
+            var json = RecordJson.WriteUtf8(record);
+            if (savedJson is null || !json.AsSpan().SequenceEqual(savedJson))
+                database.Write(type.Name, id, (record as StoredRecord)?.OwnerId ?? id, Encoding.UTF8.GetString(json));
         }
     }
 
@@ -89,8 +93,26 @@ public sealed partial class World
         if (TryRead<T>(row.Json) is { } record)
             return Hold(row.Id, record, row.Json);
         return database.Mend(typeof(T).Name, row.Id, json => TryRead<T>(json) is not null) is { } mended
-            ? Hold(row.Id, RecordJson.Read<T>(mended), mended)
+            ? Hold(row.Id, RecordJson.Read<T>(mended), Encoding.UTF8.GetBytes(mended))
             : null;
+    }
+
+    private static T? TryRead<T>(byte[] json)
+        where T : class
+    {
+        // Text that is not UTF-8, as a flipped bit may leave it, is read as it always was: decoded with stand-ins for
+        // what cannot be decoded, which the serialiser would refuse in the bytes themselves.
+        if (!Utf8.IsValid(json))
+            return TryRead<T>(Encoding.UTF8.GetString(json));
+        try
+        {
+            return RecordJson.Read<T>(json);
+        }
+        catch (Exception exception)
+            when (exception is JsonException or InvalidDataException or FormatException or NotSupportedException)
+        {
+            return null;
+        }
     }
 
     private static T? TryRead<T>(string json)
@@ -107,7 +129,7 @@ public sealed partial class World
         }
     }
 
-    private T Hold<T>(int id, T record, string? savedJson)
+    private T Hold<T>(int id, T record, byte[]? savedJson)
         where T : class
     {
         (record as StoredRecord)?.Join(this);
@@ -115,5 +137,5 @@ public sealed partial class World
         return record;
     }
 
-    private readonly record struct Held(object Record, string? SavedJson);
+    private readonly record struct Held(object Record, byte[]? SavedJson);
 }

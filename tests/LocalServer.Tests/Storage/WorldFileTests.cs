@@ -104,6 +104,25 @@ public sealed class WorldFileTests : ServerTest
     }
 
     [Fact]
+    public void A_record_whose_text_is_not_utf8_is_read_with_stand_ins_as_before_and_not_mended()
+    {
+        var captain = SignInNew();
+        captain.Edit(held => held.Name = "Ann");
+
+        // A flipped bit in the middle of a name leaves a byte that no UTF-8 text holds.
+        Restart(folder =>
+            Execute(
+                Path.Combine(folder, World),
+                "UPDATE records SET json = replace(json, '\"Name\":\"Ann\"', '\"Name\":\"A' || CAST(x'FF' AS TEXT) || 'n\"') "
+                    + $"WHERE kind = 'Captain' AND id = {captain.Id}"
+            )
+        );
+
+        Assert.Equal("A\uFFFDn", captain.Captain.Name);
+        Assert.DoesNotContain(Controls.Notices, notice => notice.Contains("could not be read"));
+    }
+
+    [Fact]
     public void A_message_torn_on_the_disk_is_taken_from_the_copy_and_the_rest_of_the_world_kept()
     {
         var line = Controls.Transact(world => world.Add(new Message { Text = "a line", ChannelKey = "public-en" }).Id);
@@ -261,6 +280,15 @@ public sealed class WorldFileTests : ServerTest
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return (long)command.ExecuteScalar()!;
+    }
+
+    private static void Execute(string database, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     private static List<string> FilesIn(string folder) =>
