@@ -92,6 +92,8 @@ public class ThemeJourney : Journey
             Assert.False(RedPointSystem.IsShowRedPoint(RedPointConst.ThemeDailyGift));
             // The festival's crates wait in the inbox, which the game points out at the start.
             player.WaitFor("有未领取奖励");
+            player.Wait(0.5f);
+            player.Picture("unclaimed-alert");
             player.Click("Ok");
             Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.ThemeLimitedGift));
 
