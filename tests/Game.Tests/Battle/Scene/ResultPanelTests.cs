@@ -117,6 +117,24 @@ public sealed class ResultPanelTests : LocalServerTest
     }
 
     [Fact]
+    public void Every_count_ends_on_its_total_where_fiftieths_fall_short()
+    {
+        // 29, 57, 58 and 113 are among the totals for which (total / 50.0) * 50 is just below the total.
+        var panel = Show<VictoryPanel>();
+        UserManager.Instance.user.VipExpiryDate = StartTime.AddDays(1);
+        var battle = new VWBattle { AttackerWinRewardsString = "glint:38" };
+
+        panel.ShowVictory(NoCrew, NoCrew);
+        panel.AnimateVictoryRewards(0, 0, 58, 0, 0, 0, xpGains: 113, xpVIPBonus: 0, trophies: 29, battle, null);
+        Step(2.5f);
+
+        Assert.Equal(
+            ["+113", "+29", "+29", "+57", "+58"],
+            ShownTexts.Where(text => text.StartsWith('+')).Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
     public void A_missions_winnings_keep_the_colour_of_their_store_when_they_change_rows()
     {
         var panel = Show<VictoryPanel>();

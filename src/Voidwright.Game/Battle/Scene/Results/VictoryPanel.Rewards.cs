@@ -244,11 +244,16 @@ public sealed partial class VictoryPanel
             yield return null;
         }
 
+        // The last step lands on the total itself: a fiftieth in doubles times 50 may fall just short of it.
         foreach (var (counter, _, _, haul) in winnings.Rows)
         {
             counter.CountTo(haul.Won, flies: false);
             counter.FillTo(haul.Held + haul.Total);
         }
+        victoryRewardsDefaultTrophyPanel.CountTo(winnings.Trophies, flies: false);
+        victoryRewardsDefaultXPPanel.CountTo(winnings.Xp, flies: false);
+        victoryRewardsDefaultScorePanel.CountTo(winnings.Score, flies: false);
+        victoryRewardsDefaultGlintPanel.CountTo(winnings.Glint, flies: false);
 
         if (Math.Min(captain.TournamentBonusScore, winnings.Score) is >= 1 and var scoreBonus)
             victoryRewardsDefaultScorePanel.text.Text += $"(<color=lime>+{scoreBonus}</color>)";
@@ -275,6 +280,13 @@ public sealed partial class VictoryPanel
             }
 
             yield return null;
+        }
+
+        foreach (var (counter, members, _, haul) in winnings.Rows)
+        {
+            members.CountTo(haul.MembersBonus, flies: false);
+            if (isMember)
+                counter.FillTo(haul.Held + haul.Total + haul.MembersBonus);
         }
 
         if (winnings.XpBonus >= 1)
