@@ -37,16 +37,20 @@ public class SeasonPassJourney : Journey
 
             player.DragBy("Beacon 2".Nth(0), 500, 0);
             player.Wait(1);
+            player.Heard.Clear();
             player.Click("Beacon 1".Nth(0));
             player.Wait(4);
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.Picture("collected");
             Assert.False(BPPanelController.instance!.TouchesBlocked);
             Assert.Contains(101, player.OnServer.UserSeason.UnlockedRewardDesignIds);
             // The card says so at once, without a change of tab.
             Assert.True(player.Sees("Collected".Near("Beacon 1".Nth(0))), "The collected card does not say so.");
 
+            player.Heard.Clear();
             player.Click("Tasks");
             player.Wait(1);
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.Picture("tasks");
             player.Click("Prologue");
             player.Wait(0.5f);

@@ -42,6 +42,7 @@ public sealed partial class BPTaskInfoPanel
                 .As(out unlockTimePanel),
             Footer(
                 PriceButton("Re-roll", RerollTaskClicked, Glint)
+                    .OwnSound()
                     .PartAs("Price", out refreshCostText)
                     .As(out refreshButton)
             )

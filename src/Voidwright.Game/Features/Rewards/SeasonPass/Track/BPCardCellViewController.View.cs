@@ -205,6 +205,7 @@ public sealed partial class BPCardCellViewController
             .Size(108, 150)
             .At(TextAlignment.Bottom, 0, NodeY + 20)
             .OnClick(CellClicked)
+            .OwnSound()
             .As(out CellFramelContainer)
             .As(out CellFramelContainerButton);
         CellFramelContainerButton.Colors = ControlColors.Untinted with { Disabled = LockedTint };
