@@ -31,12 +31,19 @@ public sealed class LotteryPageTests : GameTest
         Assert.Equal("(3/200)", page.maxDrawNumText.Text);
         Assert.Equal("20晶币刷新", page.freeRefreshText.Text);
 
+        UserManager.Instance.user.Credits = 500;
+        Server.ReplyTo(
+            "/ShipService/GetCurrentResources",
+            "<ShipService><GetCurrentResources Credits=\"440\"/></ShipService>"
+        );
         page.DrawComplete(new ServerPurchase { message = SpentDraw });
         Step();
         Assert.Contains("有奖品抽完，需刷新奖品池", ShownTexts);
         Assert.Empty(page.rewardConfig);
         Assert.Null(activities.starrySkyTreasureLotteryDrawInfo);
         Assert.Equal("x100", grand.numText.Text);
+        // The draw was paid for all the same, so the balances are fetched.
+        StepUntil(() => UserManager.Glint == 440);
 
         AlertController.CloseAllAlertPanels();
         Step(2);

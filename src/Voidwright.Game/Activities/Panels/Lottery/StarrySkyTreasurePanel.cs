@@ -210,7 +210,10 @@ public sealed partial class StarrySkyTreasurePanel : ThemePage
         if (ActivityPanels.Accepted<StarrySkyTreasureLotteryDrawInfo>(result) is { } draw)
         {
             if (draw.Msg?.Data?.RefreshReward is { Count: > 0 })
-                // A prize ran out: the pool changes first, and this draw shows nothing more.
+            {
+                // A prize ran out: the pool changes first, and this draw shows nothing more. The draw was still paid
+                // for, so the balances are fetched, lest the Glint shown be more than the captain has.
+                ShipManager.Instance.GetCurrentResources(() => GameController.CurrentUIManager?.UpdateUI());
                 AlertController.ShowAlert(
                     "Oops".Translate(),
                     "有奖品抽完，需刷新奖品池",
@@ -221,6 +224,7 @@ public sealed partial class StarrySkyTreasurePanel : ThemePage
                             UpdateView();
                     }
                 );
+            }
             else
                 ShowDraw(draw);
         }
