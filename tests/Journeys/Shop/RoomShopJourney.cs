@@ -19,7 +19,9 @@ public class RoomShopJourney : Journey
             player.Picture("hub");
 
             player.Click("Resources");
+            player.Heard.Clear();
             player.Click($"RoomEntry{hold.RoomDesignId}");
+            Assert.Equal(["UISelect.ogg"], player.Heard.Where(sound => sound is "UISelect.ogg" or "ButtonTick.ogg"));
             Assert.False(player.Sees("Unavailable"));
             Assert.True(player.Sees($"{hold.Capacity}".In("Capacity")));
             Assert.True(player.Sees(hold.MineralCost.ToFormattedString().In("BuyRoomButton")));
@@ -77,8 +79,10 @@ public class RoomShopJourney : Journey
             player.Picture("upgrade");
 
             var glint = UserManager.Glint;
+            player.Heard.Clear();
             player.Click("BuyRoomButton");
             player.WaitFor("Not enough resources");
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.Click("PurchaseButton");
             player.WaitForGone("ShopRoomsMenuPanel");
             player.WaitUntil(() =>

@@ -64,5 +64,6 @@ public sealed class RoomShopEntry : Component
                     .As(out countLabel)
             )
             .Add(out data)
-            .OnClick(() => Clicked?.Invoke());
+            .OnClick(() => Clicked?.Invoke())
+            .OwnSound();
 }

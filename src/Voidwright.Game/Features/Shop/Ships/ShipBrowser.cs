@@ -277,7 +277,10 @@ public abstract partial class ShipBrowser : Component
             var entry = Templates.Of<RoomShopEntry>().Create(newRoomsList);
             entry.Show(room, 0, null);
             entry.Clicked = () =>
+            {
+                ShopMenus.PlayClick();
                 SharedManager.ShowInformationOfObjectTypeCurrency(CurrencyType.Room, room.RoomDesignId);
+            };
         }
     }
 
