@@ -16,7 +16,10 @@ public class DailyStoreJourney : Journey
 
             for (var bought = 1; bought <= 3; bought++)
             {
+                // The ware's key sounds the store's click, not the kit's tick as well.
+                player.Heard.Clear();
                 player.Click("BuyButton".In("Gas Canisters"));
+                Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
                 player.Click("Yes");
                 player.WaitUntil(() => player.OnServer.Credits == 1000 - 20 * bought, what: "the ware is paid for");
                 player.Wait(0.5f);

@@ -78,7 +78,9 @@ public class ThemeJourney : Journey
             player.Picture("shop");
 
             player.Click("Daily Hamper");
+            player.Heard.Clear();
             player.Click("Claim".In("ThemeDailyOfferPanel"));
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.WaitFor("Claimed today");
             player.Wait(0.5f);
             player.Picture("hamper");

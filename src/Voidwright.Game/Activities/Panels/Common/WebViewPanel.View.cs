@@ -15,6 +15,7 @@ public sealed partial class WebViewPanel
                 TextStyle.Body
             ),
             InputBox("Web address").As(out _inputFIeld),
-            Row(Spacer(), TextButton("Close", OnClickCloseWebView), MainButton("Open", OnClickGotoURL)).Gap(6)
+            Row(Spacer(), TextButton("Close", OnClickCloseWebView).OwnSound(), MainButton("Open", OnClickGotoURL))
+                .Gap(6)
         );
 }

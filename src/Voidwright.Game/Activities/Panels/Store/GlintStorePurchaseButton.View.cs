@@ -21,7 +21,7 @@ public sealed partial class GlintStorePurchaseButton
                     .Gap(4),
                 Row().Gap(2).Height(34).As(out promoContent),
                 Row(Label("", TextStyle.Small).As(out subtitleText)).As(out subtitleFrame),
-                PriceButton("", ButtonClicked, Glyph.Glint).Named("BuyButton").PartAs("Text", out priceText)
+                PriceButton("", ButtonClicked, Glyph.Glint).OwnSound().Named("BuyButton").PartAs("Text", out priceText)
             )
             .Add(out frame)
             .With(
