@@ -112,6 +112,72 @@ public sealed class NovicePageTests : GameTest
         );
     }
 
+    [Fact]
+    public void TheBuyKeysOfPacksGiftsAndGoodsPlayOnlyTheirOwnClick()
+    {
+        var menu = Stage.Load().GetMenuPanel().Transform;
+        var pack = Templates.Of<NoviceSpecialOfferPackItemButton>().Create<NoviceSpecialOfferPackItemButton>(menu);
+        pack.SetDesign(
+            new()
+            {
+                Reg7SpecialOfferPackDesignID = "64001",
+                Title = "Pack",
+                Price = 60,
+                state = 1,
+            },
+            1
+        );
+        pack.UpdateUI(null);
+        AssertClickHeardOnce(pack, "60");
+
+        var gift = Templates.Of<NoviceFreeGiftItemButton>().Create<NoviceFreeGiftItemButton>(menu);
+        gift.SetDesign(
+            new()
+            {
+                Reg7ZeroGiftDesignID = "65001",
+                Title = "Gift",
+                Price = 70,
+            }
+        );
+        gift.UpdateUI(null);
+        AssertClickHeardOnce(gift, "70");
+
+        var good = Templates.Of<NoviceExchangeItemButton>().Create<NoviceExchangeItemButton>(menu);
+        good.SetDesign(
+            new()
+            {
+                Reg7ShopDesignID = "67001",
+                Title = "Fuel",
+                LimitNum = "2",
+                CoinPrice = "80",
+            }
+        );
+        good.UpdateUI(null);
+        AssertClickHeardOnce(good, "80");
+        TakeErrors();
+    }
+
+    /// <summary>Clicks a cell's price key: its own click is heard once, with no press tick on top.</summary>
+    private void AssertClickHeardOnce(Component cell, string price)
+    {
+        Step(0.3f);
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        SoundMixer.Played += Hear;
+        try
+        {
+            Click(price);
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+        Assert.Equal(["Click.ogg"], heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
+        AlertController.HideOptionPanel();
+        cell.SceneObject.Destroy();
+        Step(0.5f);
+    }
+
     private static NoviceTaskDesign Task(string id, string state) =>
         new()
         {

@@ -20,11 +20,15 @@ public class FirstRechargeJourney : Journey
             player.Picture("greeting");
             player.Click("CloseButton".In("ChinaPromoMenuPanel"));
             player.WaitForGone("ChinaPromoMenuPanel");
+            player.Wait(0.5f);
+            player.Picture("strip");
 
             player.Click("首充");
             player.WaitFor("Buy".In("ChinaPromoMenuPanel"));
             Assert.Equal(FirstPurchase, ChinaPromoMenuPanel.currentInstance?.promo?.PromotionDesignId);
+            player.Heard.Clear();
             player.Click("Buy".In("ChinaPromoMenuPanel"));
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.AnswerPayment(confirm: true);
             player.WaitForGone("ChinaPromoMenuPanel");
             player.WaitUntil(

@@ -196,6 +196,7 @@ public sealed class NoviceExchangeItemButton : NoviceGoodsCell
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)
+                    .OwnSound()
                     .Size(64, Theme.ButtonHeight)
             )
             .With(

@@ -108,6 +108,7 @@ public sealed class NoviceFreeGiftItemButton : NoviceGoodsCell
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)
+                    .OwnSound()
                     .Size(64, Theme.ButtonHeight)
             )
             .With(

@@ -156,6 +156,7 @@ public sealed class BoostingGiftItem : Component
                                 Row(
                                         Spacer(),
                                         PriceButton("", OnClickPurchesBtn)
+                                            .OwnSound()
                                             .PartAs("Text", out promoOkText)
                                             .As(out promoOkButton)
                                             .As(out OkButton)

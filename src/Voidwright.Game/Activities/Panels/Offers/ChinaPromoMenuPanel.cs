@@ -85,5 +85,6 @@ public sealed class ChinaPromoMenuPanel : PromoSplashPanel
     }
 
     [Template("ChinaResources/ChinaPromoMenuPanel")]
-    private void BuildView() => BuildSplash(PriceButton("Buy", OnClickPurchesBtn).PartAs("Price", out promoOkText));
+    private void BuildView() =>
+        BuildSplash(PriceButton("Buy", OnClickPurchesBtn).OwnSound().PartAs("Price", out promoOkText));
 }
