@@ -77,6 +77,33 @@ public sealed class ActivityDialogTests : GameTest
         Assert.Equal(["ticked False", "closed"], heard);
     }
 
+    [Theory]
+    [InlineData(false, "menuOpen.ogg")]
+    [InlineData(true, "error.ogg")]
+    public void The_china_alert_opened_as_a_window_is_heard_once_by_its_own_sound(bool isError, string sound)
+    {
+        var stage = Stage.Load();
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        SoundMixer.Played += Hear;
+        try
+        {
+            MenuPanelController.OpenChinaMenuPanel(
+                "ChinaAlertPanel",
+                stage.GetMenuPanel().Transform,
+                panel => panel!.RequireComponent<ChinaAlertPanel>().ShowAlertPanel("Title", "Message", isError)
+            );
+            Step(2);
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+
+        Assert.True(Scenes.FindAll<ChinaAlertPanel>().Single().IsOpen);
+        Assert.Equal([sound], heard);
+    }
+
     [Fact]
     public void A_click_beside_the_china_alert_closes_it_and_its_close_action_may_open_the_next()
     {

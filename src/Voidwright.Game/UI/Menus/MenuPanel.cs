@@ -52,13 +52,17 @@ public class MenuPanel : Component, HierarchyableInterface
             HandleClose();
     }
 
+    /// <summary>Heard when the window shows; none for a window that sounds its own opening.</summary>
+    protected virtual string? OpeningSound => "menuOpen.ogg";
+
     public virtual void ShowMenu()
     {
         GuideController.Instance.HideGuide();
         Control.ClearSelection();
         ResizePanel();
         isShown = true;
-        SoundManager.Instance.PlaySound("menuOpen.ogg");
+        if (OpeningSound is { } sound)
+            SoundManager.Instance.PlaySound(sound);
         GameController.CurrentUIManager?.UIMenuVisible(true, UIMenuEvent.Opened, this);
         if (shouldUseNativeAnimator)
             SceneObject.RequireComponent<Animator>().SetBool(OpenFlagOf(animationMode), true);
