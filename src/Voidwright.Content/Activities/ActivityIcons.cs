@@ -5,4 +5,13 @@ public static class ActivityIcons
 {
     /// <summary>The tile of a task that counts this.</summary>
     public static SpriteRef Task(TaskGoal goal) => $"activity.task.{goal.ToString().ToLowerInvariant()}";
+
+    /// <summary>The tile of the starter pack of a novice day, 1 to 7.</summary>
+    public static SpriteRef StarterPack(int day) => $"activity.pack.day{day}";
+
+    /// <summary>The tile of the pack sold for money on every novice day.</summary>
+    public static readonly SpriteRef SupplyDrop = "activity.pack.supplydrop";
+
+    /// <summary>The tile of a zero-price gift, by its id.</summary>
+    public static SpriteRef FreeGift(int id) => $"activity.gift.{id}";
 }

@@ -15,7 +15,30 @@ internal sealed class ActivityRowArt : IArtSource
         sheet.Sprite("activity.store.officers", EmblemArt.Tile(ItemArt.Pictures["officerscrate"], Red));
         foreach (var goal in Enum.GetValues<TaskGoal>())
             sheet.Sprite(ActivityIcons.Task(goal), EmblemArt.Tile(IconOf(goal), RampOf(goal)));
+        foreach (var (day, picture, ramp) in StarterPacks)
+            sheet.Sprite(ActivityIcons.StarterPack(day), EmblemArt.Tile(ItemArt.Pictures[picture], ramp));
+        sheet.Sprite(ActivityIcons.SupplyDrop, EmblemArt.Tile(ItemArt.Pictures["dailycrate"], Green));
+        foreach (var (id, picture, ramp) in FreeGifts)
+            sheet.Sprite(ActivityIcons.FreeGift(id), EmblemArt.Tile(ItemArt.Pictures[picture], ramp));
     }
+
+    /// <summary>Each novice day's starter pack shows the good it is built around.</summary>
+    private static readonly (int Day, string Picture, Ramp Ramp)[] StarterPacks =
+    [
+        (1, "salvagecrate", Steel),
+        (2, "coil", Amber),
+        (3, "lens", Red),
+        (4, "cell", Teal),
+        (5, "silk", Violet),
+        (6, "stardust", Teal),
+        (7, "officerscrate", Red),
+    ];
+
+    private static readonly (int Id, string Picture, Ramp Ramp)[] FreeGifts =
+    [
+        (6501, "salvagecrate", Green),
+        (6502, "officerscrate", Violet),
+    ];
 
     private static PixelCanvas IconOf(TaskGoal goal) =>
         goal switch

@@ -136,7 +136,8 @@ internal static class NoviceDesigns
                 .Numbered(
                     NoviceEdition.StarterPacks,
                     FirstPack,
-                    (pack, id) => Pack(id, pack.Title, pack.Price, pack.Day, 0, pack.Reward)
+                    (pack, id) =>
+                        Pack(id, pack.Title, pack.Price, pack.Day, 0, pack.Reward, ActivityIcons.StarterPack(pack.Day))
                 )
                 .Concat(
                     Enumerable
@@ -150,7 +151,8 @@ internal static class NoviceDesigns
                                     NoviceEdition.SupplyDropYuan,
                                     day,
                                     NoviceEdition.SupplyDropPromotionId,
-                                    NoviceEdition.SupplyDropReward
+                                    NoviceEdition.SupplyDropReward,
+                                    ActivityIcons.SupplyDrop
                                 )
                             )
                         )
@@ -174,7 +176,7 @@ internal static class NoviceDesigns
                     returnDay = gift.ReturnDay,
                     purchasedDate = "",
                     RewardString = gift.Reward,
-                    IconSpriteID = "0",
+                    IconSpriteID = $"{ActivityIcons.FreeGift(gift.Id).Id}",
                     PurchaseSpriteId = "0",
                 }
             )
@@ -225,7 +227,15 @@ internal static class NoviceDesigns
         );
 
     /// <summary>A starter pack: for Glint without a promotion, for money through its promotion.</summary>
-    private static object Pack(int id, string title, int price, int day, int promotionId, string reward) =>
+    private static object Pack(
+        int id,
+        string title,
+        int price,
+        int day,
+        int promotionId,
+        string reward,
+        SpriteRef icon
+    ) =>
         new
         {
             Reg7SpecialOfferPackDesignID = $"{id}",
@@ -234,7 +244,7 @@ internal static class NoviceDesigns
             day,
             PromotionId = promotionId,
             RewardString = reward,
-            IconSpriteID = "0",
+            IconSpriteID = $"{icon.Id}",
             BackgroundSpriteId = "0",
         };
 
