@@ -5,6 +5,7 @@ public static class CrewIds
 {
     public const int Blink = 120;
     public const int MarshalOkoro = 125;
+    public const int CinderKate = 109;
     public const int RepairAndroid = 201;
     public const int GuardAndroid = 202;
 

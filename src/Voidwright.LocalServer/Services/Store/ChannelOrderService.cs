@@ -177,6 +177,12 @@ internal static class ChannelOrderService
         else
             goods.Add(new(GoodsKind.PurchasePoints, amount / 100));
 
+        // The day's sale reads when the captain last bought, so it comes before this purchase is counted.
+        goods.AddRange(DailySale.GoodsFor(captain, productKey, world));
+        captain.LastPurchaseDate = world.Now;
+        if (captain.UserType is UserType.Unverified or UserType.Verified)
+            captain.UserType = UserType.UserTypePaying;
+
         if (promotion is not null)
         {
             goods.AddRange(Goods.Parse(promotion.RewardString));
