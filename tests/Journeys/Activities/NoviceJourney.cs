@@ -40,7 +40,9 @@ public class NoviceJourney : Journey
             player.WaitFor("Premium ￥18");
             player.Wait(0.5f);
             player.Picture("pass");
+            player.Heard.Clear();
             player.Click("Premium ￥18");
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.AnswerPayment(confirm: true);
             player.WaitForGone("Premium ￥18");
             player.WaitUntil(

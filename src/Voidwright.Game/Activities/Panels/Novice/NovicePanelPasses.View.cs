@@ -28,6 +28,7 @@ public sealed partial class NovicePanelPasses
                             .Gap(2)
                             .Grow(),
                         MainButton("Premium", OnClickPurchaseThemeVIP, Glyph.Star)
+                            .OwnSound()
                             .PartAs("Text", out buyText)
                             .As(out buyButton),
                         IconButton(Glyph.Help, ShowHelpPanel, size: 20)
