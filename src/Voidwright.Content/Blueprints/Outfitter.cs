@@ -7,11 +7,11 @@ internal static class Outfitter
 
     public static RoomRow Room(int rootId, int level = 1) => Catalog.Get<RoomRow>(RoomIds.Of(rootId, level));
 
-    /// <summary>The highest level of a room that a ship level allows, or its first.</summary>
+    /// <summary>The highest level of a room that a ship level allows, or its first. Refitted designs are never chosen.</summary>
     public static RoomRow BestRoom(int rootId, int shipLevel) =>
         Catalog
             .All<RoomRow>()
-            .Where(room => room.RootRoomDesignId == rootId && room.MinShipLevel <= shipLevel)
+            .Where(room => room.Id == RoomIds.Of(rootId, room.Level) && room.MinShipLevel <= shipLevel)
             .MaxBy(room => room.Level)
         ?? Room(rootId);
 

@@ -34,12 +34,12 @@ internal sealed class RoomRule : IContentRule
                 room => room.RoomType != RoomType.Lift || room is { Rows: 1, Columns: 1, Capacity: > 0 }
             ),
             .. rooms.Must(
-                "name itself as root, or share the root and size of the room that it upgrades",
+                "name itself as root, share the root and size of the room that it upgrades, or be a refit of a room of its level",
                 room =>
                     catalog.Find<RoomRow>(room.UpgradeFromRoomDesignId) is { } lower
                         ? (lower.RootRoomDesignId, lower.Rows, lower.Columns)
                             == (room.RootRoomDesignId, room.Rows, room.Columns)
-                        : room.RootRoomDesignId == room.Id
+                        : room.RootRoomDesignId == room.Id || IsRefit(room, rooms)
             ),
             .. rooms.Must(
                 "have a reload time and something to fire, as a weapon",
@@ -57,4 +57,14 @@ internal sealed class RoomRule : IContentRule
                 ),
         ];
     }
+
+    /// <summary>Another design of a level, which a room of that level switches to and from in place.</summary>
+    private static bool IsRefit(RoomRow room, List<RoomRow> rooms) =>
+        room.Flags.HasFlag(RoomFlags.AllowDesignSwitch)
+        && rooms.Exists(other =>
+            other.Id != room.Id
+            && other.Flags.HasFlag(RoomFlags.AllowDesignSwitch)
+            && (other.RootRoomDesignId, other.Level, other.Rows, other.Columns)
+                == (room.RootRoomDesignId, room.Level, room.Rows, room.Columns)
+        );
 }

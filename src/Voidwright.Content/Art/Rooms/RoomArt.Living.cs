@@ -10,6 +10,7 @@ internal sealed partial class RoomArt
         {
             ["bridge"] = new(Teal, "...#... .#####. .#.#.#. ####### .#.#.#. .#####. ...#...", Bridge),
             ["quarters"] = new(Skin, "....... #...... #.##... #.##### ####### #.....# #.....#", Quarters),
+            ["hammocks"] = new(Skin, "#.....# ##...## #.###.# #.....# ##...## #.###.# #.....#", Hammocks),
             ["command"] = new(Teal, ".#.#.#. ####### .#...#. ##.#.## .#...#. ####### .#.#.#.", Command),
             ["hall"] = new(Skin, "#####.. ######. ####### ######. #...... #...... #......", Hall),
             ["garrison"] = new(Green, "#.#.#.# ####### .#####. .#####. .##.##. .##.##. ###.###", Garrison),
@@ -82,6 +83,47 @@ internal sealed partial class RoomArt
                         )
                         .Light(c => c.Glow(10, 34, 8, Amber[3], 0.2))
             );
+
+    /// <summary>Two hammocks slung between posts, a sea chest with a lantern on it, and a porthole.</summary>
+    private static StageSet Hammocks(StageSet set) =>
+        set.Porthole(9, 17)
+            .Prop(c => c.Plate(17, 10, 3, 36, Skin, 2).Plate(44, 10, 3, 36, Skin, 2).Rect(17, 10, 30, 2, Skin[1]))
+            .Prop(c => Hammock(c, 20, 44, 15, 7, Teal))
+            .Prop(c => Hammock(c, 20, 44, 30, 6, Red))
+            .Prop(c =>
+                c.Plate(3, 37, 13, 9, Skin)
+                    .Rect(3, 40, 13, 1, Skin[0])
+                    .Plate(8, 39, 3, 3, Amber, 2)
+                    .Rect(9, 34, 1, 3, Steel[2])
+                    .Polygon(Amber[3], (8, 29), (11, 29), (13, 34), (6, 34))
+            )
+            .Light(c => c.Glow(9, 31, 9, Amber[3], 0.22));
+
+    /// <summary>A canvas hammock hung from two hooks, sagging in the middle, with a pillow at its head.</summary>
+    private static PixelCanvas Hammock(PixelCanvas c, int left, int right, int hook, int sag, Ramp cloth)
+    {
+        const int thickness = 4;
+        int Dip(int x) => hook + (int)Math.Round(sag * Math.Sin(Math.PI * (x - left) / (right - left)));
+        c.Line(left - 1, hook - 2, left + 2, hook + 1, Steel[3])
+            .Line(right + 1, hook - 2, right - 2, hook + 1, Steel[3]);
+        c.Paint(
+            left,
+            hook,
+            right - left + 1,
+            sag + thickness + 1,
+            (x, y) =>
+            {
+                var depth = y - Dip(x);
+                return depth is < 0 or >= thickness ? Ink.Clear
+                    : depth == 0 ? cloth[3]
+                    : depth == thickness - 1 ? cloth[0]
+                    : x % 4 == 0 ? cloth[1]
+                    : cloth[2];
+            }
+        );
+        var head = left + 4;
+        return c.RoundRect(head, Dip(head) - 3, 7, 4, 1, White).Rect(head + 1, Dip(head), 5, 1, Steel[3]);
+    }
 
     private static StageSet Garrison(StageSet set) =>
         Bunks(set, 44, 3, Green)

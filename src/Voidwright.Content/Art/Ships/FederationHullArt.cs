@@ -52,6 +52,11 @@ internal sealed class FederationHullArt() : HullArt("federation", Steel, Teal)
             PaintSatellite(hull);
             return;
         }
+        if (ship.Id == ShipIds.Flint)
+        {
+            PaintCourier(hull);
+            return;
+        }
 
         var (stern, roof, middle, bow) = (hull.Stern, hull.Roof, hull.Middle, hull.Bow);
         var (finRoot, half) = (hull.Decks[0].Left, (hull.Keel - roof) / 2);
@@ -108,6 +113,55 @@ internal sealed class FederationHullArt() : HullArt("federation", Steel, Teal)
             .Light(finRoot - 42, 7, Red)
             .Light(finRoot - 42, hull.Height - 8, Green)
             .Light(hull.Width - 9, middle + 13, Amber);
+    }
+
+    /// <summary>The courier: a needle nose, a fuel boom above and below with an engine each, and lit fin tips.</summary>
+    private void PaintCourier(HullPainter hull)
+    {
+        var (stern, roof, middle, bow) = (hull.Stern, hull.Roof, hull.Middle, hull.Bow);
+        var (boom, boomEnd) = (roof - 22, hull.Along(0.74));
+        hull.Bell(stern - 60, boom, 9, Steel, Teal)
+            .Bell(stern - 60, hull.Height - boom, 9, Steel, Teal)
+            .Bell(28, middle, 12, Steel, Teal)
+            .Pair(Dark, (stern - 46, boom - 6), (stern + 14, boom - 6), (stern - 14, 3), (stern - 52, 3))
+            .Pair(Trim, (stern - 54, 5), (stern - 12, 5), (stern - 4, 9), (stern - 50, 9))
+            .Pair(
+                Armour,
+                (stern - 52, boom - 11),
+                (boomEnd, boom - 11),
+                (boomEnd + 52, boom),
+                (boomEnd, boom + 11),
+                (stern - 52, boom + 11)
+            )
+            .Stripe(stern - 40, boomEnd, boom - 2, 4, Amber)
+            .Stripe(stern - 40, boomEnd, hull.Height - boom - 2, 4, Amber)
+            .Windows(stern, boomEnd - 40, boom - 9, 22, Amber)
+            .Windows(stern, boomEnd - 40, hull.Height - boom + 4, 22, Amber);
+        hull.Part(Shell, hull.AroundDecks(11, (hull.Width - 2, middle - 1), (hull.Width - 2, middle + 2)))
+            .Stripe(stern, hull.Width - 40, middle + 10, 5, Teal)
+            .Stripe(stern, hull.Along(0.6), middle + 18, 2, Amber)
+            .Part(
+                Glass,
+                (bow - 30, middle - 20),
+                (bow + 24, middle - 15),
+                (bow + 60, middle - 2),
+                (bow - 22, middle - 2)
+            )
+            .Pair(
+                Dark,
+                (stern - 12, middle - 30),
+                (hull.Along(0.16), middle - 30),
+                (hull.Along(0.24), middle - 14),
+                (stern - 12, middle - 14)
+            )
+            .Vent(stern + 4, middle - 6, 36, 8)
+            .Windows(hull.Along(0.26), bow - 70, middle - 10, 18, Teal, round: true);
+        hull.Lay(Emblem, hull.Along(0.6), roof + 14)
+            .Light(stern - 50, 4, Amber)
+            .Light(stern - 50, hull.Height - 5, Amber)
+            .Light(boomEnd + 50, boom, Red)
+            .Light(boomEnd + 50, hull.Height - boom, Green)
+            .Light(hull.Width - 4, middle, Amber);
     }
 
     private static void PaintTower(HullPainter hull, int x)

@@ -18,6 +18,10 @@ public static class ItemIds
     public const int PowerCell = 13;
     public const int Starsilk = 14;
 
+    /// <summary>The plans that allow the Hammock Deck and the Flint.</summary>
+    public const int HammockPlans = 140;
+    public const int FlintPlans = 141;
+
     public const int SalvageCrate = 130;
     public const int OfficersCrate = 132;
 

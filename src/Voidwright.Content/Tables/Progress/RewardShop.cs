@@ -12,6 +12,8 @@ internal sealed class RewardShop : ITableSource
         (305, "Marshal Okoro", $"character:{CrewIds.MarshalOkoro}", 400, 4, "amber"),
         (306, "Power Cells", $"item:{ItemIds.PowerCell}x5", 1200, 2, "violet"),
         (307, "Shield Generator", $"room:{RoomIds.Shield}", 250, 2, "teal"),
+        (308, "Hammock Deck Plans", $"item:{ItemIds.HammockPlans}", 120, 1, "amber"),
+        (309, "Flint Hull Plans", $"item:{ItemIds.FlintPlans}", 300, 1, "teal"),
     ];
 
     public IEnumerable<Row> Rows() =>

@@ -52,6 +52,18 @@ internal sealed class CoreRooms : ITableSource
             ShipLevels = [1, 1, 3, 5],
             MoreAt = [1, 2, 4, 6, 8],
             Stats = (room, at) => room with { Capacity = at.Level },
+            Variants =
+            [
+                new(
+                    2,
+                    RoomIds.HammockDeck,
+                    "hammocks",
+                    "Hammock Deck",
+                    "HMK",
+                    "Two hammocks slung where the bunks were, a sea chest and a lantern. Sleeps as many, and sways.",
+                    $"item:{ItemIds.HammockPlans}>=1"
+                ),
+            ],
         },
         new(RoomIds.CommandCenter, "command", "Command Center", "CMD", RoomType.Command, 3)
         {

@@ -42,6 +42,9 @@ public static class RoomIds
     public const int Garrison = 44;
     public const int CommandCenter = 82;
 
+    /// <summary>Crew Quarters Lv2 refitted with hammocks, which its plans allow.</summary>
+    public const int HammockDeck = 552;
+
     /// <summary>The id of a level of a room: the root's own for the first, and 602 for the second level of room 6.</summary>
     public static int Of(int rootId, int level) => level == 1 ? rootId : rootId * 100 + level;
 }

@@ -38,6 +38,9 @@ internal sealed class RoomLine(int rootId, string slug, string name, string shor
     /// <summary>Sets what the room does at a level.</summary>
     public Func<RoomRow, Step, RoomRow> Stats { get; init; } = (room, _) => room;
 
+    /// <summary>Other designs of a level, which a room of that level may be refitted as, and back.</summary>
+    public RoomVariant[] Variants { get; init; } = [];
+
     private bool IsOneCell => columns == 1;
 
     private int Height => IsOneCell ? 1 : HullShape.DeckHeight;
@@ -47,14 +50,16 @@ internal sealed class RoomLine(int rootId, string slug, string name, string shor
         foreach (var at in Step.UpTo(ShipLevels.Length))
         {
             var room = Stats(Room(at), at);
-            yield return room;
-            if (Shot is not null)
-                yield return Shot(at) with
-                {
-                    Id = room.Id,
-                };
-            foreach (var picture in Pictures(room))
-                yield return picture;
+            if (Array.Exists(Variants, variant => variant.Level == at.Level))
+                room = room with { Flags = room.Flags | RoomFlags.AllowDesignSwitch };
+            foreach (var row in WithShotAndPictures(room, at))
+                yield return row;
+        }
+        foreach (var variant in Variants)
+        {
+            var at = Step.UpTo(ShipLevels.Length).Single(step => step.Level == variant.Level);
+            foreach (var row in WithShotAndPictures(variant.Refit(Stats(Room(at), at), FullSize), at))
+                yield return row;
         }
         foreach (var shipLevel in MoreAt ?? [ShipLevels[0]])
             yield return new RoomPurchaseRow
@@ -65,6 +70,18 @@ internal sealed class RoomLine(int rootId, string slug, string name, string shor
                 Quantity = Batch,
                 AvailabilityMask = For,
             };
+    }
+
+    private IEnumerable<Row> WithShotAndPictures(RoomRow room, Step at)
+    {
+        yield return room;
+        if (Shot is not null)
+            yield return Shot(at) with
+            {
+                Id = room.Id,
+            };
+        foreach (var picture in Pictures(room))
+            yield return picture;
     }
 
     private RoomRow Room(Step at)

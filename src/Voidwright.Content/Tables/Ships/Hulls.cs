@@ -125,11 +125,29 @@ internal sealed class Hulls : ITableSource
         ),
     ];
 
+    /// <summary>
+    /// Hulls that a set of plans makes of a line's hull: the same level and decks, bought with the plans. The line's
+    /// next hull can be reached from either.
+    /// </summary>
+    private static readonly Variant[] Variants =
+    [
+        new(
+            Faction.Federation,
+            2,
+            ShipIds.Flint,
+            "Flint",
+            "flint",
+            "A Candela rebuilt as a courier: a longer nose, twin fuel booms, and a spark at the end of every fin.",
+            ItemIds.FlintPlans
+        ),
+    ];
+
     public IEnumerable<Row> Rows() =>
         [
             .. Line(Faction.Pirate, "pirate", Pirate),
             .. Line(Faction.Federation, "federation", Federation),
             .. Line(Faction.Oskari, "oskari", Oskari),
+            .. Variants.Select(Rebuilt),
             new HullShape((2, 2)).Shape(
                 new()
                 {
@@ -162,6 +180,7 @@ internal sealed class Hulls : ITableSource
                     RaceId = (int)faction,
                     ShipLevel = at.Level,
                     RequiredShipDesignId = before is null ? 0 : ShipIds.Of(faction, at.Level - 1),
+                    UnlockFromShipDesignId = VariantOf(faction, at.Level - 1)?.Id ?? 0,
                     UpgradeCost = before is null ? "" : $"mineral:{Pace.HullPrice(at.Level)}",
                     UpgradeTime = at.Pick(0, 10, 60, 180, 420, 900, 1_800, 3_600, 7_200, 10_800),
                     Hp = at.Pick(5, 15, 30, 43, 58, 82, 100, 118, 136, 155),
@@ -195,5 +214,48 @@ internal sealed class Hulls : ITableSource
                 return hull.Shape.Shape(ship, $"{style}.{at.Level}", style, before?.Shape);
             });
 
+    private static Variant? VariantOf(Faction faction, int level) =>
+        Array.Find(Variants, variant => variant.Faction == faction && variant.Level == level);
+
+    /// <summary>The line's hull of the variant's level, with its own name and picture, unlocked by its plans.</summary>
+    private static ShipRow Rebuilt(Variant variant)
+    {
+        var (hulls, style) = variant.Faction switch
+        {
+            Faction.Pirate => (Pirate, "pirate"),
+            Faction.Federation => (Federation, "federation"),
+            _ => (Oskari, "oskari"),
+        };
+        var original = Line(variant.Faction, style, hulls).Single(hull => hull.ShipLevel == variant.Level);
+        var hull = hulls[variant.Level - 1];
+        var rebuilt = original with
+        {
+            Id = variant.Id,
+            ShipDesignName = variant.Name,
+            ShipDescription = variant.Description,
+            RequiredShipDesignId = 0,
+            UnlockFromShipDesignId = original.Id,
+            UnlockCost = $"item:{variant.PlansId}x1",
+            UpgradeCost = "",
+
+            // Lighter plating, and booms that carry half as much fuel again.
+            Hp = original.Hp - 1,
+            GasCapacity = original.GasCapacity * 3 / 2,
+        };
+
+        // The same decks as the original, so that every room keeps its place.
+        return hull.Shape.Shape(rebuilt, $"{style}.{variant.Slug}", style);
+    }
+
     private sealed record Hull(string Name, string Description, HullShape Shape);
+
+    private sealed record Variant(
+        Faction Faction,
+        int Level,
+        int Id,
+        string Name,
+        string Slug,
+        string Description,
+        int PlansId
+    );
 }

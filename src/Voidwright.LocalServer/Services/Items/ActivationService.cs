@@ -16,6 +16,11 @@ internal static class ActivationService
         call.CheckDigest(call.Text("clientDateTime"));
         if (design.ItemSubType == ItemSubType.AIBook)
             return Teach(call, item);
+        // Plans are read where they are used: a room's refit asks that they be held, a hull's price takes them.
+        Refuse.If(
+            design.ItemSubType is ItemSubType.BlueprintRoom or ItemSubType.BlueprintShip,
+            "Plans are used from a room's menu or at the shipyard."
+        );
 
         call.Ship.UseUp(item);
         return design.ItemSubType switch

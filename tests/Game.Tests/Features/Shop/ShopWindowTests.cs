@@ -114,9 +114,10 @@ public sealed class ShopWindowTests : LocalServerTest
         int[] Listed(ItemDesign? blueprint, bool dropsHidden) =>
             [.. offers.List(blueprint, dropsHidden).Select(hull => hull.ShipDesignId)];
 
-        var next = ShipIds.Of(Content.Faction.Federation, 3);
-        Assert.Equal([next, 902, 901, 903], Listed(null, dropsHidden: true));
-        Assert.Equal([next, 902, 901, 903, 904], Listed(null, dropsHidden: false));
+        // The hull upgraded from the ship's own comes first, then the one unlocked from it, which its plans buy.
+        var (next, rebuilt) = (ShipIds.Of(Content.Faction.Federation, 3), ShipIds.Flint);
+        Assert.Equal([next, rebuilt, 902, 901, 903], Listed(null, dropsHidden: true));
+        Assert.Equal([next, rebuilt, 902, 901, 903, 904], Listed(null, dropsHidden: false));
         Assert.Equal([901], Listed(new() { ItemDesignId = 500 }, dropsHidden: true));
     }
 
@@ -129,6 +130,7 @@ public sealed class ShopWindowTests : LocalServerTest
         Step(0.3f);
         Click("NextShipButton");
         Assert.Contains("PURCHASE", ShownTexts);
+        Click("NextShipButton");
         Click("NextShipButton");
         Click("NextShipButton");
         Step(0.5f);

@@ -214,9 +214,12 @@ public partial class ItemOptionsMenuPanel
             return;
         menu.SetActive(true);
         var panel = menu.RequireComponent<RoomMenuPanel>();
-        panel.selectedRoomEntity = MainSceneController
-            .Instance.OrNull()
-            ?.playerShipEntity?.GetRoomEntityOnShipByID(room.RoomId);
+        var view = MainSceneController.Instance.OrNull()?.playerShipEntity?.GetRoomEntityOnShipByID(room.RoomId);
+        panel.selectedRoomEntity = view;
+
+        // The room menu's upgrade list refits the room that the home ship has selected, as when the menu is opened
+        // from the ship; without it, the refit that the plans allow could not be bought from here.
+        MainSceneUIManager.selectedRoom = view;
         panel.ShowMenu();
         panel.OpenSkinsPanel();
     }
