@@ -125,6 +125,36 @@ public class PlansJourney : Journey
         });
     }
 
+    [Fact]
+    public void PlansAreBoughtWithRewardPointsInTheLaurelShop() =>
+        Play(player =>
+        {
+            player.BeginSettled(SeededCaptains.Veteran(), captain => captain.TournamentRewardPoints = 420);
+            player.ArriveHome();
+            int Held(int plans) =>
+                player.OnServer.Ship.Items.Where(item => item.ItemDesignId == plans).Sum(item => item.Quantity);
+            var (hammocks, flints) = (Held(ItemIds.HammockPlans), Held(ItemIds.FlintPlans));
+            player.OpenGalaxy();
+            player.Click("Tournament");
+            player.WaitFor<DivisionTournamentMenuPanel>();
+            player.Click("Laurel Shop");
+            player.WaitFor<TournamentRewardShopMenuPanel>();
+            foreach (var (price, name) in new[] { ("300", "Flint Hull Plans"), ("120", "Hammock Deck Plans") })
+            {
+                player.ScrollTo(price.Near(name));
+                player.Wait(0.5f);
+                if (name == "Flint Hull Plans")
+                    player.Picture("laurel-plans");
+                player.Click(price.Near(name));
+                player.WaitFor("Do you want to purchase this reward?");
+                player.Click("Purchase");
+                player.WaitForGone("Do you want to purchase this reward?");
+                player.Wait(1);
+            }
+            Assert.Equal((hammocks + 1, flints + 1), (Held(ItemIds.HammockPlans), Held(ItemIds.FlintPlans)));
+            Assert.Equal(420, player.OnServer.UsedRewardPoints);
+        });
+
     private static ItemOptionsMenuPanel OpenOptions(Player player, VWMainItem item)
     {
         player.Wait(0.5f);
