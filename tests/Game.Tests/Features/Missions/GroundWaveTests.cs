@@ -33,4 +33,81 @@ public sealed class GroundWaveTests : CrewViewTest
         );
         Assert.All(waves.SelectMany(wave => wave), enemy => Assert.Equal(0, enemy.VWShip?.ShipId));
     }
+
+    [Fact]
+    public void AWinLinesUpAndPaysTheChosenCrewWhoFellInAnyWaveAndNoEnemyOrCrewLeftBehind()
+    {
+        var scene = Scene();
+        var (firstDown, standing, lastDown) = (Crew(scene, 61), Crew(scene, 62), Crew(scene, 63));
+        var leftBehind = Crew(scene, 64, chosen: false);
+        scene.enemyWaves.Clear();
+        var firstWave = Enemy(scene);
+        scene.enemyWaves.Enqueue([new VWBattleCharacter { CharacterDesignId = Design.CharacterDesignId }]);
+        (scene.battleStarted, firstDown.IsAlive, firstWave.IsAlive) = (true, false, false);
+
+        scene.StartTransitionToNextEnemyWave();
+        Assert.Contains(leftBehind, scene.defeatedEntities);
+        scene.NextWaveReady();
+        Step();
+        Assert.True(firstDown.Exists());
+        Assert.False(firstWave.Exists() || leftBehind.Exists());
+
+        // The finalising request is kept waiting: only the local crediting is looked at here.
+        BattleManager.Instance.currentBattle = new VWBattle { BattleId = 3, AttackerWinXPResult = 80 };
+        Server.Withhold();
+        lastDown.IsAlive = false;
+        scene.LivingEnemyCharacters.ForEach(boss => boss.IsAlive = false);
+        Assert.True(scene.BattleEnded());
+
+        // The living learn in full, the fallen half; nobody else is paid.
+        Assert.Equal(
+            [BaseXp + 80, BaseXp + 40, BaseXp + 40, BaseXp],
+            new[] { standing, firstDown, lastDown, leftBehind }.Select(member => member.Character.Xp)
+        );
+        var lineUp = scene
+            .uiManager.victoryPanel.SceneObject.GetComponentsInChildren<CharacterEntity>()
+            .Select(view => view.Character!.CharacterId);
+        Assert.Equal([62, 61, 63], lineUp);
+        BattleManager.Instance.currentBattle = null;
+    }
+
+    /// <summary>Where level 10 begins, well short of level 11.</summary>
+    private static readonly int BaseXp = CharacterManager.GetXPRequired(10, Rarity.Common);
+
+    private AdventureSceneController Scene()
+    {
+        Templates.Scan(typeof(AdventureSceneController).Assembly);
+        Scenes.LoadNow(nameof(GameSceneName.AdventureScene));
+        var scene = Scenes.Find<AdventureSceneController>()!;
+        Step();
+        return scene;
+    }
+
+    /// <summary>A crew member of the player, put on a line unless left in the list.</summary>
+    private CharacterAdventureEntity Crew(AdventureSceneController scene, int id, bool chosen = true)
+    {
+        var record = new VWBattleCharacter
+        {
+            CharacterId = id,
+            CharacterDesignId = Design.CharacterDesignId,
+            Level = 10,
+            Xp = BaseXp,
+        };
+        var member = CharacterManager.Instance.CreateAdventureCrew(scene.actionLayer, record, null, null, false);
+        (member.adventureTeam, member.IsAlive) = (1, chosen);
+        scene.playerCharacterEntities.Add(member);
+        if (chosen)
+            scene.AddCrewToBattle(member);
+        return member;
+    }
+
+    private static CharacterAdventureEntity Enemy(AdventureSceneController scene)
+    {
+        var record = new VWBattleCharacter { CharacterDesignId = 1 };
+        var enemy = CharacterManager.Instance.CreateAdventureCrew(scene.actionLayer, record, null, null, false);
+        enemy.adventureTeam = 2;
+        scene.enemyCharacterEntities.Add(enemy);
+        scene.battleCharacterEntities.Add(enemy);
+        return enemy;
+    }
 }

@@ -33,7 +33,7 @@ public sealed partial class AdventureSceneUIManager
         endPanel.SetActive(true);
         victoryPanel.SetActive(true);
         victoryPanel.victoryImage.SetImageSprite(SpriteManager.GetSpriteByKey("victory"));
-        victoryPanel.ShowVictory(gameManager.LivingPlayerCharacters, gameManager.defeatedEntities);
+        victoryPanel.ShowVictory(gameManager.LivingPlayerCharacters, gameManager.FallenPlayerCharacters);
         victoryPanel.joinPressed = PurchaseButtonClicked;
     }
 
