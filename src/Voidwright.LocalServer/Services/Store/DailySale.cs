@@ -45,7 +45,7 @@ internal static class DailySale
     [
         (Character, CrewIds.CinderKate, 1, 2, "Cinder Kate Signs On"),
         (Room, RoomIds.Shield, 1, 3, "Shields Up"),
-        (Item, ItemIds.OfficersCrate, 2, 1, "Officers' Crates"),
+        (Item, ItemIds.OfficersCrate, 2, 1, "A Pair of Officer's Crates"),
         (FleetGift, ItemIds.OfficersCrate, 5, 3, "Crates for the Fleet"),
     ];
 

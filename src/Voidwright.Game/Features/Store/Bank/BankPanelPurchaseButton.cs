@@ -188,6 +188,9 @@ public partial class BankPanelPurchaseButton : BankButtonGeneric
         var view = Templates.Of<BankSaleInfoBehaviour>().Create<BankSaleInfoBehaviour>(Transform);
         view.SetActive(false);
         (saleInfoView, saleInfoBehaviour) = (view.SceneObject, view);
+        view.turnBack = OnSaleInfoButtonClicked;
+        // The back covers the whole card, outside the card's column.
+        saleInfoView.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
         saleInfoView.Transform.SetRectangle(Vector2.Zero, Vector2.One, Vector2.Half, Vector2.Zero, Vector2.Zero);
         // A pack's own standing offer adds nothing, so it is not dressed up as a sale.
         var addsSomething = _hasSale || _promotionDesign?.Rewards.Length > 0;
@@ -375,9 +378,10 @@ public partial class BankPanelPurchaseButton : BankButtonGeneric
         }
     }
 
+    // The title sits straight on the card, so it is its own frame: hiding its parent would hide the whole card.
     private IEnumerable<SceneObject?> FrontParts =>
         [
-            titleText?.Transform.Parent?.SceneObject,
+            titleText?.SceneObject,
             bankMenuPurchaseAmountText.Transform.Parent?.SceneObject,
             bankMenuPurchaseIcon.SceneObject,
             priceText?.SceneObject,

@@ -25,6 +25,9 @@ public sealed class BankSaleInfoBehaviour : Component
 
     public Template<PromoBonusCell> promoCell = Templates.Of<PromoBonusCell>();
 
+    /// <summary>Turns the card back to its front; the back covers the front's own button for that.</summary>
+    public Action? turnBack;
+
     private SceneObject? _lastSaleItem;
     private VWPromotionDesign? _promotionDesign;
 
@@ -103,5 +106,11 @@ public sealed class BankSaleInfoBehaviour : Component
             )
             .Pad(4)
             .Gap(2)
-            .Backdrop(Theme.Panel);
+            .Backdrop(Theme.Panel)
+            .With(
+                // Where the front's button is, so that a second tap on the same spot turns the card back.
+                IconButton(Glyph.Info, TurnBack, size: 16).OwnSound().At(TextAlignment.TopLeft, 4, -54)
+            );
+
+    private void TurnBack() => turnBack?.Invoke();
 }
