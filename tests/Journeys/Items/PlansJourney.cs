@@ -68,6 +68,14 @@ public class PlansJourney : Journey
             player.Wait(0.5f);
             player.Picture("hammock-deck");
             Assert.Equal(1, Ship.GetItemCountByItemDesignId(ItemIds.HammockPlans));
+
+            // The refit has looks of its own in the sets that dress the quarters.
+            player.Click(MainSceneUIManager.Instance!.SelectionMenu.roomUpgradeButton);
+            player.WaitFor("Profile".In("RoomMenuPanel"));
+            player.Click("Skins");
+            player.WaitFor("Brass and Velvet");
+            player.Wait(0.5f);
+            player.Picture("hammock-looks");
         });
     }
 

@@ -21,6 +21,7 @@ internal sealed class RoomSkins : ITableSource
                 "",
                 "bridge",
                 "quarters",
+                "hammocks",
                 "reactor",
                 "engine"
             ),
@@ -33,6 +34,7 @@ internal sealed class RoomSkins : ITableSource
                 "shiplevel>=4",
                 "bridge",
                 "quarters",
+                "hammocks",
                 "reactor",
                 "shield"
             ),
@@ -45,6 +47,7 @@ internal sealed class RoomSkins : ITableSource
                 "",
                 "bridge",
                 "quarters",
+                "hammocks",
                 "engine",
                 "shield",
                 "laser"
