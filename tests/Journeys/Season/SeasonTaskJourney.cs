@@ -24,6 +24,37 @@ public class SeasonTaskJourney : Journey
             Assert.True(TaskManager.Instance.GetTaskById(ClearTheLane)!.IsCollectable);
         });
 
+    /// <summary>A pass task that moves on drops its banner in, counted up from where it stood; an upward swipe ends it.</summary>
+    [Fact]
+    public void ATaskThatMovesOnShowsItsBannerAndAnUpwardSwipeSendsItAway() =>
+        Play(player =>
+        {
+            player.BeginNewToTheSeason(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.SeeTheSeasonButtonRevealed();
+            player.Server.Edit(
+                player.OnServer.Id,
+                captain => LocalServer.TaskLog.Count(captain, Content.ObjectiveType.CollectGeneratedGasCount, 120)
+            );
+            TaskManager.Instance.DownloadTasks(handler: null);
+            const string Banner = "Collect 300 gas from your rooms.";
+            player.WaitFor(Banner, within: 10);
+            player.WaitFor("120/300".In(Target.Of<TaskProgressNotification>()), within: 2);
+            player.Picture("task-banner");
+            Assert.Equal(1, player.Count(Target.Of<TaskProgressNotification>()));
+
+            // Pressed in the band at the banner's top edge and let go above it, which no tap would be.
+            var banner = player.AreaOf(Target.Of<TaskProgressNotification>());
+            var (x, top) = (banner.Center.X, banner.Y + banner.Height);
+            player.Heard.Clear();
+            player.Hold(new Vector2(x, top - 6));
+            player.MoveTo(new Vector2(x, top + 4));
+            player.Release();
+            player.WaitForGone(Target.Of<TaskProgressNotification>(), within: 0.6f);
+            Assert.DoesNotContain("Click.ogg", player.Heard);
+            Assert.False(player.Sees(Banner));
+        });
+
     /// <summary>On the galaxy map, whose cover must not keep the notice to the home underneath.</summary>
     [Fact]
     public void TwoFinishedDailyTasksAreAnnouncedTogetherAndPayTheirSeasonPoints() =>
