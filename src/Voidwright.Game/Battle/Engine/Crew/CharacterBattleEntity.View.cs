@@ -16,6 +16,9 @@ public sealed partial class CharacterBattleEntity
     /// <summary>The figures in the bar, which is asked to redraw in every frame and mostly need not.</summary>
     private (double Hp, double MaxHp) shownHealth;
 
+    /// <summary>The share of stamina that the bar was last given; none at first, so that the first share is written.</summary>
+    private float shownStamina = float.NaN;
+
     protected override float RestingAlpha => CloakingFrame > 0 ? CloakedAlpha : 1;
 
     protected override Color LevelUpColor => Character.CharacterDesign?.Rarity == Rarity.Hero ? PureGreen : PureYellow;
@@ -190,7 +193,15 @@ public sealed partial class CharacterBattleEntity
             SetMergeState(!Character.IsAvailable);
     }
 
-    private void ShowStamina() => CrewPieces.SetFill(staminaBar, (float)Stamina / Math.Max(1, MaxStamina));
+    // Asked for in every frame, and the bar is written only here, so an unchanged share is left as it stands.
+    private void ShowStamina()
+    {
+        var share = (float)Stamina / Math.Max(1, MaxStamina);
+        if (share == shownStamina)
+            return;
+        shownStamina = share;
+        CrewPieces.SetFill(staminaBar, share);
+    }
 
     private void ShowDamage(double amount) => BattleController.Effects?.ShowDamageText(Transform.Position, amount);
 
