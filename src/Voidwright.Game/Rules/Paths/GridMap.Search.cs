@@ -62,22 +62,36 @@ public sealed partial class GridMap
     }
 
     /// <summary>Whether any chain of links leads from the one cell to the other.</summary>
+    /// <remarks>Asked before every search that no path was kept for, so what a cell leads to is walked out once.</remarks>
     private bool Reaches(Grid start, Grid destination)
     {
+        if (!reachableFrom.TryGetValue(start, out var reached))
+            reachableFrom[start] = reached = Reachable(start);
+        return CellAt(destination.column, destination.row) == destination
+            && reached[destination.column * Rows + destination.row];
+    }
+
+    /// <summary>The cells that some chain of links leads to from the start, by column and row; the start only by a chain back.</summary>
+    private bool[] Reachable(Grid start)
+    {
+        var reached = new bool[Columns * Rows];
         HashSet<Grid> seen = [start];
         Queue<Grid> waiting = new([start]);
         while (waiting.TryDequeue(out var cell))
         {
-            foreach (var next in NeighboursOf(cell))
+            foreach (var (x, y) in StepOrder)
             {
-                if (!LinkAvailableFromPoint(cell, next) || !seen.Add(next))
+                if (
+                    CellAt(cell.column + x, cell.row + y) is not { } next
+                    || !LinkAvailableFromPoint(cell, next)
+                    || !seen.Add(next)
+                )
                     continue;
-                if (next == destination)
-                    return true;
+                reached[next.column * Rows + next.row] = true;
                 waiting.Enqueue(next);
             }
         }
-        return false;
+        return reached;
     }
 
     /// <summary>Extends the path by one step, if it can be. The estimate is measured from the cell that is left, not the new one.</summary>

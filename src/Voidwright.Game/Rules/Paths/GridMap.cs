@@ -14,6 +14,9 @@ public sealed partial class GridMap(Grid[,] cells)
 
     /// <summary>By a cell's id, the ids of its neighbours and whether a step leads there.</summary>
     public readonly Dictionary<int, Dictionary<int, bool>> nodeLinkDictionary = [];
+
+    /// <summary>By a cell, the cells that its links lead to, as far as they go; forgotten whenever a link changes.</summary>
+    private readonly Dictionary<Grid, bool[]> reachableFrom = [];
     public ShipEntity? shipEntity;
     public bool isFlipped;
 
@@ -49,8 +52,11 @@ public sealed partial class GridMap(Grid[,] cells)
     public bool LinkAvailableFromPoint(Grid from, Grid to) =>
         nodeLinkDictionary.TryGetValue(from.ID, out var links) && links.GetValueOrDefault(to.ID);
 
-    public void SetLinkFromGrid(Grid from, Grid to, bool status) =>
+    public void SetLinkFromGrid(Grid from, Grid to, bool status)
+    {
+        reachableFrom.Clear();
         nodeLinkDictionary.GetValueOrDefault(from.ID)?[to.ID] = status;
+    }
 
     /// <summary>Whether the cell is the top left one of a lift.</summary>
     public bool PointBelongsToLift(Grid cell) =>
@@ -84,6 +90,7 @@ public sealed partial class GridMap(Grid[,] cells)
 
     private void BuildNodeLinkDictionary()
     {
+        reachableFrom.Clear();
         nodeLinkDictionary.Clear();
         foreach (var cell in CellsOnMap())
         {
