@@ -20,11 +20,13 @@ public sealed partial class ThemeShopPanel
                     .Height(18),
                 ScrollList()
                     .With(
+                        // The cards keep their size, so the two columns stand side by side in the middle
+                        // rather than each in the middle of its own half.
                         Row(
-                                Column().Gap(4).Grow().As(out gridContainer1),
-                                Column().Gap(4).Grow().As(out gridContainer2)
+                                Column().Gap(4).Grow().Align(TextAlignment.TopRight).As(out gridContainer1),
+                                Column().Gap(4).Grow().Align(TextAlignment.TopLeft).As(out gridContainer2)
                             )
-                            .Gap(4)
+                            .Gap(8)
                     )
             )
             .Gap(4);
