@@ -105,6 +105,11 @@ public class DailySaleJourney : Journey
             Assert.True(player.Sees("Shield Generator Lv1 x 1".In("SalePanel")));
             player.Wait(0.5f);
             player.Picture("room-sale");
+            player.Click("Shield Generator Lv1 x 1".In("SalePanel"));
+            player.WaitFor("Shield Generator Lv1".In(Target.Of<RoomInfoPopupPanel>()));
+            player.Picture("room-sale-explained");
+            player.Click("CloseButton".In(Target.Of<RoomInfoPopupPanel>()));
+            player.WaitForGone(Target.Of<RoomInfoPopupPanel>());
             var pack = Covered;
             player.ScrollTo(pack.Price.In(pack.Key));
             player.Click(pack.Price.In(pack.Key));
@@ -125,10 +130,75 @@ public class DailySaleJourney : Journey
             Assert.True(player.Sees("Officer's Crate x 2".In("SalePanel")));
             player.Wait(0.5f);
             player.Picture("item-sale");
+            player.Click("Officer's Crate x 2".In("SalePanel"));
+            player.WaitFor("Officer's Crate".In(Target.Of<BPItemInfoPanel>()));
+            player.Picture("item-sale-explained");
+            player.Click("CloseButton".In(Target.Of<BPItemInfoPanel>()));
+            player.WaitForGone(Target.Of<BPItemInfoPanel>());
             var pack = Covered;
             player.ScrollTo(pack.Price.In(pack.Key));
             Assert.True(player.Sees("+2".In(pack.Key)));
             player.Picture("item-sale-pack");
+        });
+    }
+
+    [Fact]
+    public void AFleetGiftSaleIsAnnouncedToAFleetsMemberAndItsCratesArePostedToTheFleet()
+    {
+        Skip(TimeSpan.FromDays(4));
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    captain.CreationDate = captain.World.Now.AddDays(-5);
+                    // A finished training, so that the captain's log greets the captain with the day's sale.
+                    var crew = captain.Ship.Characters[0];
+                    (crew.TrainingDesignId, crew.TrainingEndDate) = (100, captain.World.Now.AddHours(-1));
+                }
+            );
+            player.ArriveHome();
+            Assert.Equal(SaleType.FleetGift, SettingsManager.Instance.liveOps.SaleType);
+            player.WaitFor("CAP LOG");
+            player.WaitFor(Target.Of<SaleBanner>());
+            player.Wait(0.5f);
+            player.Picture("fleet-sale-news");
+            player.Press(KeyCode.Escape);
+            player.WaitUntil(() => !AnnouncementsMenuPanel.singletonObject.Exists());
+            // The fleet's crates are for the members of a fleet, so the captain joins one first.
+            player.JoinCopperComets();
+
+            player.Click("GlintCounter");
+            player.Wait(0.3f);
+            player.Picture("fleet-sale-counter");
+            player.Click("BANK");
+            player.WaitFor("Bank".In("BankMenuPanel"));
+            var pack = Covered;
+            player.ScrollTo(pack.Price.In(pack.Key));
+            Assert.True(player.Sees("+5".In(pack.Key)));
+            player.Picture("fleet-sale-pack");
+            player.Click(pack.Price.In(pack.Key));
+            player.WaitFor(pack.Title.In("BankPurchaseInfoPanel"));
+            player.WaitFor("Gifts for Fleet: Officer's Crate".In("BankPurchaseInfoPanel"));
+            player.Picture("fleet-sale-pack-details");
+            player.Click("BuyButton");
+            player.AnswerPayment(confirm: true);
+            player.WaitUntil(() => Receipts(player) == 1, what: "the receipt is in the inbox");
+            var (id, fleetId) = (UserManager.Instance.user.Id, UserManager.Instance.user.AllianceId);
+            var gift = player
+                .Server.PushesOn(LocalServer.Channel.Alliance(fleetId))
+                .Last(line => $"{line["ActivityType"]}" == "Gift");
+            Assert.Equal(
+                ($"{id}", $"item:{Content.ItemIds.OfficersCrate}x5"),
+                ($"{gift["UserId"]}", $"{gift["ActivityArgument"]}")
+            );
+            player.Click("CloseButton".In("BankMenuPanel"));
+            player.Click("Chat");
+            player.WaitFor<ChatMenuPanel>();
+            player.Click("Fleet");
+            player.Wait(1);
+            player.Picture("fleet-sale-gift-posted");
         });
     }
 }
