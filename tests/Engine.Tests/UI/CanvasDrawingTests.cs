@@ -66,6 +66,26 @@ public class CanvasDrawingTests : UITest
         );
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ASquareSpriteKeepingItsAspectFitsOrCoversAWideRectangle(bool covers, float besideTheSquare)
+    {
+        var mask = Widgets.Box(Root, new(100, 100, 200, 100)).AddComponent<Mask>();
+        Widgets
+            .Box(mask.Transform, new(0, 0, 200, 100))
+            .AddComponent(
+                new Image
+                {
+                    Sprite = Sprite.White,
+                    KeepsAspect = true,
+                    CoversArea = covers,
+                }
+            );
+        // Inside the square, beside it in the wide rectangle, and past the rectangle where the mask cuts a cover off.
+        Assert.Equal([1, besideTheSquare, 0], Brightness(new(200, 150), new(120, 150), new(200, 70)));
+    }
+
     [Fact]
     public void AScreenFullOfControlsAllocatesNothingWhileIdle()
     {

@@ -20,6 +20,12 @@ public class Image : Graphic, ILayoutSource
     /// <summary>Whether a simple or filled sprite keeps its proportions inside the rectangle.</summary>
     public bool KeepsAspect { get; set; }
 
+    /// <summary>
+    /// Whether a sprite that keeps its proportions covers the whole rectangle, running past it on one side,
+    /// instead of fitting inside it. A backdrop does this under a mask, so that no bands are left bare.
+    /// </summary>
+    public bool CoversArea { get; set; }
+
     /// <summary>Whether such a sprite is enlarged only in half steps, so that its pixels stay alike in size.</summary>
     public bool KeepsEvenPixels { get; set; }
 
@@ -115,8 +121,11 @@ public class Image : Graphic, ILayoutSource
         if (!KeepsAspect || sprite is null || sprite.Rect.IsEmpty)
             return rect;
 
-        var scale = MathF.Min(rect.Width / sprite.Width, rect.Height / sprite.Height);
-        var size = sprite.Size * (KeepsEvenPixels && scale > 1 ? MathF.Floor(scale * 2) / 2 : scale);
+        var (across, up) = (rect.Width / sprite.Width, rect.Height / sprite.Height);
+        var scale = CoversArea ? MathF.Max(across, up) : MathF.Min(across, up);
+        // Half steps round towards the side that still keeps the promise: inside the rectangle, or over all of it.
+        var even = CoversArea ? MathF.Ceiling(scale * 2) / 2 : MathF.Floor(scale * 2) / 2;
+        var size = sprite.Size * (KeepsEvenPixels && scale > 1 ? even : scale);
         return new(rect.Center - size / 2, size);
     }
 }

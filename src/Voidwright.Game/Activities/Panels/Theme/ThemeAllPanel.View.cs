@@ -12,7 +12,11 @@ public sealed partial class ThemeAllPanel
             FullWindow,
             Row().Named("Tabs").Gap(2).Height(28).Add(titleTabGroup = new ToggleGroup()).As(out titleTabPanel),
             Box(
-                    Figure().Fill().Tint(Theme.Text.WithAlpha(0.5f)).As(out pageBackground),
+                    Figure()
+                        .Fill()
+                        .Tint(Theme.Text.WithAlpha(0.5f))
+                        .Set<Image>(image => image.CoversArea = true)
+                        .As(out pageBackground),
                     Embed(Templates.Of<ThemeProgressPanel>()).Fill(4).Hidden().As(out _themeActivityProgressPanel),
                     Embed(Templates.Of<ThemeTaskPanel>()).Fill(4).Hidden().As(out _themeTaskPanel),
                     Embed(Templates.Of<ThemeDailyOfferPanel>()).Fill(4).Hidden().As(out _themeDailyOfferPanel),

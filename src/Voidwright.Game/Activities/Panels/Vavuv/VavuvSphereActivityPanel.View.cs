@@ -13,7 +13,11 @@ public sealed partial class VavuvSphereActivityPanel
             "",
             FullWindow,
             Box(
-                    Figure().Fill().Tint(Theme.Text.WithAlpha(0.55f)).As(out pageBackground),
+                    Figure()
+                        .Fill()
+                        .Tint(Theme.Text.WithAlpha(0.55f))
+                        .Set<Image>(image => image.CoversArea = true)
+                        .As(out pageBackground),
                     Column(
                             Label("Choose a Lucky Element", TextStyle.Title).Centered(),
                             Paragraph(
