@@ -48,7 +48,7 @@ internal sealed class Translations : ITableSource
             Text(40, "MOD", "Modules"),
             Text(41, "COS", "Cosmetic"),
             Text(42, "BP", "Blueprint"),
-            Text(43, "DEF", "Defence"),
+            Text(43, "DEF", "Defense"),
             Text(44, "SUP", "Support"),
             Text(45, "SPD", "Speed"),
         ];
