@@ -130,6 +130,21 @@ public class PlansJourney : Journey
             player.OpenShop("Ships");
             player.WaitFor("Lv.3 Lamplighter");
             player.Picture("flint-shipyard");
+
+            // The Candela is still the captain's: going back to it is a switch, with no price and no plans.
+            player.Click("NextShipButton");
+            player.WaitFor("Lv.2 Candela");
+            player.WaitFor("SWITCH");
+            player.Wait(0.5f);
+            player.Picture("candela-switch");
+            player.Click("BuyShipButton");
+            player.WaitUntil(
+                () =>
+                    player.OnServer.Ship.UpgradeShipDesignId == Candela || player.OnServer.Ship.ShipDesignId == Candela,
+                what: "the switch back begun"
+            );
+            player.Wait(0.5f);
+            player.AssertAgreesWithServer();
         });
     }
 

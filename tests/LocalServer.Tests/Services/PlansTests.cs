@@ -59,6 +59,14 @@ public sealed class PlansTests : ServerTest
                 captain.Ship.FinishHull();
         });
         Assert.Equal(ShipIds.Flint, player.Ship.ShipDesignId);
+
+        // Both hulls are the captain's now: the shipyard switches between them for nothing, and with no plans.
+        foreach (var hull in new[] { Candela, ShipIds.Flint })
+        {
+            player.Ask("/ShipService/TransformShip", new { shipDesignId = hull });
+            player.Edit(captain => captain.Ship.FinishHull());
+            Assert.Equal(hull, player.Ship.ShipDesignId);
+        }
         player.Edit(captain => captain.Ship.Minerals.Quantity = Pace.HullPrice(3));
         player.Ask("/ShipService/UpgradeShip", new { shipDesignId = ShipIds.Of(Faction.Federation, 3) });
         Assert.Equal(ShipIds.Of(Faction.Federation, 3), player.Ship.UpgradeShipDesignId);

@@ -48,11 +48,13 @@ internal static class HullService
     private static Reply Transform(Call call)
     {
         var (ship, hull) = (call.Ship, call.Design<ShipRow>("shipDesignId"));
+        // A hull that the captain has had is theirs to go back to, whichever way they first came to it.
+        var reachable =
+            HasUnlocked(call.Captain, hull.Id)
+            || HasUnlocked(call.Captain, hull.UnlockFromShipDesignId)
+                && HasUnlocked(call.Captain, hull.RequiredShipDesignId);
         Refuse.Unless(
-            hull.Id != ship.ShipDesignId
-                && hull.ShipLevel == ship.Design.ShipLevel
-                && HasUnlocked(call.Captain, hull.UnlockFromShipDesignId)
-                && HasUnlocked(call.Captain, hull.RequiredShipDesignId),
+            hull.Id != ship.ShipDesignId && hull.ShipLevel == ship.Design.ShipLevel && reachable,
             "Your ship cannot be transformed into that hull."
         );
         return Begin(ship, hull, hull.RequiredShipDesignId != 0 ? hull.UpgradeCost : hull.UnlockCost);
