@@ -56,6 +56,43 @@ public sealed class WidgetTests : GameTest
         Assert.True(clicked && !dropdown.IsOpen);
     }
 
+    [Fact]
+    public void AWindowsTapSoundStandsInForThePressTickAndIsHeardOnce()
+    {
+        void PlaysClick() => SoundManager.Instance.PlaySound(TapSound.Click);
+        Column(
+                TextButton("Quiet", () => { }),
+                TextButton("Clicks", PlaysClick),
+                TextButton("Own", () => SoundManager.Instance.PlaySound("UISelect.ogg")).OwnSound()
+            )
+            .Clicks()
+            .Under(canvas);
+        TextButton("Elsewhere", () => { }).At(TextAlignment.TopLeft, 4, -4).Under(canvas);
+        Step();
+
+        List<string> Heard(string caption)
+        {
+            List<string> heard = [];
+            void Hear(SoundClip clip) => heard.Add(clip.Name);
+            SoundMixer.Played += Hear;
+            try
+            {
+                Click(caption);
+            }
+            finally
+            {
+                SoundMixer.Played -= Hear;
+            }
+            return heard;
+        }
+
+        // A key whose own action also asks for the click still sounds once; one that names its own sound keeps it.
+        Assert.Equal(["Click.ogg"], Heard("Quiet"));
+        Assert.Equal(["Click.ogg"], Heard("Clicks"));
+        Assert.Equal(["UISelect.ogg"], Heard("Own"));
+        Assert.Equal(["ButtonTick.ogg"], Heard("Elsewhere"));
+    }
+
     // S is a small cell, W a wide one and F a feature; each place is a column and a row.
     [Theory]
     [InlineData("SSSSS", "00 10 01 11 20", 2)]

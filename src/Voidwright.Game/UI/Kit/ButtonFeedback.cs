@@ -1,7 +1,10 @@
 namespace Voidwright.Game;
 
-/// <summary>Makes a control tick when pressed; on a key the caption also sinks, and fades while the key is out of use.</summary>
-public sealed class ButtonFeedback : Component
+/// <summary>
+/// Makes a control tick when pressed, or play its window's tap sound when tapped; on a key the caption also sinks, and
+/// fades while the key is out of use.
+/// </summary>
+public sealed class ButtonFeedback : Component, IPressHandler
 {
     private const string PressSound = "ButtonTick.ogg";
     private const float DisabledAlpha = 0.45f;
@@ -10,23 +13,38 @@ public sealed class ButtonFeedback : Component
 
     public bool IsKey { get; init; }
 
-    /// <summary>Off for a control whose action plays a sound of its own, which the tick would double.</summary>
+    /// <summary>Off for a control whose action plays a sound of its own, which the tick or tap sound would double.</summary>
     public bool Ticks { get; set; } = true;
 
     /// <summary>Whether the caption fades while the key is out of use; a key that stands for a chosen entry keeps it.</summary>
     public bool FadesOutOfUse { get; set; } = true;
 
+    private Control control = null!;
+
     protected override void OnCreated()
     {
-        var control = SceneObject.RequireComponent<Control>();
+        control = SceneObject.RequireComponent<Control>();
         control.StateChanged += Show;
         Show(control.State);
+    }
+
+    public void OnPointerDown(PointerEvent pointer) { }
+
+    /// <summary>A press that ends on the control, with no drag between, is the tap that its click follows.</summary>
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (!Ticks || pointer.IsDragging || !control.IsInteractable)
+            return;
+        if (Pointer.FindHandler(pointer.Hit.SceneObject, PointerEventKind.Click) != SceneObject)
+            return;
+        if (TapSound.For(this) is { } clip)
+            SoundManager.Instance.PlayTapSound(clip);
     }
 
     private void Show(ControlState state)
     {
         var pressed = state == ControlState.Pressed;
-        if (pressed && Ticks)
+        if (pressed && Ticks && TapSound.For(this) is null)
             SoundManager.Instance.PlaySound(PressSound);
         if (!IsKey)
             return;

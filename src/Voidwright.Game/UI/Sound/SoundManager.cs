@@ -19,6 +19,9 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     /// </summary>
     private readonly Dictionary<string, (VWFile? File, int StoredFiles)> missedEffects = [];
 
+    /// <summary>The sound of a tap in the frame it came, which the tapped control's own action may ask for again.</summary>
+    private (string FileKey, int Frame)? tapEcho;
+
     private SoundSource? speechifySource;
     private SoundClip? speechClip;
     private Routine? speechDownload;
@@ -39,14 +42,32 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         bool global = true,
         float startTime = 0,
         float endTime = 0
-    ) =>
-        CanPlayEffects()
+    )
+    {
+        if (tapEcho is var (echo, frame) && frame == Time.FrameCount && echo == fileKey)
+        {
+            // The tap has sounded already; the action that it started asks for the same sound once more.
+            tapEcho = null;
+            return null;
+        }
+        return CanPlayEffects()
             ? PlayEffect(
                 fileKey,
                 FileManager.Instance.GetFileByName(fileKey),
                 new(position, volumeModifier, loop, global, startTime, endTime)
             )
             : null;
+    }
+
+    /// <summary>
+    /// Plays the sound of a tap on a control, just before the control acts. Should its action ask for the same sound
+    /// in this frame, that one request stays silent, so that the tap is heard once.
+    /// </summary>
+    public void PlayTapSound(string fileKey)
+    {
+        PlaySound(fileKey);
+        tapEcho = (fileKey, Time.FrameCount);
+    }
 
     /// <summary>Plays the file of that id, whole and at once, if the file table has it.</summary>
     public void PlaySound(

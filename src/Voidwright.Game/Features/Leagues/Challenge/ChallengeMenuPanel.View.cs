@@ -11,11 +11,13 @@ public sealed partial class ChallengeMenuPanel
     {
         shipChallengeProgressTemplate = Templates.Of<ShipChallengeProgress>();
         MenuWindow(
-            this,
-            "Challenge",
-            FullWindow,
-            Box(EventPage().Fill().As(out mainMenuFrame), MatchPage().Fill().Hidden().As(out matchLoadingDialog)).Grow()
-        );
+                this,
+                "Challenge",
+                FullWindow,
+                Box(EventPage().Fill().As(out mainMenuFrame), MatchPage().Fill().Hidden().As(out matchLoadingDialog))
+                    .Grow()
+            )
+            .Clicks();
     }
 
     private View EventPage() =>

@@ -10,35 +10,37 @@ public sealed partial class LadderMenuPanel
     private void BuildView()
     {
         MenuWindow(
-            this,
-            "Ladder",
-            FullWindow,
-            Row(
-                    MainTab("Starlog", Glyph.Book, () => TabClicked(LadderMenuTab.Starlog))
-                        .As(out starlogTabButton)
-                        .With(Badge().Hidden().As(out starlogBadge).As(out starlogBadgeText)),
-                    MainTab("Leaderboards", Glyph.Trophy, () => TabClicked(LadderMenuTab.TopCaptains))
-                        .As(out leaderboardsTabButton),
-                    MainTab("Objectives", Glyph.Target, () => TabClicked(LadderMenuTab.Tasks)).As(out tasksTabButton),
-                    MainTab("Achievements", Glyph.Medal, () => TabClicked(LadderMenuTab.Achievements))
-                        .As(out achievementsTabButton)
-                        .With(Badge().Hidden().As(out achievementsBadge).As(out achievementsBadgeText))
-                        .Teaches(TutorialStep.SelectAchievementLabel)
-                        .Guides(GuideEvent.LadderAchievementButtonClicked),
-                    MainTab("Collectibles", Glyph.Star, ShowCrewCollectionsPanel).As(out collectiblesTabButton)
-                )
-                .Gap(2),
-            Box(
-                    Page(StarlogPage()).As(out starlogPanel),
-                    Page(LeaderboardsPage()).As(out leaderboardsPanel),
-                    Page(TasksPage()).As(out tasksPanel),
-                    Page(Column(ScrollList().ContentAs(out achievementList))).As(out achievementsPanel),
-                    Page(CollectiblesPage()).As(out collectiblesPanel),
-                    Box(Spinner().Size(32).At(TextAlignment.Center)).Named("Loading").Hidden().As(out loadingPanel),
-                    Embed(out shareReplayControlPanel)
-                )
-                .Grow()
-        );
+                this,
+                "Ladder",
+                FullWindow,
+                Row(
+                        MainTab("Starlog", Glyph.Book, () => TabClicked(LadderMenuTab.Starlog))
+                            .As(out starlogTabButton)
+                            .With(Badge().Hidden().As(out starlogBadge).As(out starlogBadgeText)),
+                        MainTab("Leaderboards", Glyph.Trophy, () => TabClicked(LadderMenuTab.TopCaptains))
+                            .As(out leaderboardsTabButton),
+                        MainTab("Objectives", Glyph.Target, () => TabClicked(LadderMenuTab.Tasks))
+                            .As(out tasksTabButton),
+                        MainTab("Achievements", Glyph.Medal, () => TabClicked(LadderMenuTab.Achievements))
+                            .As(out achievementsTabButton)
+                            .With(Badge().Hidden().As(out achievementsBadge).As(out achievementsBadgeText))
+                            .Teaches(TutorialStep.SelectAchievementLabel)
+                            .Guides(GuideEvent.LadderAchievementButtonClicked),
+                        MainTab("Collectibles", Glyph.Star, ShowCrewCollectionsPanel).As(out collectiblesTabButton)
+                    )
+                    .Gap(2),
+                Box(
+                        Page(StarlogPage()).As(out starlogPanel),
+                        Page(LeaderboardsPage()).As(out leaderboardsPanel),
+                        Page(TasksPage()).As(out tasksPanel),
+                        Page(Column(ScrollList().ContentAs(out achievementList))).As(out achievementsPanel),
+                        Page(CollectiblesPage()).As(out collectiblesPanel),
+                        Box(Spinner().Size(32).At(TextAlignment.Center)).Named("Loading").Hidden().As(out loadingPanel),
+                        Embed(out shareReplayControlPanel)
+                    )
+                    .Grow()
+            )
+            .Clicks();
         Root(closeButton).Teaches(TutorialStep.CloseAchievementPanel);
     }
 

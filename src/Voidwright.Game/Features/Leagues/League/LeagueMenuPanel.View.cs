@@ -9,14 +9,15 @@ public sealed partial class LeagueMenuPanel
     [Template("MenuTemplates/LeagueMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "League",
-            new(456, 0),
-            Paragraph("Win battles to earn trophies and climb the leagues. Each league pays a bonus in minerals.")
-                .Centered(),
-            Row(Enumerable.Range(0, Slots).Select(_ => LeagueCard())).Gap(4),
-            Footer(TextButton("How leagues work", ShowHelpPanel, icon: Glyph.Help).OwnSound())
-        );
+                this,
+                "League",
+                new(456, 0),
+                Paragraph("Win battles to earn trophies and climb the leagues. Each league pays a bonus in minerals.")
+                    .Centered(),
+                Row(Enumerable.Range(0, Slots).Select(_ => LeagueCard())).Gap(4),
+                Footer(TextButton("How leagues work", ShowHelpPanel, icon: Glyph.Help).OwnSound())
+            )
+            .Clicks();
 
     private View LeagueCard() =>
         Column(

@@ -81,57 +81,63 @@ public sealed partial class LegendaryPvPMenuPanel
             Templates.Of<AnimatedRewardCollection>()
         );
         MenuWindow(
-            this,
-            "Legend League",
-            FullWindow,
-            Row(
-                    IconButton(Glyph.Left, PreviousDayClicked, size: 22).OwnSound().As(out previousDayButton),
-                    Label("", TextStyle.Heading).Centered().Width(96).As(out dayText),
-                    IconButton(Glyph.Right, NextDayClicked, size: 22).OwnSound().As(out nextDayButton),
-                    Spacer(),
-                    Label("Balance", TextStyle.Small),
-                    Amount(Glyph.Trophy, TextStyle.Heading).As(out trophyBalanceText),
-                    IconButton(Glyph.Info, ShowInfoPanel, size: 22).OwnSound()
-                )
-                .Gap(4),
-            Panes(
-                    History("Attacks", out attackCountText, out totalTrophiesWonText, out attackStarlogContainer),
-                    History("Defences", out defenseCountText, out totalTrophiesLostText, out defenseStarlogContainer)
-                )
-                .Grow(),
-            Box(
-                    Row(
-                            TextButton("Opt-Out", OptoutButtonClicked, Tone.Red).OwnSound().As(out optoutButton),
-                            Spacer(),
-                            Label("", TextStyle.Small).As(out matchSubText),
-                            Row(Label("", TextStyle.Strong).As(out matchButtonText))
-                                .Centered()
-                                .Key(Tone.Amber, MatchButtonClicked)
-                                .OwnSound()
-                                .Width(120)
-                                .Height(Theme.ButtonHeight)
-                                .As(out matchButton)
-                                .As(out matchButtonImage)
+                this,
+                "Legend League",
+                FullWindow,
+                Row(
+                        IconButton(Glyph.Left, PreviousDayClicked, size: 22).OwnSound().As(out previousDayButton),
+                        Label("", TextStyle.Heading).Centered().Width(96).As(out dayText),
+                        IconButton(Glyph.Right, NextDayClicked, size: 22).OwnSound().As(out nextDayButton),
+                        Spacer(),
+                        Label("Balance", TextStyle.Small),
+                        Amount(Glyph.Trophy, TextStyle.Heading).As(out trophyBalanceText),
+                        IconButton(Glyph.Info, ShowInfoPanel, size: 22).OwnSound()
+                    )
+                    .Gap(4),
+                Panes(
+                        History("Attacks", out attackCountText, out totalTrophiesWonText, out attackStarlogContainer),
+                        History(
+                            "Defences",
+                            out defenseCountText,
+                            out totalTrophiesLostText,
+                            out defenseStarlogContainer
                         )
-                        .Gap(6)
-                        .Fill()
-                        .As(out matchButtonPanel),
-                    Row(
-                            Spacer(),
-                            Label("Today's reward is ready.", TextStyle.Strong),
-                            MainButton("Collect", CollectButtonClicked, Glyph.Medal)
-                                .OwnSound()
-                                .Width(120)
-                                .As(out collectButton)
-                                .PartAs("Icon", out collectButtonIcon)
-                        )
-                        .Gap(6)
-                        .Fill()
-                        .Hidden()
-                        .As(out collectButtonPanel)
-                )
-                .Height(Theme.ButtonHeight + 4)
-        );
+                    )
+                    .Grow(),
+                Box(
+                        Row(
+                                TextButton("Opt-Out", OptoutButtonClicked, Tone.Red).OwnSound().As(out optoutButton),
+                                Spacer(),
+                                Label("", TextStyle.Small).As(out matchSubText),
+                                Row(Label("", TextStyle.Strong).As(out matchButtonText))
+                                    .Centered()
+                                    .Key(Tone.Amber, MatchButtonClicked)
+                                    .OwnSound()
+                                    .Width(120)
+                                    .Height(Theme.ButtonHeight)
+                                    .As(out matchButton)
+                                    .As(out matchButtonImage)
+                            )
+                            .Gap(6)
+                            .Fill()
+                            .As(out matchButtonPanel),
+                        Row(
+                                Spacer(),
+                                Label("Today's reward is ready.", TextStyle.Strong),
+                                MainButton("Collect", CollectButtonClicked, Glyph.Medal)
+                                    .OwnSound()
+                                    .Width(120)
+                                    .As(out collectButton)
+                                    .PartAs("Icon", out collectButtonIcon)
+                            )
+                            .Gap(6)
+                            .Fill()
+                            .Hidden()
+                            .As(out collectButtonPanel)
+                    )
+                    .Height(Theme.ButtonHeight + 4)
+            )
+            .Clicks();
         Popup(
                 Window(
                         "Legend League",

@@ -11,15 +11,16 @@ public sealed partial class DivisionTournamentMenuPanel
     {
         rewardCellTemplate = Templates.Of<TournamentInfoMenuRewardCell>();
         MenuWindow(
-            this,
-            "Tournament",
-            FullWindow,
-            Box(
-                    Label("", TextStyle.Heading).Centered().Fill().As(out loadingText),
-                    Column(Timeline(), Tabs(), Pages()).Gap(6).Fill().Hidden().As(out tournamentContent)
-                )
-                .Grow()
-        );
+                this,
+                "Tournament",
+                FullWindow,
+                Box(
+                        Label("", TextStyle.Heading).Centered().Fill().As(out loadingText),
+                        Column(Timeline(), Tabs(), Pages()).Gap(6).Fill().Hidden().As(out tournamentContent)
+                    )
+                    .Grow()
+            )
+            .Clicks();
     }
 
     private View Timeline() =>
@@ -43,9 +44,10 @@ public sealed partial class DivisionTournamentMenuPanel
 
     private View Tabs() =>
         Row(
-                TabButton("Rules", () => TabClicked(RulesTab), Glyph.Book).Grow().Into(tabButtons),
-                TabButton("Rewards", () => TabClicked(RewardsTab), Glyph.Trophy).Grow().Into(tabButtons),
+                TabButton("Rules", () => TabClicked(RulesTab), Glyph.Book).OwnSound().Grow().Into(tabButtons),
+                TabButton("Rewards", () => TabClicked(RewardsTab), Glyph.Trophy).OwnSound().Grow().Into(tabButtons),
                 TabButton("Laurel Shop", () => TabClicked(ShopTab), Glyph.Shop)
+                    .OwnSound()
                     .Grow()
                     .Into(tabButtons)
                     // The points to spend, with their icon, so that they do not read as a count of news.

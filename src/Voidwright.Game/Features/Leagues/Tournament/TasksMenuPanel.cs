@@ -55,20 +55,21 @@ public sealed class TasksMenuPanel : MenuPanel
     [Template("MenuTemplates/TasksMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Tasks",
-            FullWindow,
-            Column(
-                    Row(
-                            TabButton("Daily", () => TabClicked(0)).Grow().Into(tabButtons),
-                            TabButton("Weekly", () => TabClicked(1)).Grow().Into(tabButtons),
-                            TabButton("Bounties", () => TabClicked(2)).Grow().Into(tabButtons)
-                        )
-                        .Gap(2),
-                    ScrollList("No tasks just now.").ContentAs(out contentList)
-                )
-                .Gap(4)
-                .Grow()
-                .As(out mainPanel)
-        );
+                this,
+                "Tasks",
+                FullWindow,
+                Column(
+                        Row(
+                                TabButton("Daily", () => TabClicked(0)).OwnSound().Grow().Into(tabButtons),
+                                TabButton("Weekly", () => TabClicked(1)).OwnSound().Grow().Into(tabButtons),
+                                TabButton("Bounties", () => TabClicked(2)).OwnSound().Grow().Into(tabButtons)
+                            )
+                            .Gap(2),
+                        ScrollList("No tasks just now.").ContentAs(out contentList)
+                    )
+                    .Gap(4)
+                    .Grow()
+                    .As(out mainPanel)
+            )
+            .Clicks();
 }

@@ -151,26 +151,27 @@ public sealed class TournamentBattleMenuPanel : MenuPanel
     private void BuildView()
     {
         MenuWindow(
-            this,
-            "Tournament",
-            new(360, 0),
-            Paragraph("", TextStyle.Body).As(out descriptionText),
-            Row(
-                    Icon(Glyph.Star),
-                    Label("Fleet stars", TextStyle.Small),
-                    Label("", TextStyle.Heading).As(out starsAmountText),
-                    Spacer(),
-                    Icon(Glyph.Clock),
-                    Label("", TextStyle.Small).As(out timeLeftText)
+                this,
+                "Tournament",
+                new(360, 0),
+                Paragraph("", TextStyle.Body).As(out descriptionText),
+                Row(
+                        Icon(Glyph.Star),
+                        Label("Fleet stars", TextStyle.Small),
+                        Label("", TextStyle.Heading).As(out starsAmountText),
+                        Spacer(),
+                        Icon(Glyph.Clock),
+                        Label("", TextStyle.Small).As(out timeLeftText)
+                    )
+                    .Gap(4)
+                    .Card()
+                    .Pad(6, 4),
+                Row(
+                    Label("", TextStyle.Strong).Grow().As(out attemptsText),
+                    IconButton(Glyph.Info, TournamentInfoButtonClicked, size: 24),
+                    MainButton("Join", JoinButtonClicked, Glyph.Battle).OwnSound().Width(110).As(out joinButton)
                 )
-                .Gap(4)
-                .Card()
-                .Pad(6, 4),
-            Row(
-                Label("", TextStyle.Strong).Grow().As(out attemptsText),
-                IconButton(Glyph.Info, TournamentInfoButtonClicked, size: 24),
-                MainButton("Join", JoinButtonClicked, Glyph.Battle).Width(110).As(out joinButton)
             )
-        );
+            .Clicks();
     }
 }

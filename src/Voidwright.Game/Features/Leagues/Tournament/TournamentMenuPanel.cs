@@ -63,15 +63,16 @@ public sealed class TournamentMenuPanel : MenuPanel
     [Template("MenuTemplates/TournamentMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Tournament",
-            new(420, 0),
-            Row(
-                    Section("Top Captains", captainPrizeIcons, out captainsDescriptionText),
-                    Section("Top Fleets", fleetPrizeIcons, out fleetsDescriptionText)
-                )
-                .Gap(8)
-        );
+                this,
+                "Tournament",
+                new(420, 0),
+                Row(
+                        Section("Top Captains", captainPrizeIcons, out captainsDescriptionText),
+                        Section("Top Fleets", fleetPrizeIcons, out fleetsDescriptionText)
+                    )
+                    .Gap(8)
+            )
+            .Clicks();
 
     private View Section(string title, List<SceneObject> prizes, out TextLabel description) =>
         Column(

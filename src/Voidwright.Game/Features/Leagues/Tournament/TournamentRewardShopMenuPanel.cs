@@ -95,23 +95,24 @@ public sealed class TournamentRewardShopMenuPanel : MenuPanel
     {
         cellTemplate = Templates.Of<TournamentRewardShopCell>();
         MenuWindow(
-            this,
-            "",
-            FullWindow,
-            Row(
-                Label("Spend the reward points that tournaments and purchases earn you.", TextStyle.Small)
-                    .Grow()
-                    .As(out infoText),
-                Icon(Glyph.Medal),
-                Label("", TextStyle.Heading).As(out rewardPointsText)
-            ),
-            Box(
-                    Label("", TextStyle.Heading).Centered().Fill().As(out loadingText),
-                    ScrollList().Fill().Hidden().As(out contentContainer).ContentAs(out gridContent)
-                )
-                .Grow(),
-            Label("New offers arrive with every tournament.", TextStyle.Hint).Centered().As(out shopMessageText)
-        );
+                this,
+                "",
+                FullWindow,
+                Row(
+                    Label("Spend the reward points that tournaments and purchases earn you.", TextStyle.Small)
+                        .Grow()
+                        .As(out infoText),
+                    Icon(Glyph.Medal),
+                    Label("", TextStyle.Heading).As(out rewardPointsText)
+                ),
+                Box(
+                        Label("", TextStyle.Heading).Centered().Fill().As(out loadingText),
+                        ScrollList().Fill().Hidden().As(out contentContainer).ContentAs(out gridContent)
+                    )
+                    .Grow(),
+                Label("New offers arrive with every tournament.", TextStyle.Hint).Centered().As(out shopMessageText)
+            )
+            .Clicks();
         loadingText.Text = $"{"Loading".Translate()}...";
         TournamentRewardShop.MakeGrid(gridContent);
     }

@@ -68,7 +68,8 @@ public sealed partial class GymMenuPanel
     public Template gymItemTemplate = Templates.Of<GymMenuItem>();
 
     [Template("MenuTemplates/GymMenuPanel")]
-    private void BuildView() => MenuWindow(this, "Gym", FullWindow, Panes(CrewCard(), Courses().Grow()).Gap(6).Grow());
+    private void BuildView() =>
+        MenuWindow(this, "Gym", FullWindow, Panes(CrewCard(), Courses().Grow()).Gap(6).Grow()).Clicks();
 
     private View CrewCard() =>
         Column(

@@ -112,20 +112,21 @@ public sealed partial class ResearchMenuPanel
     [Template("MenuTemplates/ResearchMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Lab",
-            FullWindow,
-            Box(
-                    Panes(List(), Details().Grow()).Gap(6).Fill(),
-                    Paragraph("Every research that this laboratory can do is done. Upgrade it to discover more.")
-                        .Tint(Theme.Muted)
-                        .Centered()
-                        .Fill(24)
-                        .Hidden()
-                        .As(out researchMenuNoResearchMessage)
-                )
-                .Grow()
-        );
+                this,
+                "Lab",
+                FullWindow,
+                Box(
+                        Panes(List(), Details().Grow()).Gap(6).Fill(),
+                        Paragraph("Every research that this laboratory can do is done. Upgrade it to discover more.")
+                            .Tint(Theme.Muted)
+                            .Centered()
+                            .Fill(24)
+                            .Hidden()
+                            .As(out researchMenuNoResearchMessage)
+                    )
+                    .Grow()
+            )
+            .Clicks();
 
     private View List()
     {

@@ -91,57 +91,59 @@ public sealed partial class TrainingResultsMenuPanel
     private void BuildView()
     {
         MenuWindow(
-            this,
-            "Training Complete",
-            new(372, 280),
-            Box(
-                    Column(
-                            Row(
-                                    Slot(48, Tone.Green).ContentAs(out characterPortrait),
-                                    Column(
-                                            Label("", TextStyle.Title).As(out characterName),
-                                            Row().Gap(0).Height(RarityBadges.Size).As(out rarityContainer),
-                                            Label("", TextStyle.Small).As(out characterLevelText)
-                                        )
-                                        .Gap(2)
-                                        .Grow(),
-                                    Label("", TextStyle.Heading).Tint(Tone.Green).As(out trainingNameText)
+                this,
+                "Training Complete",
+                new(372, 280),
+                Box(
+                        Column(
+                                Row(
+                                        Slot(48, Tone.Green).ContentAs(out characterPortrait),
+                                        Column(
+                                                Label("", TextStyle.Title).As(out characterName),
+                                                Row().Gap(0).Height(RarityBadges.Size).As(out rarityContainer),
+                                                Label("", TextStyle.Small).As(out characterLevelText)
+                                            )
+                                            .Gap(2)
+                                            .Grow(),
+                                        Label("", TextStyle.Heading).Tint(Tone.Green).As(out trainingNameText)
+                                    )
+                                    .Gap(6),
+                                Meter(
+                                    out characterXPTitleText,
+                                    out characterXPPreviousBar,
+                                    out characterXPCurrentBar,
+                                    out characterXPBarText,
+                                    Tone.Violet
+                                ),
+                                Meter(
+                                    out characterTrainingStatsTitleText,
+                                    out characterTrainingStatsPreviousBar,
+                                    out characterTrainingStatsCurrentBar,
+                                    out characterTrainingStatsBarText,
+                                    Tone.Teal
+                                ),
+                                Panes(StatLines(), Gains().Grow()).Gap(6).Grow(),
+                                Footer(
+                                    TextButton("Cancel Training", CancelTrainingClicked, Tone.Red)
+                                        .OwnSound()
+                                        .Named("CancelTrainingButton")
+                                        .Hidden()
+                                        .As(out cancelButton),
+                                    MainButton("Done", HandleClose).Named("DoneButton").Hidden().As(out doneButton)
                                 )
-                                .Gap(6),
-                            Meter(
-                                out characterXPTitleText,
-                                out characterXPPreviousBar,
-                                out characterXPCurrentBar,
-                                out characterXPBarText,
-                                Tone.Violet
-                            ),
-                            Meter(
-                                out characterTrainingStatsTitleText,
-                                out characterTrainingStatsPreviousBar,
-                                out characterTrainingStatsCurrentBar,
-                                out characterTrainingStatsBarText,
-                                Tone.Teal
-                            ),
-                            Panes(StatLines(), Gains().Grow()).Gap(6).Grow(),
-                            Footer(
-                                TextButton("Cancel Training", CancelTrainingClicked, Tone.Red)
-                                    .Named("CancelTrainingButton")
-                                    .Hidden()
-                                    .As(out cancelButton),
-                                MainButton("Done", HandleClose).Named("DoneButton").Hidden().As(out doneButton)
                             )
-                        )
-                        .Gap(5)
-                        .Fill(),
-                    Box(Column(Spinner(), Label("Please wait...", TextStyle.Hint)).Gap(4).Centered().Fill())
-                        .Named("Loading")
-                        .Backdrop(Theme.Dimmer)
-                        .Fill()
-                        .Hidden()
-                        .As(out loadingPanel)
-                )
-                .Grow()
-        );
+                            .Gap(5)
+                            .Fill(),
+                        Box(Column(Spinner(), Label("Please wait...", TextStyle.Hint)).Gap(4).Centered().Fill())
+                            .Named("Loading")
+                            .Backdrop(Theme.Dimmer)
+                            .Fill()
+                            .Hidden()
+                            .As(out loadingPanel)
+                    )
+                    .Grow()
+            )
+            .Clicks();
     }
 
     private static View Meter(out TextLabel title, out Image before, out Image after, out TextLabel text, Tone tone)

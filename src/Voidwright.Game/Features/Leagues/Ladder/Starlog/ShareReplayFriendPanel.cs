@@ -11,5 +11,5 @@ public sealed class ShareReplayFriendPanel : MenuPanel
     public ShareReplayFriendPanel() => shouldHideInventory = true;
 
     [Template("MenuTemplates/shareReplayFriendPanel")]
-    private void BuildView() => MenuWindow(this, "Share Replay", new(340, 260), Embed(out friendsTab).Grow());
+    private void BuildView() => MenuWindow(this, "Share Replay", new(340, 260), Embed(out friendsTab).Grow()).Clicks();
 }

@@ -71,6 +71,7 @@ public sealed partial class TournamentRewardSceneController
     {
         rewardItemTemplate = Templates.Of<TournamentRewardItem>();
         ScreenCanvas(Transform)
+            .Clicks()
             .As(out uiLayer)
             .With(
                 Box().Named("Space").Backdrop(Theme.Space),
