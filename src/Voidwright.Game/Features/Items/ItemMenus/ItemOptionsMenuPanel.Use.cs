@@ -42,7 +42,7 @@ public partial class ItemOptionsMenuPanel
     }
 
     /// <summary>The rooms for which the blueprint unlocks another design of the same line and level.</summary>
-    private static IEnumerable<VWRoom> RestyledRooms(VWMainShip ship, ItemDesign blueprint)
+    internal static IEnumerable<VWRoom> RestyledRooms(VWMainShip ship, ItemDesign blueprint)
     {
         var unlocked = RoomManager
             .Instance.GetRoomDesignList()
