@@ -88,6 +88,17 @@ public sealed class GridTests : GameTest
         Assert.InRange(compared, 200, 1600);
     }
 
+    [Fact]
+    public void A_link_opened_after_a_search_found_no_way_is_walked_by_the_next_search()
+    {
+        Build("ooo");
+        Map.SetLinkFromGrid(At("10"), At("20"), false);
+        Assert.Empty(Map.ImproveFromStart(At("00"), At("20")));
+
+        Map.SetLinkFromGrid(At("10"), At("20"), true);
+        Assert.Equal(3, Map.ImproveFromStart(At("00"), At("20")).Count);
+    }
+
     [Theory]
     [InlineData("o..", 'o', null, "10", false, false, null)]
     [InlineData("o..", 'T', null, "10", true, false, null)]
