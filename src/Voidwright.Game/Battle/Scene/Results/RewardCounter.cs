@@ -19,17 +19,25 @@ public sealed class RewardCounter : Component
     private int capacity = 1;
     private int shown;
 
-    public static View Build(out RewardCounter field, Glyph glyph)
+    /// <summary>The width of the count beside a bar, so that the bars of a column start together.</summary>
+    private const float BarredCountWidth = 48;
+
+    public static View Build(out RewardCounter field, Glyph glyph) => Build(out field, glyph, 30);
+
+    private static View Build(out RewardCounter field, Glyph glyph, float countWidth)
     {
         var counter = field = new();
-        return Row(Icon(glyph).As(out counter.icon), Label("0", TextStyle.Strong).MinSize(30, 0).As(out counter.text))
+        return Row(
+                Icon(glyph).As(out counter.icon),
+                Label("0", TextStyle.Strong).MinSize(countWidth, 0).As(out counter.text)
+            )
             .Gap(2)
             .Add(counter);
     }
 
     public static View BuildWithBar(out RewardCounter field, Glyph glyph, Tone tone)
     {
-        var row = Build(out field, glyph);
+        var row = Build(out field, glyph, BarredCountWidth);
         var gains = Bar(Tone.Amber).ContentAs(out Image gainsFill);
         Box()
             .Add(field.barCurrent = new() { Sprite = Theme.Frame($"Fill{tone}"), Mode = ImageMode.Filled })
