@@ -296,6 +296,18 @@ public sealed class WidgetTests : GameTest
     public void TheCanvasScalesWithTheWidthInHalfStepsButNotPastTheHeight(int width, int height, float scale) =>
         Assert.Equal(scale, CanvasResolutionSetting.ScaleFor(new(width, height)));
 
+    [Theory]
+    [InlineData(340, 4, 188, 340)]
+    [InlineData(380, 4, 188, 188)]
+    [InlineData(400, 4, 188, 198)]
+    [InlineData(120, 4, 188, 188)]
+    public void AFittedGridSharesItsRowAmongAsManyCellsAsFitAtTheirLeastWidth(
+        float room,
+        float gap,
+        float least,
+        float width
+    ) => Assert.Equal(width, GridCellFitter.CellWidth(room, gap, least));
+
     private sealed class Node(string name) : GenericTree<Node>
     {
         public string Name => name;

@@ -17,6 +17,13 @@ public sealed partial class BPSubTaskPanelController
         {
             defaultCellTemplate = Templates.Of<BPSeasonTaskGridCellController>(),
         };
+        var seasonGrid = ScrollGrid(SeasonCell, "No season tasks yet.")
+            .Named("SeasonTasks")
+            .As(out season.scrollRect)
+            .ContentAs(out season.gridLayoutGroup)
+            .Add(season);
+        // The cards widen to fill the pane, which at the first window size holds only one of them across.
+        season.gridLayoutGroup.SceneObject.AddComponent(new GridCellFitter { LeastWidth = SeasonCell.X });
         return Panes(
                 Column(
                         Row(
@@ -34,16 +41,7 @@ public sealed partial class BPSubTaskPanelController
                     .Named("DailyTasks")
                     .Gap(3)
                     .Width(200),
-                Column(
-                        Heading("Season Tasks").Height(14),
-                        ScrollGrid(SeasonCell, "No season tasks yet.")
-                            .Named("SeasonTasks")
-                            .As(out season.scrollRect)
-                            .ContentAs(out season.gridLayoutGroup)
-                            .Add(season)
-                    )
-                    .Gap(3)
-                    .Grow()
+                Column(Heading("Season Tasks").Height(14), seasonGrid).Gap(3).Grow()
             )
             .Named("TaskPanel")
             .Add(controller);
