@@ -200,11 +200,12 @@ public sealed class AllianceMenuMembersSelection : Component
             .As(out rowButton)
             .As(out background)
             .Pad(4, 2)
-            .Gap(4)
+            .Gap(3)
             .Height(34);
 
     private static View Stat(Glyph glyph, Action info) =>
-        Row(Icon(glyph), Label("", TextStyle.Small).Named("Value").Align(TextAlignment.Right).Width(30))
+        // Narrow enough that a long name still fits beside four of them while a tournament's finals show the score.
+        Row(Icon(glyph), Label("", TextStyle.Small).Named("Value").Align(TextAlignment.Right).Width(26))
             .Gap(1)
             .OnClick(info);
 }
