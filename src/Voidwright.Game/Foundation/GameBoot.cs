@@ -72,13 +72,15 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Begins making the readers of what a start reads, on a worker, once in a process. <see cref="Start"/> does it
+    /// Begins making the readers of what a start reads, XML and JSON, on workers, once in a process. <see cref="Start"/> does it
     /// itself; a host that has other work to do first, such as starting the local server, calls this before it.
     /// </summary>
     public static void PrepareReaders()
     {
-        if (Interlocked.Exchange(ref readersBegun, 1) == 0)
-            RecordXml.Prepare(ReadAtStart);
+        if (Interlocked.Exchange(ref readersBegun, 1) != 0)
+            return;
+        RecordXml.Prepare(ReadAtStart);
+        VWJsonObject.PrepareContracts();
     }
 
     /// <summary>The subfolder for an outside server, so that it never sees the caches or the login keys of another.</summary>
