@@ -197,7 +197,7 @@ public sealed class CargoBox : Component
     {
         Root(this)
             .Column(
-                Box(Figure().Size(32).At(TextAlignment.Center).As(out itemIcon)).Height(40),
+                Box(Figure().Size(48).At(TextAlignment.Center).As(out itemIcon)).Height(50),
                 Label("", TextStyle.Strong).Centered().As(out itemQuantityText),
                 Row(Figure().Size(12).As(out buyCostIcon), KeyCaption().As(out buyCostText))
                     .Gap(2)
@@ -210,7 +210,7 @@ public sealed class CargoBox : Component
             )
             .Gap(2)
             .Pad(4)
-            .Size(78, 96)
+            .Size(78, 104)
             .Card(Tone.Amber)
             .As(out background)
             .OnClick(ShowItemInfo)
