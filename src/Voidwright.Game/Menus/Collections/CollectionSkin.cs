@@ -11,12 +11,17 @@ public sealed class CollectionSkin : Component
     [Wired]
     private Image image = null!;
 
+    /// <summary>Over a set not yet unlocked, whose picture is a black swatch, so that it reads as locked.</summary>
+    [Wired]
+    private SceneObject lockIcon = null!;
+
     public Image Image => image;
 
     public void Initialize(SkinSet tDesign, bool unlocked)
     {
         (skinSet, isUnlocked) = (tDesign, unlocked);
         image.SetImageSprite(tDesign.Sprite);
+        lockIcon.SetActive(!unlocked);
     }
 
     public void ButtonClicked()
@@ -28,5 +33,13 @@ public sealed class CollectionSkin : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).With(Figure().Fill(4).As(out image)).Well().OnClick(ButtonClicked).OwnSound().Size(56);
+        Root(this)
+            .With(
+                Figure().Fill(4).As(out image),
+                Icon(Glyph.Lock).Size(20).At(TextAlignment.Center).Hidden().As(out lockIcon)
+            )
+            .Well()
+            .OnClick(ButtonClicked)
+            .OwnSound()
+            .Size(56);
 }
