@@ -101,5 +101,7 @@ public sealed class TournamentMenuPanel : MenuPanel
             .Gap(6)
             .Card()
             .Pad(6)
-            .Grow();
+            .Grow()
+            // Both cards take the row's height, so that their headings and prizes stand level.
+            .Tall();
 }
