@@ -26,6 +26,7 @@ public sealed class AgeAppropriateMenuPanel : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .With(
                 Popup(
                     Window(

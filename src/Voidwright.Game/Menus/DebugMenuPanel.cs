@@ -58,15 +58,16 @@ public sealed class DebugMenuPanel : MenuPanel
     [Template("MenuTemplates/DebugMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Debug",
-            new(240, 0),
-            Column(
-                    Checkbox("Crew layer", OnCharacterLayerToggle).As(out characterLayerToggle),
-                    Checkbox("Room layer", OnRoomLayerToggle).As(out roomLayerToggle),
-                    Footer(TextButton("Crew to world", MoveCharacterUIToWorldTransform, icon: Glyph.Crew))
-                )
-                .Hidden()
-                .As(out debugContainer)
-        );
+                this,
+                "Debug",
+                new(240, 0),
+                Column(
+                        Checkbox("Crew layer", OnCharacterLayerToggle).As(out characterLayerToggle),
+                        Checkbox("Room layer", OnRoomLayerToggle).As(out roomLayerToggle),
+                        Footer(TextButton("Crew to world", MoveCharacterUIToWorldTransform, icon: Glyph.Crew))
+                    )
+                    .Hidden()
+                    .As(out debugContainer)
+            )
+            .Clicks();
 }

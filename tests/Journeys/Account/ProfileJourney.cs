@@ -28,8 +28,11 @@ public class ProfileJourney : Journey
             player.ScrollTo("PvP Defenses Lost: 3");
 
             player.ScrollTo("Fleet Contribution Score: 0");
+            player.Heard.Clear();
             player.Click("InfoButton".Near("Fleet Contribution Score: 0"));
             player.WaitFor("Fleet Contribution Score".Near("OK"));
+            // The window's keys name no sound of their own, so a tap plays the menus' click, once.
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.Picture("profile-explained");
         });
 }

@@ -86,20 +86,21 @@ public sealed class SearchUsersMenuPanel : MenuPanel
     [Template("MenuTemplates/UserSearchMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Find a Captain",
-            new(320, 240),
-            Column(
-                    Label("Search captains by name", TextStyle.Heading).As(out userSearchPanelTitleText),
-                    Row(
-                            InputBox("Captain's name").Grow().As(out userSearchPanelTextField).As(out fieldFrame),
-                            IconButton(Glyph.Search, InitializeUserSearch)
-                        )
-                        .Gap(4),
-                    ScrollList("No captain by that name.").ContentAs(out userSearchPanelResultsList).Grow()
-                )
-                .Gap(4)
-                .Grow()
-                .As(out userSearchPanel)
-        );
+                this,
+                "Find a Captain",
+                new(320, 240),
+                Column(
+                        Label("Search captains by name", TextStyle.Heading).As(out userSearchPanelTitleText),
+                        Row(
+                                InputBox("Captain's name").Grow().As(out userSearchPanelTextField).As(out fieldFrame),
+                                IconButton(Glyph.Search, InitializeUserSearch)
+                            )
+                            .Gap(4),
+                        ScrollList("No captain by that name.").ContentAs(out userSearchPanelResultsList).Grow()
+                    )
+                    .Gap(4)
+                    .Grow()
+                    .As(out userSearchPanel)
+            )
+            .Clicks();
 }

@@ -24,6 +24,7 @@ public sealed partial class AdventureControlPanel
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .With(
                 Box().Named("Deck").Skin("Window").Fill(),
                 Embed(out friendlyStatsPanel).At(TextAlignment.Left, 6, 0).Hidden(),

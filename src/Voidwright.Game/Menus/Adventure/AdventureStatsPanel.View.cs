@@ -10,6 +10,7 @@ public sealed partial class AdventureStatsPanel
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 Row(
                         Slot(30, Tone.Teal).As(out portraitFrame).ContentAs(out portrait),

@@ -39,6 +39,7 @@ public sealed class CollectionCategoryListItem : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .With(
                 Figure().Size(144, 48).At(TextAlignment.Left).As(out collectionBannerImage),
                 Label("", TextStyle.Title)

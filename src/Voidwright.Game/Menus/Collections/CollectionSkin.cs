@@ -34,6 +34,7 @@ public sealed class CollectionSkin : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .With(
                 Figure().Fill(4).As(out image),
                 Icon(Glyph.Lock).Size(20).At(TextAlignment.Center).Hidden().As(out lockIcon)

@@ -151,6 +151,7 @@ public sealed class AnnouncementsMenuNewsLog : Component
     [Template("AnnouncementsMenuNewsLog")]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Box(Figure().At(TextAlignment.Center).As(out icon)).Size(28),
                 Paragraph("", TextStyle.Body).Grow().As(out text)

@@ -22,6 +22,7 @@ public sealed partial class WhatsNewCell
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 Column(
                         Row(Figure().As(out contentImage)).Centered().Height(96),

@@ -36,15 +36,16 @@ public sealed partial class WhatsNewMenuPanel
             .As(out pageViewContent);
         var viewport = Box(pages).Named("Viewport").Clipped().Fill();
         MenuWindow(
-            this,
-            "What's New?",
-            new(380, 300),
-            Box(viewport)
-                .Named("Pager")
-                .Size(PageSize.X, PageSize.Y)
-                .Add(new PageViewScript { Content = pages.Transform, Viewport = viewport.Transform })
-                .As(out pageView),
-            Row().Named("Dots").Gap(4).Centered().Height(8).As(out circleButtonsPanel)
-        );
+                this,
+                "What's New?",
+                new(380, 300),
+                Box(viewport)
+                    .Named("Pager")
+                    .Size(PageSize.X, PageSize.Y)
+                    .Add(new PageViewScript { Content = pages.Transform, Viewport = viewport.Transform })
+                    .As(out pageView),
+                Row().Named("Dots").Gap(4).Centered().Height(8).As(out circleButtonsPanel)
+            )
+            .Clicks();
     }
 }

@@ -106,67 +106,68 @@ public sealed partial class UserProfileMenuPanel
     [Template("MenuTemplates/UserProfileMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Profile",
-            FullWindow,
-            Panes(
-                    Column(
-                            Row(
-                                    Box(Enlarged(Figure().At(TextAlignment.Center).As(out captainHeadIcon), 3))
-                                        .Skin("SlotTeal")
-                                        .Size(44),
-                                    Box(Figure().At(TextAlignment.Center).As(out playerBadgeIcon)).Size(BadgeBox)
-                                )
-                                .Gap(8)
-                                .Centered(),
-                            Label("", TextStyle.Title).Centered().As(out playerNameText),
-                            Label("", TextStyle.Heading).Centered().As(out playerRankText),
-                            Row(
-                                    Box(Figure().At(TextAlignment.Center).As(out fleetIcon)).Size(20),
-                                    Label("", TextStyle.Strong).Grow().As(out fleetNameText)
-                                )
-                                .Gap(4)
-                                .Hidden()
-                                .As(out fleetPanel),
-                            Row(
-                                    Box(Figure().At(TextAlignment.Center).As(out leagueIcon)).Size(20),
-                                    Label("", TextStyle.Strong).Grow().As(out leagueText)
-                                )
-                                .Gap(4),
-                            Line(out playerShipText),
-                            Line(out startDateText),
-                            Line(out languageText)
-                        )
-                        .Gap(6)
-                        .Card()
-                        .Pad(8)
-                        .Width(CardWidth),
-                    ScrollList()
-                        .With(
-                            Heading("Career"),
-                            Line(out championshipScoreText, ShowChampionshipScoreInfo),
-                            Line(out tournamentScoreText, ShowTournamentScoreInfo),
-                            Line(out fleetContributionScoreText, ShowFleetContributionScoreInfo),
-                            Line(out totalCrewsDonatedText),
-                            Line(out totalCrewsBorrowedText),
-                            Line(out subscriptionText).Hidden(),
-                            Line(out clientTierText, ShowClientTierInfo).Hidden(),
-                            Line(out campaignProgressText),
-                            Line(out rewardPointsText),
-                            Line(out highestTrophyText),
-                            Line(out totalShipsUnlockedText),
-                            Line(out totalCrewsUnlockedText),
-                            Heading("Battles"),
-                            Line(out pvpAttacksWonText),
-                            Line(out pvpAttacksLostText),
-                            Line(out pvpAttacksDrawnText),
-                            Line(out pvpDefensesWonText),
-                            Line(out pvpDefensesLostText),
-                            Line(out pvpDefensesDrawnText)
-                        )
-                )
-                .Grow()
-        );
+                this,
+                "Profile",
+                FullWindow,
+                Panes(
+                        Column(
+                                Row(
+                                        Box(Enlarged(Figure().At(TextAlignment.Center).As(out captainHeadIcon), 3))
+                                            .Skin("SlotTeal")
+                                            .Size(44),
+                                        Box(Figure().At(TextAlignment.Center).As(out playerBadgeIcon)).Size(BadgeBox)
+                                    )
+                                    .Gap(8)
+                                    .Centered(),
+                                Label("", TextStyle.Title).Centered().As(out playerNameText),
+                                Label("", TextStyle.Heading).Centered().As(out playerRankText),
+                                Row(
+                                        Box(Figure().At(TextAlignment.Center).As(out fleetIcon)).Size(20),
+                                        Label("", TextStyle.Strong).Grow().As(out fleetNameText)
+                                    )
+                                    .Gap(4)
+                                    .Hidden()
+                                    .As(out fleetPanel),
+                                Row(
+                                        Box(Figure().At(TextAlignment.Center).As(out leagueIcon)).Size(20),
+                                        Label("", TextStyle.Strong).Grow().As(out leagueText)
+                                    )
+                                    .Gap(4),
+                                Line(out playerShipText),
+                                Line(out startDateText),
+                                Line(out languageText)
+                            )
+                            .Gap(6)
+                            .Card()
+                            .Pad(8)
+                            .Width(CardWidth),
+                        ScrollList()
+                            .With(
+                                Heading("Career"),
+                                Line(out championshipScoreText, ShowChampionshipScoreInfo),
+                                Line(out tournamentScoreText, ShowTournamentScoreInfo),
+                                Line(out fleetContributionScoreText, ShowFleetContributionScoreInfo),
+                                Line(out totalCrewsDonatedText),
+                                Line(out totalCrewsBorrowedText),
+                                Line(out subscriptionText).Hidden(),
+                                Line(out clientTierText, ShowClientTierInfo).Hidden(),
+                                Line(out campaignProgressText),
+                                Line(out rewardPointsText),
+                                Line(out highestTrophyText),
+                                Line(out totalShipsUnlockedText),
+                                Line(out totalCrewsUnlockedText),
+                                Heading("Battles"),
+                                Line(out pvpAttacksWonText),
+                                Line(out pvpAttacksLostText),
+                                Line(out pvpAttacksDrawnText),
+                                Line(out pvpDefensesWonText),
+                                Line(out pvpDefensesLostText),
+                                Line(out pvpDefensesDrawnText)
+                            )
+                    )
+                    .Grow()
+            )
+            .Clicks();
 
     /// <summary>A line of the card: its label and, for a score, the button that explains it. Hiding a line hides the row.</summary>
     private static View Line(out TextLabel text, Action? explain = null)

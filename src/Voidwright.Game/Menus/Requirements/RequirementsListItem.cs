@@ -32,7 +32,7 @@ public sealed class RequirementsListItem : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).Column().Gap(0).Pad(3, 1).Backdrop(UnmetColor).As(out background).Outlined(Theme.Panel);
+        Root(this).Clicks().Column().Gap(0).Pad(3, 1).Backdrop(UnmetColor).As(out background).Outlined(Theme.Panel);
 
     [Template(OperatorTemplate)]
     private static void BuildOperator(SceneObject root) =>

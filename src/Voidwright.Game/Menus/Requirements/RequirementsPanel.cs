@@ -21,7 +21,7 @@ public sealed class RequirementsPanel : Component
     [Template]
     private void BuildView()
     {
-        Root(this).With(ScrollList().ContentAs(out requirementsContainer));
+        Root(this).Clicks().With(ScrollList().ContentAs(out requirementsContainer));
         requirementSetTemplate = Templates.Of<RequirementsListItem>();
     }
 }

@@ -43,6 +43,7 @@ public sealed partial class ResourcePanel
         );
         var beside = Place.X + Width + 7;
         Root(this)
+            .Clicks()
             .With(
                 Box()
                     .Named("InvisibleScreen")

@@ -186,6 +186,7 @@ public sealed class ControlSettingsTab : SerializableSettingTab
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 Row(
                         Label("", TextStyle.Heading).Grow().As(out ControlTitle),

@@ -10,47 +10,48 @@ public sealed partial class SettingsMenuPanel
     [Template("MenuTemplates/SettingsMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Settings",
-            FullWindow,
-            Panes(
-                    Column(
-                            Tab("General", Glyph.Settings),
-                            Tab("Game", Glyph.Ship),
-                            Tab("Sound", Glyph.Sound),
-                            Tab("Controls", Glyph.Target),
-                            Tab("Performance", Glyph.Rush),
-                            Tab("Chat", Glyph.Chat),
-                            Tab("Privacy", Glyph.Lock)
-                        )
-                        .Gap(2)
-                        .Width(TabColumnWidth),
-                    Column(
-                            Box(
-                                    Page(Embed<GeneralSettingsTab>(out _)),
-                                    Page(Embed<GameSettingsTab>(out _)),
-                                    Page(Embed<MusicSettingsTab>(out _)),
-                                    Page(Embed<ControlSettingsTab>(out _)),
-                                    Page(Embed<PerformanceSettingsTab>(out _)),
-                                    Page(Embed<ChatSettingsTab>(out _)),
-                                    Page(Embed<PrivacySettingsTab>(out _))
-                                )
-                                .Grow(),
-                            Footer(
-                                    TextButton("Discard Changes", () => RevertChanges(), icon: Glyph.Refresh)
-                                        .PartAs("Text", out RevertButtonText)
-                                        .As(out RevertButton),
-                                    MainButton("Apply & Save Changes", ApplyChanges, Glyph.Check)
-                                        .PartAs("Text", out ApplyButtonText)
-                                        .As(out ApplyButton)
-                                )
-                                .Height(Theme.ButtonHeight)
-                        )
-                        .Grow()
-                )
-                .Gap(6)
-                .Grow()
-        );
+                this,
+                "Settings",
+                FullWindow,
+                Panes(
+                        Column(
+                                Tab("General", Glyph.Settings),
+                                Tab("Game", Glyph.Ship),
+                                Tab("Sound", Glyph.Sound),
+                                Tab("Controls", Glyph.Target),
+                                Tab("Performance", Glyph.Rush),
+                                Tab("Chat", Glyph.Chat),
+                                Tab("Privacy", Glyph.Lock)
+                            )
+                            .Gap(2)
+                            .Width(TabColumnWidth),
+                        Column(
+                                Box(
+                                        Page(Embed<GeneralSettingsTab>(out _)),
+                                        Page(Embed<GameSettingsTab>(out _)),
+                                        Page(Embed<MusicSettingsTab>(out _)),
+                                        Page(Embed<ControlSettingsTab>(out _)),
+                                        Page(Embed<PerformanceSettingsTab>(out _)),
+                                        Page(Embed<ChatSettingsTab>(out _)),
+                                        Page(Embed<PrivacySettingsTab>(out _))
+                                    )
+                                    .Grow(),
+                                Footer(
+                                        TextButton("Discard Changes", () => RevertChanges(), icon: Glyph.Refresh)
+                                            .PartAs("Text", out RevertButtonText)
+                                            .As(out RevertButton),
+                                        MainButton("Apply & Save Changes", ApplyChanges, Glyph.Check)
+                                            .PartAs("Text", out ApplyButtonText)
+                                            .As(out ApplyButton)
+                                    )
+                                    .Height(Theme.ButtonHeight)
+                            )
+                            .Grow()
+                    )
+                    .Gap(6)
+                    .Grow()
+            )
+            .Clicks();
 
     private View Tab(string caption, Glyph icon)
     {

@@ -72,6 +72,7 @@ public sealed class SituationInfoPanel : Component
     [Template("SituationInfoPanel")]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .With(
                 Column(
                         Row(

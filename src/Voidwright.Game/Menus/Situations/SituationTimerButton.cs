@@ -74,6 +74,7 @@ public sealed class SituationTimerButton : Component
     [Template("SituationTimerButton")]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 Box(Figure().At(TextAlignment.Center).As(out icon)).Size(18),
                 Label("", TextStyle.Small).Centered().Outlined().As(out timerText)

@@ -49,6 +49,7 @@ public sealed class PromoBonusCell : Component
     private void BuildView()
     {
         Root(this)
+            .Clicks()
             .Skin("SlotAmber")
             .Size(36)
             .OnClick(ShowInfo)

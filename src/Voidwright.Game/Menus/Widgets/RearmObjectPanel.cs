@@ -23,6 +23,7 @@ public sealed class RearmObjectPanel : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Column(Label("", TextStyle.Strong).As(out rearmTypeText), Bar(Tone.Red).ContentAs(out rearmTypeBar))
                     .Gap(2)

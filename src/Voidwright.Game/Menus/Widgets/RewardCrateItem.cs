@@ -39,6 +39,7 @@ public sealed class RewardCrateItem : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(Figure().Size(36, 30).As(out picture), Label("", TextStyle.Strong).Centered().As(out quantityText))
             .Gap(1)
             .Pad(3)

@@ -23,6 +23,7 @@ public sealed class SaleBanner : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(Figure().Size(24).As(out saleIcon), Label("", TextStyle.Strong).As(out saleText))
             .Card(Tone.Amber)
             .Pad(6, 2)

@@ -31,6 +31,7 @@ public sealed class SearchUsersResultCell : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Slot(26).ContentAs(out userIcon),
                 Label("", TextStyle.Strong).Grow().As(out userNameText),

@@ -51,6 +51,7 @@ public sealed class StatusBarPanel : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Icon().As(out icon),
                 Column(

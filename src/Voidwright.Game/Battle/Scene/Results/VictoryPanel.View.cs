@@ -11,6 +11,7 @@ public sealed partial class VictoryPanel
     private void BuildView()
     {
         Root(this)
+            .Clicks()
             .With(
                 BattleViews.ResultTitle(out victoryImage, Tone.Amber, 72),
                 Row().Named("Recruits").At(TextAlignment.Center, 0, 10).Hidden().As(out victoryRewardsCharacterPanel),

@@ -23,6 +23,7 @@ public sealed class VictoryRewardsGenericItem : Component
     [Template("VictoryRewardsGenericItemPanelTemplate")]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(Icon().As(out icon), Label("", TextStyle.Strong).As(out quantityText))
             .Gap(2)
             .Pad(3, 1)

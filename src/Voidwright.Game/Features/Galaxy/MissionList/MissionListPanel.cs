@@ -296,6 +296,7 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
         (scroller.Spacing, list.Transform.AnchoredPosition) = (0, new(0, -HeaderHeight));
         list.Set<ScrollView>(view => view.Scrolled += _ => Scrolled?.Invoke());
         Root(this)
+            .Clicks()
             .With(
                 list,
                 Row(title, fold).Gap(1).Dock(Side.Top, HeaderHeight),

@@ -96,6 +96,7 @@ public sealed class MissionListSelection : DDSuperView
     private void BuildView()
     {
         Root(this)
+            .Clicks()
             .Clipped()
             .With(
                 Icon().At(TextAlignment.TopLeft, 3, -4).As(out icon),

@@ -109,6 +109,7 @@ public sealed class GalaxyMapInfoMarkerPanel : Component
     [Template("GalaxyMap/UI/GalaxyMapInfoMarkerPanel")]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Figure().Size(22).As(out markerIcon),
                 Column(

@@ -71,6 +71,7 @@ public sealed class GalaxyMapShipInfoPanel : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Column(
                         Reading(Glyph.Heart, out hpText),

@@ -67,6 +67,7 @@ public sealed class QuizButton : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 Box().Grow().As(out container),
                 Label("", TextStyle.Strong).Centered().As(out nameText),

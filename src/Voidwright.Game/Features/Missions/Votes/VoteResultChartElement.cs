@@ -64,6 +64,7 @@ public sealed class VoteResultChartElement : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 Row(Icon(Glyph.Check).As(out selectedVoteIcon), Label("", TextStyle.Strong).As(out voteCountText))
                     .Centered()

@@ -47,6 +47,7 @@ public sealed class VoteResultsPanel : Component
     {
         voteResultTemplate = Templates.Of<VoteResultChartElement>();
         Root(this)
+            .Clicks()
             .Column(
                 Panes().Centered().Grow().As(out chartContentPanel),
                 Row(

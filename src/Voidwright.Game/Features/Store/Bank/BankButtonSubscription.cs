@@ -24,6 +24,7 @@ public sealed class BankButtonSubscription : BankButtonGeneric
     private void BuildView()
     {
         Root(this)
+            .Clicks()
             .Row(
                 Figure("BoostItemsIcon_small").Size(32),
                 Column(

@@ -59,35 +59,36 @@ public partial class BankMenuPanel
     private void BuildView()
     {
         MenuWindow(
-            this,
-            "Bank",
-            FullWindow,
-            Row(
-                    Icon(Glyph.Glint),
-                    Label("", TextStyle.Title).As(out bankMenuBalanceText),
-                    Spacer(),
-                    Row(Figure().Size(16).As(out vipIcon), Label("", TextStyle.Strong).As(out vipNameText))
-                        .Gap(4)
-                        .Pad(6, 2)
-                        .Key(Tone.Violet, VipButtonClicked)
-                        .OwnSound()
-                        .Height(Theme.ButtonHeight)
-                        .Hidden()
-                        .As(out vipButton),
-                    Row(Icon(Glyph.Medal), Label("", TextStyle.Strong).As(out rewardStoreButtonText))
-                        .Gap(4)
-                        .Pad(6, 2)
-                        .Key(Tone.Teal, ShowRewardStore)
-                        .OwnSound()
-                        .Height(Theme.ButtonHeight)
-                        .Named("RewardStoreButton")
-                        .Hidden()
-                        .As(out rewardStoreButton),
-                    TextButton("Restore", () => { }).Hidden().As(out bankMenuRestoreButton)
-                )
-                .Gap(6),
-            ScrollList().Add(out bankMenuPurchasesList).ContentAs(out Transform list).Grow()
-        );
+                this,
+                "Bank",
+                FullWindow,
+                Row(
+                        Icon(Glyph.Glint),
+                        Label("", TextStyle.Title).As(out bankMenuBalanceText),
+                        Spacer(),
+                        Row(Figure().Size(16).As(out vipIcon), Label("", TextStyle.Strong).As(out vipNameText))
+                            .Gap(4)
+                            .Pad(6, 2)
+                            .Key(Tone.Violet, VipButtonClicked)
+                            .OwnSound()
+                            .Height(Theme.ButtonHeight)
+                            .Hidden()
+                            .As(out vipButton),
+                        Row(Icon(Glyph.Medal), Label("", TextStyle.Strong).As(out rewardStoreButtonText))
+                            .Gap(4)
+                            .Pad(6, 2)
+                            .Key(Tone.Teal, ShowRewardStore)
+                            .OwnSound()
+                            .Height(Theme.ButtonHeight)
+                            .Named("RewardStoreButton")
+                            .Hidden()
+                            .As(out rewardStoreButton),
+                        TextButton("Restore", () => { }).Hidden().As(out bankMenuRestoreButton)
+                    )
+                    .Gap(6),
+                ScrollList().Add(out bankMenuPurchasesList).ContentAs(out Transform list).Grow()
+            )
+            .Clicks();
         Root(list.SceneObject)
             .With(
                 BankPanelPurchaseContainer.Block("Membership", out bankMenuSubscriptionContainer, column: true),

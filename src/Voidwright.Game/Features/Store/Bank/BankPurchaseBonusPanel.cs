@@ -20,6 +20,7 @@ public sealed class BankPurchaseBonusPanel : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Figure().Size(12).As(out bonusIcon),
                 Label("", TextStyle.Small with { Bold = true }).Tint(Tone.Amber).As(out bonusText)

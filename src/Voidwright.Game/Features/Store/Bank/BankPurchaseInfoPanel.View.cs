@@ -37,30 +37,35 @@ public partial class BankPurchaseInfoPanel
     private void BuildView()
     {
         MenuWindow(
-            this,
-            "",
-            new(320, 0),
-            Column(
-                    Label("", TextStyle.Strong).Tint(Tone.Amber).Centered().As(out subtitleFrame).As(out subtitleText),
-                    Paragraph("").Centered().As(out descriptionText),
-                    Column().Gap(2).As(out rewardsPanel),
-                    Label("", TextStyle.Small).Tint(Tone.Teal).Centered().Hidden().As(out purchaseTimeText)
+                this,
+                "",
+                new(320, 0),
+                Column(
+                        Label("", TextStyle.Strong)
+                            .Tint(Tone.Amber)
+                            .Centered()
+                            .As(out subtitleFrame)
+                            .As(out subtitleText),
+                        Paragraph("").Centered().As(out descriptionText),
+                        Column().Gap(2).As(out rewardsPanel),
+                        Label("", TextStyle.Small).Tint(Tone.Teal).Centered().Hidden().As(out purchaseTimeText)
+                    )
+                    .Pad(6)
+                    .Gap(4)
+                    .Card()
+                    .As(out frame),
+                Footer(
+                    Row(KeyCaption().As(out purchaseButtonText))
+                        .Centered()
+                        .Key(Tone.Amber, PurchaseButtonClicked)
+                        .OwnSound()
+                        .Height(Theme.ButtonHeight)
+                        .MinSize(96, 0)
+                        .Named("BuyButton")
+                        .As(out purchaseButton)
                 )
-                .Pad(6)
-                .Gap(4)
-                .Card()
-                .As(out frame),
-            Footer(
-                Row(KeyCaption().As(out purchaseButtonText))
-                    .Centered()
-                    .Key(Tone.Amber, PurchaseButtonClicked)
-                    .OwnSound()
-                    .Height(Theme.ButtonHeight)
-                    .MinSize(96, 0)
-                    .Named("BuyButton")
-                    .As(out purchaseButton)
             )
-        );
+            .Clicks();
         group = GetComponent<CanvasGroup>()!;
     }
 }

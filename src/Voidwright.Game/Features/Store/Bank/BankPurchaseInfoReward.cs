@@ -135,6 +135,7 @@ public sealed class BankPurchaseInfoReward : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Slot(32).With(Figure().Fill(3).As(out profileImage)),
                 Column(Label("", TextStyle.Strong).As(out nameText), Row().Gap(1).Height(8).Hidden().As(out badgePanel))

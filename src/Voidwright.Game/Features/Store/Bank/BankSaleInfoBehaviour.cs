@@ -97,6 +97,7 @@ public sealed class BankSaleInfoBehaviour : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 Label("", TextStyle.Strong).Centered().As(out title),
                 Label("", TextStyle.Small).Tint(Tone.Amber).Centered().As(out promotionTitle),

@@ -221,30 +221,33 @@ public sealed class BoostAdMenuPanel : MenuPanel
     [Template("MenuTemplates/BoostAdPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "",
-            new(320, 0),
-            Row(
-                Icon(Glyph.Mineral),
-                Label("", TextStyle.Title).Tint(Tone.Amber).As(out bonusText),
-                Spacer(),
-                Label("", TextStyle.Strong).As(out timerText)
-            ),
-            Box(
-                    Bar(Tone.Teal, 10).Fill().ContentAs(out timerIncrementBar),
-                    Bar(Tone.Amber, 10).Fill().ContentAs(out timerCurrentBar)
+                this,
+                "",
+                new(320, 0),
+                Row(
+                    Icon(Glyph.Mineral),
+                    Label("", TextStyle.Title).Tint(Tone.Amber).As(out bonusText),
+                    Spacer(),
+                    Label("", TextStyle.Strong).As(out timerText)
+                ),
+                Box(
+                        Bar(Tone.Teal, 10).Fill().ContentAs(out timerIncrementBar),
+                        Bar(Tone.Amber, 10).Fill().ContentAs(out timerCurrentBar)
+                    )
+                    .Height(10),
+                Row(
+                        Box(TextButton("Membership", OpenSubscriptionInfoPanel, Tone.Violet))
+                            .As(out subscriptionButtonPanel),
+                        Label("", TextStyle.Small).Grow().As(out subscriptionInfoText)
+                    )
+                    .Gap(6),
+                Footer(
+                    MainButton("Boost", WatchBoostAdVideo)
+                        .As(out videoButton)
+                        .Set<Button>(button =>
+                            videoButtonText = button.SceneObject.GetComponentInChildren<TextLabel>()!
+                        )
                 )
-                .Height(10),
-            Row(
-                    Box(TextButton("Membership", OpenSubscriptionInfoPanel, Tone.Violet))
-                        .As(out subscriptionButtonPanel),
-                    Label("", TextStyle.Small).Grow().As(out subscriptionInfoText)
-                )
-                .Gap(6),
-            Footer(
-                MainButton("Boost", WatchBoostAdVideo)
-                    .As(out videoButton)
-                    .Set<Button>(button => videoButtonText = button.SceneObject.GetComponentInChildren<TextLabel>()!)
             )
-        );
+            .Clicks();
 }

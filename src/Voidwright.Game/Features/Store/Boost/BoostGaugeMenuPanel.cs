@@ -171,26 +171,28 @@ public sealed class BoostGaugeMenuPanel : MenuPanel
     {
         var tiers = Row().Gap(0).As(out Transform tierRow);
         MenuWindow(
-            this,
-            "Boost Gauge",
-            new(320, 0),
-            Paragraph("", TextStyle.Small).Centered().As(out gaugeLongDescriptionText),
-            Row(
-                Label("", TextStyle.Strong).As(out fillEnergyText),
-                Spacer(),
-                Label("", TextStyle.Strong).As(out loadingBarText)
-            ),
-            Bar(Tone.Teal, 10).ContentAs(out loadingBarFill),
-            tiers,
-            Footer(
-                TextButton("Watch Ads", WatchAds, Tone.Green).As(out watchAdsButton),
-                Label("", TextStyle.Small).As(out orButtonText),
-                PriceButton("Refill", RushGlintFill, Glyph.Glint)
-                    .PartAs("Price", out glintRefillButtonText)
-                    .As(out glintRefillButton),
-                TextButton("OK", HandleClose).As(out okButton)
+                this,
+                "Boost Gauge",
+                new(320, 0),
+                Paragraph("", TextStyle.Small).Centered().As(out gaugeLongDescriptionText),
+                Row(
+                    Label("", TextStyle.Strong).As(out fillEnergyText),
+                    Spacer(),
+                    Label("", TextStyle.Strong).As(out loadingBarText)
+                ),
+                Bar(Tone.Teal, 10).ContentAs(out loadingBarFill),
+                tiers,
+                Footer(
+                    TextButton("Watch Ads", WatchAds, Tone.Green).As(out watchAdsButton),
+                    Label("", TextStyle.Small).As(out orButtonText),
+                    PriceButton("Refill", RushGlintFill, Glyph.Glint)
+                        .OwnSound()
+                        .PartAs("Price", out glintRefillButtonText)
+                        .As(out glintRefillButton),
+                    TextButton("OK", HandleClose).As(out okButton)
+                )
             )
-        );
+            .Clicks();
         for (var tier = 0; tier < Tiers; tier++)
             Box(Label("", TextStyle.Small).Align(TextAlignment.Right).Fill().As(out TextLabel label))
                 .Grow()

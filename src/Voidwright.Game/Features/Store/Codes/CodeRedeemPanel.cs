@@ -44,13 +44,14 @@ public sealed class CodeRedeemPanel : MenuPanel
     private void BuildView()
     {
         MenuWindow(
-            this,
-            "Redeem Code",
-            new(300, 0),
-            Paragraph("Type a gift code to collect its rewards. They arrive in your inbox.").Centered(),
-            InputBox("Gift code").Named("CodeField").As(out codeInputField),
-            Footer(MainButton("Redeem", ConfirmCode).As(out confirmButton))
-        );
+                this,
+                "Redeem Code",
+                new(300, 0),
+                Paragraph("Type a gift code to collect its rewards. They arrive in your inbox.").Centered(),
+                InputBox("Gift code").Named("CodeField").As(out codeInputField),
+                Footer(MainButton("Redeem", ConfirmCode).As(out confirmButton))
+            )
+            .Clicks();
         codeInputField.CharacterLimit = LongestCode;
         codeInputField.ValueChanged = OnCodeInputValueChanged;
         confirmButton.Interactable = false;

@@ -196,6 +196,7 @@ public sealed class CargoBox : Component
     private void BuildView()
     {
         Root(this)
+            .Clicks()
             .Column(
                 Box(Figure().Size(48).At(TextAlignment.Center).As(out itemIcon)).Height(50),
                 Label("", TextStyle.Strong).Centered().As(out itemQuantityText),

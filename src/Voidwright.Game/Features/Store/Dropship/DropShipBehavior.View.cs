@@ -64,6 +64,7 @@ public sealed partial class DropShipBehavior
         var cargo = kind == NPCShipType.CargoShip;
         View contents = cargo ? CargoShipSaleController.View() : DropshipOffers(ship);
         Root(new SceneObject($"{visitor.Name}Hold", hud, active: false))
+            .Clicks()
             .Fill()
             .As(out ship.hold)
             .Add(out CanvasGroup _)
@@ -96,6 +97,7 @@ public sealed partial class DropShipBehavior
         ship.renewTimer?.SetActive(false);
 
         Root(new SceneObject($"{visitor.Name}Indicator", hud, active: false))
+            .Clicks()
             .Size(28)
             .With(
                 Box(Icon(Glyph.Right).Tint(Tone.Amber).At(TextAlignment.Right)).Fill().As(out Transform pointer),

@@ -243,59 +243,64 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
     [Template("MenuTemplates/LaurelStoreItemPurchaseMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "",
-            new(320, 0),
-            Label("", TextStyle.Small).Centered().As(out itemTypeText),
-            Column(
-                    Row(
-                            Box(Figure().At(TextAlignment.Center).As(out itemIcon)).Well().Size(56),
-                            Column(
-                                    Row(
-                                            Icon()
-                                                .As(out sprEnhanceScript)
-                                                .With(Label("", TextStyle.Small).As(out txtIconEnhanceValue).Hidden()),
-                                            Label("", TextStyle.Strong).As(out txtEnhanceValue)
-                                        )
-                                        .Gap(3)
-                                        .Hidden()
-                                        .As(out enhanceContainer),
-                                    Row(
-                                            Icon()
-                                                .As(out sprBonusScript)
-                                                .With(Label("", TextStyle.Small).As(out txtIconBonusValue).Hidden()),
-                                            Label("", TextStyle.Strong).As(out txtBonusValue)
-                                        )
-                                        .Gap(3)
-                                        .Hidden()
-                                        .As(out bonusContainer),
-                                    Paragraph("", TextStyle.Body).As(out itemDescriptionText)
-                                )
-                                .Gap(3)
-                                .Grow()
-                        )
-                        .Gap(8)
-                        .As(out itemPanel),
-                    Embed(out trainingResultsPanel).Hidden(),
-                    Row(
-                            Box().Well().Size(72).As(out entityContainer),
-                            Paragraph("", TextStyle.Body).Grow().As(out entityDescriptionText)
-                        )
-                        .Gap(8)
-                        .Hidden()
-                        .As(out entityPanel)
+                this,
+                "",
+                new(320, 0),
+                Label("", TextStyle.Small).Centered().As(out itemTypeText),
+                Column(
+                        Row(
+                                Box(Figure().At(TextAlignment.Center).As(out itemIcon)).Well().Size(56),
+                                Column(
+                                        Row(
+                                                Icon()
+                                                    .As(out sprEnhanceScript)
+                                                    .With(
+                                                        Label("", TextStyle.Small).As(out txtIconEnhanceValue).Hidden()
+                                                    ),
+                                                Label("", TextStyle.Strong).As(out txtEnhanceValue)
+                                            )
+                                            .Gap(3)
+                                            .Hidden()
+                                            .As(out enhanceContainer),
+                                        Row(
+                                                Icon()
+                                                    .As(out sprBonusScript)
+                                                    .With(
+                                                        Label("", TextStyle.Small).As(out txtIconBonusValue).Hidden()
+                                                    ),
+                                                Label("", TextStyle.Strong).As(out txtBonusValue)
+                                            )
+                                            .Gap(3)
+                                            .Hidden()
+                                            .As(out bonusContainer),
+                                        Paragraph("", TextStyle.Body).As(out itemDescriptionText)
+                                    )
+                                    .Gap(3)
+                                    .Grow()
+                            )
+                            .Gap(8)
+                            .As(out itemPanel),
+                        Embed(out trainingResultsPanel).Hidden(),
+                        Row(
+                                Box().Well().Size(72).As(out entityContainer),
+                                Paragraph("", TextStyle.Body).Grow().As(out entityDescriptionText)
+                            )
+                            .Gap(8)
+                            .Hidden()
+                            .As(out entityPanel)
+                    )
+                    .Gap(4),
+                Row(
+                        Label("", TextStyle.Strong).Grow().As(out purchaseText),
+                        Figure().Size(14).As(out costIcon),
+                        Label("", TextStyle.Heading).As(out costText)
+                    )
+                    .Gap(4),
+                Footer(
+                    IconButton(Glyph.Info, InfoButtonClicked),
+                    TextButton("Cancel", CancelButtonClicked),
+                    MainButton("Purchase", PurchaseButtonClicked, Glyph.Check)
                 )
-                .Gap(4),
-            Row(
-                    Label("", TextStyle.Strong).Grow().As(out purchaseText),
-                    Figure().Size(14).As(out costIcon),
-                    Label("", TextStyle.Heading).As(out costText)
-                )
-                .Gap(4),
-            Footer(
-                IconButton(Glyph.Info, InfoButtonClicked),
-                TextButton("Cancel", CancelButtonClicked),
-                MainButton("Purchase", PurchaseButtonClicked, Glyph.Check)
             )
-        );
+            .Clicks();
 }

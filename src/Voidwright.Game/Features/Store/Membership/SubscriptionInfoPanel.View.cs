@@ -28,33 +28,34 @@ public partial class SubscriptionInfoPanel : MenuPanel
     [Template("MenuTemplates/SubscriptionInfoPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Membership",
-            new(340, 0),
-            Paragraph("", TextStyle.Small).As(out descriptionText),
-            Column().Gap(2).As(out rewardsPanel),
-            Row(
-                    Label("One month", TextStyle.Body).Tint(Theme.Muted),
-                    Spacer(),
-                    Box(
-                            Label("", TextStyle.Title).Centered().Fill().As(out priceText),
-                            Box()
-                                .Backdrop(Tone.Red.Ink(2))
-                                .Height(1)
-                                .Width(48)
-                                .At(TextAlignment.Center)
-                                .Hidden()
-                                .As(out costCrossoutLine)
-                        )
-                        .Size(64, 20)
-                )
-                .Gap(6),
-            Row(
-                    TextButton("Terms", TermsAndConditionsClicked).OwnSound().As(out termsAndConditionsObject),
-                    TextButton("Privacy", ShowPrivacy).OwnSound().As(out privacyPolicyObject)
-                )
-                .Gap(6)
-                .Centered(),
-            Row().Centered().Height(Theme.ButtonHeight).As(out joinSpot)
-        );
+                this,
+                "Membership",
+                new(340, 0),
+                Paragraph("", TextStyle.Small).As(out descriptionText),
+                Column().Gap(2).As(out rewardsPanel),
+                Row(
+                        Label("One month", TextStyle.Body).Tint(Theme.Muted),
+                        Spacer(),
+                        Box(
+                                Label("", TextStyle.Title).Centered().Fill().As(out priceText),
+                                Box()
+                                    .Backdrop(Tone.Red.Ink(2))
+                                    .Height(1)
+                                    .Width(48)
+                                    .At(TextAlignment.Center)
+                                    .Hidden()
+                                    .As(out costCrossoutLine)
+                            )
+                            .Size(64, 20)
+                    )
+                    .Gap(6),
+                Row(
+                        TextButton("Terms", TermsAndConditionsClicked).OwnSound().As(out termsAndConditionsObject),
+                        TextButton("Privacy", ShowPrivacy).OwnSound().As(out privacyPolicyObject)
+                    )
+                    .Gap(6)
+                    .Centered(),
+                Row().Centered().Height(Theme.ButtonHeight).As(out joinSpot)
+            )
+            .Clicks();
 }

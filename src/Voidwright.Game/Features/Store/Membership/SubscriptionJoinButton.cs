@@ -9,5 +9,8 @@ public sealed class SubscriptionJoinButton : BankButtonGeneric
 
     [Template]
     private void BuildView() =>
-        Root(this).Size(112, Theme.ButtonHeight).With(MainButton("Join", () => clicked?.Invoke()).OwnSound().Fill());
+        Root(this)
+            .Clicks()
+            .Size(112, Theme.ButtonHeight)
+            .With(MainButton("Join", () => clicked?.Invoke()).OwnSound().Fill());
 }

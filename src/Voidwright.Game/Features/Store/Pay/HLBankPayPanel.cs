@@ -99,18 +99,19 @@ public sealed class HLBankPayPanel : MenuPanel
     private void BuildView()
     {
         MenuWindow(
-            this,
-            "支付方式",
-            new(260, 0),
-            Row(
-                Label("金额", TextStyle.Body).Tint(Theme.Muted),
-                Spacer(),
-                Label("", TextStyle.Title).As(out _amountText)
-            ),
-            Method("支付宝", ClickZFB, out zfbSelect),
-            Method("微信支付", ClickWX, out wxSelect),
-            Footer(MainButton("支付", PurchaseButtonClicked))
-        );
+                this,
+                "支付方式",
+                new(260, 0),
+                Row(
+                    Label("金额", TextStyle.Body).Tint(Theme.Muted),
+                    Spacer(),
+                    Label("", TextStyle.Title).As(out _amountText)
+                ),
+                Method("支付宝", ClickZFB, out zfbSelect),
+                Method("微信支付", ClickWX, out wxSelect),
+                Footer(MainButton("支付", PurchaseButtonClicked))
+            )
+            .Clicks();
         group = GetComponent<CanvasGroup>()!;
     }
 

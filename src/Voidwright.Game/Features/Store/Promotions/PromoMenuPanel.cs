@@ -44,5 +44,9 @@ public sealed class PromoMenuPanel : PromoSplashPanel
     }
 
     [Template("MenuTemplates/PromoMenuPanel")]
-    private void BuildView() => BuildSplash(MainButton("OK", OkButtonClicked));
+    private void BuildView()
+    {
+        BuildSplash(MainButton("OK", OkButtonClicked));
+        Root(this).Clicks();
+    }
 }

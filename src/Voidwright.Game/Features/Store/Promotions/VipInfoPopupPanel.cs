@@ -127,20 +127,21 @@ public sealed class VipInfoPopupPanel : MenuPanel
         var rows = new TextLabel[Benefits.Length];
         var nextRows = new TextLabel[Benefits.Length];
         MenuWindow(
-            this,
-            "VIP",
-            new(300, 0),
-            Block(out currentInfoPanel, out badge, out title, rows),
-            Divider().Hidden().As(out dividerLine),
-            Block(out nextInfoPanel, out nBadge, out nTitle, nextRows).Hidden(),
-            Column(
-                    Bar(Tone.Amber).ContentAs(out progressBar),
-                    Label("", TextStyle.Small).Centered().As(out progressBarText)
-                )
-                .Gap(2)
-                .Hidden()
-                .As(out progressPanel)
-        );
+                this,
+                "VIP",
+                new(300, 0),
+                Block(out currentInfoPanel, out badge, out title, rows),
+                Divider().Hidden().As(out dividerLine),
+                Block(out nextInfoPanel, out nBadge, out nTitle, nextRows).Hidden(),
+                Column(
+                        Bar(Tone.Amber).ContentAs(out progressBar),
+                        Label("", TextStyle.Small).Centered().As(out progressBarText)
+                    )
+                    .Gap(2)
+                    .Hidden()
+                    .As(out progressPanel)
+            )
+            .Clicks();
         (xpBonus, glintBonus, resourceConversionBonus, speedUpBonus, rewardStoreBonus, extraCrewDraws) = (
             rows[0],
             rows[1],

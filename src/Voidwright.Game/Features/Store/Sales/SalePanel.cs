@@ -140,6 +140,7 @@ public sealed class SalePanel : BankButtonGeneric
     private void BuildView()
     {
         Root(this)
+            .Clicks()
             .Column(
                 Box(Label("", TextStyle.Strong).Centered().Fill().As(out saleHeaderTitleText))
                     .Height(18)

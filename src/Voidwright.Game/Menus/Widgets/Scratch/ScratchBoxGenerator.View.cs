@@ -11,6 +11,7 @@ public sealed partial class ScratchBoxGenerator
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Size(CardSize.X + 8, CardSize.Y + 8)
             .With(
                 Box(
