@@ -139,11 +139,13 @@ public sealed class NovicePanelChargeTotal : NoviceActivityBasePanel
                     )
                     .Gap(4)
                     .Height(22),
+                // The highest tier stands level with the tiers in the list, inset as far as the list insets them.
                 Row(
                         ScrollRow("There are no goals.").ContentAs(out gridContainer).Grow(),
-                        Embed<NoviceChargeTotalItemButton>(out highestReward)
+                        Column(Embed<NoviceChargeTotalItemButton>(out highestReward)).Pad(0, 3)
                     )
                     .Gap(6)
+                    .Align(TextAlignment.TopLeft)
                     .Grow(),
                 Row(
                         Spacer(),
