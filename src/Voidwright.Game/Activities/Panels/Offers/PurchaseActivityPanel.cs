@@ -191,7 +191,8 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
             if (tab.GetComponent<ThemeTitleButton>() is not { } button || each >= WidestTab)
                 continue;
             var title = button.upperText;
-            (title.MaxFontSize, title.MinFontSize, title.Wrap, title.BestFit) = (title.FontSize, 6, true, true);
+            // Never below the small text size, the least that reads at the window's first size.
+            (title.MaxFontSize, title.MinFontSize, title.Wrap, title.BestFit) = (title.FontSize, 8, true, true);
             button.titleIcon.SetActive(each >= IconedTab);
         }
     }
