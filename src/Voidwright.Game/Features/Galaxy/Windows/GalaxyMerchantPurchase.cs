@@ -112,6 +112,6 @@ public sealed class GalaxyMerchantPurchase : Component
             .At(TextAlignment.Right, -4, 0)
             .Hidden()
             .As(out disabledPanel);
-        Root(this).Card().With(offer, soldOut).Height(42);
+        Root(this).Clicks().Card().With(offer, soldOut).Height(42);
     }
 }

@@ -30,6 +30,7 @@ public sealed class MarkerInfoReward : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(Figure().Size(24).As(out icon), Label("", TextStyle.Strong).As(out quantityText))
             .Pad(4, 0)
             .Height(28)

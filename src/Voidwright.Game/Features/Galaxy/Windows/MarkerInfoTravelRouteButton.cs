@@ -31,6 +31,7 @@ public sealed class MarkerInfoTravelRouteButton : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Card()
             .As(out button)
             .Row(Label("", TextStyle.Strong with { Size = 8 }).As(out buttonText))

@@ -22,6 +22,7 @@ public sealed class UpgradeIngredientItem : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 Figure().Size(30, 26).As(out icon),
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().As(out amountText)

@@ -56,6 +56,7 @@ public sealed class UpgradeIngredientSelection : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .With(
                 Box().Skin("CardTeal").Fill().Hidden().As(out highlight),
                 Column(Figure().Size(30, 26).As(out image), Label("", TextStyle.Small).Centered().As(out statText))
