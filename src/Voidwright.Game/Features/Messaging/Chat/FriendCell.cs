@@ -79,23 +79,15 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
     public void UpdateEventTrigger(ScrollView scrollRect)
     {
         var trigger = SceneObject.GetOrAddComponent<PointerTrigger>();
-        trigger.Add(
-            PointerEventKind.BeginDrag,
+        Action<PointerEvent> Scrolling(bool scrolling, Action<PointerEvent> pass) =>
             pointer =>
             {
-                _scrolling = true;
-                scrollRect.OnBeginDrag(pointer);
-            }
-        );
+                _scrolling = scrolling;
+                pass(pointer);
+            };
+        trigger.Add(PointerEventKind.BeginDrag, Scrolling(true, scrollRect.OnBeginDrag));
         trigger.Add(PointerEventKind.Drag, scrollRect.OnDrag);
-        trigger.Add(
-            PointerEventKind.EndDrag,
-            pointer =>
-            {
-                _scrolling = false;
-                scrollRect.OnEndDrag(pointer);
-            }
-        );
+        trigger.Add(PointerEventKind.EndDrag, Scrolling(false, scrollRect.OnEndDrag));
         trigger.Add(PointerEventKind.Scroll, scrollRect.OnScroll);
     }
 
