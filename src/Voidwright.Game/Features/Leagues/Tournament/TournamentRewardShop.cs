@@ -1,9 +1,50 @@
+using static Voidwright.Game.Kit;
+
 namespace Voidwright.Game;
 
-/// <summary>What the laurel shop's window and its tab share: the download of the offers' pictures and the grid of cells.</summary>
+/// <summary>
+/// What the laurel shop's window and its tab share: their contents, the download of the offers' pictures and the grid
+/// of cells.
+/// </summary>
 internal static class TournamentRewardShop
 {
     private const int ParallelDownloads = 20;
+
+    /// <summary>The points line, the list of offers with its loading note in its place, and the note beneath.</summary>
+    public static View[] Contents(
+        string loading,
+        out TextLabel infoText,
+        out TextLabel rewardPointsText,
+        out TextLabel loadingText,
+        out SceneObject contentContainer,
+        out Transform gridContent,
+        out TextLabel shopMessageText
+    ) =>
+        [
+            Row(
+                Label("Spend the reward points that tournaments and purchases earn you.", TextStyle.Small)
+                    .Grow()
+                    .As(out infoText),
+                Icon(Glyph.Medal),
+                Label("", TextStyle.Heading).As(out rewardPointsText)
+            ),
+            Box(
+                    Label(loading, TextStyle.Heading).Centered().Fill().As(out loadingText),
+                    ScrollList().Fill().Hidden().As(out contentContainer).ContentAs(out gridContent)
+                )
+                .Grow(),
+            Label("New offers arrive with every tournament.", TextStyle.Hint).Centered().As(out shopMessageText),
+        ];
+
+    // The grid takes its width from the window only after a layout pass, so the cells are placed again then.
+    public static void PlaceAgainOnNewWidth(Transform grid, ref float laidOutWidth)
+    {
+        if (grid.Width > 0 && grid.Width != laidOutWidth && grid.ChildCount > 0)
+        {
+            laidOutWidth = grid.Width;
+            grid.SceneObject.GetComponent<DynamicStoreLayoutGroup>()?.ForceUpdateLayout();
+        }
+    }
 
     /// <summary>Gives a list's content the shop's layout of squares in place of its column.</summary>
     public static void MakeGrid(Transform content)

@@ -74,15 +74,7 @@ public sealed class TournamentRewardShopMenuPanel : MenuPanel
         rewardPointsText.Text = $"{UserManager.Instance.user.Points}";
     }
 
-    // The grid takes its width from the window only after a layout pass, so the cells are placed again then.
-    protected override void OnLateFrame()
-    {
-        if (gridContent.Width > 0 && gridContent.Width != laidOutWidth && gridContent.ChildCount > 0)
-        {
-            laidOutWidth = gridContent.Width;
-            gridContent.SceneObject.GetComponent<DynamicStoreLayoutGroup>()?.ForceUpdateLayout();
-        }
-    }
+    protected override void OnLateFrame() => TournamentRewardShop.PlaceAgainOnNewWidth(gridContent, ref laidOutWidth);
 
     protected override void OnDestroyed()
     {
@@ -98,19 +90,15 @@ public sealed class TournamentRewardShopMenuPanel : MenuPanel
                 this,
                 "",
                 FullWindow,
-                Row(
-                    Label("Spend the reward points that tournaments and purchases earn you.", TextStyle.Small)
-                        .Grow()
-                        .As(out infoText),
-                    Icon(Glyph.Medal),
-                    Label("", TextStyle.Heading).As(out rewardPointsText)
-                ),
-                Box(
-                        Label("", TextStyle.Heading).Centered().Fill().As(out loadingText),
-                        ScrollList().Fill().Hidden().As(out contentContainer).ContentAs(out gridContent)
-                    )
-                    .Grow(),
-                Label("New offers arrive with every tournament.", TextStyle.Hint).Centered().As(out shopMessageText)
+                TournamentRewardShop.Contents(
+                    "",
+                    out infoText,
+                    out rewardPointsText,
+                    out loadingText,
+                    out contentContainer,
+                    out gridContent,
+                    out shopMessageText
+                )
             )
             .Clicks();
         loadingText.Text = $"{"Loading".Translate()}...";

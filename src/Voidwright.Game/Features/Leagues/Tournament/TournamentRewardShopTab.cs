@@ -54,15 +54,7 @@ public sealed class TournamentRewardShopTab : Component
 
     protected override void OnFrame() => rewardPointsText.Text = $"{UserManager.Instance.user.Points}";
 
-    // The grid takes its width from the window only after a layout pass, so the cells are placed again then.
-    protected override void OnLateFrame()
-    {
-        if (gridContent.Width > 0 && gridContent.Width != laidOutWidth && gridContent.ChildCount > 0)
-        {
-            laidOutWidth = gridContent.Width;
-            gridContent.SceneObject.GetComponent<DynamicStoreLayoutGroup>()?.ForceUpdateLayout();
-        }
-    }
+    protected override void OnLateFrame() => TournamentRewardShop.PlaceAgainOnNewWidth(gridContent, ref laidOutWidth);
 
     protected override void OnDestroyed()
     {
@@ -76,19 +68,15 @@ public sealed class TournamentRewardShopTab : Component
         cellTemplate = Templates.Of<TournamentRewardShopCell>();
         Root(this)
             .Column(
-                Row(
-                    Label("Spend the reward points that tournaments and purchases earn you.", TextStyle.Small)
-                        .Grow()
-                        .As(out infoText),
-                    Icon(Glyph.Medal),
-                    Label("", TextStyle.Heading).As(out rewardPointsText)
-                ),
-                Box(
-                        Label("Loading...", TextStyle.Heading).Centered().Fill().As(out loadingText),
-                        ScrollList().Fill().Hidden().As(out contentContainer).ContentAs(out gridContent)
-                    )
-                    .Grow(),
-                Label("New offers arrive with every tournament.", TextStyle.Hint).Centered().As(out shopMessageText)
+                TournamentRewardShop.Contents(
+                    "Loading...",
+                    out infoText,
+                    out rewardPointsText,
+                    out loadingText,
+                    out contentContainer,
+                    out gridContent,
+                    out shopMessageText
+                )
             )
             .Gap(4)
             .Size(400, 260);
