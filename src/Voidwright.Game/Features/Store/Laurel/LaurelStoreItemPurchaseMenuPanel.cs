@@ -240,6 +240,21 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
         CrewMenus.ShowStillFigure(entityContainer, record, scale: 2).Transform.LocalPosition = Vector3.Zero;
     }
 
+    /// <summary>A hidden line of a stat's icon, with a small figure on the icon, and its value beside it.</summary>
+    private static View StatRow(
+        out Image icon,
+        out TextLabel iconValue,
+        out TextLabel value,
+        out SceneObject container
+    ) =>
+        Row(
+                Icon().As(out icon).With(Label("", TextStyle.Small).As(out iconValue).Hidden()),
+                Label("", TextStyle.Strong).As(out value)
+            )
+            .Gap(3)
+            .Hidden()
+            .As(out container);
+
     [Template("MenuTemplates/LaurelStoreItemPurchaseMenuPanel")]
     private void BuildView() =>
         MenuWindow(
@@ -251,28 +266,18 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
                         Row(
                                 Box(Figure().At(TextAlignment.Center).As(out itemIcon)).Well().Size(56),
                                 Column(
-                                        Row(
-                                                Icon()
-                                                    .As(out sprEnhanceScript)
-                                                    .With(
-                                                        Label("", TextStyle.Small).As(out txtIconEnhanceValue).Hidden()
-                                                    ),
-                                                Label("", TextStyle.Strong).As(out txtEnhanceValue)
-                                            )
-                                            .Gap(3)
-                                            .Hidden()
-                                            .As(out enhanceContainer),
-                                        Row(
-                                                Icon()
-                                                    .As(out sprBonusScript)
-                                                    .With(
-                                                        Label("", TextStyle.Small).As(out txtIconBonusValue).Hidden()
-                                                    ),
-                                                Label("", TextStyle.Strong).As(out txtBonusValue)
-                                            )
-                                            .Gap(3)
-                                            .Hidden()
-                                            .As(out bonusContainer),
+                                        StatRow(
+                                            out sprEnhanceScript,
+                                            out txtIconEnhanceValue,
+                                            out txtEnhanceValue,
+                                            out enhanceContainer
+                                        ),
+                                        StatRow(
+                                            out sprBonusScript,
+                                            out txtIconBonusValue,
+                                            out txtBonusValue,
+                                            out bonusContainer
+                                        ),
                                         Paragraph("", TextStyle.Body).As(out itemDescriptionText)
                                     )
                                     .Gap(3)
