@@ -103,6 +103,20 @@ internal static class CrewMenus
             part.ShowStandardSprite(part == figure.Body ? HeldWeaponAngle : 0);
     }
 
+    /// <summary>
+    /// Puts a prize figure in its standing pose, in its group's colours and outlined in black, without its level mark
+    /// or bars, as the lists of prizes show crew.
+    /// </summary>
+    public static void StandAsPrize(CharacterUIEntity figure)
+    {
+        figure.SetLevelUpIconState(false);
+        figure.SetCharacterPartBorderColor(CharacterPartBorderColor.Black);
+        figure.ApplyGroupColor();
+        figure.Status = CharacterStatus.Stand;
+        figure.ResizeSceneObject();
+        figure.barContainer.SetActive(false);
+    }
+
     /// <summary>The turn of what a standing figure in a profile carries at their side.</summary>
     public const float HeldWeaponAngle = -30;
 

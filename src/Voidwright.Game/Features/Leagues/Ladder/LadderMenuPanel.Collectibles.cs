@@ -147,12 +147,7 @@ public sealed partial class LadderMenuPanel : IKeyHandler
         figure.SceneObject.PinTo(Vector2.Half);
         figure.Transform.LocalPosition = Vector3.Zero;
         figure.Transform.LocalScale = figure.Scale = new(CrewFigureScale, CrewFigureScale, 1);
-        figure.SetLevelUpIconState(false);
-        figure.SetCharacterPartBorderColor(CharacterPartBorderColor.Black);
-        figure.ApplyGroupColor();
-        figure.Status = CharacterStatus.Stand;
-        figure.ResizeSceneObject();
-        figure.barContainer.SetActive(false);
+        CrewMenus.StandAsPrize(figure);
         figure.showStatsViaProfile = true;
         figure.SetPartsColor(Color.Black, includeSubPart: false, includeAccessory: false);
         if (crewScroller is { } scroller)

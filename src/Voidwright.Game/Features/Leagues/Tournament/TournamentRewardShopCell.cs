@@ -221,12 +221,7 @@ public sealed class TournamentRewardShopCell : Component
         var view = CharacterManager.Instance.CreateNonStandardCrew(null, holder, recruit, null, showsStats: false);
         view.SceneObject.PinTo(Vector2.Half);
         view.Transform.LocalScale = view.Scale = new(CrewScale, CrewScale, 1);
-        view.SetLevelUpIconState(false);
-        view.SetCharacterPartBorderColor(CharacterPartBorderColor.Black);
-        view.ApplyGroupColor();
-        view.Status = CharacterStatus.Stand;
-        view.ResizeSceneObject();
-        view.barContainer.SetActive(false);
+        CrewMenus.StandAsPrize(view);
         view.DisableButtonOnParts();
     }
 
