@@ -103,6 +103,17 @@ internal static class CrewMenus
             part.ShowStandardSprite(part == figure.Body ? HeldWeaponAngle : 0);
     }
 
+    /// <summary>A level-one record of the design, named after it, for a figure that shows what a recruit would be.</summary>
+    public static T LevelOneRecruit<T>(CharacterDesign design)
+        where T : VWCharacter, new() =>
+        new()
+        {
+            CharacterDesignId = design.CharacterDesignId,
+            CharacterDesign = design,
+            CharacterName = design.CharacterDesignName,
+            Level = 1,
+        };
+
     /// <summary>
     /// Puts a prize figure in its standing pose, in its group's colours and outlined in black, without its level mark
     /// or bars, as the lists of prizes show crew.

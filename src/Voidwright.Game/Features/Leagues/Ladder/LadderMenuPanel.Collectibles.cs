@@ -135,13 +135,7 @@ public sealed partial class LadderMenuPanel : IKeyHandler
     {
         (holder.Transform.LocalScale, holder.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
         holder.Name = $"{design.CharacterDesignName}Container";
-        var recruit = new VWCharacter
-        {
-            Level = 1,
-            CharacterDesignId = design.CharacterDesignId,
-            CharacterDesign = design,
-            CharacterName = design.CharacterDesignName,
-        };
+        var recruit = CrewMenus.LevelOneRecruit<VWCharacter>(design);
         recruit.InitializeCharacter();
         var figure = CharacterManager.Instance.CreateNonStandardCrew(null, holder, recruit, null, false);
         figure.SceneObject.PinTo(Vector2.Half);

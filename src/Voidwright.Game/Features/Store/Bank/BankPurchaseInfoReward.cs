@@ -66,13 +66,7 @@ public sealed class BankPurchaseInfoReward : Component
     /// <summary>A new recruit of the design, standing still on its standing sprites and deaf to the pointer.</summary>
     private void ShowStandingCrew(CharacterDesign crew)
     {
-        var record = new VWCharacter
-        {
-            CharacterDesignId = crew.CharacterDesignId,
-            CharacterDesign = crew,
-            CharacterName = crew.CharacterDesignName,
-            Level = 1,
-        };
+        var record = CrewMenus.LevelOneRecruit<VWCharacter>(crew);
         var figure = CrewMenus.ShowStillFigure(profileImage.Transform, record, scale: 1);
         figure.Transform.LocalPosition = Vector3.Zero;
         var height = figure.parts.Sum(part => part.VWCharacterPart?.StandardSprite?.Height ?? 0);

@@ -230,13 +230,7 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
     /// <summary>A level-one recruit of the design, standing still on its standing sprites.</summary>
     private void ShowStandingCrew(CharacterDesign crew)
     {
-        var record = new VWMainCharacter
-        {
-            CharacterDesignId = crew.CharacterDesignId,
-            CharacterDesign = crew,
-            CharacterName = crew.CharacterDesignName,
-            Level = 1,
-        };
+        var record = CrewMenus.LevelOneRecruit<VWMainCharacter>(crew);
         CrewMenus.ShowStillFigure(entityContainer, record, scale: 2).Transform.LocalPosition = Vector3.Zero;
     }
 
