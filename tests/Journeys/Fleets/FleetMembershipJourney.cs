@@ -89,8 +89,14 @@ public class FleetMembershipJourney : Journey
             player.WaitFor(names[0]);
             player.Picture("applicants");
 
+            player.Heard.Clear();
             player.Click(names[0]);
             player.WaitFor("Approve");
+            // A member's row opens its options with their own sound, after the one click of its tap.
+            Assert.Equal(
+                ["Click.ogg", "menuOpen.ogg"],
+                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
+            );
             player.Picture("options");
             player.Click("Approve");
             player.WaitUntil(() => RankOf(player, names[0]) == ServerRank.Ensign);

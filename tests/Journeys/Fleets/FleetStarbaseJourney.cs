@@ -87,6 +87,8 @@ public class FleetStarbaseJourney : Journey
             player.WaitFor<AllianceStationMenuPanel>(within: 60);
             player.Wait(0.5f);
             Assert.Single(player.Heard, sound => sound == "menuOpen.ogg");
+            // The fleet window's keys click on a tap, in place of the press tick.
+            Assert.DoesNotContain("ButtonTick.ogg", player.Heard);
             player.Type(Target.Of<TextField>(), "Lighthouse");
             player.Picture("purchase");
             player.Click("Build");

@@ -25,5 +25,9 @@ public sealed class AllianceGiftCollectedCellView : RecyclingScrollCellControlle
 
     [Template]
     private void BuildView() =>
-        Root(this).Row(Icon().As(out iconBadge), Label("", TextStyle.Small).As(out userName).Grow()).Gap(4).Pad(4, 2);
+        Root(this)
+            .Clicks()
+            .Row(Icon().As(out iconBadge), Label("", TextStyle.Small).As(out userName).Grow())
+            .Gap(4)
+            .Pad(4, 2);
 }

@@ -40,6 +40,6 @@ public sealed class AllianceGiftCollectedScrollView
     private void BuildView()
     {
         cellTemplate = Templates.Of<AllianceGiftCollectedCellView>();
-        Root(this).Column(RecycledList("No one has collected this gift yet.").As(out recyclingScroller));
+        Root(this).Clicks().Column(RecycledList("No one has collected this gift yet.").As(out recyclingScroller));
     }
 }

@@ -68,6 +68,7 @@ public sealed class AllianceGiftUI : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Slot(32, Tone.Amber).ContentAs(out giftIcon).OnClick(GiftClicked),
                 Column(

@@ -227,66 +227,69 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
     [Template("MenuTemplates/AllianceCouncilMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Fleet Command",
-            new(330, 250),
-            Box(
-                    Column(
-                            Spacer(),
-                            Slot(72, Tone.Teal, Glyph.Fleet.Sprite()).ContentAs(out fleetBadgeIcon),
-                            Paragraph("", TextStyle.Body)
-                                .Centered()
-                                .Width(260)
-                                .As(out allianceCouncilMainPanelDescriptionText),
-                            Spacer(),
-                            Footer(
-                                MainButton("Create", OpenCreateAlliancePanel, Glyph.Plus)
-                                    .As(out allianceCouncilMainPanelCreateButton),
-                                TextButton("Join", OpenJoinAlliancePanel, Tone.Teal, Glyph.Search)
-                                    .PartAs("Text", out allianceCouncilMainPanelJoinButtonText),
-                                MainButton("My Fleet", AllianceInfoButtonClicked, Glyph.Fleet)
-                                    .As(out allianceCouncilMainPanelInfoButton)
-                            )
-                        )
-                        .Gap(10)
-                        .Centered()
-                        .Fill()
-                        .As(out allianceCouncilMenuMainPanel),
-                    Column(
-                            Label("Found a Fleet", TextStyle.Heading),
-                            Row(
-                                    Label("Badge:", TextStyle.Small).Width(60),
-                                    Slot(34, Tone.Teal).ContentAs(out allianceCouncilCreatePanelBadgeIcon),
-                                    TextButton("Choose", ChangeAllianceBadge, icon: Glyph.Paint)
+                this,
+                "Fleet Command",
+                new(330, 250),
+                Box(
+                        Column(
+                                Spacer(),
+                                Slot(72, Tone.Teal, Glyph.Fleet.Sprite()).ContentAs(out fleetBadgeIcon),
+                                Paragraph("", TextStyle.Body)
+                                    .Centered()
+                                    .Width(260)
+                                    .As(out allianceCouncilMainPanelDescriptionText),
+                                Spacer(),
+                                Footer(
+                                    MainButton("Create", OpenCreateAlliancePanel, Glyph.Plus)
+                                        .As(out allianceCouncilMainPanelCreateButton),
+                                    TextButton("Join", OpenJoinAlliancePanel, Tone.Teal, Glyph.Search)
+                                        .PartAs("Text", out allianceCouncilMainPanelJoinButtonText),
+                                    MainButton("My Fleet", AllianceInfoButtonClicked, Glyph.Fleet)
+                                        .As(out allianceCouncilMainPanelInfoButton)
                                 )
-                                .Gap(6),
-                            Row(
-                                    Label("Name:", TextStyle.Small).Width(60),
-                                    InputBox("Fleet name").Grow().As(out allianceCouncilCreatePanelNameTextField)
-                                )
-                                .Gap(6),
-                            Label("", TextStyle.Small).Tint(Tone.Red).As(out allianceCouncilCreatePanelNameErrorText),
-                            Spacer(),
-                            Footer(
-                                TextButton("Cancel", BackToMain),
-                                PriceButton("Create", ConfirmAllianceCreation, Glyph.Glint)
-                                    .PartAs("Price", out allianceCouncilCreatePanelCostText)
-                                    .As(out allianceCouncilCreatePanelConfirmButton)
                             )
-                        )
-                        .Gap(6)
-                        .Fill()
-                        .Hidden()
-                        .As(out allianceCouncilMenuCreatePanel),
-                    Column(
-                            Label("Choose a badge", TextStyle.Heading),
-                            ScrollGrid(new(40, 40)).ContentAs(out allianceCouncilBadgesList),
-                            Footer(TextButton("Back", CloseBadgesPanel, icon: Glyph.Back))
-                        )
-                        .Fill()
-                        .Hidden()
-                        .As(out allianceCouncilMenuBadgesPanel)
-                )
-                .Grow()
-        );
+                            .Gap(10)
+                            .Centered()
+                            .Fill()
+                            .As(out allianceCouncilMenuMainPanel),
+                        Column(
+                                Label("Found a Fleet", TextStyle.Heading),
+                                Row(
+                                        Label("Badge:", TextStyle.Small).Width(60),
+                                        Slot(34, Tone.Teal).ContentAs(out allianceCouncilCreatePanelBadgeIcon),
+                                        TextButton("Choose", ChangeAllianceBadge, icon: Glyph.Paint)
+                                    )
+                                    .Gap(6),
+                                Row(
+                                        Label("Name:", TextStyle.Small).Width(60),
+                                        InputBox("Fleet name").Grow().As(out allianceCouncilCreatePanelNameTextField)
+                                    )
+                                    .Gap(6),
+                                Label("", TextStyle.Small)
+                                    .Tint(Tone.Red)
+                                    .As(out allianceCouncilCreatePanelNameErrorText),
+                                Spacer(),
+                                Footer(
+                                    TextButton("Cancel", BackToMain),
+                                    PriceButton("Create", ConfirmAllianceCreation, Glyph.Glint)
+                                        .PartAs("Price", out allianceCouncilCreatePanelCostText)
+                                        .As(out allianceCouncilCreatePanelConfirmButton)
+                                )
+                            )
+                            .Gap(6)
+                            .Fill()
+                            .Hidden()
+                            .As(out allianceCouncilMenuCreatePanel),
+                        Column(
+                                Label("Choose a badge", TextStyle.Heading),
+                                ScrollGrid(new(40, 40)).ContentAs(out allianceCouncilBadgesList),
+                                Footer(TextButton("Back", CloseBadgesPanel, icon: Glyph.Back))
+                            )
+                            .Fill()
+                            .Hidden()
+                            .As(out allianceCouncilMenuBadgesPanel)
+                    )
+                    .Grow()
+            )
+            .Clicks();
 }

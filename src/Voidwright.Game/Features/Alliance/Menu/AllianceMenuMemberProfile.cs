@@ -138,6 +138,7 @@ public sealed class AllianceMenuMemberProfile : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Panes(
                 Column(
                         Row(

@@ -175,6 +175,7 @@ public sealed class AllianceMenuMembersSelection : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Label("", TextStyle.Strong).Width(18).Align(TextAlignment.Right).As(out indexText),
                 Slot(26).ContentAs(out playerLogoIcon),
@@ -197,6 +198,7 @@ public sealed class AllianceMenuMembersSelection : Component
                 IconButton(Glyph.Eye, InspectShip, size: 20).As(out inspectButton)
             )
             .Key(Tone.Steel, OpenMemberSettings)
+            .OwnSound()
             .As(out rowButton)
             .As(out background)
             .Pad(4, 2)

@@ -10,22 +10,23 @@ public sealed partial class AllianceMenuPanel
     [Template("MenuTemplates/AllianceMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Fleet",
-            FullWindow,
-            Box(
-                    Box(Spinner().Size(32).At(TextAlignment.Center)).Fill().As(out allianceMenuLoadingPanel),
-                    Panes(Box(InfoColumn(), OptionsCard()).Width(InfoWidth), MembersColumn())
-                        .Gap(8)
-                        .Fill()
-                        .Hidden()
-                        .As(out allianceMenuMainPanel),
-                    EditSection().Fill().Hidden().As(out allianceMenuEditPanel),
-                    AnnouncementSection().Fill().Hidden().As(out allianceMenuAnnouncementEditPanel),
-                    Embed(out allianceMenuMemberProfilePanel).Fill().Hidden()
-                )
-                .Grow()
-        );
+                this,
+                "Fleet",
+                FullWindow,
+                Box(
+                        Box(Spinner().Size(32).At(TextAlignment.Center)).Fill().As(out allianceMenuLoadingPanel),
+                        Panes(Box(InfoColumn(), OptionsCard()).Width(InfoWidth), MembersColumn())
+                            .Gap(8)
+                            .Fill()
+                            .Hidden()
+                            .As(out allianceMenuMainPanel),
+                        EditSection().Fill().Hidden().As(out allianceMenuEditPanel),
+                        AnnouncementSection().Fill().Hidden().As(out allianceMenuAnnouncementEditPanel),
+                        Embed(out allianceMenuMemberProfilePanel).Fill().Hidden()
+                    )
+                    .Grow()
+            )
+            .Clicks();
 
     private View InfoColumn() =>
         Column(

@@ -134,6 +134,7 @@ public sealed class AllianceMenuSearchResultsSelection : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Slot(36, Tone.Teal).ContentAs(out allianceIcon),
                 Column(

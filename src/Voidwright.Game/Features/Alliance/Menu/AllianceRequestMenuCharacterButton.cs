@@ -88,6 +88,7 @@ public sealed class AllianceRequestMenuCharacterButton : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 Box().Height(48).ContentAs(out container),
                 Label("", TextStyle.Small).Centered().As(out sortStatText),

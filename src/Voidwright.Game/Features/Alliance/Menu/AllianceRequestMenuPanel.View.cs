@@ -67,6 +67,7 @@ public sealed partial class AllianceRequestMenuPanel
     [Template("MenuTemplates/AllianceRequestMenuPanel")]
     private void BuildView()
     {
+        Root(this).Clicks();
         MenuWindow(
             this,
             "Fleet Crew",

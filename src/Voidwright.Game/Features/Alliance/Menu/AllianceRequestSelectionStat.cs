@@ -19,5 +19,9 @@ public sealed class AllianceRequestSelectionStat : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).Row(Icon().As(out icon), Label("", TextStyle.Small).As(out nameText).Grow()).Gap(3).Height(16);
+        Root(this)
+            .Clicks()
+            .Row(Icon().As(out icon), Label("", TextStyle.Small).As(out nameText).Grow())
+            .Gap(3)
+            .Height(16);
 }

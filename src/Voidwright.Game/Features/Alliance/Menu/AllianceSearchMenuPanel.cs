@@ -127,5 +127,6 @@ public sealed class AllianceSearchMenuPanel : MenuPanel
                     )
                     .Grow()
             )
+            .Clicks()
             .Add(out windowGroup);
 }

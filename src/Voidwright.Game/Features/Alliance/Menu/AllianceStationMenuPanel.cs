@@ -136,26 +136,27 @@ public sealed class AllianceStationMenuPanel : MenuPanel
     [Template("MenuTemplates/AllianceStationMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Starbase",
-            new(320, 0),
-            Row(
-                    Slot(72, Tone.Teal).ContentAs(out starbasePicture),
-                    Paragraph(
-                            "A starbase of your fleet's own: members command it, lend it crew and items, and other fleets can raid it."
-                        )
-                        .Grow()
-                )
-                .Gap(8),
-            Row(Label("Name:", TextStyle.Small).Width(50), InputBox("Starbase name").Grow().As(out nameTextField))
-                .Gap(6),
-            Row(
-                    Label("Cost:", TextStyle.Small).Width(50),
-                    Row(Enumerable.Range(0, CostSlots).Select(_ => CostSlot())).Gap(10)
-                )
-                .Gap(6),
-            Footer(MainButton("Build", BuyStation, Glyph.Ship))
-        );
+                this,
+                "Starbase",
+                new(320, 0),
+                Row(
+                        Slot(72, Tone.Teal).ContentAs(out starbasePicture),
+                        Paragraph(
+                                "A starbase of your fleet's own: members command it, lend it crew and items, and other fleets can raid it."
+                            )
+                            .Grow()
+                    )
+                    .Gap(8),
+                Row(Label("Name:", TextStyle.Small).Width(50), InputBox("Starbase name").Grow().As(out nameTextField))
+                    .Gap(6),
+                Row(
+                        Label("Cost:", TextStyle.Small).Width(50),
+                        Row(Enumerable.Range(0, CostSlots).Select(_ => CostSlot())).Gap(10)
+                    )
+                    .Gap(6),
+                Footer(MainButton("Build", BuyStation, Glyph.Ship))
+            )
+            .Clicks();
 
     private View CostSlot() =>
         Row(Icon().Into(costIcon), Label("", TextStyle.Strong).Into(costText)).Gap(2).Into(costSlots);

@@ -129,20 +129,21 @@ public sealed partial class DonationMenuPanel : MenuPanel
     [Template("MenuTemplates/DonationMenuPanel")]
     private void BuildView() =>
         MenuWindow(
-            this,
-            "Donate",
-            new(280, 0),
-            Row(Slot(40, Tone.Amber).ContentAs(out itemIcon), Paragraph().As(out descriptionText).Grow()).Gap(8),
-            Row(
-                    IconButton(Glyph.Minus, () => AddAmount(-1)),
-                    SliderBar(_ => UpdateAmount(), Tone.Amber)
-                        .Set<Slider>(slider => (slider.MinValue, slider.WholeNumbers) = (0, true))
-                        .As(out donationSlider)
-                        .Grow(),
-                    IconButton(Glyph.Plus, () => AddAmount(1))
-                )
-                .Gap(4),
-            Label("", TextStyle.Strong).Centered().As(out donationAmountText),
-            Footer(MainButton("Donate", ConfirmDonation, Glyph.Fleet).As(out confirmButton))
-        );
+                this,
+                "Donate",
+                new(280, 0),
+                Row(Slot(40, Tone.Amber).ContentAs(out itemIcon), Paragraph().As(out descriptionText).Grow()).Gap(8),
+                Row(
+                        IconButton(Glyph.Minus, () => AddAmount(-1)),
+                        SliderBar(_ => UpdateAmount(), Tone.Amber)
+                            .Set<Slider>(slider => (slider.MinValue, slider.WholeNumbers) = (0, true))
+                            .As(out donationSlider)
+                            .Grow(),
+                        IconButton(Glyph.Plus, () => AddAmount(1))
+                    )
+                    .Gap(4),
+                Label("", TextStyle.Strong).Centered().As(out donationAmountText),
+                Footer(MainButton("Donate", ConfirmDonation, Glyph.Fleet).As(out confirmButton))
+            )
+            .Clicks();
 }

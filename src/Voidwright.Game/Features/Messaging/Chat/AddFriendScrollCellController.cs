@@ -46,6 +46,7 @@ public sealed class AddFriendScrollCellController : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 FriendDefaultCell.Build(out friendDefaultCell),
                 TextButton("+Add", AddButtonPressed, Tone.Green).As(out addButton).PartAs("Text", out addButtonText)

@@ -114,6 +114,7 @@ public sealed class AllianceChatCell : ChatCell
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 LineParts(420),
                 Embed(out allianceGiftUI),

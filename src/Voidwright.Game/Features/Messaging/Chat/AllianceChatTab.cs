@@ -335,6 +335,7 @@ public sealed class AllianceChatTab : ChatTab
     {
         chatCellTemplate = Templates.Of<AllianceChatCell>();
         Root(this)
+            .Clicks()
             .Column(
                 Row(
                         Icon(Glyph.Medal).With(Badge("").As(out newMessageIcon).PartAs("Text", out newMessageText)),

@@ -91,6 +91,7 @@ public sealed class BattleChatPanel : ChatTab
     {
         chatCellTemplate = Templates.Of<BattleChatCell>();
         Root(this)
+            .Clicks()
             .Column(
                 ScrollList().As(out scrollView).ContentAs(out chatListTemplate),
                 Row(

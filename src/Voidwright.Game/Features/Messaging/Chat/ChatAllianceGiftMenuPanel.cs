@@ -173,6 +173,7 @@ public sealed class ChatAllianceGiftMenuPanel : MenuPanel
     [Template("MenuTemplates/AllianceGiftMenuPanel")]
     private void BuildView()
     {
+        Root(this).Clicks();
         MenuWindow(
             this,
             "Fleet Gift",

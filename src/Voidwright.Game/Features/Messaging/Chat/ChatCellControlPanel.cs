@@ -219,6 +219,7 @@ public sealed class ChatCellControlPanel : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 TextButton("Add Friend", FriendButtonPressed, Tone.Green, Glyph.Plus)
                     .As(out friendButton)

@@ -7,6 +7,7 @@ public sealed partial class ChatMenuPanel
     [Template("MenuTemplates/ChatMenuPanel")]
     private void BuildView()
     {
+        Root(this).Clicks();
         MenuWindow(
             this,
             "Chat",

@@ -26,6 +26,7 @@ public sealed class FriendBlockedChatCell : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Icon(Glyph.Lock),
                 Label("", TextStyle.Strong).Grow().As(out nameText),

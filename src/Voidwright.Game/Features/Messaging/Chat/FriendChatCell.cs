@@ -41,6 +41,7 @@ public sealed class FriendChatCell : ChatCell
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Column(
                 LineParts(220),
                 Row(Spacer(), TextButton("Replay", ReplayButtonPressed, Tone.Teal, Glyph.Play).As(out replayButton))

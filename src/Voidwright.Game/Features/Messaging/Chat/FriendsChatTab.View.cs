@@ -92,6 +92,7 @@ public sealed partial class FriendsChatTab
             scrollView
         );
         Root(this)
+            .Clicks()
             .Panes(
                 Column(
                         TextButton("Facebook Login", FacebookLoginClicked, icon: Glyph.Crew)

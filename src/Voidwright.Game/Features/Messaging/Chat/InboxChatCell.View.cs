@@ -22,6 +22,7 @@ public sealed partial class InboxChatCell
 
     private static View Body(InboxChatCell cell, float lineWidth) =>
         Root(cell)
+            .Clicks()
             .Row(
                 cell.LineParts(lineWidth),
                 Column(

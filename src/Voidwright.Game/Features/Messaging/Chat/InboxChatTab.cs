@@ -316,6 +316,7 @@ public sealed class InboxChatTab : ChatTab
     {
         chatCellTemplate = Templates.Of<InboxChatCell>();
         Root(this)
+            .Clicks()
             .Column(
                 Row(
                         Label("", TextStyle.Hint).Grow().As(out noticeText),

@@ -110,6 +110,7 @@ public sealed class InviteFriendScrollCellController : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 FriendDefaultCell.Build(out friendDefaultCell),
                 TextButton("Accept", AcceptButtonClicked, Tone.Green, Glyph.Check)

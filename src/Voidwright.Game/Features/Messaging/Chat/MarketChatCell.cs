@@ -265,6 +265,7 @@ public sealed class MarketChatCell : ChatCell
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 LineParts(350),
                 Column(

@@ -654,6 +654,7 @@ public sealed class MarketChatTab : ChatTab
         chatCellTemplate = Templates.Of<MarketChatCell>();
         // The filters belong to the market's content, so a captain who may not trade yet sees only the notice.
         Root(this)
+            .Clicks()
             .Column(
                 Box(
                         Column(

@@ -83,6 +83,7 @@ public sealed class MarketItemDesignSearchCell : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Slot(26, Tone.Violet).ContentAs(out itemDesignIcon),
                 Label("", TextStyle.Strong).Grow().As(out itemDesignNameText),

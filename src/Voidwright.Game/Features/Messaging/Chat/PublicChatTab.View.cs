@@ -14,6 +14,7 @@ public sealed partial class PublicChatTab
         chatListTemplate = lines;
         (chatScrollViewController.content, chatScrollViewController.scrollView) = (lines, scrollView);
         Root(this)
+            .Clicks()
             .Column(
                 Row(
                         // The arrow is part of the button, so that a click on it opens the list too. It points up,

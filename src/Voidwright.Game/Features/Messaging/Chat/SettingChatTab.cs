@@ -161,6 +161,7 @@ public sealed class SettingChatTab : ChatTab
     private void BuildView()
     {
         Root(this)
+            .Clicks()
             .Panes(
                 Column(
                         Label("", TextStyle.Title).As(out titleText),

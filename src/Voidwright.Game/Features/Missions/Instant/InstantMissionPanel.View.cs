@@ -20,7 +20,7 @@ public sealed partial class InstantMissionPanel
             OfferTap = offered => storyTapButton.Interactable = offered,
             Told = UpdateStorySelections,
         };
-        Root(this).Add(narrator);
+        Root(this).Add(narrator).Clicks();
         MenuWindow(
             this,
             "",
@@ -56,6 +56,7 @@ public sealed partial class InstantMissionPanel
                 .Gap(8)
                 .Height(80)
                 .OnClick(narrator.ContinueMissionStory)
+                .OwnSound()
                 .As(out storyTapButton)
                 .Set<Button>(tap => tap.Colors = ControlColors.Untinted)
         );

@@ -51,6 +51,7 @@ public sealed class MissionSlot : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Row(
                 Figure().Size(28).As(out planet),
                 Label("", TextStyle.Strong).Grow().As(out caption),

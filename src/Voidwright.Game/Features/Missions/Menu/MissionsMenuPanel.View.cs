@@ -13,6 +13,7 @@ public sealed partial class MissionsMenuPanel
     private void BuildView()
     {
         slotTemplate = Templates.Of<MissionSlot>();
+        Root(this).Clicks();
         MenuWindow(
             this,
             "Missions",

@@ -148,6 +148,7 @@ public sealed class RewardCollectionSceneController
     [Scene("RewardCollectionScene")]
     private void BuildScene() =>
         ScreenCanvas(Transform)
+            .Clicks()
             .As(out uiLayer)
             .With(
                 Box().Named("Space").Backdrop(Theme.Space),

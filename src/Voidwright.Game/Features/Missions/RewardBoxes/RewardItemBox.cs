@@ -147,6 +147,7 @@ public sealed class RewardItemBox : Component
     [Template]
     private void BuildView() =>
         Root(this)
+            .Clicks()
             .Size(72, 96)
             .Backdrop(Color.Clear)
             .OnClick(CollectSingleBox)

@@ -23,6 +23,7 @@ public sealed partial class StorySceneController
         storySelectionTemplate = Templates.Of<StorySelection>();
         narrator = new() { OfferTap = offered => storyTapButton.SetActive(offered), Told = UpdateStorySelections };
         ScreenCanvas(Transform)
+            .Clicks()
             .As(out canvas)
             .Add(narrator)
             .With(
