@@ -139,8 +139,11 @@ public sealed partial class FriendsChatTab
                                 Row(
                                         Label("", TextStyle.Title).Grow().As(out chatTitle),
                                         TextButton("Battle", StartFriendBattle, Tone.Red, Glyph.Battle)
+                                            .OwnSound()
                                             .As(out battleButton),
-                                        TextButton("Remove", DeleteFriend, Tone.Steel, Glyph.Trash).As(out removeButton)
+                                        TextButton("Remove", DeleteFriend, Tone.Steel, Glyph.Trash)
+                                            .OwnSound()
+                                            .As(out removeButton)
                                     )
                                     .Gap(4),
                                 Box(

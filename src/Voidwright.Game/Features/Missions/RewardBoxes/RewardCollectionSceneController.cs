@@ -176,6 +176,7 @@ public sealed class RewardCollectionSceneController
                             .At(TextAlignment.Center, 0, -104)
                             .As(out collectButton),
                         MainButton("Return", ReturnToMainScene, Glyph.Ship)
+                            .OwnSound()
                             .Size(120, 28)
                             .At(TextAlignment.Center, 0, -104)
                             .Hidden()
