@@ -100,9 +100,11 @@ public static class Opponents
     public static ShipBlueprint TargetSatellite()
     {
         var hull = Catalog.Get<ShipRow>(ShipIds.TargetSatellite);
+        // The tutorial's aiming lesson points at the defender's first room and asks for the reactor, so it leads.
         var places = new DeckPlanner(hull)
             .Fit([Outfitter.Room(RoomIds.Reactor), Outfitter.Room(RoomIds.Quarters)])
-            .Places(Outfitter.Room(RoomIds.Lift));
+            .Places(Outfitter.Room(RoomIds.Lift))
+            .OrderBy(place => place.Design.RoomType != RoomType.Reactor);
         return new(hull, Outfitter.Commission(places, []), [], []);
     }
 

@@ -147,6 +147,15 @@ public sealed class StarterGameTests
     }
 
     [Fact]
+    public void TheTargetSatelliteLeadsWithTheReactorThatTheAimingLessonPointsAt()
+    {
+        var rooms = Opponents.TargetSatellite().Rooms;
+
+        Assert.Equal(RoomType.Reactor, rooms[0].Design.RoomType);
+        Assert.Contains(rooms, room => room.Design.RoomType == RoomType.Bedroom);
+    }
+
+    [Fact]
     public void TheVeteranHasEveryKindOfRoomAndSpaceForWhatTheyCarry()
     {
         var ship = SeededCaptains.Veteran().Ship;
