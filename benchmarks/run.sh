@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Publishes the benchmarks as the game is published, compiled ahead of time, and runs them. With no options it runs
-# every figure that the game is held to and prints them in one table; otherwise it passes the options on:
+# every figure that the game is held to and prints them in one table, beside their marks and floors; otherwise it
+# passes the options on:
 #     benchmarks/run.sh
+#     benchmarks/run.sh --summary "A second launch" "A lone server call"
 #     benchmarks/run.sh --filter '*BattleScene*'
 #     benchmarks/run.sh --trips
 # Reports go to artifacts/benchmarks/.

@@ -14,9 +14,27 @@ internal static class Program
 
     private static void Main(string[] arguments)
     {
+        // The floor of a start: the runtime up and this program's entry reached, and nothing else loaded. The rest of
+        // the program is in a method of its own, so that none of what it refers to is loaded before this returns.
+        if (arguments is [StartBenchmarks.NothingOption])
+            return;
+        Run(arguments);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void Run(string[] arguments)
+    {
         if (arguments is [StartBenchmarks.ChildOption, var dataFolder])
         {
             StartBenchmarks.LoadGame(dataFolder);
+            return;
+        }
+
+        if (arguments is [StartBenchmarks.ChildOption, var folder, StartBenchmarks.NowOption])
+        {
+            Console.WriteLine(
+                StartBenchmarks.LoadGame(folder, TimeProvider.System.GetUtcNow() - StartBenchmarks.BehindNow)
+            );
             return;
         }
 
@@ -46,8 +64,10 @@ internal static class Program
 
         var job = Job.Default.WithToolchain(new InProcessEmitToolchain(TimeSpan.FromMinutes(30), logOutput: true));
         var config = DefaultConfig.Instance.AddJob(job.AsDefault()).WithArtifactsPath(ReportFolder);
-        if (arguments is [] or [Figures.Option])
+        if (arguments is [])
             Figures.Run(ReportFolder);
+        else if (arguments is [Figures.Option, .. var sets])
+            Figures.Run(ReportFolder, sets);
         else if (arguments is [Figures.SetOption, var set, var rowsFile])
             Figures.RunSet(config, set, rowsFile);
         else if (arguments is [Trips.ChildOption])

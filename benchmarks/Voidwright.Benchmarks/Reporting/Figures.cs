@@ -28,6 +28,8 @@ internal static class Figures
         ("Busiest battle scene", BattleScene),
         ("Battle speed", BattleSpeed),
         ("Warm start", WarmStart),
+        ("A second launch", _ => Launch()),
+        ("A lone server call", _ => Call()),
         ("Memory over the trips", _ => Memory()),
     ];
 
@@ -36,10 +38,18 @@ internal static class Figures
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static void Run(string reportFolder)
+    /// <summary>Measures every set, or only those named, such as <c>--summary "A lone server call"</c>.</summary>
+    public static void Run(string reportFolder, IReadOnlyList<string>? only = null)
     {
+        if (only?.FirstOrDefault(name => Sets.All(set => set.Name != name)) is { } unknown)
+        {
+            var names = string.Join(", ", Sets.Select(set => $"\"{set.Name}\""));
+            Console.Error.WriteLine($"There is no set \"{unknown}\". The sets are {names}.");
+            Environment.ExitCode = 2;
+            return;
+        }
         var rows = new List<Row>();
-        foreach (var (name, _) in Sets)
+        foreach (var (name, _) in Sets.Where(set => only is null or [] || only.Contains(set.Name)))
             Section(rows, name, () => InItsOwnProcess(name));
 
         var table = Format(rows);
@@ -93,7 +103,7 @@ internal static class Figures
         catch (Exception failure)
         {
             Console.Error.WriteLine(failure);
-            rows.Add(new(name, $"not measured: {failure.Message}", "", "", false, ""));
+            rows.Add(new(name, $"not measured: {failure.Message}", "", "", "", false, ""));
         }
     }
 
@@ -111,6 +121,7 @@ internal static class Figures
                     $"3,000 sprites and 100 labels ({target}), engine against bare Skia",
                     $"{ratio:0.00}x ({Milliseconds(engine.ResultStatistics.Mean)} against "
                         + $"{Milliseconds(bare.ResultStatistics.Mean)})",
+                    "",
                     Allocated(engine),
                     "at most 2x",
                     ratio <= 2,
@@ -131,6 +142,7 @@ internal static class Figures
             new(
                 "Home ship frame (60 rooms, 20 crew), update and record, mean",
                 Milliseconds(shipFrame.ResultStatistics!.Mean),
+                "",
                 Allocated(shipFrame),
                 "under 2 ms",
                 shipFrame.ResultStatistics.Mean < 2e6,
@@ -158,7 +170,8 @@ internal static class Figures
                 string.Create(Invariant, $"{percentile:0.00} ms (mean {mean:0.00})"),
                 "",
                 "",
-                true,
+                "under 2 ms",
+                percentile < 2,
                 Span(before, Load())
             ),
         ];
@@ -194,6 +207,8 @@ internal static class Figures
         {
             var speed = BattleFrameNanoseconds / report.ResultStatistics!.Mean;
             var skips = report.BenchmarkCase.Parameters[nameof(BattleBenchmarks.SkipsEffects)] is true;
+            // Effects shown is what a player's battle runs; the mark of the other is the one it had before.
+            var least = skips ? 200 : 400;
             rows.Add(
                 new(
                     $"Busiest battle, nothing drawn, effects {(skips ? "left out" : "shown")}, speed",
@@ -201,9 +216,10 @@ internal static class Figures
                         Invariant,
                         $"{speed:0}x real time ({report.ResultStatistics.Mean / 1e3:0} µs a frame)"
                     ),
+                    "",
                     Allocated(report),
-                    "200x real time",
-                    speed >= 200,
+                    $"at least {least}x",
+                    speed >= least,
                     battleLoad
                 )
             );
@@ -214,21 +230,88 @@ internal static class Figures
 
     private static List<Row> WarmStart(IConfig config)
     {
+        string[] measured = [nameof(StartBenchmarks.WarmStart), nameof(StartBenchmarks.NothingLoaded)];
         var (start, startLoad) = Measure<StartBenchmarks>(
-            config.AddFilter(
-                new SimpleFilter(found => found.Descriptor.WorkloadMethod.Name == nameof(StartBenchmarks.WarmStart))
-            )
+            config.AddFilter(new SimpleFilter(found => measured.Contains(found.Descriptor.WorkloadMethod.Name)))
         );
-        var warm = Find(start, nameof(StartBenchmarks.WarmStart));
+        var warm = Find(start, nameof(StartBenchmarks.WarmStart)).ResultStatistics!;
+        var nothing = Find(start, nameof(StartBenchmarks.NothingLoaded)).ResultStatistics!;
         return
         [
             new(
-                "Warm start, launch to the home scene, mean",
-                string.Create(Invariant, $"{warm.ResultStatistics!.Mean / 1e9:0.00} s"),
+                "Warm start, launch to the home scene, mean of five",
+                string.Create(Invariant, $"{warm.Mean / 1e9:0.00} s ({warm.Min / 1e9:0.00} to {warm.Max / 1e9:0.00})"),
+                string.Create(
+                    Invariant,
+                    $"{nothing.Mean / 1e9:0.000} s, a process of the same runtime that loads nothing"
+                ),
                 "",
-                "at most 3 s",
-                warm.ResultStatistics.Mean <= 3e9,
+                "at most 1.2 s",
+                warm.Mean <= 1.2e9,
                 startLoad
+            ),
+        ];
+    }
+
+    private static List<Row> Launch()
+    {
+        var before = Load();
+        var launch = SecondLaunch.Measure();
+        var load = Span(before, Load());
+        var (window, home) = (Median(launch.Window), Median(launch.Home));
+        var waits = launch.Waits;
+        return
+        [
+            new(
+                "A second launch from ./play.sh, the veteran, real window: the command to the window, median of three",
+                Spread(launch.Window),
+                "",
+                "",
+                "within 1 s",
+                window <= 1,
+                load
+            ),
+            new(
+                "The same, the command to the home scene, median of three",
+                Spread(launch.Home),
+                string.Create(Invariant, $"{waits:0.00} s of the prescribed waits ({launch.Frames} frames)"),
+                "",
+                string.Create(Invariant, $"at most the waits and 1.5 s, {waits + 1.5:0.00} s"),
+                home <= waits + 1.5,
+                load
+            ),
+        ];
+
+        static double Median(double[] seconds) => CallBenchmarks.Percentile(seconds, 50);
+
+        static string Spread(double[] seconds) =>
+            string.Create(Invariant, $"{Median(seconds):0.00} s ({seconds.Min():0.00} to {seconds.Max():0.00})");
+    }
+
+    private static List<Row> Call()
+    {
+        var before = Load();
+        var (lone, crowd, floor) = CallBenchmarks.Measure();
+        var load = Span(before, Load());
+        return
+        [
+            new(
+                "A lone server call, GetCurrentUser for the veteran, 50th percentile of 2,000",
+                string.Create(Invariant, $"{lone:0.00} ms"),
+                string.Create(Invariant, $"{floor:0.000} ms, SQLite reading and writing back 20 KB in a transaction"),
+                "",
+                "at most 1 ms",
+                lone <= 1,
+                load
+            ),
+            new(
+                "The same, fifty captains at once, 99th percentile of ten rounds",
+                string.Create(Invariant, $"{crowd:0.0} ms"),
+                "",
+                "",
+                "",
+                true,
+                load
             ),
         ];
     }
@@ -250,7 +333,7 @@ internal static class Figures
     /// <summary>The peak, and the trend from the settled trip to the last, of the heap and of the working set.</summary>
     public static IEnumerable<Row> MemoryRows(IReadOnlyList<Trips.Reading> trips, string load)
     {
-        const long mostBytes = 500L * 1024 * 1024;
+        const long mostBytes = 320L * 1024 * 1024;
         var settled = trips.Where(trip => trip.Trip >= Trips.Settled).ToList();
         var peak = trips.Max(trip => trip.PeakWorkingSet);
         var span = $"trips {settled[0].Trip} to {settled[^1].Trip}";
@@ -258,8 +341,9 @@ internal static class Figures
             $"Peak working set over {trips[^1].Trip} trips from home to battle and back",
             Trips.Megabytes(peak),
             "",
-            "under 500 MB",
-            peak < mostBytes,
+            "",
+            "at most 320 MB",
+            peak <= mostBytes,
             load
         );
         yield return Growth($"Managed heap after a full collection, {span}", settled, trip => trip.ManagedHeap, load);
@@ -288,6 +372,7 @@ internal static class Figures
             figure,
             $"{Trips.Megabytes(of(trips[0]))} to {Trips.Megabytes(of(trips[^1]))}, trend {sign}{Trips.Megabytes(size)}",
             "",
+            "",
             "no growth",
             growth <= Tolerance((long)meanBytes),
             load
@@ -305,6 +390,7 @@ internal static class Figures
         return new(
             figure,
             $"{Milliseconds(slow)} (mean {Milliseconds(statistics.Mean)}, longest {Milliseconds(statistics.Max)})",
+            "",
             Allocated(frame),
             "under 4 ms",
             slow < 4e6,
@@ -349,17 +435,18 @@ internal static class Figures
 
     private static string Format(IReadOnlyList<Row> rows)
     {
-        string[] heads = ["Figure", "Measured", "Allocated", "Mark", "Met", "Load"];
+        string[] heads = ["Figure", "Measured", "Floor", "Mark", "Met", "Allocated", "Load"];
         var cells = rows.Select(row =>
                 new[]
                 {
                     row.Figure,
                     row.Measured,
-                    row.Allocated,
+                    row.Floor,
                     row.Mark,
                     row is { Mark: "", IsMet: true } ? ""
                     : row.IsMet ? "yes"
                     : "NO",
+                    row.Allocated,
                     row.Load,
                 }
             )
@@ -383,5 +470,14 @@ internal static class Figures
             text.AppendLine("| " + string.Join(" | ", line.Select((cell, i) => cell.PadRight(widths[i]))) + " |");
     }
 
-    public sealed record Row(string Figure, string Measured, string Allocated, string Mark, bool IsMet, string Load);
+    /// <param name="Floor">What bounds the figure from below, measured in the same run, where there is such a thing.</param>
+    public sealed record Row(
+        string Figure,
+        string Measured,
+        string Floor,
+        string Allocated,
+        string Mark,
+        bool IsMet,
+        string Load
+    );
 }

@@ -1,4 +1,6 @@
-using BenchmarkDotNet.Attributes;
+using System.Diagnostics;
+using System.Text;
+using Microsoft.Data.Sqlite;
 using Voidwright.Content;
 
 namespace Voidwright.Benchmarks;
@@ -10,6 +12,14 @@ namespace Voidwright.Benchmarks;
 [MemoryDiagnoser]
 public class CallBenchmarks : LoopbackServerBenchmark
 {
+    private const int WarmUpCalls = 200;
+    private const int TimedCalls = 2000;
+    private const int Crowd = 50;
+    private const int CrowdRounds = 10;
+
+    /// <summary>The floor's record, in characters of its stored text.</summary>
+    private const int RecordBytes = 20 * 1024;
+
     private string token = "";
 
     [GlobalSetup]
@@ -25,4 +35,150 @@ public class CallBenchmarks : LoopbackServerBenchmark
 
     [Benchmark]
     public string CurrentUser() => Post("/UserService/GetCurrentUser", ("accessToken", token));
+
+    /// <summary>The call's times for the whole set, in milliseconds, each call timed on its own.</summary>
+    /// <returns>
+    /// The lone call's median; the 99th percentile of fifty captains asking at once, each of their own; and the floor,
+    /// a read-modify-write transaction of one record in SQLite, at its median.
+    /// </returns>
+    public static (double Lone, double Crowd, double Floor) Measure()
+    {
+        var calls = new CallBenchmarks();
+        calls.SetUp();
+        try
+        {
+            var lone = Timed(WarmUpCalls, TimedCalls, () => calls.CurrentUser());
+            return (Percentile(lone, 50), calls.AtOnce(), Percentile(StoreFloor(), 50));
+        }
+        finally
+        {
+            calls.CleanUp();
+        }
+    }
+
+    /// <summary>Fifty captains, signed in, each asking for their own record at the same moment, round after round.</summary>
+    private double AtOnce()
+    {
+        var tokens = Enumerable
+            .Range(0, Crowd)
+            .Select(_ => Server.Controls.SignIn(Server.Controls.Seed(SeededCaptains.Veteran())))
+            .ToArray();
+        // A thread of its own to each captain: a pool's threads, blocked at the start line, would be added one by one.
+        var taken = new double[CrowdRounds + 1, Crowd];
+        using var go = new Barrier(Crowd);
+        var askers = Enumerable
+            .Range(0, Crowd)
+            .Select(i => new Thread(() =>
+            {
+                for (var round = 0; round <= CrowdRounds; round++)
+                {
+                    go.SignalAndWait();
+                    var start = Stopwatch.GetTimestamp();
+                    Post("/UserService/GetCurrentUser", ("accessToken", tokens[i]));
+                    taken[round, i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                }
+            }))
+            .ToList();
+        askers.ForEach(asker => asker.Start());
+        askers.ForEach(asker => asker.Join());
+        // The first round opens the connections and warms the captains' records.
+        var times = Enumerable
+            .Range(1, CrowdRounds)
+            .SelectMany(round => Enumerable.Range(0, Crowd).Select(i => taken[round, i]));
+        return Percentile([.. times], 99);
+    }
+
+    /// <summary>
+    /// What a call's store must do at the least: in one transaction, read a record of about the ship's size and write it
+    /// back changed, in SQLite as the server keeps it (the write-ahead log, synced as the server syncs), on a fresh file.
+    /// </summary>
+    private static double[] StoreFloor()
+    {
+        var folder = Directory.CreateTempSubdirectory("voidwright-sqlite-floor-");
+        try
+        {
+            using var connection = new SqliteConnection(
+                new SqliteConnectionStringBuilder
+                {
+                    DataSource = Path.Combine(folder.FullName, "floor.db"),
+                    Pooling = false,
+                }.ToString()
+            );
+            connection.Open();
+            Execute(
+                connection,
+                """
+                PRAGMA journal_mode = WAL;
+                PRAGMA synchronous = NORMAL;
+                CREATE TABLE records (
+                    kind TEXT NOT NULL, id INTEGER NOT NULL, owner INTEGER NOT NULL, json TEXT NOT NULL,
+                    PRIMARY KEY (kind, id));
+                """
+            );
+            using var write = Command(connection, "INSERT OR REPLACE INTO records VALUES ('ship', 1, 1, $json)");
+            write.Parameters.AddWithValue("$json", new string('a', RecordBytes));
+            write.ExecuteNonQuery();
+            using var read = Command(connection, "SELECT json FROM records WHERE kind = 'ship' AND id = 1");
+            var change = 0;
+            return Timed(
+                WarmUpCalls,
+                TimedCalls,
+                () =>
+                {
+                    using var transaction = connection.BeginTransaction();
+                    (read.Transaction, write.Transaction) = (transaction, transaction);
+                    // As the server reads a record, as the bytes of its text, and writes one that changed.
+                    byte[] text;
+                    using (var row = read.ExecuteReader())
+                        text = row.Read() ? row.GetFieldValue<byte[]>(0) : throw new InvalidDataException("No record.");
+                    text[change++ % text.Length] = (byte)('a' + change % 26);
+                    write.Parameters[0].Value = Encoding.UTF8.GetString(text);
+                    write.ExecuteNonQuery();
+                    transaction.Commit();
+                }
+            );
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Prepare();
+        return command;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Runs the work so many times to warm up, then so many more each timed alone, in milliseconds.</summary>
+    private static double[] Timed(int warmUps, int count, Action work)
+    {
+        for (var i = 0; i < warmUps; i++)
+            work();
+        var times = new double[count];
+        for (var i = 0; i < count; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            work();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times;
+    }
+
+    /// <summary>The nearest-rank percentile.</summary>
+    public static double Percentile(double[] values, int percent)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Clamp((int)Math.Ceiling(percent / 100.0 * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
 }

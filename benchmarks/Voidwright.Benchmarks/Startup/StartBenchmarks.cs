@@ -15,15 +15,31 @@ public class StartBenchmarks
 {
     public const string ChildOption = "--load-game";
 
+    /// <summary>
+    /// After <see cref="ChildOption"/> and the folder: the clock starts a little before the real one, as for a folder
+    /// that the real game is to play next, and the start prints how many frames it stepped.
+    /// </summary>
+    public const string NowOption = "--now";
+
+    /// <summary>So that the real game's clock, which follows, never finds the world's later than itself.</summary>
+    public static readonly TimeSpan BehindNow = TimeSpan.FromMinutes(1);
+
+    /// <summary>The benchmarks' program started with this returns at once: a process that loads nothing of the game.</summary>
+    public const string NothingOption = "--nothing";
+
     private const float FrameSeconds = 1f / 60;
     private const int MostFrames = 60 * 60;
 
     private string folder = "";
 
     /// <summary>One start. It runs in a process of its own, since compiling the code is much of what a player waits for.</summary>
-    public static void LoadGame(string dataFolder)
+    /// <returns>
+    /// The frames stepped to the home scene. Every request is answered before the next frame, so they are the system's
+    /// own waits (the splash's, the fades', the polls'), which a window at 60 frames a second shows whatever the machine.
+    /// </returns>
+    public static int LoadGame(string dataFolder, DateTimeOffset? clockStart = null)
     {
-        var clock = new FakeTimeProvider(new(2027, 3, 1, 10, 0, 0, TimeSpan.Zero));
+        var clock = new FakeTimeProvider(clockStart ?? new(2027, 3, 1, 10, 0, 0, TimeSpan.Zero));
         // As the desktop launcher does, before the server.
         GameBoot.PrepareReaders();
         using var server = GameServer.Start(new(dataFolder) { Clock = clock });
@@ -36,7 +52,8 @@ public class StartBenchmarks
 
         // No download is to be asked about, since nobody is there to answer.
         Configuration.LastDownloadSize = double.MaxValue;
-        for (var frame = 0; Scenes.Current != "MainScene"; frame++)
+        var frame = 0;
+        for (; Scenes.Current != "MainScene"; frame++)
         {
             if (frame == MostFrames || !server.Controls.WaitUntilQuiet(() => Network.InFlight, TimeSpan.FromMinutes(1)))
                 throw new TimeoutException("Loading never ended.");
@@ -44,7 +61,11 @@ public class StartBenchmarks
             Runtime.Step(FrameSeconds);
         }
         Runtime.Shutdown();
+        return frame;
     }
+
+    /// <summary>The seconds that so many frames of the stepped start take in a window at 60 frames a second.</summary>
+    public static double Seconds(int frames) => frames * (double)FrameSeconds;
 
     [GlobalSetup(Target = nameof(WarmStart))]
     public void FillCaches()
@@ -68,14 +89,18 @@ public class StartBenchmarks
     }
 
     [Benchmark]
-    public void FirstStart() => Launch();
+    public void FirstStart() => Launch(ChildOption, folder);
 
     [Benchmark]
-    public void WarmStart() => Launch();
+    public void WarmStart() => Launch(ChildOption, folder);
 
-    private void Launch()
+    /// <summary>The floor of a start: the same process launched the same way, which returns before it loads anything.</summary>
+    [Benchmark]
+    public void NothingLoaded() => Launch(NothingOption);
+
+    private static void Launch(params string[] arguments)
     {
-        using var child = Process.Start("dotnet", [typeof(StartBenchmarks).Assembly.Location, ChildOption, folder]);
+        using var child = Process.Start("dotnet", [typeof(StartBenchmarks).Assembly.Location, .. arguments]);
         child.WaitForExit();
         if (child.ExitCode != 0)
             throw new InvalidOperationException($"The game ended with {child.ExitCode}.");
