@@ -5,6 +5,10 @@ namespace Voidwright.Game;
 
 public abstract partial class ShipBrowser
 {
+    private const float HullKeySize = 26;
+    private const float HullKeyInset = 4;
+    private const float HullKeyGutter = HullKeyInset + HullKeySize + 4;
+
     protected void BuildBrowser(ShipPictureGestures tuning) =>
         Root(this)
             .With(
@@ -25,19 +29,23 @@ public abstract partial class ShipBrowser
             Showcase(
                     Tone.Teal,
                     Box().Add(new Image { Sprite = Resources.Sprite("Shop/Grid"), Mode = ImageMode.Tiled }),
-                    Figure().Fill(10).As(out shipsSubMenuShipImage).As(out touchScreen.picture)
+                    // The sides are kept clear for the hull keys, so that neither covers the nose or the engines.
+                    Figure()
+                        .Fill(new Padding(HullKeyGutter, HullKeyGutter, 10, 10))
+                        .As(out shipsSubMenuShipImage)
+                        .As(out touchScreen.picture)
                 )
                 .Named("ShopShipTouchScreen")
                 .Add(touchScreen),
-            IconButton(Glyph.Left, PreviousShip, Tone.Teal, 26)
+            IconButton(Glyph.Left, PreviousShip, Tone.Teal, HullKeySize)
                 .OwnSound()
                 .Named("PreviousShipButton")
-                .At(TextAlignment.Left, 4)
+                .At(TextAlignment.Left, HullKeyInset)
                 .As(out shipsSubMenuPreviousShipButton),
-            IconButton(Glyph.Right, NextShip, Tone.Teal, 26)
+            IconButton(Glyph.Right, NextShip, Tone.Teal, HullKeySize)
                 .OwnSound()
                 .Named("NextShipButton")
-                .At(TextAlignment.Right, -4)
+                .At(TextAlignment.Right, -HullKeyInset)
                 .As(out shipsSubMenuNextShipButton),
             IconButton(Glyph.Eye, SwitchShipImage)
                 .OwnSound()
