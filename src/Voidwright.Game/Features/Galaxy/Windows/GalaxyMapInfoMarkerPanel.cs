@@ -38,7 +38,11 @@ public sealed class GalaxyMapInfoMarkerPanel : Component
         (systemMarker, lastClickedDate, markerButtonAction) = (marker, Time.UtcNow, buttonAction);
         markerButton.SetActive(!string.IsNullOrWhiteSpace(buttonText));
         markerButtonText.Text = buttonText;
-        View.Retone(markerButton, marker.IsCompleted ? Tone.Green : Tone.Steel);
+        var tone = ToneOf(marker);
+        View.Retone(markerButton, tone);
+        markerButtonText
+            .GetComponent<Outline>()
+            ?.Color = tone == Tone.Amber ? tone.Ink(0) : Theme.Space.WithAlpha(0.5f);
         UpdateMarkerPanelDisplay();
     }
 
@@ -96,6 +100,17 @@ public sealed class GalaxyMapInfoMarkerPanel : Component
     public void ReenableButton() => markerButton.Interactable = true;
 
     protected override void OnFrame() => UpdateProgressUI();
+
+    /// <summary>
+    /// A reward waiting is green, a rush (paid in Glint) amber like the game's other rushes, and a look at a ship steel.
+    /// </summary>
+    private static Tone ToneOf(VWSystemMarker marker) =>
+        marker switch
+        {
+            { IsCompleted: true } => Tone.Green,
+            { IsGalaxyShipMarker: false } => Tone.Amber,
+            _ => Tone.Steel,
+        };
 
     private static string StatusOf(VWSystemMarker marker) =>
         marker switch
