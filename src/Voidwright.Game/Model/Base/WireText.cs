@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml;
 
 namespace Voidwright.Game;
@@ -36,7 +37,7 @@ public static class WireText
     /// <summary>Reads a member's exact name. Other cases, digits and lists of names give the fallback.</summary>
     public static T ReadEnum<T>(string? text, T fallback = default)
         where T : struct, Enum =>
-        text != null && Members<T>.ByName.TryGetValue(text, out var member) ? member : fallback;
+        text != null && MembersOf(typeof(T)).TryGetValue(text, out var member) ? (T)member : fallback;
 
     public static string WriteIds(IEnumerable<int>? ids) => ids == null ? "" : string.Join(',', ids);
 
@@ -44,10 +45,20 @@ public static class WireText
     public static List<int> ReadIds(string? text) =>
         string.IsNullOrEmpty(text) ? [] : [.. text.Replace(" ", "").Split(',').Select(SafeParse.IntParse)];
 
-    private static class Members<T>
-        where T : struct, Enum
+    // Each enumeration's members by name, made at its first read. They are kept by type, boxed, rather than in a table
+    // of each enumeration's own type: the runtime would make and compile that table's code afresh for every
+    // enumeration, a few milliseconds each, and a start reads some sixty of them.
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, object>> Members = new();
+
+    private static Dictionary<string, object> MembersOf(Type type) =>
+        Members.TryGetValue(type, out var members) ? members : Members.GetOrAdd(type, NameMembers);
+
+    private static Dictionary<string, object> NameMembers(Type type)
     {
-        public static readonly Dictionary<string, T> ByName = Enum.GetNames<T>()
-            .ToDictionary(name => name, Enum.Parse<T>);
+        var names = Enum.GetNames(type);
+        var members = new Dictionary<string, object>(names.Length, StringComparer.Ordinal);
+        foreach (var name in names)
+            members[name] = Enum.Parse(type, name);
+        return members;
     }
 }

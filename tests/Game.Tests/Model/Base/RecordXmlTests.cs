@@ -27,6 +27,20 @@ public class RecordXmlTests
     public void Only_an_exact_name_reads_as_a_member(string text, OutcomeType expected) =>
         Assert.Equal(expected, WireText.ReadEnum(text, OutcomeType.Draw));
 
+    [Fact]
+    public void Every_member_of_every_enumeration_reads_by_its_own_name()
+    {
+        var read = typeof(WireText).GetMethod(nameof(WireText.ReadEnum))!;
+        foreach (var type in typeof(WireText).Assembly.GetTypes().Where(type => type.IsEnum))
+        {
+            var fallback = Activator.CreateInstance(type);
+            var readAs = read.MakeGenericMethod(type);
+            foreach (var name in Enum.GetNames(type))
+                Assert.Equal(Enum.Parse(type, name), readAs.Invoke(null, [name, fallback]));
+            Assert.Equal(fallback, readAs.Invoke(null, ["not a member", fallback]));
+        }
+    }
+
     [Theory]
     [InlineData("<Room RoomId='1'")]
     [InlineData("<Ship RoomId='1' />")]
