@@ -28,8 +28,8 @@ public sealed class StarrySkyTreasureLotteryTemporaryWarehouseItem : Component
     private void BuildView() =>
         Root(this)
             .With(
-                Figure().Fill(new Padding(4, 4, 3, 10)).As(out iconImage),
-                Label("", TextStyle.Strong with { Size = 6 }).At(TextAlignment.Bottom, 0, 2).As(out nameText)
+                Figure().Fill(new Padding(4, 4, 3, 13)).As(out iconImage),
+                Label("", TextStyle.Strong with { Size = 8 }).At(TextAlignment.Bottom, 0, 2).As(out nameText)
             )
             .Skin("Well")
             .OnClick(ShowInfo);

@@ -67,7 +67,7 @@ public sealed class StarrySkyTreasureLotteryTemporaryWarehousePanel : MenuPanel
             this,
             "Prize Warehouse",
             new(420, 260),
-            ScrollGrid(new(40, 40), "The warehouse is empty.")
+            ScrollGrid(new(72, 52), "The warehouse is empty.")
                 .ContentAs(out itemTrans)
                 .PartAs("Viewport", out scrollViewViewportTrans),
             Footer(MainButton("Collect All", OneClickClaim, Glyph.Gift).Hidden().As(out oneClickClaim))

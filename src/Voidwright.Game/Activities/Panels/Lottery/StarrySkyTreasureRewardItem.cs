@@ -93,15 +93,18 @@ public sealed class StarrySkyTreasureRewardItem : Component
                 Box().Skin("SlotAmber").Fill().Hidden().As(out bigPrize),
                 Box().Skin("Well").Fill().Hidden().As(out bgImage3),
                 Icon(Glyph.Star).Size(10).At(TextAlignment.TopLeft, 1, -1).Hidden().As(out bigPrize1),
-                Figure().Fill(new Padding(5, 5, 4, 9)).As(out rewardImage),
-                Label("", TextStyle.Strong with { Size = 7 }).Outlined().At(TextAlignment.Bottom, 0, 8).As(out numText),
-                Box(Label("", TextStyle.Strong with { Size = 6 }).Centered().Fill().As(out remainNumText))
+                Figure().Fill(new Padding(6, 6, 4, 12)).As(out rewardImage),
+                Label("", TextStyle.Strong with { Size = 8 })
+                    .Outlined()
+                    .At(TextAlignment.Bottom, 0, 10)
+                    .As(out numText),
+                Box(Label("", TextStyle.Strong with { Size = 8 }).Centered().Fill().As(out remainNumText))
                     .Backdrop(Theme.Space.WithAlpha(0.7f))
-                    .Size(14, 8)
+                    .Size(20, 10)
                     .At(TextAlignment.Bottom, 0, 0)
                     .As(out numBgImage),
                 Highlight(Tone.Amber).Hidden().As(out selectImage)
             )
             .OnClick(ShowInfo)
-            .Size(38);
+            .Size(44);
 }
