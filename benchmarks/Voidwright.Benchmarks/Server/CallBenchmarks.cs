@@ -115,9 +115,10 @@ public class CallBenchmarks : LoopbackServerBenchmark
                     PRIMARY KEY (kind, id));
                 """
             );
-            using var write = Command(connection, "INSERT OR REPLACE INTO records VALUES ('ship', 1, 1, $json)");
-            write.Parameters.AddWithValue("$json", new string('a', RecordBytes));
-            write.ExecuteNonQuery();
+            Execute(connection, $"INSERT INTO records VALUES ('ship', 1, 1, '{new string('a', RecordBytes)}')");
+            // Changed in place, the least that a write of it can cost: a replacement, as the server writes, costs more.
+            using var write = Command(connection, "UPDATE records SET json = $json WHERE kind = 'ship' AND id = 1");
+            write.Parameters.AddWithValue("$json", "");
             using var read = Command(connection, "SELECT json FROM records WHERE kind = 'ship' AND id = 1");
             var change = 0;
             return Timed(
