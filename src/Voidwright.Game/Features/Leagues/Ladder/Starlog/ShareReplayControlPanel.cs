@@ -2,10 +2,11 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>The small popup beside a battle that asks whether its replay goes to a friend or to the fleet.</summary>
+/// <summary>The small popup under a battle's keys that asks whether its replay goes to a friend or to the fleet.</summary>
 public sealed class ShareReplayControlPanel : Component
 {
     private const float FadeSeconds = 0.1f;
+    private const float BelowKeys = 4;
 
     [Wired]
     private CanvasGroup group = null!;
@@ -21,6 +22,8 @@ public sealed class ShareReplayControlPanel : Component
         LadderMenus.PlayClick();
         _currentSelectedBattle = battle;
         SceneObject.SetActive(true);
+        // It hangs from the keys' left edge down under the row's keys, so that it leaves the row's name in sight.
+        Transform.Pivot = new(0, 1 + (button.Transform.Height / 2 + BelowKeys) / Math.Max(Transform.Height, 1));
         Transform.Position = button.Transform.Position with { Z = Transform.Position.Z };
         Transform.AnchoredPosition -= new Vector2(button.Transform.Width / 2, 0);
         FadeTo(1);
