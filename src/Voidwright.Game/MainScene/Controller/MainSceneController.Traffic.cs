@@ -110,6 +110,7 @@ public sealed partial class MainSceneController
         ship.SceneObject.Name =
             $"{layer}BackgroundShip{(message is null ? "(clone)" : $"-{message.UserName}-{message.UserId}")}";
         ship.SceneObject.ShowAtOwnSize(ship.sprite);
+        ship.GetComponent<SpriteRenderer>()?.Color = HazeOf(layer);
         ship.Transform.SetParent(backgroundLayers[(int)layer].Transform);
         ship.Transform.LocalScale = new(size * heading, size, 1);
         ship.chatTextBox.Transform.LocalScale = new(bubbleSize, bubbleSize, 1);
@@ -155,6 +156,13 @@ public sealed partial class MainSceneController
         var depth = focusCamera.WorldToScreenPoint(camera with { Z = DepthOf(layer) }).Z;
         return focusCamera.ScreenToWorldPoint(new(Screen.Width / 2f, pixel, depth)).Y;
     }
+
+    /// <summary>
+    /// The farther a passing ship, the more of the sky's blue it takes, so that it reads as far behind the player's own
+    /// hull, which would otherwise share its colours where the two meet.
+    /// </summary>
+    private static Color HazeOf(BackgroundLayer layer) =>
+        layer == BackgroundLayer.Far ? new(0.5f, 0.56f, 0.75f) : new(0.7f, 0.75f, 0.9f);
 
     /// <summary>Half a passing hull's height and a bubble's, in shares of the screen's height.</summary>
     private const float LaneHull = 0.05f;
