@@ -5,6 +5,9 @@ namespace Voidwright.Game;
 /// <summary>One level of the festival pass: its Cheer, its free reward and its premium one.</summary>
 public sealed class ThemeProgressItemPanel : Component
 {
+    /// <summary>The room left and right of the reward cells.</summary>
+    private const float Inset = 3;
+
     [Wired]
     public ThemeRewardItem regularRewardItem = null!;
 
@@ -23,6 +26,26 @@ public sealed class ThemeProgressItemPanel : Component
         if (sTA is not null)
             specialRewardItem.init(sTA);
         specialRewardItem.buttonAction = buttonAction;
+    }
+
+    /// <summary>Gives both reward cells this side, and the level a width to hold them.</summary>
+    public void FitCells(float side)
+    {
+        Fix(SceneObject, side + 2 * Inset, null);
+        Fix(regularRewardItem.SceneObject, side, side);
+        Fix(specialRewardItem.SceneObject, side, side);
+    }
+
+    /// <summary>Sets the room that a fixed-size view asks of its row or column, and its own rectangle.</summary>
+    internal static void Fix(SceneObject view, float? width, float? height)
+    {
+        var element = view.GetOrAddComponent<LayoutElement>();
+        var size = view.Transform.SizeDelta;
+        if (width is { } across)
+            (element.MinWidth, element.PreferredWidth, size.X) = (across, across, across);
+        if (height is { } up)
+            (element.MinHeight, element.PreferredHeight, size.Y) = (up, up, up);
+        view.Transform.SizeDelta = size;
     }
 
     public void RefreshRewardItem()
@@ -44,5 +67,5 @@ public sealed class ThemeProgressItemPanel : Component
             )
             .Gap(3)
             .Pad(2)
-            .Width(60);
+            .Width(54 + 2 * Inset);
 }

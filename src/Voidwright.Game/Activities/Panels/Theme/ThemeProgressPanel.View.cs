@@ -56,8 +56,12 @@ public sealed partial class ThemeProgressPanel
                 Row(
                         Column(
                                 Label("", TextStyle.Hint).Height(12),
-                                Label("Free", TextStyle.Small).Height(54).Centered(),
-                                Label("Premium", TextStyle.Small).Tint(Tone.Amber).Height(54).Centered()
+                                Label("Free", TextStyle.Small).Height(54).Centered().As(out freeTrackLabel),
+                                Label("Premium", TextStyle.Small)
+                                    .Tint(Tone.Amber)
+                                    .Height(54)
+                                    .Centered()
+                                    .As(out premiumTrackLabel)
                             )
                             .Gap(3)
                             .Pad(new Padding(2, 2, 5, 2))
@@ -67,6 +71,7 @@ public sealed partial class ThemeProgressPanel
                     .Align(TextAlignment.TopLeft)
                     .Gap(2)
                     .Grow()
+                    .Add(new TrackFitter { Resized = FitTrack })
             )
             .Gap(4);
 }

@@ -48,6 +48,15 @@ public sealed partial class ThemeProgressPanel : ThemePage
     [Wired]
     public SceneObject progressItemContainer = null!;
 
+    [Wired]
+    private TextLabel freeTrackLabel = null!;
+
+    [Wired]
+    private TextLabel premiumTrackLabel = null!;
+
+    /// <summary>The height of the two tracks' part of the page, which the reward cells grow to fill.</summary>
+    private float trackHeight;
+
     public DateTime fromDate;
     public DateTime toDate;
     public ThemeActivityData? panelData;
@@ -109,6 +118,31 @@ public sealed partial class ThemeProgressPanel : ThemePage
         }
         CalculateExp();
         InitPurchaseThemeVIP();
+        FitTrack(trackHeight);
+    }
+
+    // The level's caption, the gaps and insets around the two cells, and the scroll bar under them.
+    private const float TrackFrame = 22 + 12;
+    private const float LeastCell = 54;
+    private const float LargestCell = 80;
+
+    /// <summary>Makes the reward cells as large as the page's height lets two of them be, within bounds.</summary>
+    private void FitTrack(float height)
+    {
+        trackHeight = height;
+        var cell = MathF.Floor(Math.Clamp((height - TrackFrame) / 2, LeastCell, LargestCell));
+        ThemeProgressItemPanel.Fix(freeTrackLabel.SceneObject, null, cell);
+        ThemeProgressItemPanel.Fix(premiumTrackLabel.SceneObject, null, cell);
+        foreach (var level in progressItemList)
+            level.FitCells(cell);
+    }
+
+    /// <summary>Reports a change of the height that the tracks have.</summary>
+    private sealed class TrackFitter : Component
+    {
+        public Action<float>? Resized { get; init; }
+
+        protected override void OnRectResized() => Resized?.Invoke(Transform.Height);
     }
 
     public void ShowTimerText(DateTime startTime, DateTime endTime)
