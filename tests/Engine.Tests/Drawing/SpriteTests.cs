@@ -54,6 +54,26 @@ public class SpriteTests : DrawingTest
         Assert.Equal("000000", At(-1, -1));
     }
 
+    [Fact]
+    public void ADecodedTextureReadBeforeItIsDrawnDrawsAsTheFileDoes()
+    {
+        var painted = Texture.Paint(
+            2,
+            2,
+            (x, y) => Color.FromBytes((byte)(100 * x), (byte)(100 * y), 50, (byte)(90 + x))
+        );
+        var texture = Texture.Decode(painted.EncodePng())!;
+        Assert.Equal(painted.GetPixels(), texture.GetPixels());
+
+        // Side by side, the painted texture at the left and the decoded one at the right draw the same translucent pixels.
+        Add(new SpriteRenderer { Sprite = new(painted) }, new(-2, 0, 0));
+        Add(new SpriteRenderer { Sprite = new(texture) }, new(2, 0, 0));
+        var left = Picture.Take().GetPixels(Half - 4, Half - 2, 4, 4);
+        Assert.Contains(left, color => color.ToHex() != "000000");
+        Assert.Equal(left, Picture.Take().GetPixels(Half, Half - 2, 4, 4));
+        Assert.Equal(painted.GetPixels(), texture.GetPixels());
+    }
+
     [Theory]
     [InlineData(SpriteDrawMode.Simple, 8, false, "...RGWB...")]
     [InlineData(SpriteDrawMode.Simple, 8, true, "...BWGR...")]

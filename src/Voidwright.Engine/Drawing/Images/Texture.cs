@@ -10,9 +10,11 @@ public sealed class Texture : IDestroyable
     private const int BytesPerPixel = 4;
 
     // Rows run from the top down, as image files and the rasteriser have them. A texture decoded from a file and never
-    // written lets its pixels go once they are uploaded for drawing, and decodes the file again if they are asked for:
-    // most pictures are only ever drawn, and for that the drawing's own copy serves.
+    // written holds the decoded pixels outside the collector's heap until they are uploaded for drawing, then lets them
+    // go, and decodes the file again if they are asked for: most pictures are only ever drawn, and for that the
+    // drawing's own copy serves. Only pixels that are read or written here are the texture's own array.
     private byte[]? pixels;
+    private SKBitmap? decoded;
     private SKData? file;
     private SKImage? image;
     private SKShader? shader;
@@ -25,10 +27,14 @@ public sealed class Texture : IDestroyable
 
     /// <summary>Makes a fully transparent texture.</summary>
     public Texture(int width, int height)
+        : this(width, height, withPixels: true) { }
+
+    private Texture(int width, int height, bool withPixels)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        pixels = new byte[Width * Height * BytesPerPixel];
+        if (withPixels)
+            pixels = new byte[Width * Height * BytesPerPixel];
     }
 
     /// <summary>One white pixel, which is what a shape without a picture is drawn with.</summary>
@@ -85,14 +91,28 @@ public sealed class Texture : IDestroyable
         var data = SKData.CreateCopy(file);
         using (var codec = SKCodec.Create(data))
         {
-            var texture = codec is null ? null : new Texture(codec.Info.Width, codec.Info.Height) { Name = name };
-            if (texture is not null && codec!.GetPixels(texture.Info, texture.Pixels) == SKCodecResult.Success)
+            if (codec is not null)
             {
+                var texture = new Texture(codec.Info.Width, codec.Info.Height, withPixels: false) { Name = name };
                 if (name.Length > 0 && ReadFiles.ContainsKey(name))
-                    data.Dispose();
+                {
+                    texture.pixels = new byte[texture.Width * texture.Height * BytesPerPixel];
+                    if (codec.GetPixels(texture.Info, texture.pixels) == SKCodecResult.Success)
+                    {
+                        data.Dispose();
+                        return texture;
+                    }
+                }
                 else
-                    texture.file = data;
-                return texture;
+                {
+                    var bitmap = new SKBitmap(texture.Info);
+                    if (codec.GetPixels(texture.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+                    {
+                        (texture.decoded, texture.file) = (bitmap, data);
+                        return texture;
+                    }
+                    bitmap.Dispose();
+                }
             }
         }
         data.Dispose();
@@ -172,6 +192,7 @@ public sealed class Texture : IDestroyable
     {
         IsDestroyed = true;
         pixels = [];
+        DropDecoded();
         ForgetFile();
         DropImage();
     }
@@ -195,13 +216,19 @@ public sealed class Texture : IDestroyable
         {
             if (pixels is not null)
                 return pixels;
-            var decoded = new byte[Width * Height * BytesPerPixel];
+            var read = new byte[Width * Height * BytesPerPixel];
+            if (decoded is not null)
+            {
+                Marshal.Copy(decoded.GetPixels(), read, 0, read.Length);
+                DropDecoded();
+                return pixels = read;
+            }
             // The same bytes decode to the same pixels; a file that decoded once and then fails is a fault of the codec.
-            if (file is null || !TryDecode(file, decoded))
+            if (file is null || !TryDecode(file, read))
                 throw new InvalidOperationException($"The texture {Name} could not be decoded again.");
             if (Name.Length > 0)
                 ReadFiles.TryAdd(Name, true);
-            return pixels = decoded;
+            return pixels = read;
         }
     }
 
@@ -213,13 +240,28 @@ public sealed class Texture : IDestroyable
 
     private SKImage Upload()
     {
-        using var straight = SKImage.FromPixelCopy(Info, Pixels);
         using var bitmap = new SKBitmap(new SKImageInfo(Width, Height));
-        straight.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        using (var straight = StraightImage())
+            straight.ReadPixels(bitmap.Info, bitmap.GetPixels());
         bitmap.SetImmutable();
         if (file is not null)
+        {
             pixels = null;
+            DropDecoded();
+        }
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>The pixels as they are kept, before the drawing's own conversion of them.</summary>
+    private SKImage StraightImage() =>
+        pixels is null && decoded is not null
+            ? SKImage.FromPixels(decoded.Info, decoded.GetPixels(), decoded.RowBytes)
+            : SKImage.FromPixelCopy(Info, Pixels);
+
+    private void DropDecoded()
+    {
+        decoded?.Dispose();
+        decoded = null;
     }
 
     /// <summary>Once written, the pixels are the texture's own and no longer the file's.</summary>
