@@ -7,6 +7,11 @@ public sealed partial class TutorialBlocker
     private const float RiseSeconds = 0.5f;
     private const float SideMargin = 0.1f;
 
+    /// <summary>The bubble's heading and insets above and below its text, and the room under the bubble.</summary>
+    private const float BubbleFrame = 19 + 9 + 4;
+
+    private const float TallestPanel = 140;
+
     [Wired]
     internal CanvasGroup tutorialStoryPanel = null!;
 
@@ -92,8 +97,13 @@ public sealed partial class TutorialBlocker
         {
             yield return Sink();
             StandOn(onLeft);
+            FitToText(text);
             yield return Slide(to: 0);
             characterIsUp = true;
+        }
+        else
+        {
+            FitToText(text);
         }
 
         // Silenced by either the game's sound or the tutor's own switch.
@@ -112,6 +122,28 @@ public sealed partial class TutorialBlocker
         }
         tutorialDialogText.Text = text;
         tutorialStorySkipButton.SetActive(false);
+    }
+
+    /// <summary>
+    /// Makes the bubble as tall as the whole text needs, and no taller than the tutor where it is short, so that the
+    /// panel hides as little of the screen as it can.
+    /// </summary>
+    private void FitToText(string text)
+    {
+        var width = tutorialDialogText.Transform.Width;
+        if (width <= 0)
+            return;
+        var lines = new TextLayout
+        {
+            Text = text,
+            IsRich = tutorialDialogText.IsRich,
+            FontSize = tutorialDialogText.FontSize,
+            Bold = tutorialDialogText.Bold,
+            Wrap = true,
+        }.PreferredHeight(width);
+        var panel = tutorialStoryPanel.Transform;
+        var height = Math.Clamp(MathF.Ceiling(lines + BubbleFrame), tutorialCharacter.Height, TallestPanel);
+        panel.SizeDelta = panel.SizeDelta with { Y = height };
     }
 
     private IEnumerator Sink()
