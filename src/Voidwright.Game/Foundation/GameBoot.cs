@@ -10,12 +10,12 @@ public static class GameBoot
     private static int readersBegun;
 
     /// <summary>
-    /// What a start reads, in about the order it reads it. Making a record type's reader generates its code, much of
-    /// a start's work, which a worker can do while the server, the engine and the login start: the translations, the
-    /// login's settings and account, the tables, then the player's own records, which come once the tables are in. A
-    /// type left out is made where it is first read.
+    /// What a start reads, in about the order it reads it: the translations, the login's settings and account, the
+    /// tables, then the player's own records, which come once the tables are in. Their readers are compiled with the
+    /// game (see <see cref="RecordXml"/>), made from this list; a type that had none would have its reader generated
+    /// by a worker while the server, the engine and the login start, or else where it is first read.
     /// </summary>
-    private static Type[] ReadAtStart =>
+    internal static Type[] ReadAtStart =>
         [
             typeof(TranslationContainer),
             typeof(Setting),

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Xml;
+using System.Xml.Serialization;
 using Voidwright.LocalServer;
 
 namespace Voidwright.Game.Tests;
@@ -48,6 +50,79 @@ public sealed class StarterTablesTests : GameTest
                 );
             }
         );
+    }
+
+    [Fact]
+    public void EveryTableReadsAndWritesTheSameThroughItsCompiledCodeAsThroughTheGeneratedCode()
+    {
+        var compiled = new CompiledXml.XmlSerializerContract();
+        foreach (var table in DesignTables.All)
+        {
+            var reply = Await<ServerReply>(done => table.CallFrom(SettingsManager.Instance).Send(done));
+            Assert.True(reply.Succeeded, $"{table.Key}: {reply.Error?.Message}");
+            var generated = new XmlSerializer(table.Container);
+            var own = compiled.GetSerializer(table.Container);
+            Assert.NotNull(own);
+
+            var fromCompiled = ReadAt(reply.Text, table.ContentElement, own);
+            var fromGenerated = ReadAt(reply.Text, table.ContentElement, generated);
+            Assert.NotNull(fromGenerated);
+            AssertSameMembers(fromGenerated, fromCompiled, table.Key);
+            Assert.Equal(Write(generated, fromGenerated), Write(own, fromCompiled));
+        }
+    }
+
+    private static object? ReadAt(string document, string element, XmlSerializer serializer)
+    {
+        using var reader = RecordXml.OpenReader(document);
+        while (!reader.EOF && (reader.NodeType != XmlNodeType.Element || reader.Name != element))
+            reader.Read();
+        return reader.EOF ? null : serializer.Deserialize(reader);
+    }
+
+    private static string Write(XmlSerializer serializer, object? record)
+    {
+        using var text = new StringWriter();
+        serializer.Serialize(text, record);
+        return text.ToString();
+    }
+
+    /// <summary>Every field, the records' own private ones too, member by member down to the values.</summary>
+    private static void AssertSameMembers(object? expected, object? actual, string path)
+    {
+        if (expected is null || actual is null)
+        {
+            Assert.True(expected is null && actual is null, $"{path}: {expected} against {actual}");
+            return;
+        }
+        var type = expected.GetType();
+        Assert.Equal(type, actual.GetType());
+        if (type.IsPrimitive || type.IsEnum || expected is string or DateTime or decimal or Type)
+        {
+            Assert.True(Equals(expected, actual), $"{path}: {expected} against {actual}");
+            return;
+        }
+        if (expected is IEnumerable items)
+        {
+            var expectedItems = items.Cast<object?>().ToList();
+            var actualItems = ((IEnumerable)actual).Cast<object?>().ToList();
+            Assert.True(
+                expectedItems.Count == actualItems.Count,
+                $"{path}: {expectedItems.Count} items against {actualItems.Count}"
+            );
+            for (var i = 0; i < expectedItems.Count; i++)
+                AssertSameMembers(expectedItems[i], actualItems[i], $"{path}[{i}]");
+            return;
+        }
+        for (var level = type; level is not null && level != typeof(object); level = level.BaseType)
+        {
+            foreach (
+                var field in level.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+            )
+                AssertSameMembers(field.GetValue(expected), field.GetValue(actual), $"{path}.{field.Name}");
+        }
     }
 
     [Fact]

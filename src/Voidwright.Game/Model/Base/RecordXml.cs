@@ -14,6 +14,11 @@ public static class RecordXml
     // worker prepares it, and kept. A reader that needs one still in the making waits for it rather than making another.
     private static readonly ConcurrentDictionary<Type, Lazy<XmlSerializer>> Serializers = new();
 
+    // The records that a start reads have their serializers' code compiled with the game (RecordXml.Compiled.cs, the
+    // code that the serializer itself makes of them), so that a start neither generates nor compiles it. The others'
+    // is generated at their first use.
+    private static readonly CompiledXml.XmlSerializerContract Compiled = new();
+
     private static readonly XmlSerializerNamespaces NoNamespaces = new([XmlQualifiedName.Empty]);
 
     // Players' texts may hold control characters, which must not make their record unwritable.
@@ -129,6 +134,19 @@ public static class RecordXml
         catch (Exception exception) when (exception is not OutOfMemoryException) { }
     }
 
+    /// <summary>Whether the type's serializer is compiled with the game rather than generated at its first use.</summary>
+    internal static bool IsCompiled(Type type) => CompiledFor(type) is not null;
+
+    // The compiled code's own lookup leaves out generic types, whose serializers it names after their arguments.
+    private static XmlSerializer? CompiledFor(Type type) =>
+        Compiled.GetSerializer(type)
+        ?? (
+            type == typeof(CharacterCollection<VWMainCharacter>)
+                ? new CompiledXml.CharacterCollectionOfVWMainCharacterSerializer()
+            : type == typeof(RoomContainer<VWMainRoom>) ? new CompiledXml.RoomContainerOfVWMainRoomSerializer()
+            : null
+        );
+
     private static XmlSerializer SerializerFor(Type type) =>
-        Serializers.GetOrAdd(type, static t => new(() => new XmlSerializer(t))).Value;
+        Serializers.GetOrAdd(type, static t => new(() => CompiledFor(t) ?? new XmlSerializer(t))).Value;
 }
