@@ -22,10 +22,28 @@ public sealed class GameServer : IDisposable
         try
         {
             var folder = Own(new ServerFolder(options.DataFolder));
+            // The world, the certificate and the web server are made side by side: the web server asks for the
+            // certificate only once it is nearly built.
             var opening = Task.Run(() => new Realm(folder.DatabasePath, options));
             var certificateNotes = new List<string>();
-            var certificate = Own(folder.LoadCertificate(certificateNotes.Add));
-            app = Build(options.Port, certificate);
+            var loading = Task.Run(() => LoadCertificate(folder, certificateNotes.Add));
+            try
+            {
+                app = Build(options.Port, () => loading.GetAwaiter().GetResult().Certificate);
+            }
+            catch
+            {
+                // A certificate that could not be read is the fault to report, whatever the web server made of it.
+                if (loading.IsFaulted)
+                    loading.GetAwaiter().GetResult();
+                loading.ContinueWith(
+                    loaded => loaded.Result.Certificate.Dispose(),
+                    TaskContinuationOptions.OnlyOnRanToCompletion
+                );
+                throw;
+            }
+            var (certificate, fingerprint) = loading.GetAwaiter().GetResult();
+            Own(certificate);
             var realm = Own(opening.GetAwaiter().GetResult());
             certificateNotes.ForEach(realm.Note);
             Own(app);
@@ -37,7 +55,7 @@ public sealed class GameServer : IDisposable
             WarmUp.Begin();
 
             Url = app.Urls.Single();
-            Fingerprint = certificate.GetCertHashString(HashAlgorithmName.SHA256);
+            Fingerprint = fingerprint;
             ClientSettings = options.Settings with
             {
                 ServerUrl = Url,
@@ -85,7 +103,33 @@ public sealed class GameServer : IDisposable
         Release();
     }
 
-    private static WebApplication Build(int port, X509Certificate2 certificate)
+    private static (X509Certificate2 Certificate, string Fingerprint) LoadCertificate(
+        ServerFolder folder,
+        Action<string> note
+    )
+    {
+        var certificate = folder.LoadCertificate(note);
+        try
+        {
+            // The web server looks the certificate's issuers up when it starts listening, and the first look in a
+            // process reads the whole of the system's store of trusted certificates, a few hundred milliseconds. The
+            // store is kept once read, so reading it here spares the web server's start the wait.
+            using (var chain = new X509Chain())
+            {
+                chain.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
+                chain.ChainPolicy.DisableCertificateDownloads = true;
+                chain.Build(certificate);
+            }
+            return (certificate, certificate.GetCertHashString(HashAlgorithmName.SHA256));
+        }
+        catch
+        {
+            certificate.Dispose();
+            throw;
+        }
+    }
+
+    private static WebApplication Build(int port, Func<X509Certificate2> certificate)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -104,7 +148,7 @@ public sealed class GameServer : IDisposable
                     listener =>
                     {
                         listener.Protocols = HttpProtocols.Http1;
-                        listener.UseHttps(certificate);
+                        listener.UseHttps(certificate());
                     }
                 );
             });

@@ -22,6 +22,24 @@ public sealed class GameServerTests : ServerTest
     }
 
     [Fact]
+    public void A_certificate_that_cannot_be_made_fails_the_start_as_itself_and_leaves_the_folder_free()
+    {
+        string certificate = "";
+        var fault = Record.Exception(() =>
+            Restart(folder =>
+            {
+                certificate = Path.Combine(folder, "certificate.pem");
+                File.Delete(certificate);
+                Directory.CreateDirectory(certificate);
+            })
+        );
+
+        Assert.True(fault is IOException or UnauthorizedAccessException, fault?.ToString());
+        Restart(_ => Directory.Delete(certificate));
+        Stranger.Ask(Settings);
+    }
+
+    [Fact]
     public void Mishaps_meet_only_the_requests_that_they_name()
     {
         var whole = Stranger.Post(Settings);
