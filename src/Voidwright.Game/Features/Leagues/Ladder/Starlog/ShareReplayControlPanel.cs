@@ -22,11 +22,20 @@ public sealed class ShareReplayControlPanel : Component
         LadderMenus.PlayClick();
         _currentSelectedBattle = battle;
         SceneObject.SetActive(true);
-        // It hangs from the keys' left edge down under the row's keys, so that it leaves the row's name in sight.
-        Transform.Pivot = new(0, 1 + (button.Transform.Height / 2 + BelowKeys) / Math.Max(Transform.Height, 1));
+        // It hangs from the keys' left edge down under the row's keys, so that it leaves the row's name in sight, or
+        // stands over them when a row at the foot of the page leaves no room beneath.
+        var clearance = (button.Transform.Height / 2 + BelowKeys) / Math.Max(Transform.Height, 1);
+        PlaceAt(button, 1 + clearance);
+        if (Transform.Parent is { } page && Transform.WorldRect.Y < page.WorldRect.Y)
+            PlaceAt(button, -clearance);
+        FadeTo(1);
+    }
+
+    private void PlaceAt(Component button, float pivotHeight)
+    {
+        Transform.Pivot = new(0, pivotHeight);
         Transform.Position = button.Transform.Position with { Z = Transform.Position.Z };
         Transform.AnchoredPosition -= new Vector2(button.Transform.Width / 2, 0);
-        FadeTo(1);
     }
 
     public void HideControlPanel()
