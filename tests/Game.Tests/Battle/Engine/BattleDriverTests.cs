@@ -99,6 +99,74 @@ public sealed class BattleDriverTests : BattleTest
         Assert.Equal(["spent", "next", "held commands", "next", "next", "held"], steps);
     }
 
+    /// <summary>
+    /// The driver steps rooms and crew through their own classes. Each of those calls must reach the member that a call
+    /// through the interface reaches, for every kind of room; and no kind of room may have a UI step of its own.
+    /// </summary>
+    [Fact]
+    public void Rooms_and_crew_are_stepped_through_the_members_that_the_interface_reaches()
+    {
+        string[] steps =
+        [
+            "ApplyHazard",
+            "PassiveStatusCheck",
+            "RunTimers",
+            "get_IsDisabled",
+            "get_DisableCount",
+            "set_DisableCount",
+            "get_IsPaused",
+            "get_PauseCount",
+            "set_PauseCount",
+            "SetStunAnimation",
+            "RunCommands",
+            "RunNextFrame",
+        ];
+        string[] ui = ["get_ShouldUpdateUI", "UpdateUI"];
+        var rooms = typeof(RoomBattleEntity)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(RoomBattleEntity)))
+            .ToList();
+        Assert.True(rooms.Count > 10, $"Only {rooms.Count} kinds of room were found.");
+        foreach (var room in rooms)
+            AssertReached(room, steps, ui);
+        AssertReached(typeof(CharacterBattleEntity), [.. steps, .. ui], []);
+
+        static void AssertReached(Type kind, string[] throughClass, string[] throughInterface)
+        {
+            var map = kind.GetInterfaceMap(typeof(BattleEntityInterface));
+            var checkedNames = new HashSet<string>();
+            for (var i = 0; i < map.InterfaceMethods.Length; i++)
+            {
+                var (declared, reached) = (map.InterfaceMethods[i], map.TargetMethods[i]);
+                if (throughInterface.Contains(declared.Name))
+                    Assert.True(
+                        reached.DeclaringType == typeof(BattleEntityInterface),
+                        $"{kind.Name} has {declared.Name}."
+                    );
+                else if (throughClass.Contains(declared.Name))
+                {
+                    var called = kind.GetMethod(
+                        declared.Name,
+                        System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance,
+                        [.. declared.GetParameters().Select(parameter => parameter.ParameterType)]
+                    );
+                    Assert.True(
+                        called is not null
+                            && called.Module == reached.Module
+                            && called.MetadataToken == reached.MetadataToken,
+                        $"{kind.Name}.{declared.Name} is not what the interface reaches, "
+                            + $"{reached.DeclaringType?.Name}.{reached.Name}."
+                    );
+                }
+                else
+                    continue;
+                checkedNames.Add(declared.Name);
+            }
+            // Every name is one of the interface's, so that none is left unchecked by a slip.
+            Assert.Equal(throughClass.Concat(throughInterface).Order(), checkedNames.Order());
+        }
+    }
+
     [Fact]
     public void A_command_runs_in_the_frame_after_the_next_live_and_in_the_replay_and_is_uploaded_after_a_lull()
     {

@@ -147,10 +147,24 @@ public partial class BattleFrameController : Component
     }
 
     /// <summary>One object's share of a frame.</summary>
+    /// <remarks>
+    /// Rooms and crew, which are most of the objects, take the same steps through their own classes: a call through the
+    /// interface on objects of so many kinds costs a look-up each time, and there are a dozen of them for each object.
+    /// </remarks>
     public void UpdateBattleObject(BattleEntityInterface? entity)
     {
         if (entity is null || CurrentBattle is not { } battle)
             return;
+        if (entity is RoomBattleEntity room)
+        {
+            UpdateRoom(room, battle);
+            return;
+        }
+        if (entity is CharacterBattleEntity member)
+        {
+            UpdateMember(member, battle);
+            return;
+        }
         entity.ApplyHazard(battle);
         entity.PassiveStatusCheck();
         entity.RunTimers();
@@ -173,6 +187,57 @@ public partial class BattleFrameController : Component
 
         if (entity.ShouldUpdateUI)
             entity.UpdateUI();
+    }
+
+    /// <summary><see cref="UpdateBattleObject"/> for a room, whose kind has no UI step of its own.</summary>
+    private static void UpdateRoom(RoomBattleEntity room, VWBattle battle)
+    {
+        room.ApplyHazard(battle);
+        room.PassiveStatusCheck();
+        room.RunTimers();
+
+        var isDisabled = room.IsDisabled;
+        if (isDisabled)
+            room.DisableCount--;
+        if (room.IsPaused)
+        {
+            room.PauseCount--;
+            room.SetStunAnimation(true);
+            room.RunCommands();
+        }
+        else
+        {
+            room.SetStunAnimation(false);
+            if (!isDisabled)
+                room.RunNextFrame();
+        }
+    }
+
+    /// <summary><see cref="UpdateBattleObject"/> for a crew member.</summary>
+    private static void UpdateMember(CharacterBattleEntity member, VWBattle battle)
+    {
+        member.ApplyHazard(battle);
+        member.PassiveStatusCheck();
+        member.RunTimers();
+
+        var isDisabled = member.IsDisabled;
+        if (isDisabled)
+            member.DisableCount--;
+        if (member.IsPaused)
+        {
+            member.PauseCount--;
+            member.SetStunAnimation(true);
+            member.RunCommands();
+        }
+        else
+        {
+            member.SetStunAnimation(false);
+            if (!isDisabled)
+                member.RunNextFrame();
+        }
+
+        if (member.ShouldUpdateUI)
+            member.UpdateUI();
     }
 
     /// <summary>Has an object stepped, in this very frame if its list has not been walked yet.</summary>

@@ -162,6 +162,13 @@ public partial class RoomBattleEntity : RoomEntity, BattleEntityInterface
         Record.AssignedPower = value;
     }
 
+    /// <summary>The third step of every frame, as for every battle object.</summary>
+    public void RunTimers()
+    {
+        if (InvulnerableCount > 0)
+            InvulnerableCount--;
+    }
+
     public void KeepWorking() => isWorking = true;
 
     public virtual void StopWorking() => isWorking = false;
