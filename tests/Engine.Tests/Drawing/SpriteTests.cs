@@ -27,8 +27,10 @@ public class SpriteTests : DrawingTest
         Assert.Equal("000000", At(-1, -1));
     }
 
-    [Fact]
-    public void ADecodedTextureThatWasDrawnStillReadsAndTakesWrites()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADecodedTextureThatWasDrawnStillReadsAndTakesWrites(bool preparedAhead)
     {
         var painted = Texture.Paint(
             2,
@@ -36,6 +38,11 @@ public class SpriteTests : DrawingTest
             (x, y) => Color.FromBytes((byte)(100 * x), (byte)(100 * y), 50, (byte)(90 + x))
         );
         var texture = Texture.Decode(painted.EncodePng())!;
+        if (preparedAhead)
+        {
+            texture.PrepareForDrawing();
+            Assert.True(texture.IsPreparedForDrawing);
+        }
         Add(new SpriteRenderer { Sprite = new(texture) });
         Assert.Equal("000012", At(-1, -1)); // 50 of blue at 90 of 255 over black
 
@@ -46,6 +53,7 @@ public class SpriteTests : DrawingTest
 
         // A written texture is its own: the write shows, and it survives the next drawing.
         texture.SetPixel(0, 0, Color.Blue);
+        Assert.False(texture.IsPreparedForDrawing);
         Assert.Equal("0000FF", At(-1, -1));
         Assert.Equal(Color.Blue, texture.GetPixel(0, 0));
         Assert.Equal(painted.GetPixel(1, 1), texture.GetPixel(1, 1));

@@ -187,6 +187,19 @@ public sealed class Texture : IDestroyable
         return data.ToArray();
     }
 
+    /// <summary>
+    /// Makes the copy that drawing uses now, as the first drawing of the texture would, so that the frame that first
+    /// shows it does not. A texture decoded from a file lets its pixels go then, as after a drawing.
+    /// </summary>
+    public void PrepareForDrawing()
+    {
+        if (!IsDestroyed)
+            _ = Image;
+    }
+
+    /// <summary>Whether drawing's copy is made, by a drawing or ahead of one, and not dropped by a write since.</summary>
+    public bool IsPreparedForDrawing => image is not null;
+
     /// <summary>Frees the pixels. Whatever still shows this texture draws nothing.</summary>
     public void Destroy()
     {

@@ -2,7 +2,7 @@ using Voidwright.Content;
 
 namespace Voidwright.Game.Tests;
 
-/// <summary>The pictures that a battle readies while its ships are built, and what a scene change then frees.</summary>
+/// <summary>The pictures that a battle decodes and readies for drawing while its ships are built, and what a scene change then frees.</summary>
 public sealed class BattleAssetTests : LocalServerTest
 {
     private readonly VWBattle battle;
@@ -17,7 +17,7 @@ public sealed class BattleAssetTests : LocalServerTest
     }
 
     [Fact]
-    public void Every_picture_of_the_battles_files_is_decoded_before_the_fight_and_freed_with_its_sprites()
+    public void Every_picture_of_the_battles_files_is_decoded_and_readied_before_the_fight_and_freed_with_its_sprites()
     {
         var files = BattleAssets.FilesOf(battle, missionEvent: null);
         SpriteManager.Instance.ClearNativeSpriteData();
@@ -37,7 +37,10 @@ public sealed class BattleAssetTests : LocalServerTest
             frames++;
 
         Assert.Equal(images.Count, frames);
-        Assert.All(images, file => Assert.True(file.texture.Exists(), file.Filename));
+        Assert.All(
+            images,
+            file => Assert.True(file.texture.Exists() && file.texture.IsPreparedForDrawing, file.Filename)
+        );
         SpriteManager.Instance.ClearNativeSpriteData();
         Assert.DoesNotContain(images, file => file.texture.Exists() && !file.ShouldPersistTextureData);
     }

@@ -55,8 +55,10 @@ public static class BattleAssets
 
     /// <summary>
     /// Cuts one sprite of each of the battle's image files that is not decoded yet, one a frame while the ships are
-    /// built, so that the first shot, blast or flash that shows the file does not decode it in the middle of its frame.
-    /// The scene change that drops the sprites frees the images with them, as it frees those decoded by their first use.
+    /// built, and readies each of those files for drawing, so that the first shot, blast or flash that shows the file
+    /// neither decodes it nor makes its drawing's copy in the middle of its frame. Files that the ships' building has
+    /// decoded meanwhile are readied too. The scene change that drops the sprites frees the images with them, as it
+    /// frees those decoded by their first use.
     /// </summary>
     public static IEnumerator PreloadPictures(IReadOnlyCollection<int> files)
     {
@@ -76,6 +78,7 @@ public static class BattleAssets
         {
             if (sprite.ImageVwFile?.texture.Exists() == false)
                 _ = sprite.NativeSprite;
+            sprite.ImageVwFile?.texture.OrNull()?.PrepareForDrawing();
             yield return null;
         }
     }
