@@ -35,6 +35,9 @@ internal sealed class Realm : IDisposable
 
     public Setting Settings { get; } = new();
 
+    /// <summary>Records as the last transactions left them, read again in place of their text while it stays the same.</summary>
+    public KeptRecords Kept { get; } = new();
+
     /// <summary>What the store did to mend itself, oldest first: a world or a record taken from a copy, a file set aside.</summary>
     public IReadOnlyCollection<string> Notices => notices;
 
@@ -54,6 +57,7 @@ internal sealed class Realm : IDisposable
             var pushes = world.WritePushes();
             world.Save();
             transaction.Commit();
+            Kept.Settle(world.Unchanged, world.Changed);
 
             if (now - lastCopy >= WorldCopies.Interval && copying.IsCompleted)
             {

@@ -31,6 +31,9 @@ internal static class RecordJson
         JsonSerializer.Deserialize<T>(utf8Json, Options)
         ?? throw new InvalidDataException($"A stored {typeof(T).Name} is empty.");
 
+    /// <summary>How the stored form reads and writes a type.</summary>
+    public static JsonTypeInfo TypeInfo(Type type) => Options.GetTypeInfo(type);
+
     /// <summary>Whether a property holds a value of its own, as against computing one.</summary>
     public static bool IsStored(PropertyInfo property) => property.CanWrite || BackingField(property) is not null;
 

@@ -36,6 +36,7 @@ public sealed partial class World
     {
         database.Delete(record.GetType().Name, record.Id);
         held.Remove((record.GetType(), record.Id));
+        Changed.Add((record.GetType(), record.Id));
     }
 
     /// <summary>The one instance of a plain class that belongs to an id, or to the whole world. It starts as new.</summary>
@@ -57,16 +58,39 @@ public sealed partial class World
         return true;
     }
 
+    /// <summary>The records that this transaction leaves as they were read, to keep for the next ones, once it is committed.</summary>
+    internal List<(Type Type, int Id, object Record, byte[] Json)> Unchanged { get; } = [];
+
+    /// <summary>The records that this transaction wrote or removed, whose kept forms no longer hold.</summary>
+    internal List<(Type Type, int Id)> Changed { get; } = [];
+
     /// <summary>Writes every record that is new or differs from what was read.</summary>
     internal void Save()
     {
-        foreach (var ((type, id), (record, savedJson)) in held)
+        foreach (var ((type, id), (record, savedJson, copier, pristine, isWritten)) in held)
         {
+            // A record handed out as a copy is compared with what it was copied from, member by member, and needs no
+            // writing out when it is the same and that is known to be written as what the store holds.
+            var isSame = copier is not null && copier.AreSame(record, pristine);
+            if (isSame && isWritten)
+            {
+                Unchanged.Add((type, id, pristine!, savedJson!));
+                continue;
+            }
+
             // Compared as UTF-8, the form that both the serialiser and SQLite hold, so that a record that has not
             // changed is never decoded into a string.
             var json = RecordJson.WriteUtf8(record);
-            if (savedJson is null || !json.AsSpan().SequenceEqual(savedJson))
-                database.Write(type.Name, id, (record as StoredRecord)?.OwnerId ?? id, Encoding.UTF8.GetString(json));
+            if (savedJson is not null && json.AsSpan().SequenceEqual(savedJson))
+            {
+                if (isSame)
+                    Unchanged.Add((type, id, pristine!, savedJson));
+                else
+                    Changed.Add((type, id));
+                continue;
+            }
+            database.Write(type.Name, id, (record as StoredRecord)?.OwnerId ?? id, Encoding.UTF8.GetString(json));
+            Changed.Add((type, id));
         }
     }
 
@@ -86,12 +110,21 @@ public sealed partial class World
         return [.. held.Values.Select(entry => entry.Record).OfType<T>().Where(isWanted).OrderBy(record => record.Id)];
     }
 
-    /// <summary>Holds a stored record; one that cannot be read is mended from a copy, or set aside and taken as absent.</summary>
+    /// <summary>
+    /// Holds a stored record; one that cannot be read is mended from a copy, or set aside and taken as absent. A kind
+    /// that <see cref="RecordCopies"/> copies is handed out as a copy, of what a transaction before kept when the
+    /// store's text is still the same, or else of what was read.
+    /// </summary>
     private T? Hold<T>(StoredRow row)
         where T : class
     {
+        var copier = RecordCopies.Ready(typeof(T));
+        if (copier is not null && realm.Kept.Find(typeof(T), row.Id, row.Json) is { } kept)
+            return Hold(row.Id, (T)copier.CopyOf(kept)!, new Source(row.Json, copier, kept, IsWritten: true));
         if (TryRead<T>(row.Json) is { } record)
-            return Hold(row.Id, record, row.Json);
+            return copier is null
+                ? Hold(row.Id, record, row.Json)
+                : Hold(row.Id, (T)copier.CopyOf(record)!, new Source(row.Json, copier, record, IsWritten: false));
         return database.Mend(typeof(T).Name, row.Id, json => TryRead<T>(json) is not null) is { } mended
             ? Hold(row.Id, RecordJson.Read<T>(mended), Encoding.UTF8.GetBytes(mended))
             : null;
@@ -130,12 +163,28 @@ public sealed partial class World
     }
 
     private T Hold<T>(int id, T record, byte[]? savedJson)
+        where T : class => Hold(id, record, new Source(savedJson, null, null, false));
+
+    private T Hold<T>(int id, T record, Source source)
         where T : class
     {
         (record as StoredRecord)?.Join(this);
-        held.Add((record.GetType(), id), new(record, savedJson));
+        held.Add(
+            (record.GetType(), id),
+            new(record, source.SavedJson, source.Copier, source.Pristine, source.IsWritten)
+        );
         return record;
     }
 
-    private readonly record struct Held(object Record, byte[]? SavedJson);
+    /// <summary>Where a held record came from: the stored text, and for a copy what it was copied from.</summary>
+    /// <param name="IsWritten">Whether the pristine record is known to be written as the stored text.</param>
+    private readonly record struct Source(byte[]? SavedJson, Copier? Copier, object? Pristine, bool IsWritten);
+
+    private readonly record struct Held(
+        object Record,
+        byte[]? SavedJson,
+        Copier? Copier,
+        object? Pristine,
+        bool IsWritten
+    );
 }

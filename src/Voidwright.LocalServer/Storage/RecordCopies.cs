@@ -1,0 +1,507 @@
+using System.Collections.Concurrent;
+using System.Collections.ObjectModel;
+using System.Reflection;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>
+/// Copies and comparisons of records as their stored form sees them, which spare reading and writing the text of a
+/// record that a transaction leaves as it was.
+/// </summary>
+/// <remarks>
+/// A copy is made as a read of the stored form makes a record: a new instance, its stored members set in their stored
+/// order, and its lists, sets and dictionaries made anew and filled in order. So the copy of a record that was read
+/// from a text is what another read of that text gives, down to where a dictionary puts its next entry. Two records
+/// are the same when every stored member holds the same value to the bit, which makes their stored forms the same text.
+/// Only what is stored in one of those plain ways is copied: values and texts, classes of auto-properties made without
+/// arguments, lists, sets, arrays and dictionaries. A type with anything else in it (a converter of its own, a
+/// constructor with parameters, a condition on writing, a member with a body of its own) has no copier, and its
+/// records are read from their text every time.
+/// </remarks>
+internal static class RecordCopies
+{
+    private static readonly ConcurrentDictionary<Type, Copier?> Made = [];
+    private static readonly ConcurrentDictionary<Type, Task> Making = [];
+
+    /// <summary>The copier of a type, made now if it has not been; null when the type is not copied.</summary>
+    public static Copier? For(Type type)
+    {
+        if (Made.TryGetValue(type, out var made))
+            return made;
+        lock (Made)
+        {
+            if (Made.TryGetValue(type, out made))
+                return made;
+            var building = new Dictionary<Type, Copier?>();
+            var copier = Build(type, building);
+            // A type fails with all that was being made for it; what succeeds does so with all its parts.
+            if (copier is null)
+                Made[type] = null;
+            else
+                foreach (var (part, partCopier) in building)
+                    Made.TryAdd(part, partCopier);
+            return copier;
+        }
+    }
+
+    /// <summary>
+    /// The copier of a type if it is made already, or null; one that is not is then made on a worker, so that the first
+    /// reads of a kind in a process do not wait for it.
+    /// </summary>
+    public static Copier? Ready(Type type)
+    {
+        if (Made.TryGetValue(type, out var made))
+            return made;
+        Making.GetOrAdd(type, static type => Task.Run(() => For(type)));
+        return null;
+    }
+
+    private static Copier? Build(Type type, Dictionary<Type, Copier?> building)
+    {
+        if (Made.TryGetValue(type, out var made))
+            return made;
+        if (building.TryGetValue(type, out var started))
+            return started;
+        if (type.IsDefined(typeof(JsonConverterAttribute), inherit: false))
+            return null;
+        if (Nullable.GetUnderlyingType(type) is { } underlying)
+            return Build(underlying, building) is { } inner && inner.IsValue
+                ? Make(typeof(NullableCopier<>), [underlying], inner)
+                : null;
+        if (ValueComparer(type) is { } comparer)
+            return Make(typeof(ValueCopier<>), [type], comparer);
+
+        var info = RecordJson.TypeInfo(type);
+        return info.Kind switch
+        {
+            JsonTypeInfoKind.Object => BuildObject(type, info, building),
+            JsonTypeInfoKind.Enumerable => BuildCollection(type, info, building),
+            JsonTypeInfoKind.Dictionary => BuildDictionary(type, info, building),
+            _ => null,
+        };
+    }
+
+    private static Copier? BuildObject(Type type, JsonTypeInfo info, Dictionary<Type, Copier?> building)
+    {
+        if (IsUnchangeable(type, building))
+        {
+            var stored = info
+                .Properties.Select(member =>
+                    (
+                        Get: member.Get,
+                        Values: Build(member.PropertyType, building) is { IsValue: true } values ? values : null
+                    )
+                )
+                .ToList();
+            return stored.All(member => member is { Get: not null, Values: not null })
+                ? Make(
+                    typeof(UnchangeableCopier<>),
+                    [type],
+                    stored.Select(member => (member.Get!, member.Values!)).ToArray()
+                )
+                : null;
+        }
+        if (
+            !type.IsClass
+            || type.IsAbstract
+            || info.CreateObject is null
+            || info.PolymorphismOptions is not null
+            || info.PreferredPropertyObjectCreationHandling == JsonObjectCreationHandling.Populate
+            || info is not { OnDeserializing: null, OnDeserialized: null, OnSerializing: null, OnSerialized: null }
+            || info.ConstructorAttributeProvider is MethodBase { } constructor && constructor.GetParameters().Length > 0
+        )
+            return null;
+
+        var copier = Make(typeof(ObjectCopier<>), [type], info.CreateObject);
+        building[type] = copier;
+        var members = new List<object>();
+        foreach (var member in info.Properties)
+        {
+            if (
+                member.AttributeProvider is not PropertyInfo property
+                || property.GetMethod is null
+                || member.Get is null
+                || member.Set is null
+                || member.IsExtensionData
+                || member.ShouldSerialize is not null
+                || member.ObjectCreationHandling == JsonObjectCreationHandling.Populate
+                || member.PropertyType != property.PropertyType
+                || property.IsDefined(typeof(JsonIgnoreAttribute))
+                || BackingField(property) is null
+                || Build(member.PropertyType, building) is not { } values
+                || member.CustomConverter is not null && !values.IsValue
+            )
+            {
+                building[type] = null;
+                return null;
+            }
+            members.Add(
+                Activator.CreateInstance(
+                    typeof(Member<,>).MakeGenericType(type, member.PropertyType),
+                    property,
+                    property.SetMethod is null ? member.Set : null,
+                    values
+                )!
+            );
+        }
+        ((IFilled)copier).Fill(members);
+        return copier;
+    }
+
+    /// <summary>
+    /// A sealed class whose every field is read-only and a value or text, such as a positional record: it cannot be
+    /// changed once made, so a copy may share it.
+    /// </summary>
+    private static bool IsUnchangeable(Type type, Dictionary<Type, Copier?> building)
+    {
+        if (!type.IsSealed)
+            return false;
+        for (var level = type; level is not null && level != typeof(object); level = level.BaseType)
+            foreach (
+                var field in level.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+            )
+                if (!field.IsInitOnly || Build(field.FieldType, building) is not { IsValue: true })
+                    return false;
+        return true;
+    }
+
+    private static Copier? BuildCollection(Type type, JsonTypeInfo info, Dictionary<Type, Copier?> building)
+    {
+        if (info.ElementType is not { } element)
+            return null;
+        Type? shape =
+            type.IsArray && type.GetArrayRank() == 1 ? typeof(ArrayCopier<>)
+            : type == typeof(List<>).MakeGenericType(element) ? typeof(ListCopier<>)
+            : type == typeof(HashSet<>).MakeGenericType(element) ? typeof(SetCopier<>)
+            : IsPlainCollection(type, element, info) ? typeof(CollectionCopier<,>)
+            : null;
+        if (shape is null || Build(element, building) is not { } elements)
+            return null;
+        return shape.GetGenericArguments().Length == 2
+            ? Make(shape, [type, element], info.CreateObject!, elements)
+            : Make(shape, [element], elements);
+    }
+
+    private static bool IsPlainCollection(Type type, Type element, JsonTypeInfo info) =>
+        type.IsClass
+        && !type.IsAbstract
+        && info.CreateObject is not null
+        && type.IsSubclassOf(typeof(Collection<>).MakeGenericType(element));
+
+    private static Copier? BuildDictionary(Type type, JsonTypeInfo info, Dictionary<Type, Copier?> building)
+    {
+        if (
+            info is not { KeyType: { } key, ElementType: { } value }
+            || type != typeof(Dictionary<,>).MakeGenericType(key, value)
+            || Build(key, building) is not { IsValue: true } keys
+            || Build(value, building) is not { } values
+        )
+            return null;
+        return Make(typeof(DictionaryCopier<,>), [key, value], keys, values);
+    }
+
+    private static Copier Make(Type shape, Type[] arguments, params object[] parts) =>
+        (Copier)Activator.CreateInstance(shape.MakeGenericType(arguments), parts)!;
+
+    private static FieldInfo? BackingField(PropertyInfo property) =>
+        property.DeclaringType?.GetField(
+            $"<{property.Name}>k__BackingField",
+            BindingFlags.NonPublic | BindingFlags.Instance
+        );
+
+    /// <summary>The exact comparison of a value that a record stores as it is: to the bit, and dates with their kind.</summary>
+    private static object? ValueComparer(Type type) =>
+        type == typeof(double) ? Exact.Instance
+        : type == typeof(float) ? Exact.Instance
+        : type == typeof(decimal) ? Exact.Instance
+        : type == typeof(DateTime) ? Exact.Instance
+        : type == typeof(DateTimeOffset) ? Exact.Instance
+        : type.IsEnum || PlainValues.Contains(type)
+            ? typeof(EqualityComparer<>).MakeGenericType(type).GetProperty("Default")!.GetValue(null)
+        : null;
+
+    private static readonly HashSet<Type> PlainValues =
+    [
+        typeof(bool),
+        typeof(byte),
+        typeof(sbyte),
+        typeof(short),
+        typeof(ushort),
+        typeof(int),
+        typeof(uint),
+        typeof(long),
+        typeof(ulong),
+        typeof(char),
+        typeof(string),
+        typeof(Guid),
+        typeof(TimeSpan),
+    ];
+
+    private sealed class Exact
+        : IEqualityComparer<double>,
+            IEqualityComparer<float>,
+            IEqualityComparer<decimal>,
+            IEqualityComparer<DateTime>,
+            IEqualityComparer<DateTimeOffset>
+    {
+        public static readonly Exact Instance = new();
+
+        public bool Equals(double x, double y) =>
+            BitConverter.DoubleToInt64Bits(x) == BitConverter.DoubleToInt64Bits(y);
+
+        public bool Equals(float x, float y) => BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y);
+
+        // 1.0 and 1.00 are equal, and written differently.
+        public bool Equals(decimal x, decimal y) => decimal.GetBits(x).AsSpan().SequenceEqual(decimal.GetBits(y));
+
+        public bool Equals(DateTime x, DateTime y) => x.Ticks == y.Ticks && x.Kind == y.Kind;
+
+        public bool Equals(DateTimeOffset x, DateTimeOffset y) => x.EqualsExact(y);
+
+        public int GetHashCode(double value) => value.GetHashCode();
+
+        public int GetHashCode(float value) => value.GetHashCode();
+
+        public int GetHashCode(decimal value) => value.GetHashCode();
+
+        public int GetHashCode(DateTime value) => value.GetHashCode();
+
+        public int GetHashCode(DateTimeOffset value) => value.GetHashCode();
+    }
+}
+
+/// <summary>Copies and compares one type's values as <see cref="RecordCopies"/> describes.</summary>
+internal abstract class Copier
+{
+    /// <summary>Whether the values are kept as they are, being values or texts, which a copy shares.</summary>
+    public virtual bool IsValue => false;
+
+    public abstract object? CopyOf(object? value);
+
+    public abstract bool AreSame(object? first, object? second);
+}
+
+internal abstract class Copier<T> : Copier
+{
+    public abstract T Copy(T value);
+
+    public abstract bool Same(T first, T second);
+
+    public override object? CopyOf(object? value) => Copy((T)value!);
+
+    public override bool AreSame(object? first, object? second) => Same((T)first!, (T)second!);
+}
+
+internal sealed class ValueCopier<T>(IEqualityComparer<T> comparer) : Copier<T>
+{
+    public override bool IsValue => true;
+
+    public override T Copy(T value) => value;
+
+    public override bool Same(T first, T second) => comparer.Equals(first, second);
+}
+
+internal sealed class NullableCopier<T>(Copier<T> values) : Copier<T?>
+    where T : struct
+{
+    public override bool IsValue => true;
+
+    public override T? Copy(T? value) => value;
+
+    public override bool Same(T? first, T? second) =>
+        first.HasValue == second.HasValue && (!first.HasValue || values.Same(first.Value, second!.Value));
+}
+
+internal interface IFilled
+{
+    void Fill(List<object> members);
+}
+
+internal sealed class ObjectCopier<T>(Func<object> create) : Copier<T?>, IFilled
+    where T : class
+{
+    private Member<T>[] members = [];
+
+    public void Fill(List<object> parts) => members = [.. parts.Cast<Member<T>>()];
+
+    public override T? Copy(T? value)
+    {
+        if (value is null)
+            return null;
+        var copy = (T)create();
+        foreach (var member in members)
+            member.CopyInto(value, copy);
+        return copy;
+    }
+
+    public override bool Same(T? first, T? second)
+    {
+        if (ReferenceEquals(first, second))
+            return true;
+        if (first is null || second is null)
+            return false;
+        foreach (var member in members)
+            if (!member.Same(first, second))
+                return false;
+        return true;
+    }
+}
+
+/// <summary>A class that cannot be changed, which a copy shares; compared by its stored members.</summary>
+internal sealed class UnchangeableCopier<T>((Func<object, object?> Get, Copier Values)[] members) : Copier<T?>
+    where T : class
+{
+    public override T? Copy(T? value) => value;
+
+    public override bool Same(T? first, T? second)
+    {
+        if (ReferenceEquals(first, second))
+            return true;
+        if (first is null || second is null)
+            return false;
+        foreach (var (get, values) in members)
+            if (!values.AreSame(get(first), get(second)))
+                return false;
+        return true;
+    }
+}
+
+internal abstract class Member<TOwner>
+{
+    public abstract void CopyInto(TOwner from, TOwner to);
+
+    public abstract bool Same(TOwner first, TOwner second);
+}
+
+/// <summary>A stored auto-property, set through its setter or, when it has none, as the stored form sets it.</summary>
+internal sealed class Member<TOwner, TValue> : Member<TOwner>
+{
+    private readonly Func<TOwner, TValue> get;
+    private readonly Action<TOwner, TValue> set;
+    private readonly Copier<TValue> values;
+
+    public Member(PropertyInfo property, Action<object, object?>? storedSet, Copier<TValue> values)
+    {
+        get = property.GetMethod!.CreateDelegate<Func<TOwner, TValue>>();
+        set = storedSet is null
+            ? property.SetMethod!.CreateDelegate<Action<TOwner, TValue>>()
+            : (owner, value) => storedSet(owner!, value);
+        this.values = values;
+    }
+
+    public override void CopyInto(TOwner from, TOwner to) => set(to, values.Copy(get(from)));
+
+    public override bool Same(TOwner first, TOwner second) => values.Same(get(first), get(second));
+}
+
+internal sealed class ListCopier<T>(Copier<T> elements) : Copier<List<T>?>
+{
+    public override List<T>? Copy(List<T>? value)
+    {
+        if (value is null)
+            return null;
+        var copy = new List<T>(value.Count);
+        foreach (var element in value)
+            copy.Add(elements.Copy(element));
+        return copy;
+    }
+
+    public override bool Same(List<T>? first, List<T>? second) =>
+        first is null || second is null
+            ? first is null && second is null
+            : first.Count == second.Count && Copies.InOrder(first, second, elements);
+}
+
+internal sealed class ArrayCopier<T>(Copier<T> elements) : Copier<T[]?>
+{
+    public override T[]? Copy(T[]? value) => value is null ? null : Array.ConvertAll(value, elements.Copy);
+
+    public override bool Same(T[]? first, T[]? second) =>
+        first is null || second is null
+            ? first is null && second is null
+            : first.Length == second.Length && Copies.InOrder(first, second, elements);
+}
+
+internal sealed class SetCopier<T>(Copier<T> elements) : Copier<HashSet<T>?>
+{
+    public override HashSet<T>? Copy(HashSet<T>? value)
+    {
+        if (value is null)
+            return null;
+        var copy = new HashSet<T>();
+        foreach (var element in value)
+            copy.Add(elements.Copy(element));
+        return copy;
+    }
+
+    public override bool Same(HashSet<T>? first, HashSet<T>? second) =>
+        first is null || second is null
+            ? first is null && second is null
+            : first.Count == second.Count && Copies.InOrder(first, second, elements);
+}
+
+/// <summary>A class of its own that keeps a list, made as the stored form makes it and filled through its Add.</summary>
+internal sealed class CollectionCopier<TCollection, T>(Func<object> create, Copier<T> elements) : Copier<TCollection?>
+    where TCollection : Collection<T>
+{
+    public override TCollection? Copy(TCollection? value)
+    {
+        if (value is null)
+            return null;
+        var copy = (TCollection)create();
+        foreach (var element in value)
+            ((ICollection<T>)copy).Add(elements.Copy(element));
+        return copy;
+    }
+
+    public override bool Same(TCollection? first, TCollection? second) =>
+        first is null || second is null
+            ? first is null && second is null
+            : first.Count == second.Count && Copies.InOrder(first, second, elements);
+}
+
+internal sealed class DictionaryCopier<TKey, TValue>(Copier<TKey> keys, Copier<TValue> values)
+    : Copier<Dictionary<TKey, TValue>?>
+    where TKey : notnull
+{
+    public override Dictionary<TKey, TValue>? Copy(Dictionary<TKey, TValue>? value)
+    {
+        if (value is null)
+            return null;
+        var copy = new Dictionary<TKey, TValue>();
+        foreach (var (key, entry) in value)
+            copy[key] = values.Copy(entry);
+        return copy;
+    }
+
+    public override bool Same(Dictionary<TKey, TValue>? first, Dictionary<TKey, TValue>? second)
+    {
+        if (first is null || second is null)
+            return first is null && second is null;
+        if (first.Count != second.Count)
+            return false;
+        // In order, since the stored form lists the entries in the order that the dictionary gives them.
+        using var others = second.GetEnumerator();
+        foreach (var (key, entry) in first)
+            if (!others.MoveNext() || !keys.Same(key, others.Current.Key) || !values.Same(entry, others.Current.Value))
+                return false;
+        return true;
+    }
+}
+
+internal static class Copies
+{
+    /// <summary>Whether two sequences of the same length hold the same elements in the same order.</summary>
+    public static bool InOrder<T>(IEnumerable<T> first, IEnumerable<T> second, Copier<T> elements)
+    {
+        using var others = second.GetEnumerator();
+        foreach (var element in first)
+            if (!others.MoveNext() || !elements.Same(element, others.Current))
+                return false;
+        return true;
+    }
+}
