@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -14,7 +15,7 @@ public class VWJsonObject
     public static Task PrepareContracts() =>
         Task.Run(() =>
         {
-            var resolver = JsonSerializer.CreateDefault().ContractResolver;
+            var resolver = Settings.ContractResolver!;
             var seen = new HashSet<Type>();
             var pending = new Stack<Type>(
                 typeof(VWJsonObject)
@@ -46,6 +47,11 @@ public class VWJsonObject
             _ => [],
         };
 
+    // The JSON reader's own way to a member compiles a method for each at its first use, a few tenths of a
+    // millisecond each, which a start pays for hundreds of members on the main thread. The views' readers reach their
+    // properties through the properties' own compiled accessors instead, and their fields by reflection.
+    private static readonly JsonSerializerSettings Settings = new() { ContractResolver = new ViewContractResolver() };
+
     /// <summary>Reads a view. An empty text gives the defaults; a missing or faulty one gives none.</summary>
     public static T? Create<T>(string? jsonString)
         where T : VWJsonObject, new()
@@ -54,11 +60,72 @@ public class VWJsonObject
             return null;
         try
         {
-            return JsonConvert.DeserializeObject<T>(jsonString) ?? new T();
+            return JsonConvert.DeserializeObject<T>(jsonString, Settings) ?? new T();
         }
         catch (Exception exception) when (exception is JsonException or FormatException or OverflowException)
         {
             return null;
+        }
+    }
+
+    private sealed class ViewContractResolver : DefaultContractResolver
+    {
+        protected override IValueProvider CreateMemberValueProvider(MemberInfo member) =>
+            member switch
+            {
+                FieldInfo { IsStatic: false } => new ReflectionValueProvider(member),
+                PropertyInfo { DeclaringType.IsValueType: false } property
+                    when property.GetIndexParameters().Length == 0
+                        && Accessor(property.GetMethod) is not null
+                        && Accessor(property.SetMethod) is not null => (IValueProvider)
+                    Activator.CreateInstance(
+                        typeof(PropertyAccess<,>).MakeGenericType(property.DeclaringType!, property.PropertyType),
+                        property
+                    )!,
+                _ => base.CreateMemberValueProvider(member),
+            };
+
+        // An accessor that a delegate may call directly, as the reader's compiled one does: an instance method that
+        // nothing overrides.
+        private static MethodInfo? Accessor(MethodInfo? method) =>
+            method is { IsStatic: false } && (!method.IsVirtual || method.IsFinal) ? method : null;
+    }
+
+    private sealed class PropertyAccess<TView, TValue>(PropertyInfo property) : IValueProvider
+        where TView : class
+    {
+        private readonly Func<TView, TValue> get = property.GetMethod!.CreateDelegate<Func<TView, TValue>>();
+        private readonly Action<TView, TValue> set = property.SetMethod!.CreateDelegate<Action<TView, TValue>>();
+
+        // The reader's own provider reports a failure so, and the views' readers count on its kind.
+        public void SetValue(object target, object? value)
+        {
+            try
+            {
+                set((TView)target, (TValue)value!);
+            }
+            catch (Exception exception)
+            {
+                throw new JsonSerializationException(
+                    $"Error setting value to '{property.Name}' on '{target.GetType()}'.",
+                    exception
+                );
+            }
+        }
+
+        public object? GetValue(object target)
+        {
+            try
+            {
+                return get((TView)target);
+            }
+            catch (Exception exception)
+            {
+                throw new JsonSerializationException(
+                    $"Error getting value from '{property.Name}' on '{target.GetType()}'.",
+                    exception
+                );
+            }
         }
     }
 }

@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+
 namespace Voidwright.Game.Tests;
 
 public class MetadataTests : GameTest
@@ -31,5 +35,89 @@ public class MetadataTests : GameTest
             (item?.MetaColor, item?.MetaLiquidFallingColor, item?.StickerShine)
         );
         Assert.Equal((new Color(0, 1, 0, 1), 8), (room?.ChargingColor, room?.ChargingParticleMainTextureId));
+    }
+
+    /// <summary>
+    /// Every view, filled in every member that the JSON reader writes, down to what it holds, reads to the same as
+    /// through the reader's own ways to its members.
+    /// </summary>
+    [Fact]
+    public void EveryViewReadsAsTheReadersOwnWayReadsIt()
+    {
+        var create = typeof(VWJsonObject).GetMethod(nameof(VWJsonObject.Create))!;
+        var views = typeof(VWJsonObject)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type.IsSubclassOf(typeof(VWJsonObject))
+                && !type.IsAbstract
+                && !type.ContainsGenericParameters
+                && type.GetConstructor(Type.EmptyTypes) is not null
+            )
+            .ToList();
+        Assert.NotEmpty(views);
+        var read = 0;
+        foreach (var view in views)
+        {
+            var text = Sample(view, 0).ToString();
+            var expected = ReadPlainly(text, view);
+            var actual = create.MakeGenericMethod(view).Invoke(null, [text]);
+            Assert.Equal(JsonConvert.SerializeObject(expected), JsonConvert.SerializeObject(actual));
+            if (actual is not null)
+                read++;
+        }
+        Assert.True(read > views.Count / 2, $"only {read} of {views.Count} views read");
+    }
+
+    // As the views were read before they had readers of their own.
+    private static object? ReadPlainly(string text, Type view)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject(text, view) ?? Activator.CreateInstance(view);
+        }
+        catch (Exception exception) when (exception is JsonException or FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    // A value for every member of the type that the reader would set, distinct from the defaults, but for those that
+    // a converter of the game's reads.
+    private static JToken Sample(Type type, int depth)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type == typeof(string))
+            return "seven";
+        if (type == typeof(bool))
+            return true;
+        if (type.IsEnum)
+            return Enum.GetNames(type)[^1];
+        if (type == typeof(DateTime))
+            return "2027-03-01T10:00:00";
+        if (type.IsPrimitive || type == typeof(decimal))
+            return 7;
+        var contract = JsonSerializer.CreateDefault().ContractResolver.ResolveContract(type);
+        if (depth > 3)
+            return JValue.CreateNull();
+        return contract switch
+        {
+            JsonArrayContract list when list.CollectionItemType is { } item => new JArray(Sample(item, depth + 1)),
+            JsonDictionaryContract map
+                when map.DictionaryValueType is { } value && map.DictionaryKeyType == typeof(string) => new JObject
+            {
+                ["key"] = Sample(value, depth + 1),
+            },
+            JsonObjectContract members => new JObject(
+                members
+                    .Properties.Where(property =>
+                        !property.Ignored && property.Writable && property.PropertyType is not null
+                    )
+                    .Select(property => new JProperty(
+                        property.PropertyName!,
+                        Sample(property.PropertyType!, depth + 1)
+                    ))
+            ),
+            _ => JValue.CreateNull(),
+        };
     }
 }
