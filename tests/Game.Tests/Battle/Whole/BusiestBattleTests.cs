@@ -39,6 +39,57 @@ public sealed class BusiestBattleTests : BattleTest
         Assert.True(actual == digest, $"The frames' digest is now {actual}.");
     }
 
+    /// <summary>
+    /// Rooms and crew ask whether the rooms that a targeting order lists hold their target before they have the list
+    /// made. Over a busy fight, for every order of every weapon and crew member, the answer is whether the list holds it.
+    /// </summary>
+    [Fact]
+    public void Whether_a_target_is_listed_is_answered_as_the_list_answers_it()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 30 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var (listed, unlisted) = (0, 0);
+        void Compare(bool asked, bool held)
+        {
+            Assert.Equal(held, asked);
+            _ = held ? listed++ : unlisted++;
+        }
+        Driver.FrameEnded += frame =>
+        {
+            if (frame % 10 != 0)
+                return;
+            foreach (var weapon in Driver.roomObjects.OfType<WeaponRoomEntity>())
+            foreach (var (_, action) in weapon.Room!.targetActionList)
+            {
+                if (weapon.TargetRoom is not { } target)
+                    continue;
+                Compare(
+                    Driver.IsValidRoomFromRoomActionType(weapon, action, targetDestruction: false, target),
+                    Driver.GetValidRoomsFromRoomActionType(weapon, action, targetDestruction: false).Contains(target)
+                );
+            }
+            foreach (var member in Driver.characterObjects.OfType<CharacterBattleEntity>())
+            foreach (var (_, action) in member.Character.targetActionList)
+            {
+                if (member.TargetRoom is not { } target)
+                    continue;
+                Compare(
+                    Driver.IsTargetValidFromCharacterActionType(member, action, targetDestruction: false),
+                    Driver
+                        .GetValidRoomsFromCharacterActionType(member, action, targetDestruction: false)
+                        .Contains(target)
+                );
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(listed > 1000 && unlisted > 1000, $"{listed} targets were listed and {unlisted} were not.");
+    }
+
     /// <summary>A generated captain of the last level, whose rooms and crew have as many commands as a command centre holds.</summary>
     private static CaptainBlueprint Busiest(int seed)
     {

@@ -58,11 +58,25 @@ public sealed partial class CharacterBattleEntity
             return true;
         }
 
+        // Where the candidates are the rooms of a kind, whether they hold the target is asked of the target alone, and
+        // the list is only made when the target is not kept.
+        bool? listsTarget = ListsRoomsOfKind(actionTypeDesign)
+            ? TargetRoom is { CanFunction: true }
+                && Driver.IsTargetValidFromCharacterActionType(this, actionTypeDesign, targetDestruction: false)
+            : null;
+        if (listsTarget == true && CheckReturnTeleport())
+            return IsExpectedAtTarget() || HasPlaceIn(TargetRoom!);
+
         var candidates = CandidatesOf(actionTypeDesign, conditionReturn);
         if (candidates.Count == 0)
             return false;
         candidates.StableSort(ByRoomId);
-        if (TargetRoom is { CanFunction: true } target && candidates.Contains(target) && CheckReturnTeleport())
+        if (
+            listsTarget is null
+            && TargetRoom is { CanFunction: true } target
+            && candidates.Contains(target)
+            && CheckReturnTeleport()
+        )
             return IsExpectedAtTarget() || HasPlaceIn(TargetRoom);
 
         candidateRooms.Clear();
@@ -114,6 +128,14 @@ public sealed partial class CharacterBattleEntity
             ),
             _ => Driver.GetValidRoomsFromCharacterActionType(this, action, targetDestruction: false),
         };
+
+    /// <summary>Whether <see cref="CandidatesOf"/> gives the action's rooms of a kind.</summary>
+    private static bool ListsRoomsOfKind(ActionTypeDesign action) =>
+        action
+            is not (
+                { ActionTypeKey: ActionTypeKeys.TargetConditionRoom or ActionTypeKeys.TargetAnotherTarget }
+                or { ConditionTypeCategory: ConditionTypeCategory.OriginRoom or ConditionTypeCategory.CurrentRoom }
+            );
 
     private List<RoomBattleEntity> Only(RoomBattleEntity? room)
     {

@@ -42,6 +42,26 @@ public partial class BattleFrameController
         bool targetDestruction
     ) => TargetableFor(controlRoom, CandidatesFor(controlRoom, roomAction, targetDestruction));
 
+    /// <summary>Whether <see cref="GetValidRoomsFromRoomActionType"/> would list the room, without making the list.</summary>
+    public bool IsValidRoomFromRoomActionType(
+        RoomBattleEntity controlRoom,
+        ActionTypeDesign roomAction,
+        bool targetDestruction,
+        RoomBattleEntity room
+    ) => Lists(CandidatesFor(controlRoom, roomAction, targetDestruction), room, controlRoom);
+
+    /// <summary>
+    /// Whether <see cref="GetValidRoomsFromCharacterActionType"/> would list the crew member's own target, without making
+    /// the list. Its own target needs no place kept in it.
+    /// </summary>
+    public bool IsTargetValidFromCharacterActionType(
+        CharacterBattleEntity thisCharacter,
+        ActionTypeDesign characterAction,
+        bool targetDestruction
+    ) =>
+        thisCharacter.TargetRoom is { } target
+        && Lists(CandidatesFor(thisCharacter, characterAction, targetDestruction), target, thisCharacter);
+
     /// <summary>The other rooms of that type and category on the ship of the current target.</summary>
     /// <returns>The room's own list, valid until it asks again.</returns>
     public List<RoomBattleEntity> GetValidRoomsOfSameRoomTargetType(
@@ -125,6 +145,10 @@ public partial class BattleFrameController
         return ship?.RoomEntitiesWithPower(action.RoomCategoryType, action.RoomType, ship == own || targetDestruction)
             ?? RoomsWithPower.None;
     }
+
+    /// <summary>Whether a list made of the candidates for the asker would hold the room.</summary>
+    private static bool Lists(RoomsWithPower candidates, RoomBattleEntity room, GameEntity asker) =>
+        candidates.Admits(room) && IsTargetable(room, asker) && candidates.Kept.Contains(room);
 
     private List<RoomBattleEntity> TargetableFor(RoomBattleEntity asker, RoomsWithPower candidates)
     {

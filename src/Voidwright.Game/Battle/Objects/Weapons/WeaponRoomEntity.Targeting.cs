@@ -96,7 +96,11 @@ public partial class WeaponRoomEntity
             case ActionTypeKeys.TargetAnotherTarget:
                 return TargetRoom is { } current && AimAtOneOf(NotYetTargetedLike(current));
             default:
-                return AimAtOneOf(Driver.GetValidRoomsFromRoomActionType(this, action, targetDestruction: false));
+                // A target that the list would hold is kept, so the list is only made when it would not.
+                return (
+                        TargetRoom is { } kept
+                        && Driver.IsValidRoomFromRoomActionType(this, action, targetDestruction: false, kept)
+                    ) || AimAtOneOf(Driver.GetValidRoomsFromRoomActionType(this, action, targetDestruction: false));
         }
     }
 
@@ -153,9 +157,13 @@ public partial class WeaponRoomEntity
         return true;
     }
 
+    /// <summary>Refilled by each order that aims at one of its condition's rooms, and read at once.</summary>
+    private readonly List<RoomBattleEntity> conditionRooms = [];
+
     private List<RoomBattleEntity> EnemyRoomsAmong(List<int> ids)
     {
-        List<RoomBattleEntity> rooms = new(ids.Count);
+        var rooms = conditionRooms;
+        rooms.Clear();
         foreach (var id in ids)
         {
             if (Driver.FindRoomEntityByRoomId(id) is { CanFunction: true } room && room.OwnerId != OwnerId)
