@@ -72,6 +72,8 @@ internal static class RecordCopies
                 : null;
         if (ValueComparer(type) is { } comparer)
             return Make(typeof(ValueCopier<>), [type], comparer);
+        if (type.IsEnum || PlainValues.Contains(type))
+            return Make(typeof(PlainCopier<>), [type]);
 
         var info = RecordJson.TypeInfo(type);
         return info.Kind switch
@@ -220,8 +222,6 @@ internal static class RecordCopies
         : type == typeof(decimal) ? Exact.Instance
         : type == typeof(DateTime) ? Exact.Instance
         : type == typeof(DateTimeOffset) ? Exact.Instance
-        : type.IsEnum || PlainValues.Contains(type)
-            ? typeof(EqualityComparer<>).MakeGenericType(type).GetProperty("Default")!.GetValue(null)
         : null;
 
     private static readonly HashSet<Type> PlainValues =
@@ -303,6 +303,16 @@ internal sealed class ValueCopier<T>(IEqualityComparer<T> comparer) : Copier<T>
     public override T Copy(T value) => value;
 
     public override bool Same(T first, T second) => comparer.Equals(first, second);
+}
+
+/// <summary>A value whose own equality is exact: whole numbers, texts, enumerations.</summary>
+internal sealed class PlainCopier<T> : Copier<T>
+{
+    public override bool IsValue => true;
+
+    public override T Copy(T value) => value;
+
+    public override bool Same(T first, T second) => EqualityComparer<T>.Default.Equals(first, second);
 }
 
 internal sealed class NullableCopier<T>(Copier<T> values) : Copier<T?>
@@ -495,6 +505,23 @@ internal sealed class DictionaryCopier<TKey, TValue>(Copier<TKey> keys, Copier<T
 
 internal static class Copies
 {
+    /// <summary>Whether two lists of the same length hold the same elements in the same order.</summary>
+    public static bool InOrder<T>(IList<T> first, IList<T> second, Copier<T> elements)
+    {
+        for (var index = 0; index < first.Count; index++)
+            if (!elements.Same(first[index], second[index]))
+                return false;
+        return true;
+    }
+
+    public static bool InOrder<T>(List<T> first, List<T> second, Copier<T> elements)
+    {
+        for (var index = 0; index < first.Count; index++)
+            if (!elements.Same(first[index], second[index]))
+                return false;
+        return true;
+    }
+
     /// <summary>Whether two sequences of the same length hold the same elements in the same order.</summary>
     public static bool InOrder<T>(IEnumerable<T> first, IEnumerable<T> second, Copier<T> elements)
     {

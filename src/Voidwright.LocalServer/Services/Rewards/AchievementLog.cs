@@ -11,13 +11,15 @@ public sealed class AchievementLog
     public List<Achievement> Refresh(Captain captain)
     {
         List<Achievement> moved = [];
+        // Each kind is measured once, however many ranks of it there are.
+        Dictionary<AchievementType, int> measured = [];
         foreach (var design in Designs.All<AchievementRow>())
         {
             var record = Records.Find(record => record.AchievementDesignId == design.Id);
             if (record is null)
                 Records.Add(record = new() { AchievementDesignId = design.Id, UserId = captain.Id });
             if (
-                Math.Min(design.AchievementGoal, Measure(captain, design)) is var progress
+                Math.Min(design.AchievementGoal, Measured(design.AchievementType)) is var progress
                 && progress <= record.ProgressValue
             )
                 continue;
@@ -25,9 +27,16 @@ public sealed class AchievementLog
             moved.Add(record);
         }
         return moved;
+
+        int Measured(AchievementType type)
+        {
+            if (!measured.TryGetValue(type, out var value))
+                measured[type] = value = Measure(captain, type);
+            return value;
+        }
     }
 
-    private static int Measure(Captain captain, AchievementRow design)
+    private static int Measure(Captain captain, AchievementType type)
     {
         var ship = captain.Ship;
         int BestLevel(RoomType type, ItemType goods) =>
@@ -36,7 +45,7 @@ public sealed class AchievementLog
                 .Max(room => (int?)room.Design.Level)
             ?? 0;
 
-        return design.AchievementType switch
+        return type switch
         {
             AchievementType.Mining => BestLevel(RoomType.Storage, ItemType.Mineral),
             AchievementType.Architect => ship.Design.ShipLevel,
@@ -47,10 +56,20 @@ public sealed class AchievementLog
             AchievementType.Economy => ship.InService(RoomType.Gas).Count(),
             AchievementType.Driller => BestLevel(RoomType.Mineral, ItemType.Mineral),
             AchievementType.Admiral => captain.UnlockedCharacterDesignIds.Count,
-            AchievementType.Research => Designs.All<ResearchRow>().Count(research => ship.HasResearched(research.Id)),
+            AchievementType.Research => Researched(ship),
             AchievementType.AI => BestLevel(RoomType.Command, ItemType.None),
             AchievementType.Explorer => captain.ExploredSystemIds.Count,
             _ => 0,
         };
+    }
+
+    /// <summary>How many of the designs' researches the ship has completed, as <see cref="Ship.HasResearched"/> tells it.</summary>
+    private static int Researched(Ship ship)
+    {
+        var completed = ship
+            .Researches.Where(research => research.ResearchState == ResearchState.Completed)
+            .Select(research => research.ResearchDesignId)
+            .ToHashSet();
+        return Designs.All<ResearchRow>().Count(research => research.Id == 0 || completed.Contains(research.Id));
     }
 }
