@@ -53,11 +53,20 @@ internal sealed class Realm : IDisposable
             var now = Options.Clock.GetUtcNow();
             var ticks = now.UtcTicks;
             var world = new World(this, database, new DateTime(ticks - ticks % TimeSpan.TicksPerSecond));
-            var result = work(world);
-            var pushes = world.WritePushes();
-            world.Save();
-            transaction.Commit();
-            Kept.Settle(world.Unchanged, world.Changed);
+            T result;
+            List<(string Channel, string Json, IReadOnlySet<int>? Audience)> pushes;
+            try
+            {
+                result = work(world);
+                pushes = world.WritePushes();
+                world.Save();
+                transaction.Commit();
+                Kept.Settle(world.Unchanged, world.Changed);
+            }
+            finally
+            {
+                world.End();
+            }
 
             if (now - lastCopy >= WorldCopies.Interval && copying.IsCompleted)
             {

@@ -11,6 +11,10 @@ public sealed partial class World
 
     private readonly Dictionary<(Type Type, int Id), Held> held = [];
 
+    // A record that a test reads through a world after its transaction is read as it always was, without the kept
+    // records, which only the transaction that holds the realm's turn may use.
+    private bool hasEnded;
+
     public T? Find<T>(int id)
         where T : StoredRecord => Load<T>(id);
 
@@ -57,6 +61,9 @@ public sealed partial class World
         done.Set(name, 1);
         return true;
     }
+
+    /// <summary>Ends the transaction: what is read through this world from now on is not kept or copied.</summary>
+    internal void End() => hasEnded = true;
 
     /// <summary>The records that this transaction leaves as they were read, to keep for the next ones, once it is committed.</summary>
     internal List<(Type Type, int Id, object Record, byte[] Json)> Unchanged { get; } = [];
@@ -118,7 +125,7 @@ public sealed partial class World
     private T? Hold<T>(StoredRow row)
         where T : class
     {
-        var copier = RecordCopies.Ready(typeof(T));
+        var copier = hasEnded ? null : RecordCopies.Ready(typeof(T));
         if (copier is not null && realm.Kept.Find(typeof(T), row.Id, row.Json) is { } kept)
             return Hold(row.Id, (T)copier.CopyOf(kept)!, new Source(row.Json, copier, kept, IsWritten: true));
         if (TryRead<T>(row.Json) is { } record)
