@@ -22,6 +22,7 @@ public static class Runtime
     public static void Start(TimeProvider? clock = null)
     {
         Shutdown();
+        SystemHeap.MapLargeBlocksApart();
         Scenes.Reset();
         Time.Reset(clock ?? TimeProvider.System);
         context = new();

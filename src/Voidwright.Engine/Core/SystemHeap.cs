@@ -9,6 +9,12 @@ namespace Voidwright.Engine;
 /// </summary>
 public static partial class SystemHeap
 {
+    /// <summary>The size from which a block is mapped on its own, in bytes.</summary>
+    public const int LargeBlock = 1024 * 1024;
+
+    // The allocator's option for that size.
+    private const int MapThreshold = -3;
+
     private static bool unavailable = !OperatingSystem.IsLinux();
 
     /// <summary>
@@ -29,6 +35,30 @@ public static partial class SystemHeap
             unavailable = true;
         }
     }
+
+    /// <summary>
+    /// Blocks of a megabyte and more, such as a large picture's pixels, are mapped from the system each on its own from
+    /// now on, and go straight back to it when freed. By itself the allocator raises that bound to the largest block
+    /// freed so far, and then keeps such blocks in its arenas, where the holes between them are not handed back until
+    /// the next scene change. Smaller blocks, such as those that each frame's drawing takes and frees, stay with the
+    /// arenas, where they are quickly had again.
+    /// </summary>
+    public static void MapLargeBlocksApart()
+    {
+        if (unavailable)
+            return;
+        try
+        {
+            SetOption(MapThreshold, LargeBlock);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keep);
