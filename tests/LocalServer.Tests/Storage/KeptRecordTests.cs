@@ -34,6 +34,8 @@ public sealed class KeptRecordTests : ServerTest
         ["a text in a room"] = ship => ship.Rooms[0].SalvageString += "1",
         ["a date's kind alone"] = ship => ship.UpdateDate = DateTime.SpecifyKind(ship.UpdateDate, DateTimeKind.Utc),
         ["a nought's sign alone"] = ship => ship.Shield = -0.0,
+        ["a member with a private setter"] = ship =>
+            ship.Refit(Designs.All<ShipRow>().First(design => design.Id != ship.ShipDesignId)),
     };
 
     [Theory]
@@ -138,6 +140,26 @@ public sealed class KeptRecordTests : ServerTest
                 )
             )
         );
+    }
+
+    [Fact]
+    public void A_ship_that_another_connection_rewrote_meanwhile_is_read_as_the_store_now_holds_it()
+    {
+        var captainId = Controls.Seed(SeededCaptains.Veteran());
+        double ShipHp() => Controls.Transact(world => world.Captain(captainId).Ship.Hp);
+        var shipId = Controls.Transact(world => world.Captain(captainId).Ship.Id);
+        var hp = ShipHp();
+        Assert.Equal(hp, ShipHp());
+
+        Execute(
+            Path.Combine(Options.DataFolder, "LocalServer", "world.db"),
+            $"UPDATE records SET json = json_set(json, '$.Hp', {hp + 7}) WHERE kind = 'Ship' AND id = {shipId}"
+        );
+
+        Assert.Equal(hp + 7, ShipHp());
+        Assert.Equal(hp + 7, ShipHp());
+        Restart();
+        Assert.Equal(hp + 7, ShipHp());
     }
 
     private static void Execute(string database, string sql)
