@@ -100,11 +100,12 @@ public sealed class BattleDriverTests : BattleTest
     }
 
     /// <summary>
-    /// The driver steps rooms and crew through their own classes. Each of those calls must reach the member that a call
-    /// through the interface reaches, for every kind of room; and no kind of room may have a UI step of its own.
+    /// The driver steps rooms and crew, and reads what a condition measures on a room, through their own classes. Each
+    /// of those calls must reach the member that a call through the interface reaches, for every kind of room; what the
+    /// driver takes as neutral for a room, as a room's UI step, no kind of room may declare.
     /// </summary>
     [Fact]
-    public void Rooms_and_crew_are_stepped_through_the_members_that_the_interface_reaches()
+    public void Rooms_and_crew_are_read_and_stepped_through_the_members_that_the_interface_reaches()
     {
         string[] steps =
         [
@@ -122,13 +123,48 @@ public sealed class BattleDriverTests : BattleTest
             "RunNextFrame",
         ];
         string[] ui = ["get_ShouldUpdateUI", "UpdateUI"];
+        string[] measured =
+        [
+            "get_Hp",
+            "get_MaxHp",
+            "get_StartingHp",
+            "FriendlyTargetingCountWithReference",
+            "EnemyTargetingCountWithReference",
+            "get_BurningCount",
+            "get_ReloadProgress",
+            "get_CooldownTime",
+            "get_CooldownRemaining",
+            "get_DeployCount",
+            "get_MaxDeploy",
+            "get_AssignedPower",
+            "get_MaxSystemPower",
+            "get_IsInvulnerable",
+            "get_TypeInt",
+            "get_TotalPowerGenerated",
+            "get_MaxPowerGenerated",
+            "get_TotalDefenceBonus",
+            "get_CategoryInt",
+        ];
+        string[] neutral =
+        [
+            "get_ActiveShield",
+            "get_MaxShield",
+            "get_CloakingFrame",
+            "get_CurrentSpeed",
+            "get_MaxSpeed",
+            "get_Stamina",
+            "get_MaxStamina",
+            "get_SpecialUsed",
+            "get_IsHealing",
+            "get_PowerReduced",
+        ];
         var rooms = typeof(RoomBattleEntity)
             .Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(RoomBattleEntity)))
             .ToList();
         Assert.True(rooms.Count > 10, $"Only {rooms.Count} kinds of room were found.");
         foreach (var room in rooms)
-            AssertReached(room, steps, ui);
+            AssertReached(room, [.. steps, .. measured], [.. ui, .. neutral]);
         AssertReached(typeof(CharacterBattleEntity), [.. steps, .. ui], []);
 
         static void AssertReached(Type kind, string[] throughClass, string[] throughInterface)

@@ -90,6 +90,81 @@ public sealed class BusiestBattleTests : BattleTest
         Assert.True(listed > 1000 && unlisted > 1000, $"{listed} targets were listed and {unlisted} were not.");
     }
 
+    /// <summary>
+    /// The driver reads what a condition measures on a room through the room's class. Over a busy fight, for every room
+    /// and every measure, that gives what the plain read through the interface gives.
+    /// </summary>
+    [Fact]
+    public void A_room_measures_through_its_class_as_through_the_interface()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 30 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var measures = Enum.GetValues<ConditionTypeParameter>();
+        var compared = 0;
+        Driver.FrameEnded += frame =>
+        {
+            if (frame % 20 != 0)
+                return;
+            var asker = Driver.characterObjects.OfType<CharacterBattleEntity>().First();
+            foreach (var room in Driver.roomObjects.OfType<RoomBattleEntity>())
+            foreach (var measure in measures)
+            foreach (
+                var (comparison, threshold) in new[]
+                {
+                    (ConditionTypeComparison.Higher, 0),
+                    (ConditionTypeComparison.Lower, 1),
+                }
+            )
+            {
+                var condition = new ConditionTypeDesign
+                {
+                    ConditionTypeParameter = measure,
+                    ConditionTypeComparison = comparison,
+                    ConditionTypeParameterValue = threshold,
+                    ConditionTypeKey = frame % 40 == 0 ? ConditionTypeParameter.MaxHp : ConditionTypeParameter.None,
+                };
+                Assert.Equal(
+                    BattleFrameController.ProcessConditionValues(room, asker, condition, stopValue: 2),
+                    BattleFrameController.RoomConditionValues(room, asker, condition, stopValue: 2)
+                );
+                compared++;
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(compared > 10000, $"Only {compared} measures were compared.");
+    }
+
+    /// <summary>A ship counts its stalled and its burning rooms, by which conditions on all rooms may end at once.</summary>
+    [Fact]
+    public void A_ship_counts_its_stalled_and_burning_rooms_as_they_are()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var (stalled, burning) = (0, 0);
+        Driver.FrameEnded += _ =>
+        {
+            foreach (var ship in new[] { Driver.attackingShipEntity, Driver.defendingShipEntity })
+            {
+                var rooms = ship.roomEntities.OfType<RoomBattleEntity>().ToList();
+                Assert.Equal(rooms.Count(room => room.PauseCount != 0), ship.stalledRooms);
+                Assert.Equal(rooms.Count(room => room.BurningCount != 0), ship.burningRooms);
+                (stalled, burning) = (stalled + ship.stalledRooms, burning + ship.burningRooms);
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(stalled > 0 && burning > 0, $"Rooms were stalled {stalled} times and burned {burning} times.");
+    }
+
     /// <summary>A generated captain of the last level, whose rooms and crew have as many commands as a command centre holds.</summary>
     private static CaptainBlueprint Busiest(int seed)
     {

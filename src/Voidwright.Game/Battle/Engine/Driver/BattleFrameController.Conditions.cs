@@ -68,10 +68,10 @@ public partial class BattleFrameController
         int stopValue
     )
     {
-        if (
-            ProcessConditionValues(subject, gameEntity, condition, stopValue) is var (current, reference)
-            && Passes(condition, current, reference)
-        )
+        var values = subject is RoomBattleEntity room
+            ? RoomConditionValues(room, gameEntity, condition, stopValue)
+            : ProcessConditionValues(subject, gameEntity, condition, stopValue);
+        if (values is var (current, reference) && Passes(condition, current, reference))
             returnArray.Add(thisEntity.Id);
     }
 
@@ -140,6 +140,57 @@ public partial class BattleFrameController
                 _ => null,
             };
 
+    /// <summary>
+    /// <see cref="ProcessConditionValues"/> for a room, read through the room's own class: most subjects are rooms, and a
+    /// call through the interface on rooms of so many kinds costs a look-up each time. What no room has is neutral, as
+    /// the interface answers it.
+    /// </summary>
+    internal static (int Current, int Reference)? RoomConditionValues(
+        RoomBattleEntity room,
+        GameEntity gameEntity,
+        ConditionTypeDesign condition,
+        int stopValue
+    ) =>
+        condition.ConditionTypeParameter switch
+        {
+            ConditionTypeParameter.Hp => (
+                BattleMath.ToInt(room.Hp),
+                BattleMath.ToInt(
+                    condition.ConditionTypeKey == ConditionTypeParameter.MaxHp ? room.MaxHp : room.StartingHp
+                )
+            ),
+            ConditionTypeParameter.Shield => (0, 0),
+            ConditionTypeParameter.FriendlyCount => (
+                room.FriendlyTargetingCountWithReference(gameEntity, stopValue),
+                0
+            ),
+            ConditionTypeParameter.EnemyCount => (room.EnemyTargetingCountWithReference(gameEntity, stopValue), 0),
+            ConditionTypeParameter.CloakingDuration => (0, 0),
+            ConditionTypeParameter.EMPLength => (room.PauseCount, 0),
+            ConditionTypeParameter.FireLength => (room.BurningCount, 0),
+            ConditionTypeParameter.Speed => (0, 0),
+            ConditionTypeParameter.ReloadTime => (BattleMath.ToInt(room.ReloadProgress * 100), 100),
+            ConditionTypeParameter.CooldownTime
+                when room.CooldownTime > 0
+                    && (condition.ConditionTypeParameterValue == 0 || room.CooldownRemaining >= 1) => (
+                room.CooldownRemaining,
+                room.CooldownTime
+            ),
+            ConditionTypeParameter.DeployCount => (room.DeployCount, room.MaxDeploy),
+            ConditionTypeParameter.MaxHp => (BattleMath.ToInt(room.MaxHp), 0),
+            ConditionTypeParameter.ShipPower => (room.AssignedPower, room.MaxSystemPower),
+            ConditionTypeParameter.Stamina => (0, 0),
+            ConditionTypeParameter.Invulnerability => (room.IsInvulnerable ? 1 : 0, 0),
+            ConditionTypeParameter.Special => (0, 0),
+            ConditionTypeParameter.Healing => (0, 0),
+            ConditionTypeParameter.Type => (room.TypeInt, 0),
+            ConditionTypeParameter.PowerProduced => (room.TotalPowerGenerated, room.MaxPowerGenerated),
+            ConditionTypeParameter.PowerReduced => (0, room.MaxPowerGenerated),
+            ConditionTypeParameter.DamageResistance => (room.TotalDefenceBonus, 100),
+            ConditionTypeParameter.Category => (room.CategoryInt, 0),
+            _ => null,
+        };
+
     private static bool Passes(ConditionTypeDesign condition, int current, int reference)
     {
         var threshold = condition.ConditionTypeParameterValue;
@@ -174,7 +225,7 @@ public partial class BattleFrameController
             _ => null,
         };
 
-    /// <returns>How many subjects there were.</returns>
+    /// <returns>How many subjects there were, which only a count reads.</returns>
     private int TestSubjects(ConditionTypeDesign condition, GameEntity asker)
     {
         var enemy = OpponentOf(asker.shipEntity);
@@ -220,6 +271,17 @@ public partial class BattleFrameController
             is ConditionTypeCategory.AllFriendlyRoom
                 or ConditionTypeCategory.AllEnemyRoom;
         var rooms = ship.GetRoomEntitiesByType(condition.RoomType, includeNoHp);
+
+        // When no room of the ship is stalled, or none burns, each measures 0 for it, and holds for none or for all.
+        if (
+            condition.ConditionTypeParameter switch
+            {
+                ConditionTypeParameter.EMPLength => ship.stalledRooms == 0,
+                ConditionTypeParameter.FireLength => ship.burningRooms == 0,
+                _ => false,
+            } && !Passes(condition, 0, 0)
+        )
+            return 0;
         var anyCategory = condition.RoomCategory == CategoryType.None;
 
         // A count measures nothing on each room, so only the rooms are counted.

@@ -33,6 +33,8 @@ public partial class RoomBattleEntity : RoomEntity, BattleEntityInterface
         get;
         set
         {
+            if ((field != 0) != (value != 0))
+                Ship.stalledRooms += value != 0 ? 1 : -1;
             field = value;
             Ship.RefreshStatusPanel();
         }
@@ -74,8 +76,17 @@ public partial class RoomBattleEntity : RoomEntity, BattleEntityInterface
         }
     }
 
-    /// <summary>Frames of fire, and also how fiercely it burns.</summary>
-    public int BurningCount { get; set; }
+    /// <summary>Frames of fire, and also how fiercely it burns. Put out by more than it had, it goes below 0.</summary>
+    public int BurningCount
+    {
+        get;
+        set
+        {
+            if ((field != 0) != (value != 0) && ShipBattleEntity is { } ship)
+                ship.burningRooms += value != 0 ? 1 : -1;
+            field = value;
+        }
+    }
 
     public virtual RoomBattleEntity? TargetRoom { get; set; }
 

@@ -24,6 +24,11 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
     public CloakEntity cloakEntity = null!;
 
     public bool isDefendingShip;
+
+    /// <summary>How many of its rooms are stalled, and how many burn, or have been put out below nothing.</summary>
+    /// <remarks>Kept by the rooms, so that a condition on all rooms can tell at once that none of them has either.</remarks>
+    public int stalledRooms;
+    public int burningRooms;
     public bool roomsInitialized;
 
     /// <summary>Every room, by id.</summary>
