@@ -41,6 +41,49 @@ public class RecordXmlTests
         }
     }
 
+    [Fact]
+    public void Walks_over_two_replies_taken_in_turn_on_one_thread_and_on_another_read_every_member()
+    {
+        // A compiled reader keeps the names that an XML reader's table gave it, for the next element of the same walk;
+        // walks that take turns, and a walk on another thread, each still read their own elements whole.
+        static string Reply(int first) =>
+            "<Items>"
+            + string.Concat(
+                Enumerable
+                    .Range(first, 3)
+                    .Select(id => $"<Item ItemId='{id}' ItemDesignId='{id + 100}' Quantity='{id + 200}' />")
+            )
+            + "</Items>";
+        static string Read(VWMainItem item) => $"{item.ItemId}/{item.ItemDesignId}/{item.Quantity}";
+
+        using var one = RecordXml.ReadEach<VWMainItem>(Reply(1), "Item").GetEnumerator();
+        using var two = RecordXml.ReadEach<VWMainItem>(Reply(11), "Item").GetEnumerator();
+        List<string> read = [];
+        while (one.MoveNext() && two.MoveNext())
+        {
+            read.Add(Read(one.Current));
+            read.Add(Read(two.Current));
+            List<string> elsewhere = [];
+            var other = new Thread(() =>
+                elsewhere.AddRange(RecordXml.ReadEach<VWMainItem>(Reply(21), "Item").Select(Read))
+            );
+            other.Start();
+            other.Join();
+            read.AddRange(elsewhere);
+        }
+
+        List<string> expected = [];
+        for (var i = 0; i < 3; i++)
+            expected.AddRange([
+                $"{1 + i}/{101 + i}/{201 + i}",
+                $"{11 + i}/{111 + i}/{211 + i}",
+                "21/121/221",
+                "22/122/222",
+                "23/123/223",
+            ]);
+        Assert.Equal(expected, read);
+    }
+
     [Theory]
     [InlineData("<Room RoomId='1'")]
     [InlineData("<Ship RoomId='1' />")]
