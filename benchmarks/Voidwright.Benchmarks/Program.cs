@@ -26,7 +26,14 @@ internal static class Program
     {
         if (arguments is [StartBenchmarks.ChildOption, var dataFolder])
         {
-            StartBenchmarks.LoadGame(dataFolder);
+            StartBenchmarks.LoadGame(
+                dataFolder,
+                atHome: () =>
+                {
+                    Console.WriteLine(StartBenchmarks.HomeLine);
+                    Console.Out.Flush();
+                }
+            );
             return;
         }
 

@@ -24,6 +24,9 @@ public class StartBenchmarks
     /// <summary>So that the real game's clock, which follows, never finds the world's later than itself.</summary>
     public static readonly TimeSpan BehindNow = TimeSpan.FromMinutes(1);
 
+    /// <summary>What the child writes on its own line when the home scene is shown, so that the start is timed to it.</summary>
+    public const string HomeLine = "home";
+
     /// <summary>The benchmarks' program started with this returns at once: a process that loads nothing of the game.</summary>
     public const string NothingOption = "--nothing";
 
@@ -32,12 +35,15 @@ public class StartBenchmarks
 
     private string folder = "";
 
+    /// <summary>The last start's process, which shuts down after the home scene, outside the time measured.</summary>
+    private Process? closing;
+
     /// <summary>One start. It runs in a process of its own, since compiling the code is much of what a player waits for.</summary>
     /// <returns>
     /// The frames stepped to the home scene. Every request is answered before the next frame, so they are the system's
     /// own waits (the splash's, the fades', the polls'), which a window at 60 frames a second shows whatever the machine.
     /// </returns>
-    public static int LoadGame(string dataFolder, DateTimeOffset? clockStart = null)
+    public static int LoadGame(string dataFolder, DateTimeOffset? clockStart = null, Action? atHome = null)
     {
         var clock = new FakeTimeProvider(clockStart ?? new(2027, 3, 1, 10, 0, 0, TimeSpan.Zero));
         // As the desktop launcher does, before the server.
@@ -60,6 +66,8 @@ public class StartBenchmarks
             clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Runtime.Step(FrameSeconds);
         }
+        // The start ends here for the player, who sees the home scene; the engine's and the server's close come after.
+        atHome?.Invoke();
         Runtime.Shutdown();
         return frame;
     }
@@ -72,11 +80,13 @@ public class StartBenchmarks
     {
         MakeFolder();
         FirstStart();
+        AwaitClose();
     }
 
     [IterationSetup(Target = nameof(FirstStart))]
     public void MakeFolder()
     {
+        AwaitClose();
         RemoveFolder();
         folder = Directory.CreateTempSubdirectory("voidwright-start-").FullName;
     }
@@ -84,25 +94,56 @@ public class StartBenchmarks
     [GlobalCleanup]
     public void RemoveFolder()
     {
+        AwaitClose();
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
     }
 
     [Benchmark]
-    public void FirstStart() => Launch(ChildOption, folder);
+    public void FirstStart() => closing = LaunchToHome(folder);
 
     [Benchmark]
-    public void WarmStart() => Launch(ChildOption, folder);
+    public void WarmStart() => closing = LaunchToHome(folder);
 
-    /// <summary>The floor of a start: the same process launched the same way, which returns before it loads anything.</summary>
-    [Benchmark]
-    public void NothingLoaded() => Launch(NothingOption);
-
-    private static void Launch(params string[] arguments)
+    /// <summary>The start's process closes between one start and the next, and is not timed.</summary>
+    [IterationCleanup(Targets = [nameof(FirstStart), nameof(WarmStart)])]
+    public void AwaitClose()
     {
-        using var child = Process.Start("dotnet", [typeof(StartBenchmarks).Assembly.Location, .. arguments]);
+        if (closing is null)
+            return;
+        using var child = closing;
+        closing = null;
+        child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         if (child.ExitCode != 0)
             throw new InvalidOperationException($"The game ended with {child.ExitCode}.");
+    }
+
+    /// <summary>The floor of a start: the same process launched the same way, which returns before it loads anything.</summary>
+    [Benchmark]
+    public void NothingLoaded()
+    {
+        using var child = Process.Start("dotnet", [typeof(StartBenchmarks).Assembly.Location, NothingOption]);
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new InvalidOperationException($"The program ended with {child.ExitCode}.");
+    }
+
+    /// <summary>Launches a start and returns once it has shown the home scene, with its process still closing.</summary>
+    private static Process LaunchToHome(string dataFolder)
+    {
+        var child = Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(StartBenchmarks).Assembly.Location, ChildOption, dataFolder])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        while (child.StandardOutput.ReadLine() is { } line)
+            if (line == HomeLine)
+                return child;
+        child.WaitForExit();
+        var code = child.ExitCode;
+        child.Dispose();
+        throw new InvalidOperationException($"The game ended with {code} before the home scene.");
     }
 }
