@@ -15,6 +15,14 @@ public static class ManagedHeap
     private const int LargeObjects = 3;
 
     /// <summary>
+    /// Collects the two young generations now. Just after a scene has built what it shows, that takes about a
+    /// millisecond, and it gives the frames after it a whole allocation budget: a battle's first half minute then
+    /// makes no collection of its own, where the budget that its building had used up brought one or two of 20 to
+    /// 35 ms into the fight.
+    /// </summary>
+    public static void CollectYoung() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+
+    /// <summary>
     /// Compacts the large objects' heap, in a full collection, if the last collection left more than
     /// <see cref="MostHoles"/> of holes in it. That takes some 60 ms, so it is done as a scene gives way to the next.
     /// </summary>

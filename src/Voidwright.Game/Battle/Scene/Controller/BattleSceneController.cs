@@ -220,6 +220,8 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
             ship.shipExterior.GetComponent<BoxCollider>()?.Enabled = false;
         }
 
+        // The ships are built: what their building left to collect is collected before the fight, not in it.
+        ManagedHeap.CollectYoung();
         BattleController.Driver.StartBattle();
         RunRoutine(SharedManager.FadeGroupRoutine(viewPortNew, 1, FadeSeconds));
         if (CurrentBattle is { isReplay: false, ChallengeDesign.IsRealTime: true })
