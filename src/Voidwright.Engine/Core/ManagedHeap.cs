@@ -16,9 +16,9 @@ public static class ManagedHeap
 
     /// <summary>
     /// Collects the two young generations now. Just after a scene has built what it shows, that takes about a
-    /// millisecond, and it gives the frames after it a whole allocation budget: a battle's first half minute then
-    /// makes no collection of its own, where the budget that its building had used up brought one or two of 20 to
-    /// 35 ms into the fight.
+    /// millisecond, and what the building left behind is then out of the way: a battle's first half minute makes only
+    /// the quick collections of its own allocations, where one that also had the building's leavings to go through made
+    /// a frame of 20 to 35 ms in the fight.
     /// </summary>
     public static void CollectYoung() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
