@@ -20,28 +20,32 @@ public static class Wire
     public static readonly DateTime OriginDate = new(2016, 1, 6);
 
     // A reply writes thousands of values, and looking up a member's attributes cost more than writing it; so what a
-    // type, its members and an enumeration's values are called on the wire is looked up once.
+    // type, its members and an enumeration's values are called on the wire is looked up once, and each member is read
+    // through a delegate bound to its getter rather than by reflection.
     private static readonly ConcurrentDictionary<Type, Member[]> Members = new();
-    private static readonly ConcurrentDictionary<Type, string> TypeNames = new();
+    private static readonly ConcurrentDictionary<Type, XName> TypeNames = new();
     private static readonly ConcurrentDictionary<Enum, string> EnumTexts = new();
     private static readonly ConcurrentDictionary<Type, bool> FlagsTypes = new();
 
     public static string NameOf(MemberInfo member) => member.GetCustomAttribute<WireAttribute>()?.Name ?? member.Name;
 
     /// <summary>Writes a record, under its own name unless another is given.</summary>
-    public static XElement Element(object record, string? name = null)
+    public static XElement Element(object record, string? name = null) =>
+        Element(record, name is null ? null : XName.Get(name));
+
+    private static XElement Element(object record, XName? name)
     {
         var type = record.GetType();
-        var element = new XElement(name ?? TypeNames.GetOrAdd(type, NameOf));
-        foreach (var (memberName, property, isAttribute) in MembersOf(type))
+        var element = new XElement(name ?? TypeNames.GetOrAdd(type, static type => XName.Get(NameOf(type))));
+        foreach (var member in MembersOf(type))
         {
             element.Add(
-                property.GetValue(record) switch
+                member.Value(record) switch
                 {
                     null => null,
-                    var value when isAttribute => new XAttribute(memberName, Text(value)),
-                    IEnumerable records => List(memberName, records),
-                    var child => (XObject)Element(child, memberName),
+                    var value when member.IsAttribute => new XAttribute(member.WireName, Text(value)),
+                    IEnumerable records => List(member.WireName, records),
+                    var child => (XObject)Element(child, member.WireName),
                 }
             );
         }
@@ -49,7 +53,9 @@ public static class Wire
     }
 
     /// <summary>Writes records inside a wrapper element.</summary>
-    public static XElement List(string name, IEnumerable records) =>
+    public static XElement List(string name, IEnumerable records) => List(XName.Get(name), records);
+
+    private static XElement List(XName name, IEnumerable records) =>
         new(name, records.Cast<object>().Select(record => record as XElement ?? Element(record)));
 
     /// <summary>Writes a record as XML text, for the records that travel inside an attribute of another.</summary>
@@ -60,10 +66,10 @@ public static class Wire
     public static JsonObject Json(object record)
     {
         var json = new JsonObject();
-        foreach (var (name, property, isAttribute) in MembersOf(record.GetType()))
+        foreach (var member in MembersOf(record.GetType()))
         {
-            if (isAttribute && property.GetValue(record) is { } value)
-                json[name] = value is int number ? number : Text(value);
+            if (member.IsAttribute && member.Value(record) is { } value)
+                json[member.Name] = value is int number ? number : Text(value);
         }
         return json;
     }
@@ -106,11 +112,7 @@ public static class Wire
         Members.GetOrAdd(
             type,
             static type =>
-                [
-                    .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-                        .Where(IsWritten)
-                        .Select(property => new Member(NameOf(property), property, IsAttribute(property.PropertyType))),
-                ]
+                [.. type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(IsWritten).Select(Member.Of)]
         );
 
     private static bool IsWritten(PropertyInfo property) =>
@@ -124,5 +126,43 @@ public static class Wire
     private static bool IsAttribute(Type type) =>
         type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(IEnumerable<int>));
 
-    private readonly record struct Member(string Name, PropertyInfo Property, bool IsAttribute);
+    /// <summary>A member as the wire writes it, read through a delegate bound to its getter once.</summary>
+    private abstract class Member(PropertyInfo property)
+    {
+        public string Name { get; } = NameOf(property);
+
+        public XName WireName { get; } = XName.Get(NameOf(property));
+
+        public bool IsAttribute { get; } = Wire.IsAttribute(property.PropertyType);
+
+        public abstract object? Value(object record);
+
+        public static Member Of(PropertyInfo property) =>
+            property.DeclaringType is { IsValueType: false } owner
+            && property.GetMethod is { IsStatic: false } getter
+            && property.GetIndexParameters().Length == 0
+                ? (Member)
+                    Activator.CreateInstance(
+                        typeof(Bound<,>).MakeGenericType(owner, property.PropertyType),
+                        property,
+                        getter
+                    )!
+                : new Reflected(property);
+    }
+
+    private sealed class Bound<TOwner, TValue>(PropertyInfo property, MethodInfo getter) : Member(property)
+        where TOwner : class
+    {
+        private readonly Func<TOwner, TValue> get = getter.CreateDelegate<Func<TOwner, TValue>>();
+
+        public override object? Value(object record) => get((TOwner)record);
+    }
+
+    // What a delegate cannot be bound to (a member of a structure), read by reflection.
+    private sealed class Reflected(PropertyInfo property) : Member(property)
+    {
+        private readonly PropertyInfo property = property;
+
+        public override object? Value(object record) => property.GetValue(record);
+    }
 }

@@ -20,6 +20,40 @@ public sealed class WireTests
         );
     }
 
+    [Fact]
+    public void Members_are_read_alike_from_a_base_class_an_override_a_structure_and_a_second_record()
+    {
+        // Each member's accessor is made at a type's first write and kept: the second record must not get the first's.
+        Assert.Equal(
+            """<Derived Told="derived" Own="7" Shared="base 1" />""",
+            Wire.Xml(new Derived { Own = 7, Shared = "base 1" })
+        );
+        Assert.Equal(
+            """<Derived Told="derived" Own="8" Shared="base 2" />""",
+            Wire.Xml(new Derived { Own = 8, Shared = "base 2" })
+        );
+        Assert.Equal("""<Base Own="1" Shared="" Told="base" />""", Wire.Xml(new Base { Own = 1 }));
+        Assert.Equal("""<Point X="3" Y="4" />""", Wire.Xml(new Point(3, 4)));
+        Assert.Equal(
+            """{"Told":"derived","Own":9,"Shared":"base 3"}""",
+            Wire.Json(new Derived { Own = 9, Shared = "base 3" }).ToJsonString()
+        );
+    }
+
+    private record struct Point(int X, int Y);
+
+    private class Base
+    {
+        public int Own { get; set; }
+        public string Shared { get; set; } = "";
+        public virtual string Told => "base";
+    }
+
+    private sealed class Derived : Base
+    {
+        public override string Told => "derived";
+    }
+
     private sealed record Part(int Number);
 
     [Wire("Thing")]
