@@ -14,9 +14,9 @@ public static class RecordXml
     // worker prepares it, and kept. A reader that needs one still in the making waits for it rather than making another.
     private static readonly ConcurrentDictionary<Type, Lazy<XmlSerializer>> Serializers = new();
 
-    // The records that a start reads have their serializers' code compiled with the game (RecordXml.Compiled.cs, the
-    // code that the serializer itself makes of them), so that a start neither generates nor compiles it. The others'
-    // is generated at their first use.
+    // The records that a start reads have their serializers' code compiled with the game (RecordXml.Compiled.cs and
+    // the files beside it, a subject each: the code that the serializer itself makes of them), so that a start neither
+    // generates nor compiles it. The others' is generated at their first use.
     private static readonly CompiledXml.XmlSerializerContract Compiled = new();
 
     private static readonly XmlSerializerNamespaces NoNamespaces = new([XmlQualifiedName.Empty]);
