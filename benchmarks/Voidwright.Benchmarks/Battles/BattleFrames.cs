@@ -38,11 +38,15 @@ internal static class BattleFrames
     {
         if (firstFight)
         {
-            var total = Fight(allocations: false, full: false, print: false)
-                .Select(frame => frame.Total)
-                .Order()
-                .ToArray();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{total.Average()} {At(total, 99)}"));
+            var frames = Fight(allocations: false, full: false, print: false);
+            var total = frames.Select(frame => frame.Total).Order().ToArray();
+            var processor = frames.Select(frame => frame.Processor).Order().ToArray();
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{total.Average()} {At(total, 99)} {processor.Average()} {At(processor, 99)}"
+                )
+            );
             return;
         }
         if (warmed)
@@ -87,12 +91,15 @@ internal static class BattleFrames
             var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             (steps, firstEnded, secondEnded) = (0, 0, 0);
+            var paused = GC.GetTotalPauseDuration();
+            var processorBefore = ThreadProcessorTime();
             var start = Stopwatch.GetTimestamp();
             scene.Session.Update();
             var stepped = Stopwatch.GetTimestamp();
             var allocatedStepping = GC.GetAllocatedBytesForCurrentThread();
             scene.Session.Record();
             var end = Stopwatch.GetTimestamp();
+            var processorAfter = ThreadProcessorTime();
             var allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
             frames[i] = new(
                 i,
@@ -112,7 +119,9 @@ internal static class BattleFrames
                 (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
                 (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
                 firstEnded,
-                secondEnded
+                secondEnded,
+                (processorAfter - processorBefore) / 1e6,
+                (GC.GetTotalPauseDuration() - paused).TotalMilliseconds
             );
         }
         sampler?.Stop();
@@ -124,6 +133,7 @@ internal static class BattleFrames
             scene.CleanUp();
             if (print)
             {
+                Save(frames, "battle-frames-first.csv");
                 Print(frames, Slowest / 4);
                 PrintCompiled(compiledAll, compilingAll);
             }
@@ -131,7 +141,7 @@ internal static class BattleFrames
         }
         var redrawn = Redraw(scene.Session);
         scene.CleanUp();
-        Save(frames);
+        Save(frames, "battle-frames.csv");
         Print(frames, Slowest);
         Console.WriteLine(
             string.Create(
@@ -176,13 +186,13 @@ internal static class BattleFrames
     /// Writes every frame, with the clock's readings (the system's monotonic clock, in its ticks), so that a profile
     /// taken on the same clock can be cut into frames.
     /// </summary>
-    private static void Save(Frame[] frames)
+    private static void Save(Frame[] frames, string name)
     {
         Directory.CreateDirectory(Folder);
-        using var file = new StreamWriter(Path.Combine(Folder, "battle-frames.csv"));
+        using var file = new StreamWriter(Path.Combine(Folder, name));
         file.WriteLine(
             "frame,battle frame,steps,start,stepped,end,update ms,recording ms,update bytes,recording bytes,"
-                + "first step ended,second step ended"
+                + "first step ended,second step ended,processor ms,paused ms"
         );
         foreach (var f in frames)
             file.WriteLine(
@@ -190,7 +200,7 @@ internal static class BattleFrames
                     CultureInfo.InvariantCulture,
                     $"{f.Index},{f.BattleFrame},{f.Steps},{f.Start},{f.Stepped},{f.End},{f.Update:0.000},"
                         + $"{f.Recording:0.000},{f.UpdateAllocated},{f.RecordingAllocated},{f.FirstStepEnded},"
-                        + $"{f.SecondStepEnded}"
+                        + $"{f.SecondStepEnded},{f.Processor:0.000},{f.Paused:0.000}"
                 )
             );
     }
@@ -204,6 +214,14 @@ internal static class BattleFrames
                 culture,
                 $"{frames.Length} frames: mean {total.Average():0.000} ms, median {At(total, 50):0.000}, "
                     + $"99th percentile {At(total, 99):0.000}, longest {total[^1]:0.000}"
+            )
+        );
+        var processor = frames.Select(frame => frame.Processor).Order().ToArray();
+        Console.WriteLine(
+            string.Create(
+                culture,
+                $"the main thread's processor time: mean {processor.Average():0.000} ms, "
+                    + $"99th percentile {At(processor, 99):0.000}, longest {processor[^1]:0.000}"
             )
         );
         foreach (var group in frames.GroupBy(frame => frame.Steps).OrderBy(group => group.Key))
@@ -238,7 +256,7 @@ internal static class BattleFrames
         );
         Console.WriteLine(
             "slowest: frame, battle frame, steps, update, recording, KB updating, KB recording, collections, batches, "
-                + "methods compiled, ms compiling"
+                + "methods compiled, ms compiling, processor ms, ms paused for collections"
         );
         foreach (var frame in frames.OrderByDescending(frame => frame.Total).Take(slowest))
             Console.WriteLine(
@@ -247,7 +265,8 @@ internal static class BattleFrames
                     $"{frame.Index, 5} {frame.BattleFrame, 5} {frame.Steps} {frame.Update, 7:0.000} "
                         + $"{frame.Recording, 7:0.000} {frame.UpdateAllocated / 1024.0, 7:0.0} "
                         + $"{frame.RecordingAllocated / 1024.0, 7:0.0} "
-                        + $"{frame.Gen0}/{frame.Gen1}/{frame.Gen2} {frame.Batches} {frame.Compiled} {frame.Compiling:0.0}"
+                        + $"{frame.Gen0}/{frame.Gen1}/{frame.Gen2} {frame.Batches} {frame.Compiled} {frame.Compiling:0.0} "
+                        + $"{frame.Processor:0.000} {frame.Paused:0.000}"
                 )
             );
         Console.WriteLine("most allocating: frame, battle frame, KB updating, KB recording");
@@ -260,6 +279,28 @@ internal static class BattleFrames
                 )
             );
     }
+
+    /// <summary>
+    /// The processor time that the calling thread has had, in nanoseconds: a frame's own work, without any time that the
+    /// thread waited while the system ran others, so that a frame that waited can be told from one that worked.
+    /// </summary>
+    private static long ThreadProcessorTime()
+    {
+        const int threadClock = 3;
+        if (clock_gettime(threadClock, out var time) != 0)
+            throw new InvalidOperationException("The thread's processor clock cannot be read.");
+        return time.Seconds * 1_000_000_000 + time.Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
 
     private static double At(double[] sorted, int percent) =>
         sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * percent / 100.0) - 1)];
@@ -339,7 +380,9 @@ internal static class BattleFrames
         int Compiled,
         double Compiling,
         long FirstStepEnded,
-        long SecondStepEnded
+        long SecondStepEnded,
+        double Processor,
+        double Paused
     )
     {
         public double SecondStep => Stopwatch.GetElapsedTime(FirstStepEnded, SecondStepEnded).TotalMilliseconds;
