@@ -54,6 +54,9 @@ internal static class Launcher
         // The game's readers are made on a worker, which may as well begin while the window and the server come up.
         GameBoot.PrepareReaders();
         using var display = Display.Connect();
+        // Before the server, so that what the last start recorded is compiled ahead from here on, and this one's
+        // compiling is recorded; not before there is a display, since a game that cannot open a window leaves nothing.
+        CompileProfile.Begin(clientFolder);
         // The server comes before the log: it turns a second game away before that could replace the first one's log.
         var notices = new ServerNotices();
         using var server = settings.ServerUrl is null
@@ -73,6 +76,7 @@ internal static class Launcher
         GameBoot.Start(clientFolder, server?.ClientSettings ?? settings);
         Device.LaunchLink = options.Link ?? "";
         FrameLoop.Run(window, new LinkInbox(folder));
+        CompileProfile.WaitUntilStored(TimeSpan.FromSeconds(5));
     }
 
     private static GameSettings ReadSettings(string folder, string? serverUrl)

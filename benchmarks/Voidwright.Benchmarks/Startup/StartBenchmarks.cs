@@ -46,8 +46,9 @@ public class StartBenchmarks
     public static int LoadGame(string dataFolder, DateTimeOffset? clockStart = null, Action? atHome = null)
     {
         var clock = new FakeTimeProvider(clockStart ?? new(2027, 3, 1, 10, 0, 0, TimeSpan.Zero));
-        // As the desktop launcher does, before the server.
+        // As the desktop launcher does, before the server: the readers, then the recording of what the start compiles.
         GameBoot.PrepareReaders();
+        CompileProfile.Begin(dataFolder);
         using var server = GameServer.Start(new(dataFolder) { Clock = clock });
         GameBoot.Start(dataFolder, server.ClientSettings, clock);
         if (!StoredSettings.HasKey(LocalChannelPackage.ConsentKey))
@@ -69,6 +70,7 @@ public class StartBenchmarks
         // The start ends here for the player, who sees the home scene; the engine's and the server's close come after.
         atHome?.Invoke();
         Runtime.Shutdown();
+        CompileProfile.WaitUntilStored(TimeSpan.FromSeconds(5));
         return frame;
     }
 

@@ -54,6 +54,8 @@ public static class GameBoot
     {
         PrepareReaders();
         Runtime.Start(clock);
+        Scenes.Loaded -= EndRecordedStart;
+        Scenes.Loaded += EndRecordedStart;
         Templates.Scan(typeof(GameBoot).Assembly);
         DataFolder.Open(dataFolder);
         Configuration.Settings = settings;
@@ -72,7 +74,8 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Begins making the readers of what a start reads, XML and JSON, on workers, once in a process. <see cref="Start"/> does it
+    /// Begins making the readers of what a start reads, XML and JSON, and the real-time channel's check of its proofs,
+    /// on workers, once in a process. <see cref="Start"/> does it
     /// itself; a host that has other work to do first, such as starting the local server, calls this before it.
     /// </summary>
     public static void PrepareReaders()
@@ -81,6 +84,14 @@ public static class GameBoot
             return;
         RecordXml.Prepare(ReadAtStart);
         VWJsonObject.PrepareContracts();
+        VWRPusherAuthorizer.Prepare();
+    }
+
+    /// <summary>The start is over once the loading scene gives way, to the home scene or wherever the player is taken.</summary>
+    private static void EndRecordedStart(string scene)
+    {
+        if (scene is not (FirstScene or nameof(GameSceneName.LoadingScene)))
+            CompileProfile.End();
     }
 
     /// <summary>The subfolder for an outside server, so that it never sees the caches or the login keys of another.</summary>

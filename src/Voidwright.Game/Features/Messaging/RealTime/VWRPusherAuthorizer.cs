@@ -24,6 +24,12 @@ public sealed class VWRPusherAuthorizer : IChannelAuthorizer
             .GetResult()
     );
 
+    /// <summary>
+    /// Reads the schema and checks a reply against it once, on a worker, so that the first channel's join, near the end
+    /// of a start, does not wait for the schema library's first use. A failure is left to that join to meet again.
+    /// </summary>
+    public static void Prepare() => Task.Run(() => Schema.Value.Validate(Refused));
+
     /// <summary>Blocks its worker thread for the round trip. The reply's status is not looked at.</summary>
     public string Authorize(string channelName, string socketId)
     {
