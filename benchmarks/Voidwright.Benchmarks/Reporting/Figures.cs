@@ -291,17 +291,26 @@ internal static class Figures
     private static List<Row> Call()
     {
         var before = Load();
-        var (lone, crowd, floor) = CallBenchmarks.Measure();
+        var (lone, early, crowd, floor) = CallBenchmarks.Measure();
         var load = Span(before, Load());
         return
         [
             new(
-                "A lone server call, GetCurrentUser for the veteran, 50th percentile of 2,000",
+                "A lone server call, GetCurrentUser for the veteran, 50th percentile of 2,000, its code optimised",
                 string.Create(Invariant, $"{lone:0.00} ms"),
                 string.Create(Invariant, $"{floor:0.000} ms, SQLite reading and writing back 20 KB in a transaction"),
                 "",
                 "at most 1 ms",
                 lone <= 1,
+                load
+            ),
+            new(
+                "The same, the 2,000 after the first 200, the optimiser still at work on it",
+                string.Create(Invariant, $"{early:0.00} ms"),
+                "",
+                "",
+                "",
+                true,
                 load
             ),
             new(

@@ -17,6 +17,12 @@ public class CallBenchmarks : LoopbackServerBenchmark
     private const int Crowd = 50;
     private const int CrowdRounds = 10;
 
+    /// <summary>How long the runtime's count of compiled methods must hold still before a call counts as settled.</summary>
+    private static readonly TimeSpan SettledFor = TimeSpan.FromSeconds(1);
+
+    /// <summary>The longest that calls are made while waiting for the runtime's optimiser to finish with them.</summary>
+    private static readonly TimeSpan SettleAtMost = TimeSpan.FromSeconds(30);
+
     /// <summary>The floor's record, in characters of its stored text.</summary>
     private const int RecordBytes = 20 * 1024;
 
@@ -38,17 +44,21 @@ public class CallBenchmarks : LoopbackServerBenchmark
 
     /// <summary>The call's times for the whole set, in milliseconds, each call timed on its own.</summary>
     /// <returns>
-    /// The lone call's median; the 99th percentile of fifty captains asking at once, each of their own; and the floor,
-    /// a read-modify-write transaction of one record in SQLite, at its median.
+    /// The lone call's median once the runtime has finished optimising the call's code; the same median of the 2,000
+    /// calls that follow the first 200, while the optimiser is still at work on it; the 99th percentile of fifty
+    /// captains asking at once, each of their own; and the floor, a read-modify-write transaction of one record in
+    /// SQLite, at its median.
     /// </returns>
-    public static (double Lone, double Crowd, double Floor) Measure()
+    public static (double Lone, double Early, double Crowd, double Floor) Measure()
     {
         var calls = new CallBenchmarks();
         calls.SetUp();
         try
         {
-            var lone = Timed(WarmUpCalls, TimedCalls, () => calls.CurrentUser());
-            return (Percentile(lone, 50), calls.AtOnce(), Percentile(StoreFloor(), 50));
+            var early = Timed(WarmUpCalls, TimedCalls, () => calls.CurrentUser());
+            Settle(() => calls.CurrentUser());
+            var lone = Timed(0, TimedCalls, () => calls.CurrentUser());
+            return (Percentile(lone, 50), Percentile(early, 50), calls.AtOnce(), Percentile(StoreFloor(), 50));
         }
         finally
         {
@@ -159,6 +169,26 @@ public class CallBenchmarks : LoopbackServerBenchmark
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Repeats the work until the runtime's count of compiled methods has held still for a second: the code that runs
+    /// once a call is optimised only after a few hundred calls, on the runtime's own thread, and until then a call
+    /// measures that thread's work beside its own. A server that a player's game has used for a while is past it.
+    /// </summary>
+    private static void Settle(Action work)
+    {
+        var began = Stopwatch.GetTimestamp();
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var still = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(still) < SettledFor && Stopwatch.GetElapsedTime(began) < SettleAtMost)
+        {
+            for (var i = 0; i < 100; i++)
+                work();
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now != compiled)
+                (compiled, still) = (now, Stopwatch.GetTimestamp());
+        }
     }
 
     /// <summary>Runs the work so many times to warm up, then so many more each timed alone, in milliseconds.</summary>
