@@ -7,6 +7,9 @@ internal sealed class Finish
 {
     private static readonly Vector4 HologramTeal = new(0.35f, 0.95f, 1, 1);
 
+    // Half the most that a pulse puts of its colour over the picture: at 0.3 a glowing figure is still itself.
+    private const float PulseDepth = 0.15f;
+
     /// <summary>No material and no overrides: plain and untinted.</summary>
     private static readonly WorkedFinish Plain = PlainFinish();
 
@@ -96,7 +99,7 @@ internal sealed class Finish
         );
         var rate = Number(MaterialEffect.FlashRate);
         followsClock |= rate != 0;
-        var pulse = 0.35f * (1 - MathF.Cos(rate * time * MathF.Tau));
+        var pulse = PulseDepth * (1 - MathF.Cos(rate * time * MathF.Tau));
         values.Flash = Faded(MaterialEffect.FlashColor, Vector4.One, Number(MaterialEffect.FlashAmount) + pulse);
         values.Added = Faded(MaterialEffect.AddColor, Vector4.One, Number(MaterialEffect.AddColorFade));
     }

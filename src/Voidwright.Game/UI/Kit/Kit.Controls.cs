@@ -18,6 +18,10 @@ public static partial class Kit
     public static View PriceButton(string text, Action clicked, Glyph? currency = null, Tone tone = Tone.Amber) =>
         CaptionedKey(text, clicked, tone, [Caption(text, tone), Caption("", tone).Named("Price"), Icon(currency)]);
 
+    /// <summary>A button with a caption ("Text") and a sum of money ("Price"), which has no currency's picture.</summary>
+    public static View MoneyButton(string text, Action clicked, Tone tone = Tone.Amber) =>
+        CaptionedKey(text, clicked, tone, [Caption(text, tone), Caption("", tone).Named("Price")]);
+
     /// <summary>A square key with only an icon, named after it.</summary>
     public static View IconButton(
         Glyph icon,

@@ -86,5 +86,5 @@ public sealed class ChinaPromoMenuPanel : PromoSplashPanel
 
     [Template("ChinaResources/ChinaPromoMenuPanel")]
     private void BuildView() =>
-        BuildSplash(PriceButton("Buy", OnClickPurchesBtn).OwnSound().PartAs("Price", out promoOkText));
+        BuildSplash(MoneyButton("Buy", OnClickPurchesBtn).OwnSound().PartAs("Price", out promoOkText));
 }

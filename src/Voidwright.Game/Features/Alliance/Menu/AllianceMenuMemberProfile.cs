@@ -135,6 +135,8 @@ public sealed class AllianceMenuMemberProfile : Component
         AlertController.ShowAlert(title.Translate(), message.Translate());
     }
 
+    private const float InfoSize = 16;
+
     [Template]
     private void BuildView() =>
         Root(this)
@@ -167,8 +169,8 @@ public sealed class AllianceMenuMemberProfile : Component
                         Scored(ShowChampionshipScoreInfo).PartAs("Line", out championshipScoreText),
                         Scored(ShowTournamentScoreInfo).PartAs("Line", out tournamentScoreText),
                         Scored(ShowResourceDonationScoreInfo).PartAs("Line", out resourceDonationScoreText),
-                        Label("").As(out totalCrewsDonatedText),
-                        Label("").As(out totalCrewsBorrowedText),
+                        Counted().PartAs("Line", out totalCrewsDonatedText),
+                        Counted().PartAs("Line", out totalCrewsBorrowedText),
                         Spacer(),
                         Footer(TextButton("Back", Back, icon: Glyph.Back))
                     )
@@ -186,5 +188,8 @@ public sealed class AllianceMenuMemberProfile : Component
             .Gap(8);
 
     private static View Scored(Action info) =>
-        Row(Label("").Named("Line").Grow(), IconButton(Glyph.Info, info, size: 16));
+        Row(Label("").Named("Line").Grow(), IconButton(Glyph.Info, info, size: InfoSize));
+
+    /// <summary>A line without a help key, as tall as those with one, so that the standing keeps one pitch.</summary>
+    private static View Counted() => Row(Label("").Named("Line").Grow()).Height(InfoSize);
 }
