@@ -291,12 +291,14 @@ internal static class Figures
     private static List<Row> Call()
     {
         var before = Load();
-        var (lone, early, crowd, floor) = CallBenchmarks.Measure();
+        var (lone, settled, early, crowd, floor) = CallBenchmarks.Measure();
         var load = Span(before, Load());
         return
         [
             new(
-                "A lone server call, GetCurrentUser for the veteran, 50th percentile of 2,000, its code optimised",
+                settled
+                    ? "A lone server call, GetCurrentUser for the veteran, 50th percentile of 2,000, its code optimised"
+                    : "A lone server call, GetCurrentUser for the veteran, 50th percentile of 2,000, its code not settled in 30 s",
                 string.Create(Invariant, $"{lone:0.00} ms"),
                 string.Create(Invariant, $"{floor:0.000} ms, SQLite reading and writing back 20 KB in a transaction"),
                 "",

@@ -49,16 +49,16 @@ public class CallBenchmarks : LoopbackServerBenchmark
     /// captains asking at once, each of their own; and the floor, a read-modify-write transaction of one record in
     /// SQLite, at its median.
     /// </returns>
-    public static (double Lone, double Early, double Crowd, double Floor) Measure()
+    public static (double Lone, bool Settled, double Early, double Crowd, double Floor) Measure()
     {
         var calls = new CallBenchmarks();
         calls.SetUp();
         try
         {
             var early = Timed(WarmUpCalls, TimedCalls, () => calls.CurrentUser());
-            Settle(() => calls.CurrentUser());
+            var settled = Settle(() => calls.CurrentUser());
             var lone = Timed(0, TimedCalls, () => calls.CurrentUser());
-            return (Percentile(lone, 50), Percentile(early, 50), calls.AtOnce(), Percentile(StoreFloor(), 50));
+            return (Percentile(lone, 50), settled, Percentile(early, 50), calls.AtOnce(), Percentile(StoreFloor(), 50));
         }
         finally
         {
@@ -176,7 +176,8 @@ public class CallBenchmarks : LoopbackServerBenchmark
     /// once a call is optimised only after a few hundred calls, on the runtime's own thread, and until then a call
     /// measures that thread's work beside its own. A server that a player's game has used for a while is past it.
     /// </summary>
-    private static void Settle(Action work)
+    /// <returns>Whether the count held still before the time ran out.</returns>
+    private static bool Settle(Action work)
     {
         var began = Stopwatch.GetTimestamp();
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
@@ -189,6 +190,7 @@ public class CallBenchmarks : LoopbackServerBenchmark
             if (now != compiled)
                 (compiled, still) = (now, Stopwatch.GetTimestamp());
         }
+        return Stopwatch.GetElapsedTime(still) >= SettledFor;
     }
 
     /// <summary>Runs the work so many times to warm up, then so many more each timed alone, in milliseconds.</summary>
