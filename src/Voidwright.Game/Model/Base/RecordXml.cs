@@ -15,8 +15,8 @@ public static class RecordXml
     private static readonly ConcurrentDictionary<Type, Lazy<XmlSerializer>> Serializers = new();
 
     // The records that a start reads have their serializers' code compiled with the game (RecordXml.Compiled.cs and
-    // the files beside it, a subject each: the code that the serializer itself makes of them), so that a start neither
-    // generates nor compiles it. The others' is generated at their first use.
+    // the files beside it, a subject to one file or a few: the code that the serializer itself makes of them), so
+    // that a start neither generates nor compiles it. The others' is generated at their first use.
     private static readonly CompiledXml.XmlSerializerContract Compiled = new();
 
     private static readonly XmlSerializerNamespaces NoNamespaces = new([XmlQualifiedName.Empty]);

@@ -15,6 +15,9 @@ public sealed partial class CompiledXmlTests
     private const string WriteVariable = "VOIDWRIGHT_WRITE_COMPILED_XML";
     private const string FilePrefix = "RecordXml.Compiled";
 
+    // The most names that one method asks for or takes, and that one run of the reader's name fields holds.
+    private const int NamesAtOnce = 400;
+
     private static readonly string SourceFolder = Path.Combine(
         RepositoryRoot(),
         "src",
@@ -112,7 +115,8 @@ public sealed partial class CompiledXmlTests
     // A reader registers every name that it looks for in the XML reader's table of names each time it starts on an
     // element, about a thousand of them, although a walk over a reply starts on each of its elements with the same
     // XML reader. The names that a table gave are kept, for each thread, beside that table, and taken again while it
-    // is the same table, instead of being looked up in it afresh: the same strings that the table would give.
+    // is the same table, instead of being looked up in it afresh: the same strings that the table would give. The
+    // names are asked for and taken in their order, a few hundred to a method, so that no file grows too long.
     private static void NameOncePerTable(List<string> lines)
     {
         var start = lines.IndexOf("        protected override void InitIDs() {");
@@ -122,6 +126,7 @@ public sealed partial class CompiledXmlTests
         Assert.All(additions, line => Assert.Matches(NameAddition(), line));
         var fields = additions.Select(line => line.Trim().Split(' ')[0]).ToList();
 
+        var portions = Portions(Enumerable.Range(0, fields.Count).ToList());
         List<string> method =
         [
             "        [System.ThreadStatic] static System.Xml.XmlNameTable namedIn;",
@@ -132,21 +137,48 @@ public sealed partial class CompiledXmlTests
             "            string[] names = namesGiven;",
             "            if (names == null || (object)namedIn != (object)table) {",
             "                names = new string[" + fields.Count + "];",
-            .. additions.Select(
-                (line, i) =>
-                    "                names["
-                    + i
-                    + "] = table."
-                    + line[(line.IndexOf(".Add(", StringComparison.Ordinal) + 1)..]
-            ),
+            .. portions.Select((_, n) => "                AskNames" + (n + 1) + "(table, names);"),
             "                namesGiven = names;",
             "                namedIn = table;",
             "            }",
-            .. fields.Select((field, i) => "            " + field + " = names[" + i + "];"),
+            .. portions.Select((_, n) => "            TakeNames" + (n + 1) + "(names);"),
             "        }",
         ];
+        foreach (var (portion, n) in portions.Select((portion, n) => (portion, n + 1)))
+        {
+            method.Add("");
+            method.Add(
+                "        private static void AskNames" + n + "(System.Xml.XmlNameTable table, string[] names) {"
+            );
+            method.AddRange(
+                portion.Select(i =>
+                    "            names["
+                    + i
+                    + "] = table."
+                    + additions[i][(additions[i].IndexOf(".Add(", StringComparison.Ordinal) + 1)..]
+                )
+            );
+            method.Add("        }");
+        }
+        foreach (var (portion, n) in portions.Select((portion, n) => (portion, n + 1)))
+        {
+            method.Add("");
+            method.Add("        private void TakeNames" + n + "(string[] names) {");
+            method.AddRange(portion.Select(i => "            " + fields[i] + " = names[" + i + "];"));
+            method.Add("        }");
+        }
         lines.RemoveRange(start, end - start + 1);
         lines.InsertRange(start, method);
+    }
+
+    // The items in runs of at most NamesAtOnce, in their order, the runs as even as they come.
+    private static List<List<T>> Portions<T>(IReadOnlyList<T> items)
+    {
+        var runs = Math.Max(1, (items.Count + NamesAtOnce - 1) / NamesAtOnce);
+        return Enumerable
+            .Range(0, runs)
+            .Select(run => items.Take((items.Count * run / runs)..(items.Count * (run + 1) / runs)).ToList())
+            .ToList();
     }
 
     private static void SortRuns(List<string> lines, Regex pattern)
