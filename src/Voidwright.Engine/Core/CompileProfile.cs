@@ -30,40 +30,19 @@ public static class CompileProfile
     private const int HeaderSize = 4 + 4 + HashSize + 4 + HashSize;
 
     private static readonly Lock Gate = new();
-    private static string? stored;
-    private static string? recording;
+    private static Task<Files?>? playing;
     private static Task storing = Task.CompletedTask;
-    private static bool begun;
+    private static bool ended;
 
     /// <summary>
-    /// Has the runtime compile ahead what the last start recorded, and record this one. Only the first call in a process
-    /// does anything; nothing that goes wrong here stops a start.
+    /// Has the runtime compile ahead what the last start recorded, and record this one, from a worker: the file's
+    /// check and the first use of the hashing take some tens of milliseconds. Only the first call in a process does
+    /// anything; nothing that goes wrong here stops a start.
     /// </summary>
     public static void Begin(string dataFolder)
     {
         lock (Gate)
-        {
-            if (begun)
-                return;
-            begun = true;
-            try
-            {
-                var folder = Directory.CreateDirectory(Path.Combine(dataFolder, FolderName)).FullName;
-                SafeFile.SweepDrafts(folder);
-                var path = Path.Combine(folder, FileName);
-                // Named as the drafts of files are, so that what a killed run leaves is swept by the next one.
-                var own = $"{FileName}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
-                if (Read(path, Build) is { } profile)
-                    File.WriteAllBytes(Path.Combine(folder, own), profile);
-                ProfileOptimization.SetProfileRoot(folder);
-                ProfileOptimization.StartProfile(own);
-                (stored, recording) = (path, Path.Combine(folder, own));
-            }
-            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The start's compiling is not recorded: {problem.Message}");
-            }
-        }
+            playing ??= Task.Run(() => Play(dataFolder));
     }
 
     /// <summary>
@@ -74,10 +53,19 @@ public static class CompileProfile
     {
         lock (Gate)
         {
-            if (recording is not { } own || stored is not { } path)
+            if (playing is not { } begun || ended)
                 return;
-            recording = null;
-            storing = Task.Run(() => Keep(own, path));
+            ended = true;
+            storing = begun.ContinueWith(
+                played =>
+                {
+                    if (played.IsFaulted)
+                        Log.Error($"The start's compiling is not recorded: {played.Exception.InnerException}");
+                    else if (played.Result is { } files)
+                        Keep(files);
+                },
+                TaskScheduler.Default
+            );
         }
     }
 
@@ -87,11 +75,36 @@ public static class CompileProfile
         Task pending;
         lock (Gate)
             pending = storing;
-        return pending.Wait(patience);
+        return Task.WhenAny(pending, Task.Delay(patience)).GetAwaiter().GetResult() == pending;
     }
 
-    private static void Keep(string own, string path)
+    private static Files? Play(string dataFolder)
     {
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(dataFolder, FolderName)).FullName;
+            SafeFile.SweepDrafts(folder);
+            var path = Path.Combine(folder, FileName);
+            // Named as the drafts of files are, so that what a killed run leaves is swept by the next one.
+            var own = $"{FileName}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+            if (Read(path, Build) is { } profile)
+                File.WriteAllBytes(Path.Combine(folder, own), profile);
+            ProfileOptimization.SetProfileRoot(folder);
+            ProfileOptimization.StartProfile(own);
+            return new(path, Path.Combine(folder, own));
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The start's compiling is not recorded: {problem.Message}");
+            return null;
+        }
+    }
+
+    private sealed record Files(string Stored, string Own);
+
+    private static void Keep(Files files)
+    {
+        var (path, own) = files;
         try
         {
             // Stops the recording, and the runtime writes it out before this returns.
