@@ -12,7 +12,8 @@ public sealed partial class ThemeTitleButton
                 Box(Figure().Fill().As(out selectImage)).Skin("TabActive").Fill().Hidden().As(out selectedState),
                 Row(Figure().Size(18).As(out titleIcon), Label("", TextStyle.Strong).Grow().As(out upperText))
                     .Gap(3)
-                    .Fill(new Padding(5, 5, 0, 0)),
+                    // Clear of the lip and of the selected tab's bar along the foot, as a key's caption is.
+                    .Fill(new Padding(5, 5, 1, 3)),
                 Badge("!").At(TextAlignment.TopRight, 2, 2).Hidden().As(out redPointImage)
             )
             .Add(toggle = new Toggle { ValueChanged = ChangeSelectedState, Colors = ControlColors.Untinted })
