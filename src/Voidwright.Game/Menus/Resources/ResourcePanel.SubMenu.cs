@@ -96,7 +96,7 @@ public sealed partial class ResourcePanel
     {
         if (
             !resourceSubMenuPanel.IsActiveInHierarchy
-            || !counters.TryGetValue(resourcesSubMenuSelection, out var counter)
+            || CounterOf(resourcesSubMenuSelection) is not { } counter
             || ShipManager.Instance.PlayerShip is not { } ship
         )
             return;
@@ -150,7 +150,7 @@ public sealed partial class ResourcePanel
         line.OrNull()?.SetActive(false);
     }
 
-    private void ResetSubMenu(Counter counter)
+    private void ResetSubMenu((Image Icon, Image? Bar) counter)
     {
         foreach (var line in resourceSubMenuInfoPanel.Children)
             line.SetActive(false);

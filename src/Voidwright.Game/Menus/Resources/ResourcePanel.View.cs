@@ -33,13 +33,32 @@ public sealed partial class ResourcePanel
     private void BuildView()
     {
         var column = Column(
-            BuildCounter(ResourceKind.Glint, Glyph.Glint, null, out glintIcon),
-            BuildCounter(ResourceKind.Supplies, Glyph.Supply, null, out supplyIcon).Hidden(),
-            BuildCounter(ResourceKind.Minerals, Glyph.Mineral, Tone.Violet, out mineralIcon),
-            BuildCounter(ResourceKind.Gas, Glyph.Gas, Tone.Green, out gasIcon),
-            BuildCounter(ResourceKind.Items, Glyph.Crate, Tone.Amber, out itemStorageIcon),
-            BuildCounter(ResourceKind.Crew, Glyph.Crew, null, out crewIcon),
-            BuildCounter(ResourceKind.Build, Glyph.Repair, null, out buildIcon)
+            Counter(ResourceKind.Glint, Glyph.Glint, out glintIcon, out glintText).As(out glintPanel),
+            Counter(ResourceKind.Supplies, Glyph.Supply, out supplyIcon, out supplyText).Hidden().As(out supplyPanel),
+            StoreCounter(
+                    ResourceKind.Minerals,
+                    Glyph.Mineral,
+                    Tone.Violet,
+                    out mineralIcon,
+                    out mineralText,
+                    out mineralBarFrame,
+                    out mineralBar
+                )
+                .As(out mineralPanel),
+            StoreCounter(ResourceKind.Gas, Glyph.Gas, Tone.Green, out gasIcon, out gasText, out gasBarFrame, out gasBar)
+                .As(out gasPanel),
+            StoreCounter(
+                    ResourceKind.Items,
+                    Glyph.Crate,
+                    Tone.Amber,
+                    out itemStorageIcon,
+                    out itemStorageText,
+                    out itemStorageBarFrame,
+                    out itemStorageBar
+                )
+                .As(out itemStoragePanel),
+            Counter(ResourceKind.Crew, Glyph.Crew, out crewIcon, out crewText).As(out crewPanel),
+            Counter(ResourceKind.Build, Glyph.Repair, out buildIcon, out buildText).As(out buildPanel)
         );
         var beside = Place.X + Width + 7;
         Root(this)
@@ -82,21 +101,30 @@ public sealed partial class ResourcePanel
         );
     }
 
-    private View BuildCounter(ResourceKind kind, Glyph glyph, Tone? barTone, out Image icon)
-    {
-        Image? fill = null;
-        var amount = Column(Label("", TextStyle.Strong).Align(TextAlignment.Right).As(out TextLabel text))
-            .Gap(0)
-            .Grow();
-        if (barTone is { } tone)
-            fill = Bar(tone, 5).Under(amount.Transform).Content.SceneObject.GetComponent<Image>();
+    private View Counter(ResourceKind kind, Glyph glyph, out Image icon, out TextLabel text) =>
+        Counter(kind, glyph, out icon, Column(Amount(out text)));
 
-        var row = Row(
+    /// <summary>A counter of a store, with a bar under its amount that shows how full the store is.</summary>
+    private View StoreCounter(
+        ResourceKind kind,
+        Glyph glyph,
+        Tone tone,
+        out Image icon,
+        out TextLabel text,
+        out SceneObject barFrame,
+        out Image bar
+    ) => Counter(kind, glyph, out icon, Column(Amount(out text), Bar(tone, 5).As(out barFrame).ContentAs(out bar)));
+
+    private static View Amount(out TextLabel text) =>
+        Label("", TextStyle.Strong).Align(TextAlignment.Right).As(out text);
+
+    private View Counter(ResourceKind kind, Glyph glyph, out Image icon, View amount) =>
+        Row(
                 Icon(glyph)
                     .Add(new UltimateOutline { mainColor = Tone.Amber.Ink(3) })
                     .Add(new PunchAnimator())
                     .As(out icon),
-                amount
+                amount.Gap(0).Grow()
             )
             .Named($"{kind}Counter")
             .Pad(new Padding(1, 2, 0, 0))
@@ -112,9 +140,6 @@ public sealed partial class ResourcePanel
                     Disabled = Color.Clear,
                 }
             );
-        counters[kind] = new(row.SceneObject, icon, text, fill);
-        return row;
-    }
 
     private View BuildSubMenu() =>
         Column(

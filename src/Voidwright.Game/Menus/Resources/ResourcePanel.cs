@@ -9,32 +9,89 @@ public sealed partial class ResourcePanel : Component
     public Image frame = null!;
 
     [Wired]
+    private SceneObject glintPanel = null!;
+
+    [Wired]
     public Image glintIcon = null!;
+
+    [Wired]
+    private TextLabel glintText = null!;
+
+    [Wired]
+    private SceneObject supplyPanel = null!;
 
     [Wired]
     public Image supplyIcon = null!;
 
     [Wired]
+    private TextLabel supplyText = null!;
+
+    [Wired]
+    private SceneObject crewPanel = null!;
+
+    [Wired]
     public Image crewIcon = null!;
+
+    [Wired]
+    private TextLabel crewText = null!;
+
+    [Wired]
+    private SceneObject mineralPanel = null!;
 
     [Wired]
     public Image mineralIcon = null!;
 
     [Wired]
+    private SceneObject mineralBarFrame = null!;
+
+    [Wired]
+    private Image mineralBar = null!;
+
+    [Wired]
+    private TextLabel mineralText = null!;
+
+    [Wired]
+    private SceneObject gasPanel = null!;
+
+    [Wired]
     public Image gasIcon = null!;
+
+    [Wired]
+    private SceneObject gasBarFrame = null!;
+
+    [Wired]
+    private Image gasBar = null!;
+
+    [Wired]
+    private TextLabel gasText = null!;
+
+    [Wired]
+    private SceneObject itemStoragePanel = null!;
 
     [Wired]
     public Image itemStorageIcon = null!;
 
     [Wired]
+    private SceneObject itemStorageBarFrame = null!;
+
+    [Wired]
+    private Image itemStorageBar = null!;
+
+    [Wired]
+    private TextLabel itemStorageText = null!;
+
+    [Wired]
+    private SceneObject buildPanel = null!;
+
+    [Wired]
     public Image buildIcon = null!;
+
+    [Wired]
+    private TextLabel buildText = null!;
 
     /// <summary>Catches the taps beside an open sub-menu.</summary>
     [Wired]
     private Image uiInvisibleScreen = null!;
-
-    [Wired]
-    private readonly Dictionary<ResourceKind, Counter> counters = [];
 
     static ResourcePanel() => Runtime.Resetting += () => UpdateResDel = null;
 
@@ -63,7 +120,7 @@ public sealed partial class ResourcePanel : Component
             SharedManager.DoFadePanel(frame.SceneObject, show ? 1 : 0, FadeSeconds);
     }
 
-    public void ShowBuildPanel(bool isShow) => counters[ResourceKind.Build].Panel.SetActive(isShow);
+    public void ShowBuildPanel(bool isShow) => buildPanel.SetActive(isShow);
 
     public void DeactivateInvisibleScreen() => uiInvisibleScreen.SetActive(false);
 
@@ -88,46 +145,63 @@ public sealed partial class ResourcePanel : Component
     {
         if (ShipManager.Instance.PlayerShip is not { } ship)
             return;
+        var constructionLimit = ResearchManager.Instance.GetMaxConstructionLimit();
+        var shownMinerals = Math.Min(ship.TotalMinerals, ship.MineralCapacity);
+        var shownGas = Math.Min(ship.TotalGas, ship.GasCapacity);
 
         // The storage rooms show how full they are.
         foreach (var room in HomeRooms)
             room.SetRoomAnimationFrame();
 
-        var atStation = UserManager.stationLogin;
-        counters[ResourceKind.Glint].Text.Text = UserManager.Glint.ToFormattedString();
-        counters[ResourceKind.Supplies].Text.Text = UserManager.Supplies.ToFormattedString();
-        counters[ResourceKind.Supplies].Panel.SetActive(atStation);
-        counters[ResourceKind.Crew].ShowCount(ship.TotalOwnedCrewOnShip, ship.CrewCapacity);
-        counters[ResourceKind.Build]
-            .ShowCount(ship.TotalRoomsUnderConstruction, ResearchManager.Instance.GetMaxConstructionLimit());
-        counters[ResourceKind.Minerals]
-            .ShowStore(Math.Min(ship.TotalMinerals, ship.MineralCapacity), atStation ? 0 : ship.MineralCapacity);
-        counters[ResourceKind.Gas]
-            .ShowStore(Math.Min(ship.TotalGas, ship.GasCapacity), atStation ? 0 : ship.GasCapacity);
-        counters[ResourceKind.Items].ShowStore(ship.TotalItemSpaceUsed, ship.ItemCapacity);
+        crewText.Text = $"{ship.TotalOwnedCrewOnShip}/{ship.CrewCapacity}";
+        glintText.Text = UserManager.Glint.ToFormattedString();
+        buildText.Text = $"{ship.TotalRoomsUnderConstruction}/{constructionLimit}";
+        if (UserManager.stationLogin)
+        {
+            supplyPanel.SetActive(true);
+            supplyText.Text = UserManager.Supplies.ToFormattedString();
+            mineralPanel.SetActive(false);
+            gasPanel.SetActive(false);
+        }
+        else
+        {
+            ShowStore(mineralPanel, mineralText, mineralBar, shownMinerals, ship.MineralCapacity);
+            ShowStore(gasPanel, gasText, gasBar, shownGas, ship.GasCapacity);
+        }
+        ShowStore(itemStoragePanel, itemStorageText, itemStorageBar, ship.TotalItemSpaceUsed, ship.ItemCapacity);
+
+        MarkFull(mineralIcon, ship.TotalMinerals >= ship.MineralCapacity);
+        MarkFull(gasIcon, ship.TotalGas >= ship.GasCapacity);
+        MarkFull(itemStorageIcon, ship.TotalItemSpaceUsed >= ship.ItemCapacity);
+        MarkFull(crewIcon, ship.TotalOwnedCrewOnShip >= ship.CrewCapacity);
+        MarkFull(buildIcon, ship.TotalRoomsUnderConstruction >= constructionLimit);
     }
 
-    /// <summary>One line of the bar. Its icon is outlined when it is full.</summary>
-    private sealed record Counter(SceneObject Panel, Image Icon, TextLabel Text, Image? Bar)
+    /// <summary>A store without capacity is not shown.</summary>
+    private static void ShowStore(SceneObject panel, TextLabel text, Image bar, int amount, int capacity)
     {
-        public void ShowCount(int count, int limit)
-        {
-            Text.Text = $"{count}/{limit}";
-            MarkFull(count >= limit);
-        }
-
-        /// <summary>A store without capacity is not shown.</summary>
-        public void ShowStore(int amount, int capacity)
-        {
-            Panel.SetActive(capacity > 0);
-            if (capacity <= 0)
-                return;
-            Text.Text = amount.ToFormattedString();
-            Bar?.FillAmount = (float)amount / capacity;
-            MarkFull(amount >= capacity);
-        }
-
-        private void MarkFull(bool isFull) =>
-            Icon.SceneObject.RequireComponent<UltimateOutline>().EnableOutline(isFull);
+        panel.SetActive(capacity >= 1);
+        if (capacity < 1)
+            return;
+        text.Text = amount.ToFormattedString();
+        bar.FillAmount = (float)amount / capacity;
     }
+
+    /// <summary>A full store, crew or building list has its icon outlined.</summary>
+    private static void MarkFull(Image icon, bool isFull) =>
+        icon.SceneObject.RequireComponent<UltimateOutline>().EnableOutline(isFull);
+
+    /// <summary>The counter that a sub-menu stands beside, and the bar whose colour it takes.</summary>
+    private (Image Icon, Image? Bar)? CounterOf(ResourceKind kind) =>
+        kind switch
+        {
+            ResourceKind.Glint => (glintIcon, null),
+            ResourceKind.Supplies => (supplyIcon, null),
+            ResourceKind.Crew => (crewIcon, null),
+            ResourceKind.Minerals => (mineralIcon, mineralBar),
+            ResourceKind.Gas => (gasIcon, gasBar),
+            ResourceKind.Items => (itemStorageIcon, itemStorageBar),
+            ResourceKind.Build => (buildIcon, null),
+            _ => null,
+        };
 }

@@ -135,6 +135,33 @@ public sealed class ResultPanelTests : LocalServerTest
     }
 
     [Fact]
+    public void A_win_seen_from_the_defence_counts_the_defenders_losses_and_a_score_shows_its_bonus()
+    {
+        var panel = Show<VictoryPanel>();
+        UserManager.Instance.user.TournamentBonusScore = 30;
+        var battle = new VWBattle
+        {
+            AttackingVWShip = new() { ShipId = Ship.ShipId + 1, ShipDesignId = Ship.ShipDesignId },
+            AttackerWinRewardsString = "mineral:500|score:120",
+            DefenderLoseRewards = [new() { resourceType = CurrencyType.Mineral, quantity = 7 }],
+        };
+
+        panel.ShowVictory(NoCrew, NoCrew);
+        panel.AnimateVictoryRewards(0, 0, 500, 0, 40, 0, xpGains: 0, xpVIPBonus: 0, trophies: 0, battle, null);
+        Step(0.05f);
+        Assert.Contains("+0", ShownTexts);
+        Step(2.5f);
+
+        Assert.Contains("+7", ShownTexts);
+        Assert.DoesNotContain("+500", ShownTexts);
+        Assert.Contains("+120(<color=lime>+30</color>)", ShownTexts);
+
+        var empty = Show<VictoryPanel>();
+        empty.AnimateVictoryRewards(0, 0, 0, 0, 0, 0, xpGains: 0, xpVIPBonus: 0, trophies: 0, new(), null);
+        Assert.DoesNotContain("Rewards", empty.GetComponentsInChildren<TextLabel>().Select(label => label.Text));
+    }
+
+    [Fact]
     public void A_missions_winnings_keep_the_colour_of_their_store_when_they_change_rows()
     {
         var panel = Show<VictoryPanel>();
@@ -146,11 +173,12 @@ public sealed class ResultPanelTests : LocalServerTest
         Step(2.5f);
 
         var rows = panel
-            .GetComponentsInChildren<RewardCounter>()
-            .Select(row =>
+            .GetComponentsInChildren<TextLabel>()
+            .Where(text => text.Text.StartsWith('+'))
+            .Select(text =>
                 (
-                    row.text.Text,
-                    row.GetComponentsInChildren<Image>()
+                    text.Text,
+                    text.Transform.Parent!.SceneObject.GetComponentsInChildren<Image>()
                         .FirstOrDefault(bar => bar.Sprite == gas || bar.Sprite == minerals)
                         ?.Sprite
                 )

@@ -7,6 +7,11 @@ public sealed partial class VictoryPanel
     /// <summary>Recruits are made at their menu size and shown larger, as the line-up's crew are.</summary>
     private const float RecruitScale = 2;
 
+    /// <summary>The width of a count beside a bar, so that the bars of a column start together.</summary>
+    private const float BarredCountWidth = 48;
+
+    private const float CountWidth = 30;
+
     [Template]
     private void BuildView()
     {
@@ -31,6 +36,42 @@ public sealed partial class VictoryPanel
             );
         victoryRewardsCharacterPanel.Transform.LocalScale = new(RecruitScale, RecruitScale, 1);
     }
+
+    /// <summary>An icon and its count, which the winnings count up from "0".</summary>
+    private static View Counter(Glyph glyph, out SceneObject panel, out Image icon, out TextLabel text) =>
+        Row(Icon(glyph).As(out icon), Label("0", TextStyle.Strong).MinSize(CountWidth, 0).As(out text))
+            .Gap(2)
+            .As(out panel);
+
+    /// <summary>
+    /// A count beside the store it goes into: the bar shows in the store's colour what it held before the win, and
+    /// in amber what the win brings on top.
+    /// </summary>
+    private static View StoreCounter(
+        Glyph glyph,
+        Tone tone,
+        out SceneObject panel,
+        out Image icon,
+        out TextLabel text,
+        out Image barCurrent,
+        out Image barGains
+    )
+    {
+        var gains = Bar(Tone.Amber).ContentAs(out barGains);
+        Box()
+            .Add(barCurrent = new() { Sprite = StoreFill(tone), Mode = ImageMode.Filled })
+            .Fill(1)
+            .Under(gains.Transform);
+        return Row(
+                Icon(glyph).As(out icon),
+                Label("0", TextStyle.Strong).MinSize(BarredCountWidth, 0).As(out text),
+                gains.Grow()
+            )
+            .Gap(2)
+            .As(out panel);
+    }
+
+    private static Sprite? StoreFill(Tone tone) => Theme.Frame($"Fill{tone}");
 
     private static View LeagueBonus(out TextLabel text) =>
         Label("", TextStyle.Strong).Tint(Tone.Amber).Align(TextAlignment.Right).Width(48).Hidden().As(out text);
@@ -60,17 +101,51 @@ public sealed partial class VictoryPanel
     private View WinningsCard() =>
         Column(
                 Heading("Rewards").With(Icon().Hidden().As(out victoryRewardsLeagueBonusIcon)).Height(16),
-                RewardCounter
-                    .BuildWithBar(out victoryRewardsDefaultMineralPanel, Glyph.Mineral, Tone.Violet)
+                StoreCounter(
+                        Glyph.Mineral,
+                        Tone.Violet,
+                        out victoryRewardsDefaultMineralPanel,
+                        out victoryRewardsDefaultMineralIcon,
+                        out victoryRewardsDefaultMineralText,
+                        out victoryRewardsDefaultMineralBarCurrent,
+                        out victoryRewardsDefaultMineralBarGains
+                    )
                     .With(LeagueBonus(out victoryRewardsLeagueMineralBonusText)),
-                RewardCounter
-                    .BuildWithBar(out victoryRewardsDefaultGasPanel, Glyph.Gas, Tone.Green)
+                StoreCounter(
+                        Glyph.Gas,
+                        Tone.Green,
+                        out victoryRewardsDefaultGasPanel,
+                        out victoryRewardsDefaultGasIcon,
+                        out victoryRewardsDefaultGasText,
+                        out victoryRewardsDefaultGasBarCurrent,
+                        out victoryRewardsDefaultGasBarGains
+                    )
                     .With(LeagueBonus(out victoryRewardsLeagueGasBonusText)),
                 Row(
-                        RewardCounter.Build(out victoryRewardsDefaultTrophyPanel, Glyph.Trophy),
-                        RewardCounter.Build(out victoryRewardsDefaultXPPanel, Glyph.Experience),
-                        RewardCounter.Build(out victoryRewardsDefaultScorePanel, Glyph.Star),
-                        RewardCounter.Build(out victoryRewardsDefaultGlintPanel, Glyph.Glint)
+                        Counter(
+                            Glyph.Trophy,
+                            out victoryRewardsDefaultTrophyPanel,
+                            out victoryRewardsDefaultTrophyIcon,
+                            out victoryRewardsDefaultTrophyText
+                        ),
+                        Counter(
+                            Glyph.Experience,
+                            out victoryRewardsDefaultXPPanel,
+                            out _,
+                            out victoryRewardsDefaultXPText
+                        ),
+                        Counter(
+                            Glyph.Star,
+                            out victoryRewardsDefaultScorePanel,
+                            out victoryRewardsDefaultScoreIcon,
+                            out victoryRewardsDefaultScoreText
+                        ),
+                        Counter(
+                            Glyph.Glint,
+                            out victoryRewardsDefaultGlintPanel,
+                            out victoryRewardsDefaultGlintIcon,
+                            out victoryRewardsDefaultGlintText
+                        )
                     )
                     .Gap(6),
                 Row().As(out victoryRewardsDefaultOthersPanel)
@@ -82,8 +157,18 @@ public sealed partial class VictoryPanel
     private View MembersCard() =>
         Column(
                 Row(Label("VIP Bonus", TextStyle.Heading).Tint(Tone.Amber).Grow()).Height(16),
-                RewardCounter.Build(out victoryRewardsVIPMineralPanel, Glyph.Mineral),
-                RewardCounter.Build(out victoryRewardsVIPGasPanel, Glyph.Gas),
+                Counter(
+                    Glyph.Mineral,
+                    out victoryRewardsVIPMineralPanel,
+                    out victoryRewardsVIPMineralIcon,
+                    out victoryRewardsVIPMineralText
+                ),
+                Counter(
+                    Glyph.Gas,
+                    out victoryRewardsVIPGasPanel,
+                    out victoryRewardsVIPGasIcon,
+                    out victoryRewardsVIPGasText
+                ),
                 Row().As(out victoryRewardsVIPOthersPanel),
                 Box(Icon(Glyph.Lock).At(TextAlignment.TopRight, -5, -4))
                     .Backdrop(Theme.Space.WithAlpha(0.35f))
@@ -101,5 +186,6 @@ public sealed partial class VictoryPanel
             .Glass()
             .Pad(8, 4)
             .Gap(2)
+            .Hidden()
             .As(out victoryRewardsVIPPanel);
 }

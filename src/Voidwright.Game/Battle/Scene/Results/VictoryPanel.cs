@@ -14,6 +14,15 @@ public sealed partial class VictoryPanel : Component
     [Wired]
     private SceneObject victoryCrewPanel = null!;
 
+    private SpriteDesign? mineralSprite;
+    private SpriteDesign? gasSprite;
+
+    /// <summary>The title's fade, which a later one replaces.</summary>
+    private Routine? cVictoryPanelImage;
+
+    /// <summary>The picture that a resource row throws off as it counts.</summary>
+    private Template? template;
+
     public void ShowVictory(IEnumerable<CharacterEntity>? survivors, IEnumerable<CharacterEntity>? fallen) =>
         ShowVictory(survivors, fallen, skipsUnavailable: true);
 
@@ -57,8 +66,13 @@ public sealed partial class VictoryPanel : Component
     public BankButtonGeneric JoinStoreButton =>
         victoryRewardsVIPJoinButton.SceneObject.RequireComponent<BankButtonGeneric>();
 
-    public void SetVictoryImageVisible(bool enable) =>
-        SharedManager.DoFadeImage(victoryImage.SceneObject, enable ? 1 : 0, 1, zeroHide: true);
+    public void SetVictoryImageVisible(bool enable)
+    {
+        cVictoryPanelImage?.Stop();
+        cVictoryPanelImage = RunRoutine(
+            SharedManager.FadeImageRoutine(victoryImage.SceneObject, enable ? 1 : 0, 1, zeroHide: true)
+        );
+    }
 
     /// <param name="offersMembership">Whether the members' bonus is still locked.</param>
     public void SubscriptionCallback(bool offersMembership)
@@ -67,8 +81,18 @@ public sealed partial class VictoryPanel : Component
         victoryRewardsVIPBlocker.SetActive(offersMembership);
     }
 
-    protected override void OnStarted() =>
-        victoryRewardsLeagueBonusIcon.SetImageSprite(UserManager.Instance.user.VwLeague?.LogoSprite);
+    protected override void OnCreated()
+    {
+        mineralSprite = SpriteManager.GetSpriteByKey("iconMineral");
+        gasSprite = SpriteManager.GetSpriteByKey("iconFuel");
+        template = Templates.Find("GenericCenterObject");
+        victoryRewardsDefaultMineralIcon.SetImageSprite(mineralSprite);
+        victoryRewardsVIPMineralIcon.SetImageSprite(mineralSprite);
+        victoryRewardsDefaultGasIcon.SetImageSprite(gasSprite);
+        victoryRewardsVIPGasIcon.SetImageSprite(gasSprite);
+        if (UserManager.Instance.user.VwLeague is { } league)
+            victoryRewardsLeagueBonusIcon.SetImageSprite(league.LogoSprite);
+    }
 
     /// <summary>
     /// Adds a menu figure of the member, wearing the very parts that the fight showed, walking on the spot. A ship's

@@ -94,6 +94,7 @@ public sealed partial class CharacterInfoPopupPanel : MenuPanel
             crew,
             (stat, row) =>
             {
+                row.upgradeIcon.SetImageSprite(SpriteManager.GetSpriteByKey(stat.IconKey));
                 if (stat.Trained is null)
                     return;
                 row.upgradeIcon.SetActive(stat.TrainedAmount(crew) > 0);

@@ -3,16 +3,34 @@ namespace Voidwright.Game;
 /// <summary>The wide strip of stats in the equipment window, where a row's icon tells which view is shown.</summary>
 public sealed class CharacterMenuStatsPanel : CrewStatsPanel
 {
-    protected override void ShowGain(AttributeMenuItem row, string? gain)
+    protected override void OnCreated()
     {
-        row.upgradeIcon.SetImageSprite(SpriteManager.GetSpriteByKey("characterLevelUpSign"));
+        base.OnCreated();
+        // The speeds neither train nor grow, so their rows keep the icons that they are drawn with.
+        characterMenuStatsWalkSpeed.upgradeIcon.SetImageSprite(
+            SpriteManager.GetSpriteByKey(CrewStat.WalkSpeed.IconKey)
+        );
+        characterMenuStatsRunSpeed.upgradeIcon.SetImageSprite(SpriteManager.GetSpriteByKey(CrewStat.RunSpeed.IconKey));
+    }
+
+    private protected override void ShowGain(CrewStat stat, AttributeMenuItem row, string? gain)
+    {
+        if (stat.AtLevel is null && stat != CrewStat.Stamina)
+            return;
+        row.upgradeIcon.SetImageSprite(upgradeSprite);
         row.upgradeIcon.SetActive(gain is not null);
         row.upgradeText.Text = gain ?? "";
     }
 
-    protected override void ShowTraining(AttributeMenuItem row, string? bonus)
+    private protected override void ShowTraining(CrewStat stat, AttributeMenuItem row, string? bonus)
     {
-        row.upgradeIcon.SetActive(true);
+        if (stat.Trained is not null)
+        {
+            row.upgradeIcon.SetImageSprite(SpriteOf(stat));
+            row.upgradeIcon.SetActive(true);
+        }
+        else if (stat == CrewStat.Resist)
+            row.upgradeIcon.SetImageSprite(resistSprite);
         row.upgradeText.Text = bonus ?? "";
     }
 

@@ -8,7 +8,13 @@ internal sealed class CrewStatSheet
     public static readonly Color GainColor = new(0, 1, 0);
     public static readonly Color TrainingColor = new(1, 1, 0);
 
-    private readonly List<(CrewStat Stat, AttributeMenuItem Row)> rows = [];
+    private readonly Dictionary<CrewStat, AttributeMenuItem> rows = [];
+
+    /// <summary>The row of a stat, once the sheet is built.</summary>
+    public AttributeMenuItem this[CrewStat stat] => rows[stat];
+
+    public void Show(VWCharacter crew, Action<CrewStat, AttributeMenuItem> annotate) =>
+        Show(crew, rows.Select(entry => (entry.Key, entry.Value)), annotate);
 
     /// <summary>Sheets of more than two columns abbreviate their titles.</summary>
     public View Build(int columns) =>
@@ -20,13 +26,16 @@ internal sealed class CrewStatSheet
             .Gap(8);
 
     /// <summary>Writes every row's value, and leaves what stands beside it to the caller.</summary>
-    public void Show(VWCharacter crew, Action<CrewStat, AttributeMenuItem> annotate)
+    public static void Show(
+        VWCharacter crew,
+        IEnumerable<(CrewStat Stat, AttributeMenuItem Row)> rows,
+        Action<CrewStat, AttributeMenuItem> annotate
+    )
     {
         foreach (var (stat, row) in rows)
         {
             (row.barText.Text, row.currentBar.FillAmount) = stat.Reading(crew);
             (row.upgradeBar.FillAmount, row.upgradeText.Text) = (0, "");
-            row.upgradeIcon.SetImageSprite(SpriteManager.GetSpriteByKey(stat.IconKey));
             annotate(stat, row);
         }
     }
@@ -37,7 +46,7 @@ internal sealed class CrewStatSheet
         row.titleText.Text = isNarrow ? stat.ShortTitle : stat.Title;
         Root(row.titleText).Width(isNarrow ? 22 : 34);
         row.upgradePanel.SetActive(true);
-        rows.Add((stat, row));
+        rows[stat] = row;
         return view;
     }
 }

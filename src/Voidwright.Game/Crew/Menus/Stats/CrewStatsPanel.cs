@@ -14,7 +14,53 @@ public abstract class CrewStatsPanel : Component
     public bool canToggleStats;
     public bool animateOnStart;
 
-    private readonly CrewStatSheet sheet = new();
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsHP = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsAttack = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsRepair = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsAbility = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsStamina = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsPilot = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsEngine = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsScience = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsWeapon = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsResist = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsWalkSpeed = null!;
+
+    [Wired]
+    protected AttributeMenuItem characterMenuStatsRunSpeed = null!;
+
+    protected SpriteDesign? hpSprite;
+    protected SpriteDesign? attackSprite;
+    protected SpriteDesign? repairSprite;
+    protected SpriteDesign? abilitySprite;
+    protected SpriteDesign? staminaSprite;
+    protected SpriteDesign? pilotSprite;
+    protected SpriteDesign? scienceSprite;
+    protected SpriteDesign? engineSprite;
+    protected SpriteDesign? weaponSprite;
+    protected SpriteDesign? resistSprite;
+    protected SpriteDesign? upgradeSprite;
 
     [Wired]
     private Animator animator = null!;
@@ -36,20 +82,21 @@ public abstract class CrewStatsPanel : Component
             return;
 
         var showsNextLevel = CanToggleStats && displayUpgradeStats;
-        sheet.Show(
+        CrewStatSheet.Show(
             crew,
+            Rows,
             (stat, row) =>
             {
                 row.upgradeText.Color = showsNextLevel ? CrewStatSheet.GainColor : CrewStatSheet.TrainingColor;
                 if (!showsNextLevel)
                 {
-                    ShowTraining(row, stat.TrainedAmount(crew) >= 1 ? stat.TrainedText(crew) : null);
+                    ShowTraining(stat, row, stat.TrainedAmount(crew) >= 1 ? stat.TrainedText(crew) : null);
                     return;
                 }
 
                 var next = stat.NextLevel(crew);
                 row.upgradeBar.FillAmount = next?.Fill ?? 0;
-                ShowGain(row, next is { Gain: var gain } ? CrewStat.Number(gain) : null);
+                ShowGain(stat, row, next is { Gain: var gain } ? CrewStat.Number(gain) : null);
             }
         );
     }
@@ -75,18 +122,77 @@ public abstract class CrewStatsPanel : Component
     public void ManualToggleComplete() => animator.SetBool(AnimateOnce, false);
 
     /// <param name="gain">Null where the next level adds nothing.</param>
-    protected abstract void ShowGain(AttributeMenuItem row, string? gain);
+    private protected abstract void ShowGain(CrewStat stat, AttributeMenuItem row, string? gain);
 
     /// <param name="bonus">Null for a stat that has not been trained.</param>
-    protected abstract void ShowTraining(AttributeMenuItem row, string? bonus);
+    private protected abstract void ShowTraining(CrewStat stat, AttributeMenuItem row, string? bonus);
+
+    /// <summary>The rows in the order that they are drawn.</summary>
+    private protected (CrewStat Stat, AttributeMenuItem Row)[] Rows =>
+        [
+            (CrewStat.Hp, characterMenuStatsHP),
+            (CrewStat.Attack, characterMenuStatsAttack),
+            (CrewStat.Repair, characterMenuStatsRepair),
+            (CrewStat.Ability, characterMenuStatsAbility),
+            (CrewStat.Stamina, characterMenuStatsStamina),
+            (CrewStat.Pilot, characterMenuStatsPilot),
+            (CrewStat.Engine, characterMenuStatsEngine),
+            (CrewStat.Science, characterMenuStatsScience),
+            (CrewStat.Weapon, characterMenuStatsWeapon),
+            (CrewStat.Resist, characterMenuStatsResist),
+            (CrewStat.WalkSpeed, characterMenuStatsWalkSpeed),
+            (CrewStat.RunSpeed, characterMenuStatsRunSpeed),
+        ];
+
+    /// <summary>The icon of a stat that training raises, or the resistance's.</summary>
+    private protected SpriteDesign? SpriteOf(CrewStat stat) =>
+        stat == CrewStat.Hp ? hpSprite
+        : stat == CrewStat.Attack ? attackSprite
+        : stat == CrewStat.Repair ? repairSprite
+        : stat == CrewStat.Ability ? abilitySprite
+        : stat == CrewStat.Stamina ? staminaSprite
+        : stat == CrewStat.Pilot ? pilotSprite
+        : stat == CrewStat.Science ? scienceSprite
+        : stat == CrewStat.Engine ? engineSprite
+        : stat == CrewStat.Weapon ? weaponSprite
+        : stat == CrewStat.Resist ? resistSprite
+        : null;
+
+    protected override void OnCreated()
+    {
+        hpSprite = SpriteManager.GetSpriteByKey(CrewStat.Hp.IconKey);
+        attackSprite = SpriteManager.GetSpriteByKey(CrewStat.Attack.IconKey);
+        repairSprite = SpriteManager.GetSpriteByKey(CrewStat.Repair.IconKey);
+        abilitySprite = SpriteManager.GetSpriteByKey(CrewStat.Ability.IconKey);
+        staminaSprite = SpriteManager.GetSpriteByKey(CrewStat.Stamina.IconKey);
+        pilotSprite = SpriteManager.GetSpriteByKey(CrewStat.Pilot.IconKey);
+        scienceSprite = SpriteManager.GetSpriteByKey(CrewStat.Science.IconKey);
+        engineSprite = SpriteManager.GetSpriteByKey(CrewStat.Engine.IconKey);
+        weaponSprite = SpriteManager.GetSpriteByKey(CrewStat.Weapon.IconKey);
+        resistSprite = SpriteManager.GetSpriteByKey(CrewStat.Resist.IconKey);
+        upgradeSprite = SpriteManager.GetSpriteByKey("characterLevelUpSign");
+    }
 
     protected void BuildSheet(int columns)
     {
+        var built = new CrewStatSheet();
         Root(this)
-            .Column(sheet.Build(columns).As(out Transform rows))
+            .Column(built.Build(columns).As(out Transform rows))
             .Backdrop(Color.Clear)
             .Add(new Button { Clicked = StatsDisplayToggleClicked })
             .Add(out animator);
+        characterMenuStatsHP = built[CrewStat.Hp];
+        characterMenuStatsAttack = built[CrewStat.Attack];
+        characterMenuStatsRepair = built[CrewStat.Repair];
+        characterMenuStatsAbility = built[CrewStat.Ability];
+        characterMenuStatsStamina = built[CrewStat.Stamina];
+        characterMenuStatsPilot = built[CrewStat.Pilot];
+        characterMenuStatsEngine = built[CrewStat.Engine];
+        characterMenuStatsScience = built[CrewStat.Science];
+        characterMenuStatsWeapon = built[CrewStat.Weapon];
+        characterMenuStatsResist = built[CrewStat.Resist];
+        characterMenuStatsWalkSpeed = built[CrewStat.WalkSpeed];
+        characterMenuStatsRunSpeed = built[CrewStat.RunSpeed];
 
         void Turn(float share) => rows.LocalScale = new(1, MathF.Abs(1 - 2 * share), 1);
         animator.Add("Still").When(Animating, false).When(AnimateOnce, false).Drive(_ => Turn(0));

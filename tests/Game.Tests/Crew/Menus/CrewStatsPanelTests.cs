@@ -1,0 +1,44 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+public sealed class CrewStatsPanelTests : LocalServerTest
+{
+    [Fact]
+    public void Training_reads_as_percent_in_the_strip_and_as_a_plus_in_the_profile_and_a_capped_member_never_flips()
+    {
+        var canvas = LoadEverything(SeededCaptains.Veteran()).GetUICanvas().Transform;
+        var crew = ShipManager.Instance.PlayerShip!.Characters[0];
+        (crew.AttackImprovement, crew.StaminaImprovement, crew.HpImprovement) = (12, 3, 0);
+        var strip = Templates.Of<CharacterMenuStatsPanel>().Create(canvas);
+        var profile = Templates.Of<CharacterMenuStatsPanelNew>().Create(canvas);
+
+        string[] Bonuses(CrewStatsPanel panel)
+        {
+            panel.AssignCharacter(crew);
+            panel.UpdateStats();
+            return [.. new[] { "HP", "Attack", "Stamina" }.Select(stat => Row(panel, stat).upgradeText.Text)];
+        }
+        Assert.Equal(["", "12%", "3"], Bonuses(strip));
+        Assert.Equal(["", "+12%", "+3"], Bonuses(profile));
+
+        // Below the cap the strip can show what the next level brings, marked by the level-up sign.
+        crew.Level = 1;
+        strip.displayUpgradeStats = true;
+        strip.UpdateStats();
+        var hp = Row(strip, "HP");
+        Assert.Equal(new Color(0, 1, 0), hp.upgradeText.Color);
+        Assert.NotEqual("", hp.upgradeText.Text);
+        Assert.True(hp.upgradeIcon.SceneObject.IsActiveSelf);
+        Assert.Equal(SpriteManager.GetSpriteByKey("characterLevelUpSign")?.NativeSprite, hp.upgradeIcon.Sprite);
+        Assert.False(Row(strip, "Stamina").upgradeIcon.SceneObject.IsActiveSelf);
+
+        crew.Level = CharacterManager.MAX_CHARACTER_LEVEL;
+        Assert.False(strip.CanToggleStats);
+        strip.UpdateStats();
+        Assert.Equal("12%", Row(strip, "Attack").upgradeText.Text);
+    }
+
+    private static AttributeMenuItem Row(CrewStatsPanel panel, string stat) =>
+        panel.GetComponentsInChildren<AttributeMenuItem>().Single(row => row.SceneObject.Name == $"{stat}Stat");
+}
