@@ -7,6 +7,9 @@ public sealed class CanvasResolutionSetting : Component
 
     private Vector2 currentRes;
 
+    /// <summary>The screen's size as measured this frame.</summary>
+    private Vector2 newRes;
+
     public static float ScaleFor(Vector2 screen)
     {
         var wanted = DefaultModifier * ((screen.X - Theme.ReferenceSize.X) / Theme.ReferenceSize.X) + 1;
@@ -21,15 +24,20 @@ public sealed class CanvasResolutionSetting : Component
 
     public void UpdateScaling()
     {
-        currentRes = Screen.Size;
+        currentRes = newRes;
         SceneObject.RequireComponent<CanvasScaler>().ScaleFactor = ScaleFor(currentRes);
     }
 
-    protected override void OnEnabled() => UpdateScaling();
+    protected override void OnEnabled()
+    {
+        newRes = Screen.Size;
+        UpdateScaling();
+    }
 
     protected override void OnFrame()
     {
-        if (Screen.Size != currentRes)
+        newRes = Screen.Size;
+        if (newRes != currentRes)
             UpdateScaling();
     }
 }

@@ -30,6 +30,18 @@ public sealed class SafeAreaTests : GameTest
     }
 
     [Fact]
+    public void A_simulated_phone_in_portrait_takes_its_first_area_scaled_to_the_screen()
+    {
+        Screen.Resize(1125, 2436);
+        VWRSafeArea.Sim = VWRSafeArea.SimDevice.iPhoneX;
+        var safe = new SceneObject().AddComponent<VWRSafeArea>().GetSafeArea();
+        Assert.Equal(
+            (0, 102, 1125, 2202),
+            ((int)safe.X, (int)MathF.Round(safe.Y), (int)safe.Width, (int)MathF.Round(safe.Height))
+        );
+    }
+
+    [Fact]
     public void A_top_strip_pads_only_the_conforming_edge_and_reaches_past_it_in_canvas_units()
     {
         var canvas = new SceneObject();

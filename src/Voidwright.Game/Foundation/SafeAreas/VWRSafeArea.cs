@@ -7,17 +7,17 @@ public class VWRSafeArea : SafeAreaWatcher
     public bool ConformX = true;
     public bool ConformY = true;
 
-    // As fractions of the screen.
-    private static readonly Dictionary<SimDevice, (Rect Portrait, Rect Landscape)> SimulatedAreas = new()
-    {
-        [SimDevice.iPhoneX] = (new(0, 0.04187192f, 1, 0.9039409f), new(0.054187194f, 0.056f, 0.89162564f, 0.944f)),
-        [SimDevice.iPhoneXsMax] = (
-            new(0, 0.03794643f, 1, 0.9129464f),
-            new(0.04910714f, 0.050724637f, 0.90178573f, 0.9492754f)
-        ),
-        [SimDevice.Pixel3XL_LSL] = (new(0, 0, 1, 0.94222975f), new(0, 0, 0.94222975f, 1)),
-        [SimDevice.Pixel3XL_LSR] = (new(0, 0, 1, 0.94222975f), new(0.05777027f, 0, 0.94222975f, 1)),
-    };
+    // Fractions of the screen: the first in portrait, the second in landscape.
+    public Rect[] NSA_iPhoneX = [new(0, 0.04187192f, 1, 0.9039409f), new(0.054187194f, 0.056f, 0.89162564f, 0.944f)];
+    public Rect[] NSA_iPhoneXsMax =
+    [
+        new(0, 0.03794643f, 1, 0.9129464f),
+        new(0.04910714f, 0.050724637f, 0.90178573f, 0.9492754f),
+    ];
+    public Rect[] NSA_Pixel3XL_LSL = [new(0, 0, 1, 0.94222975f), new(0, 0, 0.94222975f, 1)];
+    public Rect[] NSA_Pixel3XL_LSR = [new(0, 0, 1, 0.94222975f), new(0.05777027f, 0, 0.94222975f, 1)];
+
+    private CanvasScaler? _canvasScaler;
 
     static VWRSafeArea() => Runtime.Resetting += () => Sim = SimDevice.None;
 
@@ -33,12 +33,28 @@ public class VWRSafeArea : SafeAreaWatcher
     /// <summary>A phone whose notch a developer wants to try a layout against.</summary>
     public static SimDevice Sim { get; set; }
 
+    /// <summary>The scaler of the scene's UI canvas, kept once found. A panel on a canvas of its own, such as the
+    /// alerts', or in a scene without a controller, goes by the scale of the canvas that it is drawn on.</summary>
+    public CanvasScaler? CanvasScaler =>
+        _canvasScaler =
+            _canvasScaler.OrNull()
+            ?? GameController.CurrentSceneController?.GetUICanvas().OrNull()?.GetComponent<CanvasScaler>();
+
+    /// <summary>The device's safe area, or in a developer's run the simulated one of the chosen phone.</summary>
     public override Rect GetSafeArea()
     {
-        if (!SimulatedAreas.TryGetValue(Sim, out var phone))
+        var phone = Sim switch
+        {
+            SimDevice.iPhoneX => NSA_iPhoneX,
+            SimDevice.iPhoneXsMax => NSA_iPhoneXsMax,
+            SimDevice.Pixel3XL_LSL => NSA_Pixel3XL_LSL,
+            SimDevice.Pixel3XL_LSR => NSA_Pixel3XL_LSR,
+            _ => null,
+        };
+        if (phone is null)
             return Screen.SafeArea;
 
-        var area = Screen.Width < Screen.Height ? phone.Portrait : phone.Landscape;
+        var area = phone[Screen.Width < Screen.Height ? 0 : 1];
         return new(
             area.X * Screen.Width,
             area.Y * Screen.Height,
@@ -46,6 +62,8 @@ public class VWRSafeArea : SafeAreaWatcher
             area.Height * Screen.Height
         );
     }
+
+    protected override float CurrentScaleFactor() => CanvasScaler?.ScaleFactor ?? base.CurrentScaleFactor();
 
     public override void ApplySafeArea(Rect safe)
     {

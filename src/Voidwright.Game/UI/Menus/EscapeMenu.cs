@@ -12,6 +12,18 @@ public sealed class EscapeMenu : Component
     [Wired]
     public SceneObject SettingsButton = null!;
 
+    [Wired]
+    public TextLabel EscapeMenuText = null!;
+
+    [Wired]
+    public TextLabel ResumeButtonText = null!;
+
+    [Wired]
+    public TextLabel SettingsButtonText = null!;
+
+    [Wired]
+    public TextLabel ExitButtonText = null!;
+
     public bool IsOpen() => SceneObject.IsActiveSelf;
 
     public void ActivateOption(int index)
@@ -36,6 +48,14 @@ public sealed class EscapeMenu : Component
         }
     }
 
+    protected override void OnCreated()
+    {
+        EscapeMenuText.Text = "Menu".Translate();
+        ResumeButtonText.Text = "Resume".Translate();
+        SettingsButtonText.Text = "Settings".Translate();
+        ExitButtonText.Text = "Exit".Translate();
+    }
+
     protected override void OnEnabled() => AlertController.escapePanel = SceneObject;
 
     [Template("MenuTemplates/EscapeMenu")]
@@ -44,14 +64,16 @@ public sealed class EscapeMenu : Component
             .With(
                 Popup(
                     Window(
-                        "Menu",
-                        new(160, 0),
-                        close: null,
-                        MainButton("Resume", () => ActivateOption(Resume), Glyph.Play),
-                        TextButton("Settings", () => ActivateOption(Settings), icon: Glyph.Settings)
-                            .As(out SettingsButton),
-                        TextButton("Exit", () => ActivateOption(Exit), Tone.Red, Glyph.Exit)
-                    )
+                            "Menu",
+                            new(160, 0),
+                            close: null,
+                            MainButton("Resume", () => ActivateOption(Resume), Glyph.Play).As(out ResumeButtonText),
+                            TextButton("Settings", () => ActivateOption(Settings), icon: Glyph.Settings)
+                                .As(out SettingsButtonText)
+                                .As(out SettingsButton),
+                            TextButton("Exit", () => ActivateOption(Exit), Tone.Red, Glyph.Exit).As(out ExitButtonText)
+                        )
+                        .PartAs("Title", out EscapeMenuText)
                 )
             );
 }

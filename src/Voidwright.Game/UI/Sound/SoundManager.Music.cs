@@ -9,7 +9,11 @@ public sealed partial class SoundManager
 
     private SoundSource musicSource = null!;
     private SoundSource newSource = null!;
-    private Routine? crossFade;
+
+    /// <summary>The last cross-fade's fade of the old track, and its fade of the new one.</summary>
+    private Routine? musicTween1;
+    private Routine? musicTween2;
+
     private Routine? fadeOut;
 
     /// <summary>Fades the track in and the present one out. Unless preloaded, its first play has the usual volume and fade.</summary>
@@ -26,11 +30,7 @@ public sealed partial class SoundManager
             return;
         }
 
-        crossFade?.Stop();
-        fadeOut?.Stop();
-        crossFade = RunRoutine(
-            CrossFade(clip, volumeModifier, transitionTimeOverride > 0 ? transitionTimeOverride : MusicFadeSeconds)
-        );
+        CrossFade(clip, volumeModifier, transitionTimeOverride > 0 ? transitionTimeOverride : MusicFadeSeconds);
     }
 
     public void PreloadMusic(string musicKey)
@@ -77,19 +77,27 @@ public sealed partial class SoundManager
         apply(1);
     }
 
-    private IEnumerator CrossFade(SoundClip clip, float volumeModifier, float seconds)
+    /// <summary>Starts the new track silent on the other source, fades the current one out and the new one in.</summary>
+    private void CrossFade(SoundClip clip, float volumeModifier, float seconds)
     {
-        var oldVolume = musicSource.Volume;
+        musicTween1?.Stop();
+        musicTween2?.Stop();
+        fadeOut?.Stop();
         newSource.Clip = clip;
         newSource.Volume = 0;
         newSource.Play();
+
+        var (old, oldVolume) = (musicSource, musicSource.Volume);
+        if (old.IsPlaying && oldVolume > 0)
+            musicTween1 = RunRoutine(Fade(seconds, t => old.Volume = oldVolume * (1 - t)));
+        musicTween2 = RunRoutine(FadeIn(volumeModifier, seconds));
+    }
+
+    private IEnumerator FadeIn(float volumeModifier, float seconds)
+    {
         yield return Fade(
             seconds,
-            t =>
-            {
-                SetCurrentMusicSourceVolume(oldVolume * (1 - t));
-                SetNewMusicSourceVolume(StoredSettings.GetFloat(MusicVolumeKey, 1) * volumeModifier * t);
-            }
+            t => SetNewMusicSourceVolume(StoredSettings.GetFloat(MusicVolumeKey, 1) * volumeModifier * t)
         );
         SetCurrentMusicSource();
     }

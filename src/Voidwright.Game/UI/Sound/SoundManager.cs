@@ -26,8 +26,16 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     private SoundClip? speechClip;
     private Routine? speechDownload;
 
+    /// <summary>Where the pool's first sources wait, away from anything that listens.</summary>
+    private static readonly Vector3 PoolPosition = new(-500, 0, 0);
+
+    /// <summary>One sound object of the pool.</summary>
+    private Template<SoundSource> soundTemplate = null!;
+
+    /// <summary>The effects' volume, read again before every effect and spoken text.</summary>
+    private float soundVolume = 1;
+
     private static bool IsSilent => Configuration.IsBattleVerificationUser;
-    private static float SoundVolume => StoredSettings.GetFloat(SoundVolumeKey, 1);
 
     /// <summary>Plays the file of that name. A clip's first play is always whole and at once.</summary>
     /// <param name="global">Whether it is heard nearly alike everywhere, rather than from its position.</param>
@@ -125,14 +133,16 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     protected override void OnCreated()
     {
         base.OnCreated();
+        soundTemplate = Templates.Get<SoundSource>("SoundTemplate");
         (musicSource, newSource) = (AddMusicSource(), AddMusicSource());
         InitSoundPool();
+        soundVolume = StoredSettings.GetFloat(SoundVolumeKey, 1);
     }
 
     private void InitSoundPool()
     {
         while (soundPool.Count < KeptSources)
-            AddPooledSource();
+            AddPooledSource().Transform.Position = PoolPosition;
     }
 
     /// <summary>A clip that ships with the client, or else the downloaded file, or else the bytes that its record holds.</summary>
@@ -178,13 +188,13 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         return null;
     }
 
-    private static void Play(SoundSource source, SoundClip clip, Playback how)
+    private void Play(SoundSource source, SoundClip clip, Playback how)
     {
         // A sound that was given no place is heard where the listener is, wherever the camera has moved.
         var listener = SoundMixer.Listener = Camera.Main?.Transform;
         source.Transform.Position = how.Position == default && listener is not null ? listener.Position : how.Position;
         (source.Clip, source.Loop) = (clip, how.Loop);
-        (source.Volume, source.SpatialBlend) = (how.VolumeModifier * SoundVolume, how.Global ? 0.5f : 1);
+        (source.Volume, source.SpatialBlend) = (how.VolumeModifier * soundVolume, how.Global ? 0.5f : 1);
 
         var start = SoundMixer.Now + how.StartTime;
         source.PlayAt(start);
@@ -199,7 +209,13 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
             Resources.ReportMissing($"sound {key}");
     }
 
-    private bool CanPlayEffects() => this.Exists() && !IsSilent && SoundVolume > 0;
+    private bool CanPlayEffects()
+    {
+        if (!this.Exists() || IsSilent)
+            return false;
+        soundVolume = StoredSettings.GetFloat(SoundVolumeKey, 1);
+        return soundVolume > 0;
+    }
 
     private SoundSource PlayEffect(string key, VWFile? file, Playback how)
     {
@@ -237,9 +253,12 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
 
     private SoundSource AddPooledSource()
     {
-        soundPool.Add(new SceneObject("SoundTemplate", Transform).AddComponent<SoundSource>());
+        soundPool.Add(soundTemplate.Create(Transform));
         return soundPool[^1];
     }
+
+    [Template("SoundTemplate")]
+    private static void BuildSoundTemplate(SceneObject root) => root.AddComponent<SoundSource>();
 
     private readonly record struct Playback(
         Vector3 Position,

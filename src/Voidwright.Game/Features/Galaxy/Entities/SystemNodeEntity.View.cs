@@ -28,7 +28,8 @@ public sealed partial class SystemNodeEntity
         psFlare = Transform.Child("Flare", scale: 3.2f).AddDrawn(Shimmering(0.4f), Order.Glow);
         (psFlare.StartRotation, psFlare.Spin) = ((0, 90), (-7, 7));
         _renderer = Transform.Child("Star", PictureScale).AddDrawn(new SpriteRenderer(), Order.Star);
-        SystemNameTextScript = Transform.Child("Label", y: -74).Transform.Child("Name").AddCaption(28, Order.Name);
+        systemNameText = Transform.Child("Label", y: -74);
+        SystemNameTextScript = systemNameText.Transform.Child("Name").AddCaption(28, Order.Name);
         collider = SceneObject.AddTapArea(76, OnPointerDown, OnPointerUp, OnPointerClick);
     }
 }

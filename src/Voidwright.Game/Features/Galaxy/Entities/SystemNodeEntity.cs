@@ -12,10 +12,10 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
     /// <summary>The life of a halo's or flare's particle, within which the gradients' keys lie.</summary>
     private const float ShimmerSeconds = 5;
 
-    private static readonly ColorRamp GradGrey = Shimmer(new(0.5f, 0.5f, 0.5f), new(0.5f, 0.5f, 0.5f), lateAlpha: 1);
-    private static readonly ColorRamp GradCyan = Shimmer(new(0, 1, 1), Color.White);
-    private static readonly ColorRamp GradMagenta = Shimmer(new(1, 0, 1), Color.White);
-    private static readonly ColorRamp GradYellow = Shimmer(Color.FromBytes(255, 235, 4), Color.FromBytes(255, 235, 4));
+    private ColorRamp GradGrey = null!;
+    private ColorRamp GradYellow = null!;
+    private ColorRamp GradCyan = null!;
+    private ColorRamp GradMagenta = null!;
 
     public readonly List<SystemLinkEntity> systemLinksList = [];
     public SystemNodeSelectionDelegate? systemNodeDel;
@@ -48,6 +48,10 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
     [Wired]
     public WorldText SystemNameTextScript { get; private set; } = null!;
 
+    /// <summary>The name's label, shown once the system is explored.</summary>
+    [Wired]
+    private SceneObject systemNameText = null!;
+
     public bool HasExplored { get; private set; }
     public bool Explorable { get; set; }
     public bool HasMarker => registeredAttachedObjects.Count > 0;
@@ -56,6 +60,7 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
 
     public void Initialise()
     {
+        SetGradients();
         galaxyObject = systemNode;
         _renderer.Sprite = Design.IconSprite?.NativeSprite;
         psFlare.Sprite = SpriteManager.Instance.GetSpriteById(FlareSpriteId)?.NativeSprite;
@@ -76,6 +81,15 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
         EnableSystemName(HasExplored);
         collider.Enabled = Explorable;
         SetStarColour();
+    }
+
+    /// <summary>The shimmers of a system without missions, and of one whose last mission is single play, ordinary or for members.</summary>
+    public void SetGradients()
+    {
+        GradGrey = Shimmer(new(0.5f, 0.5f, 0.5f), new(0.5f, 0.5f, 0.5f), lateAlpha: 1);
+        GradYellow = Shimmer(Color.FromBytes(255, 235, 4), Color.FromBytes(255, 235, 4));
+        GradCyan = Shimmer(new(0, 1, 1), Color.White);
+        GradMagenta = Shimmer(new(1, 0, 1), Color.White);
     }
 
     /// <summary>Colours the shimmer by the system's last mission, once for each waking.</summary>
@@ -119,15 +133,17 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
     /// <summary>The first stands straight above the star, and the rest fan out to its left and right in turn.</summary>
     public void UpdateAttachedObjectPositions()
     {
-        var (step, angle) = (RingArc / registeredAttachedObjects.Count, 90f);
-        for (var k = 1; k <= registeredAttachedObjects.Count; k++)
+        var (step, angle, k) = (RingArc / registeredAttachedObjects.Count, 90f, 1);
+        foreach (var indicator in registeredAttachedObjects)
         {
-            var indicator = registeredAttachedObjects[k - 1];
+            if (!indicator.Exists())
+                continue;
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
             indicator.Transform.Position =
                 Transform.Position + (indicator.Transform.Right * cos + indicator.Transform.Up * sin) * RingRadius;
             (indicator as GalaxyMarkerEntity)?.RotateArrowTowardsTarget(Transform.Position);
             angle += step * (k % 2 == 1 ? k : -k);
+            k++;
         }
     }
 
@@ -150,7 +166,7 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
         UpdateDisplayFromExplorationProgress(GalaxyManager.Instance.GetStarSystemExploredPercentage(Id));
     }
 
-    public void EnableSystemName(bool enable) => SystemNameTextScript.SetActive(enable);
+    public void EnableSystemName(bool enable) => systemNameText.SetActive(enable);
 
     /// <summary>Lifts the node above the rest of the map, or puts it back.</summary>
     public void ShowSelected(bool selected) =>
