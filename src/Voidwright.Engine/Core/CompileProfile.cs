@@ -42,7 +42,13 @@ public static class CompileProfile
     public static void Begin(string dataFolder)
     {
         lock (Gate)
-            playing ??= Task.Run(() => Play(dataFolder));
+        {
+            if (playing is not null)
+                return;
+            playing = Task.Run(() => Play(dataFolder));
+            // A host that stops before the start is over still keeps what was recorded.
+            Runtime.Quitting += End;
+        }
     }
 
     /// <summary>
@@ -68,6 +74,16 @@ public static class CompileProfile
             );
         }
     }
+
+    /// <summary>
+    /// Ends the recording early in the next frame, or as the engine shuts down if that comes first. While the runtime
+    /// writes the recording out, it holds back every thread that has anything to compile, so a scene that is being
+    /// built in this frame would wait for it; and what the building compiles is then recorded too.
+    /// </summary>
+    public static void EndInNextFrame() =>
+        // Posted from here, the end would run in this frame's drain, before the hooks of a scene loaded in the same
+        // frame; posted from that drain, it waits for the next one.
+        Runtime.Post(static () => Runtime.Post(End));
 
     /// <summary>Waits for the recording to be stored, so that a host that is closing does not cut it off.</summary>
     public static bool WaitUntilStored(TimeSpan patience)

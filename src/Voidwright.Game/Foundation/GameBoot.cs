@@ -87,11 +87,14 @@ public static class GameBoot
         VWRPusherAuthorizer.Prepare();
     }
 
-    /// <summary>The start is over once the loading scene gives way, to the home scene or wherever the player is taken.</summary>
+    /// <summary>
+    /// The start is over once the loading scene gives way, to the home scene or wherever the player is taken, and that
+    /// scene is built, which its start hooks do in this frame.
+    /// </summary>
     private static void EndRecordedStart(string scene)
     {
         if (scene is not (FirstScene or nameof(GameSceneName.LoadingScene)))
-            CompileProfile.End();
+            CompileProfile.EndInNextFrame();
     }
 
     /// <summary>The subfolder for an outside server, so that it never sees the caches or the login keys of another.</summary>

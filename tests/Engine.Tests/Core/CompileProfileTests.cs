@@ -59,11 +59,12 @@ public sealed class CompileProfileTests : IDisposable
 
     /// <summary>The one test that records, since a process has one recording.</summary>
     [Fact]
-    public void A_start_replaces_a_damaged_file_with_its_own_recording_and_leaves_nothing_else()
+    public void A_start_replaces_a_damaged_file_with_its_own_recording_in_the_next_frame_and_leaves_nothing_else()
     {
         var compiled = Directory.CreateDirectory(Path.Combine(folder, CompileProfile.FolderName)).FullName;
         var path = Path.Combine(compiled, CompileProfile.FileName);
         File.WriteAllText(path, "half a recor");
+        Runtime.Start();
 
         CompileProfile.Begin(folder);
         // Code that this process has not run before, so that there is something to record.
@@ -73,11 +74,18 @@ public sealed class CompileProfileTests : IDisposable
                 .Select(n => n)
                 .Sum()
         );
-        CompileProfile.End();
+        CompileProfile.EndInNextFrame();
 
+        // Asked for before a frame's drain, as when a scene is loaded, the end waits for the frame after that one: the
+        // scene's start hooks, which run after the drain, still have the recording to themselves.
+        Runtime.Step();
+        Assert.True(CompileProfile.WaitUntilStored(TimeSpan.FromSeconds(30)));
+        Assert.Equal("half a recor", File.ReadAllText(path));
+        Runtime.Step();
         Assert.True(CompileProfile.WaitUntilStored(TimeSpan.FromSeconds(30)));
         Assert.NotEmpty(CompileProfile.Read(path, CompileProfile.Build)!);
         Assert.Equal([path], Directory.GetFiles(compiled));
+        Runtime.Shutdown();
     }
 
     private static byte[] Flip(byte[] file, int at)
