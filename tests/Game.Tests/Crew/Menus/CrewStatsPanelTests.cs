@@ -10,7 +10,9 @@ public sealed class CrewStatsPanelTests : LocalServerTest
         var canvas = LoadEverything(SeededCaptains.Veteran()).GetUICanvas().Transform;
         var crew = ShipManager.Instance.PlayerShip!.Characters[0];
         (crew.AttackImprovement, crew.StaminaImprovement, crew.HpImprovement) = (12, 3, 0);
-        var strip = Templates.Of<CharacterMenuStatsPanel>().Create(canvas);
+        var holder = new SceneObject("Holder", canvas).Transform;
+        holder.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, new(460, 80));
+        var strip = Templates.Of<CharacterMenuStatsPanel>().Create(holder);
         var profile = Templates.Of<CharacterMenuStatsPanelNew>().Create(canvas);
 
         string[] Bonuses(CrewStatsPanel panel)
@@ -21,6 +23,9 @@ public sealed class CrewStatsPanelTests : LocalServerTest
         }
         Assert.Equal(["", "12%", "3"], Bonuses(strip));
         Assert.Equal(["", "+12%", "+3"], Bonuses(profile));
+        profile.SetActive(false);
+        Step(0.1f);
+        SavePicture("crew-stats-strip");
 
         // Below the cap the strip can show what the next level brings, marked by the level-up sign.
         crew.Level = 1;

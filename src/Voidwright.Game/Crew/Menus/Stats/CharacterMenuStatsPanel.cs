@@ -6,6 +6,13 @@ public sealed class CharacterMenuStatsPanel : CrewStatsPanel
     protected override void OnCreated()
     {
         base.OnCreated();
+        foreach (var (stat, row) in Rows)
+        {
+            SharedManager.SetSpriteKey(row.barFrame, "statusBarBG", imageType: ImageMode.Sliced);
+            SharedManager.SetSpriteKey(row.currentBar.SceneObject, "statusBarShield", isBar: true);
+            if (stat != CrewStat.WalkSpeed && stat != CrewStat.RunSpeed)
+                SharedManager.SetSpriteKey(row.upgradeBar.SceneObject, "upgradeBar", isBar: true);
+        }
         // The speeds neither train nor grow, so their rows keep the icons that they are drawn with.
         characterMenuStatsWalkSpeed.upgradeIcon.SetImageSprite(
             SpriteManager.GetSpriteByKey(CrewStat.WalkSpeed.IconKey)
