@@ -126,7 +126,9 @@ public sealed class ResultPanelTests : LocalServerTest
 
         panel.ShowVictory(NoCrew, NoCrew);
         panel.AnimateVictoryRewards(0, 0, 58, 0, 0, 0, xpGains: 113, xpVIPBonus: 0, trophies: 29, battle, null);
-        Step(2.5f);
+        Step(0.4f);
+        SavePicture("victory-counting");
+        Step(2.1f);
 
         Assert.Equal(
             ["+113", "+29", "+29", "+57", "+58"],

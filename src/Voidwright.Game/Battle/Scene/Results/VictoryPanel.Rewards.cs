@@ -491,7 +491,8 @@ public sealed partial class VictoryPanel
         }
         else
         {
-            Figure(icon.Sprite).Add(new LayoutElement { IgnoreLayout = true }).As(out copy).Under(panel.Transform);
+            Figure(icon.Sprite).Size(icon.Transform.Size.X, icon.Transform.Size.Y).As(out copy).Under(panel.Transform);
+            copy.SceneObject.RequireComponent<LayoutElement>().IgnoreLayout = true;
             icon.Transform.SetAsFirstSibling();
         }
 
