@@ -27,6 +27,24 @@ public class SpriteTests : DrawingTest
         Assert.Equal("000000", At(-1, -1));
     }
 
+    [Fact]
+    public void APaintedTextureHoldsWhatSettingEachPixelWould()
+    {
+        // Odd sizes, unrounded and translucent colours, each pixel its own, counted from the bottom left.
+        static Color At(int x, int y) => new(x / 6f, y / 4f, (x * y % 7) / 7f, (x + y) % 3 / 2f);
+        var set = new Texture(7, 5);
+        for (var y = 0; y < 5; y++)
+        for (var x = 0; x < 7; x++)
+            set.SetPixel(x, y, At(x, y));
+
+        var painted = Texture.Paint(7, 5, At);
+
+        Assert.Equal(set.GetPixels(), painted.GetPixels());
+        Assert.Equal(set.EncodePng(), painted.EncodePng());
+        Assert.Equal((1, 1), (Texture.Paint(0, -2, At).Width, Texture.Paint(0, -2, At).Height));
+        Assert.Equal(default, Texture.Paint(0, -2, At).GetPixel(0, 0));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -123,9 +123,21 @@ public sealed class Texture : IDestroyable
     public static Texture Paint(int width, int height, Func<int, int, Color> colorAt)
     {
         var texture = new Texture(width, height);
+        // Written straight into the new pixels, as setting each one would write it: a new texture has neither a file
+        // to forget nor a drawing's copy to drop.
+        var pixels = texture.pixels!;
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
-            texture.SetPixel(x, y, colorAt(x, y));
+        {
+            var packed = colorAt(x, y).ToSkia();
+            var at = texture.Offset(x, y);
+            (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
+                packed.Red,
+                packed.Green,
+                packed.Blue,
+                packed.Alpha
+            );
+        }
         return texture;
     }
 

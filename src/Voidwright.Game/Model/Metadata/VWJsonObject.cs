@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -70,6 +71,39 @@ public class VWJsonObject
 
     private sealed class ViewContractResolver : DefaultContractResolver
     {
+        // The reader's own maker of an object compiles a method for each type at its first use, as for the members, and
+        // a start makes some fifty kinds of view. A class with a constructor that takes nothing is made by the runtime's
+        // own maker instead, which runs the same constructor, and its failure is the constructor's own, as before.
+        protected override JsonObjectContract CreateObjectContract(Type objectType)
+        {
+            var contract = base.CreateObjectContract(objectType);
+            var type = contract.CreatedType;
+            if (
+                contract.DefaultCreator is not null
+                && type is { IsValueType: false, IsAbstract: false }
+                && type.GetConstructor(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                    Type.EmptyTypes
+                )
+                    is not null
+            )
+                contract.DefaultCreator = () => Make(type);
+            return contract;
+        }
+
+        private static object Make(Type type)
+        {
+            try
+            {
+                return Activator.CreateInstance(type, nonPublic: true)!;
+            }
+            catch (TargetInvocationException failure) when (failure.InnerException is { } thrown)
+            {
+                ExceptionDispatchInfo.Throw(thrown);
+                throw;
+            }
+        }
+
         protected override IValueProvider CreateMemberValueProvider(MemberInfo member) =>
             member switch
             {

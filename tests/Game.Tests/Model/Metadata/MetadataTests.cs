@@ -68,6 +68,31 @@ public class MetadataTests : GameTest
         Assert.True(read > views.Count / 2, $"only {read} of {views.Count} views read");
     }
 
+    /// <summary>A view's own constructor, public or not, makes it, and its failure is what the reading reports.</summary>
+    [Fact]
+    public void AViewThatCannotBeMadeGivesNone()
+    {
+        Assert.Null(VWJsonObject.Create<UnmadeView>("{}"));
+        Assert.Equal(7, VWJsonObject.Create<MadeView>("{\"Inner\": {\"Count\": 7}}")?.Inner?.Count);
+    }
+
+    public sealed class UnmadeView : VWJsonObject
+    {
+        public UnmadeView() => throw new FormatException("Not to be made.");
+    }
+
+    public sealed class MadeView : VWJsonObject
+    {
+        public Held? Inner { get; set; }
+
+        public sealed class Held
+        {
+            private Held() { }
+
+            public int Count { get; set; }
+        }
+    }
+
     // As the views were read before they had readers of their own.
     private static object? ReadPlainly(string text, Type view)
     {
