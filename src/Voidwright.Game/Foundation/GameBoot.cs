@@ -75,8 +75,9 @@ public static class GameBoot
 
     /// <summary>
     /// Begins making the readers of what a start reads, XML and JSON, and the real-time channel's check of its proofs,
-    /// on workers, once in a process. <see cref="Start"/> does it
-    /// itself; a host that has other work to do first, such as starting the local server, calls this before it.
+    /// and finding the typefaces and decoding the title's pictures that the first scenes show, on workers, once in a
+    /// process. <see cref="Start"/> does it itself; a host that has other work to do first, such as starting the local
+    /// server, calls this before it.
     /// </summary>
     public static void PrepareReaders()
     {
@@ -85,6 +86,8 @@ public static class GameBoot
         RecordXml.Prepare(ReadAtStart);
         VWJsonObject.PrepareContracts();
         VWRPusherAuthorizer.Prepare();
+        Fonts.Prepare();
+        Resources.DecodeAhead(TitleViews.Pictures);
     }
 
     /// <summary>

@@ -9,6 +9,24 @@ internal static class TitleViews
 
     private const int FlameFrames = 4;
 
+    /// <summary>The pictures that the starting and loading scenes show from their first frames.</summary>
+    public static readonly string[] Pictures =
+    [
+        "Title/Sky",
+        "Title/Stars",
+        "Title/Moon",
+        "Title/Planet",
+        LogoPath,
+        "Title/Motto",
+        "Title/Engineer",
+        "Title/Cat",
+        "Title/Ship",
+        FlameFrame(0),
+        FlameFrame(1),
+        FlameFrame(2),
+        FlameFrame(3),
+    ];
+
     /// <summary>A picture that ships with the client, at so many units to its pixel.</summary>
     public static View Painting(string path, float scale = 1)
     {
@@ -35,11 +53,13 @@ internal static class TitleViews
     /// <param name="scale">Enlarges the painting, for a ship whose object is shrunk again as it is shown.</param>
     public static View Flagship(float scale = 1)
     {
-        var flame = Painting("Title/Flame0", scale).At(TextAlignment.Left, -45 * scale).As(out Image fire);
-        var frames = Enumerable.Range(0, FlameFrames).Select(frame => Resources.Sprite($"Title/Flame{frame}")).ToList();
+        var flame = Painting(FlameFrame(0), scale).At(TextAlignment.Left, -45 * scale).As(out Image fire);
+        var frames = Enumerable.Range(0, FlameFrames).Select(frame => Resources.Sprite(FlameFrame(frame))).ToList();
         return Painting("Title/Ship", 0.5f * scale)
             .With(flame.Looping(0.3f, t => fire.Sprite = frames[(int)(t * FlameFrames) % FlameFrames]));
     }
+
+    private static string FlameFrame(int frame) => $"Title/Flame{frame}";
 
     /// <summary>Wraps a view in a box that floats up and down, and may sway by so many degrees.</summary>
     public static View Floating(this View view, float seconds, float rise = 3, float sway = 0)
