@@ -353,4 +353,46 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.True(tab.newMsgButtonAttach);
         Assert.Equal(1, heard);
     }
+
+    public static TheoryData<string> LineKinds =>
+        [nameof(PublicChatCell), nameof(AllianceChatCell), nameof(InboxChatCell)];
+
+    [Theory]
+    [MemberData(nameof(LineKinds))]
+    public void ALinesTextWrapsAtItsCardsEdgeHoweverWideTheList(string kind)
+    {
+        SignInNew();
+        var stage = Stage.Load();
+        const string Long = "Who keeps parking an ore hauler on the jump gate, right where every tanker has to turn?";
+
+        (float Width, float Height) Message(float listWidth)
+        {
+            var list = Kit.Column().Width(listWidth).At(TextAlignment.TopLeft).Under(stage.GetUICanvas().Transform);
+            ChatCell cell = kind switch
+            {
+                nameof(PublicChatCell) => Templates.Of<PublicChatCell>().Create(list.Content),
+                nameof(AllianceChatCell) => Templates.Of<AllianceChatCell>().Create(list.Content),
+                _ => Templates.Of<InboxChatCell>().Create(list.Content),
+            };
+            cell.UpdateUIWithVWMessageModel(
+                new()
+                {
+                    MessageId = 1,
+                    MessageType = MessageType.Public,
+                    UserName = "Rafe Ashby",
+                    MessageString = Long,
+                }
+            );
+            Layout.RebuildNow(list.Transform);
+            return (cell.messageText.Transform.Width, cell.messageText.Transform.Height);
+        }
+
+        var (narrow, wide) = (Message(300), Message(600));
+
+        // The list's extra 300 units all go to the text, which then needs fewer lines, and never one letter a line.
+        Assert.InRange(wide.Width - narrow.Width, 299, 301);
+        Assert.InRange(narrow.Width, 150, 300);
+        Assert.True(wide.Height < narrow.Height, $"{wide.Height} against {narrow.Height}");
+        Assert.InRange(narrow.Height, 10, 60);
+    }
 }

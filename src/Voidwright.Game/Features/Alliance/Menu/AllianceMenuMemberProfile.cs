@@ -81,7 +81,8 @@ public sealed class AllianceMenuMemberProfile : Component
             $"{AllianceManager.GetMembershipString(member.AllianceMembership).Translate()} {RichText.MakeSafe(member.Name)}";
         leagueIcon.SetImageSprite(member.VwLeague?.LogoSprite);
         leagueText.Text = member.VwLeague?.LeagueName ?? "";
-        playerRankText.Text = $"#{member.UserRanking}";
+        // A ranking of 0 or less is one that the server has not worked out, not a place on the ladder.
+        playerRankText.Text = member.UserRanking > 0 ? $"#{member.UserRanking}" : "";
         playerRankText.Color = ((AllianceMembership)member.UserRanking).MembershipColor();
         playerShipText.Text = member.ShipDesign is { } ship
             ? $"{"Lv.".Translate()}{ship.ShipLevel} {ship.ShipDesignName}"

@@ -116,7 +116,7 @@ public sealed class AllianceChatCell : ChatCell
         Root(this)
             .Clicks()
             .Column(
-                LineParts(420),
+                LineParts(),
                 Embed(out allianceGiftUI),
                 Row(
                         Spacer(),

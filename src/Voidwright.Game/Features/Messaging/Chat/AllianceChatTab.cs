@@ -350,6 +350,8 @@ public sealed class AllianceChatTab : ChatTab
                     .Gap(4)
                     .Card(Tone.Amber)
                     .Pad(6, 3)
+                    // Shown by the first announcement; a captain without a fleet has none to head the notice.
+                    .Hidden()
                     .As(out allianceAnnouncementHeader),
                 Box(
                         ScrollList().As(out scrollView).ContentAs(out chatListTemplate).Fill(),

@@ -6,5 +6,5 @@ namespace Voidwright.Game;
 public sealed class BattleChatCell : ChatCell
 {
     [Template]
-    private void BuildView() => Root(this).Clicks().With(LineParts(140)).Row().Pad(2).FitContent(width: false);
+    private void BuildView() => Root(this).Clicks().Row(LineParts().Grow()).Pad(2).FitContent(width: false);
 }

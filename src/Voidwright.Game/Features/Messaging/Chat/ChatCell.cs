@@ -148,8 +148,12 @@ public class ChatCell : Component
         badgeUserIcon.SetImageSprite(design);
     }
 
-    /// <summary>The parts every line shows, for the views of the kinds of line.</summary>
-    protected View LineParts(float width)
+    /// <summary>
+    /// The parts every line shows, for the views of the kinds of line. Without a width the line takes what its row
+    /// leaves it, so the text wraps at the card's edge whatever the window's size; in a column it takes the column's
+    /// width by itself.
+    /// </summary>
+    protected View LineParts(float width = 0)
     {
         var line = Row(
                 Slot(26, Tone.Steel)

@@ -5,14 +5,14 @@ namespace Voidwright.Game;
 public sealed partial class InboxChatCell
 {
     [Template]
-    private void BuildView() => Body(this, 330).Card().Pad(6, 4).FitContent(width: false);
+    private void BuildView() => Body(this).Card().Pad(6, 4).FitContent(width: false);
 
     /// <summary>The same message as a banner that slides in from the top of the screen.</summary>
     [Template("Chat/ChatMenuInboxChatCellNotificationVariant")]
     private static void BuildNotification(SceneObject root)
     {
         var cell = root.AddComponent<InboxChatCell>();
-        Body(cell, 250)
+        Body(cell)
             .Card(Tone.Teal)
             .Pad(6, 4)
             .Size(400, 60)
@@ -20,11 +20,11 @@ public sealed partial class InboxChatCell
             .Add(new PointerTrigger().Add(PointerEventKind.Drag, _ => { }).Add(PointerEventKind.EndDrag, cell.Swiped));
     }
 
-    private static View Body(InboxChatCell cell, float lineWidth) =>
+    private static View Body(InboxChatCell cell) =>
         Root(cell)
             .Clicks()
             .Row(
-                cell.LineParts(lineWidth),
+                cell.LineParts().Grow(),
                 Column(
                         Row().Gap(2).As(out cell.prizes),
                         Label("", TextStyle.Small).Tint(Tone.Amber).As(out cell.prizeNameText),

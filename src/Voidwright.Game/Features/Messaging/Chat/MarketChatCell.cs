@@ -267,7 +267,7 @@ public sealed class MarketChatCell : ChatCell
         Root(this)
             .Clicks()
             .Row(
-                LineParts(350),
+                LineParts().Grow(),
                 Column(
                         IconButton(Glyph.Info, InfoButtonPressed, size: 18),
                         PriceButton("", BuyButtonPressed, Glyph.Mineral)

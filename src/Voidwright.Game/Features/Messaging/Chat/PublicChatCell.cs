@@ -28,6 +28,5 @@ public sealed class PublicChatCell : ChatCell
     }
 
     [Template]
-    private void BuildView() =>
-        Root(this).Clicks().With(LineParts(420)).Row().Pad(4, 3).Card().FitContent(width: false);
+    private void BuildView() => Root(this).Clicks().Row(LineParts().Grow()).Pad(4, 3).Card().FitContent(width: false);
 }

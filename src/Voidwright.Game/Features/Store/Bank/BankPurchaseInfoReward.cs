@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
@@ -6,8 +5,6 @@ namespace Voidwright.Game;
 /// <summary>One thing that an offer gives: its picture, with rarity badges for crew, its name and how many.</summary>
 public sealed class BankPurchaseInfoReward : Component
 {
-    private static readonly ConditionalWeakTable<Sprite, Sprite> DrawnParts = [];
-
     [Wired]
     public Image profileImage = null!;
 
@@ -47,7 +44,7 @@ public sealed class BankPurchaseInfoReward : Component
             profileImage.SetImageSprite(reward.GetProfileSpriteForReward());
             // A pack's Glint is drawn small on a canvas wide enough for the larger piles; the row shows the pile alone.
             if (reward.resourceType == CurrencyType.Glint && profileImage.Sprite.Exists())
-                profileImage.Sprite = DrawnParts.GetValue(profileImage.Sprite, DrawnPart);
+                profileImage.Sprite = DrawnSprites.PartOf(profileImage.Sprite);
         }
 
         var name = reward.GetRewardName();
@@ -82,33 +79,6 @@ public sealed class BankPurchaseInfoReward : Component
                 ?.CharacterDesign,
             _ => null,
         };
-
-    /// <summary>The sprite cut down to the pixels that are drawn; the sprite itself when nothing or everything is.</summary>
-    private static Sprite DrawnPart(Sprite sprite)
-    {
-        var (left, bottom, width, height) = (
-            (int)sprite.Rect.X,
-            (int)sprite.Rect.Y,
-            (int)sprite.Width,
-            (int)sprite.Height
-        );
-        var pixels = sprite.Texture.GetPixels(left, bottom, width, height);
-        var (minX, minY, maxX, maxY) = (width, height, -1, -1);
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            if (pixels[i].A <= 0)
-                continue;
-            var (x, y) = (i % width, i / width);
-            (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
-        }
-        if (maxX < 0 || (maxX - minX + 1 == width && maxY - minY + 1 == height))
-            return sprite;
-        return new(sprite.Texture, new Rect(left + minX, bottom + minY, maxX - minX + 1, maxY - minY + 1))
-        {
-            Name = sprite.Name,
-            MeshType = sprite.MeshType,
-        };
-    }
 
     private void ShowBadges(Rarity rarity)
     {

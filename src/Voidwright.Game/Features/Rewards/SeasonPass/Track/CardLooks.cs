@@ -53,9 +53,15 @@ internal static class CardLooks
         var rect = image.Transform;
         rect.Pivot = rect.AnchorMin = rect.AnchorMax = crew ? new(0.5f, 0) : new(0.5f, 0.5f);
         image.SetImageSprite(design);
+        // The Glint pile is drawn small on a canvas shared with the bank's larger piles; the card shows the pile alone.
+        if (gift?.resourceType == CurrencyType.Glint && image.Sprite.Exists())
+            image.Sprite = DrawnSprites.PartOf(image.Sprite);
         var padding = Math.Clamp((reward.Metadata?.ImagePaddingPercent ?? 100) / 100f, 0, 1);
         var side = padding * ((crew ? holder.Height : holder.Width) - 10);
-        var aspect = design.Height > 0 ? (float)design.Width / design.Height : 1;
+        var (width, height) = image.Sprite.Exists()
+            ? (image.Sprite.Width, image.Sprite.Height)
+            : ((float)design.Width, (float)design.Height);
+        var aspect = height > 0 ? width / height : 1;
         rect.Size = new(side, side / aspect);
     }
 }
