@@ -12,6 +12,9 @@ public sealed partial class CharacterBattleEntity
     private readonly List<RoomBattleEntity> conditionCandidateRoomEntityArray = new(4);
     private readonly List<RoomBattleEntity> candidateRooms = [];
 
+    /// <summary>The rooms that its last query found it could enter, refilled by the next.</summary>
+    internal List<RoomBattleEntity>? enterableRooms;
+
     public void AICheck()
     {
         if (!IsManualTargeting && !isBoardingLift)
@@ -74,15 +77,17 @@ public sealed partial class CharacterBattleEntity
         if (
             listsTarget is null
             && TargetRoom is { CanFunction: true } target
-            && candidates.Contains(target)
+            && BattleFrameController.Holds(candidates, target)
             && CheckReturnTeleport()
         )
             return IsExpectedAtTarget() || HasPlaceIn(TargetRoom);
 
+        // The rooms of a kind were listed only where it has a place, or is its target, so only the target is asked again.
+        var placesKnown = listsTarget is not null;
         candidateRooms.Clear();
         foreach (var candidate in candidates)
         {
-            if (HasPlaceIn(candidate))
+            if ((placesKnown && candidate != TargetRoom) || HasPlaceIn(candidate))
                 candidateRooms.Add(candidate);
         }
         if (candidateRooms.Count == 0 || ChooseRoom(actionTypeDesign) is not { } room)

@@ -295,9 +295,15 @@ public partial class BattleFrameController
             tested++;
             if (countsOnly)
                 continue;
-            ProcessCondition(room, room, conditionReturnArray, condition, asker, stopValue);
-            if (stopsAtFirst && conditionReturnArray.Count > 0)
-                break;
+            if (
+                RoomConditionValues(room, asker, condition, stopValue) is var (current, reference)
+                && Passes(condition, current, reference)
+            )
+            {
+                conditionReturnArray.Add(room.Id);
+                if (stopsAtFirst)
+                    break;
+            }
         }
         return tested;
     }

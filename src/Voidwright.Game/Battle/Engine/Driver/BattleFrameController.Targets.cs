@@ -3,12 +3,6 @@ namespace Voidwright.Game;
 // The rooms that the action of an AI command may aim at or walk to.
 public partial class BattleFrameController
 {
-    /// <summary>Rooms ask in every frame, so each has one list, which its next query refills.</summary>
-    private readonly Dictionary<RoomBattleEntity, List<RoomBattleEntity>> dicRoomBattleEntityListFromRoom = new(32);
-
-    /// <summary>The same for the crew, whose lists are theirs until they ask again.</summary>
-    private readonly Dictionary<CharacterBattleEntity, List<RoomBattleEntity>> roomListsOfCrew = new(32);
-
     public RoomBattleEntity? FindRoomEntityByRoomId(int roomId) => allRoomEntities.GetValueOrDefault(roomId);
 
     public RoomBattleEntity? FindRoomEntityByRoomIdNotOnShip(int roomId, int shipId) =>
@@ -117,8 +111,7 @@ public partial class BattleFrameController
     /// <returns>The crew member's own list, valid until it asks again.</returns>
     private List<RoomBattleEntity> EnterableFor(CharacterBattleEntity member, RoomsWithPower candidates)
     {
-        if (!roomListsOfCrew.TryGetValue(member, out var rooms))
-            roomListsOfCrew[member] = rooms = new(candidates.Kept.Count);
+        var rooms = member.enterableRooms ??= new(candidates.Kept.Count);
         rooms.Clear();
         foreach (var room in candidates.Kept)
         {
@@ -148,12 +141,22 @@ public partial class BattleFrameController
 
     /// <summary>Whether a list made of the candidates for the asker would hold the room.</summary>
     private static bool Lists(RoomsWithPower candidates, RoomBattleEntity room, GameEntity asker) =>
-        candidates.Admits(room) && IsTargetable(room, asker) && candidates.Kept.Contains(room);
+        candidates.Admits(room) && IsTargetable(room, asker) && Holds(candidates.Kept, room);
+
+    /// <summary>Whether the room is in the list, found by a walk: a room is only ever equal to itself.</summary>
+    internal static bool Holds(List<RoomBattleEntity> rooms, RoomBattleEntity room)
+    {
+        foreach (var each in rooms)
+        {
+            if (each == room)
+                return true;
+        }
+        return false;
+    }
 
     private List<RoomBattleEntity> TargetableFor(RoomBattleEntity asker, RoomsWithPower candidates)
     {
-        if (!dicRoomBattleEntityListFromRoom.TryGetValue(asker, out var rooms))
-            dicRoomBattleEntityListFromRoom[asker] = rooms = new(candidates.Kept.Count);
+        var rooms = asker.targetableRooms ??= new(candidates.Kept.Count);
         rooms.Clear();
         foreach (var room in candidates.Kept)
         {

@@ -274,8 +274,6 @@ public partial class BattleFrameController : Component
         )
             list.Clear();
         allRoomEntities.Clear();
-        dicRoomBattleEntityListFromRoom.Clear();
-        roomListsOfCrew.Clear();
     }
 
     /// <summary>The ship that the given one fights.</summary>

@@ -132,7 +132,7 @@ public partial class RoomBattleEntity
         var coming = ComingOfSide(isOwn);
         if (coming.Count < positionNum)
             return isOwn == isMirrored ? positionNum - coming.Count - 1 : coming.Count;
-        var index = coming.IndexOf(member);
+        var index = IndexIn(coming.InOrder, member);
         return index == NoPlace || isOwn || isMirrored ? index : coming.Count - 1 - index;
     }
 
@@ -216,16 +216,28 @@ public partial class RoomBattleEntity
     private GenericKeyedCollection<int, CharacterBattleEntity> ComingOfSide(bool friendly) =>
         friendly ? friendlyTargetingCharacters : enemyTargetingCharacters;
 
-    // Asked by the AI's conditions for many rooms in every frame, so the ids are read once for the whole count.
+    // Asked by the AI's conditions for many rooms in every frame, so the ids are read once for the whole count, and the
+    // crew where the collection keeps them.
     private int CountArrived(bool friendly, GameEntity except)
     {
-        var (coming, count, exceptId, id) = (ComingOfSide(friendly), 0, except.Id, Id);
+        var (coming, count, exceptId, id) = (ComingOfSide(friendly).InOrder, 0, except.Id, Id);
         for (var i = 0; i < coming.Count; i++)
         {
-            if (At(coming, i) is var member && member.Id != exceptId && member.CurrentRoom?.Id == id)
+            if (coming[i] is var member && member.Id != exceptId && member.CurrentRoom?.Id == id)
                 count++;
         }
         return count;
+    }
+
+    /// <summary>Where the crew member stands in the list, or <see cref="NoPlace"/>: a crew member is only ever itself.</summary>
+    private static int IndexIn(List<CharacterBattleEntity> crew, CharacterBattleEntity member)
+    {
+        for (var i = 0; i < crew.Count; i++)
+        {
+            if (ReferenceEquals(crew[i], member))
+                return i;
+        }
+        return NoPlace;
     }
 
     /// <summary>The room's own crew and then the boarders, each as they are when their turn comes: being hit may remove them.</summary>

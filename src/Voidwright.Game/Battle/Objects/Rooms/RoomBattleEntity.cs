@@ -11,6 +11,9 @@ public partial class RoomBattleEntity : RoomEntity, BattleEntityInterface
     /// <summary>The last frame in which a hit was shown on the room.</summary>
     public int lastFrameHit = -1;
 
+    /// <summary>The rooms that its last targeting query found, refilled by the next.</summary>
+    internal List<RoomBattleEntity>? targetableRooms;
+
     public bool InBattle { get; set; }
     public bool IsManualTargeting { get; set; }
     public bool IsManualPower { get; set; }

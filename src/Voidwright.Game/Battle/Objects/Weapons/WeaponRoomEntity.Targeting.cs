@@ -137,7 +137,7 @@ public partial class WeaponRoomEntity
     {
         if (candidates.Count == 0)
             return false;
-        if (TargetRoom is { } current && candidates.Contains(current))
+        if (TargetRoom is { } current && BattleFrameController.Holds(candidates, current))
             return true;
 
         var drawn = VolleyDraw.Any(candidates, id: 0, index: 0);
