@@ -100,6 +100,22 @@ public sealed class SoundTests : GameTest
         Assert.Empty(Playing);
     }
 
+    [Fact]
+    public void ASecondTrackWithinTheFadeCutsTheFirstAndTheOlderFadesOnFromWhereItStood()
+    {
+        StoredSettings.SetFloat("MusicVolume", 0.8f);
+        Sounds.PlayMusic(Long);
+        Step(2.2f);
+        Sounds.PlayMusic(Short);
+        Step(1);
+
+        Sounds.PlayMusic("Click.ogg");
+        Step(1);
+        Assert.Equal([("Click.ogg", 0.4f), (Long, 0.2f)], Playing);
+        Step(1.2f);
+        Assert.Equal([("Click.ogg", 0.8f)], Playing);
+    }
+
     [Theory]
     [InlineData("7.ogg", "horn.ogg", true)]
     [InlineData("../7.ogg", "horn.ogg", false)]

@@ -21,6 +21,9 @@ public class BattleJourney : Journey
             player.Picture("start");
             player.WaitForBattleStart();
             player.WaitForBattleEnd();
+            player.WaitFor("Rewards");
+            player.Wait(0.35f);
+            player.Picture("victory-counting");
 
             player.WaitFor($"+{battle.AttackerWinMineralsResult}");
             player.Wait(1.2f);
