@@ -156,6 +156,8 @@ public abstract partial class CrewEquipmentMenuPanel : MenuPanel
         var showsLogo = design is not null && design.LogoSpriteId != design.ImageSpriteId;
         equipItemProfileImage.SetImageSprite(showsLogo ? design!.LogoSprite : null);
         equipItemProfileImage.SetActive(showsLogo);
+        // Its frame goes with it, so that the name stands at the panel's edge rather than beside an empty box.
+        equipItemProfileImage.Transform.Parent?.SceneObject.SetActive(showsLogo);
         equipButtonText.Text = (isWorn ? "Remove" : "Equip").Translate();
         equipButton.Interactable = isWorn || selectedItem?.QuantityAvailable > 0;
         equipButton.SetActive(vwCharacter is not { IsBorrowedCrew: true });

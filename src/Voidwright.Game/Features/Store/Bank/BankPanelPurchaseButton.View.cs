@@ -68,8 +68,9 @@ public partial class BankPanelPurchaseButton
             .Column(
                 Label("", TextStyle.Strong).Centered().As(out TextLabel title),
                 Box(
-                        Rays(56).At(TextAlignment.Center).Hidden().As(out SceneObject sparkleSpot),
-                        Figure().Size(48, 40).At(TextAlignment.Center).As(out bankMenuPurchaseIcon),
+                        Rays(80).At(TextAlignment.Center).Hidden().As(out SceneObject sparkleSpot),
+                        // The pack pictures are drawn on 48 x 40 canvases; half as large again keeps their pixels whole.
+                        Figure().Size(72, 60).At(TextAlignment.Center).As(out bankMenuPurchaseIcon),
                         Box(Figure().Fill(3).As(out saleProfilePicture))
                             .Skin("SlotAmber")
                             .Size(24)
@@ -90,7 +91,7 @@ public partial class BankPanelPurchaseButton
                             .Hidden()
                             .As(out saleInfoButton)
                     )
-                    .Height(52),
+                    .Height(62),
                 Label("", TextStyle.Small)
                     .Tint(Tone.Amber)
                     .Centered()
