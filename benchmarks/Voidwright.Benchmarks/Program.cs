@@ -58,7 +58,8 @@ internal static class Program
                 allocations: options.Contains(BattleFrames.AllocationsOption),
                 warmed: options.Contains(BattleFrames.WarmedOption),
                 firstFight: options.Contains(BattleFrames.FirstFightOption),
-                listsCompiled: options.Contains(BattleFrames.CompiledOption)
+                listsCompiled: options.Contains(BattleFrames.CompiledOption),
+                listsTiers: options.Contains(BattleFrames.TiersOption)
             );
             return;
         }

@@ -34,11 +34,20 @@ internal static class BattleFrames
     /// <summary>Also lists the methods that the main thread compiles while the frames are measured, by frame.</summary>
     public const string CompiledOption = "--compiled";
 
-    public static void Run(bool allocations, bool warmed, bool firstFight, bool listsCompiled = false)
+    /// <summary>Also writes every version of code that the runtime made on any thread, with its tier, in the first fight.</summary>
+    public const string TiersOption = "--tiers";
+
+    public static void Run(
+        bool allocations,
+        bool warmed,
+        bool firstFight,
+        bool listsCompiled = false,
+        bool listsTiers = false
+    )
     {
         if (firstFight)
         {
-            var frames = Fight(allocations: false, full: false, print: false);
+            var frames = Fight(allocations: false, full: false, print: false, listsTiers: listsTiers);
             var total = frames.Select(frame => frame.Total).Order().ToArray();
             var processor = frames.Select(frame => frame.Processor).Order().ToArray();
             Console.WriteLine(
@@ -52,14 +61,22 @@ internal static class BattleFrames
         if (warmed)
         {
             Console.WriteLine("the first fight after start:");
-            Fight(allocations: false, full: false, print: true);
+            Fight(allocations: false, full: false, print: true, listsTiers: listsTiers);
             Console.WriteLine("the same fight again:");
         }
-        Fight(allocations, full: true, print: true, listsCompiled);
+        Fight(allocations, full: true, print: true, listsCompiled, listsTiers: listsTiers && !warmed);
     }
 
-    private static Frame[] Fight(bool allocations, bool full, bool print, bool listsCompiled = false)
+    private static Frame[] Fight(
+        bool allocations,
+        bool full,
+        bool print,
+        bool listsCompiled = false,
+        bool listsTiers = false
+    )
     {
+        // Made before the fight is set up, so that the versions made for the home scene and the set-up are seen too.
+        using var versions = listsTiers ? new CodeVersions() : null;
         var scene = new BattleSceneBenchmarks();
         scene.SetUp(warm: false);
         using var sampler = allocations ? new AllocationSampler() : null;
@@ -128,6 +145,11 @@ internal static class BattleFrames
         compiler?.Frame = -1;
         var compiledAll = System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore;
         var compilingAll = (System.Runtime.JitInfo.GetCompilationTime() - compilingBefore).TotalMilliseconds;
+        if (versions is not null)
+        {
+            Directory.CreateDirectory(Folder);
+            versions.Save(Path.Combine(Folder, "battle-tiers.csv"), [.. frames.Select(frame => frame.Start)]);
+        }
         if (!full)
         {
             scene.CleanUp();

@@ -203,6 +203,39 @@ public class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void RenderersThatShowNothingChangeNeitherThePictureNorItsBatches()
+    {
+        var (white, red) = (Solid(Color.White), Solid(Color.Red));
+        for (var i = 0; i < 6; i++)
+            Add(new SpriteRenderer { Sprite = white, Color = Color.FromHsv(i / 6f, 1, 1) }, new(4 * i - 12, 0, i % 2));
+        var faded = Add(new SpriteRenderer { Sprite = red, Color = Color.Red.WithAlpha(0) }, new(22, 0, 0.5f));
+        Component[] nothing =
+        [
+            faded,
+            Add(new SpriteRenderer(), new(-6, 0, 0.5f)),
+            Add(new ParticleEmitter { Sprite = red }, new(-2, 0, 0.5f)),
+            Add(new TrailRenderer(), new(2, 0, 0.5f)),
+            Add(new WorldText { Text = "12", Color = Color.White.WithAlpha(0) }, new(6, 0, 0.5f)),
+        ];
+
+        foreach (var software in (bool[])[false, true])
+        {
+            using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Screen.Width, Screen.Height));
+            Picture.Draw(surface.Canvas, software);
+            var (pixels, batches) = (Texture.Read(surface, Screen.Width, Screen.Height).GetPixels(), Picture.DrawCalls);
+            Array.ForEach(nothing, component => component.Enabled = false);
+            Picture.Draw(surface.Canvas, software);
+            Assert.Equal(pixels, Texture.Read(surface, Screen.Width, Screen.Height).GetPixels());
+            Assert.Equal(batches, Picture.DrawCalls);
+            Array.ForEach(nothing, component => component.Enabled = true);
+        }
+
+        // Whether a renderer shows anything is asked afresh by every picture.
+        faded.Color = Color.Red;
+        Assert.Equal("FF0000", At(22, 0));
+    }
+
+    [Fact]
     public void ASteadyFrameBatchesAndAllocatesNothing()
     {
         var sprite = Solid(Color.White);

@@ -233,7 +233,8 @@ internal sealed class Stage(DrawList list)
         {
             case Role.Renderer:
                 var renderer = (Renderer)component;
-                if (!renderer.InCanvas)
+                // One that shows nothing would only set the list up for itself; under a mask it would also clip.
+                if (!renderer.InCanvas && (renderer.MaskInteraction != MaskInteraction.None || !renderer.ShowsNothing))
                     items.Add(new(renderer, renderer, group, cull, layer));
                 break;
             case Role.Mask:

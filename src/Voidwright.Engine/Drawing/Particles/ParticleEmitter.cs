@@ -104,9 +104,11 @@ public sealed partial class ParticleEmitter : Renderer
             SceneObject.Destroy();
     }
 
+    internal override bool ShowsNothing => particles.Count == 0;
+
     protected override void Render(DrawList list)
     {
-        if (particles.Count == 0)
+        if (ShowsNothing)
             return;
         if (InWorldSpace)
             list.Matrix = Matrix4x4.Identity;

@@ -41,6 +41,12 @@ public abstract class Renderer : Sortable, IDrawable
     /// <summary>Draws into a list that already has this renderer's placement and material.</summary>
     protected abstract void Render(DrawList list);
 
+    /// <summary>
+    /// Whether its own state says that drawing it now would add nothing to the list and change nothing there, for any
+    /// camera, as for a sprite that has faded out. A picture leaves such a renderer out from the start.
+    /// </summary>
+    internal virtual bool ShowsNothing => false;
+
     protected Bounds InWorld(Rect local) =>
         Bounds
             .Between(Transform.TransformPoint(local.Min), Transform.TransformPoint(local.Max))

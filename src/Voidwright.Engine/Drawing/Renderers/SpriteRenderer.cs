@@ -49,9 +49,11 @@ public sealed class SpriteRenderer : Renderer, ITintable
         }
     }
 
+    internal override bool ShowsNothing => Sprite is null || Color.A <= 0;
+
     protected override void Render(DrawList list)
     {
-        if (Sprite is null || Color.A <= 0)
+        if (ShowsNothing)
             return;
         if (DrawMode == SpriteDrawMode.Simple)
             list.DrawSprite(Sprite, Area, Color);

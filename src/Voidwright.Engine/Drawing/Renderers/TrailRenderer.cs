@@ -67,9 +67,11 @@ public sealed class TrailRenderer : Renderer
         }
     }
 
+    internal override bool ShowsNothing => markCount == 0;
+
     protected override void Render(DrawList list)
     {
-        if (markCount == 0)
+        if (ShowsNothing)
             return;
         if (ribbon.Length <= markCount)
             ribbon = new RibbonPoint[marks.Length + 1];

@@ -29,5 +29,8 @@ public sealed class WorldText : Renderer, ITintable
 
     public override Bounds Bounds => InWorld(Layout.Extent);
 
+    /// <summary>A text with no alpha, drawn by a picture with the alpha that each renderer starts with, shows nothing.</summary>
+    internal override bool ShowsNothing => Color.A <= 0;
+
     protected override void Render(DrawList list) => list.DrawText(Layout, Color);
 }
