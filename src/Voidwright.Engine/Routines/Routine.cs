@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Voidwright.Engine;
 
 /// <summary>A running iterator, with the iterators that it has yielded into.</summary>
@@ -8,7 +10,10 @@ public sealed class Routine : IPollable
 
     private readonly Component owner;
     private readonly Type iteratorType;
-    private readonly Stack<IEnumerator> nested = new(2);
+
+    // The iterator that runs now; the ones that yielded into it, outermost first, are kept only once there are any.
+    private IEnumerator? innermost;
+    private Stack<IEnumerator>? outer;
     private object? awaited;
     private double dueAt;
     private int yieldedInFrame;
@@ -18,7 +23,7 @@ public sealed class Routine : IPollable
     {
         this.owner = owner;
         iteratorType = steps.GetType();
-        nested.Push(steps);
+        innermost = steps;
     }
 
     /// <summary>True once it has finished, failed or been stopped.</summary>
@@ -33,7 +38,7 @@ public sealed class Routine : IPollable
         IsDone = true;
         owner.Forget(this);
         // A routine that stops itself is unwound once its present step has ended.
-        while (!isStepping && nested.TryPop(out var steps))
+        while (!isStepping && TryPop(out var steps))
         {
             if (steps is IDisposable pending)
                 Log.Guard(pending.Dispose);
@@ -80,16 +85,30 @@ public sealed class Routine : IPollable
 
     private void RunToNextWait()
     {
-        while (!IsDone && nested.TryPeek(out var steps))
+        while (!IsDone && innermost is { } steps)
         {
             if (!steps.MoveNext())
-                nested.Pop();
+                TryPop(out _);
             else if (steps.Current is IEnumerator inner)
-                nested.Push(inner);
+                Push(inner);
             else if (BeginWait(steps.Current))
                 return;
         }
         Stop();
+    }
+
+    private void Push(IEnumerator steps)
+    {
+        if (innermost is not null)
+            (outer ??= new(2)).Push(innermost);
+        innermost = steps;
+    }
+
+    private bool TryPop([NotNullWhen(true)] out IEnumerator? steps)
+    {
+        steps = innermost;
+        innermost = outer is { Count: > 0 } ? outer.Pop() : null;
+        return steps is not null;
     }
 
     /// <summary>False when there is nothing left to wait for.</summary>

@@ -36,6 +36,40 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(expectedTicks, ticks);
     }
 
+    [Theory]
+    [InlineData(false, "in 1,in 2,in 3,end 3,finally 3,back 2,end 2,finally 2,back 1,end 1,finally 1")]
+    [InlineData(true, "in 1,in 2,in 3,finally 3,finally 2,finally 1")]
+    public void NestedStepsRunInTurnAndAStopUnwindsThemInnermostFirst(bool stopped, string expected)
+    {
+        List<string> seen = [];
+        var routine = owner.RunRoutine(Level(1));
+        if (stopped)
+            routine.Stop();
+        Step(5);
+
+        Assert.Equal(expected, string.Join(",", seen));
+        Assert.True(routine.IsDone);
+
+        IEnumerator Level(int depth)
+        {
+            try
+            {
+                seen.Add($"in {depth}");
+                if (depth < 3)
+                {
+                    yield return Level(depth + 1);
+                    seen.Add($"back {depth}");
+                }
+                yield return null;
+                seen.Add($"end {depth}");
+            }
+            finally
+            {
+                seen.Add($"finally {depth}");
+            }
+        }
+    }
+
     /// <summary>An object that is going still looks active to its own hooks and to those of the objects above it.</summary>
     [Theory]
     [InlineData("its disabled hook", false)]

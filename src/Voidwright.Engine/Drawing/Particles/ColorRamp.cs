@@ -1,10 +1,16 @@
 namespace Voidwright.Engine;
 
 /// <summary>Colours and alphas that blend from 0 to 1, each with its own keys in rising order. A plain colour converts to it.</summary>
-public sealed class ColorRamp(IEnumerable<ColorKey> colorKeys, IEnumerable<AlphaKey> alphaKeys)
+public sealed class ColorRamp
 {
-    private readonly ColorKey[] colors = [.. colorKeys];
-    private readonly AlphaKey[] alphas = [.. alphaKeys];
+    private readonly ColorKey[] colors;
+    private readonly AlphaKey[] alphas;
+
+    public ColorRamp(IEnumerable<ColorKey> colorKeys, IEnumerable<AlphaKey> alphaKeys)
+        : this(colorKeys.ToArray(), alphaKeys.ToArray()) { }
+
+    /// <summary>Keeps the arrays, which no one else holds.</summary>
+    private ColorRamp(ColorKey[] colors, AlphaKey[] alphas) => (this.colors, this.alphas) = (colors, alphas);
 
     public static ColorRamp White { get; } = Color.White;
 
@@ -20,10 +26,10 @@ public sealed class ColorRamp(IEnumerable<ColorKey> colorKeys, IEnumerable<Alpha
     public static ColorRamp Through(params Color[] stops)
     {
         var step = 1f / Math.Max(1, stops.Length - 1);
-        return new(
-            stops.Select((stop, i) => new ColorKey(stop, i * step)),
-            stops.Select((stop, i) => new AlphaKey(stop.A, i * step))
-        );
+        var (colors, alphas) = (new ColorKey[stops.Length], new AlphaKey[stops.Length]);
+        for (var i = 0; i < stops.Length; i++)
+            (colors[i], alphas[i]) = (new(stops[i], i * step), new(stops[i].A, i * step));
+        return new(colors, alphas);
     }
 
     /// <summary>The same colours with every alpha key set to one value.</summary>

@@ -9,6 +9,9 @@ public sealed partial class ParticleEmitter : Renderer
     private const float PrewarmStep = 0.05f;
     private const float LongestPrewarm = 30;
 
+    /// <summary>The emitters in and below the one that plays, stops or clears them; it is emptied after each use.</summary>
+    private static readonly List<ParticleEmitter> family = [];
+
     private readonly List<Particle> particles = [];
     private float cycleTime;
     private float owed;
@@ -45,7 +48,7 @@ public sealed partial class ParticleEmitter : Renderer
     {
         if (withChildren)
         {
-            WithChildren().ForEach(emitter => emitter.Play(withChildren: false));
+            ForFamily(static emitter => emitter.Play(withChildren: false));
         }
         else if (!IsEmitting)
         {
@@ -60,7 +63,7 @@ public sealed partial class ParticleEmitter : Renderer
     {
         IsEmitting = false;
         if (withChildren)
-            WithChildren().ForEach(emitter => emitter.IsEmitting = false);
+            ForFamily(static emitter => emitter.IsEmitting = false);
     }
 
     /// <summary>Removes the live particles.</summary>
@@ -68,12 +71,15 @@ public sealed partial class ParticleEmitter : Renderer
     {
         particles.Clear();
         if (withChildren)
-            WithChildren().ForEach(emitter => emitter.particles.Clear());
+            ForFamily(static emitter => emitter.particles.Clear());
     }
 
     /// <summary>Gives off particles at once, as far as <see cref="MaxParticles"/> allows.</summary>
     public void Emit(int count)
     {
+        // A burst takes its room at once rather than doubling its way up to it.
+        if (count > 1)
+            particles.EnsureCapacity(Math.Min(particles.Count + count, MaxParticles));
         for (var i = 0; i < count && particles.Count < MaxParticles; i++)
             particles.Add(NewParticle());
     }
@@ -153,7 +159,20 @@ public sealed partial class ParticleEmitter : Renderer
 
     private float SizeOf(in Particle particle) => particle.Size * float.Lerp(1, EndScale, particle.Progress);
 
-    private List<ParticleEmitter> WithChildren() => GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
+    /// <summary>Does that to this emitter and those below it, the inactive ones too, in the order of the tree.</summary>
+    private void ForFamily(Action<ParticleEmitter> step)
+    {
+        SceneObject.CollectComponents(family, includeInactive: true);
+        try
+        {
+            foreach (var emitter in family)
+                step(emitter);
+        }
+        finally
+        {
+            family.Clear();
+        }
+    }
 
     private void Advance(float seconds)
     {

@@ -6,7 +6,16 @@ public abstract class PooledComponent : Component, IMemoryPoolObject
     /// <summary>The battle frame of the last release; 0 before the first.</summary>
     public int lastUseFrame;
 
-    public bool InUse { get; set; }
+    public bool InUse
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                PoolReleases.LetGo(this);
+        }
+    }
 
     public virtual bool CanReuse => !InUse && (lastUseFrame == 0 || HasRested);
 

@@ -39,6 +39,57 @@ public sealed class EffectPoolTests : WeaponTest
         Assert.Same(taken[0], Effects.GetAvailableEffect(Blast));
     }
 
+    [Fact]
+    public void An_effect_pool_hands_out_what_a_search_from_its_start_finds_whatever_was_taken_let_go_or_dropped()
+    {
+        Start();
+        var random = new Random(7);
+        List<SceneObject> taken = [];
+        for (var turn = 0; turn < 600; turn++)
+        {
+            var roll = random.Next(5);
+            if (roll == 0 && taken.Count > 0)
+            {
+                var at = random.Next(taken.Count);
+                Effects.ResetEffectEntity(taken[at].GetComponent<EffectEntity>());
+                taken.RemoveAt(at);
+            }
+            else if (roll == 1)
+            {
+                Driver.UpdateNextFrame();
+            }
+            else
+            {
+                var (pool, count) = (Effects.effectPool, Effects.effectPool.Count);
+                var first = pool.Find(member =>
+                    member.Exists() && member.GetComponent<EffectEntity>() is { CanReuse: true }
+                );
+                var given = Effects.GetAvailableEffect(Blast);
+                Assert.Same(first ?? pool[count], given);
+                taken.Add(given);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_shots_pool_hands_out_what_a_search_from_its_start_finds_while_shots_land_and_rest()
+    {
+        Gun(Beam(shot => shot.Volley = 4));
+        Start();
+        var found = 0;
+        while (Frame < 700 && BattleFrameController.battleRunning)
+        {
+            Step(0.1f);
+            var (pool, count) = (Effects.missilePool, Effects.missilePool.Count);
+            var first = pool.Find(member =>
+                member.Exists() && member.GetComponent<MissileEntity>() is null or { CanReuse: true }
+            );
+            Assert.Same(first ?? pool[count], Effects.GetAvailableMissile());
+            found += first is null ? 0 : 1;
+        }
+        Assert.True(found > 10, $"Only {found} searches found a free member.");
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

@@ -30,6 +30,20 @@ public sealed partial class BattleEffectsController : Component
     private readonly List<SceneObject> animationSpacePool = [];
     private readonly List<SceneObject> animateCanvasPool = [];
 
+    /// <summary>Each member's pool and its place there.</summary>
+    private readonly Dictionary<SceneObject, (List<SceneObject> Pool, int Index)> places = [];
+
+    /// <summary>For each pool searched, how many of its first members are known to be busy, and the count of releases that no pool could place then.</summary>
+    private readonly Dictionary<List<SceneObject>, (int Unplaced, int Busy)> busyAtStart = [];
+
+    /// <summary>What a search makes of a member: free, not free until it is let go, or not free until it has rested.</summary>
+    private enum Standing
+    {
+        Free,
+        Busy,
+        Resting,
+    }
+
     static BattleEffectsController() => Runtime.Resetting += () => Instance = null;
 
     /// <summary>Null outside a battle.</summary>
@@ -60,6 +74,8 @@ public sealed partial class BattleEffectsController : Component
     public static void RemoveObjectFromPool(SceneObject member, List<SceneObject> pool)
     {
         pool.Remove(member);
+        if (Instance is not { } owner || !owner.Renumber(pool, member))
+            PoolReleases.NotPlaced();
         member.GetComponentsInChildren<AnimationObjectNew>().ForEach(static player => player.SafeStopRoutines());
         member.Destroy();
     }
@@ -97,9 +113,7 @@ public sealed partial class BattleEffectsController : Component
     /// <summary>A member without any missile on it: each shot adds the one that suits its flight.</summary>
     public SceneObject GetAvailableMissile()
     {
-        var member = missilePool.Find(static member =>
-            member.Exists() && member.GetComponent<MissileEntity>() is null or { CanReuse: true }
-        );
+        var member = FirstFree(missilePool, MissileStanding);
         member?.GetComponent<MissileEntity>()?.DestroyComponentNow();
         return member ?? PreloadNewMissile();
     }
@@ -109,7 +123,14 @@ public sealed partial class BattleEffectsController : Component
             member.Exists() && member.GetComponent<StationMissileEntity>() is null or { CanReuse: true }
         ) ?? PreloadNewStationMissile();
 
-    public SceneObject GetAvailableCraft() => Take<CraftEntity>(craftPool, PreloadNewCraft);
+    public SceneObject GetAvailableCraft()
+    {
+        var member =
+            craftPool.Find(static member => member.Exists() && member.GetComponent<CraftEntity>() is { CanReuse: true })
+            ?? PreloadNewCraft();
+        member.RequireComponent<CraftEntity>().InUse = true;
+        return member;
+    }
 
     /// <summary>The animation is bound to the member's first child, and is not playing yet.</summary>
     public SceneObject GetAvailableEffect(VWAnimation animation)
@@ -230,13 +251,77 @@ public sealed partial class BattleEffectsController : Component
     }
 
     /// <summary>The first member that has rested, or a new one. Either way it is marked as busy.</summary>
-    private static SceneObject Take<T>(List<SceneObject> pool, Func<SceneObject> preload)
-        where T : Component, IMemoryPoolObject
+    private SceneObject Take<T>(List<SceneObject> pool, Func<SceneObject> preload)
+        where T : PooledComponent
     {
-        var member =
-            pool.Find(static member => member.Exists() && member.GetComponent<T>() is { CanReuse: true }) ?? preload();
+        var member = FirstFree(pool, EffectStanding<T>) ?? preload();
         member.RequireComponent<T>().InUse = true;
         return member;
+    }
+
+    private static Standing EffectStanding<T>(SceneObject member)
+        where T : PooledComponent =>
+        !member.Exists() || member.GetComponent<T>() is not { } effect || effect.InUse ? Standing.Busy
+        : effect.CanReuse ? Standing.Free
+        : Standing.Resting;
+
+    /// <summary>A member without a missile is free; the missile of a pool member is only ever removed when it is taken.</summary>
+    private static Standing MissileStanding(SceneObject member) =>
+        !member.Exists() ? Standing.Busy
+        : member.GetComponent<MissileEntity>() is not { } missile || missile.CanReuse ? Standing.Free
+        : missile.InUse ? Standing.Busy
+        : Standing.Resting;
+
+    /// <summary>A member of one of these pools was let go: a search of its pool starts no later than its place.</summary>
+    /// <returns>False if it is not a member of these pools.</returns>
+    internal bool TakesBack(SceneObject? member)
+    {
+        if (member is null || !places.TryGetValue(member, out var place))
+            return false;
+        if (busyAtStart.TryGetValue(place.Pool, out var last) && last.Busy > place.Index)
+            busyAtStart[place.Pool] = last with { Busy = place.Index };
+        return true;
+    }
+
+    /// <summary>
+    /// The first free member, as a search from the pool's start finds it. The members at its start that were busy last
+    /// time are passed over: each member let go since has moved the start back to its own place.
+    /// </summary>
+    private SceneObject? FirstFree(List<SceneObject> pool, Func<SceneObject, Standing> standing)
+    {
+        var unplaced = PoolReleases.Unplaced;
+        var from =
+            busyAtStart.TryGetValue(pool, out var last) && last.Unplaced == unplaced && last.Busy <= pool.Count
+                ? last.Busy
+                : 0;
+        var busy = from;
+        for (var i = from; i < pool.Count; i++)
+        {
+            var member = pool[i];
+            var now = standing(member);
+            if (now == Standing.Free)
+            {
+                busyAtStart[pool] = (unplaced, busy);
+                return member;
+            }
+            if (now == Standing.Busy && busy == i)
+                busy++;
+        }
+        busyAtStart[pool] = (unplaced, busy);
+        return null;
+    }
+
+    /// <summary>Places the members after one that was taken out of the pool again.</summary>
+    /// <returns>False if the member was not of this pool.</returns>
+    private bool Renumber(List<SceneObject> pool, SceneObject member)
+    {
+        if (!places.TryGetValue(member, out var place) || place.Pool != pool)
+            return false;
+        places.Remove(member);
+        for (var i = place.Index; i < pool.Count; i++)
+            places[pool[i]] = (pool, i);
+        busyAtStart.Remove(pool);
+        return true;
     }
 
     private static void GiveBack(EffectEntity? effect, List<SceneObject> pool)
@@ -268,8 +353,10 @@ public sealed partial class BattleEffectsController : Component
         Transform? layer = null
     )
     {
-        pool.Add(Make(templatePath, layer ?? FrontLayer, place, active));
-        return pool[^1];
+        var member = Make(templatePath, layer ?? FrontLayer, place, active);
+        pool.Add(member);
+        places[member] = (pool, pool.Count - 1);
+        return member;
     }
 
     private SceneObject PreloadNewMissile() => Add(missilePool, MissileEntity.TemplatePath, ProjectileEntity.Parked);

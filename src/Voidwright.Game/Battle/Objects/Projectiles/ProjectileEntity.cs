@@ -15,7 +15,16 @@ public abstract class ProjectileEntity : BattleEntity
     /// <summary>The battle frame of the last reset; 0 before the first.</summary>
     public int lastUseFrame;
 
-    public bool InUse { get; set; }
+    public bool InUse
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                PoolReleases.LetGo(this);
+        }
+    }
 
     public int MissileId
     {

@@ -35,7 +35,7 @@ public class RocketMissileEntity : MissileEntity
         if (targetCraft is { IsAlive: false })
             LostTarget();
         else
-            FlyTowards(targetRoom?.PositionInWorld ?? new(targetCraft?.Position ?? Vector2Double.zero));
+            FlyTowards(TargetPlace(FlightTarget));
     }
 
     /// <summary>Ends the flight where it is, with a hit or a miss.</summary>
@@ -81,13 +81,19 @@ public class RocketMissileEntity : MissileEntity
         RemoveAndCleanup(destroy: true);
     }
 
+    /// <summary>
+    /// The missile's own point that its flight writes the target's present place into: it is made afresh at each launch
+    /// and nothing outside the missile keeps it, so it can be written in place frame after frame.
+    /// </summary>
+    protected virtual Vector2Double FlightTarget => recordTargetLocalPosition;
+
     protected virtual void FlyTowards(Vector2Double target)
     {
         recordTargetLocalPosition = target;
         if (ShotGeometry.SingleDistance(Position, target) <= StepSpeed)
             Arrive(target);
         else
-            MoveTo(ShotGeometry.Step(Position, target, StepSpeed));
+            MoveTo(ShotGeometry.StepInto(Position, Position, target, StepSpeed));
     }
 
     protected void Arrive(Vector2Double target)
@@ -110,6 +116,16 @@ public class RocketMissileEntity : MissileEntity
             SmokeEffect();
         if (recordTargetLocalPosition is { x: 0, y: 0 })
             LostTarget();
+    }
+
+    /// <summary>Where the target is now, written into that point: the room's centre, the craft's place, or else the origin.</summary>
+    private Vector2Double TargetPlace(Vector2Double into)
+    {
+        if (targetRoom is { } room)
+            return room.PlaceInWorld(into);
+        var place = targetCraft?.Position ?? Vector2Double.zero;
+        into.Set(place.x, place.y);
+        return into;
     }
 
     private CraftEntity? NearestCraftInReach()

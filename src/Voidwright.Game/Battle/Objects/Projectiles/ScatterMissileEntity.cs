@@ -23,6 +23,9 @@ public sealed class ScatterMissileEntity : RocketMissileEntity
         base.ShootFrom(start, target);
     }
 
+    /// <summary>A swerving missile keeps the place that it was fired at, so the present one goes to a point of its own.</summary>
+    protected override Vector2Double FlightTarget => shootTargetLocation;
+
     protected override void FlyTowards(Vector2Double target)
     {
         shootTargetLocation = target;
@@ -49,7 +52,7 @@ public sealed class ScatterMissileEntity : RocketMissileEntity
                 : pastTurn * pastTurn / (TurningFrame * TurningFrame) * xHomingDistance - xHomingDistance
         );
         var dy = BattleMath.ToInt((double)frameCounter / HomingStartFrame * yHomingDistance);
-        return new(forward * dx + shootStartLocation.x, upward * dy + shootStartLocation.y);
+        return Moved(forward * dx + shootStartLocation.x, upward * dy + shootStartLocation.y);
     }
 
     private Vector2Double Closing(Vector2Double target, int forward, int upward)
@@ -58,6 +61,13 @@ public sealed class ScatterMissileEntity : RocketMissileEntity
         var done = (double)(frameCounter - HomingStartFrame) / (frameCost - HomingStartFrame);
         var dx = BattleMath.ToInt(done * Math.Abs(shootStartLocation.x - target.x));
         var dy = BattleMath.ToInt(done * Math.Abs(fromY - target.y));
-        return new(forward * dx + shootStartLocation.x, (fromY < target.y ? dy : -dy) + fromY);
+        return Moved(forward * dx + shootStartLocation.x, (fromY < target.y ? dy : -dy) + fromY);
+    }
+
+    /// <summary>Its own place, which nothing else keeps, moved to that point.</summary>
+    private Vector2Double Moved(double x, double y)
+    {
+        Position.Set(x, y);
+        return Position;
     }
 }

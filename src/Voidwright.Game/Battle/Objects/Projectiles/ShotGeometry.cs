@@ -37,13 +37,23 @@ internal static class ShotGeometry
 
     /// <summary>One step along the straight line, which may overshoot.</summary>
     /// <param name="factor">Scales the step. It is multiplied in first, which the last digits depend on.</param>
-    public static Vector2Double Step(Vector2Double from, Vector2Double to, double speed, double factor = 1)
+    public static Vector2Double Step(Vector2Double from, Vector2Double to, double speed, double factor = 1) =>
+        StepInto(new(), from, to, speed, factor);
+
+    /// <summary>The same step, written into that point, which may be the start itself; it is returned.</summary>
+    public static Vector2Double StepInto(
+        Vector2Double into,
+        Vector2Double from,
+        Vector2Double to,
+        double speed,
+        double factor = 1
+    )
     {
         var angle = Math.Atan(Math.Abs((from.y - to.y) / (from.x - to.x)));
-        return new(
-            from.x + Math.Cos(angle) * factor * speed * (from.x > to.x ? -1 : 1),
-            from.y + Math.Sin(angle) * factor * speed * (from.y > to.y ? -1 : 1)
-        );
+        var x = from.x + Math.Cos(angle) * factor * speed * (from.x > to.x ? -1 : 1);
+        var y = from.y + Math.Sin(angle) * factor * speed * (from.y > to.y ? -1 : 1);
+        into.Set(x, y);
+        return into;
     }
 
     /// <summary>The point half as far again as the ship, where a shot at the whole of it ends.</summary>

@@ -44,13 +44,23 @@ public partial class RoomEntity : GameEntity
         new(Transform.Width * 0.5 - HalfCell + Position.x, Position.y - (Transform.Height * 0.5 - HalfCell));
 
     /// <summary>The room's centre in the coordinates of the ship's own position.</summary>
-    public override Vector2Double PositionInWorld =>
-        shipEntity is { } ship
-            ? new(
-                ship.Position.x + (Position.x + Width * 0.5 - HalfCell) * ship.Transform.LocalScale.X,
-                ship.Position.y + (Position.y - Height * 0.5 + HalfCell)
-            )
-            : LocalPosition;
+    public override Vector2Double PositionInWorld => shipEntity is null ? LocalPosition : PlaceInWorld(new());
+
+    /// <summary>Writes <see cref="PositionInWorld"/> into that point, which is returned, so that a caller can keep one point.</summary>
+    public Vector2Double PlaceInWorld(Vector2Double into)
+    {
+        if (shipEntity is not { } ship)
+        {
+            var local = LocalPosition;
+            into.Set(local.x, local.y);
+            return into;
+        }
+        into.Set(
+            ship.Position.x + (Position.x + Width * 0.5 - HalfCell) * ship.Transform.LocalScale.X,
+            ship.Position.y + (Position.y - Height * 0.5 + HalfCell)
+        );
+        return into;
+    }
 
     /// <summary>The room's top left corner, measured from the ship's bottom left.</summary>
     public Vector3 TopLeftPointShipRelative =>
