@@ -51,6 +51,16 @@ internal sealed class Translations : ITableSource
             Text(43, "DEF", "Defense"),
             Text(44, "SUP", "Support"),
             Text(45, "SPD", "Speed"),
+            // The stats' abbreviations, where a sheet is too narrow for their names.
+            Text(46, "shortATK", "ATK"),
+            Text(47, "shortRPR", "RPR"),
+            Text(48, "shortABL", "ABL"),
+            Text(49, "shortSTA", "STA"),
+            Text(50, "shortPLT", "PLT"),
+            Text(51, "shortENG", "ENG"),
+            Text(52, "shortSCI", "SCI"),
+            Text(53, "shortWPN", "WPN"),
+            Text(54, "shortRST", "RST"),
         ];
 
     private static TranslationRow Text(int id, string key, string text) =>

@@ -117,6 +117,22 @@ public sealed class ResultPanelTests : LocalServerTest
     }
 
     [Fact]
+    public void The_title_comes_to_rest_below_two_stacked_banners_and_above_the_line_up()
+    {
+        var canvas = LoadEverything(SeededCaptains.Veteran()).GetUICanvas().Transform;
+        var panel = Templates.Of<VictoryPanel>().Create(canvas);
+        panel.ShowVictory(Array.Empty<CharacterEntity>(), []);
+        Step(1.2f);
+
+        var scale = canvas.WorldRect.Height / canvas.Size.Y;
+        var title = panel.victoryImage.Transform.WorldRect;
+        var belowTop = (canvas.WorldRect.Top - title.Top) / scale;
+        Assert.InRange(belowTop, 5 + 2 * NotificationSlide.BannerHeight, 100);
+        var lineUp = panel.GetComponentsInChildren<CanvasGroup>(true).Single(group => group.SceneObject.Name == "Crew");
+        Assert.True(title.Y > lineUp.Transform.WorldRect.Top, "The title overlaps the line-up.");
+    }
+
+    [Fact]
     public void Every_count_ends_on_its_total_where_fiftieths_fall_short()
     {
         // 29, 57, 58 and 113 are among the totals for which (total / 50.0) * 50 is just below the total.

@@ -23,6 +23,16 @@ public sealed class CrewStatsPanelTests : LocalServerTest
         }
         Assert.Equal(["", "12%", "3"], Bonuses(strip));
         Assert.Equal(["", "+12%", "+3"], Bonuses(profile));
+        Step(0.1f);
+
+        // The strip's four columns leave room for the stats' abbreviations, the profile's two for their names,
+        // and both at the rows' own size.
+        string[] Titles(CrewStatsPanel panel) =>
+            [.. new[] { "HP", "Attack", "Stamina", "Resist", "Walk" }.Select(stat => Row(panel, stat).titleText.Text)];
+        Assert.Equal(["HP", "ATK", "STA", "RST", "Walk"], Titles(strip));
+        Assert.Equal(["HP", "Attack", "Stamina", "Resist", "Walk"], Titles(profile));
+        var titles = strip.GetComponentsInChildren<AttributeMenuItem>().Select(row => row.titleText);
+        Assert.All(titles, title => Assert.Equal(title.FontSize, title.UsedFontSize));
         profile.SetActive(false);
         Step(0.1f);
         SavePicture("crew-stats-strip");

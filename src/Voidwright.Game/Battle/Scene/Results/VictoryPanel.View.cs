@@ -12,13 +12,22 @@ public sealed partial class VictoryPanel
 
     private const float CountWidth = 30;
 
+    /// <summary>
+    /// How far below the top edge the title begins: the banners that a battle's result stacks there rest 5 units down
+    /// and two of them reach 85, so the title stays clear of two at any height of the window.
+    /// </summary>
+    private const float TitleTop = 5 + 2 * NotificationSlide.BannerHeight + 7;
+
     [Template]
     private void BuildView()
     {
         Root(this)
             .Clicks()
             .With(
-                BattleViews.ResultTitle(out victoryImage, Tone.Amber, 72),
+                // The title drops to its holder's middle, which hangs from the top edge.
+                Box(BattleViews.ResultTitle(out victoryImage, Tone.Amber, 0))
+                    .Size(300, 56)
+                    .At(TextAlignment.Top, 0, -TitleTop),
                 Row().Named("Recruits").At(TextAlignment.Center, 0, 10).Hidden().As(out victoryRewardsCharacterPanel),
                 Column(
                         Box(LineUp()).Height(CharacterUIEntity.CellSize.Y + 2),

@@ -124,9 +124,9 @@ public abstract partial class CrewEquipmentMenuPanel
             .Gap(4);
     }
 
-    /// <summary>Goes last into the panel, since it opens over everything.</summary>
+    /// <summary>Goes last into the panel, since it opens over everything; wide enough for the longest stat's name.</summary>
     protected void BuildFilterList() =>
-        DropdownMenu.Build(out equipFilterPanel, width: 70).Under(mainBackground.Transform);
+        DropdownMenu.Build(out equipFilterPanel, width: 84).Under(mainBackground.Transform);
 
     private View BuildItemDetails() =>
         Column(

@@ -1,6 +1,8 @@
 namespace Voidwright.Game;
 
 /// <summary>One of the rows on a crew member's sheet, and how to work it out.</summary>
+/// <param name="ShortTitle">The key of the abbreviation that narrow sheets show; the short keys that sort and filter
+/// the crew read as whole words.</param>
 /// <param name="AtLevel">With training and gear. Only the stats that grow with the level have it.</param>
 /// <param name="Current">Now, with any passing bonus.</param>
 /// <param name="Trained">What training has added: percent, or points of stamina.</param>
@@ -23,7 +25,7 @@ internal sealed record CrewStat(
     );
     public static readonly CrewStat Attack = new(
         "Attack",
-        "ATK",
+        "shortATK",
         "Training_ATK_icon",
         crew => crew.currentStats.ATK,
         (crew, level) => crew.currentStats.ATKAtLvl(level),
@@ -31,7 +33,7 @@ internal sealed record CrewStat(
     );
     public static readonly CrewStat Repair = new(
         "Repair",
-        "RPR",
+        "shortRPR",
         "Training_REPAIR_icon",
         crew => crew.currentStats.RPR,
         (crew, level) => crew.currentStats.RPRAtLvl(level),
@@ -39,7 +41,7 @@ internal sealed record CrewStat(
     );
     public static readonly CrewStat Ability = new(
         "Ability",
-        "ABL",
+        "shortABL",
         "Training_ABILITY_icon",
         crew => AbilityAt(crew, crew.Level),
         AbilityAt,
@@ -47,14 +49,14 @@ internal sealed record CrewStat(
     );
     public static readonly CrewStat Stamina = new(
         "Stamina",
-        "STA",
+        "shortSTA",
         "Training_STA_icon",
         crew => crew.currentStats.STA,
         Trained: crew => crew.StaminaImprovement
     );
     public static readonly CrewStat Pilot = new(
         "Pilot",
-        "PLT",
+        "shortPLT",
         "Training_PILOT_icon",
         crew => crew.currentStats.PLT,
         (crew, level) => crew.currentStats.PLTAtLvl(level),
@@ -62,7 +64,7 @@ internal sealed record CrewStat(
     );
     public static readonly CrewStat Engine = new(
         "Engine",
-        "ENG",
+        "shortENG",
         "Training_ENGINE_icon",
         crew => crew.currentStats.ENG,
         (crew, level) => crew.currentStats.ENGAtLvl(level),
@@ -70,7 +72,7 @@ internal sealed record CrewStat(
     );
     public static readonly CrewStat Science = new(
         "Science",
-        "SCI",
+        "shortSCI",
         "Training_SCI_icon",
         crew => crew.currentStats.SCI,
         (crew, level) => crew.currentStats.SCIAtLvl(level),
@@ -78,13 +80,18 @@ internal sealed record CrewStat(
     );
     public static readonly CrewStat Weapon = new(
         "Weapon",
-        "WPN",
+        "shortWPN",
         "Training_WEAPON_icon",
         crew => crew.currentStats.WPN,
         (crew, level) => crew.currentStats.WPNAtLvl(level),
         crew => crew.WeaponImprovement
     );
-    public static readonly CrewStat Resist = new("Resist", "RST", "Training_RST_icon", crew => crew.currentStats.RST);
+    public static readonly CrewStat Resist = new(
+        "Resist",
+        "shortRST",
+        "Training_RST_icon",
+        crew => crew.currentStats.RST
+    );
     public static readonly CrewStat WalkSpeed = new(
         "Walk",
         "Walk",
