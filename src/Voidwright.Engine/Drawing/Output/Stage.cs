@@ -464,7 +464,7 @@ internal sealed class Stage(DrawList list)
         {
             ref readonly var item = ref all[order[i].Item];
             if (item.Drawable is null)
-                DrawGroup(item.Opens, groups[item.Opens].FirstEntry);
+                DrawGroup(item.Opens, CollectionsMarshal.AsSpan(groups)[item.Opens].FirstEntry);
             else
                 DrawGuarded(item.Drawable, group);
         }
@@ -524,8 +524,10 @@ internal sealed class Stage(DrawList list)
         return area;
     }
 
+    // Through the span, as elsewhere here: the list's own indexer over the engine's type is compiled only when first
+    // called, which a mask inside a sorting group may first do in the middle of a fight.
     private bool IsWithin(int group, int outer) =>
-        group == outer || (group != NoGroup && IsWithin(groups[group].Parent, outer));
+        group == outer || (group != NoGroup && IsWithin(CollectionsMarshal.AsSpan(groups)[group].Parent, outer));
 
     /// <summary>The part a component plays in drawing. The order matters: those after a sorting group are noted.</summary>
     private enum Role : byte
