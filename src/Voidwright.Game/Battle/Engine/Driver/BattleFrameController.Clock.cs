@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Voidwright.Game;
 
 // Turns the engine's time into battle frames.
@@ -77,6 +79,9 @@ public partial class BattleFrameController
         SyncTester?.alreadyTesting = false;
     }
 
+    // The frame's own driver methods are optimised at their first call rather than when the runtime gets round to
+    // them, which in a first fight after a start came hundreds of frames in.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnFrame()
     {
         if (!IsClockRunning)
@@ -91,6 +96,7 @@ public partial class BattleFrameController
             (forwardFrameByFrameFlag, replayPause) = (false, true);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RunDueFrames()
     {
         frameSkipping = Time.Delta > fpsThreshold;
@@ -102,6 +108,7 @@ public partial class BattleFrameController
     }
 
     /// <summary>Pays for one frame: from the time that has passed, banking what is over, or else from the bank.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool TakeFrameTime()
     {
         var passed = battleTimeElapsed - lastTimeElapsed;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Voidwright.Game;
 
 /// <summary>Runs a battle as numbered frames, 40 to the second, in each of which every object is stepped once.</summary>
@@ -122,6 +124,7 @@ public partial class BattleFrameController : Component
     }
 
     /// <summary>Runs one frame, unless the battle has stopped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateNextFrame()
     {
         if (!battleRunning || CurrentBattle is not { } battle)
@@ -332,6 +335,7 @@ public partial class BattleFrameController : Component
             AddBattleObject(supportStationShipEntity, otherObjects);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void StepObjects()
     {
         StepAll(shipObjects, out _);
@@ -343,6 +347,7 @@ public partial class BattleFrameController : Component
         StepAll(missileObjects, out missileIterator);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void StepAll(List<BattleEntityInterface> objects, out int iterator)
     {
         for (iterator = 0; iterator < objects.Count; iterator = Math.Max(0, iterator + 1))
