@@ -228,6 +228,8 @@ public sealed partial class FriendsChatTab : ChatTab
             return;
         var total = MessageManager.Instance.GetPrivateMessages();
         unreadBadge.SetActive(total >= 1);
+        // The chat icon that carries the badge means nothing without it.
+        unreadBadge.Transform.Parent?.SceneObject.SetActive(total >= 1);
         if (total >= 1)
             SpriteManager
                 .GetSpriteByKey("notificationBadge")
