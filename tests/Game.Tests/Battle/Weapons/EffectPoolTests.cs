@@ -45,16 +45,18 @@ public sealed class EffectPoolTests : WeaponTest
         Start();
         var random = new Random(7);
         List<SceneObject> taken = [];
-        for (var turn = 0; turn < 600; turn++)
+        var (dropped, reused) = (0, 0);
+        for (var turn = 0; turn < 900; turn++)
         {
-            var roll = random.Next(5);
+            var roll = random.Next(10);
             if (roll == 0 && taken.Count > 0)
             {
-                var at = random.Next(taken.Count);
+                var (at, count) = (random.Next(taken.Count), Effects.effectPool.Count);
                 Effects.ResetEffectEntity(taken[at].GetComponent<EffectEntity>());
                 taken.RemoveAt(at);
+                dropped += count - Effects.effectPool.Count;
             }
-            else if (roll == 1)
+            else if (roll <= 3)
             {
                 Driver.UpdateNextFrame();
             }
@@ -67,8 +69,10 @@ public sealed class EffectPoolTests : WeaponTest
                 var given = Effects.GetAvailableEffect(Blast);
                 Assert.Same(first ?? pool[count], given);
                 taken.Add(given);
+                reused += first is null ? 0 : 1;
             }
         }
+        Assert.True(dropped > 0 && reused > 0, $"{dropped} dropped and {reused} used again.");
     }
 
     [Fact]
