@@ -164,8 +164,10 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
     /// <summary>Starts the game and waits until it shows a scene with nothing wrong in its log; returns how long it took.</summary>
     private TimeSpan StartTo(VirtualScreen screen, string scene)
     {
-        // The log of a start that was killed after home must not be taken for this one's.
-        File.Delete(log);
+        // The log of a start that was killed after home must not be taken for this one's. Starts killed early enough
+        // may not have made the server's folder yet, and then there is no log to delete.
+        if (File.Exists(log))
+            File.Delete(log);
         var starting = Stopwatch.StartNew();
         using var game = Start(screen);
         game.WaitUntil(
