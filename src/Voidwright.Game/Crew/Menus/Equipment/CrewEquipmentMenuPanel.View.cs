@@ -103,7 +103,7 @@ public abstract partial class CrewEquipmentMenuPanel
             .Key(Tone.Steel, EnhancementTypeFilterDropdownClicked)
             .Pad(new Padding(4, 3, 0, 2))
             .Gap(2)
-            .Size(62, Theme.ButtonHeight)
+            .Size(70, Theme.ButtonHeight)
             .As(out equipFilterDropdownButton);
 
         return Panes(
