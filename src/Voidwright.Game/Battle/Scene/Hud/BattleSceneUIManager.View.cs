@@ -277,7 +277,7 @@ public sealed partial class BattleSceneUIManager
                 Row(Label("", TextStyle.Title).Tint(Tone.Green).As(out ExpText))
                     .Glass()
                     .Pad(8, 1)
-                    .At(TextAlignment.Center, 0, 30)
+                    .At(TextAlignment.Top, 0, -VictoryPanel.TitleBottom - 2)
                     .PopsIn()
                     .Hidden()
                     .As(out expPlate),

@@ -16,7 +16,12 @@ public sealed partial class VictoryPanel
     /// How far below the top edge the title begins: the banners that a battle's result stacks there rest 5 units down
     /// and two of them reach 85, so the title stays clear of two at any height of the window.
     /// </summary>
-    private const float TitleTop = 5 + 2 * NotificationSlide.BannerHeight + 7;
+    public const float TitleTop = 5 + 2 * NotificationSlide.BannerHeight + 7;
+
+    /// <summary>How far below the top edge the title ends, so that what is shown under it can keep clear.</summary>
+    public const float TitleBottom = TitleTop + TitleHeight;
+
+    private const float TitleHeight = 56;
 
     [Template]
     private void BuildView()
@@ -26,7 +31,7 @@ public sealed partial class VictoryPanel
             .With(
                 // The title drops to its holder's middle, which hangs from the top edge.
                 Box(BattleViews.ResultTitle(out victoryImage, Tone.Amber, 0))
-                    .Size(300, 56)
+                    .Size(300, TitleHeight)
                     .At(TextAlignment.Top, 0, -TitleTop),
                 Row().Named("Recruits").At(TextAlignment.Center, 0, 10).Hidden().As(out victoryRewardsCharacterPanel),
                 Column(
