@@ -31,8 +31,24 @@ public partial class VWRoom
     [XmlIgnore]
     public Vector3 ExternalAngles { get; set; }
 
+    /// <summary>
+    /// Counts the changes of this room's hit points, shared with the other rooms of its ship in a battle, so that an
+    /// answer worked out from their hit points can tell whether it still holds. Only whether it has moved matters.
+    /// </summary>
     [XmlIgnore]
-    public double Hp { get; set; }
+    public ChangeCount? HpChanges { get; set; }
+
+    [XmlIgnore]
+    public double Hp
+    {
+        get;
+        set
+        {
+            if (field != value)
+                HpChanges?.Bump();
+            field = value;
+        }
+    }
 
     [XmlIgnore]
     public Vector2Double Position { get; set; } = new();

@@ -165,6 +165,67 @@ public sealed class BusiestBattleTests : BattleTest
         Assert.True(stalled > 0 && burning > 0, $"Rooms were stalled {stalled} times and burned {burning} times.");
     }
 
+    /// <summary>
+    /// A condition over a ship's rooms that only their hit points can move is answered as it was worked out before, until
+    /// a hit point of one of that ship's rooms changes. Over a busy fight, for every condition of every AI list, asked by
+    /// a room of each ship, that answer is the one worked out afresh, before a room's hit points change, after, and once
+    /// they are back.
+    /// </summary>
+    [Fact]
+    public void A_kept_answer_to_a_condition_is_the_one_worked_out_afresh()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 30 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var conditions = Driver
+            .roomObjects.OfType<RoomBattleEntity>()
+            .SelectMany(room => room.Room!.setPowerActionList.Concat(room.Room.targetActionList))
+            .Concat(
+                Driver
+                    .characterObjects.OfType<CharacterBattleEntity>()
+                    .SelectMany(member => member.Character.targetActionList.Concat(member.Character.usePowerAICommands))
+            )
+            .Select(order => order.Condition)
+            .Distinct()
+            .ToList();
+        var rooms = Driver.roomObjects.OfType<RoomBattleEntity>().Where(room => room.MaxHp > 0).ToList();
+        var (compared, moved) = (0, 0);
+        List<int> Ask(ConditionTypeDesign condition, GameEntity asker, bool every, bool keeps)
+        {
+            Driver.keepsAnswers = keeps;
+            var answer = Driver.IsConditionSatisfied(condition, asker, every).ToList();
+            Driver.keepsAnswers = true;
+            return answer;
+        }
+        Driver.FrameEnded += frame =>
+        {
+            if (frame % 10 != 0)
+                return;
+            var changed = rooms[frame / 10 % rooms.Count];
+            foreach (var asker in new[] { rooms[0], rooms[^1] })
+            foreach (var condition in conditions)
+            foreach (var every in new[] { true, false })
+            {
+                var before = Ask(condition, asker, every, keeps: true);
+                Assert.Equal(Ask(condition, asker, every, keeps: false), before);
+                Assert.Equal(before, Ask(condition, asker, every, keeps: true));
+                var hp = changed.Hp;
+                changed.Hp = hp > 0 ? 0 : changed.MaxHp;
+                var after = Ask(condition, asker, every, keeps: true);
+                Assert.Equal(Ask(condition, asker, every, keeps: false), after);
+                changed.Hp = hp;
+                Assert.Equal(before, Ask(condition, asker, every, keeps: true));
+                (compared, moved) = (compared + 1, moved + (after.SequenceEqual(before) ? 0 : 1));
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(compared > 1000 && moved > 100, $"{compared} answers were compared, of which {moved} moved.");
+    }
+
     /// <summary>A generated captain of the last level, whose rooms and crew have as many commands as a command centre holds.</summary>
     private static CaptainBlueprint Busiest(int seed)
     {

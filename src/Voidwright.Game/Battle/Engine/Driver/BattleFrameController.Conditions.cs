@@ -9,6 +9,12 @@ public partial class BattleFrameController
 
     private readonly List<int> conditionReturnArray = [];
 
+    /// <summary>The answers of conditions over a ship's rooms that only their hit points can change, by condition.</summary>
+    private readonly Dictionary<ConditionTypeDesign, KeptAnswers> keptAnswers = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Whether such answers are kept. Off, every condition is worked out afresh, as a test compares.</summary>
+    internal bool keepsAnswers = true;
+
     /// <summary>Set while only the first subject for whom the condition holds is wanted.</summary>
     private bool stopsAtFirst;
 
@@ -28,6 +34,12 @@ public partial class BattleFrameController
     )
     {
         conditionReturnArray.Clear();
+        var kept = KeptAnswerOf(condition, gameEntity, everySubject);
+        if (kept is not null && kept.Holds)
+        {
+            conditionReturnArray.AddRange(kept.Subjects);
+            return conditionReturnArray;
+        }
         (stopsAtFirst, stopValue) = (!everySubject, StopValue(condition));
         var subjects = TestSubjects(condition, gameEntity);
         if (
@@ -35,7 +47,84 @@ public partial class BattleFrameController
             && Passes(condition, subjects, reference: 0)
         )
             conditionReturnArray.Insert(0, HoldsMarker);
+        kept?.Keep(conditionReturnArray);
         return conditionReturnArray;
+    }
+
+    /// <summary>
+    /// Where a condition measures, over a ship's rooms, what follows from their hit points and design alone, the place
+    /// for its answer: the same, whoever asks, until a hit point of one of that ship's rooms changes. Null for the others.
+    /// </summary>
+    /// <remarks>
+    /// Many rooms and crew ask the same conditions in each frame. Testing them has no effects, the lists of a ship's rooms
+    /// are made once for the battle, and a battle's rooms keep their design and status, so nothing else moves the answer:
+    /// full hit points follow from the design and status, and type and category from the design.
+    /// </remarks>
+    private KeptAnswer? KeptAnswerOf(ConditionTypeDesign condition, GameEntity asker, bool everySubject)
+    {
+        if (
+            !keepsAnswers
+            || condition.ConditionTypeParameter
+                is not (
+                    ConditionTypeParameter.Hp
+                    or ConditionTypeParameter.MaxHp
+                    or ConditionTypeParameter.Count
+                    or ConditionTypeParameter.Type
+                    or ConditionTypeParameter.Category
+                )
+        )
+            return null;
+        var enemy = OpponentOf(asker.shipEntity);
+        var ship = condition.ConditionTypeCategory switch
+        {
+            ConditionTypeCategory.YourRoom or ConditionTypeCategory.AllFriendlyRoom => OpponentOf(enemy),
+            ConditionTypeCategory.EnemyRoom or ConditionTypeCategory.AllEnemyRoom => enemy,
+            _ => null,
+        };
+        if (ship is not { RoomsKeepTheirKind: true })
+            return null;
+        if (!keptAnswers.TryGetValue(condition, out var answers))
+            keptAnswers[condition] = answers = new();
+        return answers.For(ship, everySubject);
+    }
+
+    /// <summary>A condition's answers for each ship, for every subject and for the first.</summary>
+    private sealed class KeptAnswers
+    {
+        private readonly KeptAnswer[] answers = [new(), new(), new(), new()];
+
+        public KeptAnswer For(ShipBattleEntity ship, bool everySubject)
+        {
+            var first = everySubject ? 0 : 2;
+            if (answers[first].Ship == ship)
+                return answers[first];
+            if (answers[first + 1].Ship != ship)
+            {
+                // The older of the two goes, which only a ship of an earlier battle can be.
+                (answers[first], answers[first + 1]) = (answers[first + 1], answers[first]);
+                answers[first + 1].Ship = ship;
+                answers[first + 1].Changes = -1;
+            }
+            return answers[first + 1];
+        }
+    }
+
+    private sealed class KeptAnswer
+    {
+        public readonly List<int> Subjects = [];
+        public ShipBattleEntity? Ship;
+
+        /// <summary>The count of changes of the ship's rooms' hit points when the answer was worked out; -1 for none.</summary>
+        public int Changes = -1;
+
+        public bool Holds => Ship is { } ship && Changes == ship.RoomHpChanges.Value;
+
+        public void Keep(List<int> subjects)
+        {
+            Changes = Ship!.RoomHpChanges.Value;
+            Subjects.Clear();
+            Subjects.AddRange(subjects);
+        }
     }
 
     /// <summary>Whether the condition holds for anyone, which the first subject for whom it does settles.</summary>

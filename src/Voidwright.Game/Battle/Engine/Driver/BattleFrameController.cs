@@ -277,6 +277,7 @@ public partial class BattleFrameController : Component
         )
             list.Clear();
         allRoomEntities.Clear();
+        keptAnswers.Clear();
     }
 
     /// <summary>The ship that the given one fights.</summary>

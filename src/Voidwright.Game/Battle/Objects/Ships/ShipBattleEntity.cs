@@ -31,6 +31,15 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
     public int burningRooms;
     public bool roomsInitialized;
 
+    /// <summary>
+    /// Whether every room is a battle's, which keeps its design and status to the end: then only their hit points change
+    /// what the rooms are, of all that a condition may measure of them.
+    /// </summary>
+    public bool RoomsKeepTheirKind { get; private set; }
+
+    /// <summary>Counts the changes of hit points in any of its rooms, and each time its rooms are set anew.</summary>
+    public ChangeCount RoomHpChanges { get; } = new();
+
     /// <summary>Every room, by id.</summary>
     private readonly List<RoomBattleEntity> allRooms = [];
     private readonly Dictionary<RoomType, List<RoomBattleEntity>> allRoomsInBattleByTypeDictionary = [];
@@ -202,6 +211,8 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
         allRooms.Clear();
         allRoomsInBattleByTypeDictionary.Clear();
         roomsWithHpByKind.Clear();
+        RoomsKeepTheirKind = true;
+        RoomHpChanges.Bump();
         roomEntities.StableSortBy(view => view.Id);
         foreach (var view in roomEntities)
         {
@@ -217,6 +228,8 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
             }
 
             allRooms.Add(room);
+            RoomsKeepTheirKind &= record is VWBattleRoom;
+            record.HpChanges = RoomHpChanges;
             if (!allRoomsInBattleByTypeDictionary.TryAdd(record.RoomType, [room]))
                 allRoomsInBattleByTypeDictionary[record.RoomType].Add(room);
             room.PrepareForBattle();
