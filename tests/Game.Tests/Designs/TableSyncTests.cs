@@ -70,9 +70,21 @@ public sealed class TableSyncTests : GameTest
         Assert.False(DesignTables.Backgrounds.IsCurrent);
     }
 
+    [Fact]
+    public void ACacheFileIsReadWithItsDeclarationAndComments()
+    {
+        Download(Listing(1));
+        File.WriteAllText(CacheFile, $"<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<!-- kept -->\n{Listing(2, 3)}\n");
+
+        Assert.True(AwaitHandler(Manager.LoadBackgrounds).Success);
+
+        Assert.Equal([2, 3], HeldIds);
+    }
+
     [Theory]
     [InlineData("<Backgrounds><Backg")]
     [InlineData("<SomethingElse />")]
+    [InlineData("<ListBackgrounds><Backgrounds /></ListBackgrounds><ListBackgrounds />")]
     [InlineData("")]
     public void ACorruptCacheFileIsDeletedSoThatTheTableIsFetchedAgain(string contents)
     {

@@ -211,19 +211,39 @@ public partial class SimpleManager
     }
 
     private static Reading ParseContent(string text, string headerName, string? contentName, ParseDelegate parse) =>
-        Reading.Of(reading =>
-            ReplyWalk.Run(
-                text,
-                element =>
-                {
-                    if (element.Name == headerName)
-                        reading.Refusal = element.GetAttribute(ReplyWalk.ErrorAttribute) ?? reading.Refusal;
-                    return contentName is null || element.Name == contentName
-                        ? ReplyWalk.Consume(element, parse.Invoke)
-                        : ReplyWalk.Step.Enter;
-                }
-            )
-        );
+        contentName is null
+            ? Reading.Of(reading => ParseWhole(text, headerName, parse, reading))
+            : Reading.Of(reading =>
+                ReplyWalk.Run(
+                    text,
+                    element =>
+                    {
+                        if (element.Name == headerName)
+                            reading.Refusal = element.GetAttribute(ReplyWalk.ErrorAttribute) ?? reading.Refusal;
+                        return element.Name == contentName
+                            ? ReplyWalk.Consume(element, parse.Invoke)
+                            : ReplyWalk.Step.Enter;
+                    }
+                )
+            );
+
+    /// <summary>
+    /// Hands the whole text to <paramref name="parse"/> once it is found to hold a root element, and notes the root's
+    /// refusal when it is the header. The parser is given the text as it stands, as a reply's is, rather than a copy of
+    /// the root element written out anew, which cost a cached table's read about a fifth of its time. The tables' parser,
+    /// the one that takes a whole text, reads it through to its end, so a fault anywhere in it still fails the reading.
+    /// </summary>
+    private static void ParseWhole(string text, string headerName, ParseDelegate parse, Reading reading)
+    {
+        using (var reader = RecordXml.OpenReader(text))
+        {
+            if (reader.MoveToContent() != System.Xml.XmlNodeType.Element)
+                return;
+            if (reader.Name == headerName)
+                reading.Refusal = reader.GetAttribute(ReplyWalk.ErrorAttribute);
+        }
+        parse(text);
+    }
 
     private static void ReadThenReport(Func<Reading> read, bool onWorker, Action<Reading> report) =>
         SharedManager.RunActionAsync(
