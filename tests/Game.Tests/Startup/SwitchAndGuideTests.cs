@@ -7,6 +7,32 @@ using static GuideEvent;
 
 public class SwitchAndGuideTests : GameTest
 {
+    [Theory]
+    [InlineData("1.4.2", 812, "Linux", false, false)]
+    [InlineData("2.0 \"beta\"\\\n\u0001é</", -3, "平台\t", true, true)]
+    public void TheRemoteQuestionIsWhatTheSerializerWrites(
+        string version,
+        int build,
+        string platform,
+        bool isMobile,
+        bool isChina
+    )
+    {
+        var app = new FeatureManager.AppAttributes(version, build, platform, isMobile, isChina);
+
+        Assert.Equal(
+            Newtonsoft.Json.JsonConvert.SerializeObject(
+                new
+                {
+                    environment = "production",
+                    user = new { },
+                    app,
+                }
+            ),
+            RemoteConfigClient.Question(app)
+        );
+    }
+
     [Fact]
     public void RemoteValuesOverrideOnlyWhatTheyNameAndANewAddressIsAnnouncedOnce()
     {

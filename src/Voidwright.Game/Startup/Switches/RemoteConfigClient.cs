@@ -12,20 +12,46 @@ public static class RemoteConfigClient
     /// <exception cref="InvalidDataException">No answer came, or not one of this form.</exception>
     public static async Task<RemoteConfig> Fetch(string url, FeatureManager.AppAttributes app)
     {
-        var question = JsonConvert.SerializeObject(
-            new
-            {
-                environment = "production",
-                user = new { },
-                app,
-            }
-        );
-        using var request = HttpRequest.Post(url, question, "application/json");
+        using var request = HttpRequest.Post(url, Question(app), "application/json");
         request.Timeout = TimeoutSeconds;
         await request.Send().Completion;
         if (request.Result != HttpResult.Success)
             throw new InvalidDataException($"({request.ResponseCode}) {request.Error}");
         return Read(request.Text);
+    }
+
+    /// <summary>
+    /// What is asked: the environment, an empty user and the build's attributes, member by member in the order that the
+    /// serializer would give them. It is written straight, since the start asks it in its first frames, where making
+    /// the serializer's descriptions of these types and its getters of their members took some tens of milliseconds.
+    /// </summary>
+    public static string Question(FeatureManager.AppAttributes app)
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        using (var json = new JsonTextWriter(text))
+        {
+            json.WriteStartObject();
+            json.WritePropertyName("environment");
+            json.WriteValue("production");
+            json.WritePropertyName("user");
+            json.WriteStartObject();
+            json.WriteEndObject();
+            json.WritePropertyName("app");
+            json.WriteStartObject();
+            json.WritePropertyName(nameof(app.appVersion));
+            json.WriteValue(app.appVersion);
+            json.WritePropertyName(nameof(app.appBuildVersion));
+            json.WriteValue(app.appBuildVersion);
+            json.WritePropertyName(nameof(app.platform));
+            json.WriteValue(app.platform);
+            json.WritePropertyName(nameof(app.isMobile));
+            json.WriteValue(app.isMobile);
+            json.WritePropertyName(nameof(app.isChina));
+            json.WriteValue(app.isChina);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return text.ToString();
     }
 
     /// <summary>An object with the origin of the values, as a number, and the values as texts by key.</summary>
