@@ -29,6 +29,13 @@ public sealed class InventoryOrderTests : GameTest
     }
 
     [Fact]
+    public void AnItemForwardsEveryKindOfPointerEventButADrop() =>
+        Assert.Equal(
+            Enum.GetValues<PointerEventKind>().Where(kind => kind != PointerEventKind.Drop),
+            EquipmentInventoryItem.Forwarded
+        );
+
+    [Fact]
     public void EveryKindOfItemIsUnderExactlyOneNarrowFilter()
     {
         var narrow = Enum.GetValues<ItemFilter>().Except([ItemFilter.ALL, ItemFilter.EQP]).ToList();

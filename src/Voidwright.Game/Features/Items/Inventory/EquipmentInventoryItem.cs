@@ -32,6 +32,23 @@ public sealed class EquipmentInventoryItem : Component
 
     private Routine? _immunityRoutine;
 
+    /// <summary>
+    /// Every kind of pointer event but a drop. Filtering them from all the kinds, for each item that the home scene
+    /// shows, compiled a query over them in the frame that builds it.
+    /// </summary>
+    internal static readonly PointerEventKind[] Forwarded =
+    [
+        PointerEventKind.Enter,
+        PointerEventKind.Exit,
+        PointerEventKind.Down,
+        PointerEventKind.Up,
+        PointerEventKind.Click,
+        PointerEventKind.BeginDrag,
+        PointerEventKind.Drag,
+        PointerEventKind.EndDrag,
+        PointerEventKind.Scroll,
+    ];
+
     public void Show(VWMainItem record)
     {
         var design = record.ItemDesign;
@@ -58,7 +75,7 @@ public sealed class EquipmentInventoryItem : Component
             .Add(
                 (kind, pointer) =>
                     MainSceneUIManager.Instance.OrNull()?.EquipmentInputEvent(SceneObject, kind, pointer),
-                [.. Enum.GetValues<PointerEventKind>().Where(kind => kind != PointerEventKind.Drop)]
+                Forwarded
             );
 
     public void ImmunityCooldownCheck()
