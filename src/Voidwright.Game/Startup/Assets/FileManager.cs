@@ -47,11 +47,18 @@ public sealed class FileManager : DesignManager<FileManager>
     public bool DoesFileExist(int fileId) => DoesFileExist(GetFileById(fileId), ignoreModifiedDate: false);
 
     /// <summary>Whether the device has the file. An empty one does not count, nor one that is older than its record.</summary>
+    /// <remarks>
+    /// The file is looked at once, for its length and its time alike: a start asks this of every file it may need,
+    /// twice, and each further look is a call to the system.
+    /// </remarks>
     public bool DoesFileExist(VWFile? thisVwFile, bool ignoreModifiedDate) =>
         thisVwFile is not null
         && AssetFileManager.PathOf(thisVwFile.AwsFilename) is { } path
-        && new FileInfo(path) is { Exists: true, Length: > 0 }
-        && (ignoreModifiedDate || AssetFileManager.GetLastModifiedDateOfFile(path) >= thisVwFile.DateUpdated);
+        && new FileInfo(path) is { Exists: true, Length: > 0 } file
+        && (
+            ignoreModifiedDate
+            || file.LastWriteTimeUtc + UserManager.Instance.user.serverTimeDiff >= thisVwFile.DateUpdated
+        );
 
     private void Add(VWFile file)
     {
