@@ -56,6 +56,28 @@ public sealed class SpriteTests : GameTest
     }
 
     [Fact]
+    public void AnImageDecodedAheadIsCutAsItWouldBeAndWhatNoSpriteTookIsLetGoWithTheScene()
+    {
+        var (ahead, broken) = (Cut(1), Cut(2));
+        var notAPicture = new VWFile { InMemory = true, ByteData = [1, 2, 3] };
+        broken.ImageVwFile = notAPicture;
+        var unused = new VWFile { InMemory = true, ByteData = sheet.ByteData };
+        Stage.Load();
+
+        AssetFileManager.DecodeAhead([sheet, notAPicture, unused]);
+
+        Assert.Equal(
+            Texture.Decode(sheet.ByteData)!.GetPixels(4, 30, 12, 10),
+            ahead.NativeSprite.Texture.GetPixels(4, 30, 12, 10)
+        );
+        Assert.False(broken.HasImage);
+        Assert.Equal(1, AssetFileManager.HeldAhead);
+        Stage.Load();
+        Assert.Equal(0, AssetFileManager.HeldAhead);
+        Assert.Null(unused.texture);
+    }
+
+    [Fact]
     public void DroppingFreesTheTextureAndLetsThePivotBeSetAgain()
     {
         var (dropped, neighbour) = (Cut(1), Cut(2));

@@ -186,6 +186,19 @@ public partial class RoomManager
     }
 
     /// <summary>A skin that was made for another design brings that design's pictures, before the room's own.</summary>
+    /// <summary>
+    /// The files that the home scene first shows this ship's rooms from, chosen as <see cref="CreateRoom"/> chooses
+    /// them, so that their images can be decoded before it is built.
+    /// </summary>
+    internal IEnumerable<VWFile> FirstPictureFiles(VWShip ship) =>
+        ship
+            .Rooms.Where(room => room.RoomStatus != RoomStatus.Inventory)
+            .Select(room => room.RoomDesign is { } design ? ChoosePictures(room, design, ship) : null)
+            .Select(pictures => pictures?.interiorAnim?.FirstFrame ?? pictures?.interiorSprite)
+            .Select(sprite => sprite is null ? null : FileManager.Instance.GetFileById(sprite.ImageFileId))
+            .OfType<VWFile>()
+            .Distinct();
+
     private RoomPictures ChoosePictures(VWRoom room, RoomDesign design, VWShip ship)
     {
         var (pictures, skinSetId) = (new RoomPictures(), room.CurrentSkin?.SkinSetId ?? 0);

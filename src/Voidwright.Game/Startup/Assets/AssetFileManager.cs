@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Voidwright.Game;
 
 /// <summary>Keeps the downloaded pictures and sounds in a folder on the device, and fetches those that it lacks.</summary>
@@ -16,7 +18,22 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
     /// <summary>Counts the downloads stored, on the disk or else in memory, so that a file looked for in vain can be looked for again.</summary>
     public static int StoredFiles { get; private set; }
 
-    static AssetFileManager() => Runtime.Resetting += () => rootPath = null;
+    // Images being decoded on a worker for the scene about to be built, by file (see DecodeAhead).
+    private static readonly ConcurrentDictionary<VWFile, Task<Texture?>> Ahead = new();
+
+    static AssetFileManager()
+    {
+        Runtime.Resetting += () =>
+        {
+            rootPath = null;
+            DropAhead();
+        };
+        Scenes.Unloaded += scene =>
+        {
+            if (scene != nameof(GameSceneName.LoadingScene))
+                DropAhead();
+        };
+    }
 
     public static string assetRootPath =>
         rootPath ??= Path.Combine(Configuration.DeviceStoragePath, "AssetFiles", Configuration.Server);
@@ -164,6 +181,7 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
     {
         var error = TryFileAccess(() => SafeFile.WriteBytes(path, bytes));
         (file.InMemory, file.ByteData) = error is null ? (false, null) : (true, bytes);
+        ForgetAhead(file);
         StoredFiles++;
         return error;
     }

@@ -97,6 +97,9 @@ public sealed partial class DownloadSceneController
             TutorialManager.Instance.InitTutorialStatus();
         if (User.UserType != UserType.UserTypeAlliance && Ship is { } ship)
             ReportCaptain(ship);
+        // Every file is here now, and the home scene's rooms are cut from a few of them when it is built.
+        if (preloadedSceneName == nameof(GameSceneName.MainScene) && Ship is { } home)
+            AssetFileManager.DecodeAhead(RoomManager.Instance.FirstPictureFiles(home));
 
         var untilMaintenance = Settings.MaintenanceDate - SharedManager.CurrentTime();
         if (Configuration.IsBattleVerificationUser)
