@@ -91,6 +91,57 @@ public sealed class BusiestBattleTests : BattleTest
     }
 
     /// <summary>
+    /// A crew member's order over the rooms of a kind that came to nothing is asked again of the rooms that could change
+    /// that, and not of its list. Over a busy fight, for every such order of every crew member, whenever it is said to
+    /// come to nothing still, the list has no room with a place for it, or, where it walks to the nearest, only rooms
+    /// that it knows it cannot walk to.
+    /// </summary>
+    [Fact]
+    public void An_order_that_still_comes_to_nothing_has_nothing_in_its_list_to_go_to()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Crowded(1)).Attack(world.AddCaptain(Crowded(2))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var (empty, unreachable, open) = (0, 0, 0);
+        Driver.FrameEnded += _ =>
+        {
+            foreach (var member in Driver.characterObjects.OfType<CharacterBattleEntity>())
+            foreach (var (_, action) in member.Character.targetActionList)
+            {
+                if (!CharacterBattleEntity.ListsRoomsOfKind(action))
+                    continue;
+                if (!member.StillComesToNothing(action))
+                {
+                    open++;
+                    continue;
+                }
+                var placed = Driver
+                    .GetValidRoomsFromCharacterActionType(member, action, targetDestruction: false)
+                    .Where(room => room.GetCharacterPositionFromRoom(member, false) != RoomBattleEntity.NoPlace)
+                    .ToList();
+                if (placed.Count == 0)
+                {
+                    empty++;
+                    continue;
+                }
+                var nearest = member.IsOnAnotherShip ? ConditionTypeCategory.EnemyShip : ConditionTypeCategory.YourShip;
+                Assert.Equal(nearest, action.ConditionTypeCategory);
+                Assert.All(placed, room => Assert.Contains(room, member.noPathRoom));
+                unreachable++;
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(
+            empty > 5000 && unreachable > 5000 && open > 5000,
+            $"Of the orders asked, {empty} listed nothing, {unreachable} only rooms without a way and {open} were open."
+        );
+    }
+
+    /// <summary>
     /// The driver reads what a condition measures on a room through the room's class. Over a busy fight, for every room
     /// and every measure, that gives what the plain read through the interface gives.
     /// </summary>
@@ -249,6 +300,58 @@ public sealed class BusiestBattleTests : BattleTest
                 Crew =
                 [
                     .. captain.Ship.Crew.Select(member =>
+                        member with
+                        {
+                            Commands = Filled(member.Commands, CommandOwners.Crew, chance),
+                        }
+                    ),
+                ],
+            },
+        };
+    }
+
+    /// <summary>
+    /// Fuller still, as the benchmark's ships are: sixty rooms, the hull's free cells taken by armour, and twenty crew
+    /// posted in its rooms, so that many board the enemy and some of them find no way on from where they land.
+    /// </summary>
+    private static CaptainBlueprint Crowded(int seed)
+    {
+        var captain = Opponents.Generate(Pace.LastShipLevel, seed);
+        var (ship, chance) = (captain.Ship, new Random(seed));
+        var armor = Catalog.Starter.Get<RoomRow>(RoomIds.Armor);
+        var free =
+            from row in Enumerable.Range(0, ship.Design.Rows)
+            from column in Enumerable.Range(0, ship.Design.Columns)
+            where ship.Design.HasCell(column, row)
+            where
+                !ship.Rooms.Any(room =>
+                    column >= room.Column
+                    && column < room.Column + room.Design.Columns
+                    && row >= room.Row
+                    && row < room.Row + room.Design.Rows
+                )
+            select new RoomBlueprint(armor, column, row, []);
+        var rooms = ship.Rooms.Concat(free).Take(60).ToList();
+        var posts = Enumerable.Range(0, rooms.Count).Where(index => rooms[index].Design.Rows > 1).Take(20);
+        var crew = posts.Select((post, i) => ship.Crew[i % ship.Crew.Count] with { RoomIndex = post });
+        return captain with
+        {
+            Ship = ship with
+            {
+                Rooms =
+                [
+                    .. rooms.Select(room =>
+                        room.Commands.Count == 0
+                            ? room
+                            : room with
+                            {
+                                Commands = Filled(room.Commands, CommandOwners.Rooms, chance),
+                            }
+                    ),
+                ],
+                Crew =
+                [
+                    .. crew.Select(member =>
                         member with
                         {
                             Commands = Filled(member.Commands, CommandOwners.Crew, chance),

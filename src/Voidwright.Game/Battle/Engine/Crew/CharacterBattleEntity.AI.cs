@@ -15,6 +15,9 @@ public sealed partial class CharacterBattleEntity
     /// <summary>The rooms that its last query found it could enter, refilled by the next.</summary>
     internal List<RoomBattleEntity>? enterableRooms;
 
+    /// <summary>Its orders over the rooms of a kind that came to nothing, each with the rooms that could change that.</summary>
+    private readonly List<FruitlessOrder> fruitlessOrders = [];
+
     public void AICheck()
     {
         if (!IsManualTargeting && !isBoardingLift)
@@ -69,10 +72,12 @@ public sealed partial class CharacterBattleEntity
             : null;
         if (listsTarget == true && CheckReturnTeleport())
             return IsExpectedAtTarget() || HasPlaceIn(TargetRoom!);
+        if (listsTarget is not null && StillComesToNothing(actionTypeDesign))
+            return false;
 
         var candidates = CandidatesOf(actionTypeDesign, conditionReturn);
         if (candidates.Count == 0)
-            return false;
+            return listsTarget is not null && ComesToNothing(actionTypeDesign);
         candidates.StableSort(ByRoomId);
         if (
             listsTarget is null
@@ -90,11 +95,88 @@ public sealed partial class CharacterBattleEntity
             if ((placesKnown && candidate != TargetRoom) || HasPlaceIn(candidate))
                 candidateRooms.Add(candidate);
         }
-        if (candidateRooms.Count == 0 || ChooseRoom(actionTypeDesign) is not { } room)
-            return false;
+        if (candidateRooms.Count == 0)
+            return listsTarget is not null && ComesToNothing(actionTypeDesign);
+        if (ChooseRoom(actionTypeDesign) is not { } room)
+            return listsTarget is not null && WalksToNearest(actionTypeDesign) && ComesToNothing(actionTypeDesign);
         if (IsOwn(room) || CanTarget || !TargetEnemyCloak())
             GoToRoom(room);
         return true;
+    }
+
+    /// <summary>
+    /// Whether an order over the rooms of a kind that came to nothing still would, asked of the rooms that could change it
+    /// alone. The rooms that it would walk to are those of the kind that are admitted, open to it and have a place for it;
+    /// where it walks to the nearest of them, a room that it knows it cannot walk to comes to nothing too. So when none of
+    /// the others would be walked to, the list would come to nothing, and making it would have changed nothing. The rooms
+    /// that it cannot walk to are only ever added to, and the memory goes when they are forgotten.
+    /// </summary>
+    internal bool StillComesToNothing(ActionTypeDesign action)
+    {
+        if (FruitlessOrderOf(action) is not { } order)
+            return false;
+        var rooms = Driver.CrewCandidatesOf(this, action);
+        if (rooms.Kept != order.Kept || (order.WalksToNearest && !WalksToNearest(action)))
+            return false;
+        foreach (var room in order.Open)
+        {
+            if (rooms.Admits(room) && BattleFrameController.IsTargetable(room, this) && HasPlaceIn(room))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Keeps, for an order over the rooms of a kind that has come to nothing, the rooms that could change that.</summary>
+    /// <returns>False, which is what the order comes to.</returns>
+    private bool ComesToNothing(ActionTypeDesign action)
+    {
+        if (FruitlessOrderOf(action) is not { } order)
+            fruitlessOrders.Add(order = new(action));
+        var rooms = Driver.CrewCandidatesOf(this, action);
+        (order.Kept, order.WalksToNearest) = (rooms.Kept, WalksToNearest(action));
+        order.Open.Clear();
+        foreach (var room in rooms.Kept)
+        {
+            if (!order.WalksToNearest || !IsKnownWithoutPath(room))
+                order.Open.Add(room);
+        }
+        return false;
+    }
+
+    private FruitlessOrder? FruitlessOrderOf(ActionTypeDesign action)
+    {
+        foreach (var order in fruitlessOrders)
+        {
+            if (order.Action == action)
+                return order;
+        }
+        return null;
+    }
+
+    /// <summary>Whether the choice among the rooms of a kind goes to the nearest by walking from where it stands.</summary>
+    private bool WalksToNearest(ActionTypeDesign action) =>
+        currentShip is not null
+        && action.ConditionTypeCategory
+            == (IsOnAnotherShip ? ConditionTypeCategory.EnemyShip : ConditionTypeCategory.YourShip);
+
+    /// <summary>Forgets the rooms that it found it could not walk to, and so the orders that came to nothing for them.</summary>
+    public void ForgetRoomsWithoutPath()
+    {
+        noPathRoom.Clear();
+        fruitlessOrders.Clear();
+    }
+
+    private sealed class FruitlessOrder(ActionTypeDesign action)
+    {
+        public readonly ActionTypeDesign Action = action;
+
+        /// <summary>The ship's list of the rooms of the kind, which a battle's ship keeps for the whole battle.</summary>
+        public List<RoomBattleEntity> Kept = [];
+
+        public bool WalksToNearest;
+
+        /// <summary>Those of its rooms that could be walked to: all of them, or those not yet known to have no way.</summary>
+        public readonly List<RoomBattleEntity> Open = [];
     }
 
     /// <returns>
@@ -135,7 +217,7 @@ public sealed partial class CharacterBattleEntity
         };
 
     /// <summary>Whether <see cref="CandidatesOf"/> gives the action's rooms of a kind.</summary>
-    private static bool ListsRoomsOfKind(ActionTypeDesign action) =>
+    internal static bool ListsRoomsOfKind(ActionTypeDesign action) =>
         action
             is not (
                 { ActionTypeKey: ActionTypeKeys.TargetConditionRoom or ActionTypeKeys.TargetAnotherTarget }
@@ -196,9 +278,23 @@ public sealed partial class CharacterBattleEntity
     private bool IsExpectedAtTarget() =>
         TargetRoom is { } room
         && (
-            (!IsOwn(room) && room.enemyTargetingCharacters.Contains(Id))
-            || room.friendlyTargetingCharacters.Contains(Id)
+            (!IsOwn(room) && HasKey(room.enemyTargetingCharacters.InOrder, Id))
+            || HasKey(room.friendlyTargetingCharacters.InOrder, Id)
         );
+
+    /// <summary>
+    /// Whether one of those coming to a room is known by the id, as their collection's own search by key answers: each is
+    /// kept under its id, which does not change while it is there. A room has a few places, so a walk is quicker.
+    /// </summary>
+    private static bool HasKey(List<CharacterBattleEntity> coming, int id)
+    {
+        foreach (var member in coming)
+        {
+            if (member.Id == id)
+                return true;
+        }
+        return false;
+    }
 
     private RoomBattleEntity? ChooseRoom(ActionTypeDesign action)
     {
@@ -252,12 +348,23 @@ public sealed partial class CharacterBattleEntity
     /// <returns>The cells to its place in the room; 0 when there is no way, which is then not looked for again.</returns>
     private int WalkTo(RoomBattleEntity room, ShipBattleEntity ship, Grid? start)
     {
-        if (noPathRoom.Contains(room))
+        if (IsKnownWithoutPath(room))
             return 0;
         var length = ship.PathLength(start, room.GetGridByPositionNum(room.GetCharacterPositionFromRoom(this, true)));
         if (length == 0)
             noPathRoom.Add(room);
         return length;
+    }
+
+    /// <summary>Found by a walk that compares the rooms themselves: a room is only ever equal to itself.</summary>
+    private bool IsKnownWithoutPath(RoomBattleEntity room)
+    {
+        foreach (var each in noPathRoom)
+        {
+            if (each == room)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Of a hidden ship only the cloaking room can be aimed at, and no way leads there.</summary>

@@ -64,7 +64,7 @@ public partial class BattleFrameController
         if (member.TargetRoom == teleport)
             (targetRoomEntity, member.isTargetingAnotherShip) = (teleport, false);
         targetRoomEntity.CharacterTargeting(member);
-        member.noPathRoom.Clear();
+        member.ForgetRoomsWithoutPath();
         member.TakeFreezeEffect(TeleportStun, null, ignoreCollection: true);
         member.Path?.Clear();
         member.CheckCollectionAbility(CollectionTriggerType.Teleport);

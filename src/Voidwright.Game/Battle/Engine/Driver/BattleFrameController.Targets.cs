@@ -72,6 +72,10 @@ public partial class BattleFrameController
         bool targetDestruction
     ) => EnterableFor(thisCharacter, CandidatesFor(thisCharacter, characterAction, targetDestruction));
 
+    /// <summary>The rooms of a kind that <see cref="GetValidRoomsFromCharacterActionType"/> picks from for the crew member.</summary>
+    internal RoomsWithPower CrewCandidatesOf(CharacterBattleEntity member, ActionTypeDesign characterAction) =>
+        CandidatesFor(member, characterAction, targetDestruction: false);
+
     /// <summary>The other rooms of that type and category on the ship of the current target.</summary>
     public List<RoomBattleEntity> GetValidRoomsOfSameRoomTargetType(
         CharacterBattleEntity thisCharacter,
