@@ -28,7 +28,10 @@ internal static class BattleFrames
     /// <summary>Plays the fight once before the one measured, as the benchmark does, and gives both.</summary>
     public const string WarmedOption = "--warmed";
 
-    /// <summary>Measures the first fight after start alone and prints its mean and 99th percentile in one line.</summary>
+    /// <summary>
+    /// Measures the first fight after start alone and prints in one line its mean and 99th percentile, of the clock and
+    /// of the main thread's processor time, and how long the battle took to load, in milliseconds.
+    /// </summary>
     public const string FirstFightOption = "--first-fight";
 
     /// <summary>Also lists the methods that the main thread compiles while the frames are measured, by frame.</summary>
@@ -53,7 +56,7 @@ internal static class BattleFrames
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{total.Average()} {At(total, 99)} {processor.Average()} {At(processor, 99)}"
+                    $"{total.Average()} {At(total, 99)} {processor.Average()} {At(processor, 99)} {loading}"
                 )
             );
             return;
@@ -67,6 +70,9 @@ internal static class BattleFrames
         Fight(allocations, full: true, print: true, listsCompiled, listsTiers: listsTiers && !warmed);
     }
 
+    /// <summary>How long the last fight set up took to load, from the search for an opponent, in milliseconds.</summary>
+    private static double loading;
+
     private static Frame[] Fight(
         bool allocations,
         bool full,
@@ -79,6 +85,7 @@ internal static class BattleFrames
         using var versions = listsTiers ? new CodeVersions() : null;
         var scene = new BattleSceneBenchmarks();
         scene.SetUp(warm: false);
+        loading = scene.Loading.TotalMilliseconds;
         using var sampler = allocations ? new AllocationSampler() : null;
         using var compiler = listsCompiled ? new CompiledMethods() : null;
         var driver = BattleController.Driver;
@@ -231,6 +238,7 @@ internal static class BattleFrames
     {
         var culture = CultureInfo.InvariantCulture;
         var total = frames.Select(frame => frame.Total).Order().ToArray();
+        Console.WriteLine(string.Create(culture, $"the battle loaded in {loading:0} ms"));
         Console.WriteLine(
             string.Create(
                 culture,

@@ -21,6 +21,9 @@ public class BattleSceneBenchmarks
 
     internal GameSession Session => session;
 
+    /// <summary>How long the last set-up took from the search for an opponent until the battle ran.</summary>
+    internal TimeSpan Loading { get; private set; }
+
     /// <summary>
     /// Plays the fight through once and then sets it up again to be measured. The runtime compiles the game's code into
     /// its quicker forms only after it has run a while, and 1,800 frames back to back leave it too little time, so a
@@ -39,8 +42,10 @@ public class BattleSceneBenchmarks
             CleanUp();
         }
         session = new(BusiestShips.Captain(seed: 1));
+        var loading = System.Diagnostics.Stopwatch.StartNew();
         EnterBattle();
         session.StepUntil(() => BattleFrameController.battleRunning, "the battle runs");
+        Loading = loading.Elapsed;
 
         var driver = BattleController.Driver;
         if (

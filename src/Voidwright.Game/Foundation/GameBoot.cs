@@ -41,6 +41,18 @@ public static class GameBoot
             typeof(VWRoomAction),
         ];
 
+    /// <summary>
+    /// What nearly every session reads soon after its start: the home scene's friends and ranking, then a battle's
+    /// record, its two ships and their items as the battle is loaded. Their readers are compiled with the game too, so
+    /// that neither the home scene nor a battle's loading generates one, and the runtime does not then optimise the
+    /// code that generates them while the first fight's own code waits its turn.
+    /// </summary>
+    internal static Type[] ReadSoonAfter =>
+        [typeof(FriendContainer), typeof(VWUserRanking), typeof(VWBattle), typeof(VWBattleShip), typeof(VWBattleItem)];
+
+    /// <summary>The records whose readers and writers are compiled with the game.</summary>
+    internal static Type[] CompiledRecords => [.. ReadAtStart, .. ReadSoonAfter];
+
     /// <summary>Starts the engine and the game afresh, ending any earlier run in this process.</summary>
     /// <param name="dataFolder">Where caches, stored settings and credentials are kept. See <see cref="FolderForServer"/>.</param>
     /// <param name="settings">The addresses to use. The local server's are passed here, never written to the file.</param>

@@ -16,8 +16,10 @@ public static class RecordXml
 
     // The records that a start reads have their serializers' code compiled with the game (RecordXml.Compiled.cs and
     // the files beside it, a subject to one file or a few: the code that the serializer itself makes of them), so
-    // that a start neither generates nor compiles it. The others' is generated at their first use.
+    // that a start neither generates nor compiles it, and so have those that a session reads soon after, the home
+    // scene's and a battle's (RecordXml.Compiled.SoonAfter.cs and its files). The others' is generated at first use.
     private static readonly CompiledXml.XmlSerializerContract Compiled = new();
+    private static readonly CompiledXml.SoonAfter.XmlSerializerContract CompiledSoonAfter = new();
 
     private static readonly XmlSerializerNamespaces NoNamespaces = new([XmlQualifiedName.Empty]);
 
@@ -140,6 +142,7 @@ public static class RecordXml
     // The compiled code's own lookup leaves out generic types, whose serializers it names after their arguments.
     private static XmlSerializer? CompiledFor(Type type) =>
         Compiled.GetSerializer(type)
+        ?? CompiledSoonAfter.GetSerializer(type)
         ?? (
             type == typeof(CharacterCollection<VWMainCharacter>)
                 ? new CompiledXml.CharacterCollectionOfVWMainCharacterSerializer()

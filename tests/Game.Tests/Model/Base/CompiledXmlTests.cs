@@ -29,7 +29,7 @@ public sealed partial class CompiledXmlTests
     [Fact]
     public void The_compiled_code_is_what_the_serializer_makes_of_the_records_now()
     {
-        var made = MakeSources(GameBoot.ReadAtStart);
+        var made = MakeSources();
         var kept = KeptFiles();
         if (Environment.GetEnvironmentVariable(WriteVariable) == "1")
         {
@@ -56,9 +56,9 @@ public sealed partial class CompiledXmlTests
     }
 
     [Fact]
-    public void Every_record_read_at_start_has_compiled_code()
+    public void Every_record_read_at_start_and_soon_after_has_compiled_code()
     {
-        foreach (var type in GameBoot.ReadAtStart)
+        foreach (var type in GameBoot.CompiledRecords)
             Assert.True(RecordXml.IsCompiled(type), type.Name);
         Assert.False(RecordXml.IsCompiled(typeof(VWRoom)));
     }
@@ -67,14 +67,48 @@ public sealed partial class CompiledXmlTests
         Directory.GetFiles(SourceFolder, FilePrefix + "*.cs").Select(Path.GetFileName).OfType<string>().ToHashSet();
 
     /// <summary>
-    /// What the serializer's own code maker writes for the types, in a form that the build takes, split into files by
-    /// the subjects of the records (see <see cref="Subjects"/>): each file's name and its text.
+    /// The code of the records that a start reads, and apart from it that of what a session reads soon after, each in
+    /// a namespace and files of its own: the serializer takes a record for each name of an element, and the player's
+    /// ship and a battle's ship, or the player's items and a battle's, are read from elements of the same names.
     /// </summary>
-    internal static SortedDictionary<string, string> MakeSources(IReadOnlyList<Type> types) =>
-        SplitBySubject(MakeLines(types), types);
+    private static readonly CodeSet[] Sets =
+    [
+        new(
+            "Voidwright.Game.CompiledXml",
+            FilePrefix,
+            "// The XML readers and writers of the records that a start reads, as the serializer makes them at run\n"
+                + "// time, kept as compiled code so that the precompiled game holds them. Made by CompiledXmlTests; do not edit.\n",
+            GameBoot.ReadAtStart
+        ),
+        new(
+            "Voidwright.Game.CompiledXml.SoonAfter",
+            FilePrefix + ".SoonAfter",
+            "// The XML readers and writers of the records that a session reads soon after its start, as the serializer\n"
+                + "// makes them at run time, kept as compiled code so that the precompiled game holds them. Made by\n"
+                + "// CompiledXmlTests; do not edit.\n",
+            GameBoot.ReadSoonAfter
+        ),
+    ];
 
-    private static List<string> MakeLines(IReadOnlyList<Type> types)
+    /// <summary>One body of code made by the serializer at once: its namespace, its files' names and head, its records.</summary>
+    internal sealed record CodeSet(string Namespace, string FilePrefix, string Head, IReadOnlyList<Type> Records);
+
+    /// <summary>
+    /// What the serializer's own code maker writes for each set's types, in a form that the build takes, split into
+    /// files by the subjects of the records (see <see cref="Subjects"/>): each file's name and its text.
+    /// </summary>
+    internal static SortedDictionary<string, string> MakeSources()
     {
+        SortedDictionary<string, string> files = new(StringComparer.Ordinal);
+        foreach (var set in Sets)
+        foreach (var (name, text) in SplitBySubject(MakeLines(set), set))
+            files.Add(name, text);
+        return files;
+    }
+
+    private static List<string> MakeLines(CodeSet set)
+    {
+        var types = set.Records;
         var importer = new XmlReflectionImporter();
         var mappings = types.Select(type => (XmlMapping)importer.ImportTypeMapping(type)).ToArray();
         var maker =
@@ -98,7 +132,7 @@ public sealed partial class CompiledXmlTests
             .Select(line =>
                 line.Replace(
                         "namespace Microsoft.Xml.Serialization.GeneratedAssembly",
-                        "namespace Voidwright.Game.CompiledXml",
+                        "namespace " + set.Namespace,
                         StringComparison.Ordinal
                     )
                     .Replace("    public class ", "    internal class ", StringComparison.Ordinal)
