@@ -285,6 +285,13 @@ internal static class BattleFrames
             )
         );
         Console.WriteLine(
+            string.Create(
+                culture,
+                $"the main thread compiled {frames.Sum(f => f.Compiled)} methods in "
+                    + $"{frames.Sum(f => f.Compiling):0.0} ms, in {frames.Count(f => f.Compiled > 0)} frames"
+            )
+        );
+        Console.WriteLine(
             "slowest: frame, battle frame, steps, update, recording, KB updating, KB recording, collections, batches, "
                 + "methods compiled, ms compiling, processor ms, ms paused for collections"
         );

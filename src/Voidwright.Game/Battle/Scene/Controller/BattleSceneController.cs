@@ -158,6 +158,7 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
             VWRDebug.Log("Assets Loaded");
             RunRoutine(PreloadSounds(files));
             RunRoutine(BattleAssets.PreloadPictures(files));
+            _ = BattleFirstUses.CompileAhead();
             RunRoutine(InitializeBattle(setup));
         }
     }
