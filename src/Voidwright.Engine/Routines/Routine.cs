@@ -41,7 +41,23 @@ public sealed class Routine : IPollable
         while (!isStepping && TryPop(out var steps))
         {
             if (steps is IDisposable pending)
-                Log.Guard(pending.Dispose);
+                Unwind(pending);
+        }
+    }
+
+    /// <summary>
+    /// Runs the finally blocks of an iterator that will not go on. An exception is logged and the unwinding goes on.
+    /// Routines are stopped by the thousand in a busy fight, so this makes no delegate for each.
+    /// </summary>
+    private static void Unwind(IDisposable pending)
+    {
+        try
+        {
+            pending.Dispose();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 

@@ -5,6 +5,27 @@ public static class Bursts
 {
     private const float SparkDrag = 4;
 
+    // A ramp is never changed once made, so the bursts of one kind and tone share theirs: a shot's hit makes several.
+    private static readonly ColorRamp[] SparkRamps = ByTone(tone =>
+        ColorRamp.Through(Color.White, tone.Ink(3), tone.Ink(2), tone.Ink(1).WithAlpha(0))
+    );
+
+    private static readonly ColorRamp[] FlashRamps = ByTone(tone =>
+        ColorRamp.Through(Color.White, tone.Ink(3), tone.Ink(2).WithAlpha(0))
+    );
+
+    private static readonly ColorRamp SmokeRamp = ColorRamp.Through(
+        Tone.Amber.Ink(2),
+        Tone.Steel.Ink(1).WithAlpha(0.8f),
+        Tone.Steel.Ink(0).WithAlpha(0.5f),
+        Theme.Line.WithAlpha(0)
+    );
+
+    /// <summary>What sparks, flashes and rings are drawn with. A renderer that needs a material of its own copies it first.</summary>
+    private static readonly Material Glowing = Material.Additive();
+
+    private static readonly ColorRamp WreckageRamp = ColorRamp.Through(Tone.Steel.Ink(1), Tone.Steel.Ink(3));
+
     public static ParticleEmitter Add(SceneObject root, ParticleEmitter burst, bool inCanvas = false)
     {
         (burst.Loops, burst.Rate) = (false, 0);
@@ -25,10 +46,10 @@ public static class Bursts
             Lifetime = (0.35f, 0.8f),
             StartSize = (3, 5),
             EndScale = 0.4f,
-            ColorOverLifetime = ColorRamp.Through(Color.White, tone.Ink(3), tone.Ink(2), tone.Ink(1).WithAlpha(0)),
+            ColorOverLifetime = SparkRamps[(int)tone],
             TrailSeconds = 0.09f,
             Sprite = FxPicture.Spark.Sprite(),
-            SharedMaterial = Material.Additive(),
+            SharedMaterial = Glowing,
         };
 
     public static ParticleEmitter Flash(Tone tone, float size) =>
@@ -38,9 +59,9 @@ public static class Bursts
             Lifetime = 0.25f,
             StartSize = size,
             EndScale = 1.4f,
-            ColorOverLifetime = ColorRamp.Through(Color.White, tone.Ink(3), tone.Ink(2).WithAlpha(0)),
+            ColorOverLifetime = FlashRamps[(int)tone],
             Sprite = Sprite.Glow,
-            SharedMaterial = Material.Additive(),
+            SharedMaterial = Glowing,
         };
 
     /// <summary>A ring that swells to that size.</summary>
@@ -53,7 +74,7 @@ public static class Bursts
             EndScale = 5,
             ColorOverLifetime = ColorRamp.Through(Color.White, tone.Ink(3).WithAlpha(0.7f), tone.Ink(2).WithAlpha(0)),
             Sprite = FxPicture.Ring.Sprite(),
-            SharedMaterial = Material.Additive(),
+            SharedMaterial = Glowing,
         };
 
     public static ParticleEmitter Smoke(int count, float size) =>
@@ -66,23 +87,12 @@ public static class Bursts
             Lifetime = (0.6f, 0.95f),
             StartSize = (size * 0.7f, size),
             EndScale = 1.7f,
-            ColorOverLifetime = ColorRamp.Through(
-                Tone.Amber.Ink(2),
-                Tone.Steel.Ink(1).WithAlpha(0.8f),
-                Tone.Steel.Ink(0).WithAlpha(0.5f),
-                Theme.Line.WithAlpha(0)
-            ),
+            ColorOverLifetime = SmokeRamp,
             Sprite = FxPicture.Smoke.Sprite(),
         };
 
     public static ParticleEmitter Wreckage(int count, float reach) =>
-        Tumbling(
-            FxPicture.Shard,
-            count,
-            reach,
-            ColorRamp.Through(Tone.Steel.Ink(1), Tone.Steel.Ink(3)),
-            lifetime: 0.95f
-        );
+        Tumbling(FxPicture.Shard, count, reach, WreckageRamp, lifetime: 0.95f);
 
     public static ParticleEmitter Confetti(int count, float reach) =>
         Tumbling(
@@ -121,4 +131,7 @@ public static class Bursts
             StartColor = colors,
             Sprite = picture.Sprite(),
         };
+
+    /// <remarks>The tones are numbered from 0 in order, so a tone's number is its place.</remarks>
+    private static ColorRamp[] ByTone(Func<Tone, ColorRamp> ramp) => [.. Enum.GetValues<Tone>().Select(ramp)];
 }

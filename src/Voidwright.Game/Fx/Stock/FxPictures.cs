@@ -3,8 +3,15 @@ namespace Voidwright.Game;
 /// <summary>Finds the pictures of effects.</summary>
 public static class FxPictures
 {
+    /// <summary>Each picture's path, written once: every shot's sparks ask for theirs.</summary>
+    private static readonly string[] Paths = [.. Enum.GetValues<FxPicture>().Select(picture => $"Fx/{picture}")];
+
     public static Sprite? Sprite(this FxPicture picture) =>
-        Resources.Sprite($"Fx/{picture}", slicedInThirds: picture == FxPicture.GlowFrame);
+        Resources.Sprite(PathOf(picture), slicedInThirds: picture == FxPicture.GlowFrame);
+
+    /// <remarks>The pictures are numbered from 0 in order, so a picture's number is its place.</remarks>
+    private static string PathOf(FxPicture picture) =>
+        (uint)picture < (uint)Paths.Length ? Paths[(int)picture] : $"Fx/{picture}";
 
     /// <summary>The sprite as a whole texture, which is what a material takes; a copy when it is one of many on a sheet.</summary>
     public static Texture OwnTexture(this Sprite sprite) =>

@@ -87,11 +87,15 @@ public partial class BattleFrameController
         EnterableFor(thisCharacter, RoomsLike(thisCharacter, currentTarget, roomType, categoryType, targetDestruction));
 
     /// <summary>The enemy's crafts, by ascending id.</summary>
-    public List<CraftEntity> GetCandidateTargetCraftOfAntiCraftRoom(RoomBattleEntity roomEntity)
+    public List<CraftEntity> GetCandidateTargetCraftOfAntiCraftRoom(RoomBattleEntity roomEntity) =>
+        GetCandidateTargetCraftOfAntiCraftRoom(roomEntity, []);
+
+    /// <summary>The same crafts in the same order, in a list that the caller keeps for the next time.</summary>
+    public List<CraftEntity> GetCandidateTargetCraftOfAntiCraftRoom(RoomBattleEntity roomEntity, List<CraftEntity> into)
     {
-        var crafts = OpponentOf(roomEntity.shipEntity).GetCraftsOnShip();
-        crafts.StableSort(static (a, b) => a.Id.CompareTo(b.Id));
-        return crafts;
+        OpponentOf(roomEntity.shipEntity).GetCraftsOnShip(into);
+        into.StableSort(static (a, b) => a.Id.CompareTo(b.Id));
+        return into;
     }
 
     /// <summary>A breached room is closed to everyone, and an invulnerable one to the enemy.</summary>

@@ -158,14 +158,16 @@ public partial class BattleFrameController : Component
     {
         if (entity is null || CurrentBattle is not { } battle)
             return;
-        if (entity is RoomBattleEntity room)
-        {
-            UpdateRoom(room, battle);
-            return;
-        }
+        // A crew member's class has no others below it, so it is told at one comparison; asked first whether it was a
+        // room, it climbed the whole line of its classes to be told no.
         if (entity is CharacterBattleEntity member)
         {
             UpdateMember(member, battle);
+            return;
+        }
+        if (entity is RoomBattleEntity room)
+        {
+            UpdateRoom(room, battle);
             return;
         }
         entity.ApplyHazard(battle);

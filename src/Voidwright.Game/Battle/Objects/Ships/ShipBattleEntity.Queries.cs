@@ -226,15 +226,18 @@ public sealed partial class ShipBattleEntity
     }
 
     /// <summary>A new list of the crafts that the ship's carriers have in flight.</summary>
-    public List<CraftEntity> GetCraftsOnShip()
+    public List<CraftEntity> GetCraftsOnShip() => GetCraftsOnShip([]);
+
+    /// <summary>Empties the list and fills it with <see cref="GetCraftsOnShip()"/>.</summary>
+    public List<CraftEntity> GetCraftsOnShip(List<CraftEntity> into)
     {
-        List<CraftEntity> crafts = [];
+        into.Clear();
         foreach (var room in RoomsOf(RoomType.Carrier))
         {
             if (room is CarrierRoomEntity carrier)
-                crafts.AddRange(carrier.crafts);
+                into.AddRange(carrier.crafts);
         }
-        return crafts;
+        return into;
     }
 
     /// <summary>The carriers whose crafts <see cref="GetCraftsOnShip"/> lists, in its order, for a walk that keeps no list.</summary>

@@ -75,7 +75,13 @@ public sealed class AntiCraftRoomEntity : WeaponRoomEntity
     private static bool Scatters(ExplosionType? type) =>
         type is ExplosionType.Random or ExplosionType.RandomUnique or ExplosionType.RandomOnce;
 
-    private float DistanceTo(CraftEntity craft) => ShotGeometry.SingleDistance(PositionInWorld, craft.Position);
+    /// <summary>The room's place in the world, written anew for each distance, which it asks for many times a frame.</summary>
+    private readonly Vector2Double place = new();
+
+    /// <summary>Refilled by each survey of the crafts, and read at once.</summary>
+    private readonly List<CraftEntity> candidateCrafts = [];
+
+    private float DistanceTo(CraftEntity craft) => ShotGeometry.SingleDistance(PlaceInWorld(place), craft.Position);
 
     private bool IsInRange(float distance) => distance >= Design.MinRange && distance <= Design.Range;
 
@@ -85,7 +91,7 @@ public sealed class AntiCraftRoomEntity : WeaponRoomEntity
         targetCraftArray.Clear();
         CraftEntity? best = null;
         float bestDistance = Design.Range;
-        foreach (var craft in Driver.GetCandidateTargetCraftOfAntiCraftRoom(this))
+        foreach (var craft in Driver.GetCandidateTargetCraftOfAntiCraftRoom(this, candidateCrafts))
         {
             var distance = DistanceTo(craft);
             if (!craft.IsAlive || !IsInRange(distance))

@@ -18,11 +18,14 @@ public sealed class LiftBattleEntity : RoomBattleEntity, LiftEntityInterface
         set
         {
             position = value;
-            Transform.LocalPosition = LocalPosition.ConvertToVector2().WithZ(Transform.LocalPosition.Z);
+            // The car moves in most frames, so its drawn place is worked out as LocalPosition is, without a point.
+            Transform.LocalPosition = new Vector2((float)position.x, (float)LocalY).WithZ(Transform.LocalPosition.Z);
         }
     }
 
-    public override Vector2Double LocalPosition => new(position.x, position.y + Height % Grid.GRID_WIDTH * 0.5);
+    public override Vector2Double LocalPosition => new(position.x, LocalY);
+
+    private double LocalY => position.y + Height % Grid.GRID_WIDTH * 0.5;
 
     public CharacterBattleEntity? TakingCharacter => characterQueue is [var first, ..] ? first : null;
 
