@@ -57,26 +57,49 @@ internal static class Launcher
         // Before the server, so that what the last start recorded is compiled ahead from here on, and this one's
         // compiling is recorded; not before there is a display, since a game that cannot open a window leaves nothing.
         CompileProfile.Begin(clientFolder);
-        // The server comes before the log: it turns a second game away before that could replace the first one's log.
-        var notices = new ServerNotices();
+        // Nothing is shown or written until the server's world is open, so that a world that cannot be opened ends the
+        // launch with its one line, as ever. Until then the log keeps its lines, the window is made unseen and the
+        // game is started; the server's web server is built meanwhile and listens while the first frames run.
+        using var log = new LogFile(clientFolder, isHeld: true);
+        // The server holds its folder at once: it turns a second game away before that could replace the first one's
+        // log.
         using var server = settings.ServerUrl is null
-            ? GameServer.Start(
+            ? GameServer.Begin(
                 new(folder)
                 {
                     Settings = settings,
                     OnFault = Log.Exception,
-                    OnNotice = notices.Tell,
+                    OnNotice = Log.Warning,
                 }
             )
             : null;
-        using var log = new LogFile(clientFolder);
-        notices.BeginLogging();
-        using var window = new GameWindow(Program.Name);
-
+        using var window = MakeUnseenWindow(server, log);
         GameBoot.Start(clientFolder, server?.ClientSettings ?? settings);
+        server?.OpenWorld();
+        log.Open();
+        window.Show();
+
         Device.LaunchLink = options.Link ?? "";
         FrameLoop.Run(window, new LinkInbox(folder));
         CompileProfile.WaitUntilStored(TimeSpan.FromSeconds(5));
+    }
+
+    /// <summary>
+    /// The window, not yet shown. One that cannot be made is told as it was before the world and the log came first:
+    /// after a world that cannot be opened, and with the log written.
+    /// </summary>
+    private static GameWindow MakeUnseenWindow(GameServer? server, LogFile log)
+    {
+        try
+        {
+            return new GameWindow(Program.Name, isShown: false);
+        }
+        catch (LaunchException)
+        {
+            server?.OpenWorld();
+            log.Open();
+            throw;
+        }
     }
 
     private static GameSettings ReadSettings(string folder, string? serverUrl)

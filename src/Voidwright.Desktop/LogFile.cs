@@ -18,16 +18,43 @@ internal sealed class LogFile : IDisposable
     private const long LargestSize = 16 * 1024 * 1024;
 
     private readonly Lock gate = new();
-    private readonly string path;
+    private readonly string folder;
+    private string path = "";
     private StreamWriter? writer;
     private string lastLine = "";
 
-    public LogFile(string folder)
+    /// <summary>The entries of a log that is held, each with its time, until it is opened; null once it is.</summary>
+    private List<(DateTimeOffset Time, LogLevel Level, string Line)>? held;
+
+    /// <param name="folder">Where the log is kept.</param>
+    /// <param name="isHeld">
+    /// Whether the log waits for <see cref="Open"/>: until then the previous run's log is left as it is, and the lines
+    /// are kept to be written then, errors to the terminal as well. A log that is never opened writes nothing.
+    /// </param>
+    public LogFile(string folder, bool isHeld = false)
     {
-        path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
-        StartFile();
+        this.folder = folder;
+        held = [];
+        if (!isHeld)
+            Open();
         Log.Written += Write;
         AppDomain.CurrentDomain.UnhandledException += WriteCrash;
+    }
+
+    /// <summary>Starts the file, the previous run's set beside it, with the lines that were kept while it was held.</summary>
+    public void Open()
+    {
+        lock (gate)
+        {
+            if (held is null)
+                return;
+            path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+            var early = held;
+            held = null;
+            StartFile();
+            foreach (var (time, level, line) in early)
+                WriteLine(time, level, line);
+        }
     }
 
     public void Dispose()
@@ -55,6 +82,8 @@ internal sealed class LogFile : IDisposable
     /// <summary>Logs the fault and keeps a report of it beside the log, with what the game told the reporter.</summary>
     internal void ReportCrash(Exception? fault)
     {
+        // A crash is kept whether or not the log was still held.
+        Open();
         Write(new(LogLevel.Error, "The program crashed.", fault));
         var now = TimeProvider.System.GetLocalNow();
         var report = new StringBuilder($"The program crashed at {now:yyyy-MM-dd HH:mm:ss}.\n");
@@ -79,22 +108,32 @@ internal sealed class LogFile : IDisposable
         var line = Secrets.Redact(entry.ToString());
         lock (gate)
         {
-            if (writer is null || line == lastLine)
+            if (writer is null && held is null || line == lastLine)
                 return;
             lastLine = line;
-            if (entry.Level == LogLevel.Error)
-                Console.Error.WriteLine(line);
-            try
-            {
-                if (writer.BaseStream.Position > LargestSize)
-                    StartFile();
-                writer.WriteLine($"{TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {line}");
-            }
-            catch (IOException problem)
-            {
-                Console.Error.WriteLine($"The log ends here: {problem.Message}");
-                writer = null;
-            }
+            if (held is not null)
+                held.Add((TimeProvider.System.GetLocalNow(), entry.Level, line));
+            else
+                WriteLine(TimeProvider.System.GetLocalNow(), entry.Level, line);
+        }
+    }
+
+    private void WriteLine(DateTimeOffset time, LogLevel level, string line)
+    {
+        if (level == LogLevel.Error)
+            Console.Error.WriteLine(line);
+        if (writer is null)
+            return;
+        try
+        {
+            if (writer.BaseStream.Position > LargestSize)
+                StartFile();
+            writer.WriteLine($"{time:yyyy-MM-dd HH:mm:ss.fff} {line}");
+        }
+        catch (IOException problem)
+        {
+            Console.Error.WriteLine($"The log ends here: {problem.Message}");
+            writer = null;
         }
     }
 }

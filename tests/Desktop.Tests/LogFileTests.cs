@@ -27,6 +27,31 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void AHeldLogLeavesThePreviousOneUntilItOpensAndThenWritesWhatItKeptInOrder()
+    {
+        var file = Path.Combine(folder.FullName, LogFile.FileName);
+        File.WriteAllText(file, "The last run's.\n");
+        using (new LogFile(folder.FullName, isHeld: true))
+            Log.Warning("Never opened.");
+        Assert.Equal("The last run's.\n", File.ReadAllText(file));
+
+        using (var log = new LogFile(folder.FullName, isHeld: true))
+        {
+            Log.Info("Kept first.");
+            Log.Warning("Kept second.");
+            Assert.Equal("The last run's.\n", File.ReadAllText(file));
+            log.Open();
+            Log.Info("Written as it came.");
+        }
+
+        Assert.Equal(
+            ["Info: Kept first.", "Warning: Kept second.", "Info: Written as it came."],
+            File.ReadAllLines(file).Select(line => line[24..])
+        );
+        Assert.Equal("The last run's.\n", File.ReadAllText(Path.Combine(folder.FullName, "voidwright.previous.log")));
+    }
+
+    [Fact]
     public void ACrashIsReportedBesideTheLogWithThePlayerWhoWasSignedIn()
     {
         CrashReporter.SetMetadata("user-id", "4417");

@@ -58,12 +58,16 @@ public sealed class ProgramTests : IDisposable
             "world.db"
         );
         File.WriteAllText(world, "Not a world at all, but long enough to be taken for one.");
+        var log = Path.Combine(folder.FullName, LogFile.FileName);
+        File.WriteAllText(log, "The last run's.");
         using var screen = new VirtualScreen();
         using var game = Start(screen.Name);
 
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains($"The world in {world} is damaged", Assert.Single(game.Lines));
         Assert.StartsWith("Not a world", File.ReadAllText(world));
+        // Nothing of the game's was written: the last run's log is as it was.
+        Assert.Equal("The last run's.", File.ReadAllText(log));
     }
 
     [LinuxFact]

@@ -49,8 +49,11 @@ public class StartBenchmarks
         // As the desktop launcher does, before the server: the readers, then the recording of what the start compiles.
         GameBoot.PrepareReaders();
         CompileProfile.Begin(dataFolder);
-        using var server = GameServer.Start(new(dataFolder) { Clock = clock });
+        // And as it does, the game is started while the server's world opens, and its frames begin once that is open,
+        // while the server's web server is still being built.
+        using var server = GameServer.Begin(new(dataFolder) { Clock = clock });
         GameBoot.Start(dataFolder, server.ClientSettings, clock);
+        server.OpenWorld();
         if (!StoredSettings.HasKey(LocalChannelPackage.ConsentKey))
         {
             StoredSettings.SetInt(LocalChannelPackage.ConsentKey, 1);

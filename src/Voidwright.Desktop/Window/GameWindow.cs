@@ -13,7 +13,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* window;
 
     /// <summary>Opens the window, on OpenGL where that works and in software otherwise.</summary>
-    public GameWindow(string title)
+    /// <param name="title">The window's title.</param>
+    /// <param name="isShown">Whether it is shown at once, or made ready unseen until <see cref="Show"/>.</param>
+    public GameWindow(string title, bool isShown = true)
     {
         GlPresenter.ChooseFormat();
         window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -36,7 +38,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         Log.Info(Presenter.IsSoftware ? "Drawing in software." : "Drawing with OpenGL.");
 
         SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
-        SDL_ShowWindow(window);
+        if (isShown)
+            Show();
         Screen.WindowChangeRequested += Change;
         Screen.SleepTimeoutChanged += ApplySleepTimeout;
         ApplySleepTimeout();
@@ -66,6 +69,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>Shows the scene as it stands, unless nobody can see it.</summary>
+    public void Show() => SDL_ShowWindow(window);
+
     /// <summary>Brings the window in front of the others.</summary>
     public void Raise() => SDL_RaiseWindow(window);
 

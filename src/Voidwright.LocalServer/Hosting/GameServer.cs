@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
@@ -13,49 +14,27 @@ namespace Voidwright.LocalServer;
 /// <summary>The game's peers in one, on a loopback port over TLS: API, asset files, channels and activity backend.</summary>
 public sealed class GameServer : IDisposable
 {
+    /// <summary>Connections that may wait for the web server while it is still being built.</summary>
+    private const int WaitingConnections = 512;
+
     private readonly Stack<IDisposable> resources = new();
     private readonly CancellationTokenSource stopping = new();
-    private readonly WebApplication app;
+    private readonly Task<(Realm Realm, ServerControls Controls)> world;
+    private readonly Task issuers;
+    private readonly Task<WebApplication> listening;
 
     private GameServer(ServerOptions options)
     {
         try
         {
+            // What a client needs to find and trust the server is ready at once: the folder held, the certificate read
+            // and the port open. A connection made before the web server listens waits in the port's queue.
             var folder = Own(new ServerFolder(options.DataFolder));
-            // The world, the certificate and the web server are made side by side: the web server asks for the
-            // certificate only once it is nearly built.
-            var opening = Task.Run(() => new Realm(folder.DatabasePath, options));
             var certificateNotes = new List<string>();
-            var loading = Task.Run(() => LoadCertificate(folder, certificateNotes.Add));
-            try
-            {
-                app = Build(options.Port, () => loading.GetAwaiter().GetResult().Certificate);
-            }
-            catch
-            {
-                // A certificate that could not be read is the fault to report, whatever the web server made of it.
-                if (loading.IsFaulted)
-                    loading.GetAwaiter().GetResult();
-                loading.ContinueWith(
-                    loaded => loaded.Result.Certificate.Dispose(),
-                    TaskContinuationOptions.OnlyOnRanToCompletion
-                );
-                throw;
-            }
-            var (certificate, fingerprint) = loading.GetAwaiter().GetResult();
-            Own(certificate);
-            var realm = Own(opening.GetAwaiter().GetResult());
-            certificateNotes.ForEach(realm.Note);
-            Own(app);
-
-            Controls = new(realm);
-            app.UseWebSockets();
-            app.Run(new Router(realm, Controls, stopping.Token).Route);
-            Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
-            WarmUp.Begin();
-
-            Url = app.Urls.Single();
-            Fingerprint = fingerprint;
+            var certificate = Own(folder.LoadCertificate(certificateNotes.Add));
+            var port = Own(OpenPort(options.Port));
+            Url = $"https://127.0.0.1:{((IPEndPoint)port.LocalEndPoint!).Port}";
+            Fingerprint = certificate.GetCertHashString(HashAlgorithmName.SHA256);
             ClientSettings = options.Settings with
             {
                 ServerUrl = Url,
@@ -63,6 +42,16 @@ public sealed class GameServer : IDisposable
                 RemoteConfigUrl = options.Settings.RemoteConfigUrl ?? Url + RemoteConfigService.Path,
                 ContentCatalogUrl = options.Settings.ContentCatalogUrl ?? Url + ContentCatalogService.Folder,
             };
+
+            // The rest on threads of their own, so that none waits in the pool's queue behind the game's workers.
+            world = OnOwnThread(() =>
+            {
+                var realm = new Realm(folder.DatabasePath, options);
+                certificateNotes.ForEach(realm.Note);
+                return (realm, new ServerControls(realm));
+            });
+            issuers = OnOwnThread(() => LookUpIssuers(certificate));
+            listening = OnOwnThread(() => Listen(port, certificate, options.OnFault));
         }
         catch
         {
@@ -80,12 +69,37 @@ public sealed class GameServer : IDisposable
     /// <summary>The settings that point a client at this server.</summary>
     public GameSettings ClientSettings { get; }
 
-    public ServerControls Controls { get; }
+    /// <summary>Waits for the world to be open, if it is still opening.</summary>
+    public ServerControls Controls => world.GetAwaiter().GetResult().Controls;
 
     /// <summary>Starts a server, which is listening when this returns.</summary>
     /// <exception cref="DataFolderInUseException">Another game is running on the same data folder.</exception>
     /// <exception cref="WorldFileException">The world cannot be opened, or is damaged and has no copy to go back to.</exception>
-    public static GameServer Start(ServerOptions options) => new(options);
+    public static GameServer Start(ServerOptions options)
+    {
+        var server = Begin(options);
+        try
+        {
+            server.listening.GetAwaiter().GetResult();
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Starts a server and returns as soon as its address and certificate are known, while its world opens and its web
+    /// server is built on other threads. Requests sent meanwhile wait until it listens. See <see cref="OpenWorld"/>.
+    /// </summary>
+    /// <exception cref="DataFolderInUseException">Another game is running on the same data folder.</exception>
+    public static GameServer Begin(ServerOptions options) => new(options);
+
+    /// <summary>Waits until the world is open; the web server may still be starting.</summary>
+    /// <exception cref="WorldFileException">The world cannot be opened, or is damaged and has no copy to go back to.</exception>
+    public void OpenWorld() => world.GetAwaiter().GetResult();
 
     public void Dispose()
     {
@@ -93,43 +107,84 @@ public sealed class GameServer : IDisposable
             return;
 
         // On the pool, because the game's main thread would otherwise wait for work that is queued to itself.
-        Task.Run(() =>
+        Task.Run(async () =>
             {
                 stopping.Cancel();
-                return app.StopAsync(stopping.Token);
+                // A start that failed has let go of its web server itself.
+                if (await Completion(listening) is { } app)
+                    await app.StopAsync(stopping.Token);
             })
             .GetAwaiter()
             .GetResult();
         Release();
     }
 
-    private static (X509Certificate2 Certificate, string Fingerprint) LoadCertificate(
-        ServerFolder folder,
-        Action<string> note
-    )
+    private WebApplication Listen(Socket port, X509Certificate2 certificate, Action<Exception>? onFault)
     {
-        var certificate = folder.LoadCertificate(note);
+        WebApplication? app = null;
         try
         {
-            // The web server looks the certificate's issuers up when it starts listening, and the first look in a
-            // process reads the whole of the system's store of trusted certificates, a few hundred milliseconds. The
-            // store is kept once read, so reading it here spares the web server's start the wait.
-            using (var chain = new X509Chain())
-            {
-                chain.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
-                chain.ChainPolicy.DisableCertificateDownloads = true;
-                chain.Build(certificate);
-            }
-            return (certificate, certificate.GetCertHashString(HashAlgorithmName.SHA256));
+            app = Build(port, certificate);
+            var (realm, controls) = world.GetAwaiter().GetResult();
+            app.UseWebSockets();
+            app.Run(new Router(realm, controls, stopping.Token).Route);
+            // The web server reads the store of trusted certificates as it starts listening, unless it has been read.
+            issuers.GetAwaiter().GetResult();
+            app.StartAsync().GetAwaiter().GetResult();
+        }
+        catch (Exception fault)
+        {
+            ((IDisposable?)app)?.Dispose();
+            // A world that cannot be opened is told where it is waited for. A game that waits only for the world hears
+            // of the web server's own fault here, and its requests are turned away rather than left to time out.
+            if (Ended(world))
+                onFault?.Invoke(fault);
+            port.Dispose();
+            throw;
+        }
+        WarmUp.Begin();
+        return app;
+    }
+
+    /// <summary>
+    /// The web server looks the certificate's issuers up when it starts listening, and the first look in a process reads
+    /// the whole of the system's store of trusted certificates, a few hundred milliseconds. The store is kept once read,
+    /// so reading it beside the web server's build spares its start the wait.
+    /// </summary>
+    private static void LookUpIssuers(X509Certificate2 certificate)
+    {
+        using var chain = new X509Chain();
+        chain.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
+        chain.ChainPolicy.DisableCertificateDownloads = true;
+        chain.Build(certificate);
+    }
+
+    private static Socket OpenPort(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Listen(WaitingConnections);
+            return socket;
+        }
+        catch (SocketException fault) when (fault.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            socket.Dispose();
+            // As the web server reports a port that it cannot have.
+            throw new IOException(
+                $"Failed to bind to address https://127.0.0.1:{port}: address already in use.",
+                fault
+            );
         }
         catch
         {
-            certificate.Dispose();
+            socket.Dispose();
             throw;
         }
     }
 
-    private static WebApplication Build(int port, Func<X509Certificate2> certificate)
+    private static WebApplication Build(Socket port, X509Certificate2 certificate)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -142,17 +197,48 @@ public sealed class GameServer : IDisposable
                 // The router reads a body past its own limit and drops it, so that the sender hears the refusal in its
                 // own form; the web server's limit would cut the connection instead. Memory stays within that limit.
                 kestrel.Limits.MaxRequestBodySize = null;
-                kestrel.Listen(
-                    IPAddress.Loopback,
-                    port,
+                // The port is the server's own, open since its start; the web server takes it over and leaves it open.
+                kestrel.ListenHandle(
+                    (ulong)port.Handle,
                     listener =>
                     {
                         listener.Protocols = HttpProtocols.Http1;
-                        listener.UseHttps(certificate());
+                        listener.UseHttps(certificate);
                     }
                 );
             });
         return builder.Build();
+    }
+
+    private static Task<T> OnOwnThread<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private static Task OnOwnThread(Action work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    /// <summary>Waits for a task that was begun, and tells whether it made what it was to make.</summary>
+    private static bool Ended(Task? task)
+    {
+        if (task is null)
+            return false;
+        ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+        return task.Status == TaskStatus.RanToCompletion;
+    }
+
+    /// <summary>What a task came to, once it has ended, or null if it failed.</summary>
+    private static async Task<T?> Completion<T>(Task<T>? task)
+        where T : class
+    {
+        if (task is null)
+            return null;
+        try
+        {
+            return await task;
+        }
+        catch
+        {
+            return null;
+        }
     }
 
     private T Own<T>(T resource)
@@ -164,6 +250,13 @@ public sealed class GameServer : IDisposable
 
     private void Release()
     {
+        // What the threads made, once they are done with it: the web server, stopped by now, goes before the world; then
+        // the port, the certificate and the folder, the other way round from how they were taken.
+        if (Ended(listening))
+            ((IDisposable)listening.Result).Dispose();
+        if (Ended(world))
+            world.Result.Realm.Dispose();
+        Ended(issuers);
         while (resources.TryPop(out var resource))
             resource.Dispose();
     }

@@ -40,6 +40,47 @@ public sealed class GameServerTests : ServerTest
     }
 
     [Fact]
+    public async Task A_server_that_has_begun_is_known_at_once_and_answers_what_was_sent_before_it_listened()
+    {
+        var fingerprint = Server.Fingerprint;
+        Server.Dispose();
+
+        using var begun = GameServer.Begin(Options);
+        // Sent at once, while the web server is still being built: it waits in the port's queue.
+        var early = Task.Run(() => StrangerOf(begun).Post(Settings));
+        Assert.Equal(fingerprint, begun.Fingerprint);
+        Assert.StartsWith("https://127.0.0.1:", begun.Url);
+        Assert.Equal(begun.Url, begun.ClientSettings.ServerUrl);
+        begun.OpenWorld();
+
+        Assert.Contains("<Setting ", await early);
+        Assert.Contains("<Setting ", StrangerOf(begun).Post(Settings));
+    }
+
+    [Fact]
+    public async Task A_world_that_cannot_be_opened_fails_only_where_it_is_waited_for_and_turns_requests_away()
+    {
+        Server.Dispose();
+        var world = Path.Combine(Options.DataFolder, "LocalServer", "world.db");
+        File.Move(world, world + ".moved");
+        Directory.CreateDirectory(world);
+
+        using (var begun = GameServer.Begin(Options))
+        {
+            var early = Task.Run(() => StrangerOf(begun).Post(Settings));
+            Assert.Contains("cannot be opened", Assert.Throws<WorldFileException>(begun.OpenWorld).Message);
+            Assert.Throws<WorldFileException>(() => begun.Controls);
+            await Assert.ThrowsAsync<HttpRequestException>(() => early);
+        }
+
+        // The folder was let go of.
+        Directory.Delete(world);
+        File.Move(world + ".moved", world);
+        using var mended = GameServer.Start(Options);
+        Assert.Contains("<Setting ", StrangerOf(mended).Post(Settings));
+    }
+
+    [Fact]
     public void Mishaps_meet_only_the_requests_that_they_name()
     {
         var whole = Stranger.Post(Settings);

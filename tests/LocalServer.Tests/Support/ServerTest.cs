@@ -31,6 +31,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>A caller without an access token.</summary>
     protected Caller Stranger => new(() => Server, http, 0, null);
 
+    /// <summary>A caller without an access token, of another server on this folder, which has its certificate.</summary>
+    protected Caller StrangerOf(GameServer server) => new(() => server, http, 0, null);
+
     /// <summary>Signs in a captain who has no name and no ship.</summary>
     protected Caller SignInNew() => SignIn(Controls.Transact(world => world.AddCaptain().Id));
 
