@@ -22,10 +22,11 @@ internal sealed class FontFace
         (string Family, int Weight, SKFontStyleSlant Slant, int Glyphs, bool Bold),
         FontFace
     > Faces = [];
-    private static readonly Dictionary<
-        (int CodePoint, bool Bold),
-        (FontFace Face, ushort Glyph, float Advance)
-    > Glyphs = [];
+
+    // Keyed by the code point and the weight in one number, and holding each glyph as an object: a table keyed by a
+    // pair and holding a triple is code that the runtime compiles for these types at the first text, and runs unoptimised
+    // over the first screens' every character.
+    private static readonly Dictionary<int, Found> Glyphs = [];
     private static readonly Dictionary<bool, FontFace?> EmojiFaces = [];
     private static readonly FontFace Regular = Primary(bold: false);
     private static readonly FontFace Heavy = Primary(bold: true);
@@ -59,8 +60,9 @@ internal sealed class FontFace
     /// </summary>
     public static (FontFace Face, ushort Glyph, float Advance) Find(int codePoint, bool bold)
     {
-        if (Glyphs.TryGetValue((codePoint, bold), out var known))
-            return known;
+        var key = codePoint << 1 | (bold ? 1 : 0);
+        if (Glyphs.TryGetValue(key, out var known))
+            return (known.Face, known.Glyph, known.Advance);
 
         var face = bold ? Heavy : Regular;
         if (
@@ -69,9 +71,15 @@ internal sealed class FontFace
         )
             face = Of(other, bold);
         if (!face.Has(codePoint) && codePoint != MissingMark)
-            return Glyphs[(codePoint, bold)] = Find(MissingMark, bold);
+        {
+            var missing = Find(MissingMark, bold);
+            Glyphs[key] = new(missing.Face, missing.Glyph, missing.Advance);
+            return missing;
+        }
         var glyph = face.font.GetGlyph(codePoint);
-        return Glyphs[(codePoint, bold)] = (face, glyph, face.AdvanceOf(glyph));
+        var found = new Found(face, glyph, face.AdvanceOf(glyph));
+        Glyphs[key] = found;
+        return (found.Face, found.Glyph, found.Advance);
     }
 
     /// <summary>The installed typeface of coloured pictures for emoji, if there is one.</summary>
@@ -122,6 +130,15 @@ internal sealed class FontFace
         if (!Faces.TryGetValue(key, out var face))
             Faces.Add(key, face = new(typeface, bold));
         return face;
+    }
+
+    private sealed class Found(FontFace face, ushort glyph, float advance)
+    {
+        public FontFace Face { get; } = face;
+
+        public ushort Glyph { get; } = glyph;
+
+        public float Advance { get; } = advance;
     }
 
     /// <summary>The tags of the font tables that hold coloured glyphs.</summary>
