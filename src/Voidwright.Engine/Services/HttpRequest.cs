@@ -9,6 +9,19 @@ public sealed class HttpRequest : IPollable, IDisposable
     /// <summary>The most bytes that a reply may hold unless the request says otherwise: far beyond any real file.</summary>
     public const int DefaultLargestReply = 64 * 1024 * 1024;
 
+    /// <summary>
+    /// The longest address and headers that a request sends over a shared connection. Over one, a server's limits on a
+    /// single header, which the address is there, are lower than on the request line of a connection of its own; a
+    /// longer request goes on a connection of its own, as every request did, so that it meets the same limits.
+    /// </summary>
+    private const int LargestSharedHead = 8 * 1024;
+
+    /// <summary>The code of a shared connection's request that the server gave up on, HTTP/2's INTERNAL_ERROR.</summary>
+    private const long StreamDropped = 0x2;
+
+    /// <summary>What the platform says of a request whose connection closed before the reply began.</summary>
+    private const string SendFailed = "An error occurred while sending the request.";
+
     private static HttpClient client = NewClient();
 
     private readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
@@ -160,6 +173,13 @@ public sealed class HttpRequest : IPollable, IDisposable
         {
             return new(HttpResult.DataProcessingError, exception.Message);
         }
+        catch (HttpRequestException exception)
+            when (exception.InnerException is HttpProtocolException { ErrorCode: StreamDropped })
+        {
+            // A request that the server drops before its reply is reset alone on a shared connection, where a connection
+            // of its own closes under it. Either way it is told as the platform tells the second.
+            return new(HttpResult.ConnectionError, SendFailed);
+        }
         catch (Exception exception)
         {
             // Whatever the cause, the request must end, or its routine would wait for ever.
@@ -170,6 +190,14 @@ public sealed class HttpRequest : IPollable, IDisposable
     private HttpRequestMessage NewMessage(Uri address)
     {
         var message = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
+        if (address.IsLoopback && HeadLength(address) <= LargestSharedHead)
+        {
+            // The game's own server on this machine takes the requests of a batch side by side over one connection, so
+            // that a batch makes one handshake in place of one for each request. A server that cannot is spoken to
+            // as before, one request at a time on each connection, and so is every server elsewhere.
+            message.Version = HttpVersion.Version20;
+            message.VersionPolicy = HttpVersionPolicy.RequestVersionOrLower;
+        }
         if (body is not null)
             message.Content = new ByteArrayContent(body);
 
@@ -181,6 +209,14 @@ public sealed class HttpRequest : IPollable, IDisposable
                 message.Content?.Headers.Add(name, value);
         }
         return message;
+    }
+
+    private int HeadLength(Uri address)
+    {
+        var length = address.AbsoluteUri.Length;
+        foreach (var (name, value) in headers)
+            length += name.Length + value.Length;
+        return length;
     }
 
     private async Task<byte[]> ReadBody(HttpContent content)

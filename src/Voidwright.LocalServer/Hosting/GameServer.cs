@@ -197,12 +197,17 @@ public sealed class GameServer : IDisposable
                 // The router reads a body past its own limit and drops it, so that the sender hears the refusal in its
                 // own form; the web server's limit would cut the connection instead. Memory stays within that limit.
                 kestrel.Limits.MaxRequestBodySize = null;
+
+                // A client may send all the requests of a batch side by side on one connection. None of them waits
+                // for another's turn to be sent, as none waited for a connection when each request had its own.
+                kestrel.Limits.Http2.MaxStreamsPerConnection = int.MaxValue;
+
                 // The port is the server's own, open since its start; the web server takes it over and leaves it open.
                 kestrel.ListenHandle(
                     (ulong)port.Handle,
                     listener =>
                     {
-                        listener.Protocols = HttpProtocols.Http1;
+                        listener.Protocols = HttpProtocols.Http1AndHttp2;
                         listener.UseHttps(certificate);
                     }
                 );

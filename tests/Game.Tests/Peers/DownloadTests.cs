@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.Metrics;
 using Voidwright.Content;
 using Voidwright.LocalServer;
 
@@ -125,6 +127,57 @@ public sealed class DownloadTests : LocalServerTest
 
         Assert.False(reply.Transferred);
         Assert.Contains("timed out", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void A_batch_shares_one_connection_to_this_machine_and_an_address_too_long_for_it_goes_on_its_own()
+    {
+        var versions = new ConcurrentQueue<string>();
+        using var listener = new MeterListener();
+        listener.InstrumentPublished = (instrument, meters) =>
+        {
+            if (instrument is { Meter.Name: "System.Net.Http", Name: "http.client.request.duration" })
+                meters.EnableMeasurementEvents(instrument);
+        };
+        listener.SetMeasurementEventCallback<double>(
+            (_, _, tags, _) =>
+            {
+                var port = tags.ToArray().FirstOrDefault(tag => tag.Key == "server.port").Value;
+                if (port is int value && value == new Uri(Local.Url).Port)
+                    versions.Enqueue(
+                        tags.ToArray().First(tag => tag.Key == "network.protocol.version").Value as string ?? ""
+                    );
+            }
+        );
+        listener.Start();
+        var address = Local.Url + "/SettingService/GetLatestVersion4";
+
+        var batch = Enumerable.Range(0, 12).Select(_ => HttpRequest.Get(address).Send()).ToList();
+        var padded = HttpRequest.Get($"{address}?padding={new string('x', 60_000)}");
+        padded.SendAndWait();
+        batch.ForEach(request => request.Completion.Wait());
+
+        Assert.All(batch, request => Assert.Equal((HttpResult.Success, padded.Text), (request.Result, request.Text)));
+        Assert.Equal((HttpResult.Success, 200), (padded.Result, padded.ResponseCode));
+        Assert.Equal([.. Enumerable.Repeat("2", 12), "1.1"], versions.OrderByDescending(version => version));
+    }
+
+    [Fact]
+    public void A_request_that_the_server_drops_is_told_alike_on_a_shared_connection_and_on_one_of_its_own()
+    {
+        var address = Local.Url + "/SettingService/GetLatestVersion4";
+        Controls.Spoil("GetLatest", LocalServer.Spoilage.Unreachable, times: 2);
+
+        using var shared = HttpRequest.Get(address);
+        shared.SendAndWait();
+        using var alone = HttpRequest.Get($"{address}?padding={new string('x', 60_000)}");
+        alone.SendAndWait();
+
+        Assert.Equal((HttpResult.ConnectionError, alone.Error), (shared.Result, shared.Error));
+        Assert.Equal(
+            (HttpResult.ConnectionError, "An error occurred while sending the request."),
+            (alone.Result, alone.Error)
+        );
     }
 
     private static HttpResult ResultFrom(GameServer server)

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -97,6 +98,46 @@ public sealed class GameServerTests : ServerTest
         Assert.Throws<HttpRequestException>(() => Stranger.Post(Settings));
         Controls.Mend();
         Assert.Equal(whole, Stranger.Post(Settings));
+    }
+
+    [Fact]
+    public async Task Requests_side_by_side_on_one_connection_are_answered_as_each_on_a_connection_of_its_own()
+    {
+        string[] paths = [Settings, "/LiveOpsService/GetTodayLiveOps2"];
+        var alone = paths.Select(path => Stranger.Post(path)).ToArray();
+        var connections = 0;
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancellation) =>
+            {
+                Interlocked.Increment(ref connections);
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, _, _, _) => true;
+        using var shared = new HttpClient(handler)
+        {
+            DefaultRequestVersion = HttpVersion.Version20,
+            DefaultVersionPolicy = HttpVersionPolicy.RequestVersionExact,
+        };
+        async Task<string> Post(string path)
+        {
+            using var reply = await shared.PostAsync(Server.Url + path, new FormUrlEncodedContent([]));
+            Assert.Equal(HttpVersion.Version20, reply.Version);
+            return await reply.Content.ReadAsStringAsync();
+        }
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 30).Select(index => Post(paths[index % 2])));
+        Assert.Equal(Enumerable.Range(0, 30).Select(index => alone[index % 2]), replies);
+        Controls.Spoil("GetLatest", Spoilage.CutShort);
+        Assert.Equal(alone[0][..(alone[0].Length / 2)], await Post(Settings));
+        Controls.Spoil("/", Spoilage.Unreachable);
+        await Assert.ThrowsAsync<HttpRequestException>(() => Post(Settings));
+        Assert.Equal(alone[0], await Post(Settings));
+        Assert.Equal(1, connections);
     }
 
     [Fact]
