@@ -37,8 +37,9 @@ public class WindowTests
         using var screen = new VirtualScreen(hasOpenGl);
         using var sample = ChildProcess.Of(typeof(SampleProgram), screen.Name);
         sample.WaitUntil("the button showed", () => screen.ColorsIn(100, 100, 400, 100).SetEquals([Red]));
-        Assert.Contains(announcement, sample.Lines);
-        Assert.Contains("Playing sound through dummy.", sample.Lines);
+        // The lines are read from its output on a thread of their own, which can trail what the screen already shows.
+        sample.WaitForLine(announcement);
+        sample.WaitForLine("Playing sound through dummy.");
 
         // There is no window manager to hand out the keyboard.
         screen.Do($"search --name {SampleProgram.Title} windowfocus --sync");

@@ -68,12 +68,13 @@ internal sealed unsafe partial class GameWindow : IDisposable
         MeasureScreen();
     }
 
-    /// <summary>Shows the scene as it stands, unless nobody can see it.</summary>
+    /// <summary>Puts the window on the desktop, for one that was made unseen.</summary>
     public void Show() => SDL_ShowWindow(window);
 
     /// <summary>Brings the window in front of the others.</summary>
     public void Raise() => SDL_RaiseWindow(window);
 
+    /// <summary>Shows the scene as it stands, unless nobody can see it.</summary>
     public void Draw()
     {
         const SDL_WindowFlags unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
