@@ -185,7 +185,6 @@ public partial class RoomManager
         return target.AddComponent<RoomMainEntity>();
     }
 
-    /// <summary>A skin that was made for another design brings that design's pictures, before the room's own.</summary>
     /// <summary>
     /// The files that the home scene first shows this ship's rooms from, chosen as <see cref="CreateRoom"/> chooses
     /// them, so that their images can be decoded before it is built.
@@ -199,6 +198,7 @@ public partial class RoomManager
             .OfType<VWFile>()
             .Distinct();
 
+    /// <summary>A skin that was made for another design brings that design's pictures, before the room's own.</summary>
     private RoomPictures ChoosePictures(VWRoom room, RoomDesign design, VWShip ship)
     {
         var (pictures, skinSetId) = (new RoomPictures(), room.CurrentSkin?.SkinSetId ?? 0);
