@@ -58,9 +58,11 @@ public sealed partial class StorySceneController
                             .Hidden()
                             .As(out cancelButton)
                             .As(out cancelButtonText),
+                        // Under the dialogue's right end, where the last line's tap hint stands, so that it
+                        // covers neither the window's frame nor its text.
                         MainButton("Continue", FinishMissionStory)
-                            .Size(96, 26)
-                            .At(TextAlignment.Bottom, (DialogueWidth - 96) / 2 - 8, DialogueFoot - 12)
+                            .Size(96, 18)
+                            .At(TextAlignment.Bottom, (DialogueWidth - 96) / 2 - 8, 1)
                             .Hidden()
                             .As(out continueButton)
                             .As(out continueButtonText)
