@@ -9,8 +9,14 @@ public sealed partial class ShipBattleEntity
 
     private List<RoomBattleEntity>? roomEntitiesByTypeNone;
 
-    /// <summary>The rooms of each category and type that have hit points to lose, in the order of the ship's rooms.</summary>
-    private readonly Dictionary<(CategoryType, RoomType), List<RoomBattleEntity>> roomsWithHpByKind = [];
+    private static readonly int RoomTypes = (int)Enum.GetValues<RoomType>().Max() + 1;
+    private static readonly int Categories = (int)Enum.GetValues<CategoryType>().Max() + 1;
+
+    /// <summary>
+    /// The rooms of each category and type that have hit points to lose, in the order of the ship's rooms, at the place
+    /// that <see cref="KindSlot"/> gives. A look-up here is an index: these are asked for dozens of times a frame.
+    /// </summary>
+    private readonly List<RoomBattleEntity>?[] roomsWithHpByKind = new List<RoomBattleEntity>?[RoomTypes * Categories];
     private List<EngineRoomEntity>? cachedEngines;
     private Vector2Double? _innerCenter;
     private Extent deckColumns;
@@ -178,7 +184,8 @@ public sealed partial class ShipBattleEntity
     /// </summary>
     private List<RoomBattleEntity> RoomsWithHpOf(CategoryType category, RoomType type)
     {
-        if (roomsWithHpByKind.TryGetValue((category, type), out var kept))
+        var slot = KindSlot(category, type);
+        if (slot >= 0 && roomsWithHpByKind[slot] is { } kept)
             return kept;
         List<RoomBattleEntity> rooms = [];
         var isFixed = true;
@@ -188,10 +195,14 @@ public sealed partial class ShipBattleEntity
             if ((category == CategoryType.None || (int)category == room.CategoryInt) && room.MaxHp > 0)
                 rooms.Add(room);
         }
-        if (isFixed)
-            roomsWithHpByKind[(category, type)] = rooms;
+        if (isFixed && slot >= 0)
+            roomsWithHpByKind[slot] = rooms;
         return rooms;
     }
+
+    /// <returns>-1 for a category or type that the game does not name, whose rooms are then found afresh each time.</returns>
+    private static int KindSlot(CategoryType category, RoomType type) =>
+        (uint)category < (uint)Categories && (uint)type < (uint)RoomTypes ? (int)category * RoomTypes + (int)type : -1;
 
     /// <param name="radius">In hundredths of a cell.</param>
     /// <param name="getAllTargets">Includes rooms that have no hit points to lose.</param>

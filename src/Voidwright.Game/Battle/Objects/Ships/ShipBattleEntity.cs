@@ -210,7 +210,7 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
         battleRooms.Clear();
         allRooms.Clear();
         allRoomsInBattleByTypeDictionary.Clear();
-        roomsWithHpByKind.Clear();
+        Array.Clear(roomsWithHpByKind);
         RoomsKeepTheirKind = true;
         RoomHpChanges.Bump();
         roomEntities.StableSortBy(view => view.Id);
