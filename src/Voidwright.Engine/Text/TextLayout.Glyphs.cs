@@ -12,14 +12,14 @@ public sealed partial class TextLayout
     private static readonly List<ushort> PendingGlyphs = [];
     private static readonly List<SKPoint> PendingPoints = [];
 
-    private readonly List<(SKTextBlob Glyphs, Color? Color, bool IsColored)> runs = [];
+    private readonly List<GlyphRun> runs = [];
     private readonly List<(Sprite Sprite, Rect Place)> icons = [];
 
     /// <summary>
     /// The glyphs, a run to each stretch of one colour, with y running down from the area's top left. Glyphs that are
     /// coloured pictures have runs of their own, which take no outline or shadow.
     /// </summary>
-    internal List<(SKTextBlob Glyphs, Color? Color, bool IsColored)> Runs => Built().runs;
+    internal List<GlyphRun> Runs => Built().runs;
 
     /// <summary>The inline sprites, placed from the area's top left.</summary>
     internal List<(Sprite Sprite, Rect Place)> Icons => Built().icons;
@@ -84,6 +84,20 @@ public sealed partial class TextLayout
     {
         EndFont(style);
         if (Builder.Build() is { } glyphs)
-            runs.Add((glyphs, style.Color, style.Face?.IsColor == true));
+            runs.Add(new(glyphs, style.Color, style.Face?.IsColor == true));
+    }
+
+    /// <summary>
+    /// A stretch of glyphs of one colour. It is an object, where it was a triple: a list of triples is code that the
+    /// runtime compiles at the first text and runs unoptimised over the first screens.
+    /// </summary>
+    internal sealed class GlyphRun(SKTextBlob glyphs, Color? color, bool isColored)
+    {
+        public SKTextBlob Glyphs { get; } = glyphs;
+
+        public Color? Color { get; } = color;
+
+        /// <summary>Whether its glyphs are pictures with their own colours, which take no outline or shadow.</summary>
+        public bool IsColored { get; } = isColored;
     }
 }

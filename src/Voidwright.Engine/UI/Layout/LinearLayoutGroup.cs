@@ -6,7 +6,11 @@ namespace Voidwright.Engine;
 /// </summary>
 public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
 {
-    private readonly List<(Transform Child, LayoutSize Size)> line = [];
+    // The children being placed, with their sizes, in an array of the group's own entries and a count: a list of
+    // pairs of these types is code that the runtime compiles at the first layout and runs unoptimised over the first
+    // screens.
+    private Placing[] line = [];
+    private int placing;
 
     public float Spacing
     {
@@ -47,22 +51,23 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
 
     public override LayoutSize Measure(int axis)
     {
-        var total = Total(axis, null);
+        var total = Total(axis, record: false);
         return new(total.Min + Padding.Total(axis), total.Preferred + Padding.Total(axis), total.Flexible);
     }
 
     protected internal override void Arrange(int axis)
     {
         // Placing a child runs its hooks, and those may ask for this very layout.
-        if (line.Count > 0)
+        if (placing > 0)
             return;
 
-        var total = Total(axis, line);
+        var total = Total(axis, record: true);
         if (axis == mainAxis)
             ArrangeAlong(axis, total);
         else
             ArrangeAcross(axis);
-        line.Clear();
+        Array.Clear(line, 0, placing);
+        placing = 0;
     }
 
     private void ArrangeAlong(int axis, LayoutSize total)
@@ -73,10 +78,12 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
         var perWeight = spare > 0 && total.Flexible > 0 ? spare / total.Flexible : 0;
         var start = spare > 0 && total.Flexible == 0 ? StartOf(axis, total.Preferred) : Padding.Leading(axis);
         if (IsReversed)
-            line.Reverse();
+            for (int first = 0, last = placing - 1; first < last; first++, last--)
+                (line[first], line[last]) = (line[last], line[first]);
 
-        foreach (var (child, size) in line)
+        for (var i = 0; i < placing; i++)
         {
+            var (child, size) = (line[i].Child, line[i].Size);
             var room = Maths.Lerp(size.Min, size.Preferred, towardsPreferred) + size.Flexible * perWeight;
             PlaceWithin(child, axis, start, room);
             start += room + Spacing;
@@ -85,8 +92,9 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
 
     private void ArrangeAcross(int axis)
     {
-        foreach (var (child, size) in line)
+        for (var i = 0; i < placing; i++)
         {
+            var (child, size) = (line[i].Child, line[i].Size);
             var room = Maths.Clamp(InnerSize(axis), size.Min, size.Flexible > 0 ? float.MaxValue : size.Preferred);
             PlaceWithin(child, axis, StartOf(axis, room), room);
         }
@@ -98,7 +106,8 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
         Place(child, axis, start + (room - size) * AlignmentAlong(axis), size);
     }
 
-    private LayoutSize Total(int axis, List<(Transform, LayoutSize)>? measured)
+    /// <param name="record">Whether the children taking part are noted, with their sizes, for placing.</param>
+    private LayoutSize Total(int axis, bool record)
     {
         LayoutSize total = default;
         var gap = 0f;
@@ -109,7 +118,8 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
                 continue;
 
             var size = SizeOf(child, axis);
-            measured?.Add((child, size));
+            if (record)
+                Note(child, size);
             total =
                 axis == mainAxis
                     ? new(
@@ -128,6 +138,17 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
         return total;
     }
 
+    private void Note(Transform child, LayoutSize size)
+    {
+        if (placing == line.Length)
+        {
+            var larger = new Placing[Math.Max(4, line.Length * 2)];
+            Array.Copy(line, larger, placing);
+            line = larger;
+        }
+        line[placing++] = new() { Child = child, Size = size };
+    }
+
     private LayoutSize SizeOf(Transform child, int axis)
     {
         var size = Controls(axis) ? Layout.Measure(child, axis) : new(child.Size[axis], child.Size[axis], 0);
@@ -141,4 +162,10 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
     }
 
     private bool Controls(int axis) => axis == 0 ? ControlsChildWidth : ControlsChildHeight;
+
+    private struct Placing
+    {
+        public Transform Child;
+        public LayoutSize Size;
+    }
 }
