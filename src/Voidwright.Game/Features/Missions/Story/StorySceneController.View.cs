@@ -104,11 +104,12 @@ public sealed partial class StorySceneController
                     .As(out gameOverButton),
                 Embed(out victoryPanel).Hidden(),
                 Embed(out defeatPanel).Hidden(),
+                // Between the mission's name and the ship, which it would otherwise cross.
                 Label("Mission Complete", TextStyle.Banner)
                     .Centered()
                     .Outlined()
                     .Size(400, 40)
-                    .At(TextAlignment.Center, 0, 84)
+                    .At(TextAlignment.Center, 0, 112)
                     .PopsIn()
                     .As(out endTitle),
                 Row(Spinner(), Label("Please wait...").Outlined())
