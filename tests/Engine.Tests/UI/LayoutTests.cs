@@ -68,6 +68,30 @@ public class LayoutTests : UITest
         Transform Sized() => Widgets.Box(column.Transform, new(0, 0, 20, 10)).Transform;
     }
 
+    [Theory]
+    [InlineData(false, new float[] { 0, 12, 34, 66 })]
+    [InlineData(true, new float[] { 96, 74, 42, 0 })]
+    public void ARowPlacesItsChildrenInTheirOrderOrFromTheLastWhenReversed(bool isReversed, float[] lefts)
+    {
+        var row = Widgets
+            .Box(Root, new(0, 0, 200, 20))
+            .AddComponent(
+                new HorizontalLayoutGroup
+                {
+                    Spacing = 2,
+                    ControlsChildWidth = false,
+                    IsReversed = isReversed,
+                }
+            );
+        // Four of different widths, so that the first and the last trade places and so do the middle two.
+        var children = new[] { 10, 20, 30, 40 }
+            .Select(width => Widgets.Box(row.Transform, new(0, 0, width, 10)).Transform)
+            .ToArray();
+        Step();
+
+        Assert.Equal(lefts, children.Select(child => child.WorldRect.X));
+    }
+
     [Fact]
     public void WrappedTextGrowsNestedGroupsAtOnceEvenWhileInactive()
     {
