@@ -29,6 +29,9 @@ public class BattleLessonJourney : Journey
             player.Picture("aim");
             player.Drag(player.ButtonOf(Laser).aimIcon, SpotOf(EnemyShip.roomEntities[0]));
             player.WaitUntil(() => Tutorial.currentStep == TutorialStep.PowerUp);
+            player.Wait(1);
+            Assert.False(player.ButtonOf(Laser).ShowsTargetFrame);
+            player.Picture("power");
             player.DragBy(player.ButtonOf(Laser).powerControlIconFrame, 0, 60);
             player.WaitUntil(() => Tutorial.currentStep == TutorialStep.WaitForBattleEnd);
             Dismiss(player);

@@ -56,14 +56,22 @@ public class SteeringJourney : Journey
             player.Release();
             player.Wait(0.2f);
             Assert.Same(targets[0], Laser.TargetRoom);
+            // Still selected, but no longer asking for a target.
+            Assert.False(player.ButtonOf(Laser).ShowsTargetFrame);
             player.WaitUntil(() => targets[0].Hp < targets[0].MaxHp);
 
             player.Drag(player.ButtonOf(Laser).aimButton, Target.At(0.5f, 0.82f));
             Assert.Contains("error.ogg", player.Heard);
             Assert.Same(targets[0], Laser.TargetRoom);
 
-            player.AimByClick(Laser, targets[1]);
+            player.LookAt(EnemyShip);
+            player.Click(player.ButtonOf(Laser).aimButton);
+            player.Wait(0.1f);
+            Assert.True(player.ButtonOf(Laser).ShowsTargetFrame);
+            player.Click(SpotOf(targets[1]));
+            player.Wait(0.1f);
             Assert.Same(targets[1], Laser.TargetRoom);
+            Assert.False(player.ButtonOf(Laser).ShowsTargetFrame);
 
             player.Drag(player.ButtonOf(Laser).aimButton, player.ButtonOf(Laser).powerControlIconFrame);
             player.Wait(0.2f);

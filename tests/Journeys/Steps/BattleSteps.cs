@@ -79,14 +79,6 @@ public static class BattleSteps
         player.Wait(0.1f);
     }
 
-    public static void AimByClick(this Player player, RoomBattleEntity weapon, RoomBattleEntity target)
-    {
-        player.LookAt(EnemyShip);
-        player.Click(player.ButtonOf(weapon).aimButton);
-        player.Click(SpotOf(target));
-        player.Wait(0.1f);
-    }
-
     /// <summary>Clicks a room's power control, once for each unit.</summary>
     public static void PowerUp(this Player player, RoomBattleEntity room, int units = 1)
     {

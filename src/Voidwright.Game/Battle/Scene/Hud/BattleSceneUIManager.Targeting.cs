@@ -14,6 +14,12 @@ public sealed partial class BattleSceneUIManager
     /// <summary>The room under the pointer.</summary>
     private RoomBattleEntity? enteredRoom;
     private SceneObject? dragAimIcon;
+
+    /// <summary>
+    /// The selected weapon once a drag has given it its target. It stays selected, but its aim button no longer asks
+    /// for one, as it does not after a target is tapped, which ends the selection.
+    /// </summary>
+    private RoomBattleEntity? aimedSelection;
     private Polyline? targetLine;
     private Routine? targetRoutine;
 
@@ -45,7 +51,7 @@ public sealed partial class BattleSceneUIManager
         }
         else if (IsOwn(room) || IsReplay)
         {
-            currentSelectedRoomEntity = room;
+            (currentSelectedRoomEntity, aimedSelection) = (room, null);
             room.roomTargetingOverlay?.SetActive(true);
             AttachLineForRoomToRoomTarget(room);
             WeaponListManager.SetRoomTarget(room, mode == RoomSelectionMode.Direct ? 1 : SelectionFlashes);
@@ -92,7 +98,7 @@ public sealed partial class BattleSceneUIManager
             return;
         CancelCrewTarget();
         currentSelectedRoomEntity?.roomTargetingOverlay?.SetActive(false);
-        (selectedWeapon, currentSelectedRoomEntity) = (slot, room);
+        (selectedWeapon, currentSelectedRoomEntity, aimedSelection) = (slot, room, null);
         dragAimIcon?.Destroy();
         dragAimIcon = CreateAimIcon(room);
         dragAimIcon.SetActive(dragging);
@@ -180,6 +186,7 @@ public sealed partial class BattleSceneUIManager
         else if (enteredRoom is { RoomDesign.Rows: >= 2, CanFunction: true } target && !IsOwn(target))
         {
             ManualTargetRoom(weapon, target, upload: false);
+            aimedSelection = weapon;
             Tutorial.StepComplete((int)TutorialStep.Aim);
         }
         else

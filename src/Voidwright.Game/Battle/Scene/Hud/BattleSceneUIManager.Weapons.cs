@@ -82,7 +82,7 @@ public sealed partial class BattleSceneUIManager
             if (init && TutorialManager.tutorialing)
                 MarkForTutorial(weapon, room);
             FollowSelection(weapon, room);
-            weapon.Refresh(room, isSelected: weapon.weaponId == selectedWeapon);
+            weapon.Refresh(room, awaitsTarget: weapon.weaponId == selectedWeapon && room != aimedSelection);
         }
     }
 

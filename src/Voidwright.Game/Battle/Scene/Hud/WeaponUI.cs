@@ -123,7 +123,8 @@ public sealed partial class WeaponUI : Component
             );
     }
 
-    public void Refresh(RoomBattleEntity room, bool isSelected)
+    /// <param name="awaitsTarget">The weapon is selected and has not been aimed since.</param>
+    public void Refresh(RoomBattleEntity room, bool awaitsTarget)
     {
         ShowReload(room);
         if (ammoButton.IsActiveAndEnabled)
@@ -140,7 +141,7 @@ public sealed partial class WeaponUI : Component
         powerControlDisableIcon.SetActive(isStunned);
         powerControlGroup.BlocksRaycasts = !isWrecked && !isStunned;
         if (powerControlGroup.BlocksRaycasts)
-            SetTargetState(isSelected && NeedsTarget(room));
+            SetTargetState(awaitsTarget && NeedsTarget(room));
     }
 
     public void SetColor(Color color)
@@ -153,6 +154,9 @@ public sealed partial class WeaponUI : Component
     }
 
     public void SetTargetState(bool visible) => targetActiveIcon.SetActive(visible);
+
+    /// <summary>Whether the pulsing frame over the aim button asks for a target.</summary>
+    public bool ShowsTargetFrame => targetActiveIcon.SceneObject.IsActiveSelf;
 
     public void TogglePowerAdjustBar()
     {
