@@ -18,6 +18,15 @@ public class BoostGaugeJourney : Journey
             player.WaitFor(Target.Of<BoostGaugeMenuPanel>());
             player.Wait(0.5f);
             player.Picture("gauge");
+            // The refill is the window's one amber button.
+            var panel = Scenes.FindAll<BoostGaugeMenuPanel>().Single();
+            Assert.Equal(
+                ["RefillButton"],
+                panel
+                    .SceneObject.GetComponentsInChildren<Button>()
+                    .Where(button => button.GetComponent<Image>()?.Sprite == Theme.Frame("ButtonAmber"))
+                    .Select(button => button.SceneObject.Name)
+            );
 
             var glint = player.OnServer.Credits;
             // Four hours short of the cap: floor(240 ^ 0.73) + 1.
