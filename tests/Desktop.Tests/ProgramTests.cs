@@ -60,6 +60,8 @@ public sealed class ProgramTests : IDisposable
         File.WriteAllText(world, "Not a world at all, but long enough to be taken for one.");
         var log = Path.Combine(folder.FullName, LogFile.FileName);
         File.WriteAllText(log, "The last run's.");
+        var settings = Path.Combine(folder.FullName, "stored-settings.json");
+        File.WriteAllText(settings, """{ "MusicVolume": "0.25", "LastPublicChatChannel": "1" }""");
         using var screen = new VirtualScreen();
         using var game = Start(screen.Name);
 
@@ -68,6 +70,9 @@ public sealed class ProgramTests : IDisposable
         Assert.StartsWith("Not a world", File.ReadAllText(world));
         // Nothing of the game's was written: the last run's log is as it was.
         Assert.Equal("The last run's.", File.ReadAllText(log));
+        // The game's start may add the settings that it keeps with their defaults, but the player's stay.
+        var kept = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(settings))!;
+        Assert.Equal(("0.25", "1"), (kept["MusicVolume"], kept["LastPublicChatChannel"]));
     }
 
     [LinuxFact]
