@@ -142,6 +142,45 @@ public sealed class BusiestBattleTests : BattleTest
     }
 
     /// <summary>
+    /// A room walks its power orders only where one of them could change its power. Over a busy fight, in every frame,
+    /// for every room whose orders are said to change nothing, walking them leaves its power and its ship's pool as they
+    /// were; and the rooms whose orders could change something do change in some frames.
+    /// </summary>
+    [Fact]
+    public void Power_orders_that_are_said_to_change_nothing_change_nothing()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var (unchanged, changed) = (0, 0);
+        Driver.FrameEnded += _ =>
+        {
+            foreach (var room in Driver.roomObjects.OfType<RoomBattleEntity>())
+            {
+                if (room.Room is not { RoomStatus: RoomStatus.Normal, setPowerActionList.Count: > 0 })
+                    continue;
+                var ship = room.ShipBattleEntity!;
+                var before = (room.AssignedPower, ship.TotalPowerAvailable);
+                var nothing = room.NoPowerOrderChangesAnything();
+                room.WalkPowerOrders();
+                if (nothing)
+                {
+                    Assert.Equal(before, (room.AssignedPower, ship.TotalPowerAvailable));
+                    unchanged++;
+                }
+                else if (before != (room.AssignedPower, ship.TotalPowerAvailable))
+                    changed++;
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(unchanged > 10000 && changed > 10, $"{unchanged} walks changed nothing, and {changed} did.");
+    }
+
+    /// <summary>
     /// The driver reads what a condition measures on a room through the room's class. Over a busy fight, for every room
     /// and every measure, that gives what the plain read through the interface gives.
     /// </summary>

@@ -59,7 +59,18 @@ public partial class RoomBattleEntity
     }
 
     /// <summary>Carries out the first power order whose condition holds.</summary>
+    /// <remarks>
+    /// Testing a condition changes nothing, so where no order could change the room's power the list is not walked:
+    /// in most frames every room already holds what its orders ask for, or asks for more than the ship has free.
+    /// </remarks>
     public void EnergyActionChoose()
+    {
+        if (!NoPowerOrderChangesAnything())
+            WalkPowerOrders();
+    }
+
+    /// <summary>The orders in turn, until the first that is due.</summary>
+    internal void WalkPowerOrders()
     {
         foreach (var order in Record.setPowerActionList)
         {
@@ -73,13 +84,23 @@ public partial class RoomBattleEntity
     public void EnergyEvent(ActionTypeDesign action)
     {
         // The bars show hit points, which no power order changes, so they are not redrawn here.
+        var goal = PowerGoal(action);
+        if (goal > AssignedPower)
+            RaisePower(goal - AssignedPower);
+        else if (goal < AssignedPower)
+            LowerPowerTo(goal);
+    }
+
+    /// <summary>The power that an order would have the room hold, before the ship's pool has its say.</summary>
+    private int PowerGoal(ActionTypeDesign action)
+    {
         if (
             action.ActionTypeKey == ActionTypeKeys.KeepCurrentPower
             || action.ActionTypeCategory != ActionTypeCategory.SetPower
         )
-            return;
+            return AssignedPower;
         var amount = action.ActionTypeParameterValue;
-        var goal = (action.ActionTypeParameterRelativity, amount) switch
+        return (action.ActionTypeParameterRelativity, amount) switch
         {
             (ActionTypeParameterRelativity.Relative, > 0) => Math.Max(
                 AssignedPower,
@@ -92,10 +113,24 @@ public partial class RoomBattleEntity
             (ActionTypeParameterRelativity.Absolute, _) => Math.Min(Math.Max(0, amount), AvailableSystemPower),
             _ => AssignedPower,
         };
-        if (goal > AssignedPower)
-            RaisePower(goal - AssignedPower);
-        else if (goal < AssignedPower)
-            LowerPowerTo(goal);
+    }
+
+    /// <summary>
+    /// Whether every power order of the room would leave it as it is: each keeps the power that the room holds, or asks
+    /// for more while the ship has none free, which is granted nothing. A skip only passes over other orders.
+    /// </summary>
+    internal bool NoPowerOrderChangesAnything()
+    {
+        var (held, poolIsEmpty) = (AssignedPower, Ship.TotalPowerAvailable == 0);
+        foreach (var order in Record.setPowerActionList)
+        {
+            if (order.Action.ActionTypeKey == ActionTypeKeys.SkipSetPower)
+                continue;
+            var goal = PowerGoal(order.Action);
+            if (goal != held && !(goal > held && poolIsEmpty))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The first lesson is to power the rooms by hand, so in it they all start by switching themselves off.</summary>
