@@ -208,7 +208,7 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>Clicks the consent's Agree, if it is showing.</summary>
-    private static void AgreeIfAsked(VirtualScreen screen)
+    internal static void AgreeIfAsked(VirtualScreen screen)
     {
         if (screen.ShareOf(Amber, Agree.Left, Agree.Top, Agree.Width, Agree.Height) < 0.5)
             return;
