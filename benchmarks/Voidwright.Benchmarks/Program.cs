@@ -37,6 +37,18 @@ internal static class Program
             return;
         }
 
+        if (arguments is [StartBenchmarks.ChildOption, var recorded, StartProfile.RecordOption, var profile])
+        {
+            StartProfile.Record(recorded, profile);
+            return;
+        }
+
+        if (arguments is [StartProfile.Option])
+        {
+            StartProfile.RecordStarts();
+            return;
+        }
+
         if (arguments is [StartBenchmarks.ChildOption, var folder, StartBenchmarks.NowOption])
         {
             Console.WriteLine(
