@@ -181,6 +181,44 @@ public sealed class BusiestBattleTests : BattleTest
     }
 
     /// <summary>
+    /// A crew member passes over an order that is known to come to nothing still without testing its condition. Over a
+    /// busy fight, in every frame, every order of every crew member that is passed over so comes to nothing when it is
+    /// carried out, and changes nothing about the member: neither its target nor its way there.
+    /// </summary>
+    [Fact]
+    public void An_order_passed_over_before_its_condition_comes_to_nothing_when_carried_out()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Crowded(1)).Attack(world.AddCaptain(Crowded(2))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var (passed, judged) = (0, 0);
+        Driver.FrameEnded += _ =>
+        {
+            foreach (var member in Driver.characterObjects.OfType<CharacterBattleEntity>())
+            foreach (var (condition, action) in member.Character.targetActionList)
+            {
+                if (!member.ComesToNothingWhateverItsCondition(action))
+                {
+                    judged++;
+                    continue;
+                }
+                var (target, path, cells) = (member.TargetRoom, member.Path, member.Path?.Count);
+                Assert.False(member.TargetEvent(action, Driver.IsConditionSatisfied(condition, member)));
+                Assert.Same(target, member.TargetRoom);
+                Assert.Same(path, member.Path);
+                Assert.Equal(cells, member.Path?.Count);
+                passed++;
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(passed > 5000 && judged > 5000, $"{passed} orders were passed over and {judged} were not.");
+    }
+
+    /// <summary>
     /// The driver reads what a condition measures on a room through the room's class. Over a busy fight, for every room
     /// and every measure, that gives what the plain read through the interface gives.
     /// </summary>

@@ -25,11 +25,17 @@ public sealed partial class CharacterBattleEntity
     }
 
     /// <summary>Carries out the first targeting command that holds and can be carried out.</summary>
+    /// <remarks>
+    /// An order that is known to come to nothing still, whatever its condition finds, is passed over without testing the
+    /// condition: a test changes nothing, and the order would be judged and found to come to nothing as before.
+    /// </remarks>
     public void TargetEventChoose()
     {
         var skipped = 0;
         foreach (var (condition, action) in Character.targetActionList)
         {
+            if (skipped == 0 && ComesToNothingWhateverItsCondition(action))
+                continue;
             if (
                 Judge(condition, action, ActionTypeKeys.SkipSetTarget, ref skipped) is { } subjects
                 && TargetEvent(action, subjects)
@@ -37,6 +43,21 @@ public sealed partial class CharacterBattleEntity
                 return;
         }
     }
+
+    /// <summary>
+    /// Whether <see cref="TargetEvent"/> would come to nothing for the order, for any subjects of its condition, without
+    /// its doing anything: an order over the rooms of a kind whose list would not hold its target, and that is known to
+    /// come to nothing still. Asked only of an order that has come to nothing before, and never of one that skips others.
+    /// </summary>
+    internal bool ComesToNothingWhateverItsCondition(ActionTypeDesign action) =>
+        FruitlessOrderOf(action) is not null
+        && action.ActionTypeKey is not (ActionTypeKeys.SkipSetTarget or ActionTypeKeys.TargetCurrentTarget)
+        && ListsRoomsOfKind(action)
+        && !(
+            TargetRoom is { CanFunction: true }
+            && Driver.IsTargetValidFromCharacterActionType(this, action, targetDestruction: false)
+        )
+        && StillComesToNothing(action);
 
     /// <summary>Uses the power, or holds it, as the first of the power commands that holds says.</summary>
     public void SuperPowerAI()
