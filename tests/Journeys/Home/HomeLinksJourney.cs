@@ -22,6 +22,9 @@ public class HomeLinksJourney : Journey
             var pass = Scenes.Find<BPPanelController>() is not null ? nameof(BPPanelController) : null;
             Assert.Equal(window, pass ?? shown);
             Assert.False(DeepLinkManager.Instance.checkDeepLink);
+            // The membership that a link opens can be joined from there.
+            if (window == nameof(SubscriptionInfoPanel))
+                Assert.True(player.CanClick("Join".In(Target.Of<SubscriptionInfoPanel>())));
         });
 
     [Fact]

@@ -267,7 +267,12 @@ public sealed partial class MainSceneUIManager
         switch (DeepLinkManager.Instance.deeplinkURL.Split('?')[0])
         {
             case "vwr://subscription" or "subscription":
-                OpenMenuPanel("SubscriptionInfoPanel");
+                // With its join key, as every other way to the membership has.
+                if (OpenMenuPanel("SubscriptionInfoPanel")?.GetComponent<SubscriptionInfoPanel>() is { } membership)
+                {
+                    membership.InitJoinButton(null);
+                    membership.RefreshSubscriptionButton();
+                }
                 break;
             case "vwr://seasonpass" or "seasonpass":
                 OpenHeadquarters();
