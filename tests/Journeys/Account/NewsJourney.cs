@@ -24,6 +24,8 @@ public class NewsJourney : Journey
             player.Wait(0.5f);
             player.Picture("cap-log");
             Assert.Equal(1, AnnouncementsMenuPanel.totalTrainingCompletedCrews);
+            // The day's sale shows above the news, and its key leads to the bank.
+            Assert.True(player.CanClick("SaleBankButton".In(Target.Of<AnnouncementsMenuPanel>())));
 
             player.Press(KeyCode.Escape);
             player.WaitUntil(() => !AnnouncementsMenuPanel.singletonObject.Exists());

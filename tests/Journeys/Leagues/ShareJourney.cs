@@ -157,8 +157,24 @@ public class ShareJourney : Journey
             });
             player.ArriveHome();
             player.WaitFor("Attacks on your ship since you were last here");
-            player.WaitFor<StarlogMenuItem>();
+            var row = player.WaitFor<StarlogMenuItem>();
             player.Picture("defeat-in-log");
+            // The log's column is narrow, and the row's sentence and spoils still fit beside its keys.
+            var keys = row
+                .SceneObject.GetComponentsInChildren<Button>()
+                .Where(key => key.SceneObject != row.SceneObject)
+                .ToList();
+            var keysBegin = keys.Min(key => ScreenSpace.RectOf(key.Transform).X);
+            foreach (
+                var label in row
+                    .SceneObject.GetComponentsInChildren<TextLabel>()
+                    .Where(label => label.IsActiveAndEnabled && label.Text != "")
+                    .Where(label => !keys.Any(key => label.Transform.IsChildOf(key.Transform)))
+            )
+            {
+                var fits = label.PreferredWidth * label.UsedFontSize / label.FontSize <= label.Transform.Width + 0.5f;
+                Assert.True(fits && ScreenSpace.RectOf(label.Transform).Right <= keysBegin, label.Text);
+            }
             player.Click("Revenge");
             player.WaitForScene("InspectScene");
             Assert.Equal(battleId, BattleManager.RevengeVwBattle?.BattleId);

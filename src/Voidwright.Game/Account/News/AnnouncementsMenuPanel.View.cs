@@ -10,34 +10,40 @@ public sealed partial class AnnouncementsMenuPanel
             this,
             "CAP LOG",
             FullWindow,
-            Panes(
-                    Column(
-                            Row(
-                                Label("", TextStyle.Heading).Grow().As(out newsTitleText),
-                                TextButton("What's New", WhatsNewButtonClicked, icon: Glyph.Star)
-                                    .Hidden()
-                                    .As(out whatsNewButton)
-                            ),
-                            Column(Figure().Height(80).As(out newsImage), Paragraph().As(out newsText))
-                                .Card()
-                                .Pad(6)
-                                .Gap(4)
-                                .As(out primaryNews),
-                            Embed<SaleBanner>(out _).OnClick(OpenBankMenu).OwnSound().Hidden().As(out saleBanner),
-                            Box().Named("Sale").Hidden().As(out salePanelHolder),
-                            ScrollList("Nothing else is new today.").ContentAs(out newsLogList).Grow()
+            // The sale spans the window, above the news and the attacks on the ship, which share what is left.
+            Column(
+                    Row(
+                        Label("", TextStyle.Heading).Grow().As(out newsTitleText),
+                        TextButton("What's New", WhatsNewButtonClicked, icon: Glyph.Star)
+                            .Hidden()
+                            .As(out whatsNewButton)
+                    ),
+                    Embed<SaleBanner>(out _).OnClick(OpenBankMenu).OwnSound().Hidden().As(out saleBanner),
+                    Column().Named("Sale").Hidden().As(out salePanelHolder),
+                    Panes(
+                            Column(
+                                    Column(Figure().Height(80).As(out newsImage), Paragraph().As(out newsText))
+                                        .Card()
+                                        .Pad(6)
+                                        .Gap(4)
+                                        .As(out primaryNews),
+                                    ScrollList("Nothing else is new today.").ContentAs(out newsLogList).Grow()
+                                )
+                                .Grow(),
+                            Column(
+                                    Label("", TextStyle.Heading).As(out noticeTitleText),
+                                    Label("Attacks on your ship since you were last here", TextStyle.Hint),
+                                    ScrollList().ContentAs(out starlogList).Grow()
+                                )
+                                // A battle's row needs the room of its sentence, its spoils and four keys; the news
+                                // wraps.
+                                .Grow(3)
+                                .Hidden()
+                                .As(out noticePanel)
                         )
                         .Grow()
-                        .Add(out newsContent),
-                    Column(
-                            Label("", TextStyle.Heading).As(out noticeTitleText),
-                            Label("Attacks on your ship since you were last here", TextStyle.Hint),
-                            ScrollList().ContentAs(out starlogList).Grow()
-                        )
-                        .Grow()
-                        .Hidden()
-                        .As(out noticePanel)
                 )
                 .Grow()
+                .Add(out newsContent)
         );
 }
