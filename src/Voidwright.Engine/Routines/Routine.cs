@@ -26,6 +26,15 @@ public sealed class Routine : IPollable
         innermost = steps;
     }
 
+    /// <summary>Its place among the running routines, or -1 before it joins them.</summary>
+    internal long Place { get; set; } = -1;
+
+    /// <summary>Whether the passes of a fixed step and a frame's end walk it.</summary>
+    internal bool IsIncluded { get; set; }
+
+    /// <summary>Whether it waits for a fixed step or a frame's end.</summary>
+    internal bool WaitsForPhase => awaited is RoutineWait { Phase: not RoutinePhase.Frame };
+
     /// <summary>True once it has finished, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
 
@@ -133,7 +142,11 @@ public sealed class Routine : IPollable
         awaited = yielded;
         yieldedInFrame = Time.FrameCount;
         if (yielded is RoutineWait wait)
+        {
             dueAt = wait.Now + wait.Seconds - ClockSlack;
+            if (wait.Phase != RoutinePhase.Frame)
+                Routines.Include(this);
+        }
         return !IsDue(RoutinePhase.Frame);
     }
 }

@@ -119,6 +119,52 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void RoutinesThatWaitForAFixedStepOrTheFramesEndResumeThereInTheOrderInWhichTheyStarted()
+    {
+        var log = new List<string>();
+        IEnumerator Steps(string name, params RoutineWait?[] waits)
+        {
+            foreach (var wait in waits)
+            {
+                yield return wait;
+                log.Add(
+                    $"{name} after {(wait == Waits.EndOfFrame ? "end" : wait == Waits.FixedStep ? "fixed" : "frame")}"
+                );
+            }
+        }
+        IEnumerator Starting()
+        {
+            yield return Waits.EndOfFrame;
+            log.Add("starting after end");
+            // Begun during the frame's end, it waits for the next one.
+            owner.RunRoutine(Steps("late", Waits.EndOfFrame));
+            yield return Waits.EndOfFrame;
+            log.Add("starting after end");
+        }
+
+        // The first waits for the frame's end only after the second has; it still comes first there.
+        var first = owner.RunRoutine(Steps("first", null, Waits.EndOfFrame, Waits.FixedStep, null, Waits.EndOfFrame));
+        owner.RunRoutine(Starting());
+        owner.RunRoutine(Steps("stopped", Waits.EndOfFrame)).Stop();
+        Step(4);
+
+        Assert.True(first.IsDone);
+        Assert.Equal(
+            [
+                "first after frame",
+                "first after end",
+                "starting after end",
+                "first after fixed",
+                "starting after end",
+                "late after end",
+                "first after frame",
+                "first after end",
+            ],
+            log
+        );
+    }
+
+    [Fact]
     public void AwaitResumesInTheFrameLoop()
     {
         var work = new TaskCompletionSource();

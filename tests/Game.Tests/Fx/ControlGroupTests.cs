@@ -84,10 +84,57 @@ public sealed class ControlGroupTests : FxTest
         Assert.Equal(Color.Red, sprite.Color.WithAlpha(1));
     }
 
+    [Fact]
+    public void TheAlphaReachesThoseThatFollowedWhenItWasHandedDownInTheOrderInWhichTheyJoined()
+    {
+        var handed = new List<string>();
+        Follower Join(string name)
+        {
+            var follower = new SceneObject(name, outer.Transform).AddComponent(new Follower(() => handed.Add(name)));
+            follower.RefreshControlGroups(push: false);
+            return follower;
+        }
+        var first = Join("first");
+        var second = Join("second");
+        Join("third");
+        var refreshed = Join("refreshed");
+        refreshed.RefreshControlGroups(push: false);
+        // One that follows the group as it is handed the alpha changes who is handed it next time, not this time.
+        first.Handed = () =>
+        {
+            first.Handed = null;
+            second.DeregisterControlGroup();
+            Join("late");
+        };
+
+        outer.UpdateChildren();
+        Assert.Equal(["first", "second", "third", "refreshed"], handed);
+
+        handed.Clear();
+        refreshed.DeregisterControlGroup();
+        outer.alpha = 0.25f;
+        outer.UpdateChildren();
+        Assert.Equal(["first", "third", "late"], handed);
+        Assert.Equal(0.25f, first.Alpha);
+    }
+
     private float AlphaAfter(Action change)
     {
         change();
         Step();
         return sprite.Color.A;
+    }
+
+    private sealed class Follower(Action handed) : RendererOverride
+    {
+        public Action? Handed { get; set; }
+        public float Alpha { get; private set; }
+
+        public override void ControlGroupUpdate(float finalAlpha)
+        {
+            Alpha = finalAlpha;
+            handed();
+            Handed?.Invoke();
+        }
     }
 }

@@ -196,20 +196,35 @@ public sealed partial class ParticleEmitter : Renderer
         IsEmitting = isBurstDue = Loops;
     }
 
+    /// <summary>
+    /// Each particle is moved in its own slot, with the arithmetic of the points' operators written out in the same
+    /// order, and copied only once one before it has gone.
+    /// </summary>
     private void MoveParticles(float seconds)
     {
-        var damping = MathF.Exp(-Drag * seconds);
         var all = CollectionsMarshal.AsSpan(particles);
+        if (all.IsEmpty)
+            return;
+        var damping = MathF.Exp(-Drag * seconds);
+        var (pullX, pullY) = (Gravity.X * seconds, Gravity.Y * seconds);
         var kept = 0;
-        foreach (ref var particle in all)
+        for (var i = 0; i < all.Length; i++)
         {
-            particle.Age += seconds;
-            if (particle.Age >= particle.Lifetime)
+            ref var particle = ref all[i];
+            var age = particle.Age + seconds;
+            if (age >= particle.Lifetime)
                 continue;
-            particle.Velocity = (particle.Velocity + Gravity * seconds) * damping;
-            particle.Position += (particle.Velocity + particle.Drift) * seconds;
+            var velocity = particle.Velocity;
+            var (x, y) = ((velocity.X + pullX) * damping, (velocity.Y + pullY) * damping);
+            var drift = particle.Drift;
+            var place = particle.Position;
+            particle.Age = age;
+            particle.Velocity = new(x, y);
+            particle.Position = new(place.X + (x + drift.X) * seconds, place.Y + (y + drift.Y) * seconds, place.Z + 0f);
             particle.Rotation += particle.Spin * seconds;
-            all[kept++] = particle;
+            if (kept != i)
+                all[kept] = particle;
+            kept++;
         }
         CollectionsMarshal.SetCount(particles, kept);
     }

@@ -25,11 +25,12 @@ public sealed class ControlGroup : Component
 
     public delegate void ControlGroupUpdateDelegate(float newAlpha);
 
-    public delegate void RendererOverrideUpdateDelegate(float finalAlpha);
-
-    internal event RendererOverrideUpdateDelegate? rendererOverrideDelegate;
-
     private event ControlGroupUpdateDelegate? controlGroupDelegate;
+
+    // The renderers that follow this group, in the order in which they joined. While a list is being handed the alpha
+    // it stays as it is and a change goes to a copy, so the alpha reaches those that had joined when the handing began.
+    private List<RendererOverride> followers = [];
+    private List<RendererOverride>? handing;
 
     public float EffectiveAlpha => lastParentTransform is null || ignoreParentGroup ? alpha : alpha * parentAlpha;
 
@@ -69,8 +70,37 @@ public sealed class ControlGroup : Component
     {
         var effective = EffectiveAlpha;
         controlGroupDelegate?.Invoke(effective);
-        rendererOverrideDelegate?.Invoke(effective);
+        var (list, outer) = (followers, handing);
+        handing = list;
+        try
+        {
+            for (var i = 0; i < list.Count; i++)
+                list[i].ControlGroupUpdate(effective);
+        }
+        finally
+        {
+            handing = outer;
+        }
     }
+
+    /// <summary>The renderer is handed this group's alpha from now on, after those that joined before it.</summary>
+    internal void Follow(RendererOverride follower) => Writable().Add(follower);
+
+    /// <summary>The renderer is handed this group's alpha no more; the last of its places goes, if it has more than one.</summary>
+    internal void Unfollow(RendererOverride follower)
+    {
+        for (var i = followers.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(followers[i], follower))
+            {
+                Writable().RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    private List<RendererOverride> Writable() =>
+        ReferenceEquals(followers, handing) ? followers = [.. followers] : followers;
 
     /// <summary>Applies the alpha to one object.</summary>
     public void UpdateChild(SceneObject child)

@@ -21,7 +21,7 @@ public abstract class RendererOverride : Component
         {
             DeregisterControlGroup();
             controlGroup = nearest;
-            controlGroup?.rendererOverrideDelegate += ControlGroupUpdate;
+            controlGroup?.Follow(this);
         }
 
         // Only this renderer is behind, so a ship's many sprites do not each make the whole tree update.
@@ -31,7 +31,7 @@ public abstract class RendererOverride : Component
 
     public void DeregisterControlGroup()
     {
-        controlGroup?.rendererOverrideDelegate -= ControlGroupUpdate;
+        controlGroup?.Unfollow(this);
         controlGroup = null;
     }
 
