@@ -142,15 +142,16 @@ public sealed class BusiestBattleTests : BattleTest
     }
 
     /// <summary>
-    /// A room walks its power orders only where one of them could change its power. Over a busy fight, in every frame,
-    /// for every room whose orders are said to change nothing, walking them leaves its power and its ship's pool as they
-    /// were; and the rooms whose orders could change something do change in some frames.
+    /// A room walks its power orders only where one of them could change its power. Over a crowded fight whose rooms'
+    /// orders raise, lower, set, keep and skip, in every frame, for every room, the answer is the one found order by
+    /// order; where it is that they change nothing, walking them leaves the room's power and its ship's pool as they were;
+    /// and the rooms whose orders could change something do change in some frames.
     /// </summary>
     [Fact]
     public void Power_orders_that_are_said_to_change_nothing_change_nothing()
     {
         var record = Controls.Transact(world =>
-            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+            Wire.Xml(world.AddCaptain(EveryPowerOrder(1)).Attack(world.AddCaptain(EveryPowerOrder(101))))
         );
         var battle = BattleManager.ParseBattle(record)!;
         (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
@@ -165,6 +166,17 @@ public sealed class BusiestBattleTests : BattleTest
                 var ship = room.ShipBattleEntity!;
                 var before = (room.AssignedPower, ship.TotalPowerAvailable);
                 var nothing = room.NoPowerOrderChangesAnything();
+                // Order by order: each keeps the power, or asks for more than an empty pool can give.
+                Assert.Equal(
+                    room.Room.setPowerActionList.All(order =>
+                        order.Action.ActionTypeKey == ActionTypeKeys.SkipSetPower
+                        || room.PowerGoal(order.Action) is var goal
+                            && (
+                                goal == room.AssignedPower || goal > room.AssignedPower && ship.TotalPowerAvailable == 0
+                            )
+                    ),
+                    nothing
+                );
                 room.WalkPowerOrders();
                 if (nothing)
                 {
@@ -380,6 +392,48 @@ public sealed class BusiestBattleTests : BattleTest
                         member with
                         {
                             Commands = Filled(member.Commands, CommandOwners.Crew, chance),
+                        }
+                    ),
+                ],
+            },
+        };
+    }
+
+    /// <summary>
+    /// A crowded captain, as the benchmark's, with each power order of its rooms drawn at random: half of them full
+    /// power, the rest any of all there are.
+    /// </summary>
+    private static CaptainBlueprint EveryPowerOrder(int seed)
+    {
+        var captain = Crowded(seed);
+        var chance = new Random(seed);
+        var power = Catalog
+            .Starter.All<ActionRow>()
+            .Where(action => action.ActionTypeCategory == Content.ActionTypeCategory.SetPower)
+            .Select(action => action.Id)
+            .ToList();
+        // Most rooms still want all they can use, so that the ships' pools run dry.
+        power.AddRange(Enumerable.Repeat(ActionIds.FullPower, power.Count));
+        return captain with
+        {
+            Ship = captain.Ship with
+            {
+                Rooms =
+                [
+                    .. captain.Ship.Rooms.Select(room =>
+                        room with
+                        {
+                            Commands =
+                            [
+                                .. room.Commands.Select(command =>
+                                    power.Contains(command.ActionId)
+                                        ? command with
+                                        {
+                                            ActionId = power[chance.Next(power.Count)],
+                                        }
+                                        : command
+                                ),
+                            ],
                         }
                     ),
                 ],

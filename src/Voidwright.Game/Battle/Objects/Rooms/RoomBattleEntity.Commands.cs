@@ -92,7 +92,7 @@ public partial class RoomBattleEntity
     }
 
     /// <summary>The power that an order would have the room hold, before the ship's pool has its say.</summary>
-    private int PowerGoal(ActionTypeDesign action)
+    internal int PowerGoal(ActionTypeDesign action)
     {
         if (
             action.ActionTypeKey == ActionTypeKeys.KeepCurrentPower
@@ -121,16 +121,64 @@ public partial class RoomBattleEntity
     /// </summary>
     internal bool NoPowerOrderChangesAnything()
     {
-        var (held, poolIsEmpty) = (AssignedPower, Ship.TotalPowerAvailable == 0);
-        foreach (var order in Record.setPowerActionList)
+        var orders = Record.setPowerActionList;
+        if (powerReach is not { } reach || reach.Orders != orders.Count)
+            powerReach = reach = PowerOrderReach.Of(orders);
+        var (held, most, poolIsEmpty) = (AssignedPower, AvailableSystemPower, Ship.TotalPowerAvailable == 0);
+        // Taking away leaves a room without power as it is; adding, one that holds all it may.
+        if ((reach.Lowers && held > 0) || (reach.Raises && most > held && !poolIsEmpty))
+            return false;
+        if (!reach.Sets)
+            return true;
+        // A setting is held to what the room may hold, which keeps the least and the most of them in their order.
+        var (least, highest) = (
+            Math.Min(Math.Max(0, reach.LeastSet), most),
+            Math.Min(Math.Max(0, reach.MostSet), most)
+        );
+        return poolIsEmpty ? least >= held : least == held && highest == held;
+    }
+
+    /// <summary>What the room's power orders can ask for, gathered once: a battle's rooms keep their orders to the end.</summary>
+    private PowerOrderReach? powerReach;
+
+    /// <summary>The kinds of change that a list of power orders holds, as <see cref="PowerGoal"/> works each out.</summary>
+    /// <param name="Orders">The length of the list that it was gathered from.</param>
+    /// <param name="Sets">Whether an order sets the power to a number, the least of them and the most.</param>
+    private readonly record struct PowerOrderReach(
+        int Orders,
+        bool Raises,
+        bool Lowers,
+        bool Sets,
+        int LeastSet,
+        int MostSet
+    )
+    {
+        public static PowerOrderReach Of(List<AIActionEntry> orders)
         {
-            if (order.Action.ActionTypeKey == ActionTypeKeys.SkipSetPower)
-                continue;
-            var goal = PowerGoal(order.Action);
-            if (goal != held && !(goal > held && poolIsEmpty))
-                return false;
+            var reach = new PowerOrderReach(orders.Count, false, false, false, int.MaxValue, int.MinValue);
+            foreach (var (_, action) in orders)
+            {
+                if (
+                    action.ActionTypeKey is ActionTypeKeys.SkipSetPower or ActionTypeKeys.KeepCurrentPower
+                    || action.ActionTypeCategory != ActionTypeCategory.SetPower
+                )
+                    continue;
+                var amount = action.ActionTypeParameterValue;
+                reach = action.ActionTypeParameterRelativity switch
+                {
+                    ActionTypeParameterRelativity.Relative when amount > 0 => reach with { Raises = true },
+                    ActionTypeParameterRelativity.Relative when amount < 0 => reach with { Lowers = true },
+                    ActionTypeParameterRelativity.Absolute => reach with
+                    {
+                        Sets = true,
+                        LeastSet = Math.Min(reach.LeastSet, amount),
+                        MostSet = Math.Max(reach.MostSet, amount),
+                    },
+                    _ => reach,
+                };
+            }
+            return reach;
         }
-        return true;
     }
 
     /// <summary>The first lesson is to power the rooms by hand, so in it they all start by switching themselves off.</summary>
