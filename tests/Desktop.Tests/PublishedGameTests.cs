@@ -124,6 +124,8 @@ public sealed class PublishedGame : IDisposable
                 "--artifacts-path",
                 Path.Combine(folder.FullName, "build"),
                 "-p:PublishReadyToRun=false",
+                // Leaves no build server behind, nor takes one that another build runs.
+                "--disable-build-servers",
                 "--nologo",
                 "-v",
                 "quiet",
