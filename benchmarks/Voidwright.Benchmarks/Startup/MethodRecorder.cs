@@ -5,13 +5,13 @@ using System.Reflection;
 namespace Voidwright.Benchmarks;
 
 /// <summary>
-/// Listens to the runtime's own events of the code that it compiles and of the precompiled code that it takes, for the
-/// list of methods that the precompiler is given (<see cref="StartProfile"/>).
+/// Listens to the runtime's own events of the code that it compiles, for the list of methods that the precompiler is
+/// given (<see cref="StartProfile"/>). The start that it records runs with the precompiled code turned off, so that
+/// every method that the start runs is compiled and told of, whatever the image that recorded it held.
 /// </summary>
 internal sealed class MethodRecorder : EventListener
 {
     private const EventKeywords Compiling = (EventKeywords)0x10;
-    private const EventKeywords CompilingDiagnostics = (EventKeywords)0x2000000000;
     private const EventKeywords MethodDetails = (EventKeywords)0x4000000000;
 
     /// <summary>The method's flag, in its load event, of a method made while the program runs, which has no metadata.</summary>
@@ -23,15 +23,12 @@ internal sealed class MethodRecorder : EventListener
     /// <summary>The methods that the runtime compiled, by handle, with the flags of their first load.</summary>
     private readonly ConcurrentDictionary<long, int> compiled = new();
 
-    /// <summary>The methods whose precompiled code the runtime took.</summary>
-    private readonly ConcurrentDictionary<long, byte> precompiled = new();
-
     private bool listening = true;
 
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == "Microsoft-Windows-DotNETRuntime")
-            EnableEvents(source, EventLevel.Verbose, Compiling | CompilingDiagnostics | MethodDetails);
+            EnableEvents(source, EventLevel.Verbose, Compiling | MethodDetails);
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
@@ -46,28 +43,26 @@ internal sealed class MethodRecorder : EventListener
             case { } name when name.StartsWith("MethodLoadVerbose", StringComparison.Ordinal):
                 compiled.TryAdd(Convert.ToInt64(payload[0]), Convert.ToInt32(payload[5]));
                 break;
-            case "R2RGetEntryPoint":
-                precompiled.TryAdd(Convert.ToInt64(payload[0]), 0);
-                break;
         }
     }
 
     /// <summary>
-    /// Stops listening, and gives the methods that the runtime compiled but for those made while the program runs, and
-    /// the precompiled instantiations of generic code that it took, which a list given to the precompiler puts there:
-    /// so that a list taken from a build that had one still holds what it held.
+    /// Stops listening, and gives the instantiations of generic code that the runtime compiled, but for methods made
+    /// while the program runs: the image already holds every other method of its assemblies, and of generic code only
+    /// the instantiations that some code names.
     /// </summary>
     public List<MethodBase> Methods()
     {
         listening = false;
-        var methods = new Dictionary<long, MethodBase>();
+        var methods = new List<MethodBase>();
         foreach (var (id, flags) in compiled)
-            if ((flags & Dynamic) == 0 && !precompiled.ContainsKey(id) && Find(id) is { } method)
-                methods[id] = method;
-        foreach (var id in precompiled.Keys)
-            if (Find(id) is { } method && (method.IsGenericMethod || method.DeclaringType!.IsConstructedGenericType))
-                methods[id] = method;
-        return [.. methods.Values];
+            if (
+                (flags & Dynamic) == 0
+                && Find(id) is { } method
+                && (method.IsGenericMethod || method.DeclaringType!.IsConstructedGenericType)
+            )
+                methods.Add(method);
+        return methods;
     }
 
     private MethodBase? Find(long id)

@@ -46,7 +46,7 @@ internal sealed class StartProfile
 
     /// <summary>
     /// A veteran's first start, and a warm start of the same folder, each in a process of its own, as the warm start
-    /// benchmark makes them; the warm start writes the file.
+    /// benchmark makes them; the warm start, with nothing of the image's code taken, writes the file.
     /// </summary>
     public static void RecordStarts()
     {
@@ -54,17 +54,24 @@ internal sealed class StartProfile
         try
         {
             var program = typeof(StartProfile).Assembly.Location;
-            Run([program, StartBenchmarks.ChildOption, folder]);
-            Run([program, StartBenchmarks.ChildOption, folder, RecordOption, Path.GetFullPath(FileName)]);
+            Run([program, StartBenchmarks.ChildOption, folder], precompiled: true);
+            Run(
+                [program, StartBenchmarks.ChildOption, folder, RecordOption, Path.GetFullPath(FileName)],
+                precompiled: false
+            );
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
 
-        static void Run(string[] arguments)
+        static void Run(string[] arguments, bool precompiled)
         {
-            using var child = System.Diagnostics.Process.Start("dotnet", arguments);
+            var start = new System.Diagnostics.ProcessStartInfo("dotnet", arguments);
+            // The runtime's own setting, with which it compiles every method that it runs.
+            if (!precompiled)
+                start.Environment["DOTNET_ReadyToRun"] = "0";
+            using var child = System.Diagnostics.Process.Start(start)!;
             child.WaitForExit();
             if (child.ExitCode != 0)
                 throw new InvalidOperationException($"The start ended with {child.ExitCode}.");
