@@ -19,12 +19,7 @@ public partial class BattleFrameController
         double abilityStat
     ) =>
         thisCharacterEntity.CurrentRoom is { } room
-        && new PowerCast(
-            this,
-            thisCharacterEntity,
-            room,
-            abilityStat > 0 ? abilityStat : thisCharacterEntity.Character.currentStats.ABL
-        ).Use(abilityType);
+        && new PowerCast(this, thisCharacterEntity, room, abilityStat).Use(abilityType);
 
     public virtual bool CanCharacterCastSuperPower(CharacterBattleEntity thisCharacterEntity) =>
         CanCharacterCastSuperPower(thisCharacterEntity, thisCharacterEntity.PowerType);
@@ -35,22 +30,30 @@ public partial class BattleFrameController
         SpecialAbilityType abilityType
     ) =>
         thisCharacterEntity is { HasReachedPowerLevel: true, CurrentRoom: { } room }
-        && new PowerCast(this, thisCharacterEntity, room, thisCharacterEntity.Character.currentStats.ABL).IsUseful(
-            abilityType
-        );
+        && new PowerCast(this, thisCharacterEntity, room, givenStat: 0).IsUseful(abilityType);
 
     /// <summary>A power of some strength, about to be used in a room.</summary>
-    private readonly struct PowerCast(
+    /// <remarks>
+    /// Most casts are of the caster's own ability, which is worked out from its level, items and training. Most casts in a
+    /// fight also find nothing to work on, many without reading the strength, so it is worked out where it is first read,
+    /// and kept. Nothing that a cast asks before it acts changes the ability, and a cast that acts reads it first.
+    /// </remarks>
+    private struct PowerCast(
         BattleFrameController driver,
         CharacterBattleEntity caster,
         RoomBattleEntity room,
-        double stat
+        double givenStat
     )
     {
-        /// <summary>The strength as hit points, in hundredths.</summary>
-        private double Amount => Math.Round(stat * 100, 10, MidpointRounding.AwayFromZero);
+        private double? stat;
 
-        private int Frames => BattleMath.ToInt(stat);
+        /// <summary>The strength given, or else the caster's own ability.</summary>
+        private double Stat => stat ??= givenStat > 0 ? givenStat : caster.Character.currentStats.ABL;
+
+        /// <summary>The strength as hit points, in hundredths.</summary>
+        private double Amount => Math.Round(Stat * 100, 10, MidpointRounding.AwayFromZero);
+
+        private int Frames => BattleMath.ToInt(Stat);
 
         /// <summary>What some powers are measured by even when they are cast with another strength.</summary>
         private double OwnAbility => caster.Character.currentStats.ABL;
@@ -74,7 +77,7 @@ public partial class BattleFrameController
                 SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters => caster.AlliesInRoom.Count > 0,
                 SpecialAbilityType.AddReload => IsAtHome && !room.IsDisabled && IsReloading(room.Room),
                 SpecialAbilityType.HealRoomHp => IsAtHome && !room.IsDisabled && room.Hp < room.MaxHp,
-                SpecialAbilityType.ProtectRoom => IsAtHome && !room.IsDisabled && stat > room.InvulnerableCount,
+                SpecialAbilityType.ProtectRoom => IsAtHome && !room.IsDisabled && Stat > room.InvulnerableCount,
                 SpecialAbilityType.DeductReload => IsRoomOpenToAttack && OwnAbility > room.PauseCount && room.MaxHp > 0,
                 SpecialAbilityType.DamageToRoom => IsRoomOpenToAttack && room.Hp > 0,
                 SpecialAbilityType.SetFire => IsRoomOpenToAttack && room.Hp > 0 && OwnAbility > room.BurningCount,
@@ -84,8 +87,8 @@ public partial class BattleFrameController
                 // With a target at home there would be no room to arrive in.
                 SpecialAbilityType.Teleport => caster is { TargetRoom: { } target, IsOnAnotherShip: false }
                     && target.OwnerId != caster.OwnerId,
-                SpecialAbilityType.Invulnerability => stat > caster.PhaseShiftCount,
-                SpecialAbilityType.Bloodlust => stat > caster.BloodlustCount,
+                SpecialAbilityType.Invulnerability => Stat > caster.PhaseShiftCount,
+                SpecialAbilityType.Bloodlust => Stat > caster.BloodlustCount,
                 SpecialAbilityType.SelfDestruct => true,
                 _ => false,
             };
@@ -105,6 +108,7 @@ public partial class BattleFrameController
             };
             if (works)
             {
+                _ = Stat;
                 ApplyToCrew(power);
                 ApplyToRoom(power);
             }
@@ -173,7 +177,7 @@ public partial class BattleFrameController
                 or SpecialAbilityType.DeductReload
                 or SpecialAbilityType.SetFire
                 or SpecialAbilityType.PoisonRoom:
-                    room.CharacterUsedSuperPower(caster, power, stat);
+                    room.CharacterUsedSuperPower(caster, power, Stat);
                     break;
                 case SpecialAbilityType.XmasExplosion:
                     room.CharacterUsedSuperPower(caster, power, Amount);
