@@ -231,6 +231,43 @@ public sealed class BusiestBattleTests : BattleTest
     }
 
     /// <summary>
+    /// A crew member tests the conditions of its power commands only where its power could be cast. Over a busy fight, in
+    /// every frame, every crew member whose cast is said to come to nothing casts nothing when its power is used.
+    /// </summary>
+    [Fact]
+    public void A_cast_said_to_come_to_nothing_casts_nothing()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 30 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var (nothing, open) = (0, 0);
+        Driver.FrameEnded += _ =>
+        {
+            foreach (var member in Driver.characterObjects.OfType<CharacterBattleEntity>())
+            {
+                if (!member.IsAlive || !member.HasReachedPowerLevel)
+                    continue;
+                if (!Driver.CastComesToNothing(member))
+                {
+                    open++;
+                    continue;
+                }
+                Assert.False(Driver.CharacterCastSuperPower(member));
+                nothing++;
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(
+            nothing > 10000 && open > 1000,
+            $"{nothing} casts were said to come to nothing and {open} were not."
+        );
+    }
+
+    /// <summary>
     /// The driver reads what a condition measures on a room through the room's class. Over a busy fight, for every room
     /// and every measure, that gives what the plain read through the interface gives.
     /// </summary>

@@ -60,8 +60,14 @@ public sealed partial class CharacterBattleEntity
         && StillComesToNothing(action);
 
     /// <summary>Uses the power, or holds it, as the first of the power commands that holds says.</summary>
+    /// <remarks>
+    /// Where the power cannot be cast now, the commands could only come to a cast that does nothing but forget a press of
+    /// the player's, so without one their conditions are not tested: a test changes nothing.
+    /// </remarks>
     public void SuperPowerAI()
     {
+        if (!HasReachedPowerLevel || (!isManualUsePower && Driver.CastComesToNothing(this)))
+            return;
         var skipped = 0;
         foreach (var (condition, action) in Character.usePowerAICommands)
         {

@@ -21,6 +21,14 @@ public partial class BattleFrameController
         thisCharacterEntity.CurrentRoom is { } room
         && new PowerCast(this, thisCharacterEntity, room, abilityStat).Use(abilityType);
 
+    /// <summary>
+    /// Whether <see cref="CharacterCastSuperPower(CharacterBattleEntity)"/> would find that the crew member's power does
+    /// nothing now, asked without casting it. False where that cannot be told without the cast's own search for a foe.
+    /// </summary>
+    internal bool CastComesToNothing(CharacterBattleEntity member) =>
+        member.CurrentRoom is not { } room
+        || (member.PowerType is var power && new PowerCast(this, member, room, givenStat: 0).ComesToNothing(power));
+
     public virtual bool CanCharacterCastSuperPower(CharacterBattleEntity thisCharacterEntity) =>
         CanCharacterCastSuperPower(thisCharacterEntity, thisCharacterEntity.PowerType);
 
@@ -93,9 +101,31 @@ public partial class BattleFrameController
                 _ => false,
             };
 
+        /// <summary>Whether <see cref="Use"/> would do nothing and say so, told without doing anything.</summary>
+        /// <remarks>A power aimed at the room's first foe is left to the cast, whose search strikes off the dead.</remarks>
+        public bool ComesToNothing(SpecialAbilityType power) =>
+            power != SpecialAbilityType.DamageToCurrentEnemy && !Works(power) && !CountsAsUsed(power);
+
         public bool Use(SpecialAbilityType power)
         {
-            var works = power switch
+            var works = Works(power);
+            if (works)
+            {
+                _ = Stat;
+                ApplyToCrew(power);
+                ApplyToRoom(power);
+            }
+            return works || CountsAsUsed(power);
+        }
+
+        private static bool CountsAsUsed(SpecialAbilityType power) =>
+            power
+                is SpecialAbilityType.Invulnerability
+                    or SpecialAbilityType.Bloodlust
+                    or SpecialAbilityType.PoisonRoom;
+
+        private bool Works(SpecialAbilityType power) =>
+            power switch
             {
                 SpecialAbilityType.AddReload => room.CooldownRemaining < 1 && IsUseful(power),
                 SpecialAbilityType.HealRoomHp => IsAtHome
@@ -106,18 +136,6 @@ public partial class BattleFrameController
                 SpecialAbilityType.FireWalk or SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters => true,
                 _ => IsUseful(power),
             };
-            if (works)
-            {
-                _ = Stat;
-                ApplyToCrew(power);
-                ApplyToRoom(power);
-            }
-            return works
-                || power
-                    is SpecialAbilityType.Invulnerability
-                        or SpecialAbilityType.Bloodlust
-                        or SpecialAbilityType.PoisonRoom;
-        }
 
         private static bool IsHurt(CharacterBattleEntity member) => member.Hp < member.MaxHp;
 
