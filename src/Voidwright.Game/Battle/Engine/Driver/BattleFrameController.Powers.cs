@@ -102,9 +102,20 @@ public partial class BattleFrameController
             };
 
         /// <summary>Whether <see cref="Use"/> would do nothing and say so, told without doing anything.</summary>
-        /// <remarks>A power aimed at the room's first foe is left to the cast, whose search strikes off the dead.</remarks>
+        /// <remarks>
+        /// A power aimed at the room's first foe is left to the cast, whose search strikes off the dead, and so are those
+        /// that look for targets in the room, which gathers them into a new list each time.
+        /// </remarks>
         public bool ComesToNothing(SpecialAbilityType power) =>
-            power != SpecialAbilityType.DamageToCurrentEnemy && !Works(power) && !CountsAsUsed(power);
+            power
+                is not (
+                    SpecialAbilityType.DamageToCurrentEnemy
+                    or SpecialAbilityType.Freeze
+                    or SpecialAbilityType.XmasExplosion
+                    or SpecialAbilityType.DamageToSameRoomCharacters
+                )
+            && !Works(power)
+            && !CountsAsUsed(power);
 
         public bool Use(SpecialAbilityType power)
         {
