@@ -7,9 +7,24 @@ namespace Voidwright.Engine;
 public sealed partial class Transform : IDestroyable
 {
     // With a rectangle, x and y are measured from the anchors; without one, from the parent's origin.
+    /// <summary>Counts the changes to any object's place, so that a matrix known to be current after the last one is used as it is.</summary>
+    private static long changes;
+
+    /// <summary>Numbers the matrices as they are built, each with one of its own.</summary>
+    private static long builds;
+
     private Vector3 offset;
     private Matrix4x4 localToWorld;
-    private bool isMatrixStale = true;
+
+    /// <summary>Whether this object's own place has changed since its matrix was built.</summary>
+    private bool isPlaceChanged = true;
+
+    /// <summary>The count of changes when the matrix was last found current.</summary>
+    private long checkedAt = -1;
+
+    /// <summary>The number that the matrix was built under, and that of the parent's matrix that it was built on.</summary>
+    private long built;
+    private long builtOn;
 
     internal Transform(SceneObject owner, Transform? parent)
     {
@@ -97,8 +112,8 @@ public sealed partial class Transform : IDestroyable
     {
         get
         {
-            if (isMatrixStale)
-                RebuildMatrix();
+            if (checkedAt != changes)
+                Refresh();
             return ref localToWorld;
         }
     }
@@ -148,24 +163,41 @@ public sealed partial class Transform : IDestroyable
         InvalidateMatrix();
     }
 
+    /// <summary>
+    /// Notes that this object's own place has changed. What lies below it is not visited: a matrix is found stale only
+    /// when it is asked for, by its own change or by a parent's matrix built since, so a ship that moves each step with
+    /// its thousand parts costs one mark, and its parts are worked out again only where something reads them.
+    /// </summary>
     private void InvalidateMatrix()
     {
-        // Everything below a stale matrix is stale already.
-        if (isMatrixStale)
-            return;
-        isMatrixStale = true;
-        foreach (var child in children)
-            child.InvalidateMatrix();
+        isPlaceChanged = true;
+        changes++;
     }
 
-    private void RebuildMatrix()
+    /// <summary>Builds the matrix again if this object's place or any matrix above it has changed since it was built.</summary>
+    private void Refresh()
+    {
+        var now = changes;
+        var parentBuilt = 0L;
+        if (Parent is { } parent)
+        {
+            if (parent.checkedAt != now)
+                parent.Refresh();
+            parentBuilt = parent.built;
+        }
+        if (isPlaceChanged || builtOn != parentBuilt)
+            RebuildMatrix(parentBuilt);
+        checkedAt = now;
+    }
+
+    private void RebuildMatrix(long parentBuilt)
     {
         localToWorld = Matrix4x4.CreateScale(LocalScale.ToNumerics());
         if (LocalAngles != Vector3.Zero)
             localToWorld *= Matrix4x4.CreateFromQuaternion(LocalTurn);
         localToWorld.Translation = LocalPosition.ToNumerics();
         if (Parent is not null)
-            localToWorld *= Parent.LocalToWorld;
-        isMatrixStale = false;
+            localToWorld *= Parent.localToWorld;
+        (isPlaceChanged, built, builtOn) = (false, ++builds, parentBuilt);
     }
 }

@@ -163,6 +163,65 @@ public sealed class SceneObjectTests : EngineTest
         Assert.Equal(Vector3.Zero, plain.Position);
     }
 
+    [Fact]
+    public void EveryMatrixFollowsTheChangesAboveItWhicheverIsReadFirst()
+    {
+        var (a, other) = (new SceneObject("a").Transform, new SceneObject("other").Transform);
+        var b = new SceneObject("b", a).Transform;
+        var c = new SceneObject("c", b).Transform;
+        var d = new SceneObject("d", c).Transform;
+        Transform[] all = [a, b, c, d, other];
+        for (var i = 0; i < all.Length; i++)
+            (all[i].LocalPosition, all[i].LocalScale, all[i].LocalRotation) = (
+                new(i + 1, 2 * i),
+                new(1 + i / 4f, 1 + i / 4f, 1),
+                10 * i
+            );
+        AssertCurrent();
+
+        // Moved above what was read last, then only part of the chain read before the next change.
+        a.LocalPosition = new(7, -3);
+        Assert.Equal(Composed(b), b.LocalToWorld);
+        c.LocalRotation = 33;
+        a.LocalScale = new(2, 0.5f, 1);
+        AssertCurrent();
+
+        d.SetParent(other);
+        AssertCurrent();
+        other.LocalPosition = new(-40, 12);
+        d.SetParent(null);
+        AssertCurrent();
+        d.SetParent(b, keepWorldPosition: true);
+        b.LocalAngles = new(0, 0, -15);
+        AssertCurrent();
+
+        // A rectangle anchored to its parent's middle is placed by the parent's size, which its own change leaves alone.
+        var panel = new SceneObject("panel").Transform;
+        (panel.Pivot, panel.Size) = (Vector2.Zero, new(100, 50));
+        var centred = new SceneObject("centred", panel).Transform;
+        (centred.AnchorMin, centred.AnchorMax, centred.Size) = (new(0.5f, 0.5f), new(0.5f, 0.5f), new(10, 10));
+        Assert.Equal(new Vector3(50, 25), centred.Position);
+        panel.Width = 300;
+        Assert.Equal(new Vector3(150, 25), centred.Position);
+
+        void AssertCurrent()
+        {
+            foreach (var node in all)
+                Assert.Equal(Composed(node), node.LocalToWorld);
+        }
+    }
+
+    /// <summary>An object's matrix worked out from scratch, from its own place and each one above it.</summary>
+    private static System.Numerics.Matrix4x4 Composed(Transform node)
+    {
+        var radians = node.LocalAngles * Maths.DegreesToRadians;
+        var matrix = System.Numerics.Matrix4x4.CreateScale(node.LocalScale.ToNumerics());
+        if (node.LocalAngles != Vector3.Zero)
+            matrix *= System.Numerics.Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+        matrix.Translation = node.LocalPosition.ToNumerics();
+        return node.Parent is null ? matrix : matrix * Composed(node.Parent);
+    }
+
     private HookRecorder Recorder(string name, Transform? parent = null, bool active = true) =>
         new SceneObject(name, parent, active).AddComponent(new HookRecorder(calls));
 
