@@ -145,6 +145,27 @@ public abstract partial class Component : IDestroyable
         }
     }
 
+    /// <summary>
+    /// One of the repeating hooks, which the schedule calls on hundreds of components in every frame: as
+    /// <see cref="Call"/> does, without going through every other hook to find it.
+    /// </summary>
+    internal void CallRepeating(Hook hook)
+    {
+        try
+        {
+            if (hook == Hook.Frame)
+                OnFrame();
+            else if (hook == Hook.LateFrame)
+                OnLateFrame();
+            else
+                OnFixedStep();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     private void Dispatch(Hook hook)
     {
         switch (hook)

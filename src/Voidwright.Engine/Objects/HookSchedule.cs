@@ -60,7 +60,7 @@ internal static class HookSchedule
                 subscribers[kept] = component;
             kept++;
             if (component.IsStarted)
-                component.Call(hook);
+                component.CallRepeating(hook);
         }
         subscribers.RemoveRange(kept, count - kept);
     }
