@@ -299,7 +299,7 @@ internal sealed class StartProfile
         return modules[module] = (file, file.GetMetadataReader());
     }
 
-    /// <summary>A type's token: a reference to its definition, or a specification of its instantiation.</summary>
+    /// <summary>A type's token: a reference to its definition, or the signature of its instantiation.</summary>
     private EntityHandle TypeToken(Type type)
     {
         if (types.TryGetValue(type, out var token))
@@ -349,7 +349,7 @@ internal sealed class StartProfile
         return reference;
     }
 
-    /// <summary>An exact type, as an instantiation's argument or a specification's type.</summary>
+    /// <summary>An exact type, as an instantiation's argument or a constructed type.</summary>
     private void Encode(SignatureTypeEncoder encoder, Type type)
     {
         if (IsShared(type) || type == typeof(object))
