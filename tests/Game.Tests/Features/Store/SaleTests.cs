@@ -1,3 +1,6 @@
+using Voidwright.Content;
+using Voidwright.LocalServer;
+
 namespace Voidwright.Game.Tests;
 
 public sealed class SaleTests : GameTest
@@ -46,4 +49,30 @@ public sealed class SaleTests : GameTest
             StartTime.AddHours(-30 + 24).AddDays(2),
             DropShipBehavior.NextRenewal(StartTime.AddHours(-30), StartTime)
         );
+}
+
+/// <summary>The offer box of the captain's log, on the starter content's own offers.</summary>
+public sealed class SaleBoxTests : LocalServerTest
+{
+    [Fact]
+    public void TheLogsOfferBoxCountsDownOnlyToAnEndWithinAMonth()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        var deal = PromotionManager.Instance.GetValidDailySalePromotion()!;
+        var panel = Templates.Of<SalePanel>().Create();
+        var now = SharedManager.CurrentTime();
+        Assert.True((deal.ToDate - now).TotalDays > 31);
+
+        panel.SetUpDailySalePromo(deal);
+        Step(0.1f);
+        Assert.Contains("Dockside Deal", ShownTexts);
+        Assert.DoesNotContain(SalePanel.TimeText(deal.ToDate, now), ShownTexts);
+
+        now = SharedManager.CurrentTime();
+        var ending = now.AddDays(30);
+        deal.ToDate = ending;
+        panel.SetUpDailySalePromo(deal);
+        Step(0.1f);
+        Assert.Contains(SalePanel.TimeText(ending, now), ShownTexts);
+    }
 }

@@ -38,6 +38,9 @@ public sealed class SalePanel : BankButtonGeneric
     [Wired]
     public TextLabel saleTimeText = null!;
 
+    /// <summary>The clock beside the countdown, hidden with it for an end further off than a countdown shows.</summary>
+    private Transform saleClock = null!;
+
     [Wired]
     public Transform promotionRewardPanel = null!;
 
@@ -127,7 +130,18 @@ public sealed class SalePanel : BankButtonGeneric
         return seconds < 1 ? "0" : SharedManager.ConvertTimeToString(seconds, TimeFormat.Suffix, showSeconds: true);
     }
 
-    private void SetTimeText(DateTime end) => saleTimeText.Text = TimeText(end, SharedManager.CurrentTime());
+    /// <summary>Whether a countdown to the end is shown: not for an end more than 31 days away.</summary>
+    public static bool ShowsCountdown(DateTime end, DateTime now) =>
+        (end - now).TotalSeconds <= BankPanelPurchaseButton.LongestCountdown;
+
+    private void SetTimeText(DateTime end)
+    {
+        var now = SharedManager.CurrentTime();
+        var shown = ShowsCountdown(end, now);
+        saleClock.SetActive(shown);
+        saleTimeText.SetActive(shown);
+        saleTimeText.Text = TimeText(end, now);
+    }
 
     private void ShowTile(SaleItemPanel tile, SaleItemPanel.PanelType kind, VWPromotionDesign? promotion)
     {
@@ -162,8 +176,9 @@ public sealed class SalePanel : BankButtonGeneric
                     .As(out promotionRewardPanel)
                     .Set<Transform>(strip => strip.LocalScale = new(0.7f, 0.7f, 1)),
                 Row(
-                        Icon(Glyph.Clock),
-                        Label("", TextStyle.Small).Grow().As(out saleTimeText),
+                        Row(Icon(Glyph.Clock).As(out saleClock), Label("", TextStyle.Small).As(out saleTimeText))
+                            .Gap(4)
+                            .Grow(),
                         Row(Label("", TextStyle.Strong).As(out buttonText))
                             .Centered()
                             .Key(Tone.Amber, OnButtonClick)
