@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
 using Microsoft.AspNetCore.Http;
@@ -63,13 +64,20 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
     private static async Task<string?> ReadBody(HttpRequest request)
     {
         using var body = new MemoryStream();
-        var buffer = new byte[16 * 1024];
-
-        // What is beyond the limit is read and dropped: a client that is cut off while sending never sees the refusal.
-        while (await request.Body.ReadAsync(buffer) is var count and > 0)
+        // Lent for the request, since nearly every body is a short form and a fresh buffer would be most of its cost.
+        var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
+        try
         {
-            if (body.Length <= LargestBody)
-                body.Write(buffer, 0, count);
+            // What is beyond the limit is read and dropped: a client that is cut off while sending never sees the refusal.
+            while (await request.Body.ReadAsync(buffer) is var count and > 0)
+            {
+                if (body.Length <= LargestBody)
+                    body.Write(buffer, 0, count);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
         return body.Length <= LargestBody ? Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length) : null;
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Voidwright.LocalServer;
 
@@ -16,6 +17,9 @@ internal sealed partial class Database : IDisposable
     // Preparing a statement cost more than running it, at every read and write of a request.
     private readonly Dictionary<string, SqliteCommand> prepared = [];
     private SqliteTransaction? transaction;
+
+    // The look at one record's text, which goes to SQLite itself: the library's reader copies every text it reads.
+    private sqlite3_stmt? lookUp;
 
     /// <summary>Opens the world at a path, or takes it from its last good copy. See <see cref="WorldFile"/>.</summary>
     /// <exception cref="WorldFileException">It cannot be opened, or it is damaged and there is no copy.</exception>
@@ -45,6 +49,43 @@ internal sealed partial class Database : IDisposable
 
     public List<StoredRow> Read(string kind, int id) =>
         Rows("SELECT id, json FROM records WHERE kind = $0 AND id = $1", kind, id);
+
+    /// <summary>
+    /// Hands the stored text of one record to a look where SQLite holds it, without copying it out; null when there is
+    /// no such record or the look finds nothing in it. The text is the look's only while it runs.
+    /// </summary>
+    public T? Look<T>(string kind, int id, StoredTextLook<T> look)
+        where T : class
+    {
+        if (lookUp is null)
+        {
+            var made = raw.sqlite3_prepare_v3(
+                connection.Handle,
+                "SELECT json FROM records WHERE kind = ?1 AND id = ?2",
+                raw.SQLITE_PREPARE_PERSISTENT,
+                out var statement
+            );
+            SqliteException.ThrowExceptionForRC(made, connection.Handle);
+            lookUp = statement;
+        }
+        try
+        {
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(lookUp, 1, kind), connection.Handle);
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_int(lookUp, 2, id), connection.Handle);
+            var step = raw.sqlite3_step(lookUp);
+            if (step == raw.SQLITE_ROW)
+                return look(raw.sqlite3_column_blob(lookUp, 0));
+            // A record that is not there, or a store that is busy, is left to the ordinary read, which waits its turn.
+            if (step is not (raw.SQLITE_DONE or raw.SQLITE_BUSY or raw.SQLITE_LOCKED))
+                SqliteException.ThrowExceptionForRC(step, connection.Handle);
+            return null;
+        }
+        finally
+        {
+            raw.sqlite3_reset(lookUp);
+            raw.sqlite3_clear_bindings(lookUp);
+        }
+    }
 
     public List<StoredRow> ReadAll(string kind) => Rows("SELECT id, json FROM records WHERE kind = $0", kind);
 
@@ -112,6 +153,7 @@ internal sealed partial class Database : IDisposable
     {
         foreach (var command in prepared.Values)
             command.Dispose();
+        lookUp?.Dispose();
         connection.Dispose();
     }
 

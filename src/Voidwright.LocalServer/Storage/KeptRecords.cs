@@ -16,14 +16,17 @@ internal sealed class KeptRecords
     private long bytes;
     private long uses;
 
-    /// <summary>The kept record of a kind and id, if the store's text for it is still this one.</summary>
-    public object? Find(Type type, int id, ReadOnlySpan<byte> storedJson)
+    /// <summary>The kept record of a kind and id, with its text, if the store's text for it is still that one.</summary>
+    public Kept? Find(Type type, int id, ReadOnlySpan<byte> storedJson)
     {
         if (!entries.TryGetValue((type, id), out var entry) || !entry.Json.AsSpan().SequenceEqual(storedJson))
             return null;
         entries[(type, id)] = entry with { LastUse = ++uses };
-        return entry.Record;
+        return new(entry.Record, entry.Json);
     }
+
+    /// <summary>Whether a record of a kind and id is kept, whatever the store's text for it is now.</summary>
+    public bool Holds(Type type, int id) => entries.ContainsKey((type, id));
 
     /// <summary>What a committed transaction leaves: records to keep beside their texts, and records to forget.</summary>
     public void Settle(List<(Type Type, int Id, object Record, byte[] Json)> kept, List<(Type Type, int Id)> forgotten)
@@ -54,4 +57,7 @@ internal sealed class KeptRecords
     }
 
     private readonly record struct Entry(object Record, byte[] Json, long LastUse);
+
+    /// <summary>A kept record and the text that it is written as, which the store still holds.</summary>
+    public sealed record Kept(object Record, byte[] Json);
 }

@@ -106,6 +106,20 @@ public sealed partial class World
     {
         if (held.TryGetValue((typeof(T), id), out var entry))
             return (T)entry.Record;
+
+        // A record kept from a transaction before is compared with the stored text where the store holds it, so that
+        // the text of a record that has not changed since, such as a whole ship, is not read out only to be compared.
+        if (
+            !hasEnded
+            && realm.Kept.Holds(typeof(T), id)
+            && RecordCopies.Ready(typeof(T)) is { } copier
+            && database.Look(typeof(T).Name, id, json => realm.Kept.Find(typeof(T), id, json)) is { } kept
+        )
+            return Hold(
+                id,
+                (T)copier.CopyOf(kept.Record)!,
+                new Source(kept.Json, copier, kept.Record, IsWritten: true)
+            );
         return database.Read(typeof(T).Name, id) is [var row] ? Hold<T>(row) : null;
     }
 
@@ -127,7 +141,11 @@ public sealed partial class World
     {
         var copier = hasEnded ? null : RecordCopies.Ready(typeof(T));
         if (copier is not null && realm.Kept.Find(typeof(T), row.Id, row.Json) is { } kept)
-            return Hold(row.Id, (T)copier.CopyOf(kept)!, new Source(row.Json, copier, kept, IsWritten: true));
+            return Hold(
+                row.Id,
+                (T)copier.CopyOf(kept.Record)!,
+                new Source(row.Json, copier, kept.Record, IsWritten: true)
+            );
         if (TryRead<T>(row.Json) is { } record)
             return copier is null
                 ? Hold(row.Id, record, row.Json)

@@ -96,15 +96,15 @@ public sealed partial class Ship
     /// <summary>The stack of a design with this rolled bonus, made empty if the ship has none.</summary>
     public Item Stack(int designId, EnhancementType bonus = EnhancementType.None, double bonusValue = 0)
     {
-        var stack = Items.Find(item =>
-            item.ItemDesignId == designId
-            && item.BonusEnhancementType == bonus
-            && item.BonusEnhancementValue == bonusValue
-        );
-        if (stack is not null)
-            return stack;
+        foreach (var item in Items)
+            if (
+                item.ItemDesignId == designId
+                && item.BonusEnhancementType == bonus
+                && item.BonusEnhancementValue == bonusValue
+            )
+                return item;
 
-        stack = new()
+        var stack = new Item
         {
             ItemId = World.NextId<Item>(),
             ShipId = Id,
@@ -132,8 +132,15 @@ public sealed partial class Ship
     }
 
     /// <summary>Whether a research is done. The id 0 stands for no requirement.</summary>
-    public bool HasResearched(int designId) =>
-        designId == 0 || Completed.Any(research => research.ResearchDesignId == designId);
+    public bool HasResearched(int designId)
+    {
+        if (designId == 0)
+            return true;
+        foreach (var research in Researches)
+            if (research.ResearchState == ResearchState.Completed && research.ResearchDesignId == designId)
+                return true;
+        return false;
+    }
 
     /// <summary>What the best completed research of a type grants, or 0.</summary>
     public int ResearchArgument(ResearchDesignType type) =>

@@ -55,18 +55,46 @@ public sealed partial class Ship
     /// </summary>
     public void SynchroniseStock()
     {
-        var researched = Ammunition.Where(mark => HasResearched(mark.RequiredResearchDesignId)).ToList();
-        foreach (var best in researched.Where(mark => !researched.Exists(next => next.ParentItemDesignId == mark.Id)))
+        // Every settlement of a captain runs this, and it nearly always finds nothing to do: so it looks through the
+        // items without making anything for each of them, and gathers the outdated stacks only when there are some.
+        var researched = new List<ItemRow>();
+        foreach (var mark in Ammunition)
+            if (HasResearched(mark.RequiredResearchDesignId))
+                researched.Add(mark);
+        foreach (var best in researched)
         {
-            var older = researched.FindAll(mark =>
-                mark.RootItemDesignId == best.RootItemDesignId && mark.Id != best.Id
-            );
-            foreach (var outdated in Items.FindAll(item => older.Exists(mark => mark.Id == item.ItemDesignId)))
-                Supersede(outdated, best);
+            if (HasLaterMark(researched, best))
+                continue;
+            if (HoldsOlderMark(researched, best))
+            {
+                var older = researched.FindAll(mark =>
+                    mark.RootItemDesignId == best.RootItemDesignId && mark.Id != best.Id
+                );
+                foreach (var outdated in Items.FindAll(item => older.Exists(mark => mark.Id == item.ItemDesignId)))
+                    Supersede(outdated, best);
+            }
             Stack(best.Id);
         }
         foreach (var designId in MissionPrizeIds)
             Stack(designId);
+    }
+
+    private static bool HasLaterMark(List<ItemRow> researched, ItemRow mark)
+    {
+        foreach (var next in researched)
+            if (next.ParentItemDesignId == mark.Id)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether a stack holds a researched mark of the same kind as the best, other than the best.</summary>
+    private bool HoldsOlderMark(List<ItemRow> researched, ItemRow best)
+    {
+        foreach (var item in Items)
+        foreach (var mark in researched)
+            if (mark.Id == item.ItemDesignId && mark.RootItemDesignId == best.RootItemDesignId && mark.Id != best.Id)
+                return true;
+        return false;
     }
 
     [Settlement]
