@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Collections.ObjectModel;
 using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -41,7 +43,10 @@ internal static class RecordCopies
                 Made[type] = null;
             else
                 foreach (var (part, partCopier) in building)
+                {
+                    partCopier?.Prepare();
                     Made.TryAdd(part, partCopier);
+                }
             return copier;
         }
     }
@@ -139,11 +144,12 @@ internal static class RecordCopies
                 building[type] = null;
                 return null;
             }
+            // A property without a setter is set as its stored form sets it, through the field behind it.
             members.Add(
                 Activator.CreateInstance(
                     typeof(Member<,>).MakeGenericType(type, member.PropertyType),
                     property,
-                    property.SetMethod is null ? member.Set : null,
+                    property.SetMethod is null ? BackingField(property) : null,
                     values
                 )!
             );
@@ -280,6 +286,12 @@ internal abstract class Copier
     /// <summary>Whether the values are kept as they are, being values or texts, which a copy shares.</summary>
     public virtual bool IsValue => false;
 
+    /// <summary>Whether a copy is the value itself: a value or text, or a record that cannot be changed.</summary>
+    public virtual bool IsShared => IsValue;
+
+    /// <summary>Has the runtime compile what copying and comparing run, ahead of the first record copied.</summary>
+    public virtual void Prepare() { }
+
     public abstract object? CopyOf(object? value);
 
     public abstract bool AreSame(object? first, object? second);
@@ -336,15 +348,38 @@ internal sealed class ObjectCopier<T>(Func<object> create) : Copier<T?>, IFilled
 {
     private Member<T>[] members = [];
 
-    public void Fill(List<object> parts) => members = [.. parts.Cast<Member<T>>()];
+    // The members' copies and comparisons compiled into one method each, where the runtime compiles code: a record of
+    // some forty members would otherwise make some hundred and twenty calls through delegates to be copied.
+    private Action<T, T>? copyMembers;
+    private Func<T, T, bool>? sameMembers;
+
+    public void Fill(List<object> parts)
+    {
+        members = [.. parts.Cast<Member<T>>()];
+        if (RuntimeFeature.IsDynamicCodeSupported)
+            (copyMembers, sameMembers) = (CompiledMembers.Copy(members), CompiledMembers.Same(members));
+    }
+
+    /// <summary>Runs the compiled methods once on blank records, so that the runtime compiles them now.</summary>
+    public override void Prepare()
+    {
+        if (copyMembers is null || sameMembers is null)
+            return;
+        var (blank, other) = ((T)create(), (T)create());
+        copyMembers(blank, other);
+        sameMembers(blank, other);
+    }
 
     public override T? Copy(T? value)
     {
         if (value is null)
             return null;
         var copy = (T)create();
-        foreach (var member in members)
-            member.CopyInto(value, copy);
+        if (copyMembers is not null)
+            copyMembers(value, copy);
+        else
+            foreach (var member in members)
+                member.CopyInto(value, copy);
         return copy;
     }
 
@@ -354,6 +389,8 @@ internal sealed class ObjectCopier<T>(Func<object> create) : Copier<T?>, IFilled
             return true;
         if (first is null || second is null)
             return false;
+        if (sameMembers is not null)
+            return sameMembers(first, second);
         foreach (var member in members)
             if (!member.Same(first, second))
                 return false;
@@ -365,6 +402,8 @@ internal sealed class ObjectCopier<T>(Func<object> create) : Copier<T?>, IFilled
 internal sealed class UnchangeableCopier<T>((Func<object, object?> Get, Copier Values)[] members) : Copier<T?>
     where T : class
 {
+    public override bool IsShared => true;
+
     public override T? Copy(T? value) => value;
 
     public override bool Same(T? first, T? second)
@@ -382,6 +421,14 @@ internal sealed class UnchangeableCopier<T>((Func<object, object?> Get, Copier V
 
 internal abstract class Member<TOwner>
 {
+    /// <summary>The auto-property, read through its getter.</summary>
+    public abstract PropertyInfo Property { get; }
+
+    /// <summary>The property's field, which the stored form sets when the property has no setter.</summary>
+    public abstract FieldInfo? StoredField { get; }
+
+    public abstract Copier Values { get; }
+
     public abstract void CopyInto(TOwner from, TOwner to);
 
     public abstract bool Same(TOwner first, TOwner second);
@@ -394,14 +441,20 @@ internal sealed class Member<TOwner, TValue> : Member<TOwner>
     private readonly Action<TOwner, TValue> set;
     private readonly Copier<TValue> values;
 
-    public Member(PropertyInfo property, Action<object, object?>? storedSet, Copier<TValue> values)
+    public Member(PropertyInfo property, FieldInfo? storedField, Copier<TValue> values)
     {
         get = property.GetMethod!.CreateDelegate<Func<TOwner, TValue>>();
-        set = storedSet is null
+        set = storedField is null
             ? property.SetMethod!.CreateDelegate<Action<TOwner, TValue>>()
-            : (owner, value) => storedSet(owner!, value);
-        this.values = values;
+            : (owner, value) => storedField.SetValue(owner!, value);
+        (Property, StoredField, this.values) = (property, storedField, values);
     }
+
+    public override PropertyInfo Property { get; }
+
+    public override FieldInfo? StoredField { get; }
+
+    public override Copier Values => values;
 
     public override void CopyInto(TOwner from, TOwner to) => set(to, values.Copy(get(from)));
 
@@ -531,4 +584,120 @@ internal static class Copies
                 return false;
         return true;
     }
+}
+
+/// <summary>
+/// A record's members copied and compared by one method made for its type, which does what the members' delegates do:
+/// each member read through its getter, its copy made by its own copier unless it is shared, and set through its setter
+/// or its field; whole numbers, enumerations and texts compared in place, every other value by its copier.
+/// </summary>
+internal static class CompiledMembers
+{
+    private static readonly MethodInfo TextsEqual = typeof(string).GetMethod(
+        nameof(string.Equals),
+        BindingFlags.Public | BindingFlags.Static,
+        [typeof(string), typeof(string)]
+    )!;
+
+    public static Action<T, T> Copy<T>(Member<T>[] members)
+    {
+        var method = Method<T>("Copy", typeof(void));
+        var code = method.GetILGenerator();
+        for (var index = 0; index < members.Length; index++)
+        {
+            var member = members[index];
+            var type = member.Property.PropertyType;
+            code.Emit(OpCodes.Ldarg_2);
+            if (!member.Values.IsShared)
+                LoadCopier(code, index, type);
+            code.Emit(OpCodes.Ldarg_1);
+            Call(code, member.Property.GetMethod!);
+            if (!member.Values.IsShared)
+                code.Emit(OpCodes.Callvirt, CopierOf(type).GetMethod(nameof(Copier<int>.Copy))!);
+            if (member.StoredField is { } field)
+                code.Emit(OpCodes.Stfld, field);
+            else
+                Call(code, member.Property.SetMethod!);
+        }
+        code.Emit(OpCodes.Ret);
+        return (Action<T, T>)method.CreateDelegate(typeof(Action<T, T>), Parts(members));
+    }
+
+    public static Func<T, T, bool> Same<T>(Member<T>[] members)
+    {
+        var method = Method<T>("Same", typeof(bool));
+        var code = method.GetILGenerator();
+        var differs = code.DefineLabel();
+        for (var index = 0; index < members.Length; index++)
+        {
+            var member = members[index];
+            var type = member.Property.PropertyType;
+            var isPlain = member.Values.GetType() == typeof(PlainCopier<>).MakeGenericType(type);
+            if (isPlain && IsWholeNumber(type))
+            {
+                LoadBoth(code, member);
+                code.Emit(OpCodes.Bne_Un, differs);
+            }
+            else if (isPlain && type == typeof(string))
+            {
+                LoadBoth(code, member);
+                code.Emit(OpCodes.Call, TextsEqual);
+                code.Emit(OpCodes.Brfalse, differs);
+            }
+            else
+            {
+                LoadCopier(code, index, type);
+                LoadBoth(code, member);
+                code.Emit(OpCodes.Callvirt, CopierOf(type).GetMethod(nameof(Copier<int>.Same))!);
+                code.Emit(OpCodes.Brfalse, differs);
+            }
+        }
+        code.Emit(OpCodes.Ldc_I4_1);
+        code.Emit(OpCodes.Ret);
+        code.MarkLabel(differs);
+        code.Emit(OpCodes.Ldc_I4_0);
+        code.Emit(OpCodes.Ret);
+        return (Func<T, T, bool>)method.CreateDelegate(typeof(Func<T, T, bool>), Parts(members));
+    }
+
+    // The method's first argument is the members' copiers, to which its delegate is bound.
+    private static DynamicMethod Method<T>(string name, Type returned) =>
+        new($"{name}{typeof(T).Name}", returned, [typeof(Copier[]), typeof(T), typeof(T)], typeof(T).Module, true);
+
+    private static Copier[] Parts<T>(Member<T>[] members) => [.. members.Select(member => member.Values)];
+
+    private static Type CopierOf(Type type) => typeof(Copier<>).MakeGenericType(type);
+
+    private static void LoadCopier(ILGenerator code, int index, Type type)
+    {
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Ldc_I4, index);
+        code.Emit(OpCodes.Ldelem_Ref);
+        code.Emit(OpCodes.Castclass, CopierOf(type));
+    }
+
+    private static void LoadBoth<T>(ILGenerator code, Member<T> member)
+    {
+        code.Emit(OpCodes.Ldarg_1);
+        Call(code, member.Property.GetMethod!);
+        code.Emit(OpCodes.Ldarg_2);
+        Call(code, member.Property.GetMethod!);
+    }
+
+    private static void Call(ILGenerator code, MethodInfo method) =>
+        code.Emit(method.IsVirtual ? OpCodes.Callvirt : OpCodes.Call, method);
+
+    /// <summary>A value whose own equality is that of its bits, which the runtime compares as whole numbers.</summary>
+    private static bool IsWholeNumber(Type type) =>
+        type.IsEnum
+        || type == typeof(bool)
+        || type == typeof(char)
+        || type == typeof(byte)
+        || type == typeof(sbyte)
+        || type == typeof(short)
+        || type == typeof(ushort)
+        || type == typeof(int)
+        || type == typeof(uint)
+        || type == typeof(long)
+        || type == typeof(ulong);
 }
