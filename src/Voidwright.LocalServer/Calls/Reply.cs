@@ -30,7 +30,7 @@ public sealed class Reply(params object?[] content) : Answer
             root.Add(Hooks.Riders.Select(rider => rider(call)));
 
         var body = ResponseBody.Xml(root);
-        return IsCompressed ? ResponseBody.Plain(Compress(body.Text)) : body;
+        return IsCompressed ? ResponseBody.Plain(Compress(body.Utf8)) : body;
     }
 
     private Reply Append(Func<object?> part)
@@ -48,11 +48,11 @@ public sealed class Reply(params object?[] content) : Answer
             _ => Wire.Element(part),
         };
 
-    private static string Compress(string text)
+    private static string Compress(byte[] text)
     {
         using var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
-            gzip.Write(Encoding.UTF8.GetBytes(text));
+            gzip.Write(text);
         return Convert.ToBase64String(packed.ToArray());
     }
 }

@@ -7,7 +7,7 @@ namespace Voidwright.LocalServer;
 internal sealed record HttpAnswer(byte[] Bytes, string ContentType, int Status = StatusCodes.Status200OK)
 {
     public static HttpAnswer Of(ResponseBody body, int status = StatusCodes.Status200OK) =>
-        new(Encoding.UTF8.GetBytes(body.Text), body.ContentType, status);
+        new(body.Utf8, body.ContentType, status);
 
     public HttpAnswer Spoilt(Spoilage? spoilage) =>
         spoilage switch

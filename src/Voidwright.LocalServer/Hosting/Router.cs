@@ -134,12 +134,7 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         {
             var reply = Run(HeartbeatService.SocketBeat, new("", beat, isForm: false));
             await controls.WaitWhileWithheld(HeartbeatService.SocketPath, cancellation);
-            await socket.SendAsync(
-                Encoding.UTF8.GetBytes(reply.Text),
-                WebSocketMessageType.Text,
-                endOfMessage: true,
-                cancellation
-            );
+            await socket.SendAsync(reply.Utf8, WebSocketMessageType.Text, endOfMessage: true, cancellation);
         }
     }
 

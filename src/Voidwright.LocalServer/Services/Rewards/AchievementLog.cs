@@ -15,7 +15,8 @@ public sealed class AchievementLog
         Dictionary<AchievementType, int> measured = [];
         foreach (var design in Designs.All<AchievementRow>())
         {
-            var record = Records.Find(record => record.AchievementDesignId == design.Id);
+            // Every reply to a captain measures again, so the records are looked through without a search made for each.
+            var record = RecordOf(design.Id);
             if (record is null)
                 Records.Add(record = new() { AchievementDesignId = design.Id, UserId = captain.Id });
             if (
@@ -34,6 +35,14 @@ public sealed class AchievementLog
                 measured[type] = value = Measure(captain, type);
             return value;
         }
+    }
+
+    private Achievement? RecordOf(int designId)
+    {
+        foreach (var record in Records)
+            if (record.AchievementDesignId == designId)
+                return record;
+        return null;
     }
 
     private static int Measure(Captain captain, AchievementType type)

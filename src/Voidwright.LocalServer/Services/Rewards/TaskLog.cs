@@ -34,7 +34,7 @@ public sealed class TaskLog
         )
         {
             // A task keeps the id of the design that it begins each window with, also through a reroll.
-            var task = Tasks.Find(task => task.TaskId == design.Id);
+            var task = TaskOf(design.Id);
             if (task is null)
                 Tasks.Add(task = new() { TaskId = design.Id, UserId = captain.Id });
             if (design.Recurrence.WindowAt(now).From is var start && start != task.WindowStart)
@@ -57,6 +57,15 @@ public sealed class TaskLog
             HasNews |= progress != task.ProgressValue;
             task.ProgressValue = progress;
         }
+    }
+
+    // Every reply to a captain refreshes the tasks, so they are looked through without a search made for each design.
+    private CaptainTask? TaskOf(int taskId)
+    {
+        foreach (var task in Tasks)
+            if (task.TaskId == taskId)
+                return task;
+        return null;
     }
 
     /// <summary>
