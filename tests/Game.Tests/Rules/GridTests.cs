@@ -99,6 +99,38 @@ public sealed class GridTests : GameTest
         Assert.Equal(3, Map.ImproveFromStart(At("00"), At("20")).Count);
     }
 
+    [Fact]
+    public void Links_closed_one_way_between_searches_and_starts_of_another_map_are_searched_as_every_path_finds()
+    {
+        // A link can be closed in one direction alone, and a start can be the other ship's cell at the same place.
+        var random = new Random(23);
+        var (compared, found) = (0, 0);
+        for (var ships = 0; ships < 25; ships++)
+        {
+            var plan = string.Join('/', Enumerable.Range(0, 4).Select(_ => random.GetString("LLLLLoo#", 6)));
+            Build(plan);
+            var twin = Cells.Cast<Grid>().ToArray();
+            Build(plan);
+            var cells = Cells.Cast<Grid>().ToArray();
+            for (var trips = 0; trips < 40; trips++)
+            {
+                if (trips % 4 == 0)
+                {
+                    var from = cells[random.Next(cells.Length)];
+                    if (Map.CellAt(from.column + random.Next(-1, 2), from.row + random.Next(-1, 2)) is { } to)
+                        Map.SetLinkFromGrid(from, to, random.Next(3) == 0);
+                }
+                random.Shuffle(cells);
+                var start = trips % 5 == 0 ? twin.Single(cell => cell.ID == cells[0].ID) : cells[0];
+                var expected = TryEveryPath(start, cells[1]);
+                Assert.Equal(expected, Map.ImproveFromStart(start, cells[1]));
+                (compared, found) = (compared + 1, found + Math.Sign(expected.Count));
+            }
+        }
+        Assert.Equal(1000, compared);
+        Assert.InRange(found, 200, 800);
+    }
+
     [Theory]
     [InlineData("o..", 'o', null, "10", false, false, null)]
     [InlineData("o..", 'T', null, "10", true, false, null)]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Voidwright.Game;
 
 // The search for a walking route. Battles are replayed and verified with it, so its order and its ties must not change.
@@ -32,9 +34,11 @@ public sealed partial class GridMap
         if (!Reaches(start, destination))
             return [];
 
-        // Of the paths with the lowest estimate, the oldest goes first.
+        // Of the paths with the lowest estimate, the oldest goes first. No two have the same age, so the queue's order
+        // is the same whether it is new or used before.
         var age = 0;
-        var open = new PriorityQueue<Trail, (int Estimate, int Age)>();
+        var open = this.open;
+        open.Clear();
         open.Enqueue(new(start, null, 1), default);
 
         // Every path is kept, even one that ends where another does: the cells that each has passed differ, and so do
@@ -42,19 +46,22 @@ public sealed partial class GridMap
         while (open.TryDequeue(out var best, out _))
         {
             var end = best.Cell;
-            foreach (var (x, y) in StepOrder)
+            var allowed = WaysOn(end);
+            for (var step = 0; step < StepOrder.Length; step++)
             {
-                if (
-                    CellAt(end.column + x, end.row + y) is not { } next
-                    || !LinkAvailableFromPoint(end, next)
-                    || best.Passes(next)
-                )
+                if ((allowed & 1 << step) == 0)
+                    continue;
+                var next = grid[end.column + StepOrder[step].X, end.row + StepOrder[step].Y];
+                if (best.Passes(next))
                     continue;
 
                 // The estimate is measured from the cell that is left, not the new one.
                 var longer = new Trail(next, best, best.Cells + 1);
                 if (next == destination)
+                {
+                    open.Clear();
                     return longer.ToList();
+                }
                 open.Enqueue(longer, (longer.Cells + DistanceBetweenGridPoints(end, destination), ++age));
             }
         }
@@ -71,28 +78,73 @@ public sealed partial class GridMap
             && reached[destination.column * Rows + destination.row];
     }
 
-    /// <summary>The cells that some chain of links leads to from the start, by column and row; the start only by a chain back.</summary>
+    /// <summary>The cells that some chain of links leads to from the start, by column and row, but not the start.</summary>
+    /// <remarks>The order of the walk makes no difference to the cells that it reaches.</remarks>
     private bool[] Reachable(Grid start)
     {
         var reached = new bool[Columns * Rows];
-        HashSet<Grid> seen = [start];
-        Queue<Grid> waiting = new([start]);
-        while (waiting.TryDequeue(out var cell))
+        var waiting = walkScratch.Length == reached.Length ? walkScratch : walkScratch = new int[reached.Length];
+        // A start of another map's is not one of these cells, and the cell in its place can be reached like any other.
+        var own = IsOwn(start) ? PlaceOf(start) : -1;
+        var count = 0;
+        ReachOn(start.column, start.row, WaysOn(start));
+        var ways = Ways;
+        while (count > 0)
         {
-            foreach (var (x, y) in StepOrder)
-            {
-                if (
-                    CellAt(cell.column + x, cell.row + y) is not { } next
-                    || !LinkAvailableFromPoint(cell, next)
-                    || !seen.Add(next)
-                )
-                    continue;
-                reached[next.column * Rows + next.row] = true;
-                waiting.Enqueue(next);
-            }
+            var place = waiting[--count];
+            var (column, row) = Math.DivRem(place, Rows);
+            ReachOn(column, row, ways[place]);
         }
         return reached;
+
+        void ReachOn(int column, int row, int allowed)
+        {
+            for (var step = 0; step < StepOrder.Length; step++)
+            {
+                var next = PlaceOf(column + StepOrder[step].X, row + StepOrder[step].Y);
+                if ((allowed & 1 << step) == 0 || next == own || reached[next])
+                    continue;
+                reached[next] = true;
+                waiting[count++] = next;
+            }
+        }
     }
+
+    /// <summary>The steps of <see cref="StepOrder"/> that the cell's links allow, a bit for each.</summary>
+    private int WaysOn(Grid cell) => IsOwn(cell) ? Ways[PlaceOf(cell)] : WorkOutWays(cell);
+
+    /// <summary>By a cell's place, the steps that its links allow; worked out again after the links change.</summary>
+    private byte[] Ways => waysByPlace ??= WorkOutWays();
+
+    private byte[] WorkOutWays()
+    {
+        var all = new byte[Columns * Rows];
+        foreach (var cell in grid)
+        {
+            if (cell is not null && IsOwn(cell))
+                all[PlaceOf(cell)] = (byte)WorkOutWays(cell);
+        }
+        return all;
+    }
+
+    private int WorkOutWays(Grid cell)
+    {
+        var allowed = 0;
+        for (var step = 0; step < StepOrder.Length; step++)
+        {
+            var (x, y) = StepOrder[step];
+            if (CellAt(cell.column + x, cell.row + y) is { } next && LinkAvailableFromPoint(cell, next))
+                allowed |= 1 << step;
+        }
+        return allowed;
+    }
+
+    /// <summary>Whether the cell is this map's own at its place, and not another map's.</summary>
+    private bool IsOwn(Grid cell) => CellAt(cell.column, cell.row) == cell;
+
+    private int PlaceOf(Grid cell) => PlaceOf(cell.column, cell.row);
+
+    private int PlaceOf(int column, int row) => column * Rows + row;
 
     /// <summary>Extends the path by one step, if it can be. The estimate is measured from the cell that is left, not the new one.</summary>
     public bool MoveAStarPath(AStarPath path, Grid cell, Grid destination)
@@ -144,11 +196,13 @@ public sealed partial class GridMap
         /// <summary>The cells from the start.</summary>
         public List<Grid> ToList()
         {
-            var list = new Grid[Cells];
+            var list = new List<Grid>(Cells);
+            CollectionsMarshal.SetCount(list, Cells);
+            var cells = CollectionsMarshal.AsSpan(list);
             var trail = this;
             for (var i = Cells - 1; i >= 0; i--, trail = trail.before!)
-                list[i] = trail.Cell;
-            return [.. list];
+                cells[i] = trail.Cell;
+            return list;
         }
     }
 }

@@ -17,6 +17,13 @@ public sealed partial class GridMap(Grid[,] cells)
 
     /// <summary>By a cell, the cells that its links lead to, as far as they go; forgotten whenever a link changes.</summary>
     private readonly Dictionary<Grid, bool[]> reachableFrom = [];
+
+    /// <summary>By a cell's place, a bit for each step that its links allow; null until a search needs it after a change.</summary>
+    private byte[]? waysByPlace;
+
+    /// <summary>What the searches use again, one after the other.</summary>
+    private readonly PriorityQueue<Trail, (int Estimate, int Age)> open = new();
+    private int[] walkScratch = [];
     public ShipEntity? shipEntity;
     public bool isFlipped;
 
@@ -55,6 +62,7 @@ public sealed partial class GridMap(Grid[,] cells)
     public void SetLinkFromGrid(Grid from, Grid to, bool status)
     {
         reachableFrom.Clear();
+        waysByPlace = null;
         nodeLinkDictionary.GetValueOrDefault(from.ID)?[to.ID] = status;
     }
 
@@ -91,6 +99,7 @@ public sealed partial class GridMap(Grid[,] cells)
     private void BuildNodeLinkDictionary()
     {
         reachableFrom.Clear();
+        waysByPlace = null;
         nodeLinkDictionary.Clear();
         foreach (var cell in CellsOnMap())
         {
