@@ -41,6 +41,51 @@ public sealed class CrewFigureTests : CrewViewTest
     }
 
     [Fact]
+    public void EveryChangeOfStatusAndEveryReturnBeginsTheAlternationAfresh()
+    {
+        // Walking and working both hold a frame for 0.3 s; each line is looked at halfway through a period.
+        var crew = InWorld();
+        string Frames() => string.Join(' ', crew.parts.Select(part => KeyOf(part.SceneObject)));
+        List<string> seen = [];
+
+        crew.Status = CharacterStatus.Move;
+        Step(0.45f);
+        seen.Add(Frames());
+        foreach (var status in new[] { CharacterStatus.Action, CharacterStatus.Attack })
+        {
+            crew.Status = status;
+            Step(0.15f);
+            seen.Add(Frames());
+            Step(0.3f);
+            seen.Add(Frames());
+        }
+        Step(0.3f);
+        seen.Add(Frames());
+
+        crew.SceneObject.SetActive(false);
+        Step(0.45f);
+        crew.SceneObject.SetActive(true);
+        Step(0.15f);
+        seen.Add(Frames());
+        Step(0.3f);
+        seen.Add(Frames());
+
+        Assert.Equal(
+            [
+                "HeadAction Body LegAction",
+                "Head Body Leg",
+                "HeadAction Body Leg",
+                "Head Body Leg",
+                "HeadAction Body Leg",
+                "Head Body Leg",
+                "Head Body Leg",
+                "HeadAction Body Leg",
+            ],
+            seen
+        );
+    }
+
+    [Fact]
     public void TheLastWeaponIsCarriedAndWieldedAndAToolOutlastsStanding()
     {
         var crew = InWorld(record =>

@@ -27,6 +27,9 @@ public partial class CharacterPartObject : Component
 
     private Routine? animatePartForeverRoutine;
 
+    /// <summary>The steps of the alternation, begun afresh at each start; a busy fight restarts it a few times a frame.</summary>
+    private AnimatePartForeverRoutine? alternation;
+
     public Color OutlineColor => Outline.OutlineColor;
 
     /// <summary>A part in the world has its own; those of a menu figure share the view's.</summary>
@@ -118,7 +121,10 @@ public partial class CharacterPartObject : Component
         if (!this.Exists() || !SceneObject.IsActiveInHierarchy)
             return;
         StopRoutine(animatePartForeverRoutine);
-        animatePartForeverRoutine = RunRoutine(AnimatePartForeverRoutine());
+        // The steps are used again only once no routine is in the middle of one of them.
+        if (alternation is not { IsStepping: false })
+            alternation = new(this);
+        animatePartForeverRoutine = RunRoutine(alternation.Begin());
     }
 
     public void AnimatePartForeverNew() => AnimatePartForever();
@@ -175,15 +181,72 @@ public partial class CharacterPartObject : Component
             CrewPieces.SetSprite(SceneObject, frame);
     }
 
-    private IEnumerator AnimatePartForeverRoutine()
+    /// <summary>
+    /// Holds a frame for <see cref="animTime"/>, shows the other, and so on while <see cref="animating"/> is set; the
+    /// head's action frame and the standard one of the rest are left at the end. The action frame is shown only while
+    /// the part is <see cref="active"/>.
+    /// </summary>
+    /// <remarks>
+    /// The steps of an iterator method, written out so that one can be begun again rather than made anew; a routine is
+    /// known by its iterator's name, so it keeps the method's.
+    /// </remarks>
+    private sealed class AnimatePartForeverRoutine(CharacterPartObject part) : IEnumerator
     {
-        animating = true;
-        for (var actionIsNext = true; animating; actionIsNext = !actionIsNext)
+        private enum Stage
         {
-            yield return Yielders.Get(animTime);
-            if (active || !actionIsNext)
-                ShowFrame(actionIsNext);
+            Begun,
+            Waiting,
+            Ended,
         }
-        ShowFrame(action: IsHead);
+
+        private Stage stage = Stage.Ended;
+        private bool actionIsNext;
+
+        public object? Current { get; private set; }
+
+        public bool IsStepping { get; private set; }
+
+        public AnimatePartForeverRoutine Begin()
+        {
+            (stage, Current) = (Stage.Begun, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (stage == Stage.Ended)
+                return false;
+            IsStepping = true;
+            try
+            {
+                if (stage == Stage.Begun)
+                    (part.animating, actionIsNext) = (true, true);
+                else
+                {
+                    if (part.active || !actionIsNext)
+                        part.ShowFrame(actionIsNext);
+                    actionIsNext = !actionIsNext;
+                }
+                if (part.animating)
+                {
+                    (stage, Current) = (Stage.Waiting, Yielders.Get(part.animTime));
+                    return true;
+                }
+                (stage, Current) = (Stage.Ended, null);
+                part.ShowFrame(action: part.IsHead);
+                return false;
+            }
+            catch
+            {
+                (stage, Current) = (Stage.Ended, null);
+                throw;
+            }
+            finally
+            {
+                IsStepping = false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }
