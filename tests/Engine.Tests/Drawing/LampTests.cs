@@ -58,6 +58,44 @@ public class LampTests : DrawingTest
         }
     }
 
+    /// <summary>
+    /// Lamps share their batch with each other and with quads of the same material, drawn in order between them, so that
+    /// where they overlap each is laid over what came before it, drawn fresh or repeated, moved or partly off the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LampsBetweenQuadsOfOneBatchLookAsAllWorkedOutQuadByQuad(bool isSoftware)
+    {
+        Add(new SpriteRenderer { Sprite = Solid(Color.Gray, 64) });
+        var first = Add(new Light2D { Color = new(1, 0.9f, 0.7f, 0.6f), OuterRadius = 14 });
+        var firstAlone = Add(new QuadByQuadLamp(first));
+        Add(new QuadByQuadLamp(first), new(0, -1));
+        var second = Add(
+            new Light2D
+            {
+                Color = new(0.3f, 0.6f, 1, 0.8f),
+                OuterRadius = 12,
+                InnerRadius = 3,
+            }
+        );
+        var secondAlone = Add(new QuadByQuadLamp(second));
+        Add(new QuadByQuadLamp(second), new(1, 3));
+
+        foreach (var move in new[] { Vector3.Zero, new(2.5f, -1.25f), new(30, 0), new(-1, 2) })
+        {
+            first.Transform.LocalPosition = firstAlone.Transform.LocalPosition = new Vector3(-4, 1) + move;
+            second.Transform.LocalPosition = secondAlone.Transform.LocalPosition = new Vector3(5, 2) - move;
+            (first.Enabled, second.Enabled, firstAlone.Enabled, secondAlone.Enabled) = (true, true, false, false);
+            var (drawn, again) = (Shot(isSoftware), Shot(isSoftware));
+            (first.Enabled, second.Enabled, firstAlone.Enabled, secondAlone.Enabled) = (false, false, true, true);
+            var expected = Shot(isSoftware);
+
+            Assert.True(drawn.SequenceEqual(expected), $"Drawn, moved by {move}");
+            Assert.True(again.SequenceEqual(expected), $"Repeated, moved by {move}");
+        }
+    }
+
     private static byte[] Shot(bool isSoftware)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));

@@ -50,6 +50,8 @@ public sealed partial class DrawList
             projected[i] = ToCorner(Sprite.White, points[i], unplaced[i] + translation);
         }
 
+        if (kept is not null && TryDrawShared(points.Length, corners, kept))
+            return;
         kept?.StartMovable();
         for (var i = 0; i + 3 < corners.Length; i += 4)
         {
@@ -75,6 +77,106 @@ public sealed partial class DrawList
     }
 
     private SKPoint Unplaced(int point) => new(unplaced[point].X, unplaced[point].Y);
+
+    /// <summary>
+    /// Adds the projected points of a recorded mesh once each, with the quads that would go in as triangles over them,
+    /// so that a point that several quads share is worked out, copied and handed over once. The quads that go in, and
+    /// every corner of them, are those that adding them one by one would give. False, with nothing added, where a quad
+    /// would be drawn by itself at a slant, or the mesh is larger than a batch.
+    /// </summary>
+    private bool TryDrawShared(int pointCount, ReadOnlySpan<int> corners, QuadRecording into)
+    {
+        var quadCount = corners.Length / 4;
+        if (!QuadBatch.Holds(pointCount + 3, quadCount * 6))
+            return false;
+        if (meshShown.Length < quadCount)
+            meshShown = new bool[quadCount];
+        for (var quad = 0; quad < quadCount; quad++)
+        {
+            var at = quad * 4;
+            var way = WayOf(
+                projected[corners[at]],
+                projected[corners[at + 1]],
+                projected[corners[at + 2]],
+                projected[corners[at + 3]]
+            );
+            if (way == QuadWay.Slanted)
+                return false;
+            meshShown[quad] = way == QuadWay.Added;
+        }
+
+        if (meshPoints.Length < pointCount + 3)
+        {
+            var size = pointCount + 3;
+            (meshPoints, meshTexels, meshColors, meshUnplaced) = (
+                new SKPoint[size],
+                new SKPoint[size],
+                new uint[size],
+                new SKPoint[size]
+            );
+        }
+        if (meshCorners.Length < quadCount * 6)
+            meshCorners = new ushort[quadCount * 6];
+        if (meshSlots.Length < pointCount)
+            meshSlots = new int[pointCount];
+        meshSlots.AsSpan(0, pointCount).Fill(-1);
+        into.StartMovable();
+        var (shared, listed) = (0, 0);
+        for (var quad = 0; quad < quadCount; quad++)
+        {
+            if (!meshShown[quad])
+            {
+                // Which quads go in depends on where the mesh lies, so the recording holds for this placement alone.
+                into.StopMovable();
+                continue;
+            }
+            var at = quad * 4;
+            var (a, b, c, d) = (
+                Share(corners[at]),
+                Share(corners[at + 1]),
+                Share(corners[at + 2]),
+                Share(corners[at + 3])
+            );
+            meshCorners[listed] = a;
+            meshCorners[listed + 1] = b;
+            meshCorners[listed + 2] = c;
+            meshCorners[listed + 3] = a;
+            meshCorners[listed + 4] = c;
+            meshCorners[listed + 5] = d;
+            listed += 6;
+        }
+        if (shared == 0)
+            return true;
+        // Whole quads' worth of points, the last repeated, so that what follows in the batch starts a quad of its own.
+        for (; shared % 4 != 0; shared++)
+            (meshPoints[shared], meshTexels[shared], meshColors[shared], meshUnplaced[shared]) = (
+                meshPoints[shared - 1],
+                meshTexels[shared - 1],
+                meshColors[shared - 1],
+                meshUnplaced[shared - 1]
+            );
+        batch.AddMesh(
+            meshPoints.AsSpan(0, shared),
+            meshTexels.AsSpan(0, shared),
+            meshColors.AsSpan(0, shared),
+            meshCorners.AsSpan(0, listed),
+            into.IsMovable ? meshUnplaced.AsSpan(0, shared) : default
+        );
+        return true;
+
+        ushort Share(int point)
+        {
+            if (meshSlots[point] < 0)
+            {
+                var (place, u, v, color) = projected[point];
+                meshSlots[point] = shared;
+                meshPoints[shared] = new(place.X / place.W, place.Y / place.W);
+                (meshTexels[shared], meshColors[shared]) = (new(u, v), (uint)color);
+                meshUnplaced[shared++] = Unplaced(point);
+            }
+            return (ushort)meshSlots[point];
+        }
+    }
 
     private static bool IsFlat(ReadOnlySpan<Vertex> points)
     {
@@ -193,24 +295,40 @@ public sealed partial class DrawList
 
     private void AddQuad(in Corner a, in Corner b, in Corner c, in Corner d)
     {
+        var way = WayOf(a, b, c, d);
+        if (way == QuadWay.Slanted)
+        {
+            AddSlanted(a, b, c);
+            AddSlanted(a, c, d);
+        }
+        else if (way == QuadWay.Added)
+        {
+            foreach (var (point, u, v, color) in (ReadOnlySpan<Corner>)[a, b, c, d])
+                batch.Add(point.X / point.W, point.Y / point.W, u, v, color);
+        }
+    }
+
+    /// <summary>How a quad goes in: not at all, as its four corners, or as two triangles drawn by themselves.</summary>
+    private QuadWay WayOf(in Corner a, in Corner b, in Corner c, in Corner d)
+    {
         var nearest = Math.Min(Math.Min(a.Point.W, b.Point.W), Math.Min(c.Point.W, d.Point.W));
         var farthest = Math.Max(Math.Max(a.Point.W, b.Point.W), Math.Max(c.Point.W, d.Point.W));
         if (farthest < NearestDepth || IsOffScreen(a.Point, b.Point, c.Point, d.Point))
-            return;
+            return QuadWay.Left;
 
         // A batch is textured without perspective, which serves only while the error is too small to see.
         var across = Vector4.Abs(a.Point / a.Point.W - c.Point / c.Point.W);
         var error = (across.X + across.Y) * (farthest / nearest - 1) / 4;
         if (nearest < NearestDepth || error > SlantTolerance)
-        {
-            AddSlanted(a, b, c);
-            AddSlanted(a, c, d);
-        }
-        else if (float.IsFinite(error))
-        {
-            foreach (var (point, u, v, color) in (ReadOnlySpan<Corner>)[a, b, c, d])
-                batch.Add(point.X / point.W, point.Y / point.W, u, v, color);
-        }
+            return QuadWay.Slanted;
+        return float.IsFinite(error) ? QuadWay.Added : QuadWay.Left;
+    }
+
+    private enum QuadWay : byte
+    {
+        Left,
+        Added,
+        Slanted,
     }
 
     /// <summary>Draws a triangle by itself, through the perspective that takes a unit triangle to it.</summary>

@@ -30,6 +30,15 @@ public sealed partial class DrawList
     private bool isSoftware;
     private Corner[] projected = [];
     private Vector4[] unplaced = [];
+
+    // A recorded mesh's points, each once, and its triangles over them (DrawMesh).
+    private int[] meshSlots = [];
+    private bool[] meshShown = [];
+    private SKPoint[] meshPoints = [];
+    private SKPoint[] meshTexels = [];
+    private uint[] meshColors = [];
+    private SKPoint[] meshUnplaced = [];
+    private ushort[] meshCorners = [];
     private QuadRecording? recording;
 
     internal DrawList() { }

@@ -16,6 +16,16 @@ internal sealed class QuadBatch
     private readonly SKPoint[] positions = new SKPoint[Capacity * 4];
     private readonly SKPoint[] texels = new SKPoint[Capacity * 4];
     private readonly uint[] colors = new uint[Capacity * 4];
+
+    /// <summary>
+    /// The triangles of a batch that holds a mesh of shared points, whose corners cannot be found by their place alone:
+    /// those of the quads before it, then its own, and so on. Empty while the batch holds only quads.
+    /// </summary>
+    private readonly ushort[] triangles = new ushort[Capacity * 6 * 4];
+    private int triangleCount;
+
+    /// <summary>The corners up to which <see cref="triangles"/> holds the batch's quads.</summary>
+    private int listedUpTo;
     private readonly SKPaint paint = new();
     private readonly SKPaint imagePaint = new();
     private readonly SKRotationScaleMatrix[] stampPlaces = new SKRotationScaleMatrix[Capacity];
@@ -39,7 +49,7 @@ internal sealed class QuadBatch
     public void Begin(SKCanvas canvas, bool software)
     {
         (Canvas, isSoftware) = (canvas, software);
-        vertexCount = stampCount = DrawCalls = 0;
+        vertexCount = stampCount = DrawCalls = triangleCount = listedUpTo = 0;
         recording = null;
     }
 
@@ -84,6 +94,18 @@ internal sealed class QuadBatch
             Use(recorded.Texture, recorded.Blend, recorded.Effects);
         else
             Use(recorded.Texture, recorded.Blend);
+        if (recorded.IsMesh)
+        {
+            AddMesh(
+                recorded.Positions,
+                recorded.Texels,
+                recorded.Colors,
+                recorded.Triangles,
+                placement is null ? default : recorded.Unplaced,
+                placement
+            );
+            return;
+        }
         var (from, total) = (0, recorded.Count);
         while (from < total)
         {
@@ -98,6 +120,55 @@ internal sealed class QuadBatch
             recorded.Colors.Slice(from, count).CopyTo(colors.AsSpan(vertexCount));
             (from, vertexCount) = (from + count, vertexCount + count);
         }
+    }
+
+    /// <summary>Whether a mesh of so many points and triangles' corners fits in a batch of its own.</summary>
+    public static bool Holds(int points, int corners) => points <= Capacity * 4 && corners <= Capacity * 6 * 3;
+
+    /// <summary>
+    /// Adds a mesh of points that its triangles share, three indices to a triangle, drawn after what is waiting and
+    /// before what comes next, as its quads' corners one by one would be. The points are kept in whole quads' worth, so
+    /// that quads added after it start on a place of their own. With a placement, the points are the unplaced ones, to
+    /// which the translation is added and which are divided by the depth.
+    /// </summary>
+    public void AddMesh(
+        ReadOnlySpan<SKPoint> points,
+        ReadOnlySpan<SKPoint> pointTexels,
+        ReadOnlySpan<uint> pointColors,
+        ReadOnlySpan<ushort> corners,
+        ReadOnlySpan<SKPoint> unplaced = default,
+        SKPoint3? placement = null
+    )
+    {
+        // Room is left for as many quads as the batch has corners left, which are listed only as it is drawn.
+        var isFull =
+            vertexCount > positions.Length - pointColors.Length
+            || triangleCount > triangles.Length - Indices.Length - corners.Length;
+        if (isFull)
+            Submit();
+        ListQuads();
+        var first = vertexCount;
+        if (placement is { } by)
+            Place(unplaced, positions.AsSpan(first, pointColors.Length), by);
+        else
+            points.CopyTo(positions.AsSpan(first));
+        pointTexels.CopyTo(texels.AsSpan(first));
+        pointColors.CopyTo(colors.AsSpan(first));
+        var listed = triangles.AsSpan(triangleCount, corners.Length);
+        for (var i = 0; i < corners.Length; i++)
+            listed[i] = (ushort)(first + corners[i]);
+        triangleCount += corners.Length;
+        vertexCount += pointColors.Length;
+        listedUpTo = vertexCount;
+        recording?.AddMesh(positions.AsSpan(first, pointColors.Length), pointTexels, pointColors, corners, unplaced);
+    }
+
+    /// <summary>Lists the triangles of the quads added since the last mesh, where the batch holds one.</summary>
+    private void ListQuads()
+    {
+        var (from, to) = (listedUpTo / 4 * 6, vertexCount / 4 * 6);
+        Indices.AsSpan(from, to - from).CopyTo(triangles.AsSpan(triangleCount));
+        (triangleCount, listedUpTo) = (triangleCount + to - from, vertexCount);
     }
 
     /// <summary>
@@ -183,21 +254,27 @@ internal sealed class QuadBatch
                 texelData = texels
         )
         fixed (uint* colorData = colors)
-        fixed (ushort* indexData = Indices)
+        fixed (
+            ushort* quadIndices = Indices,
+                listed = triangles
+        )
         {
+            var hasMesh = listedUpTo > 0;
+            if (hasMesh)
+                ListQuads();
             var vertices = SkiaNative.CopyVertices(
                 SKVertexMode.Triangles,
                 vertexCount,
                 positionData,
                 texelData,
                 colorData,
-                vertexCount / 4 * 6,
-                indexData
+                hasMesh ? triangleCount : vertexCount / 4 * 6,
+                hasMesh ? listed : quadIndices
             );
             SkiaNative.DrawVertices(Canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
             SkiaNative.ReleaseVertices(vertices);
         }
-        vertexCount = 0;
+        vertexCount = triangleCount = listedUpTo = 0;
         DrawCalls++;
     }
 

@@ -12,6 +12,7 @@ internal sealed class QuadRecording
     private SKPoint[] texels = [];
     private uint[] colors = [];
     private SKPoint[] unplaced = [];
+    private ushort[] triangles = [];
 
     /// <summary>What the list stood at when the drawing was made; nothing can be repeated under another.</summary>
     public DrawList.State State { get; set; }
@@ -39,9 +40,51 @@ internal sealed class QuadRecording
     public ReadOnlySpan<SKPoint> Texels => texels.AsSpan(0, Count);
     public ReadOnlySpan<uint> Colors => colors.AsSpan(0, Count);
 
+    /// <summary>
+    /// Whether it holds a mesh of shared points (<see cref="QuadBatch.AddMesh"/>) rather than its quads' corners one by
+    /// one, with the corners of its triangles as places among its points.
+    /// </summary>
+    public bool IsMesh { get; private set; }
+
+    public ReadOnlySpan<ushort> Triangles => triangles.AsSpan(0, IsMesh ? triangleCount : 0);
+
+    private int triangleCount;
+
     public void Start(DrawList.State state)
     {
-        (State, Count, IsWhole, IsMovable) = (state, 0, true, false);
+        (State, Count, IsWhole, IsMovable, IsMesh) = (state, 0, true, false, false);
+    }
+
+    /// <summary>
+    /// Keeps a mesh of shared points as the batch took it, and, while <see cref="IsMovable"/>, where its points lay
+    /// before the translation. It is whole only as the one thing recorded.
+    /// </summary>
+    public void AddMesh(
+        ReadOnlySpan<SKPoint> placed,
+        ReadOnlySpan<SKPoint> pointTexels,
+        ReadOnlySpan<uint> pointColors,
+        ReadOnlySpan<ushort> corners,
+        ReadOnlySpan<SKPoint> pointsUnplaced
+    )
+    {
+        if (Count > 0 || IsMesh)
+        {
+            IsWhole = false;
+            return;
+        }
+        Reserve(placed.Length);
+        if (triangles.Length < corners.Length)
+            triangles = new ushort[corners.Length];
+        placed.CopyTo(positions);
+        pointTexels.CopyTo(texels);
+        pointColors.CopyTo(colors);
+        corners.CopyTo(triangles);
+        (Count, triangleCount, IsMesh) = (placed.Length, corners.Length, true);
+        if (!IsMovable)
+            return;
+        if (unplaced.Length < placed.Length)
+            Array.Resize(ref unplaced, positions.Length);
+        pointsUnplaced.CopyTo(unplaced);
     }
 
     /// <summary>Starts keeping the corners before the translation, as the drawing is made.</summary>
@@ -83,6 +126,11 @@ internal sealed class QuadRecording
 
     public void Add(float x, float y, float u, float v, uint color)
     {
+        if (IsMesh)
+        {
+            IsWhole = false;
+            return;
+        }
         if (Count == positions.Length)
         {
             // Grows only when a drawing is made afresh, which is when something has changed.
