@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Voidwright.LocalServer;
 
@@ -12,9 +13,14 @@ public sealed class JsonReply(object? members = null) : Answer
     internal static ResponseBody Refusal(string message) =>
         ResponseBody.Json(new JsonObject { ["Code"] = 0, ["Msg"] = message }.ToJsonString());
 
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { JsonAccessors.Bind } },
+    };
+
     internal override ResponseBody Write(Operation operation, Call call)
     {
-        var json = JsonSerializer.SerializeToNode(members)?.AsObject() ?? [];
+        var json = JsonSerializer.SerializeToNode(members, Options)?.AsObject() ?? [];
         if (!IsBare)
         {
             json.TryAdd("Code", 1);

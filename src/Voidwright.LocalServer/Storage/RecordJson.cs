@@ -11,32 +11,42 @@ namespace Voidwright.LocalServer;
 /// </summary>
 internal static class RecordJson
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredProperties } },
-        // The records' enumerations by name, each written as the general converter writes it. Named here, their
-        // converters are compiled ahead with the program; the general one makes the rest by reflection at their first
-        // use in a process, and the runtime then compiles each one's code there, on the start's path.
-        Converters =
+    private static readonly JsonSerializerOptions Options = MakeOptions(bindAccessors: true);
+
+    /// <summary>
+    /// The stored form's options; without <see cref="JsonAccessors"/>, the serializer reaches the members its own way,
+    /// which gives the same text.
+    /// </summary>
+    internal static JsonSerializerOptions MakeOptions(bool bindAccessors) =>
+        new()
         {
-            new JsonStringEnumConverter<UserType>(),
-            new JsonStringEnumConverter<ShipStatus>(),
-            new JsonStringEnumConverter<RoomStatus>(),
-            new JsonStringEnumConverter<ResearchState>(),
-            new JsonStringEnumConverter<PurchaseVIPStatus>(),
-            new JsonStringEnumConverter<LeagueType>(),
-            new JsonStringEnumConverter<EmailVerificationStatus>(),
-            new JsonStringEnumConverter<AuthenticationType>(),
-            new JsonStringEnumConverter<AllianceMembership>(),
-            new JsonStringEnumConverter<TrainingStat>(),
-            new JsonStringEnumConverter<Voidwright.Content.RaceType>(),
-            new JsonStringEnumConverter<Voidwright.Content.GenderType>(),
-            new JsonStringEnumConverter<Voidwright.Content.EnhancementType>(),
-            new JsonStringEnumConverter<Voidwright.Content.TaskGoal>(),
-            new JsonStringEnumConverter<Voidwright.Content.ObjectiveType>(),
-            new JsonStringEnumConverter(),
-        },
-    };
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver
+            {
+                Modifiers = { KeepStoredProperties, bindAccessors ? JsonAccessors.Bind : static _ => { } },
+            },
+            // The records' enumerations by name, each written as the general converter writes it. Named here, their
+            // converters are compiled ahead with the program; the general one makes the rest by reflection at their first
+            // use in a process, and the runtime then compiles each one's code there, on the start's path.
+            Converters =
+            {
+                new JsonStringEnumConverter<UserType>(),
+                new JsonStringEnumConverter<ShipStatus>(),
+                new JsonStringEnumConverter<RoomStatus>(),
+                new JsonStringEnumConverter<ResearchState>(),
+                new JsonStringEnumConverter<PurchaseVIPStatus>(),
+                new JsonStringEnumConverter<LeagueType>(),
+                new JsonStringEnumConverter<EmailVerificationStatus>(),
+                new JsonStringEnumConverter<AuthenticationType>(),
+                new JsonStringEnumConverter<AllianceMembership>(),
+                new JsonStringEnumConverter<TrainingStat>(),
+                new JsonStringEnumConverter<Voidwright.Content.RaceType>(),
+                new JsonStringEnumConverter<Voidwright.Content.GenderType>(),
+                new JsonStringEnumConverter<Voidwright.Content.EnhancementType>(),
+                new JsonStringEnumConverter<Voidwright.Content.TaskGoal>(),
+                new JsonStringEnumConverter<Voidwright.Content.ObjectiveType>(),
+                new JsonStringEnumConverter(),
+            },
+        };
 
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 

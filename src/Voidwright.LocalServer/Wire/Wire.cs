@@ -127,39 +127,58 @@ public static class Wire
         type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(IEnumerable<int>));
 
     /// <summary>A member as the wire writes it, read through a delegate bound to its getter once.</summary>
-    private abstract class Member(PropertyInfo property)
+    private abstract class Member
     {
-        public string Name { get; } = NameOf(property);
+        public string Name { get; private set; } = "";
 
-        public XName WireName { get; } = XName.Get(NameOf(property));
+        public XName WireName { get; private set; } = null!;
 
-        public bool IsAttribute { get; } = Wire.IsAttribute(property.PropertyType);
+        public bool IsAttribute { get; private set; }
 
         public abstract object? Value(object record);
 
-        public static Member Of(PropertyInfo property) =>
-            property.DeclaringType is { IsValueType: false } owner
-            && property.GetMethod is { IsStatic: false } getter
-            && property.GetIndexParameters().Length == 0
-                ? (Member)
-                    Activator.CreateInstance(
-                        typeof(Bound<,>).MakeGenericType(owner, property.PropertyType),
-                        property,
-                        getter
-                    )!
-                : new Reflected(property);
+        public static Member Of(PropertyInfo property)
+        {
+            Member member;
+            if (
+                property.DeclaringType is { IsValueType: false } owner
+                && property.GetMethod is { IsStatic: false } getter
+                && property.GetIndexParameters().Length == 0
+            )
+            {
+                // Made without arguments, so that the runtime calls the constructor itself: one called by reflection
+                // with arguments has a method emitted and compiled for it the second time, for each kind of member.
+                var bound = (Bound)
+                    Activator.CreateInstance(typeof(Bound<,>).MakeGenericType(owner, property.PropertyType))!;
+                bound.Bind(getter);
+                member = bound;
+            }
+            else
+                member = new Reflected(property);
+            member.Name = NameOf(property);
+            member.WireName = XName.Get(NameOf(property));
+            member.IsAttribute = Wire.IsAttribute(property.PropertyType);
+            return member;
+        }
     }
 
-    private sealed class Bound<TOwner, TValue>(PropertyInfo property, MethodInfo getter) : Member(property)
+    private abstract class Bound : Member
+    {
+        public abstract void Bind(MethodInfo getter);
+    }
+
+    private sealed class Bound<TOwner, TValue> : Bound
         where TOwner : class
     {
-        private readonly Func<TOwner, TValue> get = getter.CreateDelegate<Func<TOwner, TValue>>();
+        private Func<TOwner, TValue> get = null!;
+
+        public override void Bind(MethodInfo getter) => get = getter.CreateDelegate<Func<TOwner, TValue>>();
 
         public override object? Value(object record) => get((TOwner)record);
     }
 
     // What a delegate cannot be bound to (a member of a structure), read by reflection.
-    private sealed class Reflected(PropertyInfo property) : Member(property)
+    private sealed class Reflected(PropertyInfo property) : Member
     {
         private readonly PropertyInfo property = property;
 

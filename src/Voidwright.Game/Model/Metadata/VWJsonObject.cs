@@ -111,11 +111,7 @@ public class VWJsonObject
                 PropertyInfo { DeclaringType.IsValueType: false } property
                     when property.GetIndexParameters().Length == 0
                         && Accessor(property.GetMethod) is not null
-                        && Accessor(property.SetMethod) is not null => (IValueProvider)
-                    Activator.CreateInstance(
-                        typeof(PropertyAccess<,>).MakeGenericType(property.DeclaringType!, property.PropertyType),
-                        property
-                    )!,
+                        && Accessor(property.SetMethod) is not null => PropertyAccess.For(property),
                 _ => base.CreateMemberValueProvider(member),
             };
 
@@ -125,14 +121,43 @@ public class VWJsonObject
             method is { IsStatic: false } && (!method.IsVirtual || method.IsFinal) ? method : null;
     }
 
-    private sealed class PropertyAccess<TView, TValue>(PropertyInfo property) : IValueProvider
+    private abstract class PropertyAccess : IValueProvider
+    {
+        // Made without arguments, so that the runtime calls the constructor itself: one called by reflection with
+        // arguments has a method emitted and compiled for it the second time, for each kind of view and value.
+        public static IValueProvider For(PropertyInfo property)
+        {
+            var access = (PropertyAccess)
+                Activator.CreateInstance(
+                    typeof(PropertyAccess<,>).MakeGenericType(property.DeclaringType!, property.PropertyType)
+                )!;
+            access.Bind(property);
+            return access;
+        }
+
+        protected abstract void Bind(PropertyInfo property);
+
+        public abstract void SetValue(object target, object? value);
+
+        public abstract object? GetValue(object target);
+    }
+
+    private sealed class PropertyAccess<TView, TValue> : PropertyAccess
         where TView : class
     {
-        private readonly Func<TView, TValue> get = property.GetMethod!.CreateDelegate<Func<TView, TValue>>();
-        private readonly Action<TView, TValue> set = property.SetMethod!.CreateDelegate<Action<TView, TValue>>();
+        private PropertyInfo property = null!;
+        private Func<TView, TValue> get = null!;
+        private Action<TView, TValue> set = null!;
+
+        protected override void Bind(PropertyInfo property)
+        {
+            this.property = property;
+            get = property.GetMethod!.CreateDelegate<Func<TView, TValue>>();
+            set = property.SetMethod!.CreateDelegate<Action<TView, TValue>>();
+        }
 
         // The reader's own provider reports a failure so, and the views' readers count on its kind.
-        public void SetValue(object target, object? value)
+        public override void SetValue(object target, object? value)
         {
             try
             {
@@ -147,7 +172,7 @@ public class VWJsonObject
             }
         }
 
-        public object? GetValue(object target)
+        public override object? GetValue(object target)
         {
             try
             {
