@@ -65,6 +65,36 @@ public class ParticleTests : DrawingTest
         Assert.Equal(".RRRR.", Row(expectedX - 3, expectedX + 3));
     }
 
+    /// <summary>New emitters may take the room of one that is gone, each its own, and show only their own particles.</summary>
+    [Fact]
+    public void AnEmitterThatIsGoneLeavesItsRoomButNotItsParticles()
+    {
+        ParticleEmitter Burst(int x, Color color) =>
+            Add(
+                new ParticleEmitter
+                {
+                    Rate = 0,
+                    Burst = 20,
+                    Lifetime = 9,
+                    StartColor = color,
+                },
+                new(x, 0)
+            );
+
+        var gone = Burst(0, Color.Red);
+        Run(0.5f);
+        Assert.Equal("RRRR", Row(-2, 2));
+        gone.SceneObject.Destroy();
+        Step();
+
+        var (left, right) = (Burst(-16, Color.Green), Burst(16, Color.Blue));
+        Run(0.5f);
+        Assert.Equal(
+            (20, 20, "GGGG", "....", "BBBB"),
+            (left.ParticleCount, right.ParticleCount, Row(-18, -14), Row(-2, 2), Row(14, 18))
+        );
+    }
+
     [Fact]
     public void ATrailStaysBehindAndExpires()
     {

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using BitOperations = System.Numerics.BitOperations;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Voidwright.Engine;
@@ -12,7 +12,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>The emitters in and below the one that plays, stops or clears them; it is emptied after each use.</summary>
     private static readonly List<ParticleEmitter> family = [];
 
-    private readonly List<Particle> particles = [];
+    /// <summary>The live particles are the first <see cref="count"/> of these, oldest first.</summary>
+    private Particle[] particles = [];
+    private int count;
     private float cycleTime;
     private float owed;
     private bool isBurstDue;
@@ -22,16 +24,18 @@ public sealed partial class ParticleEmitter : Renderer
     public bool IsEmitting { get; private set; }
 
     /// <summary>Whether it is emitting or still has particles.</summary>
-    public bool IsPlaying => IsEmitting || particles.Count > 0;
+    public bool IsPlaying => IsEmitting || count > 0;
 
-    public int ParticleCount => particles.Count;
+    public int ParticleCount => count;
+
+    private Span<Particle> Live => particles.AsSpan(0, count);
 
     public override Bounds Bounds
     {
         get
         {
             var area = InWorldSpace ? new Rect(Transform.Position.XY, Vector2.Zero) : default;
-            foreach (var particle in particles)
+            foreach (ref readonly var particle in Live)
             {
                 var reach =
                     particle.Size * Math.Max(1, EndScale) + (particle.Velocity + particle.Drift).Length * TrailSeconds;
@@ -69,19 +73,20 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Removes the live particles.</summary>
     public void Clear(bool withChildren = true)
     {
-        particles.Clear();
+        count = 0;
         if (withChildren)
-            ForFamily(static emitter => emitter.particles.Clear());
+            ForFamily(static emitter => emitter.count = 0);
     }
 
     /// <summary>Gives off particles at once, as far as <see cref="MaxParticles"/> allows.</summary>
     public void Emit(int count)
     {
-        // A burst takes its room at once rather than doubling its way up to it.
-        if (count > 1)
-            particles.EnsureCapacity(Math.Min(particles.Count + count, MaxParticles));
-        for (var i = 0; i < count && particles.Count < MaxParticles; i++)
-            particles.Add(NewParticle());
+        // A burst takes its room at once rather than doubling its way up to it, from the stock where that is kept.
+        var end = Math.Min(this.count + Math.Max(count, 0), MaxParticles);
+        if (end > particles.Length)
+            particles = ParticleStock.Exchange(particles, this.count, end);
+        while (this.count < end)
+            particles[this.count++] = NewParticle();
     }
 
     protected override void OnEnabled()
@@ -92,8 +97,15 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected override void OnDisabled()
     {
-        particles.Clear();
+        count = 0;
         IsEmitting = hasPlayed = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        ParticleStock.Return(particles);
+        (particles, count) = ([], 0);
     }
 
     protected override void OnLateFrame()
@@ -110,7 +122,7 @@ public sealed partial class ParticleEmitter : Renderer
             SceneObject.Destroy();
     }
 
-    internal override bool ShowsNothing => particles.Count == 0;
+    internal override bool ShowsNothing => count == 0;
 
     protected override void Render(DrawList list)
     {
@@ -122,7 +134,7 @@ public sealed partial class ParticleEmitter : Renderer
             DrawTrails(list);
 
         var picture = MaterialSprite() ?? Sprite;
-        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+        foreach (ref readonly var particle in Live)
         {
             var sprite =
                 Frames.Count > 0
@@ -146,7 +158,7 @@ public sealed partial class ParticleEmitter : Renderer
 
     private void DrawTrails(DrawList list)
     {
-        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+        foreach (ref readonly var particle in Live)
         {
             var color = TrailColor * particle.Color * ColorOverLifetime.At(particle.Progress);
             var tail = particle.Position - (particle.Velocity + particle.Drift) * Math.Min(TrailSeconds, particle.Age);
@@ -202,7 +214,7 @@ public sealed partial class ParticleEmitter : Renderer
     /// </summary>
     private void MoveParticles(float seconds)
     {
-        var all = CollectionsMarshal.AsSpan(particles);
+        var all = Live;
         if (all.IsEmpty)
             return;
         var damping = MathF.Exp(-Drag * seconds);
@@ -226,7 +238,7 @@ public sealed partial class ParticleEmitter : Renderer
                 all[kept] = particle;
             kept++;
         }
-        CollectionsMarshal.SetCount(particles, kept);
+        count = kept;
     }
 
     private Particle NewParticle()
@@ -266,6 +278,48 @@ public sealed partial class ParticleEmitter : Renderer
         var outward = Vector2.FromAngle(Rng.Value * Arc);
         var reach = Shape == EmitterShape.Ring ? 1 : MathF.Sqrt(Rng.Value);
         return (ShapeSize * outward * (reach / 2), outward);
+    }
+
+    /// <summary>
+    /// The particles' arrays of emitters that are gone, which new emitters take again. In a busy fight hundreds of
+    /// effects are built, each with emitters that burst once, and each burst made its array afresh: now the arrays of
+    /// the effects that a battle leaves behind serve the next one. Arrays are a power of two long, and the stock holds
+    /// at most <see cref="Kept"/> particles' room in all, a megabyte.
+    /// </summary>
+    private static class ParticleStock
+    {
+        private const int Kept = 1 << 14;
+
+        /// <summary>By the power of two of their length.</summary>
+        private static readonly Stack<Particle[]>[] bySize =
+        [
+            .. Enumerable.Range(0, 32).Select(_ => new Stack<Particle[]>()),
+        ];
+        private static int held;
+
+        /// <summary>An array with room for at least that many, holding the first live ones of the old array, which is stocked.</summary>
+        public static Particle[] Exchange(Particle[] old, int live, int needed)
+        {
+            var length = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(needed, 2 * old.Length));
+            var shelf = bySize[BitOperations.Log2((uint)length)];
+            Particle[] fresh;
+            if (shelf.TryPop(out var kept))
+                (fresh, held) = (kept, held - length);
+            else
+                fresh = new Particle[length];
+            old.AsSpan(0, live).CopyTo(fresh);
+            Return(old);
+            return fresh;
+        }
+
+        public static void Return(Particle[] array)
+        {
+            var length = array.Length;
+            if (length == 0 || !BitOperations.IsPow2(length) || held + length > Kept)
+                return;
+            bySize[BitOperations.Log2((uint)length)].Push(array);
+            held += length;
+        }
     }
 
     private struct Particle
