@@ -76,7 +76,8 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
         var mesh = LeastRecent();
         (mesh.Shape, mesh.LastDrawn) = (shape, ++draws);
         var quads = InnerRadius > 0 ? QuadsWithCentre : RingQuads;
-        mesh.Corners.Reserve(quads.Length);
+        // A mesh is kept as its points, each once, and as many again at most to make up a whole quad's worth.
+        mesh.Corners.Reserve(Sectors * Spoke + 3);
         list.Record(mesh.Corners);
         list.DrawMesh(PointsFor(shape), quads);
         list.StopRecording();
