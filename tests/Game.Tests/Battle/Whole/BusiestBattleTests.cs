@@ -231,6 +231,50 @@ public sealed class BusiestBattleTests : BattleTest
     }
 
     /// <summary>
+    /// A weapon passes over an order over the rooms of a kind of which none is open to it, before testing its condition.
+    /// Over a busy fight, in every frame, for every order of every weapon, whether one is open is whether the order's list
+    /// holds any room; and every order that would be passed over, carried out, keeps the weapon's target.
+    /// </summary>
+    [Fact]
+    public void A_weapon_order_passed_over_before_its_condition_comes_to_nothing_when_carried_out()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Crowded(1)).Attack(world.AddCaptain(Crowded(2))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var (passed, judged, aimed) = (0, 0, 0);
+        Driver.FrameEnded += _ =>
+        {
+            foreach (var weapon in Driver.roomObjects.OfType<WeaponRoomEntity>())
+            foreach (var (condition, action) in weapon.Room!.targetActionList)
+            {
+                Assert.Equal(
+                    Driver.GetValidRoomsFromRoomActionType(weapon, action, targetDestruction: false).Count > 0,
+                    Driver.HasValidRoomFromRoomActionType(weapon, action, targetDestruction: false)
+                );
+                if (!weapon.ComesToNothingWhateverItsCondition(action))
+                {
+                    judged++;
+                    continue;
+                }
+                var target = weapon.TargetRoom;
+                aimed += target is null ? 0 : 1;
+                Assert.False(weapon.TargetEvent(action, Driver.IsConditionSatisfied(condition, weapon)));
+                Assert.Same(target, weapon.TargetRoom);
+                passed++;
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(
+            passed > 5000 && judged > 5000 && aimed > 1000,
+            $"{passed} orders were passed over, {aimed} of them by a weapon with a target, and {judged} were not."
+        );
+    }
+
+    /// <summary>
     /// A crew member tests the conditions of its power commands only where its power could be cast. Over a busy fight, in
     /// every frame, every crew member whose cast is said to come to nothing casts nothing when its power is used.
     /// </summary>

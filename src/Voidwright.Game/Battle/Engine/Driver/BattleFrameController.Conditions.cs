@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Voidwright.Game;
 
 // Whether the condition of an AI command holds, and for whom.
@@ -37,7 +39,7 @@ public partial class BattleFrameController
         var kept = KeptAnswerOf(condition, gameEntity, everySubject);
         if (kept is not null && kept.Holds)
         {
-            conditionReturnArray.AddRange(kept.Subjects);
+            conditionReturnArray.AddRange(CollectionsMarshal.AsSpan(kept.Subjects));
             return conditionReturnArray;
         }
         (stopsAtFirst, stopValue) = (!everySubject, StopValue(condition));
@@ -123,7 +125,7 @@ public partial class BattleFrameController
         {
             Changes = Ship!.RoomHpChanges.Value;
             Subjects.Clear();
-            Subjects.AddRange(subjects);
+            Subjects.AddRange(CollectionsMarshal.AsSpan(subjects));
         }
     }
 

@@ -44,6 +44,22 @@ public partial class BattleFrameController
         RoomBattleEntity room
     ) => Lists(CandidatesFor(controlRoom, roomAction, targetDestruction), room, controlRoom);
 
+    /// <summary>Whether <see cref="GetValidRoomsFromRoomActionType"/> would list any room, without making the list.</summary>
+    public bool HasValidRoomFromRoomActionType(
+        RoomBattleEntity controlRoom,
+        ActionTypeDesign roomAction,
+        bool targetDestruction
+    )
+    {
+        var candidates = CandidatesFor(controlRoom, roomAction, targetDestruction);
+        foreach (var room in candidates.Kept)
+        {
+            if (candidates.Admits(room) && IsTargetable(room, controlRoom))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>
     /// Whether <see cref="GetValidRoomsFromCharacterActionType"/> would list the crew member's own target, without making
     /// the list. Its own target needs no place kept in it.

@@ -273,8 +273,7 @@ public sealed partial class ShipBattleEntity
 
     private static bool IsBuilt(RoomEntity room) => room.Room?.RoomStatus is RoomStatus.Normal or RoomStatus.Upgrading;
 
-    private List<RoomBattleEntity> RoomsOf(RoomType type) =>
-        allRoomsInBattleByTypeDictionary.GetValueOrDefault(type, NoRooms);
+    private List<RoomBattleEntity> RoomsOf(RoomType type) => allRoomsInBattleByType[type] ?? NoRooms;
 
     /// <summary>
     /// Finds the first and last column and row that have cells, once. A craft's first launch asks for them in the middle

@@ -42,7 +42,7 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
 
     /// <summary>Every room, by id.</summary>
     private readonly List<RoomBattleEntity> allRooms = [];
-    private readonly Dictionary<RoomType, List<RoomBattleEntity>> allRoomsInBattleByTypeDictionary = [];
+    private readonly RoomTypeTable<List<RoomBattleEntity>> allRoomsInBattleByType = new();
 
     /// <summary>The height about which the ship hovers.</summary>
     private double oriY;
@@ -209,7 +209,7 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
     {
         battleRooms.Clear();
         allRooms.Clear();
-        allRoomsInBattleByTypeDictionary.Clear();
+        allRoomsInBattleByType.Clear();
         Array.Clear(roomsWithHpByKind);
         RoomsKeepTheirKind = true;
         RoomHpChanges.Bump();
@@ -230,8 +230,7 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
             allRooms.Add(room);
             RoomsKeepTheirKind &= record is VWBattleRoom;
             record.HpChanges = RoomHpChanges;
-            if (!allRoomsInBattleByTypeDictionary.TryAdd(record.RoomType, [room]))
-                allRoomsInBattleByTypeDictionary[record.RoomType].Add(room);
+            allRoomsInBattleByType.GetOrAdd(record.RoomType).Add(room);
             room.PrepareForBattle();
         }
         roomsInitialized = true;

@@ -7,7 +7,7 @@ public partial class WeaponRoomEntity
     private const int LeastExposure = -2;
 
     /// <summary>The targets so far, so that an order for another one goes round all of a type.</summary>
-    private readonly Dictionary<RoomType, List<RoomBattleEntity>> previousTargets = [];
+    private readonly RoomTypeTable<List<RoomBattleEntity>> previousTargets = new();
 
     private RoomBattleEntity? _targetRoom;
 
@@ -56,6 +56,10 @@ public partial class WeaponRoomEntity
     }
 
     /// <summary>Follows the first of the room's target orders that yields a target.</summary>
+    /// <remarks>
+    /// An order that comes to nothing whatever its condition finds is passed over without testing the condition: a test
+    /// changes nothing, and the order would be carried out and come to nothing as before.
+    /// </remarks>
     public void TargetEventChoose()
     {
         foreach (var (condition, action) in Record.targetActionList)
@@ -65,6 +69,8 @@ public partial class WeaponRoomEntity
                 skipTargetCommands--;
                 continue;
             }
+            if (ComesToNothingWhateverItsCondition(action))
+                continue;
             // Only an order to aim at one of the condition's rooms needs all of them.
             var subjects = Driver.IsConditionSatisfied(
                 condition,
@@ -79,6 +85,21 @@ public partial class WeaponRoomEntity
                 return;
         }
     }
+
+    /// <summary>
+    /// Whether the order is over the rooms of a kind of which none is open to the room: then it comes to nothing, whatever
+    /// its condition finds, since neither a target that it would keep nor one to draw is among them.
+    /// </summary>
+    internal bool ComesToNothingWhateverItsCondition(ActionTypeDesign action) =>
+        action.ActionTypeKey
+            is not (
+                ActionTypeKeys.SetNoTarget
+                or ActionTypeKeys.TargetCurrentTarget
+                or ActionTypeKeys.TargetConditionRoom
+                or ActionTypeKeys.TargetAnotherTarget
+                or ActionTypeKeys.SkipSetTarget
+            )
+        && !Driver.HasValidRoomFromRoomActionType(this, action, targetDestruction: false);
 
     /// <param name="conditionResult">The ids of those for whom the order's condition holds.</param>
     /// <returns>Whether the order has settled the target.</returns>
@@ -188,9 +209,5 @@ public partial class WeaponRoomEntity
         return all;
     }
 
-    private List<RoomBattleEntity> HistoryOf(RoomBattleEntity room)
-    {
-        var type = (RoomType)room.TypeInt;
-        return previousTargets.TryGetValue(type, out var history) ? history : previousTargets[type] = [];
-    }
+    private List<RoomBattleEntity> HistoryOf(RoomBattleEntity room) => previousTargets.GetOrAdd((RoomType)room.TypeInt);
 }
