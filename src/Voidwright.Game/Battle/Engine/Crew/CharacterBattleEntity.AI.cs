@@ -6,7 +6,7 @@ public sealed partial class CharacterBattleEntity
     private static readonly Comparison<RoomBattleEntity> ByRoomId = (a, b) => a.Id.CompareTo(b.Id);
 
     /// <summary>The rooms that have been its target, so that it can take the rooms of a type in turn.</summary>
-    private readonly Dictionary<RoomType, List<RoomBattleEntity>> previousTargets = [];
+    private readonly RoomTypeTable<List<RoomBattleEntity>> previousTargets = new();
 
     // Refilled by every choice, of which there may be several in each frame.
     private readonly List<RoomBattleEntity> conditionCandidateRoomEntityArray = new(4);
@@ -294,13 +294,8 @@ public sealed partial class CharacterBattleEntity
         return rooms;
     }
 
-    private List<RoomBattleEntity> PreviousTargetsLike(RoomBattleEntity room)
-    {
-        var type = room.RoomDesign?.RoomType ?? RoomType.None;
-        if (!previousTargets.TryGetValue(type, out var rooms))
-            previousTargets[type] = rooms = [];
-        return rooms;
-    }
+    private List<RoomBattleEntity> PreviousTargetsLike(RoomBattleEntity room) =>
+        previousTargets.GetOrAdd(room.RoomDesign?.RoomType ?? RoomType.None);
 
     private bool IsExpectedAtTarget() =>
         TargetRoom is { } room
