@@ -48,11 +48,16 @@ public sealed class AchievementLog
     private static int Measure(Captain captain, AchievementType type)
     {
         var ship = captain.Ship;
-        int BestLevel(RoomType type, ItemType goods) =>
-            ship.InService(type)
-                .Where(room => room.Design.ManufactureType == goods)
-                .Max(room => (int?)room.Design.Level)
-            ?? 0;
+        // The highest level of the rooms in service of a type that make these goods, or 0 when there are none.
+        int BestLevel(RoomType type, ItemType goods)
+        {
+            int? best = null;
+            foreach (var room in ship.Rooms)
+                if (room.IsInService && room.Design is var design && design.RoomType == type)
+                    if (design.ManufactureType == goods && (best is null || design.Level > best))
+                        best = design.Level;
+            return best ?? 0;
+        }
 
         return type switch
         {
