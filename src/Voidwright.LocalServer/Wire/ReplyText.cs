@@ -35,14 +35,23 @@ internal static class ReplyText
     {
         private static readonly byte[] NewLine = Encoding.UTF8.GetBytes(Environment.NewLine);
 
+        // A reply is mostly a few kilobytes; a larger text, such as a table of designs, is written into a buffer of its
+        // own that goes with it, so that the pool does not keep megabytes lent once.
+        private const int LargestLent = 64 * 1024;
+
         private byte[] bytes;
         private int length;
+        private bool isLent;
 
-        public Output() => bytes = ArrayPool<byte>.Shared.Rent(4096);
+        public Output() => (bytes, isLent) = (ArrayPool<byte>.Shared.Rent(4096), true);
 
         public readonly byte[] ToArray() => bytes.AsSpan(0, length).ToArray();
 
-        public readonly void Dispose() => ArrayPool<byte>.Shared.Return(bytes);
+        public readonly void Dispose()
+        {
+            if (isLent)
+                ArrayPool<byte>.Shared.Return(bytes);
+        }
 
         /// <summary>Writes an element, or tells that it holds what is not written here.</summary>
         public bool Element(XElement element)
@@ -161,10 +170,11 @@ internal static class ReplyText
         {
             if (length + needed <= bytes.Length)
                 return;
-            var larger = ArrayPool<byte>.Shared.Rent(Math.Max(bytes.Length * 2, length + needed));
+            var size = Math.Max(bytes.Length * 2, length + needed);
+            var larger = size <= LargestLent ? ArrayPool<byte>.Shared.Rent(size) : new byte[size];
             bytes.AsSpan(0, length).CopyTo(larger);
-            ArrayPool<byte>.Shared.Return(bytes);
-            bytes = larger;
+            Dispose();
+            (bytes, isLent) = (larger, size <= LargestLent);
         }
     }
 }
