@@ -96,6 +96,32 @@ public class LampTests : DrawingTest
         }
     }
 
+    /// <summary>Lamps of the same settings share their points, which one that is then changed leaves as they were.</summary>
+    [Fact]
+    public void ALampChangedLeavesAnotherOfItsFormerSettingsAsItWas()
+    {
+        Add(new SpriteRenderer { Sprite = Solid(Color.Gray, 64) });
+        var settings = (Color: new Color(1, 0.9f, 0.7f, 0.6f), Radius: 16f);
+        var changed = Add(new Light2D { Color = settings.Color, OuterRadius = settings.Radius }, new(-6, 2));
+        var kept = Add(new Light2D { Color = settings.Color, OuterRadius = settings.Radius }, new(7, -3));
+        var alone = Add(new QuadByQuadLamp(kept), kept.Transform.LocalPosition);
+        alone.Enabled = false;
+        Shot(isSoftware: false);
+
+        changed.Intensity = 0.3f;
+        changed.Transform.LocalPosition = new(-5, 1);
+        Shot(isSoftware: false);
+        changed.Color = new(0.2f, 1, 0.4f, 1);
+        Shot(isSoftware: false);
+        changed.Enabled = false;
+        // Seen otherwise, so that the lamp left as it was works its mesh out again from its points.
+        View.IsOrthographic = false;
+        var drawn = Shot(isSoftware: false);
+        (kept.Enabled, alone.Enabled) = (false, true);
+
+        Assert.True(drawn.SequenceEqual(Shot(isSoftware: false)));
+    }
+
     private static byte[] Shot(bool isSoftware)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));

@@ -29,6 +29,17 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
     private Vertex[] points = [];
     private (Color Color, float Intensity, float InnerRadius, float OuterRadius) pointsShape;
 
+    /// <summary>Whether <see cref="points"/> is one of <see cref="SharedPoints"/>, which no lamp writes into.</summary>
+    private bool pointsShared;
+
+    // Lamps that come and go, as a missile's do, are mostly of a few settings, whose points are the same for all of them:
+    // a new lamp takes those of the last few settings worked out rather than making its own.
+    private static readonly (
+        (Color Color, float Intensity, float InnerRadius, float OuterRadius) Shape,
+        Vertex[] Points
+    )[] SharedPoints = new ((Color, float, float, float), Vertex[])[8];
+    private static int nextShared;
+
     public Light2D()
     {
         SortingLayerName = LayerName;
@@ -108,14 +119,31 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
     {
         if (points.Length > 0 && shape == pointsShape)
             return points;
-        if (points.Length == 0)
-            points = new Vertex[Sectors * Spoke];
+        var isNew = points.Length == 0;
+        if (isNew || pointsShared)
+        {
+            foreach (var (sharedShape, shared) in SharedPoints)
+            {
+                if (shared is not null && sharedShape == shape)
+                {
+                    (points, pointsShape, pointsShared) = (shared, shape, true);
+                    return points;
+                }
+            }
+            // A lamp whose settings change after it has begun works its points out in an array of its own.
+            (points, pointsShared) = (new Vertex[Sectors * Spoke], isNew);
+        }
         pointsShape = shape;
         for (var sector = 0; sector < Sectors; sector++)
         {
             var direction = Vector2.FromAngle(sector * 360f / Sectors);
             for (var ring = -1; ring <= Rings; ring++)
                 points[Point(sector, ring)] = At(direction, ring);
+        }
+        if (pointsShared)
+        {
+            SharedPoints[nextShared] = (shape, points);
+            nextShared = (nextShared + 1) % SharedPoints.Length;
         }
         return points;
     }
