@@ -162,8 +162,10 @@ internal sealed class Stage(DrawList list)
     /// </summary>
     private bool IsSeenByAnyCamera(CullingArea area, int outer, int layers)
     {
-        foreach (var camera in Camera.All)
+        // By place, since the cameras' list is an interface's, whose enumerator would be made anew for each area.
+        for (var i = 0; i < Camera.All.Count; i++)
         {
+            var camera = Camera.All[i];
             if ((camera.LayerMask & layers) == 0)
                 continue;
             if (IsSeenBy(camera, outer) && list.IsSeenBy(camera, area.Transform, area.Area))
