@@ -2,7 +2,11 @@ namespace Voidwright.Engine;
 
 public abstract partial class Component
 {
-    private List<Routine>? routines;
+    /// <summary>
+    /// The routines that it runs: none, the one, or a list once two have run at a time. Most components never run more
+    /// than one at once, and a list of its own for each one that began a routine was most of what beginning one made.
+    /// </summary>
+    private object? routines;
 
     /// <summary>
     /// Starts a routine, whose first step runs inside this call. It ends when the object is deactivated or destroyed,
@@ -17,7 +21,18 @@ public abstract partial class Component
             routine.Stop();
             return routine;
         }
-        (routines ??= []).Add(routine);
+        switch (routines)
+        {
+            case List<Routine> list:
+                list.Add(routine);
+                break;
+            case Routine only:
+                routines = new List<Routine> { only, routine };
+                break;
+            default:
+                routines = routine;
+                break;
+        }
         Routines.Begin(routine);
         return routine;
     }
@@ -37,16 +52,28 @@ public abstract partial class Component
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops this component's routines that were made by the iterator method of that name.</summary>
-    public void StopRoutine(string methodName) =>
-        routines?.FindAll(routine => routine.Name == methodName).ForEach(StopRoutine);
-
-    public void StopAllRoutines()
+    public void StopRoutine(string methodName)
     {
-        while (routines is [.., var last])
-            last.Stop();
+        if (routines is Routine only && only.Name == methodName)
+            only.Stop();
+        else if (routines is List<Routine> list)
+            list.FindAll(routine => routine.Name == methodName).ForEach(StopRoutine);
     }
 
-    internal void Forget(Routine routine) => routines?.Remove(routine);
+    /// <summary>Stops them all, the last begun first.</summary>
+    public void StopAllRoutines()
+    {
+        while (routines is Routine or List<Routine> { Count: > 0 })
+            (routines as Routine ?? ((List<Routine>)routines)[^1]).Stop();
+    }
+
+    internal void Forget(Routine routine)
+    {
+        if (routines == routine)
+            routines = null;
+        else
+            (routines as List<Routine>)?.Remove(routine);
+    }
 
     /// <summary>
     /// While its own, its object's or an ancestor's destroyed hooks run, it still looks active, but a routine begun

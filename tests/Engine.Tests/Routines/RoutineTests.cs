@@ -90,6 +90,26 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(0, ticks);
     }
 
+    /// <summary>A component's routines, one at a time and then two at once, are stopped by their method's name or all together.</summary>
+    [Fact]
+    public void AComponentsRoutinesAreStoppedByNameOrAllTogether()
+    {
+        var alone = owner.RunRoutine(Once(Waits.Seconds(9)));
+        owner.StopRoutine(nameof(Outer));
+        Assert.False(alone.IsDone);
+        owner.StopAllRoutines();
+        Assert.True(alone.IsDone);
+
+        var (once, outer) = (owner.RunRoutine(Once(Waits.Seconds(9))), owner.RunRoutine(Outer()));
+        owner.StopRoutine(nameof(Once));
+        Assert.Equal((true, false), (once.IsDone, outer.IsDone));
+
+        var again = owner.RunRoutine(Once(Waits.Seconds(9)));
+        owner.StopAllRoutines();
+        Step();
+        Assert.Equal((true, true, 1), (outer.IsDone, again.IsDone, ticks));
+    }
+
     [Fact]
     public void RoutinesShareAWaitWithoutSharingItsProgress()
     {
