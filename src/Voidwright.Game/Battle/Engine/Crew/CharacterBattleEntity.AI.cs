@@ -337,11 +337,13 @@ public sealed partial class CharacterBattleEntity
     /// <summary>Any of the candidates, provided that there is a way to a teleport.</summary>
     private RoomBattleEntity? RoomToBoard()
     {
-        if (teleportPath.Count == 0)
-            teleportPath = Deck.FindingPathFromStart(
-                currentGrid,
-                Deck.GetClosestTeleportPointToGrid(currentGrid, false)
-            );
+        // A member at home with no way to a teleport asks again in every frame; the empty way is kept, not copied.
+        if (
+            teleportPath.Count == 0
+            && Deck.GetClosestTeleportPointToGrid(currentGrid, false) is var pad
+            && Deck.PathLength(currentGrid, pad) > 0
+        )
+            teleportPath = Deck.FindingPathFromStart(currentGrid, pad);
         if (teleportPath.Count == 0)
             return null;
         // The roll is negative for a seed large enough to wrap.
@@ -395,7 +397,7 @@ public sealed partial class CharacterBattleEntity
         if (Driver.OpponentOf(shipEntity).GetFirstRoomEntityOfType(RoomType.Stealth) is not RoomBattleEntity cloak)
             return false;
         TargetRoom = cloak;
-        if (CurrentRoom == cloak && cloak.AllTargetableEnemyCharacterEntitiesInRoom.Count > 0)
+        if (CurrentRoom == cloak && cloak.FirstTargetableEnemy is not null)
             cloak.TriggerModules(this);
         return true;
     }

@@ -75,7 +75,11 @@ public partial class BattleFrameController
                 ? room.AllTargetableFriendlyCharacterEntitiesInRoom
                 : room.AllTargetableEnemyCharacterEntitiesInRoom;
 
-        private CharacterBattleEntity? Opponent => room.GetAttackableCharacter(!IsAtHome) ?? Targets.FirstOrDefault();
+        /// <summary>The first of <see cref="Targets"/>, found without making the list; asked of every caster in every frame.</summary>
+        private CharacterBattleEntity? FirstTarget =>
+            caster.IsOnAnotherShip ? room.FirstTargetableFriendly : room.FirstTargetableEnemy;
+
+        private CharacterBattleEntity? Opponent => room.GetAttackableCharacter(!IsAtHome) ?? FirstTarget;
 
         public bool IsUseful(SpecialAbilityType power) =>
             power switch
@@ -91,7 +95,7 @@ public partial class BattleFrameController
                 SpecialAbilityType.SetFire => IsRoomOpenToAttack && room.Hp > 0 && OwnAbility > room.BurningCount,
                 SpecialAbilityType.PoisonRoom => IsRoomOpenToAttack && OwnAbility > room.PoisonCount,
                 SpecialAbilityType.DamageToCurrentEnemy or SpecialAbilityType.Freeze => Opponent is not null,
-                SpecialAbilityType.DamageToSameRoomCharacters => Targets.Count > 0,
+                SpecialAbilityType.DamageToSameRoomCharacters => FirstTarget is not null,
                 // With a target at home there would be no room to arrive in.
                 SpecialAbilityType.Teleport => caster is { TargetRoom: { } target, IsOnAnotherShip: false }
                     && target.OwnerId != caster.OwnerId,
@@ -142,8 +146,8 @@ public partial class BattleFrameController
                 SpecialAbilityType.HealRoomHp => IsAtHome
                     && !room.IsDisabled
                     && (room.Hp < room.MaxHp || room.BurningCount > 0 || room.PauseCount > 0),
-                SpecialAbilityType.Freeze => room.CanFunction && Targets.Count > 0,
-                SpecialAbilityType.XmasExplosion => Targets.Count > 0,
+                SpecialAbilityType.Freeze => room.CanFunction && FirstTarget is not null,
+                SpecialAbilityType.XmasExplosion => FirstTarget is not null,
                 SpecialAbilityType.FireWalk or SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters => true,
                 _ => IsUseful(power),
             };

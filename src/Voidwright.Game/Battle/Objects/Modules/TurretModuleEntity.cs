@@ -28,7 +28,7 @@ public sealed class TurretModuleEntity : SandbagModuleEntity
     {
         var target = Room.GetAttackableCharacter(sameSideWithRoom: false);
         if (target is null && Room.enemyCharactersInRoom.Count > 0)
-            target = Room.AllTargetableEnemyCharacterEntitiesInRoom.FirstOrDefault();
+            target = Room.FirstTargetableEnemy;
         if (target is not null)
         {
             AttackEnemy(target);

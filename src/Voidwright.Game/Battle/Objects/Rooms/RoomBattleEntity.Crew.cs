@@ -31,7 +31,13 @@ public partial class RoomBattleEntity
         enemyCharactersInRoom.FindAll(IsExposed);
 
     public List<CharacterBattleEntity> AllTargetableFriendlyCharacterEntitiesInRoom =>
-        friendlyCharactersInRoom.FindAll(static member => !member.IsInvulnerable);
+        friendlyCharactersInRoom.FindAll(IsHittable);
+
+    /// <summary>The first of <see cref="AllTargetableEnemyCharacterEntitiesInRoom"/>, found without making the list.</summary>
+    public CharacterBattleEntity? FirstTargetableEnemy => enemyCharactersInRoom.Find(IsExposed);
+
+    /// <summary>The first of <see cref="AllTargetableFriendlyCharacterEntitiesInRoom"/>, found without making the list.</summary>
+    public CharacterBattleEntity? FirstTargetableFriendly => friendlyCharactersInRoom.Find(IsHittable);
 
     /// <summary>The stat that this kind of room runs on, over the living crew who are posted here. Passers-by add nothing.</summary>
     public override double CharacterBonus
@@ -203,6 +209,8 @@ public partial class RoomBattleEntity
     protected bool IsHere(CharacterBattleEntity member) => member.CurrentRoom?.Id == Id;
 
     private static bool IsExposed(CharacterBattleEntity member) => !member.IsInvulnerable && member.CloakingFrame <= 0;
+
+    private static bool IsHittable(CharacterBattleEntity member) => !member.IsInvulnerable;
 
     private bool IsTargetOf(CharacterBattleEntity member) => member.TargetRoom?.Id == Id;
 
