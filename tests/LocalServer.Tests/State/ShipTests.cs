@@ -24,6 +24,32 @@ public sealed class ShipTests : ServerTest
     }
 
     [Fact]
+    public void A_stack_of_an_outdated_mark_of_ammunition_is_turned_into_the_best_researched_mark()
+    {
+        var captainId = Controls.Seed(SeededCaptains.Veteran());
+        var marks = Designs.All<ItemRow>().Where(Ship.IsAmmunition).ToList();
+        var older = marks.First(mark => marks.Any(next => next.ParentItemDesignId == mark.Id));
+        var chain = new List<ItemRow> { older };
+        while (marks.FirstOrDefault(next => next.ParentItemDesignId == chain[^1].Id) is { } next)
+            chain.Add(next);
+
+        Controls.Transact(world =>
+        {
+            var ship = world.Captain(captainId).Ship;
+            foreach (var mark in chain.Where(mark => mark.RequiredResearchDesignId != 0))
+                ship.CompleteResearch(Designs.Get<ResearchRow>(mark.RequiredResearchDesignId));
+            var best = ship.Stack(chain[^1].Id).Quantity;
+            ship.Stack(older.Id).Quantity += 3;
+
+            ship.SynchroniseStock();
+
+            Assert.DoesNotContain(ship.Items, item => item.ItemDesignId == older.Id);
+            Assert.Equal(best + 3, ship.Items.Single(item => item.ItemDesignId == chain[^1].Id).Quantity);
+            return 0;
+        });
+    }
+
+    [Fact]
     public void Commands_are_sent_in_order_and_numbered_from_zero_after_any_edit()
     {
         var player = SignIn(SeededCaptains.New());

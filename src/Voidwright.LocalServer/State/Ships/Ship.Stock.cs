@@ -61,19 +61,26 @@ public sealed partial class Ship
         foreach (var mark in Ammunition)
             if (HasResearched(mark.RequiredResearchDesignId))
                 researched.Add(mark);
+        // The stacks' researched marks, found again whenever the items change below.
+        List<ItemRow>? held = null;
         foreach (var best in researched)
         {
             if (HasLaterMark(researched, best))
                 continue;
-            if (HoldsOlderMark(researched, best))
+            held ??= HeldMarks(researched);
+            if (HoldsOlderMark(held, best))
             {
                 var older = researched.FindAll(mark =>
                     mark.RootItemDesignId == best.RootItemDesignId && mark.Id != best.Id
                 );
                 foreach (var outdated in Items.FindAll(item => older.Exists(mark => mark.Id == item.ItemDesignId)))
                     Supersede(outdated, best);
+                held = null;
             }
+            var count = Items.Count;
             Stack(best.Id);
+            if (Items.Count != count)
+                held = null;
         }
         foreach (var designId in MissionPrizeIds)
             Stack(designId);
@@ -87,12 +94,22 @@ public sealed partial class Ship
         return false;
     }
 
-    /// <summary>Whether a stack holds a researched mark of the same kind as the best, other than the best.</summary>
-    private bool HoldsOlderMark(List<ItemRow> researched, ItemRow best)
+    /// <summary>The researched mark of each stack that holds one, in the order of the stacks.</summary>
+    private List<ItemRow> HeldMarks(List<ItemRow> researched)
     {
+        var held = new List<ItemRow>();
         foreach (var item in Items)
         foreach (var mark in researched)
-            if (mark.Id == item.ItemDesignId && mark.RootItemDesignId == best.RootItemDesignId && mark.Id != best.Id)
+            if (mark.Id == item.ItemDesignId)
+                held.Add(mark);
+        return held;
+    }
+
+    /// <summary>Whether a stack holds a researched mark of the same kind as the best, other than the best.</summary>
+    private static bool HoldsOlderMark(List<ItemRow> held, ItemRow best)
+    {
+        foreach (var mark in held)
+            if (mark.RootItemDesignId == best.RootItemDesignId && mark.Id != best.Id)
                 return true;
         return false;
     }
