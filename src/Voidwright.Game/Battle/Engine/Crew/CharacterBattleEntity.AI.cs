@@ -6,7 +6,7 @@ public sealed partial class CharacterBattleEntity
     private static readonly Comparison<RoomBattleEntity> ByRoomId = (a, b) => a.Id.CompareTo(b.Id);
 
     /// <summary>The rooms that have been its target, so that it can take the rooms of a type in turn.</summary>
-    private readonly RoomTypeTable<List<RoomBattleEntity>> previousTargets = new();
+    private readonly RoomsByType previousTargets = new();
 
     // Refilled by every choice, of which there may be several in each frame.
     private readonly List<RoomBattleEntity> conditionCandidateRoomEntityArray = new(4);

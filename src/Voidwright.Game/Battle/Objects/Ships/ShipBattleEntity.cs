@@ -42,7 +42,7 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
 
     /// <summary>Every room, by id.</summary>
     private readonly List<RoomBattleEntity> allRooms = [];
-    private readonly RoomTypeTable<List<RoomBattleEntity>> allRoomsInBattleByType = new();
+    private readonly RoomsByType allRoomsInBattleByType = new();
 
     /// <summary>The height about which the ship hovers.</summary>
     private double oriY;

@@ -7,7 +7,7 @@ public partial class WeaponRoomEntity
     private const int LeastExposure = -2;
 
     /// <summary>The targets so far, so that an order for another one goes round all of a type.</summary>
-    private readonly RoomTypeTable<List<RoomBattleEntity>> previousTargets = new();
+    private readonly RoomsByType previousTargets = new();
 
     private RoomBattleEntity? _targetRoom;
 

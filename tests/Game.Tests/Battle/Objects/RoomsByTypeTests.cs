@@ -1,24 +1,22 @@
 namespace Voidwright.Game.Tests;
 
-public sealed class RoomTypeTableTests
+public sealed class RoomsByTypeTests
 {
     public static TheoryData<RoomType> Types =>
         [RoomType.None, RoomType.Laser, RoomType.Booster, (RoomType)(-1), (RoomType)36, (RoomType)int.MaxValue];
 
     [Theory]
     [MemberData(nameof(Types))]
-    public void Each_type_keeps_its_own_value_until_cleared(RoomType type)
+    public void Each_type_keeps_its_own_list_until_cleared(RoomType type)
     {
-        var table = new RoomTypeTable<List<int>>();
+        var table = new RoomsByType();
         var other = table.GetOrAdd(RoomType.Shield);
         Assert.Null(table[type]);
 
         var made = table.GetOrAdd(type);
-        made.Add(1);
         Assert.Same(made, table.GetOrAdd(type));
         Assert.Same(made, table[type]);
         Assert.NotSame(other, made);
-        Assert.Empty(other);
 
         table[type] = null;
         Assert.Null(table[type]);
