@@ -12,9 +12,27 @@ public abstract partial class Component
     /// Starts a routine, whose first step runs inside this call. It ends when the object is deactivated or destroyed,
     /// and does not begin on an object that already is.
     /// </summary>
-    public Routine RunRoutine(IEnumerator steps)
+    public Routine RunRoutine(IEnumerator steps) => Run(new Routine(this, steps));
+
+    /// <summary>
+    /// Stops that routine, if it still runs, and starts those steps as <see cref="RunRoutine"/> does, in the same
+    /// routine where it is this component's and has been unwound, without making a new one: it joins the running
+    /// routines after all of them, as a new one would, and its old place among them is passed over. For a routine begun
+    /// afresh again and again whose handle only the caller keeps, since the handle then stands for the new one.
+    /// </summary>
+    public Routine RestartRoutine(Routine? routine, IEnumerator steps)
     {
-        var routine = new Routine(this, steps);
+        if (routine is null)
+            return RunRoutine(steps);
+        routine.Stop();
+        if (!routine.CanBeginAgainFor(this))
+            return RunRoutine(steps);
+        routine.BeginAgain(steps);
+        return Run(routine);
+    }
+
+    private Routine Run(Routine routine)
+    {
         if (IsDestroyed || !SceneObject.IsActiveInHierarchy || IsOnItsWayOut)
         {
             Log.Warning($"The routine {routine.Name} was not started: {this} is inactive.");

@@ -9,11 +9,12 @@ public sealed class Routine : IPollable
     private const double ClockSlack = 1e-5;
 
     private readonly Component owner;
-    private readonly Type iteratorType;
+    private Type iteratorType;
 
-    // The iterator that runs now; the ones that yielded into it, outermost first, are kept only once there are any.
+    // The iterator that runs now, and those that yielded into it: none, the one, or a stack of them once there are two,
+    // which most routines that yield into another never come to.
     private IEnumerator? innermost;
-    private Stack<IEnumerator>? outer;
+    private object? outer;
     private object? awaited;
     private double dueAt;
     private int yieldedInFrame;
@@ -26,7 +27,10 @@ public sealed class Routine : IPollable
         innermost = steps;
     }
 
-    /// <summary>Its place among the running routines, or -1 before it joins them.</summary>
+    /// <summary>
+    /// Its place among the running routines, or -1 before it joins them. A routine begun again takes a new place, and
+    /// the lists' entries at its old one are passed over.
+    /// </summary>
     internal long Place { get; set; } = -1;
 
     /// <summary>Whether the passes of a fixed step and a frame's end walk it.</summary>
@@ -40,6 +44,18 @@ public sealed class Routine : IPollable
 
     /// <summary>The iterator method's name, which the compiler keeps in its class's name as "&lt;Name&gt;d__1".</summary>
     public string Name => iteratorType.Name.Split(['<', '>'], StringSplitOptions.RemoveEmptyEntries)[0];
+
+    /// <summary>Whether it can be begun again for that component: it is the component's, and has been unwound.</summary>
+    internal bool CanBeginAgainFor(Component component) => IsDone && !isStepping && owner == component;
+
+    /// <summary>Makes a routine that has ended a new one, with those steps, that has yet to begin.</summary>
+    internal void BeginAgain(IEnumerator steps)
+    {
+        iteratorType = steps.GetType();
+        innermost = steps;
+        (awaited, dueAt, yieldedInFrame) = (null, 0, 0);
+        (Place, IsIncluded, IsDone) = (-1, false, false);
+    }
 
     /// <summary>Ends the routine where it waits. Its pending finally blocks run, the innermost first.</summary>
     public void Stop()
@@ -124,15 +140,39 @@ public sealed class Routine : IPollable
 
     private void Push(IEnumerator steps)
     {
-        if (innermost is not null)
-            (outer ??= new(2)).Push(innermost);
+        switch (outer)
+        {
+            case Stack<IEnumerator> stack:
+                stack.Push(innermost!);
+                break;
+            case IEnumerator only:
+                var both = new Stack<IEnumerator>(2);
+                both.Push(only);
+                both.Push(innermost!);
+                outer = both;
+                break;
+            default:
+                outer = innermost;
+                break;
+        }
         innermost = steps;
     }
 
     private bool TryPop([NotNullWhen(true)] out IEnumerator? steps)
     {
         steps = innermost;
-        innermost = outer is { Count: > 0 } ? outer.Pop() : null;
+        switch (outer)
+        {
+            case Stack<IEnumerator> stack:
+                innermost = stack.Count > 0 ? stack.Pop() : null;
+                break;
+            case IEnumerator only:
+                (innermost, outer) = (only, null);
+                break;
+            default:
+                innermost = null;
+                break;
+        }
         return steps is not null;
     }
 

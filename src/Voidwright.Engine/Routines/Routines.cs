@@ -3,14 +3,23 @@ namespace Voidwright.Engine;
 /// <summary>Resumes all running routines, in the order in which they started.</summary>
 internal static class Routines
 {
-    private static readonly List<Routine> Running = [];
+    /// <summary>
+    /// A routine at the place that it had when it joined a list. A routine that has been begun again since has another
+    /// place, and is passed over here: it runs from the entry at its new place, as a new routine would.
+    /// </summary>
+    private readonly record struct Entry(Routine Routine, long Place)
+    {
+        public bool IsCurrent => Routine.Place == Place;
+    }
+
+    private static readonly List<Entry> Running = [];
 
     /// <summary>
     /// The running routines that have ever waited for a fixed step or a frame's end, in the order of those running.
     /// Only they can be due at those points, so those passes walk them alone: the rest are the thousands of a busy
     /// fight's animations, which wait for frames and seconds.
     /// </summary>
-    private static readonly List<Routine> Waiting = [];
+    private static readonly List<Entry> Waiting = [];
 
     private static long started;
 
@@ -19,8 +28,8 @@ internal static class Routines
         routine.Resume(phase: null);
         if (routine.IsDone)
             return;
-        Running.Add(routine);
         routine.Place = started++;
+        Running.Add(new(routine, routine.Place));
         if (routine.WaitsForPhase)
             Include(routine);
     }
@@ -35,7 +44,7 @@ internal static class Routines
         var at = Waiting.Count;
         while (at > 0 && Waiting[at - 1].Place > routine.Place)
             at--;
-        Waiting.Insert(at, routine);
+        Waiting.Insert(at, new(routine, routine.Place));
     }
 
     public static void Resume(RoutinePhase phase)
@@ -43,8 +52,12 @@ internal static class Routines
         // A routine that is done has had its last step, and is only taken out of the lists here.
         var routines = phase == RoutinePhase.Frame ? Running : Waiting;
         for (int i = 0, count = routines.Count; i < count; i++)
-            routines[i].Resume(phase);
-        routines.RemoveAll(static routine => routine.IsDone);
+        {
+            var entry = routines[i];
+            if (entry.IsCurrent)
+                entry.Routine.Resume(phase);
+        }
+        routines.RemoveAll(static entry => entry.Routine.IsDone || !entry.IsCurrent);
     }
 
     public static void Reset()

@@ -184,6 +184,89 @@ public sealed class RoutineTests : EngineTest
         );
     }
 
+    /// <summary>
+    /// A routine begun again runs as a new one would: after all those running, and not from its old place, whether that
+    /// came before or after the routine that began it, whether it waited for a frame or for a frame's end, or had ended.
+    /// Only one that is this component's and is not in the middle of a step is used again.
+    /// </summary>
+    [Fact]
+    public void ARoutineBegunAgainRunsAsANewOneWould()
+    {
+        static Routine StopAndRun(Component owner, Routine? routine, IEnumerator steps)
+        {
+            routine?.Stop();
+            return owner.RunRoutine(steps);
+        }
+
+        var (stoppedAndRun, _) = Scenario(StopAndRun);
+        var (begunAgain, reused) = Scenario(static (owner, routine, steps) => owner.RestartRoutine(routine, steps));
+
+        Assert.Equal(stoppedAndRun, begunAgain);
+        // The one waiting for the frame's end, begun again during the frame, waits for that frame's end.
+        Assert.Equal(["0: at end again 0", "0: ended again 0", "0: other's 1", "0: at end again 1"], begunAgain[9..13]);
+        Assert.Equal([true, true, true, true, false, false, false], reused);
+    }
+
+    private (List<string> Log, List<bool> Reused) Scenario(Func<Component, Routine?, IEnumerator, Routine> restart)
+    {
+        Runtime.Shutdown();
+        Runtime.Start();
+        var log = new List<string>();
+        var reused = new List<bool>();
+        var (first, second, other) = (Owner("first"), Owner("second"), Owner("other"));
+        var frame = 0;
+        Routine early,
+            ended,
+            self,
+            late,
+            atEnd,
+            others;
+        early = first.RunRoutine(Counting("early", null));
+        ended = first.RunRoutine(Counting("ended", null, 1));
+        (self, late, atEnd, others) = (null!, null!, null!, null!);
+        self = second.RunRoutine(Driver());
+        late = first.RunRoutine(Counting("late", null));
+        atEnd = second.RunRoutine(Counting("at end", Waits.EndOfFrame));
+        others = other.RunRoutine(Counting("other's", null));
+        for (; frame < 5; frame++)
+            Runtime.Step();
+        return (log, reused);
+
+        Component Owner(string name) => new SceneObject(name).AddComponent(new HookRecorder([]));
+
+        Routine Again(Component owner, Routine routine, IEnumerator steps)
+        {
+            var next = restart(owner, routine, steps);
+            reused.Add(ReferenceEquals(next, routine));
+            return next;
+        }
+
+        IEnumerator Driver()
+        {
+            yield return null;
+            log.Add($"{frame}: driver");
+            early = Again(first, early, Counting("early again", null));
+            late = Again(first, late, Counting("late again", null));
+            atEnd = Again(second, atEnd, Counting("at end again", Waits.EndOfFrame));
+            ended = Again(first, ended, Counting("ended again", null, 2));
+            yield return null;
+            log.Add($"{frame}: driver");
+            // Begun again from inside its own step, and for another component than its own.
+            self = Again(second, self, Counting("driver again", null, 2));
+            others = Again(first, others, Counting("other's again", null, 2));
+            early = Again(other, early, Counting("early on another", null, 2));
+        }
+
+        IEnumerator Counting(string name, RoutineWait? wait, int steps = 9)
+        {
+            for (var step = 0; step < steps; step++)
+            {
+                log.Add($"{frame}: {name} {step}");
+                yield return wait;
+            }
+        }
+    }
+
     [Fact]
     public void AwaitResumesInTheFrameLoop()
     {

@@ -44,12 +44,13 @@ public class SpriteOutline : Component
     // Settings may be given before the component is on an object.
     protected SpriteRenderer? spriteRenderer => field = field.OrNull() ?? SceneObject?.GetComponent<SpriteRenderer>();
 
-    /// <summary>Starts the red pulse, or starts it again.</summary>
+    /// <summary>Starts the red pulse, or starts it again: a crew member under fire is hit many times a second.</summary>
     public void Bleed()
     {
-        StopRoutine(BleedingRoutine);
         if (SceneObject.IsActiveInHierarchy)
-            BleedingRoutine = RunRoutine(Pulse());
+            BleedingRoutine = RestartRoutine(BleedingRoutine, Pulse());
+        else
+            StopRoutine(BleedingRoutine);
     }
 
     public virtual void UpdateColor()

@@ -120,11 +120,11 @@ public partial class CharacterPartObject : Component
     {
         if (!this.Exists() || !SceneObject.IsActiveInHierarchy)
             return;
-        StopRoutine(animatePartForeverRoutine);
-        // The steps are used again only once no routine is in the middle of one of them.
+        // The steps are used again only once no routine is in the middle of one of them; the routine that ran them
+        // is stopped and, where it can be, begun again with them, as a new one would be.
         if (alternation is not { IsStepping: false })
             alternation = new(this);
-        animatePartForeverRoutine = RunRoutine(alternation.Begin());
+        animatePartForeverRoutine = RestartRoutine(animatePartForeverRoutine, alternation.Begin());
     }
 
     public void AnimatePartForeverNew() => AnimatePartForever();
@@ -141,8 +141,8 @@ public partial class CharacterPartObject : Component
     public void StopAnimation()
     {
         animating = false;
+        // The stopped routine is kept to be begun again.
         StopRoutine(animatePartForeverRoutine);
-        animatePartForeverRoutine = null;
     }
 
     public void SetOutlineColor(Color color) => Outline.OutlineColor = color;
