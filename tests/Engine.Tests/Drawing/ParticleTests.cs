@@ -95,6 +95,38 @@ public class ParticleTests : DrawingTest
         );
     }
 
+    /// <summary>Emitters made alike share their settings and material until one is given a setting of its own.</summary>
+    [Fact]
+    public void EmittersMadeAlikeKeepTheirOwnSettingsOnceChanged()
+    {
+        var material = new Material();
+        var first = new ParticleEmitter
+        {
+            Rate = 0,
+            Burst = 20,
+            Lifetime = 9,
+            StartColor = Color.Red,
+            SharedMaterial = material,
+        };
+        var (same, changed) = (first.Alike(), first.Alike());
+        changed.StartColor = Color.Green;
+        same.Rate = 0;
+        first.Burst = 10;
+
+        foreach (var (emitter, x) in new[] { (first, -16), (same, 0), (changed, 16) })
+            Add(emitter, new(x, 0));
+        Run(0.5f);
+
+        Assert.Equal(
+            (10, 20, 20, "RRRR", "RRRR", "GGGG"),
+            (first.ParticleCount, same.ParticleCount, changed.ParticleCount, Row(-18, -14), Row(-2, 2), Row(14, 18))
+        );
+        Assert.Equal(
+            (Color.Red, material, material),
+            (same.StartColor.At(0), same.SharedMaterial, changed.SharedMaterial)
+        );
+    }
+
     [Fact]
     public void ATrailStaysBehindAndExpires()
     {

@@ -84,7 +84,15 @@ public sealed class FlashTests : FxTest
         flash.StartFadeOut();
         damage.ResetEffect(1);
 
-        Step(0.5f);
+        Step(0.1f);
+        // The sparks, smoke, wreckage and flash of a blast all play.
+        Assert.All(
+            damage.SceneObject.GetComponentsInChildren<ParticleEmitter>(),
+            emitter => Assert.True(emitter.ParticleCount > 0)
+        );
+        Assert.Equal(4, damage.SceneObject.GetComponentsInChildren<ParticleEmitter>().Count);
+
+        Step(0.4f);
         Assert.Equal(flash.startIntensity / 2, flash.GetComponent<Light2D>()!.Intensity, 0.05);
         Assert.False(flash.CanReuse || damage.CanReuse);
 

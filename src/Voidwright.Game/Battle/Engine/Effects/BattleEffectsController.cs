@@ -30,8 +30,14 @@ public sealed partial class BattleEffectsController : Component
     private readonly List<SceneObject> animationSpacePool = [];
     private readonly List<SceneObject> animateCanvasPool = [];
 
+    /// <summary>
+    /// How many members the last battle's pools held when it ended, for which the next battle's table of places makes
+    /// room at once: a busy fight's pools come to hundreds of members, and the table grew to hold them in every battle.
+    /// </summary>
+    private static int placesLastHeld;
+
     /// <summary>Each member's pool and its place there.</summary>
-    private readonly Dictionary<SceneObject, (List<SceneObject> Pool, int Index)> places = [];
+    private readonly Dictionary<SceneObject, (List<SceneObject> Pool, int Index)> places = new(placesLastHeld);
 
     /// <summary>For each pool searched, how many of its first members are known to be busy, and the count of releases that no pool could place then.</summary>
     private readonly Dictionary<List<SceneObject>, (int Unplaced, int Busy)> busyAtStart = [];
@@ -44,7 +50,7 @@ public sealed partial class BattleEffectsController : Component
         Resting,
     }
 
-    static BattleEffectsController() => Runtime.Resetting += () => Instance = null;
+    static BattleEffectsController() => Runtime.Resetting += () => (Instance, placesLastHeld) = (null, 0);
 
     /// <summary>Null outside a battle.</summary>
     public static BattleEffectsController? Instance { get; private set; }
@@ -241,6 +247,7 @@ public sealed partial class BattleEffectsController : Component
     {
         if (Instance == this)
             Instance = null;
+        placesLastHeld = places.Count;
     }
 
     [Template("EffectTemplate")]
