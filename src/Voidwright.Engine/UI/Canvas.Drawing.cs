@@ -65,14 +65,24 @@ public partial class Canvas : IDrawable
 
     private static void DrawOwn(DrawList list, CanvasParts parts, float alpha)
     {
+        // Each sets its material before it draws anything, or draws nothing, so the plain finish is not worked out for
+        // it in between.
         foreach (var component in parts.Drawn)
         {
-            if (component is not ((Graphic or Renderer { InCanvas: true }) and { IsActiveAndEnabled: true }))
+            if (!component.IsActiveAndEnabled)
                 continue;
-            list.Reset();
-            list.Alpha = alpha;
-            (component as Graphic)?.Draw(list);
-            (component as Renderer)?.Draw(list);
+            if (component is Graphic graphic)
+            {
+                list.ResetBeforeMaterial();
+                list.Alpha = alpha;
+                graphic.Draw(list);
+            }
+            else if (component is Renderer { InCanvas: true } renderer)
+            {
+                list.ResetBeforeMaterial();
+                list.Alpha = alpha;
+                renderer.Draw(list);
+            }
         }
     }
 }

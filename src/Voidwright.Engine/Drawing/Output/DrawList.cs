@@ -237,10 +237,22 @@ public sealed partial class DrawList
     /// <summary>Puts back the defaults that each drawable may count on.</summary>
     internal void Reset()
     {
+        ResetBeforeMaterial();
+        finish.Use(null, null, time);
+    }
+
+    /// <summary>
+    /// Puts back the defaults for a drawing that sets its material before it reads or draws anything, as a renderer
+    /// does: the finish is then left to that, which works out what the plain one in between would have been replaced
+    /// by. A finish depends only on the versions of the material and the overrides, which no two bags that hold
+    /// anything share, so the one that it comes to is the same.
+    /// </summary>
+    internal void ResetBeforeMaterial()
+    {
         StopRecording();
         Alpha = 1;
         Shade = null;
-        Material = null;
+        material = null;
     }
 
     /// <summary>Finishes what is waiting and closes any clip or mask left open.</summary>

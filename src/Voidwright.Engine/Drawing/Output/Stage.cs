@@ -237,7 +237,7 @@ internal sealed class Stage(DrawList list)
                 var renderer = (Renderer)component;
                 // One that shows nothing would only set the list up for itself; under a mask it would also clip.
                 if (!renderer.InCanvas && (renderer.MaskInteraction != MaskInteraction.None || !renderer.ShowsNothing))
-                    items.Add(new(renderer, renderer, group, cull, layer));
+                    items.Add(new(renderer, renderer, group, cull, layer, renderer: renderer));
                 break;
             case Role.Mask:
                 masks.Add(((SpriteMask)component, group));
@@ -467,6 +467,8 @@ internal sealed class Stage(DrawList list)
             ref readonly var item = ref all[order[i].Item];
             if (item.Drawable is null)
                 DrawGroup(item.Opens, CollectionsMarshal.AsSpan(groups)[item.Opens].FirstEntry);
+            else if (item.Renderer is { } renderer)
+                DrawGuarded(renderer, group);
             else
                 DrawGuarded(item.Drawable, group);
         }
@@ -477,10 +479,34 @@ internal sealed class Stage(DrawList list)
         try
         {
             list.Reset();
-            if (drawable is Renderer { MaskInteraction: not MaskInteraction.None } renderer)
+            drawable.Draw(list);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            list.Unwind();
+        }
+    }
+
+    /// <summary>
+    /// Draws a renderer, which sets its material before anything else, so that the plain finish is not worked out for
+    /// it in between (<see cref="DrawList.ResetBeforeMaterial"/>); and called as the class that it is, not through the
+    /// interface.
+    /// </summary>
+    private void DrawGuarded(Renderer renderer, int group)
+    {
+        try
+        {
+            if (renderer.MaskInteraction != MaskInteraction.None)
+            {
+                list.Reset();
                 DrawMasked(renderer, group);
+            }
             else
-                drawable.Draw(list);
+            {
+                list.ResetBeforeMaterial();
+                renderer.Draw(list);
+            }
         }
         catch (Exception exception)
         {
@@ -558,10 +584,11 @@ internal sealed class Stage(DrawList list)
             int layer,
             int opens = NoGroup,
             bool isOverlay = false,
-            Camera? onlyCamera = null
+            Camera? onlyCamera = null,
+            Renderer? renderer = null
         )
         {
-            (Component, Drawable, Group, Cull, Layer) = (component, drawable, group, cull, layer);
+            (Component, Drawable, Group, Cull, Layer, Renderer) = (component, drawable, group, cull, layer, renderer);
             (Opens, IsOverlay, OnlyCamera, Transform) = (opens, isOverlay, onlyCamera, component.Transform);
             (SortingLayer, SortingOrder) = component is Sortable own
                 ? (own.SortingLayer, own.SortingOrder)
@@ -570,6 +597,9 @@ internal sealed class Stage(DrawList list)
 
         public Component Component { get; }
         public IDrawable? Drawable { get; }
+
+        /// <summary>The drawable again, where it is a renderer.</summary>
+        public Renderer? Renderer { get; }
         public int Group { get; }
         public int Cull { get; }
         public int Layer { get; }

@@ -33,6 +33,7 @@ public abstract class Renderer : Sortable, IDrawable
 
     public void Draw(DrawList list)
     {
+        // First, before anything reads the finish: a picture counts on it (DrawList.ResetBeforeMaterial).
         list.UseMaterial(SharedMaterial, properties);
         list.Place(Transform);
         Render(list);

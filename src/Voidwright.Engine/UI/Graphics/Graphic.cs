@@ -40,6 +40,7 @@ public abstract class Graphic : Component, ITintable
         if (color.A <= 0)
             return;
 
+        // Before anything reads the finish, which a canvas counts on (DrawList.ResetBeforeMaterial).
         list.Material = Material.OrNull();
         list.Place(Transform);
         foreach (var component in SceneObject.Components)
