@@ -154,13 +154,25 @@ internal sealed class QuadBatch
             points.CopyTo(positions.AsSpan(first));
         pointTexels.CopyTo(texels.AsSpan(first));
         pointColors.CopyTo(colors.AsSpan(first));
-        var listed = triangles.AsSpan(triangleCount, corners.Length);
-        for (var i = 0; i < corners.Length; i++)
-            listed[i] = (ushort)(first + corners[i]);
+        Offset(corners, triangles.AsSpan(triangleCount, corners.Length), (ushort)first);
         triangleCount += corners.Length;
         vertexCount += pointColors.Length;
         listedUpTo = vertexCount;
         recording?.AddMesh(positions.AsSpan(first, pointColors.Length), pointTexels, pointColors, corners, unplaced);
+    }
+
+    /// <summary>Each index plus the place of the mesh's first point, several at a time where the processor allows.</summary>
+    private static void Offset(ReadOnlySpan<ushort> corners, Span<ushort> listed, ushort first)
+    {
+        var done = 0;
+        if (Vector.IsHardwareAccelerated && corners.Length >= Vector<ushort>.Count)
+        {
+            var by = new Vector<ushort>(first);
+            for (; done <= corners.Length - Vector<ushort>.Count; done += Vector<ushort>.Count)
+                (new Vector<ushort>(corners[done..]) + by).CopyTo(listed[done..]);
+        }
+        for (; done < corners.Length; done++)
+            listed[done] = (ushort)(first + corners[done]);
     }
 
     /// <summary>Lists the triangles of the quads added since the last mesh, where the batch holds one.</summary>
@@ -214,15 +226,23 @@ internal sealed class QuadBatch
         if (vertexCount > positions.Length - 4)
             Submit();
         var (at, tint) = (vertexCount, (uint)color);
-        positions[at] = new(target.Left, target.Top);
-        positions[at + 1] = new(target.Right, target.Top);
-        positions[at + 2] = new(target.Right, target.Bottom);
-        positions[at + 3] = new(target.Left, target.Bottom);
-        texels[at] = new(source.Left, source.Top);
-        texels[at + 1] = new(source.Right, source.Top);
-        texels[at + 2] = new(source.Right, source.Bottom);
-        texels[at + 3] = new(source.Left, source.Bottom);
-        colors.AsSpan(at, 4).Fill(tint);
+        // The four corners through one checked span each, which the batch's room checked above.
+        var place = positions.AsSpan(at, 4);
+        (place[0], place[1], place[2], place[3]) = (
+            new(target.Left, target.Top),
+            new(target.Right, target.Top),
+            new(target.Right, target.Bottom),
+            new(target.Left, target.Bottom)
+        );
+        var texel = texels.AsSpan(at, 4);
+        (texel[0], texel[1], texel[2], texel[3]) = (
+            new(source.Left, source.Top),
+            new(source.Right, source.Top),
+            new(source.Right, source.Bottom),
+            new(source.Left, source.Bottom)
+        );
+        var tints = colors.AsSpan(at, 4);
+        (tints[0], tints[1], tints[2], tints[3]) = (tint, tint, tint, tint);
         vertexCount += 4;
         if (recording is { } into)
         {

@@ -590,8 +590,9 @@ internal sealed class Stage(DrawList list)
         {
             (Component, Drawable, Group, Cull, Layer, Renderer) = (component, drawable, group, cull, layer, renderer);
             (Opens, IsOverlay, OnlyCamera, Transform) = (opens, isOverlay, onlyCamera, component.Transform);
-            (SortingLayer, SortingOrder) = component is Sortable own
-                ? (own.SortingLayer, own.SortingOrder)
+            (SortingLayer, SortingOrder) =
+                renderer is not null ? (renderer.SortingLayer, renderer.SortingOrder)
+                : component is Sortable own ? (own.SortingLayer, own.SortingOrder)
                 : (drawable?.SortingLayer ?? 0, drawable?.SortingOrder ?? 0);
         }
 
