@@ -40,6 +40,9 @@ public sealed partial class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>The children as they stand, for a walk that changes none of them, such as a picture's.</summary>
+    internal ReadOnlySpan<Transform> ChildSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children);
+
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;

@@ -106,6 +106,50 @@ public class OrderTests : DrawingTest
         Assert.Equal(expected, Row(-Count / 2, Count / 2 - 1));
     }
 
+    /// <summary>
+    /// As above, with enough things in one pass, on five rows, that their keys are sorted by wider digits than a byte.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 70_000)]
+    [InlineData(2, 70_000)]
+    [InlineData(3, 1)]
+    public void ManyMoreThingsGoByOrderThenDepthThenTree(int seed, int spread)
+    {
+        const int Columns = 60;
+        const int Rows = 5;
+        var chance = new Random(seed);
+        var things = Enumerable
+            .Range(0, Columns * Rows)
+            .Select(i => (Order: chance.Next(-3 * spread, 3 * spread + 1), Depth: chance.Next(-16, 17) / 4f, Index: i))
+            .ToArray();
+        var (red, blue) = (Solid(Color.Red, 2), Solid(Color.Blue, 2));
+        foreach (var (order, depth, i) in things)
+            Add(
+                new SpriteRenderer { Sprite = i % 2 == 0 ? red : blue, SortingOrder = order },
+                new(i % Columns - Columns / 2, 4 * (i / Columns - Rows / 2), depth)
+            );
+
+        var rank = new int[things.Length];
+        var drawn = things.OrderBy(thing => thing.Order).ThenByDescending(thing => thing.Depth).ToArray();
+        for (var place = 0; place < drawn.Length; place++)
+            rank[drawn[place].Index] = place;
+        var picture = Picture.Take();
+        for (var row = 0; row < Rows; row++)
+        {
+            var first = row * Columns;
+            var expected = string.Concat(
+                Enumerable
+                    .Range(first, Columns - 1)
+                    .Select(i => rank[i] > rank[i + 1] ? i : i + 1)
+                    .Select(shown => shown % 2 == 0 ? "FF0000" : "0000FF")
+            );
+            var shown = picture
+                .GetPixels(Half - Columns / 2, Half + 4 * (row - Rows / 2), Columns - 1, 1)
+                .Select(color => color.ToHex());
+            Assert.Equal(expected, string.Concat(shown));
+        }
+    }
+
     [Fact]
     public void ARendererAddedToOrTakenFromADrawnObjectCountsAtOnce()
     {

@@ -84,9 +84,9 @@ internal sealed class Stage(DrawList list)
         }
         var below = Reach(components);
         var layers = components.Length > 0 ? 1 << owner.Layer : 0;
-        for (var i = 0; i < node.ChildCount; i++)
+        // Collecting changes nothing in the tree.
+        foreach (var child in node.ChildSpan)
         {
-            var child = node.GetChild(i);
             if (child.Drawn == DrawnBelow.Nothing)
                 continue;
             if (child.SceneObject.IsActiveInHierarchy)
@@ -108,9 +108,8 @@ internal sealed class Stage(DrawList list)
         var components = DrawnComponents(node.SceneObject);
         var below = Reach(components);
         var layers = components.Length > 0 ? 1 << node.SceneObject.Layer : 0;
-        for (var i = 0; i < node.ChildCount; i++)
+        foreach (var child in node.ChildSpan)
         {
-            var child = node.GetChild(i);
             if (child.Drawn == DrawnBelow.Unknown)
                 Survey(child);
             below = child.Drawn > below ? child.Drawn : below;
@@ -389,17 +388,24 @@ internal sealed class Stage(DrawList list)
             from[i] = new(key, i);
         }
 
-        Span<int> places = stackalloc int[256];
-        for (var shift = 0; shift < bits; shift += 8)
+        // As few passes as digits of up to eleven bits allow (a byte for a few entries, whose tallies would cost more
+        // than they), the bits shared evenly among them: a battle's main pass then takes three of nine bits in place of
+        // four of eight. Each pass is stable, so any digits give the same order.
+        var widest = all.Length < 256 ? 8 : MostDigitBits;
+        var passes = (bits + widest - 1) / widest;
+        var digitBits = passes == 0 ? 0 : (bits + passes - 1) / passes;
+        var mask = (1UL << digitBits) - 1;
+        Span<int> places = stackalloc int[1 << digitBits];
+        for (var shift = 0; shift < bits; shift += digitBits)
         {
             places.Clear();
             foreach (ref readonly var item in from)
-                places[(int)(item.Key >> shift & 0xFF)]++;
+                places[(int)(item.Key >> shift & mask)]++;
             var place = 0;
             for (var value = 0; value < places.Length; value++)
                 (places[value], place) = (place, place + places[value]);
             foreach (ref readonly var item in from)
-                to[places[(int)(item.Key >> shift & 0xFF)]++] = item;
+                to[places[(int)(item.Key >> shift & mask)]++] = item;
             var sorted = to;
             to = from;
             from = sorted;
@@ -412,6 +418,9 @@ internal sealed class Stage(DrawList list)
         spare.AsSpan(0, all.Length).CopyTo(all);
         return true;
     }
+
+    /// <summary>The widest digit that the short keys are sorted by, whose tally costs little beside a large pass's entries.</summary>
+    private const int MostDigitBits = 11;
 
     private static int BitLength(uint spread) => 32 - BitOperations.LeadingZeroCount(spread);
 
