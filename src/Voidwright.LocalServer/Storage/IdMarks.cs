@@ -29,7 +29,10 @@ internal sealed class IdMarks
             return new(path, []);
         try
         {
-            return new(path, JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path)) ?? []);
+            var text = File.ReadAllText(path);
+            // Anything that the plain reading does not take is read, and refused, by the serializer as it always was.
+            var marks = TryRead(text, out var read) ? read : JsonSerializer.Deserialize<Dictionary<string, int>>(text);
+            return new(path, marks ?? []);
         }
         catch (Exception exception) when (exception is JsonException or IOException)
         {
@@ -37,6 +40,41 @@ internal sealed class IdMarks
                 $"The highest ids given, in {path}, could not be read ({exception.Message}); they are taken from the world."
             );
             return new(path, []);
+        }
+    }
+
+    /// <summary>
+    /// Reads the file as the serializer reads it into a dictionary, when it is what the marks are written as: one object
+    /// of kinds and whole numbers that fit, or null. A kind given twice keeps its last mark. False for anything else.
+    /// This is read before the world opens, which the game's start waits for, and the serializer's first use in a process
+    /// costs some tens of milliseconds.
+    /// </summary>
+    internal static bool TryRead(string text, out Dictionary<string, int>? marks)
+    {
+        marks = null;
+        try
+        {
+            var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text));
+            if (!reader.Read() || reader.TokenType is not (JsonTokenType.StartObject or JsonTokenType.Null))
+                return false;
+            if (reader.TokenType == JsonTokenType.StartObject)
+            {
+                marks = [];
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    var kind = reader.GetString()!;
+                    if (!reader.Read() || reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out var mark))
+                        return false;
+                    marks[kind] = mark;
+                }
+            }
+            // One value and nothing after it.
+            return !reader.Read();
+        }
+        catch (JsonException)
+        {
+            marks = null;
+            return false;
         }
     }
 

@@ -1,0 +1,88 @@
+using System.Text.Json;
+
+namespace Voidwright.LocalServer.Tests;
+
+/// <summary>The marks file is read without the serializer when it is as written, and by it, as before, otherwise.</summary>
+public sealed class IdMarksTests
+{
+    /// <summary>Files as the server writes them, and as a hand may leave them that still read.</summary>
+    public static TheoryData<string> Sound =>
+        [
+            """{"Captain":2001,"Ship":2001,"Room":2001,"RoomAction":2001,"Session":2001,"StarSystemMarker":2001}""",
+            "{}",
+            "null",
+            " \n{ \"Captain\" : -5 ,\r\n\t\"Ship\":2147483647 } \n",
+            """{"Captain":1,"Captain":3}""",
+            """{"Capt\u0061in":1,"":0,"\"quoted\"":2}""",
+            "{\"kind\":1}\n",
+        ];
+
+    /// <summary>Files that the serializer refuses, or reads other than as plain marks.</summary>
+    public static TheoryData<string> Other =>
+        [
+            "",
+            "  ",
+            "[]",
+            "7",
+            "\"Captain\"",
+            """{"Captain":1.0}""",
+            """{"Captain":1e3}""",
+            """{"Captain":2147483648}""",
+            """{"Captain":"12"}""",
+            """{"Captain":null}""",
+            """{"Captain":{}}""",
+            """{"Captain":1,}""",
+            """{"Captain":1} {}""",
+            """{"Captain":1} x""",
+            """{"Captain":1""",
+            """{"Captain":1 /* a note */}""",
+            "{'Captain':1}",
+            """{"Captain":1}null""",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Sound))]
+    public void A_file_as_written_reads_as_the_serializer_reads_it(string text)
+    {
+        Assert.True(IdMarks.TryRead(text, out var marks));
+        Assert.Equal(JsonSerializer.Deserialize<Dictionary<string, int>>(text), marks);
+    }
+
+    [Theory]
+    [MemberData(nameof(Other))]
+    public void Any_other_file_is_left_to_the_serializer_which_notes_what_it_notes(string text)
+    {
+        Assert.False(IdMarks.TryRead(text, out _));
+
+        var folder = Directory.CreateTempSubdirectory("voidwright-marks-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "highest-ids.json");
+            File.WriteAllText(path, text);
+            var notes = new List<string>();
+            var marks = IdMarks.Load(path, notes.Add);
+
+            string expected;
+            try
+            {
+                expected = JsonSerializer.Serialize(JsonSerializer.Deserialize<Dictionary<string, int>>(text) ?? []);
+                Assert.Empty(notes);
+            }
+            catch (JsonException refusal)
+            {
+                expected = "{}";
+                Assert.Equal(
+                    [
+                        $"The highest ids given, in {path}, could not be read ({refusal.Message}); they are taken from the world.",
+                    ],
+                    notes
+                );
+            }
+            Assert.Equal(expected, JsonSerializer.Serialize(marks.Marks));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
