@@ -529,6 +529,56 @@ public sealed class BattleDriverTests : BattleTest
         Assert.Equal(29, View(member).PauseCount);
     }
 
+    /// <summary>
+    /// The stepping asks for the hazard only in the frames in which the sky lets it fall due, worked out for each frame:
+    /// a sky that changes in the middle of the battle strikes as it is then, rooms and crew alike.
+    /// </summary>
+    [Fact]
+    public void A_sky_that_changes_in_the_middle_of_the_battle_strikes_as_it_is_then()
+    {
+        var bridge = Attacker.Room(RoomType.Bridge, 4, 4);
+        var member = Attacker.Crew(ownRoom);
+        var battle = NewBattle();
+        var sky = battle.Background!;
+        (sky.HazardType, sky.HazardCategory, sky.HazardChance, sky.HazardArgument, battle.BackgroundId) = (
+            HazardType.EMP,
+            HazardCategory.Interval,
+            100,
+            30,
+            sky.BackgroundDesignId
+        );
+        Start(battle);
+        var interval = BattleFrameController.HazardIntervalFrames;
+        (int Stun, bool Burns, int Frozen) Struck() =>
+            (View(bridge).PauseCount, View(bridge).BurningCount > 0, View(member).PauseCount);
+
+        RunTo(interval - 1);
+        Assert.Equal((0, false, 0), Struck());
+        RunTo(interval);
+        Assert.Equal((29, false, 0), Struck());
+
+        sky.HazardType = HazardType.None;
+        RunTo(2 * interval);
+        Assert.Equal((0, false, 0), Struck());
+
+        sky.HazardType = HazardType.Fire;
+        RunTo(3 * interval - 1);
+        Assert.Equal((0, false, 0), Struck());
+        RunTo(3 * interval);
+        Assert.Equal((0, true, 0), Struck());
+
+        sky.HazardType = HazardType.Freeze;
+        RunTo(4 * interval);
+        Assert.Equal(29, Struck().Frozen);
+
+        // Asked outside the stepping, an object works the hazard out itself.
+        (sky.HazardType, sky.HazardCategory) = (HazardType.EMP, HazardCategory.Initial);
+        View(bridge).PauseCount = 0;
+        Driver.currentFrame = 1;
+        Driver.UpdateBattleObject(View(bridge));
+        Assert.Equal(29, View(bridge).PauseCount);
+    }
+
     /// <summary>Notes its steps. One that is not alive takes itself out of the battle.</summary>
     private sealed class Probe(List<string> steps, string name) : BattleEntity, BattleEntityInterface
     {

@@ -139,7 +139,15 @@ public partial class BattleFrameController : Component
 
         CheckSurrender();
         AddBattleCommandsForCurrentFrame();
-        StepObjects();
+        hazardMayStrike = HazardMayStrike(battle);
+        try
+        {
+            StepObjects();
+        }
+        finally
+        {
+            hazardMayStrike = null;
+        }
         CheckHazardWarning();
         currentFrame++;
         lastFrameUpdate = Time.LocalNow;
@@ -147,6 +155,24 @@ public partial class BattleFrameController : Component
         // Objects ask whether others still exist, and the answer must not depend on how many frames are run at once.
         Scenes.FlushDestroyed();
         FrameEnded?.Invoke(currentFrame - 1);
+    }
+
+    /// <summary>
+    /// While a frame's objects are stepped, whether the sky's hazard falls due in it: when it does not, no object's share
+    /// of the hazard does anything, so none is asked, where each would read the sky anew. Outside the step it is not
+    /// known, and each object asks.
+    /// </summary>
+    private bool? hazardMayStrike;
+
+    /// <summary>Whether the sky has a hazard that falls due in this frame, as each object that the hazard strikes works it out.</summary>
+    private static bool HazardMayStrike(VWBattle battle)
+    {
+        if (!FeatureManager.hazardsEnabled || battle.Background is not { HazardType: not HazardType.None } sky)
+            return false;
+        var frame = BattleController.CurrentFrame;
+        return sky.HazardCategory == HazardCategory.Initial
+            ? frame == 1
+            : frame >= 1 && BattleMath.Remainder(frame, HazardIntervalFrames) == 0;
     }
 
     /// <summary>One object's share of a frame.</summary>
@@ -160,17 +186,19 @@ public partial class BattleFrameController : Component
             return;
         // A crew member's class has no others below it, so it is told at one comparison; asked first whether it was a
         // room, it climbed the whole line of its classes to be told no.
+        var hazard = hazardMayStrike != false;
         if (entity is CharacterBattleEntity member)
         {
-            UpdateMember(member, battle);
+            UpdateMember(member, battle, hazard);
             return;
         }
         if (entity is RoomBattleEntity room)
         {
-            UpdateRoom(room, battle);
+            UpdateRoom(room, battle, hazard);
             return;
         }
-        entity.ApplyHazard(battle);
+        if (hazard)
+            entity.ApplyHazard(battle);
         entity.PassiveStatusCheck();
         entity.RunTimers();
 
@@ -195,9 +223,10 @@ public partial class BattleFrameController : Component
     }
 
     /// <summary><see cref="UpdateBattleObject"/> for a room, whose kind has no UI step of its own.</summary>
-    private static void UpdateRoom(RoomBattleEntity room, VWBattle battle)
+    private static void UpdateRoom(RoomBattleEntity room, VWBattle battle, bool hazard)
     {
-        room.ApplyHazard(battle);
+        if (hazard)
+            room.ApplyHazard(battle);
         room.PassiveStatusCheck();
         room.RunTimers();
 
@@ -219,9 +248,10 @@ public partial class BattleFrameController : Component
     }
 
     /// <summary><see cref="UpdateBattleObject"/> for a crew member.</summary>
-    private static void UpdateMember(CharacterBattleEntity member, VWBattle battle)
+    private static void UpdateMember(CharacterBattleEntity member, VWBattle battle, bool hazard)
     {
-        member.ApplyHazard(battle);
+        if (hazard)
+            member.ApplyHazard(battle);
         member.PassiveStatusCheck();
         member.RunTimers();
 
