@@ -71,7 +71,11 @@ internal static class Program
                 warmed: options.Contains(BattleFrames.WarmedOption),
                 firstFight: options.Contains(BattleFrames.FirstFightOption),
                 listsCompiled: options.Contains(BattleFrames.CompiledOption),
-                listsTiers: options.Contains(BattleFrames.TiersOption)
+                listsTiers: options.Contains(BattleFrames.TiersOption),
+                ahead: options.SkipWhile(option => option != BattleFrames.AheadOption).Skip(1).FirstOrDefault()
+                    is { } frames
+                    ? int.Parse(frames, System.Globalization.CultureInfo.InvariantCulture)
+                    : 0
             );
             return;
         }

@@ -40,14 +40,22 @@ internal static class BattleFrames
     /// <summary>Also writes every version of code that the runtime made on any thread, with its tier, in the first fight.</summary>
     public const string TiersOption = "--tiers";
 
+    /// <summary>
+    /// Followed by a number of battle frames: before each fight is set up, plays the same two ships without the scene for
+    /// so many battle frames and takes that battle away, so that the battle's own code has run before the fight does.
+    /// </summary>
+    public const string AheadOption = "--ahead";
+
     public static void Run(
         bool allocations,
         bool warmed,
         bool firstFight,
         bool listsCompiled = false,
-        bool listsTiers = false
+        bool listsTiers = false,
+        int ahead = 0
     )
     {
+        BattleFrames.ahead = ahead;
         if (firstFight)
         {
             var frames = Fight(allocations: false, full: false, print: false, listsTiers: listsTiers);
@@ -70,6 +78,9 @@ internal static class BattleFrames
         Fight(allocations, full: true, print: true, listsCompiled, listsTiers: listsTiers && !warmed);
     }
 
+    /// <summary>The battle frames played without the scene before each fight is set up, or none.</summary>
+    private static int ahead;
+
     /// <summary>How long the last fight set up took to load, from the search for an opponent, in milliseconds.</summary>
     private static double loading;
 
@@ -84,7 +95,7 @@ internal static class BattleFrames
         // Made before the fight is set up, so that the versions made for the home scene and the set-up are seen too.
         using var versions = listsTiers ? new CodeVersions() : null;
         var scene = new BattleSceneBenchmarks();
-        scene.SetUp(warm: false);
+        scene.SetUp(warm: false, ahead);
         loading = scene.Loading.TotalMilliseconds;
         using var sampler = allocations ? new AllocationSampler() : null;
         using var compiler = listsCompiled ? new CompiledMethods() : null;

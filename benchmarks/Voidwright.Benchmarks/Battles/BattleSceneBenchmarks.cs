@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Configs;
 using Perfolizer.Mathematics.OutlierDetection;
 using Voidwright.Game;
+using Voidwright.LocalServer;
 
 namespace Voidwright.Benchmarks;
 
@@ -32,7 +33,7 @@ public class BattleSceneBenchmarks
     [GlobalSetup]
     public void SetUp() => SetUp(warm: true);
 
-    internal void SetUp(bool warm)
+    internal void SetUp(bool warm, int ahead = 0)
     {
         if (warm)
         {
@@ -42,6 +43,8 @@ public class BattleSceneBenchmarks
             CleanUp();
         }
         session = new(BusiestShips.Captain(seed: 1));
+        if (ahead > 0)
+            PlayAhead(ahead);
         var loading = System.Diagnostics.Stopwatch.StartNew();
         EnterBattle();
         session.StepUntil(() => BattleFrameController.battleRunning, "the battle runs");
@@ -67,6 +70,34 @@ public class BattleSceneBenchmarks
 
     [Benchmark]
     public void UpdateAndRecord() => session.Frame();
+
+    /// <summary>
+    /// Plays the same two ships without the scene, as the bare battle's benchmark does, for so many battle frames at 50
+    /// times real time, then takes that battle away; the fight that is set up after it finds the battle's code run.
+    /// </summary>
+    private void PlayAhead(int battleFrames)
+    {
+        const int Speed = 50;
+        var record = session.Server.Controls.Transact(world =>
+            Wire.Xml(
+                world.AddCaptain(BusiestShips.Captain(seed: 1)).Attack(world.AddCaptain(BusiestShips.Captain(seed: 2)))
+            )
+        );
+        var battle = BattleManager.ParseBattle(record) ?? throw new InvalidOperationException("There is no battle.");
+        (battle.isReplay, battle.timeLimit) = (true, battleFrames);
+        var driver = BattleSetup.WithoutScene(battle);
+        for (var seconds = 0f; seconds < BattleSetup.PreStartSeconds; seconds += GameSession.FrameSeconds)
+            session.Update();
+        driver.StartBattle();
+        driver.UpdateFrameSizeModifier(Speed);
+        while (BattleFrameController.battleRunning)
+            session.Update();
+        if (driver.EndFrame != battleFrames)
+            throw new InvalidOperationException($"The battle played ahead ended at frame {driver.EndFrame}.");
+        driver.DestroyObject();
+        session.Frame();
+        BattleManager.Instance.currentBattle = null;
+    }
 
     /// <summary>Finds an opponent as a search does, and puts the other busiest ship in its place.</summary>
     private void EnterBattle()
