@@ -25,19 +25,42 @@ public partial class VWCharacter : VWObject
 
     private List<VWItem> equippedItems = [];
 
+    /// <summary>
+    /// Counts the changes of what the stats are worked out from on this record: its level, design, training and the list
+    /// of what it wears. <see cref="CharacterStats"/> keeps its answers until it moves.
+    /// </summary>
+    [XmlIgnore]
+    internal int StatsChanges { get; private set; }
+
     public VWCharacter() => currentStats = new(this);
 
     [XmlAttribute]
     public int CharacterId { get; set; }
 
     [XmlAttribute]
-    public int CharacterDesignId { get; set; }
+    public int CharacterDesignId
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     [XmlAttribute]
     public string? CharacterName { get; set; }
 
     [XmlAttribute]
-    public int Level { get; set; }
+    public int Level
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     /// <summary>0 while the crew member is in the inventory.</summary>
     [XmlAttribute]
@@ -105,31 +128,103 @@ public partial class VWCharacter : VWObject
 
     /// <summary>In percent, as are the other improvements but stamina.</summary>
     [XmlAttribute]
-    public int HpImprovement { get; set; }
+    public int HpImprovement
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     [XmlAttribute]
-    public int PilotImprovement { get; set; }
+    public int PilotImprovement
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     [XmlAttribute]
-    public int RepairImprovement { get; set; }
+    public int RepairImprovement
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     [XmlAttribute]
-    public int WeaponImprovement { get; set; }
+    public int WeaponImprovement
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     [XmlAttribute]
-    public int ScienceImprovement { get; set; }
+    public int ScienceImprovement
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     [XmlAttribute]
-    public int EngineImprovement { get; set; }
+    public int EngineImprovement
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     [XmlAttribute]
-    public int AttackImprovement { get; set; }
+    public int AttackImprovement
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     [XmlAttribute]
-    public int AbilityImprovement { get; set; }
+    public int AbilityImprovement
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     [XmlAttribute]
-    public int StaminaImprovement { get; set; }
+    public int StaminaImprovement
+    {
+        get;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
+    }
 
     /// <summary>In hours, counted from <see cref="TrainingEndDate"/>.</summary>
     [XmlAttribute]
@@ -222,7 +317,11 @@ public partial class VWCharacter : VWObject
             field?.CharacterDesignId == CharacterDesignId
                 ? field
                 : field = CharacterManager.Instance.GetCharacterDesignByID(CharacterDesignId);
-        set;
+        set
+        {
+            field = value;
+            StatsChanges++;
+        }
     }
 
     [XmlIgnore]
@@ -253,6 +352,7 @@ public partial class VWCharacter : VWObject
         set
         {
             equippedItems = value;
+            StatsChanges++;
             EquippedItemIds.Clear();
             EquippedItemIds.AddRange(value.Select(item => item.ItemId));
         }

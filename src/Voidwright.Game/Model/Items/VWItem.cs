@@ -15,12 +15,34 @@ public class VWItem : VWObject
     [XmlAttribute]
     public int Quantity { get; set; }
 
+    /// <summary>
+    /// Counts the changes of what any item adds to a stat, its design and its bonus, for the kept stats of those who wear
+    /// it. An item does not know its wearers, so one count serves them all; it may be moved from any thread.
+    /// </summary>
+    internal static int EnhancementChanges;
+
     [XmlAttribute]
-    public int ItemDesignId { get; set; }
+    public int ItemDesignId
+    {
+        get;
+        set
+        {
+            field = value;
+            Interlocked.Increment(ref EnhancementChanges);
+        }
+    }
 
     /// <summary>The stat raised by the bonus that was rolled for this item, on top of its design's.</summary>
     [XmlIgnore]
-    public EnhancementType BonusEnhancementType { get; set; }
+    public EnhancementType BonusEnhancementType
+    {
+        get;
+        set
+        {
+            field = value;
+            Interlocked.Increment(ref EnhancementChanges);
+        }
+    }
 
     [XmlAttribute("BonusEnhancementType")]
     public string BonusEnhancementTypeString
@@ -30,7 +52,15 @@ public class VWItem : VWObject
     }
 
     [XmlAttribute]
-    public double BonusEnhancementValue { get; set; }
+    public double BonusEnhancementValue
+    {
+        get;
+        set
+        {
+            field = value;
+            Interlocked.Increment(ref EnhancementChanges);
+        }
+    }
 
     [XmlAttribute]
     public bool IsNew
@@ -55,7 +85,11 @@ public class VWItem : VWObject
     {
         get =>
             field?.ItemDesignId == ItemDesignId ? field : field = ItemManager.Instance.GetItemDesignByID(ItemDesignId);
-        set;
+        set
+        {
+            field = value;
+            Interlocked.Increment(ref EnhancementChanges);
+        }
     }
 
     /// <summary>Follows <see cref="SkinId"/>, which changes when the player puts on another skin.</summary>

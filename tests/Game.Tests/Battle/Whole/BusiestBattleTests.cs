@@ -447,6 +447,35 @@ public sealed class BusiestBattleTests : BattleTest
         Assert.True(compared > 1000 && moved > 100, $"{compared} answers were compared, of which {moved} moved.");
     }
 
+    /// <summary>
+    /// A battle keeps each crew member's stats from their first read until what they are worked out from changes (which
+    /// <see cref="CrewStatsTests"/> changes in turn). Over a busy fight, in every frame, every crew member's stats, of
+    /// every kind, are those worked out afresh.
+    /// </summary>
+    [Fact]
+    public void Every_crew_members_kept_stats_are_those_worked_out_afresh_in_every_frame()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Crowded(1)).Attack(world.AddCaptain(Crowded(2))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var compared = 0;
+        Driver.FrameEnded += _ =>
+        {
+            foreach (var member in Driver.characterObjects.OfType<CharacterBattleEntity>())
+            {
+                var kept = CrewStatsTests.Read(member.Character.currentStats);
+                Assert.Equal(CrewStatsTests.Read(CrewStatsTests.Afresh(member.Character)), kept);
+                compared++;
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(compared > 50_000, $"{compared} members' stats were compared.");
+    }
+
     /// <summary>A generated captain of the last level, whose rooms and crew have as many commands as a command centre holds.</summary>
     private static CaptainBlueprint Busiest(int seed)
     {

@@ -134,6 +134,8 @@ public sealed partial class CharacterBattleEntity : CharacterEntity, BattleEntit
     /// <param name="place">The cell of the room's floor, counted from the left as it is drawn.</param>
     public void TakePost(RoomBattleEntity room, int place)
     {
+        // Read in every frame by its bar, its room and the conditions, and changed only by the battle's few effects.
+        Character.currentStats.KeepAnswers();
         room.CharacterEnter(this);
         room.CharacterTargeting(this);
         InBattle = true;
