@@ -71,7 +71,8 @@ internal sealed class IdMarks
             // One value and nothing after it.
             return !reader.Read();
         }
-        catch (JsonException)
+        // The reader refuses a name escaped as half of a pair when it is made a text, in a way of its own.
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             marks = null;
             return false;

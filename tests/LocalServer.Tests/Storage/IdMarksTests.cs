@@ -38,6 +38,9 @@ public sealed class IdMarksTests
             """{"Captain":1 /* a note */}""",
             "{'Captain':1}",
             """{"Captain":1}null""",
+            // A name escaped as half of a pair, which the reader refuses to make a text of.
+            """{"\uD800":1}""",
+            """{"Capt\uDC00ain":1}""",
         ];
 
     [Theory]
