@@ -2,6 +2,34 @@ namespace Voidwright.Engine.Tests;
 
 public class OrderTests : DrawingTest
 {
+    /// <summary>
+    /// A world canvas's faded group and a graphic's gradient are its own: a sprite drawn next, straight after it, is
+    /// drawn as it would be alone, whether the sprite comes after the canvas by its order or lies in it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatACanvasFadesOrShadesIsNotCarriedToTheSpriteDrawnAfterIt(bool inCanvas)
+    {
+        var canvas = Add(new Canvas { Mode = CanvasMode.World });
+        canvas.SceneObject.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        var image = Widgets.Box(canvas.Transform, new(-20, -4, 8, 8)).AddComponent(new Image());
+        image.SceneObject.AddComponent(new Gradient { From = Color.Green, To = Color.Green });
+        var sprite = new SpriteRenderer { Sprite = Solid(Color.Red), SortingOrder = 1 };
+        if (inCanvas)
+        {
+            sprite.InCanvas = true;
+            Widgets
+                .Box(canvas.Transform, new(20, -4, 8, 8))
+                .AddComponent(new CanvasGroup { IgnoresParentGroups = true })
+                .SceneObject.AddComponent(sprite);
+        }
+        else
+            Add(sprite, new(24, 0));
+
+        Assert.Equal(("008000", "FF0000"), (At(-16, 0), At(24, 0)));
+    }
+
     [Fact]
     public void LayerGoesBeforeOrderBeforeDistanceBeforeTree()
     {
