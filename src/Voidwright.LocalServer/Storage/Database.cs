@@ -184,9 +184,27 @@ internal sealed partial class Database : IDisposable
     {
         using var command = Command(
             "SELECT count(*) FROM sqlite_master WHERE type = 'index' AND name IN (SELECT value FROM json_each($0))",
-            JsonSerializer.Serialize(MemberIndexNames)
+            JsonArray(MemberIndexNames)
         );
         return (long)(command.ExecuteScalar() ?? 0L) == MemberIndexNames.Count();
+    }
+
+    /// <summary>
+    /// Texts as a JSON array, as the serializer writes them, by the library's own writer: this is asked as the world
+    /// opens, which the game's start waits for, and the serializer's first use in a process costs some tens of
+    /// milliseconds.
+    /// </summary>
+    internal static string JsonArray(IEnumerable<string> texts)
+    {
+        var written = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(written))
+        {
+            writer.WriteStartArray();
+            foreach (var text in texts)
+                writer.WriteStringValue(text);
+            writer.WriteEndArray();
+        }
+        return System.Text.Encoding.UTF8.GetString(written.WrittenSpan);
     }
 
     private bool IsJson(string json)
