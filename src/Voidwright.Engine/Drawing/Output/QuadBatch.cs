@@ -27,6 +27,12 @@ internal sealed class QuadBatch
     /// <summary>The corners up to which <see cref="triangles"/> holds the batch's quads.</summary>
     private int listedUpTo;
     private readonly SKPaint paint = new();
+
+    /// <summary>The texture's shader that <see cref="paint"/> holds; null while it holds an effect's, or none.</summary>
+    private SKShader? paintShader;
+
+    /// <summary>The blend mode that <see cref="paint"/> holds, at first a new paint's.</summary>
+    private SKBlendMode paintBlend = SKBlendMode.SrcOver;
     private readonly SKPaint imagePaint = new();
     private readonly SKRotationScaleMatrix[] stampPlaces = new SKRotationScaleMatrix[Capacity];
     private readonly SKRect[] stampSources = new SKRect[Capacity];
@@ -263,11 +269,16 @@ internal sealed class QuadBatch
         SubmitStamps();
         if (vertexCount == 0)
             return;
+        // The paint is told only what has changed since the last batch: most often the texture alone.
         if (hasEffects)
+        {
             EffectShader.Apply(paint, texture, effects);
-        else
-            paint.Shader = texture.Shader;
-        paint.BlendMode = blend.ToSkia();
+            paintShader = null;
+        }
+        else if (texture.Shader is var shader && shader != paintShader)
+            paint.Shader = paintShader = shader;
+        if (blend.ToSkia() is var mode && mode != paintBlend)
+            paint.BlendMode = paintBlend = mode;
 
         fixed (
             SKPoint* positionData = positions,

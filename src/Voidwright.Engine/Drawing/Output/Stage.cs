@@ -51,10 +51,13 @@ internal sealed class Stage(DrawList list)
         var owner = node.SceneObject;
         var components = DrawnComponents(owner);
         var opensGroup = false;
+        var below = DrawnBelow.Nothing;
         foreach (var component in components)
         {
             var role = RoleOf(component);
             opensGroup |= role == Role.SortingGroup;
+            var reach = ReachOf(component, role);
+            below = reach > below ? reach : below;
             if (role != Role.Culling || !component.IsActiveAndEnabled)
                 continue;
             // Every pass would leave out all that such a part draws, so it is left out here already. Where something
@@ -82,7 +85,6 @@ internal sealed class Stage(DrawList list)
             if (component.IsActiveAndEnabled && component.DrawRole > (byte)Role.SortingGroup)
                 Note(component, group, cull);
         }
-        var below = Reach(components);
         var layers = components.Length > 0 ? 1 << owner.Layer : 0;
         // Collecting changes nothing in the tree.
         foreach (var child in node.ChildSpan)
@@ -127,17 +129,21 @@ internal sealed class Stage(DrawList list)
         var reach = DrawnBelow.Nothing;
         foreach (var component in components)
         {
-            var own = (Role)component.DrawRole switch
-            {
-                Role.Culling or Role.SortingGroup or Role.Renderer => DrawnBelow.InArea,
-                Role.Light when !((Light2D)component).IsGlobal => DrawnBelow.InArea,
-                Role.Mask => DrawnBelow.LooseMask,
-                _ => DrawnBelow.Something,
-            };
+            var own = ReachOf(component, (Role)component.DrawRole);
             reach = own > reach ? own : reach;
         }
         return reach;
     }
+
+    /// <summary>How far one of an object's drawing components reaches, as above.</summary>
+    private static DrawnBelow ReachOf(Component component, Role role) =>
+        role switch
+        {
+            Role.Culling or Role.SortingGroup or Role.Renderer => DrawnBelow.InArea,
+            Role.Light when !((Light2D)component).IsGlobal => DrawnBelow.InArea,
+            Role.Mask => DrawnBelow.LooseMask,
+            _ => DrawnBelow.Something,
+        };
 
     /// <summary>
     /// What a part of the tree reaches when its object opens a sorting group, which keeps the masks there to itself, as
