@@ -39,6 +39,9 @@ public sealed partial class BattleEffectsController : Component
     /// <summary>Each member's pool and its place there.</summary>
     private readonly Dictionary<SceneObject, (List<SceneObject> Pool, int Index)> places = new(placesLastHeld);
 
+    /// <summary>What the laser beams are drawn with, which is never changed: a beam that needed its own would copy it.</summary>
+    private Material? laserMaterial;
+
     /// <summary>For each pool searched, how many of its first members are known to be busy, and the count of releases that no pool could place then.</summary>
     private readonly Dictionary<List<SceneObject>, (int Unplaced, int Busy)> busyAtStart = [];
 
@@ -179,7 +182,7 @@ public sealed partial class BattleEffectsController : Component
         member.Name = LaserBeamName;
         member.AddComponent<EffectEntity>();
         member.DrawIn(DrawLayers.Outside);
-        member.DrawWith(Materials.Create(Materials.Laser));
+        member.DrawWith(laserMaterial ??= Materials.Create(Materials.Laser));
         var picture = SpriteManager.GetSpriteByKey("RedLaser");
         picture?.UpdateNativeSpritePivot(0, 0.5f);
         member.ShowPicture(picture);

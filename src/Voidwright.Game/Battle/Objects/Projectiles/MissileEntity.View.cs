@@ -8,6 +8,15 @@ public partial class MissileEntity
     private const float TrailFadeSeconds = 2;
     private const float LightFadeSeconds = 1;
 
+    // Neither is ever changed once made, so every missile's view shares them: a busy fight builds a hundred views.
+    private static readonly Material TrailMaterial = Material.Additive();
+    private static readonly ColorRamp SmokeRamp = ColorRamp.Through(
+        Tone.Amber.Ink(3),
+        Tone.Steel.Ink(2).WithAlpha(0.7f),
+        Tone.Steel.Ink(1).WithAlpha(0.4f),
+        Tone.Steel.Ink(0).WithAlpha(0)
+    );
+
     /// <summary>Replaces the missile's pictures and tints.</summary>
     public Skin? missileSkin;
     public Color color = Color.White;
@@ -135,7 +144,7 @@ public partial class MissileEntity
                 Enabled = false,
                 SortingLayerName = DrawLayers.Outside,
                 SortingOrder = -1,
-                SharedMaterial = Material.Additive(),
+                SharedMaterial = TrailMaterial,
             }
         );
         root.AddComponent(
@@ -150,12 +159,7 @@ public partial class MissileEntity
                 StartSize = (7, 11),
                 StartRotation = (0, 360),
                 EndScale = 2.2f,
-                ColorOverLifetime = ColorRamp.Through(
-                    Tone.Amber.Ink(3),
-                    Tone.Steel.Ink(2).WithAlpha(0.7f),
-                    Tone.Steel.Ink(1).WithAlpha(0.4f),
-                    Tone.Steel.Ink(0).WithAlpha(0)
-                ),
+                ColorOverLifetime = SmokeRamp,
                 Sprite = FxPicture.Smoke.Sprite(),
                 SortingLayerName = DrawLayers.Outside,
                 SortingOrder = -2,
