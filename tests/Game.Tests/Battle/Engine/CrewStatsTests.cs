@@ -101,6 +101,47 @@ public sealed class CrewStatsTests : BattleTest
         }
     }
 
+    /// <summary>
+    /// A design that could not be found when the stats were read, of a worn item or of the member itself, counts once it
+    /// is found: finding it changes no record, so nothing else tells the kept stats that it came.
+    /// </summary>
+    [Fact]
+    public void Kept_stats_take_up_a_design_that_is_found_after_they_were_read()
+    {
+        var post = Attacker.Room(RoomType.Bedroom, 2, 0);
+        var record = Attacker.Crew(post, Curved(hp: 8, attack: 2));
+        Start();
+        RunTo(20);
+        var member = View(record).Character;
+        var gear = new ItemDesign
+        {
+            ItemDesignId = Attacker.NextId(),
+            EnhancementType = EnhancementType.Attack,
+            EnhancementValue = 3,
+        };
+        var self = CurvedDesign(hp: 15, attack: 4);
+        (Action Lose, Action Find)[] designs =
+        [
+            (
+                () => member.EquippedItems.Add(new VWBattleItem { ItemDesignId = gear.ItemDesignId }),
+                () => TestDesigns.Add(gear)
+            ),
+            (() => member.CharacterDesignId = self.CharacterDesignId, () => TestDesigns.Add(self)),
+        ];
+
+        foreach (var (lose, find) in designs)
+        {
+            lose();
+            var missing = Read(member.currentStats);
+            Assert.Equal(missing, Read(member.currentStats));
+            find();
+
+            var fresh = Read(Afresh(member));
+            Assert.NotEqual(missing, fresh);
+            Assert.Equal(fresh, Read(member.currentStats));
+        }
+    }
+
     /// <summary>A record that is not a battle's follows the clock to the moment when the member becomes available.</summary>
     [Fact]
     public void Kept_stats_follow_a_member_becoming_available()
