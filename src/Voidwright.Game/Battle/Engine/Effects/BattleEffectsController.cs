@@ -42,8 +42,13 @@ public sealed partial class BattleEffectsController : Component
     /// <summary>What the laser beams are drawn with, which is never changed: a beam that needed its own would copy it.</summary>
     private Material? laserMaterial;
 
-    /// <summary>For each pool searched, how many of its first members are known to be busy, and the count of releases that no pool could place then.</summary>
-    private readonly Dictionary<List<SceneObject>, (int Unplaced, int Busy)> busyAtStart = [];
+    /// <summary>
+    /// For each pool searched, how many of its first members are known to be busy, the count of releases that no pool
+    /// could place then, and how many of its first members are busy or resting until a known frame, with the first
+    /// frame at which one of those has rested.
+    /// </summary>
+    private readonly Dictionary<List<SceneObject>, (int Unplaced, int Busy, int NotFree, int FreeFrom)> busyAtStart =
+    [];
 
     /// <summary>What a search makes of a member: free, not free until it is let go, or not free until it has rested.</summary>
     private enum Standing
@@ -52,6 +57,9 @@ public sealed partial class BattleEffectsController : Component
         Busy,
         Resting,
     }
+
+    /// <summary>Never, as the frame from which a resting member is free: it rests for as long as its own state says.</summary>
+    private const int RestsUnknown = 0;
 
     static BattleEffectsController() => Runtime.Resetting += () => (Instance, placesLastHeld) = (null, 0);
 
@@ -122,7 +130,7 @@ public sealed partial class BattleEffectsController : Component
     /// <summary>A member without any missile on it: each shot adds the one that suits its flight.</summary>
     public SceneObject GetAvailableMissile()
     {
-        var member = FirstFree(missilePool, MissileStanding);
+        var member = FirstFree(missilePool, MissileStanding, MissileRestedFrom);
         member?.GetComponent<MissileEntity>()?.DestroyComponentNow();
         return member ?? PreloadNewMissile();
     }
@@ -264,7 +272,7 @@ public sealed partial class BattleEffectsController : Component
     private SceneObject Take<T>(List<SceneObject> pool, Func<SceneObject> preload)
         where T : PooledComponent
     {
-        var member = FirstFree(pool, EffectStanding<T>) ?? preload();
+        var member = FirstFree(pool, EffectStanding<T>, restedFrom: null) ?? preload();
         member.RequireComponent<T>().InUse = true;
         return member;
     }
@@ -282,42 +290,62 @@ public sealed partial class BattleEffectsController : Component
         : missile.InUse ? Standing.Busy
         : Standing.Resting;
 
+    /// <summary>The battle frame from which a resting missile is free again: it rests for a second of the battle.</summary>
+    private static int MissileRestedFrom(SceneObject member) =>
+        member.GetComponent<MissileEntity>() is { } missile
+            ? missile.lastUseFrame + BattleFrameController.FRAME_SIZE + 1
+            : RestsUnknown;
+
     /// <summary>A member of one of these pools was let go: a search of its pool starts no later than its place.</summary>
     /// <returns>False if it is not a member of these pools.</returns>
     internal bool TakesBack(SceneObject? member)
     {
         if (member is null || !places.TryGetValue(member, out var place))
             return false;
-        if (busyAtStart.TryGetValue(place.Pool, out var last) && last.Busy > place.Index)
-            busyAtStart[place.Pool] = last with { Busy = place.Index };
+        if (busyAtStart.TryGetValue(place.Pool, out var last) && last.NotFree > place.Index)
+            busyAtStart[place.Pool] = last with { Busy = Math.Min(last.Busy, place.Index), NotFree = place.Index };
         return true;
     }
 
     /// <summary>
     /// The first free member, as a search from the pool's start finds it. The members at its start that were busy last
-    /// time are passed over: each member let go since has moved the start back to its own place.
+    /// time are passed over: each member let go since has moved the start back to its own place. Where the pool tells
+    /// when a resting member is free again, those at its start that were busy or resting are passed over too until the
+    /// first of the resting ones has rested: a shot's views rest for a second of the battle, in which a busy fight
+    /// searches the pool dozens of times.
     /// </summary>
-    private SceneObject? FirstFree(List<SceneObject> pool, Func<SceneObject, Standing> standing)
+    private SceneObject? FirstFree(
+        List<SceneObject> pool,
+        Func<SceneObject, Standing> standing,
+        Func<SceneObject, int>? restedFrom
+    )
     {
         var unplaced = PoolReleases.Unplaced;
-        var from =
-            busyAtStart.TryGetValue(pool, out var last) && last.Unplaced == unplaced && last.Busy <= pool.Count
-                ? last.Busy
-                : 0;
-        var busy = from;
-        for (var i = from; i < pool.Count; i++)
+        var frame = BattleController.CurrentFrame;
+        var known = busyAtStart.TryGetValue(pool, out var last) && last.Unplaced == unplaced;
+        var (busy, notFree, freeFrom) =
+            !known || last.Busy > pool.Count ? (0, 0, int.MaxValue)
+            : last.NotFree <= pool.Count && frame < last.FreeFrom ? (last.Busy, last.NotFree, last.FreeFrom)
+            : (last.Busy, last.Busy, int.MaxValue);
+        for (var i = notFree; i < pool.Count; i++)
         {
             var member = pool[i];
             var now = standing(member);
             if (now == Standing.Free)
             {
-                busyAtStart[pool] = (unplaced, busy);
+                busyAtStart[pool] = (unplaced, busy, notFree, freeFrom);
                 return member;
             }
             if (now == Standing.Busy && busy == i)
                 busy++;
+            if (notFree != i)
+                continue;
+            if (now == Standing.Busy)
+                notFree++;
+            else if (restedFrom?.Invoke(member) is int rested && rested > RestsUnknown)
+                (notFree, freeFrom) = (notFree + 1, Math.Min(freeFrom, rested));
         }
-        busyAtStart[pool] = (unplaced, busy);
+        busyAtStart[pool] = (unplaced, busy, notFree, freeFrom);
         return null;
     }
 
