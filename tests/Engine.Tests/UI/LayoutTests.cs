@@ -124,6 +124,29 @@ public class LayoutTests : UITest
     }
 
     [Theory]
+    [InlineData("<color=#ff0000>12</color>", false)]
+    [InlineData("1234", true)]
+    [InlineData("", true)]
+    public void ARowIsLaidOutAgainWhenALabelsNewTextMeasuresOtherwise(string text, bool isLaidOut)
+    {
+        var row = Widgets.Box(Root, new(0, 0, 200, 30)).AddComponent(new HorizontalLayoutGroup());
+        var label = new SceneObject("Label", row.Transform).AddComponent(new TextLabel { Text = "12" });
+        var other = Child(row, new() { PreferredWidth = 20 });
+        Step();
+        // Moved by hand, so that a layout rebuilt puts it back in its place.
+        other.AnchoredPosition += new Vector2(50, 0);
+        var moved = other.WorldRect;
+
+        label.Text = text;
+        Step();
+
+        if (isLaidOut)
+            Assert.Equal(label.Transform.WorldRect.Right, other.WorldRect.X, 0.01f);
+        else
+            Assert.Equal(moved, other.WorldRect);
+    }
+
+    [Theory]
     [InlineData(GridConstraint.Flexible, false, 0, -12, 22)]
     [InlineData(GridConstraint.FixedColumnCount, false, 22, -12, 34)]
     [InlineData(GridConstraint.FixedRowCount, true, 22, -12, 22)]

@@ -13,11 +13,29 @@ public class TextLabel : Graphic, ILayoutSource
     public TextLabel() => IsRaycastTarget = false;
 
     /// <summary>Null is taken as the empty text.</summary>
+    /// <remarks>
+    /// A layout above is rebuilt only when the new text measures otherwise than the old: a number in a panel that
+    /// changes as a fight goes on mostly keeps its size, and the panel's layout would come to the very same places.
+    /// </remarks>
     [AllowNull]
     public string Text
     {
         get => layout.Text;
-        set => layout.Text = Resizing(layout.Text, value ?? "");
+        set
+        {
+            value ??= "";
+            if (value == layout.Text)
+                return;
+            if (!IsActiveAndEnabled || !Engine.Layout.IsLaidOut(Transform))
+            {
+                layout.Text = value;
+                return;
+            }
+            var before = (Measure(0), Measure(1));
+            layout.Text = value;
+            if ((Measure(0), Measure(1)) != before)
+                MarkLayoutDirty();
+        }
     }
 
     /// <summary>Whether tags are obeyed. Pass a player's text through <see cref="RichText.MakeSafe"/> first.</summary>

@@ -20,13 +20,20 @@ public static class Layout
     /// <summary>Has the layout that this object belongs to rebuilt before the frame is drawn.</summary>
     public static void MarkDirty(Transform transform)
     {
-        if (!transform.SceneObject.IsActiveInHierarchy)
-            return;
+        if (transform.SceneObject.IsActiveInHierarchy && RootOf(transform) is { } root)
+            Dirty.Add(root);
+    }
 
+    /// <summary>Whether a change of this object's size would have a layout rebuilt.</summary>
+    internal static bool IsLaidOut(Transform transform) =>
+        transform.SceneObject.IsActiveInHierarchy && RootOf(transform) is not null;
+
+    /// <summary>The object whose layout rebuilds when this one's size changes, or none.</summary>
+    private static Transform? RootOf(Transform transform)
+    {
         while (transform.Parent is { } parent && Has<LayoutGroup>(parent) && !IsIgnored(transform))
             transform = parent;
-        if (Has<LayoutController>(transform))
-            Dirty.Add(transform);
+        return Has<LayoutController>(transform) ? transform : null;
     }
 
     /// <summary>Lays out this object and everything below it now, so that sizes can be read straight after.</summary>
