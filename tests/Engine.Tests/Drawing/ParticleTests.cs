@@ -189,4 +189,66 @@ public class ParticleTests : DrawingTest
         }
         Assert.Equal("..WW", Row(Half - 4, Half));
     }
+
+    /// <summary>
+    /// A band of two points, as each particle's trail is, against the quad that its mitred ends make: a unit step to
+    /// the left of the line from the first point to the second, times half of each point's width.
+    /// </summary>
+    [Theory]
+    [InlineData(-20, 3, 16, 3, 10, 0)]
+    [InlineData(-6, -12, 3, 0, 8, 2)]
+    [InlineData(5, 5, 5, 5, 8, 8)]
+    public void ABandOfTwoPointsIsTheQuadOfItsEnds(float x, float y, float toX, float toY, float width, float toWidth)
+    {
+        var (from, to) = (new Vector3(x, y, 0), new Vector3(toX, toY, 0));
+        var (head, tail) = (new Color(1, 0.5f, 0.25f, 1), new Color(0.25f, 1, 0.5f, 0.5f));
+        var band = Add(
+            new Drawing(list =>
+            {
+                list.Matrix = System.Numerics.Matrix4x4.Identity;
+                list.DrawRibbon([new(from, width, head), new(to, toWidth, tail)]);
+            })
+        );
+        var quad = Add(
+            new Drawing(list =>
+            {
+                var step = to - from;
+                var length = float.Hypot(step.X, step.Y);
+                var left = length > 0 ? new Vector3(-step.Y / length, step.X / length, 0) : default;
+                list.Matrix = System.Numerics.Matrix4x4.Identity;
+                list.DrawQuad(
+                    null,
+                    new(from + left * (width / 2), new(0, 1), head),
+                    new(to + left * (toWidth / 2), new(1, 1), tail),
+                    new(to - left * (toWidth / 2), new(1, 0), tail),
+                    new(from - left * (width / 2), new(0, 0), head)
+                );
+            })
+        );
+        quad.Enabled = false;
+        var drawn = Shot();
+        (band.Enabled, quad.Enabled) = (false, true);
+        var expected = Shot();
+        quad.Enabled = false;
+
+        Assert.True(drawn.SequenceEqual(expected));
+        Assert.Equal(x == toX && y == toY, drawn.SequenceEqual(Shot()));
+    }
+
+    private static byte[] Shot()
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Screen.Width, Screen.Height));
+        Picture.Draw(surface.Canvas, isSoftware: false);
+        using var image = surface.Snapshot();
+        return image.PeekPixels().GetPixelSpan().ToArray();
+    }
+
+    /// <summary>Draws whatever it is given, in the world's own units.</summary>
+    private sealed class Drawing(Action<DrawList> draw) : Component, IDrawable
+    {
+        public int SortingLayer => 0;
+        public int SortingOrder => 0;
+
+        public void Draw(DrawList list) => draw(list);
+    }
 }

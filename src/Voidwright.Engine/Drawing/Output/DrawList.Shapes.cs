@@ -74,6 +74,11 @@ public sealed partial class DrawList
     /// <summary>Draws a band whose width and colour vary along it, with mitred bends.</summary>
     public void DrawRibbon(ReadOnlySpan<RibbonPoint> points, Sprite? sprite = null)
     {
+        if (points.Length == 2)
+        {
+            DrawBand(points[0], points[1], sprite);
+            return;
+        }
         Vertex left = default,
             right = default;
         for (var i = 0; i < points.Length; i++)
@@ -94,6 +99,29 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>
+    /// A ribbon of two points, as a particle's trail is: the same as the loop over them, with the one step between them
+    /// turned to its left once. At either end one of the two steps that a bend looks along is from a point to itself,
+    /// whose left is nothing, so both ends come to that one step's left, by the same sums as <see cref="Mitre"/>.
+    /// </summary>
+    private void DrawBand(in RibbonPoint from, in RibbonPoint to, Sprite? sprite)
+    {
+        Vector3 none = default;
+        var left = LeftOf(to.Position - from.Position);
+        var (first, last) = (none + left, left + none);
+        var length = float.Hypot(first.X, first.Y);
+        // Each end as Mitre makes it: with the step before, or else the one after, of no length.
+        var (atFrom, atTo) = length < 0.001f ? (none, left) : (first, last);
+        var (fromSide, toSide) = (atFrom * (from.Width / 2), atTo * (to.Width / 2));
+        DrawQuad(
+            sprite,
+            new Vertex(from.Position + fromSide, new(0, 1), from.Color),
+            new Vertex(to.Position + toSide, new(1, 1), to.Color),
+            new Vertex(to.Position - toSide, new(1, 0), to.Color),
+            new Vertex(from.Position - fromSide, new(0, 0), from.Color)
+        );
+    }
+
     /// <summary>The offset from a bend to the left edge of a band two units wide.</summary>
     private static Vector3 Mitre(Vector3 before, Vector3 at, Vector3 after)
     {
@@ -105,10 +133,11 @@ public sealed partial class DrawList
             return incoming;
         var isEnd = incoming == default || outgoing == default;
         return isEnd ? sum : sum / (length * Math.Max(length / 2, shortestCosine));
-
-        static Vector3 LeftOf(Vector3 step) =>
-            float.Hypot(step.X, step.Y) is var size and > 0.0001f ? new(-step.Y / size, step.X / size, 0) : default;
     }
+
+    /// <summary>A step turned a quarter to the left and made a unit long, or nothing for a step of next to no length.</summary>
+    private static Vector3 LeftOf(Vector3 step) =>
+        float.Hypot(step.X, step.Y) is var size and > 0.0001f ? new(-step.Y / size, step.X / size, 0) : default;
 
     private static Rect Grown(Rect rect, float x, float y) =>
         new(rect.X - x, rect.Y - y, rect.Width + 2 * x, rect.Height + 2 * y);
