@@ -32,6 +32,16 @@ public class CanvasDrawingTests : UITest
         Assert.Equal([0f], Brightness(new Vector2(150, 150)));
         group.DestroyComponentNow();
         Assert.Equal([1f], Brightness(new Vector2(150, 150)));
+
+        // An effect too, once the graphic has been drawn without one, and as it is switched off and taken away.
+        var copy = box.AddComponent(new Shadow { Color = Color.White, Offset = new(100, 0) });
+        Assert.Equal([1f, 1f], Brightness(new(150, 150), new(250, 150)));
+        copy.Enabled = false;
+        Assert.Equal([1f, 0f], Brightness(new(150, 150), new(250, 150)));
+        copy.Enabled = true;
+        Assert.Equal([1f, 1f], Brightness(new(150, 150), new(250, 150)));
+        copy.DestroyComponentNow();
+        Assert.Equal([1f, 0f], Brightness(new(150, 150), new(250, 150)));
     }
 
     [Theory]

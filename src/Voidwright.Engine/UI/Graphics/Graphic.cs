@@ -43,14 +43,44 @@ public abstract class Graphic : Component, ITintable
         // Before anything reads the finish, which a canvas counts on (DrawList.ResetBeforeMaterial).
         list.Material = Material.OrNull();
         list.Place(Transform);
-        foreach (var component in SceneObject.Components)
+        foreach (var effect in Effects)
         {
-            if (component is GraphicEffect { Enabled: true } effect)
+            if (effect.Enabled)
                 effect.Apply(this, list, color);
         }
 
         Render(list, color);
     }
+
+    /// <summary>
+    /// The effects among the object's components, in their order, picked out again only when its components change:
+    /// most graphics have none, and a canvas draws each of them in every frame.
+    /// </summary>
+    private GraphicEffect[] Effects
+    {
+        get
+        {
+            var all = SceneObject.AllComponents;
+            if (effectsFrom == all)
+                return effects;
+            var count = 0;
+            foreach (var component in all)
+                count += component is GraphicEffect ? 1 : 0;
+            var picked = count == 0 ? [] : new GraphicEffect[count];
+            count = 0;
+            foreach (var component in all)
+            {
+                if (component is GraphicEffect effect)
+                    picked[count++] = effect;
+            }
+            (effectsFrom, effects) = (all, picked);
+            return picked;
+        }
+    }
+
+    /// <summary>The components that <see cref="effects"/> were picked from; an object's list is replaced as it changes.</summary>
+    private Component[]? effectsFrom;
+    private GraphicEffect[] effects = [];
 
     /// <summary>Draws in local units into a list that already has the placement and the material.</summary>
     protected internal abstract void Render(DrawList list, Color color);
