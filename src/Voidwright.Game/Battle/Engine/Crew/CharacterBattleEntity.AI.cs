@@ -49,15 +49,19 @@ public sealed partial class CharacterBattleEntity
     /// its doing anything: an order over the rooms of a kind whose list would not hold its target, and that is known to
     /// come to nothing still. Asked only of an order that has come to nothing before, and never of one that skips others.
     /// </summary>
-    internal bool ComesToNothingWhateverItsCondition(ActionTypeDesign action) =>
-        FruitlessOrderOf(action) is not null
-        && action.ActionTypeKey is not (ActionTypeKeys.SkipSetTarget or ActionTypeKeys.TargetCurrentTarget)
-        && ListsRoomsOfKind(action)
-        && !(
-            TargetRoom is { CanFunction: true }
-            && Driver.IsTargetValidFromCharacterActionType(this, action, targetDestruction: false)
+    /// <remarks>The rooms of the kind are found once, for whether they hold the target and for whether it still would.</remarks>
+    internal bool ComesToNothingWhateverItsCondition(ActionTypeDesign action)
+    {
+        if (
+            FruitlessOrderOf(action) is not { } order
+            || action.ActionTypeKey is (ActionTypeKeys.SkipSetTarget or ActionTypeKeys.TargetCurrentTarget)
+            || !ListsRoomsOfKind(action)
         )
-        && StillComesToNothing(action);
+            return false;
+        var rooms = Driver.CrewCandidatesOf(this, action);
+        return !(TargetRoom is { CanFunction: true } target && BattleFrameController.Lists(rooms, target, this))
+            && StillComesToNothing(action, order, rooms);
+    }
 
     /// <summary>Uses the power, or holds it, as the first of the power commands that holds says.</summary>
     /// <remarks>
@@ -102,6 +106,9 @@ public sealed partial class CharacterBattleEntity
         if (listsTarget is not null && StillComesToNothing(actionTypeDesign))
             return false;
 
+        if (IsSingleRoomOrder(actionTypeDesign))
+            return GoToSingleRoom(actionTypeDesign);
+
         var candidates = CandidatesOf(actionTypeDesign, conditionReturn);
         if (candidates.Count == 0)
             return listsTarget is not null && ComesToNothing(actionTypeDesign);
@@ -138,11 +145,13 @@ public sealed partial class CharacterBattleEntity
     /// the others would be walked to, the list would come to nothing, and making it would have changed nothing. The rooms
     /// that it cannot walk to are only ever added to, and the memory goes when they are forgotten.
     /// </summary>
-    internal bool StillComesToNothing(ActionTypeDesign action)
+    internal bool StillComesToNothing(ActionTypeDesign action) =>
+        FruitlessOrderOf(action) is { } order
+        && StillComesToNothing(action, order, Driver.CrewCandidatesOf(this, action));
+
+    /// <param name="rooms">The order's rooms of the kind, as they are now.</param>
+    private bool StillComesToNothing(ActionTypeDesign action, FruitlessOrder order, RoomsWithPower rooms)
     {
-        if (FruitlessOrderOf(action) is not { } order)
-            return false;
-        var rooms = Driver.CrewCandidatesOf(this, action);
         if (rooms.Kept != order.Kept || (order.WalksToNearest && !WalksToNearest(action)))
             return false;
         foreach (var room in order.Open)
@@ -236,12 +245,41 @@ public sealed partial class CharacterBattleEntity
         {
             { ActionTypeKey: ActionTypeKeys.TargetConditionRoom } => ConditionRooms(action, conditionReturn),
             { ActionTypeKey: ActionTypeKeys.TargetAnotherTarget } => OtherRoomsLikeTarget(),
-            { ConditionTypeCategory: ConditionTypeCategory.OriginRoom } => Only(OriginRoom),
-            { ConditionTypeCategory: ConditionTypeCategory.CurrentRoom } => Only(
-                CurrentRoom is { RoomDesign.Rows: > 1 } ? CurrentRoom : null
-            ),
             _ => Driver.GetValidRoomsFromCharacterActionType(this, action, targetDestruction: false),
         };
+
+    /// <summary>Whether the order's one candidate is its origin room or the room where it stands.</summary>
+    private static bool IsSingleRoomOrder(ActionTypeDesign action) =>
+        action
+            is {
+                ActionTypeKey: not (ActionTypeKeys.TargetConditionRoom or ActionTypeKeys.TargetAnotherTarget),
+                ConditionTypeCategory: ConditionTypeCategory.OriginRoom or ConditionTypeCategory.CurrentRoom,
+            };
+
+    /// <summary>
+    /// <see cref="TargetEvent"/> for an order whose one candidate is its origin room or the room where it stands, which
+    /// most members carry out in most frames: the same steps, with that room in place of a list that would hold it alone.
+    /// </summary>
+    private bool GoToSingleRoom(ActionTypeDesign action)
+    {
+        var room =
+            action.ConditionTypeCategory == ConditionTypeCategory.OriginRoom ? OriginRoom
+            : CurrentRoom is { RoomDesign.Rows: > 1 } ? CurrentRoom
+            : null;
+        if (room is null || !BattleFrameController.IsTargetable(room, this))
+            return false;
+        if (TargetRoom is { CanFunction: true } target && target == room && CheckReturnTeleport())
+            return IsExpectedAtTarget() || HasPlaceIn(room);
+        if (!HasPlaceIn(room))
+            return false;
+        candidateRooms.Clear();
+        candidateRooms.Add(room);
+        if (ChooseRoom(action) is not { } chosen)
+            return false;
+        if (IsOwn(chosen) || CanTarget || !TargetEnemyCloak())
+            GoToRoom(chosen);
+        return true;
+    }
 
     /// <summary>Whether <see cref="CandidatesOf"/> gives the action's rooms of a kind.</summary>
     internal static bool ListsRoomsOfKind(ActionTypeDesign action) =>

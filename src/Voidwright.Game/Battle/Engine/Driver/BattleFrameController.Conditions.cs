@@ -327,11 +327,13 @@ public partial class BattleFrameController
                 conditionReturnArray.Add(HoldsMarker);
                 return 0;
             case ConditionTypeCategory.YourShip:
-                return Test(own, condition, asker);
+                return TestObject(own, own, condition, asker);
             case ConditionTypeCategory.EnemyShip:
-                return Test(enemy, condition, asker);
+                return TestObject(enemy, enemy, condition, asker);
             case ConditionTypeCategory.Current:
-                return Test(asker, condition, asker);
+                return asker is CharacterBattleEntity member
+                    ? TestObject(member, member, condition, asker)
+                    : Test(asker, condition, asker);
             case ConditionTypeCategory.YourRoom or ConditionTypeCategory.AllFriendlyRoom:
                 return TestRooms(own, condition, asker);
             case ConditionTypeCategory.EnemyRoom or ConditionTypeCategory.AllEnemyRoom:
@@ -352,6 +354,37 @@ public partial class BattleFrameController
     private int Test(GameEntity subject, ConditionTypeDesign condition, GameEntity asker)
     {
         ProcessCondition(subject, subject as BattleEntityInterface, conditionReturnArray, condition, asker, stopValue);
+        return 1;
+    }
+
+    /// <summary>
+    /// <see cref="Test"/> for a subject that is known to be no room (a ship, a craft or a crew member): what it measures
+    /// is read through the battle objects' interface at once, without asking first whether the subject is a room, which
+    /// for a class of a long line is a climb of the whole line.
+    /// </summary>
+    private int TestObject(
+        GameEntity subject,
+        BattleEntityInterface measured,
+        ConditionTypeDesign condition,
+        GameEntity asker
+    )
+    {
+        if (
+            ProcessConditionValues(measured, asker, condition, stopValue) is var (current, reference)
+            && Passes(condition, current, reference)
+        )
+            conditionReturnArray.Add(subject.Id);
+        return 1;
+    }
+
+    /// <summary><see cref="Test"/> for a room, read through the room's own class.</summary>
+    private int TestRoom(RoomBattleEntity room, ConditionTypeDesign condition, GameEntity asker)
+    {
+        if (
+            RoomConditionValues(room, asker, condition, stopValue) is var (current, reference)
+            && Passes(condition, current, reference)
+        )
+            conditionReturnArray.Add(room.Id);
         return 1;
     }
 
@@ -415,7 +448,7 @@ public partial class BattleFrameController
                 continue;
             for (var j = 0; j < crafts.Count; j++)
             {
-                ProcessCondition(crafts[j], crafts[j], conditionReturnArray, condition, asker, stopValue);
+                TestObject(crafts[j], crafts[j], condition, asker);
                 if (stopsAtFirst && conditionReturnArray.Count > 0)
                     return tested;
             }
@@ -428,6 +461,6 @@ public partial class BattleFrameController
         && (condition.RoomType == RoomType.None || room.RoomDesign?.RoomType == condition.RoomType)
         && IsOfCategory(room, condition)
         && (condition.ConditionTypeParameter != ConditionTypeParameter.Hp || room.MaxHp > 0)
-            ? Test(room, condition, asker)
+            ? TestRoom(room, condition, asker)
             : 0;
 }

@@ -164,7 +164,7 @@ public partial class BattleFrameController
     }
 
     /// <summary>Whether a list made of the candidates for the asker would hold the room.</summary>
-    private static bool Lists(RoomsWithPower candidates, RoomBattleEntity room, GameEntity asker) =>
+    internal static bool Lists(RoomsWithPower candidates, RoomBattleEntity room, GameEntity asker) =>
         candidates.Admits(room) && IsTargetable(room, asker) && Holds(candidates.Kept, room);
 
     /// <summary>Whether the room is in the list, found by a walk: a room is only ever equal to itself.</summary>
