@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Voidwright.Game;
@@ -13,6 +14,15 @@ public partial class BattleFrameController
 
     /// <summary>The answers of conditions over a ship's rooms that only their hit points can change, by condition.</summary>
     private readonly Dictionary<ConditionTypeDesign, KeptAnswers> keptAnswers = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// The same answers, found again at the condition's id where that is small, which is quicker than the table: each is
+    /// taken only where it is the condition's own, since two designs may bear one id.
+    /// </summary>
+    private KeptAnswers?[] keptAnswersById = [];
+
+    /// <summary>The ids up to which answers are also found by their place.</summary>
+    private const int IdsFoundByPlace = 4096;
 
     /// <summary>Whether such answers are kept. Off, every condition is worked out afresh, as a test compares.</summary>
     internal bool keepsAnswers = true;
@@ -85,15 +95,42 @@ public partial class BattleFrameController
         };
         if (ship is not { RoomsKeepTheirKind: true })
             return null;
+        return AnswersOf(condition).For(ship, everySubject);
+    }
+
+    private KeptAnswers AnswersOf(ConditionTypeDesign condition)
+    {
+        var id = condition.ConditionTypeId;
+        var byId = keptAnswersById;
+        if ((uint)id < (uint)byId.Length && byId[id] is { } atId && atId.Condition == condition)
+            return atId;
         if (!keptAnswers.TryGetValue(condition, out var answers))
-            keptAnswers[condition] = answers = new();
-        return answers.For(ship, everySubject);
+            keptAnswers[condition] = answers = new(condition);
+        if ((uint)id < IdsFoundByPlace)
+        {
+            if (id >= byId.Length)
+                Array.Resize(
+                    ref keptAnswersById,
+                    Math.Min(IdsFoundByPlace, Math.Max(64, (int)BitOperations.RoundUpToPowerOf2((uint)id + 1)))
+                );
+            keptAnswersById[id] = answers;
+        }
+        return answers;
+    }
+
+    /// <summary>Forgets every kept answer, as a battle's end does.</summary>
+    private void ForgetKeptAnswers()
+    {
+        keptAnswers.Clear();
+        Array.Clear(keptAnswersById);
     }
 
     /// <summary>A condition's answers for each ship, for every subject and for the first.</summary>
-    private sealed class KeptAnswers
+    private sealed class KeptAnswers(ConditionTypeDesign condition)
     {
         private readonly KeptAnswer[] answers = [new(), new(), new(), new()];
+
+        public ConditionTypeDesign Condition { get; } = condition;
 
         public KeptAnswer For(ShipBattleEntity ship, bool everySubject)
         {

@@ -309,7 +309,7 @@ public partial class BattleFrameController : Component
         )
             list.Clear();
         allRoomEntities.Clear();
-        keptAnswers.Clear();
+        ForgetKeptAnswers();
     }
 
     /// <summary>The ship that the given one fights.</summary>
