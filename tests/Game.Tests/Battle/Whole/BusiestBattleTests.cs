@@ -387,6 +387,37 @@ public sealed class BusiestBattleTests : BattleTest
     }
 
     /// <summary>
+    /// Two designs that bear one condition's id, one holding for every room and one for none, asked in turn over the same
+    /// ship's rooms, each keep their own answers.
+    /// </summary>
+    [Fact]
+    public void Two_conditions_of_one_id_keep_their_own_answers()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 30 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var asker = Driver.roomObjects.OfType<RoomBattleEntity>().First(room => room.MaxHp > 0);
+        ConditionTypeDesign OfRooms(int percent) =>
+            new()
+            {
+                ConditionTypeId = 7,
+                ConditionTypeCategory = ConditionTypeCategory.YourRoom,
+                ConditionTypeParameter = ConditionTypeParameter.Hp,
+                ConditionTypeComparison = ConditionTypeComparison.HigherOrEqualPercentage,
+                ConditionTypeParameterValue = percent,
+            };
+        var (every, none) = (OfRooms(0), OfRooms(101));
+        for (var round = 0; round < 3; round++)
+        {
+            Assert.NotEmpty(Driver.IsConditionSatisfied(every, asker));
+            Assert.Empty(Driver.IsConditionSatisfied(none, asker));
+        }
+    }
+
+    /// <summary>
     /// A condition over a ship's rooms that only their hit points can move is answered as it was worked out before, until
     /// a hit point of one of that ship's rooms changes. Over a busy fight, for every condition of every AI list, asked by
     /// a room of each ship, that answer is the one worked out afresh, before a room's hit points change, after, and once
