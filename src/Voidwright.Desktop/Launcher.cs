@@ -51,7 +51,11 @@ internal static class Launcher
         var settings = ReadSettings(folder, options.ServerUrl);
         var clientFolder = settings.ServerUrl is { } outside ? GameBoot.FolderForServer(folder, outside) : folder;
 
-        // The game's readers are made on a worker, which may as well begin while the window and the server come up.
+        // The system's trusted certificates, which the local server's web server waits for before it listens, are read
+        // on a thread of their own from the first, and the game's readers are made on a worker, which may as well begin
+        // while the window and the server come up.
+        if (settings.ServerUrl is null)
+            GameServer.PrepareTrust();
         GameBoot.PrepareReaders();
         using var display = Display.Connect();
         // Before the server, so that what the last start recorded is compiled ahead from here on, and this one's

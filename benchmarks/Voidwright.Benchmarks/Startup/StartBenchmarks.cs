@@ -46,7 +46,9 @@ public class StartBenchmarks
     public static int LoadGame(string dataFolder, DateTimeOffset? clockStart = null, Action? atHome = null)
     {
         var clock = new FakeTimeProvider(clockStart ?? new(2027, 3, 1, 10, 0, 0, TimeSpan.Zero));
-        // As the desktop launcher does, before the server: the readers, then the recording of what the start compiles.
+        // As the desktop launcher does, before the server: the trusted certificates' read, the readers, then the
+        // recording of what the start compiles.
+        GameServer.PrepareTrust();
         GameBoot.PrepareReaders();
         CompileProfile.Begin(dataFolder);
         // And as it does, the game is started while the server's world opens, and its frames begin once that is open,

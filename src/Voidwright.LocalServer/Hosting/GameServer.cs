@@ -17,6 +17,8 @@ public sealed class GameServer : IDisposable
     /// <summary>Connections that may wait for the web server while it is still being built.</summary>
     private const int WaitingConnections = 512;
 
+    private static int trustBegun;
+
     private readonly Stack<IDisposable> resources = new();
     private readonly CancellationTokenSource stopping = new();
     private readonly Task<(Realm Realm, ServerControls Controls)> world;
@@ -157,6 +159,34 @@ public sealed class GameServer : IDisposable
         chain.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
         chain.ChainPolicy.DisableCertificateDownloads = true;
         chain.Build(certificate);
+    }
+
+    /// <summary>
+    /// Begins reading the system's store of trusted certificates on a thread of its own, once in a process: the read
+    /// that the look-up of the certificate's issuers (see <see cref="LookUpIssuers"/>) waits for before the web server
+    /// can listen, a tenth of a second or more of reading and parsing every certificate of the system. It needs no
+    /// certificate of the server's, so a host that starts a server calls this first of all, before its other work.
+    /// </summary>
+    public static void PrepareTrust()
+    {
+        if (Interlocked.Exchange(ref trustBegun, 1) != 0)
+            return;
+        OnOwnThread(ReadTrustedStore);
+    }
+
+    private static void ReadTrustedStore()
+    {
+        try
+        {
+            using var store = new X509Store(StoreName.Root, StoreLocation.LocalMachine);
+            store.Open(OpenFlags.ReadOnly);
+            foreach (var certificate in store.Certificates)
+                certificate.Dispose();
+        }
+        catch (CryptographicException)
+        {
+            // The look-up of the issuers reads the store again, and the web server meets what it meets there.
+        }
     }
 
     private static Socket OpenPort(int port)
