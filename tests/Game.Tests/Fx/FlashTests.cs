@@ -33,6 +33,46 @@ public sealed class FlashTests : FxTest
     }
 
     [Fact]
+    public void BleedingAgainInTheSameMomentGoesOnAsBeginningAgainWouldEvenAfterAnotherWritesBetween()
+    {
+        var (once, often) = (NewSprite(), NewSprite());
+        var (outline, hit) = (
+            once.SceneObject.AddComponent<SpriteOutline>(),
+            often.SceneObject.AddComponent<SpriteOutline>()
+        );
+        static (float Bleed, float Amount, Color Flash) Shown(SpriteRenderer sprite) =>
+            (
+                sprite.Properties.GetFloat("_BleedValue"),
+                sprite.Properties.GetFloat(MaterialEffect.FlashAmount),
+                sprite.Properties.GetColor(MaterialEffect.FlashColor)
+            );
+
+        Step();
+        outline.Bleed();
+        hit.Bleed();
+        hit.Bleed();
+        Assert.Equal(Shown(once), Shown(often));
+
+        // What another writes between two hits of one moment is written over, as a pulse begun again does first.
+        often.Properties.SetFloat(MaterialEffect.FlashAmount, 0.1f);
+        often.Properties.SetColor(MaterialEffect.FlashColor, Color.Green);
+        hit.Bleed();
+        Assert.Equal(Shown(once), Shown(often));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            if (frame == 5)
+            {
+                outline.Bleed();
+                hit.Bleed();
+                hit.Bleed();
+            }
+            Assert.Equal(Shown(once), Shown(often));
+        }
+        Assert.Equal(0, Shown(often).Bleed);
+    }
+
+    [Fact]
     public void ACrewFlashTakesBackItsColoursAfterAnyoneElseWritesAndFollowsItsOwnChanges()
     {
         var sprite = NewSprite();

@@ -20,6 +20,11 @@ public class SpriteOutline : Component
     private float _OutlineSize = 1;
     private Routine? BleedingRoutine;
 
+    // When the pulse was last begun, and the bag that its last step wrote to, with that bag's version just after.
+    private double pulseBegun = double.NaN;
+    private PropertyBag? bledInto;
+    private long bledVersion;
+
     public virtual Color OutlineColor
     {
         get => _OutlineColor;
@@ -45,12 +50,30 @@ public class SpriteOutline : Component
     protected SpriteRenderer? spriteRenderer => field = field.OrNull() ?? SceneObject?.GetComponent<SpriteRenderer>();
 
     /// <summary>Starts the red pulse, or starts it again: a crew member under fire is hit many times a second.</summary>
+    /// <remarks>
+    /// A battle that catches up hits a crew member many times in one frame of the clock. A pulse begun at this moment
+    /// of the clock stands as one begun again would: its steps so far have all written what a new one's first step
+    /// writes, and no one else has written to its bag since, so it goes on.
+    /// </remarks>
     public void Bleed()
     {
-        if (SceneObject.IsActiveInHierarchy)
-            BleedingRoutine = RestartRoutine(BleedingRoutine, Pulse());
-        else
+        if (!SceneObject.IsActiveInHierarchy)
+        {
             StopRoutine(BleedingRoutine);
+            return;
+        }
+        if (
+            BleedingRoutine is { IsDone: false }
+            && pulseBegun == Time.Elapsed
+            && !IsDestroyed
+            && bledInto is { } bag
+            && bag == BleedTarget
+            && bag.Version == bledVersion
+        )
+            return;
+        bledInto = null;
+        BleedingRoutine = RestartRoutine(BleedingRoutine, Pulse());
+        pulseBegun = Time.Elapsed;
     }
 
     public virtual void UpdateColor()
@@ -64,6 +87,9 @@ public class SpriteOutline : Component
         if (spriteRenderer is { } renderer)
             WriteBleed(renderer.Properties, opacity);
     }
+
+    /// <summary>What <see cref="SetBleedValue"/> writes to now.</summary>
+    protected virtual PropertyBag? BleedTarget => spriteRenderer?.Properties;
 
     /// <summary>Draws the sprite plainly, until the outline is next given a colour or a size.</summary>
     public virtual void UnsetMaterial()
@@ -100,6 +126,8 @@ public class SpriteOutline : Component
         while (Time.Elapsed < peak + BleedFallSeconds)
         {
             SetBleedValue(BleedPeak - (float)Math.Abs(Time.Elapsed - peak) * BleedPerSecond);
+            bledInto = BleedTarget;
+            bledVersion = bledInto?.Version ?? 0;
             yield return Yielders.EndOfFrame;
         }
         SetBleedValue(0);

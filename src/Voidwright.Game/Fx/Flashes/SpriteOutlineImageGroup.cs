@@ -31,6 +31,8 @@ public class SpriteOutlineImageGroup : SpriteOutline
             WriteBleed(material, opacity);
     }
 
+    protected override PropertyBag? BleedTarget => BorderMaterialInstance;
+
     /// <summary>Takes the outline off for good.</summary>
     public override void UnsetMaterial()
     {
