@@ -94,6 +94,38 @@ public sealed class EffectPoolTests : WeaponTest
         Assert.True(found > 10, $"Only {found} searches found a free member.");
     }
 
+    /// <summary>
+    /// Two shots at the pool's start rest at once, the first until an earlier frame than the second: the first is handed
+    /// out again from the frame at which it has rested, as a search from the start finds it, and not only once both have.
+    /// </summary>
+    [Fact]
+    public void A_shot_at_the_pools_start_is_handed_out_once_it_has_rested_though_one_behind_it_rests_longer()
+    {
+        Start();
+        RunTo(100);
+        SceneObject Taken()
+        {
+            var (member, missile) = (Effects.GetAvailableMissile(), new RocketMissileEntity());
+            member.AddComponent(missile);
+            missile.InUse = true;
+            return member;
+        }
+        var (first, second) = (Taken(), Taken());
+
+        RunTo(110);
+        first.GetComponent<MissileEntity>()!.ResetMissile();
+        RunTo(120);
+        second.GetComponent<MissileEntity>()!.ResetMissile();
+        RunTo(121);
+        var free = Effects.GetAvailableMissile();
+        Assert.DoesNotContain(free, new[] { first, second });
+
+        RunTo(150);
+        Assert.Same(free, Effects.GetAvailableMissile());
+        RunTo(151);
+        Assert.Same(first, Effects.GetAvailableMissile());
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
