@@ -388,10 +388,15 @@ public sealed class BusiestBattleTests : BattleTest
 
     /// <summary>
     /// Two designs that bear one condition's id, one holding for every room and one for none, asked in turn over the same
-    /// ship's rooms, each keep their own answers.
+    /// ship's rooms, each keep their own answers, whether the id is small, unset, negative or past those found by place.
     /// </summary>
-    [Fact]
-    public void Two_conditions_of_one_id_keep_their_own_answers()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(4096)]
+    [InlineData(int.MaxValue)]
+    public void Two_conditions_of_one_id_keep_their_own_answers(int id)
     {
         var record = Controls.Transact(world =>
             Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
@@ -403,7 +408,7 @@ public sealed class BusiestBattleTests : BattleTest
         ConditionTypeDesign OfRooms(int percent) =>
             new()
             {
-                ConditionTypeId = 7,
+                ConditionTypeId = id,
                 ConditionTypeCategory = ConditionTypeCategory.YourRoom,
                 ConditionTypeParameter = ConditionTypeParameter.Hp,
                 ConditionTypeComparison = ConditionTypeComparison.HigherOrEqualPercentage,
