@@ -360,6 +360,79 @@ public sealed class BusiestBattleTests : BattleTest
         Assert.True(compared > 10000, $"Only {compared} measures were compared.");
     }
 
+    /// <summary>
+    /// A count of the crew who have come for each of a ship's rooms finds once which side of each room's crew it counts.
+    /// Over a busy fight, asked by rooms and crew of both ships, it holds for the rooms, and in the order, for which each
+    /// room's own measure passes.
+    /// </summary>
+    [Fact]
+    public void A_count_of_arrivals_over_a_ships_rooms_holds_where_each_rooms_measure_does()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 30 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        var (compared, held) = (0, 0);
+        Driver.FrameEnded += frame =>
+        {
+            if (frame % 20 != 0)
+                return;
+            var askers = new GameEntity[]
+            {
+                Driver.roomObjects.OfType<RoomBattleEntity>().First(),
+                Driver.roomObjects.OfType<RoomBattleEntity>().Last(),
+                Driver.characterObjects.OfType<CharacterBattleEntity>().First(),
+                Driver.characterObjects.OfType<CharacterBattleEntity>().Last(),
+            };
+            foreach (var asker in askers)
+            foreach (var measure in new[] { ConditionTypeParameter.FriendlyCount, ConditionTypeParameter.EnemyCount })
+            foreach (var whose in new[] { ConditionTypeCategory.YourRoom, ConditionTypeCategory.AllEnemyRoom })
+            foreach (
+                var (comparison, threshold) in new[]
+                {
+                    (ConditionTypeComparison.Higher, 0),
+                    (ConditionTypeComparison.Lower, 1),
+                    (ConditionTypeComparison.Equal, 1),
+                }
+            )
+            foreach (var every in new[] { true, false })
+            {
+                var condition = new ConditionTypeDesign
+                {
+                    ConditionTypeCategory = whose,
+                    ConditionTypeParameter = measure,
+                    ConditionTypeComparison = comparison,
+                    ConditionTypeParameterValue = threshold,
+                    RoomType = RoomType.None,
+                    RoomCategory = CategoryType.None,
+                };
+                var enemy = Driver.OpponentOf(asker.shipEntity);
+                var ship = whose == ConditionTypeCategory.YourRoom ? Driver.OpponentOf(enemy) : enemy;
+                var expected = ship.GetRoomEntitiesByType(RoomType.None, whose == ConditionTypeCategory.AllEnemyRoom)
+                    .Where(room =>
+                        BattleFrameController.RoomConditionValues(room, asker, condition, stopValue: 2)
+                            is var (count, _)
+                        && comparison switch
+                        {
+                            ConditionTypeComparison.Higher => count > threshold,
+                            ConditionTypeComparison.Lower => count < threshold,
+                            _ => count == threshold,
+                        }
+                    )
+                    .Select(room => room.Id)
+                    .Take(every ? int.MaxValue : 1)
+                    .ToList();
+                Assert.Equal(expected, Driver.IsConditionSatisfied(condition, asker, every).ToList());
+                (compared, held) = (compared + 1, held + (expected.Count > 0 ? 1 : 0));
+            }
+        };
+        RunTo(int.MaxValue);
+
+        Assert.True(compared > 500 && held > 100, $"{compared} counts were compared, of which {held} held.");
+    }
+
     /// <summary>A ship counts its stalled and its burning rooms, by which conditions on all rooms may end at once.</summary>
     [Fact]
     public void A_ship_counts_its_stalled_and_burning_rooms_as_they_are()

@@ -443,6 +443,12 @@ public partial class BattleFrameController
             } && !Passes(condition, 0, 0)
         )
             return 0;
+        if (
+            condition.ConditionTypeParameter
+            is ConditionTypeParameter.FriendlyCount
+                or ConditionTypeParameter.EnemyCount
+        )
+            return TestArrivals(rooms, condition, asker);
         var anyCategory = condition.RoomCategory == CategoryType.None;
 
         // A count measures nothing on each room, so only the rooms are counted.
@@ -460,6 +466,41 @@ public partial class BattleFrameController
                 RoomConditionValues(room, asker, condition, stopValue) is var (current, reference)
                 && Passes(condition, current, reference)
             )
+            {
+                conditionReturnArray.Add(room.Id);
+                if (stopsAtFirst)
+                    break;
+            }
+        }
+        return tested;
+    }
+
+    /// <summary>
+    /// <see cref="TestRooms"/> for a count of the crew who have come for each room. Which side of a room's crew is
+    /// counted follows from the asker's side and the room's ship alone, so it is found once for the rooms of one ship.
+    /// </summary>
+    private int TestArrivals(List<RoomBattleEntity> rooms, ConditionTypeDesign condition, GameEntity asker)
+    {
+        var (anyCategory, ofTheAskersSide) = (
+            condition.RoomCategory == CategoryType.None,
+            condition.ConditionTypeParameter == ConditionTypeParameter.FriendlyCount
+        );
+        var (askerId, askerOwner) = (asker.Id, asker.OwnerId);
+        var (sideFound, sideOf, friendly) = (false, (ShipEntity?)null, false);
+        var tested = 0;
+        for (var i = 0; i < rooms.Count; i++)
+        {
+            var room = rooms[i];
+            if (!anyCategory && room.RoomDesign?.CategoryType != condition.RoomCategory)
+                continue;
+            tested++;
+            if (!sideFound || room.shipEntity != sideOf)
+                (sideFound, sideOf, friendly) = (
+                    true,
+                    room.shipEntity,
+                    (room.OwnerId == askerOwner) == ofTheAskersSide
+                );
+            if (Passes(condition, room.CountArrived(friendly, askerId), reference: 0))
             {
                 conditionReturnArray.Add(room.Id);
                 if (stopsAtFirst)

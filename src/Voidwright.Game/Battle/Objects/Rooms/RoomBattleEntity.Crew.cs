@@ -25,6 +25,10 @@ public partial class RoomBattleEntity
 
     private bool? isLinkToTeleport;
 
+    /// <summary>The lists in which the two collections of those who come for the room keep them.</summary>
+    private List<CharacterBattleEntity>? friendlyComing,
+        enemyComing;
+
     public bool HasAvailableCrewSlots => friendlyTargetingCharacters.Count < Design.Columns;
 
     public List<CharacterBattleEntity> AllTargetableEnemyCharacterEntitiesInRoom =>
@@ -167,10 +171,10 @@ public partial class RoomBattleEntity
     }
 
     public int FriendlyTargetingCountWithReference(GameEntity reference, int stopValue) =>
-        CountArrived(IsFriendly(reference), reference);
+        CountArrived(IsFriendly(reference), reference.Id);
 
     public int EnemyTargetingCountWithReference(GameEntity reference, int stopValue) =>
-        CountArrived(!IsFriendly(reference), reference);
+        CountArrived(!IsFriendly(reference), reference.Id);
 
     public int FriendlyCountWithReference(GameEntity reference) => PresentOfSide(IsFriendly(reference)).Count;
 
@@ -224,11 +228,19 @@ public partial class RoomBattleEntity
     private GenericKeyedCollection<int, CharacterBattleEntity> ComingOfSide(bool friendly) =>
         friendly ? friendlyTargetingCharacters : enemyTargetingCharacters;
 
-    // Asked by the AI's conditions for many rooms in every frame, so the ids are read once for the whole count, and the
-    // crew where the collection keeps them.
-    private int CountArrived(bool friendly, GameEntity except)
+    /// <summary>Those of one side who have come for the room and are in it, but for the one of the id given.</summary>
+    /// <remarks>
+    /// Asked by the AI's conditions for many rooms in every frame, so the ids are read once for the whole count, and the
+    /// crew where the collection keeps them, which the room holds on to: the collection's list is its own to the end.
+    /// </remarks>
+    internal int CountArrived(bool friendly, int exceptId)
     {
-        var (coming, count, exceptId, id) = (ComingOfSide(friendly).InOrder, 0, except.Id, Id);
+        var coming = friendly
+            ? friendlyComing ??= friendlyTargetingCharacters.InOrder
+            : enemyComing ??= enemyTargetingCharacters.InOrder;
+        if (coming.Count == 0)
+            return 0;
+        var (count, id) = (0, Id);
         for (var i = 0; i < coming.Count; i++)
         {
             if (coming[i] is var member && member.Id != exceptId && member.CurrentRoom?.Id == id)
