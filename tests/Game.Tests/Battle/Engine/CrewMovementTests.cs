@@ -150,6 +150,26 @@ public sealed class CrewMovementTests : BattleTest
         RunUntil(() => View(mender).CurrentRoom == View(post));
     }
 
+    [Fact]
+    public void The_AI_stays_in_the_room_that_it_mended_while_its_post_is_breached()
+    {
+        var (post, near) = (Attacker.Room(RoomType.Laser, 4, 4), Attacker.Room(RoomType.Laser, 6, 4));
+        var mender = Attacker.Crew(
+            post,
+            null,
+            new(ConditionIds.FriendlyRoomDamaged, ActionIds.TargetConditionRoom),
+            new(ConditionIds.None, ActionIds.ReturnToPost)
+        );
+        Start();
+        View(near).TakeDamage(100, 0, ignoreModules: true);
+        View(post).DisableCount = 100_000;
+
+        RunUntil(() => View(near).Hp == 200);
+        RunTo(Frame + 100);
+
+        Assert.Equal((View(near), View(near)), (View(mender).CurrentRoom, View(mender).TargetRoom));
+    }
+
     private static void Send(CharacterBattleEntity crew, VWRoom room) =>
         Driver.AddCommand(crew, View(room), BattleCommandType.SetTarget, updateServer: false);
 
