@@ -15,13 +15,19 @@ public static class BattleAhead
     public const int Frames = 800;
 
     /// <summary>
-    /// The longest that a play may take. The loading plays it at the start of one of its waits, which the engine's clock
-    /// counts whole up to a third of a second, so that it adds nothing to the wait.
+    /// The longest that a play may take. The loading plays it at the start of one of its waits, and the engine's clock
+    /// counts a frame whole up to a third of a second, so that the frame, with the rest of its work, adds nothing to the wait.
     /// </summary>
-    public static readonly TimeSpan Budget = TimeSpan.FromSeconds(0.3);
+    public static readonly TimeSpan Budget = TimeSpan.FromSeconds(0.25);
 
-    /// <summary>A ship hurt more than this ends the play: a ship that low would sound its alarm, and one destroyed would end the battle.</summary>
-    private const double LowestHull = 0.5;
+    /// <summary>
+    /// A ship that has lost this share of the hull it began with ends the play, as does one whose hull falls below
+    /// <see cref="LowestHull"/> of its whole: a ship near the end of its hull sounds an alarm, and one destroyed ends the
+    /// battle, which the play must not reach. A single hit takes far less.
+    /// </summary>
+    private const double MostLost = 0.5;
+
+    private const double LowestHull = 0.25;
 
     private static bool played;
 
@@ -72,12 +78,14 @@ public static class BattleAhead
             // Started as the driver starts a battle, without the clock: the frames are run here, as views that leave
             // out their effects and sounds run them while a battle catches up.
             (driver.currentFrame, driver.frameSkipping, BattleFrameController.battleRunning) = (1, true, true);
+            var (attacker, defender) = (driver.attackingShipEntity, driver.defendingShipEntity);
+            var (attackerFloor, defenderFloor) = (Floor(attacker), Floor(defender));
             while (
                 run < frames
                 && BattleFrameController.battleRunning
                 && !driver.gameOver
-                && IsWhole(driver.attackingShipEntity)
-                && IsWhole(driver.defendingShipEntity)
+                && attacker.Hp > attackerFloor
+                && defender.Hp > defenderFloor
                 && clock.Elapsed < budget
             )
             {
@@ -100,7 +108,8 @@ public static class BattleAhead
         return run;
     }
 
-    private static bool IsWhole(ShipBattleEntity ship) => ship.Hp > ship.MaxHp * LowestHull;
+    /// <summary>The hull below which the ship ends the play.</summary>
+    private static double Floor(ShipBattleEntity ship) => Math.Max(ship.Hp * (1 - MostLost), ship.MaxHp * LowestHull);
 
     /// <summary>What every battle shares and a battle's building, frames or end may change.</summary>
     private readonly record struct Shared(

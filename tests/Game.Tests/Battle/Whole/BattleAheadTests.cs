@@ -73,7 +73,10 @@ public sealed class BattleAheadTests : BattleTest
     /// <param name="identities">Tells the objects apart too, not only what they hold.</param>
     private static string SharedState(bool identities)
     {
-        int? Identity(object? shared) => identities ? shared?.GetHashCode() : shared is null ? 0 : 1;
+        int? Identity(object? shared) =>
+            identities ? shared?.GetHashCode()
+            : shared is null ? 0
+            : 1;
         var driver = BattleController.Instance?.CurrentBattleFrameController;
         var battles = BattleManager.Instance;
         object?[] parts =
