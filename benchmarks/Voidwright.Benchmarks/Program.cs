@@ -66,6 +66,7 @@ internal static class Program
 
         if (arguments is [BattleFrames.Option, .. var options])
         {
+            BattleSceneBenchmarks.Paced = options.Contains(BattleFrames.PacedOption);
             BattleFrames.Run(
                 allocations: options.Contains(BattleFrames.AllocationsOption),
                 warmed: options.Contains(BattleFrames.WarmedOption),

@@ -47,6 +47,13 @@ internal static class BattleFrames
     /// </summary>
     public const string AheadOption = "--ahead";
 
+    /// <summary>
+    /// Paces the battle's loading as a window does, each frame given the time that has passed, so that the loading's
+    /// waits count a long frame as the game's do. With <see cref="FirstFightOption"/> the line ends with the longest
+    /// loading frame, in milliseconds.
+    /// </summary>
+    public const string PacedOption = "--paced";
+
     public static void Run(
         bool allocations,
         bool warmed,
@@ -65,7 +72,7 @@ internal static class BattleFrames
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{total.Average()} {At(total, 99)} {processor.Average()} {At(processor, 99)} {loading} {BattleAhead.Last.Took.TotalMilliseconds} {BattleAhead.Last.Frames}"
+                    $"{total.Average()} {At(total, 99)} {processor.Average()} {At(processor, 99)} {loading} {BattleAhead.Last.Took.TotalMilliseconds} {BattleAhead.Last.Frames}{(BattleSceneBenchmarks.Paced ? $" {longestLoadingFrame}" : "")}"
                 )
             );
             return;
@@ -85,6 +92,9 @@ internal static class BattleFrames
     /// <summary>How long the last fight set up took to load, from the search for an opponent, in milliseconds.</summary>
     private static double loading;
 
+    /// <summary>With <see cref="PacedOption"/>, the longest frame of that loading, in milliseconds.</summary>
+    private static double longestLoadingFrame;
+
     private static Frame[] Fight(
         bool allocations,
         bool full,
@@ -98,6 +108,7 @@ internal static class BattleFrames
         var scene = new BattleSceneBenchmarks();
         scene.SetUp(warm: false, ahead);
         loading = scene.Loading.TotalMilliseconds;
+        longestLoadingFrame = scene.LongestLoadingFrame * 1000;
         using var sampler = allocations ? new AllocationSampler() : null;
         using var compiler = listsCompiled ? new CompiledMethods() : null;
         var driver = BattleController.Driver;

@@ -25,6 +25,12 @@ public class BattleSceneBenchmarks
     /// <summary>How long the last set-up took from the search for an opponent until the battle ran.</summary>
     internal TimeSpan Loading { get; private set; }
 
+    /// <summary>Whether the loading's frames are paced and timed as a window's are, rather than stepped back to back on a virtual clock.</summary>
+    internal static bool Paced { get; set; }
+
+    /// <summary>With <see cref="Paced"/>, the longest frame of the last loading, in seconds.</summary>
+    internal double LongestLoadingFrame { get; private set; }
+
     /// <summary>
     /// Plays the fight through once and then sets it up again to be measured. The runtime compiles the game's code into
     /// its quicker forms only after it has run a while, and 1,800 frames back to back leave it too little time, so a
@@ -47,7 +53,10 @@ public class BattleSceneBenchmarks
             PlayAhead(ahead);
         var loading = System.Diagnostics.Stopwatch.StartNew();
         EnterBattle();
-        session.StepUntil(() => BattleFrameController.battleRunning, "the battle runs");
+        if (Paced)
+            LongestLoadingFrame = session.StepPacedUntil(() => BattleFrameController.battleRunning, "the battle runs");
+        else
+            session.StepUntil(() => BattleFrameController.battleRunning, "the battle runs");
         Loading = loading.Elapsed;
 
         var driver = BattleController.Driver;

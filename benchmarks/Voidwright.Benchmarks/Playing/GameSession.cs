@@ -168,6 +168,32 @@ internal sealed class GameSession : IDisposable
         button.SceneObject.Name == nameOrText
         || button.GetComponentsInChildren<TextLabel>().Any(label => label.Text == nameOrText);
 
+    /// <summary>
+    /// Steps as a window does until the condition holds: each frame is given the time that has passed since the last
+    /// began, and the next begins a sixtieth of a second after it, or at once after a longer frame.
+    /// </summary>
+    /// <returns>The longest frame, in seconds.</returns>
+    public double StepPacedUntil(Func<bool> condition, string what)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var (began, longest) = (0.0, 0.0);
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame == MostFrames)
+                throw new TimeoutException($"The game never got so far that {what}.");
+            var now = clock.Elapsed.TotalSeconds;
+            var seconds = frame == 0 ? FrameSeconds : now - began;
+            longest = Math.Max(longest, seconds);
+            began = now;
+            Settle();
+            Frame((float)seconds);
+            var rest = began + FrameSeconds - clock.Elapsed.TotalSeconds;
+            if (rest > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
+        return longest;
+    }
+
     private void Settle()
     {
         if (!Server.Controls.WaitUntilQuiet(() => Network.InFlight, TimeSpan.FromMinutes(1)))
