@@ -12,8 +12,6 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
 
     private static readonly Vector3 StationOffset = new(8000, 4000, 0);
 
-    private bool quiet;
-
     public ShipBattleEntity? Attacker { get; private set; }
     public ShipBattleEntity? Defender { get; private set; }
     public StationEntity? Station { get; private set; }
@@ -22,38 +20,26 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
     public Vector2 FieldSize { get; private set; }
 
     /// <summary>Makes the battle the current one and prepares it below a new object. Start it after <see cref="PreStartSeconds"/>.</summary>
-    public static BattleFrameController WithoutScene(VWBattle battle) =>
-        Below(new("Battle"), battle, apart: false).CurrentBattleFrameController!;
-
-    /// <summary>
-    /// Makes the battle the current one and prepares it below the object given, apart from the scene that is loaded:
-    /// its rooms and crew answer no touch, and it finds neither the scene's HUD nor the scene. It writes nothing to the log.
-    /// </summary>
-    internal static BattleController Apart(SceneObject root, VWBattle battle) => Below(root, battle, apart: true);
-
-    private static BattleController Below(SceneObject root, VWBattle battle, bool apart)
+    public static BattleFrameController WithoutScene(VWBattle battle)
     {
         BattleManager.Instance.currentBattle = battle;
+        var root = new SceneObject("Battle");
         var driver = root.AddComponent<BattleFrameController>();
-        var controller = root.AddComponent(
+        root.AddComponent(
             new BattleController
             {
-                IsApart = apart,
                 CurrentBattleFrameController = driver,
                 CurrentBattleEffectsController = root.AddComponent<BattleEffectsController>(),
             }
         );
 
-        var setup = new BattleSetup(battle, new("Ships", root.Transform), new("Station", root.Transform))
-        {
-            quiet = apart,
-        };
+        var setup = new BattleSetup(battle, new("Ships", root.Transform), new("Station", root.Transform));
         if (setup.ReadShips() is { } error)
             throw new InvalidOperationException(error);
         setup.BuildAttacker();
         setup.BuildDefender();
         setup.Prepare();
-        return controller;
+        return driver;
     }
 
     /// <summary>Gives both ships' records their items, and then their AI lists, modules and equipment.</summary>
@@ -87,8 +73,7 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
 
         const int cell = (int)Grid.GRID_WIDTH;
         FieldSize = new((left.columns + right.columns) * cell * 5 / 2, (left.rows + right.rows) * cell);
-        if (!quiet)
-            Log.Info($"FieldSize = {FieldSize.X},{FieldSize.Y}");
+        Log.Info($"FieldSize = {FieldSize.X},{FieldSize.Y}");
         (attacker.enemyShipEntity, defender.enemyShipEntity) = (defender, attacker);
         Place(attacker, 0.1f);
         Place(defender, 0.9f);

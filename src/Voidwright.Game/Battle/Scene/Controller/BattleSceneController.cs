@@ -187,10 +187,6 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
         var defender = defendingShipEntity = setup.BuildDefender();
         supportStationShipEntity = setup.Station;
         SetupCameraDefaults(attacker, defender);
-
-        // At the start of a wait that the engine's clock counts whole, so that the wait ends when it would have.
-        if (CurrentBattle is { } battle)
-            BattleAhead.PlayFirst(battle);
         yield return Yielders.Get(SettleSeconds);
 
         setup.Prepare();
