@@ -43,12 +43,16 @@ public sealed partial class BattleEffectsController : Component
     private Material? laserMaterial;
 
     /// <summary>
-    /// For each pool searched, how many of its first members are known to be busy, the count of releases that no pool
-    /// could place then, and how many of its first members are busy or resting until a known frame, with the first
-    /// frame at which one of those has rested.
+    /// For each pool searched, the count of releases that no pool could place then, and for each member the battle frame
+    /// from which it may be free: 0 where it has to be looked at, and never for one that was busy, until it is let go.
     /// </summary>
-    private readonly Dictionary<List<SceneObject>, (int Unplaced, int Busy, int NotFree, int FreeFrom)> busyAtStart =
-    [];
+    private readonly Dictionary<List<SceneObject>, Search> searched = [];
+
+    private sealed class Search
+    {
+        public int Unplaced;
+        public int[] FreeFrom = new int[16];
+    }
 
     /// <summary>What a search makes of a member: free, not free until it is let go, or not free until it has rested.</summary>
     private enum Standing
@@ -296,23 +300,22 @@ public sealed partial class BattleEffectsController : Component
             ? missile.lastUseFrame + BattleFrameController.FRAME_SIZE + 1
             : RestsUnknown;
 
-    /// <summary>A member of one of these pools was let go: a search of its pool starts no later than its place.</summary>
+    /// <summary>A member of one of these pools was let go: a search of its pool looks at it again.</summary>
     /// <returns>False if it is not a member of these pools.</returns>
     internal bool TakesBack(SceneObject? member)
     {
         if (member is null || !places.TryGetValue(member, out var place))
             return false;
-        if (busyAtStart.TryGetValue(place.Pool, out var last) && last.NotFree > place.Index)
-            busyAtStart[place.Pool] = last with { Busy = Math.Min(last.Busy, place.Index), NotFree = place.Index };
+        if (searched.TryGetValue(place.Pool, out var search) && place.Index < search.FreeFrom.Length)
+            search.FreeFrom[place.Index] = 0;
         return true;
     }
 
     /// <summary>
-    /// The first free member, as a search from the pool's start finds it. The members at its start that were busy last
-    /// time are passed over: each member let go since has moved the start back to its own place. Where the pool tells
-    /// when a resting member is free again, those at its start that were busy or resting are passed over too until the
-    /// first of the resting ones has rested: a shot's views rest for a second of the battle, in which a busy fight
-    /// searches the pool dozens of times.
+    /// The first free member, as a search from the pool's start finds it. The members that were busy when last looked
+    /// at are passed over until they are let go, and, where the pool tells when a resting member is free again, those
+    /// resting until that frame: at a busy fight's pace the shots' views are busy or resting by the hundred, and the
+    /// pool is searched at every shot.
     /// </summary>
     private SceneObject? FirstFree(
         List<SceneObject> pool,
@@ -322,30 +325,34 @@ public sealed partial class BattleEffectsController : Component
     {
         var unplaced = PoolReleases.Unplaced;
         var frame = BattleController.CurrentFrame;
-        var known = busyAtStart.TryGetValue(pool, out var last) && last.Unplaced == unplaced;
-        var (busy, notFree, freeFrom) =
-            !known || last.Busy > pool.Count ? (0, 0, int.MaxValue)
-            : last.NotFree <= pool.Count && frame < last.FreeFrom ? (last.Busy, last.NotFree, last.FreeFrom)
-            : (last.Busy, last.Busy, int.MaxValue);
-        for (var i = notFree; i < pool.Count; i++)
+        if (!searched.TryGetValue(pool, out var last))
+            searched[pool] = last = new() { Unplaced = unplaced };
+        else if (last.Unplaced != unplaced)
         {
-            var member = pool[i];
-            var now = standing(member);
-            if (now == Standing.Free)
-            {
-                busyAtStart[pool] = (unplaced, busy, notFree, freeFrom);
-                return member;
-            }
-            if (now == Standing.Busy && busy == i)
-                busy++;
-            if (notFree != i)
-                continue;
-            if (now == Standing.Busy)
-                notFree++;
-            else if (restedFrom?.Invoke(member) is int rested && rested > RestsUnknown)
-                (notFree, freeFrom) = (notFree + 1, Math.Min(freeFrom, rested));
+            // A release that no pool could place may have freed any member, so all are looked at again.
+            Array.Clear(last.FreeFrom);
+            last.Unplaced = unplaced;
         }
-        busyAtStart[pool] = (unplaced, busy, notFree, freeFrom);
+        if (last.FreeFrom.Length < pool.Count)
+            Array.Resize(ref last.FreeFrom, Math.Max(pool.Count, last.FreeFrom.Length * 2));
+        var freeFrom = last.FreeFrom;
+        for (var i = 0; i < pool.Count; i++)
+        {
+            if (frame < freeFrom[i])
+                continue;
+            var member = pool[i];
+            switch (standing(member))
+            {
+                case Standing.Free:
+                    return member;
+                case Standing.Busy:
+                    freeFrom[i] = int.MaxValue;
+                    break;
+                default:
+                    freeFrom[i] = restedFrom?.Invoke(member) is int rested && rested > RestsUnknown ? rested : 0;
+                    break;
+            }
+        }
         return null;
     }
 
@@ -358,7 +365,7 @@ public sealed partial class BattleEffectsController : Component
         places.Remove(member);
         for (var i = place.Index; i < pool.Count; i++)
             places[pool[i]] = (pool, i);
-        busyAtStart.Remove(pool);
+        searched.Remove(pool);
         return true;
     }
 
