@@ -33,11 +33,29 @@ public sealed class Routine : IPollable
     /// </summary>
     internal long Place { get; set; } = -1;
 
+    /// <summary>The index of its entry in the frame's pass, once it has joined the running routines.</summary>
+    internal int Index { get; set; } = -1;
+
     /// <summary>Whether the passes of a fixed step and a frame's end walk it.</summary>
     internal bool IsIncluded { get; set; }
 
     /// <summary>Whether it waits for a fixed step or a frame's end.</summary>
     internal bool WaitsForPhase => awaited is RoutineWait { Phase: not RoutinePhase.Frame };
+
+    /// <summary>
+    /// The moment, on the clock that it waits on, before which it cannot be due in a frame's pass: that of a wait for
+    /// seconds, and none for anything else.
+    /// </summary>
+    internal double WakesAt(out bool onRealClock)
+    {
+        if (!IsDone && awaited is RoutineWait { Phase: RoutinePhase.Frame, Condition: null } wait)
+        {
+            onRealClock = wait.IsRealTime;
+            return dueAt;
+        }
+        onRealClock = false;
+        return double.NegativeInfinity;
+    }
 
     /// <summary>True once it has finished, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
@@ -54,7 +72,7 @@ public sealed class Routine : IPollable
         iteratorType = steps.GetType();
         innermost = steps;
         (awaited, dueAt, yieldedInFrame) = (null, 0, 0);
-        (Place, IsIncluded, IsDone) = (-1, false, false);
+        (Place, Index, IsIncluded, IsDone) = (-1, -1, false, false);
     }
 
     /// <summary>Ends the routine where it waits. Its pending finally blocks run, the innermost first.</summary>
@@ -62,6 +80,7 @@ public sealed class Routine : IPollable
     {
         IsDone = true;
         owner.Forget(this);
+        Routines.Wake(this);
         // A routine that stops itself is unwound once its present step has ended.
         while (!isStepping && TryPop(out var steps))
         {

@@ -12,7 +12,24 @@ internal static class Routines
         public bool IsCurrent => Routine.Place == Place;
     }
 
-    private static readonly List<Entry> Running = [];
+    /// <summary>
+    /// A running routine's entry in the frame's pass, with the moment before which what it waits for cannot come: most
+    /// of a busy fight's routines are animations that wait for seconds, and the pass goes by them without reading the
+    /// routines themselves. An entry whose routine was done or begun again when the pass last came to it has none.
+    /// </summary>
+    private struct Sleeper
+    {
+        public Routine? Routine;
+        public long Place;
+        public double WakesAt;
+        public bool OnRealClock;
+    }
+
+    // Entries are left empty where their routine is gone and closed up once they are half of the list, so that an entry
+    // keeps its index, which its routine knows, between the passes.
+    private static Sleeper[] running = new Sleeper[256];
+    private static int runningCount;
+    private static int gone;
 
     /// <summary>
     /// The running routines that have ever waited for a fixed step or a frame's end, in the order of those running.
@@ -29,7 +46,16 @@ internal static class Routines
         if (routine.IsDone)
             return;
         routine.Place = started++;
-        Running.Add(new(routine, routine.Place));
+        if (runningCount == running.Length)
+            Array.Resize(ref running, running.Length * 2);
+        routine.Index = runningCount;
+        running[runningCount++] = new()
+        {
+            Routine = routine,
+            Place = routine.Place,
+            WakesAt = routine.WakesAt(out var onRealClock),
+            OnRealClock = onRealClock,
+        };
         if (routine.WaitsForPhase)
             Include(routine);
     }
@@ -47,22 +73,79 @@ internal static class Routines
         Waiting.Insert(at, new(routine, routine.Place));
     }
 
+    /// <summary>A routine was stopped: the frame's next pass comes to its entry, whatever it waited for.</summary>
+    public static void Wake(Routine routine)
+    {
+        var index = routine.Index;
+        if ((uint)index < (uint)runningCount && running[index].Routine == routine)
+            running[index].WakesAt = double.NegativeInfinity;
+    }
+
     public static void Resume(RoutinePhase phase)
     {
-        // A routine that is done has had its last step, and is only taken out of the lists here.
-        var routines = phase == RoutinePhase.Frame ? Running : Waiting;
-        for (int i = 0, count = routines.Count; i < count; i++)
+        if (phase == RoutinePhase.Frame)
         {
-            var entry = routines[i];
+            ResumeRunning();
+            return;
+        }
+        // A routine that is done has had its last step, and is only taken out of the lists here.
+        for (int i = 0, count = Waiting.Count; i < count; i++)
+        {
+            var entry = Waiting[i];
             if (entry.IsCurrent)
                 entry.Routine.Resume(phase);
         }
-        routines.RemoveAll(static entry => entry.Routine.IsDone || !entry.IsCurrent);
+        Waiting.RemoveAll(static entry => entry.Routine.IsDone || !entry.IsCurrent);
+    }
+
+    /// <summary>
+    /// Resumes each running routine that may be due, those that joined during the pass aside. What a routine waits for is
+    /// looked at again once the pass has resumed it; one that is stopped is woken at once, so that its entry goes.
+    /// </summary>
+    private static void ResumeRunning()
+    {
+        var (scaledNow, realNow) = (Time.PreciseElapsed, Time.PreciseRealElapsed);
+        for (int i = 0, count = runningCount; i < count && i < runningCount; i++)
+        {
+            var entry = running[i];
+            if (entry.Routine is not { } routine || entry.WakesAt > (entry.OnRealClock ? realNow : scaledNow))
+                continue;
+            if (routine.Place == entry.Place && !routine.IsDone)
+                routine.Resume(RoutinePhase.Frame);
+            if (i >= runningCount)
+                break;
+            ref var kept = ref running[i];
+            if (routine.IsDone || routine.Place != entry.Place)
+            {
+                kept.Routine = null;
+                gone++;
+            }
+            else
+                kept.WakesAt = routine.WakesAt(out kept.OnRealClock);
+        }
+        if (gone > 64 && gone * 2 > runningCount)
+            CloseUp();
+    }
+
+    private static void CloseUp()
+    {
+        var kept = 0;
+        for (var i = 0; i < runningCount; i++)
+        {
+            var entry = running[i];
+            if (entry.Routine is not { } routine || routine.IsDone || routine.Place != entry.Place)
+                continue;
+            routine.Index = kept;
+            running[kept++] = entry;
+        }
+        Array.Clear(running, kept, runningCount - kept);
+        (runningCount, gone) = (kept, 0);
     }
 
     public static void Reset()
     {
-        Running.Clear();
+        Array.Clear(running, 0, runningCount);
+        (runningCount, gone) = (0, 0);
         Waiting.Clear();
     }
 }

@@ -267,6 +267,72 @@ public sealed class RoutineTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Hundreds of routines, waiting for scaled or real seconds or for the next frame, in turn: each steps in the first
+    /// frame in which what it waits for has come, on its own clock, and those that step in a frame do so in the order in
+    /// which they began, while others around them are stopped or begun again as they wait, enough to leave most of the
+    /// running routines' entries behind them gone.
+    /// </summary>
+    [Fact]
+    public void RoutinesThatWaitForSecondsStepOnceTheyHavePassedInTheOrderInWhichTheyBegan()
+    {
+        const int Count = 300;
+        var steps = new List<int>();
+        var due = new Dictionary<int, (bool Real, double At)?>();
+        var began = new long[Count];
+        var routines = new Routine[Count];
+        long begun = 0;
+        IEnumerator Steps(int id, int kind)
+        {
+            for (var step = 0; ; step++)
+            {
+                steps.Add(id);
+                // Each wait ends half a frame into a frame, clear of the clocks' rounding.
+                var seconds = (1.5f + (id + step) % 5) / Time.DefaultFrameRate;
+                due[id] = kind == 2 ? null : (kind == 1, (kind == 1 ? Time.RealElapsed : Time.Elapsed) + seconds);
+                yield return kind switch
+                {
+                    0 => Waits.Seconds(seconds),
+                    1 => Waits.RealSeconds(seconds),
+                    _ => null,
+                };
+            }
+        }
+        void Begin(int id)
+        {
+            began[id] = begun++;
+            routines[id] = owner.RestartRoutine(routines[id], Steps(id, id % 3));
+        }
+
+        for (var id = 0; id < Count; id++)
+            Begin(id);
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            // Some are stopped and others begun again while they wait; their first steps are taken here.
+            for (var id = frame % 7; id < Count && frame % 10 < 6; id += 7)
+            {
+                if (frame % 2 == 0)
+                {
+                    routines[id].Stop();
+                    due.Remove(id);
+                }
+                else
+                    Begin(id);
+            }
+            steps.Clear();
+            var waiting = due.ToList();
+            Time.Scale = frame is > 40 and <= 60 ? 0 : 1;
+            Runtime.Step();
+
+            var expected = waiting
+                .Where(pair => pair.Value is not { } wait || (wait.Real ? Time.RealElapsed : Time.Elapsed) >= wait.At)
+                .Select(pair => pair.Key)
+                .OrderBy(id => began[id])
+                .ToList();
+            Assert.Equal(expected, steps);
+        }
+    }
+
     [Fact]
     public void AwaitResumesInTheFrameLoop()
     {
