@@ -365,7 +365,13 @@ public sealed partial class BattleEffectsController : Component
         places.Remove(member);
         for (var i = place.Index; i < pool.Count; i++)
             places[pool[i]] = (pool, i);
-        searched.Remove(pool);
+        // What was known of the members after it moves up with them.
+        if (searched.TryGetValue(pool, out var search) && place.Index < search.FreeFrom.Length)
+        {
+            var known = search.FreeFrom;
+            Array.Copy(known, place.Index + 1, known, place.Index, known.Length - place.Index - 1);
+            known[^1] = 0;
+        }
         return true;
     }
 
