@@ -71,6 +71,10 @@ public sealed class GameServer : IDisposable
     /// <summary>The settings that point a client at this server.</summary>
     public GameSettings ClientSettings { get; }
 
+    /// <summary>The first-time work begun once the server listens, which nothing else waits for.</summary>
+    internal Task<(int Answered, string? Folder)> WarmedUp { get; private set; } =
+        Task.FromResult<(int, string?)>((0, null));
+
     /// <summary>Waits for the world to be open, if it is still opening.</summary>
     public ServerControls Controls => world.GetAwaiter().GetResult().Controls;
 
@@ -124,10 +128,11 @@ public sealed class GameServer : IDisposable
     private WebApplication Listen(Socket port, X509Certificate2 certificate, Action<Exception>? onFault)
     {
         WebApplication? app = null;
+        Realm realm;
         try
         {
             app = Build(port, certificate);
-            var (realm, controls) = world.GetAwaiter().GetResult();
+            (realm, var controls) = world.GetAwaiter().GetResult();
             app.UseWebSockets();
             app.Run(new Router(realm, controls, stopping.Token).Route);
             // The web server reads the store of trusted certificates as it starts listening, unless it has been read.
@@ -144,7 +149,7 @@ public sealed class GameServer : IDisposable
             port.Dispose();
             throw;
         }
-        WarmUp.Begin();
+        WarmedUp = WarmUp.Begin(realm.Options, stopping.Token);
         return app;
     }
 
@@ -292,6 +297,8 @@ public sealed class GameServer : IDisposable
         if (Ended(world))
             world.Result.Realm.Dispose();
         Ended(issuers);
+        // The warm-up's world is let go of before the server's, and its folder deleted.
+        Ended(WarmedUp);
         while (resources.TryPop(out var resource))
             resource.Dispose();
     }

@@ -82,6 +82,25 @@ public sealed class GameServerTests : ServerTest
     }
 
     [Fact]
+    public async Task The_start_s_open_requests_are_answered_ahead_in_a_world_of_the_warm_up_s_own_that_is_then_deleted()
+    {
+        Assert.All(WarmUp.AnsweredAhead, path => Assert.True(Operations.Find(path) is { IsOpen: true }, path));
+
+        var (answered, folder) = await Server.WarmedUp;
+        Assert.Equal(WarmUp.AnsweredAhead.Length, answered);
+        Assert.NotNull(folder);
+        Assert.False(Directory.Exists(folder));
+        Assert.Empty(Controls.Requests);
+        Assert.Empty(Controls.Notices);
+
+        // A server stopped while it warms up has let go of the warm-up's world, and deleted it, once it has stopped.
+        Restart();
+        Server.Dispose();
+        Assert.True(Server.WarmedUp.IsCompleted);
+        Assert.False(Directory.Exists((await Server.WarmedUp).Folder));
+    }
+
+    [Fact]
     public void Mishaps_meet_only_the_requests_that_they_name()
     {
         var whole = Stranger.Post(Settings);
