@@ -49,6 +49,8 @@ internal static class WarmUp
     {
         var operations = Task.Run(() => (Operations.Paths, BuiltPack.Starter));
         Task.Run(() => Catalog.Starter);
+        // The pack's shelf of content read and its catalogue written, which the loading asks for before the login.
+        Task.Run(() => ContentCatalogService.Fetch(ContentCatalogService.CatalogName));
         // Read back as well as written: a login reads the captain's records, and their first read waited for this.
         Task.Run(() =>
         {
