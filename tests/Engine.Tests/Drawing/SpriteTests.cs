@@ -123,6 +123,42 @@ public class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void SlicedSpritesAlongTheScreensAxesDrawAsTheirBlocksOneByOne()
+    {
+        // A sprite lying along the screen's axes has its blocks' edges worked out once and its visibility told by them;
+        // a turn far too small to move a pixel takes it through the blocks one by one, each projected and tested whole.
+        var sheet = Texture.Paint(12, 12, (x, y) => new(x / 11f, y / 11f, (x * y % 5) / 4f));
+        var sprite = new Sprite(sheet, new Rect(1, 1, 10, 10), border: new(3, 2, 4, 0));
+        var sliced = new List<SpriteRenderer>();
+        for (var i = 0; i < 120; i++)
+        {
+            // Fractions of a pixel, sizes that squeeze the borders, mirrored ones, and some beyond each edge of the
+            // screen by less than a pixel or by more.
+            var (x, y) = ((i % 12 - 6) * 6.3f + i * 0.0137f, (i / 12 - 5) * 6.7f - i * 0.0211f);
+            var (across, up) = (i % 3 == 0 ? -1 : 1, i % 7 == 0 ? -1 : 1);
+            var renderer = Add(
+                new SpriteRenderer
+                {
+                    Sprite = sprite,
+                    DrawMode = SpriteDrawMode.Sliced,
+                    Size = new(2.5f + i % 9 * 1.37f, 1.5f + i % 5 * 2.11f),
+                },
+                new(i % 10 == 0 ? Half + 0.3f + i % 2 : x, i % 10 == 5 ? -Half - 3.9f : y, 0)
+            );
+            renderer.Transform.LocalScale = new(across * (1 + i % 4 * 0.25f), up * (1 + i % 3 * 0.5f), 1);
+            sliced.Add(renderer);
+        }
+        var alongAxes = Picture.Take().GetPixels();
+
+        foreach (var renderer in sliced)
+            renderer.Transform.LocalRotation = 1e-6f;
+        var oneByOne = Picture.Take().GetPixels();
+
+        Assert.True(alongAxes.Distinct().Count() > 20);
+        Assert.Equal(oneByOne, alongAxes);
+    }
+
+    [Fact]
     public void GoingBackToSimpleKeepsTheSize()
     {
         var renderer = Add(

@@ -157,21 +157,22 @@ public sealed partial class DrawList
             DrawSprite(null, area, color);
             return;
         }
-        if (!IsVisible(area) || !Select(sprite))
-            return;
 
-        var style = new BlockStyle(IsUpright(), Shade is null ? Tinted(color).ToSkia() : default);
         Span<Slice> columns = stackalloc Slice[3];
         Span<Slice> rows = stackalloc Slice[3];
         var (rect, border) = (sprite.Rect, sprite.Border);
         new Slice(rect.X, rect.Width, area.X, area.Width).Cut(border.Left, border.Right, scale, columns);
         new Slice(rect.Y, rect.Height, area.Y, area.Height).Cut(border.Bottom, border.Top, scale, rows);
         var isAlongAxes = localToPixels is { M12: 0, M21: 0, M14: 0, M24: 0 } && IsFinite(area);
-        if (!tiled && style.IsUpright && Shade is null && isAlongAxes)
+        if (!tiled && Shade is null && isAlongAxes && IsUpright())
         {
-            AddSlicesAlongAxes(sprite.Texture, columns, rows, fillCenter, style.Color);
+            AddSlicesAlongAxes(sprite, columns, rows, fillCenter, color);
             return;
         }
+        if (!IsVisible(area) || !Select(sprite))
+            return;
+
+        var style = new BlockStyle(IsUpright(), Shade is null ? Tinted(color).ToSkia() : default);
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
@@ -196,26 +197,50 @@ public sealed partial class DrawList
     /// row on its local y alone, since the terms of the other are exactly zero, so each edge comes out as it would
     /// for every corner on it, block by block.
     /// </summary>
+    /// <remarks>
+    /// The snapped edges also tell whether any of the sprite shows, so its whole rectangle is not projected apart to be
+    /// tested against the clip first. The clip lies on whole pixels and an edge is rounded to a whole pixel, so a block
+    /// meets the clip only where the rectangle does; and the texture is made current only once a block goes in.
+    /// </remarks>
     private void AddSlicesAlongAxes(
-        Texture texture,
+        Sprite sprite,
         ReadOnlySpan<Slice> columns,
         ReadOnlySpan<Slice> rows,
         bool fillCenter,
-        SKColor color
+        Color tint
     )
     {
         var depth = Project(0, 0).W;
+        if (depth < NearestDepth)
+            return;
+        // A point's column is x times the first term plus the translation, since the other two terms that it meets
+        // are multiplied by zero; the projection rounds the product, then the sum, as these do. Where a term is not
+        // finite its product with zero is not zero, and the point is projected whole.
+        ref readonly var m = ref localToPixels;
+        var isPlain = float.IsFinite(m.M31) && float.IsFinite(m.M32);
         Span<float> edges = stackalloc float[12];
         for (var i = 0; i < 3; i++)
         {
             var (column, row) = (columns[i], rows[i]);
-            edges[i] = Snap(Project(column.Start, 0).X / depth);
-            edges[3 + i] = Snap(Project(column.Start + column.Length, 0).X / depth);
-            edges[6 + i] = Snap(Project(0, row.Start + row.Length).Y / depth);
-            edges[9 + i] = Snap(Project(0, row.Start).Y / depth);
+            var (left, right) = (column.Start, column.Start + column.Length);
+            var (top, bottom) = (row.Start + row.Length, row.Start);
+            if (isPlain)
+            {
+                edges[i] = Snap((left * m.M11 + m.M41) / depth);
+                edges[3 + i] = Snap((right * m.M11 + m.M41) / depth);
+                edges[6 + i] = Snap((top * m.M22 + m.M42) / depth);
+                edges[9 + i] = Snap((bottom * m.M22 + m.M42) / depth);
+            }
+            else
+            {
+                edges[i] = Snap(Project(left, 0).X / depth);
+                edges[3 + i] = Snap(Project(right, 0).X / depth);
+                edges[6 + i] = Snap(Project(0, top).Y / depth);
+                edges[9 + i] = Snap(Project(0, bottom).Y / depth);
+            }
         }
-        if (depth < NearestDepth)
-            return;
+        SKColor color = default;
+        var isSelected = false;
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
@@ -226,6 +251,13 @@ public sealed partial class DrawList
             var target = new SKRect(edges[column], edges[6 + row], edges[3 + column], edges[9 + row]);
             if (!target.Standardized.IntersectsWith(clip))
                 continue;
+            if (!isSelected)
+            {
+                if (!Select(sprite))
+                    return;
+                (isSelected, color) = (true, Tinted(tint).ToSkia());
+            }
+            var texture = sprite.Texture;
             var texels = SKRect.Create(across.From, texture.Height - (up.From + up.Texels), across.Texels, up.Texels);
             AddUpright(target, texels, color);
         }
