@@ -218,25 +218,25 @@ public sealed partial class DrawList
         // finite its product with zero is not zero, and the point is projected whole.
         ref readonly var m = ref localToPixels;
         var isPlain = float.IsFinite(m.M31) && float.IsFinite(m.M32);
+        // Only the edges of slices that have a length: a border of no width covers nothing, and a plain rectangle drawn
+        // sliced, which has no borders at all, is its middle alone.
         Span<float> edges = stackalloc float[12];
         for (var i = 0; i < 3; i++)
         {
             var (column, row) = (columns[i], rows[i]);
-            var (left, right) = (column.Start, column.Start + column.Length);
-            var (top, bottom) = (row.Start + row.Length, row.Start);
-            if (isPlain)
+            if (column.Length != 0)
             {
-                edges[i] = Snap((left * m.M11 + m.M41) / depth);
-                edges[3 + i] = Snap((right * m.M11 + m.M41) / depth);
-                edges[6 + i] = Snap((top * m.M22 + m.M42) / depth);
-                edges[9 + i] = Snap((bottom * m.M22 + m.M42) / depth);
+                var (left, right) = (column.Start, column.Start + column.Length);
+                (edges[i], edges[3 + i]) = isPlain
+                    ? (Snap((left * m.M11 + m.M41) / depth), Snap((right * m.M11 + m.M41) / depth))
+                    : (Snap(Project(left, 0).X / depth), Snap(Project(right, 0).X / depth));
             }
-            else
+            if (row.Length != 0)
             {
-                edges[i] = Snap(Project(left, 0).X / depth);
-                edges[3 + i] = Snap(Project(right, 0).X / depth);
-                edges[6 + i] = Snap(Project(0, top).Y / depth);
-                edges[9 + i] = Snap(Project(0, bottom).Y / depth);
+                var (top, bottom) = (row.Start + row.Length, row.Start);
+                (edges[6 + i], edges[9 + i]) = isPlain
+                    ? (Snap((top * m.M22 + m.M42) / depth), Snap((bottom * m.M22 + m.M42) / depth))
+                    : (Snap(Project(0, top).Y / depth), Snap(Project(0, bottom).Y / depth));
             }
         }
         SKColor color = default;
