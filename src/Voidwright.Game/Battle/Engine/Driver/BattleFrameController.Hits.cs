@@ -38,7 +38,7 @@ public partial class BattleFrameController
         else
         {
             missile.MissileReport?.hitTarget = true;
-            Strike(design, room, hitShip, struck => DamageRoomWithMissile(missile, struck, hitShip));
+            Strike(design, room, hitShip, missile, station: null);
             if (design.ExplosionType != ExplosionType.All && !frameSkipping)
                 BattleController.Effects?.RoomBlast(missile, currentFrame);
         }
@@ -56,7 +56,7 @@ public partial class BattleFrameController
             && missile is { missileDesign: { } design, targetRoom: { } room }
         )
         {
-            Strike(design, room, hitShip, struck => DamageRoomWithStationMissile(missile, struck, hitShip));
+            Strike(design, room, hitShip, null, missile);
             if (design.ExplosionType != ExplosionType.All && !frameSkipping)
                 BattleController.Effects?.RoomBlast(missile, currentFrame);
             hitShip.CreateStationMissileExplosion(missile);
@@ -101,10 +101,62 @@ public partial class BattleFrameController
             missile.DirectSystemDamage,
             missile.HullDamage
         );
-        foreach (
-            var (room, cells) in RoomOfEachCellHit(design, targetRoom, hitShip, out var shares).CountBy(room => room)
-        )
-            Damage(room, hitShip, design, damage.Share(shares, cells));
+        if (design.ExplosionType != ExplosionType.Radius)
+        {
+            Damage(targetRoom, hitShip, design, damage.Share(1, 1));
+            return;
+        }
+
+        // Every room is counted before the first is hurt, and they are hurt in the order of their first cells.
+        var tally = RoomTally.Take();
+        var cells = hitShip.CellsAround(targetRoom, design.ExplosionRadius, out var shares);
+        foreach (var cell in cells)
+        {
+            if (ShipEntity.HoldsFullRoom(cell) && cell.Room is RoomBattleEntity room)
+                tally.Count(room);
+        }
+        for (var i = 0; i < tally.Rooms.Count; i++)
+            Damage(tally.Rooms[i], hitShip, design, damage.Share(shares, tally.Cells[i]));
+        tally.Give();
+    }
+
+    /// <summary>The rooms that a blast reaches, each once in the order of its first cell, with the cells of each.</summary>
+    private sealed class RoomTally
+    {
+        /// <summary>One for each thread that runs a battle. A blast that went off while another is being dealt takes a new one.</summary>
+        [ThreadStatic]
+        private static RoomTally? spare;
+
+        public readonly List<RoomBattleEntity> Rooms = [];
+        public readonly List<int> Cells = [];
+
+        public static RoomTally Take()
+        {
+            var tally = spare ?? new();
+            spare = null;
+            return tally;
+        }
+
+        public void Count(RoomBattleEntity room)
+        {
+            for (var i = 0; i < Rooms.Count; i++)
+            {
+                if (ReferenceEquals(Rooms[i], room))
+                {
+                    Cells[i]++;
+                    return;
+                }
+            }
+            Rooms.Add(room);
+            Cells.Add(1);
+        }
+
+        public void Give()
+        {
+            Rooms.Clear();
+            Cells.Clear();
+            spare = this;
+        }
     }
 
     /// <summary>A blast hits a room once for each of its cells that it reaches.</summary>
@@ -194,11 +246,13 @@ public partial class BattleFrameController
     }
 
     /// <summary>Damages the target, or with the widest kind of blast all the full-sized rooms around it.</summary>
+    /// <param name="missile">The missile that struck, or null for a station's.</param>
     private void Strike(
         MissileDesign design,
         RoomBattleEntity target,
         ShipBattleEntity ship,
-        Action<RoomBattleEntity> damage
+        MissileEntity? missile,
+        StationMissileEntity? station
     )
     {
         Shake(ship, design);
@@ -208,13 +262,27 @@ public partial class BattleFrameController
                 design.ExplosionRadius < 1
                     ? [.. ship.roomEntities.OfType<RoomBattleEntity>()]
                     : ship.GetRoomsWithinRadiusOfPosition(target, design.ExplosionRadius, out _, getAllTargets: true);
-            rooms.FindAll(room => room.RoomDesign?.Rows > 1).ForEach(damage);
+            foreach (var room in rooms.FindAll(room => room.RoomDesign?.Rows > 1))
+                DamageStruck(room, ship, missile, station);
             return;
         }
 
-        damage(target);
+        DamageStruck(target, ship, missile, station);
         if (target is { Hp: <= 0, MaxHp: > 0 } && !IsReplay)
             TutorialManager.Instance.ShowTip(ship.IsPlayerShip ? TutorialTip.RepairReactor : TutorialTip.HullDamage);
+    }
+
+    private static void DamageStruck(
+        RoomBattleEntity struck,
+        ShipBattleEntity ship,
+        MissileEntity? missile,
+        StationMissileEntity? station
+    )
+    {
+        if (missile is not null)
+            DamageRoomWithMissile(missile, struck, ship);
+        else if (station is not null)
+            DamageRoomWithStationMissile(station, struck, ship);
     }
 
     private void Remove(MissileEntity missile, bool destroy)

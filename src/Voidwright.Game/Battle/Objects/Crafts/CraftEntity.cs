@@ -37,6 +37,9 @@ public sealed partial class CraftEntity : BattleEntity, BattleEntityInterface, I
     private int activateDelay;
     private decimal _fireRate;
 
+    /// <summary>The frames of reload that <see cref="_fireRate"/> was worked out for; 0 before the first.</summary>
+    private int fireRateFrames;
+
     public CraftEntity() => (gameEntityType, IsAlive) = (GameEntityType.Craft, false);
 
     public override int Id => VWCraft.CraftId;
@@ -105,7 +108,11 @@ public sealed partial class CraftEntity : BattleEntity, BattleEntityInterface, I
     public void RunActions()
     {
         var slowness = IsSlowed ? SlowFactor : 1;
-        (_fireRate, _moveRate) = (1m / (slowness * Math.Max(1, Design.Reload)), Design.FlightSpeed / slowness);
+        // The same frames of reload give the same rate, so the decimal division is made only when they change.
+        var reloadFrames = slowness * Math.Max(1, Design.Reload);
+        if (reloadFrames != fireRateFrames)
+            (_fireRate, fireRateFrames) = (1m / reloadFrames, reloadFrames);
+        _moveRate = Design.FlightSpeed / slowness;
         ProgressReload();
         if (targetRoom is not { ShipBattleEntity: { } targetShip } room)
             return;

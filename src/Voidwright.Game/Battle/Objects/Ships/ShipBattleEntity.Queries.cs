@@ -215,9 +215,9 @@ public sealed partial class ShipBattleEntity
     {
         // Each room once, in the order of its first cell, and then those that are not wanted left out.
         List<RoomBattleEntity> rooms = [];
-        foreach (var cell in GetGridsWithinRadiusOfPosition(target, radius, out numberOfGridsHit))
+        foreach (var cell in CellsAround(target, radius, out numberOfGridsHit))
         {
-            if (cell.Room is RoomBattleEntity room && !HasRoom(rooms, room.Id))
+            if (HoldsFullRoom(cell) && cell.Room is RoomBattleEntity room && !HasRoom(rooms, room.Id))
                 rooms.Add(room);
         }
         if (!getAllTargets)

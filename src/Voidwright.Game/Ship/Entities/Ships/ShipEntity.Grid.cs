@@ -49,7 +49,16 @@ public partial class ShipEntity
     /// <summary>The cells about an entity's centre that hold a room of more than one row.</summary>
     /// <param name="radius">In hundredths of a cell.</param>
     /// <param name="numberOfGridsHit">The cells of the whole box that was searched, also those outside the ship.</param>
-    public List<Grid> GetGridsWithinRadiusOfPosition(GameEntity target, int radius, out int numberOfGridsHit)
+    public List<Grid> GetGridsWithinRadiusOfPosition(GameEntity target, int radius, out int numberOfGridsHit) =>
+        CellsAround(target, radius, out numberOfGridsHit).FindAll(HoldsFullRoom);
+
+    /// <summary>Whether the cell holds a room of more than one row.</summary>
+    public static bool HoldsFullRoom(Grid cell) => cell.Room?.RoomDesign?.Rows > 1;
+
+    /// <summary>The cells of the box about an entity's centre, whatever they hold. The list is shared: do not change it.</summary>
+    /// <param name="radius">In hundredths of a cell.</param>
+    /// <param name="numberOfGridsHit">The cells of the whole box that was searched, also those outside the ship.</param>
+    public List<Grid> CellsAround(GameEntity target, int radius, out int numberOfGridsHit)
     {
         const double halfCell = Grid.GRID_WIDTH / 2;
         var centre = FromFirstCorner(
@@ -60,7 +69,7 @@ public partial class ShipEntity
         );
         var (minX, maxX, minY, maxY) = BoxAround(centre, radius);
         numberOfGridsHit = Math.Abs((maxY - minY) * (maxX - minX));
-        return GetAllGridsFromBounds(minX, maxX, minY, maxY).FindAll(cell => cell.Room?.RoomDesign?.Rows > 1);
+        return GetAllGridsFromBounds(minX, maxX, minY, maxY);
     }
 
     /// <summary>The cells of a box that leaves out its maxima, column by column. The list is shared: do not change it.</summary>
