@@ -6,15 +6,18 @@ namespace Voidwright.LocalServer;
 internal static class WarmUp
 {
     /// <summary>
-    /// The open requests that a client's start sends before it has signed in and soon after, in about the order it sends
-    /// them: the settings, the live operations, and the batch of the activities' and the offers' sets. The first answer
-    /// of each in a process builds the descriptions of its reply's members and runs its code for the first time, some
-    /// milliseconds each, and a batch's requests take their turns in the world one after another.
+    /// The requests that a client's start sends before and after it signs in, in about the order it sends them: the
+    /// settings, the live operations, the captain as a login finds them, the batch of the activities' and the offers'
+    /// sets, and the captain's ship and lists. The first answer of each in a process builds the descriptions of its
+    /// reply's members and runs its code for the first time, some milliseconds each, and a batch's requests take their
+    /// turns in the world one after another. A query names the warm-up's own captain, its ship and its access token as
+    /// {captain}, {ship} and {token}.
     /// </summary>
     internal static readonly string[] AnsweredAhead =
     [
         "/SettingService/GetLatestVersion4",
         "/LiveOpsService/GetTodayLiveOps2",
+        "/UserService/GetCurrentUser?accessToken={token}",
         "/php/activity/dailyshop-getdesigns.json",
         "/php/activity/themeactivity-getdesigns.json",
         "/php/activity/themetask-getdesigns.json",
@@ -38,6 +41,20 @@ internal static class WarmUp
         "/php/register7/Reg7ZeroGift-GetDesigns.json",
         "/php/register7/Reg7PurchaseTotal-GetDesigns.json",
         "/php/register7/Reg7Shop-GetDesigns.json",
+        "/ShipService/GetShipByUserId?userId={captain}&accessToken={token}",
+        "/AchievementService/ListAchievementsOfAUser?accessToken={token}",
+        "/ResearchService/ListAllResearches?accessToken={token}",
+        "/MessageService/ListImportantMessagesForUser?accessToken={token}",
+        "/GalaxyService/ListStarSystemMarkersAndUserMarkers?accessToken={token}",
+        "/TaskService/ListTasksOfAUser?accessToken={token}",
+        "/SituationService/ListSituations?accessToken={token}",
+        "/BattleService/ListPvPBattles2?take=25&skip=0&accessToken={token}",
+        "/BattleService/ListMissionBattles?take=25&skip=0&accessToken={token}",
+        "/ItemService/ListItemsOfAShip?accessToken={token}",
+        "/CharacterService/ListAllCharactersOfUser?accessToken={token}",
+        "/RoomService/ListRoomsViaAccessToken?accessToken={token}",
+        "/CharacterService/ListCharacterActionsByShipId?shipId={ship}&accessToken={token}",
+        "/RoomService/ListAllRoomActionsOfShip?shipId={ship}&accessToken={token}",
     ];
 
     /// <summary>Nothing waits for this. A step that fails here fails again, and is reported, in the request that needs it.</summary>
@@ -64,8 +81,9 @@ internal static class WarmUp
     }
 
     /// <summary>
-    /// Answers <see cref="AnsweredAhead"/> once, in a world of its own in a temporary folder that is deleted after, so
-    /// that the player's world is neither read nor written, nor waited for, and its draws are not taken.
+    /// Answers <see cref="AnsweredAhead"/> once, in a world of its own in a temporary folder that is deleted after, with
+    /// a captain of its own, so that the player's world is neither read nor written, nor waited for, and its draws are
+    /// not taken.
     /// </summary>
     private static (int, string?) AnswerAhead(ServerOptions options, Task operations, CancellationToken stopping)
     {
@@ -85,11 +103,27 @@ internal static class WarmUp
                 }
             );
             operations.Wait(stopping);
-            foreach (var path in AnsweredAhead)
+            (int Captain, int Ship, string Token)? signedIn = null;
+            foreach (var asked in AnsweredAhead)
             {
-                if (stopping.IsCancellationRequested || Operations.Find(path) is not { } operation)
+                var at = asked.IndexOf('?') is var mark and >= 0 ? mark : asked.Length;
+                if (stopping.IsCancellationRequested || Operations.Find(asked[..at]) is not { } operation)
                     continue;
-                var fields = new RequestFields("", "", isForm: false);
+                var query = asked[at..];
+                if (query.Contains('{'))
+                {
+                    // A captain fresh from the lessons, as most who start the game have at least.
+                    var (captain, ship, token) = signedIn ??= realm.Transact(world =>
+                    {
+                        var graduate = world.AddCaptain(SeededCaptains.Graduate());
+                        return (graduate.Id, graduate.ShipId, Sessions.Open(graduate));
+                    });
+                    query = query
+                        .Replace("{captain}", $"{captain}")
+                        .Replace("{ship}", $"{ship}")
+                        .Replace("{token}", token);
+                }
+                var fields = new RequestFields(query, "", isForm: false);
                 try
                 {
                     realm.Transact(world => operation.Run(new Call(world, fields)));

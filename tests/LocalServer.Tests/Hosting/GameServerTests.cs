@@ -82,9 +82,9 @@ public sealed class GameServerTests : ServerTest
     }
 
     [Fact]
-    public async Task The_start_s_open_requests_are_answered_ahead_in_a_world_of_the_warm_up_s_own_that_is_then_deleted()
+    public async Task The_start_s_requests_are_answered_ahead_in_a_world_of_the_warm_up_s_own_that_is_then_deleted()
     {
-        Assert.All(WarmUp.AnsweredAhead, path => Assert.True(Operations.Find(path) is { IsOpen: true }, path));
+        Assert.All(WarmUp.AnsweredAhead, asked => Assert.NotNull(Operations.Find(asked.Split('?')[0])));
 
         var (answered, folder) = await Server.WarmedUp;
         Assert.Equal(WarmUp.AnsweredAhead.Length, answered);
