@@ -129,11 +129,12 @@ public class SpriteTests : DrawingTest
         // a turn far too small to move a pixel takes it through the blocks one by one, each projected and tested whole.
         var sheet = Texture.Paint(12, 12, (x, y) => new(x / 11f, y / 11f, (x * y % 5) / 4f));
         var sprite = new Sprite(sheet, new Rect(1, 1, 10, 10), border: new(3, 2, 4, 0));
+        var tinted = new Material { Color = new(0.6f, 1, 0.3f, 0.7f) };
         var sliced = new List<SpriteRenderer>();
         for (var i = 0; i < 120; i++)
         {
             // Fractions of a pixel, sizes that squeeze the borders, mirrored ones, and some beyond each edge of the
-            // screen by less than a pixel or by more.
+            // screen by less than a pixel or by more; some in a colour of their own, some under a tinted material.
             var (x, y) = ((i % 12 - 6) * 6.3f + i * 0.0137f, (i / 12 - 5) * 6.7f - i * 0.0211f);
             var (across, up) = (i % 3 == 0 ? -1 : 1, i % 7 == 0 ? -1 : 1);
             var renderer = Add(
@@ -142,6 +143,8 @@ public class SpriteTests : DrawingTest
                     Sprite = sprite,
                     DrawMode = SpriteDrawMode.Sliced,
                     Size = new(2.5f + i % 9 * 1.37f, 1.5f + i % 5 * 2.11f),
+                    Color = i % 4 == 1 ? new(1, 0.5f, 0.8f, 0.9f) : Color.White,
+                    SharedMaterial = i % 5 == 2 ? tinted : null,
                 },
                 new(i % 10 == 0 ? Half + 0.3f + i % 2 : x, i % 10 == 5 ? -Half - 3.9f : y, 0)
             );
