@@ -75,6 +75,27 @@ public sealed class CrewPowerTests : BattleTest
         Assert.Equal(power != SpecialAbilityType.SelfDestruct, View(caster).IsAlive);
     }
 
+    /// <summary>
+    /// A guard who has died where it stood, and whom the room's list of those who come for it still holds, as a target
+    /// taken without the lists leaves them, is struck off by a cast at the room's current foe, which then finds nobody to
+    /// hit: that cast is not told beforehand to come to nothing.
+    /// </summary>
+    [Fact]
+    public void A_cast_at_the_current_foe_that_would_strike_off_a_dead_guard_is_not_told_to_come_to_nothing()
+    {
+        var (caster, guard) = (Caster(SpecialAbilityType.DamageToCurrentEnemy, 3), Defender.Crew(abroad));
+        Start();
+        Board(caster);
+        var (room, dead) = (View(abroad), View(guard));
+        dead.TakeDamage(5000);
+        room.CharacterTargeting(dead);
+        Assert.False(dead.IsAlive);
+
+        Assert.False(Driver.CastComesToNothing(View(caster)));
+        Assert.False(Driver.CharacterCastSuperPower(View(caster)));
+        Assert.DoesNotContain(dead, room.friendlyTargetingCharacters);
+    }
+
     /// <summary>The healer and a comrade at full health are passed by, and of two equally hurt the first is chosen.</summary>
     [Fact]
     public void A_medic_heals_the_first_of_its_most_wounded_comrades_in_the_room()
