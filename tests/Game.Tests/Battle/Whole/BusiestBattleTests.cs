@@ -193,9 +193,10 @@ public sealed class BusiestBattleTests : BattleTest
     }
 
     /// <summary>
-    /// A crew member passes over an order that is known to come to nothing still without testing its condition. Over a
-    /// busy fight, in every frame, every order of every crew member that is passed over so comes to nothing when it is
-    /// carried out, and changes nothing about the member: neither its target nor its way there.
+    /// A crew member passes over an order that is known to come to nothing still without testing its condition, and one
+    /// that would send it aboard the enemy from home while no way leads to a teleport. Over a busy fight, in every frame,
+    /// every order of every crew member that is passed over so comes to nothing when it is carried out, and changes
+    /// nothing about the member: neither its target nor its way there, nor its way to a teleport.
     /// </summary>
     [Fact]
     public void An_order_passed_over_before_its_condition_comes_to_nothing_when_carried_out()
@@ -206,7 +207,7 @@ public sealed class BusiestBattleTests : BattleTest
         var battle = BattleManager.ParseBattle(record)!;
         (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
         Start(battle);
-        var (passed, judged) = (0, 0);
+        var (passed, judged, atHome) = (0, 0, 0);
         Driver.FrameEnded += _ =>
         {
             foreach (var member in Driver.characterObjects.OfType<CharacterBattleEntity>())
@@ -218,16 +219,24 @@ public sealed class BusiestBattleTests : BattleTest
                     continue;
                 }
                 var (target, path, cells) = (member.TargetRoom, member.Path, member.Path?.Count);
+                var (way, steps) = (member.teleportPath, member.teleportPath.Count);
                 Assert.False(member.TargetEvent(action, Driver.IsConditionSatisfied(condition, member)));
                 Assert.Same(target, member.TargetRoom);
                 Assert.Same(path, member.Path);
                 Assert.Equal(cells, member.Path?.Count);
+                Assert.Same(way, member.teleportPath);
+                Assert.Equal(steps, member.teleportPath.Count);
                 passed++;
+                if (!member.IsOnAnotherShip && action.ConditionTypeCategory == ConditionTypeCategory.EnemyShip)
+                    atHome++;
             }
         };
         RunTo(int.MaxValue);
 
-        Assert.True(passed > 5000 && judged > 5000, $"{passed} orders were passed over and {judged} were not.");
+        Assert.True(
+            passed > 5000 && judged > 5000 && atHome > 1000,
+            $"{passed} orders were passed over, {atHome} of them at home for the enemy's rooms, and {judged} were not."
+        );
     }
 
     /// <summary>
@@ -276,7 +285,8 @@ public sealed class BusiestBattleTests : BattleTest
 
     /// <summary>
     /// A crew member tests the conditions of its power commands only where its power could be cast. Over a busy fight, in
-    /// every frame, every crew member whose cast is said to come to nothing casts nothing when its power is used.
+    /// every frame, every crew member whose cast is said to come to nothing casts nothing when its power is used, and
+    /// leaves the room's lists of those who come for it as they were; among them are powers aimed at the room's foes.
     /// </summary>
     [Fact]
     public void A_cast_said_to_come_to_nothing_casts_nothing()
@@ -288,6 +298,7 @@ public sealed class BusiestBattleTests : BattleTest
         (battle.isReplay, battle.timeLimit) = (true, 30 * BattleFrameController.FRAME_SIZE);
         Start(battle);
         var (nothing, open) = (0, 0);
+        var atFoes = new Dictionary<SpecialAbilityType, int>();
         Driver.FrameEnded += _ =>
         {
             foreach (var member in Driver.characterObjects.OfType<CharacterBattleEntity>())
@@ -299,15 +310,26 @@ public sealed class BusiestBattleTests : BattleTest
                     open++;
                     continue;
                 }
+                var room = member.CurrentRoom!;
+                var coming = (room.friendlyTargetingCharacters.Count, room.enemyTargetingCharacters.Count);
                 Assert.False(Driver.CharacterCastSuperPower(member));
+                Assert.Equal(coming, (room.friendlyTargetingCharacters.Count, room.enemyTargetingCharacters.Count));
                 nothing++;
+                if (
+                    member.PowerType
+                    is SpecialAbilityType.DamageToCurrentEnemy
+                        or SpecialAbilityType.Freeze
+                        or SpecialAbilityType.XmasExplosion
+                        or SpecialAbilityType.DamageToSameRoomCharacters
+                )
+                    atFoes[member.PowerType] = atFoes.GetValueOrDefault(member.PowerType) + 1;
             }
         };
         RunTo(int.MaxValue);
 
         Assert.True(
-            nothing > 10000 && open > 1000,
-            $"{nothing} casts were said to come to nothing and {open} were not."
+            nothing > 10000 && open > 1000 && atFoes.Count == 4 && atFoes.Values.All(count => count > 500),
+            $"{nothing} casts were said to come to nothing, {string.Join(", ", atFoes)} of them aimed at foes, and {open} were not."
         );
     }
 

@@ -47,21 +47,37 @@ public sealed partial class CharacterBattleEntity
     /// <summary>
     /// Whether <see cref="TargetEvent"/> would come to nothing for the order, for any subjects of its condition, without
     /// its doing anything: an order over the rooms of a kind whose list would not hold its target, and that is known to
-    /// come to nothing still. Asked only of an order that has come to nothing before, and never of one that skips others.
+    /// come to nothing still, or that would send it aboard the enemy from home while no way leads to a teleport. Never
+    /// asked of an order that skips others.
     /// </summary>
-    /// <remarks>The rooms of the kind are found once, for whether they hold the target and for whether it still would.</remarks>
+    /// <remarks>
+    /// The rooms of the kind are found once, for whether they hold the target and for whether it still would. At home, the
+    /// choice among the enemy's rooms is made only once a way to a teleport is found, and without one every list comes to
+    /// nothing, full or empty; the way is looked for as that choice looks for it, without keeping it.
+    /// </remarks>
     internal bool ComesToNothingWhateverItsCondition(ActionTypeDesign action)
     {
+        var order = FruitlessOrderOf(action);
+        var boards = BoardsToChoose(action);
         if (
-            FruitlessOrderOf(action) is not { } order
+            (order is null && !boards)
             || action.ActionTypeKey is (ActionTypeKeys.SkipSetTarget or ActionTypeKeys.TargetCurrentTarget)
             || !ListsRoomsOfKind(action)
         )
             return false;
         var rooms = Driver.CrewCandidatesOf(this, action);
         return !(TargetRoom is { CanFunction: true } target && BattleFrameController.Lists(rooms, target, this))
-            && StillComesToNothing(action, order, rooms);
+            && ((order is not null && StillComesToNothing(action, order, rooms)) || (boards && !HasWayToBoard()));
     }
+
+    /// <summary>Whether the choice among the rooms of the order goes aboard the enemy from home (<see cref="RoomToBoard"/>).</summary>
+    private bool BoardsToChoose(ActionTypeDesign action) =>
+        action.ConditionTypeCategory == ConditionTypeCategory.EnemyShip && currentShip is not null && !IsOnAnotherShip;
+
+    /// <summary>Whether <see cref="RoomToBoard"/> would find a way to a teleport, asked without keeping the way it finds.</summary>
+    private bool HasWayToBoard() =>
+        teleportPath.Count > 0
+        || Deck.PathLength(currentGrid, Deck.GetClosestTeleportPointToGrid(currentGrid, false)) > 0;
 
     /// <summary>Uses the power, or holds it, as the first of the power commands that holds says.</summary>
     /// <remarks>
@@ -338,19 +354,32 @@ public sealed partial class CharacterBattleEntity
     private bool IsExpectedAtTarget() =>
         TargetRoom is { } room
         && (
-            (!IsOwn(room) && HasKey(room.enemyTargetingCharacters.InOrder, Id))
-            || HasKey(room.friendlyTargetingCharacters.InOrder, Id)
+            (!IsOwn(room) && HasKey(room.enemyTargetingCharacters.InOrder, this))
+            || HasKey(room.friendlyTargetingCharacters.InOrder, this)
         );
 
     /// <summary>
-    /// Whether one of those coming to a room is known by the id, as their collection's own search by key answers: each is
-    /// kept under its id, which does not change while it is there. A room has a few places, so a walk is quicker.
+    /// Whether one of those coming to a room is known by the member's id, as their collection's own search by key
+    /// answers: each is kept under its id, which does not change while it is there. A room has a few places, so a walk is
+    /// quicker.
     /// </summary>
-    private static bool HasKey(List<CharacterBattleEntity> coming, int id)
+    /// <remarks>
+    /// Mostly the one under that id is the member itself, which the walk finds by comparing the references alone, without
+    /// reading the others' records; only where it is not among them are their ids compared.
+    /// </remarks>
+    private static bool HasKey(List<CharacterBattleEntity> coming, CharacterBattleEntity member)
     {
-        foreach (var member in coming)
+        foreach (var each in coming)
         {
-            if (member.Id == id)
+            if (each == member)
+                return true;
+        }
+        if (coming.Count == 0)
+            return false;
+        var id = member.Id;
+        foreach (var each in coming)
+        {
+            if (each.Id == id)
                 return true;
         }
         return false;

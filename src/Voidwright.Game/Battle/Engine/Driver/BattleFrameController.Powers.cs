@@ -107,19 +107,14 @@ public partial class BattleFrameController
 
         /// <summary>Whether <see cref="Use"/> would do nothing and say so, told without doing anything.</summary>
         /// <remarks>
-        /// A power aimed at the room's first foe is left to the cast, whose search strikes off the dead, and so are those
-        /// that look for targets in the room, which gathers them into a new list each time.
+        /// A power aimed at the room's current foe is told so only where the cast's search for that foe would find nobody
+        /// who has come, dead or alive, since it strikes off the dead as it goes; then the foe is the room's first who can
+        /// be hit, as for the powers that look for targets in the room, which are found without a list.
         /// </remarks>
         public bool ComesToNothing(SpecialAbilityType power) =>
-            power
-                is not (
-                    SpecialAbilityType.DamageToCurrentEnemy
-                    or SpecialAbilityType.Freeze
-                    or SpecialAbilityType.XmasExplosion
-                    or SpecialAbilityType.DamageToSameRoomCharacters
-                )
-            && !Works(power)
-            && !CountsAsUsed(power);
+            power == SpecialAbilityType.DamageToCurrentEnemy
+                ? !room.HasArrived(!IsAtHome) && FirstTarget is null
+                : !Works(power) && !CountsAsUsed(power);
 
         public bool Use(SpecialAbilityType power)
         {

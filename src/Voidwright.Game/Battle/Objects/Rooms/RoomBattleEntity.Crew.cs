@@ -170,6 +170,22 @@ public partial class RoomBattleEntity
         return null;
     }
 
+    /// <summary>
+    /// Whether <see cref="GetAttackableCharacter"/> would come upon anyone of that side who has arrived and can be hit, dead
+    /// or alive: where it would not, it finds nobody and strikes nobody off. Asked without changing anything.
+    /// </summary>
+    internal bool HasArrived(bool sameSideWithRoom)
+    {
+        var coming = ComingOfSide(sameSideWithRoom);
+        for (var i = 0; i < coming.Count; i++)
+        {
+            var member = At(coming, i);
+            if (member.CurrentRoom?.Id == member.TargetRoom?.Id && IsExposed(member))
+                return true;
+        }
+        return false;
+    }
+
     public int FriendlyTargetingCountWithReference(GameEntity reference, int stopValue) =>
         CountArrived(IsFriendly(reference), reference.Id);
 
