@@ -49,11 +49,9 @@ public partial class BattleFrameController
         RoomBattleEntity controlRoom,
         ActionTypeDesign roomAction,
         bool targetDestruction
-    ) => HoldsValidRoom(CandidatesFor(controlRoom, roomAction, targetDestruction), controlRoom);
-
-    /// <summary>Whether a list made of the candidates for the room would hold any room.</summary>
-    internal static bool HoldsValidRoom(RoomsWithPower candidates, RoomBattleEntity controlRoom)
+    )
     {
+        var candidates = CandidatesFor(controlRoom, roomAction, targetDestruction);
         foreach (var room in candidates.Kept)
         {
             if (candidates.Admits(room) && IsTargetable(room, controlRoom))
@@ -151,7 +149,7 @@ public partial class BattleFrameController
         return rooms;
     }
 
-    internal RoomsWithPower CandidatesFor(GameEntity asker, ActionTypeDesign action, bool targetDestruction)
+    private RoomsWithPower CandidatesFor(GameEntity asker, ActionTypeDesign action, bool targetDestruction)
     {
         var enemy = OpponentOf(asker.shipEntity);
         var own = OpponentOf(enemy);

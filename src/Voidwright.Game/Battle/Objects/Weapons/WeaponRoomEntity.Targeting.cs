@@ -58,8 +58,7 @@ public partial class WeaponRoomEntity
     /// <summary>Follows the first of the room's target orders that yields a target.</summary>
     /// <remarks>
     /// An order that comes to nothing whatever its condition finds is passed over without testing the condition: a test
-    /// changes nothing, and the order would be carried out and come to nothing as before. An order over the rooms of a
-    /// kind whose list would hold the target is known to keep it if its condition holds, so its rooms are looked at once.
+    /// changes nothing, and the order would be carried out and come to nothing as before.
     /// </remarks>
     public void TargetEventChoose()
     {
@@ -70,14 +69,8 @@ public partial class WeaponRoomEntity
                 skipTargetCommands--;
                 continue;
             }
-            var keepsTarget = false;
-            if (IsOverRoomsOfAKind(action))
-            {
-                var candidates = Driver.CandidatesFor(this, action, targetDestruction: false);
-                keepsTarget = TargetRoom is { } kept && BattleFrameController.Lists(candidates, kept, this);
-                if (!keepsTarget && !BattleFrameController.HoldsValidRoom(candidates, this))
-                    continue;
-            }
+            if (ComesToNothingWhateverItsCondition(action))
+                continue;
             // Only an order to aim at one of the condition's rooms needs all of them.
             var subjects = Driver.IsConditionSatisfied(
                 condition,
@@ -88,13 +81,16 @@ public partial class WeaponRoomEntity
                 continue;
             if (action.ActionTypeKey == ActionTypeKeys.SkipSetTarget)
                 skipTargetCommands += action.ActionTypeParameterValue;
-            else if (keepsTarget || TargetEvent(action, subjects))
+            else if (TargetEvent(action, subjects))
                 return;
         }
     }
 
-    /// <summary>Whether the order aims at the rooms of a kind, as <see cref="TargetEvent"/> carries out all the others.</summary>
-    private static bool IsOverRoomsOfAKind(ActionTypeDesign action) =>
+    /// <summary>
+    /// Whether the order is over the rooms of a kind of which none is open to the room: then it comes to nothing, whatever
+    /// its condition finds, since neither a target that it would keep nor one to draw is among them.
+    /// </summary>
+    internal bool ComesToNothingWhateverItsCondition(ActionTypeDesign action) =>
         action.ActionTypeKey
             is not (
                 ActionTypeKeys.SetNoTarget
@@ -102,14 +98,8 @@ public partial class WeaponRoomEntity
                 or ActionTypeKeys.TargetConditionRoom
                 or ActionTypeKeys.TargetAnotherTarget
                 or ActionTypeKeys.SkipSetTarget
-            );
-
-    /// <summary>
-    /// Whether the order is over the rooms of a kind of which none is open to the room: then it comes to nothing, whatever
-    /// its condition finds, since neither a target that it would keep nor one to draw is among them.
-    /// </summary>
-    internal bool ComesToNothingWhateverItsCondition(ActionTypeDesign action) =>
-        IsOverRoomsOfAKind(action) && !Driver.HasValidRoomFromRoomActionType(this, action, targetDestruction: false);
+            )
+        && !Driver.HasValidRoomFromRoomActionType(this, action, targetDestruction: false);
 
     /// <param name="conditionResult">The ids of those for whom the order's condition holds.</param>
     /// <returns>Whether the order has settled the target.</returns>
