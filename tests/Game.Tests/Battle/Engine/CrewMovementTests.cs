@@ -125,6 +125,26 @@ public sealed class CrewMovementTests : BattleTest
         Assert.Equal(View(targets[3908031 % 3]), View(boarder).CurrentRoom);
     }
 
+    /// <summary>
+    /// A member at home chooses an enemy room to board once it knows a way to a teleport, and the way that it has found
+    /// is kept for the battle. While it keeps one, its order to board is not passed over as one without a way, though no
+    /// way leads to a teleport from where it stands now.
+    /// </summary>
+    [Fact]
+    public void An_order_to_board_is_not_passed_over_while_a_way_to_a_teleport_is_kept()
+    {
+        var post = Attacker.Room(RoomType.Bedroom, 0, 4);
+        Defender.Room(RoomType.Laser, 0, 2);
+        var boarder = Attacker.Crew(post, orders: new Command(ConditionIds.None, ActionIds.TargetRandomRoom));
+        Start();
+        var crew = View(boarder);
+        var (_, order) = crew.Character.targetActionList[0];
+
+        crew.teleportPath = [crew.currentGrid!];
+
+        Assert.False(crew.ComesToNothingWhateverItsCondition(order));
+    }
+
     [Fact]
     public void The_AI_mends_the_nearest_damaged_room_and_returns_to_its_post()
     {
