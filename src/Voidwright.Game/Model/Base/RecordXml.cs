@@ -32,13 +32,48 @@ public static class RecordXml
     /// </summary>
     public static XmlReader OpenReader(string text) =>
         InputLimits.Bound(
-            new XmlTextReader(new StringReader(InputLimits.Checked(text)))
+            new XmlTextReader(new StringReader(InputLimits.Checked(text)), SharedNames.OfThisThread())
             {
                 DtdProcessing = DtdProcessing.Prohibit,
                 XmlResolver = null,
                 WhitespaceHandling = WhitespaceHandling.Significant,
             }
         );
+
+    /// <summary>
+    /// The table of names that the readers opened on a thread share. A compiled reader asks a reader's table for all of
+    /// its names, more than a thousand, unless it asked the same table last, so readers with a table each had them
+    /// asked afresh whenever a walk over a reply and the reads of its parts in between took turns. A table that has
+    /// been given more new names than any reply holds, which only made-up names bring, is let go for a new one.
+    /// </summary>
+    private sealed class SharedNames : NameTable
+    {
+        private const int MostNewChars = 1 << 20;
+
+        [ThreadStatic]
+        private static SharedNames? current;
+
+        private int newChars;
+
+        public static SharedNames OfThisThread() =>
+            current is { newChars: <= MostNewChars } shared ? shared : current = new();
+
+        public override string Add(string key)
+        {
+            if (Get(key) is { } found)
+                return found;
+            newChars += key.Length;
+            return base.Add(key);
+        }
+
+        public override string Add(char[] key, int start, int length)
+        {
+            if (Get(key, start, length) is { } found)
+                return found;
+            newChars += length;
+            return base.Add(key, start, length);
+        }
+    }
 
     public static T? Read<T>(string text)
         where T : class

@@ -84,6 +84,35 @@ public class RecordXmlTests
         Assert.Equal(expected, read);
     }
 
+    [Fact]
+    public void Readers_on_a_thread_share_one_table_of_names_until_made_up_names_fill_it()
+    {
+        // The compiled readers find their names in the table that they asked last, so a thread's readers share one.
+        static XmlNameTable TableOf(string text)
+        {
+            using var reader = RecordXml.OpenReader(text);
+            while (reader.Read()) { }
+            return reader.NameTable;
+        }
+
+        var first = TableOf("<Items><Item ItemId='1' /></Items>");
+        Assert.Same(first, TableOf("<Ship ShipId='2' />"));
+        XmlNameTable? elsewhere = null;
+        var other = new Thread(() => elsewhere = TableOf("<Items />"));
+        other.Start();
+        other.Join();
+        Assert.NotSame(first, elsewhere);
+
+        // A text of a million and more characters of names that no record has is still read whole, and the table
+        // that holds them is let go for the next reader.
+        var madeUp = "<R>" + string.Concat(Enumerable.Range(0, 80_000).Select(i => $"<n{i:D14} />")) + "</R>";
+        Assert.Same(first, TableOf(madeUp));
+        Assert.NotNull(first.Get($"n{79_999:D14}"));
+        var next = TableOf("<Items />");
+        Assert.NotSame(first, next);
+        Assert.Equal(12, RecordXml.Read<VWMainItem>("<Item ItemId='12' />")!.ItemId);
+    }
+
     [Theory]
     [InlineData("<Room RoomId='1'")]
     [InlineData("<Ship RoomId='1' />")]

@@ -168,6 +168,52 @@ public sealed class ShipGridTests : GameTest
             ServerMaxPowerGenerated = power,
         };
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGridOutlineIsBlackOnTheRingAstrideEachActiveCellsEdgeAndClearElsewhere(bool flip)
+    {
+        var ship = Stand(flip);
+        var (columns, rows) = (ship.gridMap.grid.GetLength(0), ship.gridMap.grid.GetLength(1));
+        const int cell = (int)Grid.GRID_WIDTH;
+
+        // Every pixel, from the top left: on the frame when it is in its cell's first or last row or column and one of
+        // the cells that meet there, as shown (column 0 on the right when flipped), is active.
+        var expected = Texture.Paint(
+            columns * cell,
+            rows * cell,
+            (x, y) => OnFrame(x, rows * cell - 1 - y) ? Color.Black : Color.Clear
+        );
+        Assert.Equal(expected.GetPixels(), ship.PaintGridOutline(columns, rows).GetPixels());
+        Assert.Contains(Color.Black, expected.GetPixels());
+
+        bool OnFrame(int x, int y)
+        {
+            var (across, down) = (Step(x), Step(y));
+            var (column, row) = (x / cell, y / cell);
+            return (across, down) != (0, 0)
+                && (
+                    Active(column, row)
+                    || Active(column + across, row)
+                    || Active(column, row + down)
+                    || Active(column + across, row + down)
+                );
+        }
+        static int Step(int pixel) =>
+            (pixel % cell) switch
+            {
+                0 => -1,
+                cell - 1 => 1,
+                _ => 0,
+            };
+        bool Active(int shown, int row) =>
+            shown >= 0
+            && shown < columns
+            && row >= 0
+            && row < rows
+            && ship.gridMap.grid[flip ? columns - 1 - shown : shown, row].IsActive;
+    }
+
     private static ShipEntity Stand(bool flip, params (int Design, int Column, int Row)[] rooms) =>
         ShipStage.Load().StandLightShip(Record(rooms), flip);
 

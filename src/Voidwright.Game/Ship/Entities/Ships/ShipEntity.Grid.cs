@@ -142,17 +142,46 @@ public partial class ShipEntity
         if (gridTemplate is null)
             return;
         gridOutline?.Destroy();
-        gridOutline = Texture.Paint(
-            ship.columns * CellPixels,
-            ship.rows * CellPixels,
-            (x, y) => IsOnCellFrame(x, ship.rows * CellPixels - 1 - y) ? Color.Black : Color.Clear
-        );
+        gridOutline = PaintGridOutline(ship.columns, ship.rows);
         var root = gridLayer.AddPart(gridTemplate, "GridRoot");
         root.Transform.Size = EntityParts.SizeOf(ship);
         root.GetComponent<SpriteRenderer>()?.Sprite = new(gridOutline);
         root.DrawIn(DrawLayers.Grid, 1);
         if (FeatureManager.animateGrid)
             root.DrawWith(ship.gridFlashMaterial);
+    }
+
+    /// <summary>
+    /// The cells' outlines, the texture's rows from the top down: black where a pixel is on a cell's frame, clear
+    /// elsewhere. Only a pixel in the first or last row or column of a cell can be on a frame, and a new texture is
+    /// clear, so only those pixels are looked at: about a sixth of them.
+    /// </summary>
+    internal Texture PaintGridOutline(int columns, int rows)
+    {
+        var (width, height) = (columns * CellPixels, rows * CellPixels);
+        var outline = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            var fromTop = height - 1 - y;
+            if (fromTop % CellPixels is 0 or CellPixels - 1)
+            {
+                for (var x = 0; x < width; x++)
+                    Mark(x);
+                continue;
+            }
+            for (var cellX = 0; cellX < width; cellX += CellPixels)
+            {
+                Mark(cellX);
+                Mark(cellX + CellPixels - 1);
+            }
+
+            void Mark(int x)
+            {
+                if (IsOnCellFrame(x, fromTop))
+                    outline.SetPixel(x, y, Color.Black);
+            }
+        }
+        return outline;
     }
 
     /// <summary>Whether a pixel, counted from the top left, is in the two-pixel ring astride an active cell's edge.</summary>
