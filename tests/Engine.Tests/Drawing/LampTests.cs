@@ -96,6 +96,56 @@ public class LampTests : DrawingTest
         }
     }
 
+    /// <summary>
+    /// Lamps of the same settings share the meshes that they keep, as a ship's lamps and a volley's missiles do: each,
+    /// wherever it lies and however far it has moved, on the screen or partly off it, looks as one worked out quad by
+    /// quad, and a lamp of other settings among them as itself.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LampsOfTheSameSettingsEachLookAsOneWorkedOutQuadByQuad(bool isSoftware)
+    {
+        Add(new SpriteRenderer { Sprite = Solid(Color.Gray, 64) });
+        var places = new Vector3[] { new(-8, 3), new(6, -4), new(29, 2), new(0.3f, 0.7f), new(-31, -5), new(2, 9) };
+        var lamps = places
+            .Select(
+                (place, i) =>
+                    Add(
+                        new Light2D
+                        {
+                            Color = i == 3 ? new(0.3f, 0.6f, 1, 0.8f) : new(1, 0.9f, 0.7f, 0.6f),
+                            OuterRadius = i == 3 ? 9 : 11,
+                        },
+                        place
+                    )
+            )
+            .ToArray();
+        var alone = lamps.Select(lamp => Add(new QuadByQuadLamp(lamp), lamp.Transform.LocalPosition)).ToArray();
+
+        var moves = new Vector3[] { default, new(1.25f, -0.5f), new(1.25f, -0.5f), new(-3.1f, 2.2f), default };
+        foreach (var move in moves)
+        {
+            for (var i = 0; i < lamps.Length; i++)
+                lamps[i].Transform.LocalPosition = alone[i].Transform.LocalPosition = places[i] + move * (i % 3);
+            Show(lamps, true);
+            Show(alone, false);
+            var (drawn, again) = (Shot(isSoftware), Shot(isSoftware));
+            Show(lamps, false);
+            Show(alone, true);
+            var expected = Shot(isSoftware);
+
+            Assert.True(drawn.SequenceEqual(expected), $"Drawn, moved by {move}");
+            Assert.True(again.SequenceEqual(expected), $"Repeated, moved by {move}");
+        }
+
+        static void Show(IEnumerable<Component> lamps, bool shown)
+        {
+            foreach (var lamp in lamps)
+                lamp.Enabled = shown;
+        }
+    }
+
     /// <summary>Lamps of the same settings share their points, which one that is then changed leaves as they were.</summary>
     [Fact]
     public void ALampChangedLeavesAnotherOfItsFormerSettingsAsItWas()

@@ -43,6 +43,9 @@ public sealed partial class DrawList
 
     internal DrawList() { }
 
+    /// <summary>The lamps' meshes kept from one drawing to the next.</summary>
+    internal Light2D.KeptMeshes LampMeshes { get; } = new();
+
     /// <summary>The camera being drawn for; null in the overlay.</summary>
     public Camera? Camera { get; private set; }
 

@@ -21,11 +21,12 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
 
     private static readonly int[] RingQuads = QuadsOf(firstRing: 0);
     private static readonly int[] QuadsWithCentre = QuadsOf(firstRing: -1);
-    private static long draws;
 
-    // A lamp that stays where it is looks the same from frame to frame, and its mesh is most of its cost. One is kept
-    // for each of two cameras, which is as many as a scene has that see lamps.
-    private readonly Mesh?[] meshes = new Mesh?[2];
+    private static long lampsMade;
+
+    /// <summary>Tells the lamp's own kept meshes from others' without holding on to the lamp.</summary>
+    private readonly long id = Interlocked.Increment(ref lampsMade);
+
     private Vertex[] points = [];
     private (Color Color, float Intensity, float InnerRadius, float OuterRadius) pointsShape;
 
@@ -75,21 +76,15 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
 
         list.Material = Lamplight;
         var shape = (Color, Intensity, InnerRadius, OuterRadius);
-        foreach (var kept in meshes)
-        {
-            if (kept is not null && kept.Shape == shape && list.Replay(kept.Corners))
-            {
-                kept.LastDrawn = ++draws;
-                return;
-            }
-        }
+        var kept = list.LampMeshes;
+        if (kept.Replay(list, this, shape))
+            return;
 
-        var mesh = LeastRecent();
-        (mesh.Shape, mesh.LastDrawn) = (shape, ++draws);
+        var corners = kept.Take(this, shape);
         var quads = InnerRadius > 0 ? QuadsWithCentre : RingQuads;
         // A mesh is kept as its points, each once, and as many again at most to make up a whole quad's worth.
-        mesh.Corners.Reserve(Sectors * Spoke + 3);
-        list.Record(mesh.Corners);
+        corners.Reserve(Sectors * Spoke + 3);
+        list.Record(corners);
         list.DrawMesh(PointsFor(shape), quads);
         list.StopRecording();
     }
@@ -148,20 +143,6 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
         return points;
     }
 
-    /// <summary>An unused place for a mesh or, with none, the one drawn longest ago.</summary>
-    private Mesh LeastRecent()
-    {
-        var oldest = 0;
-        for (var i = 0; i < meshes.Length; i++)
-        {
-            if (meshes[i] is null)
-                return meshes[i] = new();
-            if (meshes[i]!.LastDrawn < meshes[oldest]!.LastDrawn)
-                oldest = i;
-        }
-        return meshes[oldest]!;
-    }
-
     /// <summary>A point of the lamp's mesh. Ring -1 is its centre and ring 0 its inner radius.</summary>
     private Vertex At(Vector2 direction, int ring)
     {
@@ -171,11 +152,68 @@ public sealed class Light2D : Sortable, IDrawable, ITintable
         return new(direction * radius, default, (Color * Strength).WithAlpha(level));
     }
 
-    /// <summary>The corners a lamp gave for one camera, with the lamp's settings that they were worked out from.</summary>
-    private sealed class Mesh
+    /// <summary>
+    /// The meshes that lamps last gave in one list, each with the settings that it was worked out from: a lamp's mesh is
+    /// most of its cost, and looks the same from frame to frame while nothing changes. Lamps of the same settings have
+    /// the same points, so a mesh that can be repeated elsewhere (<see cref="QuadRecording.IsMovable"/>) serves every
+    /// lamp of its settings seen alike, as a ship's lamps and a volley's missiles are, wherever each lies; the corners
+    /// are then the kept ones before the translation plus each lamp's own, the very sums that working them out afresh
+    /// makes. One that holds for its placement alone is repeated only for the lamp that made it.
+    /// </summary>
+    internal sealed class KeptMeshes
     {
-        public readonly QuadRecording Corners = new();
-        public (Color Color, float Intensity, float InnerRadius, float OuterRadius) Shape;
-        public long LastDrawn;
+        /// <summary>Room for the settings of a scene's lamps for each camera, and for the lamps partly off the screen.</summary>
+        private const int Room = 24;
+
+        private readonly Mesh[] meshes = new Mesh[Room];
+        private int count;
+        private long draws;
+
+        /// <summary>Draws again a mesh kept for the lamp's settings, where one can be; false when it is to be made.</summary>
+        public bool Replay(DrawList list, Light2D lamp, (Color, float, float, float) shape)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var mesh = meshes[i];
+                if (mesh.Shape != shape || !(mesh.Corners.IsMovable || mesh.Lamp == lamp.id))
+                    continue;
+                if (list.Replay(mesh.Corners))
+                {
+                    mesh.LastDrawn = ++draws;
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>A place for a new mesh: an unused one or, with none, the one drawn longest ago.</summary>
+        public QuadRecording Take(Light2D lamp, (Color, float, float, float) shape)
+        {
+            Mesh taken;
+            if (count < Room)
+                taken = meshes[count++] = new();
+            else
+            {
+                taken = meshes[0];
+                foreach (var mesh in meshes)
+                {
+                    if (mesh.LastDrawn < taken.LastDrawn)
+                        taken = mesh;
+                }
+            }
+            (taken.Lamp, taken.Shape, taken.LastDrawn) = (lamp.id, shape, ++draws);
+            return taken.Corners;
+        }
+
+        /// <summary>The corners that a lamp gave for one camera, with the lamp and the settings they were worked out from.</summary>
+        private sealed class Mesh
+        {
+            public readonly QuadRecording Corners = new();
+
+            /// <summary>The lamp that made it, by its number.</summary>
+            public long Lamp;
+            public (Color Color, float Intensity, float InnerRadius, float OuterRadius) Shape;
+            public long LastDrawn;
+        }
     }
 }
