@@ -38,6 +38,12 @@ public abstract partial class Component : IDestroyable
     /// <summary>What drawing makes of this kind of component, once it has been asked (see the stage's collection).</summary>
     internal byte DrawRole { get; set; }
 
+    /// <summary>Where a picture's pass last listed this component, while it puts the pass in order.</summary>
+    internal int DrawSlot { get; set; }
+
+    /// <summary>The pass that <see cref="DrawSlot"/> was noted in.</summary>
+    internal int DrawPass { get; set; }
+
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 

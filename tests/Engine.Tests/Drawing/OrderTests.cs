@@ -178,6 +178,89 @@ public class OrderTests : DrawingTest
         }
     }
 
+    /// <summary>
+    /// One picture after another over the same things, as a game's frames are: a few moved in the order or in depth,
+    /// some taken away and others made in their places (last in the tree), one thing moved to the tree's start, then
+    /// every order drawn again by lot, then nothing changed. Each picture shows the order worked out from scratch.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EachPictureInTurnGoesByOrderThenDepthThenTree(int seed)
+    {
+        const int Columns = 60;
+        const int Rows = 5;
+        var chance = new Random(seed);
+        var (red, blue) = (Solid(Color.Red, 2), Solid(Color.Blue, 2));
+        var slots = new SpriteRenderer[Columns * Rows];
+        void Make(int slot, int order, float depth) =>
+            slots[slot] = Add(
+                new SpriteRenderer { Sprite = slot % 2 == 0 ? red : blue, SortingOrder = order },
+                new(slot % Columns - Columns / 2, 4 * (slot / Columns - Rows / 2), depth)
+            );
+        for (var slot = 0; slot < slots.Length; slot++)
+            Make(slot, chance.Next(-3, 4) * 1000, chance.Next(-4, 5) / 2f);
+        AssertShownInOrder();
+
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var slot = slots[chance.Next(slots.Length)];
+                if (i % 2 == 0)
+                    slot.SortingOrder += chance.Next(-1, 2) * 1000;
+                else
+                    slot.Transform.LocalPosition = slot.Transform.LocalPosition.XY.WithZ(chance.Next(-4, 5) / 2f);
+            }
+            for (var i = 0; i < 5; i++)
+            {
+                var slot = chance.Next(slots.Length);
+                var (order, depth) = (slots[slot].SortingOrder, slots[slot].Transform.Position.Z);
+                slots[slot].SceneObject.DestroyNow();
+                Make(slot, order, depth);
+            }
+            AssertShownInOrder();
+        }
+
+        slots[^1].Transform.SetAsFirstSibling();
+        AssertShownInOrder();
+        foreach (var slot in slots)
+            slot.SortingOrder = chance.Next(-3, 4) * 1000;
+        AssertShownInOrder();
+        AssertShownInOrder();
+
+        void AssertShownInOrder()
+        {
+            // The tree's order is the order of the objects at its root.
+            var tree = Scenes.Roots.Select((root, place) => (root, place)).ToDictionary(p => p.root, p => p.place);
+            var drawn = Enumerable
+                .Range(0, slots.Length)
+                .OrderBy(slot => slots[slot].SortingOrder)
+                .ThenByDescending(slot => slots[slot].Transform.Position.Z)
+                .ThenBy(slot => tree[slots[slot].Transform])
+                .ToArray();
+            var rank = new int[slots.Length];
+            for (var place = 0; place < drawn.Length; place++)
+                rank[drawn[place]] = place;
+            var picture = Picture.Take();
+            for (var row = 0; row < Rows; row++)
+            {
+                var first = row * Columns;
+                var expected = string.Concat(
+                    Enumerable
+                        .Range(first, Columns - 1)
+                        .Select(i => rank[i] > rank[i + 1] ? i : i + 1)
+                        .Select(shown => shown % 2 == 0 ? "FF0000" : "0000FF")
+                );
+                var shown = picture
+                    .GetPixels(Half - Columns / 2, Half + 4 * (row - Rows / 2), Columns - 1, 1)
+                    .Select(color => color.ToHex());
+                Assert.Equal(expected, string.Concat(shown));
+            }
+        }
+    }
+
     [Fact]
     public void ARendererAddedToOrTakenFromADrawnObjectCountsAtOnce()
     {

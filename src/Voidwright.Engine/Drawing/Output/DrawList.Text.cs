@@ -12,6 +12,13 @@ public sealed partial class DrawList
         StrokeJoin = SKStrokeJoin.Round,
     };
 
+    // What the two paints were last told, since each telling is a call into the library and most texts of a picture
+    // are drawn alike.
+    private SKBlendMode? textBlend;
+    private float textStrokeWidth = float.NaN;
+    private SKColor? textFillColor;
+    private SKColor? textStrokeColor;
+
     /// <summary>Draws a text in its area. Colour tags replace the colour and keep its alpha.</summary>
     public void DrawText(TextLayout text, Color color)
     {
@@ -49,8 +56,12 @@ public sealed partial class DrawList
 
     private void DrawGlyphs(TextLayout text, Color color)
     {
-        textFill.BlendMode = finish.Blend.ToSkia();
-        textStroke.StrokeWidth = 2 * text.OutlineWidth;
+        var blend = finish.Blend.ToSkia();
+        if (textBlend != blend)
+            (textFill.BlendMode, textBlend) = (blend, blend);
+        var strokeWidth = 2 * text.OutlineWidth;
+        if (!textStrokeWidth.Equals(strokeWidth))
+            (textStroke.StrokeWidth, textStrokeWidth) = (strokeWidth, strokeWidth);
         var hasOutline = text is { OutlineWidth: > 0, OutlineColor.A: > 0 };
         if (text.ShadowColor.A > 0)
             DrawBacking(text, hasOutline ? textStroke : textFill, text.ShadowColor, color.A, text.ShadowOffset);
@@ -59,18 +70,25 @@ public sealed partial class DrawList
 
         foreach (var run in text.Runs)
         {
-            textFill.Color = Tinted(run.Color is { } own ? own.WithAlpha(own.A * color.A) : color).ToSkia();
+            SetColor(textFill, Tinted(run.Color is { } own ? own.WithAlpha(own.A * color.A) : color).ToSkia());
             Canvas.DrawText(run.Glyphs, 0, 0, textFill);
         }
     }
 
     private void DrawBacking(TextLayout text, SKPaint paint, Color color, float alpha, Vector2 offset)
     {
-        paint.Color = Tinted(color.WithAlpha(color.A * alpha)).ToSkia();
+        SetColor(paint, Tinted(color.WithAlpha(color.A * alpha)).ToSkia());
         foreach (var run in text.Runs)
         {
             if (!run.IsColored)
                 Canvas.DrawText(run.Glyphs, offset.X, -offset.Y, paint);
         }
+    }
+
+    private void SetColor(SKPaint paint, SKColor color)
+    {
+        ref var told = ref ReferenceEquals(paint, textFill) ? ref textFillColor : ref textStrokeColor;
+        if (told != color)
+            (paint.Color, told) = (color, color);
     }
 }

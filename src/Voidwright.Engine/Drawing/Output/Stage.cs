@@ -24,8 +24,21 @@ internal sealed class Stage(DrawList list)
     /// <summary>For each culling area, whether the pass's camera sees it: 0 until asked, then 1 or -1.</summary>
     private sbyte[] seen = [];
 
+    /// <summary>What the passes of the cameras in the cameras' list came to, in their order there.</summary>
+    private readonly List<View> views = [];
+
+    /// <summary>What the overlay shows, which is listed as it is collected: a few of the thousand things of a battle.</summary>
+    private readonly View overlay = new();
+
+    private Entry[] ordered = [];
+    private bool[] taken = [];
+
+    /// <summary>The last pass begun by any picture, which marks what a pass notes on the components that it lists.</summary>
+    private static int lastPass;
+
     public void Draw()
     {
+        BeginViews();
         foreach (var root in Scenes.RootList)
         {
             if (root.Drawn != DrawnBelow.Nothing && root.SceneObject.IsActiveInHierarchy)
@@ -40,6 +53,45 @@ internal sealed class Stage(DrawList list)
         masks.Clear();
         globalLights.Clear();
         culls.Clear();
+    }
+
+    /// <summary>Matches the passes' orders kept from the last picture with the cameras that are listed now.</summary>
+    private void BeginViews()
+    {
+        var cameras = Camera.All;
+        while (views.Count < cameras.Count)
+            views.Add(new());
+        if (views.Count > cameras.Count)
+            views.RemoveRange(cameras.Count, views.Count - cameras.Count);
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var (view, camera) = (views[i], cameras[i]);
+            if (view.Camera == camera)
+                continue;
+            Array.Clear(view.Order);
+            (view.Camera, view.OrderCount) = (camera, 0);
+        }
+        overlay.Items.Clear();
+    }
+
+    /// <summary>Adds something collected, and lists it for the overlay if that is where it is drawn.</summary>
+    private void Add(in Item item)
+    {
+        if (item.IsOverlay)
+            overlay.Items.Add(items.Count);
+        items.Add(item);
+    }
+
+    private View? ViewOf(Camera? camera)
+    {
+        if (camera is null)
+            return overlay;
+        foreach (var view in CollectionsMarshal.AsSpan(views))
+        {
+            if (view.Camera == camera)
+                return view;
+        }
+        return null;
     }
 
     /// <summary>
@@ -75,7 +127,7 @@ internal sealed class Stage(DrawList list)
             {
                 if (component is not SortingGroup { IsActiveAndEnabled: true } sortingGroup)
                     continue;
-                items.Add(new(sortingGroup, null, group, cull, owner.Layer, opens: groups.Count));
+                Add(new(sortingGroup, null, group, cull, owner.Layer, opens: groups.Count));
                 groups.Add(new(group));
                 group = groups.Count - 1;
             }
@@ -191,13 +243,17 @@ internal sealed class Stage(DrawList list)
     private static Component[] DrawnComponents(SceneObject owner)
     {
         var (from, picked) = owner.Drawn;
+        return from == owner.AllComponents ? picked : PickDrawnComponents(owner);
+    }
+
+    /// <summary>Picks out <see cref="DrawnComponents"/> again, after a component has come or gone.</summary>
+    private static Component[] PickDrawnComponents(SceneObject owner)
+    {
         var all = owner.AllComponents;
-        if (from == all)
-            return picked;
         var count = 0;
         foreach (var component in all)
             count += RoleOf(component) == Role.None ? 0 : 1;
-        picked =
+        var picked =
             count == all.Length ? all
             : count == 0 ? []
             : new Component[count];
@@ -217,8 +273,12 @@ internal sealed class Stage(DrawList list)
     /// <summary>Tells what drawing makes of a component by its type, which is worked out once for each component.</summary>
     private static Role RoleOf(Component component)
     {
-        if (component.DrawRole != (byte)Role.Unknown)
-            return (Role)component.DrawRole;
+        var role = (Role)component.DrawRole;
+        return role != Role.Unknown ? role : FindRoleOf(component);
+    }
+
+    private static Role FindRoleOf(Component component)
+    {
         var role = component switch
         {
             SortingGroup => Role.SortingGroup,
@@ -242,7 +302,7 @@ internal sealed class Stage(DrawList list)
                 var renderer = (Renderer)component;
                 // One that shows nothing would only set the list up for itself; under a mask it would also clip.
                 if (!renderer.InCanvas && (renderer.MaskInteraction != MaskInteraction.None || !renderer.ShowsNothing))
-                    items.Add(new(renderer, renderer, group, cull, layer, renderer: renderer));
+                    Add(new(renderer, renderer, group, cull, layer, renderer: renderer));
                 break;
             case Role.Mask:
                 masks.Add(((SpriteMask)component, group));
@@ -253,7 +313,7 @@ internal sealed class Stage(DrawList list)
             case Role.Light or Role.Drawable:
                 var drawable = (IDrawable)component;
                 var (isOverlay, camera) = (drawable.IsOverlay, drawable.OnlyCamera);
-                items.Add(
+                Add(
                     new(
                         component,
                         drawable,
@@ -300,23 +360,131 @@ internal sealed class Stage(DrawList list)
             seen = new sbyte[Math.Max(culls.Count, 2 * seen.Length)];
         Array.Clear(seen);
         var all = CollectionsMarshal.AsSpan(items);
-        for (var index = 0; index < all.Length; index++)
+        var view = ViewOf(camera);
+        if (camera is null)
         {
-            ref readonly var item = ref all[index];
-            if (!item.IsShownBy(camera) || (camera is not null && item.Cull != NoCull && !IsSeen(item.Cull)))
-                continue;
-            // Rounded, so that things in one plane keep their tree order in spite of rounding errors.
-            var distance = MathF.Round(Vector3.Dot(item.Transform.Position, forward) * 256);
-            var entry = new Entry(item.Group, item.SortingLayer, item.SortingOrder, distance, index);
-            isSorted &= entries.Count == 0 || entries[^1].CompareTo(entry) < 0;
-            entries.Add(entry);
+            foreach (var index in CollectionsMarshal.AsSpan(overlay.Items))
+                isSorted &= TryAddEntry(all, index, camera, forward);
         }
-        if (!isSorted)
-            SortEntries(CollectionsMarshal.AsSpan(entries));
+        else
+        {
+            for (var index = 0; index < all.Length; index++)
+            {
+                if (all[index].IsShownBy(camera))
+                    isSorted &= TryAddEntry(all, index, camera, forward);
+            }
+        }
+        var listed = CollectionsMarshal.AsSpan(entries);
+        if (!isSorted && (view is null || !SortByLastOrder(view, listed)))
+            SortEntries(listed);
+        if (view is not null)
+            Remember(view, listed);
 
         var allGroups = CollectionsMarshal.AsSpan(groups);
         for (var i = entries.Count - 1; i >= 0 && entries[i].Group != NoGroup; i--)
             allGroups[entries[i].Group].FirstEntry = i;
+    }
+
+    /// <summary>
+    /// Lists an item that the pass shows, unless the camera sees none of its culling area. False when it comes before
+    /// the one listed last.
+    /// </summary>
+    private bool TryAddEntry(ReadOnlySpan<Item> all, int index, Camera? camera, Vector3 forward)
+    {
+        ref readonly var item = ref all[index];
+        if (camera is not null && item.Cull != NoCull && !IsSeen(item.Cull))
+            return true;
+        // Rounded, so that things in one plane keep their tree order in spite of rounding errors.
+        var distance = MathF.Round(Vector3.Dot(item.Transform.Position, forward) * 256);
+        var entry = new Entry(item.Group, item.SortingLayer, item.SortingOrder, distance, index);
+        var inOrder = entries.Count == 0 || entries[^1].CompareTo(entry) < 0;
+        entries.Add(entry);
+        return inOrder;
+    }
+
+    /// <summary>
+    /// Puts a pass's entries in order starting from the order that its last picture came to, since from one picture to
+    /// the next few things come, go or move: each in turn goes to its place among those before it, which are in order.
+    /// Every entry compares otherwise with every other (the items' order breaks ties), so this comes to the one order
+    /// that the sort by keys gives. False, with the entries as they were, when it would move more than a sort costs.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool SortByLastOrder(View view, Span<Entry> all)
+    {
+        if (view.OrderCount == 0)
+            return false;
+        var pass = Interlocked.Increment(ref lastPass);
+        var things = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < all.Length; i++)
+        {
+            var component = things[all[i].Item].Component;
+            (component.DrawSlot, component.DrawPass) = (i, pass);
+        }
+        if (ordered.Length < all.Length)
+            ordered = new Entry[Math.Max(all.Length, 2 * ordered.Length)];
+        if (taken.Length < ordered.Length)
+            taken = new bool[ordered.Length];
+        var isTaken = taken.AsSpan(0, all.Length);
+        isTaken.Clear();
+
+        // Those listed last time in the order they came to, then those that are new, in the items' order.
+        var order = ordered.AsSpan(0, all.Length);
+        var count = 0;
+        foreach (var component in view.Order.AsSpan(0, view.OrderCount))
+        {
+            var slot = component.DrawSlot;
+            if (component.DrawPass != pass || (uint)slot >= (uint)all.Length || isTaken[slot])
+                continue;
+            isTaken[slot] = true;
+            order[count++] = all[slot];
+        }
+        for (var i = 0; i < all.Length && count < all.Length; i++)
+        {
+            if (!isTaken[i])
+                order[count++] = all[i];
+        }
+
+        var moves = MostMovesPerEntry * all.Length;
+        for (var i = 1; i < order.Length; i++)
+        {
+            var entry = order[i];
+            if (order[i - 1].CompareTo(entry) < 0)
+                continue;
+            var (low, high) = (0, i - 1);
+            while (low < high)
+            {
+                var middle = (low + high) >>> 1;
+                if (order[middle].CompareTo(entry) > 0)
+                    high = middle;
+                else
+                    low = middle + 1;
+            }
+            moves -= i - low;
+            if (moves < 0)
+                return false;
+            order[low..i].CopyTo(order[(low + 1)..]);
+            order[low] = entry;
+        }
+        order.CopyTo(all);
+        return true;
+    }
+
+    /// <summary>How many places on average the entries of a pass may move before a sort by keys would be the cheaper.</summary>
+    private const int MostMovesPerEntry = 8;
+
+    /// <summary>Notes the order that a pass came to, for the next picture's.</summary>
+    private void Remember(View view, ReadOnlySpan<Entry> all)
+    {
+        if (view.Order.Length < all.Length)
+            view.Order = new Component[Math.Max(all.Length, 2 * view.Order.Length)];
+        var things = CollectionsMarshal.AsSpan(items);
+        var order = view.Order.AsSpan();
+        for (var i = 0; i < all.Length; i++)
+            order[i] = things[all[i].Item].Component;
+        // What is no longer drawn is not held.
+        if (view.OrderCount > all.Length)
+            order[all.Length..view.OrderCount].Clear();
+        view.OrderCount = all.Length;
     }
 
     /// <summary>Whether the pass's camera sees any of a culling area, and of each area around it.</summary>
@@ -636,6 +804,21 @@ internal sealed class Stage(DrawList list)
     }
 
     private record struct Group(int Parent, int FirstEntry = 0);
+
+    /// <summary>
+    /// A camera's or the overlay's pass: the order of the components that it last drew, and for the overlay the items
+    /// that it shows, in their order.
+    /// </summary>
+    private sealed class View
+    {
+        public Camera? Camera { get; set; }
+
+        public List<int> Items { get; } = [];
+
+        public Component[] Order { get; set; } = [];
+
+        public int OrderCount { get; set; }
+    }
 
     /// <summary>An entry's place in the pass's list, with the one number that it is sorted by.</summary>
     private readonly record struct Keyed(ulong Key, int Entry);
