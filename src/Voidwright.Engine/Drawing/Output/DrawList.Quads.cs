@@ -81,8 +81,9 @@ public sealed partial class DrawList
     /// <summary>
     /// Adds the projected points of a recorded mesh once each, with the quads that would go in as triangles over them,
     /// so that a point that several quads share is worked out, copied and handed over once. The quads that go in, and
-    /// every corner of them, are those that adding them one by one would give. False, with nothing added, where a quad
-    /// would be drawn by itself at a slant, or the mesh is larger than a batch.
+    /// every corner of them, are those that adding them one by one would give, and those beyond the clip as well, of
+    /// which nothing shows: so the mesh is whole wherever it lies, and can be repeated elsewhere. False, with nothing
+    /// added, where a quad would be drawn by itself at a slant, or the mesh is larger than a batch.
     /// </summary>
     private bool TryDrawShared(int pointCount, ReadOnlySpan<int> corners, QuadRecording into)
     {
@@ -98,7 +99,8 @@ public sealed partial class DrawList
                 projected[corners[at]],
                 projected[corners[at + 1]],
                 projected[corners[at + 2]],
-                projected[corners[at + 3]]
+                projected[corners[at + 3]],
+                isClipped: false
             );
             if (way == QuadWay.Slanted)
                 return false;
@@ -308,12 +310,15 @@ public sealed partial class DrawList
         }
     }
 
-    /// <summary>How a quad goes in: not at all, as its four corners, or as two triangles drawn by themselves.</summary>
-    private QuadWay WayOf(in Corner a, in Corner b, in Corner c, in Corner d)
+    /// <summary>
+    /// How a quad goes in: not at all, as its four corners, or as two triangles drawn by themselves. Unless it is to be
+    /// clipped, one that lies wholly beyond an edge of the clip goes in as it would inside, since nothing of it shows.
+    /// </summary>
+    private QuadWay WayOf(in Corner a, in Corner b, in Corner c, in Corner d, bool isClipped = true)
     {
         var nearest = Math.Min(Math.Min(a.Point.W, b.Point.W), Math.Min(c.Point.W, d.Point.W));
         var farthest = Math.Max(Math.Max(a.Point.W, b.Point.W), Math.Max(c.Point.W, d.Point.W));
-        if (farthest < NearestDepth || IsOffScreen(a.Point, b.Point, c.Point, d.Point))
+        if (farthest < NearestDepth || (isClipped && IsOffScreen(a.Point, b.Point, c.Point, d.Point)))
             return QuadWay.Left;
 
         // A batch is textured without perspective, which serves only while the error is too small to see.
