@@ -31,7 +31,8 @@ public class GameEntity : Component
     /// <summary>Its logical place in its parent's coordinates. The point is kept, not copied.</summary>
     public virtual Vector2Double Position { get; set; } = new();
 
-    public virtual int OwnerId => shipEntity?.VWShip?.UserId ?? 0;
+    /// <summary>No kind of object has an owner of its own, so it is read without a virtual call.</summary>
+    public int OwnerId => shipEntity?.VWShip?.UserId ?? 0;
 
     public virtual Vector2Double PositionInWorld => Position;
 

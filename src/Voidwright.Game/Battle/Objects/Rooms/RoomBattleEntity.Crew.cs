@@ -44,7 +44,7 @@ public partial class RoomBattleEntity
     public CharacterBattleEntity? FirstTargetableFriendly => friendlyCharactersInRoom.Find(IsHittable);
 
     /// <summary>The stat that this kind of room runs on, over the living crew who are posted here. Passers-by add nothing.</summary>
-    public override double CharacterBonus
+    public sealed override double CharacterBonus
     {
         get
         {
@@ -226,13 +226,20 @@ public partial class RoomBattleEntity
     /// <summary>By position. The collection's own indexer would take the number for an id.</summary>
     protected static CharacterBattleEntity At(IList<CharacterBattleEntity> crew, int index) => crew[index];
 
-    protected bool IsHere(CharacterBattleEntity member) => member.CurrentRoom?.Id == Id;
+    /// <summary>
+    /// Whether the member stands in the room. The room itself is asked first, which for those who do reads no room's
+    /// record; another room of the same id would do as well, as it always has.
+    /// </summary>
+    protected bool IsHere(CharacterBattleEntity member) =>
+        member.CurrentRoom is { } room && (ReferenceEquals(room, this) || room.Id == Id);
 
     private static bool IsExposed(CharacterBattleEntity member) => !member.IsInvulnerable && member.CloakingFrame <= 0;
 
     private static bool IsHittable(CharacterBattleEntity member) => !member.IsInvulnerable;
 
-    private bool IsTargetOf(CharacterBattleEntity member) => member.TargetRoom?.Id == Id;
+    /// <summary>Whether the member's target is the room, asked of the room itself first, as <see cref="IsHere"/> is.</summary>
+    private bool IsTargetOf(CharacterBattleEntity member) =>
+        member.TargetRoom is { } target && (ReferenceEquals(target, this) || target.Id == Id);
 
     private bool IsFriendly(GameEntity entity) => entity.OwnerId == OwnerId;
 
@@ -259,7 +266,13 @@ public partial class RoomBattleEntity
         var (count, id) = (0, Id);
         for (var i = 0; i < coming.Count; i++)
         {
-            if (coming[i] is var member && member.Id != exceptId && member.CurrentRoom?.Id == id)
+            // Where the member stands is asked first, of the room itself, so that those still on their way need no id read.
+            if (
+                coming[i] is var member
+                && member.CurrentRoom is { } room
+                && (ReferenceEquals(room, this) || room.Id == id)
+                && member.Id != exceptId
+            )
                 count++;
         }
         return count;

@@ -66,7 +66,7 @@ public partial class RoomBattleEntity
     }
 
     /// <summary>Reddens a wrecked room, and dims a stunned one.</summary>
-    public override void UpdateRoomStatusOverlay()
+    public sealed override void UpdateRoomStatusOverlay()
     {
         var state = (Wrecked: Room?.Hp <= 0, Stunned: IsPaused);
         if (state == overlayState)

@@ -136,7 +136,7 @@ public partial class RoomBattleEntity : RoomEntity, BattleEntityInterface
 
     public int TotalDefenceBonus => Record.TotalDefenceBonus;
 
-    public override double DamageReduction => (1 - 100.0 / (TotalDefenceBonus + 100)) * 100;
+    public sealed override double DamageReduction => (1 - 100.0 / (TotalDefenceBonus + 100)) * 100;
 
     public int TypeInt => (int)Design.RoomType;
 

@@ -26,7 +26,8 @@ public partial class RoomEntity : GameEntity
 
     public RoomDesign? RoomDesign => Room is { } room ? room.RoomDesign : inventoryRoomDesign;
 
-    public override int Id => Room?.RoomId ?? 0;
+    /// <summary>Sealed, since no kind of room has an id of its own: the AI reads many rooms' ids in every frame of a battle.</summary>
+    public sealed override int Id => Room?.RoomId ?? 0;
 
     /// <summary>The centre of the cell that is drawn at the room's top left. It is kept in the record.</summary>
     public override Vector2Double Position

@@ -143,8 +143,26 @@ public partial class ShipEntity : GameEntity
 
     public void ActivateAllModules() => roomEntities.ForEach(view => view.ActivateAllModules());
 
-    public RoomEntity? FindRoomEntityWithCharacter(CharacterEntity character) =>
-        character.currentGrid is { } cell ? roomEntities.Find(view => view.occupiedGrids.Contains(cell)) : null;
+    /// <summary>The first of the rooms whose cells hold the one that the crew member stands on.</summary>
+    /// <remarks>
+    /// Asked at each cell that a walking member enters, so the rooms' cells are compared where they lie, as the cells
+    /// themselves: a cell is equal only to itself.
+    /// </remarks>
+    public RoomEntity? FindRoomEntityWithCharacter(CharacterEntity character)
+    {
+        if (character.currentGrid is not { } cell)
+            return null;
+        for (var i = 0; i < roomEntities.Count; i++)
+        {
+            var cells = roomEntities[i].occupiedGrids;
+            for (var j = 0; j < cells.Count; j++)
+            {
+                if (ReferenceEquals(cells[j], cell))
+                    return roomEntities[i];
+            }
+        }
+        return null;
+    }
 
     public RoomEntity? GetFirstRoomEntityOfType(RoomType roomType) =>
         roomEntities.Find(view => view.Room?.RoomType == roomType);
