@@ -260,12 +260,15 @@ public partial class CharacterEntity
     public virtual void UpdateWorldObjectsPosition() { }
 
     /// <summary>Shows the hit points in the bar, as in a battle.</summary>
-    protected void ShowHitPoints()
+    protected void ShowHitPoints() => ShowHitPoints(Hp, MaxHp);
+
+    /// <summary><see cref="ShowHitPoints()"/> for hit points read earlier.</summary>
+    protected void ShowHitPoints(double hp, double maxHp)
     {
-        var points = Hp / 100;
+        var points = hp / 100;
         SetBarState(true);
         CrewPieces.SetText(barText, points.ToString(points < 0.1 ? "0.00#" : "##.0", CultureInfo.InvariantCulture));
-        CrewPieces.SetFill(bar, (float)(Hp / MaxHp));
+        CrewPieces.SetFill(bar, (float)(hp / maxHp));
     }
 
     /// <summary>Shows the level, the colour of the rarity and the badge of the merge tier.</summary>

@@ -42,61 +42,101 @@ public partial class VWCharacter
         public double tempHP
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double tempATK
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double tempRPR
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double tempPLT
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double tempWPN
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double tempSCI
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double tempENG
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double tempABL
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double tempSTA
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double tempRST
         {
             get;
-            set => (field, tempChanges) = (value, tempChanges + 1);
+            set
+            {
+                AnnounceStatsChange();
+                (field, tempChanges) = (value, tempChanges + 1);
+            }
         }
 
         public double HP => IsKept(HpSlot) ? kept[HpSlot] : Keep(HpSlot, HPAtLvl(character.Level) + tempHP);

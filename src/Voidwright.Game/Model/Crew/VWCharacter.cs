@@ -32,6 +32,15 @@ public partial class VWCharacter : VWObject
     [XmlIgnore]
     internal int StatsChanges { get; private set; }
 
+    /// <summary>
+    /// Told just before anything that a crew member's stats are worked out from changes: its level, design, training or
+    /// what it wears as it is assigned or added to in a battle, an item's design or bonus, or a battle effect. Set only
+    /// while a battle runs a run of frames at once, on its own thread.
+    /// </summary>
+    internal static Action? StatsChanging;
+
+    internal static void AnnounceStatsChange() => StatsChanging?.Invoke();
+
     public VWCharacter() => currentStats = new(this);
 
     [XmlAttribute]
@@ -43,6 +52,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -57,6 +67,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -133,6 +144,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -144,6 +156,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -155,6 +168,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -166,6 +180,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -177,6 +192,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -188,6 +204,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -199,6 +216,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -210,6 +228,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -221,6 +240,7 @@ public partial class VWCharacter : VWObject
         get;
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -319,6 +339,7 @@ public partial class VWCharacter : VWObject
                 : field = CharacterManager.Instance.GetCharacterDesignByID(CharacterDesignId);
         set
         {
+            AnnounceStatsChange();
             field = value;
             StatsChanges++;
         }
@@ -351,6 +372,7 @@ public partial class VWCharacter : VWObject
         get => equippedItems;
         set
         {
+            AnnounceStatsChange();
             equippedItems = value;
             StatsChanges++;
             EquippedItemIds.Clear();

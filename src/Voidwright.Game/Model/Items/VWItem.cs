@@ -27,6 +27,7 @@ public class VWItem : VWObject
         get;
         set
         {
+            VWCharacter.AnnounceStatsChange();
             field = value;
             Interlocked.Increment(ref EnhancementChanges);
         }
@@ -39,6 +40,7 @@ public class VWItem : VWObject
         get;
         set
         {
+            VWCharacter.AnnounceStatsChange();
             field = value;
             Interlocked.Increment(ref EnhancementChanges);
         }
@@ -57,6 +59,7 @@ public class VWItem : VWObject
         get;
         set
         {
+            VWCharacter.AnnounceStatsChange();
             field = value;
             Interlocked.Increment(ref EnhancementChanges);
         }
@@ -87,6 +90,7 @@ public class VWItem : VWObject
             field?.ItemDesignId == ItemDesignId ? field : field = ItemManager.Instance.GetItemDesignByID(ItemDesignId);
         set
         {
+            VWCharacter.AnnounceStatsChange();
             field = value;
             Interlocked.Increment(ref EnhancementChanges);
         }

@@ -256,6 +256,7 @@ public sealed partial class CharacterBattleEntity
             var item = Conjure(ship);
             (item.BonusEnhancementType, item.BonusEnhancementValue) = (gear.EnhancementType, value);
             Activate();
+            VWCharacter.AnnounceStatsChange();
             wearer.Character.EquippedItems.Add(item);
             if (gear.EnhancementType == EnhancementType.Hp)
                 wearer.Hp += value * 100;

@@ -61,12 +61,56 @@ public sealed partial class CharacterBattleEntity
             return;
         }
 
-        ShowStamina();
-        if (shownHealth == (Hp, MaxHp))
+        ShowBars(new(Stamina, MaxStamina, Hp, MaxHp));
+    }
+
+    /// <summary>Whether the driver owes it a writing of its bars, as they would have been written at its last step.</summary>
+    internal bool barsOwed;
+
+    /// <summary>What its last step read for its bars; the full values only once <see cref="owedFullValuesRead"/>.</summary>
+    private BarReading owedBars;
+
+    private bool owedFullValuesRead;
+
+    /// <summary>
+    /// Notes what its bars would be written from now, as <see cref="UpdateUI"/> would read it, leaving the full stamina
+    /// and hit points, which only a change of what its stats are worked out from moves, to be read when they are written
+    /// or before such a change.
+    /// </summary>
+    internal void OweBars()
+    {
+        (barsOwed, owedFullValuesRead, owedBars) = (true, false, new(Stamina, 0, Hp, 0));
+    }
+
+    /// <summary>Reads the full values for the bars that it is owed, before what they follow from changes.</summary>
+    internal void ReadOwedFullValues()
+    {
+        if (!barsOwed || owedFullValuesRead)
             return;
-        shownHealth = (Hp, MaxHp);
-        ShowHitPoints();
-        ShowMergeState();
+        (owedBars, owedFullValuesRead) = (owedBars with { MaxStamina = MaxStamina, MaxHp = MaxHp }, true);
+    }
+
+    /// <summary>Writes the bars that it is owed, as its last step would have written them.</summary>
+    internal void ShowOwedBars()
+    {
+        ReadOwedFullValues();
+        barsOwed = false;
+        ShowBars(owedBars);
+    }
+
+    /// <summary>What <see cref="UpdateUI"/> reads of a crew member in a battle, which its bars show.</summary>
+    internal readonly record struct BarReading(int Stamina, int MaxStamina, double Hp, double MaxHp);
+
+    /// <summary>The battle's part of <see cref="UpdateUI"/>, for what was read of the crew member, then or earlier.</summary>
+    internal void ShowBars(in BarReading reading)
+    {
+        ShowStamina(reading.Stamina, reading.MaxStamina);
+        if (shownHealth == (reading.Hp, reading.MaxHp))
+            return;
+        shownHealth = (reading.Hp, reading.MaxHp);
+        ShowHitPoints(reading.Hp, reading.MaxHp);
+        if (reading.Hp > 0)
+            SetMergeState(!Character.IsAvailable);
     }
 
     /// <summary>In a battle nobody strolls.</summary>
@@ -194,9 +238,11 @@ public sealed partial class CharacterBattleEntity
     }
 
     // Asked for in every frame, and the bar is written only here, so an unchanged share is left as it stands.
-    private void ShowStamina()
+    private void ShowStamina() => ShowStamina(Stamina, MaxStamina);
+
+    private void ShowStamina(int stamina, int maxStamina)
     {
-        var share = (float)Stamina / Math.Max(1, MaxStamina);
+        var share = (float)stamina / Math.Max(1, maxStamina);
         if (share == shownStamina)
             return;
         shownStamina = share;

@@ -103,8 +103,16 @@ public partial class BattleFrameController
 
         // Frames that cost no time are always due, so they are counted instead.
         var allowed = frameTime > 0 ? int.MaxValue : Math.Max(1, debugFrameSkips);
-        while (allowed-- > 0 && IsClockRunning && TakeFrameTime())
-            UpdateNextFrame();
+        BeginRunOfFrames();
+        try
+        {
+            while (allowed-- > 0 && IsClockRunning && TakeFrameTime())
+                UpdateNextFrame();
+        }
+        finally
+        {
+            EndRunOfFrames();
+        }
     }
 
     /// <summary>Pays for one frame: from the time that has passed, banking what is over, or else from the bank.</summary>

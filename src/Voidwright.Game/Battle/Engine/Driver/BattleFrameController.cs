@@ -66,6 +66,15 @@ public partial class BattleFrameController : Component
 
     private int _timeLimit = DefaultTimeLimit;
 
+    /// <summary>Set while a run of frames is stepped at once, whose crew's bars are written after its last frame.</summary>
+    private bool barsOwedInRun;
+
+    /// <summary>The crew whose bars are owed, in the order in which they were first owed.</summary>
+    private readonly List<CharacterBattleEntity> crewOwedBars = [];
+
+    private int runThread;
+    private Action? readOwedFullValues;
+
     // Where the walks over these lists stand. A removal moves them back.
     private int characterIterator;
     private int otherIterator;
@@ -190,6 +199,8 @@ public partial class BattleFrameController : Component
         if (entity is CharacterBattleEntity member)
         {
             UpdateMember(member, battle, hazard);
+            if (member.ShouldUpdateUI)
+                ShowBars(member);
             return;
         }
         if (entity is RoomBattleEntity room)
@@ -270,9 +281,55 @@ public partial class BattleFrameController : Component
             if (!isDisabled)
                 member.RunNextFrame();
         }
+    }
 
-        if (member.ShouldUpdateUI)
+    /// <summary>
+    /// Writes a crew member's bars, or, while a run of frames is stepped at once, owes them until the run has ended, with
+    /// what they would have been written from at this step: they are drawn only after the run, and a member's last step
+    /// is what its bars show then.
+    /// </summary>
+    private void ShowBars(CharacterBattleEntity member)
+    {
+        if (!barsOwedInRun || !member.InBattle)
+        {
+            member.barsOwed = false;
             member.UpdateUI();
+            return;
+        }
+        if (!member.barsOwed)
+            crewOwedBars.Add(member);
+        member.OweBars();
+    }
+
+    /// <summary>Before a change of what stats follow from, within a run, the owed bars' full values are read as they were.</summary>
+    private void ReadOwedFullValues()
+    {
+        if (Environment.CurrentManagedThreadId != runThread)
+            return;
+        foreach (var member in crewOwedBars)
+            member.ReadOwedFullValues();
+    }
+
+    private void BeginRunOfFrames()
+    {
+        (barsOwedInRun, runThread) = (true, Environment.CurrentManagedThreadId);
+        VWCharacter.StatsChanging = readOwedFullValues ??= ReadOwedFullValues;
+    }
+
+    /// <summary>Writes the bars owed during a run of frames, each once, as the member's last step would have written them.</summary>
+    private void EndRunOfFrames()
+    {
+        VWCharacter.StatsChanging = null;
+        barsOwedInRun = false;
+        foreach (var member in crewOwedBars)
+        {
+            if (!member.barsOwed)
+                continue;
+            if (member.Exists())
+                member.ShowOwedBars();
+            member.barsOwed = false;
+        }
+        crewOwedBars.Clear();
     }
 
     /// <summary>Has an object stepped, in this very frame if its list has not been walked yet.</summary>
