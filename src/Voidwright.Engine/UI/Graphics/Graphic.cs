@@ -82,6 +82,28 @@ public abstract class Graphic : Component, ITintable
     private Component[]? effectsFrom;
     private GraphicEffect[] effects = [];
 
+    /// <summary>The corners that the graphic gave as it was last kept (<see cref="StartKeeping"/>).</summary>
+    private QuadRecording? kept;
+
+    /// <summary>
+    /// Draws again the corners that the graphic gave as it was last kept (<see cref="StartKeeping"/>), where the list
+    /// stands as it did then: the placement, the clip, the light, the material's tint and blend, the alpha and the
+    /// shade. For a graphic that has found that nothing which its drawing reads of itself has changed since. False when
+    /// it is to be drawn afresh: under a material with effects, which follow the time; or where that drawing went partly
+    /// some other way than into one batch's corners; or gave none, since what it made current in the batch is not known.
+    /// </summary>
+    protected bool RepeatKept(DrawList list) => kept is { Count: > 0 } && list.Replay(kept);
+
+    /// <summary>Keeps the corners of what is drawn next, with room for so many at first, until <see cref="StopKeeping"/>.</summary>
+    protected void StartKeeping(DrawList list, int corners)
+    {
+        kept ??= new();
+        kept.Reserve(corners);
+        list.Record(kept);
+    }
+
+    protected static void StopKeeping(DrawList list) => list.StopRecording();
+
     /// <summary>Draws in local units into a list that already has the placement and the material.</summary>
     protected internal abstract void Render(DrawList list, Color color);
 

@@ -79,11 +79,61 @@ public class Image : Graphic, ILayoutSource
         );
     }
 
+    /// <summary>
+    /// Draws the image, or repeats the corners that it last gave while it would give the same ones: while everything
+    /// that its drawing reads, here and in the list, is what it was. Most images of a screen stay the same from one
+    /// picture to the next.
+    /// </summary>
+    /// <remarks>
+    /// What the drawing reads of the image is compared as <see cref="Drawn"/>, and what it reads of the list the list
+    /// compares itself (<see cref="Graphic.RepeatKept"/>). A sprite's texture, place and borders never change, and its
+    /// being destroyed is compared too.
+    /// </remarks>
     protected internal override void Render(DrawList list, Color color)
     {
         var sprite = OverrideSprite.OrNull() ?? Sprite;
         if (HidesWithoutSprite && !sprite.Exists())
             return;
+        var shown = sprite ?? Engine.Sprite.White;
+        var drawn = new Drawn(
+            shown,
+            shown.IsDestroyed,
+            Mode,
+            Transform.Rect,
+            color,
+            PixelSize,
+            FillsCenter,
+            (FillAmount, FillMethod, FillsInReverse, FillStartAngle),
+            (KeepsAspect, CoversArea, KeepsEvenPixels)
+        );
+        if (drawn == keptFrom && RepeatKept(list))
+            return;
+        keptFrom = drawn;
+        // Room for one quad, or for the nine blocks of a sliced image or the sectors of a radial fill, which most images
+        // stay within; a tiled one grows as it needs.
+        StartKeeping(list, Mode is ImageMode.Simple ? 4 : 36);
+        RenderAfresh(list, sprite, color);
+        StopKeeping(list);
+    }
+
+    /// <summary>What the image drew its kept corners from.</summary>
+    private Drawn keptFrom;
+
+    /// <summary>Everything of an image that its drawing reads.</summary>
+    private readonly record struct Drawn(
+        Sprite Sprite,
+        bool IsDestroyed,
+        ImageMode Mode,
+        Rect Area,
+        Color Color,
+        float PixelSize,
+        bool FillsCenter,
+        (float Amount, FillMethod Method, bool InReverse, float StartAngle) Fill,
+        (bool KeepsAspect, bool CoversArea, bool KeepsEvenPixels) Aspect
+    );
+
+    private void RenderAfresh(DrawList list, Sprite? sprite, Color color)
+    {
         switch (Mode)
         {
             case ImageMode.Sliced:

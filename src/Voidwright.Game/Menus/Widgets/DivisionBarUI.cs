@@ -32,10 +32,28 @@ public sealed class DivisionBarUI : Graphic
 
     public void SetColor(Color color) => Color = color;
 
+    /// <summary>
+    /// Draws the bar, or repeats the corners that it last gave while its points, its rectangle and its colour are what
+    /// they were and the list stands as it did: a bar changes only as its ship is hit or mended.
+    /// </summary>
     protected override void Render(DrawList list, Color color)
     {
         if (MAXPoints <= 0)
             return;
+        var drawn = (MAXPoints, Point, Damages, Transform.Rect, color, Sprite.White);
+        if (drawn == keptFrom && RepeatKept(list))
+            return;
+        keptFrom = drawn;
+        StartKeeping(list, 4 * 4 * Steps);
+        RenderAfresh(list, color);
+        StopKeeping(list);
+    }
+
+    /// <summary>What the bar drew its kept corners from.</summary>
+    private (float, float, float, Rect, Color, Sprite?) keptFrom;
+
+    private void RenderAfresh(DrawList list, Color color)
+    {
         DrawUpTo(list, 1, color.WithAlpha(color.A * 0.18f));
         if (Damages > 0)
             DrawUpTo(list, (Point + Damages) / MAXPoints, Color.White.WithAlpha(color.A * 0.7f));
