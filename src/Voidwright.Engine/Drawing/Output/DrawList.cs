@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 using Vector4 = System.Numerics.Vector4;
@@ -175,7 +176,7 @@ public sealed partial class DrawList
         if (!kept.IsWhole || finish.HasEffects)
             return false;
         var now = Current;
-        if (kept.State == now)
+        if (IsSame(kept.State, now) || kept.State == now)
         {
             batch.Replay(kept);
             return true;
@@ -283,6 +284,15 @@ public sealed partial class DrawList
         Canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = filter, Paint = paint });
         Canvas.Restore();
     }
+
+    /// <summary>
+    /// Whether two states are the same to the bit, which most kept drawings find, without comparing them member by
+    /// member. Where they are not, they may still be equal (a zero of either sign), and are then compared as values.
+    /// </summary>
+    private static bool IsSame(in State a, in State b) =>
+        MemoryMarshal
+            .AsBytes(new ReadOnlySpan<State>(in a))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<State>(in b)));
 
     /// <summary>Whether two placements differ in their translation and depth alone.</summary>
     private static bool IsTranslationOf(in Matrix4x4 a, in Matrix4x4 b) =>
