@@ -59,6 +59,7 @@ public partial class CharacterEntity : GameEntity
         get => _vwCharacter;
         set
         {
+            PostChanges++;
             (_vwCharacter, IsBound) = (value, true);
             CharacterUpdate();
             ResetLevelUpAnimation();
@@ -95,7 +96,22 @@ public partial class CharacterEntity : GameEntity
     /// <summary>In hundredths.</summary>
     public virtual double MaxHp => Character.MaxHp;
 
-    public virtual bool IsAlive { get; set; } = true;
+    public virtual bool IsAlive
+    {
+        get;
+        set
+        {
+            if (field != value)
+                PostChanges++;
+            field = value;
+        }
+    } = true;
+
+    /// <summary>
+    /// Counts the changes of any crew member's record, of whether it lives, and in a battle of its target room: what a
+    /// room's crew bonus follows from beside the stats and the room's own list of those who stand in it.
+    /// </summary>
+    internal static int PostChanges;
 
     /// <summary>Whether it is drawn on a canvas, and not in the world.</summary>
     public virtual bool IsUI => false;

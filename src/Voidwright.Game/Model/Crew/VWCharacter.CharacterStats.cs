@@ -229,6 +229,30 @@ public partial class VWCharacter
         /// <summary>Keeps each stat from its first read until what it is worked out from changes.</summary>
         public void KeepAnswers() => keeps = true;
 
+        /// <summary>
+        /// Whether <see cref="GetStatsFromEnhancementType"/> of the type, as last read, holds until something that it is
+        /// worked out from changes, which is announced first (<see cref="AnnounceStatsChange"/>): a kept stat, or the 0
+        /// of a type that is no stat. Asked just after the read.
+        /// </summary>
+        internal bool Keeps(EnhancementType type)
+        {
+            var slot = type switch
+            {
+                EnhancementType.Hp => HpSlot,
+                EnhancementType.Attack => AttackSlot,
+                EnhancementType.Pilot => PilotSlot,
+                EnhancementType.Repair => RepairSlot,
+                EnhancementType.Weapon => WeaponSlot,
+                EnhancementType.Science => ScienceSlot,
+                EnhancementType.Engine => EngineSlot,
+                EnhancementType.Stamina => StaminaSlot,
+                EnhancementType.Ability => AbilitySlot,
+                EnhancementType.FireResistance => ResistanceSlot,
+                _ => -1,
+            };
+            return slot < 0 || (keeps && (keptSlots & (1 << slot)) != 0);
+        }
+
         private bool IsKept(int slot)
         {
             if (!keeps || keptSlots == 0)

@@ -39,7 +39,17 @@ public partial class VWCharacter : VWObject
     /// </summary>
     internal static Action? StatsChanging;
 
-    internal static void AnnounceStatsChange() => StatsChanging?.Invoke();
+    /// <summary>
+    /// Counts the calls of <see cref="AnnounceStatsChange"/>, for answers kept over the stats of many crew members, such as
+    /// a room's crew bonus. It may be moved from any thread.
+    /// </summary>
+    internal static int StatsAnnouncements;
+
+    internal static void AnnounceStatsChange()
+    {
+        Interlocked.Increment(ref StatsAnnouncements);
+        StatsChanging?.Invoke();
+    }
 
     public VWCharacter() => currentStats = new(this);
 

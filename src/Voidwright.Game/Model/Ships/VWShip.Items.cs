@@ -79,7 +79,14 @@ public partial class VWShip
 
     /// <summary>The cheapest or dearest ammunition in stock.</summary>
     public VWItem? FindItemByValue(bool cheapest, ItemType itemType, int itemRank) =>
-        FindBest(itemType, itemRank, highest: !cheapest, design => design.GasCost + design.MineralCost);
+        FindBest(
+            itemType,
+            itemRank,
+            highest: !cheapest,
+            default,
+            0,
+            static (design, _, _) => design.GasCost + design.MineralCost
+        );
 
     public VWItem? FindMissileItemByConditionTypeParameter(
         ConditionTypeParameter key,
@@ -91,7 +98,9 @@ public partial class VWShip
             ItemType.Missile,
             itemRank,
             highest,
-            design =>
+            key,
+            0,
+            static (design, key, _) =>
                 key == ConditionTypeParameter.Speed
                     ? design.MissileDesign?.Speed
                     : design.MissileDesign?.GetProperty(key)
@@ -107,7 +116,9 @@ public partial class VWShip
             ItemType.Craft,
             itemRank,
             highest,
-            design => design.CraftDesign is { } craft ? CraftValue(craft, key) : null
+            key,
+            0,
+            static (design, key, _) => design.CraftDesign is { } craft ? CraftValue(craft, key) : null
         );
 
     public VWItem? FindAndroidItemByConditionTypeParameter(
@@ -120,7 +131,10 @@ public partial class VWShip
             ItemType.Android,
             itemRank,
             highest,
-            design => design.CharacterDesign is { } android ? AndroidValue(android, key, parameterArgument) : null
+            key,
+            parameterArgument,
+            static (design, key, argument) =>
+                design.CharacterDesign is { } android ? AndroidValue(android, key, argument) : null
         );
 
     public int GetTotalNumberOfItemsOfTypeEquippedOnCharacters(VWItem item) =>
@@ -159,7 +173,15 @@ public partial class VWShip
         };
 
     /// <summary>The item in stock with the highest or lowest value. Ties go to the lower design id, as battles rely on.</summary>
-    private VWItem? FindBest(ItemType type, int rank, bool highest, Func<ItemDesign, double?> valueOf)
+    /// <param name="key">What <paramref name="valueOf"/> measures, with its argument: handed on, so that no closure is made.</param>
+    private VWItem? FindBest(
+        ItemType type,
+        int rank,
+        bool highest,
+        ConditionTypeParameter key,
+        int argument,
+        Func<ItemDesign, ConditionTypeParameter, int, double?> valueOf
+    )
     {
         // Rooms ask in every frame of a battle, so no list is made.
         (VWItem? best, (double, int) bestRating) = (null, default);
@@ -172,7 +194,7 @@ public partial class VWShip
                 || design.Rank != rank
             )
                 continue;
-            var rating = ((valueOf(design) ?? 0) * (highest ? -1 : 1), item.ItemDesignId);
+            var rating = ((valueOf(design, key, argument) ?? 0) * (highest ? -1 : 1), item.ItemDesignId);
             if (best is null || rating.CompareTo(bestRating) < 0)
                 (best, bestRating) = (item, rating);
         }

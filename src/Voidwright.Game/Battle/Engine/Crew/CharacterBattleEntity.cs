@@ -47,6 +47,8 @@ public sealed partial class CharacterBattleEntity : CharacterEntity, BattleEntit
         get;
         set
         {
+            if (!ReferenceEquals(field, value))
+                PostChanges++;
             field = value;
             Character.TargetRoomId = value?.Id ?? 0;
             if (value is not null && PreviousTargetsLike(value) is var visited && !visited.Contains(value))

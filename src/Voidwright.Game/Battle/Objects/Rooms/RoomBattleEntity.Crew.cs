@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Voidwright.Game;
 
 // The crew who stand in the room, head for it or wait for it. "Friendly" and "enemy" are as the room's own ship sees them.
@@ -44,19 +46,66 @@ public partial class RoomBattleEntity
     public CharacterBattleEntity? FirstTargetableFriendly => friendlyCharactersInRoom.Find(IsHittable);
 
     /// <summary>The stat that this kind of room runs on, over the living crew who are posted here. Passers-by add nothing.</summary>
+    /// <remarks>
+    /// Read in every frame of a reload, so it is kept as it was last worked out while nothing that it follows from has
+    /// changed: the list of those who stand here, each one's record, target room and life (counted together by
+    /// <see cref="CharacterEntity.PostChanges"/>), and their stats, which are kept by each member and announced before
+    /// anything they follow from changes. The same crew and stats give the same sum.
+    /// </remarks>
     public sealed override double CharacterBonus
     {
         get
         {
-            var bonus = 0.0;
-            foreach (var member in friendlyCharactersInRoom)
-            {
-                if (IsTargetOf(member) && member.IsAlive)
-                    bonus += member.Character.currentStats.GetStatsFromEnhancementType(Design.EnhancementType);
-            }
-            return bonus;
+            var (crew, type) = (friendlyCharactersInRoom, Design.EnhancementType);
+            var (posts, stats) = (CharacterEntity.PostChanges, Volatile.Read(ref VWCharacter.StatsAnnouncements));
+            if (
+                ReferenceEquals(bonusCrew, crew)
+                && bonusCrewVersion == VersionOf(crew)
+                && bonusType == type
+                && bonusPosts == posts
+                && bonusStats == stats
+            )
+                return keptBonus;
+            keptBonus = CrewBonusAfresh(type, out var steady);
+            (bonusCrew, bonusCrewVersion, bonusType, bonusPosts, bonusStats) = (
+                steady ? crew : null,
+                VersionOf(crew),
+                type,
+                posts,
+                stats
+            );
+            return keptBonus;
         }
     }
+
+    // What CharacterBonus was last worked out from, and the bonus: kept only while the crew's list is set.
+    private List<CharacterBattleEntity>? bonusCrew;
+    private int bonusCrewVersion;
+    private EnhancementType bonusType;
+    private int bonusPosts;
+    private int bonusStats;
+    private double keptBonus;
+
+    /// <summary>The bonus summed member by member, and whether each member's stat holds until a change is announced.</summary>
+    internal double CrewBonusAfresh(EnhancementType type, out bool steady)
+    {
+        var bonus = 0.0;
+        steady = true;
+        foreach (var member in friendlyCharactersInRoom)
+        {
+            if (!IsTargetOf(member) || !member.IsAlive)
+                continue;
+            var stats = member.Character.currentStats;
+            bonus += stats.GetStatsFromEnhancementType(type);
+            // A record that is not a battle's tells whether it is available by the clock, which nothing announces.
+            steady &= member.Character is VWBattleCharacter && stats.Keeps(type);
+        }
+        return bonus;
+    }
+
+    /// <summary>The list's own count of its changes, which every change to its members moves.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int VersionOf(List<CharacterBattleEntity> list);
 
     /// <summary>A bridge's weight in the chance of escape, worked out in single precision.</summary>
     public float EscapePoint
