@@ -97,6 +97,7 @@ public class Image : Graphic, ILayoutSource
         var shown = sprite ?? Engine.Sprite.White;
         var drawn = new Drawn(
             shown,
+            sprite is null,
             shown.IsDestroyed,
             Mode,
             Transform.Rect,
@@ -122,6 +123,7 @@ public class Image : Graphic, ILayoutSource
     /// <summary>Everything of an image that its drawing reads.</summary>
     private readonly record struct Drawn(
         Sprite Sprite,
+        bool IsPlain,
         bool IsDestroyed,
         ImageMode Mode,
         Rect Area,
