@@ -230,6 +230,41 @@ public sealed class CrewPowerTests : BattleTest
         );
     }
 
+    [Fact]
+    public void An_item_gained_in_the_fight_counts_in_its_wearers_room_from_the_frame_it_is_gained()
+    {
+        var gear = Attacker.NextId();
+        TestDesigns.Add(
+            new ItemDesign
+            {
+                ItemDesignId = gear,
+                ItemType = ItemType.Equipment,
+                ItemSubType = ItemSubType.EquipmentHead,
+                EnhancementType = EnhancementType.Weapon,
+            }
+        );
+        var post = Attacker.Room(RoomType.Laser, 4, 4, design => design.EnhancementType = EnhancementType.Weapon);
+        var collection = Collection(
+            CollectionTriggerType.Constant,
+            EnhancementType.GainItemSkill,
+            value: 3,
+            uses: 1,
+            argument: gear
+        );
+        var wearer = Attacker.Crew(post, design => design.CollectionDesignId = collection);
+        Start();
+        var room = View(post);
+        var bonuses = new List<double>();
+        Driver.FrameEnded += _ => bonuses.Add(room.CharacterBonus);
+
+        RunTo(60);
+
+        // Constant collections first fire at frame 40.
+        Assert.Equal(3, View(wearer).Character.GetItemEnhancementValue(EnhancementType.Weapon));
+        Assert.Equal((0.0, 3.0), (bonuses[0], bonuses[^1]));
+        Assert.Equal(room.CrewBonusAfresh(EnhancementType.Weapon, out _), room.CharacterBonus);
+    }
+
     private static void Sturdy(RoomDesign design) => (design.Columns, design.ServerMaxSystemPower) = (4, 10);
 
     private VWCharacter Caster(SpecialAbilityType power, int ability, params Command[] orders) =>
