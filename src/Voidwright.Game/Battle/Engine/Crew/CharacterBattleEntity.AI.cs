@@ -351,12 +351,31 @@ public sealed partial class CharacterBattleEntity
     private List<RoomBattleEntity> PreviousTargetsLike(RoomBattleEntity room) =>
         previousTargets.GetOrAdd(room.RoomDesign?.RoomType ?? RoomType.None);
 
-    private bool IsExpectedAtTarget() =>
-        TargetRoom is { } room
-        && (
-            (!IsOwn(room) && HasKey(room.enemyTargetingCharacters.InOrder, this))
-            || HasKey(room.friendlyTargetingCharacters.InOrder, this)
-        );
+    /// <summary>
+    /// The room to which it was last found to be expected, the list of those coming in which it was found, and its place
+    /// there: a room's lists of those coming are its own to the end.
+    /// </summary>
+    private (RoomBattleEntity? Room, List<CharacterBattleEntity>? Coming, int Place) lastExpected;
+
+    /// <remarks>
+    /// Mostly it is still where it was found the last time, which is asked of that one place first, without the room's
+    /// collections: the answer is the one that the walks would give, since they look for the member itself before any id,
+    /// and the list was one that counts for that room, as whether the room is its own does not change.
+    /// </remarks>
+    private bool IsExpectedAtTarget()
+    {
+        if (TargetRoom is not { } room)
+            return false;
+        if (
+            lastExpected is ({ } expected, { } coming, var place)
+            && expected == room
+            && (uint)place < (uint)coming.Count
+            && coming[place] == this
+        )
+            return true;
+        return (!IsOwn(room) && HasKey(room, room.enemyTargetingCharacters.InOrder))
+            || HasKey(room, room.friendlyTargetingCharacters.InOrder);
+    }
 
     /// <summary>
     /// Whether one of those coming to a room is known by the member's id, as their collection's own search by key
@@ -367,16 +386,19 @@ public sealed partial class CharacterBattleEntity
     /// Mostly the one under that id is the member itself, which the walk finds by comparing the references alone, without
     /// reading the others' records; only where it is not among them are their ids compared.
     /// </remarks>
-    private static bool HasKey(List<CharacterBattleEntity> coming, CharacterBattleEntity member)
+    private bool HasKey(RoomBattleEntity room, List<CharacterBattleEntity> coming)
     {
-        foreach (var each in coming)
+        for (var i = 0; i < coming.Count; i++)
         {
-            if (each == member)
+            if (coming[i] == this)
+            {
+                lastExpected = (room, coming, i);
                 return true;
+            }
         }
         if (coming.Count == 0)
             return false;
-        var id = member.Id;
+        var id = Id;
         foreach (var each in coming)
         {
             if (each.Id == id)

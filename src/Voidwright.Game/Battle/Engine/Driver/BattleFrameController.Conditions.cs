@@ -12,16 +12,19 @@ public partial class BattleFrameController
 
     private readonly List<int> conditionReturnArray = [];
 
-    /// <summary>The answers of conditions over a ship's rooms that only their hit points can change, by condition.</summary>
-    private readonly Dictionary<ConditionTypeDesign, KeptAnswers> keptAnswers = new(ReferenceEqualityComparer.Instance);
-
     /// <summary>
-    /// The same answers, found again at the condition's id where that is small, which is quicker than the table: each is
-    /// taken only where it is the condition's own, since two designs may bear one id.
+    /// The answers of conditions over a ship's rooms that only their hit points can change, four to a condition (for
+    /// each of the two ships, for every subject and for the first), at the condition's id where that is small: an answer
+    /// is found in one place, with what it is of beside it, rather than through a table and the objects that it leads to.
     /// </summary>
-    private KeptAnswers?[] keptAnswersById = [];
+    private KeptAnswer[] keptAnswersById = [];
 
-    /// <summary>The ids up to which answers are also found by their place.</summary>
+    /// <summary>The same answers for conditions of larger ids, by condition.</summary>
+    private readonly Dictionary<ConditionTypeDesign, KeptAnswer[]> keptAnswers = new(
+        ReferenceEqualityComparer.Instance
+    );
+
+    /// <summary>The ids up to which answers are found by their place.</summary>
     private const int IdsFoundByPlace = 4096;
 
     /// <summary>Whether such answers are kept. Off, every condition is worked out afresh, as a test compares.</summary>
@@ -46,10 +49,10 @@ public partial class BattleFrameController
     )
     {
         conditionReturnArray.Clear();
-        var kept = KeptAnswerOf(condition, gameEntity, everySubject);
-        if (kept is not null && kept.Holds)
+        var (answers, at) = KeptAnswerOf(condition, gameEntity, everySubject);
+        if (answers is not null && answers[at].Holds)
         {
-            conditionReturnArray.AddRange(CollectionsMarshal.AsSpan(kept.Subjects));
+            conditionReturnArray.AddRange(CollectionsMarshal.AsSpan(answers[at].Subjects));
             return conditionReturnArray;
         }
         (stopsAtFirst, stopValue) = (!everySubject, StopValue(condition));
@@ -59,20 +62,27 @@ public partial class BattleFrameController
             && Passes(condition, subjects, reference: 0)
         )
             conditionReturnArray.Insert(0, HoldsMarker);
-        kept?.Keep(conditionReturnArray);
+        if (answers is not null)
+            answers[at].Keep(conditionReturnArray);
         return conditionReturnArray;
     }
 
     /// <summary>
     /// Where a condition measures, over a ship's rooms, what follows from their hit points and design alone, the place
-    /// for its answer: the same, whoever asks, until a hit point of one of that ship's rooms changes. Null for the others.
+    /// for its answer: the same, whoever asks, until a hit point of one of that ship's rooms changes. No place for the
+    /// others.
     /// </summary>
     /// <remarks>
     /// Many rooms and crew ask the same conditions in each frame. Testing them has no effects, the lists of a ship's rooms
     /// are made once for the battle, and a battle's rooms keep their design and status, so nothing else moves the answer:
     /// full hit points follow from the design and status, and type and category from the design.
     /// </remarks>
-    private KeptAnswer? KeptAnswerOf(ConditionTypeDesign condition, GameEntity asker, bool everySubject)
+    /// <returns>The condition's answers and the place of the one for that ship and that many subjects in them.</returns>
+    private (KeptAnswer[]? Answers, int At) KeptAnswerOf(
+        ConditionTypeDesign condition,
+        GameEntity asker,
+        bool everySubject
+    )
     {
         if (
             !keepsAnswers
@@ -85,7 +95,7 @@ public partial class BattleFrameController
                     or ConditionTypeParameter.Category
                 )
         )
-            return null;
+            return default;
         var enemy = OpponentOf(asker.shipEntity);
         var ship = condition.ConditionTypeCategory switch
         {
@@ -94,28 +104,38 @@ public partial class BattleFrameController
             _ => null,
         };
         if (ship is not { RoomsKeepTheirKind: true })
-            return null;
-        return AnswersOf(condition).For(ship, everySubject);
+            return default;
+        var id = condition.ConditionTypeId;
+        var at = (everySubject ? 0 : 2) + (ship == defendingShipEntity ? 0 : 1);
+        var answers = keptAnswersById;
+        var place = id * KeptAnswer.OfACondition + at;
+        if ((uint)id < (uint)IdsFoundByPlace && (uint)place < (uint)answers.Length)
+        {
+            ref var answer = ref answers[place];
+            if (answer.Condition == condition && answer.Ship == ship)
+                return (answers, place);
+        }
+        (answers, at) = PlaceOfAnswer(condition, id, at);
+        answers[at].Begin(condition, ship);
+        return (answers, at);
     }
 
-    private KeptAnswers AnswersOf(ConditionTypeDesign condition)
+    /// <summary>Where a condition's answer of that place among its four lies: at its id where that is small, or in the table.</summary>
+    private (KeptAnswer[] Answers, int At) PlaceOfAnswer(ConditionTypeDesign condition, int id, int at)
     {
-        var id = condition.ConditionTypeId;
-        var byId = keptAnswersById;
-        if ((uint)id < (uint)byId.Length && byId[id] is { } atId && atId.Condition == condition)
-            return atId;
-        if (!keptAnswers.TryGetValue(condition, out var answers))
-            keptAnswers[condition] = answers = new(condition);
-        if ((uint)id < IdsFoundByPlace)
+        if ((uint)id >= (uint)IdsFoundByPlace)
         {
-            if (id >= byId.Length)
-                Array.Resize(
-                    ref keptAnswersById,
-                    Math.Min(IdsFoundByPlace, Math.Max(64, (int)BitOperations.RoundUpToPowerOf2((uint)id + 1)))
-                );
-            keptAnswersById[id] = answers;
+            if (!keptAnswers.TryGetValue(condition, out var own))
+                keptAnswers[condition] = own = new KeptAnswer[KeptAnswer.OfACondition];
+            return (own, at);
         }
-        return answers;
+        var needed = (id + 1) * KeptAnswer.OfACondition;
+        if (needed > keptAnswersById.Length)
+            Array.Resize(
+                ref keptAnswersById,
+                Math.Max(needed, Math.Min(IdsFoundByPlace * KeptAnswer.OfACondition, 2 * keptAnswersById.Length))
+            );
+        return (keptAnswersById, id * KeptAnswer.OfACondition + at);
     }
 
     /// <summary>Forgets every kept answer, as a battle's end does.</summary>
@@ -125,44 +145,36 @@ public partial class BattleFrameController
         Array.Clear(keptAnswersById);
     }
 
-    /// <summary>A condition's answers for each ship, for every subject and for the first.</summary>
-    private sealed class KeptAnswers(ConditionTypeDesign condition)
+    /// <summary>A condition's answer for one ship, for every subject or for the first.</summary>
+    private struct KeptAnswer
     {
-        private readonly KeptAnswer[] answers = [new(), new(), new(), new()];
+        /// <summary>The answers that a condition has: for each of the two ships, for every subject and for the first.</summary>
+        public const int OfACondition = 4;
 
-        public ConditionTypeDesign Condition { get; } = condition;
-
-        public KeptAnswer For(ShipBattleEntity ship, bool everySubject)
-        {
-            var first = everySubject ? 0 : 2;
-            if (answers[first].Ship == ship)
-                return answers[first];
-            if (answers[first + 1].Ship != ship)
-            {
-                // The older of the two goes, which only a ship of an earlier battle can be.
-                (answers[first], answers[first + 1]) = (answers[first + 1], answers[first]);
-                answers[first + 1].Ship = ship;
-                answers[first + 1].Changes = -1;
-            }
-            return answers[first + 1];
-        }
-    }
-
-    private sealed class KeptAnswer
-    {
-        public readonly List<int> Subjects = [];
+        public ConditionTypeDesign? Condition;
         public ShipBattleEntity? Ship;
 
-        /// <summary>The count of changes of the ship's rooms' hit points when the answer was worked out; -1 for none.</summary>
-        public int Changes = -1;
+        /// <summary>The ship's count of changes of its rooms' hit points, and its value when the answer was worked out.</summary>
+        private ChangeCount? changes;
 
-        public bool Holds => Ship is { } ship && Changes == ship.RoomHpChanges.Value;
+        private int changesThen;
 
-        public void Keep(List<int> subjects)
+        private List<int>? subjects;
+
+        public readonly List<int> Subjects => subjects!;
+
+        public readonly bool Holds => changes is { } count && changesThen == count.Value;
+
+        /// <summary>Takes the place for the condition's answer for the ship, with no answer yet.</summary>
+        public void Begin(ConditionTypeDesign condition, ShipBattleEntity ship) =>
+            (Condition, Ship, changes) = (condition, ship, null);
+
+        public void Keep(List<int> answer)
         {
-            Changes = Ship!.RoomHpChanges.Value;
-            Subjects.Clear();
-            Subjects.AddRange(CollectionsMarshal.AsSpan(subjects));
+            changes = Ship!.RoomHpChanges;
+            changesThen = changes.Value;
+            (subjects ??= []).Clear();
+            subjects.AddRange(CollectionsMarshal.AsSpan(answer));
         }
     }
 

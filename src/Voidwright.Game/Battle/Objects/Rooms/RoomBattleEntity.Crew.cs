@@ -292,7 +292,13 @@ public partial class RoomBattleEntity
 
     private bool IsFriendly(GameEntity entity) => entity.OwnerId == OwnerId;
 
-    private bool IsOfThisShip(CharacterBattleEntity member) => member.shipEntity?.VWShip?.UserId == Ship.VWShip?.UserId;
+    /// <summary>
+    /// Whether the member's home is the room's ship, told by the ships' owners. A member of the room's own ship object is,
+    /// which is asked first without reading either record.
+    /// </summary>
+    private bool IsOfThisShip(CharacterBattleEntity member) =>
+        (member.shipEntity is { } home && ReferenceEquals(home, Ship))
+        || member.shipEntity?.VWShip?.UserId == Ship.VWShip?.UserId;
 
     private List<CharacterBattleEntity> PresentOfSide(bool friendly) =>
         friendly ? friendlyCharactersInRoom : enemyCharactersInRoom;
