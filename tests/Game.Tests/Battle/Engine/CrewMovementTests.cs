@@ -43,6 +43,31 @@ public sealed class CrewMovementTests : BattleTest
         Assert.Equal(79 + 25 + 20 + 13, RunUntil(() => View(far).CurrentRoom == View(above)));
     }
 
+    /// <summary>
+    /// A member sent at a hidden ship's cloaking room takes it as its target without leaving the list of those coming to
+    /// its room; it is expected at its target only where it is among those coming to that room.
+    /// </summary>
+    [Fact]
+    public void A_member_is_expected_at_its_target_only_among_those_coming_to_that_room()
+    {
+        var post = Attacker.Room(RoomType.Bedroom, 0, 4);
+        var elsewhere = Defender.Room(RoomType.Stealth, 0, 2);
+        var member = Attacker.Crew(post);
+        Start();
+        var crew = View(member);
+        var isExpected = typeof(CharacterBattleEntity).GetMethod(
+            "IsExpectedAtTarget",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        bool IsExpected() => (bool)isExpected.Invoke(crew, null)!;
+
+        Assert.True(IsExpected());
+        crew.TargetRoom = View(elsewhere);
+        Assert.False(IsExpected());
+        crew.TargetRoom = View(post);
+        Assert.True(IsExpected());
+    }
+
     [Fact]
     public void Running_costs_a_point_of_stamina_a_frame_until_there_is_none()
     {
