@@ -30,8 +30,16 @@ public sealed class ChallengeManager : DesignManager<ChallengeManager>
 
     public List<ChallengeDesign> GetChallengeDesigns() => [.. challengeDesignList];
 
-    public ChallengeDesign? GetChallengeDesignById(int challengeDesignId) =>
-        challengeDesignList.Find(challenge => challenge.ChallengeDesignId == challengeDesignId);
+    /// <summary>The first of that id. A battle's HUD asks in every frame, and a battle of no challenge asks again each time.</summary>
+    public ChallengeDesign? GetChallengeDesignById(int challengeDesignId)
+    {
+        foreach (var challenge in challengeDesignList)
+        {
+            if (challenge.ChallengeDesignId == challengeDesignId)
+                return challenge;
+        }
+        return null;
+    }
 
     public bool HasActiveGalaxyMapChallenge() => CurrentChallenge?.ChallengeType == ChallengeType.GalaxyMap;
 

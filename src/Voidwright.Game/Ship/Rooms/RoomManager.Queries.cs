@@ -18,12 +18,31 @@ public partial class RoomManager
     public RoomDesign? GetRoomDesignById(int roomDesignId) =>
         roomDesignList.Find(design => design.RoomDesignId == roomDesignId);
 
-    public MissileDesign? GetMissileDesignById(int missileDesignId) =>
-        missileDesignList.Find(design => design.MissileDesignId == missileDesignId);
+    /// <summary>Of two designs with one id, the first in the table.</summary>
+    /// <remarks>
+    /// A battle's HUD asks for a room's missile and craft in every frame, and a room that has none asks again each time,
+    /// so the table is walked without a closure.
+    /// </remarks>
+    public MissileDesign? GetMissileDesignById(int missileDesignId)
+    {
+        foreach (var design in missileDesignList)
+        {
+            if (design.MissileDesignId == missileDesignId)
+                return design;
+        }
+        return null;
+    }
 
     /// <summary>Of two designs with one id, the later in the table.</summary>
-    public CraftDesign? GetCraftDesignById(int craftDesignId) =>
-        craftDesignList.FindLast(design => design.CraftDesignId == craftDesignId);
+    public CraftDesign? GetCraftDesignById(int craftDesignId)
+    {
+        for (var i = craftDesignList.Count - 1; i >= 0; i--)
+        {
+            if (craftDesignList[i].CraftDesignId == craftDesignId)
+                return craftDesignList[i];
+        }
+        return null;
+    }
 
     /// <summary>Null, not empty, when there is no design of the type.</summary>
     public List<RoomDesign>? GetRoomDesignByType(RoomType roomType) =>

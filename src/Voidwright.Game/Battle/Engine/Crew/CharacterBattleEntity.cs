@@ -295,8 +295,18 @@ public sealed partial class CharacterBattleEntity : CharacterEntity, BattleEntit
         var enemies = IsOnAnotherShip ? CurrentRoom?.friendlyCharactersInRoom : CurrentRoom?.enemyCharactersInRoom;
         if (enemies is null || enemies == lastEncounteredEnemies)
             return;
-        foreach (var enemy in enemies.FindAll(enemy => !lastEncounteredEnemies.Contains(enemy)))
-            CheckCollectionAbility(CollectionTriggerType.EnemyEncounter, targetCharacter: enemy);
+        // Those met are taken first, as what they set off can change who is in the room; most often there are none.
+        List<CharacterBattleEntity>? met = null;
+        foreach (var enemy in enemies)
+        {
+            if (!lastEncounteredEnemies.Contains(enemy))
+                (met ??= []).Add(enemy);
+        }
+        if (met is not null)
+        {
+            foreach (var enemy in met)
+                CheckCollectionAbility(CollectionTriggerType.EnemyEncounter, targetCharacter: enemy);
+        }
         lastEncounteredEnemies = enemies;
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class CraftEntity
     /// <summary>In units a frame.</summary>
     private double _moveRate;
 
+    /// <summary>The target room's place as the range is asked in each frame of the way out. Nothing keeps it.</summary>
+    private readonly Vector2Double rangedPlace = new();
+
     /// <summary>The heading of a ramming craft, in degrees from 0 up to 360.</summary>
     public float FacingAngle
     {
@@ -95,7 +98,7 @@ public sealed partial class CraftEntity
         {
             MoveToMidPoint();
         }
-        if (IsInAttackRange(room.PositionInWorld))
+        if (IsInAttackRange(room.PlaceInWorld(rangedPlace)))
             BattleEvent();
     }
 

@@ -139,7 +139,14 @@ public partial class RoomBattleEntity
     {
         if (IsOfThisShip(member))
         {
-            friendlyCharactersInRoom = friendlyCharactersInRoom.FindAll(other => other != member);
+            // A new list, as those walking the one before may still be doing.
+            var staying = new List<CharacterBattleEntity>(friendlyCharactersInRoom.Count);
+            foreach (var other in friendlyCharactersInRoom)
+            {
+                if (other != member)
+                    staying.Add(other);
+            }
+            friendlyCharactersInRoom = staying;
             return;
         }
 

@@ -139,6 +139,20 @@ public partial class RoomBattleEntity
             FrameOrRoom.PlayOnce("FlagAnimation", new(0, (EntityParts.Cell - Size.Y) / 2 - 6));
     }
 
+    /// <summary>The name of a spark on the wreck, made again only when the room's own name has changed.</summary>
+    private string SparkName
+    {
+        get
+        {
+            if (sparkName is null || !ReferenceEquals(sparkNameOf, SceneObject.Name))
+                (sparkNameOf, sparkName) = (SceneObject.Name, SceneObject.Name + "DestroySpark");
+            return sparkName!;
+        }
+    }
+
+    private string? sparkNameOf;
+    private string? sparkName;
+
     public IEnumerator RoomDestroyedSparkAnimations()
     {
         while (Record.destroyed)
@@ -148,9 +162,7 @@ public partial class RoomBattleEntity
                 if (Rng.Range(0, occupiedGrids.Count) != 0 || BattleController.IsSkippingFrames)
                     continue;
                 var spot = cell.localPos - Transform.LocalPosition.XY + new Vector2(Scatter(), Scatter());
-                SceneObject
-                    .PlayOnce(BattleCues.AnySpark, spot, SceneObject.Name + "DestroySpark")
-                    .DrawIn(DrawLayers.RoomOuter, AirOrder);
+                SceneObject.PlayOnce(BattleCues.AnySpark, spot, SparkName).DrawIn(DrawLayers.RoomOuter, AirOrder);
             }
             yield return Yielders.Get(SparkSeconds);
         }

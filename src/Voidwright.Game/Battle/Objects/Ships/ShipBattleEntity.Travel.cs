@@ -44,10 +44,15 @@ public sealed partial class ShipBattleEntity
     }
 
     /// <summary>The lift on whose track a crew member stands, or that carries them.</summary>
-    public LiftBattleEntity? GetLiftEntityByCharacter(CharacterBattleEntity member) =>
-        battleLifts.Find(lift =>
-            (member.currentGrid is { } cell && lift.TracksContainsGrid(cell)) || lift.TakingCharacter == member
-        );
+    public LiftBattleEntity? GetLiftEntityByCharacter(CharacterBattleEntity member)
+    {
+        foreach (var lift in battleLifts)
+        {
+            if ((member.currentGrid is { } cell && lift.TracksContainsGrid(cell)) || lift.TakingCharacter == member)
+                return lift;
+        }
+        return null;
+    }
 
     /// <summary>Calls the lift that serves a crew member's next cell.</summary>
     /// <returns>The id of whom it carried before the call, <see cref="NoRider"/> or <see cref="NoLift"/>.</returns>
