@@ -401,6 +401,32 @@ public class OrderTests : DrawingTest
         Assert.Equal("GBBBBG", Row(-3, 3));
     }
 
+    /// <summary>
+    /// A camera draws what lies on its layers, the last of them too, and a sorting group's members on its layers
+    /// whatever layer the group's own object is on; a camera of no layers draws none of it.
+    /// </summary>
+    [Fact]
+    public void CamerasDrawTheirLayersWhereverTheirGroupsLie()
+    {
+        Add(new SpriteRenderer { Sprite = Solid(Color.Red, 2), SortingOrder = 2 }).SceneObject.Layer = 31;
+        Add(new SpriteRenderer { Sprite = Solid(Color.Blue, 4), SortingOrder = 1 }).SceneObject.Layer = 5;
+        var group = Add(new SortingGroup());
+        group.SceneObject.Layer = 7;
+        Add(new SpriteRenderer { Sprite = Solid(Color.White, 6) }, parent: group).SceneObject.Layer = 31;
+        View.Background = Color.Green;
+
+        (View.LayerMask, var expected) = (Camera.MaskOf(31), "WWRRWW");
+        Assert.Equal(expected, Row(-3, 3));
+        (View.LayerMask, expected) = (Camera.MaskOf(5), "GBBBBG");
+        Assert.Equal(expected, Row(-3, 3));
+        (View.LayerMask, expected) = (Camera.MaskOf(5, 31), "WBRRBW");
+        Assert.Equal(expected, Row(-3, 3));
+        (View.LayerMask, expected) = (Camera.MaskOf(7), "GGGGGG");
+        Assert.Equal(expected, Row(-3, 3));
+        (View.LayerMask, expected) = (0, "GGGGGG");
+        Assert.Equal(expected, Row(-3, 3));
+    }
+
     [Theory]
     [InlineData(true, 0, 0)]
     [InlineData(false, 0, 0)]

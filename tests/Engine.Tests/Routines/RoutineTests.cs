@@ -333,6 +333,103 @@ public sealed class RoutineTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// As above, with a routine among them that stops others and begins others again from inside its own step, those
+    /// before it in order and those after it, asleep on either clock or waiting for the next frame: those after it that
+    /// it stopped take no step in that frame, those that it began again take their first step inside its own, and the
+    /// rest step as their waits come, in the order in which they began.
+    /// </summary>
+    [Fact]
+    public void RoutinesStoppedOrBegunAgainByAnotherDuringAFrameStepOnlyAsTheirWaitsCome()
+    {
+        const int Count = 300;
+        const int Driver = -1;
+        var steps = new List<int>();
+        var due = new Dictionary<int, (bool Real, double At)?>();
+        var began = new Dictionary<int, long>();
+        var routines = new Routine[Count];
+        var (stopped, restarted) = (new List<int>(), new List<int>());
+        long begun = 0;
+        var frame = 0;
+        IEnumerator Steps(int id, int kind)
+        {
+            for (var step = 0; ; step++)
+            {
+                steps.Add(id);
+                var seconds = (1.5f + (id + step) % 6) / Time.DefaultFrameRate;
+                due[id] = kind == 2 ? null : (kind == 1, (kind == 1 ? Time.RealElapsed : Time.Elapsed) + seconds);
+                yield return kind switch
+                {
+                    0 => Waits.Seconds(seconds),
+                    1 => Waits.RealSeconds(seconds),
+                    _ => null,
+                };
+            }
+        }
+        void Begin(int id)
+        {
+            began[id] = begun++;
+            routines[id] = owner.RestartRoutine(routines[id], Steps(id, id % 3));
+        }
+        IEnumerator Drive()
+        {
+            while (true)
+            {
+                yield return null;
+                steps.Add(Driver);
+                for (var id = 0; id < Count && frame % 4 != 3; id++)
+                {
+                    if ((id * 7 + frame) % 13 == 0)
+                    {
+                        routines[id].Stop();
+                        due.Remove(id);
+                        stopped.Add(id);
+                    }
+                    else if ((id * 5 + frame) % 11 == 0)
+                    {
+                        restarted.Add(id);
+                        Begin(id);
+                    }
+                }
+            }
+        }
+
+        for (var id = 0; id < Count / 2; id++)
+            Begin(id);
+        began[Driver] = begun++;
+        owner.RunRoutine(Drive());
+        for (var id = Count / 2; id < Count; id++)
+            Begin(id);
+        for (frame = 1; frame <= 150; frame++)
+        {
+            steps.Clear();
+            stopped.Clear();
+            restarted.Clear();
+            var waiting = due.ToList();
+            var order = new Dictionary<int, long>(began);
+            Time.Scale = frame is > 50 and <= 70 ? 0 : 1;
+            Runtime.Step();
+
+            var expected = new List<int>();
+            var ids = waiting.Select(pair => pair.Key).Append(Driver).OrderBy(id => order[id]);
+            foreach (var id in ids)
+            {
+                if (id == Driver)
+                {
+                    expected.Add(Driver);
+                    expected.AddRange(restarted);
+                    continue;
+                }
+                var wait = waiting.First(pair => pair.Key == id).Value;
+                var isDue = wait is not { } at || (at.Real ? Time.RealElapsed : Time.Elapsed) >= at.At;
+                var leftBehind = order[id] > order[Driver] && (stopped.Contains(id) || restarted.Contains(id));
+                if (isDue && !leftBehind)
+                    expected.Add(id);
+            }
+            Assert.Equal(expected, steps);
+        }
+    }
+
     [Fact]
     public void AwaitResumesInTheFrameLoop()
     {

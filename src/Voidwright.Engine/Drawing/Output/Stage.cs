@@ -11,6 +11,16 @@ internal sealed class Stage(DrawList list)
     private const int NoCull = -1;
 
     private readonly List<Item> items = [];
+
+    /// <summary>
+    /// For each item, the layers of the cameras that may show it, and <see cref="AskItem"/> where only the item can
+    /// tell: a camera's pass reads these few bytes of each of the thousand things collected, and the item itself only
+    /// where they allow it, so that a camera that shows a few of them does not go through them all.
+    /// </summary>
+    private readonly List<long> shownBy = [];
+
+    /// <summary>Marks an item that any camera may show, which its own test decides.</summary>
+    private const long AskItem = 1L << 32;
     private readonly List<Group> groups = [];
     private readonly List<(SpriteMask Mask, int Group)> masks = [];
     private readonly List<Light2D> globalLights = [];
@@ -49,6 +59,7 @@ internal sealed class Stage(DrawList list)
         DrawPass(null);
 
         items.Clear();
+        shownBy.Clear();
         groups.Clear();
         masks.Clear();
         globalLights.Clear();
@@ -80,6 +91,11 @@ internal sealed class Stage(DrawList list)
         if (item.IsOverlay)
             overlay.Items.Add(items.Count);
         items.Add(item);
+        shownBy.Add(
+            item.IsOverlay ? 0
+            : item.OnlyCamera is not null || item.Drawable is null ? AskItem
+            : (uint)(1 << item.Layer)
+        );
     }
 
     private View? ViewOf(Camera? camera)
@@ -368,9 +384,11 @@ internal sealed class Stage(DrawList list)
         }
         else
         {
+            var layers = CollectionsMarshal.AsSpan(shownBy);
+            var asked = (uint)camera.LayerMask | AskItem;
             for (var index = 0; index < all.Length; index++)
             {
-                if (all[index].IsShownBy(camera))
+                if ((layers[index] & asked) != 0 && all[index].IsShownBy(camera))
                     isSorted &= TryAddEntry(all, index, camera, forward);
             }
         }
