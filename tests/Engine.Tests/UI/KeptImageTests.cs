@@ -76,6 +76,8 @@ public class KeptImageTests : UITest
             ("given a material", made => made.Material = material, null),
             ("the material's tint changed", null, () => material.Color = new(0.3f, 0.8f, 1)),
             ("the material laid over", null, () => material.Blend = BlendMode.Additive),
+            ("the material given an effect", null, () => material.SetFloat(MaterialEffect.FlashAmount, 0.4f)),
+            ("the material's effect taken away", null, () => material.SetFloat(MaterialEffect.FlashAmount, 0)),
             (
                 "the canvas scaled",
                 null,

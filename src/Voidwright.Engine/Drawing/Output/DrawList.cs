@@ -173,7 +173,8 @@ public sealed partial class DrawList
     /// </remarks>
     internal bool Replay(QuadRecording kept)
     {
-        if (!kept.IsWhole || finish.HasEffects)
+        // Nor one made under effects that have since gone, whose batch would bring them back.
+        if (!kept.IsWhole || kept.HasEffects || finish.HasEffects)
             return false;
         var now = Current;
         if (IsSame(kept.State, now) || kept.State == now)
