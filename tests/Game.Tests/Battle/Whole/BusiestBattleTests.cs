@@ -40,6 +40,31 @@ public sealed class BusiestBattleTests : BattleTest
     }
 
     /// <summary>
+    /// What a battle's loading uses ahead, so that the runtime has made it before the fight, is done on objects of its
+    /// own: used in the middle of a busy battle, it leaves every frame as it was.
+    /// </summary>
+    [Fact]
+    public void The_first_uses_made_ahead_leave_a_battle_under_way_as_it_was()
+    {
+        var record = Controls.Transact(world =>
+            Wire.Xml(world.AddCaptain(Busiest(1)).Attack(world.AddCaptain(Busiest(101))))
+        );
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.isReplay, battle.timeLimit) = (true, 60 * BattleFrameController.FRAME_SIZE);
+        Start(battle);
+        using var frames = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Driver.FrameEnded += frame =>
+        {
+            if (frame % 400 == 1)
+                BattleFirstUses.Use();
+            frames.AppendData(Encoding.UTF8.GetBytes(BattleHash.Describe(Driver)));
+        };
+        RunTo(int.MaxValue);
+
+        Assert.Equal((string)Digests.First()[1], Convert.ToHexString(frames.GetHashAndReset()));
+    }
+
+    /// <summary>
     /// Rooms and crew ask whether the rooms that a targeting order lists hold their target before they have the list
     /// made. Over a busy fight, for every order of every weapon and crew member, the answer is whether the list holds it.
     /// </summary>

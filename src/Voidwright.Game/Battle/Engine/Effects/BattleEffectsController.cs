@@ -281,6 +281,18 @@ public sealed partial class BattleEffectsController : Component
         return member;
     }
 
+    /// <summary>
+    /// The runtime compiles a pool's test of its members for a kind of effect, reached through a delegate, and makes
+    /// the table of searches, at their first use in a fight; this uses both once, on nothing that a battle holds.
+    /// </summary>
+    internal static void UseAhead()
+    {
+        Func<SceneObject, Standing> standing = EffectStanding<EffectEntity>;
+        _ = standing(null!);
+        Dictionary<List<SceneObject>, Search> searches = [];
+        searches[[]] = new();
+    }
+
     private static Standing EffectStanding<T>(SceneObject member)
         where T : PooledComponent =>
         !member.Exists() || member.GetComponent<T>() is not { } effect || effect.InUse ? Standing.Busy
