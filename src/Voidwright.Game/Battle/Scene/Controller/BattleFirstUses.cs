@@ -7,8 +7,7 @@ namespace Voidwright.Game;
 /// ahead of time cannot hold it, so the runtime compiles it at its first use, on the main thread, a few tenths of a
 /// millisecond a method. Likewise the library's collections and queries over the battle's own classes: the code is
 /// shared, but the runtime makes each one's type, and the table of what that code needs for it, the first time that
-/// it is used, a few hundredths of a millisecond each, some twenty of them in the frame of a fight's first volley
-/// aimed at rooms not taken yet. A battle's loading uses each once, on a worker, on objects of its own that nothing
+/// it is used, some twenty of them in the frame of a fight's first volley aimed at rooms not taken yet. A battle's loading uses each once, on a worker, on objects of its own that nothing
 /// else sees, so that the runtime has made them before the fight; what the fight does is the same.
 /// </summary>
 public static class BattleFirstUses
