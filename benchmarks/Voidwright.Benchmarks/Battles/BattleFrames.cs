@@ -30,7 +30,8 @@ internal static class BattleFrames
 
     /// <summary>
     /// Measures the first fight after start alone and prints in one line its mean and 99th percentile, of the clock and
-    /// of the main thread's processor time, and how long the battle took to load, in milliseconds.
+    /// of the main thread's processor time, how long the battle took to load, in milliseconds, and what its loading
+    /// played ahead: how long that took, in milliseconds, and how many battle frames.
     /// </summary>
     public const string FirstFightOption = "--first-fight";
 
@@ -71,7 +72,7 @@ internal static class BattleFrames
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{total.Average()} {At(total, 99)} {processor.Average()} {At(processor, 99)} {loading}{(BattleSceneBenchmarks.Paced ? $" {longestLoadingFrame}" : "")}"
+                    $"{total.Average()} {At(total, 99)} {processor.Average()} {At(processor, 99)} {loading} {BattleAhead.Last.Took.TotalMilliseconds} {BattleAhead.Last.Frames}{(BattleSceneBenchmarks.Paced ? $" {longestLoadingFrame}" : "")}"
                 )
             );
             return;

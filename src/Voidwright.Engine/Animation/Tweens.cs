@@ -3,12 +3,12 @@ namespace Voidwright.Engine;
 /// <summary>Starts and stops tweens. They run whether or not their target is active, and end with it.</summary>
 public static class Tweens
 {
-    private static readonly List<Tween> Running = [];
+    private static List<Tween> Running = [];
 
     static Tweens()
     {
         Runtime.Every(FramePhase.Tweens, Advance);
-        Runtime.Resetting += Running.Clear;
+        Runtime.Resetting += () => Running.Clear();
     }
 
     public static Tween<Vector3> Position(
@@ -221,6 +221,14 @@ public static class Tweens
     }
 
     public static void StopAll() => Running.ForEach(tween => tween.Stop());
+
+    /// <summary>Runs the tweens of the list given from now on, and gives back those run until now.</summary>
+    internal static List<Tween> Exchange(List<Tween> other)
+    {
+        var kept = Running;
+        Running = other;
+        return kept;
+    }
 
     private static bool Matches(Tween tween, SceneObject target, TweenKind? kind) =>
         !tween.IsDone && tween.Target == target && (kind ?? tween.Kind) == tween.Kind;

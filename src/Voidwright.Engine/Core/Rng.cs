@@ -12,6 +12,14 @@ public static class Rng
 
     public static void Seed(int seed) => source = new(seed);
 
+    /// <summary>Draws from the other source from now on, and gives back the one drawn from until now, as it stands.</summary>
+    public static Random Exchange(Random other)
+    {
+        var kept = source;
+        source = other;
+        return kept;
+    }
+
     public static float Range(float min, float max) => Maths.LerpUnclamped(min, max, Value);
 
     /// <summary>Includes the first limit and excludes the second; equal limits give that number.</summary>

@@ -7,7 +7,7 @@ internal static class Routines
     /// A routine at the place that it had when it joined a list. A routine that has been begun again since has another
     /// place, and is passed over here: it runs from the entry at its new place, as a new routine would.
     /// </summary>
-    private readonly record struct Entry(Routine Routine, long Place)
+    internal readonly record struct Entry(Routine Routine, long Place)
     {
         public bool IsCurrent => Routine.Place == Place;
     }
@@ -17,7 +17,7 @@ internal static class Routines
     /// of a busy fight's routines are animations that wait for seconds, and the pass goes by them without reading the
     /// routines themselves. An entry whose routine was done or begun again when the pass last came to it has none.
     /// </summary>
-    private struct Sleeper
+    internal struct Sleeper
     {
         public Routine? Routine;
         public long Place;
@@ -36,7 +36,7 @@ internal static class Routines
     /// Only they can be due at those points, so those passes walk them alone: the rest are the thousands of a busy
     /// fight's animations, which wait for frames and seconds.
     /// </summary>
-    private static readonly List<Entry> Waiting = [];
+    private static List<Entry> Waiting = [];
 
     private static long started;
 
@@ -142,10 +142,28 @@ internal static class Routines
         (runningCount, gone) = (kept, 0);
     }
 
+    /// <summary>Resumes the routines of the lists given from now on, and gives back those resumed until now.</summary>
+    public static void Exchange(Held other)
+    {
+        (running, other.Running) = (other.Running, running);
+        (runningCount, other.Count) = (other.Count, runningCount);
+        (gone, other.Gone) = (other.Gone, gone);
+        (Waiting, other.Waiting) = (other.Waiting, Waiting);
+    }
+
     public static void Reset()
     {
         Array.Clear(running, 0, runningCount);
         (runningCount, gone) = (0, 0);
         Waiting.Clear();
+    }
+
+    /// <summary>Lists of running routines that are not the ones in use, which start empty.</summary>
+    internal sealed class Held
+    {
+        public Sleeper[] Running = new Sleeper[16];
+        public int Count;
+        public int Gone;
+        public List<Entry> Waiting = [];
     }
 }

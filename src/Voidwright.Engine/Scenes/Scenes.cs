@@ -3,8 +3,8 @@ namespace Voidwright.Engine;
 /// <summary>The loaded scene: changing it, searching it, and the destruction of its objects.</summary>
 public static class Scenes
 {
-    private static readonly Queue<IDestroyable> Doomed = new();
-    private static readonly PriorityQueue<SceneObject, double> DoomedLater = new();
+    private static Queue<IDestroyable> Doomed = new();
+    private static PriorityQueue<SceneObject, double> DoomedLater = new();
     private static readonly List<SceneLoad> Loads = [];
 
     /// <summary>Raised with the scene's name after its created and enabled hooks, before its started hooks.</summary>
@@ -68,6 +68,16 @@ public static class Scenes
     }
 
     internal static void DestroyLater(IDestroyable doomed) => Doomed.Enqueue(doomed);
+
+    /// <summary>Keeps the objects to be destroyed in the queues given from now on, and gives back those kept until now.</summary>
+    internal static (Queue<IDestroyable>, PriorityQueue<SceneObject, double>) ExchangeDoomed(
+        (Queue<IDestroyable> Now, PriorityQueue<SceneObject, double> Later) other
+    )
+    {
+        var kept = (Doomed, DoomedLater);
+        (Doomed, DoomedLater) = other;
+        return kept;
+    }
 
     internal static void DestroyAfter(SceneObject doomed, float delay) =>
         DoomedLater.Enqueue(doomed, Time.PreciseElapsed + delay);

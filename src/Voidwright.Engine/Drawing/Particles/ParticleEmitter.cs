@@ -286,16 +286,33 @@ public sealed partial class ParticleEmitter : Renderer
     /// the effects that a battle leaves behind serve the next one. Arrays are a power of two long, and the stock holds
     /// at most <see cref="Kept"/> particles' room in all, a megabyte.
     /// </summary>
+    /// <summary>A stock of particles' arrays of its own, which starts empty, for a tree kept apart from the scene.</summary>
+    internal sealed class Stock
+    {
+        private (Stack<Particle[]>[] Shelves, int Held) shelves = (ParticleStock.Shelves(), 0);
+
+        /// <summary>Puts this stock in the place of the one in use, or the one in use back.</summary>
+        public void Exchange() => shelves = ParticleStock.Exchange(shelves);
+    }
+
     private static class ParticleStock
     {
         private const int Kept = 1 << 14;
 
         /// <summary>By the power of two of their length.</summary>
-        private static readonly Stack<Particle[]>[] bySize =
-        [
-            .. Enumerable.Range(0, 32).Select(_ => new Stack<Particle[]>()),
-        ];
+        private static Stack<Particle[]>[] bySize = Shelves();
         private static int held;
+
+        public static Stack<Particle[]>[] Shelves() =>
+            [.. Enumerable.Range(0, 32).Select(_ => new Stack<Particle[]>())];
+
+        /// <summary>Takes and returns arrays on the shelves given from now on, and gives back those used until now.</summary>
+        public static (Stack<Particle[]>[], int) Exchange((Stack<Particle[]>[] Shelves, int Held) other)
+        {
+            var kept = (bySize, held);
+            (bySize, held) = other;
+            return kept;
+        }
 
         /// <summary>An array with room for at least that many, holding the first live ones of the old array, which is stocked.</summary>
         public static Particle[] Exchange(Particle[] old, int live, int needed)

@@ -8,13 +8,22 @@ public sealed class BattleController : Component
     public BattleSyncTestController? CurrentBattleSyncTestController;
 
     // A singleton that is absent is searched for anew on each request, which a battle without one cannot afford.
-    private readonly Lazy<BattleSceneUIManager?> hud = new(() => BattleSceneUIManager.Instance);
-    private readonly Lazy<BattleSceneController?> scene = new(() => BattleSceneController.Instance);
+    private readonly Lazy<BattleSceneUIManager?> hud;
+    private readonly Lazy<BattleSceneController?> scene;
+
+    public BattleController()
+    {
+        hud = new(() => IsApart ? null : BattleSceneUIManager.Instance);
+        scene = new(() => IsApart ? null : BattleSceneController.Instance);
+    }
 
     static BattleController() => Runtime.Resetting += () => Instance = null;
 
-    /// <summary>Null outside a battle.</summary>
-    public static BattleController? Instance { get; private set; }
+    /// <summary>Null outside a battle. A battle played apart puts back the one that it found.</summary>
+    public static BattleController? Instance { get; internal set; }
+
+    /// <summary>Whether the battle runs apart from the scene that is loaded, finding neither its HUD nor the scene itself.</summary>
+    public bool IsApart { get; init; }
 
     /// <summary>The driver, for code that runs only inside a battle.</summary>
     public static BattleFrameController Driver =>

@@ -12,6 +12,8 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
 
     private static readonly Vector3 StationOffset = new(8000, 4000, 0);
 
+    private bool quiet;
+
     public ShipBattleEntity? Attacker { get; private set; }
     public ShipBattleEntity? Defender { get; private set; }
     public StationEntity? Station { get; private set; }
@@ -22,24 +24,40 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
     /// <summary>Makes the battle the current one and prepares it below a new object. Start it after <see cref="PreStartSeconds"/>.</summary>
     public static BattleFrameController WithoutScene(VWBattle battle)
     {
-        BattleManager.Instance.currentBattle = battle;
-        var root = new SceneObject("Battle");
-        var driver = root.AddComponent<BattleFrameController>();
-        root.AddComponent(
-            new BattleController
-            {
-                CurrentBattleFrameController = driver,
-                CurrentBattleEffectsController = root.AddComponent<BattleEffectsController>(),
-            }
-        );
-
-        var setup = new BattleSetup(battle, new("Ships", root.Transform), new("Station", root.Transform));
+        var (setup, driver) = Below(new("Battle"), battle, apart: false);
         if (setup.ReadShips() is { } error)
             throw new InvalidOperationException(error);
         setup.BuildAttacker();
         setup.BuildDefender();
         setup.Prepare();
         return driver;
+    }
+
+    /// <summary>
+    /// Makes the battle the current one, with its driver and effects below the object given, apart from the scene that
+    /// is loaded: its rooms and crew answer no touch, and it finds neither the scene's HUD nor the scene. Its steps are
+    /// then taken as the scene takes them, and write nothing to the log.
+    /// </summary>
+    internal static (BattleSetup Setup, BattleFrameController Driver) Apart(SceneObject root, VWBattle battle) =>
+        Below(root, battle, apart: true);
+
+    private static (BattleSetup, BattleFrameController) Below(SceneObject root, VWBattle battle, bool apart)
+    {
+        BattleManager.Instance.currentBattle = battle;
+        var driver = root.AddComponent<BattleFrameController>();
+        root.AddComponent(
+            new BattleController
+            {
+                IsApart = apart,
+                CurrentBattleFrameController = driver,
+                CurrentBattleEffectsController = root.AddComponent<BattleEffectsController>(),
+            }
+        );
+        var setup = new BattleSetup(battle, new("Ships", root.Transform), new("Station", root.Transform))
+        {
+            quiet = apart,
+        };
+        return (setup, driver);
     }
 
     /// <summary>Gives both ships' records their items, and then their AI lists, modules and equipment.</summary>
@@ -73,7 +91,8 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
 
         const int cell = (int)Grid.GRID_WIDTH;
         FieldSize = new((left.columns + right.columns) * cell * 5 / 2, (left.rows + right.rows) * cell);
-        Log.Info($"FieldSize = {FieldSize.X},{FieldSize.Y}");
+        if (!quiet)
+            Log.Info($"FieldSize = {FieldSize.X},{FieldSize.Y}");
         (attacker.enemyShipEntity, defender.enemyShipEntity) = (defender, attacker);
         Place(attacker, 0.1f);
         Place(defender, 0.9f);

@@ -9,7 +9,7 @@ internal static class PoolReleases
 {
     static PoolReleases() => Runtime.Resetting += () => Unplaced = 0;
 
-    public static int Unplaced { get; private set; }
+    public static int Unplaced { get; internal set; }
 
     public static void LetGo(Component member)
     {

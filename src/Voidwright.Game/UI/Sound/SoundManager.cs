@@ -37,6 +37,9 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
 
     private static bool IsSilent => Configuration.IsBattleVerificationUser;
 
+    /// <summary>While set, no effect is played or readied, as for a battle that nobody is to hear.</summary>
+    public static bool Hushed { get; set; }
+
     /// <summary>Plays the file of that name. A clip's first play is always whole and at once.</summary>
     /// <param name="global">Whether it is heard nearly alike everywhere, rather than from its position.</param>
     /// <param name="startTime">Seconds from now.</param>
@@ -211,7 +214,7 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
 
     private bool CanPlayEffects()
     {
-        if (!this.Exists() || IsSilent)
+        if (!this.Exists() || IsSilent || Hushed)
             return false;
         soundVolume = StoredSettings.GetFloat(SoundVolumeKey, 1);
         return soundVolume > 0;

@@ -70,6 +70,13 @@ public sealed partial class BattleEffectsController : Component
     /// <summary>Null outside a battle.</summary>
     public static BattleEffectsController? Instance { get; private set; }
 
+    /// <summary>The current effects and the size that the next battle's table of places starts at, for a battle played apart to put back.</summary>
+    internal static (BattleEffectsController? Instance, int PlacesLastHeld) Shared
+    {
+        get => (Instance, placesLastHeld);
+        set => (Instance, placesLastHeld) = value;
+    }
+
     public bool HasMissilePoolReachThreshold => HasMemoryPoolReachThreshold(missilePool);
     public bool HasStationMissilePoolReachThreshold => HasMemoryPoolReachThreshold(stationMissilePool);
     public bool HasCraftPoolReachThreshold => HasMemoryPoolReachThreshold(craftPool);

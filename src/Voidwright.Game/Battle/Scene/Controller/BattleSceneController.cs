@@ -45,6 +45,7 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
 
     [Wired]
     private SkyBackdrop battleBackground = null!;
+    private BattleAhead? ahead;
 
     static BattleSceneController() => Runtime.Resetting += () => battleType = BattleType.PVP;
 
@@ -187,6 +188,10 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
         var defender = defendingShipEntity = setup.BuildDefender();
         supportStationShipEntity = setup.Station;
         SetupCameraDefaults(attacker, defender);
+
+        // Played in slices over the waits' frames, beside them, so that the waits end when they would have.
+        if (CurrentBattle is { } battle && BattleAhead.First(battle) is { } play)
+            (ahead = play).SliceEachFrame(SceneObject);
         yield return Yielders.Get(SettleSeconds);
 
         setup.Prepare();
@@ -195,8 +200,18 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
             PreBattleStart(attacker, defender);
         yield return Yielders.Get(BattleSetup.PreStartSeconds);
 
+        EndAhead();
         StartBattle(attacker, defender);
     }
+
+    /// <summary>Takes away what was played ahead of the battle, before the fight begins or the scene goes.</summary>
+    private void EndAhead()
+    {
+        ahead?.End();
+        ahead = null;
+    }
+
+    protected override void OnDestroyed() => EndAhead();
 
     private void PreBattleStart(ShipBattleEntity attacker, ShipBattleEntity defender)
     {
