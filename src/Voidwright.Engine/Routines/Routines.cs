@@ -151,6 +151,13 @@ internal static class Routines
         (Waiting, other.Waiting) = (other.Waiting, Waiting);
     }
 
+    /// <summary>Stops every running routine, so that none is left in its owner's list where no pass would ever end it.</summary>
+    public static void StopRunning()
+    {
+        for (var i = 0; i < runningCount; i++)
+            running[i].Routine?.Stop();
+    }
+
     public static void Reset()
     {
         Array.Clear(running, 0, runningCount);

@@ -31,6 +31,17 @@ public sealed class HeldApart
         IsIn = !IsIn;
     }
 
+    /// <summary>
+    /// Stops the routines that were started while this tree's lists were in use, those that other objects run on its
+    /// behalf included, for a tree that is gone: no frame will resume them, and their owners would keep them.
+    /// </summary>
+    public void StopRoutines()
+    {
+        if (!IsIn)
+            throw new InvalidOperationException("The tree's lists are not in use.");
+        Routines.StopRunning();
+    }
+
     /// <summary>Destroys now what this tree has destroyed at the frame's end or whose delay is over, and nothing of the scene's.</summary>
     public void FlushDestroyed()
     {

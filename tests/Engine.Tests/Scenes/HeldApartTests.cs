@@ -55,18 +55,32 @@ public sealed class HeldApartTests : EngineTest
         Assert.True(later.IsDestroyed);
         Step();
         Assert.Equal(2, ticks);
+
+        // Taken away, it stops what was run on its behalf, which would otherwise stay with its owner.
         root.DestroyNow();
+        held.StopRoutines();
+        Assert.Equal(102, ticks);
         held.Exchange();
         Assert.False(held.IsIn);
         Assert.Throws<InvalidOperationException>(held.FlushDestroyed);
+        Assert.Throws<InvalidOperationException>(held.StopRoutines);
+        Step();
+        Assert.Equal(102, ticks);
     }
 
     private IEnumerator Tick()
     {
-        while (true)
+        try
         {
-            ticks++;
-            yield return null;
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+        finally
+        {
+            ticks += 100;
         }
     }
 }

@@ -181,6 +181,7 @@ public sealed class BattleAhead
         {
             root.DestroyNow();
             apart.FlushDestroyed();
+            apart.StopRoutines();
         }
         finally
         {

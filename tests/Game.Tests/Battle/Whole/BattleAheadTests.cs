@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using Voidwright.Content;
@@ -68,6 +69,35 @@ public sealed class BattleAheadTests : BattleTest
         Assert.True(play.Played > 0);
         play.End();
         Assert.True(play.Root is null && play.IsDone);
+    }
+
+    [Fact]
+    public void Nothing_of_the_copy_is_kept_once_it_is_taken_away()
+    {
+        Start();
+        RunTo(50);
+        var (root, driver) = PlayAndEnd(BattleManager.ParseBattle(BusyRecord())!);
+        Step(1);
+        Start();
+        RunTo(50);
+        Step(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(root.IsAlive, "The copy's tree is kept.");
+        Assert.False(driver.IsAlive, "The copy's driver is kept.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Root, WeakReference Driver) PlayAndEnd(VWBattle battle)
+    {
+        var play = BattleAhead.Of(battle);
+        play.Slice(TimeSpan.FromMilliseconds(5));
+        var root = play.Root!;
+        var driver = root.GetComponent<BattleFrameController>()!;
+        while (play.Slice(TimeSpan.FromMilliseconds(20))) { }
+        play.End();
+        return (new(root), new(driver));
     }
 
     [Fact]
