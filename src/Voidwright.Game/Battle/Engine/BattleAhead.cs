@@ -221,10 +221,13 @@ public sealed class BattleAhead
         floors = (Floor(driver.attackingShipEntity), Floor(driver.defendingShipEntity));
     }
 
+    // A replay's escape ends its battle, and one that fails ends it as the scene's own battle ends, on the scene's
+    // panels: the play stops before the escape's frame.
     private bool CanGoOn() =>
         driver is { gameOver: false }
         && Played < Frames
         && BattleFrameController.battleRunning
+        && (driver.escapeFrame <= 0 || driver.currentFrame < driver.escapeFrame)
         && driver.attackingShipEntity.Hp > floors.Attacker
         && driver.defendingShipEntity.Hp > floors.Defender;
 

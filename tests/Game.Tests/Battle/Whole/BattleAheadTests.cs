@@ -131,6 +131,29 @@ public sealed class BattleAheadTests : BattleTest
         Assert.NotNull(BattleAhead.First(battle));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10_000)]
+    public void A_replay_is_played_until_its_escape_and_leaves_the_scene_s_panels_as_they_were(int bridgeRating)
+    {
+        Attacker.Room(RoomType.Bridge, 4, 4, design => design.Capacity = bridgeRating);
+        Defender.Room(RoomType.Bridge, 4, 4, design => design.Capacity = 10);
+        var battle = NewBattle();
+        battle.Commands =
+            """<UserCommands><Commands><Command Index="1" CommandType="Escape" Frame="90" /></Commands></UserCommands>""";
+        Start();
+        RunTo(20);
+        AlertController.ShowWaitPanel("Waiting");
+        var play = BattleAhead.Of(battle);
+
+        while (play.Slice(TimeSpan.FromMilliseconds(20)))
+            Step();
+
+        Assert.True(AlertController.IsEnforcedAlertOpen());
+        Assert.Equal(89, play.Played);
+        play.End();
+    }
+
     private string BusyRecord() =>
         Controls.Transact(world =>
             Wire.Xml(
