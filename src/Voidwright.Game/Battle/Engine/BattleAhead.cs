@@ -22,7 +22,8 @@ public sealed class BattleAhead
     /// <summary>
     /// A ship that has lost this share of the hull it began with ends the play, as does one whose hull falls below
     /// <see cref="LowestHull"/> of its whole: a ship near the end of its hull sounds an alarm, and one destroyed ends the
-    /// battle, which the play must not reach. A single hit takes far less.
+    /// battle, which the play must not reach. A single hit takes far less; a ship of the copy that falls lower still
+    /// within one frame sounds nothing and is not destroyed, and the play ends after that frame.
     /// </summary>
     private const double MostLost = 0.5;
 

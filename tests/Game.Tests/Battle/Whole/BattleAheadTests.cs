@@ -131,6 +131,39 @@ public sealed class BattleAheadTests : BattleTest
         Assert.NotNull(BattleAhead.First(battle));
     }
 
+    [Fact]
+    public void A_hull_of_the_copy_falling_to_its_alarm_or_to_nothing_in_one_frame_ends_the_play_and_nothing_else()
+    {
+        var alarm = AlertController.SetupAlertCanvas().alarmEffect;
+        Attacker.Room(RoomType.Bridge, 4, 4, design => design.Capacity = 10);
+        Defender.Room(RoomType.Bridge, 4, 4, design => design.Capacity = 10);
+        var battle = NewBattle();
+        Start();
+        RunTo(20);
+        AlertController.ShowWaitPanel("Waiting");
+        var play = BattleAhead.Of(battle);
+        play.Slice(TimeSpan.FromMilliseconds(5));
+        play.Slice(TimeSpan.FromMilliseconds(5));
+
+        play.Within(() =>
+        {
+            var driver = BattleController.Driver;
+            var (player, enemy) = (driver.attackingShipEntity, driver.defendingShipEntity);
+            Assert.True(player.IsPlayerShip);
+            player.TakeDamage((int)player.Hp - (int)(player.MaxHp / 10));
+            enemy.TakeDamage((int)enemy.Hp + 1);
+        });
+
+        Assert.False(play.Slice(TimeSpan.FromMilliseconds(20)));
+        Assert.Equal(0, play.Played);
+        Assert.False(alarm.IsActiveSelf);
+        Assert.True(AlertController.IsEnforcedAlertOpen());
+        Assert.False(MainSceneController.noWarpAnimation);
+        play.End();
+        Step(6);
+        Assert.False(alarm.IsActiveSelf);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(10_000)]

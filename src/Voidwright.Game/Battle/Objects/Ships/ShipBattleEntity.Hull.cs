@@ -68,7 +68,9 @@ public sealed partial class ShipBattleEntity
         Hp -= damage;
         RefreshStatusPanel();
         Report?.currentShipHp = Math.Max(0, Hp);
-        if (Hp > MaxHp * LowHullShare)
+        // A battle played apart is ended by its player once a hull falls this low; its alarm and its ending would reach
+        // the screens of the scene that is loaded.
+        if (Hp > MaxHp * LowHullShare || BattleController.Instance is { IsApart: true })
             return;
 
         CameraEffects?.StartLowHealthIndicator();
