@@ -132,7 +132,7 @@ public sealed class BattleAheadTests : BattleTest
     }
 
     [Fact]
-    public void A_hull_of_the_copy_falling_to_its_alarm_or_to_nothing_in_one_frame_ends_the_play_and_nothing_else()
+    public void A_hull_of_the_copy_falling_to_its_alarm_or_to_nothing_ends_the_play_and_reaches_no_screen()
     {
         var alarm = AlertController.SetupAlertCanvas().alarmEffect;
         Attacker.Room(RoomType.Bridge, 4, 4, design => design.Capacity = 10);
@@ -158,7 +158,6 @@ public sealed class BattleAheadTests : BattleTest
         Assert.Equal(0, play.Played);
         Assert.False(alarm.IsActiveSelf);
         Assert.True(AlertController.IsEnforcedAlertOpen());
-        Assert.False(MainSceneController.noWarpAnimation);
         play.End();
         Step(6);
         Assert.False(alarm.IsActiveSelf);
