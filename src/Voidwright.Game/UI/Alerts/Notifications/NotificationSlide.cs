@@ -51,11 +51,31 @@ internal sealed class NotificationSlide(SceneObject banner)
 
     private void EndStay()
     {
+        // A banner that the pointer rests on is being read, or its button aimed at: it stays until the pointer goes.
+        if (IsUnderPointer)
+        {
+            SharedManager.Instance.RunRoutine(StayWhilePointedAt());
+            return;
+        }
+
         hasStayed = true;
         if (Content is { IsDismissing: true } busy)
             busy.SetDismissAction(Leave);
         else
             Leave(true);
+    }
+
+    private bool IsUnderPointer =>
+        !isLeaving
+        && banner.Exists()
+        && banner.IsActiveInHierarchy
+        && Pointer.Current.Hit.SceneObject?.Transform.IsChildOf(banner.Transform) == true;
+
+    private IEnumerator StayWhilePointedAt()
+    {
+        yield return Waits.While(() => IsUnderPointer);
+        if (!isLeaving)
+            EndStay();
     }
 
     private void Leave(bool _)

@@ -1,0 +1,51 @@
+using Voidwright.Content;
+using static Voidwright.Content.SystemIds;
+
+namespace Voidwright.Journeys;
+
+/// <summary>The banners that announce a new inbox message over whatever screen is up.</summary>
+public class BannerJourney : Journey
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    private static Target Banner => Target.Of<InboxChatCell>(cell => cell.singleCellMode);
+
+    [Fact]
+    public void ABannerWaitsWhileItIsReadAndItsCollectTakesTheFind() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.TravelTo(Tallow);
+            player.FastForward(TimeSpan.FromSeconds(Ship.NextStarSystemTravelTimeRemaining + 2));
+            player.FastForward(TimeSpan.FromMinutes(20));
+            player.WaitFor("Exploration Reward", within: 60);
+            player.Wait(1);
+            player.Click(Target.At(0.5f, 0.1f));
+            player.WaitFor(Banner, within: 30);
+            var (minerals, glint) = (Ship.TotalMinerals, UserManager.Glint);
+
+            // The player reads the find with the pointer on its button, for longer than a banner stays by itself.
+            player.MoveTo("Collect".In(Banner));
+            player.Wait(5);
+            Assert.True(player.CanClick("Collect".In(Banner)), "The banner left while it was being read.");
+            player.Picture("read");
+            player.Click("Collect".In(Banner));
+            player.WaitFor("Collected!".In(Banner));
+            player.Picture("collected");
+
+            Assert.Equal((minerals + 400, glint + 5), (Ship.TotalMinerals, UserManager.Glint));
+            Assert.True(player.Sees("1.9K"), "The minerals shown did not change.");
+            Assert.Contains(
+                player.OnServer.Inbox,
+                message =>
+                    message.Text.StartsWith("Found in Tallow")
+                    && message.ActivityType == LocalServer.ActivityType.RewardCollected
+            );
+
+            // Left alone, it goes.
+            player.MoveTo(Target.At(0.5f, 0.5f));
+            player.WaitForGone(Banner, within: 6);
+        });
+}
