@@ -26,6 +26,10 @@ public sealed class MissionListSelection : DDSuperView
     [Wired]
     private MissionProgressBar missionAttemptContainer = null!;
 
+    /// <summary>The little ship before the travel time, which tells it from a countdown.</summary>
+    [Wired]
+    private Image travelIcon = null!;
+
     private DDExpandableData<GalaxyMapListData>? data;
 
     public void UpdateDisplay(DDExpandableData<GalaxyMapListData> entry)
@@ -46,6 +50,7 @@ public sealed class MissionListSelection : DDSuperView
             shown.StarSystemId
         );
         travelTimeText.Text = seconds > 0 ? SharedManager.ConvertTimeToString((int)seconds, TimeFormat.Single) : "";
+        travelIcon.SetActive(seconds > 0);
     }
 
     public void MissionSelected()
@@ -87,7 +92,12 @@ public sealed class MissionListSelection : DDSuperView
     private static void SelectSystemOf(GalaxyMapListData shown)
     {
         if (GalaxySceneController.Instance.OrNull() is { } map && map.NodeOf(shown.StarSystemId) is { } node)
+        {
             map.view.SystemNodeClicked(node, true);
+            // A mission's row leads on to the mission: its card opens out with its Start button once its planet is up.
+            if (shown is GalaxyMapListMissionData { missionDesign: { } mission })
+                map.view.OpenMissionCard(node.Id, mission.MissionDesignId);
+        }
         else
             AlertController.ShowAlert(shown.Title.Translate(), "This star system does not exist!".Translate());
     }
@@ -100,10 +110,11 @@ public sealed class MissionListSelection : DDSuperView
             .Clipped()
             .With(
                 Icon().At(TextAlignment.TopLeft, 3, -4).As(out icon),
+                Icon(Glyph.Ship).Named("TravelIcon").Size(8).At(TextAlignment.TopLeft, 1, -21.5f).As(out travelIcon),
                 Label("", TextStyle.Small with { Size = 7 })
-                    .Centered()
-                    .Size(22, 9)
-                    .At(TextAlignment.TopLeft, 0, -21)
+                    .Align(TextAlignment.Left)
+                    .Size(15, 9)
+                    .At(TextAlignment.TopLeft, 9, -21)
                     .As(out travelTimeText),
                 Paragraph("", TextStyle.Strong with { Size = 8 })
                     .Align(TextAlignment.Left)

@@ -9,6 +9,12 @@ public sealed partial class GSMissionLayerCanvas
     private const float Margin = 6;
     private const float TitleHeight = 22;
 
+    /// <summary>
+    /// How far round the card a click still reaches it. The card drifts with its planet, about a unit a second, so a
+    /// click aimed where it was seen a few seconds before still opens it instead of closing the system.
+    /// </summary>
+    private const float ReachBeyondFrame = 12;
+
     private static View Centre(View part)
     {
         var place = part.Transform.AnchoredPosition + (Vector2.Half - part.Transform.Pivot) * part.Transform.SizeDelta;
@@ -59,7 +65,7 @@ public sealed partial class GSMissionLayerCanvas
                 .OwnSound(),
         ];
         Root(this)
-            .Add(new Image { HidesWithoutSprite = true })
+            .Add(new Image { HidesWithoutSprite = true, HitMargin = ReachBeyondFrame })
             .As(out gsMissionImageComp)
             .OnClick(OnPanelClick)
             .OwnSound()

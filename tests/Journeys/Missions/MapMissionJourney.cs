@@ -1,0 +1,74 @@
+using Voidwright.Content;
+using static Voidwright.Content.SystemIds;
+
+namespace Voidwright.Journeys;
+
+/// <summary>Finding a story mission on the galaxy map and getting it started.</summary>
+public class MapMissionJourney : Journey
+{
+    private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
+
+    [Fact]
+    public void AMissionChosenInTheListOpensOnItsPlanetAndIsPlayedAfterTheJourneyThere() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Graduate(),
+                captain =>
+                {
+                    captain.FinishExploring(Tallow);
+                    captain.ArriveAt(Tallow);
+                    // Its find is taken, so that no gift comes up over the map.
+                    captain.CompletedMissionDesigns.Add(901);
+                }
+            );
+            player.ArriveHome();
+            player.OpenGalaxy();
+
+            // The row tells how far away the mission is by a ship beside the time, which is not a countdown.
+            var row = Target.Of<MissionListSelection>(cell => cell.SceneObject.Name.StartsWith("Lamp Oil"));
+            Assert.Matches("First Light - Lamp Oil [0-9]+s", player.Read(row));
+            Assert.True(player.Sees(Target.Named("TravelIcon").In(row)));
+            player.Click("First Light - Lamp Oil");
+            player.WaitForSystem(FirstLight);
+            player.WaitFor("StartMission");
+            player.Picture("chosen-in-the-list");
+            Assert.True(player.Sees("Travel"));
+
+            // Far from it, the card says so; the system's panel takes the ship there, and then it starts.
+            player.Click("StartMission");
+            player.WaitFor("You are too far away");
+            player.Click("Ok");
+            player.Click("Travel");
+            player.WaitUntil(() => Ship.IsTraveling);
+            player.FastForward(TimeSpan.FromSeconds(Ship.NextStarSystemTravelTimeRemaining + 2));
+            player.WaitUntil(() => !Ship.IsTraveling);
+            player.WaitForSystem(FirstLight);
+            player.Click("Lamp Oil".In("MapCanvas"));
+            player.Click("StartMission");
+            player.WaitForScene("StoryScene");
+            player.ReadUntil("Open fire");
+        });
+
+    [Fact]
+    public void ACardIsStillOpenedWhereItWasSeenAMomentAgo() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            var card = "Lamp Oil".In("MapCanvas");
+            player.MoveTo(Target.At(0.5f, 0.05f));
+            player.Wait(2);
+            var seen = player.PointOf(card);
+
+            // The player looks, thinks, and clicks where the card was: it has drifted on with its planet since.
+            player.Wait(4);
+            Assert.True(Vector2.Distance(seen, player.PointOf(card)) > 15, "The card did not drift.");
+            player.Tap(seen);
+            player.WaitFor("StartMission");
+            player.Picture("opened-where-seen");
+            player.Click("StartMission");
+            player.WaitForScene("StoryScene");
+        });
+}
