@@ -14,10 +14,10 @@ public static class RecordXml
     // worker prepares it, and kept. A reader that needs one still in the making waits for it rather than making another.
     private static readonly ConcurrentDictionary<Type, Lazy<XmlSerializer>> Serializers = new();
 
-    // The records that a start reads have their serializers' code compiled with the game (RecordXml.Compiled.cs and
-    // the files beside it, a subject to one file or a few: the code that the serializer itself makes of them), so
-    // that a start neither generates nor compiles it, and so have those that a session reads soon after, the home
-    // scene's and a battle's (RecordXml.Compiled.SoonAfter.cs and its files). The others' is generated at first use.
+    // The records that a start reads have their serializers' code compiled with the game (Generated/CompiledXml, a
+    // file to each subject: the code that the serializer itself makes of them), so that a start neither generates nor
+    // compiles it, and so have those that a session reads soon after, the home scene's and a battle's
+    // (Generated/CompiledXml/SoonAfter). The others' is generated at first use.
     private static readonly CompiledXml.XmlSerializerContract Compiled = new();
     private static readonly CompiledXml.SoonAfter.XmlSerializerContract CompiledSoonAfter = new();
 
