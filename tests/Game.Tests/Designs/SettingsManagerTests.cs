@@ -20,7 +20,6 @@ public sealed class SettingsManagerTests : GameTest
 
     [Theory]
     [InlineData("<GetLatestSetting errorMessage='Down for maintenance'><Setting /></GetLatestSetting>", 0)]
-    [InlineData("<GetLatestSetting />", 1)]
     [InlineData("<GetLatestSetting><Setting SpriteVersion='many' /></GetLatestSetting>", 1)]
     public void ABadSettingsReplyFailsAndKeepsTheGoodCopy(string reply, int loggedErrors)
     {
@@ -31,6 +30,22 @@ public sealed class SettingsManagerTests : GameTest
         Assert.Equal((false, "Settings"), (outcome.Success, outcome.Source));
         Assert.Equal(loggedErrors, TakeErrors().Count);
         Assert.Equal(6, Manager.settings.SpriteVersion);
+        Assert.True(AwaitHandler(Manager.LoadSettings).Success);
+        Assert.Equal(6, Manager.settings.SpriteVersion);
+    }
+
+    [Fact]
+    public void ASettingsReplyWithoutARecordSucceedsAndKeepsTheGoodCopy()
+    {
+        DownloadSettings(SettingsReply("SpriteVersion='6'"));
+        Restart();
+        Assert.True(AwaitHandler(Manager.LoadSettings).Success);
+
+        Assert.Equal(new("DownloadSettings Success", true), DownloadSettings("<GetLatestSetting />"));
+
+        Assert.True(Manager.settingsDownloaded);
+        Assert.Equal(6, Manager.settings.SpriteVersion);
+        Restart();
         Assert.True(AwaitHandler(Manager.LoadSettings).Success);
         Assert.Equal(6, Manager.settings.SpriteVersion);
     }

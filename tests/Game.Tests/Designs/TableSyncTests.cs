@@ -59,6 +59,19 @@ public sealed class TableSyncTests : GameTest
     }
 
     [Fact]
+    public void AReplyWithoutItsTableKeepsTheRecordsItHad()
+    {
+        Download(Listing(1, 2));
+        SettingsManager.Instance.settings.BackgroundVersion = 5;
+
+        Assert.Equal(new("ListBackgrounds Success", true), Download("<ListBackgrounds />"));
+
+        Assert.Equal([1, 2], HeldIds);
+        Assert.Equal(Listing(1, 2), File.ReadAllText(CacheFile));
+        Assert.Equal(4, DesignVersions.Stored("BackgroundVersion"));
+    }
+
+    [Fact]
     public void ACacheLoadDoesNotClaimTheServersNewerVersion()
     {
         Download(Listing(1));

@@ -8,7 +8,9 @@ public class ExpressionParserTests
     [InlineData("12 / 3 / 2 * 5", 10)]
     [InlineData("-2^2", -4)]
     [InlineData("2^3^2", 512)]
-    [InlineData("2 * -(1 + 0.5)", -3)]
+    [InlineData("-(1 + 0.5) * 2", -3)]
+    [InlineData("2 * (-1.5) + 1 - 2", -4)]
+    [InlineData("true + 1", 1)]
     [InlineData("max(1, min(7, 4), 2) + clamp(9, 0, 3) + lerp(0, 10, 0.5)", 12)]
     [InlineData("floor(pi) + ceil(e) + unknown", 6)]
     [InlineData("(3 > 2) * 10 + (1 == 2 && 1 < 2)", 10)]
@@ -22,6 +24,9 @@ public class ExpressionParserTests
     [InlineData("1 xor 1 xor 1", true)]
     [InlineData("1 ^ 1 && 0", true)]
     [InlineData("!0 && not false && !!true", true)]
+    [InlineData("not (2 > 3) && !(false)", true)]
+    [InlineData("true == 1", false)]
+    [InlineData("!1 + 1 || (true) and not 0 - 1", true)]
     [InlineData("2 != 3 && 2 <= 2", true)]
     [InlineData("-1", false)]
     [InlineData("order || nothing", false)]
@@ -41,11 +46,34 @@ public class ExpressionParserTests
             "1 = 1",
             "pow(2)",
             "nosuch(1)",
+            "2 * -3",
+            "2 / -3",
+            "2 ^ -1",
+            "1 - -1",
+            "--1",
             new string('(', 100_000),
             new string('-', 100_000),
             string.Concat(Enumerable.Repeat("2^", 100_000)),
         ];
         Assert.All(texts, text => Assert.Throws<FormatException>(() => ExpressionParser.EvaluateNumber(text)));
+    }
+
+    [Theory]
+    [InlineData("not 2 > 3")]
+    [InlineData("!2 == 2")]
+    [InlineData("1 < !0")]
+    [InlineData("!!1 != 1")]
+    public void ANegationMustBracketTheComparisonThatItNegates(string text) =>
+        Assert.Throws<FormatException>(() => ExpressionParser.EvaluateLogic(text));
+
+    [Theory]
+    [InlineData(-86400, "(-86400)")]
+    [InlineData(2.5, "2.5")]
+    [InlineData(1e20, "100000000000000000000")]
+    public void WritesNumbersThatReadBackAfterAnyOperator(double value, string expected)
+    {
+        Assert.Equal(expected, ExpressionParser.FormatNumber(value));
+        Assert.Equal(value * 2, ExpressionParser.EvaluateNumber($"2 * {ExpressionParser.FormatNumber(value)}"));
     }
 
     [Theory]

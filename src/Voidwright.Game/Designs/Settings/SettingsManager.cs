@@ -49,8 +49,12 @@ public sealed partial class SettingsManager : DesignManager<SettingsManager>
             .FailureText(transfer => transfer.responseCode == 0 ? transfer.error ?? "" : CodeAndError(transfer))
             .Apply(reply =>
             {
-                Adopt(reply.Record<Setting>("Setting"));
-                SaveXml(SettingsKey, reply.Text, editorOnly: false);
+                // A reply without a record keeps the settings, and the copy on the device, that were there.
+                if (reply.Record<Setting>("Setting") is { } fresh)
+                {
+                    Adopt(fresh);
+                    SaveXml(SettingsKey, reply.Text, editorOnly: false);
+                }
                 RefreshDateHelper.SetRefresh("SettingsRefresh", 0, 0);
                 settingsDownloaded = true;
             })

@@ -145,11 +145,11 @@ public abstract class DesignManager<T> : SingletonManager<T>
 
         private void Accept(ServerReply reply)
         {
-            var container = table.FindIn(reply.Text);
-            read(container ?? new TContainer());
-            if (container == null)
+            // A reply that carries no table leaves the records, the cache file and the version as they were.
+            if (table.FindIn(reply.Text) is not { } container)
                 return;
 
+            read(container);
             SaveXml(table.Key, reply.Text, editorOnly: false);
             FinishFromServer();
         }

@@ -7,7 +7,6 @@ internal static class ExpressionFunctions
     public static double Constant(string name) =>
         name switch
         {
-            "true" => 1,
             "e" => Math.E,
             "pi" => Math.PI,
             "r2d" => 180 / Math.PI,

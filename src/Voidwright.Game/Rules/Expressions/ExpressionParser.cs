@@ -3,8 +3,10 @@ namespace Voidwright.Game;
 /// <summary>Evaluates the arithmetic and logic texts that design data carries.</summary>
 /// <remarks>
 /// Every value is a number: a comparison gives 1 or 0, and a number is true when it is above 0. From the weakest
-/// binding: or, xor, and, not, comparison, +, -, *, /, power. Names are lower case; an unknown one is worth 0. A text
-/// that does not follow the grammar throws <see cref="FormatException"/>.
+/// binding: or, xor, and, one comparison between two formulas, not, then in formulas +, - (which also negates the
+/// formula that it leads), *, / and power. So "not a > 1" and "2 * -1" are no expressions, while "not (a > 1)" and
+/// "2 * (-1)" are. "true" and "false" stand only for conditions. Names are lower case; an unknown one is worth 0. A
+/// text that does not follow the grammar throws <see cref="FormatException"/>.
 /// </remarks>
 public sealed class ExpressionParser
 {
@@ -32,9 +34,15 @@ public sealed class ExpressionParser
     public static double EvaluateNumber(string text, IReadOnlyDictionary<string, double>? variables = null) =>
         new ExpressionParser(text, variables, caretIsXor: false).ReadAll();
 
-    /// <summary>Writes a value so that this parser reads it back: no exponent, and no fraction on a whole number.</summary>
-    public static string FormatNumber(double value) =>
-        value.ToString("0.###############", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Writes a value so that this parser reads it back wherever a name may stand: no exponent, no fraction on a whole
+    /// number, and a negative value in brackets, since a minus sign may only lead a formula.
+    /// </summary>
+    public static string FormatNumber(double value)
+    {
+        var text = value.ToString("0.###############", CultureInfo.InvariantCulture);
+        return value < 0 ? $"({text})" : text;
+    }
 
     private static double Truth(bool value) => value ? 1 : 0;
 
@@ -66,23 +74,19 @@ public sealed class ExpressionParser
 
     private double ReadAnd()
     {
-        var value = ReadNot();
+        var value = ReadCondition();
         while (Take("&&") || TakeWord("and"))
-            value = Truth(value > 0 & ReadNot() > 0);
+            value = Truth(value > 0 & ReadCondition() > 0);
         return value;
     }
 
-    private double ReadNot()
+    private double ReadCondition()
     {
-        var negations = 0;
-        while (Take("!") || TakeWord("not"))
-            negations++;
-        var value = ReadComparison();
-        return negations == 0 ? value : Truth(value > 0 == (negations % 2 == 0));
-    }
+        if (TakeNegation())
+            return Truth(ReadNegated() <= 0);
+        if (ReadTruthWord() is { } truth)
+            return truth;
 
-    private double ReadComparison()
-    {
         var left = ReadSum();
         if (Take("=="))
             return Truth(left == ReadSum());
@@ -99,6 +103,50 @@ public sealed class ExpressionParser
         return left;
     }
 
+    // A negation binds tighter than a comparison, so what it negates may not be compared without brackets.
+    private double ReadNegated()
+    {
+        if (++depth > MaxDepth)
+            throw new FormatException("The expression is nested too deeply.");
+        var value =
+            TakeNegation() ? Truth(ReadNegated() <= 0)
+            : ReadTruthWord() is { } truth ? truth
+            : ReadSum();
+        depth--;
+        if (AtComparison())
+            throw new FormatException($"A negated comparison needs brackets at {position} in: {text}");
+        return value;
+    }
+
+    private bool TakeNegation() => TakeWord("not") || (!At("!=") && Take("!"));
+
+    // "true" and "false" are conditions of their own; inside a formula they are names like any other.
+    private double? ReadTruthWord()
+    {
+        var start = position;
+        double? truth =
+            TakeWord("true") ? 1
+            : TakeWord("false") ? 0
+            : null;
+        if (truth == null || AtConditionEnd())
+            return truth;
+        position = start;
+        return null;
+    }
+
+    private bool AtConditionEnd()
+    {
+        SkipBlanks();
+        if (position == text.Length || At(")") || At("||") || At("&&") || (caretIsXor && At("^")))
+            return true;
+        var start = position;
+        var atWord = TakeWord("or") || TakeWord("and") || TakeWord("xor");
+        position = start;
+        return atWord;
+    }
+
+    private bool AtComparison() => At("==") || At("!=") || At(">") || At("<");
+
     private double ReadSum()
     {
         var value = ReadDifference();
@@ -109,7 +157,7 @@ public sealed class ExpressionParser
 
     private double ReadDifference()
     {
-        var value = ReadProduct();
+        var value = Take("-") ? -ReadProduct() : ReadProduct();
         while (Take("-"))
             value -= ReadProduct();
         return value;
@@ -125,26 +173,22 @@ public sealed class ExpressionParser
 
     private double ReadQuotient()
     {
-        var value = ReadSigned();
+        var value = ReadPower();
         while (Take("/"))
-            value /= ReadSigned();
+            value /= ReadPower();
         return value;
     }
 
-    // Every recursion of the grammar passes through here.
-    private double ReadSigned()
+    // Every recursion of the grammar passes through here or through a negation.
+    private double ReadPower()
     {
         if (++depth > MaxDepth)
             throw new FormatException("The expression is nested too deeply.");
-        var value = Take("-") ? -ReadSigned() : ReadPower();
+        var value = ReadOperand();
+        if (!caretIsXor && Take("^"))
+            value = Math.Pow(value, ReadPower());
         depth--;
         return value;
-    }
-
-    private double ReadPower()
-    {
-        var value = ReadOperand();
-        return !caretIsXor && Take("^") ? Math.Pow(value, ReadSigned()) : value;
     }
 
     private double ReadOperand()
@@ -194,11 +238,16 @@ public sealed class ExpressionParser
 
     private bool Take(string symbol)
     {
-        SkipBlanks();
-        if (!text.AsSpan(position).StartsWith(symbol))
+        if (!At(symbol))
             return false;
         position += symbol.Length;
         return true;
+    }
+
+    private bool At(string symbol)
+    {
+        SkipBlanks();
+        return text.AsSpan(position).StartsWith(symbol);
     }
 
     private bool TakeWord(string word)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Voidwright.Game;
@@ -9,11 +10,34 @@ namespace Voidwright.Game;
 /// </remarks>
 public static partial class ExpressionHelper
 {
-    [GeneratedRegex(@"[<>=!]=|\|\||&&|[<>!()*+/^,-]")]
+    [GeneratedRegex(@"[<>=!]=|\|\||&&|[<>!()*+/-]")]
     private static partial Regex Symbol { get; }
 
     [GeneratedRegex(@"\s{2,}")]
     private static partial Regex BlankRun { get; }
+
+    /// <summary>The tags of the terms that count something of the player's, in the order in which they are read.</summary>
+    private static readonly string[] TermTags =
+    [
+        "item:",
+        "room:",
+        "allrooms:",
+        "allcharacters:",
+        "allitems:",
+        "mission:",
+        "event:",
+        "system:",
+        "research:",
+        "marker:",
+        "character:",
+        "promotion:",
+        "charactersoflevel:",
+        "allcharactersoflevel:",
+        "charactersofrarity:",
+        "allcharactersofrarity:",
+        "skin:",
+        "vipseasonpass:",
+    ];
 
     /// <summary>Whether a requirement text holds. A blank text always does, and one that cannot be evaluated never.</summary>
     public static bool EvaluateExpression(VWShip? ship, VWUser? user, string? text) =>
@@ -26,17 +50,25 @@ public static partial class ExpressionHelper
         error = "";
         if (string.IsNullOrWhiteSpace(text))
             return true;
-        if (ship == null || user == null)
-            return false;
 
         try
         {
+            var spaced = AddSpaceForExpression(text.ToLowerInvariant());
+            if (string.IsNullOrWhiteSpace(spaced))
+                return true;
+            if (ship == null || user == null)
+                return false;
+
             var values = new RequirementValues(ship, user);
-            var tokens = Tokens(AddSpaceForExpression(text.ToLowerInvariant()));
-            var rewritten = tokens.Select(token =>
-                values.Of(token) is { } value ? ExpressionParser.FormatNumber(value) : token
-            );
-            return ExpressionParser.EvaluateLogic(string.Join(' ', rewritten));
+            OrderedDictionary<string, Func<double>> variables = [];
+            foreach (var name in RequirementValues.Names)
+                variables.Add(name, () => values.Of(name));
+
+            var rewritten = TermTags.Aggregate(spaced, (current, tag) => NameTerms(current, tag, values, variables));
+            rewritten = rewritten.Replace(" and ", " && ").Replace(" or ", " || ");
+            foreach (var (name, value) in variables)
+                rewritten = ReplaceWholeName(rewritten, name, value);
+            return ExpressionParser.EvaluateLogic(rewritten);
         }
         // Design texts come from the server, and a requirement that cannot be read is one that is not met: any failure,
         // a record missing or a design that is not there, must not break the screen that asked.
@@ -47,12 +79,66 @@ public static partial class ExpressionHelper
         }
     }
 
-    /// <summary>Puts blanks around every operator and bracket. Any letter x becomes "at least", wherever it stands.</summary>
+    /// <summary>Puts blanks around every comparison, bracket and operator of arithmetic and logic. Any letter x becomes
+    /// "at least", wherever it stands.</summary>
     public static string AddSpaceForExpression(string text)
     {
         var spaced = Symbol.Replace(text, " $0 ").Replace("x", " >= ").Replace(" AND ", " && ").Replace(" OR ", " || ");
         return BlankRun.Replace(spaced, " ");
     }
+
+    /// <summary>Replaces each term of one tag by a name of its own, such as item123, bound to what it counts.</summary>
+    private static string NameTerms(
+        string text,
+        string tag,
+        RequirementValues values,
+        OrderedDictionary<string, Func<double>> variables
+    )
+    {
+        if (!text.Contains(tag, StringComparison.Ordinal))
+            return text;
+        return string.Join(
+            ' ',
+            Tokens(text)
+                .Select(token =>
+                {
+                    if (!token.StartsWith(tag, StringComparison.Ordinal))
+                        return token;
+                    var term = Currency.GetCurrencyFromString(token)!.Value;
+                    var name = string.Create(CultureInfo.InvariantCulture, $"{tag[..^1]}{term.DesignId}");
+                    variables.TryAdd(name, () => values.OfTerm(term.Type, term.DesignId));
+                    return name;
+                })
+        );
+    }
+
+    /// <summary>Replaces the name where it stands whole, not inside a longer name; the value is found only then.</summary>
+    private static string ReplaceWholeName(string text, string name, Func<double> value)
+    {
+        string? written = null;
+        var result = new StringBuilder(text.Length);
+        var start = 0;
+        for (
+            var at = text.IndexOf(name, StringComparison.Ordinal);
+            at >= 0;
+            at = text.IndexOf(name, at + 1, StringComparison.Ordinal)
+        )
+        {
+            var end = at + name.Length;
+            if (
+                at < start
+                || (at > 0 && IsNameCharacter(text[at - 1]))
+                || (end < text.Length && IsNameCharacter(text[end]))
+            )
+                continue;
+            written ??= ExpressionParser.FormatNumber(value());
+            result.Append(text, start, at - start).Append(written);
+            start = end;
+        }
+        return start == 0 ? text : result.Append(text, start, text.Length - start).ToString();
+    }
+
+    private static bool IsNameCharacter(char c) => char.IsLetterOrDigit(c) || c == '_';
 
     /// <summary>Whether one of the text's blank-separated terms names this design.</summary>
     public static bool CheckStringIfContainsParameter(string? text, string prefix, CurrencyType type, int id) =>

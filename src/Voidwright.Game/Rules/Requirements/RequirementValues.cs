@@ -3,16 +3,33 @@ namespace Voidwright.Game;
 /// <summary>The numbers that the names and tagged terms of a requirement text stand for.</summary>
 internal readonly struct RequirementValues(VWShip ship, VWUser user)
 {
-    /// <summary>The value of a lower-case token; none when it is no name or term of the language.</summary>
-    /// <exception cref="FormatException">A term's id is no number.</exception>
+    /// <summary>The names of the player's state, in the order in which a text's names are replaced.</summary>
+    public static readonly string[] Names =
+    [
+        "isvip",
+        "originalraceid",
+        "glint",
+        "shiplevel",
+        "purchaserewardpoints",
+        "trophy",
+        "gas",
+        "mineral",
+        "mineralcapacity",
+        "gascapacity",
+        "alliancequalifydivisiondesignid",
+        "usertype",
+        "secondssincelastpurchase",
+    ];
+
+    /// <summary>The value of one of <see cref="Names"/>.</summary>
     /// <exception cref="KeyNotFoundException">The value depends on a design that is unknown.</exception>
-    public double? Of(string token) =>
-        token switch
+    public double Of(string name) =>
+        name switch
         {
             "isvip" => user.IsVIP ? 1 : 0,
             "originalraceid" => ship.OriginalRaceId,
             "glint" => user.Credits,
-            "shiplevel" => Known(ship.ShipDesign, token).ShipLevel,
+            "shiplevel" => Known(ship.ShipDesign, name).ShipLevel,
             "purchaserewardpoints" => user.PurchaseRewardPoints,
             "trophy" => user.Trophy,
             "gas" => QuantityOf(ship.GasVwItem?.ItemDesignId),
@@ -26,7 +43,7 @@ internal readonly struct RequirementValues(VWShip ship, VWUser user)
                 0,
                 (user.LastPurchaseDate - SharedManager.CurrentTime()).TotalSeconds
             ),
-            _ => OfTerm(token),
+            _ => throw new ArgumentOutOfRangeException(nameof(name), name, "No such name."),
         };
 
     private static T Known<T>(T? design, string token)
@@ -35,12 +52,11 @@ internal readonly struct RequirementValues(VWShip ship, VWUser user)
     private static int Listed(string? ids, int id) =>
         (ids ?? "").Split(',').Any(piece => piece.ToNullableInt() == id) ? 1 : 0;
 
-    private double? OfTerm(string token)
+    /// <summary>The value of a tagged term: how much of the design the player has, or whether he has done it.</summary>
+    /// <exception cref="KeyNotFoundException">The value depends on a design that is unknown.</exception>
+    public double OfTerm(CurrencyType type, int id)
     {
-        var type = Currency.FindType(token);
-        if (type == CurrencyType.Unknown)
-            return null;
-        var id = Currency.GetDesignIdFromString(token, type);
+        var token = $"{Currency.TagOf(type)}{id}";
         return type switch
         {
             CurrencyType.Item => QuantityOf(id),
