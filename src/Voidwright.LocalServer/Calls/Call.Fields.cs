@@ -17,6 +17,9 @@ public sealed partial class Call
     /// <summary>The request's body as it came, for the few that are neither a form nor JSON.</summary>
     public string Body => fields.Body;
 
+    /// <summary>What the operation's body type read from the body before the transaction began, if it has one.</summary>
+    internal object? OpenedBody => fields.OpenedBody;
+
     /// <summary>Whether a field was sent and is not empty.</summary>
     public bool Has(string name) => !string.IsNullOrEmpty(fields.Find(name));
 

@@ -1,5 +1,6 @@
 using System.Xml;
 using System.Xml.Linq;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
 
@@ -11,6 +12,12 @@ internal sealed record Operation(string Path, Func<Call, Answer> Handler)
     public bool IsOpen { get; init; }
 
     public bool SpeaksJson { get; init; }
+
+    /// <inheritdoc cref="OperationAttribute.LargestBody"/>
+    public int LargestBody { get; init; } = InputLimits.RequestBytes;
+
+    /// <inheritdoc cref="OperationAttribute.Body"/>
+    public Func<string, GameSettings, object>? OpensBody { get; init; }
 
     /// <summary>The root of the reply, which is named after the service.</summary>
     public string Root => ToName(Path.TrimStart('/').Split('/')[0]);

@@ -1,3 +1,5 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.LocalServer;
 
 /// <summary>
@@ -14,4 +16,14 @@ public sealed class OperationAttribute(string path) : HookAttribute
 
     /// <summary>Whether the operation is answered without an access token.</summary>
     public bool Open { get; init; }
+
+    /// <summary>The largest body, in bytes, that the operation reads; a larger one is refused before it is read.</summary>
+    public int LargestBody { get; init; } = InputLimits.RequestBytes;
+
+    /// <summary>
+    /// A type whose <c>static T Open(string body, GameSettings keys)</c> reads the body before the operation's
+    /// transaction, for a body that takes long to read, so that other requests do not wait while it is read. What it
+    /// returns is <see cref="Call.OpenedBody"/>, and a <see cref="Refusal"/> that it throws refuses the request.
+    /// </summary>
+    public Type? Body { get; init; }
 }

@@ -1,3 +1,6 @@
+using System.Reflection;
+using Voidwright.Protocol;
+
 namespace Voidwright.LocalServer;
 
 /// <summary>Every operation of the server, by path.</summary>
@@ -10,6 +13,8 @@ internal static class Operations
             Element = hook.Mark.Element ?? Operation.ElementOf(hook.Mark.Path),
             IsOpen = hook.Mark.Open,
             SpeaksJson = hook.Method.ReturnType == typeof(JsonReply),
+            LargestBody = hook.Mark.LargestBody,
+            OpensBody = hook.Mark.Body is { } body ? OpenerOf(body) : null,
         })
         .Concat(DesignService.TableOperations)
         .ToDictionary(operation => operation.Path, StringComparer.OrdinalIgnoreCase);
@@ -17,4 +22,9 @@ internal static class Operations
     public static IReadOnlyCollection<string> Paths => ByPath.Keys;
 
     public static Operation? Find(string path) => ByPath.GetValueOrDefault(path);
+
+    private static Func<string, GameSettings, object> OpenerOf(Type body) =>
+        body.GetMethod("Open", BindingFlags.Public | BindingFlags.Static, [typeof(string), typeof(GameSettings)])
+            ?.CreateDelegate<Func<string, GameSettings, object>>()
+        ?? throw new InvalidOperationException($"{body.Name} has no Open(string, GameSettings).");
 }

@@ -10,7 +10,6 @@ namespace Voidwright.LocalServer;
 internal sealed class Router(Realm realm, ServerControls controls, CancellationToken stopping)
 {
     private const string AssetFolder = "/assets/";
-    private const int LargestBody = InputLimits.RequestBytes;
 
     public async Task Route(HttpContext http)
     {
@@ -49,7 +48,7 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
             operation = Operation.Unknown(path);
         }
 
-        if (await ReadBody(request) is not { } body)
+        if (await ReadBody(request, operation.LargestBody) is not { } body)
             return HttpAnswer.Of(operation.Refuse(new("The request is too large.")));
 
         var isForm = request.ContentType?.Contains("x-www-form-urlencoded") == true;
@@ -61,9 +60,12 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
     }
 
     /// <summary>The body's text, or null when it is too large.</summary>
-    private static async Task<string?> ReadBody(HttpRequest request)
+    private static async Task<string?> ReadBody(HttpRequest request, int largestBody)
     {
-        using var body = new MemoryStream();
+        // A body that says how long it is is held in one piece, and one that says it is too long is not held at all.
+        var announced = request.ContentLength ?? 0;
+        using var body = new MemoryStream(announced <= largestBody ? (int)announced : 0);
+        var tooLong = announced > largestBody;
         // Lent for the request, since nearly every body is a short form and a fresh buffer would be most of its cost.
         var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
         try
@@ -71,7 +73,8 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
             // What is beyond the limit is read and dropped: a client that is cut off while sending never sees the refusal.
             while (await request.Body.ReadAsync(buffer) is var count and > 0)
             {
-                if (body.Length <= LargestBody)
+                tooLong |= body.Length + count > largestBody;
+                if (!tooLong)
                     body.Write(buffer, 0, count);
             }
         }
@@ -79,7 +82,7 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
-        return body.Length <= LargestBody ? Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length) : null;
+        return tooLong ? null : Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
     }
 
     private ResponseBody Run(Operation operation, RequestFields fields)
@@ -88,6 +91,7 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         {
             if (controls.TakeRefusal(operation.Path) is { } staged)
                 return operation.Refuse(staged);
+            fields.OpenedBody = operation.OpensBody?.Invoke(fields.Body, realm.Options.Settings);
             return realm.Transact(world => operation.Run(new Call(world, fields)));
         }
         catch (Refusal refusal)

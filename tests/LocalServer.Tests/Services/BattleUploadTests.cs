@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Voidwright.Content;
 using Voidwright.Protocol;
@@ -9,6 +10,16 @@ public sealed class BattleUploadTests : ServerTest
 {
     private const string Upload = "/BattleService/UpdateManualCommands";
     private const string Command = """<Command CommandType="UseItem" Frame="120" ItemDesignId="3" />""";
+
+    /// <summary>The longest command that the client writes, with every number at its longest.</summary>
+    private const string LongestCommand = """
+        <Command Index="10800" CommandType="UseSpecialPower" Frame="7202" RoomId="-2147483648" CharacterId="-2147483648" TargetRoomId="-2147483648" />
+        """;
+
+    private static readonly JsonSerializerOptions ClientEscaping = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     [Fact]
     public void A_log_of_commands_is_stored_as_it_came()
@@ -37,6 +48,52 @@ public sealed class BattleUploadTests : ServerTest
         Assert.Null(StoredCommands(battleId));
     }
 
+    [Fact]
+    public void A_log_as_long_as_a_battle_can_make_is_stored()
+    {
+        var (player, battleId) = Battle();
+        var log = Wrapped(LongestCommand, BattleUpload.MostCommands);
+
+        Assert.Contains("<UpdateManualCommands />", Send(player, battleId, log));
+        Assert.Equal(log.Length, StoredCommands(battleId)?.Length);
+    }
+
+    [Theory]
+    // More commands than a battle can give, as a real log and as bare elements, either way the body is sent.
+    [InlineData(Upload, "more commands", "The battle's log holds more than a battle can.")]
+    [InlineData(Upload, "more elements", "The battle's log holds more than a battle can.")]
+    [InlineData("/BattleService/FinaliseBattle13", "more elements", "The battle's log holds more than a battle can.")]
+    // Longer than a battle's log, in few elements.
+    [InlineData(Upload, "longer", "The battle's log holds more than a battle can.")]
+    // Eight megabytes of elements two deep: refused before it is read.
+    [InlineData(Upload, "wide", "The request is too large.")]
+    public void A_log_beyond_what_a_battle_can_make_is_refused_and_nothing_is_stored(
+        string path,
+        string shape,
+        string refusal
+    )
+    {
+        var (player, battleId) = Battle();
+        var log = shape switch
+        {
+            "more commands" => Wrapped(Command, BattleUpload.MostCommands + 1),
+            "more elements" => Wrapped("<b/>", BattleUpload.MostCommands + 1),
+            "longer" => Wrapped($"<Command Note=\"{new string('x', BattleUpload.LongestLog)}\" />", 1),
+            _ => $"<a>{string.Concat(Enumerable.Repeat("<b/>", 574_072))}</a>",
+        };
+
+        var reply = Caller.ElementOf(Send(player, battleId, log, path));
+
+        Assert.Equal(
+            (path.Split('/')[^1].TrimEnd([.. "0123456789"]), refusal),
+            (reply.Name.LocalName, (string?)reply.Attribute("errorMessage"))
+        );
+        Assert.Null(StoredCommands(battleId));
+    }
+
+    private static string Wrapped(string command, int count) =>
+        $"<UserCommands><Commands>{string.Concat(Enumerable.Repeat(command, count))}</Commands></UserCommands>";
+
     private (Caller Player, int BattleId) Battle()
     {
         var player = SignIn(SeededCaptains.Graduate());
@@ -54,17 +111,28 @@ public sealed class BattleUploadTests : ServerTest
         return (player, (int)created.Element("Battle")!.Attribute("BattleId")!);
     }
 
-    /// <summary>Sends a log of commands in the body that the client writes: its JSON, encrypted, in Base64.</summary>
-    private string Send(Caller player, int battleId, string log)
+    /// <summary>
+    /// Sends a log of commands in the body that the client writes: its JSON, escaped as the client escapes it, encrypted,
+    /// in Base64.
+    /// </summary>
+    private string Send(Caller player, int battleId, string log, string path = Upload)
     {
-        var json = JsonSerializer.Serialize(new { manualCommands = log });
+        var json = JsonSerializer.Serialize(
+            new
+            {
+                battleReport = (object?)null,
+                manualCommands = log,
+                z = (string?)null,
+            },
+            ClientEscaping
+        );
         var cipher = ReportCipher.Encrypt(json, Server.ClientSettings.ReportPassPhrase);
         var body = new StringContent(
             Convert.ToBase64String(Encoding.UTF8.GetBytes(cipher)),
             Encoding.UTF8,
             "application/json"
         );
-        return Caller.TextOf(player.Send($"{Upload}?battleId={battleId}&accessToken={player.Token}", body));
+        return Caller.TextOf(player.Send($"{path}?battleId={battleId}&accessToken={player.Token}", body));
     }
 
     private string? StoredCommands(int battleId) => Controls.Transact(world => world.Find<Battle>(battleId)!.Commands);

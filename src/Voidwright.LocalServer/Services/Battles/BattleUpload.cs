@@ -1,18 +1,50 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Xml;
 using System.Xml.Linq;
 using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
 
 /// <summary>The encrypted body that carries a battle's manual commands and, when it is finalised, its report.</summary>
+/// <remarks>
+/// Its log holds no more than a battle can make. A battle lasts at most 7,200 frames, three minutes at 40 frames a
+/// second, in which the client draws at most 10,800 frames at its 60 a second. Every command in the log is an order
+/// given by hand, and an order takes a click, which is a frame pressed and a later one let go: one command for every
+/// drawn frame leaves room for a second pointer and for the first lesson's orders to every room besides. The longest
+/// real log over the journeys holds about a thousand.
+/// </remarks>
 internal sealed record BattleUpload(
     [property: JsonPropertyName("manualCommands")] string? Commands,
     [property: JsonPropertyName("battleReport")] BattleReport? Report,
     [property: JsonPropertyName("z")] string? Checksum
 )
 {
+    /// <summary>The most commands that one battle's log holds.</summary>
+    public const int MostCommands = 10_800;
+
+    /// <summary>The longest log, in characters: its commands inside the two elements that wrap them.</summary>
+    public const int LongestLog = MostCommands * LongestCommand + 64;
+
+    /// <summary>
+    /// The largest body, in bytes, that carries a log alone as the client seals it: the JSON text as UTF-16, padded to
+    /// the cipher's blocks of 16 bytes, in Base64 twice.
+    /// </summary>
+    public const int LargestLogBody = (((2 * LongestLogJson / 16 + 1) * 16 + 2) / 3 * 4 + 2) / 3 * 4;
+
+    /// <summary>The client's longest element for a command, with every number at its longest, is 142 characters.</summary>
+    private const int LongestCommand = 150;
+
+    /// <summary>The quotes around a command's attributes, each of which JSON text escapes with one more character.</summary>
+    private const int QuotesInCommand = 12;
+
+    /// <summary>The JSON text of the longest log with the names and empty members around it.</summary>
+    private const int LongestLogJson = LongestLog + MostCommands * QuotesInCommand + 128;
+
     private const string Unreadable = "The battle's report cannot be read.";
+    private const string TooLong = "The battle's log holds more than a battle can.";
+
+    private XElement? log;
 
     /// <summary>The designs of the items that were used by hand, one entry for each use.</summary>
     public IEnumerable<int> UsedItemDesignIds =>
@@ -26,17 +58,24 @@ internal sealed record BattleUpload(
         where command.Attribute("CommandType")?.Value == "SelectCharacter"
         select int.TryParse(command.Attribute("CharacterId")?.Value, out var id) ? id : 0;
 
-    /// <summary>Opens a call's body. One that does not decrypt, or whose log a replay could not read, is refused.</summary>
-    public static BattleUpload Of(Call call)
+    /// <summary>The call's body, read before its transaction where the operation asked for that.</summary>
+    public static BattleUpload Of(Call call) => call.OpenedBody as BattleUpload ?? Open(call.Body, call.World.Keys);
+
+    /// <summary>
+    /// Opens a body. One that does not decrypt, whose log a replay could not read, or whose log holds more than a
+    /// battle can make, is refused.
+    /// </summary>
+    public static BattleUpload Open(string body, GameSettings keys)
     {
         try
         {
             var upload = JsonSerializer
-                .Deserialize<BattleUpload>(
-                    ReportCipher.DecryptBody(call.Body, call.World.Keys.ReportPassPhrase),
-                    InputLimits.Json
-                )
+                .Deserialize<BattleUpload>(ReportCipher.DecryptBody(body, keys.ReportPassPhrase), InputLimits.Json)
                 .OrRefuse(Unreadable);
+            Refuse.If(
+                upload.Commands?.Length > LongestLog || CountElements(upload.Commands) > MostCommands + 2,
+                TooLong
+            );
             upload.ParseLog();
             return upload;
         }
@@ -46,5 +85,22 @@ internal sealed record BattleUpload(
         }
     }
 
-    private XElement ParseLog() => Call.ParseXml(Commands ?? "");
+    /// <summary>Counts a log's elements as it goes, stopping once there are too many, without building them.</summary>
+    private static int CountElements(string? text)
+    {
+        var count = 0;
+        try
+        {
+            using var reader = InputLimits.OpenXml(text ?? "");
+            while (count <= MostCommands + 2 && reader.Read())
+                count += reader.NodeType == XmlNodeType.Element ? 1 : 0;
+        }
+        catch (XmlException)
+        {
+            // An unreadable log is refused as such when it is parsed.
+        }
+        return count;
+    }
+
+    private XElement ParseLog() => log ??= Call.ParseXml(Commands ?? "");
 }

@@ -5,14 +5,18 @@ namespace Voidwright.LocalServer;
 /// <summary>Taking the client's word for how a battle went, and settling it.</summary>
 internal static class ResultService
 {
-    [Operation("/BattleService/UpdateManualCommands")]
+    [Operation(
+        "/BattleService/UpdateManualCommands",
+        LargestBody = BattleUpload.LargestLogBody,
+        Body = typeof(BattleUpload)
+    )]
     private static Reply StoreCommands(Call call)
     {
         call.OpenBattle().Commands = BattleUpload.Of(call).Commands;
         return new();
     }
 
-    [Operation("/BattleService/FinaliseBattle13")]
+    [Operation("/BattleService/FinaliseBattle13", Body = typeof(BattleUpload))]
     private static Reply Finalise(Call call)
     {
         var (captain, battle, upload) = (call.Captain, call.OpenBattle(), BattleUpload.Of(call));
