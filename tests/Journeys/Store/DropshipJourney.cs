@@ -8,7 +8,8 @@ public class DropshipJourney : Journey
         player.Wait(6);
         player.Picture($"{ship}-flying");
         player.Click($"{ship}Indicator");
-        player.WaitFor(title);
+        // The arrow carries the ship's name too: the title that counts is the hold's.
+        player.WaitFor(title.In($"{ship}Hold"));
         player.Wait(1.2f);
     }
 
@@ -58,7 +59,7 @@ public class DropshipJourney : Journey
 
             // Going back closes the hold, and the ship flies on.
             player.Press(KeyCode.Escape);
-            player.WaitForGone("Merchant Dropship");
+            player.WaitForGone("Merchant Dropship".In("DropShipHold"));
             player.Wait(1);
             Assert.True(MainSceneController.Instance!.dropShip.GetComponent<DropShipBehavior>()!.moving);
         });
@@ -85,7 +86,7 @@ public class DropshipJourney : Journey
             // Going back with the card still open closes it with the hold.
             player.Press(KeyCode.Escape);
             player.WaitForGone("Level: 1/*");
-            player.WaitForGone("Merchant Dropship");
+            player.WaitForGone("Merchant Dropship".In("DropShipHold"));
             player.Wait(1);
             OpenShip(player, "DropShip", "Merchant Dropship");
             Assert.False(player.Sees("Level: 1/*"));

@@ -9,6 +9,10 @@ public sealed partial class DropShipBehavior
     private const float HintBob = 6;
     private const float HintScale = 3;
     private const float HintBobSeconds = 0.6f;
+    private const float IndicatorSize = 30;
+
+    /// <summary>How far the arrow's point stands out beyond its frame.</summary>
+    private const float PointerReach = 18;
 
     public SpriteOutline? spriteOutline;
 
@@ -71,7 +75,7 @@ public sealed partial class DropShipBehavior
             .With(
                 Dimmer().OnClick(ship.Return).OwnSound().As(out ship.greyScreen).As(out ship.greyScreenButton),
                 Window(
-                        cargo ? "Cargo Ship" : "Merchant Dropship",
+                        Title(kind),
                         new(HoldWidth, HoldHeight),
                         ship.Return,
                         Box(
@@ -96,21 +100,30 @@ public sealed partial class DropShipBehavior
         ship.renewTimer = cargo ? null : ship.txtRenewTimer.SceneObject;
         ship.renewTimer?.SetActive(false);
 
+        // The arrow holds a picture of the ship that it points at, under the ship's name, and its point stands out
+        // beyond the frame, toward the ship.
         Root(new SceneObject($"{visitor.Name}Indicator", hud, active: false))
             .Clicks()
-            .Size(28)
+            .Size(IndicatorSize)
             .With(
-                Box(Icon(Glyph.Right).Tint(Tone.Amber).At(TextAlignment.Right)).Fill().As(out Transform pointer),
-                Slot(22, Tone.Amber, Glyph.Shop.Sprite()).At(TextAlignment.Center).As(out Image icon)
+                Box(Icon(Glyph.Right).Tint(Tone.Amber).Size(PointerReach).At(TextAlignment.Right))
+                    .Size(IndicatorSize + 2 * PointerReach)
+                    .At(TextAlignment.Center)
+                    .As(out Transform pointer),
+                Slot(IndicatorSize, Tone.Amber).At(TextAlignment.Center).ContentAs(out Image icon).As(out Image frame),
+                Label(Title(kind), TextStyle.Small).Outlined().Centered().Size(80, 10).At(TextAlignment.Bottom, y: -10)
             )
             .Add(out ship.indicator)
             .OnClick(() => ship.indicator.IndicatorClicked())
             .OwnSound();
-        (ship.indicator.pointer, ship.indicator.icon, ship.indicator.frame) = (pointer, icon, icon);
+        icon.KeepsAspect = true;
+        (ship.indicator.pointer, ship.indicator.icon, ship.indicator.frame) = (pointer, icon, frame);
         BelowMenus(ship.hold.Transform, hud);
         BehindHud(ship.indicator.Transform, hud);
         return ship;
     }
+
+    private static string Title(NPCShipType kind) => kind == NPCShipType.CargoShip ? "Cargo Ship" : "Merchant Dropship";
 
     /// <summary>Under the HUD, so that the arrow passes behind its bars and keys on its way to the border.</summary>
     private static void BehindHud(Transform part, Transform hud)

@@ -305,10 +305,11 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         interior.SetImageSprite(
             (isCargo ? settings.MerchantShipInteriorSprite : null) ?? SpriteManager.GetSpriteByKey("Bank-Ship_inside")
         );
-        SceneObject.ShowAtOwnSize(
+        var hull =
             (isCargo ? settings.MerchantShipExteriorSprite : null)
-                ?? SpriteManager.GetSpriteByKey(isCargo ? "Bank-Ship" : "Drop-Ship")
-        );
+            ?? SpriteManager.GetSpriteByKey(isCargo ? "Bank-Ship" : "Drop-Ship");
+        SceneObject.ShowAtOwnSize(hull);
+        indicator.icon.SetImageSprite(hull);
         GetComponent<BoxCollider>()?.Size = Transform.Size;
         blimpHelper.Transform.LocalPosition = new(0, Transform.Size.Y / 2 + HintGap, 0);
         indicator.clickAction = ExteriorClicked;
@@ -336,7 +337,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
 
     protected override void OnFrame()
     {
-        if (!moving || playerShip is null || FocusCamera is not { } camera)
+        if (!moving || playerShip is null || FocusCamera is not { } camera || IsPointedAt)
             return;
         var (xs, xp) = (Transform.Position.X, playerShip.WorldRect.Center.X);
         var position = Transform.Position;
@@ -370,6 +371,14 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         if (indicator.SceneObject.IsActiveSelf)
             indicator.UpdateLocation(Transform, false);
     }
+
+    /// <summary>
+    /// Whether the pointer rests on the ship or its arrow. The ship then waits where it is, so that it, or the arrow
+    /// that moves with it, is still there when the click comes.
+    /// </summary>
+    private bool IsPointedAt =>
+        Pointer.Current.Hit.SceneObject?.Transform is { } under
+        && (under.IsChildOf(Transform) || under.IsChildOf(indicator.Transform));
 
     protected override void OnDestroyed()
     {
