@@ -75,6 +75,29 @@ public sealed class ChannelOrderTests : ServerTest
     }
 
     [Fact]
+    public void AMembersScratchCardComesWithTheCrateOfTheDayOfJoiningAndOfEveryDayAfterHoweverEarly()
+    {
+        var player = SignIn(SeededCaptains.Graduate());
+        player.Ask(Settle, new { orderId = Order(player, StoreOffers.Membership, promotionId: 0) });
+        OpenCrate(player);
+        Assert.Equal(1, Cards(player));
+
+        // Tomorrow's crate is opened two hours earlier in the day than today's was.
+        Clock.Advance(TimeSpan.FromHours(22));
+        player = SignIn(player.Id);
+        OpenCrate(player);
+        Assert.Equal(2, Cards(player));
+    }
+
+    private static void OpenCrate(Caller player) =>
+        player.Ask("/UserService/CollectDailyReward2", new { dailyRewardStatus = "Box", argument = 0 });
+
+    private int Cards(Caller player) =>
+        Controls
+            .Transact(world => world.Captain(player.Id).Inbox)
+            .Count(message => message.ActivityArgument == $"item:{ItemIds.DailyCrate}x1");
+
+    [Fact]
     public void AnOrderNeedsTheClientsChecksum()
     {
         var player = SignIn(SeededCaptains.Graduate());

@@ -6,12 +6,13 @@ namespace Voidwright.Content;
 /// <summary>Missions fought on foot: the crew go down to clear a place of trouble, wave after wave, up to its ringleader.</summary>
 internal sealed class GroundJobs : ITableSource
 {
-    private const int Dob = 103;
     private const int Tinker = 105;
-    private const int Biscuit = 106;
     private const int CinderKate = 109;
     private const int Mittens = 111;
     private const int OldBrine = 116;
+
+    /// <summary>The pit's diggers are seasoned: the job is for the third hull, whose card says so while it is locked.</summary>
+    private static readonly MissionSite DeepPit = Tallow.For(3);
 
     public IEnumerable<Row> Rows() => [.. DepotRats(), .. WickPit()];
 
@@ -26,9 +27,11 @@ internal sealed class GroundJobs : ITableSource
                 Okoro + "The depot on the dark side has gone quiet, Captain, apart from the chewing.",
                 Pip + "I looked through the window. There are people in there, and one of them is wearing a barrel."
             ).Then(
+                // The first job on foot is one that the boot camp's two crew can win: the ringleader alone, at her
+                // greenest.
                 new Beat(2, "Send a ground team", You + "Boots on. We're going in on foot.").Lands(
-                    [(Dob, 2), (Biscuit, 2), (CinderKate, 4)],
-                    waves: 3,
+                    [(CinderKate, 1)],
+                    waves: 1,
                     "depot",
                     FirstLight.Spoils(1),
                     Kate + "Fine! Keep your depot. It was cold in there anyway.",
@@ -43,7 +46,7 @@ internal sealed class GroundJobs : ITableSource
         );
 
     private static IEnumerable<Row> WickPit() =>
-        Tallow.Patrol(
+        DeepPit.Patrol(
             MissionIds.WickPit,
             "The Wick Pit",
             "Claim jumpers have dug into Tallow's oldest wire pit.",
@@ -57,7 +60,7 @@ internal sealed class GroundJobs : ITableSource
                     [(Tinker, 3), (Mittens, 3), (OldBrine, 5)],
                     waves: 3,
                     "pit",
-                    Tallow.Spoils(1.2),
+                    DeepPit.Spoils(1.2),
                     Brine + "All right, all right! We only wanted the copper. Nobody said it was yours.",
                     Marge + "Wire's safe. I'll ring the bell myself."
                 ),
@@ -65,7 +68,7 @@ internal sealed class GroundJobs : ITableSource
                     3,
                     "Tell Marge to hire guards",
                     Marge + "Guards cost money, Captain. You were free. Take a spool for your trouble."
-                ).Pays(Tallow.Minerals(0.1))
+                ).Pays(DeepPit.Minerals(0.1))
             )
         );
 }

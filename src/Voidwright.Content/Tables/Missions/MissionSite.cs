@@ -16,6 +16,9 @@ internal sealed record MissionSite(int SystemId, int Level, string Sky, int Back
     public static readonly MissionSite Thunderhead = new(SystemIds.Thunderhead, 5, "storm", 5, "storm");
     public static readonly MissionSite LastDark = new(SystemIds.LastDark, 6, "deep", 4, "moon");
 
+    /// <summary>The same place, for a mission meant for a bigger ship, which pays as that ship's wins do.</summary>
+    public MissionSite For(int shipLevel) => this with { Level = shipLevel };
+
     /// <summary>Minerals, in multiples of what a win at this level pays.</summary>
     public string Minerals(double wins) => $"mineral:{Amount(Pace.MineralsForWin(Level), wins)}";
 
@@ -75,6 +78,9 @@ internal sealed record MissionSite(int SystemId, int Level, string Sky, int Back
             MissionDescription = description,
             StarSystemId = SystemId,
             MinShipLevel = Level,
+
+            // A locked card gives the range, so it ends at the last hull rather than at a number no ship reaches.
+            MaxShipLevel = Pace.LastShipLevel,
             BackgroundSpriteId = Backgrounds.Sky(Sky),
             Metadata = new() { ["PlanetSpriteId"] = StarSystems.Planet(Planet) },
         };

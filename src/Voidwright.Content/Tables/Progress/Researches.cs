@@ -42,7 +42,8 @@ internal sealed class Researches : ITableSource
                 "Trading Licence",
                 TradeCapacity,
                 "Use the market, with up to {0} offers of your own.",
-                (2, 2),
+                // The first licence needs only the first laboratory: the market is open to a new captain.
+                (1, 2),
                 (3, 4),
                 (5, 6)
             ),

@@ -75,7 +75,9 @@ internal sealed class CoreRooms : ITableSource
         new(RoomIds.FleetHall, "hall", "Fleet Council", "FLT", RoomType.Council, 3)
         {
             Description = "A long table for your fleet, and guest bunks for the crew it lends you.",
-            ShipLevels = [3, 4, 6],
+
+            // Fleets are a captain's company from the first hours on, so the hall comes with the second hull.
+            ShipLevels = [2, 4, 6],
             Stats = (room, at) => room with { Capacity = at.Level, ManufactureCapacity = 2 * at.Level },
         },
         new(RoomIds.Laboratory, "lab", "Laboratory", "LAB", RoomType.Research, 3)

@@ -98,15 +98,16 @@ internal static class DailyRewardService
             DropshipPlan.CrateCurrency(today),
             .. Goods.Parse(Offered(today.DailyItemRewards, "There is no crate today.")),
         ]);
-        if (captain.VipExpiryDate > captain.World.Now)
+        var days = (int)(captain.World.Now - captain.LastVipClaimDate).TotalDays;
+        if (captain.VipExpiryDate > captain.World.Now && days >= 1)
         {
-            var days = (int)(captain.World.Now - captain.LastVipClaimDate).TotalDays;
-            if (days >= 1)
-                captain.SendToInbox(
-                    "Your membership's scratch cards from the drop ship.",
-                    Goods.Item(ItemIds.DailyCrate, Math.Min(days, MostScratchCards)).ToString()
-                );
-            captain.LastVipClaimDate = captain.World.Now;
+            captain.SendToInbox(
+                "Your membership's scratch cards from the drop ship.",
+                Goods.Item(ItemIds.DailyCrate, Math.Min(days, MostScratchCards)).ToString()
+            );
+
+            // Claims are dated by the day, so that tomorrow's card is due however early tomorrow's crate is opened.
+            captain.LastVipClaimDate = captain.World.Now.Date;
         }
         return receipt;
     }

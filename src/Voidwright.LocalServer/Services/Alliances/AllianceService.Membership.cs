@@ -23,7 +23,7 @@ internal static class MembershipService
         );
         Refuse.Unless(
             call.Ship.InService(RoomType.Council).Any(),
-            "You need a council room on your ship to join a fleet."
+            "You need a Fleet Council on your ship to join a fleet. Build one from the Support rooms of the Shop."
         );
         fleet.Enlist(captain, AllianceMembership.Candidate);
         fleet.Post(captain, ActivityType.Application, $"{captain.Name} would like to join the fleet.");

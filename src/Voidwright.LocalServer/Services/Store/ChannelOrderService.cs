@@ -193,10 +193,13 @@ internal static class ChannelOrderService
         switch (productKey)
         {
             case Membership:
-                var from = captain.VipExpiryDate > world.Now ? captain.VipExpiryDate : world.Now;
-                captain.VipExpiryDate = from.AddDays(MembershipDays);
-                if (captain.LastVipClaimDate < world.Now.Date)
-                    captain.LastVipClaimDate = world.Now.Date;
+                var renewal = captain.VipExpiryDate > world.Now;
+                captain.VipExpiryDate = (renewal ? captain.VipExpiryDate : world.Now).AddDays(MembershipDays);
+
+                // A new member's first scratch card is the one for the day of joining, so the claim is dated a
+                // day back; days without a membership before it earn nothing.
+                if (!renewal)
+                    captain.LastVipClaimDate = world.Now.Date.AddDays(-1);
                 break;
             case SeasonPass:
                 (captain.UserSeason.PurchaseVIPStatus, captain.UserSeason.PurchaseVIPDate) = (

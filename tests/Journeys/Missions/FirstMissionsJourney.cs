@@ -1,0 +1,70 @@
+using Voidwright.Content;
+
+namespace Voidwright.Journeys;
+
+/// <summary>What a captain fresh from the tutorial can win, and what tells them to come back later.</summary>
+public class FirstMissionsJourney : Journey
+{
+    private static AdventureSceneController Scene => AdventureSceneController.Instance!;
+
+    [Fact]
+    public void TheTutorialsTwoCrewWinTheFirstGroundJobOnAutoBattle() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Click("Rats in the Depot".In("MapCanvas"));
+            player.Click("Start");
+            player.ReadAndChoose("Send a ground team");
+            player.ReadAndChoose("Continue");
+            player.WaitForScene("AdventureScene");
+            player.WaitUntil(() => AdventureSceneController.Instance?.playerCharacterEntities.Count > 0);
+            player.Wait(1);
+            var team = Scene.playerCharacterEntities.ToList();
+            Assert.Equal(2, team.Count);
+            team.ForEach(crew => player.Click(crew.container));
+            player.Click("START (2/3) CREW)");
+            player.Click("AUTO-BATTLE: DISABLED");
+            player.WaitUntil(
+                () => Scene.uiManager.endPanel.IsActiveInHierarchy,
+                within: 300,
+                what: "the end of the battle"
+            );
+            player.Wait(2);
+            player.Picture("first-ground-win");
+            Assert.Equal(OutcomeType.AttackerWon, BattleManager.Instance.currentBattle!.OutcomeType);
+        });
+
+    [Fact]
+    public void TheCampaignsFirstFightIsWonByTheTutorialsShip() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Click("Lamp Oil".In("MapCanvas"));
+            player.Click("Start");
+            player.ReadAndChoose("Open fire");
+            player.ReadAndChoose("Continue");
+            player.WaitForOpponent();
+            player.Attack();
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            player.Picture("lamp-oil-won");
+            Assert.Equal(OutcomeType.AttackerWon, BattleManager.Instance.currentBattle!.OutcomeType);
+        });
+
+    [Fact]
+    public void TheWickPitSaysBeforeItStartsThatItWantsABiggerShip() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate(), captain => captain.Ship.StarSystemId = SystemIds.Tallow);
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.WaitFor("The Wick Pit".In("MapCanvas"));
+            player.Wait(2);
+            player.Picture("wick-pit-locked");
+            Assert.True(player.Sees("Requires ship level 3-10.".In("MapCanvas")));
+        });
+}
