@@ -6,8 +6,9 @@ namespace Voidwright.Game;
 public static partial class Secrets
 {
     /// <summary>
-    /// Leaves out the whole value of each token, device key, password and mailed code in an address or form, in XML
-    /// or in JSON. A quoted value keeps its quotes, so that the line still reads as what it was.
+    /// Leaves out the whole value of each token, device key, password, mailed code, authorization, channel proof and
+    /// channel key in an address or form, a header or a line of text, in XML or in JSON. A quoted value keeps its
+    /// quotes, so that the line still reads as what it was.
     /// </summary>
     public static string Redact(string text) =>
         NamedSecret()
@@ -21,18 +22,23 @@ public static partial class Secrets
             );
 
     // The value's form follows from what comes before it: a JSON string may hold escaped quotes, an XML attribute ends
-    // at its own quote whatever it holds, an element's text (not what follows its end tag) runs to the next tag, and a form field or a bare JSON value
-    // ends where the address, the field or the member does. A quoted value that never closes runs to the end.
+    // at its own quote whatever it holds, and an element's text (not what follows its end tag) runs to the next tag. A
+    // bare value after a quoted name is JSON's, which ends with its member, or an object of secrets to its brace. Any
+    // other bare value may hold spaces, so it runs to the end of its line, or to the next field of a form or address;
+    // the channel key is the word after "/channels/" in an address. A quoted value that never closes runs to the end.
     [GeneratedRegex(
         """
-            (?<name>(?:token|password|deviceKey|openKey|pfkey|verificationCode)["']?\s*)
+            (?<name>(?:token|password|deviceKey|openKey|pfkey|verificationCode|authorization|auth|channelKeys?)
+                (?<named>["'])?\s*)
             (?:
                 (?<sep>:\s*)(?<quote>")(?:[^"\\]|\\.)*(?<closed>")?
               | (?<sep>[=:]\s*)(?<quote>["'])(?:(?!\k<quote>).)*(?<closed>\k<quote>)?
               | (?<sep>>)(?<=<[\w:.-]+>)[^<]*
-              | (?<sep>=\s*)[^"'&<\s]*
-              | (?<sep>:\s*)[^"'&<\s,}\]]*
+              | (?<sep>=[\ \t]*)[^&\r\n]*
+              | (?(named) (?<sep>:\s*)(?:\{[^{}]*\}?|[^"'&<\s,}\]]*) | (?<sep>:[\ \t]*)[^\r\n]* )
             )
+            |
+            (?<name>/channels/)[^/?\#\s"'<>&]*
             """,
         RegexOptions.IgnoreCase | RegexOptions.IgnorePatternWhitespace | RegexOptions.Singleline
     )]
