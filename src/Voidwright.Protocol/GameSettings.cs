@@ -28,6 +28,12 @@ public sealed record GameSettings
     /// <summary>The API addresses of the other servers, by name: "Dev", "Prod", "ProdRaw" and so on.</summary>
     public IReadOnlyDictionary<string, string> OtherServers { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>
+    /// Where the player's browser is sent for the server's web pages. Without it, the API address of the server in use.
+    /// The local server names a plain address of its own, since a browser does not know the certificate of its API.
+    /// </summary>
+    public string? PagesUrl { get; init; }
+
     /// <summary>Where asset files are downloaded from. Without it, "/assets/" on the server in use.</summary>
     public string? AssetUrl { get; init; }
 

@@ -6,7 +6,7 @@ namespace Voidwright.Desktop;
 /// <summary>The connection to the desktop, and the services that come with it.</summary>
 internal sealed unsafe class Display : IDisposable
 {
-    private Display() => UrlOpener.Opening += Open;
+    private Display() => UrlOpener.System = Open;
 
     /// <exception cref="LaunchException">There is no desktop to open a window on.</exception>
     public static Display Connect()
@@ -44,16 +44,18 @@ internal sealed unsafe class Display : IDisposable
 
     public void Dispose()
     {
-        UrlOpener.Opening -= Open;
+        UrlOpener.System = null;
         SDL_Quit();
     }
 
     private static LaunchException NoDisplay(string? reason) =>
         new($"{Program.Name} found no display to open its window on ({reason}).");
 
-    private static void Open(string url)
+    private static bool Open(string url)
     {
-        if (!SDL_OpenURL(url))
-            Log.Warning($"No program could open an address: {SDL_GetError()}");
+        if (SDL_OpenURL(url))
+            return true;
+        Log.Warning($"No program could open an address: {SDL_GetError()}");
+        return false;
     }
 }

@@ -3,10 +3,19 @@ namespace Voidwright.Engine;
 /// <summary>Opens web and mail addresses in the user's own programs.</summary>
 public static class UrlOpener
 {
-    /// <summary>Raised with each accepted address, escaped. The entry point hands it to the system.</summary>
+    /// <summary>Raised with each accepted address, escaped, before it is handed to the system.</summary>
     public static event Action<string>? Opening;
 
-    /// <summary>Addresses often come from the server, so any scheme that could start another program is refused.</summary>
+    /// <summary>
+    /// The system's way of opening an address, which the entry point gives: false when no program could take it.
+    /// Without one, as when the engine runs without a desktop, nothing opens.
+    /// </summary>
+    public static Func<string, bool>? System { get; set; }
+
+    /// <summary>
+    /// Addresses often come from the server, so any scheme that could start another program is refused.
+    /// </summary>
+    /// <returns>Whether a program of the user's took the address.</returns>
     public static bool Open(string? url)
     {
         if (
@@ -19,6 +28,6 @@ public static class UrlOpener
         }
 
         Opening?.Invoke(address.AbsoluteUri);
-        return true;
+        return System?.Invoke(address.AbsoluteUri) ?? false;
     }
 }

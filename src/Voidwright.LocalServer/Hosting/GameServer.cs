@@ -36,11 +36,15 @@ public sealed class GameServer : IDisposable
             var certificate = Own(folder.LoadCertificate(certificateNotes.Add));
             var port = Own(OpenPort(options.Port));
             Url = $"https://127.0.0.1:{((IPEndPoint)port.LocalEndPoint!).Port}";
+            // A browser does not know the certificate, so it is given the web pages on a plain port of their own.
+            var pagesPort = Own(OpenPort(0));
+            PagesUrl = $"http://127.0.0.1:{((IPEndPoint)pagesPort.LocalEndPoint!).Port}";
             Fingerprint = certificate.GetCertHashString(HashAlgorithmName.SHA256);
             ClientSettings = options.Settings with
             {
                 ServerUrl = Url,
                 ServerCertificate = Fingerprint,
+                PagesUrl = options.Settings.PagesUrl ?? PagesUrl,
                 RemoteConfigUrl = options.Settings.RemoteConfigUrl ?? Url + RemoteConfigService.Path,
                 ContentCatalogUrl = options.Settings.ContentCatalogUrl ?? Url + ContentCatalogService.Folder,
             };
@@ -53,7 +57,7 @@ public sealed class GameServer : IDisposable
                 return (realm, new ServerControls(realm));
             });
             issuers = OnOwnThread(() => LookUpIssuers(certificate));
-            listening = OnOwnThread(() => Listen(port, certificate, options.OnFault));
+            listening = OnOwnThread(() => Listen(port, pagesPort, certificate, options.OnFault));
         }
         catch
         {
@@ -64,6 +68,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The base address, without a closing slash.</summary>
     public string Url { get; }
+
+    /// <summary>The plain address, without a closing slash, at which the web pages alone are served to a browser.</summary>
+    public string PagesUrl { get; }
 
     /// <summary>The SHA-256 fingerprint of the certificate that the client is to pin.</summary>
     public string Fingerprint { get; }
@@ -125,13 +132,18 @@ public sealed class GameServer : IDisposable
         Release();
     }
 
-    private WebApplication Listen(Socket port, X509Certificate2 certificate, Action<Exception>? onFault)
+    private WebApplication Listen(
+        Socket port,
+        Socket pagesPort,
+        X509Certificate2 certificate,
+        Action<Exception>? onFault
+    )
     {
         WebApplication? app = null;
         Realm realm;
         try
         {
-            app = Build(port, certificate);
+            app = Build(port, pagesPort, certificate);
             (realm, var controls) = world.GetAwaiter().GetResult();
             app.UseWebSockets();
             app.Run(new Router(realm, controls, stopping.Token).Route);
@@ -147,6 +159,7 @@ public sealed class GameServer : IDisposable
             if (Ended(world))
                 onFault?.Invoke(fault);
             port.Dispose();
+            pagesPort.Dispose();
             throw;
         }
         WarmedUp = WarmUp.Begin(realm.Options, stopping.Token);
@@ -219,7 +232,7 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    private static WebApplication Build(Socket port, X509Certificate2 certificate)
+    private static WebApplication Build(Socket port, Socket pagesPort, X509Certificate2 certificate)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -246,6 +259,7 @@ public sealed class GameServer : IDisposable
                         listener.UseHttps(certificate);
                     }
                 );
+                kestrel.ListenHandle((ulong)pagesPort.Handle, listener => listener.Protocols = HttpProtocols.Http1);
             });
         return builder.Build();
     }

@@ -14,6 +14,12 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
     public async Task Route(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "/";
+        if (!http.Request.IsHttps)
+        {
+            // The plain port is the browser's, and holds the web pages and nothing else.
+            await Send(http.Response, PageService.Serves(path) ? PageService.Fetch(path) : PageService.NotFound);
+            return;
+        }
         var spoilage = controls.Meet(path);
         if (spoilage == Spoilage.Unreachable)
             http.Abort();

@@ -22,6 +22,19 @@ public sealed class GameServerTests : ServerTest
         Assert.StartsWith("https://127.0.0.1:", Server.Url);
     }
 
+    /// <summary>A browser is given the web pages on a plain local port, where no operation can be reached.</summary>
+    [Fact]
+    public async Task The_plain_port_serves_the_web_pages_and_nothing_else()
+    {
+        using var browser = new HttpClient();
+
+        Assert.StartsWith("http://127.0.0.1:", Server.PagesUrl);
+        Assert.Equal(Server.PagesUrl, Server.ClientSettings.PagesUrl);
+        Assert.Contains("How to play", await browser.GetStringAsync(Server.PagesUrl + "/pages/guide"));
+        foreach (var path in new[] { Settings, "/assets/", "/crew-draw-rates", "/pages/nothing" })
+            Assert.Equal(HttpStatusCode.NotFound, (await browser.GetAsync(Server.PagesUrl + path)).StatusCode);
+    }
+
     [Fact]
     public void A_certificate_that_cannot_be_made_fails_the_start_as_itself_and_leaves_the_folder_free()
     {

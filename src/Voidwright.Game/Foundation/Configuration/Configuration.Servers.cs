@@ -105,7 +105,10 @@ public sealed partial class Configuration
     public static string DeviceStoragePath => DataFolder.Root;
 
     /// <summary>The address of a web page, by its name in the settings.</summary>
-    public static string Link(string name) => Settings.Links.GetValueOrDefault(name) ?? $"{ServerUrl}/pages/{name}";
+    public static string Link(string name) => Settings.Links.GetValueOrDefault(name) ?? $"{PagesUrl}/pages/{name}";
+
+    /// <summary>The host of the server's web pages for the browser, without a closing slash.</summary>
+    public static string PagesUrl => Settings.PagesUrl?.TrimEnd('/') ?? ServerUrl;
 
     public static string GetDiscordLink() =>
         isChinaBuild

@@ -30,5 +30,5 @@ public static class WebPages
 
     // Without a host of their own in the settings, the site and the wiki are the game server's pages.
     private static string Host(string name) =>
-        (Configuration.Settings.Links.GetValueOrDefault(name) ?? $"{Configuration.ServerUrl}/pages").TrimEnd('/');
+        (Configuration.Settings.Links.GetValueOrDefault(name) ?? $"{Configuration.PagesUrl}/pages").TrimEnd('/');
 }

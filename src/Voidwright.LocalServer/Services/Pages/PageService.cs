@@ -43,14 +43,16 @@ internal static partial class PageService
                             && ChannelName().IsMatch(name[StorePrefix.Length..]) => StorePage,
                     _ => null,
                 };
-        return page is null
-            ? new(
-                Encoding.UTF8.GetBytes(Html("Page not found", "<p>This server has no such page.</p>")),
-                HtmlType,
-                StatusCodes.Status404NotFound
-            )
-            : new(Encoding.UTF8.GetBytes(page), HtmlType);
+        return page is null ? NotFound : new(Encoding.UTF8.GetBytes(page), HtmlType);
     }
+
+    /// <summary>The answer for a path that has no page.</summary>
+    public static HttpAnswer NotFound =>
+        new(
+            Encoding.UTF8.GetBytes(Html("Page not found", "<p>This server has no such page.</p>")),
+            HtmlType,
+            StatusCodes.Status404NotFound
+        );
 
     private const string HtmlType = "text/html; charset=utf-8";
 

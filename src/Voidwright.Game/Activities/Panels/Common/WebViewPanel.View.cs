@@ -14,7 +14,12 @@ public sealed partial class WebViewPanel
                 "The manual is a web page. Open it in your browser to read how to fly, fight and grow your ship.",
                 TextStyle.Body
             ),
-            InputBox("Web address").As(out _inputFIeld),
+            Row(
+                    InputBox("Web address").Grow().As(out _inputFIeld),
+                    IconButton(Glyph.Copy, OnClickCopyURL).Named("CopyAddress")
+                )
+                .Gap(4),
+            Paragraph("", TextStyle.Small).Tint(Tone.Amber).Hidden().As(out _status),
             Row(Spacer(), TextButton("Close", OnClickCloseWebView).OwnSound(), MainButton("Open", OnClickGotoURL))
                 .Gap(6)
         );

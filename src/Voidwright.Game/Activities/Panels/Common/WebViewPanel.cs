@@ -16,6 +16,10 @@ public sealed partial class WebViewPanel : MenuPanel
     [Wired]
     public TextField _inputFIeld = null!;
 
+    /// <summary>What became of the last attempt to open or copy the address.</summary>
+    [Wired]
+    private TextLabel _status = null!;
+
     /// <summary>The address typed by hand.</summary>
     public string _url = "";
 
@@ -68,14 +72,35 @@ public sealed partial class WebViewPanel : MenuPanel
         return false;
     }
 
-    /// <summary>Opens the address in the field in the browser. Anything else is only logged: an alert would close this window.</summary>
+    /// <summary>
+    /// Opens the address in the field in the browser. What goes wrong is told in the window, since an alert would close
+    /// it, and where no browser can be started the address is left to be copied.
+    /// </summary>
     public void OnClickGotoURL()
     {
         _url = _inputFIeld.Text.Trim();
-        if (CheckUrl(_url))
-            UrlOpener.Open(_url);
-        else
+        if (!CheckUrl(_url))
+        {
             VWRDebug.Log("error, parameters error");
+            Tell("That is not a web address. It must begin with https:// or http://.");
+        }
+        else if (UrlOpener.Open(_url))
+            Tell("");
+        else
+            Tell("No browser could be opened from the game. Copy the address and open it in your browser.");
+    }
+
+    /// <summary>Puts the address in the field on the clipboard.</summary>
+    public void OnClickCopyURL()
+    {
+        Clipboard.Text = _inputFIeld.Text.Trim();
+        Tell("The address is on the clipboard.");
+    }
+
+    private void Tell(string news)
+    {
+        _status.Text = news.Translate();
+        _status.SetActive(news.Length > 0);
     }
 
     /// <summary>There is no page view to step back or forward in.</summary>
