@@ -22,7 +22,8 @@ internal sealed class RequestFields
     private static readonly JsonReaderOptions JsonOptions = new() { MaxDepth = InputLimits.Depth };
 
     private readonly Dictionary<string, string> query = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Dictionary<string, Posted> posted = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, string> form = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Member> posted = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The JSON body's bytes, from which its members' values are cut.</summary>
     private byte[] json = [];
@@ -32,12 +33,7 @@ internal sealed class RequestFields
         Body = body;
         ReadPairs(queryString, query);
         if (isForm && !body.StartsWith('{'))
-        {
-            var form = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             ReadPairs(body, form);
-            foreach (var (name, value) in form)
-                posted[name] = new(JsonTokenType.None, value);
-        }
         else
             ReadJson(body);
     }
@@ -51,7 +47,8 @@ internal sealed class RequestFields
     public string Origin { get; init; } = "";
 
     /// <summary>The body's value where both carry the field, because the client does not always escape its query.</summary>
-    public string? Find(string name) => posted.TryGetValue(name, out var value) ? Text(value) : FindInQuery(name);
+    public string? Find(string name) =>
+        form.GetValueOrDefault(name) ?? (posted.TryGetValue(name, out var member) ? Text(member) : FindInQuery(name));
 
     public string? FindInQuery(string name) => query.GetValueOrDefault(name);
 
@@ -121,18 +118,18 @@ internal sealed class RequestFields
                 case JsonTokenType.EndObject:
                     var done = open.Pop();
                     if (done.Name is not null)
-                        posted[done.Name] = new(JsonTokenType.StartObject, Start: done.Start, End: End(reader));
+                        posted[done.Name] = new(JsonTokenType.StartObject, done.Start, End(reader));
                     break;
                 case JsonTokenType.StartArray:
                     reader.Skip();
                     if (member is not null)
-                        posted[member] = new(JsonTokenType.StartArray, Start: start, End: End(reader));
+                        posted[member] = new(JsonTokenType.StartArray, start, End(reader));
                     break;
                 case JsonTokenType.String
                 or JsonTokenType.Number
                 or JsonTokenType.True
                 or JsonTokenType.False when member is not null:
-                    posted[member] = new(reader.TokenType, Start: start, End: End(reader));
+                    posted[member] = new(reader.TokenType, start, End(reader));
                     break;
             }
         }
@@ -152,12 +149,10 @@ internal sealed class RequestFields
     private static int End(in Utf8JsonReader reader) => (int)reader.BytesConsumed;
 
     /// <summary>A string unescaped, true and false in words, and a number, an object or an array as it was written.</summary>
-    private string Text(Posted value)
+    private string Text(Member member)
     {
-        if (value.Text is { } text)
-            return text;
-        var written = json.AsSpan(value.Start..value.End);
-        switch (value.Kind)
+        var written = json.AsSpan(member.Start..member.End);
+        switch (member.Kind)
         {
             case JsonTokenType.String:
                 var reader = new Utf8JsonReader(written);
@@ -172,6 +167,6 @@ internal sealed class RequestFields
         }
     }
 
-    /// <summary>A form's field, or what kind of JSON value a member holds and where it lies in the body's bytes.</summary>
-    private readonly record struct Posted(JsonTokenType Kind, string? Text = null, int Start = 0, int End = 0);
+    /// <summary>What kind of value a JSON member holds, and where it lies in the body's bytes.</summary>
+    private readonly record struct Member(JsonTokenType Kind, int Start, int End);
 }
