@@ -90,7 +90,72 @@ public sealed class RandomPlayer(Player player, int seed)
                 break;
         }
         player.Step();
+        CheckNoBareCover();
     }
+
+    /// <summary>
+    /// A grey cover that shades the screen or takes clicks must have a window over it. One that is still bare a moment
+    /// later, once a fade or a reply has had its time, would leave the player a dimmed screen with nothing on it to use.
+    /// </summary>
+    private void CheckNoBareCover()
+    {
+        // A game that has quit draws its last frame as it was.
+        if (player.HasQuit || BareCover() is null)
+            return;
+        player.Wait(1);
+        if (BareCover() is { } cover)
+            throw new JourneyFailure(
+                $"Seed {seed}: after {Inputs} inputs, {cover} is up with no window over it. The windows: {Stack()}."
+            );
+    }
+
+    private static string Stack() =>
+        UIHierarchyController.GetHierarchyElements<MenuPanel>() is [_, ..] panels
+            ? string.Join(
+                ", ",
+                panels.Select(panel => $"{panel.SceneObject.Path}{(panel.isShown ? "" : " (closing)")}")
+            )
+            : "none";
+
+    /// <summary>The path of a grey screen that is up with nothing shown above it, if there is one.</summary>
+    private static string? BareCover()
+    {
+        foreach (var root in Scenes.Roots)
+        {
+            if (BareCoverUnder(root) is { } cover)
+                return cover;
+        }
+        return null;
+    }
+
+    private static string? BareCoverUnder(Transform node)
+    {
+        if (!node.SceneObject.IsActiveInHierarchy)
+            return null;
+        if (
+            node.SceneObject.Name == "GreyScreen"
+            && node.SceneObject.GetComponent<Image>() is { } image
+            && (
+                image.IsRaycastTarget
+                || image.Color.A * (node.SceneObject.GetComponent<CanvasGroup>()?.Alpha ?? 1) > 0.02f
+            )
+            && node.Parent is { } parent
+            && !parent.Children.Skip(node.SiblingIndex + 1).Any(IsShownWindow)
+        )
+            return node.SceneObject.Path;
+        foreach (var child in node.Children)
+        {
+            if (BareCoverUnder(child) is { } cover)
+                return cover;
+        }
+        return null;
+    }
+
+    /// <summary>A window that is up: a menu panel that is shown, an overlay that is open, or any other view that is on.</summary>
+    private static bool IsShownWindow(Transform sibling) =>
+        sibling.SceneObject.IsActiveInHierarchy
+        && sibling.SceneObject.GetComponent<MenuPanel>() is not { isShown: false }
+        && sibling.SceneObject.GetComponent<ModalView>()?.IsOpen() != false;
 
     private Vector2 Anywhere() => new(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y);
 
@@ -164,6 +229,7 @@ public sealed class RandomPlayer(Player player, int seed)
         {
             if (IsSettledHome())
                 return;
+            CheckNoBareCover();
             // A replay that the player paused would never end by itself.
             if (
                 Scenes.Current == "BattleScene"

@@ -27,12 +27,16 @@ public sealed partial class MainSceneUIManager
 
     private Routine? greeting;
 
-    /// <summary>A window, a dialog, a league banner or task notice that has yet to go, or the map in place of the ship.</summary>
+    /// <summary>
+    /// A window, a dialog, a league banner or task notice that has yet to go, or the map in place of the ship or on its
+    /// way, since a window of the ship's that opened during the switch would close with the ship's view.
+    /// </summary>
     private bool IsAnythingOpen =>
         MenuPanelController.IsMenuPanelOpen
         || AlertController.IsAnyAlertOpen
         || flashPanelLayer.Transform.ChildCount > 0
-        || Scene.currentMainSceneState == MainSceneController.MainSceneState.GalaxyMap;
+        || Scene.currentMainSceneState == MainSceneController.MainSceneState.GalaxyMap
+        || GalaxyTransitionController.Instance.OrNull()?.IsGalaxyMapVisible == true;
 
     public void ShowAnnouncementsMenuPanel()
     {

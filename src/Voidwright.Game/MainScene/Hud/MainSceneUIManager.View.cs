@@ -95,8 +95,9 @@ public sealed partial class MainSceneUIManager
             .Add(new CanvasGroup { Alpha = 0 })
             .As(out CanvasGroup group)
             .As(out uiGreyScreen);
-        grey.Set<Image>(image => image.IsRaycastTarget = false)
-            .Add(
+        var catcher = grey.SceneObject.RequireComponent<Image>();
+        catcher.IsRaycastTarget = false;
+        grey.Add(
                 new Button
                 {
                     Clicked = GoBackOneMenuPanel,
@@ -105,8 +106,7 @@ public sealed partial class MainSceneUIManager
                 }
             )
             .Add(out Animator animator);
-        animator.Add("Show", 0.15f).When("show").Drive(t => group.Alpha = MathF.Max(group.Alpha, t));
-        animator.Add("Hide", 0.15f).When("show", false).Drive(t => group.Alpha = MathF.Min(group.Alpha, 1 - t));
+        animator.FadesWithShowFlag(group, catcher);
         return grey;
     }
 

@@ -165,20 +165,31 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
 
     public void UIMenuVisible(bool isVisible, UIMenuEvent menuEvent, MenuPanel? menuPanel)
     {
-        if (menuPanel.Exists() && menuEvent == UIMenuEvent.Closed)
+        if (menuPanel.Exists())
         {
-            uiGreyScreen.Transform.SiblingIndex = menuPanel.Transform.SiblingIndex;
-            menuPanel.MenuReturnedCallback();
-        }
-        else if (menuPanel.Exists())
-        {
-            uiGreyScreen.Transform.SiblingIndex = Math.Max(0, menuPanel.Transform.SiblingIndex - 1);
+            PlaceGreyScreenBehind(menuPanel);
+            if (menuEvent == UIMenuEvent.Closed)
+                menuPanel.MenuReturnedCallback();
         }
 
         ToggleUIGreyScreen(isVisible && menuPanel is not { disableUIBlocker: true });
         HideInventoryCompletely(isVisible && MenuPanelController.ShouldHideInventory);
         if (!isVisible)
             AllowMainSceneUpdate();
+    }
+
+    /// <summary>
+    /// Puts the grey screen directly behind a window. Where it lay before does not matter: after the top window closes
+    /// it lies just above the window that is uncovered, but a window that closes under another, or a close that comes
+    /// twice, leaves it below, where taking the window's place would put it over the window.
+    /// </summary>
+    private void PlaceGreyScreenBehind(MenuPanel window)
+    {
+        var grey = uiGreyScreen.Transform;
+        if (window.Transform.Parent != grey.Parent)
+            return;
+        var place = window.Transform.SiblingIndex;
+        grey.SiblingIndex = grey.SiblingIndex < place ? place - 1 : place;
     }
 
     /// <summary>Closes what is open, a selection as well as a window, and offers to quit only with nothing open.</summary>

@@ -101,6 +101,25 @@ public static partial class Kit
     /// <summary>A dark sheet over the parent that stops the pointer.</summary>
     public static View Dimmer() => new View(nameof(Dimmer)).Backdrop(Theme.Dimmer).Fill();
 
+    /// <summary>
+    /// The fades of a scene's grey screen behind its windows, driven by the animator flag "show". An animator forgets its
+    /// flags whenever its object leaves the scene, as the ship's and the galaxy map's screens do at every switch between
+    /// the two; a screen that comes back then shades as far as it catches clicks, rather than keep a shade that no flag
+    /// will lift.
+    /// </summary>
+    public static void FadesWithShowFlag(this Animator animator, CanvasGroup shade, Image catcher)
+    {
+        const float seconds = 0.15f;
+        animator
+            .Add("Settle", seconds)
+            .Looping()
+            .Drive(_ =>
+                shade.Alpha = Maths.MoveTowards(shade.Alpha, catcher.IsRaycastTarget ? 1 : 0, Time.Delta / seconds)
+            );
+        animator.Add("Show", seconds).When("show").Drive(t => shade.Alpha = MathF.Max(shade.Alpha, t));
+        animator.Add("Hide", seconds).When("show", false).Drive(t => shade.Alpha = MathF.Min(shade.Alpha, 1 - t));
+    }
+
     /// <summary>A dimmer with a window on it that pops up whenever it is activated.</summary>
     public static View Popup(View window) => Dimmer().Named(nameof(Popup)).With(window.PopsIn());
 

@@ -455,14 +455,14 @@ public sealed partial class GalaxySceneView
     private View BuildGreyScreen()
     {
         var group = new CanvasGroup { Alpha = 0 };
+        var catcher = new Image { Color = Theme.Dimmer, IsRaycastTarget = false };
         var grey = Box()
             .Named("GreyScreen")
-            .Add(new Image { Color = Theme.Dimmer, IsRaycastTarget = false })
+            .Add(catcher)
             .Add(group)
             .Add(new Button { Clicked = GoBackOneMenuPanel, Colors = ControlColors.Untinted })
             .Add(out _uiGreyScreen);
-        _uiGreyScreen.Add("Show", 0.15f).When("show").Drive(t => group.Alpha = MathF.Max(group.Alpha, t));
-        _uiGreyScreen.Add("Hide", 0.15f).When("show", false).Drive(t => group.Alpha = MathF.Min(group.Alpha, 1 - t));
+        _uiGreyScreen.FadesWithShowFlag(group, catcher);
         return grey;
     }
 

@@ -70,6 +70,7 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
     {
         if (IsGalaxyMapVisible || Home is not { mainSceneContainer.IsActiveSelf: false } home)
             return;
+        CloseWindowsOfViewLeft();
         home.TransitionedFromGalaxyScene();
         FlyInMainScene();
         isToggeling = false;
@@ -83,6 +84,7 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
             MainSceneUIManager.Instance.OrNull()?.CheckUILayerEnable();
             return;
         }
+        CloseWindowsOfViewLeft();
         home.TransitionedToGalaxyScene();
         map.TransitionedFromMainScene();
         FlyInGalaxyMap();
@@ -95,6 +97,14 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
         GuideController.guideDisabled = false;
         GuideController.Instance.ToggleGuideEvent(GuideEvent.None);
     }
+
+    /// <summary>
+    /// Each view holds its windows and the grey screen behind them, but the stack of windows is one. A window still open
+    /// in the view being left, because it opened during the switch or a key opened it under the view's cover, would stay
+    /// in the stack out of sight: the other view would shade itself for it, and closing it there would leave this view's
+    /// grey screen up for nothing. So the windows close with their view, while that view still hears of it.
+    /// </summary>
+    private static void CloseWindowsOfViewLeft() => MenuPanelController.CloseAllMenuPanels(AnimationMode.Instant);
 
     private static void MoveShipCamera(float z, float seconds)
     {

@@ -1,0 +1,128 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>
+/// The home scene's two views, the ship and the galaxy map, each dim themselves behind their windows with a grey screen
+/// of their own, while one stack holds the windows of both. Whatever the order of a switch and a window's opening or
+/// closing, no grey screen may stay up with no window of its own view over it.
+/// </summary>
+public sealed class ViewSwitchCoverTests : LocalServerTest
+{
+    private const float SwitchSeconds = 1;
+
+    private MainSceneController Home => MainSceneController.Instance!;
+
+    private SceneObject ShipGrey => Home.uiManager.menuPanel.Transform.Find("GreyScreen")!.SceneObject;
+
+    [Fact]
+    public void AWindowLeftOpenOnTheShipClosesWithTheSwitchAndLeavesTheShipUndimmedOnReturn()
+    {
+        Arrive();
+        Assert.NotNull(Home.uiManager.OpenMenuPanel(nameof(LeagueMenuPanel)));
+        Step(0.3f);
+        Assert.True(Home.uiManager.GreyScreenTakesTaps);
+
+        // As a key may switch views with a window open: the window goes with the ship's view.
+        SwitchViews();
+        Assert.False(MenuPanelController.IsMenuPanelOpen);
+        Assert.Empty(UIHierarchyController.GetHierarchyElements<MenuPanel>());
+
+        // Whatever the map then closes cannot reach the ship's grey screen, which is down when the ship comes back.
+        MenuPanelController.CloseAllMenuPanels();
+        SwitchViews();
+        Step(0.5f);
+        AssertShipUndimmed();
+    }
+
+    [Fact]
+    public void AWindowThatOpensOnTheMapWhileTheShipComesBackDoesNotFollowTheShip()
+    {
+        Arrive();
+        SwitchViews();
+
+        GalaxyTransitionController.Instance!.ToggleTransition();
+        Assert.NotNull(GameController.CurrentUIManager?.OpenMenuPanel(nameof(LeagueMenuPanel)));
+        StepUntil(() => Home.currentMainSceneState == MainSceneController.MainSceneState.Default);
+        Step(SwitchSeconds);
+        Assert.Empty(UIHierarchyController.GetHierarchyElements<MenuPanel>());
+
+        // A window of the ship's own, opened and closed, leaves the ship as it found it.
+        Assert.NotNull(Home.uiManager.OpenMenuPanel(nameof(LeagueMenuPanel)));
+        Step(0.3f);
+        MenuPanelController.GoBack();
+        Step(0.8f);
+        AssertShipUndimmed();
+    }
+
+    public enum Closing
+    {
+        /// <summary>The window under the top one closes, as a purchase's answer may close the window that asked.</summary>
+        TheWindowUnderneath,
+
+        /// <summary>A window is closed again while it plays its closing, under one that opened meanwhile.</summary>
+        AClosingWindowAgain,
+    }
+
+    [Theory]
+    [InlineData(Closing.TheWindowUnderneath)]
+    [InlineData(Closing.AClosingWindowAgain)]
+    public void TheGreyScreenStaysDirectlyBehindTheWindowThatRemains(Closing closing)
+    {
+        Arrive();
+        var lower = Home.uiManager.OpenMenuPanel(nameof(LeagueMenuPanel))!.RequireComponent<MenuPanel>();
+        Step(0.3f);
+        if (closing == Closing.AClosingWindowAgain)
+            lower.CloseMenu();
+        HelpMenuPanel.Open(HelpMenuType.LeagueMenu);
+        var upper = MenuPanelController.GetVisibleMenuPanel()!;
+        Assert.NotSame(lower, upper);
+        Step(0.1f);
+
+        lower.CloseMenu();
+        Step(0.8f);
+
+        Assert.Equal([upper], UIHierarchyController.GetHierarchyElements<MenuPanel>());
+        Assert.True(Home.uiManager.GreyScreenTakesTaps);
+        Assert.Equal(upper.Transform.SiblingIndex - 1, ShipGrey.Transform.SiblingIndex);
+    }
+
+    /// <summary>Loads the home scene of a veteran, with nothing open over the ship.</summary>
+    private void Arrive()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        Scenes.LoadNow("MainScene");
+        StepUntil(() => MainSceneController.Instance is { gameReady: true }, withinSeconds: 60);
+        // The news and offers of the start come one after another, each when nothing else is open; they go unseen here.
+        Home.uiManager.StopRoutine("GreetInTurn");
+        for (var quiet = 0; quiet < 5; quiet = IsAnythingUp ? 0 : quiet + 1)
+        {
+            MenuPanelController.CloseAllMenuPanels(AnimationMode.Instant);
+            AlertController.CloseAllAlertPanels();
+            Step(SwitchSeconds);
+        }
+        AssertShipUndimmed();
+    }
+
+    /// <summary>Goes to the other view, and waits until that view has settled.</summary>
+    private void SwitchViews()
+    {
+        var toMap = Home.currentMainSceneState == MainSceneController.MainSceneState.Default;
+        GalaxyTransitionController.Instance!.ToggleTransition();
+        StepUntil(() =>
+            Home.currentMainSceneState
+            == (toMap ? MainSceneController.MainSceneState.GalaxyMap : MainSceneController.MainSceneState.Default)
+        );
+        Step(SwitchSeconds);
+    }
+
+    private static bool IsAnythingUp => MenuPanelController.IsMenuPanelOpen || AlertController.IsAnyAlertOpen;
+
+    private void AssertShipUndimmed()
+    {
+        Assert.Equal(MainSceneController.MainSceneState.Default, Home.currentMainSceneState);
+        Assert.False(Home.uiManager.GreyScreenTakesTaps);
+        Assert.False(ShipGrey.RequireComponent<Image>().IsRaycastTarget);
+        Assert.Equal(0, ShipGrey.RequireComponent<CanvasGroup>().Alpha);
+    }
+}
