@@ -27,6 +27,7 @@ public class ExpressionParserTests
     [InlineData("not (2 > 3) && !(false)", true)]
     [InlineData("true == 1", false)]
     [InlineData("!1 + 1 || (true) and not 0 - 1", true)]
+    [InlineData("!(0 / 0) && max(true, 0) == 1", true)]
     [InlineData("2 != 3 && 2 <= 2", true)]
     [InlineData("-1", false)]
     [InlineData("order || nothing", false)]

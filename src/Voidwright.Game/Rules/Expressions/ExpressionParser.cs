@@ -83,7 +83,7 @@ public sealed class ExpressionParser
     private double ReadCondition()
     {
         if (TakeNegation())
-            return Truth(ReadNegated() <= 0);
+            return Truth(!(ReadNegated() > 0));
         if (ReadTruthWord() is { } truth)
             return truth;
 
@@ -109,7 +109,7 @@ public sealed class ExpressionParser
         if (++depth > MaxDepth)
             throw new FormatException("The expression is nested too deeply.");
         var value =
-            TakeNegation() ? Truth(ReadNegated() <= 0)
+            TakeNegation() ? Truth(!(ReadNegated() > 0))
             : ReadTruthWord() is { } truth ? truth
             : ReadSum();
         depth--;
@@ -137,7 +137,7 @@ public sealed class ExpressionParser
     private bool AtConditionEnd()
     {
         SkipBlanks();
-        if (position == text.Length || At(")") || At("||") || At("&&") || (caretIsXor && At("^")))
+        if (position == text.Length || At(")") || At(",") || At("||") || At("&&") || (caretIsXor && At("^")))
             return true;
         var start = position;
         var atWord = TakeWord("or") || TakeWord("and") || TakeWord("xor");
