@@ -37,6 +37,11 @@ public class BannerJourney : Journey
 
             Assert.Equal((minerals + 400, glint + 5), (Ship.TotalMinerals, UserManager.Glint));
             Assert.True(player.Sees("1.9K"), "The minerals shown did not change.");
+            player.WaitUntil(
+                () => !player.Sees("Badge".In("ChatButton")),
+                within: 5,
+                what: "the map's chat badge is gone"
+            );
             Assert.Contains(
                 player.OnServer.Inbox,
                 message =>

@@ -144,8 +144,12 @@ public sealed partial class InboxChatCell : ChatCell, NotificationInterface
                 Ended(failed: false);
                 (var done, claimSuccessDelegate) = (claimSuccessDelegate, null);
                 done?.Invoke("", true);
-                if (GameController.CurrentScene == GameSceneName.MainScene)
-                    MainSceneUIManager.Instance.OrNull()?.UpdateInboxMessageAvailable();
+                if (GameController.CurrentScene != GameSceneName.MainScene)
+                    return;
+                MainSceneUIManager.Instance.OrNull()?.UpdateInboxMessageAvailable();
+                // The map, which is a view of the same scene, counts the messages to collect on its own badge.
+                if (GalaxySceneView.Instance.OrNull() is { IsActiveAndEnabled: true } map)
+                    map.UpdateInboxMessageAvailable();
             }
         );
     }
