@@ -7,11 +7,21 @@ public class FirstMissionsJourney : Journey
 {
     private static AdventureSceneController Scene => AdventureSceneController.Instance!;
 
-    [Fact]
-    public void TheTutorialsTwoCrewWinTheFirstGroundJobOnAutoBattle() =>
+    /// <summary>
+    /// The tutorial's recruit is drawn from the common to unique bands, and the commons are the weakest on foot: the
+    /// graduate's own, and one whose ability can cost it its life.
+    /// </summary>
+    [Theory]
+    [InlineData(101)]
+    [InlineData(105)]
+    public void TheTutorialsTwoCrewWinTheFirstGroundJobOnAutoBattle(int recruit) =>
         Play(player =>
         {
-            player.BeginAs(SeededCaptains.Graduate());
+            player.BeginAs(
+                SeededCaptains.Graduate(),
+                captain =>
+                    captain.Ship.Characters.Single(crew => crew.CharacterDesignId == 101).CharacterDesignId = recruit
+            );
             player.ArriveHome();
             player.OpenGalaxy();
             player.Click("Rats in the Depot".In("MapCanvas"));
