@@ -8,7 +8,8 @@ namespace Voidwright.LocalServer;
 /// <remarks>It has one connection. <see cref="Realm"/> lets one transaction at a time use it.</remarks>
 internal sealed partial class Database : IDisposable
 {
-    private const string IdCounters = "last id";
+    /// <summary>The kind of key under which the last id given of each kind of record is kept.</summary>
+    internal const string IdCounters = "last id";
 
     private readonly SqliteConnection connection;
     private readonly IdMarks marks;
@@ -28,11 +29,14 @@ internal sealed partial class Database : IDisposable
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? "";
         (FilePath, this.note) = (path, note);
         Copies = new(Path.Combine(folder, "copies"), note);
-        marks = IdMarks.Load(Path.Combine(folder, "highest-ids.json"), note);
-        connection = WorldFile.Open(path, Copies, note, out var opening);
+        marks = IdMarks.Load(
+            Path.Combine(folder, IdMarks.FileName),
+            Path.Combine(Copies.Folder, IdMarks.FileName),
+            note
+        );
+        connection = WorldFile.Open(path, Copies, Remains, note, out var opening);
         Opening = opening;
-        if (opening == WorldFile.Opening.FromCopy)
-            GoOnAboveMarks();
+        GoOnAboveGiven(GivenIds.Highest([.. Copies.All(), .. GivenIds.SetAside(path, Copies)]));
         marks.Cover(Counters());
         if (opening != WorldFile.Opening.AsItWas || !HasMemberIndexes())
             MendUnindexable();
@@ -149,8 +153,18 @@ internal sealed partial class Database : IDisposable
         return null;
     }
 
+    /// <summary>Lets go of the world, with the marks brought down to the ids that it gave.</summary>
     public void Dispose()
     {
+        try
+        {
+            marks.Settle(Counters());
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // Marks that stay ahead only skip ids.
+            note($"The highest ids given could not be brought down to the world's as it stopped: {exception.Message}");
+        }
         foreach (var command in prepared.Values)
             command.Dispose();
         lookUp?.Dispose();
@@ -213,12 +227,47 @@ internal sealed partial class Database : IDisposable
         return (long)(command.ExecuteScalar() ?? 0L) == 1;
     }
 
-    /// <summary>Goes on above every id that the world may have given since its copy was taken.</summary>
-    private void GoOnAboveMarks()
+    /// <summary>What a world has left beside this one, which shows that the folder has held a world.</summary>
+    private List<string> Remains()
     {
-        foreach (var (kind, mark) in marks.Marks)
-            if ((ReadKey(IdCounters, kind) ?? 0) < mark)
-                WriteKey(IdCounters, kind, mark);
+        var (copies, setAside) = (Copies.All().Count, GivenIds.SetAside(FilePath, Copies).Count);
+        return
+        [
+            .. marks.WereKept ? ["its highest ids given"] : Array.Empty<string>(),
+            .. copies > 0
+                ? [$"{copies} {(copies == 1 ? "copy" : "copies")} that fail their check"]
+                : Array.Empty<string>(),
+            .. setAside > 0 ? [$"{setAside} {(setAside == 1 ? "file" : "files")} set aside"] : Array.Empty<string>(),
+        ];
+    }
+
+    /// <summary>
+    /// Goes on above every id that the marks and the files beside the world show to have been given: a world taken from
+    /// a copy, put back by hand, or stopped before it gave all that it had reserved, is behind them. A world that is
+    /// plainly behind, rather than perhaps cut short, is noted, unless its restore already was.
+    /// </summary>
+    private void GoOnAboveGiven(Dictionary<string, int> recorded)
+    {
+        var behind = new List<string>();
+        foreach (var kind in marks.Marks.Keys.Union(recorded.Keys).Order(StringComparer.Ordinal))
+        {
+            var counter = ReadKey(IdCounters, kind);
+            var (mark, given) = (
+                marks.Marks.GetValueOrDefault(kind, int.MinValue),
+                recorded.GetValueOrDefault(kind, int.MinValue)
+            );
+            var above = Math.Max(mark, given);
+            // A mark below the first id is no id given, and a new counter starts at the first id.
+            if (above <= (counter ?? World.FirstId))
+                continue;
+            WriteKey(IdCounters, kind, above);
+            if (counter is null || counter < given || counter < (long)mark - IdMarks.Block)
+                behind.Add($"{kind} {above + 1}");
+        }
+        if (behind.Count > 0 && Opening != WorldFile.Opening.FromCopy)
+            note(
+                $"The world in {FilePath} is behind the ids that it has given, as its highest ids, its copies or the files set aside show; its ids go on from {string.Join(", ", behind)}."
+            );
     }
 
     private List<(string Kind, int LastId)> Counters()

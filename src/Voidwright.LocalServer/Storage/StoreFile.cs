@@ -12,6 +12,15 @@ internal static class StoreFile
     /// </summary>
     public static string Draft(string path) => $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
 
+    /// <summary>Makes a folder of the store's, which only its owner may read, unless it is there.</summary>
+    public static void MakeFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(path);
+        else
+            Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
     /// <summary>Writes a file whole, on the disk, before it replaces the one before.</summary>
     public static void Replace(string path, Action<Stream> write)
     {

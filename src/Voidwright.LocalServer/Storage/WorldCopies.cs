@@ -48,13 +48,7 @@ internal sealed class WorldCopies(string folder, Action<string> note)
     /// <summary>Copies the world as it stands, through a connection of its own, so that the server can go on meanwhile.</summary>
     public string Take(string worldPath)
     {
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(
-                folder,
-                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-            );
+        StoreFile.MakeFolder(folder);
         // Only one copy is taken at a time, so a draft found here is what a run killed while copying left behind.
         foreach (var stale in Directory.EnumerateFiles(folder, $"{Prefix}*{Extension}.*.tmp*"))
             File.Delete(stale);

@@ -5,7 +5,9 @@ namespace Voidwright.LocalServer;
 /// <summary>
 /// Opens the world's file, and never starts a new world over one that held a world. A file that is empty, is not a
 /// database, holds something else or fails its check is set aside, never deleted, and the world is taken from its last
-/// good copy; with no copy to go back to, the server does not start and the file stays as it is.
+/// good copy; with no copy to go back to, the server does not start and the file stays as it is. A world that is gone
+/// while what it leaves beside it is there, such as its highest ids or its copies, is damaged in the same way: only a
+/// folder that never held a world is given a new one.
 /// </summary>
 internal static class WorldFile
 {
@@ -52,12 +54,21 @@ internal static class WorldFile
     }
 
     /// <summary>Opens the world at a path, ready for use.</summary>
+    /// <param name="remains">
+    /// Asked only of a world that is gone: what a world has left beside it, in a few words each; none in a new data folder.
+    /// </param>
     /// <exception cref="WorldFileException">It cannot be opened, or it is damaged and there is no copy.</exception>
-    public static SqliteConnection Open(string path, WorldCopies copies, Action<string> note, out Opening opening)
+    public static SqliteConnection Open(
+        string path,
+        WorldCopies copies,
+        Func<IReadOnlyList<string>> remains,
+        Action<string> note,
+        out Opening opening
+    )
     {
         try
         {
-            opening = Prepare(path, copies, note);
+            opening = Prepare(path, copies, remains, note);
             var connection = Connect(path, SqliteOpenMode.ReadWrite);
             Execute(connection, Schema);
             return connection;
@@ -131,7 +142,12 @@ internal static class WorldFile
     }
 
     /// <summary>Makes the world sound to open, and says how.</summary>
-    private static Opening Prepare(string path, WorldCopies copies, Action<string> note)
+    private static Opening Prepare(
+        string path,
+        WorldCopies copies,
+        Func<IReadOnlyList<string>> remains,
+        Action<string> note
+    )
     {
         // A directory in its place is no world that can be set aside: opening it fails and says why.
         var isThere = File.Exists(path) || Directory.Exists(path);
@@ -154,9 +170,14 @@ internal static class WorldFile
         if (isThere)
             return hasRecordsToMend ? Opening.WithRecordsToMend : Opening.AsItWas;
 
+        var last = copies.NewestGood();
+        if (last is null && remains() is { Count: > 0 } left)
+            throw new WorldFileException(
+                $"The world in {path} is missing, and there is no good copy of it in {copies.Folder} to go back to, but it has left {string.Join(" and ", left)}; no new world was made in its place, since one would give ids that were given before."
+            );
         // What SQLite kept beside a world that is gone belongs to that world, not to its copy or a new one.
         StoreFile.SetAside(path);
-        if (copies.NewestGood() is { } last)
+        if (last is not null)
         {
             Restore(last, path);
             note(

@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Voidwright.LocalServer.Tests;
 
-/// <summary>The marks file is read without the serializer when it is as written, and by it, as before, otherwise.</summary>
+/// <summary>
+/// The marks file is read without the serializer when it is as written, and by it, as before, otherwise; one that the
+/// serializer refuses is set aside.
+/// </summary>
 public sealed class IdMarksTests
 {
     /// <summary>Files as the server writes them, and as a hand may leave them that still read.</summary>
@@ -63,7 +66,7 @@ public sealed class IdMarksTests
             var path = Path.Combine(folder, "highest-ids.json");
             File.WriteAllText(path, text);
             var notes = new List<string>();
-            var marks = IdMarks.Load(path, notes.Add);
+            var marks = IdMarks.Load(path, Path.Combine(folder, "copies", "highest-ids.json"), notes.Add);
 
             string expected;
             try
@@ -74,12 +77,15 @@ public sealed class IdMarksTests
             catch (JsonException refusal)
             {
                 expected = "{}";
+                var aside = Path.Combine(folder, "highest-ids.damaged-1.json");
                 Assert.Equal(
                     [
-                        $"The highest ids given, in {path}, could not be read ({refusal.Message}); they are taken from the world.",
+                        $"The highest ids given, in {path}, could not be read ({refusal.Message}); it was set aside as {aside}, and the ids go on above what it, the world, its copies and its twin still show.",
                     ],
                     notes
                 );
+                // Set aside, never written over.
+                Assert.Equal(text, File.ReadAllText(aside));
             }
             Assert.Equal(expected, JsonSerializer.Serialize(marks.Marks));
         }

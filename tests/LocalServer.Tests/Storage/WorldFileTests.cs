@@ -54,6 +54,86 @@ public sealed class WorldFileTests : ServerTest
         Assert.Equal(["certificate.pem", "highest-ids.json", "lock", World], FilesIn(ServerFolder).Order());
     }
 
+    /// <summary>
+    /// Worlds found behind the ids that they gave, by what was done to the folder, and which ids are still on record
+    /// beside them: those given since the newest copy ("lost"), or only those of that copy ("copied").
+    /// </summary>
+    public static TheoryData<string, string> BehindWorlds =>
+        new()
+        {
+            { "emptied, its ids file deleted", "lost" },
+            { "emptied, its ids file {}", "lost" },
+            { "emptied, its ids file torn", "lost" },
+            { "replaced by an empty world", "lost" },
+            { "replaced by its newest copy", "lost" },
+            { "replaced by an older copy, both ids files deleted", "copied" },
+            { "given a table of another's, both ids files deleted", "lost" },
+        };
+
+    [Theory]
+    [MemberData(nameof(BehindWorlds))]
+    public void A_world_behind_the_ids_that_it_gave_gives_none_of_those_on_record_again(string damage, string onRecord)
+    {
+        SignInNew();
+        Restart();
+        AssertCopies(1);
+        var copied = (Captain: SignInNew().Id, Line: AddLine());
+        Restart();
+        AssertCopies(1, 2);
+        var lost = (Captain: SignInNew().Id, Line: AddLine());
+
+        Restart(folder => Tamper(folder, damage));
+
+        var highest = onRecord == "lost" ? lost : copied;
+        var (captain, line) = (SignInNew().Id, AddLine());
+        Assert.True(captain > highest.Captain, $"Captain {captain} was given again.");
+        Assert.True(line > highest.Line, $"Message {line} was given again.");
+        if (damage.StartsWith("replaced by an empty"))
+            Assert.Contains(Controls.Notices, notice => notice.Contains("is behind the ids that it has given"));
+        if (damage.EndsWith("torn"))
+            Assert.StartsWith("{\"", File.ReadAllText(Path.Combine(ServerFolder, "highest-ids.damaged-1.json")));
+    }
+
+    /// <summary>A world gone from a folder that shows that it held one, with no good copy to take it from.</summary>
+    public static TheoryData<string> GoneWorlds =>
+        ["deleted with its copies", "deleted, its copies overwritten", "deleted with its copies and its ids file"];
+
+    [Theory]
+    [MemberData(nameof(GoneWorlds))]
+    public void A_world_gone_with_no_good_copy_stops_the_server_and_no_new_world_is_made(string damage)
+    {
+        SignInNew();
+        Restart();
+        AssertCopies(1);
+        Dictionary<string, byte[]> before = [];
+
+        var failure = Assert.Throws<WorldFileException>(() =>
+            Restart(folder =>
+            {
+                Tamper(folder, damage);
+                before = Snapshot(folder);
+            })
+        );
+
+        Assert.Contains($"The world in {Path.Combine(ServerFolder, World)} is missing", failure.Message);
+        Assert.Contains("no new world was made", failure.Message);
+        Assert.DoesNotContain('\n', failure.Message);
+        Assert.Equal(before, Snapshot(ServerFolder));
+    }
+
+    [Fact]
+    public void A_fresh_folder_is_given_a_world_quietly_and_a_sound_world_goes_on_from_its_last_id()
+    {
+        Assert.Equal(1001, SignInNew().Id);
+        var last = SignInNew().Id;
+
+        Restart();
+        Restart();
+
+        Assert.Equal(last + 1, SignInNew().Id);
+        Assert.Empty(Controls.Notices);
+    }
+
     [Fact]
     public void A_world_that_cannot_be_opened_is_left_alone_and_its_last_copy_named()
     {
@@ -214,9 +294,75 @@ public sealed class WorldFileTests : ServerTest
     {
         var expected = numbers.Select(number => Path.GetFileName(Copy(number))).ToList();
         var folder = Path.GetDirectoryName(Copy(1))!;
-        SpinWait.SpinUntil(() => FilesIn(folder).Order().SequenceEqual(expected), TimeSpan.FromMinutes(1));
-        Assert.Equal(expected, FilesIn(folder).Order());
+        // The copies' folder keeps the twin of the highest ids given as well.
+        List<string> Copies() => [.. FilesIn(folder).Where(name => name != "highest-ids.json").Order()];
+        SpinWait.SpinUntil(() => Copies().SequenceEqual(expected), TimeSpan.FromMinutes(1));
+        Assert.Equal(expected, Copies());
     }
+
+    private int AddLine() =>
+        Controls.Transact(world => world.Add(new Message { Text = "a line", ChannelKey = "public-en" }).Id);
+
+    /// <summary>Does to a stopped server's folder what a hand, a tool or a disk may do to it.</summary>
+    private static void Tamper(string folder, string damage)
+    {
+        var (world, copies) = (Path.Combine(folder, World), Path.Combine(folder, "copies"));
+        var (ids, twin) = (Path.Combine(folder, "highest-ids.json"), Path.Combine(copies, "highest-ids.json"));
+        switch (damage)
+        {
+            case "emptied, its ids file deleted":
+                File.WriteAllBytes(world, []);
+                File.Delete(ids);
+                break;
+            case "emptied, its ids file {}":
+                File.WriteAllBytes(world, []);
+                File.WriteAllText(ids, "{}");
+                break;
+            case "emptied, its ids file torn":
+                File.WriteAllBytes(world, []);
+                File.WriteAllText(ids, File.ReadAllText(ids)[..4]);
+                break;
+            case "replaced by an empty world":
+                File.Delete(world);
+                Execute(world, WorldFile.Tables, rows: 0);
+                break;
+            case "replaced by its newest copy":
+                File.Copy(Path.Combine(copies, "world-0002.db"), world, overwrite: true);
+                break;
+            case "replaced by an older copy, both ids files deleted":
+                File.Copy(Path.Combine(copies, "world-0001.db"), world, overwrite: true);
+                File.Delete(ids);
+                File.Delete(twin);
+                break;
+            case "given a table of another's, both ids files deleted":
+                Execute(world, "CREATE TABLE notes (text TEXT)", rows: 0);
+                File.Delete(ids);
+                File.Delete(twin);
+                break;
+            case "deleted with its copies":
+                File.Delete(world);
+                Directory.Delete(copies, recursive: true);
+                break;
+            case "deleted, its copies overwritten":
+                File.Delete(world);
+                foreach (var copy in Directory.GetFiles(copies, "world-*.db"))
+                    File.WriteAllBytes(copy, new byte[4096]);
+                break;
+            case "deleted with its copies and its ids file":
+                File.Delete(world);
+                File.Delete(ids);
+                foreach (var copy in Directory.GetFiles(copies, "world-*.db"))
+                    File.Delete(copy);
+                break;
+            default:
+                throw new ArgumentException(damage, nameof(damage));
+        }
+    }
+
+    private static Dictionary<string, byte[]> Snapshot(string folder) =>
+        Directory
+            .GetFiles(folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => Path.GetRelativePath(folder, path), File.ReadAllBytes);
 
     private static byte[] Spoil(string path, string damage)
     {
@@ -282,13 +428,13 @@ public sealed class WorldFileTests : ServerTest
         return (long)command.ExecuteScalar()!;
     }
 
-    private static void Execute(string database, string sql)
+    private static void Execute(string database, string sql, int rows = 1)
     {
         using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
-        Assert.Equal(1, command.ExecuteNonQuery());
+        Assert.Equal(rows, command.ExecuteNonQuery());
     }
 
     private static List<string> FilesIn(string folder) =>
