@@ -4,7 +4,7 @@ using System.Text;
 namespace Voidwright.Engine;
 
 /// <summary>One HTTP exchange that runs in the background while a routine polls or yields it.</summary>
-public sealed partial class HttpRequest : IPollable, IDisposable
+public sealed class HttpRequest : IPollable, IDisposable
 {
     /// <summary>The most bytes that a reply may hold unless the request says otherwise: far beyond any real file.</summary>
     public const int DefaultLargestReply = 64 * 1024 * 1024;

@@ -87,15 +87,14 @@ public static class GameBoot
 
     /// <summary>
     /// Begins making the readers of what a start reads, XML and JSON, and the real-time channel's check of its proofs,
-    /// finding the typefaces and decoding the title's pictures that the first scenes show, and running the code of a
-    /// first request ahead (see <see cref="HttpRequest.Rehearse"/>), on workers, once in a process. <see cref="Start"/> does it itself; a host that has other work to do first, such as starting the local
+    /// finding the typefaces and decoding the title's pictures that the first scenes show, on workers, once in a
+    /// process. <see cref="Start"/> does it itself; a host that has other work to do first, such as starting the local
     /// server, calls this before it.
     /// </summary>
     public static void PrepareReaders()
     {
         if (Interlocked.Exchange(ref readersBegun, 1) != 0)
             return;
-        HttpRequest.Rehearse();
         RecordXml.Prepare(ReadAtStart);
         VWJsonObject.PrepareContracts();
         VWRPusherAuthorizer.Prepare();

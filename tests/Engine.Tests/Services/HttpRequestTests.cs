@@ -25,14 +25,6 @@ public sealed class HttpRequestTests : EngineTest
         await serving.WaitAsync(TimeSpan.FromSeconds(30));
     }
 
-    [Fact]
-    public void The_first_request_made_ahead_is_answered_by_its_stand_in_and_closed()
-    {
-        // Each exchange has a stand-in, a port and a client of its own.
-        Assert.True(HttpRequest.RehearseExchange());
-        Assert.True(HttpRequest.RehearseExchange());
-    }
-
     /// <summary>Answers one request with a reply that never ends, or that says it is a gigabyte long.</summary>
     private static async Task Serve(TcpListener listener, bool statesItsLength)
     {
