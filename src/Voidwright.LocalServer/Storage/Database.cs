@@ -235,9 +235,11 @@ internal sealed partial class Database : IDisposable
         [
             .. marks.WereKept ? ["its highest ids given"] : Array.Empty<string>(),
             .. copies > 0
-                ? [$"{copies} {(copies == 1 ? "copy" : "copies")} that fail their check"]
+                ? [copies == 1 ? "a copy that fails its check" : $"{copies} copies that fail their check"]
                 : Array.Empty<string>(),
-            .. setAside > 0 ? [$"{setAside} {(setAside == 1 ? "file" : "files")} set aside"] : Array.Empty<string>(),
+            .. setAside > 0
+                ? [setAside == 1 ? "a file set aside" : $"{setAside} files set aside"]
+                : Array.Empty<string>(),
         ];
     }
 

@@ -173,7 +173,7 @@ internal static class WorldFile
         var last = copies.NewestGood();
         if (last is null && remains() is { Count: > 0 } left)
             throw new WorldFileException(
-                $"The world in {path} is missing, and there is no good copy of it in {copies.Folder} to go back to, but it has left {string.Join(" and ", left)}; no new world was made in its place, since one would give ids that were given before."
+                $"The world in {path} is missing, and there is no good copy of it in {copies.Folder} to go back to, but it has left {string.Join(" and ", left)}; no new world was made in its place, since one would give ids that were given before. To begin a new world all the same, remove the folder {Path.GetDirectoryName(Path.GetFullPath(path))}."
             );
         // What SQLite kept beside a world that is gone belongs to that world, not to its copy or a new one.
         StoreFile.SetAside(path);
