@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using Microsoft.AspNetCore.WebUtilities;
 using Voidwright.Protocol;
 
@@ -7,9 +8,9 @@ namespace Voidwright.LocalServer;
 
 /// <summary>What a request sent: its query, and its body as a form or as a JSON object. Names ignore case.</summary>
 /// <remarks>
-/// Reading a body costs a small multiple of its size whatever its shape, because it is read before anyone is signed
-/// in: a JSON member's value is cut from the body only when it is asked for, a body with more fields than any request
-/// sends has none, and a member whose whole name is longer than any that is asked for is passed over.
+/// Reading a body costs little more than its bytes whatever its shape, because it is read before anyone is signed in:
+/// its text and a JSON member's value are made from its bytes only when they are asked for, a body with more fields
+/// than any request sends has none, and a member whose whole name is longer than any that is asked for is passed over.
 /// </remarks>
 internal sealed class RequestFields
 {
@@ -25,20 +26,28 @@ internal sealed class RequestFields
     private readonly Dictionary<string, string> form = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, Member> posted = new(StringComparer.OrdinalIgnoreCase);
 
+    private readonly byte[] bytes;
+    private string? body;
+
     /// <summary>The JSON body's bytes, from which its members' values are cut.</summary>
     private byte[] json = [];
 
     public RequestFields(string queryString, string body, bool isForm)
+        : this(queryString, Encoding.UTF8.GetBytes(body), isForm) => this.body = body;
+
+    /// <param name="body">The body's UTF-8 bytes, which are kept and must not change.</param>
+    public RequestFields(string queryString, byte[] body, bool isForm)
     {
-        Body = body;
+        bytes = body;
         ReadPairs(queryString, query);
-        if (isForm && !body.StartsWith('{'))
-            ReadPairs(body, form);
+        if (isForm && body is not [(byte)'{', ..])
+            ReadPairs(Body, form);
         else
-            ReadJson(body);
+            ReadJson();
     }
 
-    public string Body { get; }
+    /// <summary>The body as text, where bytes that are not UTF-8 are replacement characters.</summary>
+    public string Body => body ??= Encoding.UTF8.GetString(bytes);
 
     /// <summary>The body as its operation read it before its transaction, if it does.</summary>
     public object? OpenedBody { get; set; }
@@ -67,11 +76,12 @@ internal sealed class RequestFields
         }
     }
 
-    private void ReadJson(string body)
+    private void ReadJson()
     {
-        if (!body.StartsWith('{'))
+        if (bytes is not [(byte)'{', ..])
             return;
-        json = Encoding.UTF8.GetBytes(body);
+        // Bytes that are not UTF-8 are read as the body's text has them.
+        json = Utf8.IsValid(bytes) ? bytes : Encoding.UTF8.GetBytes(Body);
         try
         {
             if (!ReadMembers())

@@ -65,8 +65,8 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         return HttpAnswer.Of(Run(operation, fields));
     }
 
-    /// <summary>The body's text, or null when it is too large.</summary>
-    private static async Task<string?> ReadBody(HttpRequest request, int largestBody)
+    /// <summary>The body's bytes, or null when it is too large.</summary>
+    private static async Task<byte[]?> ReadBody(HttpRequest request, int largestBody)
     {
         // A body that says how long it is is held in one piece, and one that says it is too long is not held at all.
         var announced = request.ContentLength ?? 0;
@@ -88,7 +88,9 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
-        return tooLong ? null : Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
+        if (tooLong)
+            return null;
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 
     private ResponseBody Run(Operation operation, RequestFields fields)
