@@ -111,7 +111,8 @@ internal static class RecordCopies
                 : null;
         }
         if (
-            !type.IsClass
+            !RuntimeFeature.IsDynamicCodeSupported
+            || !type.IsClass
             || type.IsAbstract
             || info.CreateObject is null
             || info.PolymorphismOptions is not null
@@ -123,7 +124,7 @@ internal static class RecordCopies
 
         var copier = Make(typeof(ObjectCopier<>), [type], info.CreateObject);
         building[type] = copier;
-        var members = new List<object>();
+        var members = new List<Member>();
         foreach (var member in info.Properties)
         {
             if (
@@ -145,14 +146,7 @@ internal static class RecordCopies
                 return null;
             }
             // A property without a setter is set as its stored form sets it, through the field behind it.
-            members.Add(
-                Activator.CreateInstance(
-                    typeof(Member<,>).MakeGenericType(type, member.PropertyType),
-                    property,
-                    property.SetMethod is null ? BackingField(property) : null,
-                    values
-                )!
-            );
+            members.Add(new(property, property.SetMethod is null ? BackingField(property) : null, values));
         }
         ((IFilled)copier).Fill(members);
         return copier;
@@ -340,31 +334,26 @@ internal sealed class NullableCopier<T>(Copier<T> values) : Copier<T?>
 
 internal interface IFilled
 {
-    void Fill(List<object> members);
+    void Fill(List<Member> members);
 }
 
+/// <summary>
+/// A class of stored auto-properties, whose members are copied and compared by one method each, made for the class
+/// where the runtime compiles code (see <see cref="CompiledMembers"/>); where it does not, no class is copied.
+/// </summary>
 internal sealed class ObjectCopier<T>(Func<object> create) : Copier<T?>, IFilled
     where T : class
 {
-    private Member<T>[] members = [];
+    // Made by Fill, before the copier is handed out.
+    private Action<T, T> copyMembers = null!;
+    private Func<T, T, bool> sameMembers = null!;
 
-    // The members' copies and comparisons compiled into one method each, where the runtime compiles code: a record of
-    // some forty members would otherwise make some hundred and twenty calls through delegates to be copied.
-    private Action<T, T>? copyMembers;
-    private Func<T, T, bool>? sameMembers;
-
-    public void Fill(List<object> parts)
-    {
-        members = [.. parts.Cast<Member<T>>()];
-        if (RuntimeFeature.IsDynamicCodeSupported)
-            (copyMembers, sameMembers) = (CompiledMembers.Copy(members), CompiledMembers.Same(members));
-    }
+    public void Fill(List<Member> members) =>
+        (copyMembers, sameMembers) = (CompiledMembers.Copy<T>(members), CompiledMembers.Same<T>(members));
 
     /// <summary>Runs the compiled methods once on blank records, so that the runtime compiles them now.</summary>
     public override void Prepare()
     {
-        if (copyMembers is null || sameMembers is null)
-            return;
         var (blank, other) = ((T)create(), (T)create());
         copyMembers(blank, other);
         sameMembers(blank, other);
@@ -375,27 +364,12 @@ internal sealed class ObjectCopier<T>(Func<object> create) : Copier<T?>, IFilled
         if (value is null)
             return null;
         var copy = (T)create();
-        if (copyMembers is not null)
-            copyMembers(value, copy);
-        else
-            foreach (var member in members)
-                member.CopyInto(value, copy);
+        copyMembers(value, copy);
         return copy;
     }
 
-    public override bool Same(T? first, T? second)
-    {
-        if (ReferenceEquals(first, second))
-            return true;
-        if (first is null || second is null)
-            return false;
-        if (sameMembers is not null)
-            return sameMembers(first, second);
-        foreach (var member in members)
-            if (!member.Same(first, second))
-                return false;
-        return true;
-    }
+    public override bool Same(T? first, T? second) =>
+        ReferenceEquals(first, second) || first is not null && second is not null && sameMembers(first, second);
 }
 
 /// <summary>A class that cannot be changed, which a copy shares; compared by its stored members.</summary>
@@ -419,47 +393,11 @@ internal sealed class UnchangeableCopier<T>((Func<object, object?> Get, Copier V
     }
 }
 
-internal abstract class Member<TOwner>
-{
-    /// <summary>The auto-property, read through its getter.</summary>
-    public abstract PropertyInfo Property { get; }
-
-    /// <summary>The property's field, which the stored form sets when the property has no setter.</summary>
-    public abstract FieldInfo? StoredField { get; }
-
-    public abstract Copier Values { get; }
-
-    public abstract void CopyInto(TOwner from, TOwner to);
-
-    public abstract bool Same(TOwner first, TOwner second);
-}
-
-/// <summary>A stored auto-property, set through its setter or, when it has none, as the stored form sets it.</summary>
-internal sealed class Member<TOwner, TValue> : Member<TOwner>
-{
-    private readonly Func<TOwner, TValue> get;
-    private readonly Action<TOwner, TValue> set;
-    private readonly Copier<TValue> values;
-
-    public Member(PropertyInfo property, FieldInfo? storedField, Copier<TValue> values)
-    {
-        get = property.GetMethod!.CreateDelegate<Func<TOwner, TValue>>();
-        set = storedField is null
-            ? property.SetMethod!.CreateDelegate<Action<TOwner, TValue>>()
-            : (owner, value) => storedField.SetValue(owner!, value);
-        (Property, StoredField, this.values) = (property, storedField, values);
-    }
-
-    public override PropertyInfo Property { get; }
-
-    public override FieldInfo? StoredField { get; }
-
-    public override Copier Values => values;
-
-    public override void CopyInto(TOwner from, TOwner to) => set(to, values.Copy(get(from)));
-
-    public override bool Same(TOwner first, TOwner second) => values.Same(get(first), get(second));
-}
+/// <summary>
+/// A stored auto-property, read through its getter and set through its setter or, when it has none, as the stored form
+/// sets it, through <paramref name="StoredField"/>; its values copied and compared by <paramref name="Values"/>.
+/// </summary>
+internal sealed record Member(PropertyInfo Property, FieldInfo? StoredField, Copier Values);
 
 internal sealed class ListCopier<T>(Copier<T> elements) : Copier<List<T>?>
 {
@@ -599,11 +537,11 @@ internal static class CompiledMembers
         [typeof(string), typeof(string)]
     )!;
 
-    public static Action<T, T> Copy<T>(Member<T>[] members)
+    public static Action<T, T> Copy<T>(List<Member> members)
     {
         var method = Method<T>("Copy", typeof(void));
         var code = method.GetILGenerator();
-        for (var index = 0; index < members.Length; index++)
+        for (var index = 0; index < members.Count; index++)
         {
             var member = members[index];
             var type = member.Property.PropertyType;
@@ -623,12 +561,12 @@ internal static class CompiledMembers
         return (Action<T, T>)method.CreateDelegate(typeof(Action<T, T>), Parts(members));
     }
 
-    public static Func<T, T, bool> Same<T>(Member<T>[] members)
+    public static Func<T, T, bool> Same<T>(List<Member> members)
     {
         var method = Method<T>("Same", typeof(bool));
         var code = method.GetILGenerator();
         var differs = code.DefineLabel();
-        for (var index = 0; index < members.Length; index++)
+        for (var index = 0; index < members.Count; index++)
         {
             var member = members[index];
             var type = member.Property.PropertyType;
@@ -664,7 +602,7 @@ internal static class CompiledMembers
     private static DynamicMethod Method<T>(string name, Type returned) =>
         new($"{name}{typeof(T).Name}", returned, [typeof(Copier[]), typeof(T), typeof(T)], typeof(T).Module, true);
 
-    private static Copier[] Parts<T>(Member<T>[] members) => [.. members.Select(member => member.Values)];
+    private static Copier[] Parts(List<Member> members) => [.. members.Select(member => member.Values)];
 
     private static Type CopierOf(Type type) => typeof(Copier<>).MakeGenericType(type);
 
@@ -676,7 +614,7 @@ internal static class CompiledMembers
         code.Emit(OpCodes.Castclass, CopierOf(type));
     }
 
-    private static void LoadBoth<T>(ILGenerator code, Member<T> member)
+    private static void LoadBoth(ILGenerator code, Member member)
     {
         code.Emit(OpCodes.Ldarg_1);
         Call(code, member.Property.GetMethod!);
