@@ -152,8 +152,8 @@ public sealed partial class CompiledXmlTests
     // element, about a thousand of them, although a walk over a reply starts on each of its elements with the same
     // XML reader. The names that a table gave are kept, for each thread, beside that table, and taken again while it
     // is the same table, instead of being looked up in it afresh: the same strings that the table would give. The
-    // names are asked for and taken in their order, a few hundred to a method: one method for all of them would come
-    // near the length beyond which the compilers stop optimising a method.
+    // names are asked for and taken in their order, a few hundred to a method: the runtime, optimising one method of
+    // them all once it had run a while, took some fifty megabytes at once, the highest the game's memory came to.
     private static void NameOncePerTable(List<string> lines)
     {
         var start = lines.IndexOf("        protected override void InitIDs() {");
