@@ -5,6 +5,9 @@ namespace Voidwright.Content;
 /// <summary>Other captains, made up from a seed: the same level and seed always give the same one.</summary>
 public static class Opponents
 {
+    /// <summary>The hull on which generated captains take up a Fleet Council (see <see cref="OpensAt"/>).</summary>
+    private const int GeneratedCouncilLevel = 3;
+
     private static readonly string[] FirstNames =
     [
         "Ada",
@@ -120,8 +123,11 @@ public static class Opponents
             return hull.ShipLevel == 1 ? Outfitter.Room(rootId) : Outfitter.BestRoom(rootId, hull.ShipLevel - behind);
         }
 
-        var allowed = Outfitter.AllowedRooms(hull).ToLookup(IsEssential, room => Upgraded(room.Id));
-        var extras = allowed[false].Where(room => room.MinShipLevel < hull.ShipLevel || chance.Next(3) > 0).ToList();
+        var allowed = Outfitter
+            .AllowedRooms(hull)
+            .Where(room => room.Id != RoomIds.FleetHall || hull.ShipLevel >= GeneratedCouncilLevel)
+            .ToLookup(IsEssential, room => Upgraded(room.Id));
+        var extras = allowed[false].Where(room => OpensAt(room) < hull.ShipLevel || chance.Next(3) > 0).ToList();
         var places = new DeckPlanner(hull)
             .Fit(allowed[true], chance)
             .Fit(extras.Where(room => room.MaxSystemPower > 0), chance)
@@ -147,6 +153,14 @@ public static class Opponents
                 ],
             }
             : room;
+
+    /// <summary>
+    /// The ship level from which a generated captain may have built a room. The galaxy's captains were first drawn
+    /// when the Fleet Council came with the third hull, and they keep to that: the same seed then gives the same
+    /// captains, ships and fleets as it always has.
+    /// </summary>
+    private static int OpensAt(RoomRow room) =>
+        room is { RootRoomDesignId: RoomIds.FleetHall, Level: 1 } ? GeneratedCouncilLevel : room.MinShipLevel;
 
     private static bool IsEssential(RoomRow room) =>
         room.Id is RoomIds.Bridge or RoomIds.Reactor or RoomIds.Engine or RoomIds.Quarters or RoomIds.MiningLaser;
