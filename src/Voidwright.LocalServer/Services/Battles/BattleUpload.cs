@@ -11,8 +11,8 @@ namespace Voidwright.LocalServer;
 /// Its log holds no more than a battle can make. A battle lasts at most 7,200 frames, three minutes at 40 frames a
 /// second, in which the client draws at most 10,800 frames at its 60 a second. Every command in the log is an order
 /// given by hand, and an order takes a click, which is a frame pressed and a later one let go: one command for every
-/// drawn frame leaves room for a second pointer and for the first lesson's orders to every room besides. The longest
-/// real log over the journeys holds about a thousand.
+/// drawn frame leaves room for a second pointer and for the first lesson's orders to every room besides. The largest
+/// real upload over the journeys is some 112 KB, against some 6 MB for the longest log that this allows.
 /// </remarks>
 internal sealed record BattleUpload(
     [property: JsonPropertyName("manualCommands")] string? Commands,
