@@ -123,6 +123,17 @@ public class MenuPanel : Component, HierarchyableInterface
         GameController.CurrentUIManager?.DestroyMenu(SceneObject, endAction);
     }
 
+    /// <summary>
+    /// For a window that finds, when asked to show, that it has nothing to show: it leaves the stack at once and goes
+    /// unseen. Left in the stack it would be a window that no one sees, for which the grey screen comes up when the
+    /// window over it closes, whose name could not be opened again, and which a press of the back key would go to.
+    /// </summary>
+    protected void Withdraw()
+    {
+        UIHierarchyController.RemoveFromHierarchy(this);
+        SceneObject.Destroy();
+    }
+
     public bool IsBackButtonEnabled() => backButton.Exists() && backButton.IsActiveSelf;
 
     public void ToggleBackButton(bool shouldShow)

@@ -21,7 +21,10 @@ public abstract class MarkerMenuPanel : MenuPanel
     public override void ShowMenu()
     {
         if (!markerShipEntity.Exists())
+        {
+            Withdraw();
             return;
+        }
         base.ShowMenu();
         Reload();
     }

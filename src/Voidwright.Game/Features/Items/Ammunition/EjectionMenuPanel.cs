@@ -22,7 +22,10 @@ public partial class EjectionMenuPanel : MenuPanel
     public override void ShowMenu()
     {
         if (SelectedVwItem is not { } item)
+        {
+            Withdraw();
             return;
+        }
         base.ShowMenu();
         var recycling =
             item.ItemDesign?.IsRecyclable == true && ResearchManager.Instance.HasCompletedResearch(RecyclingResearchId);

@@ -23,7 +23,10 @@ public partial class ItemInfoMenuPanel : MenuPanel
     public override void ShowMenu()
     {
         if (ShownItem is not { ItemDesign: { } design } item)
+        {
+            Withdraw();
             return;
+        }
         base.ShowMenu();
         itemHelpButton.SetActive(design.ItemSubType == ItemSubType.Scratchy);
         UpdateSelectionPanel(design);

@@ -42,7 +42,10 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
     public override void ShowMenu()
     {
         if (ShownItem is not { ItemDesign: { } design } item)
+        {
+            Withdraw();
             return;
+        }
         base.ShowMenu();
         (selectedEquipCharacterEntity, selectedRenameCharacterEntity, selectedUseItemCharacterEntity) = (
             null,

@@ -16,7 +16,10 @@ public sealed partial class RepairMenuPanel : MenuPanel
     public override void ShowMenu()
     {
         if (SelectedExpendedVwItem is not { ItemDesign: { } broken } spent)
+        {
+            Withdraw();
             return;
+        }
         base.ShowMenu();
         var working = broken.ParentDesign;
         _repairedVwItem = working is null ? null : Ship?.GetItemByItemDesignId(working.ItemDesignId);

@@ -75,7 +75,10 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
     public override void ShowMenu()
     {
         if (selectedRewardDesign is not { } offer)
+        {
+            Withdraw();
             return;
+        }
         base.ShowMenu();
         var reward = SharedManager.ParseRewardStrings(offer.ArgumentString).FirstOrDefault();
         var cost = SharedManager.ParseRewardStrings(offer.PriceString).FirstOrDefault();

@@ -5,9 +5,9 @@ namespace Voidwright.Game.Tests;
 /// <summary>
 /// The home scene's two views, the ship and the galaxy map, each dim themselves behind their windows with a grey screen
 /// of their own, while one stack holds the windows of both. Whatever the order of a switch and a window's opening or
-/// closing, no grey screen may stay up with no window of its own view over it.
+/// closing, no grey screen may stay up with no window of its own view over it, nor lie over the window it is for.
 /// </summary>
-public sealed class ViewSwitchCoverTests : LocalServerTest
+public sealed class HomeGreyScreenTests : LocalServerTest
 {
     private const float SwitchSeconds = 1;
 
@@ -86,6 +86,51 @@ public sealed class ViewSwitchCoverTests : LocalServerTest
         Assert.True(Home.uiManager.GreyScreenTakesTaps);
         Assert.Equal(upper.Transform.SiblingIndex - 1, ShipGrey.Transform.SiblingIndex);
     }
+
+    [Fact]
+    public void AWindowWithNothingToShowLeavesTheStackAtOnceAndTheGreyScreenGoesWithTheWindowUnderIt()
+    {
+        Arrive();
+        Assert.NotNull(Home.uiManager.OpenMenuPanel(nameof(LeagueMenuPanel)));
+        Step(0.3f);
+
+        // As when the item that an options window was opened for is gone by the time it shows.
+        ItemInfoMenuPanel.selectedItem = null;
+        ItemOptionsMenuPanel.selectedEquipmentItem = null;
+        Home.uiManager.OpenMenuPanel("ItemOptionsMenuPanelWithStat");
+        Assert.Equal([nameof(LeagueMenuPanel)], MenuNames);
+
+        MenuPanelController.GoBack();
+        Step(0.8f);
+        Assert.Empty(MenuNames);
+        AssertShipUndimmed();
+    }
+
+    [Fact]
+    public void TheBackKeyAtHomePutsDownTheSelectedRoomAfterAWindowThatHadNothingToShow()
+    {
+        Arrive();
+        ItemInfoMenuPanel.selectedItem = null;
+        ItemOptionsMenuPanel.selectedEquipmentItem = null;
+        Home.uiManager.OpenMenuPanel("ItemOptionsMenuPanelWithStat");
+        Step(0.5f);
+        var lab = Home.playerShipEntity!.roomEntities.OfType<RoomMainEntity>()
+            .First(room => room.RoomDesign?.RootRoomDesignId == RoomIds.Laboratory);
+        Home.uiManager.RoomSelected(lab);
+        Step(0.5f);
+        Assert.True(MainSceneController.selectionMenuOpened);
+
+        InputFeed.KeyDown(KeyCode.Escape);
+        Step();
+        InputFeed.KeyUp(KeyCode.Escape);
+        Step(0.5f);
+
+        Assert.False(MainSceneController.selectionMenuOpened);
+        Assert.False(AlertController.IsAnyAlertOpen);
+    }
+
+    private static List<string> MenuNames =>
+        UIHierarchyController.GetHierarchyElements<MenuPanel>().ConvertAll(panel => panel.SceneObject.Name);
 
     /// <summary>Loads the home scene of a veteran, with nothing open over the ship.</summary>
     private void Arrive()
