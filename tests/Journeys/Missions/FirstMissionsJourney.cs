@@ -24,26 +24,22 @@ public class FirstMissionsJourney : Journey
             );
             player.ArriveHome();
             player.OpenGalaxy();
-            player.Click("Rats in the Depot".In("MapCanvas"));
-            player.Click("Start");
-            player.ReadAndChoose("Send a ground team");
-            player.ReadAndChoose("Continue");
-            player.WaitForScene("AdventureScene");
-            player.WaitUntil(() => AdventureSceneController.Instance?.playerCharacterEntities.Count > 0);
-            player.Wait(1);
-            var team = Scene.playerCharacterEntities.ToList();
-            Assert.Equal(2, team.Count);
-            team.ForEach(crew => player.Click(crew.container));
-            player.Click("START (2/3) CREW)");
-            player.Click("AUTO-BATTLE: DISABLED");
-            player.WaitUntil(
-                () => Scene.uiManager.endPanel.IsActiveInHierarchy,
-                within: 300,
-                what: "the end of the battle"
-            );
-            player.Wait(2);
-            player.Picture("first-ground-win");
-            Assert.Equal(OutcomeType.AttackerWon, BattleManager.Instance.currentBattle!.OutcomeType);
+            WinTheDepotJobOnAuto(player, "first-ground-win");
+        });
+
+    [Fact]
+    public void ACaptainWhoPlayedTheWholeTutorialWinsTheFirstGroundJob() =>
+        Play(player =>
+        {
+            player.BecomeACaptainOf("The Lamplighters");
+            player.FinishTheTutorial();
+            player.WaitForSystem(ShipManager.Instance.PlayerShip!.DestinationStarSystemId);
+
+            // The map's welcome tip comes first, and is read and tapped away.
+            player.WaitFor("Welcome to the galaxy map.*");
+            player.Click("TutorialShade");
+            player.WaitForGone("Welcome to the galaxy map.*");
+            WinTheDepotJobOnAuto(player, "won-after-the-tutorial");
         });
 
     [Fact]
@@ -77,4 +73,29 @@ public class FirstMissionsJourney : Journey
             player.Picture("wick-pit-locked");
             Assert.True(player.Sees("Requires ship level 3-10.".In("MapCanvas")));
         });
+
+    /// <summary>From the galaxy map at First Light: the ground job with every crew member aboard, on auto-battle, to a win.</summary>
+    private static void WinTheDepotJobOnAuto(Player player, string picture)
+    {
+        player.Click("Rats in the Depot".In("MapCanvas"));
+        player.Click("Start");
+        player.ReadAndChoose("Send a ground team");
+        player.ReadAndChoose("Continue");
+        player.WaitForScene("AdventureScene");
+        player.WaitUntil(() => AdventureSceneController.Instance?.playerCharacterEntities.Count > 0);
+        player.Wait(1);
+        var team = Scene.playerCharacterEntities.ToList();
+        Assert.Equal(2, team.Count);
+        team.ForEach(crew => player.Click(crew.container));
+        player.Click("START (2/3) CREW)");
+        player.Click("AUTO-BATTLE: DISABLED");
+        player.WaitUntil(
+            () => Scene.uiManager.endPanel.IsActiveInHierarchy,
+            within: 300,
+            what: "the end of the battle"
+        );
+        player.Wait(2);
+        player.Picture(picture);
+        Assert.Equal(OutcomeType.AttackerWon, BattleManager.Instance.currentBattle!.OutcomeType);
+    }
 }
