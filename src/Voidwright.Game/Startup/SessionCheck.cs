@@ -10,16 +10,25 @@ public static class SessionCheck
         var settings = SettingsManager.Instance;
         if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.SettingsKey))
             settings.settingsDownloaded = false;
-        Step(settings.settingsDownloaded, settings.DownloadSettings, CheckLiveOps);
+        if (settings.settingsDownloaded)
+            CheckSettings("", success: true);
+        else
+            settings.DownloadSettings(new(owner, (message, success, _, _) => CheckSettings(message, success)));
+
+        // Settings of another version than the device's tables were made for are told of first, even when their
+        // download failed.
+        void CheckSettings(string message, bool success)
+        {
+            if (DesignVersions.Stored("ServerSettingVersion") != settings.settings.ServerSettingVersion)
+                failed("Design Version Mismatch Detected");
+            else if (!success)
+                failed(message);
+            else
+                CheckLiveOps();
+        }
 
         void CheckLiveOps()
         {
-            if (DesignVersions.Stored("ServerSettingVersion") != settings.settings.ServerSettingVersion)
-            {
-                failed("Design Version Mismatch Detected");
-                return;
-            }
-
             if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.LiveOpsKey))
                 settings.liveOpsDownloaded = false;
             Step(settings.liveOpsDownloaded, settings.DownloadLiveOps, CheckLogin);

@@ -190,6 +190,14 @@ public sealed class MenuWidgetTests : LocalServerTest
             }
         );
         Assert.Contains(ShownTexts, text => text.Contains("Ability +12.5%"));
+        Assert.All(
+            new[] { (bronze, 21390), (gold, 21403) },
+            tier =>
+            {
+                var badge = DesignLookup.Sprite(tier.Item2)!;
+                Assert.Equal(new Vector2(badge.Width, badge.Height), tier.Item1.tierIcon.Transform.Size);
+            }
+        );
     }
 
     [Theory]

@@ -65,4 +65,21 @@ public class LoadingTests : LocalServerTest
         Click("Ok");
         StepUntil(() => Scenes.Current == "LoadingScene");
     }
+
+    [Theory]
+    [InlineData(false, "Design Version Mismatch Detected")]
+    [InlineData(true, "Closed for repairs.")]
+    public void AStaleVersionIsToldBeforeAFailedSettingsDownload(bool isCurrent, string message)
+    {
+        LoadEverything(SeededCaptains.New());
+        SettingsManager.Instance.settingsDownloaded = false;
+        Controls.Refuse("GetLatestVersion4", "Closed for repairs.");
+        if (!isCurrent)
+            SharedManager.SaveDesignVersionPlayerPref("ServerSettingVersion", 1);
+
+        Scenes.LoadNow("IntroScene");
+        Step(1);
+        Assert.Contains(message, ShownTexts);
+        Assert.DoesNotContain(isCurrent ? "Design Version Mismatch Detected" : "Closed for repairs.", ShownTexts);
+    }
 }

@@ -62,7 +62,25 @@ public class InventoryJourney : Journey
             player.WaitFor("Weapon");
             player.WaitFor("Down");
             Assert.Equal(weapons, ShownItems.Select(item => item.ItemId));
+            HoldingAnEntryPutsItOutOfUseUntilReleased(player);
         });
+    }
+
+    /// <summary>An entry shows its item's picture at the picture's own size, and dims while it is held.</summary>
+    private static void HoldingAnEntryPutsItOutOfUseUntilReleased(Player player)
+    {
+        var entry = Hud
+            .inventoryEquipmentList.GetComponentsInChildren<EquipmentInventoryItem>()
+            .First(shown => shown.item?.ItemDesign?.ImageSprite is not null);
+        var picture = entry.item!.ItemDesign!.ImageSprite!;
+        Assert.Equal(new Vector2(picture.Width, picture.Height), entry.equipmentButton.Transform.Size);
+
+        var button = entry.GetComponent<Control>()!;
+        player.Hold(Target.Of<EquipmentInventoryItem>(shown => shown == entry));
+        Assert.False(button.Interactable);
+        player.Release();
+        Assert.True(button.Interactable);
+        player.Click("CloseButton");
     }
 
     [Fact]

@@ -81,12 +81,23 @@ public class AmmoCraftingJourney : Journey
     public void AnAmmunitionsFiguresAreShownAgainstTheBestOfItsLine() =>
         Play(player =>
         {
-            player.BeginWithoutTips(SeededCaptains.Veteran());
+            // A stock in the thousands is written as the bare number.
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    foreach (
+                        var item in captain.Ship.Items.Where(item => item.Design.ItemType == Content.ItemType.Missile)
+                    )
+                        item.Quantity = 1200;
+                }
+            );
             player.ArriveHome();
             var roomId = Ship
                 .VWMainRooms.First(room => room.RoomDesign!.ManufactureType == Game.ItemType.Missile)
                 .RoomId;
             OpenCrafting(player, roomId);
+            Assert.Equal("1200", Panel.ammoCraftingMenuSelections[0].storedText.Text);
             player.Click(Panel.ammoCraftingMenuSelections[0].infoButton);
             var info = player.WaitFor<AmmoInfoPanel>();
             player.WaitFor("System Dmg");

@@ -27,7 +27,9 @@ public class EjectionJourney : Journey
             var rocket = crafting.validItems![0];
             (rocketId, rockets) = (rocket.ItemDesignId, rocket.Quantity);
             player.Click(crafting.ammoCraftingMenuSelections[0].deleteButton);
-            player.WaitFor<AmmoEjectionMenuPanel>();
+            var airlock = player.WaitFor<AmmoEjectionMenuPanel>();
+            var picture = rocket.ItemDesign!.ImageSprite!;
+            Assert.Equal(new Vector2(picture.Width, picture.Height), airlock.itemIcon.Transform.Size);
             player.Click("More");
             player.Click("More");
             player.Picture("airlock");

@@ -23,7 +23,7 @@ public sealed class CrewMergeTierPanel : Component
     private Image frameOutline = null!;
 
     [Wired]
-    private Image tierIcon = null!;
+    internal Image tierIcon = null!;
 
     [Wired]
     private Image lockIcon = null!;
@@ -66,7 +66,7 @@ public sealed class CrewMergeTierPanel : Component
             SpriteManager.GetSpriteByKey(state ? "MergeTierCellUnlock01" : "MergeTierCellLocked"),
             imageType: ImageMode.Sliced
         );
-        tierIcon.SetImageSprite(DesignLookup.Sprite(state ? look.BadgeId : look.LockedBadgeId));
+        tierIcon.SetImageSprite(DesignLookup.Sprite(state ? look.BadgeId : look.LockedBadgeId), nativeSize: true);
         (gradient.Enabled, gradient.From, gradient.To) = (state, defaultGradientColor, look.Glow);
         lockIcon.SetImageSprite(SpriteManager.GetSpriteByKey("FavouriteLock_On"), nativeSize: true);
         lockIcon.SetActive(!state);
@@ -85,7 +85,7 @@ public sealed class CrewMergeTierPanel : Component
         var reveal = animationController = new();
         Root(this)
             .Row(
-                Figure().Size(28).As(out tierIcon),
+                Box(Figure().Size(28).At(TextAlignment.Center).As(out tierIcon)).Size(28),
                 Column(
                         Label("", TextStyle.Strong).Outlined().As(out titleText),
                         Label("", TextStyle.Small).Tint(Theme.Text).As(out descriptionText)

@@ -119,6 +119,13 @@ public abstract class DesignManager<T> : SingletonManager<T>
             {
                 read(child);
                 SaveXml(table.Key, RecordXml.Write(child), editorOnly: false);
+                if (table.IsStampedByUnion)
+                {
+                    if (table.StoresVersion)
+                        table.StoreVersion();
+                    if (table.IsFlaggedLoaded)
+                        manager.hasLoadedDesignsDict[table.Key] = true;
+                }
             }
             else
             {

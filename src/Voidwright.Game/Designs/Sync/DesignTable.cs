@@ -63,6 +63,12 @@ public abstract class DesignTable
     public bool IsFlaggedLoaded { get; init; } = true;
 
     /// <summary>
+    /// True for a table that a union document stamps as it reads it: its version is stored and it is marked loaded
+    /// there, rather than only when the whole union has been read.
+    /// </summary>
+    public bool IsStampedByUnion { get; init; }
+
+    /// <summary>
     /// The source that a failed transfer reports, where it is not the request's name. An empty source means that the
     /// name opens the message instead.
     /// </summary>

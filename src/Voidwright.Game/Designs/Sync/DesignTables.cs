@@ -78,6 +78,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListItemDesignActionVersion),
+        IsStampedByUnion = true,
     };
 
     public static readonly DesignTable<RoomManager, CraftDesignContainer> CraftDesigns = new(

@@ -70,6 +70,31 @@ public sealed class ItemManagerTests : GameTest
     }
 
     [Fact]
+    public void A_union_stamps_the_actions_it_carries_but_not_the_designs()
+    {
+        SettingsManager.Instance.settings.ItemDesignActionVersion = 6;
+        SettingsManager.Instance.settings.ItemDesignVersion = 4;
+
+        Items.OnParsingDesignFromUnionContainer(
+            new()
+            {
+                Children =
+                {
+                    new ItemDesignContainer { itemDesigns = [new() { ItemDesignId = 3 }] },
+                    new ItemDesignActionContainer { itemDesignActions = [new() { ItemDesignActionId = 8 }] },
+                },
+            }
+        );
+
+        Assert.NotNull(Items.GetItemDesignByID(3));
+        Assert.Equal(
+            (true, false),
+            (Items.HasLoadedDesignsHelper("ItemDesignActions"), Items.HasLoadedDesignsHelper("ItemDesigns"))
+        );
+        Assert.Equal((true, false), (DesignTables.ItemDesignActions.IsCurrent, DesignTables.ItemDesigns.IsCurrent));
+    }
+
+    [Fact]
     public void A_name_search_finds_tradable_designs_in_either_language_shortest_first()
     {
         TestDesigns.Add(

@@ -13,7 +13,7 @@ public sealed class ItemOptionsEditionTests : LocalServerTest
     private static VWMainItem Held(int designId) =>
         Assert.IsType<VWMainItem>(ShipManager.Instance.PlayerShip!.GetItemByItemDesignId(designId));
 
-    private ItemOptionsMenuPanel Open(VWMainItem item, bool edition)
+    private ItemOptionsMenuPanel Open(VWItem item, bool edition)
     {
         string path;
         if (edition)
@@ -31,7 +31,7 @@ public sealed class ItemOptionsEditionTests : LocalServerTest
         }
         else
         {
-            ItemInfoMenuPanel.selectedItem = item;
+            ItemInfoMenuPanel.selectedItem = (VWMainItem)item;
             path = "MenuTemplates/ItemOptionsMenuPanelWithStat";
         }
         var panel = Templates.Get(path).Create(stage.GetUICanvas().Transform).RequireComponent<ItemOptionsMenuPanel>();
@@ -65,6 +65,46 @@ public sealed class ItemOptionsEditionTests : LocalServerTest
         Assert.False(edition.equipButton.IsActiveSelf);
         Assert.False(edition.giftButton.IsActiveSelf);
         Assert.False(edition.recycleButton.IsActiveSelf);
+    }
+
+    [Fact]
+    public void TheEditionShowsAnOfferedItemWhoseRecordIsNotOfThePlayersKind()
+    {
+        stage = LoadEverything(SeededCaptains.Veteran());
+        var held = Held(ItemIds.SentryGun);
+        var offered = new VWItem
+        {
+            ItemId = held.ItemId,
+            ShipId = held.ShipId,
+            ItemDesignId = held.ItemDesignId,
+            Quantity = 1,
+        };
+
+        var panel = Open(offered, edition: true);
+
+        Assert.Equal($"{EnhancementType.Attack.ToShortString()} +70", panel.txtEnhanceValue.Text);
+        Assert.Equal(held.ItemDesign!.ItemDesignName, panel.titleText.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedResearchSpeedUpOnlyTakesTheWaitAway(bool edition)
+    {
+        stage = LoadEverything(SeededCaptains.Veteran());
+        var eureka = ShipManager
+            .Instance.PlayerShip!.GetAllItemsBySubType(ItemSubType.SpeedUpResearch)
+            .OfType<VWMainItem>()
+            .First();
+        var quantity = eureka.Quantity;
+        Controls.Refuse("ActivateItem", "Nothing is being researched.");
+
+        Open(eureka, edition).ActivateItem();
+        Step(0.5f);
+
+        Assert.False(AlertController.IsAnyAlertOpen);
+        Assert.DoesNotContain("Please wait...", ShownTexts);
+        Assert.Equal(quantity, eureka.Quantity);
     }
 
     [Theory]

@@ -208,9 +208,9 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
             : design.GasCost >= 1 ? ("iconFuel", design.GasCost)
             : ("iconMineral", design.MineralCost);
         row.costIcon.SetImageSprite(SpriteManager.GetSpriteByKey(key));
-        row.costText.Text = cost.ToString("N0", CultureInfo.InvariantCulture);
+        row.costText.Text = cost.ToString(CultureInfo.InvariantCulture);
         row.spaceText.Text = design.ItemSpace.ToString(CultureInfo.InvariantCulture);
-        row.storedText.Text = item.Quantity.ToString("N0", CultureInfo.InvariantCulture);
+        row.storedText.Text = item.Quantity.ToString(CultureInfo.InvariantCulture);
         row.nameText.Text = design.ItemDesignName ?? "";
         row.SceneObject.SetActive(true);
         row.itemIcon.SetImageSprite(item.Skin?.Sprite ?? design.ImageSprite);
@@ -232,9 +232,7 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
     public void UpdateAmmoRushCostUI(int rushCost)
     {
         var free = rushCost < 1;
-        ammoCraftingMenuRushCostText.Text = free
-            ? "Free".Translate()
-            : rushCost.ToString("N0", CultureInfo.InvariantCulture);
+        ammoCraftingMenuRushCostText.Text = free ? "Free".Translate() : rushCost.ToString(CultureInfo.InvariantCulture);
         ammoCraftingMenuRushCostIcon.SceneObject.SetActive(!free);
     }
 

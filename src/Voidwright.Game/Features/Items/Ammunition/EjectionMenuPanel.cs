@@ -35,7 +35,7 @@ public partial class EjectionMenuPanel : MenuPanel
         titleText.Text = title.Translate();
         descriptionText.Text = description.Translate();
         discardButtonText.Text = action.Translate();
-        itemIcon.SetImageSprite(item.ItemDesign?.ImageSprite);
+        itemIcon.SetImageSprite(item.ItemDesign?.ImageSprite, nativeSize: true);
         discardSlider.MaxValue = item.QuantityAvailable;
         UpdateAmount();
     }

@@ -21,6 +21,10 @@ public sealed class EquipmentInventoryItem : Component
     [Wired]
     private Image card = null!;
 
+    /// <summary>The entry's press and hold; its taps and drags go to the home scene through the forwarded events.</summary>
+    [Wired]
+    private Control button = null!;
+
     [Wired]
     private TextLabel nameText = null!;
 
@@ -56,7 +60,7 @@ public sealed class EquipmentInventoryItem : Component
         ShowQuantity(record);
         equipmentText.Color = nameText.Color = design?.Rarity.RarityColor() ?? Theme.Text;
         nameText.Text = design?.ItemDesignName ?? "";
-        equipmentButton.SetImageSprite(design?.ImageSprite);
+        equipmentButton.SetImageSprite(design?.ImageSprite, nativeSize: true);
         newMarker.SetActive(record.IsNewThisSession);
         ImmunityCooldownCheck();
     }
@@ -101,9 +105,10 @@ public sealed class EquipmentInventoryItem : Component
         newMarker.SetActive(!isCarried && item?.IsNewThisSession == true);
     }
 
-    public void PointerDownEvent() => card.Sprite = Theme.Frame("CardTeal");
+    /// <summary>While it is held the entry is out of use, and shows it by dimming.</summary>
+    public void PointerDownEvent() => button.Interactable = false;
 
-    public void PointerUpEvent() => card.Sprite = Theme.Frame("CardSteel");
+    public void PointerUpEvent() => button.Interactable = true;
 
     [Template]
     internal void BuildView()
@@ -113,6 +118,8 @@ public sealed class EquipmentInventoryItem : Component
             .As(out card)
             .Size(CellSize.X, CellSize.Y)
             .Add(new ButtonData { buttonType = ButtonType.Item })
+            .Add(new Control { Colors = ControlColors.Untinted with { Disabled = Color.White.WithAlpha(0.5f) } })
+            .As(out button)
             .Add(
                 new PointerTrigger()
                     .Add(PointerEventKind.Down, PointerDownEvent)
@@ -146,7 +153,10 @@ public sealed class EquipmentInventoryItem : Component
             notification.SetActive(isLocked);
             if (isLocked)
                 notificationText.Text = SharedManager.ConvertTimeToString((int)left.TotalSeconds);
-            equipmentButton.SetImageSprite(isLocked ? SpriteManager.GetSpriteByKey("immi_lock") : design.ImageSprite);
+            equipmentButton.SetImageSprite(
+                isLocked ? SpriteManager.GetSpriteByKey("immi_lock") : design.ImageSprite,
+                nativeSize: true
+            );
             yield return Yielders.Get(1);
         }
     }

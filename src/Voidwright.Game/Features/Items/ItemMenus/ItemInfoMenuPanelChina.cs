@@ -8,9 +8,34 @@ public class ItemInfoMenuPanelChina : ItemInfoMenuPanel
 {
     public static new VWItem? selectedItem;
 
-    static ItemInfoMenuPanelChina() => Runtime.Resetting += () => selectedItem = null;
+    // The player's kind of record made for an item record of another kind, and the record it was made from.
+    private static (VWItem From, VWMainItem Shown)? lifted;
 
-    protected override VWMainItem? ShownItem => selectedItem as VWMainItem;
+    static ItemInfoMenuPanelChina() =>
+        Runtime.Resetting += () =>
+        {
+            selectedItem = null;
+            lifted = null;
+        };
+
+    protected override VWMainItem? ShownItem => Shown(selectedItem);
+
+    /// <summary>
+    /// The item as these windows show it. A record of another kind, such as one that an activity attached to its
+    /// reward, is shown through a record of the player's kind that holds the same values, made once for it.
+    /// </summary>
+    internal static VWMainItem? Shown(VWItem? item)
+    {
+        if (item is null or VWMainItem)
+            return item as VWMainItem;
+        if (lifted is not { } made || made.From != item)
+        {
+            var shown = new VWMainItem { ItemId = item.ItemId };
+            shown.MapFrom(item);
+            lifted = made = (item, shown);
+        }
+        return made.Shown;
+    }
 
     protected override bool IsChinaEdition => true;
 

@@ -203,7 +203,7 @@ public partial class ItemOptionsMenuPanel
             Home?.RefreshEquipmentInInventory(usedItem);
     }
 
-    /// <summary>Unlike the other answers, a refused research speed-up told nobody; now it is shown like them.</summary>
+    /// <summary>A refused speed-up only takes the wait away: the item and the research stay as they were.</summary>
     public void SpeedUpResearchItemUsed(
         List<VWResourceGroup>? rewards,
         VWServerMessage? error,
@@ -211,8 +211,8 @@ public partial class ItemOptionsMenuPanel
         VWResearch? researchRushed
     )
     {
-        // Nothing changed here before the answer, so a refusal needs no reload.
-        if (Refused(error, reloads: false))
+        AlertController.HideWaitPanel();
+        if (error is not null)
             return;
         Lower(usedItem);
         var research = researchRushed?.ResearchDesign?.ResearchName ?? "";

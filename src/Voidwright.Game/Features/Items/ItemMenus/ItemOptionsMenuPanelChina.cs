@@ -11,7 +11,7 @@ public sealed class ItemOptionsMenuPanelChina : ItemOptionsMenuPanel
 
     static ItemOptionsMenuPanelChina() => Runtime.Resetting += () => vwResourceItem = null;
 
-    protected override VWMainItem? ShownItem => ItemInfoMenuPanelChina.selectedItem as VWMainItem;
+    protected override VWMainItem? ShownItem => ItemInfoMenuPanelChina.Shown(ItemInfoMenuPanelChina.selectedItem);
 
     protected override bool IsChinaEdition => true;
 
