@@ -178,7 +178,7 @@ public sealed class ShowcaseTests : LocalServerTest
     [Fact]
     public void TheBannersTurnFromTheOldLeagueToTheNewAndThenGo()
     {
-        var (low, high) = (League("Ember"), League("Lantern"));
+        var (low, high) = (League("Unranked"), League("Lantern"));
         var (up, down) = (Templates.Of<LeagueLevelUp>().Create(canvas), Templates.Of<LeagueLevelDown>().Create(canvas));
         (up.Transform.LocalPosition, down.Transform.LocalPosition) = (new(-140, 0, 0), new(170, 0, 0));
         Embed(out LeaguePlayerInfo badge).At(TextAlignment.TopRight, -12, -8).Under(canvas);

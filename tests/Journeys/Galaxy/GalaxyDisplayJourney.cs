@@ -50,7 +50,7 @@ public class GalaxyDisplayJourney : Journey
             player.Wait(1);
             player.Picture("small");
             Assert.All(
-                ["Find Battle", "ReturnToShipButton", "All Events", "Start", "CloseMission"],
+                ["PvP", "ReturnToShipButton", "All Events", "Start", "CloseMission"],
                 name => Assert.True(player.CanClick(name), name)
             );
         });

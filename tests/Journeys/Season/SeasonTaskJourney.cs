@@ -114,10 +114,10 @@ public class SeasonTaskJourney : Journey
                 Assert.False(player.Sees(Target.Of<FlashPanelBehaviour>()), "a notice under the tutor's cover");
                 player.Wait(0.25f);
             }
-            player.WaitFor("A Lick of Paint (1/1) successfully completed!", within: 10);
+            player.WaitFor("Room for Improvement (1/1) successfully completed!", within: 10);
             player.Wait(0.5f);
             player.Picture("tutorial-end-notice");
-            player.Click("A Lick of Paint (1/1) successfully completed!");
+            player.Click("Room for Improvement (1/1) successfully completed!");
             player.WaitFor(Target.Of<LadderMenuPanel>());
             Assert.Equal(LadderMenuTab.Tasks, LadderMenuPanel.currentTab);
             Assert.Equal(0, player.OnServer.UserSeason.Points);

@@ -13,7 +13,7 @@ public static class TutorialSteps
         "Continue",
         "Accept",
         "Attack*",
-        "Find Battle",
+        "PvP",
         "Click to continue",
         "TAP to continue",
     ];

@@ -46,13 +46,13 @@ public class RoadJourney : Journey
             player.ArriveHome();
             ResumesAfter(player, TutorialStep.TapRecruit);
 
-            // The break's text asks for the Find Battle button, which it leaves uncovered and working.
+            // The break's text asks for the PvP button, which it leaves uncovered and working.
             player.FollowTutorTo(TutorialStep.MidBreak);
             player.WaitUntil(() =>
                 TutorialController.BlockerSceneObject is { characterIsUp: true, textIsAnimating: false }
             );
             player.Picture("break");
-            player.Click("Find Battle");
+            player.Click("PvP");
             player.WaitFor("Attack");
             player.FinishTheTutorial(pictures: "resumed");
         });

@@ -7,7 +7,7 @@ internal sealed class Tasks : ITableSource
         [
             Chore(1, Recurrence.Daily, "Morning Round", ObjectiveType.CollectGeneratedMineralCount, 500, "gas:400"),
             Chore(2, Recurrence.Daily, "Keep Your Hand In", ObjectiveType.WinPVPBattles, 2, "glint:5"),
-            Chore(3, Recurrence.Daily, "A Lick of Paint", ObjectiveType.UpgradeRooms, 1, "mineral:600"),
+            Chore(3, Recurrence.Daily, "Room for Improvement", ObjectiveType.UpgradeRooms, 1, "mineral:600"),
             Chore(
                 11,
                 Recurrence.Weekly,

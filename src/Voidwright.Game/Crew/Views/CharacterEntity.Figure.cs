@@ -7,7 +7,9 @@ public partial class CharacterEntity
     public const int WEAPON_RESET_TIME = 20;
 
     private const float IdleFrameSeconds = 0.5f;
-    private const float ColliderWidth = 20;
+
+    /// <summary>A whole cell, so that a click beside a narrow figure still finds it and crew side by side leave no gap.</summary>
+    private const float ColliderWidth = (float)Grid.GRID_WIDTH;
 
     /// <summary>The head, the body and the legs. The legs' object carries the other two.</summary>
     [Wired]

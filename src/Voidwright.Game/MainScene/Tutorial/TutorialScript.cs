@@ -63,7 +63,7 @@ public static class TutorialScript
         [TapSecondMission] = (TutorialType.Tap, ["Open the galaxy map."]),
         [MidBreak] = (
             TutorialType.Wait,
-            ["Click Find Battle when you are ready, and attack whoever turns up. I shall be listening."]
+            ["Click PvP when you are ready, and attack whoever turns up. I shall be listening."]
         ),
         [AdvancedBattleIntro] = (
             TutorialType.Wait,

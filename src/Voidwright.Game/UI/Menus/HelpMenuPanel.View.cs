@@ -99,7 +99,7 @@ public sealed partial class HelpMenuPanel
                         Glyph.Medal,
                         Tone.Teal,
                         "Leagues",
-                        "Your trophies decide your league. Win enough and you move up at once."
+                        "Every captain starts unranked. Your trophies decide your league: win enough and you move up at once."
                     ),
                     Topic(
                         Glyph.Mineral,

@@ -170,7 +170,7 @@ public sealed partial class VictoryPanel
 
     private View MembersCard() =>
         Column(
-                Row(Label("VIP Bonus", TextStyle.Heading).Tint(Tone.Amber).Grow()).Height(16),
+                Row(Label("Membership Bonus", TextStyle.Heading).Tint(Tone.Amber).Grow()).Height(16),
                 Counter(
                     Glyph.Mineral,
                     out victoryRewardsVIPMineralPanel,

@@ -308,7 +308,7 @@ public sealed partial class GalaxySceneView
             .As(out returnToShipButton);
         var search = Row(
                 Icon(Glyph.Battle),
-                Label("Find Battle", TextStyle.Strong with { Size = 12 }).Outlined(Tone.Red.Ink(0))
+                Label("PvP", TextStyle.Strong with { Size = 12 }).Outlined(Tone.Red.Ink(0))
             )
             .Named("PvPButton")
             .Add(

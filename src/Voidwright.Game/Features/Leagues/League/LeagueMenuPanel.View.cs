@@ -12,7 +12,9 @@ public sealed partial class LeagueMenuPanel
                 this,
                 "League",
                 new(456, 0),
-                Paragraph("Win battles to earn trophies and climb the leagues. Each league pays a bonus in minerals.")
+                Paragraph(
+                        "Every captain starts unranked. Win battles to earn trophies and climb the leagues: each pays a bonus in minerals."
+                    )
                     .Centered(),
                 Row(Enumerable.Range(0, Slots).Select(_ => LeagueCard())).Gap(4),
                 Footer(TextButton("How leagues work", ShowHelpPanel, icon: Glyph.Help).OwnSound())

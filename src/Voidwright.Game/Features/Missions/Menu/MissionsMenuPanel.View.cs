@@ -58,9 +58,7 @@ public sealed partial class MissionsMenuPanel
                                 .OnClick(ChallengeButtonClicked)
                                 .Hidden()
                                 .As(out missionsMenuMultiplayerChallengeButton),
-                            MainButton("Find Battle", StartPvP, Glyph.Battle)
-                                .Height(28)
-                                .Guides(GuideEvent.PVPButtonClicked)
+                            MainButton("PvP", StartPvP, Glyph.Battle).Height(28).Guides(GuideEvent.PVPButtonClicked)
                         )
                         .Grow()
                 )
