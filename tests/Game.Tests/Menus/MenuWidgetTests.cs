@@ -226,5 +226,24 @@ public sealed class MenuWidgetTests : LocalServerTest
         Assert.Equal(dismissed ? true : null, swiped);
     }
 
+    [Fact]
+    public void ATaskRowAndTheTaskBannerShowTheTasksIconAtItsOwnSize()
+    {
+        var canvas = LoadCanvas();
+        var task = TaskManager.Instance.GetAvailableTasks()[0];
+        var picture = task.TaskDesign!.IconSprite!;
+        var row = Templates.Of<TaskMenuItem>().Create<TaskMenuItem>(canvas.Transform);
+        var banner = Templates.Of<TaskProgressNotification>().Create<TaskProgressNotification>(canvas.Transform);
+        row.SetTask(task);
+        banner.SetTaskProgress(new() { task = task, lastProgressValue = 0 });
+        Step();
+
+        foreach (var view in new Component[] { row, banner })
+        {
+            var icon = view.GetComponentsInChildren<Image>().Single(image => image.Sprite == picture.NativeSprite);
+            Assert.Equal(new Vector2(picture.Width, picture.Height), icon.Transform.Size);
+        }
+    }
+
     private View LoadCanvas() => ScreenCanvas(LoadEverything(SeededCaptains.Veteran()).Transform, order: 1);
 }

@@ -41,7 +41,7 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
     {
         var design = newTaskProgress.task.TaskDesign;
         (taskProgress, objective) = (newTaskProgress, design?.ObjectiveAmount ?? 1);
-        icon.SceneObject.SetImageSprite(design?.IconSprite, shouldPersistSprite: true);
+        icon.SceneObject.SetImageSprite(design?.IconSprite, nativeSize: true, shouldPersistSprite: true);
         descriptionText.Text = design?.Description ?? "No Task Description";
         completedIcon.SetActive(false);
         UpdateProgress(newTaskProgress.lastProgressValue);
@@ -49,7 +49,11 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
 
     /// <summary>Shows the design's icon again.</summary>
     public void RefreshUI() =>
-        icon.SceneObject.SetImageSprite(taskProgress?.task.TaskDesign?.IconSprite, shouldPersistSprite: true);
+        icon.SceneObject.SetImageSprite(
+            taskProgress?.task.TaskDesign?.IconSprite,
+            nativeSize: true,
+            shouldPersistSprite: true
+        );
 
     public void UpdateProgress(int value) =>
         (progressText.Text, progressBar.FillAmount) = ($"{value}/{objective}", (float)value / objective);

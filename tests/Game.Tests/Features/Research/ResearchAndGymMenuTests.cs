@@ -322,6 +322,29 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
         Assert.Empty(panel.validTrainingDesigns);
     }
 
+    [Fact]
+    public void The_lab_and_the_gym_dress_their_action_key_in_green_at_rest_and_dimmed_when_pressed_or_shut()
+    {
+        var trainee = 0;
+        Stand(ship =>
+        {
+            var gym = ship.Rooms.First(room => room.Design.RootRoomDesignId == RoomIds.Gym);
+            var crew = ship.Characters.First(member => member.TrainingDesignId == 0);
+            (crew.RoomId, trainee) = (gym.RoomId, crew.CharacterId);
+        });
+        var green = SpriteManager.GetSpriteByKey("buttonGreen")!.NativeSprite;
+        var greenOff = SpriteManager.GetSpriteByKey("buttonGreenDisabled")!.NativeSprite;
+        var lab = OpenLab();
+        var gymPanel = OpenGym(trainee);
+
+        foreach (var button in new Control[] { lab.researchMenuBuyButton, gymPanel.confirmTrainingButton })
+        {
+            var key = button.SceneObject.RequireComponent<Image>();
+            Assert.Equal((green, ImageMode.Sliced), (key.Sprite, key.Mode));
+            Assert.Equal((greenOff, greenOff), (button.Sprites.Pressed, button.Sprites.Disabled));
+        }
+    }
+
     private ResearchMenuPanel OpenLab()
     {
         var panel = MenuPanelController

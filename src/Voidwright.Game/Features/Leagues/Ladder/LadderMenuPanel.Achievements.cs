@@ -16,6 +16,7 @@ public sealed partial class LadderMenuPanel
     private Transform achievementList = null!;
 
     private bool achievementsUpdated;
+    private bool waitingForAchievements;
 
     private static bool IsListed(VWAchievement achievement) =>
         achievement.AchievementDesign is { } design
@@ -98,11 +99,18 @@ public sealed partial class LadderMenuPanel
         ResourcePanel.UpdateAllResourcePanels();
     }
 
-    private void ClearAndRedownloadAchievements()
+    /// <summary>After a failed collect: the list is dropped and read again from the server.</summary>
+    internal void ClearAndRedownloadAchievements()
     {
         ClearAchievementRows();
-        achievementsUpdated = achievementsTabButton.Interactable = false;
-        loadingPanel.SetActive(true);
+        achievementsUpdated = false;
+        // Seen from another tab, the tab stays shut until its list is back.
+        waitingForAchievements = currentTab != LadderMenuTab.Achievements;
+        if (waitingForAchievements)
+        {
+            loadingPanel.SetActive(true);
+            achievementsTabButton.Interactable = false;
+        }
         achievementRetries.Reset();
         DownloadAchievements();
     }
@@ -117,7 +125,10 @@ public sealed partial class LadderMenuPanel
         // When the server stays silent, the tab makes do with the records that it has.
         if (!success && achievementRetries.TryAgain(this, DownloadAchievements))
             return;
-        loadingPanel.SetActive(false);
+        // The wait shown for the reload ends with it.
+        if (waitingForAchievements)
+            loadingPanel.SetActive(false);
+        waitingForAchievements = false;
         UpdateNotificationBadge();
         if (currentTab != LadderMenuTab.Achievements)
             achievementsTabButton.Interactable = true;

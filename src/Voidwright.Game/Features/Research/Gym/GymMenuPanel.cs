@@ -45,11 +45,13 @@ public sealed partial class GymMenuPanel : CourseResultsMenuPanel
         base.OnCreated();
         SetUpStats();
         ShowResultIcons();
+        // The highlight takes the size of the course that it follows, so its frame is sliced rather than stretched.
         SharedManager.SetSpriteKey(itemsSelector, "roomSelectionBG", imageType: ImageMode.Sliced);
         SharedManager.SetSpriteKey(trainingTimeIcon, "clock", nativeSize: true);
         mineralSprite = SpriteManager.GetSpriteByKey("iconMineral");
         gasSprite = SpriteManager.GetSpriteByKey("iconFuel");
         supplySprite = SpriteManager.GetSpriteByKey("Supply_Icon");
+        SharedManager.SetSpriteKey(confirmTrainingButton.SceneObject, "buttonGreen", imageType: ImageMode.Sliced);
         SharedManager.SetImageSpriteStates(
             confirmTrainingButton,
             SpriteManager.GetSpriteByKey("buttonGreenDisabled")?.NativeSprite,

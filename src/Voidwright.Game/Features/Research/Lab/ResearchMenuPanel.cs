@@ -48,9 +48,10 @@ public sealed partial class ResearchMenuPanel : MenuPanel
             SharedManager.SetSpriteKey(row.upgradeBar.SceneObject, "upgradeBar", isBar: true);
             SharedManager.SetSpriteKey(row.upgradeIcon.SceneObject, "characterLevelUpSign");
         }
-        // The window keeps its own look for the button at rest; pressed and disabled take the pack's sprite.
+        SharedManager.SetSpriteKey(researchMenuBuyButton.SceneObject, "buttonGreen", imageType: ImageMode.Sliced);
         var pressed = SpriteManager.GetSpriteByKey("buttonGreenDisabled")?.NativeSprite;
         SharedManager.SetImageSpriteStates(researchMenuBuyButton, pressed, pressed);
+        // The highlight takes the size of the button that it follows, so its frame is sliced rather than stretched.
         SharedManager.SetSpriteKey(researchMenuItemSelector, "roomSelectionBG", imageType: ImageMode.Sliced);
         SharedManager.SetSpriteKey(researchMenuResearchTimeIcon, "clock", nativeSize: true);
         SharedManager.SetSpriteKey(researchMenuProgressBarFrame, "shipUpgradingBarFrame", imageType: ImageMode.Sliced);

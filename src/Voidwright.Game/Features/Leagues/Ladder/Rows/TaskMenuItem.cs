@@ -65,7 +65,7 @@ public sealed partial class TaskMenuItem : Component
         titleText.Text = design.Name;
         descriptionText.Text = design.Description;
         frame.SetImageSprite(newTask.ButtonFrameSprite, imageType: ImageMode.Sliced);
-        taskIcon.ShowPicture(design.IconSprite);
+        taskIcon.SetImageSprite(design.IconSprite, nativeSize: true);
         SharedManager.DestroyAllChildObjects(rewardPanel);
         foreach (var reward in design.RewardItems)
             Templates.Of<TaskMenuItemReward>().Create(rewardPanel).SetReward(reward);
