@@ -63,13 +63,9 @@ public sealed partial class AdventureStatsPanel : Component
         portrait.SetImageSprite(crew.ProfileSprite);
         nameText.Text = RichText.MakeSafe(crew.CharacterName ?? "");
         levelText.Text = crew.Level.ToString(CultureInfo.InvariantCulture);
-        var shownHp = battleStarted ? characterEntity.Hp : characterEntity.MaxHp;
-        hpText.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            "{0}: {1:0.##}/{2:0.#}",
-            "HP".Translate(),
-            shownHp / 100,
-            characterEntity.MaxHp / 100
+        hpText.Text = Labelled(
+            "HP",
+            HitPointsPart(characterEntity.Hp, characterEntity.MaxHp, battleStarted, characterEntity.IsAlive)
         );
         var attack = crew.currentStats.ATK;
         damageText.Text = string.Format(
@@ -97,6 +93,18 @@ public sealed partial class AdventureStatsPanel : Component
             SpeedPart(speed, characterEntity.speedModifier, characterEntity.frameModifier)
         );
     }
+
+    /// <summary>
+    /// The hit points left of the most, in hundredths: the most before the battle starts, and none once the fighter
+    /// has fallen, also when the battle ended with it standing.
+    /// </summary>
+    public static string HitPointsPart(double hp, double maxHp, bool battleStarted, bool alive) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:0.##}/{1:0.#}",
+            (alive ? (battleStarted ? hp : maxHp) : 0) / 100,
+            maxHp / 100
+        );
 
     public static string DamagePart(double attack, double modifier) =>
         modifier > 1 ? FormattableString.Invariant($"<color=lime> +{attack * (modifier - 1)}</color>")

@@ -56,6 +56,20 @@ public sealed class AdventureRulesTests
     }
 
     [Theory]
+    [InlineData(123400, 200000, true, true, "1234/2000")]
+    [InlineData(123400, 200000, false, true, "2000/2000")]
+    [InlineData(50, 400, true, true, "0.5/4")]
+    [InlineData(400, 400, true, false, "0/4")]
+    [InlineData(400, 400, false, false, "0/4")]
+    public void TheHitPointsCardShowsWhatIsLeftAndNothingOfAFallenFighter(
+        double hp,
+        double maxHp,
+        bool battleStarted,
+        bool alive,
+        string expected
+    ) => Assert.Equal(expected, AdventureStatsPanel.HitPointsPart(hp, maxHp, battleStarted, alive));
+
+    [Theory]
     [InlineData(8, 1.25, "<color=lime> +2</color>")]
     [InlineData(8, 0.5, "<color=grey> -4</color>")]
     [InlineData(8, 1, "")]

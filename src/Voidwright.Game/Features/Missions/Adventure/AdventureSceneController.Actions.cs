@@ -280,6 +280,8 @@ public sealed partial class AdventureSceneController
             playerDefender = null;
         if (dead == enemyDefender)
             enemyDefender = null;
+        if (dead is CharacterAdventureEntity fallen)
+            uiManager.RefreshCrewInfo(fallen);
     }
 
     /// <summary>Fire walk burns everyone on the field, the walker too, at each of their turn ends.</summary>
