@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -28,6 +29,10 @@ internal sealed class FontFace
     // over the first screens' every character.
     private static readonly Dictionary<int, Found> Glyphs = [];
     private static readonly Dictionary<bool, FontFace?> EmojiFaces = [];
+
+    /// <summary>How many characters that no font has are named in the log; the rest are only counted.</summary>
+    private const int MissingReported = 8;
+    private static readonly HashSet<int> MissingCharacters = [];
     private static readonly FontFace Regular = Primary(bold: false);
     private static readonly FontFace Heavy = Primary(bold: true);
 
@@ -72,6 +77,7 @@ internal sealed class FontFace
             face = Of(other, bold);
         if (!face.Has(codePoint) && codePoint != MissingMark)
         {
+            ReportMissing(codePoint);
             var missing = Find(MissingMark, bold);
             Glyphs[key] = new(missing.Face, missing.Glyph, missing.Advance);
             return missing;
@@ -80,6 +86,23 @@ internal sealed class FontFace
         var found = new Found(face, glyph, face.AdvanceOf(glyph));
         Glyphs[key] = found;
         return (found.Face, found.Glyph, found.Advance);
+    }
+
+    /// <summary>
+    /// Says in the log which character no installed font has, the first few times, so that a text of hollow squares
+    /// is seen to be a font that the machine lacks (a Chinese one, say) and not the text itself. Each character is
+    /// looked up once a run in each weight, and reported once.
+    /// </summary>
+    private static void ReportMissing(int codePoint)
+    {
+        if (!MissingCharacters.Add(codePoint) || MissingCharacters.Count > MissingReported)
+            return;
+        var shown = Rune.IsValid(codePoint) ? $" \"{new Rune(codePoint)}\"" : "";
+        Log.Warning(
+            MissingCharacters.Count < MissingReported
+                ? $"No installed font has the character U+{codePoint:X4}{shown}; it shows as a hollow square."
+                : $"No installed font has the character U+{codePoint:X4}{shown}, nor others after it, which show as hollow squares."
+        );
     }
 
     /// <summary>The installed typeface of coloured pictures for emoji, if there is one.</summary>

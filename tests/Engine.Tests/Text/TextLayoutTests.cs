@@ -103,4 +103,33 @@ public class TextLayoutTests
     [InlineData("1\uFE0F\u20E3")] // a keycap
     public void AnEmojiSequenceIsOnePicture(string sequence) =>
         Assert.Equal(WidthOf("\U0001F680"), WidthOf(sequence), 0.05);
+
+    [Fact]
+    public void ACharacterThatNoFontHasIsNamedInTheLogOnce()
+    {
+        // A private character of the last plane, which no font draws.
+        const string Unknown = "\U0010FFFD";
+        var warnings = new List<string>();
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Collect;
+        try
+        {
+            Assert.Equal(WidthOf("\u25A1"), WidthOf(Unknown), 0.01);
+            // Once more, and in bold, which looks it up again but does not say so again.
+            Assert.Equal(WidthOf("\u25A1"), WidthOf(Unknown + Unknown) / 2, 0.01);
+            Assert.True(new TextLayout { Text = Unknown, Bold = true }.PreferredWidth > 0);
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+        Assert.Equal(
+            ["No installed font has the character U+10FFFD \"\U0010FFFD\"; it shows as a hollow square."],
+            warnings
+        );
+    }
 }

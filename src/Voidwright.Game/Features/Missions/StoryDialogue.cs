@@ -12,7 +12,7 @@ internal static class StoryDialogue
     public const float Width = 464;
 
     /// <summary>How far the dialogue stands above the foot of the screen.</summary>
-    public const float Foot = 20;
+    public const float Foot = 24;
 
     /// <param name="textHidden">Keeps the window hidden until the narrator fades it in for the first speaker.</param>
     public static View Build(StoryNarrator narrator, Tone portraitFrame, bool textHidden = false)

@@ -375,7 +375,11 @@ public sealed partial class GalaxySceneView
                 .Hidden()
                 .As(out galaxyEventTaskPanel),
             events.Gap(2).As(out bottomCenterUIFrame),
-            Label("", TextStyle.Hint).Centered().As(out playerRankingText),
+            // The rank is a long line for a narrow panel: it takes a second line rather than shrinking out of sight.
+            Paragraph("", TextStyle.Hint)
+                .Centered()
+                .Set<TextLabel>(label => label.BestFit = false)
+                .As(out playerRankingText),
             search
         );
         var ticker = Label("", TextStyle.Hint)

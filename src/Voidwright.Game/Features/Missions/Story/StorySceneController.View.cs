@@ -59,10 +59,10 @@ public sealed partial class StorySceneController
                             .As(out cancelButton)
                             .As(out cancelButtonText),
                         // Under the dialogue's right end, where the last line's tap hint stands, so that it
-                        // covers neither the window's frame nor its text.
+                        // covers neither the window's frame nor its text, a step clear of the screen's foot.
                         MainButton("Continue", FinishMissionStory)
-                            .Size(96, 18)
-                            .At(TextAlignment.Bottom, (DialogueWidth - 96) / 2 - 8, 1)
+                            .Size(96, DialogueFoot - 2 * Theme.Gap)
+                            .At(TextAlignment.Bottom, (DialogueWidth - 96) / 2 - 8, Theme.Gap)
                             .Hidden()
                             .As(out continueButton)
                             .As(out continueButtonText)
