@@ -30,6 +30,8 @@ public class TournamentJourney : Journey
             player.WaitFor("Officer's Crate");
             player.Wait(0.5f);
             player.Picture("laurel-shop");
+            // The crew member on offer stands with its price in the first view.
+            Assert.True(player.Sees("400".Near("Marshal Okoro")));
 
             // A room on offer is shown as it would stand on the ship, not as an icon.
             player.ScrollTo("250".Near("Shield Generator"));

@@ -27,7 +27,8 @@ internal sealed class IntroArt : IArtSource
                     Hair = look.Hair,
                 })
                 .ToList();
-            sheet.Sprite($"intro.cadet.{gender}", OnStage(CrewArt.Standing(looks[0] with { Hair = Red }), cloth));
+            // The card of the gender shows its first look, so that the faces offered next include the one on it.
+            sheet.Sprite($"intro.cadet.{gender}", OnStage(CrewArt.Standing(looks[0]), cloth));
             foreach (var (index, id) in portraitIds.Index())
                 sheet.Sprite(SpriteRef.Fixed(id, $"intro.look.{gender}.{index + 1}"), looks[index].DrawPortrait(Teal));
         }

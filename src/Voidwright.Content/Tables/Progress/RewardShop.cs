@@ -9,7 +9,9 @@ internal sealed class RewardShop : ITableSource
         (302, "Salvage Haul", $"item:{ItemIds.SalvageCrate}x3", 60, 1, "steel"),
         (303, "Starsilk Bolts", $"item:{ItemIds.Starsilk}x2", 90, 1, "teal"),
         (304, "Void Particles", $"item:{ItemIds.VoidParticle}x2", 150, 1, "violet"),
-        (305, "Marshal Okoro", $"character:{CrewIds.MarshalOkoro}", 400, 4, "amber"),
+        // A crew member stands small in a cell, so a wide cell and not a square of four, where the figure was lost
+        // in the dark and the price fell below the fold.
+        (305, "Marshal Okoro", $"character:{CrewIds.MarshalOkoro}", 400, 2, "amber"),
         (306, "Power Cells", $"item:{ItemIds.PowerCell}x5", 1200, 2, "violet"),
         (307, "Shield Generator", $"room:{RoomIds.Shield}", 250, 2, "teal"),
         (308, "Hammock Deck Plans", $"item:{ItemIds.HammockPlans}", 120, 1, "amber"),
