@@ -107,6 +107,13 @@ public class AmmoCraftingJourney : Journey
             player.Click("CloseButton");
             player.WaitUntil(() => !info.Exists(), what: "the info closed");
             Assert.True(player.Sees("QueueSlot0") || player.Sees("Nothing is being built. Press Build to start."));
+
+            // The arrows page through the factory rooms and back.
+            var first = Panel.selectedRoom;
+            player.Click("NextRoom");
+            player.WaitUntil(() => Panel.selectedRoom != first, what: "the next room");
+            player.Click("PreviousRoom");
+            player.WaitUntil(() => Panel.selectedRoom == first, what: "the first room again");
         });
 
     [Fact]

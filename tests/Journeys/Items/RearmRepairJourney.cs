@@ -102,7 +102,15 @@ public class RearmRepairJourney : Journey
             player.Click(entry);
             player.WaitFor<ItemOptionsMenuPanel>();
             player.Click("RepairButton");
-            player.WaitFor<RepairMenuPanel>();
+            var repair = player.WaitFor<RepairMenuPanel>();
+            var broken = ItemManager.Instance.GetItemDesignByID(spent)!;
+            Assert.Equal(
+                [
+                    new Vector2(broken.ImageSprite!.Width, broken.ImageSprite.Height),
+                    new Vector2(broken.ParentDesign!.ImageSprite!.Width, broken.ParentDesign.ImageSprite.Height),
+                ],
+                [repair.sourceItemIcon.Transform.Size, repair.targetItemIcon.Transform.Size]
+            );
             player.Click("More");
             player.Click("More");
             player.Wait(0.3f);

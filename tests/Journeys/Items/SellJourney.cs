@@ -38,9 +38,12 @@ public class SellJourney : Journey
             var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == gear);
             player.ScrollTo(entry);
             player.Click(entry);
-            player.WaitFor<ItemOptionsMenuPanel>();
+            var options = player.WaitFor<ItemOptionsMenuPanel>();
+            var picture = gear.ItemDesign!.ImageSprite!;
+            var ownSize = new Vector2(picture.Width, picture.Height);
+            Assert.Equal(ownSize, options.itemIcon.Transform.Size);
             player.Click("SellButton");
-            player.WaitFor<SellItemMenuPanel>();
+            Assert.Equal(ownSize, player.WaitFor<SellItemMenuPanel>().itemIcon.Transform.Size);
             player.WaitFor("PriceHistory");
             var history = player.WaitFor<SellItemMenuPanel>().saleHistoryPanel.GetComponent<CanvasGroup>()!;
             Assert.Equal(0, history.Alpha);

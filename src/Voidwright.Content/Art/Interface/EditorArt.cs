@@ -14,6 +14,13 @@ internal sealed class EditorArt : IArtSource
         // The key of the info mark beside a crew member's ability and collection.
         sheet.Sprite("infoMissileInfoButton", Icons.Info);
         sheet.Sprite("FreeRushButton", Icons.Rush);
+
+        // The crafting window's page arrows (pointing right; the left one is drawn turned round), the places of its
+        // queue, up and pressed, and its rush key.
+        sheet.Sprite("arrowEnemy", new PixelCanvas(12, 16).Polygon(Red[2], (1, 1), (11, 8), (1, 15)).Bevel());
+        sheet.Sprite("buttonManufactureQueue", Frames.Button(Steel, 0));
+        sheet.Sprite("buttonManufactureQueueClick", Frames.Button(Steel, 0, pressed: true));
+        sheet.Sprite("drawingButton", Frames.Button(Amber, 2));
     }
 
     /// <summary>White, for the client to tint: a veil with a rim and heavy corners.</summary>

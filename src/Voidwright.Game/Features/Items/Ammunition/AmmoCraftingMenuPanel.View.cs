@@ -81,6 +81,9 @@ public sealed partial class AmmoCraftingMenuPanel
     public Image ammoCraftingMenuAndroidAbilityIcon = null!;
 
     [Wired]
+    public Image ammoCraftingMenuAndroidAbilityInfoIcon = null!;
+
+    [Wired]
     public TextLabel ammoCraftingMenuAndroidLevelText = null!;
 
     [Wired]
@@ -120,19 +123,13 @@ public sealed partial class AmmoCraftingMenuPanel
                 .Grow(),
             QuantityPanel().Hidden().As(out quantityPanel)
         );
-        IconButton(Glyph.Left, () => SwitchAmmoCraftingRoom(-1), size: 20)
-            .OwnSound()
-            .Named("PreviousRoom")
-            .At(TextAlignment.Left, 4, 1)
-            .As(out ammoCraftingMenuPageLeftButton)
-            .Under(titlePanel.Transform);
-        IconButton(Glyph.Right, () => SwitchAmmoCraftingRoom(1), size: 20)
-            .OwnSound()
-            .Named("NextRoom")
-            .At(TextAlignment.Right, -28, 1)
-            .As(out ammoCraftingMenuPageRightButton)
-            .Under(titlePanel.Transform);
+        PageButton(-1).Named("PreviousRoom").At(TextAlignment.Left, 18, 1).As(out ammoCraftingMenuPageLeftButton);
+        PageButton(1).Named("NextRoom").At(TextAlignment.Right, -30, 1).As(out ammoCraftingMenuPageRightButton);
     }
+
+    /// <summary>An arrow that is itself the button; its picture is put on when the window is made.</summary>
+    private View PageButton(int mod) =>
+        Figure().Size(12, 16).OnClick(() => SwitchAmmoCraftingRoom(mod)).OwnSound().Under(titlePanel.Transform);
 
     private View MainPage() =>
         Panes(
@@ -184,6 +181,7 @@ public sealed partial class AmmoCraftingMenuPanel
                     .Add(PointerEventKind.Up, () => OnPointerUpCancelItem(index))
             )
             .Card()
+            .Add(new Control { Colors = ControlColors.Untinted with { Disabled = Color.White.WithAlpha(0.5f) } })
             .Hidden();
         slot.SceneObject.RequireComponent<Graphic>().IsRaycastTarget = true;
         ammoCraftingMenuBuildItems.Add(slot.SceneObject);
@@ -250,9 +248,12 @@ public sealed partial class AmmoCraftingMenuPanel
                         Row(
                                 Figure().Size(14).As(out ammoCraftingMenuAndroidAbilityIcon),
                                 Label("", TextStyle.Strong).Grow().As(out ammoCraftingMenuAndroidAbilityText),
-                                IconButton(Glyph.Info, CharacterAbilityInfoButtonClicked)
+                                Figure()
+                                    .Size(12)
+                                    .OnClick(CharacterAbilityInfoButtonClicked)
                                     .OwnSound()
                                     .Named("AbilityInfo")
+                                    .As(out ammoCraftingMenuAndroidAbilityInfoIcon)
                             )
                             .Gap(4),
                         Column(Enum.GetValues<AndroidStat>().Select(StatRow)).Gap(1)

@@ -51,11 +51,40 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
         singletonObject = SceneObject;
         base.OnCreated();
         ammoCraftingMenuRushCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey(Station ? "iconCash2" : "iconCash"));
+        DressControls();
         ammoCraftingMenuTargetQueuePanel.SetActive(
             ResearchManager.Instance.GetHighestCompletedResearchOfType(ResearchDesignType.CollectAll)?.ResearchDesign
                 is { Argument: > 1 }
         );
         InitializeAmmoCraftingButtons();
+    }
+
+    /// <summary>Puts the window's own pictures on its keys, queue places and stat rows.</summary>
+    private void DressControls()
+    {
+        SharedManager.SetSpriteKey(
+            ammoCraftingMenuRushButton.SceneObject,
+            "drawingButton",
+            imageType: ImageMode.Sliced
+        );
+        foreach (var page in new[] { ammoCraftingMenuPageLeftButton, ammoCraftingMenuPageRightButton })
+            SharedManager.SetSpriteKey(page.SceneObject, "arrowEnemy");
+        ammoCraftingMenuPageLeftButton.Transform.LocalScale = new(-1, 1, 1);
+        var pressed = SpriteManager.GetSpriteByKey("buttonManufactureQueueClick");
+        foreach (var slot in ammoCraftingMenuBuildItems)
+        {
+            SharedManager.SetSpriteKey(slot, "buttonManufactureQueue", imageType: ImageMode.Sliced);
+            if (slot.GetComponent<Control>() is { } place)
+                SharedManager.SetImageSpriteStates(place, pressed, disabled: null);
+        }
+        foreach (var row in androidStats.Values)
+        {
+            SharedManager.SetSpriteKey(row.barFrame, "statusBarBG", imageType: ImageMode.Sliced);
+            row.currentBar.SetImageSprite(SpriteManager.GetSpriteByKey("statusBarShield"), isBar: true);
+            row.upgradeBar.SetImageSprite(SpriteManager.GetSpriteByKey("upgradeBar"), isBar: true);
+            row.upgradeIcon.SetImageSprite(SpriteManager.GetSpriteByKey("characterLevelUpSign"));
+        }
+        SharedManager.SetSpriteKey(ammoCraftingMenuAndroidAbilityInfoIcon.SceneObject, CrewWidgets.InfoMarkKey);
     }
 
     protected override void OnDestroyed()
@@ -136,6 +165,7 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
             queue.UpdateUI();
             queue.UpdateBar();
             slot.GetComponent<PointerTrigger>()?.Enabled = MayBuy;
+            slot.GetComponent<Control>()?.Interactable = MayBuy;
         }
         var seconds = QueueSeconds(room, entries);
         totalQueue = entries.Sum(entry => entry.quantity * SpaceOf(entry.resourceId));

@@ -91,7 +91,7 @@ public partial class ItemInfoMenuPanel : MenuPanel
     {
         titleText.Text = itemDesign.ItemDesignName ?? "";
         itemTypeText.Text = itemDesign.ItemSubType.ToReadableString().Translate();
-        itemIcon.SetImageSprite(itemDesign.ImageSprite);
+        itemIcon.SetImageSprite(itemDesign.ImageSprite, nativeSize: true);
 
         var enhancement = itemDesign.EnhancementType;
         enhanceContainer.SetActive(enhancement != EnhancementType.None);

@@ -158,7 +158,7 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         {
             profileImage.SetImageSprite(logo);
             itemIconPanel.SceneObject.SetActive(true);
-            itemIcon.SetImageSprite(itemDesign.ImageSprite);
+            itemIcon.SetImageSprite(itemDesign.ImageSprite, nativeSize: true);
         }
         else
         {

@@ -86,7 +86,7 @@ public sealed partial class SellItemMenuPanel : MenuPanel
         if (itemForSale is not { ItemDesign: { } design } item)
             return;
         titleText.Text = $"{"Sell".Translate()}: {design.ItemDesignName}";
-        itemIcon.SetImageSprite(design.ImageSprite);
+        itemIcon.SetImageSprite(design.ImageSprite, nativeSize: true);
         quantitySlider.SetWithoutNotify(saleQuantity);
         quantityText.Text = $"{"Quantity".Translate()}:{saleQuantity}/{item.QuantityAvailable}";
         salePriceText.Text = salePrice.ToString(CultureInfo.InvariantCulture);

@@ -32,8 +32,8 @@ public sealed partial class RepairMenuPanel : MenuPanel
                 price.GetRewardName()
             )
             : "Restores item at no cost.".Translate();
-        sourceItemIcon.SetImageSprite(broken.ImageSprite);
-        targetItemIcon.SetImageSprite(working?.ImageSprite ?? broken.ImageSprite);
+        sourceItemIcon.SetImageSprite(broken.ImageSprite, nativeSize: true);
+        targetItemIcon.SetImageSprite(working?.ImageSprite ?? broken.ImageSprite, nativeSize: true);
         UpdateAmount();
     }
 
