@@ -240,7 +240,14 @@ public class AdventureJourney : Journey
             if (byHand && panel.commandsPanel.IsActiveInHierarchy && player.CanClick("ATTACK"))
             {
                 if (!pictured)
+                {
+                    // Only the fighter whose turn it is has the arrow beside its ring.
+                    Assert.Same(
+                        actor,
+                        Assert.Single(Scene.battleCharacterEntities, fighter => fighter.turnArrow.IsActiveInHierarchy)
+                    );
                     player.Picture("turn");
+                }
                 player.Click("ATTACK");
                 var target = Scene.LivingEnemyCharacters.FirstOrDefault(enemy => enemy.targetAble);
                 if (!pictured)

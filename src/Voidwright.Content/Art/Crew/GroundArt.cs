@@ -26,6 +26,7 @@ internal sealed class GroundArt : IArtSource
             new PixelCanvas(30, 10).Ellipse(1, 1, 28, 8, White.Fade(0.3)).Ring(0, 0, 30, 10, White, thickness: 2)
         );
         sheet.BuiltIn("Crew/GroundCircleGauge", new PixelCanvas(30, 10).Ring(0, 0, 30, 10, White, thickness: 2));
+        sheet.BuiltIn("Crew/CircleArrow", TurnArrow());
         sheet.BuiltIn("Crew/PowerCharge", Charge());
         sheet.BuiltIn("Crew/DefendShield", Shield());
         sheet.Sprite("ProfileDefault", Unknown());
@@ -34,6 +35,15 @@ internal sealed class GroundArt : IArtSource
         sheet.Sprite("warp_effect_1", Vignette(Teal));
         sheet.Sprite("warp_effect_1_red", Vignette(Red));
         sheet.Animation("BlasterAnimation_middile", 8, 4, Blast);
+    }
+
+    /// <summary>A white wedge that points the way a fighter faces, tinted by the ring it stands beside.</summary>
+    private static PixelCanvas TurnArrow()
+    {
+        var wedge = new PixelCanvas(4, 7);
+        for (var column = 0; column < 4; column++)
+            wedge.Rect(column, column, 1, 7 - 2 * column, White);
+        return wedge.Padded().Outline(Void[0]);
     }
 
     /// <summary>The fuel depot on First Light's dark side: a steel hall of barrel racks and pipes over a grated floor.</summary>

@@ -121,6 +121,25 @@ public sealed class CrewPowerTests : BattleTest
         );
     }
 
+    /// <summary>Between rooms, as on a lift, the powers that work on the caster alone still work, and the others wait.</summary>
+    [Theory]
+    [InlineData(SpecialAbilityType.HealSelfHp, true, 800)]
+    [InlineData(SpecialAbilityType.Invulnerability, true, 500)]
+    [InlineData(SpecialAbilityType.HealRoomHp, false, 500)]
+    [InlineData(SpecialAbilityType.DamageToCurrentEnemy, false, 500)]
+    public void A_power_used_between_rooms(SpecialAbilityType power, bool isUsed, double hp)
+    {
+        var caster = Caster(power, 3);
+        Start();
+        var crew = View(caster);
+        crew.TakeDamage(500);
+        crew.ShipBattleEntity!.SetCharacterCurrentRoom(crew, null);
+
+        Assert.Equal(isUsed, Driver.CanCharacterCastSuperPower(crew));
+        Assert.Equal(isUsed, Driver.CharacterCastSuperPower(crew));
+        Assert.Equal(hp, crew.Hp);
+    }
+
     [Fact]
     public void The_power_to_teleport_is_kept_while_the_target_is_at_home()
     {

@@ -167,13 +167,18 @@ public sealed class CrewFigureTests : CrewViewTest
         var crew = InWorld(record => record.Level = 10);
         crew.OverrideGroupColor(CharacterPartBorderColor.White);
         crew.UpdateFlashyBorder();
-        Assert.All(crew.parts, part => Assert.IsType<SpriteFlashEffect>(part.Outline));
+        // The flash comes in its own outline colour, and what it was last given stays when it ends.
+        Assert.All(
+            crew.parts,
+            part => Assert.Equal(Color.Black, Assert.IsType<SpriteFlashEffect>(part.Outline).OutlineColor)
+        );
+        crew.UpdateBorderColor(Color.Green);
 
         crew.usePowerFrame = 80;
         crew.UpdateFlashyBorder();
         Assert.All(
             crew.parts,
-            part => Assert.Equal(Color.White, Assert.IsType<SpriteOutline>(part.Outline).OutlineColor)
+            part => Assert.Equal(Color.Green, Assert.IsType<SpriteOutline>(part.Outline).OutlineColor)
         );
     }
 

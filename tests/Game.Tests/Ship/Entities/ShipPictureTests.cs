@@ -42,7 +42,13 @@ public sealed class ShipPictureTests : LocalServerTest
             RoomManager
                 .Instance.CreateRoomTemplate(reactor.RoomDesign!, record, isGhost)
                 .container!.Transform.SetParent(shelf);
-        ship.GetRoomWithShortestConstructionTime()!.CreateBuildSmokeParticles();
+        var building = ship.GetRoomWithShortestConstructionTime()!;
+        building.CreateBuildSmokeParticles();
+        var grey = new Color(0.5f, 0.5f, 0.5f);
+        Assert.All(
+            building.SceneObject.GetComponentsInChildren<ParticleEmitter>(),
+            smoke => Assert.Equal((grey, grey), (smoke.StartColor.At(0.5f), smoke.ColorOverLifetime.At(0.5f)))
+        );
         ship.GetFirstRoomEntityOfType(RoomType.Shield)!.roomTargetingOverlay!.SetActive(true);
         stage.LookAt(ship, zoom: 1.2f);
         Step(0.7f);
@@ -77,6 +83,9 @@ public sealed class ShipPictureTests : LocalServerTest
         ShipManager.Instance.CreateCanvasShip(record, stage.GetUICanvas(), null, ShowInCorner, false);
         Step(0.7f);
         SavePicture("ship-mirrored");
+        var menuShip = stage.GetUICanvas().GetComponentsInChildren<ShipCanvasEntity>().Single();
+        Assert.Null(menuShip.shipInterior.GetComponent<Image>()!.Material);
+        Assert.NotNull(menuShip.shipExterior.GetComponent<Image>()!.Material);
         Resources.Missed -= missing.Add;
 
         Assert.Empty(missing);

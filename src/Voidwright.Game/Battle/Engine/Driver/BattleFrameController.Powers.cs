@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Voidwright.Game;
 
 // What the crew's special powers do.
@@ -17,17 +19,14 @@ public partial class BattleFrameController
         CharacterBattleEntity thisCharacterEntity,
         SpecialAbilityType abilityType,
         double abilityStat
-    ) =>
-        thisCharacterEntity.CurrentRoom is { } room
-        && new PowerCast(this, thisCharacterEntity, room, abilityStat).Use(abilityType);
+    ) => new PowerCast(this, thisCharacterEntity, thisCharacterEntity.CurrentRoom, abilityStat).Use(abilityType);
 
     /// <summary>
     /// Whether <see cref="CharacterCastSuperPower(CharacterBattleEntity)"/> would find that the crew member's power does
     /// nothing now, asked without casting it. False where that cannot be told without the cast's own search for a foe.
     /// </summary>
     internal bool CastComesToNothing(CharacterBattleEntity member) =>
-        member.CurrentRoom is not { } room
-        || (member.PowerType is var power && new PowerCast(this, member, room, givenStat: 0).ComesToNothing(power));
+        new PowerCast(this, member, member.CurrentRoom, givenStat: 0).ComesToNothing(member.PowerType);
 
     public virtual bool CanCharacterCastSuperPower(CharacterBattleEntity thisCharacterEntity) =>
         CanCharacterCastSuperPower(thisCharacterEntity, thisCharacterEntity.PowerType);
@@ -37,10 +36,15 @@ public partial class BattleFrameController
         CharacterBattleEntity thisCharacterEntity,
         SpecialAbilityType abilityType
     ) =>
-        thisCharacterEntity is { HasReachedPowerLevel: true, CurrentRoom: { } room }
-        && new PowerCast(this, thisCharacterEntity, room, givenStat: 0).IsUseful(abilityType);
+        thisCharacterEntity.HasReachedPowerLevel
+        && new PowerCast(this, thisCharacterEntity, thisCharacterEntity.CurrentRoom, givenStat: 0).IsUseful(
+            abilityType
+        );
 
-    /// <summary>A power of some strength, about to be used in a room.</summary>
+    /// <summary>
+    /// A power of some strength, about to be used in a room, or between rooms, where only the powers that work on the
+    /// caster alone or on a room that it aims for can work.
+    /// </summary>
     /// <remarks>
     /// Most casts are of the caster's own ability, which is worked out from its level, items and training. Most casts in a
     /// fight also find nothing to work on, many without reading the strength, so it is worked out where it is first read,
@@ -49,10 +53,11 @@ public partial class BattleFrameController
     private struct PowerCast(
         BattleFrameController driver,
         CharacterBattleEntity caster,
-        RoomBattleEntity room,
+        RoomBattleEntity? room,
         double givenStat
     )
     {
+        private readonly RoomBattleEntity? room = room;
         private double? stat;
 
         /// <summary>The strength given, or else the caster's own ability.</summary>
@@ -66,20 +71,22 @@ public partial class BattleFrameController
         /// <summary>What some powers are measured by even when they are cast with another strength.</summary>
         private double OwnAbility => caster.Character.currentStats.ABL;
 
-        private bool IsAtHome => caster.OwnerId == room.OwnerId;
+        [MemberNotNullWhen(true, nameof(room))]
+        private bool IsAtHome => room is not null && caster.OwnerId == room.OwnerId;
 
-        private bool IsRoomOpenToAttack => !IsAtHome && room.CanFunction;
+        [MemberNotNullWhen(true, nameof(room))]
+        private bool IsRoomOpenToAttack => room is { CanFunction: true } && caster.OwnerId != room.OwnerId;
 
         private List<CharacterBattleEntity> Targets =>
-            caster.IsOnAnotherShip
-                ? room.AllTargetableFriendlyCharacterEntitiesInRoom
-                : room.AllTargetableEnemyCharacterEntitiesInRoom;
+            room is null ? []
+            : caster.IsOnAnotherShip ? room.AllTargetableFriendlyCharacterEntitiesInRoom
+            : room.AllTargetableEnemyCharacterEntitiesInRoom;
 
         /// <summary>The first of <see cref="Targets"/>, found without making the list; asked of every caster in every frame.</summary>
         private CharacterBattleEntity? FirstTarget =>
-            caster.IsOnAnotherShip ? room.FirstTargetableFriendly : room.FirstTargetableEnemy;
+            caster.IsOnAnotherShip ? room?.FirstTargetableFriendly : room?.FirstTargetableEnemy;
 
-        private CharacterBattleEntity? Opponent => room.GetAttackableCharacter(!IsAtHome) ?? FirstTarget;
+        private CharacterBattleEntity? Opponent => room?.GetAttackableCharacter(!IsAtHome) ?? FirstTarget;
 
         public bool IsUseful(SpecialAbilityType power) =>
             power switch
@@ -113,7 +120,7 @@ public partial class BattleFrameController
         /// </remarks>
         public bool ComesToNothing(SpecialAbilityType power) =>
             power == SpecialAbilityType.DamageToCurrentEnemy
-                ? !room.HasArrived(!IsAtHome) && FirstTarget is null
+                ? room?.HasArrived(!IsAtHome) != true && FirstTarget is null
                 : !Works(power) && !CountsAsUsed(power);
 
         public bool Use(SpecialAbilityType power)
@@ -137,11 +144,11 @@ public partial class BattleFrameController
         private bool Works(SpecialAbilityType power) =>
             power switch
             {
-                SpecialAbilityType.AddReload => room.CooldownRemaining < 1 && IsUseful(power),
+                SpecialAbilityType.AddReload => room is { CooldownRemaining: < 1 } && IsUseful(power),
                 SpecialAbilityType.HealRoomHp => IsAtHome
                     && !room.IsDisabled
                     && (room.Hp < room.MaxHp || room.BurningCount > 0 || room.PauseCount > 0),
-                SpecialAbilityType.Freeze => room.CanFunction && FirstTarget is not null,
+                SpecialAbilityType.Freeze => room is { CanFunction: true } && FirstTarget is not null,
                 SpecialAbilityType.XmasExplosion => FirstTarget is not null,
                 SpecialAbilityType.FireWalk or SpecialAbilityType.RemoveDebuffsFromSameRoomCharacters => true,
                 _ => IsUseful(power),
@@ -199,6 +206,10 @@ public partial class BattleFrameController
 
         private void ApplyToRoom(SpecialAbilityType power)
         {
+            if (power == SpecialAbilityType.FireWalk)
+                caster.SetFireToRoom(Frames);
+            if (room is null)
+                return;
             switch (power)
             {
                 case SpecialAbilityType.AddReload
@@ -225,9 +236,6 @@ public partial class BattleFrameController
                 case SpecialAbilityType.SelfDestruct when room is { Hp: > 0, CanFunction: true }:
                     room.TakeDamage(Amount.RoundToInt(), 0, ignoreModules: false);
                     break;
-                case SpecialAbilityType.FireWalk:
-                    caster.SetFireToRoom(Frames);
-                    break;
             }
         }
 
@@ -237,7 +245,7 @@ public partial class BattleFrameController
             foreach (var target in targets)
                 target.TakeDamage(caster, Amount);
             if (targets.Count > 0)
-                room.InteriorExplosionAnimation();
+                room?.InteriorExplosionAnimation();
         }
     }
 }

@@ -132,6 +132,7 @@ public partial class CharacterAdventureEntity
         var isEnemy = adventureTeam == 2;
         SetCharacterPartBorderColor(isEnemy ? CharacterPartBorderColor.Red : CharacterPartBorderColor.Green);
         SetGroundCircleColor(isEnemy ? TurnRed : TurnGreen);
+        turnArrow.SetActive(false);
         ApplyGroupColor();
     }
 }

@@ -21,6 +21,15 @@ public partial class CharacterAdventureEntity
         if (groundCircleProgress.GetComponent<Image>() is { } gauge)
             (gauge.Mode, gauge.FillMethod, gauge.FillAmount) = (ImageMode.Filled, FillMethod.Radial, 0);
 
+        turnArrow = Hidden(
+            Menu.Picture(
+                Node("CircleArrow", groundCircle, anchor: new(1, 0.5f), pivot: new(0, 0.5f)),
+                CrewDrawOrder.Halo,
+                "CircleArrow"
+            )
+        );
+        turnArrow.AddComponent<CharacterCircleArrowAnimator>();
+
         powerCharge = Hidden(
             Menu.Picture(Node("PowerCharge", container, new(0, 0), Bottom, Bottom), CrewDrawOrder.Effect, "PowerCharge")
         );

@@ -17,6 +17,10 @@ public partial class CharacterAdventureEntity : CharacterUIEntity, BattleEntityI
     [Wired]
     public SceneObject groundCircleProgress = null!;
 
+    /// <summary>Beside the ring while it is the fighter's turn, in the ring's colour, pointing the way it faces.</summary>
+    [Wired]
+    public SceneObject turnArrow = null!;
+
     /// <summary>Shown while the ability is charged or fire walk is on.</summary>
     [Wired]
     public SceneObject powerCharge = null!;

@@ -154,8 +154,8 @@ public partial class CharacterPartObject : Component
         if (GetComponent<SpriteOutline>() is not { } old || old is SpriteFlashEffect == enable)
             return;
 
-        var next = enable ? new SpriteFlashEffect() : new SpriteOutline();
-        (next.OutlineColor, next.OutlineSize) = (old.OutlineColor, old.OutlineSize);
+        // The flash starts in its own colours; the plain outline that follows it keeps the flash's outline colour.
+        SpriteOutline next = enable ? new SpriteFlashEffect() : new SpriteOutline { OutlineColor = old.OutlineColor };
         old.DestroyComponentNow();
         SceneObject.AddComponent(next);
     }

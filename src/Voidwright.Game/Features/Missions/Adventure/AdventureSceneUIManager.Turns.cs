@@ -70,6 +70,7 @@ public sealed partial class AdventureSceneUIManager
         currentTurnCharacter = entity;
         entity.SetCharacterPartBorderColor(CharacterPartBorderColor.Yellow);
         entity.SetGroundCircleColor(TurnYellow);
+        entity.turnArrow.SetActive(true);
         entity.ApplyGroupColor();
     }
 

@@ -139,7 +139,7 @@ public partial class RoomEntity
                 0
             );
             var smoke = source.RequireComponent<ParticleEmitter>();
-            (smoke.Sprite, smoke.StartColor, smoke.Spin) = (puff, grey, (-20, 40));
+            (smoke.Sprite, smoke.StartColor, smoke.ColorOverLifetime, smoke.Spin) = (puff, grey, grey, (-20, 40));
             if (!smoke.InCanvas)
                 (smoke.SortingLayerName, smoke.SortingOrder) = (DrawLayers.Text, SmokeOrder);
             (smoke.MaxParticles, smoke.Rate, smoke.Velocity) = (

@@ -41,12 +41,14 @@ public sealed partial class ShipCanvasEntity : ShipEntity
         (group.Alpha, group.Interactable, group.BlocksRaycasts) = (1, state, state);
     }
 
-    /// <summary>Paints a ship's images. The skin's opacity is its image's, so that the hull under it stays solid.</summary>
+    /// <summary>
+    /// Paints the hull's and the skin's images; the inside keeps its own colours. The skin's opacity is its image's, so
+    /// that the hull under it stays solid.
+    /// </summary>
     public void InitializeShipCanvasMaterials(ShipEntity view, VWShip ship)
     {
         SceneObject?[] parts =
         [
-            view.shipInterior,
             view.shipExterior,
             view.skinLayer,
             view.exteriorSkin,
