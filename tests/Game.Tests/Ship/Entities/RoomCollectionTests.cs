@@ -50,6 +50,28 @@ public sealed class RoomCollectionTests : HomeShipTest
     }
 
     [Fact]
+    public void ALookThatFindsProductionNotYetBegunIsTakenAgainEveryFrameUntilItHas()
+    {
+        StandAfterAnHour(freeSpace: 100_000);
+        var drill = ViewOf(RoomIds.OreDrill);
+        var crate = drill.resourceObject!.RequireComponent<ItemEntity>();
+        var full = crate.Quantity;
+
+        // A look has just been taken when the crate drops from full to what ten seconds give.
+        drill.Room!.ManufactureStartDate = SharedManager.CurrentTime().AddSeconds(-10);
+        StepUntil(() => crate.Quantity < full);
+
+        // Production restarts 0.7 s on, between this look's next two: the first of them finds it not yet begun.
+        var now = SharedManager.CurrentTime();
+        var start = now.WholeSeconds().AddSeconds(now - now.WholeSeconds() > TimeSpan.FromSeconds(0.3) ? 2 : 1);
+        Clock.Advance(start - TimeSpan.FromSeconds(0.7) - now);
+        drill.Room.ManufactureStartDate = start;
+
+        Step(0.8f);
+        Assert.False(crate.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
     public void TheBridgesCrateCollectsEveryRoomWithOneRequest()
     {
         StandAfterAnHour(freeSpace: 100_000);

@@ -191,12 +191,15 @@ public partial class RoomMainEntity
         return Repeatedly(CheckInterval, () => ShowProduction(boostMultiplier), PlaceCrate);
     }
 
-    private void ShowProduction(int boostMultiplier)
+    /// <returns>False while the production has not yet begun, which leaves the crate as it stands.</returns>
+    private bool ShowProduction(int boostMultiplier)
     {
         // In whole seconds, as the server counts when a stored or upgraded room is credited with what it has made.
         var now = SharedManager.CurrentTime().WholeSeconds();
-        if (Room is not { RoomDesign: { } design } room || now < room.ManufactureStartDate)
-            return;
+        if (Room is not { RoomDesign: { } design } room)
+            return true;
+        if (now < room.ManufactureStartDate)
+            return false;
         var amount = ProducedAmount(
             design.ManufactureRate,
             room.ManufactureStartDate,
@@ -207,9 +210,10 @@ public partial class RoomMainEntity
         if (amount > 0 && !resourceObject.Exists())
             CreateProductionCrate(design);
         if (Crate is not { } crate)
-            return;
+            return true;
         (crate.type, crate.maximum) = (design.ManufactureType, design.ManufactureCapacity);
         crate.Quantity = amount;
+        return true;
     }
 
     private void CreateProductionCrate(RoomDesign design)

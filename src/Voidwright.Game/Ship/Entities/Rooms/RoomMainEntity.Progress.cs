@@ -46,15 +46,24 @@ public partial class RoomMainEntity
         BattleManager.Instance.currentBattle is null || GameController.CurrentScene == evenWithBattleIn;
 
     /// <summary>Runs a check at once and then at intervals, for as long as the room works, but not while it is selected.</summary>
-    private IEnumerator Repeatedly(float interval, Action check, Action? everyFrame = null)
+    private IEnumerator Repeatedly(float interval, Action check, Action? everyFrame = null) =>
+        Repeatedly(
+            interval,
+            () =>
+            {
+                check();
+                return true;
+            },
+            everyFrame
+        );
+
+    /// <param name="check">Tells whether it could look; one that could not is asked again in the next frame.</param>
+    private IEnumerator Repeatedly(float interval, Func<bool> check, Action? everyFrame = null)
     {
         for (var waited = interval; IsWorking; waited += Time.Delta)
         {
-            if (!isSelected && waited >= interval)
-            {
+            if (!isSelected && waited >= interval && check())
                 waited = 0;
-                check();
-            }
             if (!isSelected)
                 everyFrame?.Invoke();
             yield return null;
