@@ -90,6 +90,38 @@ public class HomeSceneJourney : Journey
         });
 
     [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1920, 1080)]
+    public void ASelectionsKeysKeepClearOfTheKeysOverTheShip(int width, int height) =>
+        Play(player =>
+        {
+            Screen.Resize(width, height);
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Wait(1.5f);
+            // Those in the top rows stand under the event keys and the new tasks' tab.
+            var ship = ShipManager.Instance.PlayerShip!;
+            foreach (var member in ship.CharactersOnShip)
+            {
+                player.SelectCrew(member.CharacterId);
+                var plate = ScreenSpace.RectOf(Scenes.FindByName("Plate")!.Transform);
+                var covered = Scenes
+                    .Find<MainSceneUIManager>()!
+                    .HudOverTheShip()
+                    .Append(Scenes.FindByName("TasksButton")!.Transform)
+                    .Where(key => ScreenSpace.RectOf(key).Overlaps(plate))
+                    .Select(key => key.SceneObject.Name)
+                    .ToList();
+                Assert.True(
+                    covered.Count == 0,
+                    $"{member.CharacterName}'s keys lie under {string.Join(", ", covered)}."
+                );
+                player.Press(KeyCode.Escape);
+                player.Wait(0.3f);
+            }
+        });
+
+    [Theory]
     [InlineData(6)]
     [InlineData(10)]
     public void EveryHullIsSeenWholeFromTheStartingDistance(int level) =>

@@ -415,7 +415,10 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         return stage.IsEmpty ? new(0, 0, Screen.Width, Screen.Height) : stage;
     }
 
-    /// <summary>The keys that hang from the top bar over the ship, which a selection's keys keep clear of.</summary>
+    /// <summary>
+    /// The keys that hang from the top bar over the ship, and the new tasks' tab beside the ranks key, which a
+    /// selection's keys keep clear of.
+    /// </summary>
     public IEnumerable<Transform> HudOverTheShip()
     {
         foreach (var key in activityStrip.Transform.Children)
@@ -423,7 +426,9 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
             if (key.SceneObject.IsActiveInHierarchy)
                 yield return key;
         }
-        foreach (var key in (SceneObject[])[headquartersButton.SceneObject, xinshoushouceButton])
+        foreach (
+            var key in (SceneObject[])[headquartersButton.SceneObject, xinshoushouceButton, newTasksPanel.SceneObject]
+        )
         {
             if (key.IsActiveInHierarchy)
                 yield return key.Transform;
