@@ -8,8 +8,8 @@ public partial class CharacterEntity
 
     private const float IdleFrameSeconds = 0.5f;
 
-    /// <summary>A whole cell, so that a click beside a narrow figure still finds it and crew side by side leave no gap.</summary>
-    private const float ColliderWidth = (float)Grid.GRID_WIDTH;
+    /// <summary>Wider than most figures, so that a click just beside a narrow one still finds it.</summary>
+    private const float ColliderWidth = 20;
 
     /// <summary>The head, the body and the legs. The legs' object carries the other two.</summary>
     [Wired]

@@ -9,6 +9,8 @@ public sealed class CrewFigureTests : CrewViewTest
         crew.Position = new(-10, 30);
 
         Assert.Equal((16, 25), (crew.Width, crew.Height));
+        var collider = crew.container.RequireComponent<BoxCollider>();
+        Assert.Equal((new Vector3(20, 31.25f, 0), new Vector3(0, 12.5f, -2)), (collider.Size, collider.Center));
         Assert.Equal(new Vector3(-10, 32, 0), crew.Transform.LocalPosition);
         Assert.Equal(
             [32.5f, 24.5f, 19.5f],
