@@ -114,6 +114,33 @@ public class ChatJourney : Journey
             player.Picture("verification-closed");
         });
 
+    /// <summary>Once a mail has gone, a refused resend is told and the popup stays for the code already sent.</summary>
+    [Fact]
+    public void ARefusedResendLeavesTheCodePopupOpen() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                    (captain.Email, captain.EmailVerificationStatus) = (
+                        "unverified@example.org",
+                        LocalServer.EmailVerificationStatus.IsEmailValid
+                    )
+            );
+            player.ArriveHome();
+            OpenChat(player);
+            player.Click("Send");
+            player.WaitFor("A verification email has been sent to your email address.");
+            player.Wait(1);
+
+            player.Server.Refuse("/UserService/VerifyEmail", "Please wait a minute before asking again.");
+            player.Click("Resend");
+            player.WaitFor("Please wait a minute before asking again.");
+            player.Wait(0.5f);
+            player.Picture("resend-refused");
+            Assert.True(player.Sees(Target.Of<FeatureLockedPanel>()));
+        });
+
     [Fact]
     public void ALineTypedInThePublicChatAppearsOnceAndOthersTalkToo() =>
         Play(player =>

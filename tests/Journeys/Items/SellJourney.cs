@@ -76,4 +76,58 @@ public class SellJourney : Journey
             Assert.Equal(left, Ship.GetItemByItemId(itemId)?.Quantity ?? 0);
         });
     }
+
+    /// <summary>A level 6 ship may ask at most 375000 minerals: more is refused before anything is sent.</summary>
+    [Fact]
+    public void AMineralPriceAboveTheShipLevelsCapIsRefused() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                    (captain.Email, captain.EmailVerificationStatus) = (
+                        "veteran@example.com",
+                        LocalServer.EmailVerificationStatus.IsEmailVerified
+                    )
+            );
+            player.ArriveHome();
+            player.Wait(0.5f);
+            if (player.Sees("OKButton"))
+                player.Click("OKButton");
+            Assert.Equal(6, Ship.ShipDesign!.ShipLevel);
+            var gear = Ship
+                .ItemsBelongingToShip.OfType<VWMainItem>()
+                .First(item =>
+                    item.ItemDesign is { IsTradable: true, IsGear: true }
+                    && item.QuantityAvailable > 0
+                    && MainSceneUIManager.Instance!.GetEquipmentInventoryItemById(item.ItemId) is not null
+                );
+            var held = gear.Quantity;
+            player.Click("ItemsTab");
+            var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == gear);
+            player.ScrollTo(entry);
+            player.Click(entry);
+            player.WaitFor<ItemOptionsMenuPanel>();
+            player.Click("SellButton");
+            var panel = player.WaitFor<SellItemMenuPanel>();
+            player.Click("SellForMinerals");
+            for (var i = 0; i < 7; i++)
+                player.Click("DeleteDigit");
+            player.Click("Digit4");
+            for (var i = 0; i < 5; i++)
+                player.Click("Digit0");
+            Assert.Equal(400000, panel.salePrice);
+
+            player.Click("ConfirmSale");
+            player.WaitFor("A level 6 ship may ask at most 375000 Minerals.");
+            player.Picture("over-the-cap");
+            Assert.False(player.Sees("Yes"));
+            player.Click("OK");
+
+            player.Click("DeleteDigit");
+            player.Click("ConfirmSale");
+            player.Click("Yes");
+            player.WaitFor("Item added to the marketplace!");
+            Assert.Equal(held - 1, Ship.GetItemByItemId(gear.ItemId)?.Quantity ?? 0);
+        });
 }

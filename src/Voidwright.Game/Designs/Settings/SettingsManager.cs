@@ -13,12 +13,28 @@ public sealed partial class SettingsManager : DesignManager<SettingsManager>
     public bool limitedCatalogQuantityDownloaded;
 
     private readonly OrderedDictionary<int, NewsDesign> newsDesigns = [];
+
+    // The crash reporter's ear on the log, for as long as the manager lives.
+    private CrashLogClass? logClass;
     private Routine? liveOpsDownloadRoutine;
     private Routine? limitedCatalogQuantityRoutine;
 
     static SettingsManager() => Runtime.Resetting += () => DownloadDesignType = DownloadDesignTypeEnum.Separate;
 
     public SettingsManager() => Own(DesignTables.NewsDesigns, ReadFromContainer, clear: newsDesigns.Clear);
+
+    protected override void OnCreated()
+    {
+        logClass = new();
+        base.OnCreated();
+    }
+
+    protected override void onDestroySingleton()
+    {
+        logClass?.Dispose();
+        logClass = null;
+        base.onDestroySingleton();
+    }
 
     public static DownloadDesignTypeEnum DownloadDesignType { get; set; } = DownloadDesignTypeEnum.Separate;
 

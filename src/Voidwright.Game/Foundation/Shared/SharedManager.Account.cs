@@ -5,6 +5,11 @@ public sealed partial class SharedManager
 {
     private static readonly string[] SupportTopics = ["Bug Report", "Game Feedback", "Account Support"];
 
+    // Whether a verification mail has gone since the code popup was last opened.
+    private static bool verificationMailSent;
+
+    static SharedManager() => Runtime.Resetting += () => verificationMailSent = false;
+
     public static void RequestRegisterAccount() =>
         AlertController.ShowFeatureLockedPanel(
             "Feature Locked".Translate(),
@@ -21,6 +26,7 @@ public sealed partial class SharedManager
     /// <summary>Sends the verification mail and asks for the code in it.</summary>
     public static void RequestVerificationEmail()
     {
+        verificationMailSent = false;
         RequestVerificationEmailCompletion();
         AlertController.ShowEmailCodeVerificationPanel(
             "Feature Locked".Translate(),
@@ -35,9 +41,13 @@ public sealed partial class SharedManager
         UserManager.Instance.VerifyEmail(error =>
         {
             if (error is null)
+            {
+                verificationMailSent = true;
                 return;
-            // Nothing was sent, so the popup that waits for the mail's code would only contradict the server.
-            if (AlertController.IsFeatureLockedPanelOpen())
+            }
+            // While no mail has gone, the popup that waits for the mail's code would only contradict the server. Once
+            // one has, a refused resend leaves the popup, so that the code already sent can still be entered.
+            if (!verificationMailSent && AlertController.IsFeatureLockedPanelOpen())
                 AlertController.HideFeatureLockPanel();
             AlertController.ShowAlert("Account Verification".Translate(), error.Message, true);
         });

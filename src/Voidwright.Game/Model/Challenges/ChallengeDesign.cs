@@ -155,6 +155,77 @@ public class ChallengeDesign : VWObject
         set => PosterSpriteId = WireText.ReadOptional(value);
     }
 
+    // The translations and the editorial status are kept by the server's tools and never sent.
+
+    [XmlIgnore]
+    public string NameZH { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameRU { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameFR { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameDE { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameES { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameJA { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameKO { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameZHHant { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameTR { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameAR { get; set; } = "";
+
+    [XmlIgnore]
+    public string NameVI { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionZH { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionRU { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionFR { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionDE { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionES { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionJA { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionKO { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionZHHant { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionTR { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionAR { get; set; } = "";
+
+    [XmlIgnore]
+    public string DescriptionVI { get; set; } = "";
+
+    [XmlIgnore]
+    public MissionDesignStatus ApprovalFlags { get; set; }
+
     public bool IsRealTime => (Flags & RealTimeFlag) != 0;
 
     public bool IsFirstFree => (Flags & FirstFreeFlag) != 0;

@@ -206,6 +206,10 @@ public class StarSystemMarkerGenerator : VWObject
         set => CompletionValueType = WireText.ReadEnum<CompletionValueType>(value);
     }
 
+    /// <summary>The editorial status, kept by the server's tools and never sent.</summary>
+    [XmlIgnore]
+    public MissionDesignStatus ApprovalFlags { get; set; } = MissionDesignStatus.Draft;
+
     /// <summary>When the client last fetched this generator's markers.</summary>
     [XmlIgnore]
     public DateTime LastUpdateTime

@@ -7,5 +7,9 @@ public static class MarketHelper
 
     /// <summary>Whether a ship of this level may ask this much gas or minerals. The highest levels have no cap.</summary>
     public static bool PassMineralGasListingCheck(int shipLevel, int saleValue) =>
-        shipLevel > CapsByLevel.Length || (int)CapsByLevel[Math.Max(shipLevel - 1, 0)] >= saleValue;
+        MineralGasListingCap(shipLevel) is not { } cap || cap >= saleValue;
+
+    /// <summary>The most gas or minerals that a ship of this level may ask, or none when it may ask any amount.</summary>
+    public static int? MineralGasListingCap(int shipLevel) =>
+        shipLevel > CapsByLevel.Length ? null : (int)CapsByLevel[Math.Max(shipLevel - 1, 0)];
 }

@@ -70,6 +70,21 @@ public sealed class LibraryServiceTests : GameTest
     }
 
     [Fact]
+    public void AForcedLanguageLeavesTheCurrentOneUnsettled()
+    {
+        var texts = LocalisationController.Instance;
+        texts.LoadLocalisations(SystemLanguage.German, new Dictionary<string, string> { ["Yes"] = "Ja" });
+        texts.LoadLocalisations(SystemLanguage.French, new Dictionary<string, string> { ["Yes"] = "Oui" });
+
+        texts.ForcedLanguage = SystemLanguage.German;
+        Assert.Equal("Ja", "Yes".Translate());
+
+        texts.ServerLanguage = SystemLanguage.French;
+        texts.ForcedLanguage = SystemLanguage.Unknown;
+        Assert.Equal("Oui", "Yes".Translate());
+    }
+
+    [Fact]
     public void AFadeInRisesAtAFixedRateAndAFadeOutTakesItsWholeTime()
     {
         var source = new SceneObject().AddComponent<SoundSource>();

@@ -75,7 +75,7 @@ public sealed partial class InspectSceneController
                 DriftSeconds,
                 Ease.InOut
             );
-            yield return Waits.Seconds(Rng.Range(DriftSeconds, 5f));
+            yield return Yielders.GetRandomFloat(200, 500);
         }
     }
 }

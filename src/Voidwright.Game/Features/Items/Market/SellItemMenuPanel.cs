@@ -178,6 +178,22 @@ public sealed partial class SellItemMenuPanel : MenuPanel
             _ => "Glint",
         };
         var (quantity, price, type) = (saleQuantity, salePrice, saleType);
+        // A ship may ask only so much gas or minerals for its level; Glint has no such cap.
+        var level = ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel ?? 0;
+        if (type is CurrencyType.Gas or CurrencyType.Mineral && !MarketHelper.PassMineralGasListingCheck(level, price))
+        {
+            AlertController.ShowAlert(
+                "Market".Translate(),
+                string.Format(
+                    "A level {0} ship may ask at most {1} {2}.".Translate(),
+                    level,
+                    MarketHelper.MineralGasListingCap(level),
+                    currency.Translate()
+                ),
+                isError: true
+            );
+            return;
+        }
         AlertController.ShowOptionPanel(
             "Market".Translate(),
             string.Format(

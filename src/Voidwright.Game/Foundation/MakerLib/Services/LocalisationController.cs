@@ -28,9 +28,15 @@ public sealed class LocalisationController
         }
     }
 
-    /// <summary>A key without a text shows itself.</summary>
-    public string GetLocalizedText(string key) =>
-        _localisations.GetValueOrDefault(CurrentLanguage)?.GetValueOrDefault(key) ?? key;
+    /// <summary>
+    /// A key without a text shows itself. A forced language is taken without settling the current one, so the
+    /// server's language still counts once the force is lifted.
+    /// </summary>
+    public string GetLocalizedText(string key)
+    {
+        var language = ForcedLanguage != SystemLanguage.Unknown ? ForcedLanguage : CurrentLanguage;
+        return _localisations.GetValueOrDefault(language)?.GetValueOrDefault(key) ?? key;
+    }
 
     public void LoadLocalisations(SystemLanguage language, IReadOnlyDictionary<string, string> localisations) =>
         _localisations[language] = localisations;
