@@ -131,6 +131,31 @@ public class AdventureJourney : Journey
         });
 
     [Fact]
+    public void ASurrenderFellsTheCrewAndTheirCardSaysSo() =>
+        Play(player =>
+        {
+            Land(player, SeededCaptains.Graduate(), "Rats in the Depot", "Send a ground team");
+            foreach (var crew in Scene.playerCharacterEntities.ToList())
+                player.Click(crew.container);
+            player.Click("START (2/3) CREW)");
+            var panel = Scene.uiManager.controlPanel;
+            player.WaitUntil(() => panel.commandsPanel.IsActiveInHierarchy, within: 60, what: "the crew's first turn");
+            var card = panel.friendlyStatsPanel;
+            var shown = Scene.uiManager.currentTurnCharacter!;
+            Assert.Same(shown.Character, card.VWCharacter);
+            Assert.Equal($"HP: {shown.MaxHp / 100}/{shown.MaxHp / 100}", card.hpText.Text);
+
+            player.Click("SURRENDER");
+            player.Click("Yes");
+            player.WaitFor("GameOverButton");
+            player.Picture("surrendered");
+            Assert.False(shown.IsAlive);
+            Assert.Equal($"HP: 0/{shown.MaxHp / 100}", card.hpText.Text);
+            player.Click("GameOverButton");
+            player.WaitForScene("MainScene");
+        });
+
+    [Fact]
     public void TheBossIsScannedCrewCardsOpenOnAHoldAndARetreatIsALoss() =>
         Play(player =>
         {

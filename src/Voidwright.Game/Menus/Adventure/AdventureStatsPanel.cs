@@ -47,6 +47,16 @@ public sealed partial class AdventureStatsPanel : Component
         SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The card of a fighter who is falling: a fighter's death is announced before the fighter counts as dead, so the
+    /// card is told.
+    /// </summary>
+    public void ShowFallen(CharacterAdventureEntity fallen, bool battleStarted)
+    {
+        UpdatePanel(fallen, battleStarted);
+        hpText.Text = Labelled("HP", HitPointsPart(fallen.Hp, fallen.MaxHp, battleStarted, alive: false));
+    }
+
     /// <summary>Without a fighter, a card of question marks; the portrait stays as it was.</summary>
     public void UpdatePanel(CharacterAdventureEntity? characterEntity, bool battleStarted)
     {

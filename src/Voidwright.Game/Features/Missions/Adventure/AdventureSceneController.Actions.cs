@@ -281,7 +281,7 @@ public sealed partial class AdventureSceneController
         if (dead == enemyDefender)
             enemyDefender = null;
         if (dead is CharacterAdventureEntity fallen)
-            uiManager.RefreshCrewInfo(fallen);
+            uiManager.FighterFell(fallen);
     }
 
     /// <summary>Fire walk burns everyone on the field, the walker too, at each of their turn ends.</summary>

@@ -43,12 +43,12 @@ public sealed partial class AdventureSceneUIManager
     public void ShowEnemyCrewInfo(CharacterAdventureEntity entity) =>
         ShowCrewInfo(entity, enemyCrewProfilePanel, controlPanel.enemyStatsPanel, isPlayers: false);
 
-    /// <summary>A card that shows the fighter is filled again, so that one who has fallen does not stand there unhurt.</summary>
-    public void RefreshCrewInfo(CharacterAdventureEntity fighter)
+    /// <summary>A card that shows a fighter who falls is filled again, so that the fallen does not stand there unhurt.</summary>
+    public void FighterFell(CharacterAdventureEntity fighter)
     {
         foreach (var card in new[] { controlPanel.friendlyStatsPanel, controlPanel.enemyStatsPanel })
             if (card.IsActiveAndEnabled && card.VWCharacter == fighter.Character)
-                card.UpdatePanel(fighter, BattleStarted);
+                card.ShowFallen(fighter, BattleStarted);
     }
 
     public void HidePlayerCrewInfo() => HideCrewInfo(playerCrewProfilePanel, controlPanel.friendlyStatsPanel);
