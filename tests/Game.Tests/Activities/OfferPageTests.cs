@@ -62,6 +62,28 @@ public sealed class OfferPageTests : GameTest
     public void ASpendingGoalShowsItsTitleFromTheFifthCharacter(string? title, string shown) =>
         Assert.Equal(shown, LimitConsumptionTaskItem.ShownTitle(title));
 
+    [Fact]
+    public void TheContinuousPurchasesChargeKeyOpensTheBankWithoutASound()
+    {
+        Templates
+            .Of<LimitChargePanel>()
+            .Create<LimitChargePanel>(GameController.CurrentSceneController!.GetMenuPanel().Transform);
+        Step();
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        SoundMixer.Played += Hear;
+        try
+        {
+            Click("Charge");
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+
+        Assert.Empty(heard);
+    }
+
     [Theory]
     [InlineData("ShipLevel > 9", 9)]
     [InlineData("shiplevel>12 && purchaserewardpoints>=1", 12)]

@@ -50,4 +50,19 @@ public sealed class ThemeWindowTests : LocalServerTest
         Assert.Contains(TaskRows.RetrieveText("10"), ShownTexts);
         Assert.DoesNotContain("当前没有可找回的任务", ShownTexts);
     }
+
+    [Fact]
+    public void A_task_row_shows_the_description_as_the_backend_writes_it_and_its_icon_at_its_own_size()
+    {
+        LoadEverything(SeededCaptains.Graduate());
+        var page = OpenTasks();
+        var row = page.dailyTaskContainer.Transform.Children.First().SceneObject.GetComponent<ThemeTaskItem>()!;
+        var task = row._taskData!;
+        var picture = task.IconSprite!;
+
+        // The backend's text already says what the task pays besides its rewards; the row adds nothing to it.
+        Assert.Equal(task.Description, row.descriptionText.Text);
+        Assert.EndsWith("+40 Cheer, +10 Lantern Tokens</color>", task.Description);
+        Assert.Equal(new Vector2(picture.Width, picture.Height), row.taskIcon.Transform.Size);
+    }
 }

@@ -89,7 +89,7 @@ internal static class ThemeDesigns
                                 ThemeTaskDesignID = $"{task.Id}",
                                 TaskDesignID = "0",
                                 task.Design.Title,
-                                task.Design.Description,
+                                Description = Described(task.Design),
                                 task.TaskType,
                                 ProgressValue = 0,
                                 RewardExp = $"{task.Design.Cheer}",
@@ -103,6 +103,10 @@ internal static class ThemeDesigns
                         )
                 )
         );
+
+    /// <summary>What a task asks, and the Cheer and tokens that it pays besides its reward, which the row shows as written.</summary>
+    public static string Described(ThemeEdition.Task task) =>
+        $"{task.Description}  <color=#ffe08a>+{task.Cheer} Cheer, +{task.Tokens} Lantern {(task.Tokens == 1 ? "Token" : "Tokens")}</color>";
 
     [Operation("/php/activity/ThemeDailyGift-GetDesigns.json", Open = true)]
     private static JsonReply DailyOfferDesigns(Call call) =>

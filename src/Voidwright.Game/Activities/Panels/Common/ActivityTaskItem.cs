@@ -29,7 +29,7 @@ public abstract class ActivityTaskItem<TItem, TTask> : TaskCell<TItem, TTask>
             return;
         timerPanel.SetActive(false);
         SceneObject.Name = task.Title ?? SceneObject.Name;
-        ShowTask(task, RewardsShown(task));
+        ShowTask(task, RewardsShown(task), iconAtNativeSize: true);
         Prepare(task);
         if (task.HasExpired)
         {

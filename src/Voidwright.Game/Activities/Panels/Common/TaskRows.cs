@@ -72,7 +72,8 @@ public static class TaskRows
     {
         Root(row)
             .Row(
-                Figure().Size(30).As(out Image icon),
+                // The task's picture stands at its own size in the middle of its place.
+                Box(Figure().At(TextAlignment.Center).As(out Image icon)).Size(30),
                 Column(
                         Label("", TextStyle.Strong).As(out TextLabel title),
                         Label("", TextStyle.Small).As(out TextLabel description),

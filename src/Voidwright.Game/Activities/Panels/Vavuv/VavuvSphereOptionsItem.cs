@@ -18,7 +18,7 @@ public sealed class VavuvSphereOptionsItem : Component
     {
         m_Index = index;
         SceneObject.Name = $"Element {index}";
-        m_Icon.SetImageSprite(resourceGroup.GetSpriteForReward());
+        m_Icon.SetImageSprite(resourceGroup.GetSpriteForReward(), nativeSize: true);
     }
 
     public void ChangeSelectedState(bool isOn)
@@ -30,7 +30,7 @@ public sealed class VavuvSphereOptionsItem : Component
     [Template]
     private void BuildView() =>
         Root(this)
-            .With(Figure().Fill(5).As(out m_Icon), Highlight(Tone.Amber).As(out Image chosen))
+            .With(Figure().At(TextAlignment.Center).As(out m_Icon), Highlight(Tone.Amber).As(out Image chosen))
             .Skin("Well")
             .Add(
                 toggle = new Toggle
