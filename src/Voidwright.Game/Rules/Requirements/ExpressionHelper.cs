@@ -64,7 +64,10 @@ public static partial class ExpressionHelper
             foreach (var name in RequirementValues.Names)
                 variables.Add(name, () => values.Of(name));
 
-            var rewritten = TermTags.Aggregate(spaced, (current, tag) => NameTerms(current, tag, values, variables));
+            var rewritten = TermTags.Aggregate(
+                spaced,
+                (current, tag) => NewUpdateForValuationParser(values, current, tag, variables)
+            );
             rewritten = rewritten.Replace(" and ", " && ").Replace(" or ", " || ");
             foreach (var (name, value) in variables)
                 rewritten = ReplaceWholeName(rewritten, name, value);
@@ -87,29 +90,39 @@ public static partial class ExpressionHelper
         return BlankRun.Replace(spaced, " ");
     }
 
-    /// <summary>Replaces each term of one tag by a name of its own, such as item123, bound to what it counts.</summary>
-    private static string NameTerms(
-        string text,
-        string tag,
+    /// <summary>One pass over the terms of one tag: each becomes a name of its own, such as item123, bound to what it
+    /// counts. A second term of the same name keeps the first one's value.</summary>
+    private static string NewUpdateForValuationParser(
         RequirementValues values,
+        string text,
+        string prefix,
         OrderedDictionary<string, Func<double>> variables
     )
     {
-        if (!text.Contains(tag, StringComparison.Ordinal))
+        if (!text.Contains(prefix, StringComparison.Ordinal))
             return text;
-        return string.Join(
-            ' ',
-            Tokens(text)
-                .Select(token =>
-                {
-                    if (!token.StartsWith(tag, StringComparison.Ordinal))
-                        return token;
-                    var term = Currency.GetCurrencyFromString(token)!.Value;
-                    var name = string.Create(CultureInfo.InvariantCulture, $"{tag[..^1]}{term.DesignId}");
-                    variables.TryAdd(name, () => values.OfTerm(term.Type, term.DesignId));
-                    return name;
-                })
-        );
+        var rewritten = new StringBuilder(text.Length);
+        foreach (var token in Tokens(text))
+        {
+            if (!token.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                UpdateExpressionString(rewritten, token);
+                continue;
+            }
+            var term = Currency.GetCurrencyFromString(token)!.Value;
+            var name = string.Create(CultureInfo.InvariantCulture, $"{prefix[..^1]}{term.DesignId}");
+            variables.TryAdd(name, () => values.OfTerm(term.Type, term.DesignId));
+            UpdateExpressionString(rewritten, name);
+        }
+        return rewritten.ToString();
+    }
+
+    /// <summary>Appends a token to a rewritten text, after a blank unless the text is still empty.</summary>
+    private static void UpdateExpressionString(StringBuilder rewritten, string token)
+    {
+        if (rewritten.Length > 0)
+            rewritten.Append(' ');
+        rewritten.Append(token);
     }
 
     /// <summary>Replaces the name where it stands whole, not inside a longer name; the value is found only then.</summary>
