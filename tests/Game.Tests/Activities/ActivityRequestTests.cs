@@ -80,6 +80,33 @@ public sealed class ActivityRequestTests : GameTest
         Assert.False(int.TryParse(Server.Requests[0].Form["argument"], out _));
     }
 
+    [Theory]
+    [InlineData("raised just after the request", true)]
+    [InlineData("standing as the request is sent", true)]
+    [InlineData("raised later for something else", false)]
+    public void The_wait_panel_of_a_request_whose_window_closed_goes_when_the_reply_comes(string wait, bool goes)
+    {
+        Server.Reply("""{"Code":1,"Msg":{"Remain":"2"}}""");
+        var window = new SceneObject("store");
+        var hidden = 0;
+        if (wait == "standing as the request is sent")
+            AlertController.ShowWaitPanel("Please wait...");
+
+        Users.PurchaseCatalogForChina(3, new ActivityHandler(window, _ => hidden++));
+        if (wait == "raised just after the request")
+            AlertController.ShowWaitPanel("Please wait...");
+        // The window goes before its reply comes, and with it the handler that would hide the panel.
+        window.Destroy();
+        Step();
+        if (wait == "raised later for something else")
+            AlertController.ShowWaitPanel("Please wait...");
+        StepUntil(() => Server.Requests.Count == 1);
+        Step(2);
+
+        Assert.Equal(0, hidden);
+        Assert.Equal(!goes, AlertController.IsEnforcedAlertOpen());
+    }
+
     private ServerPurchase Send(string kind) =>
         Await<ServerPurchase>(done =>
         {

@@ -147,10 +147,14 @@ public partial class UserManager
             "UserManager:" + (requestName ?? operation),
             refresh
         );
-        StartRoutine(ActivityRoutine(request, handler));
+        StartRoutine(ActivityRoutine(request, handler, AlertController.MarkWaitPanel()));
     }
 
-    private IEnumerator ActivityRoutine(ActivityRequest request, ActivityHandler? handler)
+    private IEnumerator ActivityRoutine(
+        ActivityRequest request,
+        ActivityHandler? handler,
+        AlertController.WaitMark wait
+    )
     {
         var form = new HttpForm
         {
@@ -165,16 +169,30 @@ public partial class UserManager
             form,
             request.Name,
             request.Url,
-            failed => handler?.Invoke(new() { error = new($"({request.Name}) {failed.error}") }),
+            failed => Deliver(handler, new() { error = new($"({request.Name}) {failed.error}") }, wait),
             reply =>
                 SharedManager.RunActionAsync(
                     request.Name,
-                    () => SharedManager.SendTaskToMainThread(() => handler?.Invoke(new() { message = reply.xmlText }))
+                    () =>
+                        SharedManager.SendTaskToMainThread(() =>
+                            Deliver(handler, new() { message = reply.xmlText }, wait)
+                        )
                 ),
             retryNetworkError: false,
             timeout: ActivityTimeout,
             allowMultipleCalls: true
         );
+    }
+
+    /// <summary>
+    /// Hands the result over. A window closed while its request ran drops it, and with it the hiding of the wait panel
+    /// that the window raised; the panel then goes here, so that it never outlives its request.
+    /// </summary>
+    private static void Deliver(ActivityHandler? handler, ServerPurchase result, AlertController.WaitMark wait)
+    {
+        handler?.Invoke(result);
+        if (handler?.CurrentState != QuillEngine.CompletionHandler.State.Completed)
+            AlertController.HideWaitPanelOf(wait);
     }
 
     private sealed record ActivityRequest(

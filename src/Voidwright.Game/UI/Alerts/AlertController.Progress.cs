@@ -14,9 +14,41 @@ public static partial class AlertController
 
     private static ServerLoadIcon? SceneLoadIcon => GameController.CurrentUIManager?.GetServerLoadIcon().OrNull();
 
+    // Which time the wait panel came up, and in which frame: a request's reply can then tell whether the panel that
+    // stands is the one its caller raised for it.
+    private static int waitRaisings;
+    private static int waitRaisedFrame;
+
+    private static bool IsWaitPanelOpen => waitPanel.OrNull()?.IsOpen() == true;
+
     /// <summary>Shows are not counted: a second one changes the message, and one hide ends them all.</summary>
-    public static void ShowWaitPanel(string? message) =>
+    public static void ShowWaitPanel(string? message)
+    {
+        if (!IsWaitPanelOpen)
+            (waitRaisings, waitRaisedFrame) = (waitRaisings + 1, Time.FrameCount);
         Raise(ref waitPanel, "MenuTemplates/WaitPanel").ShowWaitPanel(message);
+    }
+
+    /// <summary>Where the wait panel stands as a request is sent: the panel its caller raises belongs to it.</summary>
+    public readonly record struct WaitMark(int Raisings, bool WasOpen, int Frame);
+
+    public static WaitMark MarkWaitPanel() => new(waitRaisings, IsWaitPanelOpen, Time.FrameCount);
+
+    /// <summary>
+    /// Hides the wait panel for a request whose caller can no longer do so: when it is the panel that stood as the
+    /// request was sent, or the one raised in that same frame just after. A panel raised later for another request
+    /// stays.
+    /// </summary>
+    public static void HideWaitPanelOf(WaitMark mark)
+    {
+        if (!IsWaitPanelOpen)
+            return;
+        var same = mark.WasOpen
+            ? waitRaisings == mark.Raisings
+            : waitRaisings == mark.Raisings + 1 && waitRaisedFrame == mark.Frame;
+        if (same)
+            HideWaitPanel();
+    }
 
     public static void HideWaitPanel()
     {
