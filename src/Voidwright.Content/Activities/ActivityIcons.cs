@@ -12,6 +12,9 @@ public static class ActivityIcons
     /// <summary>The tile of the pack sold for money on every novice day.</summary>
     public static readonly SpriteRef SupplyDrop = "activity.pack.supplydrop";
 
+    /// <summary>The picture of one day of a purchase rebate's tier, from day 0.</summary>
+    public static SpriteRef RebateDay(int tier, int day) => $"activity.rebate.{tier}.{day}";
+
     /// <summary>The tile of a zero-price gift, by its id.</summary>
     public static SpriteRef FreeGift(int id) => $"activity.gift.{id}";
 }

@@ -37,11 +37,8 @@ public sealed class ActivityDialogTests : GameTest
         Step(0.5f);
 
         Assert.False(started || frozen || answered);
-        // A missing product is written to the engine log with its key; a product without a price is refused quietly.
-        Assert.Equal(
-            hasProduct ? [] : [true],
-            TakeErrors().Select(line => line.Contains(ChinaPurchase.MissingProduct + "sale3"))
-        );
+        // A missing product, or a product without its price, is written to the engine log with its key.
+        Assert.Equal([true], TakeErrors().Select(line => line.Contains(ChinaPurchase.MissingProduct + "sale3")));
     }
 
     [Fact]

@@ -61,6 +61,34 @@ public sealed class ActivityWindowTests : GameTest
     }
 
     [Fact]
+    public void TheDailyStoreTakesItsWaresInTurnsIntoItsTwoRowsAndSizesTheirRewardsFromTheRow()
+    {
+        var wares = string.Join(
+            ",",
+            Enumerable
+                .Range(1, 8)
+                .Select(id =>
+                    $$"""
+                        "{{id}}":{"DailyShopDesignID":"{{id}}","Title":"Ware {{id}}","Price":"10","RewardString":"gas:5"}
+                        """
+                )
+        );
+        Server.Reply("""{"Code":1,"enumType":1,"activityId":1001,"Data":{""" + wares + "}}");
+        Assert.True(AwaitHandler(Activities.DownloadGlintStoreData).Success);
+        MenuPanelController.OpenChinaMenuPanel("GlintStorePanel", Stage.Load().GetMenuPanel().Transform, _ => { });
+        Step(1);
+
+        var store = Assert.Single(Scenes.FindAll<GlintStorePanel>());
+        string[] Row(ChinaGridLayoutGroup row) =>
+            [.. Enumerable.Range(0, row.Transform.ChildCount).Select(i => row.Transform.GetChild(i).SceneObject.Name)];
+        Assert.Equal(["Ware 1", "Ware 3", "Ware 5", "Ware 7"], Row(store.mainPanel));
+        Assert.Equal(["Ware 2", "Ware 4", "Ware 6", "Ware 8"], Row(store.minorPanel));
+        var button = store.bankMenuPurchaseButtons[0];
+        var side = store.mainPanel.CellSize.X * 0.9f / button.promoGrid.ConstraintCount;
+        Assert.Equal(new Vector2(side, side), button.promoGrid.CellSize);
+    }
+
+    [Fact]
     public void AnOffersWindowWithoutTabsClosesWithoutLeavingTheSceneDimmed()
     {
         var stage = Stage.Load();

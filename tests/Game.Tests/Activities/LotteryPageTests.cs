@@ -15,6 +15,31 @@ public sealed class LotteryPageTests : GameTest
         "RewardedLog":[{"PrizeWheelRewardDesignID":"2"}],"RewardedTotal":[],"RewardDesigns":[]}}}
         """;
 
+    [Theory]
+    [InlineData("2", 0.5f)]
+    [InlineData("1", 1f)]
+    public void A_slot_with_no_stock_left_is_greyed_its_stock_plate_too(string rewarded, float shade)
+    {
+        var slot = Templates.Of<StarrySkyTreasureRewardItem>().Create<StarrySkyTreasureRewardItem>();
+
+        slot.SetData(
+            new()
+            {
+                PrizeWheelRewardDesignID = "1",
+                RewardString = "gas:3000",
+                LimitRewardNum = "2",
+                RewardedNum = rewarded,
+                Background = "0",
+            }
+        );
+
+        var tint = new Color(shade, shade, shade, 1);
+        Assert.All(
+            new Graphic[] { slot.rewardImage, slot.numText, slot.numBgImage },
+            part => Assert.Equal(tint, part.Color)
+        );
+    }
+
     [Fact]
     public void A_draw_that_spends_a_prize_says_so_spins_nothing_and_shows_the_new_prize_once_the_message_closes()
     {

@@ -20,6 +20,22 @@ public sealed class OfferPageTests : GameTest
 
     private static ActivityManager Activities => ActivityManager.Instance;
 
+    [Fact]
+    public void ARebateDayWithoutAPictureShowsNoneRatherThanTheOneBeforeOrItsReward()
+    {
+        var picture = new SpriteDesign { SpriteId = 1, SpriteKey = "rebateDay" };
+        SpriteManager.Instance.ReadFromContainer(new() { sprites = [picture] });
+        var day = Templates.Of<RebateItem>().Create<RebateItem>();
+        VWResourceGroup[] rewards = [new(CurrencyType.Glint, 300)];
+
+        day.SetPromotionDesign(rewards, picture, 0, false);
+        Assert.Same(picture.NativeSprite, day.bankMenuPurchaseIcon.Sprite);
+        day.SetPromotionDesign(rewards, null, 0, false);
+
+        Assert.Null(day.bankMenuPurchaseIcon.Sprite);
+        Assert.Equal("300晶币", day.titleText.Text);
+    }
+
     [Theory]
     [InlineData(7260, "剩余2小时")]
     [InlineData(3600, "剩余1小时")]

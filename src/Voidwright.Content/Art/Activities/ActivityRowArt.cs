@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Voidwright.Content;
 
 using static Palette;
@@ -20,7 +22,30 @@ internal sealed class ActivityRowArt : IArtSource
         sheet.Sprite(ActivityIcons.SupplyDrop, EmblemArt.Tile(ItemArt.Pictures["dailycrate"], Green));
         foreach (var (id, picture, ramp) in FreeGifts)
             sheet.Sprite(ActivityIcons.FreeGift(id), EmblemArt.Tile(ItemArt.Pictures[picture], ramp));
+        foreach (var tier in OfferEditions.RebateTiers)
+        {
+            foreach (var (day, reward) in tier.Days.Index())
+                sheet.Sprite(ActivityIcons.RebateDay(tier.Id, day), EmblemArt.Tile(RebatePicture(reward), Amber));
+        }
     }
+
+    /// <summary>A rebate day shows what it pays.</summary>
+    private static PixelCanvas RebatePicture(string reward) =>
+        reward.Split(':')[0] switch
+        {
+            "gas" => Icons.Gas,
+            "mineral" => Icons.Mineral,
+            "glint" => Icons.Glint,
+            _ => ItemArt.Pictures[RebateItems[int.Parse(reward.Split(':', 'x')[1], CultureInfo.InvariantCulture)]],
+        };
+
+    private static readonly Dictionary<int, string> RebateItems = new()
+    {
+        [ItemIds.ScrapPlate] = "plate",
+        [ItemIds.SalvageCrate] = "salvagecrate",
+        [ItemIds.Stardust] = "stardust",
+        [ItemIds.OfficersCrate] = "officerscrate",
+    };
 
     /// <summary>Each novice day's starter pack shows the good it is built around.</summary>
     private static readonly (int Day, string Picture, Ramp Ramp)[] StarterPacks =

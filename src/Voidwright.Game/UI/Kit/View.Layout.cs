@@ -31,6 +31,9 @@ public sealed partial class View
     public View Grid(Vector2 cell, params IEnumerable<View> children) =>
         Arrange(new GridLayoutGroup { CellSize = cell, Spacing = Vector2.One * Theme.Gap }, children);
 
+    /// <summary>The same with a grid of the caller's own kind.</summary>
+    public View Grid(GridLayoutGroup group, params IEnumerable<View> children) => Arrange(group, children);
+
     public View Gap(float gap)
     {
         (Group as LinearLayoutGroup)?.Spacing = gap;

@@ -36,7 +36,7 @@ internal static class OfferDesigns
                     PurchaseTo = Edition.Text(purchaseEnd),
                     tier.Title,
                     days = tier.Days,
-                    IconSpriteIDs = tier.Days.Select(_ => "0"),
+                    IconSpriteIDs = tier.Days.Select((_, day) => $"{ActivityIcons.RebateDay(tier.Id, day).Id}"),
                     GearType = $"{Array.IndexOf(OfferEditions.RebateTiers, tier) + 1}",
                 }
             )

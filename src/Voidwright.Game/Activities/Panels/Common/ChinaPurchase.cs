@@ -48,7 +48,11 @@ public static class ChinaPurchase
             return false;
         }
         if (ProductKeyManager.Instance.GetProductKeyDesignByKEY(promotion.ProductKey) is not { } price)
+        {
+            // Without its price the product cannot be sold either, and is told alike.
+            Log.Error(MissingProduct + promotion.ProductKey);
             return false;
+        }
         if (clickSound)
             SoundManager.Instance.PlaySound("Click.ogg");
         freeze();

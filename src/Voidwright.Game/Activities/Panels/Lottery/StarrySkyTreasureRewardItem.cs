@@ -66,10 +66,8 @@ public sealed class StarrySkyTreasureRewardItem : Component
         var left = ActivityPanels.Int(data.LimitRewardNum) - ActivityPanels.Int(data.RewardedNum);
         var spent = left < 1;
         var tint = spent ? Spent : Plain;
-        foreach (var graphic in new Graphic[] { bgImage1, bgImage2, rewardImage, numText, remainNumText })
+        foreach (var graphic in new Graphic[] { bgImage1, bgImage2, rewardImage, numText, remainNumText, numBgImage })
             graphic.Color = tint;
-        // The stock's plate is dark under its figure, so it dims by its light rather than turning grey.
-        numBgImage.Color = Theme.Space.WithAlpha(spent ? 0.4f : 0.75f);
         bigPrize.Color = bigPrize1.Color = tint;
         bgImage3.Color = tint;
         bgImageLight.SetActive(!spent && rank == "2");
@@ -99,7 +97,7 @@ public sealed class StarrySkyTreasureRewardItem : Component
                     .At(TextAlignment.Bottom, 0, 10)
                     .As(out numText),
                 Box(Label("", TextStyle.Strong with { Size = 8 }).Centered().Fill().As(out remainNumText))
-                    .Backdrop(Theme.Space.WithAlpha(0.7f))
+                    .Skin("Well")
                     .Size(20, 10)
                     .At(TextAlignment.Bottom, 0, 0)
                     .As(out numBgImage),

@@ -47,11 +47,11 @@ public sealed class RebateItem : Component
     {
         mask.SetActive(_isReceived);
         SceneObject.SetImageSprite(SpriteManager.GetSpriteByKey("BankFrame_Pack2"), imageType: ImageMode.Sliced);
-        // A day without a picture of its own shows its first reward.
-        if (spriteDesign is not null)
+        // A day without a picture of its own shows none, not the one an earlier tier put there.
+        if (spriteDesign is null)
+            bankMenuPurchaseIcon.Sprite = null;
+        else
             bankMenuPurchaseIcon.SetImageSprite(spriteDesign);
-        else if (_itemGroup is [var first, ..])
-            bankMenuPurchaseIcon.SetImageSprite(first.GetSpriteForReward());
         foreach (var reward in _itemGroup.Where(reward => reward.resourceType == CurrencyType.Glint))
             titleText.Text = reward.quantity.ToString(CultureInfo.InvariantCulture) + "晶币";
     }

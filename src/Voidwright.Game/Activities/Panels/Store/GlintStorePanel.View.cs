@@ -22,6 +22,25 @@ public sealed partial class GlintStorePanel
                 )
                 .Gap(6)
                 .Height(26),
-            ScrollGrid(WareCell, "The quartermaster has nothing for sale today.").ContentAs(out bankMenuPurchasesList)
+            ScrollRow("The quartermaster has nothing for sale today.")
+                .ContentAs(out bankMenuPurchasesList)
+                .With(
+                    Column(WareRow().As(out mainPanel), WareRow().As(out minorPanel))
+                        .Gap(Theme.Gap)
+                        .Add(out bankMenuPurchaseContainer)
+                        .Hidden()
+                )
+        );
+
+    /// <summary>One of the two rows that the wares take turns in, so that they read down each column pair.</summary>
+    private static View WareRow() =>
+        new View("Wares").Grid(
+            new ChinaGridLayoutGroup
+            {
+                CellSize = WareCell,
+                Spacing = Vector2.One * Theme.Gap,
+                Constraint = GridConstraint.FixedRowCount,
+                ConstraintCount = 1,
+            }
         );
 }

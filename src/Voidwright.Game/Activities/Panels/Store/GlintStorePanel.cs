@@ -25,6 +25,15 @@ public sealed partial class GlintStorePanel : MenuPanel
 
     public readonly List<GlintStorePurchaseButton> bankMenuPurchaseButtons = [];
 
+    [Wired]
+    public GlintStorePurchasePanelContainer bankMenuPurchaseContainer = null!;
+
+    [Wired]
+    public ChinaGridLayoutGroup mainPanel = null!;
+
+    [Wired]
+    public ChinaGridLayoutGroup minorPanel = null!;
+
     private Routine? timerRoutine;
     private int _allPrice;
 
@@ -69,17 +78,22 @@ public sealed partial class GlintStorePanel : MenuPanel
     {
         if (bankMenuPurchaseButtons.Count == 0)
         {
-            foreach (var item in Activities.glintStoreItems)
+            bankMenuPurchaseContainer.mainPanel = mainPanel.Transform;
+            bankMenuPurchaseContainer.minorPanel = minorPanel.Transform;
+            var items = Activities.glintStoreItems;
+            for (var i = 0; i < items.Count; i++)
             {
-                var button = Templates
-                    .Of<GlintStorePurchaseButton>()
-                    .Create<GlintStorePurchaseButton>(bankMenuPurchasesList.Transform);
+                var item = items[i];
+                var parent = i % 2 == 0 ? bankMenuPurchaseContainer.mainPanel : bankMenuPurchaseContainer.minorPanel;
+                var button = Templates.Of<GlintStorePurchaseButton>().Create<GlintStorePurchaseButton>(parent);
+                button.Transform.SiblingIndex = i + 1;
                 button.SceneObject.Name = item.Title ?? "";
                 button.SetPromotionDesign(item);
                 InitializeBankButton(button, item);
                 bankMenuPurchaseButtons.Add(button);
             }
         }
+        bankMenuPurchaseContainer.SceneObject.SetActive(bankMenuPurchaseButtons.Count > 0);
         foreach (var button in bankMenuPurchaseButtons)
             button.UpdateUI();
     }

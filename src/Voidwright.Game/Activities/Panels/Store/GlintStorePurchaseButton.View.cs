@@ -4,6 +4,9 @@ namespace Voidwright.Game;
 
 public sealed partial class GlintStorePurchaseButton
 {
+    private const int RewardsAcross = 5;
+    private const float RewardCellSide = 31;
+
     /// <summary>A framed card: the ware's tile and title, its rewards, its stock, and a price key at the foot.</summary>
     [Template]
     private void BuildView() =>
@@ -19,7 +22,19 @@ public sealed partial class GlintStorePurchaseButton
                             .As(out saleProfile)
                     )
                     .Gap(4),
-                Row().Gap(2).Height(34).As(out promoContent),
+                new View("Rewards")
+                    .Grid(
+                        new ChinaGridLayoutGroup
+                        {
+                            CellSize = new(RewardCellSide, RewardCellSide),
+                            Spacing = Vector2.One,
+                            Constraint = GridConstraint.FixedColumnCount,
+                            ConstraintCount = RewardsAcross,
+                        }
+                    )
+                    .Height(34)
+                    .As(out promoGrid)
+                    .As(out promoContent),
                 Row(Label("", TextStyle.Small).As(out subtitleText)).As(out subtitleFrame),
                 PriceButton("", ButtonClicked, Glyph.Glint).OwnSound().Named("BuyButton").PartAs("Text", out priceText)
             )

@@ -41,6 +41,12 @@ public sealed partial class GlintStorePurchaseButton : Component
     [Wired]
     public SceneObject promoContent = null!;
 
+    /// <summary>The ware's reward cells, sized from the row of wares that holds the button.</summary>
+    [Wired]
+    public ChinaGridLayoutGroup promoGrid = null!;
+
+    private Routine? layoutRoutine;
+
     [Wired]
     public Image frame = null!;
 
@@ -73,10 +79,15 @@ public sealed partial class GlintStorePurchaseButton : Component
     public void UpdateUI()
     {
         priceText.Text = _glintStoreItem?.Price ?? "";
+        if (HasPromotion)
+        {
+            layoutRoutine?.Stop();
+            layoutRoutine = RunRoutine(SizeRewardGrid());
+        }
         promoContent.SetActive(HasPromotion);
-        SharedManager.DestroyAllChildObjects(promoContent.Transform);
+        SharedManager.DestroyAllChildObjects(promoGrid.Transform);
         foreach (var reward in _glintStoreItem?.Rewards ?? [])
-            Templates.Of<ActivityRewardCell>().Create<ActivityRewardCell>(promoContent.Transform).Show(reward);
+            Templates.Of<ActivityRewardCell>().Create<ActivityRewardCell>(promoGrid.Transform).Show(reward);
         if (HasPromotion)
             ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
         var picture = _glintStoreItem?.PurchaseSprite;
@@ -84,6 +95,19 @@ public sealed partial class GlintStorePurchaseButton : Component
         saleProfilePicture.SetImageSprite(picture);
         bankRibbon.SetActive(FeatureManager.showIAPValueBadge && HasPromotion);
         UpdateButtonUI();
+    }
+
+    /// <summary>Once the button is laid out, its reward cells share nine tenths of the width of a ware's cell.</summary>
+    private IEnumerator SizeRewardGrid()
+    {
+        yield return Yielders.Get(0.1f);
+        Layout.Flush();
+        if (Transform.Parent?.SceneObject.GetComponent<ChinaGridLayoutGroup>() is { } wares)
+        {
+            var side = wares.CellSize.X * 0.9f / promoGrid.ConstraintCount;
+            promoGrid.CellSize = new(side, side);
+        }
+        layoutRoutine = null;
     }
 
     public void UpdateButtonUI()
