@@ -183,6 +183,30 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(taken ? 3 : 0, DesignVersions.Stored("RoomDesignPurchaseVersion"));
     }
 
+    /// <summary>The sprite table is read on a worker; what it fills and reports is the same as for any other table.</summary>
+    [Fact]
+    public void TheSpriteTableIsTakenFromItsWorkerOrLeftAsItWasOnABadReply()
+    {
+        SettingsManager.Instance.settings.SpriteVersion = 7;
+        const string good = "<ListSprites><Sprites><Sprite SpriteId='5' SpriteKey='hull' /></Sprites></ListSprites>";
+        Server.Reply(good);
+
+        Assert.Equal(new("ListSprites Success", true), AwaitHandler(SpriteManager.Instance.DownloadSprites));
+        Assert.Equal(5, SpriteManager.GetSpriteByKey("hull")?.SpriteId);
+        Assert.Equal(good, File.ReadAllText(Path.Combine(SimpleManager.dataServerPath, "Sprites.txt")));
+        Assert.Equal(7, DesignVersions.Stored("SpriteVersion"));
+
+        SettingsManager.Instance.settings.SpriteVersion = 8;
+        Server.Reply("<ListSprites><Sprites><Sprite SpriteId='x' /></Sprites></ListSprites>");
+        Assert.Equal(
+            new(ParseError, false, Source: "ListSprites"),
+            AwaitHandler(SpriteManager.Instance.DownloadSprites)
+        );
+        Assert.NotEmpty(TakeErrors());
+        Assert.Equal(5, SpriteManager.GetSpriteByKey("hull")?.SpriteId);
+        Assert.Equal(7, DesignVersions.Stored("SpriteVersion"));
+    }
+
     private static string Listing(params int[] ids) =>
         $"<ListBackgrounds><Backgrounds>{string.Concat(ids.Select(id => $"<Background BackgroundId='{id}' />"))}</Backgrounds></ListBackgrounds>";
 

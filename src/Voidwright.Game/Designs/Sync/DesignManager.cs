@@ -94,18 +94,66 @@ public abstract class DesignManager<T> : SingletonManager<T>
             ReadCache(handler);
         }
 
-        public void Download(VWRDownloadCompletionHandler? handler) =>
-            table
-                .CallFrom(manager)
-                .Apply(Accept)
-                .Send(reply =>
-                    handler?.Report(
-                        reply,
-                        table.ReportName ?? table.Header,
-                        table.RefusalSource ?? table.Header,
-                        table.FailureSource ?? table.RequestName
-                    )
-                );
+        public void Download(VWRDownloadCompletionHandler? handler)
+        {
+            if (table.ReadsOnWorker)
+                table.CallFrom(manager).Send(reply => ReadOnWorker(reply, handler));
+            else
+                table.CallFrom(manager).Apply(Accept).Send(reply => Report(reply, handler));
+        }
+
+        private void Report(ServerReply reply, VWRDownloadCompletionHandler? handler) =>
+            handler?.Report(
+                reply,
+                table.ReportName ?? table.Header,
+                table.RefusalSource ?? table.Header,
+                table.FailureSource ?? table.RequestName
+            );
+
+        // The worker builds only the container; everything that others read is changed back on the main thread.
+        private void ReadOnWorker(ServerReply reply, VWRDownloadCompletionHandler? handler)
+        {
+            if (!reply.Succeeded)
+            {
+                Report(reply, handler);
+                return;
+            }
+            var text = reply.Text;
+            SharedManager.RunActionAsync(
+                nameof(ReadOnWorker),
+                () =>
+                {
+                    TContainer? container = null;
+                    Exception? fault = null;
+                    try
+                    {
+                        container = table.FindIn(text);
+                    }
+                    catch (Exception exception)
+                    {
+                        fault = exception;
+                    }
+                    SharedManager.SendTaskToMainThread(
+                        () =>
+                        {
+                            if (!manager.Exists())
+                                return;
+                            if (fault is not null)
+                            {
+                                reply.WasUnreadable = true;
+                                reply.Error = new(SimpleManager.ParseErrorText.Translate());
+                                SharedManager.LogException(text, fault);
+                            }
+                            else if (container is not null)
+                                Take(container, text);
+                            Report(reply, handler);
+                        },
+                        overridePrefs: true
+                    );
+                },
+                overridePrefs: true
+            );
+        }
 
         public void Parse(string xml)
         {
@@ -153,11 +201,14 @@ public abstract class DesignManager<T> : SingletonManager<T>
         private void Accept(ServerReply reply)
         {
             // A reply that carries no table leaves the records, the cache file and the version as they were.
-            if (table.FindIn(reply.Text) is not { } container)
-                return;
+            if (table.FindIn(reply.Text) is { } container)
+                Take(container, reply.Text);
+        }
 
+        private void Take(TContainer container, string replyText)
+        {
             read(container);
-            SaveXml(table.Key, reply.Text, editorOnly: false);
+            SaveXml(table.Key, replyText, editorOnly: false);
             FinishFromServer();
         }
 

@@ -69,6 +69,12 @@ public abstract class DesignTable
     public bool IsStampedByUnion { get; init; }
 
     /// <summary>
+    /// True for a large table whose download is read into its container on a worker thread; the manager's records, the
+    /// cache file and the report still change on the main thread.
+    /// </summary>
+    public bool ReadsOnWorker { get; init; }
+
+    /// <summary>
     /// The source that a failed transfer reports, where it is not the request's name. An empty source means that the
     /// name opens the message instead.
     /// </summary>

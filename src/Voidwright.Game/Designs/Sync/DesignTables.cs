@@ -23,6 +23,7 @@ public static class DesignTables
     {
         UnionParameter = nameof(Union.ListSpriteVersion),
         FailureSource = "",
+        ReadsOnWorker = true,
     };
 
     public static readonly DesignTable<SceneViewManager, BackgroundContainer> Backgrounds = new(
