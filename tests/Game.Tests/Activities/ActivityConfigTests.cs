@@ -69,14 +69,17 @@ public sealed class ActivityConfigTests : GameTest
     }
 
     [Fact]
-    public void A_reply_that_is_not_json_keeps_the_configuration_held_and_reports_a_failure()
+    public void A_reply_that_is_not_json_leaves_no_configuration_and_one_with_a_mask_that_is_no_number_fails()
     {
         Assert.True(Download("""{"heartbeat":4,"ActivityType":"1","ActivityInfo":{"GlintStore":1}}"""));
 
-        Assert.False(Download("<html>Bad gateway</html>"));
         Assert.False(Download("""{"ActivityType":"many"}"""));
-
         Assert.Equal(4, Config.GetHeartCD());
+
+        // Loading goes on without the operator's configuration; what was already shown stays shown.
+        Assert.True(Download("<html>Bad gateway</html>"));
+        Assert.Null(Config.GetConfigData());
+        Assert.Equal(1, Config.GetHeartCD());
         Assert.True(Config.isShowAcId[ActivityID.GlintStore]);
         var request = Server.Requests[0];
         Assert.Equal(("POST", "/php/setting/global8.php"), (request.Method, request.Path));

@@ -41,10 +41,14 @@ public sealed partial class ActivityConfigManager
 
     private static object PlatformBody => new { pf = BaseChannelSDK.Instance.GetPlatformType().ToString() };
 
-    /// <summary>Keeps the configuration held before when the reply cannot be read, and reports that as a failure.</summary>
+    /// <summary>
+    /// A reply that is not JSON leaves no configuration, so that nothing is shown and loading goes on; one whose category
+    /// mask is not a number cannot be read and fails, keeping what was held.
+    /// </summary>
     private bool AcceptConfig(string text)
     {
-        if (VWJsonObject.Create<ActivityConfigData>(text) is not { } config || !IsMask(config.ActivityType))
+        var config = VWJsonObject.Create<ActivityConfigData>(text);
+        if (config is not null && !IsMask(config.ActivityType))
             return false;
         _configData = config;
         ParseConfigData();
@@ -53,9 +57,7 @@ public sealed partial class ActivityConfigManager
 
     private bool AcceptMessengerGroup(string text)
     {
-        if (VWJsonObject.Create<QQConfigData>(text) is not { } group)
-            return false;
-        _qqConfigData = group;
+        _qqConfigData = VWJsonObject.Create<QQConfigData>(text);
         return true;
     }
 
