@@ -72,6 +72,23 @@ public sealed class RoomCollectionTests : HomeShipTest
     }
 
     [Fact]
+    public void TheBridgeOffersToCollectAllAsSoonAsAnotherRoomShowsACrate()
+    {
+        StandAfterAnHour(freeSpace: 100_000);
+        var (bridge, drill) = (ViewOf(RoomIds.Bridge), ViewOf(RoomIds.OreDrill));
+        StepUntil(() => bridge.resourceObject.Exists());
+        var spent = bridge.resourceObject!;
+        Tap(spent);
+        StepUntil(() => !spent.Exists());
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        StepUntil(() => drill.resourceObject is { IsActiveSelf: true });
+
+        // A look that finds nothing to collect is taken again in the next frame, not a whole interval later.
+        Step(0.1f);
+        Assert.True(bridge.resourceObject.Exists());
+    }
+
+    [Fact]
     public void TheBridgesCrateCollectsEveryRoomWithOneRequest()
     {
         StandAfterAnHour(freeSpace: 100_000);

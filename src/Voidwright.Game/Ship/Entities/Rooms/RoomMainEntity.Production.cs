@@ -245,10 +245,13 @@ public partial class RoomMainEntity
 
     private IEnumerator BridgeResourceChecker() => Repeatedly(BridgeCheckInterval, OfferCollectAll, ShowCrate);
 
-    private void OfferCollectAll()
+    /// <returns>Whether it found a crate to offer for; until then it looks again in every frame.</returns>
+    private bool OfferCollectAll()
     {
-        if (!resourceObject.Exists() && shipEntity?.roomEntities.Exists(HasCrateToCollect) == true)
-            CreateCrate(CrateTemplatePath, "All_itemCrate", "CollectAllItem");
+        if (resourceObject.Exists() || shipEntity?.roomEntities.Exists(HasCrateToCollect) != true)
+            return false;
+        CreateCrate(CrateTemplatePath, "All_itemCrate", "CollectAllItem");
+        return true;
 
         static bool HasCrateToCollect(RoomEntity view) =>
             view is RoomMainEntity && view.resourceObject.OrNull() is { IsActiveSelf: true };
