@@ -220,9 +220,30 @@ public class SteeringJourney : Journey
             player.Picture("narrow");
         });
 
-    private static void BeginCalmBattle(Player player)
+    // Where a whole number of screen pixels lies near the zoom that the ship asks for: the veteran's hull at 1280 x 720
+    // stands at 1.2, too far from 1 to be moved there, and is left so.
+    [Theory]
+    [InlineData(false, 1280, 720)]
+    [InlineData(true, 1920, 1080)]
+    public void TheOpeningViewDrawsEveryArtPixelOfTheShipsAlike(bool veteran, int width, int height) =>
+        Play(player =>
+        {
+            Screen.Resize(width, height);
+            BeginCalmBattle(player, veteran ? SeededCaptains.Veteran() : SeededCaptains.Graduate());
+            player.Wait(1);
+            var camera = Camera.Main!;
+            var pixels = camera.PixelsPerUnitAt(EnemyShip.Transform.Position.Z - camera.Transform.Position.Z);
+            pixels *= EnemyShip.Transform.WorldScale.X;
+            Assert.True(
+                MathF.Abs(pixels - MathF.Round(pixels)) < 0.01f,
+                $"An art pixel covers {pixels} screen pixels."
+            );
+            player.Picture($"opening-{width}");
+        });
+
+    private static void BeginCalmBattle(Player player, CaptainBlueprint? captain = null)
     {
-        player.BeginAs(SeededCaptains.Veteran());
+        player.BeginAs(captain ?? SeededCaptains.Veteran());
         player.ArriveHome();
         player.EnterBattle(battle =>
             (battle.AttackingShipXml, battle.DefendingShipXml, battle.BackgroundId) = (
