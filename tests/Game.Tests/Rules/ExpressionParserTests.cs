@@ -35,6 +35,23 @@ public class ExpressionParserTests
         Assert.Equal(expected, ExpressionParser.EvaluateLogic(text));
 
     [Fact]
+    public void AParsedConditionNamesWhatItReadsAndHoldsWithWhatIsBound()
+    {
+        var condition = ExpressionParser.ParseLogic("max(a, b) > e && true || item:1x2 > a");
+        Assert.Equal(["a", "b", "e", "item:1x2"], condition.Names);
+        Assert.False(condition.Holds());
+
+        condition.Bind("a", 4);
+        Assert.True(condition.Holds());
+        condition.Bind("e", 9);
+        Assert.False(condition.Holds());
+        condition.Bind("item:1x2", 5);
+        Assert.True(condition.Holds());
+
+        Assert.Throws<FormatException>(() => ExpressionParser.ParseLogic("a > (b"));
+    }
+
+    [Fact]
     public void RefusesFaultyTextWithoutExhaustingTheStack()
     {
         string[] texts =

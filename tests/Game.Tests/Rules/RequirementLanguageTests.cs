@@ -39,6 +39,67 @@ public class RequirementLanguageTests : ShipFixture
     public void EvaluatesAgainstThePlayer(string text, bool expected) =>
         Assert.Equal(expected, ExpressionHelper.EvaluateExpression(Ship, User, text));
 
+    // The earlier evaluation binds names as they stand: "item:123x9" is one name that counts item 123, terms of
+    // level, rarity and skin stay unbound, and a promotion term asks whether it has been taken.
+    [Theory]
+    [InlineData("  ", true, "")]
+    [InlineData("ShipLevel >= 5 and trophy>1000 && !isvip", true, "")]
+    [InlineData("item:123 >= 5 && item:12==2 && item:1 == 0", true, "")]
+    [InlineData("item:123x9", true, "")]
+    [InlineData("(mission:7 ^ mission:1) && system:4 == 60 && room:10 == 2 && allrooms:11 == 2", true, "")]
+    [InlineData("character:51 && vipseasonpass:3 == 0 && glint * 2 == 50", true, "")]
+    [InlineData("charactersoflevel:12 == 0 && allcharactersofrarity:1 == 0 && skin:6 == 0", true, "")]
+    [InlineData("allitems:12 == 0 && allcharacters:51 == 0", true, "")]
+    [InlineData("promotion:12", false, "")]
+    [InlineData("promotion:12 == 0", true, "")]
+    [InlineData("shiplevel>=1 || room:999999", false, "No design is known for room:999999")]
+    [InlineData("shiplevel>=1 || item:big", false, "Not a whole number: big")]
+    [InlineData("(shiplevel>=1", false, "Bracket not closed!")]
+    [InlineData("not shiplevel>=6", false, "A negated comparison needs brackets")]
+    public void EvaluatesTheEarlierWayByBindingNamesAsTheyStand(string text, bool expected, string error)
+    {
+        Assert.Equal(expected, ExpressionHelper.EvaluateExpression(Ship, User, text, out var actual));
+        Assert.StartsWith(error, actual);
+        if (error == "")
+            Assert.Empty(actual);
+    }
+
+    [Fact]
+    public void TheEarlierEvaluationCountsAPromotionThatIsNoLongerValidAndParsesBeforeItNeedsAPlayer()
+    {
+        // The promotion manager speaks for the signed-in player, whichever user the text is evaluated for.
+        User.ActivatedPromotionsString = "12";
+        VWUser other = new() { Id = 41 };
+        Assert.True(ExpressionHelper.EvaluateExpression(Ship, other, "promotion:12 && promotion:13 == 0", out _));
+        Assert.False(ExpressionHelper.EvaluateExpression(Ship, other, "promotion:12"));
+
+        Assert.False(ExpressionHelper.EvaluateExpression(null, null, "(1", out var error));
+        Assert.Equal("Bracket not closed!", error);
+        Assert.False(ExpressionHelper.EvaluateExpression(null, User, "trophy>1", out error));
+        Assert.NotEmpty(error);
+    }
+
+    [Theory]
+    [InlineData("item:123x2 && marker:1 || shiplevel>=5", "5 >= 2 && 0 >= 1 || shiplevel>=5")]
+    [InlineData("item:12==2   and item:12<3 and item:12=2 and item:1", "2 == 2 and 2 < 3 and 2 == 2 and 0 >= 1")]
+    [InlineData("room:10x2 && (item:123)", "room:10x2 && (item:123)")]
+    public void WritesItemAndMarkerTermsAsValueComparisonAndGoal(string text, string expected) =>
+        Assert.Equal(expected, ExpressionHelper.UpdateExpressionStringForEvaluation(Ship, User, text));
+
+    [Fact]
+    public void AnUnreadableItemTermCannotBeWrittenOut() =>
+        Assert.Throws<FormatException>(() =>
+            ExpressionHelper.UpdateExpressionStringForEvaluation(Ship, User, "item:big")
+        );
+
+    [Theory]
+    [InlineData("item:123x5", CurrencyType.Item, 123)]
+    [InlineData("promotion:12==1", CurrencyType.Promotion, 12)]
+    [InlineData("system:7", CurrencyType.System, 7)]
+    [InlineData("gas:500", CurrencyType.Gas, 0)]
+    public void ReadsTheDesignIdOfATerm(string text, CurrencyType type, int expected) =>
+        Assert.Equal(expected, ExpressionHelper.GetDesignIdFromString(text, type));
+
     [Fact]
     public void WithoutAPlayerOnlyABlankTextHolds()
     {

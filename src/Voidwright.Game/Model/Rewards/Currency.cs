@@ -182,7 +182,8 @@ public static class Currency
                 or CurrencyType.PassPoints
                 or CurrencyType.Trophy;
 
-    private static (int Start, int End)? FindCountSeparator(string text)
+    /// <summary>Where the first of <see cref="CountSeparators"/> that the text holds after its first letter stands.</summary>
+    internal static (int Start, int End)? FindCountSeparator(string text)
     {
         foreach (var separator in CountSeparators)
         {

@@ -16,19 +16,36 @@ public sealed class ExpressionParser
     private readonly string text;
     private readonly IReadOnlyDictionary<string, double>? variables;
     private readonly bool caretIsXor;
+    private readonly List<string>? names;
     private int position;
     private int depth;
 
-    private ExpressionParser(string text, IReadOnlyDictionary<string, double>? variables, bool caretIsXor)
+    private ExpressionParser(
+        string text,
+        IReadOnlyDictionary<string, double>? variables,
+        bool caretIsXor,
+        List<string>? names = null
+    )
     {
         this.text = text;
         this.variables = variables;
         this.caretIsXor = caretIsXor;
+        this.names = names;
     }
 
     /// <summary>The truth value of a condition, in which "^" means exclusive or.</summary>
     public static bool EvaluateLogic(string text, IReadOnlyDictionary<string, double>? variables = null) =>
         new ExpressionParser(text, variables, caretIsXor: true).ReadAll() > 0;
+
+    /// <summary>Reads a condition, in which "^" means exclusive or, so that its names can be bound before it is
+    /// evaluated.</summary>
+    /// <exception cref="FormatException">The text does not follow the grammar; nothing has been bound yet.</exception>
+    public static ParsedCondition ParseLogic(string text)
+    {
+        List<string> names = [];
+        new ExpressionParser(text, null, caretIsXor: true, names).ReadAll();
+        return new ParsedCondition(text, names);
+    }
 
     /// <summary>The value of a formula, in which "^" means a power. A condition gives 1 or 0.</summary>
     public static double EvaluateNumber(string text, IReadOnlyDictionary<string, double>? variables = null) =>
@@ -205,6 +222,8 @@ public sealed class ExpressionParser
             return number;
         if (Take("("))
             return ExpressionFunctions.Call(word, ReadArguments());
+        if (names != null && !names.Contains(word))
+            names.Add(word);
         if (variables != null && variables.TryGetValue(word, out var bound))
             return bound;
         return ExpressionFunctions.Constant(word);
