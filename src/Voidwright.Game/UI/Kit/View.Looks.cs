@@ -41,9 +41,14 @@ public sealed partial class View
     public View Clipped() => Add(new Mask());
 
     /// <summary>Makes the whole view a button: a card that lights up under the pointer, unless it already has a backing.</summary>
-    public View OnClick(Action clicked)
+    public View OnClick(Action clicked) => OnClick<Button>(clicked);
+
+    /// <inheritdoc cref="OnClick(Action)"/>
+    /// <typeparam name="TButton">The kind of button, such as one that tints every graphic inside the view.</typeparam>
+    public View OnClick<TButton>(Action clicked)
+        where TButton : Button, new()
     {
-        var button = new Button { Clicked = clicked };
+        var button = new TButton { Clicked = clicked };
         if (SceneObject.GetComponent<Graphic>() is null)
         {
             Card();

@@ -1,3 +1,4 @@
+using QuillEngine;
 using Voidwright.Content;
 using Voidwright.LocalServer;
 
@@ -22,6 +23,23 @@ public sealed class SeasonPassTests : LocalServerTest
                 .Instance.GetAllRewardDesignsForSeason(SeasonManager.Instance.CurrentActiveSeasonDesign!.SeasonDesignId)
                 .Select(reward => new BPCardData(reward)),
         ];
+
+    [Fact]
+    public void ALockedRewardCardGreysEveryPictureOnIt()
+    {
+        var cell = Templates.Of<BPVIPInfoCellController>().Create<BPVIPInfoCellController>(stage.Transform);
+        cell.UpdateCell(Cards.First(card => card.RewardDesign.RewardType == RewardType.BattlePassPremium), index: 0);
+        Step(1);
+        var button = cell.SceneObject.GetComponentInChildren<MultiGraphicButton>();
+        Assert.NotNull(button);
+
+        cell.SceneObject.GetComponentInChildren<BPCardUI>()!
+            .UpdateState(BPCardUI.BPCardStateEnum.Lock, RewardType.BattlePassPremium);
+        Step(0.5f);
+        var shown = button.GetComponentsInChildren<Graphic>().Where(graphic => graphic.IsActiveAndEnabled).ToList();
+        Assert.True(shown.Count > 1);
+        Assert.All(shown, graphic => Assert.Equal(button.Colors.Disabled, graphic.Tint));
+    }
 
     [Fact]
     public void DestroyingAPremiumRewardCellStopsItsOwnTweensOnly()

@@ -1,3 +1,4 @@
+using QuillEngine;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
@@ -64,6 +65,6 @@ public sealed class RoomShopEntry : Component
                     .As(out countLabel)
             )
             .Add(out data)
-            .OnClick(() => Clicked?.Invoke())
+            .OnClick<MultiGraphicButton>(() => Clicked?.Invoke())
             .OwnSound();
 }

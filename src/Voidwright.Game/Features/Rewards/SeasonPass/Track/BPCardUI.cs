@@ -1,3 +1,4 @@
+using QuillEngine;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
@@ -153,7 +154,7 @@ public sealed partial class BPCardUI : Component
             )
             .Named("CellFrameContainer")
             .Backdrop(Color.Clear)
-            .OnClick(card.BPCardClicked)
+            .OnClick<MultiGraphicButton>(card.BPCardClicked)
             .OwnSound()
             .As(out card.CellFramelContainer)
             .As(out card.CellFramelContainerButton);
