@@ -16,6 +16,31 @@ public sealed class HomeGreyScreenTests : LocalServerTest
     private SceneObject ShipGrey => Home.uiManager.menuPanel.Transform.Find("GreyScreen")!.SceneObject;
 
     [Fact]
+    public void TheBarsAndWindowsKeepClearOfANotchWhileTheDimmingReachesTheEdges()
+    {
+        Arrive();
+        var (bars, windows, grey) = (
+            Home.uiManager.uiLayer.Transform,
+            Home.uiManager.menuPanel.Transform,
+            ShipGrey.Transform
+        );
+        Assert.Equal((Vector2.Zero, Vector2.One), (bars.AnchorMin, bars.AnchorMax));
+
+        VWRSafeArea.Sim = VWRSafeArea.SimDevice.iPhoneX;
+        Step();
+        Assert.Equal(0.0542, bars.AnchorMin.X, 0.001);
+        Assert.Equal(0.0542, windows.AnchorMin.X, 0.001);
+        Assert.True(grey.OffsetMin.X < 0, "the dimming reaches over the notch");
+        var screen = ScreenSpace.RectOf(grey);
+        Assert.True(screen.Min.X <= 0.5f && screen.Max.X >= Screen.Width - 0.5f, $"dimming spans {screen}");
+
+        VWRSafeArea.Sim = VWRSafeArea.SimDevice.None;
+        Step();
+        Assert.Equal((Vector2.Zero, Vector2.One), (bars.AnchorMin, bars.AnchorMax));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (grey.OffsetMin, grey.OffsetMax));
+    }
+
+    [Fact]
     public void AWindowLeftOpenOnTheShipClosesWithTheSwitchAndLeavesTheShipUndimmedOnReturn()
     {
         Arrive();

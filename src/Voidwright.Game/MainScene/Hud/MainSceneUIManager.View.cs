@@ -30,13 +30,15 @@ public sealed partial class MainSceneUIManager
                 BuildLessons()
             )
             .Named("UILayer")
+            // The bars keep clear of a phone's notch and rounded corners.
+            .Add(new VWRSafeArea())
             .Add(out uiLayerCanvasGroup)
             .Hidden()
             .As(out uiLayer);
         Root(scene.uiCanvas)
             .With(
                 Box(hud).Named("UIContainer").Add(out uiContainer),
-                Box(BuildGreyScreen()).Named("MenuPanel").As(out menuPanel),
+                Box(BuildGreyScreen()).Named("MenuPanel").Add(new VWRSafeArea()).As(out menuPanel),
                 Box().Named("FlashPanelLayer").As(out flashPanelLayer),
                 Box().Named("SeasonIntroduction").Add(out bpFirstTimeController).Hidden(),
                 Embed(out serverLoadIcon).At(TextAlignment.BottomRight, -CornerKey.X - 2 * Margin, Margin),
@@ -92,6 +94,16 @@ public sealed partial class MainSceneUIManager
         var grey = Box()
             .Named("GreyScreen")
             .Backdrop(Theme.Dimmer)
+            // The windows keep to the safe area; the dimming behind them reaches the screen's edges all the same.
+            .Add(
+                new VWRInvertedSafeArea
+                {
+                    InverseTop = true,
+                    InverseBottom = true,
+                    InverseLeft = true,
+                    InverseRight = true,
+                }
+            )
             .Add(new CanvasGroup { Alpha = 0 })
             .As(out CanvasGroup group)
             .As(out uiGreyScreen);

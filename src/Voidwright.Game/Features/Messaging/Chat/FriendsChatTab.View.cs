@@ -127,7 +127,12 @@ public sealed partial class FriendsChatTab
                                     .Gap(2)
                                     .ContentAs(out Transform requestList)
                                     .Add(out inviteFriendScrollViewController)
-                                    .Set<InviteFriendScrollViewController>(list => list.content = requestList)
+                                    .Set<InviteFriendScrollViewController>(list =>
+                                        (list.contentContainer, list.cellTemplate) = (
+                                            requestList.SceneObject,
+                                            Templates.Of<InviteFriendScrollCellController>()
+                                        )
+                                    )
                             )
                             .Gap(2)
                             .As(out requestsGroup)

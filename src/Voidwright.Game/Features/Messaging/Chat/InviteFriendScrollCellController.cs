@@ -1,9 +1,10 @@
+using QuillEngine;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
 /// <summary>A friend request that someone sent the player, with accept and reject.</summary>
-public sealed class InviteFriendScrollCellController : Component
+public sealed class InviteFriendScrollCellController : BasicScrollCellController<VWFriend>
 {
     public delegate void OnInviteFriendUpdate();
 
@@ -25,6 +26,8 @@ public sealed class InviteFriendScrollCellController : Component
 
     /// <summary>Raised after the player answered a request, and again when the server refused the answer.</summary>
     public static event OnInviteFriendUpdate? OnInviteFriendUpdateDelegate;
+
+    public override void UpdateCell(VWFriend element, int index) => SetData(element);
 
     public void SetData(VWFriend shown)
     {

@@ -1,17 +1,18 @@
+using QuillEngine;
+
 namespace Voidwright.Game;
 
 /// <summary>The friend requests that the player has received, each with accept and reject.</summary>
-public sealed class InviteFriendScrollViewController : Component
+public sealed class InviteFriendScrollViewController
+    : BasicScrollPanelController<VWFriend>,
+        IScrollPanelDataSource<VWFriend>
 {
     public const float CellHeight = 34;
-
-    /// <summary>Where the cells go; set by the view that holds the list.</summary>
-    public Transform content = null!;
 
     private List<VWFriend> requests = [];
     private bool started;
 
-    public List<VWFriend> GetData() => requests;
+    public List<VWFriend> GetData(BaseScrollPanelController<VWFriend> panel) => requests;
 
     public static float GetCellViewSize(int index) => CellHeight;
 
@@ -25,16 +26,19 @@ public sealed class InviteFriendScrollViewController : Component
 
     public void Refresh()
     {
-        SharedManager.DestroyAllChildObjects(content);
-        foreach (var friend in requests)
-            Templates
-                .Of<InviteFriendScrollCellController>()
-                .Create<InviteFriendScrollCellController>(content)
-                .SetData(friend);
+        HoldSource();
+        ReloadData();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        HoldSource();
     }
 
     protected override void OnStarted()
     {
+        base.OnStarted();
         started = true;
         if (requests.Count > 0)
             Refresh();
@@ -47,4 +51,11 @@ public sealed class InviteFriendScrollViewController : Component
     }
 
     protected override void OnDestroyed() => requests = [];
+
+    /// <summary>The tab may fill the list before the list itself is created.</summary>
+    private void HoldSource()
+    {
+        dataSource = this;
+        cellTemplate ??= Templates.Of<InviteFriendScrollCellController>();
+    }
 }
