@@ -33,9 +33,26 @@ public static class ShopViews
             .Named(nameof(Showcase))
             .Well();
 
-    /// <summary>A clock and, as its label, how long something takes.</summary>
+    /// <summary>A clock and, as its label, how long something takes. The clock is the sprite table's.</summary>
     public static View BuildTime() =>
-        Row(Icon(Glyph.Clock), Label("", TextStyle.Strong)).Named(nameof(BuildTime)).Gap(2);
+        Row(Icon(Glyph.Clock).Named(BuildTimeClock), Label("", TextStyle.Strong)).Named(nameof(BuildTime)).Gap(2);
+
+    private const string BuildTimeClock = "Clock";
+
+    /// <summary>Gives a build time the sprite table's clock, once the table is loaded.</summary>
+    public static void DressClock(SceneObject buildTime)
+    {
+        if (buildTime.Transform.Find(BuildTimeClock) is { } clock)
+            SharedManager.SetSpriteKey(clock.SceneObject, "clock", nativeSize: true);
+    }
+
+    /// <summary>Dresses a buy button in the sprite table's green, darker while pressed or disabled.</summary>
+    public static void DressGreen(Button button)
+    {
+        SharedManager.SetSpriteKey(button.SceneObject, "buttonGreen", imageType: ImageMode.Sliced);
+        var darker = SpriteManager.GetSpriteByKey("buttonGreenDisabled")?.NativeSprite;
+        SharedManager.SetImageSpriteStates(button, darker, darker);
+    }
 
     /// <summary>Dresses the view in a frame of the sprite table, once that is loaded.</summary>
     public static View Framed(this View view, string spriteKey) =>

@@ -88,6 +88,46 @@ public sealed class RoomStatsTests : GameTest
         Assert.Empty(RoomStats.CompareWeapons(designs[2], designs[0]));
     }
 
+    [Fact]
+    public void AnUpgradeThatLosesItsWeaponKeepsTheCurrentRowsButTheCadences()
+    {
+        RoomManager.Instance.ParseMissileDesign(
+            "<MissileDesign MissileDesignId='11' ExplosionType='Radius' HullDamage='0.3' Volley='2' VolleyDelay='40' />"
+        );
+        RoomManager.Instance.ParseMissileDesign("<MissileDesign MissileDesignId='12' ExplosionType='Line' />");
+        RoomManager.Instance.ParseCraftDesign(
+            "<CraftDesign CraftDesignId='11' MissileDesignId='11' Hp='3' Reload='80' FlightSpeed='2' />"
+        );
+        RoomManager.Instance.ParseCraftDesign("<CraftDesign CraftDesignId='12' Hp='4' Reload='40' />");
+        var designs = Line(
+            "CraftDesignId='11'",
+            "",
+            "CraftDesignId='12'",
+            "MissileDesignId='11'",
+            "MissileDesignId='12'"
+        );
+        string Text(List<RoomStatLine> lines, string title) => lines.Single(line => line.Title == title).Text;
+
+        var lost = RoomStats.CompareWeapons(designs[0], designs[1]);
+        Assert.All(lost, line => Assert.Equal(StatChange.None, line.Change));
+        Assert.Equal(["3", "2", "Radius"], new[] { "HP", "Move Speed", "Target" }.Select(title => Text(lost, title)));
+        Assert.All(new[] { "Attack Speed", "Attack Delay" }, title => Assert.StartsWith("0", Text(lost, title)));
+
+        // A target's explosion type is only told when the target has a missile, and then as another kind.
+        var unarmed = RoomStats.CompareWeapons(designs[0], designs[2]).Single(line => line.Title == "Target");
+        Assert.Equal(new RoomStatLine("Target", "Radius"), unarmed);
+        var retargeted = RoomStats.CompareWeapons(designs[3], designs[4]).Single(line => line.Title == "Target");
+        Assert.Equal(new RoomStatLine("Target", "Line") { Change = StatChange.OtherKind }, retargeted);
+
+        // The weapon page follows the current room: a craft room keeps it, a missile room needs a missile to compare.
+        Assert.Equal(
+            [true, true, false, true, false],
+            new[] { (0, 1), (0, 2), (3, 1), (3, 4), (1, 3) }.Select(pair =>
+                RoomStatSheet.ComparesWeapons(designs[pair.Item1], designs[pair.Item2])
+            )
+        );
+    }
+
     [Theory]
     [InlineData("RoomType='Recycling' Capacity='50'", 7, 50)]
     [InlineData("ManufactureType='Capacity' ManufactureRate='0.5' Capacity='50'", 37, 50)]

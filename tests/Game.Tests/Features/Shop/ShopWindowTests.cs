@@ -272,6 +272,41 @@ public sealed class ShopWindowTests : LocalServerTest
         }
     }
 
+    [Fact]
+    public void TheShopsDressTheirKeysAndClocksInTheSpriteTable()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        stage.Open<ShopMenuPanel>().OpenRoomSubMenu(CategoryType.Weapon);
+        Step(0.5f);
+        AssertGreen("BuyRoomButton");
+        SavePicture("room-shop-green-key");
+        AssertSprite(Scenes.FindByName("BuildTime")!.Transform.Find("Clock")!.SceneObject, "clock");
+
+        var menu = MenuPanelController
+            .CreateMenuPanel(nameof(RoomMenuPanel), stage.GetMenuPanel().Transform)!
+            .RequireComponent<RoomMenuPanel>();
+        menu.SceneObject.SetActive(true);
+        Step();
+        AssertGreen("UpgradeRoomButton");
+        var charges = Scenes.FindByName("Charges")!.Transform.Find("Bar")!;
+        AssertSprite(charges.SceneObject, "shipUpgradingBarFrame", ImageMode.Sliced);
+        AssertSprite(charges.Find("Fill")!.SceneObject, "shipUpgradingBar", ImageMode.Filled);
+    }
+
+    private static void AssertSprite(SceneObject shown, string key, ImageMode mode = ImageMode.Simple)
+    {
+        var image = shown.RequireComponent<Image>();
+        Assert.Equal((SpriteManager.GetSpriteByKey(key)!.NativeSprite, mode), (image.Sprite, image.Mode));
+    }
+
+    private static void AssertGreen(string buttonName)
+    {
+        var button = Scenes.FindAll<Control>().Last(found => found.SceneObject.Name == buttonName);
+        AssertSprite(button.SceneObject, "buttonGreen", ImageMode.Sliced);
+        var darker = SpriteManager.GetSpriteByKey("buttonGreenDisabled")!.NativeSprite;
+        Assert.Equal((darker, darker), (button.Sprites.Pressed, button.Sprites.Disabled));
+    }
+
     /// <summary>Hulls of the graduate's level: a dear one, a cheap one, a locked one, a locked and hidden one, a secret one.</summary>
     private static void AddHulls()
     {

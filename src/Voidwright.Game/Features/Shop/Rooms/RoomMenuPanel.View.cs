@@ -20,6 +20,18 @@ public sealed partial class RoomMenuPanel
         );
     }
 
+    [Wired]
+    private SceneObject roomMenuChargesBarFrame = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ShopViews.DressGreen(roomMenuUpgradeRoomButton);
+        ShopViews.DressClock(skinBuildTimePanel);
+        SharedManager.SetSpriteKey(roomMenuChargesBarFrame, "shipUpgradingBarFrame", imageType: ImageMode.Sliced);
+        SharedManager.SetSpriteKey(roomMenuChargesBar.SceneObject, "shipUpgradingBar", isBar: true);
+    }
+
     private View Portrait() =>
         Column(
             Showcase(Tone.Teal, Box().Add(roomMenuSelectedRoomContainer = new() { LargestScale = 3 }).Fill(2)).Grow(),
@@ -53,7 +65,7 @@ public sealed partial class RoomMenuPanel
                 )
                 .As(out supportBonusLine),
             Box(
-                    Bar(Tone.Green, 14).ContentAs(out roomMenuChargesBar),
+                    Bar(Tone.Green, 14).As(out roomMenuChargesBarFrame).ContentAs(out roomMenuChargesBar),
                     Label("", TextStyle.Strong).Centered().Outlined().As(out roomMenuChargesText)
                 )
                 .Named("Charges")

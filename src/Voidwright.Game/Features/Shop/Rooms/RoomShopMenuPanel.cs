@@ -24,6 +24,13 @@ public sealed partial class RoomShopMenuPanel : MenuPanel
 
     private static Skin? SelectedRoomSkin => MainSceneUIManager.selectedRoom.OrNull()?.Room?.CurrentSkin;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ShopViews.DressGreen(roomsSubMenuBuyButton);
+        ShopViews.DressClock(roomsSubMenuBuildTimePanel);
+    }
+
     public void UpdateRoomsList(CategoryType category)
     {
         StartList(TitleOf(category));

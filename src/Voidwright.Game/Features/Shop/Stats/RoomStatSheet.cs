@@ -32,14 +32,28 @@ public sealed class RoomStatSheet : Component
     public bool showWeaponStats { get; private set; }
 
     public void Show(RoomDesign design, RoomStatForm form) =>
-        Fill(RoomStats.OfRoom(design, form), RoomStats.OfWeapon(design, form), RoomStats.HasWeapon(design));
+        Fill(
+            RoomStats.OfRoom(design, form),
+            RoomStats.OfWeapon(design, form),
+            RoomStats.HasWeapon(design),
+            RoomStats.HasWeapon(design)
+        );
 
+    /// <summary>
+    /// The weapon rows are the current room's, so a weapon room keeps its weapon page when it becomes a design
+    /// without a weapon; only a missile room that would lose its missile has nothing to compare there. A target
+    /// without a weapon still opens on the room page.
+    /// </summary>
     public void Compare(RoomDesign current, RoomDesign target) =>
         Fill(
             RoomStats.CompareRooms(current, target),
             RoomStats.CompareWeapons(current, target),
-            RoomStats.HasWeapon(current) && RoomStats.HasWeapon(target)
+            ComparesWeapons(current, target),
+            RoomStats.HasWeapon(target)
         );
+
+    public static bool ComparesWeapons(RoomDesign current, RoomDesign target) =>
+        current.CraftDesign is not null || (current.MissileDesign is not null && target.MissileDesign is not null);
 
     public void ToggleWeaponInfoClicked() => ShowPage(!showWeaponStats);
 
@@ -50,12 +64,12 @@ public sealed class RoomStatSheet : Component
             Templates.Of<AttributeMenuItem>().Create(list).Show(line);
     }
 
-    private void Fill(List<RoomStatLine> room, List<RoomStatLine> weapon, bool hasWeapon)
+    private void Fill(List<RoomStatLine> room, List<RoomStatLine> weapon, bool showsWeapons, bool keepsPage)
     {
         FillRows(roomRows, room);
         FillRows(weaponRows, weapon);
-        roomWeaponInfoButton.SetActive(hasWeapon);
-        ShowPage(hasWeapon && showWeaponStats);
+        roomWeaponInfoButton.SetActive(showsWeapons);
+        ShowPage(showsWeapons && keepsPage && showWeaponStats);
     }
 
     private void ShowPage(bool weapon)

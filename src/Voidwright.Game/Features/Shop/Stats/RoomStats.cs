@@ -15,19 +15,38 @@ public static partial class RoomStats
     public static List<RoomStatLine> CompareRooms(RoomDesign current, RoomDesign target) =>
         [.. ShownIn(RoomRows, current, target).Select(stat => Compare(stat, current, target))];
 
-    /// <summary>The rows are those of the current weapon. A target without such a weapon shows them unchanged.</summary>
+    /// <summary>
+    /// The rows are those of the current weapon. A target without such a weapon shows them unchanged, but for the
+    /// craft's attack speed and the volley delay, which it does not have at all.
+    /// </summary>
     public static List<RoomStatLine> CompareWeapons(RoomDesign current, RoomDesign target)
     {
         var rows = WeaponRows(current, RoomStatForm.Upgrade);
         var isAlike = current.CraftDesign is null ? target.MissileDesign is not null : target.CraftDesign is not null;
         if (!isAlike)
-            (rows, target) = ([.. rows.Where(stat => stat != weaponStatSpeed)], current);
+        {
+            return
+            [
+                .. ShownIn([.. rows.Where(stat => stat != weaponStatSpeed)], current, current)
+                    .Select(stat =>
+                        Compare(stat, current, current) is var line && IsLostWithTheWeapon(stat)
+                            ? line with
+                            {
+                                Text = stat.Write(0, current, RoomStatForm.Upgrade),
+                            }
+                            : line
+                    ),
+            ];
+        }
         return
         [
             .. ShownIn(rows, current, target)
                 .Select(stat => Compare(stat, current, stat == weaponStatType ? current : target)),
         ];
     }
+
+    private static bool IsLostWithTheWeapon(RoomStat stat) =>
+        stat == weaponStatAttackSpeed || stat == weaponStatAttackDelay;
 
     private static RoomStat[] WeaponRows(RoomDesign design, RoomStatForm form)
     {
@@ -85,6 +104,11 @@ public static partial class RoomStats
     {
         var title = stat.Title(stat == weaponStatSystemDamage ? target : current, RoomStatForm.Upgrade);
         var (before, after) = (stat.ValueOf(current), stat.ValueOf(target));
+        // A missile's target is news only when the target has a missile to aim: never green, and never blank.
+        if (stat == weaponStatTarget)
+            return after == 0 || before == after
+                ? new(title, stat.KindOf!(current))
+                : new(title, stat.KindOf!(target)) { Change = StatChange.OtherKind };
         if (stat.KindOf is { } kindOf)
             return before == after
                 ? new(title, kindOf(current))
