@@ -126,6 +126,44 @@ public sealed class RoomCollectionTests : HomeShipTest
     }
 
     [Fact]
+    public void TheRebuildCreditsSalvageByTheKindOfItsDesignAndOnlyAsFarAsItsStoreHoldsIt()
+    {
+        const int Crown = 302;
+        Stand(ship =>
+        {
+            ship.Minerals.Quantity = ship.MineralCapacity - 100;
+            ship.Items.RemoveAll(item => item.ItemDesignId == Crown);
+            // The veteran's research makes these rockets, and those of the salvage, its better ones.
+            (ship.Stack(ItemIds.Rocket).Quantity, ship.Stack(ItemIds.Fighter).Quantity) = (1, 1);
+            RoomOf(ship, Content.RoomType.Missile).SalvageString = string.Join(
+                "|",
+                $"item:{ItemIds.Mineral}x500",
+                $"item:{ItemIds.Rocket}x100000",
+                $"item:{ItemIds.Fighter}x100000",
+                $"item:{Crown}x100000"
+            );
+        });
+        var room = ViewOf(RoomIds.MissileLauncher);
+        var rocket = ItemManager.Instance.GetItemDesignByID(room.VWMainRoom!.SalvageItems[1].resourceId)!;
+        var crown = ItemManager.Instance.GetItemDesignByID(Crown)!;
+        var rocketRoom =
+            PlayerShip.GetMaxStorageSpaceForAmmo(rocket) - PlayerShip.GetTotalStorageSpaceUsedForAmmo(rocket);
+        var gearRoom = PlayerShip.ItemCapacity - PlayerShip.TotalItemSpaceUsed;
+        var (rockets, fighters) = (Count(rocket.ItemDesignId), Count(ItemIds.Fighter));
+        Assert.True(rockets > 0 && rocketRoom > 0);
+        Assert.Null(PlayerShip.GetItemByItemDesignId(Crown));
+
+        room.CreditSalvage();
+
+        Assert.Equal(PlayerShip.MineralCapacity, Minerals);
+        Assert.Equal(rockets + rocketRoom / rocket.ItemSpace, Count(rocket.ItemDesignId));
+        Assert.Equal(fighters + 100000, Count(ItemIds.Fighter));
+        Assert.Equal(gearRoom / Math.Max(1, crown.ItemSpace), Count(Crown));
+
+        static int Count(int design) => PlayerShip.GetItemByItemDesignId(design)?.Quantity ?? 0;
+    }
+
+    [Fact]
     public void RoomsThatProduceAndIdleAllocateNothing()
     {
         Clock.Advance(TimeSpan.FromHours(1));

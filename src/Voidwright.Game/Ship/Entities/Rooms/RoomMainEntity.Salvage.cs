@@ -49,11 +49,54 @@ public partial class RoomMainEntity
         );
     }
 
-    /// <summary>Adds the salvage to the ship's records as far as it fits, for a caller whose own request collects it.</summary>
+    /// <summary>
+    /// Adds the salvage to the ship's records as far as it fits, for the rebuild, whose own request collects it.
+    /// What an entry is, and so where it is stored, is told by its item design.
+    /// </summary>
     public void CreditSalvage()
     {
         if (ShipManager.Instance.PlayerShip is { } ship)
-            VWMainRoom?.SalvageItems.ForEach(entry => CreditSalvage(ship, entry));
+            VWMainRoom?.SalvageItems.ForEach(entry => CreditByDesign(ship, entry));
+    }
+
+    private static void CreditByDesign(VWMainShip ship, VWResourceGroup entry)
+    {
+        var design = ItemManager.Instance.GetItemDesignByID(entry.resourceId);
+        // An entry written as plain gas, minerals or premium currency names no design.
+        var kind =
+            design?.ItemType
+            ?? entry.resourceType switch
+            {
+                CurrencyType.Gas => ItemType.Gas,
+                CurrencyType.Mineral => ItemType.Mineral,
+                CurrencyType.Glint => ItemType.Glint,
+                _ => ItemType.None,
+            };
+        var amount = entry.quantity;
+        switch (kind)
+        {
+            case ItemType.Mineral or ItemType.Gas:
+                AddStock(ship, kind == ItemType.Gas, amount);
+                return;
+            case ItemType.Glint when design is null:
+                UserManager.Instance.user.Credits += amount;
+                return;
+            case ItemType.Missile when design is { ItemSpace: > 0 }:
+                amount = Fitting(ship.GetMaxStorageSpaceForAmmo(design) - ship.GetTotalStorageSpaceUsedForAmmo(design));
+                break;
+            case ItemType.Equipment when design is { ItemSpace: > 0 }:
+                amount = Fitting(ship.ItemCapacity - ship.TotalItemSpaceUsed);
+                break;
+        }
+        if (design is null)
+            return;
+        if (ship.GetItemByItemDesignId(entry.resourceId) is { } held)
+            held.Quantity += amount;
+        else
+            ship.AddItemToShip(NewItem(ship, entry, amount));
+
+        // A store that is already over its space takes nothing, rather than giving some back.
+        int Fitting(int free) => free < amount * design.ItemSpace ? Math.Max(0, free / design.ItemSpace) : amount;
     }
 
     public void CollectPrintedItems()
