@@ -115,6 +115,19 @@ public sealed class ServerCallTests : GameTest
         Assert.Equal(("No", 4), (reply.Error?.Message, reply.IntAttribute("Left")));
     }
 
+    [Theory]
+    [InlineData(false, "No")]
+    [InlineData(true, " Later ")]
+    public void A_refusal_on_any_element_is_the_first_trimmed_or_the_latest_as_it_stands(bool latest, string message)
+    {
+        Server.Reply("""<Buy><User Id="1" errorMessage=" No "/><Part><Deep errorMessage=" Later "/></Part></Buy>""");
+
+        var call = latest ? Buy.LatestErrorAnywhere() : Buy.ErrorAnywhere();
+        var reply = Await<ServerReply>(done => call.Send(done));
+
+        Assert.Equal(message, reply.Error?.Message);
+    }
+
     [Fact]
     public void A_list_with_an_unreadable_record_is_reported_as_an_error_and_not_in_part()
     {

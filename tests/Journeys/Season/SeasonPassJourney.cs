@@ -13,8 +13,14 @@ public class SeasonPassJourney : Journey
             player.WaitFor(Target.Of<BPIntroMenuPanel>(), within: 20);
             player.Wait(0.5f);
             player.Picture("intro");
+            player.Heard.Clear();
             player.Click("OK");
             player.WaitForGone(Target.Of<BPIntroMenuPanel>());
+            // The key's own click and the window's closing click; the key gives no press tick.
+            Assert.Equal(
+                ["Click.ogg", "Click.ogg"],
+                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg")
+            );
             Assert.Null(BPPanelController.instance);
 
             player.WaitFor(Target.Of<BPFirstTimeBehaviour>(), within: 20);

@@ -75,8 +75,10 @@ public class SeasonPurchaseJourney : Journey
         {
             player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
             player.OpenSeasonPass();
+            player.Heard.Clear();
             player.Click("Rush");
             player.WaitFor(Target.Of<BPPremiumRushPanel>());
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.Picture("rush-needs-pass");
             player.Click("Get Premium".In(Target.Of<BPPremiumRushPanel>()));
             player.WaitFor(Target.Of<BPVIPInfoPanel>());

@@ -158,10 +158,13 @@ public sealed partial class AchievementManager : DesignManager<AchievementManage
     private void Store(VWAchievement? record)
     {
         // A reply that was under way while the reward was collected must not offer it again.
-        if (
-            record is not null
-            && (record.Collected || achievementDict.GetValueOrDefault(record.AchievementId) is not { Collected: true })
-        )
-            achievementDict[record.AchievementId] = record;
+        if (record is null)
+            return;
+        if (!record.Collected && achievementDict.GetValueOrDefault(record.AchievementId) is { Collected: true })
+        {
+            VWRDebug.LogWarning("Attempted parsing of Unsynced Achievement detected");
+            return;
+        }
+        achievementDict[record.AchievementId] = record;
     }
 }

@@ -78,7 +78,7 @@ public sealed class RewardManager : DesignManager<RewardManager>
             .WithDate()
             .WithChecksum(Signed.Date)
             .WithToken()
-            .ErrorAnywhere()
+            .LatestErrorAnywhere()
             .On<VWUser>("User", TakePoints)
             .On<VWMainCharacter>(
                 "Character",

@@ -9,6 +9,7 @@ public sealed partial class ServerCall
     private readonly Dictionary<string, Func<XmlReader, ReplyWalk.Step>> readers = [];
     private string header;
     private bool errorAnywhere;
+    private bool latestErrorAnywhere;
     private string? successText;
     private string? parseErrorText;
     private Func<VWRWebRequest, string>? failureText;
@@ -18,8 +19,11 @@ public sealed partial class ServerCall
     /// <summary>Names the element that carries the server's refusal, where it is not named after the path.</summary>
     public ServerCall Header(string element) => Keep(out header, element);
 
-    /// <summary>Takes the first refusal on any element, not only on the header.</summary>
+    /// <summary>Takes a refusal on any element, not only on the header: the first, trimmed.</summary>
     public ServerCall ErrorAnywhere() => Keep(out errorAnywhere, true);
+
+    /// <summary>Takes a refusal on any element, not only on the header: each one replaces the one before, as it stands.</summary>
+    public ServerCall LatestErrorAnywhere() => ErrorAnywhere().Keep(out latestErrorAnywhere, true);
 
     /// <summary>Replaces the header's name and " Success" as the message that a handler hears.</summary>
     public ServerCall SuccessText(string text) => Keep(out successText, text);
@@ -189,9 +193,12 @@ public sealed partial class ServerCall
         if (isHeader)
             reply.KeepAttributes(element);
 
-        var mayRefuse = errorAnywhere ? reply.Succeeded : isHeader;
+        var mayRefuse = errorAnywhere ? latestErrorAnywhere || reply.Succeeded : isHeader;
         if (mayRefuse && element.GetAttribute(ReplyWalk.ErrorAttribute) is { } refusal)
-            reply.Error = new(errorAnywhere ? refusal.Trim() : refusal) { ErrorCode = reply.ErrorCode };
+            reply.Error = new(errorAnywhere && !latestErrorAnywhere ? refusal.Trim() : refusal)
+            {
+                ErrorCode = reply.ErrorCode,
+            };
 
         return readers.TryGetValue(element.Name, out var read) ? read(element) : ReplyWalk.Step.Enter;
     }

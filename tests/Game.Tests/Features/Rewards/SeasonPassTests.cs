@@ -350,6 +350,55 @@ public sealed class SeasonPassTests : LocalServerTest
     }
 
     [Fact]
+    public void KeysWhoseActionPlaysASoundDoNotTickAsWell()
+    {
+        var layer = new SceneObject("Layer", stage.Transform).Transform;
+        var flash = new SceneObject("Flash", stage.Transform).AddComponent(
+            new FlashPanelController { Container = layer }
+        );
+        flash.ShowFlashPanelWithTask(FlashPanelController.FlashTaskPanelDesign.SHOWING_GENERAL, 3);
+        Step(1);
+        // The notice's tap plays its own opening sound, so the strip gives no press tick of its own.
+        var strip = flash.CurrentNotice!.SceneObject.GetComponentInChildren<Button>()!;
+        Assert.False(strip.GetComponent<ButtonFeedback>()!.Ticks);
+
+        BPCardCellViewController.OpenCrewInfoPanel(
+            CharacterManager.Instance.GetCharacterDesignByID(CrewIds.Blink)!,
+            isVipReward: true
+        );
+        Step(0.5f);
+        var panel = MenuPanelController.GetOpenMenuPanelOfType<BPCrewInfoPanel>()!;
+        var abilityInfo = panel
+            .SceneObject.GetComponentsInChildren<Button>()
+            .Single(button => button.Clicked?.Method.Name == nameof(BPCrewInfoPanel.CharacterAbilityInfoButtonClicked));
+        Assert.Equal(["Click.ogg"], HeardOnTapping(abilityInfo.SceneObject));
+    }
+
+    private List<string> HeardOnTapping(SceneObject target)
+    {
+        List<string> heard = [];
+        void Hear(SoundClip clip)
+        {
+            if (clip.Name is "Click.ogg" or "ButtonTick.ogg")
+                heard.Add(clip.Name);
+        }
+        SoundMixer.Played += Hear;
+        try
+        {
+            InputFeed.MoveMouse(ScreenSpace.RectOf(target.Transform).Center);
+            InputFeed.MouseDown();
+            InputFeed.MouseUp();
+            StepUntil(() => InputFeed.IsDrained);
+            Step();
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+        return heard;
+    }
+
+    [Fact]
     public void ACollectedCrewMemberIsShownStandingStill()
     {
         var collected = Templates.Of<BPRewardCollectPanel>().Create(stage.Transform);

@@ -45,7 +45,7 @@ public sealed class BPCrewInfoPanel : BPInfoPanel
         CrewMenus.ShowStillFigure(crewDisplayPanel, crew, scale: 2);
         if (design.ProfileSprite is { } profile)
         {
-            profileImage.SetImageSprite(profile, nativeSize: false);
+            ShowProfilePicture(profile);
             spritePanel.SetActive(true);
             profileImage.SetActive(true);
         }
@@ -158,7 +158,7 @@ public sealed class BPCrewInfoPanel : BPInfoPanel
                             Row(
                                     Icon().As(out abilityIcon),
                                     Label("", TextStyle.Strong).As(out abilityText),
-                                    IconButton(Glyph.Info, CharacterAbilityInfoButtonClicked, size: 16)
+                                    IconButton(Glyph.Info, CharacterAbilityInfoButtonClicked, size: 16).OwnSound()
                                 )
                                 .Gap(3)
                         )

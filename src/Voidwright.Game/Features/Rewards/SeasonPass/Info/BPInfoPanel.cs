@@ -5,6 +5,9 @@ namespace Voidwright.Game;
 /// <summary>The details of a season reward, framed in its rarity's colour, with an optional action under them.</summary>
 public partial class BPInfoPanel : MenuPanel
 {
+    private const float ProfileFrameSize = 72;
+    private const float ProfileFrameInset = 4;
+
     public bool isBattlePassMenu;
     public bool isVipReward;
 
@@ -76,13 +79,28 @@ public partial class BPInfoPanel : MenuPanel
                 )
         );
 
+    /// <summary>Shows the large picture at its own size, made smaller only where it would not fit its frame.</summary>
+    protected void ShowProfilePicture(SpriteDesign? sprite)
+    {
+        profileImage.SetImageSprite(sprite, nativeSize: true);
+        FitPicture(profileImage, ProfileFrameSize - 2 * ProfileFrameInset);
+    }
+
+    // A picture at its own size may be larger than its frame.
+    protected static void FitPicture(Image image, float most)
+    {
+        var size = image.Transform.Size;
+        var scale = Math.Min(1, most / Math.Max(1, Math.Max(size.X, size.Y)));
+        image.Transform.Size = size * scale;
+    }
+
     /// <summary>The large picture beside the small one in its panel.</summary>
     protected View Pictures(View inPanel) =>
         Row(
-                Box(Figure().Fill(4).As(out profileImage))
+                Box(Figure().At(TextAlignment.Center).As(out profileImage))
                     .Named("ProfileFrame")
                     .Skin("SlotSteel")
-                    .Size(72)
+                    .Size(ProfileFrameSize)
                     .As(out profileFrame),
                 Box(inPanel).Named("SpritePanel").Skin("SlotSteel").Size(56, 72).As(out spritePanel)
             )

@@ -80,16 +80,16 @@ public sealed class BPItemInfoPanel : BPInfoPanel
         spritePanel.Color = profileFrame.Color = colour;
         if (design.LogoSprite is { } logo && logo.SpriteId != design.ImageSprite?.SpriteId)
         {
-            profileImage.SetImageSprite(logo);
+            ShowProfilePicture(logo);
             spritePanel.SetActive(true);
             itemIcon.SetImageSprite(design.ImageSprite, nativeSize: true);
         }
         else
         {
-            profileImage.SetImageSprite(design.ImageSprite);
+            ShowProfilePicture(design.ImageSprite);
             spritePanel.SetActive(false);
         }
-        // The large picture fills its frame at a whole scale; the small one keeps its size unless that is too big.
+        // The small picture keeps its own size unless that is too big for its panel.
         FitPicture(itemIcon, 40);
     }
 
@@ -188,14 +188,6 @@ public sealed class BPItemInfoPanel : BPInfoPanel
         {
             bonusContainer.SetActive(false);
         }
-    }
-
-    // A picture at its own size may be larger than its frame.
-    private static void FitPicture(Image image, float most)
-    {
-        var size = image.Transform.Size;
-        var scale = Math.Min(1, most / Math.Max(1, Math.Max(size.X, size.Y)));
-        image.Transform.Size = size * scale;
     }
 
     [Template("MenuTemplates/BattlePass/BPItemInfoPanel")]

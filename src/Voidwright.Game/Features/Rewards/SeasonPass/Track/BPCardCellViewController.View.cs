@@ -248,6 +248,7 @@ public sealed partial class BPCardCellViewController
                 .Gap(2)
                 .Centered()
                 .Key(Tone.Amber, RushToNextTierRushClicked)
+                .OwnSound()
                 .Size(76, 20)
                 .At(TextAlignment.Bottom, 0, 3)
                 .Hidden()

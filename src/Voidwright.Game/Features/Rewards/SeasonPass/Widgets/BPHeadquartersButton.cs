@@ -30,9 +30,9 @@ public sealed class BPHeadquartersButton : Component
     {
         var season = SeasonManager.Instance.CurrentActiveSeasonDesign;
         if (season?.IconSprite is { } seasonIcon)
-            icon.SetImageSprite(seasonIcon);
+            icon.SetImageSprite(seasonIcon, nativeSize: true);
         else if (SpriteManager.GetSpriteByKey("BFButtonIcon") is { } fallback)
-            icon.SetImageSprite(fallback);
+            icon.SetImageSprite(fallback, nativeSize: true);
         UpdateCollectibleCounter();
     }
 }
