@@ -23,6 +23,7 @@ public class PaintShopJourney : Journey
             player.DragBy("SkinOpacitySettings", 0, -95);
             (hue, opacity) = ((float)PaintMix.Of(Ship).Hue, (float)PaintMix.Of(Ship).SkinOpacity);
             Assert.True(hue > 0.2f && opacity < 0.7f, $"hue {hue}, opacity {opacity}");
+            AssertGaugesShowOnlyTheirLitBars();
             player.Click(Duck.In("ShipColorPickerPanel"));
             player.Wait(0.2f);
             player.DragBy("Handle", 50, 0);
@@ -138,4 +139,36 @@ public class PaintShopJourney : Journey
 
     private static (float, float, float) PlaceOf(StickerEntity sticker) =>
         (sticker.Transform.AnchoredPosition.X, sticker.Transform.AnchoredPosition.Y, sticker.Transform.LocalScale.X);
+
+    /// <summary>Each gauge shows as many bars as its channel lights, in the sprite table's well.</summary>
+    private static void AssertGaugesShowOnlyTheirLitBars()
+    {
+        var well = SpriteManager.GetSpriteByKey("color_statusBarBG")!.NativeSprite;
+        foreach (var channel in new[] { ColorSettingType.Hue, ColorSettingType.SkinOpacity })
+        {
+            var frame = Scenes.FindByName($"{channel}Settings")!.Transform.Find("BarFrame")!;
+            Assert.Equal(
+                (PaintMix.Of(Ship).LitBars(channel), well),
+                (
+                    frame.Children.Count(bar => bar.SceneObject.IsActiveSelf),
+                    frame.SceneObject.RequireComponent<Image>().Sprite
+                )
+            );
+        }
+        var green = SpriteManager.GetSpriteByKey("buttonGreenDisabled")!.NativeSprite;
+        Assert.All(
+            new[] { "Cancel", "Save" },
+            caption =>
+                Assert.Equal(
+                    green,
+                    Scenes
+                        .FindAll<Button>()
+                        .Last(key =>
+                            key.SceneObject.IsActiveInHierarchy
+                            && key.GetComponentInChildren<TextLabel>()?.Text == caption
+                        )
+                        .Sprites.Pressed
+                )
+        );
+    }
 }

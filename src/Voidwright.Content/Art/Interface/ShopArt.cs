@@ -20,6 +20,7 @@ internal sealed class ShopArt : IArtSource
         sheet.Sprite("statusBarHP", StatBar(Red));
         sheet.Sprite("attributeBarCellDarkYellow", StatBar(Amber));
         sheet.Sprite("statusBarBG", Frames.Well(Steel[0]));
+        sheet.Sprite("color_statusBarBG", Frames.Well(Steel[1]));
         sheet.Sprite("roomSelectionBG", Frames.Outline(Amber));
         sheet.Sprite("clock", Icons.Clock);
         sheet.Sprite(

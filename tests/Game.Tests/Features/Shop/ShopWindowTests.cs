@@ -232,6 +232,13 @@ public sealed class ShopWindowTests : LocalServerTest
         UserManager.OriginalVwUser.AllianceMembership = Game.AllianceMembership.Commander;
         hub = stage.Open<ShopMenuPanel>();
         Step(0.3f);
+        Assert.Equal(
+            (1, 2),
+            (
+                Scenes.FindByName("ShipsMenuButton")!.Transform.SiblingIndex,
+                Scenes.FindByName("CrewMenuButton")!.Transform.SiblingIndex
+            )
+        );
         hub.PaintShip();
         Step(0.5f);
         Assert.DoesNotContain("Access Denied", ShownTexts);

@@ -4,11 +4,13 @@ namespace Voidwright.Game;
 public sealed partial class ShipColorPickerPanel
 {
     private const float PixelsPerStep = 10;
-    private const float UnlitAlpha = 0.18f;
     private const int NoSkin = -1;
 
     /// <summary>Each channel's bars, from the bottom up.</summary>
     private readonly Dictionary<ColorSettingType, List<Image>> bars = [];
+
+    /// <summary>The wells in which the bars of each gauge stand.</summary>
+    private readonly List<SceneObject> barFrames = [];
 
     [Wired]
     private SceneObject skinOpacitySettings = null!;
@@ -78,7 +80,7 @@ public sealed partial class ShipColorPickerPanel
     {
         foreach (var (channel, row) in bars)
         foreach (var (index, bar) in row.Index())
-            bar.Color = bar.Color.WithAlpha(index < paint.LitBars(channel) ? 1 : UnlitAlpha);
+            bar.SceneObject.SetActive(index < paint.LitBars(channel));
     }
 
     private void ShowChosenSkin()

@@ -88,7 +88,7 @@ public sealed partial class ShipColorPickerPanel
                     .Into(row)
             );
         return Column(
-                Box(lights).Well().Size(28, PaintMix.Steps * BarHeight + 5),
+                Box(lights).Well().Size(28, PaintMix.Steps * BarHeight + 5).Named("BarFrame").Into(barFrames),
                 Label(caption, TextStyle.Small).Centered()
             )
             .Named($"{channel}Settings")

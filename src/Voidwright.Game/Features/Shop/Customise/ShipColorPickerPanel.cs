@@ -113,6 +113,10 @@ public sealed partial class ShipColorPickerPanel : MenuPanel
     protected override void OnCreated()
     {
         base.OnCreated();
+        foreach (var frame in barFrames)
+            SharedManager.SetSpriteKey(frame, "color_statusBarBG", nativeSize: false, imageType: ImageMode.Sliced);
+        ShopViews.DressGreen(cancelButton);
+        ShopViews.DressGreen(saveButton);
         isAlive = true;
         (_playerShipEntity, _instancePlayerShip) = (Home?.playerShipEntity, ShipManager.Instance.PlayerShip);
         availableSkins = _instancePlayerShip?.GetAllExistingItemsBySubType(ItemSubType.ShipSkin) ?? [];

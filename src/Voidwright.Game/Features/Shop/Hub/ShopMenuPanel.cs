@@ -4,6 +4,8 @@ namespace Voidwright.Game;
 public sealed partial class ShopMenuPanel : MenuPanel
 {
     private const int FirstLevelForFleets = 5;
+    private const int CrewPlace = 1;
+    private const int CrewPlaceAtStation = 2;
 
     [Wired]
     private ShopTile weaponsMenuButton = null!;
@@ -92,7 +94,10 @@ public sealed partial class ShopMenuPanel : MenuPanel
 
     public void UpdateShopAvailablePurchases()
     {
+        // Aboard the fleet's station there is no crew to hire: the ships take the crew's place, and the empty one
+        // goes to the end of the row.
         crewMenuButton.SetOffered(!UserManager.stationLogin);
+        crewMenuButton.Transform.SiblingIndex = UserManager.stationLogin ? CrewPlaceAtStation : CrewPlace;
         if (Ship is not { } ship)
             return;
 

@@ -39,7 +39,7 @@ public sealed class ShopTile : Component
             )
             .Grow();
 
-    /// <summary>A tile that is not offered keeps its place, so that the others stay where the player knows them.</summary>
+    /// <summary>A tile that is not offered is left empty in its place; the hub decides whether another takes it.</summary>
     public void SetOffered(bool isOffered) =>
         (group.Alpha, group.Interactable, group.BlocksRaycasts) = (isOffered ? 1 : 0, isOffered, isOffered);
 
