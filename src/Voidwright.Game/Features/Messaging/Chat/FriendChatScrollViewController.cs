@@ -1,3 +1,4 @@
+using QuillEngine;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
@@ -6,7 +7,7 @@ namespace Voidwright.Game;
 /// One private conversation, oldest first, with a row that tells the time wherever more than three minutes passed
 /// between two messages, and a line of text when there is nothing.
 /// </summary>
-public class FriendChatScrollViewController : Component
+public class FriendChatScrollViewController : BasicScrollPanelController<VWMessage>, IScrollPanelDataSource<VWMessage>
 {
     /// <summary>A gap longer than this between two messages gets a time row.</summary>
     public static readonly TimeSpan StampGap = TimeSpan.FromMinutes(3);
@@ -31,6 +32,11 @@ public class FriendChatScrollViewController : Component
     public Action<SceneObject, VWMessage>? OnChatCellCreated;
 
     public List<VWMessage> GetData() => _listMessages;
+
+    public List<VWMessage> GetData(BaseScrollPanelController<VWMessage> panel) => _listMessages;
+
+    /// <summary>The template of one row.</summary>
+    protected virtual Template RowTemplate => Templates.Of<FriendChatCellController>();
 
     public virtual void UpdateData(VWMessage message)
     {
@@ -83,16 +89,16 @@ public class FriendChatScrollViewController : Component
     {
         if (!_hasStarted)
             return;
-        // The old rows stay until the frame's end; hidden, they take no part in the layouts until then, however many
+        HoldSource();
+        // The old rows go at the frame's end; hidden, they take no part in the layouts until then, however many
         // refreshes come in one frame, as when a channel's history arrives line by line.
-        foreach (var row in content.Children.Where(row => row.SceneObject.Tag != SharedManager.KeepTag))
+        foreach (var row in content.Children)
             row.SceneObject.SetActive(false);
-        SharedManager.DestroyAllChildObjects(content);
+        ClearAllCells();
         isRefreshing = true;
         try
         {
-            foreach (var message in _listMessages)
-                MakeRow(message);
+            SafeReloadData();
         }
         finally
         {
@@ -100,6 +106,17 @@ public class FriendChatScrollViewController : Component
         }
         if (wantsBottom)
             ScrollToBottom();
+    }
+
+    /// <summary>Tells the row's owner of each row, once it shows its message.</summary>
+    public override void ReloadCells(List<VWMessage> elements)
+    {
+        base.ReloadCells(elements);
+        foreach (var (index, message) in elements.Index())
+        {
+            if (ShownPart(allCells[index], message) is { } shown)
+                OnChatCellCreated?.Invoke(shown, message);
+        }
     }
 
     public void ScrollToBottom()
@@ -111,32 +128,66 @@ public class FriendChatScrollViewController : Component
         scrollView.VerticalPosition = 0;
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        HoldSource();
+    }
+
     protected override void OnStarted()
     {
+        base.OnStarted();
         _hasStarted = true;
         Refresh();
     }
 
-    protected virtual void MakeRow(VWMessage message)
+    /// <summary>The part of a row that its owner hooks, or none for a time row.</summary>
+    protected virtual SceneObject? ShownPart(SceneObject row, VWMessage message) =>
+        message.isTimeStamp ? null : row.GetComponent<FriendChatCellController>()?.bubble.SceneObject;
+
+    /// <summary>Shows the rows under this content, which the scroll view moves.</summary>
+    public void ShowIn(Transform rows, ScrollView view)
     {
-        if (message.isTimeStamp)
+        (content, scrollView) = (rows, view);
+        HoldSource();
+    }
+
+    private void HoldSource()
+    {
+        dataSource = this;
+        cellTemplate = RowTemplate;
+        if (content is not null)
+            contentContainer = content.SceneObject;
+    }
+}
+
+/// <summary>One row of a private conversation: a bubble on the friend's side or the player's, or a time.</summary>
+public sealed class FriendChatCellController : BasicScrollCellController<VWMessage>
+{
+    public FriendChatCell bubble = null!;
+
+    public override void UpdateCell(VWMessage element, int index)
+    {
+        if (element.isTimeStamp)
         {
-            Label(message.MessageDate.ToLocalTime().ToShortTimeString(), TextStyle.Hint)
+            Label(element.MessageDate.ToLocalTime().ToShortTimeString(), TextStyle.Hint)
                 .Centered()
                 .Height(12)
-                .Under(content);
+                .Grow()
+                .Under(Transform);
             return;
         }
-        var mine = message.UserId == UserManager.Instance.user.Id;
-        var bubble = Templates.Of<FriendChatCell>().Create<FriendChatCell>(null);
+        var mine = element.UserId == UserManager.Instance.user.Id;
+        bubble = Templates.Of<FriendChatCell>().Create<FriendChatCell>(null);
         bubble.shouldShowAllianceDetails = false;
-        var row = Row().Named("ChatRow").Under(content);
         if (mine)
-            row.With(Spacer());
-        bubble.Transform.SetParent(row.Transform, keepWorldPosition: false);
+            Spacer().Under(Transform);
+        bubble.Transform.SetParent(Transform, keepWorldPosition: false);
         if (!mine)
-            row.With(Spacer());
-        bubble.UpdateUIWithVWMessageModel(message);
-        OnChatCellCreated?.Invoke(bubble.SceneObject, message);
+            Spacer().Under(Transform);
+        bubble.UpdateUIWithVWMessageModel(element);
     }
+
+    [Template]
+    private void BuildView() => Root(this).Row().Named("ChatRow");
 }

@@ -87,10 +87,7 @@ public sealed partial class FriendsChatTab
             .As(out scrollView)
             .ContentAs(out chatListTemplate)
             .Add(out friendChatScrollViewController);
-        (friendChatScrollViewController.content, friendChatScrollViewController.scrollView) = (
-            chatListTemplate,
-            scrollView
-        );
+        friendChatScrollViewController.ShowIn(chatListTemplate, scrollView);
         Root(this)
             .Clicks()
             .Panes(

@@ -28,5 +28,12 @@ public sealed class PublicChatCell : ChatCell
     }
 
     [Template]
-    private void BuildView() => Root(this).Clicks().Row(LineParts().Grow()).Pad(4, 3).Card().FitContent(width: false);
+    private void BuildView() =>
+        Root(this)
+            .Clicks()
+            .Add(new PublicChatCellController())
+            .Row(LineParts().Grow())
+            .Pad(4, 3)
+            .Card()
+            .FitContent(width: false);
 }

@@ -1,8 +1,12 @@
+using QuillEngine;
+
 namespace Voidwright.Game;
 
 /// <summary>The public chat's list: lines in the order of their dates, without time rows.</summary>
 public sealed class PublicChatScrollViewController : FriendChatScrollViewController
 {
+    protected override Template RowTemplate => Templates.Of<PublicChatCell>();
+
     public override void UpdateData(VWMessage message)
     {
         if (!_hasStarted || _listMessages.Contains(message))
@@ -12,11 +16,16 @@ public sealed class PublicChatScrollViewController : FriendChatScrollViewControl
         Refresh();
     }
 
-    protected override void MakeRow(VWMessage message)
+    protected override SceneObject? ShownPart(SceneObject row, VWMessage message) => row;
+}
+
+/// <summary>Gives a line of the public chat its message, as a cell of the list.</summary>
+public sealed class PublicChatCellController : BaseScrollCellController<VWMessage>
+{
+    public override void UpdateCell(VWMessage element, int index)
     {
-        var cell = Templates.Of<PublicChatCell>().Create<PublicChatCell>(content);
-        cell.shouldShowAllianceDetails = message.AllianceId != 0;
-        cell.UpdateUIWithVWMessageModel(message);
-        OnChatCellCreated?.Invoke(cell.SceneObject, message);
+        var line = SceneObject.RequireComponent<PublicChatCell>();
+        line.shouldShowAllianceDetails = element.AllianceId != 0;
+        line.UpdateUIWithVWMessageModel(element);
     }
 }

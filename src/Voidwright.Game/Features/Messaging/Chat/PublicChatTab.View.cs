@@ -12,7 +12,7 @@ public sealed partial class PublicChatTab
             .ContentAs(out Transform lines)
             .Add(out chatScrollViewController);
         chatListTemplate = lines;
-        (chatScrollViewController.content, chatScrollViewController.scrollView) = (lines, scrollView);
+        chatScrollViewController.ShowIn(lines, scrollView);
         Root(this)
             .Clicks()
             .Column(
