@@ -497,22 +497,30 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         return false;
     }
 
-    /// <summary>Tells the arrows that point at visiting ships how much of each edge the HUD takes.</summary>
+    /// <summary>
+    /// Tells the arrows that point at visiting ships how much of each edge the HUD takes. The bars keep to the safe area
+    /// while the arrows range over the whole canvas, so what a notch takes of an edge is counted as well.
+    /// </summary>
     private void PublishScreenInsets()
     {
         Layout.RebuildNow(resourcePanel.frame.Transform);
-        DropshipIndicator.ScreenInsets[0] = Inset(resourcePanel.frame.Transform, axis: 0, margin: 25);
+        var safe = uiLayer.GetComponent<VWRSafeArea>()?.GetSafeArea() ?? Screen.SafeArea;
+        var units = Scene.uiCanvas.GetComponent<Canvas>()?.ScaleFactor is > 0 and var scale ? scale : 1;
+        var (left, right) = (safe.X / units, (Screen.Width - safe.Right) / units);
+        var (bottom, top) = (safe.Y / units, (Screen.Height - safe.Top) / units);
+
+        DropshipIndicator.ScreenInsets[0] = Inset(resourcePanel.frame.Transform, axis: 0, left + 25);
         // The activity keys hang below the top bar, under the frame of the top right keys.
         DropshipIndicator.ScreenInsets[1] = Math.Max(
-            Inset(statsPanel.Transform, axis: 1, margin: 10),
+            Inset(statsPanel.Transform, axis: 1, top + 10),
             (int)MathF.Abs(topRightUIFrame.Transform.AnchoredPosition.Y)
-                + Inset(activityStrip.Transform, axis: 1, margin: 10)
+                + Inset(activityStrip.Transform, axis: 1, top + 10)
         );
-        DropshipIndicator.ScreenInsets[2] = Inset(shopButton.Transform, axis: 0, margin: 25);
-        DropshipIndicator.ScreenInsets[3] = Inset(inventoryButtonsFrame.Transform, axis: 1, margin: 10);
+        DropshipIndicator.ScreenInsets[2] = Inset(shopButton.Transform, axis: 0, right + 25);
+        DropshipIndicator.ScreenInsets[3] = Inset(inventoryButtonsFrame.Transform, axis: 1, bottom + 10);
 
-        static int Inset(Transform part, int axis, int margin) =>
-            (int)MathF.Abs(part.AnchoredPosition[axis]) + margin + (int)part.Size[axis];
+        static int Inset(Transform part, int axis, float margin) =>
+            (int)MathF.Abs(part.AnchoredPosition[axis]) + (int)margin + (int)part.Size[axis];
     }
 
     private IEnumerator UILayerShouldEnableCheckRoutine()
