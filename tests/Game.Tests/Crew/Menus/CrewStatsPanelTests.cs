@@ -4,6 +4,24 @@ namespace Voidwright.Game.Tests;
 
 public sealed class CrewStatsPanelTests : LocalServerTest
 {
+    [Theory]
+    [InlineData(Rarity.Common, "CharacterRarityLevelIcon", 1)]
+    [InlineData(Rarity.Hero, "CharacterRarityLevelIcon", 5)]
+    [InlineData(Rarity.Legendary, "LegendaryCharactersBadge", 1)]
+    public void Rarity_badges_are_copies_at_their_sprites_own_size(Rarity rarity, string key, int count)
+    {
+        var canvas = LoadEverything(SeededCaptains.Veteran()).GetUICanvas().Transform;
+        var row = Kit.Row().Gap(0).Height(RarityBadges.Size).Under(canvas).Transform;
+        RarityBadges.Show(row, Rarity.Special);
+        RarityBadges.Show(row, rarity);
+        Step(0.1f);
+
+        var sprite = SpriteManager.GetSpriteByKey(key)!;
+        var badges = row.Children.ToList();
+        Assert.Equal(count, badges.Count);
+        Assert.All(badges, badge => Assert.Equal(new Vector2(sprite.Width, sprite.Height), badge.Size));
+    }
+
     [Fact]
     public void Training_reads_as_percent_in_the_strip_and_as_a_plus_in_the_profile_and_a_capped_member_never_flips()
     {

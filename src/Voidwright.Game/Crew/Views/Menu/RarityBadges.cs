@@ -18,6 +18,24 @@ public static class RarityBadges
         if (SpriteManager.GetSpriteByKey(key) is not { Height: > 0 } badge)
             return;
         for (var i = 0; i < count; i++)
-            Kit.Figure(badge.NativeSprite).Named(key).Size(Size * badge.Width / badge.Height, Size).Under(row);
+            SharedManager
+                .CreateSceneObjectWithSprite(Templates.Of<RarityBadge>(), row, badge, Vector3.One, nativeSize: true)
+                .Name = key;
     }
+}
+
+/// <summary>One rarity badge, a picture at the size that its sprite is drawn.</summary>
+public sealed class RarityBadge : Component
+{
+    [Template]
+    private void BuildView() =>
+        Kit.Root(this)
+            .Add(
+                new Image
+                {
+                    KeepsAspect = true,
+                    KeepsEvenPixels = true,
+                    IsRaycastTarget = false,
+                }
+            );
 }
