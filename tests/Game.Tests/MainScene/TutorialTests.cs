@@ -41,7 +41,13 @@ public sealed class TutorialTests : LocalServerTest
         DownloadSceneController.sceneComplete = true;
         Tutorial.InitTutorialStatus();
         Tutorial.LaunchTutorial();
-        Step(2);
+
+        // The tutor rises a moment after the first text is given, and takes half a second to.
+        Step(0.45f);
+        Assert.Equal((1f, false), (Overlay.tutorialStoryPanel.Transform.Pivot.Y, Overlay.characterIsUp));
+        Step(0.6f);
+        Assert.True(Overlay.characterIsUp);
+        Step(1);
         Assert.Contains("Hello.", ShownTexts);
 
         Click("Shop");

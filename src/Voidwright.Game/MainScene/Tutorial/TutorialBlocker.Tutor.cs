@@ -5,6 +5,7 @@ public sealed partial class TutorialBlocker
 {
     private const string SpeechVolumeKey = "TutorialVolume";
     private const float RiseSeconds = 0.5f;
+    private const float FirstRiseDelay = 0.5f;
     private const float SideMargin = 0.1f;
 
     /// <summary>The bubble's heading and insets above and below its text, and the room under the bubble.</summary>
@@ -95,9 +96,13 @@ public sealed partial class TutorialBlocker
     {
         if (!characterIsUp || onLeft != characterIsLeft)
         {
+            // A tutor who was down waits a moment before rising; one who changes sides rises at once.
+            var wasUp = characterIsUp;
             yield return Sink();
             StandOn(onLeft);
             FitToText(text);
+            if (!wasUp)
+                yield return Waits.Seconds(FirstRiseDelay);
             yield return Slide(to: 0);
             characterIsUp = true;
         }
