@@ -347,6 +347,14 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.Equal(blink.CharacterDesignName, panel.titleText.Text);
         Assert.True(panel.actionButton.IsActiveSelf);
         AssertStandsStill(panel.SceneObject);
+
+        // The profile picture keeps its own size, shrunk only where it would not fit inside its frame.
+        var profile = blink.ProfileSprite!;
+        var picture = panel
+            .SceneObject.GetComponentsInChildren<Image>(includeInactive: true)
+            .Single(image => image.Transform.Parent?.SceneObject.Name == "ProfileFrame");
+        var fit = Math.Min(1, 64f / Math.Max(profile.Width, profile.Height));
+        Assert.Equal(new Vector2(profile.Width, profile.Height) * fit, picture.Transform.Size);
     }
 
     [Fact]
