@@ -37,6 +37,32 @@ public sealed class ChatWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void APrivateConversationShowsABubbleOnEachSideAndATimeBetween()
+    {
+        SignInNew();
+        var canvas = Stage.Load().GetUICanvas().Transform;
+        var view = Kit.ScrollList().ContentAs(out Transform rows).Under(canvas);
+        var list = view.SceneObject.AddComponent<FriendChatScrollViewController>();
+        list.emptyText = new SceneObject("Empty", canvas).AddComponent<TextLabel>();
+        list.ShowIn(rows, view.SceneObject.RequireComponent<ScrollView>());
+        Step();
+        var (mine, theirs) = (At(1, 0), At(2, 5));
+        (mine.UserId, theirs.UserId) = (UserManager.Instance.user.Id, UserManager.Instance.user.Id + 1);
+
+        list.UpdateData(mine);
+        list.UpdateData(theirs);
+        Step();
+
+        var shown = rows.Children.Where(row => row.SceneObject.IsActiveSelf).ToList();
+        Assert.Equal(3, shown.Count);
+        var time = Assert.Single(shown[1].SceneObject.GetComponentsInChildren<TextLabel>());
+        Assert.Equal(mine.MessageDate.ToLocalTime().ToShortTimeString(), time.Text);
+        // The player's bubble follows a spacer, a friend's comes first.
+        Assert.NotNull(shown[0].Children[1].SceneObject.GetComponent<FriendChatCell>());
+        Assert.NotNull(shown[2].Children[0].SceneObject.GetComponent<FriendChatCell>());
+    }
+
+    [Fact]
     public void AnotherPlayersTagsShowAsTypedButTheirColoursStayAndEnd()
     {
         SignInNew();
