@@ -21,6 +21,12 @@ internal sealed class ShopArt : IArtSource
         sheet.Sprite("attributeBarCellDarkYellow", StatBar(Amber));
         sheet.Sprite("statusBarBG", Frames.Well(Steel[0]));
         sheet.Sprite("color_statusBarBG", Frames.Well(Steel[1]));
+
+        // The shipyard's: its hull comparison bars are pale, so that the window can tint a gain or a loss on them,
+        // and the hull stands in a frame with a console along its foot.
+        sheet.Sprite("upgradeShipDetailinfoBarFrame", Frames.Well(Teal[0]));
+        sheet.Sprite("upgradeShipDetailinfoBar", Frames.BarFill(Steel));
+        sheet.Sprite("shipUpgradeDisplayFrame", DisplayFrame());
         sheet.Sprite("roomSelectionBG", Frames.Outline(Amber));
         sheet.Sprite("clock", Icons.Clock);
         sheet.Sprite(
@@ -49,6 +55,19 @@ internal sealed class ShopArt : IArtSource
         sheet.Sprite("MaxReachIcon", Frames.Card(Void[3], Steel[2]));
         sheet.Sprite("Cantina_Background", Tankard());
     }
+
+    /// <summary>Sliced 9 pixels in from the left, 12 from the foot, 7 from the right and 6 from the top.</summary>
+    private static PixelCanvas DisplayFrame() =>
+        new PixelCanvas(24, 24)
+            .Fill(Void[0])
+            .Frame(0, 0, 24, 24, Teal[1])
+            .Frame(1, 1, 22, 22, Black)
+            .Rect(2, 2, 5, 1, Teal[3])
+            .Rect(2, 2, 1, 3, Teal[3])
+            .Rect(2, 14, 20, 8, Steel[0])
+            .Rect(2, 14, 20, 1, Steel[2])
+            .Rect(4, 17, 3, 2, Amber[2])
+            .Rect(17, 17, 3, 2, Teal[2]);
 
     private static PixelCanvas StatBar(Ramp ramp) =>
         new PixelCanvas(3, 3).Fill(ramp[0].Fade(0.4).Over(ramp[1])).Rect(0, 0, 3, 1, ramp[1]).Rect(0, 2, 3, 1, ramp[0]);

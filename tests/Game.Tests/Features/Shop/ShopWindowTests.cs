@@ -140,6 +140,32 @@ public sealed class ShopWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void AHullBuiltFromALockedOneIsNotSoldThoughItsRequirementHolds()
+    {
+        var stage = LoadEverything(SeededCaptains.Graduate());
+        AddHulls();
+        ShipManager.Instance.GetShipDesignById(904)!.ShipDesignName = "Keel";
+        var cheap = ShipManager.Instance.GetShipDesignById(902)!;
+        (cheap.RequiredShipDesignId, cheap.RequirementString) = (904, "shiplevel>=1");
+        stage.Open<ShipShopMenuPanel>("ShopShipMenuPanel");
+        Step(0.3f);
+        Click("NextShipButton");
+        Click("NextShipButton");
+        Step(0.5f);
+        Assert.Contains("<color=yellow>Keel</color> required to unlock this ship.", ShownTexts);
+        Assert.False(Scenes.FindAll<Control>().Last(key => key.SceneObject.Name == "BuyShipButton").Interactable);
+
+        // The shipyard wears the sprite table's art.
+        AssertGreen("BuyShipButton");
+        AssertSprite(Scenes.FindByName("NextShipButton")!, "arrowEnemy");
+        AssertSprite(Scenes.FindByName("ShopShipTouchScreen")!, "shipUpgradeDisplayFrame", ImageMode.Sliced);
+        var hullRow = Scenes.FindAll<AttributeMenuItem>().Last(row => row.SceneObject.IsActiveInHierarchy);
+        AssertSprite(hullRow.barFrame, "upgradeShipDetailinfoBarFrame", ImageMode.Sliced);
+        AssertSprite(hullRow.upgradeBar.SceneObject, "upgradeShipDetailinfoBar", ImageMode.Filled);
+        SavePicture("shop-hull-built-from-a-locked-one");
+    }
+
+    [Fact]
     public void TwoFingersPinchTheHullAndOnceLiftedOneFingerPansIt()
     {
         LoadEverything(SeededCaptains.Graduate()).Open<ShipShopMenuPanel>("ShopShipMenuPanel");

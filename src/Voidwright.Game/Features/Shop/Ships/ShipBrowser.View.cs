@@ -21,6 +21,9 @@ public abstract partial class ShipBrowser
                     .As(out shipsSubMenuUnavailableText)
             );
 
+    /// <summary>An arrow that is itself the key; its picture is put on when the browser is made.</summary>
+    private static View HullKey(Action clicked) => Figure().Size(HullKeySize).OnClick(clicked).OwnSound();
+
     private static View Comparison(out AttributeMenuItem row, string title) =>
         Embed(out row).Set<AttributeMenuItem>(item => item.titleText.Text = title);
 
@@ -36,14 +39,13 @@ public abstract partial class ShipBrowser
                         .As(out touchScreen.picture)
                 )
                 .Named("ShopShipTouchScreen")
+                .As(out displayFrame)
                 .Add(touchScreen),
-            IconButton(Glyph.Left, PreviousShip, Tone.Teal, HullKeySize)
-                .OwnSound()
+            HullKey(PreviousShip)
                 .Named("PreviousShipButton")
                 .At(TextAlignment.Left, HullKeyInset)
                 .As(out shipsSubMenuPreviousShipButton),
-            IconButton(Glyph.Right, NextShip, Tone.Teal, HullKeySize)
-                .OwnSound()
+            HullKey(NextShip)
                 .Named("NextShipButton")
                 .At(TextAlignment.Right, -HullKeyInset)
                 .As(out shipsSubMenuNextShipButton),
@@ -89,7 +91,7 @@ public abstract partial class ShipBrowser
                 // The paint key is silent: the editor that it opens makes its own entrance.
                 TextButton("Paint", PaintShip, icon: Glyph.Paint).OwnSound(),
                 Spacer(),
-                BuildTime().As(out shipsSubMenuBuildTimeText),
+                BuildTime().As(out buildTimePanel).As(out shipsSubMenuBuildTimeText),
                 Row().As(out shipsSubMenuCostPanel),
                 MainButton("Buy", BuyShip)
                     .Named("BuyShipButton")

@@ -212,6 +212,24 @@ public abstract partial class ShipBrowser : Component
         }
     }
 
+    [Wired]
+    private SceneObject displayFrame = null!;
+
+    [Wired]
+    private SceneObject buildTimePanel = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ShopViews.DressGreen(shipsSubMenuBuyButton);
+        ShopViews.DressClock(buildTimePanel);
+        SharedManager.SetSpriteKey(displayFrame, "shipUpgradeDisplayFrame", nativeSize: false, ImageMode.Sliced);
+        foreach (var key in new[] { shipsSubMenuPreviousShipButton, shipsSubMenuNextShipButton })
+            SharedManager.SetSpriteKey(key, "arrowEnemy", nativeSize: true);
+        // The arrow points ahead; the key back is the same arrow turned round.
+        shipsSubMenuPreviousShipButton.Transform.LocalScale = new(-1, 1, 1);
+    }
+
     private static void Compare(AttributeMenuItem row, double present, double offered, double highest, double unit = 1)
     {
         var gain = (int)(offered / unit) - (int)(present / unit);
@@ -230,6 +248,17 @@ public abstract partial class ShipBrowser : Component
                 UpgradeBar = RoomStat.Share(Math.Max(present, offered), highest),
             }
         );
+        DressHullRow(row, isLoss: offered < present);
+    }
+
+    /// <summary>A hull's rows are the shipyard's own: pale bars in a teal well, the second tinted by the change.</summary>
+    private static void DressHullRow(AttributeMenuItem row, bool isLoss)
+    {
+        SharedManager.SetSpriteKey(row.barFrame, "upgradeShipDetailinfoBarFrame", imageType: ImageMode.Sliced);
+        var bar = SpriteManager.GetSpriteByKey("upgradeShipDetailinfoBar");
+        row.currentBar.SetImageSprite(bar, imageType: ImageMode.Sliced, isBar: true);
+        row.upgradeBar.SetImageSprite(bar, imageType: ImageMode.Sliced, isBar: true);
+        row.upgradeBar.Color = isLoss ? ShopViews.Loss : ShopViews.Gain;
     }
 
     private void ShowComparison(ShipDesign present, ShipDesign hull)

@@ -66,13 +66,13 @@ public sealed class Shipyard : ShipBrowser
 
     protected override void ShowRequirements(ShipDesign hull, HullOffers offers, bool isOwned)
     {
-        var isMet = string.IsNullOrWhiteSpace(hull.RequirementString)
-            ? HasRequiredHull(hull)
-            : DesignLookup.PlayerMeets(hull.RequirementString);
-        if (isOwned || (offers.SuitsRace(hull) && isMet))
-            ShowObstacle(null);
-        else if (!HasRequiredHull(hull))
+        // A hull that is built from another is not sold before that one is unlocked, whatever else it asks.
+        var isMet =
+            string.IsNullOrWhiteSpace(hull.RequirementString) || DesignLookup.PlayerMeets(hull.RequirementString);
+        if (!isOwned && !HasRequiredHull(hull))
             ShowObstacle(Required(hull.RequiredShipDesign?.ShipDesignName));
+        else if (isOwned || (offers.SuitsRace(hull) && isMet))
+            ShowObstacle(null);
         else
             ShowObstacle("Requirements Not Met".Translate(), isFinal: false);
     }
