@@ -76,7 +76,8 @@ public sealed class ShopWindowTests : LocalServerTest
         tutorial.currentStep = TutorialStep.ExpMoreRoom;
         tutorial.LaunchTutorial();
         stage.Open<ShopMenuPanel>();
-        Step(1);
+        // The tutor waits half a second before rising with the text.
+        Step(1.5f);
         Assert.Equal(TutorialStep.ExpMoreRoom, tutorial.currentStep);
         Assert.Contains(ShownTexts, text => text.StartsWith("More decks, and more rooms", StringComparison.Ordinal));
     }
