@@ -24,6 +24,7 @@ public class PaintShopJourney : Journey
             (hue, opacity) = ((float)PaintMix.Of(Ship).Hue, (float)PaintMix.Of(Ship).SkinOpacity);
             Assert.True(hue > 0.2f && opacity < 0.7f, $"hue {hue}, opacity {opacity}");
             AssertGaugesShowOnlyTheirLitBars();
+            AssertTrayShowsStickersAtTheirOwnSize();
             player.Click(Duck.In("ShipColorPickerPanel"));
             player.Wait(0.2f);
             player.DragBy("Handle", 50, 0);
@@ -139,6 +140,17 @@ public class PaintShopJourney : Journey
 
     private static (float, float, float) PlaceOf(StickerEntity sticker) =>
         (sticker.Transform.AnchoredPosition.X, sticker.Transform.AnchoredPosition.Y, sticker.Transform.LocalScale.X);
+
+    /// <summary>The tray shows each sticker at the size that its picture is drawn.</summary>
+    private static void AssertTrayShowsStickersAtTheirOwnSize()
+    {
+        foreach (var cell in Scenes.FindAll<StickerDesignSelection>())
+        {
+            var design = cell.VwItem.ItemDesign!.ImageSprite!;
+            var picture = cell.Transform.Find("Figure")!;
+            Assert.Equal(new Vector2(design.Width, design.Height), picture.Size);
+        }
+    }
 
     /// <summary>Each gauge shows as many bars as its channel lights, in the sprite table's well.</summary>
     private static void AssertGaugesShowOnlyTheirLitBars()

@@ -21,7 +21,16 @@ public sealed class StickerDesignSelection : Component
     {
         (VwItem, clicked) = (item, place);
         SceneObject.Name = item.ItemDesign?.ItemDesignName ?? SceneObject.Name;
-        picture.SetImageSprite(item.ItemDesign?.ImageSprite);
+        if (item.ItemDesign?.ImageSprite is not { } sprite)
+            return;
+        picture.SetImageSprite(sprite, nativeSize: true);
+        var size = picture.SceneObject.RequireComponent<LayoutElement>();
+        (size.MinWidth, size.PreferredWidth, size.MinHeight, size.PreferredHeight) = (
+            sprite.Width,
+            sprite.Width,
+            sprite.Height,
+            sprite.Height
+        );
     }
 
     public void UpdateStickerDesignQuantity(int quantity, int maxQuantity)
@@ -34,6 +43,7 @@ public sealed class StickerDesignSelection : Component
     private void BuildView() =>
         Root(this)
             .Column(
+                // Drawn at the size of the sticker's own picture once it is offered.
                 Figure().Size(24).As(out picture),
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().As(out quantityText)
             )
