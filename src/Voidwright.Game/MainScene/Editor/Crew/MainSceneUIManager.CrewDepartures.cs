@@ -226,16 +226,36 @@ public sealed partial class MainSceneUIManager
         group.Interactable = group.BlocksRaycasts = takes;
     }
 
-    private static void PlayTeleportAt(CharacterEntity view)
+    /// <summary>
+    /// Beams a crew member out where it stands, and does what follows once the beam has played; at once when there
+    /// is no beam to play. Until then the crew member takes no pointer, and one that is gone by then is left alone.
+    /// </summary>
+    private static void TeleportThen(CharacterEntity view, Action then)
+    {
+        SetTakesInput(view, false);
+        var beam = PlayTeleportAt(
+            view,
+            () =>
+            {
+                if (view.Exists())
+                    then();
+            }
+        );
+        if (beam.GetComponent<AnimationObjectNew>() is null)
+            then();
+    }
+
+    private static SceneObject PlayTeleportAt(CharacterEntity view, Action? ended = null)
     {
         var animations = AnimationManager.Instance;
-        animations.CreateAnimationObjectNew(
+        return animations.CreateAnimationObjectNew(
             animations.GetAnimationByKey("TeleportAnimationSent"),
             "AnimationObjectNew",
             view.Transform.Position,
             view.Transform.Parent,
             loop: false,
-            destroy: true
+            destroy: true,
+            endAction: ended
         );
     }
 
@@ -278,11 +298,21 @@ public sealed partial class MainSceneUIManager
     {
         if (view.Character is VWMainCharacter record)
             PlayerShip?.VWMainCharacters.Remove(record);
-        PlayTeleportAt(view);
-        var entry = ExchangeForEntry(view);
-        Shelve(entry);
-        unborrowedCharacters.Add(entry);
-        UpdateInventories(refreshItems: false, refreshCrews: true, refreshRooms: false, fullScreenInven: true);
+        var room = view.CurrentRoom.OrNull();
+        LeaveRoom(view);
+        room?.ResetCrewPositions();
+        TeleportThen(
+            view,
+            () =>
+            {
+                var entry = ExchangeForEntry(view);
+                Shelve(entry);
+                if (!unborrowedCharacters.Contains(entry))
+                    unborrowedCharacters.Add(entry);
+                UpdateInventories(refreshItems: false, refreshCrews: true, refreshRooms: false, fullScreenInven: true);
+                Scene.CheckCharacterCollections();
+            }
+        );
     }
 
     /// <summary>Removes a crew member from every list that knows it.</summary>

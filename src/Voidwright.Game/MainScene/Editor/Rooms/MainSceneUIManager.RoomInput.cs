@@ -46,7 +46,9 @@ public sealed partial class MainSceneUIManager
         view.StopResourceGeneration();
         view.GetComponent<AnimationObjectNew>()?.StopAnimation();
         ClearMouseAttachments();
-        GatherOnto(view);
+        // A lift, a crawlway or an armour plate is lifted alone: those passing through stay where they are.
+        if (view.RoomDesign is not { Columns: 1, Rows: 1 })
+            GatherOnto(view);
         Lift(view.SceneObject, view.Transform.Size, view.Transform.Position, framed: true);
         ShowRoomSelectionMenu(view);
         if (view.RoomDesign?.RoomType == RoomType.AntiCraft)

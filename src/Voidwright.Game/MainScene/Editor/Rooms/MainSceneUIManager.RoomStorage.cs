@@ -223,9 +223,25 @@ public sealed partial class MainSceneUIManager
             view.RemoveDonatedCrew(destroy: true);
             return;
         }
-        if (UserManager.stationLogin)
-            PlayTeleportAt(view);
-        Shelve(ExchangeForEntry(view));
+        if (!UserManager.stationLogin)
+        {
+            Shelve(ExchangeForEntry(view));
+            return;
+        }
+
+        // At the station everyone is beamed out first, and stored once the beam has played.
+        var room = view.CurrentRoom.OrNull();
+        LeaveRoom(view);
+        room?.ResetCrewPositions();
+        TeleportThen(
+            view,
+            () =>
+            {
+                Shelve(ExchangeForEntry(view));
+                SortCrewList();
+                Scene.CheckCharacterCollections();
+            }
+        );
     }
 
     private void StoreModulesOf(RoomMainEntity view, bool animate)
