@@ -50,10 +50,50 @@ internal sealed class ShopArt : IArtSource
         sheet.Sprite("RoomSkinList", Frames.Card(Void[2], Void[3]));
         sheet.Sprite("RoomSkinListSelect", Frames.Card(Teal[0], Teal[2]));
         sheet.Sprite("RoomSkinListCurrent", Frames.Card(Void[2], Amber[1]));
-        sheet.Sprite("SoldOutSign", Frames.Card(Red[0], Red[2]));
-        sheet.Sprite("PurchasedIcon", Frames.Card(Green[0], Green[2]));
-        sheet.Sprite("MaxReachIcon", Frames.Card(Void[3], Steel[2]));
+        sheet.Sprite("SoldOutSign", Sign("SOLD OUT", Red));
+        sheet.Sprite("PurchasedIcon", Sign("PURCHASED", Green));
+        sheet.Sprite("MaxReachIcon", Sign("LIMIT REACHED", Steel));
         sheet.Sprite("Cantina_Background", Tankard());
+    }
+
+    /// <summary>The capitals that the shop's signs are lettered with: five rows of three pixels, top first.</summary>
+    private static readonly Dictionary<char, string> Capitals = new()
+    {
+        ['A'] = ".#.|#.#|###|#.#|#.#",
+        ['C'] = "###|#..|#..|#..|###",
+        ['D'] = "##.|#.#|#.#|#.#|##.",
+        ['E'] = "###|#..|##.|#..|###",
+        ['H'] = "#.#|#.#|###|#.#|#.#",
+        ['I'] = "###|.#.|.#.|.#.|###",
+        ['L'] = "#..|#..|#..|#..|###",
+        ['M'] = "#.#|###|###|#.#|#.#",
+        ['O'] = "###|#.#|#.#|#.#|###",
+        ['P'] = "###|#.#|###|#..|#..",
+        ['R'] = "##.|#.#|##.|#.#|#.#",
+        ['S'] = "###|#..|###|..#|###",
+        ['T'] = "###|.#.|.#.|.#.|.#.",
+        ['U'] = "#.#|#.#|#.#|#.#|###",
+        [' '] = "...|...|...|...|...",
+    };
+
+    /// <summary>A stamped plate that says why the sale cannot be bought, in lettering twice the font's size.</summary>
+    private static PixelCanvas Sign(string words, Ramp ramp)
+    {
+        var lettering = new PixelCanvas(words.Length * 4 - 1, 5);
+        foreach (var (index, letter) in words.Index())
+        {
+            var rows = Capitals[letter].Replace("|", "", StringComparison.Ordinal);
+            for (var pixel = 0; pixel < 15; pixel++)
+                if (rows[pixel] == '#')
+                    lettering.Dot(index * 4 + pixel % 3, pixel / 3, White);
+        }
+        var word = lettering.Scaled(2);
+        var (width, height) = (word.Width + 12, word.Height + 8);
+        return new PixelCanvas(width, height)
+            .RoundRect(0, 0, width, height, 3, ramp[2])
+            .RoundRect(1, 1, width - 2, height - 2, 2, ramp[0])
+            .Frame(2, 2, width - 4, height - 4, ramp[1])
+            .StampCentred(word.Outline(Black));
     }
 
     /// <summary>Sliced 9 pixels in from the left, 12 from the foot, 7 from the right and 6 from the top.</summary>

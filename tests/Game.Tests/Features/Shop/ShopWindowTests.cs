@@ -40,13 +40,13 @@ public sealed class ShopWindowTests : LocalServerTest
         Clock.Advance(offer.SupportTaskRanDate.AddHours(1).AddSeconds(-3) - SharedManager.CurrentTime());
         hub.UpdateSalePanel();
         Step(0.3f);
-        Assert.Contains("SOLD OUT", ShownTexts);
+        Assert.Equal(SpriteManager.GetSpriteByKey("SoldOutSign")!.NativeSprite, SaleSign()?.Sprite);
         Assert.Contains(ShownTexts, text => text.StartsWith("<color=yellow>Restocks in:", StringComparison.Ordinal));
         SavePicture("shop-sold-out");
 
         Step(4.5f);
         Assert.Contains("12 left", ShownTexts);
-        Assert.DoesNotContain("SOLD OUT", ShownTexts);
+        Assert.Null(SaleSign());
     }
 
     [Fact]
@@ -326,6 +326,8 @@ public sealed class ShopWindowTests : LocalServerTest
         AssertSprite(charges.SceneObject, "shipUpgradingBarFrame", ImageMode.Sliced);
         AssertSprite(charges.Find("Fill")!.SceneObject, "shipUpgradingBar", ImageMode.Filled);
     }
+
+    private static Image? SaleSign() => Scenes.FindByName("SaleDisableImage")?.RequireComponent<Image>();
 
     private static void AssertSprite(SceneObject shown, string key, ImageMode mode = ImageMode.Simple)
     {

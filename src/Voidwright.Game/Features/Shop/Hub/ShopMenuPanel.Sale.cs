@@ -37,9 +37,6 @@ public sealed partial class ShopMenuPanel
     [Wired]
     private Image saleDisableImage = null!;
 
-    [Wired]
-    private TextLabel saleDisableText = null!;
-
     private bool saleExpiryTimerRunning;
     private bool saleRestockTimerRunning;
     private Routine? saleExpiryRoutine;
@@ -227,15 +224,8 @@ public sealed partial class ShopMenuPanel
         saleBuyButton.SetActive(sign is null);
         saleItemRemainingText.SetActive(sign is null);
         saleDisableImage.SetActive(sign is not null);
-        saleDisableImage.SetImageSprite(sign, imageType: ImageMode.Sliced);
-        saleDisableText.Text = ShopMenus.InCapitals(
-            key switch
-            {
-                "SoldOutSign" => "Sold Out",
-                "PurchasedIcon" => "Purchased",
-                _ => "Limit Reached",
-            }
-        );
+        // The sign carries its own words, so it is drawn whole and in its own proportions.
+        saleDisableImage.SetImageSprite(sign);
     }
 
     private void StartCountdown(ref Routine? routine, DateTime date, Func<double, IEnumerator> countdown)

@@ -100,11 +100,7 @@ public sealed partial class ShopMenuPanel
                     .As(out saleBuyButton)
                     .PartAs("Price", out saleBuyCostText)
                     .PartAs("Icon", out saleBuyCostIcon),
-                Box(Label("", TextStyle.Strong).Centered().Outlined().As(out saleDisableText))
-                    .Card()
-                    .Height(Theme.ButtonHeight)
-                    .Hidden()
-                    .As(out saleDisableImage)
+                Figure().Named("SaleDisableImage").Height(Theme.ButtonHeight).Hidden().As(out saleDisableImage)
             )
             .Named("SalePanel")
             .Card(Tone.Amber)
