@@ -46,7 +46,8 @@ public sealed partial class MainSceneUIManager
             case SaleType.Character
                 when CharacterManager.Instance.GetCharacterDesignByID(sale.SaleArgument) is { } crew:
                 var flight = LaunchPicture(container, null, RewardScale, rewardTarget);
-                CharacterUIEntity.ShowIn(flight.Transform, crew, scale: 1);
+                // The recruit flies standing, weapon held low, as a profile shows it.
+                CrewMenus.ShowStillFigure(flight.Transform, CrewMenus.LevelOneRecruit<VWCharacter>(crew), scale: 1);
                 flight.Delay = 1;
                 break;
         }
