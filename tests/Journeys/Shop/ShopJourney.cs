@@ -236,7 +236,11 @@ public class ShopJourney : Journey
             player.Click("Yes");
             player.WaitFor("Not enough resources");
             player.Click("PurchaseButton");
-            player.WaitFor("Purchased");
+            player.WaitFor("SaleDisableImage");
+            Assert.Equal(
+                SpriteManager.GetSpriteByKey("PurchasedIcon")!.NativeSprite,
+                Scenes.FindByName("SaleDisableImage")!.RequireComponent<Image>().Sprite
+            );
             player.Wait(1);
             Assert.False(player.Sees("SaleBuyButton"));
             Assert.Equal(0, Ship.TotalGas);
