@@ -248,6 +248,17 @@ public sealed partial class MainSceneController
         InitSpecialShips();
         CheckShipSprites();
         ProcessLoginRewards();
+        RunAfter(1, ReleaseUnreferencedAssets);
+    }
+
+    /// <summary>
+    /// Hands back what the ship's building has let go of: the pictures and replies read on the way in. It is done
+    /// once the scene stands, and costs little when there is little to give back.
+    /// </summary>
+    private static void ReleaseUnreferencedAssets()
+    {
+        ManagedHeap.CompactIfHoled();
+        SystemHeap.GiveBack();
     }
 
     private void ProcessLoginRewards()
