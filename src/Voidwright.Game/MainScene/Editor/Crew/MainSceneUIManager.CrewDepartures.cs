@@ -228,10 +228,12 @@ public sealed partial class MainSceneUIManager
 
     /// <summary>
     /// Beams a crew member out where it stands, and does what follows once the beam has played; at once when there
-    /// is no beam to play. Until then the crew member takes no pointer, and one that is gone by then is left alone.
+    /// is no beam to play. Until then the crew member stands still and takes no pointer; one that is gone by then is left alone.
     /// </summary>
     private static void TeleportThen(CharacterEntity view, Action then)
     {
+        // It may have no room left to walk in.
+        view.StopWander();
         SetTakesInput(view, false);
         var beam = PlayTeleportAt(
             view,
