@@ -104,6 +104,47 @@ public class GalaxyDisplayJourney : Journey
             Assert.True(Vector2.Distance(aim, player.PointOf(card)) > 3);
         });
 
+    /// <summary>
+    /// Tallow's cards, circling near First Light, push First Light's name aside, beside its star, where it must not lie
+    /// on the markers (the ship, the ore seam, the gas plume) that ring that star.
+    /// </summary>
+    [Fact]
+    public void ANameThatStepsBesideItsStarStandsClearOfTheMarkersAroundIt() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            // Looked at from First Light, whose ring then holds the ship as well, level markers on both sides.
+            player.SelectSystem(Tallow);
+            player.MoveTo(Target.At(0.5f, 0.97f));
+            player.Wait(2);
+            var beside = 0;
+            // A card goes round in about three minutes.
+            for (var look = 0; look < 400; look++)
+            {
+                var markers = Scenes
+                    .FindAll<GalaxyMarkerEntity>()
+                    .Where(marker => marker.SceneObject.IsActiveInHierarchy)
+                    .Select(marker => OnScreen(marker.Transform, marker.Transform.Rect))
+                    .ToList();
+                foreach (var name in Map.systemNodeEntitiesDictionary.Values.Select(node => node.SystemNameTextScript))
+                {
+                    if (!name.SceneObject.IsActiveInHierarchy || name.Color.A <= 0.5f)
+                        continue;
+                    // The places beside a star lie level with it.
+                    if (name.Transform.Parent!.LocalPosition.Y == 0)
+                        beside++;
+                    var shown = OnScreen(name.Transform, name.Layout.Extent);
+                    if (markers.Any(shown.Overlaps))
+                        player.Picture("name-on-a-marker");
+                    Assert.False(markers.Any(shown.Overlaps), $"{name.Text} lies on a marker of its star.");
+                }
+                player.Wait(0.5f);
+            }
+            Assert.True(beside > 0, "No name stepped beside its star.");
+        });
+
     private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
     private static Rect OnScreen(Transform transform, Rect local)
@@ -187,6 +228,7 @@ public class GalaxyDisplayJourney : Journey
             player.Picture("closer");
             var ship = Scenes.FindByName("PlayerShip")!.GetComponentInChildren<Image>()!;
             var (crossed, shown) = (0, 0);
+            // A card goes round in about three minutes.
             for (var look = 0; look < 40; look++)
             {
                 var onShip = ScreenSpace.RectOf(ship.Transform);

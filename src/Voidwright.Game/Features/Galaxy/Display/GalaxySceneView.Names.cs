@@ -10,8 +10,11 @@ public sealed partial class GalaxySceneView
     /// <summary>Over its star a name stands higher than under it, clear of the markers that ring the star.</summary>
     private static readonly Vector2 NameAbove = new(0, 92);
 
-    /// <summary>From a star's centre to the near edge of a name that stands beside it.</summary>
-    private const float NameBeside = 48;
+    /// <summary>
+    /// From a star's centre to the near edge of a name that stands beside it: past the ring of markers, which may hold
+    /// one level with the star on either side, each about 44 across.
+    /// </summary>
+    private const float NameBeside = SystemNodeEntity.RingRadius + 22 + 6;
 
     /// <summary>
     /// How much of a card the HUD may hide on its planet's outer side before it turns inward: about the margin at the

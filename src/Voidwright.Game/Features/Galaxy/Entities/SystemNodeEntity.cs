@@ -6,7 +6,7 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
     private const int FlareSpriteId = 12057;
     private const float FullGlow = 40;
     private const float LeastGlow = 20;
-    private const float RingRadius = 50;
+    internal const float RingRadius = 50;
     private const float RingArc = 270;
 
     /// <summary>The life of a halo's or flare's particle, within which the gradients' keys lie.</summary>
