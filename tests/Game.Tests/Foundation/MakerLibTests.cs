@@ -82,6 +82,25 @@ public sealed class MakerLibTests : GameTest
         Yielders.Forget();
     }
 
+    [Fact]
+    public void A_look_at_constraint_cleared_of_its_sources_holds_its_turn()
+    {
+        var looker = new SceneObject("Looker").AddComponent<LookAtConstraint>();
+        var (left, right) = (new SceneObject("Left").Transform, new SceneObject("Right").Transform);
+        (left.Position, right.Position) = (new(-10, 0, 10), new(10, 0, 10));
+        looker.AddSource(new(left));
+        looker.AddSource(new(right, 3));
+        Step();
+        var turn = looker.Transform.LocalAngles;
+        Assert.True(turn.Y > 0, $"{turn}");
+
+        looker.ClearSources();
+        right.Position = new(-40, 20, 0);
+        Step();
+
+        Assert.Equal((0, turn), (looker.SourceCount, looker.Transform.LocalAngles));
+    }
+
     private sealed class Pooled : Component, IPoolItem
     {
         public string ItemIdentifier => SceneObject.Name;

@@ -170,6 +170,30 @@ public sealed class SharedManagerTests : GameTest
         Assert.Equal(quantities, ParseRewardStrings(text, includeZero).Select(reward => reward.quantity));
 
     [Fact]
+    public void A_floating_text_is_named_placed_and_written_on_an_interface_text()
+    {
+        var parent = new SceneObject("Parent");
+        parent.Transform.LocalScale = new(2, 2, 1);
+
+        var made = CreateFloatingText(
+            Templates.Get("GenericTextTemplate"),
+            parent.Transform,
+            "Notice",
+            "Hello",
+            new(30, 40, 0),
+            17,
+            Color.Blue
+        );
+
+        var text = made.RequireComponent<TextLabel>();
+        Assert.Equal(
+            ("Notice", "Hello", 17f, Color.Blue, Vector3.One),
+            (made.Name, text.Text, text.FontSize, text.Color, made.Transform.LocalScale)
+        );
+        Assert.Equal(new Vector3(30, 40, 0), made.Transform.Position);
+    }
+
+    [Fact]
     public void A_perspective_cameras_half_width_follows_the_depth_of_the_focus()
     {
         var camera = new SceneObject().AddComponent(new Camera { IsOrthographic = false, FieldOfView = 90 });

@@ -53,6 +53,13 @@ public static partial class UiExtensions
             child.SceneObject.MoveIfActive(layer);
     }
 
+    /// <summary>Lets go of every source, from the last to the first.</summary>
+    public static void ClearSources(this LookAtConstraint constraint)
+    {
+        for (var index = constraint.SourceCount - 1; index >= 0; index--)
+            constraint.RemoveSource(index);
+    }
+
     public static void GracefulQuit() => Device.MoveToBackground();
 
     /// <inheritdoc cref="TryInvoke{T}"/>

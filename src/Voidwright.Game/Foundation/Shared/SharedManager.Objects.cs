@@ -43,6 +43,7 @@ public sealed partial class SharedManager
         return created;
     }
 
+    /// <summary>A named text at a world position, from a template of an interface text or of a text among the sprites.</summary>
     public static SceneObject CreateFloatingText(
         Template template,
         Transform parent,
@@ -53,12 +54,18 @@ public sealed partial class SharedManager
         Color color
     )
     {
-        var label = template.Create<TextLabel>(parent);
-        label.SceneObject.Name = name;
+        var label = template.Create(parent);
+        label.Name = name;
         label.Transform.LocalScale = Vector3.One;
         label.Transform.Position = worldPosition;
-        (label.Text, label.FontSize, label.Color) = (text, fontSize, color);
-        return label.SceneObject;
+        if (label.GetComponent<TextLabel>() is { } written)
+            (written.Text, written.FontSize, written.Color) = (text, fontSize, color);
+        else
+        {
+            var drawn = label.RequireComponent<WorldText>();
+            (drawn.Text, drawn.FontSize, drawn.Color) = (text, fontSize, color);
+        }
+        return label;
     }
 
     /// <summary>Has the object's image show the sprite of that key, from its first activation on.</summary>

@@ -5,6 +5,8 @@ public sealed partial class BattleEffectsController
 {
     private const float MissSeconds = 1;
     private const float MissRise = 100;
+    private const float MissSize = 20;
+    private const string MissTextPath = "BattleMissText";
     private const float BlastSeconds = 1;
 
     private static bool ShowsDamage => FeatureManager.showDamageText && Configuration.BattleShowingDamageText;
@@ -27,9 +29,19 @@ public sealed partial class BattleEffectsController
 
     public void MissEffect(MissileEntity missile)
     {
-        if (IsShowing)
-            RaiseMissText(FrontLayer, missile.Transform.Position, size: 20, MissRise).Name =
-                $"{missile.SceneObject.Name}-MissText";
+        if (!IsShowing)
+            return;
+        var place = missile.Transform.Position;
+        var label = SharedManager.CreateFloatingText(
+            Templates.Get(MissTextPath),
+            FrontLayer,
+            $"{missile.SceneObject.Name}-MissText",
+            "MISS".Translate(),
+            place,
+            MissSize,
+            Color.Red
+        );
+        Rise(label, place, MissRise);
     }
 
     /// <summary>The smaller label of a station's miss, at that transform and beside it in the tree.</summary>
@@ -83,14 +95,24 @@ public sealed partial class BattleEffectsController
         flash.RequireComponent<LightFlashOnce>().StartFadeOut();
     }
 
+    /// <summary>The red label of a missile's miss, which the miss fills in.</summary>
+    [Template(MissTextPath)]
+    private static void BuildMissText(SceneObject root) => root.AddComponent(NewLabel(MissSize, Color.Red));
+
     private SceneObject RaiseMissText(Transform layer, Vector3 place, float size, float rise)
     {
         var label = new SceneObject("MissText", layer);
         label.AddComponent(NewLabel(size, Color.Red)).Text = "MISS".Translate();
         label.Transform.Position = place;
+        Rise(label, place, rise);
+        return label;
+    }
+
+    /// <summary>Lifts the label as it fades, and takes it away once it has gone.</summary>
+    private void Rise(SceneObject label, Vector3 place, float rise)
+    {
         RunRoutine(SharedManager.FadeRichTextRoutine(label, 0, MissSeconds));
         Tweens.Position(label.Transform, place + new Vector3(0, rise, 0), MissSeconds);
         label.Destroy(MissSeconds);
-        return label;
     }
 }
