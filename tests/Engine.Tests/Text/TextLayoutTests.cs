@@ -107,8 +107,9 @@ public class TextLayoutTests
     [Fact]
     public void ACharacterThatNoFontHasIsNamedInTheLogOnce()
     {
-        // A private character of the last plane, which no font draws.
-        const string Unknown = "\U0010FFFD";
+        // A private character of the last plane, which no font draws, and which no other test asks for first: the
+        // log names each such character once in a process.
+        const string Unknown = "\U0010FFFC";
         var warnings = new List<string>();
         void Collect(LogEntry entry)
         {
@@ -128,7 +129,7 @@ public class TextLayoutTests
             Log.Written -= Collect;
         }
         Assert.Equal(
-            ["No installed font has the character U+10FFFD \"\U0010FFFD\"; it shows as a hollow square."],
+            ["No installed font has the character U+10FFFC \"\U0010FFFC\"; it shows as a hollow square."],
             warnings
         );
     }
