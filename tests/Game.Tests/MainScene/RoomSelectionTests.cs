@@ -9,10 +9,7 @@ public sealed class RoomSelectionTests : LocalServerTest
     [InlineData(false)]
     public void ARoomIsLiftedWithThoseInsideItUnlessItIsOneCell(bool oneCell)
     {
-        LoadEverything(SeededCaptains.Veteran());
-        Scenes.LoadNow("MainScene");
-        StepUntil(() => MainSceneController.Instance is { gameReady: true }, withinSeconds: 60);
-        var home = MainSceneController.Instance!;
+        var home = Arrive();
         var ship = home.playerShipEntity!;
         var room = ship
             .roomEntities.OfType<RoomMainEntity>()
@@ -27,5 +24,33 @@ public sealed class RoomSelectionTests : LocalServerTest
 
         Assert.Same(room.SceneObject, home.uiManager.selectedObject);
         Assert.Same(oneCell ? layer : room.Transform, crew.Transform.Parent);
+    }
+
+    [Fact]
+    public void AtTheStationALentCrewMemberWhoIsStoredGoesToTheListOnlyOnceItsBeamHasPlayed()
+    {
+        var home = Arrive();
+        var ship = home.playerShipEntity!;
+        var lent = ship.characterEntities.First(view => view.CurrentRoom.Exists());
+        lent.Character.OwnerShipId = ship.VWShip!.ShipId + 1;
+        UserManager.stationLogin = true;
+        var (room, listed) = (lent.CurrentRoom!, home.uiManager.unborrowedCharacters.Count);
+
+        home.uiManager.StoreCrew(lent);
+        Step();
+
+        Assert.True(lent.Exists());
+        Assert.DoesNotContain(lent, room.friendlyCharactersInRoom);
+        Assert.Equal(listed, home.uiManager.unborrowedCharacters.Count);
+        StepUntil(() => !lent.Exists(), withinSeconds: 5);
+        Assert.Equal(listed + 1, home.uiManager.unborrowedCharacters.Count);
+    }
+
+    private MainSceneController Arrive()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        Scenes.LoadNow("MainScene");
+        StepUntil(() => MainSceneController.Instance is { gameReady: true }, withinSeconds: 60);
+        return MainSceneController.Instance!;
     }
 }

@@ -234,7 +234,7 @@ public sealed partial class MainSceneUIManager
     {
         // It may have no room left to walk in.
         view.StopWander();
-        SetTakesInput(view, false);
+        SetTakesPointer(view.container, false);
         var beam = PlayTeleportAt(
             view,
             () =>
