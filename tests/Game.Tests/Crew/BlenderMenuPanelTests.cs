@@ -157,10 +157,12 @@ public sealed class BlenderMenuPanelTests : GameTest
         var (upgraded, plain) = (Item(1, 50, 1, EnhancementType.Attack), Item(2, 50, 3));
         var ship = new VWMainShip { ShipId = 4, VWMainItems = [upgraded, plain] };
 
-        BlenderMenuPanel.TakeShipItems(
-            ship,
-            [Item(1, 50, 1, EnhancementType.Attack), Item(2, 50, 4), Item(3, 60, 2), Item(9, 60, 5, owner: 8)]
-        );
+        ship.TakeItemCounts([
+            Item(1, 50, 1, EnhancementType.Attack),
+            Item(2, 50, 4),
+            Item(3, 60, 2),
+            Item(9, 60, 5, owner: 8),
+        ]);
 
         Assert.Equal([(1, 1), (2, 4), (3, 2)], ship.VWMainItems.Select(item => (item.ItemId, item.Quantity)).Order());
     }

@@ -84,6 +84,21 @@ public partial class VWMainShip : VWShipOf<VWMainRoom, VWMainCharacter, VWMainIt
         MapShipFieldsFrom(other);
     }
 
+    /// <summary>
+    /// Takes the counts of a fetched item list, leaving out the items of other ships. One design can be held in several
+    /// records (an upgraded copy carries its bonus apart from the plain stack), so each record is matched by its id.
+    /// </summary>
+    public void TakeItemCounts(IEnumerable<VWMainItem> items)
+    {
+        foreach (var fresh in items.Where(item => item.ShipId == ShipId))
+        {
+            if (GetItemByItemId(fresh.ItemId) is { } held)
+                held.Quantity = fresh.Quantity;
+            else
+                AddItemToShip(fresh);
+        }
+    }
+
     /// <returns>The ship's own record of the item; none for an item that is not of the home ship's class.</returns>
     public override VWItem? AddItemToShip(VWItem item)
     {

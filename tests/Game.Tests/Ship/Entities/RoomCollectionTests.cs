@@ -125,6 +125,37 @@ public sealed class RoomCollectionTests : HomeShipTest
         Assert.False(crate.Exists());
     }
 
+    // A plain stack past the ship's item space makes the collection fetch the items again.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(100_000)]
+    public void SalvageGoesToThePlainStackAndEachRecordOfADesignHeldTwiceKeepsItsOwnCount(int plain)
+    {
+        Stand(ship =>
+        {
+            ship.Gas.Quantity = ship.GasCapacity - 100;
+            ship.Items.RemoveAll(item => item.ItemDesignId == ItemIds.ScrapPlate);
+            ship.Stack(ItemIds.ScrapPlate, Content.EnhancementType.Attack, 1).Quantity = 1;
+            ship.Stack(ItemIds.ScrapPlate).Quantity = plain;
+            RoomOf(ship, Content.RoomType.Missile).SalvageString = $"gas:500|item:{ItemIds.ScrapPlate}x3";
+        });
+
+        Tap(ViewOf(RoomIds.MissileLauncher).resourceObject!);
+        Step(1);
+
+        var plates = PlayerShip.GetAllItemsByItemDesignId(ItemIds.ScrapPlate).Select(Counted).Order().ToList();
+        var onServer = OnServer.Ship.Items.Where(item => item.ItemDesignId == ItemIds.ScrapPlate);
+        Assert.Equal(
+            onServer.Select(item => (item.ItemId, (EnhancementType)item.BonusEnhancementType, item.Quantity)).Order(),
+            plates
+        );
+        Assert.Equal(1, plates.Single(item => item.Item2 == EnhancementType.Attack).Item3);
+        Assert.Equal(plain < 100 ? plain + 3 : plain, plates.Single(item => item.Item2 == EnhancementType.None).Item3);
+
+        static (int, EnhancementType, int) Counted(VWItem item) =>
+            (item.ItemId, item.BonusEnhancementType, item.Quantity);
+    }
+
     [Fact]
     public void TheRebuildCreditsSalvageByTheKindOfItsDesignAndOnlyAsFarAsItsStoreHoldsIt()
     {

@@ -223,23 +223,8 @@ public sealed partial class BlenderMenuPanel
             CrewMenus.ShowErrorAndReload(message);
             return;
         }
-        TakeShipItems(ship, items);
+        ship.TakeItemCounts(items);
         MainSceneUIManager.Instance?.UpdateInventories(true, false, false, false);
         ResourcePanel.UpdateAllResourcePanels();
-    }
-
-    /// <summary>
-    /// Takes the counts of the ship's item list. One design can be held in several records (an upgraded copy carries
-    /// its bonus apart), so each record is matched by its own id.
-    /// </summary>
-    internal static void TakeShipItems(VWMainShip ship, List<VWMainItem> items)
-    {
-        foreach (var fresh in items.Where(item => item.ShipId == ship.ShipId))
-        {
-            if (ship.GetItemByItemId(fresh.ItemId) is { } held)
-                held.Quantity = fresh.Quantity;
-            else
-                ship.AddItemToShip(fresh);
-        }
     }
 }

@@ -90,7 +90,7 @@ public partial class RoomMainEntity
         }
         if (design is null)
             return;
-        if (ship.GetItemByItemDesignId(entry.resourceId) is { } held)
+        if (PlainStack(ship, entry.resourceId) is { } held)
             held.Quantity += amount;
         else
             ship.AddItemToShip(NewItem(ship, entry, amount));
@@ -126,7 +126,7 @@ public partial class RoomMainEntity
     /// <returns>Whether the entry has overfilled the store for its kind of ammunition.</returns>
     private static bool CreditSalvage(VWMainShip ship, VWResourceGroup entry)
     {
-        var held = ship.GetItemByItemDesignId(entry.resourceId);
+        var held = PlainStack(ship, entry.resourceId);
         switch (entry.resourceType)
         {
             case CurrencyType.Gas or CurrencyType.Mineral:
@@ -149,6 +149,10 @@ public partial class RoomMainEntity
                             + ship.GetTotalItemsQueuedStorageUsedByItemDesign(ammo);
         }
     }
+
+    /// <summary>The record that the server credits salvage to: the stack of the design without a rolled bonus.</summary>
+    private static VWItem? PlainStack(VWShip ship, int designId) =>
+        ship.GetAllItemsByItemDesignId(designId).Find(item => item.BonusEnhancementType == EnhancementType.None);
 
     private static int UnitsThatFit(VWShip ship, ItemDesign? design) =>
         design switch
@@ -218,13 +222,7 @@ public partial class RoomMainEntity
             return;
         }
 
-        foreach (var fresh in items.Where(item => item.ShipId == ship.ShipId))
-        {
-            if (ship.GetItemByItemDesignId(fresh.ItemDesignId) is { } held)
-                held.Quantity = fresh.Quantity;
-            else
-                ship.AddItemToShip(fresh);
-        }
+        ship.TakeItemCounts(items);
         if (this.Exists())
             CheckNotifications();
         RefreshStock();
