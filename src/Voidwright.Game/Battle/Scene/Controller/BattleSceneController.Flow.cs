@@ -9,6 +9,9 @@ public sealed partial class BattleSceneController
     private readonly List<QuillEngine.CompletionHandler> downloadHandlers = [];
     private bool changingScenes;
 
+    /// <summary>Set while the player's records are fetched anew; cleared when a battle is set up.</summary>
+    private bool downloadingBattleData;
+
     public void FinalizeBattle(VWBattle battle, string manualCommandsString)
     {
         var handler = new VWRDownloadCompletionHandler(
@@ -62,6 +65,19 @@ public sealed partial class BattleSceneController
         BattleManager.Instance.ClearBattleData();
         BattleFrameController.debugFrameSkips = VerificationFrameSkips;
         GoToScene(nameof(GameSceneName.BattleScene));
+    }
+
+    /// <summary>Fetches the player's whole state anew, and then lets the display end its wait.</summary>
+    public void EndBattleRedownloadUserData()
+    {
+        if (downloadingBattleData)
+            return;
+        downloadingBattleData = true;
+        ResearchManager.Instance.DownloadResearches(null);
+        AchievementManager.Instance.DownloadAchievements(null);
+        CharacterManager.Instance.ClearCharacterCollection();
+        // Each step is tried three more times before the alert; the failures of the user's and the ship's steps add up.
+        new ShipRefresh(SceneObject, uiManager.SyncEnd, repeats: 3).StartWithUser();
     }
 
     private void InvalidateDownloadHandlers()

@@ -57,6 +57,7 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
 
     public void StartBattleScene()
     {
+        downloadingBattleData = false;
         var isReplay = CurrentBattle is { isReplay: true };
         uiManager.replayOptionsPanel.SetActive(isReplay);
         if (isReplay)

@@ -30,7 +30,7 @@ public sealed class ShipRefresh(SceneObject owner, Action refreshed, int repeats
                     message,
                     StartWithUser,
                     DownloadShip,
-                    resets: failureText is null,
+                    resets: false,
                     failure: "Failed User Download",
                     isUserStep: true
                 )

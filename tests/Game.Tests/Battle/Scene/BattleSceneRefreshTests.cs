@@ -1,0 +1,29 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The battle scene's fetch of the player's records once a battle is over.</summary>
+public sealed class BattleSceneRefreshTests : LocalServerTest
+{
+    [Fact]
+    public void The_battle_scene_fetches_the_players_records_anew_and_only_once_at_a_time()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        Download(done => BattleManager.Instance.CreateBattle(done, 100, isTournamentMatch: false));
+        var offer = BattleManager.Instance.currentBattle!;
+        Download(done => BattleManager.Instance.AcceptBattle(done, offer.BattleId, 0));
+        Scenes.LoadNow("BattleScene");
+        StepUntil(() => BattleFrameController.battleRunning);
+        var scene = Scenes.Find<BattleSceneController>()!;
+        EditOnServer(captain => captain.Ship.Minerals.Quantity = 123);
+        var asked = UserRequests();
+
+        scene.EndBattleRedownloadUserData();
+        scene.EndBattleRedownloadUserData();
+        StepUntil(() => ShipManager.Instance.PlayerShip?.TotalMinerals == 123);
+
+        Assert.Equal(1, UserRequests() - asked);
+
+        int UserRequests() => Controls.Requests.Count(request => $"{request}".Contains("GetCurrentUser"));
+    }
+}
