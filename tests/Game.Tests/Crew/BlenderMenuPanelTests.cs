@@ -155,16 +155,23 @@ public sealed class BlenderMenuPanelTests : GameTest
                 BonusEnhancementType = bonus,
             };
         var (upgraded, plain) = (Item(1, 50, 1, EnhancementType.Attack), Item(2, 50, 3));
-        var ship = new VWMainShip { ShipId = 4, VWMainItems = [upgraded, plain] };
+        // Credited here before the server named it.
+        var standIn = Item(0, 70, 3);
+        var ship = new VWMainShip { ShipId = 4, VWMainItems = [upgraded, plain, standIn] };
 
         ship.TakeItemCounts([
             Item(1, 50, 1, EnhancementType.Attack),
             Item(2, 50, 4),
             Item(3, 60, 2),
             Item(9, 60, 5, owner: 8),
+            Item(5, 70, 3),
         ]);
 
-        Assert.Equal([(1, 1), (2, 4), (3, 2)], ship.VWMainItems.Select(item => (item.ItemId, item.Quantity)).Order());
+        Assert.Equal(
+            [(1, 1), (2, 4), (3, 2), (5, 3)],
+            ship.VWMainItems.Select(item => (item.ItemId, item.Quantity)).Order()
+        );
+        Assert.Equal(5, standIn.ItemId);
     }
 
     private BlenderMenuPanel Open(int points, int capacity)

@@ -86,7 +86,8 @@ public partial class VWMainShip : VWShipOf<VWMainRoom, VWMainCharacter, VWMainIt
 
     /// <summary>
     /// Takes the counts of a fetched item list, leaving out the items of other ships. One design can be held in several
-    /// records (an upgraded copy carries its bonus apart from the plain stack), so each record is matched by its id.
+    /// records (an upgraded copy carries its bonus apart from the plain stack), so each record is matched by its id. A
+    /// record credited here before the server had named it (id 0) becomes the server's record of its design.
     /// </summary>
     public void TakeItemCounts(IEnumerable<VWMainItem> items)
     {
@@ -94,6 +95,18 @@ public partial class VWMainShip : VWShipOf<VWMainRoom, VWMainCharacter, VWMainIt
         {
             if (GetItemByItemId(fresh.ItemId) is { } held)
                 held.Quantity = fresh.Quantity;
+            else if (
+                VWMainItems.FirstOrDefault(standIn =>
+                    standIn.ItemId == 0
+                    && standIn.ItemDesignId == fresh.ItemDesignId
+                    && standIn.BonusEnhancementType == fresh.BonusEnhancementType
+                ) is
+                { } standIn
+            )
+            {
+                standIn.ItemId = fresh.ItemId;
+                standIn.MapFrom(fresh);
+            }
             else
                 AddItemToShip(fresh);
         }
