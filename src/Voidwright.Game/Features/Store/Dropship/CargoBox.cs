@@ -6,6 +6,7 @@ namespace Voidwright.Game;
 public sealed class CargoBox : Component
 {
     private const int GlintAskingPoint = 100;
+    private const float TakenOutScale = 1.3f;
     private static readonly Color Bought = new(0.4f, 0.4f, 0.4f, 1);
 
     public DailyRewardStatus dailyRewardStatus;
@@ -108,6 +109,9 @@ public sealed class CargoBox : Component
         ShowBought(hidePicture: false);
         itemIcon.GetComponent<LayoutElement>()?.IgnoreLayout = true;
         Tweens.AnchoredPosition(itemIcon.Transform, itemIcon.Transform.AnchoredPosition - new Vector2(25, 0), 1);
+        // The good is taken out of its box: it swells and fades away, leaving the box as a bought one looks.
+        Tweens.LocalScale(itemIcon.Transform, itemIcon.Transform.LocalScale * TakenOutScale, 1, Ease.Out);
+        Tweens.Fade(itemIcon, 0, 1, Ease.In).Then(() => itemIcon.SetActive(false));
         SoundManager.Instance.PlaySound("glint.ogg");
         User.DailyRewardStatus = User.ClientDailyRewardStatus | (int)dailyRewardStatus;
     }
