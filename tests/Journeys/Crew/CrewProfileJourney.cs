@@ -106,6 +106,12 @@ public class CrewProfileJourney : Journey
                     .Of<CharacterInventoryEquipmentSelection>(cell => cell.item!.ItemId != first)
                     .In("CharacterInventoryMenuPanel")
             );
+            var frame = player.WaitFor<FollowObject>();
+            player.Wait(0.1f);
+            var chosen = frame.target!.SceneObject.RequireComponent<CharacterInventoryEquipmentSelection>();
+            Assert.NotEqual(first, chosen.item!.ItemId);
+            Assert.Equal(chosen.Transform.SizeDelta + new Vector2(5, 5), frame.Transform.SizeDelta);
+            Assert.True(Vector2.Distance(chosen.Transform.WorldRect.Center, frame.Transform.WorldRect.Center) < 0.01f);
             player.Click("Equip");
             player.WaitFor("Remove");
             worn = Assert.Single(player.Crew(crewId).EquippedItemIds);

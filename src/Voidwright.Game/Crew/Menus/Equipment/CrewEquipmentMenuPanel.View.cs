@@ -31,7 +31,7 @@ public abstract partial class CrewEquipmentMenuPanel
     private Template<CharacterInventoryEquipmentSelection> equipItemSelectionTemplate = null!;
 
     [Wired]
-    private Transform equipItemSelector = null!;
+    private FollowObject equipItemSelector = null!;
 
     [Wired]
     private Image equipItemProfileImage = null!;
@@ -106,16 +106,19 @@ public abstract partial class CrewEquipmentMenuPanel
             .Size(70, Theme.ButtonHeight)
             .As(out equipFilterDropdownButton);
 
+        var grid = ScrollGrid(new(52, 52), "No equipment fits here.")
+            .Gap(2)
+            .ContentAs(out equipItemSelectionContainer)
+            .PartAs("Viewport", out Transform viewport);
+        Highlight().Size(0).Add(out equipItemSelector).Hidden().Under(viewport);
+
         return Panes(
                 Column(
                         types,
-                        ScrollGrid(new(52, 52), "No equipment fits here.")
-                            .Gap(2)
-                            .ContentAs(out equipItemSelectionContainer),
+                        grid,
                         Row(filter, TextButton("Unequip All", UnequipAllItems).Grow().As(out unequipAllButton))
                             .With(extraKeys)
-                            .Gap(2),
-                        Highlight().Hidden().As(out equipItemSelector)
+                            .Gap(2)
                     )
                     .Gap(2)
                     .Grow(3),

@@ -110,8 +110,8 @@ public abstract partial class CrewEquipmentMenuPanel : MenuPanel
 
     public void UpdateItemList()
     {
+        (equipItemSelector.target, equipItemSelector.ShouldResize) = (null, false);
         equipItemSelector.SetActive(false);
-        equipItemSelector.SetParent(equipItemSelectionContainer.Parent);
         CrewMenus.Clear(equipItemSelectionContainer);
 
         var listed = availableItems
@@ -220,9 +220,11 @@ public abstract partial class CrewEquipmentMenuPanel : MenuPanel
 
     private void ActivateItemSelector(CharacterInventoryEquipmentSelection cell)
     {
-        equipItemSelector.SetParent(cell.Transform);
-        equipItemSelector.Stretch(-1);
+        // The frame stands out round the cell, over its neighbours, and follows it as the list scrolls.
         equipItemSelector.SetActive(true);
+        equipItemSelector.Transform.Pivot = cell.Transform.Pivot;
+        equipItemSelector.target = cell.Transform;
+        equipItemSelector.ShouldResize = true;
     }
 
     private void AddStatLine(ItemDesign design, EnhancementType type, double value, bool isBonus)
