@@ -152,7 +152,7 @@ public class ItemOptionsJourney : Journey
     }
 
     [Fact]
-    public void ARefusedResearchSpeedUpIsToldAndTheBottleIsKept() =>
+    public void ARefusedResearchSpeedUpTakesOnlyTheWaitAwayAndTheBottleIsKept() =>
         Play(player =>
         {
             const int Eureka = 109;
@@ -177,10 +177,16 @@ public class ItemOptionsJourney : Journey
             OpenOptions(player, eureka);
             player.Click("UseButton");
             player.Click("Yes");
-            player.WaitFor("The laboratory is sealed.");
+            // A refused speed-up says nothing: the wait goes and the bottle stays.
+            player.WaitUntil(
+                () => player.Server.Requests.Any(path => path.Contains("ActivateItem")),
+                what: "the speed-up was asked for"
+            );
+            player.Wait(1.5f);
             player.Picture("speed-up-refused");
+            Assert.False(player.Sees("The laboratory is sealed."));
+            Assert.False(player.Sees("Please wait..."));
             Assert.Equal(before, eureka.Quantity);
-            player.Click("Ok");
             player.AssertAgreesWithServer();
         });
 
