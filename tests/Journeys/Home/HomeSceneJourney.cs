@@ -6,6 +6,9 @@ public class HomeSceneJourney : Journey
     private static float HullAlpha => Home.playerShipEntity!.shipExterior.RequireComponent<ControlGroup>().alpha;
     private static Vector3 CameraPosition => Home.focusCamera.Transform.Position;
     private static Target Sky => Target.At(0.7f, 0.12f);
+    private static Vector2 Planet =>
+        Home.mainSceneContainer.Transform.Find("BackgroundCanvas/OrbitCanvas")!.Children.First().AnchoredPosition;
+    private static Vector3 SkyCamera => Home.mainSceneContainer.Transform.Find("BackgroundCamera")!.LocalPosition;
 
     [Fact]
     public void TheShipWarpsInAndTheHudComesAlive() =>
@@ -167,6 +170,8 @@ public class HomeSceneJourney : Journey
             player.ArriveHome();
             player.Wait(1);
 
+            // The stars stay where they are through drags and key pans alike.
+            var stars = SkyCamera;
             var before = Home.focusCamera.WorldToScreenPoint(Vector3.Zero).XY;
             player.DragBy(Sky, -200, 60);
             var shift = Home.focusCamera.WorldToScreenPoint(Vector3.Zero).XY - before;
@@ -177,9 +182,23 @@ public class HomeSceneJourney : Journey
             player.DragBy(player.PointOf("Stardate*"), 100, -100);
             Assert.Equal(parked, CameraPosition);
 
+            var planet = Planet;
             player.HoldKeys(3, KeyCode.A);
             var width = Home.playerShipEntity!.Transform.Width;
             Assert.Equal(-(0.5f + 0.1f * Home.currentScale) * width, CameraPosition.X, 0.01f);
+            player.HoldKeys(3, KeyCode.W);
+            player.Picture("key-panned");
+            Assert.NotEqual(planet, Planet);
+
+            // The planet went with the keys, so a small drag after them moves it only a little.
+            (planet, var camera) = (Planet, CameraPosition);
+            player.DragBy(Sky, -20, 10);
+            Assert.True(
+                Vector3.Distance(camera, CameraPosition) > 10,
+                $"The drag moved the camera by {CameraPosition - camera}."
+            );
+            Assert.True(Vector2.Distance(planet, Planet) < 2, $"The planet jumped by {Planet - planet}.");
+            Assert.Equal(stars, SkyCamera);
         });
 
     [Fact]

@@ -116,21 +116,42 @@ public sealed partial class MainSceneController
             : 0;
     }
 
+    /// <summary>
+    /// A step of the pan keys, or of the edge scroll while something is carried: both bounds of y lie around the
+    /// background, and the sky's camera stays. The planet is put where a drag to the same place would put it, or it
+    /// would jump as soon as the next drag began.
+    /// </summary>
     public void MoveDirection(Vector3 moveVector)
     {
+        if (focusTarget.OrNull()?.Transform is not { } target)
+            return;
         var pace = MathF.Min(currentScale * shipCameraFitDistance / ShipViewportDefaultZ, 1);
-        PanTo(CameraPosition + moveVector.XY * pace);
+        var wanted = CameraPosition + moveVector.XY * pace;
+        var (reach, around) = (Reach(target), background.Transform.LocalPosition.XY);
+        var (lower, upper) = (new Vector2(target.LocalPosition.X, around.Y) - reach, around + reach);
+        CameraPosition = new(UpperFirst(wanted.X, lower.X, upper.X), UpperFirst(wanted.Y, lower.Y, upper.Y));
+        ShiftOrbitWithin(DragBounds(target));
+
+        static float UpperFirst(float value, float lower, float upper) =>
+            value > upper ? upper
+            : value < lower ? lower
+            : value;
     }
 
-    /// <summary>Has the background's camera follow, along each axis on which the pan has not run into its bounds.</summary>
+    /// <summary>
+    /// Has the background's camera follow a pan step, along each axis on which the pan has not run into its bounds and
+    /// the focus camera's whole units in the world differ from those of its new place in its parent.
+    /// </summary>
     public void TryLockBackgroundCameraPosition(Vector2 targetPos, Vector2 minDistance, Vector2 maxDistance)
     {
         var position = backgroundCamera.Transform.LocalPosition;
+        var (world, local) = (focusCamera.Transform.Position.XY, CameraPosition);
         backgroundCamera.Transform.LocalPosition = new(Follow(0, position.X), Follow(1, position.Y), position.Z);
 
         float Follow(int axis, float current) =>
-            MathF.Abs(MathF.Max(targetPos[axis], minDistance[axis])) < maxDistance[axis]
-                ? CameraPosition[axis]
+            MathF.Truncate(world[axis]) != MathF.Truncate(local[axis])
+            && MathF.Abs(MathF.Max(targetPos[axis], minDistance[axis])) < maxDistance[axis]
+                ? local[axis]
                 : current;
     }
 
@@ -217,16 +238,27 @@ public sealed partial class MainSceneController
     {
         if (focusTarget.OrNull()?.Transform is not { } target)
             return;
-        var reach =
-            target.Size * (Vector2.Half + new Vector2(maxDragDistanceX, maxDragDistanceY) * (currentScale / 100));
-        var (lower, upper) = (target.LocalPosition.XY - reach, background.Transform.LocalPosition.XY + reach);
+        var (lower, upper) = DragBounds(target);
         CameraPosition = Vector2.Min(Vector2.Max(wanted, lower), upper);
-        ShiftOrbit(
-            new(
-                Maths.InverseLerp(lower.X, upper.X, CameraPosition.X),
-                Maths.InverseLerp(lower.Y, upper.Y, CameraPosition.Y)
-            )
-        );
+        ShiftOrbitWithin((lower, upper));
         TryLockBackgroundCameraPosition(wanted, lower, upper);
     }
+
+    private (Vector2 Lower, Vector2 Upper) DragBounds(Transform target)
+    {
+        var reach = Reach(target);
+        return (target.LocalPosition.XY - reach, background.Transform.LocalPosition.XY + reach);
+    }
+
+    private void ShiftOrbitWithin((Vector2 Lower, Vector2 Upper) bounds) =>
+        ShiftOrbit(
+            new(
+                Maths.InverseLerp(bounds.Lower.X, bounds.Upper.X, CameraPosition.X),
+                Maths.InverseLerp(bounds.Lower.Y, bounds.Upper.Y, CameraPosition.Y)
+            )
+        );
+
+    /// <summary>How far the camera may stray from the middle of what it frames, at the present zoom.</summary>
+    private Vector2 Reach(Transform target) =>
+        target.Size * (Vector2.Half + new Vector2(maxDragDistanceX, maxDragDistanceY) * (currentScale / 100));
 }
