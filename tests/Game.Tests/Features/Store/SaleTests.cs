@@ -73,6 +73,11 @@ public sealed class SaleBoxTests : LocalServerTest
         deal.ToDate = ending;
         panel.SetUpDailySalePromo(deal);
         Step(0.1f);
-        Assert.Contains(SalePanel.TimeText(ending, now), ShownTexts);
+        // The countdown ticks on its own, so within the step it may already read a moment later.
+        var later = SharedManager.CurrentTime();
+        Assert.Contains(
+            ShownTexts,
+            text => text == SalePanel.TimeText(ending, now) || text == SalePanel.TimeText(ending, later)
+        );
     }
 }
