@@ -27,7 +27,8 @@ public sealed partial class CharacterBattleEntity
     /// <summary>Carries out the first targeting command that holds and can be carried out.</summary>
     /// <remarks>
     /// An order that is known to come to nothing still, whatever its condition finds, is passed over without testing the
-    /// condition: a test changes nothing, and the order would be judged and found to come to nothing as before.
+    /// condition, unless that test would be the first over all of a ship's rooms: any other test changes nothing, and the
+    /// order would be judged and found to come to nothing as before.
     /// </remarks>
     public void TargetEventChoose()
     {
@@ -35,7 +36,10 @@ public sealed partial class CharacterBattleEntity
         foreach (var (condition, action) in Character.targetActionList)
         {
             if (skipped == 0 && ComesToNothingWhateverItsCondition(action))
+            {
+                Driver.TestForItsEffects(condition, this);
                 continue;
+            }
             if (
                 Judge(condition, action, ActionTypeKeys.SkipSetTarget, ref skipped) is { } subjects
                 && TargetEvent(action, subjects)
@@ -82,11 +86,19 @@ public sealed partial class CharacterBattleEntity
     /// <summary>Uses the power, or holds it, as the first of the power commands that holds says.</summary>
     /// <remarks>
     /// Where the power cannot be cast now, the commands could only come to a cast that does nothing but forget a press of
-    /// the player's, so without one their conditions are not tested: a test changes nothing.
+    /// the player's, so without one their conditions are not tested: a test changes nothing, but for the first over all of
+    /// a ship's rooms, which settles what those rooms are for the battle.
     /// </remarks>
     public void SuperPowerAI()
     {
-        if (!HasReachedPowerLevel || (!isManualUsePower && Driver.CastComesToNothing(this)))
+        if (
+            !HasReachedPowerLevel
+            || (
+                !isManualUsePower
+                && Driver.CastComesToNothing(this)
+                && !Driver.AnyTestSettlesAllRooms(Character.usePowerAICommands, this)
+            )
+        )
             return;
         var skipped = 0;
         foreach (var (condition, action) in Character.usePowerAICommands)

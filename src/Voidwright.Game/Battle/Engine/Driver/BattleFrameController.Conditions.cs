@@ -178,6 +178,49 @@ public partial class BattleFrameController
         }
     }
 
+    /// <summary>
+    /// Whether testing the condition for the asker would be the first test over all the rooms of a ship in this battle,
+    /// which settles for the rest of it whether that ship's rooms without hit points are among all its rooms. Every other
+    /// test leaves the battle as it was.
+    /// </summary>
+    /// <remarks>
+    /// An order that is passed over because it would come to nothing has its condition tested all the same where this
+    /// holds, as it would have been had the order been carried out; else a later test of the other kind would settle it.
+    /// </remarks>
+    internal bool TestSettlesAllRooms(ConditionTypeDesign condition, GameEntity asker)
+    {
+        if (condition.RoomType != RoomType.None)
+            return false;
+        var enemy = OpponentOf(asker.shipEntity);
+        var ship = condition.ConditionTypeCategory switch
+        {
+            ConditionTypeCategory.YourRoom or ConditionTypeCategory.AllFriendlyRoom => OpponentOf(enemy),
+            ConditionTypeCategory.EnemyRoom or ConditionTypeCategory.AllEnemyRoom => enemy,
+            _ => null,
+        };
+        return ship is { AllRoomsSettled: false };
+    }
+
+    /// <summary>Whether testing any of the orders' conditions in turn could settle what all the rooms of a ship are.</summary>
+    internal bool AnyTestSettlesAllRooms(List<AIActionEntry> orders, GameEntity asker)
+    {
+        if (attackingShipEntity.AllRoomsSettled && defendingShipEntity.AllRoomsSettled)
+            return false;
+        foreach (var (condition, _) in orders)
+        {
+            if (TestSettlesAllRooms(condition, asker))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Tests the condition of an order that is passed over unheard, where the test is not free of effects.</summary>
+    internal void TestForItsEffects(ConditionTypeDesign condition, GameEntity asker)
+    {
+        if (TestSettlesAllRooms(condition, asker))
+            IsConditionSatisfied(condition, asker, everySubject: false);
+    }
+
     /// <summary>Whether the condition holds for anyone, which the first subject for whom it does settles.</summary>
     public bool HoldsForAny(ConditionTypeDesign condition, GameEntity gameEntity) =>
         IsConditionSatisfied(condition, gameEntity, everySubject: false).Count > 0;

@@ -60,12 +60,13 @@ public partial class RoomBattleEntity
 
     /// <summary>Carries out the first power order whose condition holds.</summary>
     /// <remarks>
-    /// Testing a condition changes nothing, so where no order could change the room's power the list is not walked:
-    /// in most frames every room already holds what its orders ask for, or asks for more than the ship has free.
+    /// Where no order could change the room's power the list is not walked: in most frames every room already holds what
+    /// its orders ask for, or asks for more than the ship has free. It is walked all the same while one of its conditions
+    /// could be the first over all of a ship's rooms, since that test settles what those rooms are for the battle.
     /// </remarks>
     public void EnergyActionChoose()
     {
-        if (!NoPowerOrderChangesAnything())
+        if (!NoPowerOrderChangesAnything() || Driver.AnyTestSettlesAllRooms(Record.setPowerActionList, this))
             WalkPowerOrders();
     }
 

@@ -133,6 +133,9 @@ public sealed partial class ShipBattleEntity
         }
     }
 
+    /// <summary>Whether a condition over all the ship's rooms has been tested, which settled what all its rooms are.</summary>
+    internal bool AllRoomsSettled => roomEntitiesByTypeNone is not null;
+
     /// <summary>The rooms of a type, or all for <see cref="RoomType.None"/>. The list is the ship's: only read it.</summary>
     /// <param name="includeNoHp">Counts only for all rooms, and only the first time: that answer holds for the whole battle.</param>
     public List<RoomBattleEntity> GetRoomEntitiesByType(RoomType type, bool includeNoHp) =>

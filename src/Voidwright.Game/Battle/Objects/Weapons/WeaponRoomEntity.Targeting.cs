@@ -57,8 +57,9 @@ public partial class WeaponRoomEntity
 
     /// <summary>Follows the first of the room's target orders that yields a target.</summary>
     /// <remarks>
-    /// An order that comes to nothing whatever its condition finds is passed over without testing the condition: a test
-    /// changes nothing, and the order would be carried out and come to nothing as before.
+    /// An order that comes to nothing whatever its condition finds is passed over without testing the condition, unless
+    /// that test would be the first over all of a ship's rooms: any other test changes nothing, and the order would be
+    /// carried out and come to nothing as before.
     /// </remarks>
     public void TargetEventChoose()
     {
@@ -70,7 +71,10 @@ public partial class WeaponRoomEntity
                 continue;
             }
             if (ComesToNothingWhateverItsCondition(action))
+            {
+                Driver.TestForItsEffects(condition, this);
                 continue;
+            }
             // Only an order to aim at one of the condition's rooms needs all of them.
             var subjects = Driver.IsConditionSatisfied(
                 condition,
