@@ -273,7 +273,7 @@ public sealed class AlertTests : GameTest
     }
 
     [Fact]
-    public void ACodeCanBeCorrectedAndThePopupIsFreshForTheNextOne()
+    public void ACodeCanBeCorrectedAndItsDigitsStayForTheNextShowing()
     {
         void Show() =>
             ShowFeatureLockedPanel(
@@ -290,6 +290,8 @@ public sealed class AlertTests : GameTest
             events.Add(code);
             done(code == "12345" ? new("Wrong code.") : null);
         }
+        string Boxes() =>
+            string.Concat(Scenes.FindByName("CodeBoxes")!.GetComponentsInChildren<TextLabel>().Select(box => box.Text));
 
         Show();
         Step(0.3f);
@@ -300,18 +302,23 @@ public sealed class AlertTests : GameTest
         Press(KeyCode.Escape);
         Press(KeyCode.Backspace);
         Click("9Button");
+        Click("Later");
+
+        // Gone to read the mail and back: the digits are where the player left them, and the boxes are still full.
+        Show();
+        Step(0.3f);
+        Assert.Equal("12349", Boxes());
+        Click("8Button");
         Click("Submit");
 
         Show();
         Step(0.3f);
+        Click("DeleteButton");
         Click("8Button");
         Click("Resend");
         Click("Submit");
-        Show();
-        Step(0.3f);
-        Click("Later");
 
-        Assert.Equal(["12345", "12349", "forced False", "resend", "8", "forced False", "forced True"], events);
+        Assert.Equal(["12345", "forced True", "12349", "forced False", "resend", "12348", "forced False"], events);
     }
 
     [Theory]

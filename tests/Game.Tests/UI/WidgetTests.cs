@@ -161,6 +161,27 @@ public sealed class WidgetTests : GameTest
     }
 
     [Fact]
+    public void ARowFilledAnewWithCellsOfItsOwnHeightIsLaidOutAgain()
+    {
+        var row = Box(Box().Size(50, 20), Box().Size(30, 20))
+            .Size(0, 20)
+            .Add(new AutoHorizontalLayoutGroup { spacing = 4, resizeParentWidth = true })
+            .Under(canvas);
+        Step();
+        foreach (var old in row.Transform.Children.ToList())
+            old.SceneObject.DestroyNow();
+        Box().Size(40, 20).Under(row.Transform);
+        Box().Size(40, 20).Under(row.Transform);
+        Step();
+
+        Assert.Equal(
+            (0, 44),
+            (row.Transform.GetChild(0).AnchoredPosition.X, row.Transform.GetChild(1).AnchoredPosition.X)
+        );
+        Assert.Equal(88, row.Transform.Width);
+    }
+
+    [Fact]
     public void AnOverlongTextKeepsTheLongestStartThatFits()
     {
         const string name = "The Unreasonably Long Voyage";

@@ -85,6 +85,15 @@ public class AICommandJourney : Journey
             player.Click("Paste AI");
             player.WaitFor("Pasted");
             player.Picture("pasted");
+
+            // The list of rooms and crew lays no sheet over the window, and a press beside it closes it.
+            var entitySwitch = player.WaitFor<AIMenuPanel>().aiDropdownCharacterSwitch;
+            player.Click("EntitySwitch");
+            player.WaitUntil(() => entitySwitch.IsOpen, what: "the list of rooms and crew");
+            player.Picture("entity-switch");
+            Assert.Null(Scenes.FindByName("Blocker"));
+            player.Tap(player.AreaOf("Condition").Center);
+            player.WaitUntil(() => !entitySwitch.IsOpen, what: "the list of rooms and crew closed");
         });
         Play(player =>
         {

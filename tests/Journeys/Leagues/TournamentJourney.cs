@@ -24,12 +24,21 @@ public class TournamentJourney : Journey
             player.Wait(0.5f);
             player.Picture("division-rewards");
             Assert.True(player.Sees("4 to 10:"));
+            PrizesStandInARow(player);
+            player.Click("Rules");
+            player.Click("Rewards");
+            player.WaitFor("Captains' Cup");
+            PrizesStandInARow(player);
 
             player.Click("Laurel Shop");
             player.WaitFor<TournamentRewardShopMenuPanel>();
             player.WaitFor("Officer's Crate");
             player.Wait(0.5f);
             player.Picture("laurel-shop");
+            // The list's content is as tall as the grid of offers and a margin above and below it.
+            var grid = Scenes.Find<DynamicStoreLayoutGroup>()!.Transform;
+            Assert.Equal(grid.Height + 8, grid.Parent!.Height, 0.01f);
+            Assert.NotNull(grid.Parent.SceneObject.GetComponent<DynamicStoreLayoutParant>());
             // The crew member on offer stands with its price in the first view.
             Assert.True(player.Sees("400".Near("Marshal Okoro")));
 
@@ -175,5 +184,20 @@ public class TournamentJourney : Journey
             Assert.True(BattleManager.Instance.currentBattle!.IsStarBattle);
             Assert.Equal(1, player.OnServer.TournamentBonusScore);
         });
+    }
+
+    /// <summary>The prizes of the divisions stand side by side from the left of their list, the list as wide as they.</summary>
+    private static void PrizesStandInARow(Player player)
+    {
+        player.Wait(0.2f);
+        var row = Scenes.Find<AutoHorizontalLayoutGroup>()!.Transform;
+        var x = 0f;
+        foreach (var child in row.Children.Where(child => child.SceneObject.IsActiveSelf))
+        {
+            Assert.Equal((x, row.Height), (child.AnchoredPosition.X, child.Height));
+            x += child.Width + 4;
+        }
+        Assert.Equal(x, row.Width, 0.01f);
+        Assert.Equal(4, row.SceneObject.GetComponentsInChildren<TournamentInfoMenuRewardCell>().Count);
     }
 }

@@ -221,6 +221,37 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.Contains(RichText.MakeSafe(heard.MessageString ?? ""), ShownTexts);
     }
 
+    [Fact]
+    public void TheChannelsAreDropDownCellsAndTheShownOneCannotBeChosenAgain()
+    {
+        SignInNew();
+        var stage = Stage.Load();
+        var tab = Templates.Of<PublicChatTab>().Create<PublicChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        tab.ChannelListDropdownClicked();
+        var cells = tab.chatChannelsDropdownList.SceneObject.GetComponentsInChildren<DropdownMenuCell>();
+        Button Key(string text) =>
+            cells.Single(cell => cell.buttonText.Text == text).SceneObject.RequireComponent<Button>();
+        bool Open(string text) => Key(text).Interactable;
+        var language = LocalizationManager.GetLocalizedLanguageName(PublicChatTab.GetLanguageKey());
+
+        Assert.Equal(["Settings", "Global", language], cells.Select(cell => cell.buttonText.Text));
+        Assert.All(cells, cell => Assert.NotNull(cell.clickAction));
+        Assert.Equal((true, false), (Open("Global"), Open(language)));
+
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        SoundMixer.Played += Hear;
+        Key("Global").Click();
+        SoundMixer.Played -= Hear;
+        Step();
+
+        Assert.Equal(PublicChatChannel.Global, Configuration.LastPublicChatChannel);
+        Assert.Contains("Click.ogg", heard);
+        Assert.Equal((false, true), (Open("Global"), Open(language)));
+        Assert.False(tab.chatChannelsDropdownList.SceneObject.IsActiveSelf);
+    }
+
     /// <summary>
     /// A channel's history comes line by line in one frame, and every line rebuilds the list. The rows that a rebuild
     /// replaces must leave the layout at once, and the list is laid out and at its bottom after the last line.

@@ -32,7 +32,7 @@ public sealed partial class AIMenuPanel
                                 .Centered()
                                 .As(out aiMenuInfoPanelNameText)
                                 .Set<TextLabel>(AIMenuSelection.Fitting),
-                            Choice(new Dropdown())
+                            Choice(new VWRDropdown())
                                 .Named("EntitySwitch")
                                 .As(out aiDropdownCharacterSwitch)
                                 .Add(new DropdownExitListener()),

@@ -21,6 +21,20 @@ public sealed partial class DivisionTournamentMenuPanel
                     .Grow()
             )
             .Clicks();
+        rewardList.SceneObject.GetComponent<LinearLayoutGroup>()?.DestroyComponentNow();
+        rewardList.SceneObject.GetComponent<SizeFitter>()?.DestroyComponentNow();
+        rewardLayout = rewardList.SceneObject.AddComponent(
+            new AutoHorizontalLayoutGroup { spacing = (int)Theme.Gap, resizeParentWidth = true }
+        );
+        HangFromTopLeft(verticalSeparator.Transform);
+        // The row is as tall as a prize, which the layout makes every cell.
+        rewardList.SetRectangle(
+            new(0, 1),
+            new(0, 1),
+            new(0, 1),
+            Vector2.Zero,
+            new(0, TournamentInfoMenuRewardCell.CellSize)
+        );
     }
 
     private View Timeline() =>

@@ -45,6 +45,9 @@ public sealed partial class DivisionTournamentMenuPanel : MenuPanel
     [Wired]
     private Transform rewardList = null!;
 
+    /// <summary>Lines the prizes up along the list, each as tall as the list.</summary>
+    private AutoHorizontalLayoutGroup rewardLayout = null!;
+
     [Wired]
     private SceneObject verticalSeparator = null!;
 
@@ -128,6 +131,9 @@ public sealed partial class DivisionTournamentMenuPanel : MenuPanel
     /// <summary>Individual divisions first in the table's order, then the separator, then the fleets' by rank.</summary>
     public void UpdateRewardUI()
     {
+        // The cells of the last filling go at the frame's end, and until then take no room in the row.
+        foreach (var old in rewardList.Children.Where(child => child.SceneObject.Tag != SharedManager.KeepTag))
+            old.SetActive(false);
         SharedManager.DestroyAllChildObjects(rewardList);
         var divisions = TournamentManager.Instance.GetDivisionDesignDictionary().Values.ToList();
         foreach (var division in divisions.Where(division => division.DivisionType == DivisionType.Individual))
@@ -139,6 +145,7 @@ public sealed partial class DivisionTournamentMenuPanel : MenuPanel
                 .OrderBy(division => division.MinRank)
         )
             AddCell(division);
+        rewardLayout.UpdateLayout();
     }
 
     /// <summary>Where the arrow stands on the four phases of the month, in units of the timeline.</summary>
@@ -214,6 +221,12 @@ public sealed partial class DivisionTournamentMenuPanel : MenuPanel
         tabButtons[tab].Interactable = false;
     }
 
-    private void AddCell(DivisionDesign division) =>
-        rewardCellTemplate.Create<TournamentInfoMenuRewardCell>(rewardList).divisionDesignModel = division;
+    private void AddCell(DivisionDesign division)
+    {
+        var cell = rewardCellTemplate.Create<TournamentInfoMenuRewardCell>(rewardList);
+        cell.divisionDesignModel = division;
+        HangFromTopLeft(cell.Transform);
+    }
+
+    private static void HangFromTopLeft(Transform cell) => (cell.AnchorMin, cell.AnchorMax) = (new(0, 1), new(0, 1));
 }

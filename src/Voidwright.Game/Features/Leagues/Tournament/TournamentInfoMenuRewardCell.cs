@@ -6,7 +6,7 @@ namespace Voidwright.Game;
 public sealed class TournamentInfoMenuRewardCell : Component
 {
     private const int Tiers = 5;
-    private const float CellSize = 150;
+    public const float CellSize = 150;
     private static readonly Color Marked = new(1, 0, 0, 1);
     private static readonly Color Dimmed = new(1, 1, 1, 0.3f);
 

@@ -9,6 +9,7 @@ namespace Voidwright.Game;
 internal static class TournamentRewardShop
 {
     private const int ParallelDownloads = 20;
+    private const int GridMargin = 4;
 
     /// <summary>The points line, the list of offers with its loading note in its place, and the note beneath.</summary>
     public static View[] Contents(
@@ -46,12 +47,27 @@ internal static class TournamentRewardShop
         }
     }
 
-    /// <summary>Gives a list's content the shop's layout of squares in place of its column.</summary>
-    public static void MakeGrid(Transform content)
+    /// <summary>
+    /// Gives a list's content the shop's grid of squares in place of its column: the grid hangs from the content's top,
+    /// a margin below it, and the content keeps itself as tall as the grid and both margins, so that the list scrolls
+    /// to the last row and a little past it. Returns the grid, under which the cells go.
+    /// </summary>
+    public static Transform MakeGrid(Transform content)
     {
         content.SceneObject.GetComponent<LinearLayoutGroup>()?.DestroyComponentNow();
         content.SceneObject.GetComponent<SizeFitter>()?.DestroyComponentNow();
-        content.SceneObject.AddComponent(new DynamicStoreLayoutGroup { cellSpacing = 4 });
+        var grid = new SceneObject("Grid", content).Transform;
+        grid.SetRectangle(new(0, 1), new(1, 1), new(0.5f, 1), new(0, -GridMargin), Vector2.Zero);
+        var layout = grid.SceneObject.AddComponent(new DynamicStoreLayoutGroup { cellSpacing = 4 });
+        content.SceneObject.AddComponent(
+            new DynamicStoreLayoutParant
+            {
+                childDynamicStoreLayoutGroup = layout,
+                topInset = GridMargin,
+                bottomInset = GridMargin,
+            }
+        );
+        return grid;
     }
 
     public static void CheckDownloads(SceneObject owner, Action finished)

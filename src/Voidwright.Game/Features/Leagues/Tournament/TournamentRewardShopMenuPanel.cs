@@ -102,6 +102,6 @@ public sealed class TournamentRewardShopMenuPanel : MenuPanel
             )
             .Clicks();
         loadingText.Text = $"{"Loading".Translate()}...";
-        TournamentRewardShop.MakeGrid(gridContent);
+        gridContent = TournamentRewardShop.MakeGrid(gridContent);
     }
 }

@@ -80,6 +80,6 @@ public sealed class TournamentRewardShopTab : Component
             )
             .Gap(4)
             .Size(400, 260);
-        TournamentRewardShop.MakeGrid(gridContent);
+        gridContent = TournamentRewardShop.MakeGrid(gridContent);
     }
 }

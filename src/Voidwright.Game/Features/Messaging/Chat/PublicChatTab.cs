@@ -30,7 +30,17 @@ public sealed partial class PublicChatTab : ChatTab
     public bool chatInitialized;
     public readonly List<VWMessage> chatMessageList = new(32);
     public PublicChatChannel currentChatChannel;
-    public readonly Dictionary<PublicChatChannel, Button> channelCellDictionary = [];
+    public readonly Dictionary<PublicChatChannel, DropdownMenuCell> channelCellDictionary = [];
+
+    /// <summary>One entry of the channel list, a drop-down cell that is a button of its own.</summary>
+    private static Template<DropdownMenuCell> chatChannelsDropdownCellTemplate
+    {
+        get
+        {
+            _ = Templates.Of<DropdownMenuCell>();
+            return Templates.Get<DropdownMenuCell>(DropdownMenuCell.ButtonTemplate);
+        }
+    }
 
     private static PublicChatTab? Live => singletonObject.Exists() ? singletonObject : null;
 
@@ -45,7 +55,11 @@ public sealed partial class PublicChatTab : ChatTab
         currentChatChannel = Configuration.LastPublicChatChannel;
         channelCellDictionary.Clear();
         SharedManager.DestroyAllChildObjects(chatChannelsDropdownList);
-        TextButton("Settings".Translate(), OpenChannelSettings, icon: Glyph.Settings).Under(chatChannelsDropdownList);
+        if (Entry("Settings".Translate(), OpenChannelSettings).buttonIcon is { } settingsIcon)
+        {
+            settingsIcon.Sprite = Glyph.Settings.Sprite();
+            settingsIcon.SetActive(true);
+        }
         channelCellDictionary[PublicChatChannel.Global] = Entry(
             "Global".Translate(),
             () => ChannelSelected(PublicChatChannel.Global)
@@ -62,7 +76,7 @@ public sealed partial class PublicChatTab : ChatTab
     public void UpdateChannelUI()
     {
         foreach (var (channel, entry) in channelCellDictionary)
-            entry.Interactable = channel != currentChatChannel;
+            entry.SceneObject.RequireComponent<Button>().Interactable = channel != currentChatChannel;
         chatChannelsSelectionText.Text =
             currentChatChannel == PublicChatChannel.Global
                 ? "Global".Translate()
@@ -299,9 +313,11 @@ public sealed partial class PublicChatTab : ChatTab
             _ => null,
         };
 
-    private Button Entry(string text, Action chosen) =>
-        TextButton("", chosen)
-            .Set<TextLabel>(label => label.Text = text)
-            .Under(chatChannelsDropdownList)
-            .SceneObject.RequireComponent<Button>();
+    private DropdownMenuCell Entry(string text, Action chosen)
+    {
+        var entry = chatChannelsDropdownCellTemplate.Create(chatChannelsDropdownList);
+        entry.UpdateUI(text);
+        entry.clickAction = chosen;
+        return entry;
+    }
 }

@@ -19,7 +19,10 @@ public sealed partial class FeatureLockedPanel
                     )
                     .Gap(8)
                     .Pad(4, 2),
-                Row(Enumerable.Range(0, CodeLength).Select(_ => CodeBox())).Centered().As(out codeInputPanel),
+                Row(Enumerable.Range(0, CodeLength).Select(_ => CodeBox()))
+                    .Centered()
+                    .Named("CodeBoxes")
+                    .As(out codeInputPanel),
                 Column(Digits("123"), Digits("456"), Digits("789"), Digits("0").With(DeleteKey())).As(out numpadPanel),
                 Footer(
                     TextButton("Later", ExternalClicked).OwnSound().As(out laterButton),

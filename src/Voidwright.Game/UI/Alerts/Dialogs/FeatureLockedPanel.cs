@@ -1,6 +1,10 @@
 namespace Voidwright.Game;
 
-/// <summary>Says what the account still needs, with one button to set about it; it can also take a code for the server to check.</summary>
+/// <summary>
+/// Says what the account still needs, with one button to set about it; it can also take a code for the server to check.
+/// The digits typed stay in their boxes from one showing to the next, so a player who goes to read the mail finds them
+/// there on coming back.
+/// </summary>
 public sealed partial class FeatureLockedPanel : ModalView
 {
     [Wired]
@@ -58,8 +62,6 @@ public sealed partial class FeatureLockedPanel : ModalView
         foreach (var part in (SceneObject[])[codeInputPanel, numpadPanel, laterButton, submitButton])
             part.SetActive(codeVerification);
         View.Retone(actionButton, codeVerification ? Tone.Steel : Tone.Amber);
-        codeInputBoxText.ForEach(box => box.Text = "");
-        currentCodeInputIndex = 0;
     }
 
     public void ButtonClicked()

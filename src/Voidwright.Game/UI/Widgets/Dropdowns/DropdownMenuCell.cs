@@ -43,4 +43,20 @@ public sealed class DropdownMenuCell : Component
             .Skin("CardHover")
             .Pad(6, 0)
             .Height(Height);
+
+    /// <summary>The cell as a button of its own: a tap plays the click and runs <see cref="clickAction"/>.</summary>
+    [Template(ButtonTemplate)]
+    private void BuildButtonView() =>
+        Root(this)
+            .Row(
+                Icon().Size(14).Hidden().As<Image>(out buttonIcon),
+                Label("", TextStyle.Strong).Grow().As(out buttonText)
+            )
+            .Gap(4)
+            .Pad(6, 0)
+            .Height(Height)
+            .OnClick(CellClicked)
+            .OwnSound();
+
+    public const string ButtonTemplate = "DropdownMenuCellButton";
 }

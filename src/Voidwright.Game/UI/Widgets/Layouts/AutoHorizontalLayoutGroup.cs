@@ -4,6 +4,7 @@ namespace Voidwright.Game;
 public sealed class AutoHorizontalLayoutGroup : Component
 {
     private float lastUpdateHeight = float.NaN;
+    private Transform? lastFirstChild;
 
     public int spacing { get; set; }
 
@@ -14,8 +15,15 @@ public sealed class AutoHorizontalLayoutGroup : Component
 
     public void UpdateLayout()
     {
-        if (Transform.ChildCount > 0 && Transform.GetChild(0).Height == lastUpdateHeight)
+        // A first child that it has not laid out (the row was filled anew) is a change too, even at the same height.
+        if (
+            Transform.ChildCount > 0
+            && Transform.GetChild(0) == lastFirstChild
+            && Transform.GetChild(0).Height == lastUpdateHeight
+        )
             return;
+
+        lastFirstChild = Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
 
         var x = 0f;
         for (var i = 0; i < Transform.ChildCount; i++)
