@@ -23,7 +23,7 @@ internal static class GlintService
         return new(captain);
     }
 
-    /// <summary>Fills the gauge to its cap at the price of the time it lacks.</summary>
+    /// <summary>Fills the gauge to its cap at the price of the time it lacks, less the member's speed-up discount.</summary>
     [Operation("/UserService/RushBoostGauge")]
     private static Reply RushBoostGauge(Call call)
     {
@@ -31,7 +31,7 @@ internal static class GlintService
         Refuse.If(cap <= 0, "There is no boost gauge on this server.");
         var missing = cap - ShipTimers.BoostGauge(captain.BoostAmount, captain.LastBoostDate, call.Now, cap);
         Refuse.If(missing <= 0, "The boost gauge is full.");
-        captain.Pay(Goods.Glint(GlintPrices.OfTime(missing, captain.IsStarbase)));
+        captain.PayForTime(missing);
         (captain.BoostAmount, captain.LastBoostDate) = (cap, call.Now);
         return new(captain);
     }

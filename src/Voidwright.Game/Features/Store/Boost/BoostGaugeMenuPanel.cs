@@ -125,11 +125,12 @@ public sealed class BoostGaugeMenuPanel : MenuPanel
         titleText.Text = "Boost Gauge".Translate();
         fillEnergyText.Text = "Fill Energy:".Translate() + " ";
         orButtonText.Text = " " + "Or".Translate().ToUpperInvariant() + " ";
-        // The window keeps its own look for the buttons at rest, as the lab and the gym do, so that the refill stays
-        // its one amber button; pressed and disabled take the pack's sprite.
         var greyed = SpriteManager.GetSpriteByKey("buttonGreenDisabled");
         foreach (var button in (Button[])[glintRefillButton, watchAdsButton, okButton])
+        {
+            SharedManager.SetSpriteKey(button.SceneObject, "buttonGreen", imageType: ImageMode.Sliced);
             SharedManager.SetImageSpriteStates(button, greyed, greyed);
+        }
         gaugeLongDescriptionText.Text =
             "Use the boost gauge to instantly complete construction, research and training.".Translate()
             + "\n"
