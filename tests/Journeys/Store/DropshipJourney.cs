@@ -18,6 +18,8 @@ public class DropshipJourney : Journey
     private static bool Hinted =>
         MainSceneController.Instance!.dropShip.GetComponent<DropShipBehavior>()!.blimpHelper.IsActiveSelf;
 
+    private static bool Glows(DropShipBehavior ship) => ship.specialEffect.All(effect => effect.IsActiveSelf);
+
     [Fact]
     public void TheDailyCrateIsTakenOnceADayAndComesBackTomorrow()
     {
@@ -30,8 +32,28 @@ public class DropshipJourney : Journey
             Assert.True(Hinted);
             player.Wait(6);
             player.Picture("hinted");
+            // It comes in one and a half of its own heights above the player's ship, and, with an Epic or Hero crew
+            // member for hire aboard, rays turn behind its hull as it flies.
+            var ship = MainSceneController.Instance!.dropShip.GetComponent<DropShipBehavior>()!;
+            var home = MainSceneController.Instance.playerShipEntity!.Transform.WorldRect;
+            Assert.Equal(home.Top + 1.5f * ship.Transform.WorldRect.Height, ship.Transform.Position.Y, 0.01f);
+            Assert.True(Glows(ship));
             OpenShip(player, "DropShip", "Merchant Dropship");
             Assert.False(Hinted);
+            // Open, the rays move from the hull to the crew member in the hold, and the renewal counts down.
+            Assert.False(Glows(ship));
+            var hero = ship.hold.GetComponentsInChildren<CharacterSaleController>().Single(offer => offer.GlintSale);
+            Assert.True(hero.specialEffect!.Single().IsActiveInHierarchy);
+            Assert.StartsWith("Next in", ship.txtRenewTimer.Text);
+            // With the renewal a minute away, the seconds are seen counting down while the hold is open.
+            var liveOps = SettingsManager.Instance.liveOps;
+            var newsUpdated = liveOps.NewsUpdateDate;
+            liveOps.NewsUpdateDate = SharedManager.CurrentTime().AddHours(-24).AddSeconds(60);
+            player.Wait(1.5f);
+            var renewal = ship.txtRenewTimer.Text;
+            player.Wait(2);
+            Assert.NotEqual(renewal, ship.txtRenewTimer.Text);
+            liveOps.NewsUpdateDate = newsUpdated;
             player.Picture("dropship");
             player.Click("DailyCrate");
             player.Wait(3);
@@ -124,4 +146,47 @@ public class DropshipJourney : Journey
             Assert.Equal(3, player.Count("BuyCargo"));
         });
     }
+
+    [Fact]
+    public void AHeroPricedForTheCrewAboardIsRepricedOnceACrewMemberJoins() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain =>
+                {
+                    captain.EmailVerificationStatus = LocalServer.EmailVerificationStatus.IsEmailVerified;
+                    captain.SendToInbox("A recruit from the Cinder Reach.", $"character:{Content.CrewIds.Blink}");
+                }
+            );
+            player.ArriveHomeWithRewardsWaiting();
+            OpenShip(player, "DropShip", "Merchant Dropship");
+            var before = Price(HeroOffer);
+            Assert.Equal($"{before.Due}", before.Shown);
+            player.Click("Back");
+            player.WaitForGone("Merchant Dropship".In("DropShipHold"));
+
+            // An Epic crew member joins from the inbox: the Glint offer counts one more of its band aboard.
+            player.Click("Chat");
+            player.WaitFor<ChatMenuPanel>();
+            player.Click("Inbox");
+            player.Click("Collect".Near("A recruit from the Cinder Reach."));
+            player.WaitFor("Collected!");
+            player.Press(KeyCode.Escape);
+            player.WaitForGone(Target.Of<ChatMenuPanel>());
+
+            OpenShip(player, "DropShip", "Merchant Dropship");
+            var after = Price(HeroOffer);
+            Assert.True(after.Due > before.Due);
+            Assert.Equal($"{after.Due}", after.Shown);
+        });
+
+    private static CharacterSaleController HeroOffer =>
+        MainSceneController
+            .Instance!.dropShip.GetComponent<DropShipBehavior>()!
+            .crewSaleControllers.Single(offer => offer.GlintSale);
+
+    /// <summary>The price that the offer's button shows, and the one that the crew aboard make now.</summary>
+    private static (string Shown, int Due) Price(CharacterSaleController offer) =>
+        (offer.priceTag.priceLabel.Text, CharacterSaleController.GetCrewSalePrice(true, offer.SaleCharacterDesign));
 }

@@ -49,8 +49,10 @@ public sealed partial class MainSceneController
     {
         if (!dropShip.Exists() || !dropShip.IsActiveInHierarchy)
             return;
-        foreach (var offer in dropShip.GetComponentsInChildren<CharacterSaleController>())
-            offer.DetermineStartStats();
+        // The offers sit in the ship's hold on the HUD, not under the ship's own object.
+        foreach (var offer in dropShip.GetComponent<DropShipBehavior>()?.crewSaleControllers ?? [])
+            if (offer.Exists())
+                offer.DetermineStartStats();
     }
 
     public void ToggleDropshipState(bool active)

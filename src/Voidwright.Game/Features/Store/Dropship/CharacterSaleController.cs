@@ -50,7 +50,12 @@ public sealed class CharacterSaleController : Component
         if (GlintSale)
             (mask, argumentId) = ((int)DailyRewardStatus.HeroCrew, Today.HeroCrewId);
         if ((User.ClientDailyRewardStatus & mask) == 0)
-            RunRoutine(SendUpdateCharacterMessage());
+        {
+            // The offer waits in the ship's closed hold until it is first opened, so the ship fills it meanwhile: its
+            // price and its purchase button count while the ship flies, for the ship's rays among others.
+            var runner = SceneObject.IsActiveInHierarchy ? this : (Component?)DropShip.OrNull();
+            runner?.RunRoutine(SendUpdateCharacterMessage());
+        }
         else
             ShowBoughtState();
     }

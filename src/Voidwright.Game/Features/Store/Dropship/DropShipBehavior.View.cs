@@ -10,6 +10,11 @@ public sealed partial class DropShipBehavior
     private const float HintScale = 3;
     private const float HintBobSeconds = 0.6f;
     private const float IndicatorSize = 30;
+    private const float RareGlowAlpha = 0.8f;
+    private const float RareGlowSecondsPerTurn = 18;
+
+    /// <summary>How much wider than the hull the rays behind it reach.</summary>
+    private const float RareGlowReach = 1.4f;
 
     /// <summary>How far the arrow's point stands out beyond its frame.</summary>
     private const float PointerReach = 18;
@@ -64,9 +69,10 @@ public sealed partial class DropShipBehavior
         ship.exterior = visitor.RequireComponent<CanvasGroup>();
         ship.spriteOutline = visitor.AddComponent(new SpriteOutline { OutlineSize = 1 });
         ship.blimpHelper = Hint(visitor.Transform);
+        ship.specialEffect = [RareGlow(visitor.Transform)];
 
         var cargo = kind == NPCShipType.CargoShip;
-        View contents = cargo ? CargoShipSaleController.View() : DropshipOffers(ship);
+        View contents = cargo ? CargoShipSaleController.View() : DropshipOffers();
         Root(new SceneObject($"{visitor.Name}Hold", hud, active: false))
             .Clicks()
             .Fill()
@@ -146,6 +152,19 @@ public sealed partial class DropShipBehavior
         return hint;
     }
 
+    /// <summary>
+    /// Amber rays turning slowly behind the hull, lit while a crew member of high rarity is for hire aboard, so that the
+    /// passing ship says it carries one.
+    /// </summary>
+    private static SceneObject RareGlow(Transform hull)
+    {
+        var glow = new SceneObject("RareGlow", hull, active: false);
+        glow.AddSprite(DrawLayers.Background, order: -1).Sprite = Theme.Frame(nameof(Rays));
+        glow.RequireComponent<SpriteRendererOverride>().UpdateColor(Tone.Amber.Ink(2).WithAlpha(RareGlowAlpha));
+        glow.AddComponent(new Animator()).Add("Spin", RareGlowSecondsPerTurn).Looping().Rotate(glow.Transform, 0, -360);
+        return glow;
+    }
+
     /// <summary>Over the HUD, but under the windows that open over it.</summary>
     private static void BelowMenus(Transform part, Transform hud)
     {
@@ -153,7 +172,7 @@ public sealed partial class DropShipBehavior
             part.SiblingIndex = menus.SiblingIndex;
     }
 
-    private static View DropshipOffers(DropShipBehavior ship) =>
+    private static View DropshipOffers() =>
         Row(
                 DailyRewardBoxBehavior.View().Width(110),
                 CharacterSaleController.View(glintSale: false, out var common),
@@ -166,7 +185,7 @@ public sealed partial class DropShipBehavior
                             .Set<Transform>(rays =>
                             {
                                 rays.SiblingIndex = 0;
-                                ship.specialEffect = [rays.SceneObject];
+                                hero.specialEffect = [rays.SceneObject];
                             })
                     )
             )

@@ -31,7 +31,9 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
 
     private Vector3 returnPosition;
     private Vector3 returnScale;
-    private CharacterSaleController[] crewSaleControllers = [];
+
+    /// <summary>The crew for hire in the hold, gathered when the ship is made.</summary>
+    public CharacterSaleController[] crewSaleControllers { get; private set; } = [];
     private Transform? playerShip;
     private float xMaxOffset;
     private float yMaxOffSet;
@@ -173,7 +175,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
             var home = playerShip.WorldRect;
             Transform.Position = new(
                 camera.Transform.Position.X + W(-500),
-                home.Top + 0.75f * Transform.WorldRect.Height,
+                home.Top + 1.5f * Transform.WorldRect.Height,
                 playerShip.Position.Z
             );
         }
@@ -213,13 +215,31 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         yield return Yielders.Get(1);
         while (true)
         {
-            var now = SharedManager.CurrentTime();
-            txtRenewTimer.Text =
-                $"{"Next in".Translate()}\n{SharedManager.ConvertTimeToString((int)(NextRenewal(SettingsManager.Instance.liveOps.NewsUpdateDate, now) - now).TotalSeconds, TimeFormat.Suffix, true)}";
+            ShowRenewTime();
             if (renewTimer is null || !renewTimer.IsActiveInHierarchy)
                 yield break;
             yield return Yielders.Get(1);
         }
+    }
+
+    private void ShowRenewTime()
+    {
+        var now = SharedManager.CurrentTime();
+        var left = (int)(NextRenewal(SettingsManager.Instance.liveOps.NewsUpdateDate, now) - now).TotalSeconds;
+        txtRenewTimer.Text =
+            $"{"Next in".Translate()}\n{SharedManager.ConvertTimeToString(left, TimeFormat.Suffix, true)}";
+    }
+
+    /// <summary>
+    /// The countdown lives in the hold, so it stops while the hold is closed; opening the hold shows the time left at
+    /// once and counts on from there.
+    /// </summary>
+    private void RestartRenewTimer()
+    {
+        if (renewTimer is null || renewRoutine is { IsDone: false })
+            return;
+        ShowRenewTime();
+        renewRoutine = RunRoutine(ResetRenewTimer());
     }
 
     /// <summary>A day after the news was updated, moved on by whole days until it lies ahead.</summary>
@@ -253,6 +273,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         animating = true;
         var from = ScreenPlaceOnCanvas();
         hold.SetActive(true);
+        RestartRenewTimer();
         holdWindow.AnchoredPosition = from;
         holdWindow.LocalScale = new(HoldStartScale, HoldStartScale, 1);
         Tweens.AnchoredPosition(holdWindow, Vector2.Zero, OpenSeconds);
@@ -312,6 +333,9 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         indicator.icon.SetImageSprite(hull);
         GetComponent<BoxCollider>()?.Size = Transform.Size;
         blimpHelper.Transform.LocalPosition = new(0, Transform.Size.Y / 2 + HintGap, 0);
+        var reach = RareGlowReach * Math.Max(Transform.Size.X, Transform.Size.Y);
+        foreach (var effect in specialEffect)
+            effect.Transform.Size = new(reach, reach);
         indicator.clickAction = ExteriorClicked;
         playerShip = Home?.playerShipEntity?.Transform;
         if (playerShip is not null)
@@ -327,6 +351,8 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         )
         {
             DetermineStates();
+            foreach (var offer in crewSaleControllers)
+                offer.DetermineStartStats();
             RunRoutine(ScheduleToUpdateSpecialEffect());
             ToggleHighlight(false);
             SoundManager.Instance.PlaySound("engine.ogg");

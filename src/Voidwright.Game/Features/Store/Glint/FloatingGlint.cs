@@ -31,7 +31,8 @@ public sealed class FloatingGlint : Component
 
     public void FloatingGlintClicked()
     {
-        if (collected)
+        // A coin fading out is going because the day's free Glint is all given: the server would refuse it.
+        if (collected || destroyed)
             return;
         collected = true;
         MainSceneUIManager.animatingResources++;
@@ -47,7 +48,8 @@ public sealed class FloatingGlint : Component
     public void FadeOut()
     {
         destroyed = true;
-        RunRoutine(SharedManager.FadeImageRoutine(SceneObject, 0, 0.5f, zeroAlpha: true));
+        // Hidden, the coin stays in the scene, so that no other is launched for the rest of the visit.
+        RunRoutine(SharedManager.FadeSpriteRoutine(SceneObject, 0, 0.5f, zeroHide: true));
     }
 
     /// <summary>The flight's end: the counter swells and settles, the bars refresh and the coin goes.</summary>
@@ -61,9 +63,11 @@ public sealed class FloatingGlint : Component
         }
         GlintShooter.firstCollected = true;
         ResourcePanel.UpdateAllResourcePanels();
+        SceneObject.Destroy();
     }
 
-    // The coin is redrawn on the HUD where it is seen, and that picture flies to the Glint counter.
+    // The coin itself moves onto the HUD where it is seen, drawn there as the HUD draws, and flies to the Glint
+    // counter; it stays the launcher's coin until it lands, so that no other is launched meanwhile.
     private void FlyToCounter()
     {
         var home = MainSceneController.Instance.OrNull();
@@ -71,31 +75,23 @@ public sealed class FloatingGlint : Component
         if (home is null || icon is null || Canvas.Above(icon.Transform) is not { } canvas)
         {
             GlintCollectionComplete(null);
-            SceneObject.Destroy();
             return;
         }
-        var flyer = new SceneObject("CollectedGlint", canvas.Transform);
-        flyer.Transform.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, new(16, 16));
-        flyer
-            .AddComponent(new Image { IsRaycastTarget = false })
-            .SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"));
-        flyer.Transform.AnchoredPosition = DropshipIndicator.WorldToCanvasPosition(
-            canvas.Transform,
-            home.focusCamera,
-            Transform.Position
-        );
+        var at = DropshipIndicator.WorldToCanvasPosition(canvas.Transform, home.focusCamera, Transform.Position);
+        var picture = GetComponent<SpriteRenderer>()?.Sprite;
+        GetComponent<SpriteRenderer>()?.DestroyComponentNow();
+        Transform.SetParent(canvas.Transform, keepWorldPosition: true);
+        SceneObject.MoveToLayer(canvas.SceneObject.Layer);
+        Transform.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, Transform.Size);
+        SceneObject.AddComponent(new Image { IsRaycastTarget = false }).SetImageSprite(picture, nativeSize: true);
+        Transform.AnchoredPosition = at;
         var start = home.currentScale / home.zoomMax * 3 + 1;
-        flyer.Transform.LocalScale = new(start, start, 1);
-        SceneObject.Destroy();
+        Transform.LocalScale = new(start, start, 1);
         var target = icon.Transform.WorldRect.Center;
-        Tweens.LocalScale(flyer.Transform, new(0.3f, 0.3f, 3), FlightSeconds, Ease.InBack);
+        Tweens.LocalScale(Transform, new(0.3f, 0.3f, 3), FlightSeconds, Ease.InBack);
         Tweens
-            .Position(flyer.Transform, new(target.X, target.Y, flyer.Transform.Position.Z), FlightSeconds, Ease.In)
-            .Then(() =>
-            {
-                GlintCollectionComplete(icon.SceneObject);
-                flyer.Destroy();
-            });
+            .Position(Transform, new(target.X, target.Y, Transform.Position.Z), FlightSeconds, Ease.In)
+            .Then(() => GlintCollectionComplete(icon.SceneObject));
     }
 
     protected override void OnStarted()
