@@ -8,6 +8,9 @@ public partial class UserManager
 {
     private const string AuthorizationCodeElement = "AuthorizationCodeResult";
 
+    /// <summary>The Game Center link answers under a name of its own, not under its path's.</summary>
+    private const string GameCenterElement = "GameCenterAuthorize";
+
     /// <summary>The end action hears whether the game must reload, and the refusal or nothing.</summary>
     public void UserGooglePlayAuthorize(
         string authorizationCode,
@@ -60,6 +63,7 @@ public partial class UserManager
     ) =>
         LinkCall(
             PostQuery("UserManager:GameCenterAuthorize", "/UserService/UserGameCenterAuthorize")
+                .Header(GameCenterElement)
                 .Secure()
                 .With("gameCenterId", gameCenterId)
                 .With("gameCenterName", gameCenterName)

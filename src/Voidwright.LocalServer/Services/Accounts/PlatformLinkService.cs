@@ -14,7 +14,7 @@ internal static class PlatformLinkService
     [Operation("/UserService/UserFacebookAuthorize")]
     private static Reply Facebook(Call call) => throw new Refusal(NoPlatform);
 
-    [Operation("/UserService/UserGameCenterAuthorize")]
+    [Operation("/UserService/UserGameCenterAuthorize", Element = "GameCenterAuthorize")]
     private static Reply GameCenter(Call call) => throw new Refusal(NoPlatform);
 
     [Operation("/UserService/AddGamecenterFriends")]
