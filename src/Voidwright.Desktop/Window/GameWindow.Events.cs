@@ -72,7 +72,22 @@ internal sealed unsafe partial class GameWindow
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 InputFeed.MouseLeft();
                 break;
+            default:
+                FollowLife(happened.Type);
+                break;
         }
+    }
+
+    /// <summary>
+    /// Passes on the system's word that the game has gone to the background or come back, where the system says so;
+    /// the usual desktop only takes the focus away.
+    /// </summary>
+    internal static void FollowLife(SDL_EventType happened)
+    {
+        if (happened == SDL_EVENT_DID_ENTER_BACKGROUND)
+            Runtime.SetPaused(true);
+        else if (happened == SDL_EVENT_DID_ENTER_FOREGROUND)
+            Runtime.SetPaused(false);
     }
 
     private void TakeInputEvent(SDL_Event happened)
