@@ -15,23 +15,24 @@ public sealed class LightingTests : LocalServerTest
         var sceneLight = Scenes.Find<LightingAdjuster>()!.GetComponent<Light2D>()!;
         var lamps = ship.roomEntities.Where(HasLamp).Select(room => room.roomLight!).ToList();
 
+        var adjuster = sceneLight.GetComponent<LightingAdjuster>()!;
+
+        // Inside shown, every lamp burns at full whatever its room's size; outside shown, the scene light takes over.
         Zoom(home, home.zoomExteriorDisplayThresholdMin / 2);
-        var (inside, fitted) = (sceneLight.Intensity, lamps.Select(lamp => lamp.Intensity).ToList());
-        Assert.InRange(inside, 0.05f, 0.95f);
-        Assert.True(fitted.Distinct().Count() > 1, "The lamps should differ with their rooms' sizes.");
+        var start = sceneLight.Intensity;
+        Assert.InRange(start, 0.05f, 0.95f);
+        Assert.All(lamps, lamp => Assert.Equal(1, lamp.Intensity, 3));
 
         Zoom(home, home.zoomExteriorDisplayThresholdMax * 2);
         Assert.Equal(1, sceneLight.Intensity, 3);
-        var dimmed = lamps.Select(lamp => lamp.Intensity).ToList();
-        var share = dimmed[0] / fitted[0];
-        Assert.InRange(share, 0, 0.95f);
-        Assert.All(dimmed.Zip(fitted), pair => Assert.Equal(pair.Second * share, pair.First, 3));
+        Assert.All(lamps, lamp => Assert.Equal(1 - adjuster.multiplier, lamp.Intensity, 3));
 
-        // Halfway and back again: every lamp returns to its own strength, and the scene light to where it began.
+        // Halfway, the lamps and the scene light follow the hull's alpha.
         Zoom(home, (home.zoomExteriorDisplayThresholdMin + home.zoomExteriorDisplayThresholdMax) / 2);
-        Zoom(home, home.zoomExteriorDisplayThresholdMin / 2);
-        Assert.Equal(inside, sceneLight.Intensity, 3);
-        Assert.Equal(fitted, lamps.Select(lamp => lamp.Intensity), (a, b) => MathF.Abs(a - b) < 1e-3f);
+        var alpha = ship.shipExterior.GetComponent<ControlGroup>()!.alpha;
+        Assert.InRange(alpha, 0.01f, 0.99f);
+        Assert.All(lamps, lamp => Assert.Equal(1 - adjuster.multiplier * alpha, lamp.Intensity, 3));
+        Assert.Equal(start * (1 + adjuster.multiplier * alpha), sceneLight.Intensity, 3);
     }
 
     [Theory]

@@ -69,10 +69,15 @@ public sealed class TutorialTests : LocalServerTest
     public void ATipShowsOnceToAnAccountAndTheFirstPressOfMuteMutes()
     {
         LoadEverything(SeededCaptains.Graduate(), captain => captain.TipStatus = 0);
+        List<string> spoken = [];
+        Speech.Saying += spoken.Add;
         Tutorial.InitTutorialStatus();
         Tutorial.ShowTip(TutorialTip.ItemAI);
         Tutorial.ShowTip(TutorialTip.Gas);
         Step(4);
+
+        // Without a recorded voice for the language, the device reads the whole text aloud as it begins to show.
+        Assert.Contains(Assert.Single(spoken), ShownTexts);
 
         var mute = Scenes.FindAll<Image>().First(image => image.SceneObject.Name == "MuteButton");
         Assert.Same(SpriteManager.GetSpriteByKey("AI_Voice_On")!.NativeSprite, mute.Sprite);
@@ -85,6 +90,8 @@ public sealed class TutorialTests : LocalServerTest
 
         Assert.Equal((1L << 34, 0f), (OnServer.TipStatus, StoredSettings.GetFloat("TutorialVolume", 1)));
         Assert.False(Overlay.SceneObject.IsActiveSelf);
+        Speech.Saying -= spoken.Add;
+        Assert.Single(spoken);
     }
 
     [Fact]

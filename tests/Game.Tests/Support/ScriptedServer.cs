@@ -29,6 +29,14 @@ public sealed class ScriptedServer : IDisposable
     /// <summary>Queues the reply to the next request.</summary>
     public void Reply(string body, int status = 200) => script.Enqueue(socket => Send(socket, body, status));
 
+    /// <summary>Queues a reply of raw bytes, such as a sound, to the next request.</summary>
+    public void Reply(byte[] body) =>
+        script.Enqueue(socket =>
+        {
+            var head = $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
+            return socket.SendAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
+        });
+
     /// <summary>Answers every request for this path, ahead of the queue.</summary>
     public void ReplyTo(string path, string body) => standing[path] = body;
 

@@ -194,4 +194,42 @@ public sealed class SoundTests : GameTest
         Assert.EndsWith("/Speechify/900150983cd24fb0d6963f7d28e17f72.ogg", Server.Requests.Single().Path);
         Assert.Contains(Logged, line => line.Contains("Failed to play Speechify text from "));
     }
+
+    [Fact]
+    public void ASpokenTextIsLetGoOfOnceItHasPlayed()
+    {
+        Server.Reply(Silence(seconds: 0.25f));
+
+        Sounds.PlaySoundForText("abc");
+        StepUntil(() => Sources.Any(source => source.SceneObject.Name == "Speech" && source.IsPlaying));
+        var speech = Sources.Single(source => source.SceneObject.Name == "Speech");
+        Assert.NotNull(speech.Clip);
+        Step(0.5f);
+
+        Assert.Null(speech.Clip);
+    }
+
+    /// <summary>A mono sound of 16-bit samples, all silent.</summary>
+    private static byte[] Silence(float seconds)
+    {
+        const int rate = 8000;
+        var samples = (int)(rate * seconds);
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + 2 * samples);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(rate);
+        writer.Write(2 * rate);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(2 * samples);
+        writer.Write(new byte[2 * samples]);
+        writer.Flush();
+        return stream.ToArray();
+    }
 }

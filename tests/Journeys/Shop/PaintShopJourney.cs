@@ -28,6 +28,7 @@ public class PaintShopJourney : Journey
             player.Click(Duck.In("ShipColorPickerPanel"));
             player.Wait(0.2f);
             player.DragBy("Handle", 50, 0);
+            AssertDragAreaIsHalfTheSticker();
             player.DragBy(ScreenSpace.ToScreen(Stickers[0].Transform, Vector3.Zero), -120, 20);
             (x, y, scale) = PlaceOf(Stickers[0]);
             Assert.True(x < -100 && y > 10 && scale > 2, $"{x}, {y} at {scale}");
@@ -140,6 +141,17 @@ public class PaintShopJourney : Journey
 
     private static (float, float, float) PlaceOf(StickerEntity sticker) =>
         (sticker.Transform.AnchoredPosition.X, sticker.Transform.AnchoredPosition.Y, sticker.Transform.LocalScale.X);
+
+    /// <summary>The sticker is taken by half its width and height, at the slider's scale, whatever the zoom.</summary>
+    private static void AssertDragAreaIsHalfTheSticker()
+    {
+        var panel = Scenes.Find<StickerControlPanel>()!;
+        var picture = Stickers[0].GetComponent<SpriteRenderer>()!.Sprite!.Size;
+        Assert.Equal(
+            picture * (panel.scaleSlider.Value * StickerControlPanel.DraggableRatio),
+            panel.dragIcon.GetComponent<BoxCollider>()!.Size.XY
+        );
+    }
 
     /// <summary>The tray shows each sticker at the size that its picture is drawn.</summary>
     private static void AssertTrayShowsStickersAtTheirOwnSize()

@@ -7,7 +7,7 @@ public sealed class SoundChecker : Component
 
     protected override void OnFrame()
     {
-        if (audioSource is { IsPlaying: false })
+        if (audioSource is { IsPlaying: false, Clip: not null })
             audioSource.Clip = null;
     }
 }

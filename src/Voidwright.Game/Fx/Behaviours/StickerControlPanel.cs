@@ -36,8 +36,6 @@ public sealed class StickerControlPanel : Component
     [Wired]
     private BoxCollider dragCollider = null!;
 
-    private Vector2 ownDragArea;
-
     /// <summary>Gives the sticker, its shadow and its drag area the slider's size.</summary>
     public void UpdateScale()
     {
@@ -48,8 +46,7 @@ public sealed class StickerControlPanel : Component
         stickerEntity.Transform.LocalScale = scale;
         stickerEntity.shadow.OrNull()?.Transform.LocalScale = scale;
         if (stickerEntity.GetComponent<SpriteRenderer>()?.Sprite is { } sprite)
-            ownDragArea = sprite.Size * (scaleSlider.Value * DraggableRatio);
-        dragCollider.Size = ownDragArea.WithZ(1);
+            dragCollider.Size = (sprite.Size * (scaleSlider.Value * DraggableRatio)).WithZ(1);
     }
 
     protected override void OnFrame()
@@ -69,9 +66,6 @@ public sealed class StickerControlPanel : Component
             var scale =
                 (float)(ship.Height > ship.Width ? ship.Height / ship.Width * 2 : 1) * home.currentScale * SliderScale;
             controlPanel.Transform.LocalScale = new(scale, scale, 1);
-
-            // A small sticker on a large hull is a few pixels wide, so all that its frame encloses takes the drag too.
-            dragCollider.Size = Vector2.Max(ownDragArea, Vector2.One * (FrameSize * scale)).WithZ(1);
         }
     }
 

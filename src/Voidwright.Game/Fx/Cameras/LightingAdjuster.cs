@@ -16,9 +16,6 @@ public sealed class LightingAdjuster : Component
 
     private readonly List<ShipEntity?> _shipEntities = new(2);
 
-    // Each lamp's strength follows its room's size, so the balance scales what the room gave it rather than putting
-    // every lamp at one strength. A lamp whose strength is no longer the one set here was fitted again.
-    private readonly Dictionary<Light2D, (float Fitted, float Set)> lamps = [];
     private ShipEntity? lastShip;
     private ControlGroup? controlGroup;
     private Light2D? light;
@@ -80,28 +77,17 @@ public sealed class LightingAdjuster : Component
 
         // A hull's group may be made only at its first fade, so a missing one is looked for again.
         if (first != lastShip || !controlGroup.Exists())
-        {
-            if (first != lastShip)
-                lamps.Clear();
             (lastShip, controlGroup) = (first, first.shipExterior.GetComponent<ControlGroup>());
-        }
         if (controlGroup.Exists() && controlGroup.alpha != _lastAlpha)
             Balance(controlGroup.alpha);
     }
 
+    // Inside shown, every lamp is at full and the scene light at its own; outside shown, the reverse.
     private void Balance(float alpha)
     {
         _lastAlpha = alpha;
-        var share = 1 - multiplier * alpha;
         foreach (var room in _shipEntities.SelectMany(ship => ship.OrNull()?.roomEntities ?? []))
-        {
-            if (room.OrNull()?.roomLight.OrNull() is not { } lamp)
-                continue;
-            var fitted =
-                lamps.TryGetValue(lamp, out var known) && known.Set == lamp.Intensity ? known.Fitted : lamp.Intensity;
-            lamp.Intensity = fitted * share;
-            lamps[lamp] = (fitted, lamp.Intensity);
-        }
-        light?.Intensity = startIntensity * (1 + multiplier * alpha);
+            room.OrNull()?.roomLight.OrNull()?.Intensity = 1 - multiplier * alpha;
+        light?.Intensity = startIntensity + multiplier * startIntensity * alpha;
     }
 }

@@ -24,14 +24,17 @@ public sealed class MetaColorUpdate : MetaSkinBehaviour
             Shortly(() => UpdateColor(metadata.MetaColor));
     }
 
-    // The ramp goes on through life alone: at birth as well, the two would multiply and darken the colour.
+    /// <summary>Lays the colour over the ramp's times, and gives the particles that ramp at birth and through life.</summary>
     public void UpdateColor(Color color)
     {
         _color = color;
-        ParRenderer?.ColorOverLifetime = new(
+        if (ParRenderer is not { } particles)
+            return;
+        var ramp = new ColorRamp(
             defaultMinMaxGradient.ColorKeys.Select(key => key with { Color = color }),
             defaultMinMaxGradient.AlphaKeys.Select(key => key with { Alpha = Math.Min(key.Alpha, opacity) })
         );
+        (particles.StartColor, particles.ColorOverLifetime) = (ramp, ramp);
     }
 
     /// <summary>Shows once there is a colour.</summary>

@@ -6,7 +6,7 @@ public sealed class TextToSpeechPlayer : Component
     protected override void OnEnabled()
     {
         if (FeatureManager.enableTutorialGirlTTS && GetComponent<TextLabel>() is { } label)
-            Speech.Say(label.Text);
+            Speech.Say(label.Text, Configuration.ttsRate, Configuration.ttsPitch);
     }
 
     protected override void OnDisabled() => Speech.Stop();

@@ -31,6 +31,9 @@ public sealed partial class TutorialBlocker
     [Wired]
     private Image tutorialMuteButton = null!;
 
+    [Wired]
+    private TextToSpeechPlayer tutorialVoice = null!;
+
     private bool characterIsLeft;
     private bool skipAnimatingText;
     private Routine? speaking;
@@ -66,6 +69,7 @@ public sealed partial class TutorialBlocker
         SoundManager.Instance.PlaySound("Click.ogg");
         StoredSettings.SetFloat(SpeechVolumeKey, IsSpeechOn ? 0 : 1);
         StoredSettings.Save();
+        tutorialVoice.Enabled = false;
         Speech.Stop();
         ShowMuteState();
     }
@@ -111,13 +115,24 @@ public sealed partial class TutorialBlocker
             FitToText(text);
         }
 
-        // Silenced by either the game's sound or the tutor's own switch.
-        if (
-            StoredSettings.GetFloat(SoundManager.SoundVolumeKey, 1) * StoredSettings.GetFloat(SpeechVolumeKey, 1) > 0
-            && FeatureManager.enableSpeechify
-            && FeatureManager.supportedSpeechifyLanguages.Contains(LocalizationManager.CurrentServerLanguage)
-        )
-            SoundManager.Instance.PlaySoundForText(text, Vector3.Zero);
+        // Silenced by either the game's sound or the tutor's own switch. The recorded voice, where there is one for
+        // the language, reads the text; elsewhere the device's own voice reads it, once it has the whole text.
+        tutorialVoice.Enabled = false;
+        if (StoredSettings.GetFloat(SoundManager.SoundVolumeKey, 1) * StoredSettings.GetFloat(SpeechVolumeKey, 1) > 0)
+        {
+            if (
+                FeatureManager.enableSpeechify
+                && FeatureManager.supportedSpeechifyLanguages.Contains(LocalizationManager.CurrentServerLanguage)
+            )
+            {
+                SoundManager.Instance.PlaySoundForText(text, Vector3.Zero);
+            }
+            else
+            {
+                tutorialDialogText.Text = text;
+                tutorialVoice.Enabled = true;
+            }
+        }
         (tutorialDialogPanel.Alpha, skipAnimatingText) = (1, false);
         tutorialStorySkipButton.SetActive(true);
         for (var count = 1; count < text.Length && !skipAnimatingText; count++)

@@ -132,7 +132,7 @@ public partial class RoomManager
         if (picture is null || roomDesign.IsSingleGrid)
             room.DrawWith(ship.unlitShipHsbMaterial);
         else
-            FitTemplate(template, container, roomDesign, ship, ghostRoom);
+            FitTemplate(template, container, roomDesign, picture, ship, ghostRoom);
         return template;
     }
 
@@ -167,7 +167,7 @@ public partial class RoomManager
         }
         else
         {
-            CanvasRoomParts.AddDoors(target, ship, entry.door);
+            CanvasRoomParts.AddDoors(target, ship, entry.door, entry.interiorSprite);
             entry.frame = CanvasRoomParts.AddFrame(target, ship);
             entry.timerText = entry.frame.AddPart("RoomTimerText", target.Name + "-Timer");
             entry.notification = target.AddPart("GenericCenterObject", target.Name + "-Notification");
@@ -194,12 +194,13 @@ public partial class RoomManager
         RoomTemplate template,
         SceneObject container,
         RoomDesign design,
+        SpriteDesign picture,
         VWShip ship,
         bool ghostRoom
     )
     {
         var frame = template.frame = CanvasRoomParts.AddFrame(container, ship);
-        CanvasRoomParts.AddDoors(container, ship, template.door);
+        CanvasRoomParts.AddDoors(container, ship, template.door, picture);
         if (design.LogoSprite is null)
             return;
         (template.logo, template.text, var bars) = RoomBanner.AddTo(frame, design, design.RoomName);

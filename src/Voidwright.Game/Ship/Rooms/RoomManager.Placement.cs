@@ -81,6 +81,8 @@ public partial class RoomManager
         SizeRoom(view, design);
         view.Position = grid.LocalPosition;
         new RoomFitter(view, shipView, ship).Place();
+        view.door[0]?.GetComponent<Renderer>()?.SortingOrder = 1;
+        view.door[1]?.GetComponent<Renderer>()?.SortingOrder = 2;
         view.exterior?.SetActive(true);
         view.ShowExteriorSkin(ship.SkinItemDesign?.LogoSprite);
 

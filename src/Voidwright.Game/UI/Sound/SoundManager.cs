@@ -22,8 +22,8 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     /// <summary>The sound of a tap in the frame it came, which the tapped control's own action may ask for again.</summary>
     private (string FileKey, int Frame)? tapEcho;
 
+    /// <summary>Plays the spoken texts, each fetched for one play and let go of once played.</summary>
     private SoundSource? speechifySource;
-    private SoundClip? speechClip;
     private Routine? speechDownload;
 
     /// <summary>Where the pool's first sources wait, away from anything that listens.</summary>
@@ -106,8 +106,7 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
             return;
 
         speechDownload?.Stop();
-        if (speechifySource.Exists() && speechifySource.Clip == speechClip)
-            speechifySource.Stop();
+        speechifySource.OrNull()?.Stop();
         speechDownload = RunRoutine(StreamSoundFromSpeechifyForText(text, new(position, volumeModifier, loop, global)));
     }
 
@@ -245,7 +244,17 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         if (request.Result != HttpResult.Success || SoundClip.FromFile(address, request.Data) is not { } clip)
             Log.Warning($"Failed to play Speechify text from {address}\nError: {request.Error}");
         else
-            Play(speechifySource = GetAvailableSound(), speechClip = clip, how);
+            Play(SpeechSource(), clip, how);
+    }
+
+    private SoundSource SpeechSource()
+    {
+        if (speechifySource.Exists())
+            return speechifySource;
+        var source = speechifySource = soundTemplate.Create(Transform);
+        source.SceneObject.Name = "Speech";
+        source.SceneObject.AddComponent(new SoundChecker { audioSource = source });
+        return source;
     }
 
     private SoundSource GetAvailableSound()

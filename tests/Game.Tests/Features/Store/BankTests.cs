@@ -74,6 +74,32 @@ public sealed class BankTests : GameTest
         Assert.Equal(badge ? 1 : 0, button.vipBadgeContainer.Transform.ChildCount);
     }
 
+    [Fact]
+    public void ASalesIconRestsAndThenPunchesForAsLongAsItShows()
+    {
+        var button = Templates
+            .Of<BankPanelChinaPurchaseButton>()
+            .Create<BankPanelChinaPurchaseButton>(stage.GetMenuPanel().Transform);
+        button.saleProfile.SetActive(true);
+        var icon = button.saleProfile.Transform;
+
+        var (punches, largest, wasLarge) = (0, 0f, false);
+        var start = Time.Elapsed;
+        while (Time.Elapsed - start < 6)
+        {
+            Step();
+            var large = icon.LocalScale.X > 1.05f;
+            (punches, wasLarge, largest) = (
+                punches + (large && !wasLarge ? 1 : 0),
+                large,
+                MathF.Max(largest, icon.LocalScale.X)
+            );
+        }
+        Assert.Equal(2, punches);
+        Assert.InRange(largest, 1.2f, 1.25f);
+        Assert.Equal(1, icon.LocalScale.X, 2);
+    }
+
     [Theory]
     [InlineData("ShipLevel > 7", 7, false)]
     [InlineData("shiplevel>7", 8, true)]

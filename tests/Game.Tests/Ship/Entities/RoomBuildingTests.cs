@@ -117,6 +117,13 @@ public sealed class RoomBuildingTests : HomeShipTest
         );
         Tap(view.text!);
         Assert.Contains((view, PointerEventKind.Click), Stage.RoomEvents);
+        Assert.Equal(
+            (1, 2),
+            (
+                view.door[0]!.GetComponent<SpriteRenderer>()!.SortingOrder,
+                view.door[1]!.GetComponent<SpriteRenderer>()!.SortingOrder
+            )
+        );
 
         RoomManager.Instance.StoreRoom(view, ShipView);
         Assert.Equal((RoomStatus.Inventory, -1, null), (view.Room!.RoomStatus, view.Room.Row, to.Room));
@@ -150,6 +157,21 @@ public sealed class RoomBuildingTests : HomeShipTest
         Assert.Equal([5, 5, 4, 3, 2, 0], copiesLeft[..^1]);
         Assert.False(entry.Exists());
         Assert.DoesNotContain(entry, ShipView.roomEntities);
+    }
+
+    [Fact]
+    public void AStoredRoomsDoorsFollowItsPictureRatherThanItsCells()
+    {
+        Stand();
+        var view = ViewOf(RoomIds.MissileLauncher);
+        var picture = view.interiorSprite!;
+        picture.Height = (int)view.Transform.Size.Y + 10;
+        var strip = new SceneObject("Strip");
+
+        RoomManager.Instance.CreateRoomInInventory(ShipView, view.Room!, view.RoomDesign!, null, strip, false);
+        var entry = strip.GetComponentInChildren<RoomUIEntity>()!;
+        Assert.Same(picture, entry.interiorSprite);
+        Assert.All(entry.door, door => Assert.Equal(picture.Height - 12, door!.Transform.Size.Y));
     }
 
     [Fact]
@@ -196,6 +218,14 @@ public sealed class RoomBuildingTests : HomeShipTest
         User.AllianceId = 5;
         AllianceManager.Instance.joinedAllianceDelegate?.Invoke();
         Assert.Equal("Donate", Badge(hall));
+
+        // The badge keeps its own size, also over a room narrower than itself.
+        var badged = ShipView.roomEntities.Where(view => view.notification is not null).ToList();
+        Assert.Contains(badged, view => view.Transform.Size.X < 57);
+        Assert.All(
+            badged,
+            view => Assert.Equal(new Vector2(57, 15), view.notification!.GetComponent<SpriteRenderer>()!.Size)
+        );
 
         static string? Badge(RoomEntity view) =>
             view.notification!.IsActiveSelf ? view.notificationText!.RequireComponent<WorldText>().Text : null;

@@ -6,6 +6,8 @@ public partial class BankPanelPurchaseButton
 {
     public const float CardWidth = 84;
     public const float CardHeight = 150;
+    private const float SaleRestSeconds = 2.4f;
+    private const float SalePunchSeconds = 0.15f;
 
     [Wired]
     public SceneObject subtitleFrame = null!;
@@ -76,6 +78,8 @@ public partial class BankPanelPurchaseButton
                             .Size(24)
                             .At(TextAlignment.TopLeft)
                             .Hidden()
+                            .Add(out Animator saleAnimator)
+                            .Add(out SaleIconBehavior saleIcon)
                             .As(out saleProfile),
                         Box().Size(24).At(TextAlignment.TopRight).Hidden().As(out vipBadgeContainer),
                         Box(Label("", TextStyle.Small with { Bold = true }).Centered().Fill().As(out bankRibbonText))
@@ -130,6 +134,21 @@ public partial class BankPanelPurchaseButton
             extraIcon
         );
         sparkle = sparkleSpot;
+        Punches(saleAnimator, saleIcon);
+    }
+
+    /// <summary>The sale's icon rests a while and then punches, for as long as it shows.</summary>
+    private static void Punches(Animator animator, SaleIconBehavior icon)
+    {
+        animator.Add("Rest", SaleRestSeconds).AtEnd(icon.ChangeToPunchAnimation);
+        animator
+            .Add("Punch", 2 * SalePunchSeconds)
+            .OnTrigger(SaleIconBehavior.PunchTrigger)
+            .Between(0, SalePunchSeconds)
+            .Scale(icon.Transform, 1, 1.25f, Ease.Out)
+            .Between(SalePunchSeconds, 2 * SalePunchSeconds)
+            .Scale(icon.Transform, 1.25f, 1, Ease.In)
+            .Then("Rest");
     }
 
     [Wired]

@@ -15,16 +15,18 @@ internal static class CanvasRoomParts
         return frame;
     }
 
-    /// <summary>Adds the back door and then the front door.</summary>
-    public static void AddDoors(SceneObject room, VWShip ship, SceneObject?[] doors)
+    /// <summary>Adds the back door and then the front door, as tall as the room's picture allows.</summary>
+    /// <param name="picture">The room's picture; without one, the doors take the height of the room itself.</param>
+    public static void AddDoors(SceneObject room, VWShip ship, SceneObject?[] doors, SpriteDesign? picture)
     {
+        var height = (picture?.Height ?? room.Transform.Height) - DoorClearance;
         doors[0] = AddDoor("-DoorBack", ship.ShipDesign?.DoorFrameRightSprite, inset: 3);
         doors[1] = AddDoor("-DoorFront", ship.ShipDesign?.DoorFrameLeftSprite, inset: 1);
 
-        SceneObject AddDoor(string suffix, SpriteDesign? picture, float inset)
+        SceneObject AddDoor(string suffix, SpriteDesign? leaf, float inset)
         {
             var door = AddPainted(room, "GenericBottomLeftObject", suffix, ship);
-            door.ShowStretched(picture, new(picture?.Width ?? 0, room.Transform.Height - DoorClearance));
+            door.ShowStretched(leaf, new(leaf?.Width ?? 0, height));
             door.Transform.AnchoredPosition = new(inset, 1);
             return door;
         }

@@ -143,7 +143,7 @@ internal readonly struct RoomFitter(RoomEntity view, ShipEntity shipView, VWShip
     /// <summary>The badge and, for a room that refills or researches, the progress bar.</summary>
     private void AddIndicators(RoomDesign design)
     {
-        var size = BadgeSize with { X = MathF.Min(BadgeSize.X, Size.X - 6) };
+        var size = BadgeSize;
         var badge = view.notification = AddSprite(Room, "-Notification", DrawLayers.RoomOuter, 3);
         badge.ShowSliced(SpriteManager.GetSpriteByKey("RoomStatesBar"), size);
         badge.FadePart(0.9f);
