@@ -615,6 +615,39 @@ public class ChatJourney : Journey
             player.WaitUntil(() => SalvageCrates(player) == crates + 1);
         });
 
+    [Fact]
+    public void TheFleetsAnnouncementHeadsItsChatCutShortUntilItIsOpened() =>
+        Play(player =>
+        {
+            const string announcement =
+                "Muster at the Cinder Reach beacon before the tournament opens; bring shields, spare crew and every "
+                + "drone you can fit, and keep to the fleet channel until the admirals call the first jump.";
+            player.BeginAsSeasoned(SeededCaptains.Veteran(), Verified);
+            player.ArriveAtShip();
+            player.FoundFleet("Lantern & Key");
+            player.Click("OK");
+            player.WaitForGone("AllianceCouncilMenuPanel");
+            player.OpenOwnFleet();
+            player.Click("AnnouncementLine");
+            player.Type(Target.Of<TextField>(field => field.SceneObject.IsActiveInHierarchy), announcement);
+            player.Click("Update");
+            player.WaitFor(announcement);
+            player.Click("CloseButton");
+
+            OpenChat(player);
+            player.Click("Fleet".In(Target.Named("Tabs")));
+            var header = player.WaitFor<AllianceChatTab>().GetComponentInChildren<TextOverflowClamper>()!;
+            player.WaitUntil(() => header.Text.EndsWith("...", StringComparison.Ordinal), what: "the cut announcement");
+            Assert.StartsWith(header.Text[..^3], announcement, StringComparison.Ordinal);
+            Assert.True(header.Text.Length < announcement.Length);
+            player.Picture("chat-fleet-announcement");
+
+            player.Click("DownButton".In("AllianceChatTab"));
+            player.Wait(1);
+            Assert.Equal(announcement, header.Text);
+            player.Picture("chat-fleet-announcement-open");
+        });
+
     private static int SalvageCrates(Player player) =>
         player
             .OnServer.Ship.Items.Where(item => item.ItemDesignId == Content.ItemIds.SalvageCrate)

@@ -55,6 +55,7 @@ public sealed partial class AllianceMenuPanel
                     )
                     .Pad(4, 3)
                     .OnClick(OpenAnnouncementEditPanel)
+                    .Named("AnnouncementLine")
                     .As(out allianceMenuAnnouncementPanel),
                 Spacer(),
                 Grid(

@@ -24,7 +24,7 @@ public sealed class AllianceChatTab : ChatTab
     private SceneObject allianceAnnouncementHeader = null!;
 
     [Wired]
-    private TextLabel allianceAnnouncementText = null!;
+    private TextOverflowClamper allianceAnnouncementText = null!;
 
     [Wired]
     private SceneObject allianceAnnouncementTimePanel = null!;
@@ -223,6 +223,7 @@ public sealed class AllianceChatTab : ChatTab
         allianceAnnouncementTimePanel.SetActive(showAnnouncement);
         allianceAnnouncementToggleShowButton.LocalScale = showAnnouncement ? new(1, -1, 1) : Vector3.One;
         allianceAnnouncementText.Wrap = showAnnouncement;
+        allianceAnnouncementText.clampOverflow = !showAnnouncement;
         if (AllianceManager.Instance.PlayerVwAlliance?.LatestAllianceAnnouncement is { } announcement)
             allianceAnnouncementText.Text = RichText.MakeSafe(announcement.MessageString);
     }
@@ -339,7 +340,19 @@ public sealed class AllianceChatTab : ChatTab
             .Column(
                 Row(
                         Icon(Glyph.Medal).With(Badge("").As(out newMessageIcon).PartAs("Text", out newMessageText)),
-                        Label("", TextStyle.Body).Grow().As(out allianceAnnouncementText),
+                        // Folded, the announcement is cut short with "..."; opened, it wraps whole.
+                        new View("Text")
+                            .Add(
+                                new TextOverflowClamper
+                                {
+                                    FontSize = TextStyle.Body.Size,
+                                    Color = TextStyle.Body.Color,
+                                    Alignment = TextAlignment.Left,
+                                    Wrap = false,
+                                }
+                            )
+                            .Grow()
+                            .As(out allianceAnnouncementText),
                         Label("", TextStyle.Hint)
                             .As(out allianceAnnouncementTimeText)
                             .Hidden()
