@@ -39,6 +39,8 @@ public sealed class DebugMenuPanel : MenuPanel
 
     public void MoveCharacterUIToWorldTransform() => Ship?.MoveObjectsToWorldTransform();
 
+    public void OpenRoomTree() => GameController.CurrentUIManager?.OpenMenuPanel("RoomTreeMenuPanel");
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -64,7 +66,10 @@ public sealed class DebugMenuPanel : MenuPanel
                 Column(
                         Checkbox("Crew layer", OnCharacterLayerToggle).As(out characterLayerToggle),
                         Checkbox("Room layer", OnRoomLayerToggle).As(out roomLayerToggle),
-                        Footer(TextButton("Crew to world", MoveCharacterUIToWorldTransform, icon: Glyph.Crew))
+                        Footer(
+                            TextButton("Crew to world", MoveCharacterUIToWorldTransform, icon: Glyph.Crew),
+                            TextButton("Room tree", OpenRoomTree, icon: Glyph.Room)
+                        )
                     )
                     .Hidden()
                     .As(out debugContainer)
