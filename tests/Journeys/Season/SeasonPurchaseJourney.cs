@@ -43,6 +43,23 @@ public class SeasonPurchaseJourney : Journey
         });
 
     [Fact]
+    public void InTheStoresTestModeThePassIsFree() =>
+        Play(player =>
+        {
+            player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
+            player.Server.Settings.Flags |= LocalServer.SettingFlags.AllowTestPaymentInDevelopment;
+            player.OpenSeasonPass();
+            player.Click("Beacon 2".Nth(1));
+            player.WaitFor(Target.Of<BPItemInfoPanel>());
+            player.Click("Get Premium".In(Target.Of<BPItemInfoPanel>()));
+            player.WaitFor(Target.Of<BPVIPInfoPanel>());
+            player.Wait(1);
+            player.Picture("premium-pass-free");
+            Assert.True(player.Sees("FREE".In(Target.Of<BPVIPInfoPanel>())));
+            Assert.False(player.Sees("￥68"));
+        });
+
+    [Fact]
     public void APremiumHolderRushesToTheNextTier() =>
         Play(player =>
         {

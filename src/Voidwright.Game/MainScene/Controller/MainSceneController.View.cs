@@ -147,7 +147,7 @@ public sealed partial class MainSceneController
         glintShooter.AddComponent<GlintShooter>().collectibleLayer = visitors.Transform;
         DropShipBehavior.Dress(dropShip, NPCShipType.Dropship, uiCanvas.Transform);
         DropShipBehavior.Dress(cargoShip, NPCShipType.CargoShip, uiCanvas.Transform);
-        adShip.AddComponent<AdBlimp>().shipObject = adShip.RequireComponent<CanvasGroup>();
+        AdBlimp.Dress(adShip, uiCanvas.Transform);
 
         starbase = Child(visitors, "Starbase", active: false);
         starbase.Transform.LocalScale = new(18, 18, 1);

@@ -43,6 +43,21 @@ public sealed class BoostTests : GameTest
         Assert.False(AdManager.Instance.AdReady);
     }
 
+    [Fact]
+    public void TheBlimpsGreyScreenIsItsDismissButton()
+    {
+        var visitor = new SceneObject("AdShip", active: false);
+        visitor.AddComponent<CanvasGroup>();
+        var blimp = AdBlimp.Dress(visitor, new SceneObject("Hud").Transform);
+        Assert.False(blimp.greyScreen!.IsActiveSelf);
+        Assert.Same(blimp.greyScreen, blimp.dismissButton!.SceneObject);
+        Assert.NotNull(blimp.greyScreen.GetComponent<Image>());
+
+        blimp.dismissButton.Clicked!();
+        Assert.True(blimp.animating);
+        Assert.False(blimp.dismissButton.Interactable);
+    }
+
     [Theory]
     [InlineData(true, 0, true)]
     [InlineData(false, 0, false)]

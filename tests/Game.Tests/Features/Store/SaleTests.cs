@@ -55,6 +55,24 @@ public sealed class SaleTests : GameTest
 public sealed class SaleBoxTests : LocalServerTest
 {
     [Fact]
+    public void TheBoxsTilesShowTheirPicturesAtTheirOwnSizeWithinTheirSockets()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        var deal = PromotionManager.Instance.GetValidDailySalePromotion()!;
+        var panel = Templates.Of<SalePanel>().Create();
+        panel.SetUpDailySalePromo(deal);
+        Step(0.1f);
+
+        foreach (var tile in (SaleItemPanel[])[panel.itemPanel, panel.glintPanel])
+        {
+            var native = tile.icon.Sprite!.Size;
+            var fit = MathF.Min(1, 26 / MathF.Max(native.X, native.Y));
+            Assert.Equal(native * fit, tile.icon.Transform.Size);
+        }
+        Assert.Equal(SpriteManager.GetSpriteByKey("iconCash")!.NativeSprite, panel.glintPanel.icon.Sprite);
+    }
+
+    [Fact]
     public void TheLogsOfferBoxCountsDownOnlyToAnEndWithinAMonth()
     {
         LoadEverything(SeededCaptains.Veteran());

@@ -4,7 +4,7 @@ namespace Voidwright.Game;
 /// A blimp that would drift across the home view offering a video for Glint. Adverts are never shown in this edition,
 /// so it switches itself off where they may not be shown, and otherwise waits for an advert that never gets ready.
 /// </summary>
-public sealed class AdBlimp : Component
+public sealed class AdBlimp : Component, HierarchyableInterface
 {
     private const int LastTutorialStepWithoutAds = 59;
     private const int LowestShipLevel = 3;
@@ -48,6 +48,36 @@ public sealed class AdBlimp : Component
 
     private static MainSceneController? Home => MainSceneController.Instance.OrNull();
 
+    public bool isFocused { get; set; }
+
+    public bool IsValid() => SceneObject.Exists();
+
+    /// <summary>Going back while the blimp holds the middle of the screen puts it back on its way.</summary>
+    public void RemovedFromHierarchy()
+    {
+        if (lockClick && !moving)
+            Return();
+    }
+
+    /// <summary>
+    /// Makes the ad blimp of the visitor object, with its grey screen on the HUD: a dimmer whose button is the dismiss
+    /// button, hidden until the blimp is tapped.
+    /// </summary>
+    public static AdBlimp Dress(SceneObject visitor, Transform hud)
+    {
+        var blimp = visitor.AddComponent<AdBlimp>();
+        blimp.shipObject = visitor.RequireComponent<CanvasGroup>();
+        Kit.Root(new SceneObject($"{visitor.Name}GreyScreen", hud, active: false))
+            .Backdrop(Theme.Dimmer)
+            .Fill()
+            .OnClick(blimp.DismissButtonClicked)
+            .OwnSound()
+            .As(out SceneObject greyScreen)
+            .As(out Button dismiss);
+        (blimp.greyScreen, blimp.dismissButton) = (greyScreen, dismiss);
+        return blimp;
+    }
+
     private static bool IsKeptAway
     {
         get
@@ -63,7 +93,7 @@ public sealed class AdBlimp : Component
     /// <summary>Sends the blimp away; a rewarded dismissal says where the reward will arrive.</summary>
     public void DismissShip(bool rewarded)
     {
-        SoundManager.Instance.PlaySound("warp_transition.ogg");
+        SoundManager.Instance.PlaySound("warp_transition.ogg", Transform.Position, global: false);
         var target = Transform.Position with { X = SharedManager.GetUIPositionX(-200, false) };
         Tweens.Position(Transform, target, 1, Ease.InStrong, delay: 0.5f).Then(DestroyDropShip);
         MenuPanelController.AllowMenuPanelOpening = true;
@@ -94,6 +124,7 @@ public sealed class AdBlimp : Component
         indicator?.SetActive(false);
         (lockClick, moving) = (true, false);
         MenuPanelController.AllowMenuPanelOpening = false;
+        UIHierarchyController.AddToHierarchy(this);
         (returnPosition, returnScale) = (Transform.Position, Transform.LocalScale);
         dismissButton?.Interactable = false;
         RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0.5f, 0.5f));
@@ -109,6 +140,7 @@ public sealed class AdBlimp : Component
         if (animating)
             return;
         animating = true;
+        UIHierarchyController.RemoveFromHierarchy(this);
         SoundManager.Instance.PlaySound("Click.ogg");
         dismissButton?.Interactable = false;
         Tweens.Stop(SceneObject);
@@ -126,6 +158,7 @@ public sealed class AdBlimp : Component
     {
         if (!SceneObject.IsActiveInHierarchy || animating)
             return;
+        UIHierarchyController.RemoveFromHierarchy(this);
         SoundManager.Instance.PlaySound("Click.ogg");
         RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f));
         Home?.uiManager.AllowMainSceneUpdate();
@@ -211,7 +244,7 @@ public sealed class AdBlimp : Component
     private void Place()
     {
         destroyed = false;
-        SoundManager.Instance.PlaySound("warp_transition.ogg");
+        SoundManager.Instance.PlaySound("warp_transition.ogg", Transform.Position, global: false);
         if (Home is not { playerShipEntity: { } ship } home)
             return;
         var x =
@@ -241,7 +274,7 @@ public sealed class AdBlimp : Component
         while (!adManager.AdReady)
             yield return Yielders.Get(1);
         Log.Info("Ads Ready");
-        SoundManager.Instance.PlaySound("engine.ogg");
+        SoundManager.Instance.PlaySound("engine.ogg", Transform.Position, global: false);
         fakeAdScreen?.SetActive(true);
         moving = true;
         Activate();

@@ -131,7 +131,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         Home?.uiManager.AllowMainSceneUpdate();
         HideCrewStats();
         Tweens.LocalScale(holdWindow, Vector3.Zero, 0.3f).Then(() => hold.SetActive(false));
-        SoundManager.Instance.PlaySound("warp_transition.ogg");
+        SoundManager.Instance.PlaySound("warp_transition.ogg", Transform.Position, global: false);
         var target = Transform.Position with { X = Transform.Position.X + W(400) };
         Tweens.Position(Transform, target, 1, Ease.InStrong).Then(DestroyDropShip);
     }
@@ -168,7 +168,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
 
     public void DetermineStates()
     {
-        SoundManager.Instance.PlaySound("warp_transition.ogg");
+        SoundManager.Instance.PlaySound("warp_transition.ogg", Transform.Position, global: false);
         // Above the player's ship, in the world: its rectangle is what the ship is measured by here.
         if (playerShip is not null && FocusCamera is { } camera)
         {
@@ -355,7 +355,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
                 offer.DetermineStartStats();
             RunRoutine(ScheduleToUpdateSpecialEffect());
             ToggleHighlight(false);
-            SoundManager.Instance.PlaySound("engine.ogg");
+            SoundManager.Instance.PlaySound("engine.ogg", Transform.Position, global: false);
         }
         else
             SceneObject.SetActive(false);

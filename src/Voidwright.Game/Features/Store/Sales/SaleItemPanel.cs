@@ -14,6 +14,12 @@ public sealed class SaleItemPanel : Component
 
     private static readonly Color Mint = Color.FromRgb(0x7affb9);
 
+    private const float SlotSize = 32;
+    private const float SlotInset = 3;
+
+    /// <summary>The inside of the tile's socket, which a picture at its own size may not outgrow.</summary>
+    private const float IconRoom = SlotSize - 2 * SlotInset;
+
     [Wired]
     public Image icon = null!;
 
@@ -55,7 +61,7 @@ public sealed class SaleItemPanel : Component
                 break;
             case PanelType.SaleItem when promotion is not null:
                 text.Text = promotion.Title;
-                icon.SetImageSprite(promotion.IconSprite);
+                ShowIcon(promotion.IconSprite);
                 break;
             default:
                 SetUpSaleItem();
@@ -93,7 +99,7 @@ public sealed class SaleItemPanel : Component
     private void SetUpGlint(int saleCount, VWPromotionDesign? promotion)
     {
         (text.Color, text.Text) = (Mint, "");
-        icon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"));
+        ShowIcon(SpriteManager.GetSpriteByKey("iconCash"));
         int amount;
         if (promotion is not null)
             amount =
@@ -113,7 +119,7 @@ public sealed class SaleItemPanel : Component
     private void SetUpLaurels(int saleCount, VWPromotionDesign? promotion)
     {
         (text.Color, text.Text) = (Color.White, "");
-        icon.SetImageSprite(SpriteManager.GetSpriteByKey("Tour_Point_Icon"));
+        ShowIcon(SpriteManager.GetSpriteByKey("Tour_Point_Icon"));
         int amount;
         if (promotion is not null)
             amount =
@@ -138,7 +144,7 @@ public sealed class SaleItemPanel : Component
             case SaleType.Character
                 when CharacterManager.Instance.GetCharacterDesignByID(sale.SaleArgument) is { } crew:
                 (text.Color, text.Text) = (crew.Rarity.RarityColor(), crew.CharacterDesignName);
-                icon.SetImageSprite(crew.ProfileSprite);
+                ShowIcon(crew.ProfileSprite);
                 ShowRarity(crew.Rarity);
                 break;
             case SaleType.Bonus:
@@ -148,7 +154,7 @@ public sealed class SaleItemPanel : Component
                 break;
             case SaleType.Room when RoomManager.Instance.GetRoomDesignById(sale.SaleArgument) is { } room:
                 text.Color = Color.White;
-                icon.SetImageSprite(room.InteriorSprite);
+                ShowIcon(room.InteriorSprite);
                 text.Text = $"{room.RoomName} x {sale.SaleQuantity}";
                 break;
             case SaleType.Item when ItemManager.Instance.GetItemDesignByID(sale.SaleArgument) is { } item:
@@ -159,11 +165,25 @@ public sealed class SaleItemPanel : Component
                     _ => item.Rarity.RarityColor(),
                 };
                 text.Text = $"{item.ItemDesignName} x {sale.SaleQuantity}";
-                icon.SetImageSprite(
+                ShowIcon(
                     item.LogoSprite is { } logo && logo.SpriteId != item.ImageSprite?.SpriteId ? logo : item.ImageSprite
                 );
                 break;
         }
+    }
+
+    /// <summary>
+    /// The picture at its own size in the middle of the tile's socket; one larger than the socket's inside is shrunk to
+    /// fit it, keeping its shape, rather than spill over the tile.
+    /// </summary>
+    private void ShowIcon(SpriteDesign? sprite)
+    {
+        if (sprite is null)
+            return;
+        icon.SetImageSprite(sprite, nativeSize: true);
+        var size = icon.Transform.Size;
+        var scale = Math.Min(1, IconRoom / Math.Max(1, Math.Max(size.X, size.Y)));
+        icon.Transform.Size = size * scale;
     }
 
     private void ShowRarity(Rarity rarity)
@@ -248,7 +268,7 @@ public sealed class SaleItemPanel : Component
     public static View View(PanelType kind, out SaleItemPanel tile)
     {
         var view = Column(
-                Slot(32, Tone.Amber).ContentAs(out Image picture),
+                Slot(SlotSize, Tone.Amber).ContentAs(out Image picture),
                 Label("", TextStyle.Small with { Bold = true }).Centered().As(out TextLabel caption),
                 Row().Gap(1).Height(8).Centered().Hidden().As(out Transform rarity)
             )

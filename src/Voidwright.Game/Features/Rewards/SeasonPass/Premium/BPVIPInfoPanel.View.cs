@@ -8,7 +8,7 @@ public sealed partial class BPVIPInfoPanel
     private TextLabel descriptionText = null!;
 
     [Wired]
-    private BankButtonGeneric purchaseButton = null!;
+    private SeasonPassPurchaseButton purchaseButton = null!;
 
     [Wired]
     private Button purchaseButtonControl = null!;
@@ -59,6 +59,9 @@ public sealed partial class BPVIPInfoPanel
                     .Add(out purchaseButton)
                     .As(out purchaseButtonControl)
                     .PartAs("Text", out purchaseButtonText)
+                    .Set<SeasonPassPurchaseButton>(button =>
+                        (button.productId, button.priceText) = (ProductKey, purchaseButtonText)
+                    )
             )
         );
 }
