@@ -68,11 +68,15 @@ public partial class UserManager
             )
             .Send();
 
-    /// <summary>Fills the boost gauge for Glint. The gauge and the balance follow the reply, also a refusal's.</summary>
+    /// <summary>
+    /// Fills the boost gauge for Glint. The gauge and the balance follow the reply, also a refusal's; a reply that never
+    /// came is told as a connection failure.
+    /// </summary>
     public void RushRoomBoostGaugeConstruction(Action<VWServerMessage?>? endAction) =>
         Post("UserManager:RushBoostGauge", "/UserService/RushBoostGauge")
             .WithDate()
             .WithToken()
+            .FailureText(_ => "Connection Failure.".Translate())
             .On<VWUser>(
                 "User",
                 fresh =>

@@ -17,6 +17,10 @@ public partial class UserManager
 
     public static VWUserRanking? ParseUserRanking(string xml) => VWObject.Deserialize<VWUserRanking>(xml);
 
+    /// <summary>
+    /// Asks for the player's place. A ranking read before a fault in the text is kept; a refusal is none, so the next
+    /// screen asks again. The handler never hears a source.
+    /// </summary>
     public void GetPlayerRankings(VWRDownloadCompletionHandler? handler)
     {
         VWUserRanking? ranking = null;
@@ -25,9 +29,17 @@ public partial class UserManager
             .ErrorAnywhere()
             .OnXml("FindUserRanking", xml => ranking = ParseUserRanking(xml))
             .OnAchievements()
-            .Apply(_ => StoreRanking(ranking))
-            .SuccessText("GetPlayerRankings Success")
-            .SendAndReport(handler);
+            .Send(reply =>
+            {
+                if (reply.Succeeded || reply.WasUnreadable)
+                    StoreRanking(ranking);
+                handler?.Invoke(
+                    reply.Error?.Message ?? "GetPlayerRankings Success",
+                    reply.Succeeded,
+                    ErrorCode.NoError,
+                    ""
+                );
+            });
     }
 
     public string GetPlayerRankingText()

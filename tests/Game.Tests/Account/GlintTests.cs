@@ -32,4 +32,18 @@ public class GlintTests : VeteranTest
         Clock.Advance(TimeSpan.FromSeconds(5));
         Refused("full", Users.RushRoomBoostGaugeConstruction);
     }
+
+    [Fact]
+    public void AFillThatNeverReachedTheServerIsToldAsAConnectionFailureAndChangesNothing()
+    {
+        Controls.Settings.BoostGaugeMobile = 7200;
+        EditOnServer(captain => (captain.BoostAmount, captain.LastBoostDate) = (0, Time.UtcNow.AddHours(-1)));
+        var (glint, boost) = (User.Credits, User.BoostAmount);
+        Controls.Spoil("RushBoostGauge", LocalServer.Spoilage.Unreachable);
+
+        Assert.Equal("Connection Failure.", Await<VWServerMessage?>(Users.RushRoomBoostGaugeConstruction)?.Message);
+        TakeErrors();
+        Assert.Equal((glint, boost), (User.Credits, User.BoostAmount));
+        Assert.Equal(0, OnServer.BoostAmount);
+    }
 }

@@ -183,6 +183,33 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(taken ? 3 : 0, DesignVersions.Stored("RoomDesignPurchaseVersion"));
     }
 
+    [Theory]
+    [InlineData(
+        "SkinDesigns",
+        """<ListSkins><Skins><Skin SkinId="4" /></Skins></ListSkins>""",
+        "DownloadSkinDesigns Success",
+        ""
+    )]
+    [InlineData("SkinDesigns", "<ListSkins><Skins>", ParseError, "UserManager:ListSkins")]
+    [InlineData(
+        "SkinSets",
+        """<ListSkinSets><SkinSets><SkinSet SkinSetId="4" /></SkinSets></ListSkinSets>""",
+        "DownloadSkinSets Success",
+        ""
+    )]
+    [InlineData("SkinSets", "<ListSkinSets><SkinSets>", ParseError, "UserManager:ListSkinSets")]
+    public void SkinTablesReportUnderTheManagersOwnNames(string key, string reply, string message, string source)
+    {
+        Server.Reply(reply);
+        Action<VWRDownloadCompletionHandler> download =
+            key == "SkinDesigns" ? UserManager.Instance.DownloadSkinDesigns : UserManager.Instance.DownloadSkinSets;
+
+        var outcome = AwaitHandler(download);
+
+        TakeErrors();
+        Assert.Equal((message, source == "", source), (outcome.Message, outcome.Success, outcome.Source));
+    }
+
     /// <summary>The sprite table is read on a worker; what it fills and reports is the same as for any other table.</summary>
     [Fact]
     public void TheSpriteTableIsTakenFromItsWorkerOrLeftAsItWasOnABadReply()

@@ -4,6 +4,9 @@ namespace Voidwright.Game.Tests;
 
 public class LoadingTests : LocalServerTest
 {
+    /// <summary>How long the bar takes to fade in: half of the loading screen's animation time.</summary>
+    private const float AnimSeconds = 0.75f;
+
     [Fact]
     public void LoadingLeavesTheWholeShipAndItsPictures()
     {
@@ -44,6 +47,40 @@ public class LoadingTests : LocalServerTest
         Press(DebugConsole.ToggleKey);
         Step();
         Assert.False(console.IsShown);
+    }
+
+    [Fact]
+    public void TheBarFadesInAgainFromNothingWhenTheLoginBegins()
+    {
+        Controls.Seed(SeededCaptains.Veteran());
+        var (wasFull, faded) = (false, false);
+        Scenes.LoadNow("LoadingScene");
+
+        StepUntil(
+            () =>
+            {
+                if (Scenes.Find<LoadingBar>()?.SceneObject.GetComponent<CanvasGroup>() is { } bar)
+                    (wasFull, faded) = (wasFull || bar.Alpha >= 1, faded || (wasFull && bar.Alpha < 1));
+                return faded || Controls.Requests.Any(path => path.Contains("UserLogin"));
+            },
+            withinSeconds: 60
+        );
+        Assert.True(faded);
+        Step(AnimSeconds);
+        Assert.Equal(1, Scenes.Find<LoadingBar>()!.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+        StepUntil(() => Controls.Requests.Any(path => path.Contains("UserLogin")));
+    }
+
+    [Fact]
+    public void AFailedSideDesignIsLoggedAndStopsTheStart()
+    {
+        Controls.Seed(SeededCaptains.Veteran());
+        Controls.Refuse("ListProductDesigns", "No products today.");
+        Scenes.LoadNow("LoadingScene");
+
+        StepUntil(() => ShownTexts.Contains("No products today."), withinSeconds: 60);
+        Assert.Contains("Warning: No products today.", Logged);
+        Assert.False(DownloadSceneController.dataDownloadComplete);
     }
 
     [Theory]

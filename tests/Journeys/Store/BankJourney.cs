@@ -130,6 +130,26 @@ public class BankJourney : Journey
     }
 
     [Fact]
+    public void TheMessengerLoginIsTakenToTheServerWhichRefusesItsPayments()
+    {
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHomeWithRewardsWaiting();
+            player.OpenBank();
+            player.Picture("messenger-login");
+            player.Click("Messenger Login".In("BankMenuPanel"));
+            player.WaitFor("This server cannot reach the messenger's payments.");
+            player.Picture("messenger-refused");
+            Assert.Contains(player.Server.Requests, request => request.Contains("/UserService/UserOpenLoginAuthorize"));
+            player.Click("Ok");
+            player.WaitForGone("This server cannot reach the messenger's payments.");
+            Assert.False(player.Sees("Messenger Login"));
+            Assert.True(player.Sees("Clip of Glint"));
+        });
+    }
+
+    [Fact]
     public void AOnceOnlyOfferGoesAwayWhenBoughtAndStaysAway()
     {
         Play(player =>

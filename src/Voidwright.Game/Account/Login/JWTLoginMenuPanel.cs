@@ -68,7 +68,7 @@ public sealed partial class JWTLoginMenuPanel : MenuPanel
     public void ForgotPasswordPressed()
     {
         SoundManager.Instance.PlaySound("menuOpen.ogg");
-        UrlOpener.Open(WebPages.WebSite("/Account/ForgotPassword"));
+        UrlOpener.Open(WebPages.ProductionSite("/Account/ForgotPassword"));
     }
 
     public void TogglePasswordVisibility() =>

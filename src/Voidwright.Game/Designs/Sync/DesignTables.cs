@@ -290,6 +290,8 @@ public static class DesignTables
     {
         UnionParameter = nameof(Union.ListSkinVersion),
         Key = "SkinDesigns",
+        ReportName = "DownloadSkinDesigns",
+        RefusalSource = "UserManager:ListSkins",
     };
 
     public static readonly DesignTable<UserManager, SkinSetContainer> SkinSets = new(
@@ -299,6 +301,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListSkinSetVersion),
+        ReportName = "DownloadSkinSets",
+        RefusalSource = "UserManager:ListSkinSets",
     };
 
     public static readonly DesignTable<ItemManager, ItemDesignContainer> ItemDesigns = new(

@@ -8,8 +8,15 @@ public static class WebPages
 
     private static readonly string[] SocialPages = ["instagram", "twitter", "facebook", "forum"];
 
-    /// <summary>A page of the game's web site, such as "/eula".</summary>
+    /// <summary>A page of the web site of the server in use, such as "/eula".</summary>
     public static string WebSite(string path) => Host("site") + path;
+
+    /// <summary>
+    /// A page of the production server's web site, whichever server is in use. Where the settings give it no host of its
+    /// own, it is the site of the server in use.
+    /// </summary>
+    public static string ProductionSite(string path) =>
+        (Configuration.Settings.Links.GetValueOrDefault("production-site")?.TrimEnd('/') ?? Host("site")) + path;
 
     /// <summary>A page of the community's wiki, such as "/wiki/How_To_Play".</summary>
     public static string Wiki(string path) => Host("wiki") + path;

@@ -239,7 +239,19 @@ public sealed partial class DownloadSceneController
     private void DownloadSideDesign(string debugLine, Action<VWRDownloadCompletionHandler> download)
     {
         loadingDebugText.Text = debugLine;
-        InitiateDownload(download, OrStop(() => CountTables(1)));
+        InitiateDownload(
+            download,
+            (message, success, errorCode, _) =>
+            {
+                if (success)
+                {
+                    CountTables(1);
+                    return;
+                }
+                Log.Warning(errorCode == ErrorCode.NoError ? message : $"{message} ({errorCode})");
+                Stop(message);
+            }
+        );
     }
 
     private void CompleteXMLDownload(string message, bool success, ErrorCode errorCode, string source)

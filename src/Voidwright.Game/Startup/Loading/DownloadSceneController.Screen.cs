@@ -7,6 +7,9 @@ public sealed partial class DownloadSceneController
     private const float SplashSeconds = 4.5f;
     private const float HintSeconds = 30;
 
+    /// <summary>The title that this edition ships with, whatever the language.</summary>
+    private const string ChinaTitle = TitleViews.LogoPath;
+
     private static readonly string[] hints =
     [
         "You can fire unwanted crew by dragging them into space",
@@ -178,20 +181,44 @@ public sealed partial class DownloadSceneController
         betaPanelCloseAction?.Invoke();
     }
 
-    /// <summary>Replaces a built-in picture by the server's, if there is one and the device has its file.</summary>
-    private static void ShowServerPicture(Image image, SpriteDesign? picture, bool ignoreModifiedDate)
+    /// <summary>The edition's own title, or else the server's, or else the one drawn for the language.</summary>
+    private void ShowTitle()
     {
-        if (
-            picture?.ImageVwFile is not { } file
-            || !FileManager.Instance.DoesFileExist(file, ignoreModifiedDate)
-            || !picture.HasImage
-        )
+        if (Configuration.isChinaBuild)
+        {
+            titleImage.Sprite = Resources.Sprite(ChinaTitle);
             return;
+        }
+        UpdateTitleImageByLanguage(LocalizationManager.CurrentServerLanguage);
+        ShowServerPicture(titleImage, Settings.LoadingTitleSprite, ignoreModifiedDate: true);
+    }
 
-        // The file table is about to be replaced, which would take the texture with it.
-        file.ShouldPersistTextureData = true;
-        image.Sprite = picture.NativeSprite;
-        image.SetNativeSize();
+    /// <summary>
+    /// Replaces a built-in picture by the server's, if there is one and the device has its file. A picture that cannot be
+    /// set is logged and leaves the built-in one, and the others are still set.
+    /// </summary>
+    internal static void ShowServerPicture(Image image, SpriteDesign? picture, bool ignoreModifiedDate)
+    {
+        var builtIn = image.Sprite;
+        try
+        {
+            if (
+                picture?.ImageVwFile is not { } file
+                || !FileManager.Instance.DoesFileExist(file, ignoreModifiedDate)
+                || !picture.HasImage
+            )
+                return;
+
+            // The file table is about to be replaced, which would take the texture with it.
+            file.ShouldPersistTextureData = true;
+            image.Sprite = picture.NativeSprite;
+            image.SetNativeSize();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            image.Sprite = builtIn;
+        }
     }
 
     private void PrepareScreen()
@@ -202,13 +229,8 @@ public sealed partial class DownloadSceneController
         FadeBarIn();
     }
 
-    private void FadeBarIn() =>
-        SharedManager.DoFadePanel(
-            loadingBar.SceneObject,
-            1,
-            AnimTime / 2,
-            zeroAlpha: !loadingBar.SceneObject.IsActiveSelf
-        );
+    /// <summary>Shows the bar again from nothing, as at the start and when the login begins.</summary>
+    private void FadeBarIn() => SharedManager.DoFadePanel(loadingBar.SceneObject, 1, AnimTime / 2, zeroAlpha: true);
 
     private IEnumerator CheckReady()
     {
@@ -258,9 +280,7 @@ public sealed partial class DownloadSceneController
 
     private void ShowLoadingPictures()
     {
-        UpdateTitleImageByLanguage(LocalizationManager.CurrentServerLanguage);
-        if (!Configuration.isChinaBuild)
-            ShowServerPicture(titleImage, Settings.LoadingTitleSprite, ignoreModifiedDate: true);
+        ShowTitle();
         ShowServerPicture(subTitleImage, Settings.LoadingSubtitleSprite, ignoreModifiedDate: true);
         if (Channel.isReloadGame)
             return;

@@ -36,6 +36,7 @@ public sealed partial class DownloadSceneController
         foreach (var table in FirstTables)
             yield return Preload(table.Key, table.IsLoaded, table.Load);
 
+        // Each picture keeps to itself what goes wrong with it; this is for the rest of the entrance.
         Log.Guard(ShowLoadingPictures);
         DownloadSettings();
     }

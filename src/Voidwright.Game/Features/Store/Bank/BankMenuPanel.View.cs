@@ -52,6 +52,9 @@ public partial class BankMenuPanel
     [Wired]
     private Image background = null!;
 
+    [Wired]
+    private SceneObject messengerLoginButton = null!;
+
     private readonly Template bankPurchaseButtonIApp = Templates.Of<BankPanelTestPurchaseButton>();
     private readonly Template bankPurchaseButtonChina = Templates.Of<BankPanelChinaPurchaseButton>();
 
@@ -83,6 +86,7 @@ public partial class BankMenuPanel
                             .Named("RewardStoreButton")
                             .Hidden()
                             .As(out rewardStoreButton),
+                        TextButton("Messenger Login", QQLogin).Hidden().As(out messengerLoginButton),
                         TextButton("Restore", () => { }).Hidden().As(out bankMenuRestoreButton)
                     )
                     .Gap(6),

@@ -375,14 +375,17 @@ public partial class BankMenuPanel
         // Once after the start, then once after each midnight UTC.
         RefreshDateHelper.ShouldRefresh(LiveOpsRefreshKey, 0, 0, RefreshLiveOps);
         bankMenuRestoreButton.SetActive(!Configuration.isChinaBuild);
+        ListenToMessenger();
     }
 
     protected override void OnEnabled() => titleText.Text = "Bank".Translate();
 
     protected override void OnDestroyed()
     {
-        if (IsRegistered(this))
-            currentInstance = null;
+        if (!IsRegistered(this))
+            return;
+        currentInstance = null;
+        StopListeningToMessenger();
     }
 
     private bool RefreshLiveOps()

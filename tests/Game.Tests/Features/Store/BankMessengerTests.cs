@@ -1,0 +1,79 @@
+namespace Voidwright.Game.Tests;
+
+/// <summary>The bank's messenger login and payments, which this server refuses in its own words.</summary>
+public sealed class BankMessengerTests : VeteranTest
+{
+    private const string Refusal = "This server cannot reach the messenger's payments.";
+
+    private readonly Stage stage = Stage.Load();
+
+    private bool LoginButtonShown => ShownTexts.Contains("Messenger Login");
+
+    /// <summary>Opens the bank without the offer that it would show over itself.</summary>
+    private BankMenuPanel OpenBank()
+    {
+        foreach (var offer in PromotionManager.Instance.GetAllValidPromotions())
+            offer.Flags &= ~1;
+        var bank = stage.Open<BankMenuPanel>();
+        Step(1);
+        return bank;
+    }
+
+    /// <summary>Presses the button that shows this text, as a tap on it would.</summary>
+    private void PressButton(string text)
+    {
+        var label = Scenes.FindAll<TextLabel>().FindLast(label => label.Text == text)!;
+        label.SceneObject.GetComponentInParent<Button>()!.Clicked!.Invoke();
+        Step();
+    }
+
+    [Fact]
+    public void TheMessengerLoginGoesToTheServerAndItsRefusalIsToldAndNotKept()
+    {
+        OpenBank();
+        Assert.True(LoginButtonShown);
+
+        PressButton("Messenger Login");
+        StepUntil(() => ShownTexts.Contains(Refusal));
+
+        Assert.Single(Controls.Requests, path => path.Contains("UserOpenLoginAuthorize"));
+        Assert.Equal(ExternalAccountType.Normal, UserManager.Instance.chinaPaymentLoginInfo.accountType);
+        Assert.False(LoginButtonShown);
+    }
+
+    [Fact]
+    public void APaymentReportedByTheMessengerIsAuthorisedByTheServerAndItsFailureShown()
+    {
+        OpenBank();
+
+        SDKCallback.InitCallback().OnPaySuc("{}");
+        StepUntil(() => ShownTexts.Contains("Payment Failed"));
+
+        Assert.Contains(Refusal, ShownTexts);
+        Assert.Single(Controls.Requests, path => path.Contains("UserOpenPaymentAuthorize"));
+    }
+
+    [Fact]
+    public void ACreditedPaymentIsShownWithItsGlint()
+    {
+        var bank = OpenBank();
+
+        bank.ShowMessengerPayment(null, 300);
+        Step();
+
+        Assert.Contains("Payment Success", ShownTexts);
+        Assert.Contains("You have been credited 300 glint!", ShownTexts);
+    }
+
+    [Fact]
+    public void AClosedBankNoLongerHearsTheMessenger()
+    {
+        var bank = OpenBank();
+        bank.SceneObject.Destroy();
+        Step();
+
+        Assert.Null(SDKInterface.Instance.CustomOnLoginSuc);
+        SDKCallback.InitCallback().OnPaySuc("{}");
+        Assert.Contains(TakeErrors(), error => error.Contains("no pay processor", StringComparison.Ordinal));
+    }
+}
