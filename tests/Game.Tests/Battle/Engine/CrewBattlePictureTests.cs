@@ -56,4 +56,36 @@ public sealed class CrewBattlePictureTests : LocalServerTest
         Assert.True(boarder.VWBattleCharacter!.CharacterReport!.abilityTriggered);
         Assert.False(boarder.bigPowerButton.Exists());
     }
+
+    /// <summary>
+    /// A shot starts beside the figure, at a sixth of its height, drawn first among its neighbours and as long as the way to
+    /// its target; a ready power's button stands at the figure's feet and holds the large icon over its middle.
+    /// </summary>
+    [Fact]
+    public void A_shot_and_a_ready_power_stand_where_the_figure_puts_them()
+    {
+        var crew = driver.characterObjects.Cast<CharacterBattleEntity>().ToList();
+        var shooter = crew.Where(member => member.IsPowerReady).MaxBy(member => member.Position.x)!;
+        var aimed = crew.First(member => member != shooter && member.Position.x < shooter.Position.x);
+
+        shooter.FireWeaponAtTarget(aimed);
+
+        var beam = shooter.Transform.Parent!.Find(shooter.SceneObject.Name + "LaserFire")!;
+        var (distance, width) = (shooter.Position.x - aimed.Position.x, (float)shooter.Width);
+        var frame = AnimationManager.Instance.GetAnimationByKey("CharacterShootsLaser").FirstFrame?.Width ?? 48;
+        Assert.Equal(0, beam.SiblingIndex);
+        Assert.Equal(shooter.Transform.Position.X - (width + 3) - (float)distance / 2, beam.Position.X, 3);
+        Assert.Equal(shooter.Transform.Position.Y + (float)shooter.Height / 6, beam.Position.Y, 3);
+        Assert.Equal((float)distance / frame, beam.LocalScale.X, 4);
+
+        shooter.SetFlashyBorderSpriteColour(Color.White);
+
+        var button = shooter.bigPowerButton!.Transform;
+        var icon = button.Find("superPowerIconLarge")!;
+        var middle = shooter.container.Transform.WorldRect.Center;
+        Assert.Equal(shooter.container.Transform.Position.X, button.Position.X, 3);
+        Assert.Equal(shooter.container.Transform.Position.Y, button.Position.Y, 3);
+        Assert.Equal((middle.X, middle.Y), (icon.Position.X, icon.Position.Y));
+        Assert.False(shooter.superPowerIcon!.IsActiveSelf);
+    }
 }

@@ -75,6 +75,64 @@ public sealed class BattlePictureTests : LocalServerTest
                 .Count(player => player.animating && player.SceneObject.Origin?.Name == "AnimationObjectNew");
     }
 
+    /// <summary>
+    /// Flames line the floor from half a cell in, at most half a cell apart, the last of them near the right wall; the
+    /// sparks of a wreck fly right of and below the middles of its cells; a breach's hole and a poison cloud stand at the
+    /// room's own place, the cloud at its own size.
+    /// </summary>
+    [Fact]
+    public void Flames_sparks_a_hole_and_a_cloud_stand_where_the_room_puts_them()
+    {
+        var rooms = ship
+            .TargetableRoomEntities.Where(room => room.RoomDesign is { Columns: > 1 })
+            .OrderBy(room => room.Position.magnitude)
+            .ToList();
+        var (burning, wrecked, breached) = (rooms[0], rooms[1], rooms[2]);
+        var (width, fromLeft) = (burning.Transform.Width, burning.Transform.Width / 2);
+        var pastTheLastStop = 0;
+        for (var seed = 0; seed < 30; seed++)
+        {
+            Rng.Seed(seed);
+            burning.FireAnimation();
+            var places = burning.Flames.Select(flame => flame.Transform.LocalPosition.X + fromLeft).ToList();
+            Assert.Equal(12.5f, places[0], 3);
+            Assert.All(places.Zip(places.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 6.25f, 12.5f));
+            Assert.InRange(places[^1], width - 12.5f, width + 6.25f);
+            pastTheLastStop += places[^1] > width - 6.25f ? 1 : 0;
+            burning.BurningCount = 0;
+            burning.PassiveStatusCheck();
+        }
+        Assert.True(pastTheLastStop > 0);
+
+        wrecked.TakeDamage(0, 99999, ignoreModules: true);
+        Step(3);
+        var middles = wrecked.occupiedGrids.Select(cell => cell.localPos - wrecked.Transform.LocalPosition.XY).ToList();
+        var sparks = wrecked
+            .Transform.Children.Where(child => child.SceneObject.Name == wrecked.SceneObject.Name + "DestroySpark")
+            .ToList();
+        Assert.NotEmpty(sparks);
+        Assert.All(
+            sparks,
+            spark =>
+                Assert.Contains(
+                    middles,
+                    middle =>
+                        spark.LocalPosition.X - middle.X is >= 6.25f and <= 18.75f
+                        && middle.Y - spark.LocalPosition.Y is >= 6.25f and <= 18.75f
+                )
+        );
+
+        breached.AffectedByBreach(100);
+        breached.TakePoisonLength(100);
+        var hole = breached.Transform.Find(BattleCues.BreachHoleKey)!;
+        var cloud = breached.Transform.Find("PoisonGas")!;
+        Assert.Equal((0f, 0f), (hole.LocalPosition.X, hole.LocalPosition.Y));
+        Assert.Equal(
+            (0f, 0f, 1f, 1f),
+            (cloud.LocalPosition.X, cloud.LocalPosition.Y, cloud.LocalScale.X, cloud.LocalScale.Y)
+        );
+    }
+
     [Fact]
     public void Every_module_can_be_set_off_hit_and_blown_up()
     {

@@ -90,6 +90,23 @@ public sealed class ModuleTests : BattleTest
     }
 
     [Fact]
+    public void A_stun_stops_a_module_and_its_end_plays_what_it_played_once_more_without_a_loop()
+    {
+        Fit(ModuleType.Sandbag, hp: 4);
+        Start();
+        var bag = Modules[0];
+        bag.idleAnimation = AnimationManager.Instance.GetAnimationByKey("FireSpot01");
+        bag.PlayIdleAnimation();
+
+        bag.PauseCount = 10;
+        Assert.False(bag.animationObjectNew!.animating);
+
+        bag.PauseCount = 0;
+        var player = bag.animationObjectNew!;
+        Assert.Equal((true, false, bag.idleAnimation), (player.animating, player.isLoop, player.anim));
+    }
+
+    [Fact]
     public void A_cloaked_boarder_passes_mines_and_turrets_but_not_gas()
     {
         Fit(ModuleType.Trap, strength: 2);

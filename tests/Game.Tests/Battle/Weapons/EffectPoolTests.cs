@@ -22,6 +22,17 @@ public sealed class EffectPoolTests : WeaponTest
     }
 
     [Fact]
+    public void An_idle_missile_holds_a_stand_in_without_a_light_until_a_shot_takes_it()
+    {
+        Start();
+        var idle = Effects.missilePool[^1];
+        Assert.IsType<MissileEntityFake>(idle.GetComponent<MissileEntity>());
+
+        var taken = Effects.GetAvailableMissile();
+        Assert.Null(taken.GetComponent<MissileEntity>());
+    }
+
+    [Fact]
     public void A_burst_of_effects_gets_an_object_each_and_leaves_six_that_rest_for_ten_frames()
     {
         Start();

@@ -156,4 +156,53 @@ public sealed class MissileTests : WeaponTest
         Start();
         Aim(gun, Target);
     }
+
+    [Fact]
+    public void A_trail_keeps_the_flight_tint_from_end_to_end()
+    {
+        const int TrailId = 880_101;
+        AnimationManager.Instance.ParseAnimation(
+            new VWAnimation
+            {
+                AnimationId = TrailId,
+                Key = "TrailOfATest",
+                AnimationEffectType = AnimationEffectType.Trail,
+            }.Serialize()
+        );
+        var tint = new Color(0.2f, 0.6f, 1, 0.8f);
+        Gun(
+            Rocket(shot =>
+            {
+                shot.AnimationId = TrailId;
+                shot.Metadata!.FlightTintColor = tint;
+            })
+        );
+        Start();
+
+        RunUntil(() => InFlight.Count == 1);
+
+        var trail = InFlight[0].GetComponent<TrailRenderer>()!;
+        Assert.Equal((true, tint, tint), (trail.Enabled, trail.StartColor, trail.EndColor));
+    }
+
+    [Fact]
+    public void A_rocket_sets_out_from_the_tip_of_its_launcher_in_front_of_its_ship()
+    {
+        var gun = Gun(Rocket());
+        Start();
+        var room = View(gun);
+        var launcher = new SceneObject("Launcher");
+        launcher.Transform.Size = new(40, 20);
+        room.exterior = launcher;
+
+        RunUntil(() => InFlight.Count == 1);
+
+        var rocket = (RocketMissileEntity)InFlight[0];
+        var (start, target) = (room.PositionInWorld, View(Target).PositionInWorld);
+        var angle = (float)Math.Atan((target.y - start.y) / (target.x - start.x));
+        var middle = launcher.Transform.WorldRect.Center;
+        Assert.Equal(middle.X + MathF.Cos(angle) * 20, rocket.firePosition.X, 3);
+        Assert.Equal(middle.Y + MathF.Sin(angle) * 5, rocket.firePosition.Y, 3);
+        Assert.Equal(room.shipEntity!.Transform.Position.Z - 1, rocket.firePosition.Z, 3);
+    }
 }

@@ -290,34 +290,36 @@ public sealed partial class CharacterBattleEntity
             PlayEffect(animation, Transform.Position, Transform);
     }
 
-    /// <summary>A beam at the height of the arms, from the muzzle to a target that stands so far to the right.</summary>
+    /// <summary>
+    /// A beam that starts beside the figure at the height of the arms and stretches towards a target that stands so far
+    /// to the right, as long as that distance. It is drawn from its centre, so it is laid half its length on from its start.
+    /// </summary>
     private void ShowLaser(double distance)
     {
         var animation = AnimationManager.Instance.GetAnimationByKey("CharacterShootsLaser");
-        var (side, muzzle) = (distance < 0 ? -1 : 1, (float)Width / 2 + 3);
-        var length = MathF.Max(muzzle, (float)Math.Abs(distance) - muzzle);
+        var (side, frameWidth) = (distance < 0 ? -1 : 1, animation.FirstFrame?.Width ?? DefaultLaserLength);
+        var (start, length) = (side * ((float)Width + 3), (float)Math.Abs(distance));
         var beam = PlayEffect(
             animation,
-            Transform.Position + new Vector3(side * (muzzle + length / 2), (float)Height / 6, 0),
+            Transform.Position + new Vector3(start + side * length / 2, (float)Height / 6, 0),
             Transform.Parent
         );
+        beam.Transform.SetAsFirstSibling();
         beam.Name = $"{SceneObject.Name}LaserFire";
-        beam.Transform.LocalScale = new(
-            side * length / (animation.FirstFrame?.Width ?? DefaultLaserLength),
-            Transform.LocalScale.Y,
-            1
-        );
+        beam.Transform.LocalScale = new(length / frameWidth, Transform.LocalScale.Y, 1);
     }
 
+    /// <summary>The round button at the figure's feet, and over the middle of the figure the power's large icon, which it holds.</summary>
     private SceneObject CreatePowerButton()
     {
         var button = Templates.Get("Templates/SpriteRendererButton").Create<SpriteRendererButton>(container.Transform);
-        button.Transform.Position =
-            barContainer.Transform.Position + new Vector3(0, button.Transform.Height * 0.75f, 0);
+        button.Transform.Position = container.Transform.Position;
         button.SceneObject.DrawIn(DrawLayers.Text, CrewDrawOrder.Bubble + 2);
         button.ClickEvent = PowerButtonClicked;
 
         var icon = button.SceneObject.AddPart("GenericCenterObjectNew", "superPowerIconLarge");
+        var centre = container.Transform.WorldRect.Center;
+        icon.Transform.Position = new(centre.X, centre.Y, icon.Transform.Position.Z);
         icon.DrawIn(DrawLayers.Text, CrewDrawOrder.Bubble + 3);
         CrewPieces.Show(icon, GetSuperPowerSprite());
         return button.SceneObject;

@@ -141,9 +141,9 @@ public sealed partial class BattleEffectsController : Component
     /// <summary>A member without any missile on it: each shot adds the one that suits its flight.</summary>
     public SceneObject GetAvailableMissile()
     {
-        var member = FirstFree(missilePool, MissileStanding, MissileRestedFrom);
-        member?.GetComponent<MissileEntity>()?.DestroyComponentNow();
-        return member ?? PreloadNewMissile();
+        var member = FirstFree(missilePool, MissileStanding, MissileRestedFrom) ?? PreloadNewMissile();
+        member.GetComponent<MissileEntity>()?.DestroyComponentNow();
+        return member;
     }
 
     public SceneObject GetAvailableStationMissile() =>
@@ -429,7 +429,13 @@ public sealed partial class BattleEffectsController : Component
         return member;
     }
 
-    private SceneObject PreloadNewMissile() => Add(missilePool, MissileEntity.TemplatePath, ProjectileEntity.Parked);
+    /// <summary>An idle missile holds a stand-in that carries no light, until a shot takes the object for its own kind.</summary>
+    private SceneObject PreloadNewMissile()
+    {
+        var member = Add(missilePool, MissileEntity.TemplatePath, ProjectileEntity.Parked);
+        member.AddComponent<MissileEntityFake>();
+        return member;
+    }
 
     private SceneObject PreloadNewStationMissile() =>
         Add(stationMissilePool, MissileEntity.TemplatePath, StationMissileParking, layer: StationLayer);

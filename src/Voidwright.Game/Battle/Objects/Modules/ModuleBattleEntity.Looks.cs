@@ -88,10 +88,14 @@ public partial class ModuleBattleEntity
         animationObjectNew.PlayAnimation(loop: false, destroy: false, ended);
     }
 
+    /// <summary>What the module was playing when it was stunned, which a stop lets go of.</summary>
+    private VWAnimation? playingWhenStunned;
+
     private void ShowStunned()
     {
         image.TintPart(StunnedGrey);
         visible = true;
+        playingWhenStunned = animationObjectNew?.anim;
         animationObjectNew?.StopAnimation();
     }
 
@@ -99,8 +103,16 @@ public partial class ModuleBattleEntity
     {
         image.TintPart(Color.White);
         visible = false;
-        if (HpRemaining > 0)
-            PlayIdleAnimation();
+    }
+
+    /// <summary>Plays what the module was playing once more, and only once, as it comes out of a stun.</summary>
+    private void ReplayOnce()
+    {
+        if (playingWhenStunned is not { } animation)
+            return;
+        playingWhenStunned = null;
+        animationObjectNew = AnimationManager.Instance.AddAnimationToObjectNew(image, animation);
+        animationObjectNew.PlayAnimation(loop: false);
     }
 
     private void ShowBlownUp()

@@ -34,6 +34,7 @@ public partial class ModuleBattleEntity : ModuleEntity, BattleEntityInterface
                 ShowRecovered();
                 reviveAction?.Invoke();
                 IsAlive |= HpRemaining > 0;
+                ReplayOnce();
             }
             _pauseCount = value;
         }

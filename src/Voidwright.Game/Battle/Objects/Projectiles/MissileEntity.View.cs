@@ -189,7 +189,7 @@ public partial class MissileEntity
         if (!IsShown || trail is null || Design.VwAnimation?.AnimationEffectType != AnimationEffectType.Trail)
             return;
         (trail.StartWidth, trail.Lifetime) = (Design.Sprite?.Height ?? 0, Math.Clamp(Design.Speed / 100f, 0.1f, 1.5f));
-        (trail.StartColor, trail.EndColor, trail.Enabled) = (FlightTint, FlightTint.WithAlpha(0), true);
+        (trail.StartColor, trail.EndColor, trail.Enabled) = (FlightTint, FlightTint, true);
     }
 
     private void ResetAfterTrail()

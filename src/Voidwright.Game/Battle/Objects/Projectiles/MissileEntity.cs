@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Voidwright.Game;
 
 /// <summary>One shot of a room or a craft, from its launch until it is back in the pool. Each kind of flight derives from it.</summary>
-public partial class MissileEntity : ProjectileEntity, IMemoryPoolObject
+public partial class MissileEntity : ProjectileEntity, IMemoryPoolObject, BattleEntityInterface
 {
     public TargetType targetType;
 
@@ -24,6 +26,30 @@ public partial class MissileEntity : ProjectileEntity, IMemoryPoolObject
     /// <summary>The muzzle, where the flight really starts.</summary>
     public Vector2Double shootStartLocation = new();
     public Vector2Double shootTargetLocation = new();
+
+    // What the driver may read or write of any battle object. A missile keeps it, but nothing of its own follows from it.
+    public double Speed { get; set; }
+    public double Shield { get; set; }
+    public double ActiveShield => Shield;
+    public int BurningCount { get; set; }
+    public int Stamina { get; set; }
+    public int CooldownRemaining { get; set; }
+    public int CloakingFrame { get; set; }
+    public bool ShouldUpdateUI { get; set; }
+
+    /// <summary>A missile has no hit points: it is never asked for them, and refuses by name.</summary>
+    public double Hp
+    {
+        get => throw HasNoHitPoints();
+        set => throw HasNoHitPoints();
+    }
+
+    public double MaxHp => throw HasNoHitPoints();
+
+    public double StartingHp => throw HasNoHitPoints();
+
+    private NotSupportedException HasNoHitPoints([CallerMemberName] string member = "") =>
+        new($"{member} is not supported by a missile ({GetType().Name}): a missile has no hit points.");
 
     public bool CanReuse => !InUse && (lastUseFrame == 0 || HasRested);
 

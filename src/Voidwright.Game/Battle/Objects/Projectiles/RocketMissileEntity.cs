@@ -9,6 +9,9 @@ public class RocketMissileEntity : MissileEntity
 
     public RocketMissileEntity() => gameEntityType = GameEntityType.Rocket;
 
+    /// <summary>Where its picture set out from: the tip of the launcher on the firing room's outside.</summary>
+    public Vector3 firePosition;
+
     public bool HasMissileHitShield =>
         Design.MissileType == MissileType.Laser
         && targetRoom?.ShipBattleEntity is { ActiveShield: not 0 } ship
@@ -26,8 +29,27 @@ public class RocketMissileEntity : MissileEntity
         PlaySound(Design.LaunchSoundFileId, Transform.Position);
         shootStartLocation = ShotGeometry.SingleMuzzle(start, target, firingRoom?.RoomDesign);
         Position = new(shootStartLocation);
-        if (IsShown && firingRoom?.exterior.OrNull() is { } launcher)
+        if (firingRoom?.exterior.OrNull() is not { } launcher)
+            return;
+        Transform.Position = firePosition = TipOf(launcher, start, target);
+        if (IsShown)
             ShowLaunch(launcher);
+    }
+
+    /// <summary>
+    /// The launcher's tip, along the line of fire from the middle of its picture: half its width across and a quarter of
+    /// its height up or down, just in front of the firing ship.
+    /// </summary>
+    private Vector3 TipOf(SceneObject launcher, Vector2Double start, Vector2Double target)
+    {
+        var (angle, side) = ((float)ShotGeometry.Slant(start, target), start.x < target.x ? 1 : -1);
+        var (middle, size) = (launcher.Transform.WorldRect.Center, launcher.Transform.WorldRect.Size);
+        var front = (shipEntity?.Transform.Position.Z ?? Transform.Position.Z) - 1;
+        return new(
+            middle.X + side * MathF.Cos(angle) * MathF.Abs(size.X) / 2,
+            middle.Y + side * MathF.Sin(angle) * MathF.Abs(size.Y) / 4,
+            front
+        );
     }
 
     public override void RunActions()

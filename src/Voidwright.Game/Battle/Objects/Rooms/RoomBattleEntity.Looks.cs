@@ -24,6 +24,9 @@ public partial class RoomBattleEntity
     public bool showAssignedPower;
 
     private readonly List<SceneObject> fireAnimationObjects = [];
+
+    /// <summary>The flames on the floor, from the left.</summary>
+    internal IReadOnlyList<SceneObject> Flames => fireAnimationObjects;
     private SceneObject? empAnimationObject;
     private SceneObject? invulnerableAnimationObject;
     private SceneObject? poisonAnimationObject;
@@ -73,7 +76,13 @@ public partial class RoomBattleEntity
             return;
         overlayState = state;
         base.UpdateRoomStatusOverlay();
-        if (state != (false, true) || !overlay.Exists() || Record.RoomStatus == RoomStatus.Building || MaxHp <= 0)
+        if (
+            state != (false, true)
+            || !overlay.Exists()
+            || Record.RoomStatus == RoomStatus.Building
+            || Design is not { } design
+            || (design.MaxPowerGenerated < 1 && design.MaxSystemPower < 1)
+        )
             return;
         overlay.SetActive(true);
         overlayIcon?.SetActive(true);
@@ -104,16 +113,22 @@ public partial class RoomBattleEntity
     {
         if (fireAnimationObjects.Count > 0 || Configuration.BattleVerificationMode)
             return;
-        for (var x = HalfCell; x <= Math.Max(HalfCell, Size.X - HalfCell / 2); x += HalfCell * Rng.Range(0.5f, 1f))
+        // From the left, half a cell and more apart, as long as the next step stays within the room, and at least one.
+        var x = 0f;
+        do
         {
+            var next = x + HalfCell * Rng.Range(0.5f, 1f);
+            if (next > Size.X && fireAnimationObjects.Count > 0)
+                return;
             var flame = SceneObject.PlayLooped(Rng.Pick(FlameKeys), DrawLayers.RoomInner, FlameOrder + Rng.Range(0, 3));
-            flame.Transform.LocalPosition = new Vector2(x, flame.Transform.Height / 2) - Size / 2;
+            flame.Transform.LocalPosition = new Vector2(HalfCell + x, flame.Transform.Height / 2) - Size / 2;
 
             // Each flickers at a pace of its own, or the row would look like a fence.
             flame.GetComponent<SpriteRenderer>()?.FlipX = Rng.Value < 0.5f;
             flame.GetComponent<AnimationPlayer>()?.delay *= Rng.Range(0.7f, 1.4f);
             fireAnimationObjects.Add(flame);
-        }
+            x = next;
+        } while (x < Size.X);
     }
 
     public void UpdateStatusIcons()
@@ -161,13 +176,14 @@ public partial class RoomBattleEntity
             {
                 if (Rng.Range(0, occupiedGrids.Count) != 0 || BattleController.IsSkippingFrames)
                     continue;
-                var spot = cell.localPos - Transform.LocalPosition.XY + new Vector2(Scatter(), Scatter());
+                var spot = cell.localPos - Transform.LocalPosition.XY + new Vector2(Scatter(), -Scatter());
                 SceneObject.PlayOnce(BattleCues.AnySpark, spot, SparkName).DrawIn(DrawLayers.RoomOuter, AirOrder);
             }
             yield return Yielders.Get(SparkSeconds);
         }
 
-        static float Scatter() => Rng.Range(-HalfCell / 2, HalfCell / 2);
+        // Right of the cell's middle, and below it, by a quarter of a cell to three quarters.
+        static float Scatter() => Rng.Range(HalfCell / 2, HalfCell * 1.5f);
     }
 
     /// <param name="rotation">In degrees.</param>
@@ -219,9 +235,7 @@ public partial class RoomBattleEntity
         if (!shown)
             BattleCues.Remove(ref poisonAnimationObject);
         else if (!BattleController.IsSkippingFrames)
-            poisonAnimationObject ??= SceneObject
-                .PlayLooped("PoisonGas", DrawLayers.RoomOuter, AirOrder)
-                .ScaledTo(Size);
+            poisonAnimationObject ??= SceneObject.PlayLooped("PoisonGas", DrawLayers.RoomOuter, AirOrder);
     }
 
     private void ShowBreach(bool shown)
@@ -238,7 +252,7 @@ public partial class RoomBattleEntity
             .SlicedTo(Size);
         if (Design.Columns > 1)
             breachInteriorAnimationObject ??= SceneObject
-                .PlayLooped(BattleCues.BreachHoleKey, DrawLayers.RoomInner, 1, new(0, -BannerHeight / 2))
+                .PlayLooped(BattleCues.BreachHoleKey, DrawLayers.RoomInner, 1)
                 .ScaledTo(AirSize);
     }
 
