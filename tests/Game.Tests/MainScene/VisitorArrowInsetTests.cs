@@ -33,4 +33,18 @@ public sealed class VisitorArrowInsetTests : LocalServerTest
             $"the arrow's edge {arrowLeft} lies over the bar, which ends at {bar.Right}"
         );
     }
+
+    [Fact]
+    public void TheResourceBarIsFramedWithEightPixelBordersAndItsCurrencyIconsStandAtTheirOwnSize()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        Scenes.LoadNow("MainScene");
+        StepUntil(() => MainSceneController.Instance is { gameReady: true }, withinSeconds: 60);
+
+        var panel = MainSceneController.Instance!.uiManager.resourcePanel;
+        Assert.Equal(new SpriteBorder(8, 8, 8, 8), panel.frame.Sprite!.Border);
+        Assert.Equal(ImageMode.Sliced, panel.frame.Mode);
+        foreach (var icon in (Image[])[panel.glintIcon, panel.supplyIcon])
+            Assert.Equal(icon.Sprite!.Size, icon.Transform.Size);
+    }
 }

@@ -22,9 +22,9 @@ public class HomeLinksJourney : Journey
             var pass = Scenes.Find<BPPanelController>() is not null ? nameof(BPPanelController) : null;
             Assert.Equal(window, pass ?? shown);
             Assert.False(DeepLinkManager.Instance.checkDeepLink);
-            // The membership that a link opens can be joined from there.
+            // The membership that a link opens only tells of it: it has no join key.
             if (window == nameof(SubscriptionInfoPanel))
-                Assert.True(player.CanClick("Join".In(Target.Of<SubscriptionInfoPanel>())));
+                Assert.Empty(Scenes.FindAll<SubscriptionJoinButton>());
         });
 
     [Fact]

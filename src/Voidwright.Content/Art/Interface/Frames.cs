@@ -103,13 +103,14 @@ internal static class Frames
         new PixelCanvas(3, 3).Fill(ramp[2]).Rect(0, 0, 3, 1, ramp[3]).Rect(0, 2, 3, 1, ramp[1]);
 
     /// <summary>A translucent plate for what lies over the scene.</summary>
-    public static PixelCanvas Glass() =>
-        new PixelCanvas(12, 12)
-            .RoundRect(0, 0, 12, 12, 2, Void[1].Fade(0.86))
-            .Rect(1, 0, 10, 1, Steel[1])
-            .Rect(1, 11, 10, 1, Void[3])
-            .Rect(0, 1, 1, 10, Steel[0])
-            .Rect(11, 1, 1, 10, Void[3]);
+    /// <param name="size">The side of the square; a larger one leaves room for a wider nine-slice border.</param>
+    public static PixelCanvas Glass(int size = 12) =>
+        new PixelCanvas(size, size)
+            .RoundRect(0, 0, size, size, 2, Void[1].Fade(0.86))
+            .Rect(1, 0, size - 2, 1, Steel[1])
+            .Rect(1, size - 1, size - 2, 1, Void[3])
+            .Rect(0, 1, 1, size - 2, Steel[0])
+            .Rect(size - 1, 1, 1, size - 2, Void[3]);
 
     public static PixelCanvas Outline(Ramp ramp) =>
         new PixelCanvas(12, 12)

@@ -29,7 +29,8 @@ internal sealed class HomeArt : IArtSource
         sheet.Sprite("buttonMessage", Frames.Button(Steel, 0));
         sheet.Sprite("AddFriendButton", Frames.Button(Green, 1));
         sheet.Sprite("ButtonMessageHighlight", Frames.Button(Violet));
-        sheet.Sprite("leftSideUiFrame", Frames.Glass());
+        // The resource bar's frame is sliced with borders of 8 pixels on every side, so it is drawn large enough for them.
+        sheet.Sprite("leftSideUiFrame", Frames.Glass(24));
         sheet.Sprite("notificationBadge", Frames.Badge(Red));
         foreach (var (pressed, suffix) in new[] { (false, "Active"), (true, "") })
         {

@@ -267,12 +267,8 @@ public sealed partial class MainSceneUIManager
         switch (DeepLinkManager.Instance.deeplinkURL.Split('?')[0])
         {
             case "vwr://subscription" or "subscription":
-                // With its join key, as every other way to the membership has.
-                if (OpenMenuPanel("SubscriptionInfoPanel")?.GetComponent<SubscriptionInfoPanel>() is { } membership)
-                {
-                    membership.InitJoinButton(null);
-                    membership.RefreshSubscriptionButton();
-                }
+                // A link only tells of the membership: the window opens without its join key and its price as laid out.
+                OpenMenuPanel("SubscriptionInfoPanel");
                 break;
             case "vwr://seasonpass" or "seasonpass":
                 OpenHeadquarters();

@@ -134,8 +134,8 @@ public sealed partial class ResourcePanel : Component
 
     protected override void OnStarted()
     {
-        glintIcon.SetImageSprite(GlintSprite);
-        supplyIcon.SetImageSprite(SpriteManager.GetSpriteByKey("Supply_Icon"));
+        glintIcon.SetImageSprite(GlintSprite, nativeSize: true);
+        supplyIcon.SetImageSprite(SpriteManager.GetSpriteByKey("Supply_Icon"), nativeSize: true);
         UpdateUI();
     }
 

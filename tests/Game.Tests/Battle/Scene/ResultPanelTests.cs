@@ -132,6 +132,26 @@ public sealed class ResultPanelTests : LocalServerTest
         Assert.True(title.Y > lineUp.Transform.WorldRect.Top, "The title overlaps the line-up.");
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(-1, true)]
+    public void The_membership_window_of_a_victory_lets_only_a_captain_without_a_running_membership_join(
+        int daysLeft,
+        bool usable
+    )
+    {
+        var panel = Show<VictoryPanel>();
+        UserManager.Instance.user.VipExpiryDate = SharedManager.CurrentTime().AddDays(daysLeft);
+        panel.OpenMembershipWindow();
+        Step(0.1f);
+
+        var window = Assert.Single(Scenes.FindAll<SubscriptionInfoPanel>());
+        Assert.Equal(
+            usable,
+            window.GetComponentInChildren<SubscriptionJoinButton>()!.GetComponentInChildren<Button>()!.Interactable
+        );
+    }
+
     [Fact]
     public void Every_count_ends_on_its_total_where_fiftieths_fall_short()
     {

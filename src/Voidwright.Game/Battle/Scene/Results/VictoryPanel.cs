@@ -147,9 +147,21 @@ public sealed partial class VictoryPanel : Component
     }
 
     /// <summary>The store's membership window, whose join key reports back to this panel's offer.</summary>
-    public void OpenMembershipWindow() =>
-        MenuPanelController
-            .OpenMenuPanel("SubscriptionInfoPanel", GameController.CurrentSceneController?.GetMenuPanel().Transform)
-            ?.GetComponent<SubscriptionInfoPanel>()
-            ?.InitJoinButton(SubscriptionCallback);
+    public void OpenMembershipWindow()
+    {
+        // The join key is made before the window shows, so that showing it sets the key's state from the membership.
+        if (
+            MenuPanelController
+                .CreateMenuPanel(
+                    "SubscriptionInfoPanel",
+                    GameController.CurrentSceneController?.GetMenuPanel().Transform
+                )
+                ?.GetComponent<SubscriptionInfoPanel>()
+            is not { } panel
+        )
+            return;
+        panel.SetActive(true);
+        panel.InitJoinButton(SubscriptionCallback);
+        panel.ShowMenu();
+    }
 }
