@@ -71,18 +71,31 @@ public sealed class AllRoomsSettledTests : BattleTest
     /// A crew member's second order to go to a medical room, on a ship without one, is known to come to nothing from its
     /// first; its condition over its own rooms is tested all the same, and is the first over them.
     /// </summary>
-    [Fact]
-    public void A_crew_order_known_to_come_to_nothing_still_settles_the_ships_rooms()
+    /// <remarks>
+    /// And a crew member's order to use a power that would strike nobody in its room: its condition is tested, though the
+    /// cast would come to nothing.
+    /// </remarks>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crew_order_known_to_come_to_nothing_still_settles_the_ships_rooms(bool byItsPower)
     {
         Attacker.Reactor(0, 0);
         var post = Attacker.Room(RoomType.Bridge, 2, 0);
         Attacker.Room(RoomType.Bridge, 4, 0, design => design.ServerMaxSystemPower = 0);
-        Attacker.Crew(
-            post,
-            null,
-            new Command(ConditionIds.None, ActionIds.GoToMedbay),
-            new Command(MyRoomWithoutHp.ConditionTypeId, ActionIds.GoToMedbay)
-        );
+        if (byItsPower)
+            Attacker.Crew(
+                post,
+                design => design.SpecialAbilityType = SpecialAbilityType.DamageToCurrentEnemy,
+                new Command(MyRoomWithoutHp.ConditionTypeId, ActionIds.UseSpecialPower)
+            );
+        else
+            Attacker.Crew(
+                post,
+                null,
+                new Command(ConditionIds.None, ActionIds.GoToMedbay),
+                new Command(MyRoomWithoutHp.ConditionTypeId, ActionIds.GoToMedbay)
+            );
         Defender.Room(RoomType.Bridge, 0, 0);
         Start();
 
