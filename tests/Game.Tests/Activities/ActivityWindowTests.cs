@@ -28,7 +28,9 @@ public sealed class ActivityWindowTests : GameTest
         };
         Promotions(LevelGift(7), LevelGift(3));
         Activities._curActivityID = asked;
-        var window = Templates.Get("ChinaResources/PurchaseActivityPanel").Create<PurchaseActivityPanel>();
+        var window = Templates
+            .Get("ChinaResources/PurchaseActivityPanel")
+            .Create<PurchaseActivityPanel>(Kit.ScreenCanvas(new SceneObject().Transform).Transform);
 
         window.cur_ActivityId = (int)Activities._curActivityID;
         window.RefreshPurchaseButtons(false);
@@ -41,6 +43,7 @@ public sealed class ActivityWindowTests : GameTest
             )
         );
         Assert.Equal((int)chosen, window.cur_ActivityId);
+        AssertTabsAreCellsOfTheRowsGrid(window.titleTabButtons, new(120, 24));
     }
 
     [Fact]
@@ -108,7 +111,9 @@ public sealed class ActivityWindowTests : GameTest
         novice.CacheNoviceStaticData(Header(ActivityID.NovicePasses, "Pass", order: 3));
         novice.CacheNoviceStaticData(Header(ActivityID.NoviceTripleRecharge, "First", order: 1));
         novice.CacheNoviceStaticData(Header(ActivityID.NoviceTask, "Drills", order: 2));
-        var window = Templates.Get("ChinaResources/NoviceActivityAllPanel").Create<NoviceActivityAllPanel>();
+        var window = Templates
+            .Get("ChinaResources/NoviceActivityAllPanel")
+            .Create<NoviceActivityAllPanel>(Kit.ScreenCanvas(new SceneObject().Transform).Transform);
 
         window.RefreshNoviceButtons();
 
@@ -117,6 +122,26 @@ public sealed class ActivityWindowTests : GameTest
             window.titleTabButtons.Select(tab => tab.GetComponent<NoviceTitleButton>()!.upperText.Text)
         );
         Assert.Equal((int)ActivityID.NoviceTripleRecharge, window.cur_ActivityId);
+        AssertTabsAreCellsOfTheRowsGrid(window.titleTabButtons, NoviceTitleButton.TabSize);
+    }
+
+    /// <summary>The row's sizer has fitted its grid's cells to the row's height, and the tabs stand in them in turn.</summary>
+    private static void AssertTabsAreCellsOfTheRowsGrid(SceneObject[] tabs, Vector2 cell)
+    {
+        var grid = tabs[0].Transform.Parent!.SceneObject.GetComponent<GridLayoutGroup>()!;
+        Layout.RebuildNow(grid.Transform);
+        Assert.Equal(cell, grid.CellSize);
+        Assert.Equal(cell.Y, grid.Transform.Height);
+        Assert.All(tabs, tab => Assert.Equal(cell, tab.Transform.Size));
+        Assert.All(
+            tabs.Zip(tabs[1..]),
+            pair =>
+                Assert.Equal(
+                    cell.X + 2,
+                    pair.Second.Transform.LocalPosition.X - pair.First.Transform.LocalPosition.X,
+                    2
+                )
+        );
     }
 
     [Fact]

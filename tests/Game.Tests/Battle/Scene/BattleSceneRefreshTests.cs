@@ -8,13 +8,7 @@ public sealed class BattleSceneRefreshTests : LocalServerTest
     [Fact]
     public void The_battle_scene_fetches_the_players_records_anew_and_only_once_at_a_time()
     {
-        LoadEverything(SeededCaptains.Veteran());
-        Download(done => BattleManager.Instance.CreateBattle(done, 100, isTournamentMatch: false));
-        var offer = BattleManager.Instance.currentBattle!;
-        Download(done => BattleManager.Instance.AcceptBattle(done, offer.BattleId, 0));
-        Scenes.LoadNow("BattleScene");
-        StepUntil(() => BattleFrameController.battleRunning);
-        var scene = Scenes.Find<BattleSceneController>()!;
+        var scene = StartBattle();
         EditOnServer(captain => captain.Ship.Minerals.Quantity = 123);
         var asked = UserRequests();
 
@@ -25,5 +19,31 @@ public sealed class BattleSceneRefreshTests : LocalServerTest
         Assert.Equal(1, UserRequests() - asked);
 
         int UserRequests() => Controls.Requests.Count(request => $"{request}".Contains("GetCurrentUser"));
+    }
+
+    [Fact]
+    public void A_build_for_filming_moves_the_battles_own_camera_and_hides_its_HUD()
+    {
+        var scene = StartBattle();
+        var tool = Scenes.Find<CinematicsObject>()!;
+        Assert.Same(scene.gameCamera.GetComponent<Camera>(), tool.Camera);
+
+        Configuration.EnableCinematics = true;
+        Press(KeyCode.Tab);
+        Press(KeyCode.T);
+        Assert.False(scene.uiCanvas.IsActiveSelf);
+        Press(KeyCode.T);
+        Assert.True(scene.uiCanvas.IsActiveSelf);
+    }
+
+    private BattleSceneController StartBattle()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        Download(done => BattleManager.Instance.CreateBattle(done, 100, isTournamentMatch: false));
+        var offer = BattleManager.Instance.currentBattle!;
+        Download(done => BattleManager.Instance.AcceptBattle(done, offer.BattleId, 0));
+        Scenes.LoadNow("BattleScene");
+        StepUntil(() => BattleFrameController.battleRunning);
+        return Scenes.Find<BattleSceneController>()!;
     }
 }

@@ -75,6 +75,24 @@ public sealed class BankTests : GameTest
     }
 
     [Fact]
+    public void TheMembershipGlowsInTheListInItsOwnPlace()
+    {
+        var list = Kit.Column(Kit.Box().Size(20)).Under(stage.GetMenuPanel().Transform);
+        var button = Templates.Of<BankButtonSubscription>().Create<BankButtonSubscription>(list.Transform);
+        Kit.Box().Size(20).Under(list.Transform);
+        Step();
+
+        var glow = button.Transform.Parent!;
+        Assert.Same(list.Transform, glow.Parent);
+        Assert.Equal(1, glow.SiblingIndex);
+        Assert.Contains(
+            glow.SceneObject.GetComponentsInChildren<Image>(),
+            image => image.Color == BankButtonSubscription.MembershipGlow
+        );
+        Assert.Equal(44, glow.SceneObject.GetComponent<LayoutElement>()!.PreferredHeight);
+    }
+
+    [Fact]
     public void ASalesIconRestsAndThenPunchesForAsLongAsItShows()
     {
         var button = Templates

@@ -64,6 +64,7 @@ public abstract class ActivityWindow<TWindow> : SoleActivityWindow<TWindow>
             return;
         }
         titleTabButtons = [.. tabs.Select(tab => tab.SceneObject)];
+        TabGrid.Fit(this);
         chosen(tabs[0]._activityProfile);
     }
 

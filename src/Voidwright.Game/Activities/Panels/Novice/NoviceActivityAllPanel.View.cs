@@ -11,7 +11,10 @@ public sealed partial class NoviceActivityAllPanel
             this,
             "Cadet Week",
             FullWindow,
-            Box(Row().Gap(2).Fill().As(out titleTabPanel)).Height(34).As(out titleTabParentPanel),
+            Box(TabGrid.Row(NoviceTitleButton.TabSize, out var tabs).Fill().As(out titleTabPanel))
+                .Height(NoviceTitleButton.TabSize.Y)
+                .Add(TabGrid.Sizer(tabs, NoviceTitleButton.TabSize))
+                .As(out titleTabParentPanel),
             Box(Figure().Fill().As(out pageBackground).Set<Image>(image => image.KeepsAspect = false))
                 .Well()
                 .Grow()

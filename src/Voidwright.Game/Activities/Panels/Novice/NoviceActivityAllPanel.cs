@@ -95,6 +95,7 @@ public sealed partial class NoviceActivityAllPanel : SoleActivityWindow<NoviceAc
             made.Add(tab);
         }
         titleTabButtons = [.. made.Select(tab => tab.SceneObject)];
+        TabGrid.Fit(this);
         if (made.Count > 0 && made[0]._activityProfile is { } first)
             OnClickTitleButton(first);
     }

@@ -4,6 +4,8 @@ namespace Voidwright.Game;
 
 public sealed partial class NoviceTitleButton
 {
+    public static readonly Vector2 TabSize = new(62, 34);
+
     /// <summary>A tab: the icon over the title, a lit plate when chosen, and a red point at its corner.</summary>
     [Template]
     private void BuildView() =>
@@ -26,5 +28,5 @@ public sealed partial class NoviceTitleButton
             .Add(out toggle)
             .Add(new ButtonFeedback())
             .Set<Toggle>(toggle => toggle.ValueChanged = ChangeSelectedState)
-            .Size(62, 34);
+            .Size(TabSize.X, TabSize.Y);
 }

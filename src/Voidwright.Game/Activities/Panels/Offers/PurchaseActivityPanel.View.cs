@@ -11,8 +11,9 @@ public sealed partial class PurchaseActivityPanel
             this,
             "Offers",
             FullWindow,
-            Box(Row().Gap(2).Fill().As(out titleTabPanel).Add(new ToggleGroup()))
-                .Height(24)
+            Box(TabGrid.Row(TabSize, out var tabs).Fill().As(out titleTabPanel).Add(new ToggleGroup()))
+                .Height(TabSize.Y)
+                .Add(TabGrid.Sizer(tabs, TabSize))
                 .As(out titleTabParentPanel),
             Box(
                     Figure().Fill().As(out pageBackground).Set<Image>(image => image.KeepsAspect = false),

@@ -16,9 +16,8 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
     private const int DefaultLevelGiftOrder = 10;
 
     // Tabs are as wide as this at most, and lose their icons below the second width.
-    private const float WidestTab = 120;
+    private static readonly Vector2 TabSize = new(120, 24);
     private const float IconedTab = 84;
-    private const float TabGap = 2;
 
     /// <summary>The page of each tab, with its background and whether choosing it clears its red point.</summary>
     private static readonly Dictionary<ActivityID, (string Background, bool ClearsRedPoint)> Pages = new()
@@ -174,21 +173,16 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
         OnClickTitleButton(chosen.Header, true);
     }
 
-    /// <summary>Shares the row among the tabs, as the row's grid sizer does: a crowded row shrinks its tabs and their
+    /// <summary>Shares the row among the tabs through the row's grid sizer: a crowded row shrinks its tabs and their
     /// titles, which may then take two lines.</summary>
     private void FitTabs()
     {
-        var count = titleTabButtons.Length;
         // The row is measured once the window has laid itself out at its grown size.
-        Layout.RebuildNow(Transform);
-        var width =
-            titleTabParentPanel.Transform.Width > 0 ? titleTabParentPanel.Transform.Width : Kit.FullWindow.X - 16;
-        var each = Math.Min(WidestTab, (width - TabGap * (count - 1)) / count);
+        TabGrid.Fit(this);
+        var each = titleTabPanel.GetComponent<GridLayoutGroup>()!.CellSize.X;
         foreach (var tab in titleTabButtons)
         {
-            var element = tab.GetOrAddComponent<LayoutElement>();
-            (element.MinWidth, element.PreferredWidth, element.FlexibleWidth) = (each, each, 0);
-            if (tab.GetComponent<ThemeTitleButton>() is not { } button || each >= WidestTab)
+            if (tab.GetComponent<ThemeTitleButton>() is not { } button || each >= TabSize.X)
                 continue;
             var title = button.upperText;
             // Never below the small text size, the least that reads at the window's first size.

@@ -10,7 +10,12 @@ public sealed partial class ThemeAllPanel
             this,
             "",
             FullWindow,
-            Row().Named("Tabs").Gap(2).Height(28).Add(titleTabGroup = new ToggleGroup()).As(out titleTabPanel),
+            TabGrid
+                .Row(ThemeTitleButton.TabSize, out var tabs)
+                .Named("Tabs")
+                .Add(titleTabGroup = new ToggleGroup())
+                .Add(TabGrid.Sizer(tabs, ThemeTitleButton.TabSize))
+                .As(out titleTabPanel),
             Box(
                     Figure()
                         .Fill()

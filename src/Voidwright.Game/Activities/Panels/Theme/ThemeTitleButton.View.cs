@@ -4,6 +4,9 @@ namespace Voidwright.Game;
 
 public sealed partial class ThemeTitleButton
 {
+    /// <summary>The size of a tab in a window's row of them.</summary>
+    public static readonly Vector2 TabSize = new(120, 28);
+
     [Template]
     private void BuildView() =>
         Root(this)
@@ -18,6 +21,6 @@ public sealed partial class ThemeTitleButton
             )
             .Add(toggle = new Toggle { ValueChanged = ChangeSelectedState, Colors = ControlColors.Untinted })
             .Add(new ButtonFeedback())
-            .Height(28)
-            .MinSize(104, 28);
+            .Height(TabSize.Y)
+            .MinSize(104, TabSize.Y);
 }

@@ -31,10 +31,9 @@ public sealed partial class VavuvSphereActivityPanel
                         .Fill(12)
                         .As(out selectElementPanel),
                     Column(
-                            Row()
+                            TabGrid
+                                .Row(ThemeTitleButton.TabSize, out var tabs)
                                 .Named("Tabs")
-                                .Gap(2)
-                                .Height(28)
                                 .Add(titleTabGroup = new ToggleGroup())
                                 .As(out titleTabPanel),
                             Box(
@@ -52,6 +51,7 @@ public sealed partial class VavuvSphereActivityPanel
                         .Gap(4)
                         .Fill(4)
                         .Hidden()
+                        .Add(TabGrid.Sizer(tabs, ThemeTitleButton.TabSize))
                         .As(out themMainPanel),
                     Embed(Templates.Of<VavuvSphereItemOptionsPanel>()).Fill().Hidden().As(out itemOptionPanel)
                 )

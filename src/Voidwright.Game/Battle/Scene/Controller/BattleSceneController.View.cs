@@ -30,6 +30,10 @@ public sealed partial class BattleSceneController
         uiManager.gameManager = this;
         gameCamera.AddComponent(new CameraFXController { lowHealthEffect = lowHealth });
 
+        // A build made for filming replays moves this camera between two stored poses, with the HUD hidden.
+        Child(SceneObject, "Cinematics")
+            .AddComponent(new CinematicsObject { Camera = gameCamera.GetComponent<Camera>()!, uiLayers = [uiCanvas] });
+
         var engine = Child(SceneObject, nameof(BattleController));
         engine.AddComponent(
             new BattleController

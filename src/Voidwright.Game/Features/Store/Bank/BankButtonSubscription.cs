@@ -5,6 +5,9 @@ namespace Voidwright.Game;
 /// <summary>The bank's membership button, which opens the membership's window.</summary>
 public sealed class BankButtonSubscription : BankButtonGeneric
 {
+    /// <summary>The membership stands out from the packs around it in a glow of its own colour.</summary>
+    public static readonly Color MembershipGlow = Tone.Violet.Ink(3);
+
     [Wired]
     public SceneObject bankMenuSubscriptionSaleIcon = null!;
 
@@ -54,6 +57,7 @@ public sealed class BankButtonSubscription : BankButtonGeneric
             .As(out image)
             .Key(Tone.Violet, () => clicked?.Invoke())
             .OwnSound()
+            .Add(new UIGlowEffect { glowColor = MembershipGlow })
             .As(out button);
         (titleText, descriptionText, priceText) = (title, description, price);
     }
