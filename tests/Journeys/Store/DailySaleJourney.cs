@@ -139,6 +139,13 @@ public class DailySaleJourney : Journey
             player.ScrollTo(pack.Price.In(pack.Key));
             Assert.True(player.Sees("+2".In(pack.Key)));
             player.Picture("item-sale-pack");
+            // The pack's other face shows the crate as a generic item, which explains itself at a tap.
+            player.Click("InfoButton".In(pack.Key));
+            player.WaitFor("Daily sale".In(pack.Key));
+            player.Wait(0.5f);
+            player.Picture("item-sale-pack-flipped");
+            player.Click(Target.Of<GenericUIItem>().In(pack.Key));
+            player.WaitFor("Officer's Crate".In(Target.Of<BPItemInfoPanel>()));
         });
     }
 

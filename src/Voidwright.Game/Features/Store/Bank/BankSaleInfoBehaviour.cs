@@ -25,6 +25,9 @@ public sealed class BankSaleInfoBehaviour : Component
 
     public Template<PromoBonusCell> promoCell = Templates.Of<PromoBonusCell>();
 
+    /// <summary>The picture of today's sale when it is a room, an item or a bonus.</summary>
+    public Template<GenericUIItem> genericItemUI = Templates.Of<GenericUIItem>();
+
     /// <summary>Turns the card back to its front; the back covers the front's own button for that.</summary>
     public Action? turnBack;
 
@@ -71,12 +74,13 @@ public sealed class BankSaleInfoBehaviour : Component
             case SaleType.Bonus or SaleType.Room or SaleType.Item:
                 if (SharedManager.GetCurrentSaleSprite(false, productId) is not { } sprite)
                     break;
-                var item = new SceneObject("SaleItem", saleItemSpot);
-                item.Transform.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, new(32, 32));
-                item.AddComponent<Image>().SetImageSprite(sprite);
+                var item = genericItemUI.Create(saleItemSpot);
+                item.SetImage(sprite);
+                item.SetText("");
                 var scale = sale.SaleType == SaleType.Bonus ? BonusScale : 1;
                 item.Transform.LocalScale = new(scale, scale, 1);
-                _lastSaleItem = item;
+                item.Transform.LocalPosition = Vector3.Zero;
+                _lastSaleItem = item.SceneObject;
                 break;
             case SaleType.Character
                 when CharacterManager.Instance.GetCharacterDesignByID(sale.SaleArgument) is { } crew:
@@ -103,7 +107,7 @@ public sealed class BankSaleInfoBehaviour : Component
                 Label("", TextStyle.Small).Tint(Tone.Amber).Centered().As(out promotionTitle),
                 Row().Gap(2).Centered().Height(32).As(out promotionContent),
                 Label("", TextStyle.Small).Tint(Tone.Red).Centered().As(out dailySaleTitle),
-                Box().Height(36).As(out saleItemSpot)
+                Box().Height(56).As(out saleItemSpot)
             )
             .Pad(4)
             .Gap(2)

@@ -3,7 +3,7 @@ namespace Voidwright.Game;
 /// <summary>The likeness of a fired crew member, which tumbles away from the ship and fades.</summary>
 internal static class EjectedCrew
 {
-    private const float LifeSeconds = 30;
+    public const float LifeSeconds = 30;
     private const float DriftSeconds = 20;
     private const float Speed = 100;
     private const float DegreesPerSecond = 50;
@@ -24,7 +24,7 @@ internal static class EjectedCrew
         // From the legs up, which is the order of drawing.
         foreach (var (order, part) in crew.parts.Reverse().Index())
             CopyPart(part.SceneObject, copy, order);
-        copy.Destroy(LifeSeconds);
+        copy.AddComponent(new AutoDestroy { delayTime = LifeSeconds });
         return copy;
     }
 
