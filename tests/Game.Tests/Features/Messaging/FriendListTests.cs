@@ -14,6 +14,24 @@ public sealed class FriendListTests : LocalServerTest
     }
 
     [Fact]
+    public void ACaptainWithoutFriendsIsShownTheSearchWhoseButtonGlows()
+    {
+        SignInNew();
+        var tab = OpenTab();
+        var pages = tab.GetComponent<ChatMenuFriendTabController>()!;
+        var glow = Scenes.Find<UIFrameGlow>()!;
+
+        Assert.Equal(1, pages.SelectedTab);
+        Assert.True(pages.tabContent[1].IsActiveSelf && !pages.tabContent[0].IsActiveSelf);
+        Assert.True(glow.glowFrame.IsActiveSelf);
+
+        Click("Back");
+        Assert.True(pages.tabContent[0].IsActiveSelf && !pages.tabContent[1].IsActiveSelf);
+        // Coming back to the conversation leaves the frames as they were.
+        Assert.True(glow.glowFrame.IsActiveSelf);
+    }
+
+    [Fact]
     public void KeystrokesLessThanASecondApartSendOneSearchAndThePlayerCannotBefriendThemself()
     {
         SignInNew();

@@ -76,6 +76,10 @@ public sealed partial class FriendsChatTab
     [Wired]
     private SceneObject socialLoginButton = null!;
 
+    /// <summary>The bar of the tab's two pages: the conversation, and the search for captains.</summary>
+    [Wired]
+    private ChatMenuFriendTabController tabPanelController = null!;
+
     [Wired]
     private TextLabel socialLoginButtonText = null!;
 
@@ -204,6 +208,7 @@ public sealed partial class FriendsChatTab
                                 Row(
                                         Label("Find Captains", TextStyle.Title).Grow(),
                                         TextButton("Back", () => ChangeSubTab(0), Tone.Steel, Glyph.Back)
+                                            .As(out Button backButton)
                                     )
                                     .Gap(4),
                                 InputBox("Type a captain's name").As(out TextField userSearchField),
@@ -229,5 +234,24 @@ public sealed partial class FriendsChatTab
         userSearchField.ValueChanged = addFriendScrollViewController.UserDidInputText;
         var addFriend = Templates.Get(FriendCell.AddFriendTemplate).Create<FriendCell>(addFriendHolder);
         addFriend.clickAction = AddFriendClicked;
+
+        // The add-friend cell is the search page's button; its frame, a rim of light behind it, glows once that
+        // page has been opened.
+        var glow = new SceneObject("GlowFrame", addFriendHolder, active: false);
+        glow.Transform.Stretch(-3);
+        glow.Transform.SetAsFirstSibling();
+        glow.AddComponent(
+            new Image
+            {
+                Sprite = FxPicture.GlowFrame.Sprite(),
+                Mode = ImageMode.Sliced,
+                Color = Tone.Teal.Ink(3),
+                IsRaycastTarget = false,
+            }
+        );
+        addFriend.button.SceneObject.AddComponent(new UIFrameGlow { glowFrame = glow });
+        tabPanelController = SceneObject.AddComponent<ChatMenuFriendTabController>();
+        tabPanelController.tabButtons.AddRange([backButton, addFriend.button]);
+        tabPanelController.tabContent.AddRange([chatColumn, userSearchGroup]);
     }
 }

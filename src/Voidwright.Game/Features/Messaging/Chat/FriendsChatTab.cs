@@ -367,12 +367,7 @@ public sealed partial class FriendsChatTab : ChatTab
         ChangeSubTab(1);
     }
 
-    public void ChangeSubTab(int index)
-    {
-        var searching = index == 1;
-        userSearchGroup.SetActive(searching);
-        chatColumn.SetActive(!searching);
-    }
+    public void ChangeSubTab(int index) => tabPanelController.ChangeTab(index);
 
     public override void DisableTab()
     {
