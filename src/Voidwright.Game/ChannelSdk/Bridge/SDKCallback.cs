@@ -3,17 +3,22 @@ namespace Voidwright.Game;
 /// <summary>Receives the older bridge's answers, which come as messages to its object.</summary>
 public sealed class SDKCallback : Component
 {
+    private static readonly Lock Gate = new();
+
     private static SDKInterface Bridge => SDKInterface.Instance;
 
-    /// <summary>Gives the receiver, which is made if there is none.</summary>
+    /// <summary>Gives the receiver, which is made if there is none; two callers at once still make only one.</summary>
     public static SDKCallback InitCallback()
     {
-        if (Scenes.Find<SDKCallback>() is { } known)
-            return known;
+        lock (Gate)
+        {
+            if (Scenes.Find<SDKCallback>() is { } known)
+                return known;
 
-        var holder = new SceneObject("(sdk_callback)");
-        holder.KeepAcrossScenes();
-        return holder.AddComponent<SDKCallback>();
+            var holder = new SceneObject("(sdk_callback)");
+            holder.KeepAcrossScenes();
+            return holder.AddComponent<SDKCallback>();
+        }
     }
 
     public void OnInitSuc(string json) => VWRDebug.Log("[SDK] Initialized.");
