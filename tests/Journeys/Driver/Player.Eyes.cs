@@ -13,6 +13,23 @@ public sealed partial class Player
 
     public int Count(Target target) => target.Find(new()).Count();
 
+    /// <summary>
+    /// Every text that can be read on the screen, with the height in screen pixels of the font that it is drawn in.
+    /// </summary>
+    public List<(string Text, float Pixels)> TextSizes() =>
+        [
+            .. Target
+                .Text("*")
+                .Find(new())
+                .Select(found =>
+                {
+                    var layout =
+                        found.Thing!.GetComponent<TextLabel>()?.Layout
+                        ?? found.Thing.RequireComponent<WorldText>().Layout;
+                    return (found.Text ?? "", layout.UsedFontSize * found.WholeArea.Height / layout.Extent.Height);
+                }),
+        ];
+
     public List<string> TextsOf(string pattern) =>
         [.. Target.Text(pattern).Find(new()).Select(found => found.Text ?? "")];
 

@@ -8,6 +8,22 @@ public class GalaxyDisplayJourney : Journey
     private static GalaxySceneController Map => GalaxySceneController.Instance!;
 
     [Fact]
+    public void TheMapsTextsAreNoSmallerThanTheKitsSmallTextInTheSmallestWindow() =>
+        Play(player =>
+        {
+            Screen.Resize(1024, 600);
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Wait(2);
+            player.Picture("small-window");
+
+            // The kit's small text is 8 units, and the canvas's scale there is 1.5.
+            var small = player.TextSizes().Where(text => text.Pixels < 8 * 1.5f - 0.1f).ToList();
+            Assert.True(small.Count == 0, $"Below the small text: {string.Join(", ", small)}.");
+        });
+
+    [Fact]
     public void ASystemShowsFourCardsWithTheLockedOnesLastAndFitsASmallWindow() =>
         Play(player =>
         {

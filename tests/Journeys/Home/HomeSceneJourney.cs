@@ -124,6 +124,37 @@ public class HomeSceneJourney : Journey
             }
         });
 
+    /// <summary>The font of the smallest text that reads at a glance, in screen pixels: the kit's small text at 1024 x 600.</summary>
+    private const float ReadablePixels = 10;
+
+    /// <summary>
+    /// The veteran's hull is seen from farther off, so only a first hull's labels need read there; but no name may run
+    /// into its bars, which the veteran's reactors, with nine each, would soonest do.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 600, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    public void TheRoomsNamesAndTheCrewsLevelsReadAndKeepClearOfTheBars(int width, int height, bool veteran) =>
+        Play(player =>
+        {
+            Screen.Resize(width, height);
+            player.BeginWithoutTips(veteran ? SeededCaptains.Veteran() : SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.Wait(1.5f);
+            player.Picture($"labels-{width}{(veteran ? "-veteran" : "")}");
+
+            var small = player.TextSizes().Where(text => text.Pixels < ReadablePixels).ToList();
+            Assert.True(veteran || small.Count == 0, $"Too small to read: {string.Join(", ", small)}.");
+            foreach (var room in Home.playerShipEntity!.roomEntities.Where(room => room.text.Exists()))
+            {
+                var text = room.text!.RequireComponent<WorldText>();
+                var name = ScreenSpace.RectOf(room.text.Transform, text.Layout.Extent);
+                var struck = room.hpBars.Count(bar => Glance.AreaOf(bar).Overlaps(name));
+                Assert.True(struck == 0, $"{text.Text} runs into {struck} of its bars.");
+            }
+        });
+
     [Theory]
     [InlineData(6)]
     [InlineData(10)]

@@ -138,7 +138,12 @@ internal sealed class CrewBadgeArt : IArtSource
         sheet.BuiltIn("Crew/Stamina", new PixelCanvas(13, 1).Fill(Pure));
         sheet.BuiltIn(
             "Crew/LevelFrame",
-            new PixelCanvas(8, 6).Fill(middle).Rect(0, 0, 8, 1, Pure).Rect(0, 5, 8, 1, dark).Padded().Outline(Void[0])
+            new PixelCanvas(12, 8)
+                .Fill(middle)
+                .Rect(0, 0, 12, 1, Pure)
+                .Rect(0, 7, 12, 1, dark)
+                .Padded()
+                .Outline(Void[0])
         );
     }
 

@@ -11,7 +11,10 @@ public partial class CharacterEntity
     /// <summary>From the top of the head to the middle of the bar.</summary>
     private const float BarClearance = 4.5f;
 
-    private static readonly Vector2 LevelPlace = new(-7.5f, 0);
+    /// <summary>The level and the bar's reading, as large as reads at the home ship's first distance in a small window.</summary>
+    private const float BarTextSize = 9;
+
+    private static readonly Vector2 LevelPlace = new(-9, 0);
     private static readonly Vector2 FillPlace = new(-2, 0);
     private static readonly Vector2 FramePlace = new(4.5f, 0);
 
@@ -133,8 +136,8 @@ public partial class CharacterEntity
         );
         CrewPieces.SetFill(staminaBar, 0);
         crewLevelFrame = form.Sign(Node("LevelFrame", holder, LevelPlace), CrewDrawOrder.LevelFrame, "LevelFrame");
-        crewLevelText = form.Text(Node("Level", holder, LevelPlace), CrewDrawOrder.BarText, 5.5f);
-        barText = form.Text(Node("BarText", holder, FramePlace), CrewDrawOrder.BarText, 5.5f);
+        crewLevelText = form.Text(Node("Level", holder, LevelPlace), CrewDrawOrder.BarText, BarTextSize);
+        barText = form.Text(Node("BarText", holder, FramePlace), CrewDrawOrder.BarText, BarTextSize);
 
         SceneObject Badge(string name, Vector2 at) => Hidden(form.Sign(Node(name, holder, at), CrewDrawOrder.Badge));
         crewTierFrame = Badge("Tier", new(-9.5f, -7));

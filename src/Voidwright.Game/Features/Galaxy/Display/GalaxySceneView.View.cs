@@ -183,7 +183,7 @@ public sealed partial class GalaxySceneView
     private View BuildSystemPanel()
     {
         var gauge = Bar(Tone.Teal, 11).ContentAs(out galaxyExploreBar);
-        Label("", TextStyle.Strong with { Size = 7 })
+        Label("", TextStyle.Strong with { Size = 8 })
             .Centered()
             .Outlined()
             .Fill()

@@ -111,9 +111,9 @@ public sealed class MissionListSelection : DDSuperView
             .With(
                 Icon().At(TextAlignment.TopLeft, 3, -4).As(out icon),
                 Icon(Glyph.Ship).Named("TravelIcon").Size(8).At(TextAlignment.TopLeft, 1, -21.5f).As(out travelIcon),
-                Label("", TextStyle.Small with { Size = 7 })
+                Label("", TextStyle.Small)
                     .Align(TextAlignment.Left)
-                    .Size(15, 9)
+                    .Size(30, 9)
                     .At(TextAlignment.TopLeft, 9, -21)
                     .As(out travelTimeText),
                 Paragraph("", TextStyle.Strong with { Size = 8 })

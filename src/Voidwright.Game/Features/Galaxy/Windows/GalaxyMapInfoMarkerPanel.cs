@@ -130,7 +130,7 @@ public sealed class GalaxyMapInfoMarkerPanel : Component
                 Column(
                         Label("", TextStyle.Strong with { Size = 8 }).As(out markerNameText),
                         Bar(Tone.Teal, 4).ContentAs(out progressBar),
-                        Label("", TextStyle.Hint with { Size = 7 }).As(out markerProgressText)
+                        Label("", TextStyle.Hint with { Size = 8 }).As(out markerProgressText)
                     )
                     .Gap(0)
                     .Grow(),

@@ -5,6 +5,17 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
 {
     private const float NameInset = 11;
 
+    /// <summary>The smallest that a name shrinks to, to leave its bars room beside it.</summary>
+    private const float SmallestName = 6.5f;
+
+    /// <summary>Between the name and the first bar, and between the last bar and the banner's end.</summary>
+    private const float NameGap = 1.5f;
+
+    private const float BarsEnd = 2;
+
+    /// <summary>Each bar's width and the space after it.</summary>
+    private const float BarPitch = 3;
+
     /// <param name="roomName">What the names of the parts begin with.</param>
     public static RoomBanner AddTo(SceneObject frame, RoomDesign design, string roomName)
     {
@@ -41,6 +52,7 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
             bars[^1].Transform.SetAsFirstSibling();
         }
 
+        MakeRoomForBars(container, bars.Count);
         container.RequireComponent<RoomPowerBarContainer>().RefreshCellSize();
         var size = container.RequireComponent<GridLayoutGroup>().CellSize;
         bars.ForEach(bar => bar.ShowSliced(ship.ShipDesign?.HpBarSprite, size));
@@ -48,6 +60,39 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         // Switching the container on is what has it arrange its bars.
         container.SetActive(false);
         container.SetActive(true);
+    }
+
+    /// <summary>
+    /// Gives the bars the end of the banner and the name what is left before them. The name keeps its full size while
+    /// the bars fit in two rows beside it, and is made smaller only as far as it must be, so that the two never meet.
+    /// </summary>
+    private static void MakeRoomForBars(SceneObject container, int barCount)
+    {
+        var strip = container.Transform.Parent!;
+        var name = strip.Children.FirstOrDefault(part => part.SceneObject.Origin?.Name is "RoomText" or "RoomTextNew");
+        var (world, label) = (name?.SceneObject.GetComponent<WorldText>(), name?.SceneObject.GetComponent<TextLabel>());
+        if (name is null || (world is null && label is null))
+            return;
+
+        void Resize(float size)
+        {
+            world?.FontSize = size;
+            label?.FontSize = size;
+        }
+        float Width() => world?.Layout.PreferredWidth ?? label!.Layout.PreferredWidth;
+
+        var bars = barCount == 0 ? 0 : BarPitch * MathF.Ceiling(barCount / 2f);
+        var room = strip.Width - NameInset - NameGap - BarsEnd - bars;
+        Resize(RoomPartTemplates.NameSize);
+        var width = Width();
+        if (width > room)
+        {
+            Resize(MathF.Max(SmallestName, RoomPartTemplates.NameSize * room / width));
+            width = Width();
+        }
+        if (label is not null)
+            name.Width = width;
+        container.Transform.OffsetMin = new(NameInset + width + NameGap, container.Transform.OffsetMin.Y);
     }
 
     /// <summary>The ending of the names of the templates that go into a frame, banner or container: none on a canvas.</summary>

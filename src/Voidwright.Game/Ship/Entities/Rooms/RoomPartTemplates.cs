@@ -4,7 +4,8 @@ namespace Voidwright.Game;
 /// <remarks>Every room is centred on its origin, on a canvas too, so that either can ride on the editor's highlight.</remarks>
 internal static class RoomPartTemplates
 {
-    private const float NameSize = 5.5f;
+    /// <summary>The name's full size, at which it reads at the home ship's first distance in the smallest window.</summary>
+    public const float NameSize = 9;
     private const float BadgeSize = 8;
     private const float TimerSize = 9;
 
