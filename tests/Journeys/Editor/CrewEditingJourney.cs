@@ -31,7 +31,7 @@ public class CrewEditingJourney : Journey
             foreach (var post in new[] { player.RoomOf(RoomIds.Reactor), engine })
             {
                 player.SelectCrew(recruit.CharacterId);
-                player.Click("Store");
+                player.Click("Put Away");
                 player.Wait(0.4f);
                 player.Picture("storing");
                 player.Wait(1);
@@ -133,7 +133,7 @@ public class CrewEditingJourney : Journey
 
             player.SelectCrew(merging.CharacterId);
             player.Picture("merging");
-            Assert.False(player.Sees("Store"));
+            Assert.False(player.Sees("Put Away"));
             player.Click("RushButton");
             player.WaitFor("Speed up crew prestige merge for * Glint?");
             player.Click("Yes");

@@ -84,7 +84,7 @@ public class EquipmentJourney : Journey
             Assert.Equal([sprinkler.ItemId], FittedOnServer(cloak));
 
             player.Click(cloak.modules[0].image);
-            player.Click("Store");
+            player.Click("Put Away");
             player.Wait(1.5f);
             Assert.Empty(FittedOnServer(cloak));
             Assert.Equal(1, sprinkler.QuantityAvailable);
@@ -94,7 +94,7 @@ public class EquipmentJourney : Journey
             Lift(player, sprinkler);
             player.DropOn(radar);
             player.SelectRoom(radar.Id);
-            player.Click("Store");
+            player.Click("Put Away");
             player.Wait(1.5f);
             Assert.Empty(FittedOnServer(radar));
             Assert.Equal(1, sprinkler.QuantityAvailable);

@@ -144,13 +144,13 @@ public class RoomEditingJourney : Journey
             Assert.Equal((first, second), (secondCell.Room, firstCell.Room));
 
             player.SelectRoom(player.RoomOf(RoomIds.Reactor).Id);
-            player.Click("Store");
+            player.Click("Put Away");
             player.WaitFor("You need at least one functioning reactor to power the ship.");
             player.Click("Ok");
 
             var engine = player.RoomOf(RoomIds.Engine);
             player.SelectRoom(engine.Id);
-            player.Click("Store");
+            player.Click("Put Away");
             player.Wait(0.4f);
             player.Picture("storing");
             player.Wait(1);
@@ -186,7 +186,7 @@ public class RoomEditingJourney : Journey
             var crew = manned.friendlyCharactersInRoom.ConvertAll(view => view.Id);
             var (design, cell) = (radar.RoomDesign!, player.CellOf(manned));
             player.SelectRoom(radar.Id);
-            player.Click("Store");
+            player.Click("Put Away");
             player.Click("RoomsTab");
             player.PullOut(Target.Of<RoomUIEntity>());
             player.DropOn(player.PlaceFor(design, cell));
@@ -307,7 +307,7 @@ public class RoomEditingJourney : Journey
             foreach (var (room, reason) in kept)
             {
                 player.SelectRoom(player.RoomOf(room).Id);
-                player.Click("Store".In("SelectionMenu"));
+                player.Click("Put Away".In("SelectionMenu"));
                 player.WaitFor(reason);
                 player.Picture($"kept-{room}");
                 player.Click("Ok");
@@ -389,7 +389,7 @@ public class RoomEditingJourney : Journey
             player.ArriveHome();
             var hold = player.RoomOf(RoomIds.MineralHold);
             player.SelectRoom(hold.Id);
-            player.Click("Store");
+            player.Click("Put Away");
             player.WaitFor($"This room is currently holding {hold.RoomDesign!.Capacity - 7} Minerals.*");
             player.Click("Yes");
             player.Wait(1.5f);

@@ -37,7 +37,7 @@ public class StarbaseEditingJourney : Journey
             var reactor = player.RoomOf(Content.RoomIds.Reactor);
             var (home, free) = (player.CellOf(reactor), player.FreeCellFor(reactor.RoomDesign!));
             player.SelectRoom(reactor.Id);
-            player.Click("Store".In("SelectionMenu"));
+            player.Click("Put Away".In("SelectionMenu"));
             player.WaitFor("You don't have permission to perform this action!");
             player.Click("Ok");
             Assert.Same(reactor.SceneObject, Scenes.Find<MainSceneUIManager>()!.selectedObject);
@@ -52,7 +52,7 @@ public class StarbaseEditingJourney : Journey
                 ShipManager.Instance.PlayerShip!.Rooms.First(room => room.RoomType == RoomType.Council).RoomId
             );
             player.WaitFor("Deploy".In("SelectionMenu"));
-            Assert.False(player.Sees("Store".In("SelectionMenu")));
+            Assert.False(player.Sees("Put Away".In("SelectionMenu")));
             player.Picture("council");
             player.Press(KeyCode.Escape);
             player.WaitForGone("Deploy".In("SelectionMenu"));

@@ -15,7 +15,25 @@ public class FirstHoursJourney : Journey
             player.ArriveAtShip();
             Assert.Equal(2, Ship.ShipDesign!.ShipLevel);
             Build(player, RoomIds.FleetHall, "Support");
-            player.JoinCopperComets();
+            player.OpenCouncil();
+            Assert.True(player.Sees("Don't fight alone. Join a Fleet today and fight together!"));
+            player.Click("Join");
+            player.WaitFor("Copper Comets");
+            player.Wait(0.5f);
+            player.Click("Join".Near("Copper Comets"));
+            player.WaitFor("You sent the application to*");
+            player.Click("OK");
+
+            // Fleet Command, under the list, now greets a member.
+            player.WaitFor("Welcome to Fleet Command!");
+            player.Wait(0.5f);
+            player.Picture("fleet-command-joined");
+            Assert.False(player.Sees("Create".In("AllianceCouncilMenuPanel")));
+            Assert.True(player.Sees("Search".In("AllianceCouncilMenuPanel")));
+
+            player.Click("CloseButton");
+            player.FastForward(TimeSpan.FromSeconds(70));
+            player.WaitUntil(() => UserManager.Instance.user.AllianceMembership == AllianceMembership.Ensign);
             Assert.Equal(LocalServer.AllianceMembership.Ensign, player.OnServer.AllianceMembership);
         });
 

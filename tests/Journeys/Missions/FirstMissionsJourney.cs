@@ -59,6 +59,31 @@ public class FirstMissionsJourney : Journey
             player.WaitForBattleEnd();
             player.Picture("lamp-oil-won");
             Assert.Equal(OutcomeType.AttackerWon, BattleManager.Instance.currentBattle!.OutcomeType);
+
+            player.WaitForGone("Syncing Data...");
+            player.Click("Continue");
+            for (var taps = 0; taps < 20 && Scenes.Current == "BattleScene"; taps++)
+            {
+                if (player.CanClick("Click to continue"))
+                    player.Click("Click to continue");
+                player.Wait(0.5f);
+            }
+            player.WaitFor("First Light - Rats in the Depot");
+            player.Wait(2);
+            player.Picture("go-to-tallow");
+
+            // Okoro's last word is "Go to Tallow": the map marks it, and its list leads there.
+            var marker = player.WaitFor<GalaxyMarkerEntity>(found =>
+                found.SystemMarker is { MarkerType: Game.MarkerType.MissionObjective } objective
+                && objective.DestinationStarSystemId == SystemIds.Tallow
+            );
+            Assert.Equal("Short Measure", marker.SystemMarker!.Title);
+            Assert.Contains(
+                Scenes.FindAll<MissionListPanel>().Single().data,
+                row =>
+                    row.coreData
+                        is GalaxyMapListMissionData { StarSystemId: SystemIds.Tallow, Name: "Unexplored System" }
+            );
         });
 
     [Fact]

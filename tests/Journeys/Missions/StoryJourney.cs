@@ -148,7 +148,9 @@ public class StoryJourney : Journey
                 captain =>
                 {
                     captain.CompletedMissionDesigns.Add(MissionIds.LampOil);
-                    captain.Ship.StarSystemId = SystemIds.Tallow;
+
+                    // Arrived, and so exploring: the chapter opens as soon as the exploring has begun.
+                    captain.ArriveAt(SystemIds.Tallow);
                 }
             );
             player.ArriveHome();

@@ -37,6 +37,22 @@ internal sealed record MissionSite(int SystemId, int Level, string Sky, int Back
         return [mission, .. opening.Rows(mission, BackgroundId)];
     }
 
+    /// <summary>
+    /// A chapter that sends the captain somewhere new: the map marks its system and lists it before the captain has
+    /// been there, and it opens as soon as the exploring there has begun.
+    /// </summary>
+    public IEnumerable<Row> Signposted(int id, int after, string title, string description, Beat opening)
+    {
+        var mission = Mission(id, title, description) with
+        {
+            IsSinglePlay = true,
+            RequiredMissionDesignId = after,
+            Flags = MissionFlags.ShownWhenUnexplored,
+            ExplorationPercentage = 1,
+        };
+        return [mission, .. opening.Rows(mission, BackgroundId)];
+    }
+
     /// <summary>A story that can be played again and again, once the boot camp is done.</summary>
     public IEnumerable<Row> Patrol(int id, string title, string description, Beat opening)
     {

@@ -62,8 +62,9 @@ internal sealed class NearLanes : ITableSource
             )
         );
 
+    // Lamp Oil's last word is "Go to Tallow", so the map points there.
     private static IEnumerable<Row> ShortMeasure() =>
-        Tallow.Chapter(
+        Tallow.Signposted(
             MissionIds.ShortMeasure,
             MissionIds.LampOil,
             "Short Measure",

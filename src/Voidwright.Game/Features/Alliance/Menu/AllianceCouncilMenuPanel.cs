@@ -62,6 +62,18 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
         allianceCouncilMenuCreatePanel.SetActive(false);
         allianceCouncilMenuBadgesPanel.SetActive(false);
         allianceCouncilMenuMainPanel.SetActive(true);
+        ShowFleet();
+    }
+
+    /// <summary>A join or a founding made in a window over this one is shown when this one comes back to the top.</summary>
+    public override void OnMenuPanelFocus(bool isFocused)
+    {
+        if (isFocused && allianceCouncilMenuMainPanel.IsActiveSelf)
+            ShowFleet();
+    }
+
+    private void ShowFleet()
+    {
         var fleet = AllianceManager.Instance.PlayerVwAlliance;
         var inFleet = fleet is not null;
         // The player's own fleet is greeted under its badge; without one, the emblem of fleets in general.

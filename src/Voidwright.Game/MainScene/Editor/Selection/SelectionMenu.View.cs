@@ -52,7 +52,7 @@ public sealed partial class SelectionMenu
     private View BuildRoomKeys(MainSceneUIManager editor) =>
         Keys(
                 "RoomMenu",
-                Key(Glyph.Crate, "Store", editor.StoreRoomToInventory).As(out roomRemoveButton),
+                Key(Glyph.Crate, "Put Away", editor.StoreRoomToInventory).As(out roomRemoveButton),
                 Key(Glyph.Close, "Cancel", editor.SelectionMenuRoomCancel, Tone.Red).As(out roomCancelButton),
                 Key(Glyph.Chip, "AI", editor.ShowAIMenu).As(out roomAIButton),
                 Key(Glyph.Missile, "Build", editor.ShowAmmoCraftingMenu, Tone.Teal).As(out roomBuildButton),
@@ -108,7 +108,7 @@ public sealed partial class SelectionMenu
     private View BuildCrewKeys(MainSceneUIManager editor) =>
         Keys(
                 "CrewMenu",
-                Key(Glyph.Crate, "Store", editor.StoreCharacterToInventory).As(out characterRemoveButton),
+                Key(Glyph.Crate, "Put Away", editor.StoreCharacterToInventory).As(out characterRemoveButton),
                 Key(Glyph.Close, "Cancel", editor.SelectionMenuCrewCancel, Tone.Red).As(out characterCancelButton),
                 Key(Glyph.Chip, "AI", editor.ShowAIMenu).Teaches(TutorialStep.TapAIButton).As(out characterAIButton),
                 Key(Glyph.Training, "Train", editor.SelectionTrainingButtonClicked, Tone.Teal)
@@ -129,7 +129,7 @@ public sealed partial class SelectionMenu
     private View BuildModuleKeys(MainSceneUIManager editor) =>
         Keys(
                 "ModuleMenu",
-                Key(Glyph.Crate, "Store", editor.StoreModuleToInventory).As(out moduleRemoveButton),
+                Key(Glyph.Crate, "Put Away", editor.StoreModuleToInventory).As(out moduleRemoveButton),
                 PricedKey(
                         Glyph.Repair,
                         "Repair",
