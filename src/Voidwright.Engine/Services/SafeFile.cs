@@ -48,6 +48,37 @@ public static partial class SafeFile
     }
 
     /// <summary>
+    /// Like <see cref="WriteBytes"/>, with the bytes handed to the system to write while the caller goes on. The file is
+    /// replaced only once they are all written.
+    /// </summary>
+    public static async Task WriteBytesAsync(string path, byte[] bytes)
+    {
+        path = Path.GetFullPath(path);
+        if (Path.GetDirectoryName(path) is { } folder)
+            Directory.CreateDirectory(folder);
+
+        var draft = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        try
+        {
+            var stream = new FileStream(
+                draft,
+                FileMode.CreateNew,
+                FileAccess.ReadWrite,
+                FileShare.ReadWrite,
+                Math.Max(1, bytes.Length),
+                FileOptions.Asynchronous
+            );
+            await using (stream.ConfigureAwait(false))
+                await stream.WriteAsync(bytes).ConfigureAwait(false);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    /// <summary>
     /// Deletes the drafts that a run killed in the middle of a write left behind in a folder and its subfolders: those
     /// of a process that has ended, and those of the earlier naming once they are an hour old. The file each was to
     /// replace is whole, as the replacing is one step.

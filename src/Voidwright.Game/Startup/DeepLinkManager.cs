@@ -39,6 +39,7 @@ public sealed class DeepLinkManager : SingletonManager<DeepLinkManager>
         while (GameController.CurrentScene is GameSceneName.LoadingScene or GameSceneName.IntroScene)
             yield return Yielders.Get(1);
 
+        Configuration.pleyEntitlementId = id;
         UserManager.Instance.ClaimPleyPurchase(id, Claimed);
     }
 

@@ -73,6 +73,26 @@ public class PurchaseTests : VeteranTest
         Assert.Empty(rewards!);
     }
 
+    [Theory]
+    [InlineData("vwr://pley_entitlement?entitlementId=ent-7", "ent-7")]
+    [InlineData("vwr://pley_entitlement", null)]
+    [InlineData("vwr://pley_entitlement?ent-7", null)]
+    [InlineData("vwr://news?entitlementId=ent-7", null)]
+    public void AnEntitlementLinkIsClaimedUnderItsIdAndTheRefusalShown(string link, string? claimed)
+    {
+        DeepLinkManager.Instance.OnDeepLinkActivated(link);
+        Step(2);
+        if (claimed is not null)
+            StepUntil(() => AlertController.IsAnyAlertOpen);
+
+        Assert.Equal(claimed, Configuration.pleyEntitlementId);
+        Assert.Equal(claimed is not null, Controls.Requests.Any(path => path.Contains("ClaimPleyPurchase")));
+        Assert.Equal(
+            claimed is not null,
+            ShownTexts.Contains("This server has no web store, so there is nothing to claim.")
+        );
+    }
+
     [Fact]
     public void ARefusedPurchaseCheckThatNobodyHearsIsShown()
     {

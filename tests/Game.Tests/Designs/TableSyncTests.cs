@@ -119,6 +119,7 @@ public sealed class TableSyncTests : GameTest
         "",
         "SceneViewManager:ListBackgrounds"
     )]
+    [InlineData("Files", "/FileService/ListFiles4", "languageKey designVersion", "(FileManager:ListFiles) ", "")]
     [InlineData(
         "Sprites",
         "/FileService/ListSprites2",

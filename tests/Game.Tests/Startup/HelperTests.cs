@@ -89,11 +89,35 @@ public class HelperTests : GameTest
     {
         var bubble = new SceneObject("Bubble");
         var text = bubble.AddComponent(new WorldText { Text = "incomprehensibilities are a bit much", FontSize = 10 });
+        text.Layout.LineSpacing = 1.5f;
         var size = bubble.AddComponent<TextSize>();
 
         size.FitToWidth(size.GetTextWidth(" are a bit") + 1);
 
         Assert.Equal(("incomprehensibilities\nare a bit\nmuch\n", 3), (text.Text, size.totalLine));
+        // The height is that of the lines as the text lays them out, with its spacing between them.
+        text.Text = text.Text.TrimEnd('\n');
+        Assert.Equal(text.Layout.Size.Y, size.textHeight, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void TheTravelTimesCountTheirCallsFromOneAndAClearedTableStartsAgain()
+    {
+        GalaxyManager.Instance.GetTravelTimeFromToStarSystem(4, 4);
+        GalaxyManager.Instance.GetEstimateTravelTime(4);
+
+        Assert.Equal(
+            (
+                "QFDebugMethodCall: --GetTravelTimeFromToStarSystem: --called: 2",
+                "QFDebugMethodCall: --GetEstimateTravelTime: --called: 2"
+            ),
+            (
+                QFDebugMethodCall.DoMethodCallingCount("GetTravelTimeFromToStarSystem"),
+                QFDebugMethodCall.DoMethodCallingCount("GetEstimateTravelTime")
+            )
+        );
+        QFDebugMethodCall.Clear();
+        Assert.EndsWith("called: 1", QFDebugMethodCall.DoMethodCallingCount("GetEstimateTravelTime"));
     }
 
     [Fact]

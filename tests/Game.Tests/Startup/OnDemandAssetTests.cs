@@ -34,6 +34,22 @@ public class OnDemandAssetTests : GameTest
     }
 
     [Fact]
+    public void AFailedCheckAfterAFailedDownloadOffersNothingAndLetsTheStartGoOn()
+    {
+        var (failing, calls) = (new Catalog(2048), 0);
+        Start(failing, () => calls++);
+        Click("Continue");
+        Step(0.2f);
+        failing.Downloaded.SetException(new IOException("Cut off."));
+        Step(0.2f);
+        TakeErrors();
+        Assert.Equal(0, calls);
+
+        Start(new Catalog(size: null), () => calls++);
+        Assert.Equal((1, false), (calls, AlertController.IsAnyAlertOpen));
+    }
+
+    [Fact]
     public void BuiltInPicturesAreFoundByTheirKey() =>
         Assert.NotNull(
             Await<Sprite?>(done => OnDemandAssetManager.instance.LoadAsset("Assets/Resources_AA/Title/Cat.png", done))

@@ -281,6 +281,9 @@ public class ChatJourney : Journey
             OpenChat(player);
             player.Click("Friends");
             player.Click("+ Add Friends");
+            // The search is the tab that the key opens, and the key rests while it is open.
+            player.WaitFor("Find Captains");
+            Assert.False(player.CanClick("+ Add Friends"));
             player.Type("Type a captain's name", friendName);
             player.WaitFor("+Add".Near(friendName), within: 10);
             player.Picture("chat-friend-search");
@@ -288,6 +291,7 @@ public class ChatJourney : Journey
             player.WaitFor("Added");
             player.Click("Back");
             player.WaitFor(friendName.In(Target.Of<FriendCell>()));
+            Assert.True(player.CanClick("+ Add Friends"));
             player.Click(friendName.In(Target.Of<FriendCell>()));
             player.Type("Write to your friend", "Fancy a race to the gate?");
             player.Click("Send");

@@ -15,6 +15,7 @@ public class IntroJourney : Journey
             player.Picture("0-consent");
             player.Click("Agree");
             player.PassLoading();
+            player.Heard.Clear();
 
             Answer(player, Story.Opening, "Begin");
             Answer(player, Story.Gender, "Male");
@@ -25,6 +26,7 @@ public class IntroJourney : Journey
             player.WaitForStory(Story.Name);
             player.Type("Juno Marsh");
             player.WaitFor("Valid");
+            Assert.Equal(Color.Green, StatusColour("Valid"));
             Answer(player, Story.Name, "Confirm");
             player.WaitFor("Captain Juno Marsh, time to look for your first Job!");
             Answer(player, Story.Greeting, "Continue");
@@ -33,6 +35,9 @@ public class IntroJourney : Journey
             player.Wait(2.5f);
             player.Picture("warp");
             Answer(player, Story.Departed, "Set Out");
+            // The story's keys click, and none ticks as well.
+            Assert.DoesNotContain("ButtonTick.ogg", player.Heard);
+            Assert.Contains("Click.ogg", player.Heard);
             player.WaitForScene("LoadingScene");
             player.Wait(3);
             player.Picture("new-hull");
@@ -81,7 +86,13 @@ public class IntroJourney : Journey
             player.Server.Transact(world => world.AddCaptain(SeededCaptains.Veteran()).Id);
             player.PlayUpToTheName();
 
+            // A refusal that gives no reason is shown as plainly invalid.
+            player.Server.Refuse("SetStarshipName2", "");
             player.Type("x");
+            player.WaitFor("Invalid");
+            player.Picture("no-reason");
+            Assert.Equal(Color.Red, StatusColour("Invalid"));
+            Retype(player, "x");
             player.WaitFor("A name has*");
             Assert.False(player.CanClick("Confirm"));
 
@@ -141,6 +152,9 @@ public class IntroJourney : Journey
         player.Picture($"{(int)story + 1}-{story}".ToLowerInvariant());
         player.Click(control);
     }
+
+    private static Color StatusColour(string status) =>
+        Scenes.FindAll<TextLabel>().Single(label => label.Text == status).Color;
 
     private static void Retype(Player player, string name)
     {

@@ -13,6 +13,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListFileVersion),
+        FailureSource = "",
     };
 
     public static readonly DesignTable<SpriteManager, SpriteContainer> Sprites = new(

@@ -78,6 +78,7 @@ public sealed partial class GalaxyManager
     /// <summary>In seconds, one less than the links add up to. Negative when the player has no way there.</summary>
     public double GetTravelTimeFromToStarSystem(int fromId, int toId)
     {
+        VWRDebug.Log(QFDebugMethodCall.DoMethodCallingCount(nameof(GetTravelTimeFromToStarSystem)));
         if (fromId == toId)
             return 0;
         ForgetOutdatedRoutes();
@@ -96,14 +97,17 @@ public sealed partial class GalaxyManager
             : 0;
 
     /// <summary>A travelling ship must finish the link that it is on before it can turn.</summary>
-    public double GetEstimateTravelTime(int starSystemId) =>
-        PlayerShip switch
+    public double GetEstimateTravelTime(int starSystemId)
+    {
+        VWRDebug.Log(QFDebugMethodCall.DoMethodCallingCount(nameof(GetEstimateTravelTime)));
+        return PlayerShip switch
         {
             null => 0,
             { IsTraveling: true } ship => GetRemainTimeToNextTravelingStarSystem()
                 + GetTravelTimeFromToStarSystem(ship.NextStarSystemId, starSystemId),
             var ship => GetTravelTimeFromToStarSystem(ship.DestinationStarSystemId, starSystemId),
         };
+    }
 
     /// <summary>At the ship's destination this rises with the time since arrival; elsewhere it is the stored percent.</summary>
     public double GetStarSystemExploredPercentage(int starSystemId)

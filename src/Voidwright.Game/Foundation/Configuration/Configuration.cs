@@ -34,6 +34,9 @@ public sealed partial class Configuration : SingletonManager<Configuration>
     public static bool sceneTransitioning { get; set; }
     public static bool disableMouseInput { get; set; }
     public static double LastDownloadSize { get; set; }
+
+    /// <summary>The web-store entitlement being claimed, the last one that a link brought.</summary>
+    public static string? pleyEntitlementId { get; set; }
     public static float scaleFactorModifier { get; set; } = 1;
     public static Resolution originalResolution { get; private set; }
     public static float ttsRate { get; private set; } = 1;
@@ -146,5 +149,6 @@ public sealed partial class Configuration : SingletonManager<Configuration>
                 false;
         scaleFactorModifier = ttsRate = ttsPitch = zoomSensitivity = 1;
         LastDownloadSize = 0;
+        pleyEntitlementId = null;
     }
 }

@@ -114,7 +114,15 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
             yield break;
         }
 
-        var error = request.Result == HttpResult.Success ? Store(file, path, request.Data) : request.Error;
+        var error = request.Error;
+        if (request.Result == HttpResult.Success)
+        {
+            // The system writes the bytes while the game goes on drawing.
+            var write = SafeFile.WriteBytesAsync(path, request.Data);
+            yield return write;
+            yield return null;
+            error = Stored(file, request.Data, write);
+        }
         if (error is null && FileManager.Instance.DoesFileExist(file, ignoreModifiedDate: false))
             payload.Report(request.Url, Complete, file, success: true);
         else
@@ -176,10 +184,10 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
         return $"{host}{file.AwsFilename}?version={SettingsManager.Instance.settings.FileVersion}&attempt={attempt}{timestamp}";
     }
 
-    /// <summary>Writes the file and gives the error, if any. Bytes that cannot be written stay usable in memory.</summary>
-    private static string? Store(VWFile file, string path, byte[] bytes)
+    /// <summary>Gives the error of a finished write, if any. Bytes that could not be written stay usable in memory.</summary>
+    private static string? Stored(VWFile file, byte[] bytes, Task write)
     {
-        var error = TryFileAccess(() => SafeFile.WriteBytes(path, bytes));
+        var error = write.Exception?.InnerException is { } fault ? fault.Message : null;
         (file.InMemory, file.ByteData) = error is null ? (false, null) : (true, bytes);
         ForgetAhead(file);
         StoredFiles++;

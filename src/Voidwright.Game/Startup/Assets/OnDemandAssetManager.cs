@@ -74,11 +74,15 @@ public sealed class OnDemandAssetManager : Singleton<OnDemandAssetManager>
     {
         var survey = FindNewContent();
         yield return End(survey);
-        if (survey.IsCompletedSuccessfully)
-            (downloadKeys, downloadSize) = survey.Result;
-        else
+        if (!survey.IsCompletedSuccessfully)
+        {
+            // What an earlier download that failed left behind is not what this check found.
             VWRDebug.LogWarning($"The content catalog could not be checked: {survey.Exception?.Message}");
+            DownloadComplete();
+            yield break;
+        }
 
+        (downloadKeys, downloadSize) = survey.Result;
         if (downloadSize < 1)
             DownloadComplete();
         else

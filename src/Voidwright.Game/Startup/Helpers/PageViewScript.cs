@@ -71,6 +71,13 @@ public class PageViewScript : ScrollView
         SettleOn(ComputeCurrentPageIndex(), SnapSeconds);
     }
 
+    protected override void OnDestroyed()
+    {
+        // Whoever listened may be gone with the view, and must not be kept alive by it.
+        (onPageViewChangedDelegate, onPagePosStartChangeDelegate, OnEndDragDelegate) = (null, null, null);
+        base.OnDestroyed();
+    }
+
     private void SettleOn(int pageIndex, float? seconds)
     {
         currentPageIndex = pageIndex;

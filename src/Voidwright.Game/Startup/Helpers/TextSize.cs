@@ -11,7 +11,12 @@ public sealed class TextSize : Component
     private readonly Dictionary<char, float> dict = [];
 
     public float textWidth { get; private set; }
-    public float textHeight => totalLine * Label.FontSize * TextLayout.LineHeight;
+
+    /// <summary>The lines' heights and the spacing that the text puts between them.</summary>
+    public float textHeight => charHeight * totalLine + LineGap * (totalLine - 1);
+
+    /// <summary>The height of the last character measured.</summary>
+    public float charHeight { get; private set; }
 
     /// <summary>The lines that the last paragraph was broken into.</summary>
     public int totalLine { get; private set; }
@@ -20,6 +25,9 @@ public sealed class TextSize : Component
     public float height => textHeight;
 
     private WorldText Label => SceneObject.RequireComponent<WorldText>();
+
+    /// <summary>What the text adds between two lines, beyond a line's own height.</summary>
+    private float LineGap => charHeight * (Label.Layout.LineSpacing - 1);
 
     public float GetTextWidth(string s) => s.Sum(WidthOf);
 
@@ -70,13 +78,15 @@ public sealed class TextSize : Component
             return known;
 
         // Measured between two marks, since a blank at a line's end has no width.
-        float Measure(string text) =>
-            new TextLayout
+        TextLayout Measure(string text) =>
+            new()
             {
                 Text = text,
                 FontSize = Label.FontSize,
                 IsRich = false,
-            }.PreferredWidth;
-        return dict[letter] = Measure($"|{letter}|") - Measure("||");
+            };
+        var marked = Measure($"|{letter}|");
+        charHeight = marked.PreferredHeight(float.PositiveInfinity);
+        return dict[letter] = marked.PreferredWidth - Measure("||").PreferredWidth;
     }
 }

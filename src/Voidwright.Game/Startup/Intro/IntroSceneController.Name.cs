@@ -197,20 +197,21 @@ public sealed partial class IntroSceneController
     private void InvalidNameTriggered(bool buttonState, string? statusText)
     {
         inputNameValidated = false;
-        ShowNameStatus("InvalidInputBox", "InvalidIcon", statusText, Tone.Red, buttonState);
+        var text = string.IsNullOrEmpty(statusText) ? "Invalid".Translate() : statusText;
+        ShowNameStatus("InvalidInputBox", "InvalidIcon", text, Color.Red, buttonState);
     }
 
     private void ValidNameTriggered()
     {
         inputNameValidated = true;
-        ShowNameStatus("OptionLoginBox", "BF_Tick", "Valid".Translate(), Tone.Green, canConfirm: true);
+        ShowNameStatus("OptionLoginBox", "BF_Tick", "Valid".Translate(), Color.Green, canConfirm: true);
     }
 
-    private void ShowNameStatus(string boxKey, string iconKey, string? text, Tone tone, bool canConfirm)
+    private void ShowNameStatus(string boxKey, string iconKey, string text, Color color, bool canConfirm)
     {
         playerNameInputFieldBox.SetImageSprite(SpriteManager.GetSpriteByKey(boxKey), imageType: ImageMode.Sliced);
         playerNameInputStatusIcon.SetImageSprite(SpriteManager.GetSpriteByKey(iconKey));
-        (playerNameInputStatusText.Text, playerNameInputStatusText.Color) = (text, tone.Ink());
+        (playerNameInputStatusText.Text, playerNameInputStatusText.Color) = (text, color);
         playerNameInputStatusPanel.SetActive(true);
         (confirmPlayerNameButton.Interactable, confirmPlayerNameButtonText.Text) = (canConfirm, "Confirm".Translate());
         EnableNameInput();

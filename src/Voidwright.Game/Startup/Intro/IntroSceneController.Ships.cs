@@ -67,6 +67,12 @@ public sealed partial class IntroSceneController
     [Wired]
     private Image departedShip = null!;
 
+    /// <summary>How much the sky grows with the scene's zoom.</summary>
+    private readonly float backgroundScaleMultiplier = 0.2f;
+
+    /// <summary>The scene's zoom, which the sky's size follows.</summary>
+    private readonly float currentScale = 1;
+
     /// <summary>Seconds of one step of the line-up.</summary>
     private readonly float shipDefaultAnimTime = 0.5f;
 
@@ -219,6 +225,11 @@ public sealed partial class IntroSceneController
         views.CurrentVwBackground = views.GetBackgroundById(BackgroundDesignId) ?? views.CurrentVwBackground;
         if (views.CurrentVwBackground?.BackgroundSprite is { HasImage: true } sky)
             background.Show(sky.NativeSprite);
+
+        // At the scene's usual zoom the sky is drawn a tenth larger than the screen.
+        var scale = ((currentScale - 1) * backgroundScaleMultiplier + 1 - 1) / -3 + 1.1f;
+        background.SetActive(true);
+        background.Transform.LocalScale = Vector3.One * scale;
     }
 
     private ShipDesign? DesignOf(int shipIndex) => ShipManager.Instance.GetShipDesignById(shipDesignIds[shipIndex]);

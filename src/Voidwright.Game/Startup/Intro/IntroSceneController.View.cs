@@ -66,8 +66,8 @@ public sealed partial class IntroSceneController
                 ShipScreen(),
                 DepartedScreen(),
                 Row(
-                        IconButton(Glyph.Crew, OpenLoginPanel).As(out loginButton),
-                        IconButton(Glyph.Settings, OpenSettingsPanel).As(out settingsButton)
+                        IconButton(Glyph.Crew, OpenLoginPanel).OwnSound().As(out loginButton),
+                        IconButton(Glyph.Settings, OpenSettingsPanel).OwnSound().As(out settingsButton)
                     )
                     .At(TextAlignment.TopRight, -8, -8)
             )
@@ -78,10 +78,11 @@ public sealed partial class IntroSceneController
 
     private View Back(Story from, Story to) =>
         IconButton(Glyph.Back, () => BackButtonClicked(to))
+            .OwnSound()
             .At(TextAlignment.TopLeft, 8, -8)
             .Set<Button>(button => backButtons[from] = button);
 
-    private View Next(string text) => MainButton(text, ContinueClicked).Width(72);
+    private View Next(string text) => MainButton(text, ContinueClicked).OwnSound().Width(72);
 
     private View OpeningScreen() =>
         StoryScreen(
@@ -178,9 +179,12 @@ public sealed partial class IntroSceneController
             .As(out playerNameInputStatusPanel);
         var form = Column(
             Label("Issued at First Light to", TextStyle.Heading),
-            Row(field, IconButton(Glyph.Search, InputName, size: 20)),
+            Row(field, IconButton(Glyph.Search, InputName, size: 20).OwnSound()),
             Box(status).Grow(),
-            MainButton("Confirm", ConfirmName).As(out confirmPlayerNameButton).As(out confirmPlayerNameButtonText)
+            MainButton("Confirm", ConfirmName)
+                .OwnSound()
+                .As(out confirmPlayerNameButton)
+                .As(out confirmPlayerNameButtonText)
         );
         return StoryScreen(
             Story.Name,
@@ -223,7 +227,7 @@ public sealed partial class IntroSceneController
                     )
                     .Grow()
                     .Tall(),
-                MainButton("Take Command", SelectShip).Width(96).As(out confirmShipButton)
+                MainButton("Take Command", SelectShip).OwnSound().Width(96).As(out confirmShipButton)
             )
             .Skin(nameof(Window))
             .As(out shipInfoPanelImage)
@@ -232,8 +236,8 @@ public sealed partial class IntroSceneController
             .Size(PanelWidth, 84)
             .At(TextAlignment.Bottom, 0, 14);
         var arrows = Row(
-                IconButton(Glyph.Left, () => ChangeShipSelection(1)),
-                IconButton(Glyph.Right, () => ChangeShipSelection(-1))
+                IconButton(Glyph.Left, () => ChangeShipSelection(1)).OwnSound(),
+                IconButton(Glyph.Right, () => ChangeShipSelection(-1)).OwnSound()
             )
             .Gap(PanelWidth - 2 * Theme.ButtonHeight)
             .At(TextAlignment.Bottom, 0, 102);
@@ -263,7 +267,7 @@ public sealed partial class IntroSceneController
                     "She is yours now, dents and all. Keep the reactor fed and the crew dry, and bring a light wherever you go.",
                     Narration
                 ),
-                MainButton("Set Out", EndStory).Width(72)
+                MainButton("Set Out", EndStory).OwnSound().Width(72)
             )
         );
     }

@@ -93,11 +93,14 @@ public sealed partial class IntroSceneController
         AlertController.ShowLoginPanel();
     }
 
-    public void OpenSettingsPanel() =>
+    public void OpenSettingsPanel()
+    {
+        PlayClick();
         OpenMenuPanel(
             "SettingsMenuPanel",
             panel => panel.RequireComponent<SettingsMenuPanel>().IntroSceneControllerCheck()
         );
+    }
 
     protected override void OnCreated() => StartIntroScene();
 

@@ -65,6 +65,20 @@ public sealed class AmmoEjectionTests : GameTest
         Assert.Equal([(Flare, 3)], lowered.Select(entry => (entry.resourceId, entry.quantity)));
     }
 
+    [Fact]
+    public void EjectingAStackWithoutAnIdIsLoggedAsTheGamesOwnFaultAndEndsTheSession()
+    {
+        EjectionMenuPanel.SelectedVwItem = new() { ItemId = 0, ItemDesignId = Rocket };
+        var panel = Templates
+            .Get("MenuTemplates/EjectionMenuPanel")
+            .Create<EjectionMenuPanel>(Stage.Load().GetMenuPanel().Transform);
+
+        panel.ConfirmDiscard();
+
+        Assert.Contains(TakeErrors(), error => error.Contains(nameof(CustomException)));
+        Assert.Contains("Error".Translate(), ShownTexts);
+    }
+
     private static VWItem Stock() => ShipManager.Instance.PlayerShip!.GetItemByItemDesignId(Rocket)!;
 
     private static VWMainRoom Launch(int stored, int queued, string targets)

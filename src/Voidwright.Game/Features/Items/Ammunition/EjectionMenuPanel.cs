@@ -68,7 +68,7 @@ public partial class EjectionMenuPanel : MenuPanel
         item = SelectedVwItem!;
         if (item is not { ItemId: not 0 })
         {
-            SharedManager.LogException(null, new InvalidOperationException("Selected item is null or item id = 0"));
+            SharedManager.LogException("Selected item is null or item id = 0", new CustomException());
             AlertController.ShowAlert(
                 "Error".Translate(),
                 $"{"An error has occurred.".Translate()} {"Please try again.".Translate()}",
