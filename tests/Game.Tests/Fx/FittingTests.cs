@@ -159,6 +159,26 @@ public sealed class FittingTests : FxTest
         Assert.Equal(height, grid.CellSize.Y, 0.01);
     }
 
+    [Fact]
+    public void AParentSharesItsHeightAmongItsGridsAFrameAfterItStarts()
+    {
+        var parent = Sized(300, 400);
+        ChinaGridLayoutGroup[] grids =
+        [
+            new SceneObject("Upper", parent.Transform).AddComponent(new ChinaGridLayoutGroup { aspectratio = 2 }),
+            new SceneObject("Lower", parent.Transform).AddComponent(new ChinaGridLayoutGroup { aspectratio = 2 }),
+        ];
+        var sizer = parent.AddComponent(new ChinaUIGridLayoutGroupParent { childGridLayoutGroups = grids });
+
+        Step();
+        Step();
+        Assert.All(grids, grid => Assert.Equal(new Vector2(190, 95), grid.CellSize));
+
+        sizer.startAxis = Axis.Vertical;
+        sizer.UpdateGridGroup();
+        Assert.All(grids, grid => Assert.Equal(new Vector2(380, 190), grid.CellSize));
+    }
+
     private static VWRRichTextFit Fitted(string text)
     {
         var label = new SceneObject("Text", NewSprite().Transform);
