@@ -27,6 +27,8 @@ public sealed class MenuWidgetTests : LocalServerTest
                 true
             ),
             ("room:987654>=1", "Unknown Requirements", false),
+            ("marker:3>=0", "0+ Mining Markers", true),
+            ("marker:6>=0", "0+ Unknown Markers", true),
         ];
         foreach (var (requirement, words, isMet) in cases)
         {
@@ -52,6 +54,71 @@ public sealed class MenuWidgetTests : LocalServerTest
 
         (sale.SaleType, sale.SaleArgument) = (SaleType.Room, 987654);
         Assert.Null(SaleOffer.Banner());
+    }
+
+    [Fact]
+    public void AStatusBarOfAKindThatItDoesNotKnowTakesItsPointsAndKeepsItsCaption()
+    {
+        var canvas = LoadCanvas();
+        var bar = Templates.Of<StatusBarPanel>().Create(canvas.Transform);
+        bar.InitBar(StatusBarPanel.BarType.Hull, 10);
+        bar.UpdateBar(4, "4");
+        Assert.Equal(("HP: 4", 4f), (bar.text.Text, bar.divisionBar.Point));
+
+        bar.barType = (StatusBarPanel.BarType)7;
+        bar.UpdateBar(2, "2");
+        Assert.Equal(("HP: 4", 2f), (bar.text.Text, bar.divisionBar.Point));
+    }
+
+    [Fact]
+    public void TheBoostKeyWearsItsBoostingFaceWithLightAlongItsWholeTopWhileABoostRuns()
+    {
+        var canvas = LoadCanvas();
+        var key = TextButton("Boost", () => { }, Tone.Green)
+            .Set<Button>(button => BoostAdsButton.Attach(button.SceneObject))
+            .Size(80, 24)
+            .At(TextAlignment.Center)
+            .Under(canvas.Transform)
+            .SceneObject;
+        var face = key.GetComponent<Image>()!;
+        Step();
+        var resting = face.Sprite;
+        var light = key.Transform.Children.Single(child => child.SceneObject.Name == "BoostGlow");
+        Assert.False(light.SceneObject.IsActiveSelf);
+
+        UserManager.Instance.user.BoostEndDate = SharedManager.CurrentTime().AddMinutes(5);
+        Step();
+        Assert.Equal(SpriteManager.GetSpriteByKey("BoostingButton")!.NativeSprite, face.Sprite);
+        Assert.Equal(ImageMode.Sliced, face.Mode);
+        Assert.True(light.SceneObject.IsActiveSelf);
+        Assert.Equal((new Vector2(0, 1), Vector2.One), (light.AnchorMin, light.AnchorMax));
+        Assert.Equal(80, light.Size.X, 0.01f);
+
+        UserManager.Instance.user.BoostEndDate = SharedManager.CurrentTime().AddMinutes(-1);
+        Step();
+        Assert.Equal(resting, face.Sprite);
+        Assert.False(light.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
+    public void AnOpenedListOfChoicesIsNeverShorterThanTwoOfItsRows()
+    {
+        var canvas = LoadCanvas();
+        var few = Choice(["Only one"]).Width(120).At(TextAlignment.Center).Under(canvas.Transform).SceneObject;
+        var many = Choice(Enumerable.Range(1, 5).Select(n => $"Choice {n}"))
+            .Width(120)
+            .At(TextAlignment.Top)
+            .Under(canvas.Transform)
+            .SceneObject;
+        Step();
+        var (shortList, longList) = (few.GetComponent<Dropdown>()!, many.GetComponent<Dropdown>()!);
+        shortList.Show();
+        Step();
+        Assert.Equal(40, shortList.List.Transform.Height, 0.01f);
+        shortList.Hide();
+        longList.Show();
+        Step();
+        Assert.True(longList.List.Transform.Height > 5 * 18);
     }
 
     [Fact]

@@ -71,4 +71,36 @@ public class MapMissionJourney : Journey
             player.Click("StartMission");
             player.WaitForScene("StoryScene");
         });
+
+    [Fact]
+    public void ARowOpensOutAlsoWhenChoosingItsSystemBuildsTheListAgain() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    // Tallow was left half surveyed: choosing it brings the list's missions up to date.
+                    captain.ArriveAt(Tallow);
+                    captain.Ship.StarSystemArrivalDate = captain.World.Now.AddMinutes(-1);
+                    captain.TravelTo(FirstLight);
+                    captain.ArriveAt(FirstLight);
+                }
+            );
+            player.ArriveHome();
+            player.OpenGalaxy();
+            var list = Scenes.Find<MissionListPanel>()!;
+            var index = list.data.FindIndex(entry => entry.coreData.StarSystemId == Tallow);
+            Assert.True(
+                index >= 0,
+                string.Join(",", list.data.Select(e => $"{e.coreData.StarSystemId}:{e.coreData.Title}"))
+            );
+            var row = Target.Of<MissionListSelection>(cell => cell.SceneObject.Name.EndsWith($"[dataIndex: {index}]"));
+            player.ScrollTo(row);
+            player.Click(row);
+            player.WaitForSystem(Tallow);
+            player.WaitUntil(() => list.data.Count(entry => entry.isExpanded) == 1);
+            Assert.Equal(Tallow, list.data.Single(entry => entry.isExpanded).coreData.StarSystemId);
+            player.Picture("row-opened");
+        });
 }

@@ -58,6 +58,9 @@ internal sealed class HomeArt : IArtSource
         sheet.Sprite("Icon_RedCross", Icons.Close.Recoloured(Steel, Red));
         sheet.Sprite("immi_lock", Icons.Lock);
 
+        // The boost key's face while a boost runs: warm, where the key at rest is green.
+        sheet.Sprite("BoostingButton", Frames.Button(Amber, 2));
+
         // The dots under a paged window: the page on show is a lit teal bead, the others hollow steel rings.
         sheet.Sprite(
             "CircleFull_8x8",

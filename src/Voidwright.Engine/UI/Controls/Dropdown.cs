@@ -63,9 +63,11 @@ public class Dropdown : Control, IClickHandler
         if (IsOpen || !IsUsable || options.Count == 0 || Canvas.Above(Transform) is not { } canvas)
             return;
 
-        Lift(List.SceneObject, canvas, ListSortingOrder);
         var rows = options.Select(CreateRow).ToList();
+
+        // Lifted once shown, so that what the list's own components do when it first shows cannot undo it.
         List.SetActive(true);
+        Lift(List.SceneObject, canvas, ListSortingOrder);
         PlaceList();
         List.Reveal(rows[current].Transform);
         blocker = CreateBlocker(canvas.Root);

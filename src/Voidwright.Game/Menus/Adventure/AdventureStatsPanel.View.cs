@@ -6,28 +6,38 @@ public sealed partial class AdventureStatsPanel
 {
     private static View Line(out TextLabel text) => Label("", TextStyle.Small with { Color = Theme.Text }).As(out text);
 
-    /// <summary>The portrait and name above, the six figures of the fight below.</summary>
+    /// <summary>
+    /// The portrait at its own size beside the name, the level and the first two figures of the fight, and the other
+    /// four below.
+    /// </summary>
     [Template]
     private void BuildView() =>
         Root(this)
             .Clicks()
             .Column(
                 Row(
-                        Slot(30, Tone.Teal).As(out portraitFrame).ContentAs(out portrait),
+                        Slot(52, Tone.Teal).As(out portraitFrame).ContentAs(out portrait),
                         Column(
-                                Label("???", TextStyle.Strong).As(out nameText),
-                                Label("?", TextStyle.Small).As(out levelText)
+                                Row(
+                                        Label("???", TextStyle.Strong).Grow().As(out nameText),
+                                        IconButton(
+                                                Glyph.Info,
+                                                () => AdventureSceneUIManager.Instance?.ShowAbilityInfoPanel(),
+                                                size: 14
+                                            )
+                                            .OwnSound()
+                                            .Hidden()
+                                            .As(out infoButtonIcon)
+                                    )
+                                    .Gap(2),
+                                Label("?", TextStyle.Small).As(out levelText),
+                                Line(out hpText),
+                                Line(out damageText)
                             )
                             .Gap(0)
-                            .Grow(),
-                        IconButton(Glyph.Info, () => AdventureSceneUIManager.Instance?.ShowAbilityInfoPanel(), size: 18)
-                            .OwnSound()
-                            .Hidden()
-                            .As(out infoButtonIcon)
+                            .Grow()
                     )
                     .Gap(4),
-                Line(out hpText),
-                Line(out damageText),
                 Line(out resistanceText),
                 Line(out abilityText),
                 Line(out abilityPowerText),

@@ -70,7 +70,7 @@ public sealed partial class AdventureStatsPanel : Component
 
         var crew = characterEntity.Character;
         VWCharacter = crew;
-        portrait.SetImageSprite(crew.ProfileSprite);
+        portrait.SetImageSprite(crew.ProfileSprite, nativeSize: true);
         nameText.Text = RichText.MakeSafe(crew.CharacterName ?? "");
         levelText.Text = crew.Level.ToString(CultureInfo.InvariantCulture);
         hpText.Text = Labelled(

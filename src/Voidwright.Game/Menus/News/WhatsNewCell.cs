@@ -13,17 +13,11 @@ public sealed partial class WhatsNewCell : Component
         text.Replace("endcolor", "/color").Replace("[", "<").Replace("]", ">");
 
     /// <summary>Only a web address is opened: the link comes from the server.</summary>
-    public static bool IsWebAddress(string? link) =>
-        Uri.TryCreate(link?.Trim(), UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
-
+    /// <summary>The link comes with the news from the server, so the opener takes only web and mail addresses.</summary>
     public void OnViewDetailClick()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
-        var link = InfoItem?.Link?.Trim();
-        if (IsWebAddress(link))
-            UrlOpener.Open(link);
-        else
-            Log.Warning("A news link was not opened because it is not a web address.");
+        UrlOpener.Open(InfoItem?.Link?.Trim());
     }
 
     public void OnWhatsNewAnnoucementClick() => OnAnnoucementButtonClick?.Invoke();

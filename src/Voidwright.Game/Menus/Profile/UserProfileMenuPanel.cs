@@ -156,7 +156,7 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
             return;
         }
         playerNameText.Text =
-            $"{AllianceManager.GetMembershipString(user.AllianceMembership)} {RichText.MakeSafe(user.Name ?? "")}";
+            $"{AllianceManager.GetMembershipString(user.AllianceMembership).Translate()} {RichText.MakeSafe(user.Name ?? "")}";
         fleetPanel.SetActive(true);
         fleetNameText.Text = RichText.MakeSafe(user.AllianceName ?? "");
         fleetIcon.SetImageSprite(user.AllianceSprite, nativeSize: true);

@@ -54,7 +54,7 @@ public sealed class RequirementsConditionElement : Component
         };
 
         (text.Text, text.Color) = (wording ?? "Unknown Requirements".Translate(), isMet ? new(0, 1, 0) : Color.White);
-        statusIcon.SetImageSprite(SpriteManager.GetSpriteByKey(isMet ? "BF_Tick" : "Icon_RedCross"));
+        statusIcon.SetImageSprite(SpriteManager.GetSpriteByKey(isMet ? "BF_Tick" : "Icon_RedCross"), nativeSize: true);
         icon.Sprite = PictureOf(newRequirement)?.NativeSprite;
         icon.SetActive(icon.Sprite is not null);
         return isMet;
@@ -79,10 +79,16 @@ public sealed class RequirementsConditionElement : Component
             GetOperatorSymbol(comparison),
             comparison == RequirementOperator.Equals
         );
-        var name = RequirementNames.Of(
-            kind,
-            kind is Kind.Faction or Kind.Division or Kind.Situation or Kind.Skin ? goal : requirement.ArgumentId
-        );
+        var name = kind switch
+        {
+            // A line names the five kinds of marker that a mission asks for; a trader's is unknown to it.
+            Kind.Marker when (MarkerType)requirement.ArgumentId == MarkerType.MerchantShip =>
+                "Unknown Markers".Translate(),
+            _ => RequirementNames.Of(
+                kind,
+                kind is Kind.Faction or Kind.Division or Kind.Situation or Kind.Skin ? goal : requirement.ArgumentId
+            ),
+        };
         return kind switch
         {
             Kind.Mixed => $"{ExpressionHelper.GetMixedConditionFromString(requirement.argument)} {symbol} {goal}",

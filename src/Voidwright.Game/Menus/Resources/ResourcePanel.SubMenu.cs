@@ -69,7 +69,6 @@ public sealed partial class ResourcePanel
         SoundManager.Instance.PlaySound("RoomSelection.ogg");
         resourcesSubMenuSelection = type;
         uiInvisibleScreen.SetActive(true);
-        uiInvisibleScreen.IsRaycastTarget = true;
         resourceSubMenuIndicator.SetActive(true);
         SharedManager.DoFadePanel(resourceSubMenuPanel, 1, 0.2f, zeroAlpha: true);
         UpdateResourceSubMenu();
@@ -87,9 +86,6 @@ public sealed partial class ResourcePanel
         resourcesSubMenuSelection = ResourceKind.None;
         resourceSubMenuIndicator.SetActive(false);
         resourceSubMenuPanel.SetActive(false);
-
-        // With nothing left to close, the screen would only swallow the player's next tap.
-        uiInvisibleScreen.IsRaycastTarget = false;
     }
 
     public void UpdateResourceSubMenu()
@@ -159,9 +155,12 @@ public sealed partial class ResourcePanel
         indicator.Position = indicator.Position with { Y = counter.Icon.Transform.WorldRect.Center.Y };
         resourceSubMenuPanel.Transform.AnchoredPosition = Vector2.Zero;
 
-        resourceSubMenuIcon.SetImageSprite(SubMenuIcon(resourcesSubMenuSelection) ?? counter.Icon.Sprite);
+        resourceSubMenuIcon.SetImageSprite(
+            SubMenuIcon(resourcesSubMenuSelection) ?? counter.Icon.Sprite,
+            nativeSize: true
+        );
         resourceSubMenuTitleText.Text = $"{resourcesSubMenuSelection}".Translate();
-        (resourceSubMenuInfoTitle.Text, resourceSubMenuInfoTitle.Color) = ("CAPACITY".Translate(), Theme.Muted);
+        resourceSubMenuInfoTitle.Color = Theme.Muted;
         resourceSubMenuCurrentAmountBar.Sprite = counter.Bar?.Sprite ?? Theme.Frame("FillTeal");
         resourceSubMenuCurrentAmountBarFrame.SetActive(false);
         resourceSubMenuCollectButton.SetActive(false);
@@ -174,7 +173,10 @@ public sealed partial class ResourcePanel
         OfferAction("BANK".Translate(), isShown: !UserManager.stationLogin);
         resourceSubMenuCollectGlintButton.SetActive(true);
         if (Configuration.ShouldShowGlintSale() && !UserManager.stationLogin)
-            (resourceSubMenuInfoTitle.Text, resourceSubMenuInfoTitle.Color) = (SaleOffer.Headline(), Color.Yellow);
+        {
+            resourceSubMenuInfoTitle.Color = Color.Yellow;
+            resourceSubMenuInfoTitle.Text = SaleOffer.Headline() ?? resourceSubMenuInfoTitle.Text;
+        }
         else
             resourceSubMenuInfoTitle.Text = "Currency accepted all over the galaxy.".Translate();
     }
@@ -183,6 +185,7 @@ public sealed partial class ResourcePanel
     {
         ShowAmount(ship.TotalOwnedCrewOnShip, ship.CrewCapacity);
         OfferAction("RECRUIT".Translate(), isShown: !UserManager.stationLogin);
+        ShowCapacityTitle();
         var quarters = UserManager.stationLogin ? RoomType.Council : RoomType.Bedroom;
         foreach (var room in HomeRooms.Where(room => room.RoomDesign?.RoomType == quarters))
             AddLine(Gain(room.RoomDesign?.RoomShortName, $"{room.RoomDesign?.Capacity}"));
@@ -199,6 +202,7 @@ public sealed partial class ResourcePanel
         ShowAmount(total, capacity);
         OfferAction((total < capacity ? "FILL" : "FULL").Translate(), isInteractable: total < capacity);
         OfferProduction(design => design.ManufactureType == goods);
+        ShowCapacityTitle();
         AddLine(Gain("SHIP".Translate(), hullCapacity.ToFormattedString()));
         foreach (var store in StoresOf(goods))
             AddLine(Gain(store.RoomShortName, store.Capacity.ToFormattedString()));
@@ -226,6 +230,7 @@ public sealed partial class ResourcePanel
         );
 
         research.GetStorageResearchBonuses(out var modifier, out var increase);
+        ShowCapacityTitle();
         AddLine(Gain("SHIP".Translate(), (ship.ShipDesign?.EquipmentCapacity ?? 0).ToFormattedString(), "yellow"));
         foreach (var store in StoresOf(ItemType.Equipment))
         {
@@ -258,14 +263,17 @@ public sealed partial class ResourcePanel
             icon =>
             {
                 if (resourcesSubMenuSelection == ResourceKind.Build)
-                    resourceSubMenuIcon.SetImageSprite(icon);
+                    resourceSubMenuIcon.SetImageSprite(icon, nativeSize: true);
             }
         );
         ShowAmount(sites, ResearchManager.Instance.GetMaxConstructionLimit());
         OfferAction("建造");
+        ShowCapacityTitle();
         foreach (var room in ship.Rooms.Where(room => room.RoomStatus is RoomStatus.Building or RoomStatus.Upgrading))
             RunRoutine(RoomConstructionTimerRoutine(AddLine(""), room));
     }
+
+    private void ShowCapacityTitle() => resourceSubMenuInfoTitle.Text = "CAPACITY".Translate();
 
     private static string Shout(string key) => key.Translate().ToUpperInvariant();
 

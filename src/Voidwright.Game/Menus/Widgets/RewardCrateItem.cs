@@ -27,7 +27,7 @@ public sealed class RewardCrateItem : Component
         )
             CharacterUIEntity.ShowIn(picture.Transform, crew, scale: 1);
         else
-            picture.SetImageSprite(newReward.GetSpriteForReward());
+            picture.SetImageSprite(newReward.GetSpriteForReward(), nativeSize: true);
     }
 
     public void ShowItemInfo()

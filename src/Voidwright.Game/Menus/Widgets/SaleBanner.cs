@@ -16,7 +16,7 @@ public sealed class SaleBanner : Component
         if (SaleOffer.Banner() is not var (text, icon))
             return;
         saleText.Text = text;
-        saleIcon.SetImageSprite(icon);
+        saleIcon.SetImageSprite(icon, nativeSize: true);
         saleIcon.SetActive(icon is not null);
     }
 

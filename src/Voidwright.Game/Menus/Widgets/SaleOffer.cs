@@ -14,26 +14,47 @@ public static class SaleOffer
     private static LiveOps Sale => SettingsManager.Instance.liveOps;
 
     /// <summary>The short form, for the resource bar.</summary>
-    public static string Headline()
+    /// <returns>Null for a gift to the fleet of a captain who is in none: there is nothing new to say to them.</returns>
+    public static string? Headline()
     {
         if (IsNewPlayer)
             return $" {"48 Hour Sale:".Translate()} {"10% Free Glint on first purchase!".Translate()}";
         var offer = Sale.SaleType switch
         {
-            SaleType.None => null,
+            SaleType.None => "",
             SaleType.Character or SaleType.Room or SaleType.Item => Fill("Free {0} on purchase", GiftName()),
             SaleType.FleetGift when UserManager.Instance.user.AllianceId == 0 => null,
-            SaleType.FleetGift => string.Format(
-                ToTheFleet,
-                Yellow(Fill("Free {0}", FleetReward()?.GetRewardName() ?? GiftName()))
-            ),
+            SaleType.FleetGift => FleetGiftHeadline(),
             _ => Fill(
                 "{0}% Free {1} on purchase",
                 Sale.SaleArgument,
                 Sale.SaleArgument.ToGlintObject().GetRewardName()
             ),
         };
-        return offer is null ? "" : $"{"On Sale:".Translate()} {offer}";
+        return offer is null or "" ? offer : $"{"On Sale:".Translate()} {offer}";
+    }
+
+    /// <summary>
+    /// The fleet's gift is an item. A reward text, where there is one, gives the item and how many for the smallest
+    /// purchase, though it is still named as an item.
+    /// </summary>
+    private static string FleetGiftHeadline()
+    {
+        var (id, quantity) = FleetReward() is { } reward
+            ? (reward.resourceId, reward.quantity)
+            : (Sale.SaleArgument, Sale.SaleQuantity);
+        var name = new VWResourceGroup(CurrencyType.Item, quantity) { resourceId = id }.GetRewardName();
+        var offer = string.Format(CultureInfo.InvariantCulture, ToTheFleet, Yellow(Fill("Free {0}", name)));
+
+        // A translation may still ask for the quantity and the name; braces that ask for nothing stay as they are.
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, offer, quantity, name);
+        }
+        catch (FormatException)
+        {
+            return offer;
+        }
     }
 
     /// <summary>The long form with its picture, or null when there is nothing to announce.</summary>

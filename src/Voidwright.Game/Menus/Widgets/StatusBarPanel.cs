@@ -42,10 +42,12 @@ public sealed class StatusBarPanel : Component
         UpdateBar(maxPoint, $"{maxPoint}");
     }
 
+    /// <summary>A bar of a kind that it does not know keeps its caption.</summary>
     public void UpdateBar(int points, string textValue)
     {
         divisionBar.Point = points;
-        text.Text = $"{Look.Caption.Translate()}: {textValue}";
+        if (Enum.IsDefined(barType))
+            text.Text = $"{Look.Caption.Translate()}: {textValue}";
     }
 
     [Template]

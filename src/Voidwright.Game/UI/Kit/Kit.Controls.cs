@@ -4,6 +4,11 @@ public static partial class Kit
 {
     private const float NarrowestButton = 64;
 
+    /// <summary>An open list of choices is never shorter than two of its rows and its frame.</summary>
+    private const float ShortestOpenList = 2 * OptionHeight + 4;
+
+    private const float OptionHeight = 18;
+
     // The lip below a key's face is not part of the room for its caption.
     private static readonly Padding KeyPadding = new(8, 8, 1, 3);
 
@@ -111,7 +116,13 @@ public static partial class Kit
         where T : Dropdown
     {
         var caption = Caption("", Tone.Steel).Align(TextAlignment.Left).Grow().As(out TextLabel captionText);
-        var list = ScrollList().Skin("FieldFocused").Gap(0).Fill().Hidden().As(out ScrollView options);
+        var list = ScrollList()
+            .Skin("FieldFocused")
+            .Gap(0)
+            .Fill()
+            .Add(new VWRDropdownTemplate { minSize = ShortestOpenList })
+            .Hidden()
+            .As(out ScrollView options);
         (dropdown.Caption, dropdown.List, dropdown.ItemTemplate) = (captionText, options, new("Option", BuildOption));
         (dropdown.Colors, dropdown.Sprites) = (ControlColors.Untinted, View.KeySprites(Tone.Steel));
         return Row(caption, Icon(Glyph.Down), list)
@@ -205,7 +216,7 @@ public static partial class Kit
         Root(root)
             .Row(Label().Grow(), Figure(Glyph.Check.Sprite()).Size(12).As(out Image check))
             .Pad(4, 0)
-            .Height(18)
+            .Height(OptionHeight)
             .Backdrop(Theme.Line)
             .Add(
                 new Toggle

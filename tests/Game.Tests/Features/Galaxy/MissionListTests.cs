@@ -90,4 +90,53 @@ public sealed class MissionListTests : GalaxyTest
         Assert.Equal($"{bound} - {row.Title}", row.Name);
         Assert.Equal(Content.SystemIds.Tallow, row.StarSystemId);
     }
+
+    [Fact]
+    public void A_tapped_row_unfolds_and_a_folding_row_lends_its_height_to_a_spacer_until_it_is_folded()
+    {
+        Launch(SeededCaptains.Graduate());
+        StoredSettings.SetInt("LastMissionListFilter", (int)MissionListType.All);
+        var panel = Templates.Of<MissionListPanel>().Create(ScreenCanvas(null).Transform);
+        Step();
+        MissionListSelection Row() => Assert.IsType<MissionListSelection>(panel.scroller.CellAt(0));
+        var list = panel.scroller;
+
+        Row().MissionSelected();
+        Step(0.3f);
+        Assert.True(panel.data[0].isExpanded);
+        Assert.Equal((80f, 80f), (list.LookAheadBefore, list.LookAheadAfter));
+        Assert.Equal(80, list.SizeOf(0), 0.01f);
+
+        Row().MissionSelected();
+        Step(0.06f);
+        var spacers = new[] { list.FirstSpacer, list.LastSpacer }.Where(spacer => spacer.SceneObject.IsActiveSelf);
+        var lent = spacers.Sum(spacer => spacer.MinHeight);
+        var row = Row().Transform.Height;
+        Assert.True(row < 80, "The row did not start to fold.");
+        Assert.Equal(80 - row, lent, 1f);
+
+        Step(0.3f);
+        Assert.False(panel.data[0].isExpanded);
+        Assert.Equal((0f, 0f), (list.LookAheadBefore, list.LookAheadAfter));
+        Assert.Equal(35, list.SizeOf(0), 0.01f);
+    }
+
+    [Fact]
+    public void An_attempts_bar_is_laid_out_again_each_time_it_is_shown()
+    {
+        var canvas = ScreenCanvas(null);
+        var bar = new SceneObject("Attempts", canvas.Transform).AddComponent<MissionProgressBar>();
+        bar.SetProgress(3, 1);
+        Assert.Equal(3, bar.Transform.Children.Count);
+
+        bar.cellWidth = 11;
+        bar.SceneObject.SetActive(false);
+        bar.SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(3, bar.Transform.Children.Count(child => child.SceneObject.IsActiveSelf));
+        Assert.All(
+            bar.Transform.Children.Where(child => child.SceneObject.IsActiveSelf),
+            segment => Assert.Equal(11, segment.Size.X, 0.01f)
+        );
+    }
 }

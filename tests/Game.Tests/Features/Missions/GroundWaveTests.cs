@@ -53,11 +53,24 @@ public sealed class GroundWaveTests : CrewViewTest
         Assert.False(firstWave.Exists() || leftBehind.Exists());
 
         // The finalising request is kept waiting: only the local crediting is looked at here.
-        BattleManager.Instance.currentBattle = new VWBattle { BattleId = 3, AttackerWinXPResult = 80 };
+        BattleManager.Instance.currentBattle = new VWBattle
+        {
+            BattleId = 3,
+            AttackerWinRewardsString = "mineral:50",
+            AttackerWinXPResult = 80,
+        };
         Server.Withhold();
         lastDown.IsAlive = false;
         scene.LivingEnemyCharacters.ForEach(boss => boss.IsAlive = false);
+        var ship = ShipManager.Instance.PlayerShip!;
+        (ship.ShipDesign!.MineralCapacity, ship.MineralVwItem) = (1000, new VWItem { Quantity = 300 });
+        // The scene's layer of menus is shown, so that the panel counts.
+        scene.uiManager.victoryPanel.Transform.Parent!.Parent!.SceneObject.SetActive(true);
         Assert.True(scene.BattleEnded());
+
+        // The stores are credited at once, and the panel's bar starts from what they held before.
+        Assert.Equal(350, ship.TotalMinerals);
+        Assert.Equal(0.3f, scene.uiManager.victoryPanel.victoryRewardsDefaultMineralBarCurrent.FillAmount, 0.001f);
 
         // The living learn in full, the fallen half; nobody else is paid.
         Assert.Equal(

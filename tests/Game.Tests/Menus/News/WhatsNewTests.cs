@@ -66,33 +66,27 @@ public sealed class WhatsNewTests : GameTest
         );
 
     [Theory]
-    [InlineData("https://example.org/news", true)]
-    [InlineData("  http://example.org/news ", true)]
-    [InlineData("mailto:crew@example.org", false)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("", false)]
-    public void OnlyWebAddressesAreOpened(string link, bool opened) =>
-        Assert.Equal(opened, WhatsNewCell.IsWebAddress(link));
-
-    [Fact]
-    public void ALinkThatIsNoWebAddressReachesNoOpener()
+    [InlineData(" https://example.org/news ", "https://example.org/news")]
+    [InlineData("http://example.org/news", "http://example.org/news")]
+    [InlineData("mailto:crew@example.org", "mailto:crew@example.org")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("", null)]
+    public void ALinkIsHandedTrimmedToTheOpenerWhichTakesOnlyWebAndMailAddresses(string link, string? expected)
     {
         List<string> opened = [];
         UrlOpener.Opening += opened.Add;
         try
         {
             var cell = Templates.Of<WhatsNewCell>().Create();
-            cell.InfoItem = new VWInfoItem { Link = "mailto:crew@example.org" };
-            cell.OnViewDetailClick();
-            cell.InfoItem = new VWInfoItem { Link = " https://example.org/news " };
+            cell.InfoItem = new VWInfoItem { Link = link };
             cell.OnViewDetailClick();
         }
         finally
         {
             UrlOpener.Opening -= opened.Add;
         }
-        Assert.Equal(["https://example.org/news"], opened);
+        Assert.Equal(expected is null ? [] : [expected], opened);
     }
 
     private WhatsNewMenuPanel Open()

@@ -21,14 +21,17 @@ public sealed class UserProfileTests : GameTest
 
     [Theory]
     [InlineData(AllianceMembership.Candidate, "Juno", false)]
-    [InlineData(AllianceMembership.Ensign, "Ensign Juno", true)]
-    public void AFleetCandidateShowsOnlyTheirNameAndAMemberTheirRankAndFleet(
+    [InlineData(AllianceMembership.Ensign, "Fähnrich Juno", true)]
+    public void AFleetCandidateShowsOnlyTheirNameAndAMemberTheirTranslatedRankAndFleet(
         AllianceMembership membership,
         string name,
         bool fleetShown
     )
     {
         var stage = Stage.Load();
+        LocalizationManager.Instance.ReadFromContainer(
+            new() { allTranslations = [new() { SentenceKey = "Ensign", TranslatedValue = "Fähnrich" }] }
+        );
         var panel = stage.Open<UserProfileMenuPanel>();
         panel.viewedUser = new VWUser
         {

@@ -1,4 +1,5 @@
 using Voidwright.Content;
+using ItemIds = Voidwright.Content.ItemIds;
 
 namespace Voidwright.Game.Tests;
 
@@ -88,5 +89,59 @@ public sealed class ResourcePanelTests : HomeShipTest
         bar.ShowResourceSubMenu(ResourceKind.Supplies);
         Step();
         Assert.Equal(0, panel.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ClosingASubMenuLeavesTheScreenWhichCatchesTapsUntilItsFadeHasRun()
+    {
+        Stand();
+        var bar = Bar();
+        var screen = Find(bar.Transform, "InvisibleScreen")!.SceneObject;
+        bar.ShowResourceSubMenu(ResourceKind.Minerals);
+        Step();
+        Assert.True(screen.IsActiveSelf);
+
+        // As when every menu of the scene is closed at once.
+        bar.FadeInvisibleScreen();
+        bar.CloseResourceSubMenu();
+        Step(0.25f);
+        Assert.Equal(ResourceKind.None, bar.resourcesSubMenuSelection);
+        Assert.False(SubMenu(bar).SceneObject.IsActiveSelf);
+        Assert.True(screen.IsActiveSelf && screen.RequireComponent<Image>().IsRaycastTarget);
+        Step(0.4f);
+        Assert.False(screen.IsActiveSelf);
+    }
+
+    [Fact]
+    public void AFleetGiftIsAnItemOfTheRewardTextAndACaptainOutsideAFleetKeepsTheTitleAsItWas()
+    {
+        Stand();
+        User.CreationDate = SharedManager.CurrentTime().AddDays(-30);
+        SettingsManager.Instance.liveOps = new()
+        {
+            SaleType = SaleType.FleetGift,
+            SaleArgument = ItemIds.Gas,
+            SaleQuantity = 4,
+            SaleRewardString = $"item:{ItemIds.Rocket}x[USD*3]",
+            SaleEndDate = SharedManager.CurrentTime().AddDays(1),
+        };
+        var rocket = ItemManager.Instance.GetItemDesignByID(ItemIds.Rocket)!.ItemDesignName;
+        var bar = Bar();
+
+        User.AllianceId = 9;
+        bar.ShowResourceSubMenu(ResourceKind.Glint);
+        Step();
+        var title = SubMenuLabel(bar, text => text.StartsWith("On Sale:", StringComparison.Ordinal));
+        Assert.Equal(
+            $"On Sale: <color=yellow>Free {rocket}</color> to your Fleet on purchase of any valid pack!",
+            title.Text
+        );
+
+        User.AllianceId = 0;
+        bar.ShowResourceSubMenu(ResourceKind.Minerals);
+        Step();
+        bar.ShowResourceSubMenu(ResourceKind.Glint);
+        Step();
+        Assert.Equal(("CAPACITY", Color.Yellow), (title.Text, title.Color));
     }
 }

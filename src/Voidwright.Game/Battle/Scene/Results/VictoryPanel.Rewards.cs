@@ -31,7 +31,7 @@ public sealed partial class VictoryPanel
     private Image victoryRewardsDefaultMineralIcon = null!;
 
     [Wired]
-    private Image victoryRewardsDefaultMineralBarCurrent = null!;
+    internal Image victoryRewardsDefaultMineralBarCurrent = null!;
 
     [Wired]
     private Image victoryRewardsDefaultMineralBarGains = null!;
@@ -408,7 +408,7 @@ public sealed partial class VictoryPanel
         if (t.genericRewardTemplate?.Create<VictoryRewardsGenericItem>(row) is not { } cell)
             return;
         (cell.Transform.LocalPosition, cell.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
-        cell.icon.SetImageSprite(picture);
+        cell.icon.SetImageSprite(picture, nativeSize: true);
         (cell.quantityText.Text, cell.itemDesign) = ($"+{quantity}", design);
 
         // A cell that is no item, such as the members' experience, has nothing to tell and takes no press.
@@ -487,16 +487,16 @@ public sealed partial class VictoryPanel
             if (template?.Create(icon.Transform).GetComponent<Image>() is not { } picture)
                 return;
             copy = picture;
-            copy.Sprite = icon.Sprite;
+            copy.SetImageSprite(icon.Sprite, nativeSize: true);
         }
         else
         {
             Figure(icon.Sprite).Size(icon.Transform.Size.X, icon.Transform.Size.Y).As(out copy).Under(panel.Transform);
             copy.SceneObject.RequireComponent<LayoutElement>().IgnoreLayout = true;
             icon.Transform.SetAsFirstSibling();
+            copy.Transform.SizeDelta = icon.Transform.Size;
         }
 
-        copy.Transform.SizeDelta = icon.Transform.Size;
         copy.Transform.Position = icon.Transform.Position;
         copy.Transform.LocalScale = Vector3.One;
         var size = copy.Transform.Size;

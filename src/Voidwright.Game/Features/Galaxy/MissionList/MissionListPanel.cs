@@ -45,6 +45,9 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
     private bool hidePanel;
     private bool showSelectionDropdown;
 
+    /// <summary>The spacer before the shown rows, not the one after them, made up for a folding row.</summary>
+    private bool tweeningFirstPadder;
+
     public bool isInitialized { get; private set; }
 
     public Action? Scrolled { get; set; }
@@ -163,7 +166,8 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
     public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
     {
         var row = list.TakeCell(Templates.Of<MissionListSelection>());
-        (row.endTween, row.SceneObject.Name) = (TweenEnd, $"{data[dataIndex].coreData.Title}[dataIndex: {dataIndex}]");
+        (row.startTween, row.updateTween, row.endTween) = (TweenStart, TweenUpdated, TweenEnd);
+        row.SceneObject.Name = $"{data[dataIndex].coreData.Title}[dataIndex: {dataIndex}]";
         row.UpdateDisplay(data[dataIndex]);
         return row;
     }
@@ -237,12 +241,42 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
                 : GalaxyAlerts.Fill("Available {0}", $"{filter}".Translate());
     }
 
-    /// <summary>Only one row is open at a time.</summary>
+    private void TweenStart(int index, bool expanding) => tweeningFirstPadder = false;
+
+    /// <summary>
+    /// While a row folds, a spacer takes up the height that it gives back, so that the rows past it stay where they
+    /// are: the one after the shown rows where there is one, else the one before them.
+    /// </summary>
+    private void TweenUpdated(float newValue, float delta)
+    {
+        if (delta >= 0)
+            return;
+        var spacer = scroller.LastSpacer;
+        if (!spacer.SceneObject.IsActiveSelf)
+            (spacer, tweeningFirstPadder) = (scroller.FirstSpacer, true);
+        spacer.MinHeight = MathF.Max(0, spacer.MinHeight) - delta;
+        spacer.SetActive(true);
+    }
+
+    /// <summary>Only one row is open at a time, and the rows around it stay where the player saw them.</summary>
     private void TweenEnd(int index)
     {
         for (var i = 0; i < data.Count; i++)
             data[i].isExpanded = i == index && !data[i].isExpanded;
+        if ((uint)index >= data.Count || scroller.CellCount == 0)
+        {
+            Reload();
+            return;
+        }
+
+        var (position, view) = (scroller.ScrollPosition, scroller.ViewSize);
+        var anchor = scroller.IndexAt(tweeningFirstPadder ? position + view : position);
+        var offset = tweeningFirstPadder
+            ? (position + view - scroller.PositionOf(anchor) - scroller.Padding.Bottom) / data[anchor].Size
+            : (position - scroller.PositionOf(anchor)) / data[anchor].Size;
+        scroller.LookAheadBefore = scroller.LookAheadAfter = data[index].isExpanded ? EXPAND_HEIGHT : 0;
         Reload();
+        scroller.JumpTo(anchor, viewOffset: tweeningFirstPadder ? 1 : 0, cellOffset: offset);
     }
 
     /// <summary>

@@ -60,13 +60,42 @@ public sealed class MissionListSelection : DDSuperView
         GalaxyAlerts.Click();
         var opens = !entry.isExpanded;
         startTween?.Invoke(DataIndex, opens);
+        if (!opens)
+        {
+            Unfold(entry, opens: false);
+            return;
+        }
+
+        // Choosing the system may build the list again, and then this view may show another row, and the one that
+        // was tapped another view.
+        var list = SceneObject.GetComponentInParent<RecyclingList>();
+        SelectSystemOf(entry.coreData);
+        if (ReferenceEquals(data, entry))
+            Unfold(entry, opens: true);
+        else if (
+            list?.ShownCells.OfType<MissionListSelection>().FirstOrDefault(row => row.Shows(entry.coreData)) is
+            { data: { } rebuilt } row
+        )
+            row.Unfold(rebuilt, opens: true);
+    }
+
+    /// <summary>Whether the row shows the same thing as a row of an earlier build of the list.</summary>
+    private bool Shows(GalaxyMapListData earlier) =>
+        data?.coreData is { } shown
+        && shown.GetType() == earlier.GetType()
+        && shown.StarSystemId == earlier.StarSystemId
+        && shown.Title == earlier.Title;
+
+    private void Unfold(DDExpandableData<GalaxyMapListData> entry, bool opens)
+    {
         descriptionText.SetActive(opens);
-        var height = entry.Size;
+        var (from, to) = opens ? (entry.collapsedSize, entry.expandedSize) : (entry.expandedSize, entry.collapsedSize);
+        var height = from;
         Tweens
             .Value(
                 this,
-                entry.Size,
-                opens ? entry.expandedSize : entry.collapsedSize,
+                from,
+                to,
                 opens ? entry.tweenTimeExpand : entry.tweenTimeCollapse,
                 newValue =>
                 {
@@ -76,8 +105,6 @@ public sealed class MissionListSelection : DDSuperView
                 entry.tweenType
             )
             .Then(TweenCompleted);
-        if (opens)
-            SelectSystemOf(entry.coreData);
     }
 
     /// <param name="delta">Negative while the row folds.</param>

@@ -21,6 +21,8 @@ public class MissionProgressBar : Component
         Refresh();
     }
 
+    protected override void OnEnabled() => Refresh();
+
     public void Refresh()
     {
         SharedManager.DestroyAllChildObjects(Transform);

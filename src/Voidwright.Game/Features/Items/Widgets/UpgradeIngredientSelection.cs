@@ -30,7 +30,7 @@ public sealed class UpgradeIngredientSelection : Component
         var colour = theItem.ItemDesign?.Rarity.RarityColor() ?? Color.White;
         frame.Color = colour;
         highlight.GetComponent<Image>()?.Color = colour;
-        image.SetImageSprite(theItem.ItemDesign?.ImageSprite);
+        image.SetImageSprite(theItem.ItemDesign?.ImageSprite, nativeSize: true);
         var percent = theItem.BonusEnhancementType == EnhancementType.Ability ? "%" : "";
         statText.Text = string.Format(
             CultureInfo.InvariantCulture,

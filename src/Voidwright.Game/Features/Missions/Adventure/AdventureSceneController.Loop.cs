@@ -378,14 +378,17 @@ public sealed partial class AdventureSceneController
         var battle = CurrentBattle;
         UserManager.Instance.user.Trophy += battle?.WinTrophyResult ?? 0;
         var ship = ShipManager.Instance.PlayerShip!;
+
+        // The panel counts up from what the stores held before the win.
+        var (minerals, gas) = (ship.TotalMinerals, ship.TotalGas);
         Fill(ship.MineralVwItem, battle?.AttackerWinMineralsResult ?? 0, ship.MineralCapacity);
         Fill(ship.GasVwItem, battle?.AttackerWinGasResult ?? 0, ship.GasCapacity);
         if (MissionEvent is not null && battle?.AttackerWinGlintResult is > 0 and var glint)
             UserManager.Instance.user.Credits += MissionRun.WithBonus(glint);
         if (battle is not null)
             uiManager.victoryPanel.AnimateVictoryRewards(
-                ship.TotalMinerals,
-                ship.TotalGas,
+                minerals,
+                gas,
                 battle.AttackerWinMineralsResult,
                 battle.AttackerWinGasResult,
                 0,

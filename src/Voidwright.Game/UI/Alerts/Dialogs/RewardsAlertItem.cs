@@ -18,7 +18,7 @@ public sealed class RewardsAlertItem : Component
     public void UpdateUI(VWResourceGroup thisResourceGroup)
     {
         resourceGroup = thisResourceGroup;
-        icon.Sprite = resourceGroup.GetSpriteForReward()?.NativeSprite;
+        icon.SetImageSprite(resourceGroup.GetSpriteForReward()?.NativeSprite, nativeSize: true);
         text.Text = $"{resourceGroup.quantity}x {resourceGroup.GetRewardName()}";
     }
 

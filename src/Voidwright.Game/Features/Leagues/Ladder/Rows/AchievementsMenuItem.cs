@@ -73,7 +73,7 @@ public sealed partial class AchievementsMenuItem : Component
         achievementNameText.Text = design.AchievementTitle;
         achievementDescriptionText.Text = design.AchievementDescription;
         var level = design.Level == TopLevel && newModel.Collected ? TopLevel + 1 : design.Level;
-        achievementIcon.SetImageSprite(SpriteManager.GetSpriteByKey($"MissionArchiveIcon_{level}"));
+        SharedManager.SetSpriteKey(achievementIcon.SceneObject, $"MissionArchiveIcon_{level}", nativeSize: true);
         achievementPicture.SetImageSprite(design.Sprite);
 
         var reached = newModel.Collected || newModel.ProgressValue >= design.AchievementGoal;
@@ -161,7 +161,12 @@ public sealed partial class AchievementsMenuItem : Component
         var pinned = collected && prize is not null && LadderMenus.User.IconSpriteId == design.SpriteId;
         collectButton.Interactable = !pinned;
         View.Retone(collectButton, collected ? Tone.Steel : Tone.Amber);
-        collectIcon.ShowPicture(collected ? design.Sprite : prize?.GetSpriteForReward());
+        // A row is used again for another achievement, so a key without a picture shows none.
+        var picture = collected ? design.Sprite : prize?.GetSpriteForReward();
+        if (picture is null)
+            collectIcon.Sprite = null;
+        else
+            collectIcon.SetImageSprite(picture, nativeSize: true);
         collectText.Text =
             collected ? (pinned ? "Pinned" : "Pin").Translate()
             : prize is null ? "Collect".Translate()

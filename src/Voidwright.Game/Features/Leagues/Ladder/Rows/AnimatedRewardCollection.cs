@@ -17,7 +17,7 @@ public sealed class AnimatedRewardCollection : Component
 
     public void Initialize(SpriteDesign? sprite, string text, Action? finishAction)
     {
-        icon.SetImageSprite(sprite);
+        icon.SetImageSprite(sprite, nativeSize: true);
         (quantityText.Text, endAction) = (text, finishAction);
         StartAnimation();
     }
