@@ -38,6 +38,13 @@ public class StarbaseConstructionJourney : Journey
             player.WaitFor<DonatableItem>();
             player.Click(Target.Of<DonatableItem>(cell => cell.VwItem?.ItemDesignId == Content.ItemIds.ScrapPlate));
             player.WaitFor("Scrap Plate");
+            // The selection frame follows the chosen cell and stands out round it.
+            var frame = player.WaitFor<FollowObject>();
+            player.Wait(0.1f);
+            var chosen = frame.target!.SceneObject.RequireComponent<DonatableItem>();
+            Assert.Equal(Content.ItemIds.ScrapPlate, chosen.VwItem?.ItemDesignId);
+            Assert.Equal(chosen.Transform.SizeDelta + new Vector2(5, 5), frame.Transform.SizeDelta);
+            Assert.True(Vector2.Distance(chosen.Transform.WorldRect.Center, frame.Transform.WorldRect.Center) < 0.01f);
             for (var click = 0; click < 3; click++)
                 player.Click("PlusButton");
             player.WaitFor("3/*");

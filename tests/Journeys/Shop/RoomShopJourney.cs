@@ -26,6 +26,16 @@ public class RoomShopJourney : Journey
             Assert.True(player.Sees($"{hold.Capacity}".In("Capacity")));
             Assert.True(player.Sees(hold.MineralCost.ToFormattedString().In("BuyRoomButton")));
             player.Picture("chosen");
+            // The list's scaler has fitted every shelf and heading to the list's width.
+            var list = player.WaitFor<RoomShopMenuPanel>().GetComponentInChildren<ChildScaler>()!.Transform;
+            Assert.All(
+                list.Children,
+                shelf =>
+                    Assert.True(
+                        shelf.Width * shelf.LocalScale.X <= list.Width + 0.01f,
+                        $"{shelf.Width} in {list.Width}"
+                    )
+            );
 
             var cell = player.FreeCellFor(hold);
             player.Click("BuyRoomButton");

@@ -84,6 +84,8 @@ public partial class CharacterEntity
                 new(ColliderWidth, MathF.Abs(height * 1.25f), 0),
                 new(0, height / 2, -2)
             );
+        foreach (var piece in (SceneObject[])[barFrame, barBackground, bar])
+            piece.GetComponent<SpriteAutoResizer>()?.UpdateSize();
     }
 
     /// <summary>Dresses the figure in the record's equipment.</summary>

@@ -145,6 +145,8 @@ public partial class CharacterEntity
         superPowerIcon = Badge("SuperPowerIcon", new(8, 7));
         // In the world it takes turns with the level, and so lies on it.
         levelUpIcon = Badge("LevelUpIcon", form.OnCanvas ? new(10, -6) : LevelPlace);
+        foreach (var piece in (SceneObject[])[barFrame, barBackground, bar])
+            piece.AddComponent<SpriteAutoResizer>();
     }
 
     private SceneObject BuildLevelUpFlash()

@@ -81,6 +81,9 @@ public sealed partial class CraftEntity
         fill.FillWith(Color.White, BarSize);
         fill.Transform.LocalPosition = new(BarSize.X / 2, 0, 0);
 
+        barFrame.AddComponent<SpriteAutoResizer>();
+        fill.AddComponent<SpriteAutoResizer>();
+
         barText = new SceneObject("Text", barFrame.Transform).AddWorldText(7, DrawLayers.Outside);
         barText.Transform.LocalPosition = new(0, 7, 0);
     }
@@ -89,6 +92,8 @@ public sealed partial class CraftEntity
     {
         bar.Transform.GetChild(0).SceneObject.TintPart(IsViewersSide ? Configuration.darkGreen : Configuration.darkRed);
         barFrame.Transform.LocalPosition = new(0, container.Transform.Height / 2 + 8, 0);
+        foreach (var resizer in barFrame.GetComponentsInChildren<SpriteAutoResizer>())
+            resizer.UpdateSize();
         Transform.LocalPosition = Position.ConvertToVector3();
         CheckFacing(IsKamikaze ? FacingAngle : (float)BearingOf(targetLocation));
         RunAfter(TrailDelaySeconds, InitializeTrail);

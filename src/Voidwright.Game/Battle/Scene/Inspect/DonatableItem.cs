@@ -15,20 +15,16 @@ public sealed class DonatableItem : Component
     [Wired]
     private TextLabel quantityText = null!;
 
-    [Wired]
-    private SceneObject selector = null!;
-
     public VWItem? VwItem { get; set; }
 
     public int Available => VwItem?.QuantityAvailable ?? UserManager.Instance.user.Credits;
 
     public string Title => VwItem?.ItemDesign?.ItemDesignName ?? "Glint".Translate();
 
-    public void UpdateUI(bool isSelected)
+    public void UpdateUI()
     {
         picture.SetImageSprite(VwItem?.ItemDesign?.ImageSprite ?? SpriteManager.GetSpriteByKey("iconCash"));
         (picture.Color, quantityText.Text) = (Available < 1 ? Exhausted : Color.White, $"{Available}");
-        selector.SetActive(isSelected);
     }
 
     private void SelectItem() => selectAction?.Invoke(this);
@@ -39,7 +35,6 @@ public sealed class DonatableItem : Component
             .OnClick(SelectItem)
             .With(
                 Figure().Size(24).At(TextAlignment.Top, 0, -3).As(out picture),
-                Label("", TextStyle.Small).Centered().Dock(Side.Bottom, 10, 2).As(out quantityText),
-                Highlight().Hidden().As(out selector)
+                Label("", TextStyle.Small).Centered().Dock(Side.Bottom, 10, 2).As(out quantityText)
             );
 }

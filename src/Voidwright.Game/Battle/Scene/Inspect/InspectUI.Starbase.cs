@@ -18,6 +18,9 @@ public sealed partial class InspectUI
     private Transform donateItemsList = null!;
 
     [Wired]
+    private FollowObject donateItemSelector = null!;
+
+    [Wired]
     private Slider donateQuantitySlider = null!;
 
     [Wired]
@@ -51,7 +54,7 @@ public sealed partial class InspectUI
 
     private int DonateQuantity => (int)donateQuantitySlider.Value;
 
-    public void UpdateDonationsPanel() => donatableItems.ForEach(cell => cell.UpdateUI(cell == selectedDonationItem));
+    public void UpdateDonationsPanel() => donatableItems.ForEach(cell => cell.UpdateUI());
 
     public void RushShipBoostGaugeUpgrade()
     {
@@ -150,6 +153,8 @@ public sealed partial class InspectUI
 
     private void InitializeDonationsPanel()
     {
+        (donateItemSelector.target, donateItemSelector.ShouldResize) = (null, false);
+        donateItemSelector.SetActive(false);
         SharedManager.DestroyAllChildObjects(donateItemsList);
         donatableItems.Clear();
         var goods = (ShipManager.Instance.PlayerShip?.ItemsBelongingToShip ?? []).Where(item =>
@@ -169,6 +174,10 @@ public sealed partial class InspectUI
     {
         selectedDonationItem = cell;
         (donateQuantitySlider.Value, donateQuantitySlider.MaxValue) = (0, cell.Available);
+        donateItemSelector.SetActive(true);
+        donateItemSelector.Transform.Pivot = cell.Transform.Pivot;
+        donateItemSelector.target = cell.Transform;
+        donateItemSelector.ShouldResize = true;
         UpdateDonationsPanel();
         UpdateDonateQuantity();
     }

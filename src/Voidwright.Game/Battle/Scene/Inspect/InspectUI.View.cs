@@ -186,13 +186,20 @@ public sealed partial class InspectUI
             .Add(PointerEventKind.EndDrag, () => Scene()?.DonationListEndDragEvent());
     }
 
-    private View DonationWindow() =>
-        Popup(
+    private View DonationWindow()
+    {
+        var list = ScrollGrid(new(44, 40))
+            .ContentAs(out donateItemsList)
+            .PartAs("Viewport", out Transform viewport)
+            .Set<SceneObject>(ReportUseToCamera);
+        // The selection frame stands out round the chosen cell and follows it as the list scrolls.
+        Highlight().Size(0).Add(out donateItemSelector).Hidden().Under(viewport);
+        return Popup(
                 Window(
                     "Donate",
                     new(280, 220),
                     DonateButtonClicked,
-                    ScrollGrid(new(44, 40)).ContentAs(out donateItemsList).Set<SceneObject>(ReportUseToCamera),
+                    list,
                     Row(
                         Label("", TextStyle.Heading).Grow().As(out donateItemNameText),
                         Label("", TextStyle.Strong).As(out donateItemQuantityText)
@@ -207,4 +214,5 @@ public sealed partial class InspectUI
             )
             .Hidden()
             .As(out donatePanel);
+    }
 }

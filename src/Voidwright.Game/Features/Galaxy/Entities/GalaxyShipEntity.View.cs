@@ -37,15 +37,20 @@ public sealed partial class GalaxyShipEntity
         animator.SetInitial("warpingIn", true);
     }
 
-    private static SpriteRenderer Bar(SceneObject target, Vector2 size, Color color, Order order) =>
-        target.AddDrawn(
+    /// <summary>A bar drawn as a sliced sprite that its resizer stretches to the bar's rectangle.</summary>
+    private static SpriteRenderer Bar(SceneObject target, Vector2 size, Color color, Order order)
+    {
+        target.Transform.Size = size;
+        var bar = target.AddDrawn(
             new SpriteRenderer
             {
                 Sprite = Sprite.White,
                 DrawMode = SpriteDrawMode.Sliced,
-                Size = size,
                 Color = color,
             },
             order
         );
+        target.AddComponent<SpriteAutoResizer>().UpdateSize();
+        return bar;
+    }
 }

@@ -77,6 +77,8 @@ public sealed partial class GalaxyShipEntity : GalaxySystemIndicator
         var scale = picture is { Width: > 0 } ? ShownLength / picture.Width : 1;
         attachedSpriteObject.Transform.LocalScale = new(scale, scale, 1);
         FitTapArea(new Vector2(picture?.Width ?? 0, picture?.Height ?? 0) * scale);
+        foreach (var bar in (SpriteRenderer[])[hpBarFrame, hpBar])
+            bar.GetComponent<SpriteAutoResizer>()?.UpdateSize();
         hpBarFrame.SetActive(showHPBar);
         UpdateHPBar();
     }

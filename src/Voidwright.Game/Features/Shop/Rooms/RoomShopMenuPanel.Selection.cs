@@ -83,6 +83,7 @@ public sealed partial class RoomShopMenuPanel
             );
         UpdateBuyButton(shown);
         UpdateBuyGuide(shown);
+        roomListScaler.UpdateScale();
     }
 
     public void ToggleWeaponInfoClicked() => statSheet.ToggleWeaponInfoClicked();

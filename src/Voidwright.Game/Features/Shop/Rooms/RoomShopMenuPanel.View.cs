@@ -42,6 +42,8 @@ public sealed partial class RoomShopMenuPanel
             .As(out roomScroller)
             .ContentAs(out roomsSubMenuRoomList)
             .PartAs("Viewport", out Transform viewport);
+        // Shrinks a shelf that is wider than the list, so that no entry is cut off at its edge.
+        roomListScaler = roomsSubMenuRoomList.SceneObject.AddComponent<ChildScaler>();
         Highlight(Tone.Amber).Size(0).Add(out itemSelector).Hidden().Under(viewport);
         return list;
     }

@@ -14,6 +14,9 @@ public sealed partial class RoomShopMenuPanel : MenuPanel
     private Transform roomsSubMenuRoomList = null!;
 
     [Wired]
+    private ChildScaler roomListScaler = null!;
+
+    [Wired]
     private ScrollView roomScroller = null!;
 
     [Wired]
