@@ -235,6 +235,33 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(7, DesignVersions.Stored("SpriteVersion"));
     }
 
+    /// <summary>
+    /// Away from the loading scene the galaxy takes its systems from the cache when it is first asked for, but leaves
+    /// the marker generators, whose reading would start their periodic check, to the loading sequence.
+    /// </summary>
+    [Fact]
+    public void TheGalaxyMadeAwayFromLoadingReadsItsSystemsButNotItsMarkerGenerators()
+    {
+        Directory.CreateDirectory(SimpleManager.dataServerPath);
+        File.WriteAllText(
+            Path.Combine(SimpleManager.dataServerPath, "StarSystems.txt"),
+            "<ListStarSystems><StarSystems><StarSystem StarSystemId='1' StarSystemTitle='Tallow' /></StarSystems></ListStarSystems>"
+        );
+        File.WriteAllText(
+            Path.Combine(SimpleManager.dataServerPath, "MarkerGeneratorDesigns.txt"),
+            "<ListMarkerGeneratorDesigns><StarSystemMarkerGenerators><StarSystemMarkerGenerator StarSystemMarkerGeneratorId='3' /></StarSystemMarkerGenerators></ListMarkerGeneratorDesigns>"
+        );
+        Restart();
+
+        var galaxy = GalaxyManager.Instance;
+
+        Assert.Equal("Tallow", Assert.Single(galaxy.GetStarSystemDesignList()).StarSystemTitle);
+        Assert.True(DesignTables.StarSystems.IsLoaded);
+        Assert.False(DesignTables.MarkerGeneratorDesigns.IsLoaded);
+        Assert.True(AwaitHandler(galaxy.LoadMarkerGeneratorDesigns).Success);
+        Assert.True(DesignTables.MarkerGeneratorDesigns.IsLoaded);
+    }
+
     private static string Listing(params int[] ids) =>
         $"<ListBackgrounds><Backgrounds>{string.Concat(ids.Select(id => $"<Background BackgroundId='{id}' />"))}</Backgrounds></ListBackgrounds>";
 

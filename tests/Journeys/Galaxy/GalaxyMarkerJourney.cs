@@ -29,6 +29,7 @@ public class GalaxyMarkerJourney : Journey
             player.WaitFor("Currently idle at First Light.");
             player.Wait(0.5f);
             player.Picture("merchant-info");
+            AssertShownAtItsOwnSize("marker.barge", 36, 24);
             player.Click("VISIT");
 
             player.Click("Buy".Near("Scrap Plate"));
@@ -38,6 +39,8 @@ public class GalaxyMarkerJourney : Journey
             player.WaitFor("Purchased");
             player.Wait(0.5f);
             player.Picture("merchant");
+            AssertShownAtItsOwnSize("crew.brine.keeper", 96, 96);
+            AssertShownAtItsOwnSize("marker.barge", 36, 24);
 
             player.Click("Buy".Near("Power Cell"));
             player.Click("Yes");
@@ -52,6 +55,16 @@ public class GalaxyMarkerJourney : Journey
                 )
             );
         });
+
+    /// <summary>A window's picture of a marker or its keeper is as large as its sprite.</summary>
+    private static void AssertShownAtItsOwnSize(string key, float width, float height)
+    {
+        var sprite = SpriteManager.GetSpriteByKey(key)!.NativeSprite;
+        var image = Scenes
+            .FindAll<Image>()
+            .Single(image => image.Sprite == sprite && image.GetComponentInParent<MenuPanel>() is not null);
+        Assert.Equal(new Vector2(width, height), image.Transform.Size);
+    }
 
     [Fact]
     public void AMineIsRushedOrWaitedForAndThenCollected() =>

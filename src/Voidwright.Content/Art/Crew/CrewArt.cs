@@ -98,6 +98,13 @@ internal sealed class CrewArt : IArtSource
             AddBody(sheet, $"crew.{name}", figure);
         }
 
+        // A trader stands behind its stall at twice the size of its portrait, a picture of its own.
+        foreach (var keeper in Keepers())
+        {
+            var name = keeper["crew.".Length..^".keeper".Length];
+            sheet.Sprite(keeper, Cast[name].DrawPortrait(RarityRamp(rarities[$"crew.{name}.portrait"])).Scaled(2));
+        }
+
         foreach (var (faction, hat, uniform) in Captains)
         {
             AddBody(sheet, $"crew.captain.{faction}", uniform);
@@ -121,6 +128,14 @@ internal sealed class CrewArt : IArtSource
         foreach (var (name, piece) in Gear)
             AddPart(sheet, $"gear.{name}", piece);
     }
+
+    private static IEnumerable<string> Keepers() =>
+        Catalog
+            .Starter.All<MarkerGeneratorRow>()
+            .Select(row => row.Metadata?.GetValueOrDefault("NPCSpriteId"))
+            .OfType<SpriteRef>()
+            .Select(picture => picture.Key)
+            .Distinct();
 
     private static Ramp RarityRamp(Rarity rarity) =>
         rarity switch

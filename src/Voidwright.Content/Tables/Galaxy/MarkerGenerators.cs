@@ -119,7 +119,7 @@ internal sealed class MarkerGenerators : ITableSource
             Metadata = new()
             {
                 ["BackgroundSpriteId"] = new SpriteRef($"stall.{sky}", 112, 150),
-                ["NPCSpriteId"] = new SpriteRef($"crew.{keeper}.portrait", 48, 48),
+                ["NPCSpriteId"] = new SpriteRef($"crew.{keeper}.keeper", 96, 96),
                 ["TitleImageSpriteId"] = ShipPicture(look),
             },
         };

@@ -63,8 +63,11 @@ public abstract class DesignManager<T> : SingletonManager<T>
         if (!IsOutsideLoadingScene || SettingsManager.DownloadDesignType != DownloadDesignTypeEnum.Separate)
             return;
 
-        foreach (var table in tables.Values)
-            table.Load(null);
+        foreach (var (table, owned) in tables)
+        {
+            if (table.LoadsWhenCreated)
+                owned.Load(null);
+        }
     }
 
     protected override void OnEnabled()

@@ -63,6 +63,12 @@ public abstract class DesignTable
     public bool IsFlaggedLoaded { get; init; } = true;
 
     /// <summary>
+    /// False for a table that a manager made outside the loading scene leaves for the loading sequence, rather than
+    /// reading it from its cache file at once.
+    /// </summary>
+    public bool LoadsWhenCreated { get; init; } = true;
+
+    /// <summary>
     /// True for a table that a union document stamps as it reads it: its version is stored and it is marked loaded
     /// there, rather than only when the whole union has been read.
     /// </summary>

@@ -281,6 +281,8 @@ public static class DesignTables
     {
         UnionParameter = nameof(Union.ListMarkerGeneratorDesignVersion),
         Key = "MarkerGeneratorDesigns",
+        // Reading it starts the generators' periodic check, which only the loading sequence sets going.
+        LoadsWhenCreated = false,
     };
 
     public static readonly DesignTable<UserManager, SkinDesignContainer> SkinDesigns = new(

@@ -106,11 +106,10 @@ public sealed partial class GalaxyMerchantMenuPanel : MarkerMenuPanel
         );
         background.SetImageSprite(look.BackgroundSprite);
         background.SetActive(true);
-        // The pictures keep the stall's frames: the keeper's portrait is drawn at twice its size there.
         titleImage.SetActive(look.TitleImageSpriteId != 0);
-        titleImage.SetImageSprite(look.TitleImageSprite);
+        titleImage.SetImageSprite(look.TitleImageSprite, nativeSize: true);
         npcImage.SetActive(look.NPCSpriteId != 0);
-        npcImage.SetImageSprite(look.NPCSprite);
+        npcImage.SetImageSprite(look.NPCSprite, nativeSize: true);
     }
 
     private void ListOffers(VWSystemMarker marker)

@@ -87,7 +87,7 @@ public sealed partial class MarkerInfoMenuPanel : MarkerMenuPanel
     {
         if (!markerShipEntity.Exists() || Marker is not { } marker)
             return;
-        markerImage.SetImageSprite(markerShipEntity.ShipMarker?.IconSprite);
+        markerImage.SetImageSprite(markerShipEntity.ShipMarker?.IconSprite, nativeSize: true);
         titleText.Text = marker.Title?.Translate().ToUpperInvariant() ?? "";
         descriptionText.Text = Describe(marker);
         ShowStrength(marker);
