@@ -18,6 +18,12 @@ public class TournamentJourney : Journey
             player.WaitFor("Rules");
             player.Wait(0.5f);
             player.Picture("division-rules");
+            // The names of the four phases share one size, fitted once, with fitting then switched off.
+            var phases = new[] { "Preseason", "Drafting", "Qualify", "Finals" }.Select(name =>
+                Scenes.FindAll<TextLabel>().Single(label => label.Text == name)
+            );
+            Assert.Single(phases.Select(label => (label.FontSize, label.BestFit)).Distinct());
+            Assert.False(phases.First().BestFit);
 
             player.Click("Rewards");
             player.WaitFor("Captains' Cup");

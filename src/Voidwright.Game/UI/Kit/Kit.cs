@@ -3,7 +3,7 @@ namespace Voidwright.Game;
 /// <summary>The widgets from which every view is built. Texts given here are keys, and are translated.</summary>
 public static partial class Kit
 {
-    private const int SmallestText = 6;
+    public const int SmallestText = 6;
 
     /// <summary>The action of a button whose behaviour gives it its real one later.</summary>
     public static readonly Action BoundLater = () => { };

@@ -40,6 +40,14 @@ public sealed partial class DivisionTournamentMenuPanel
     private View Timeline() =>
         Box(
                 Row(Phases.Select(phase => Label(phase, TextStyle.Small).Centered().Grow().Into(phaseLabels)))
+                    // The four names share one size, the largest at which the longest of them fits.
+                    .Add(
+                        phaseFont = new VWRUniFont
+                        {
+                            uniMinFontSize = SmallestText,
+                            uniMaxFontSize = (int)TextStyle.Small.Size,
+                        }
+                    )
                     .Fill(new Padding(sidePadding, sidePadding, 0, 14)),
                 Box().Backdrop(Theme.Line).Height(2).Fill(new Padding(sidePadding, sidePadding, 22, 12)),
                 Column(

@@ -19,6 +19,9 @@ public sealed partial class DivisionTournamentMenuPanel : MenuPanel
     private readonly List<TextLabel> phaseLabels = [];
 
     [Wired]
+    private VWRUniFont phaseFont = null!;
+
+    [Wired]
     private SceneObject tournamentContent = null!;
 
     [Wired]
@@ -63,6 +66,9 @@ public sealed partial class DivisionTournamentMenuPanel : MenuPanel
         shopTabLabel.Text = $"{UserManager.Instance.user.Points}";
         foreach (var label in phaseLabels)
             label.Text = label.Text.Translate();
+        phaseFont.uniTextList.Clear();
+        phaseFont.uniTextList.AddRange(phaseLabels);
+        phaseFont.RefreshUniFont();
         var files = new HashSet<int>();
         foreach (var division in TournamentManager.Instance.GetDivisionDesignDictionary().Values)
             AssetDownloadHelper.ExtractFileIds(files, division);
