@@ -218,8 +218,8 @@ public partial class UserManager
     }
 
     /// <summary>
-    /// Tells the server of the messenger channel's payment login, and keeps it for the payment. A refusal is reported
-    /// and keeps the login that was there before.
+    /// Tells the server of the messenger channel's payment login, and keeps it for the payment. Any answer keeps it, so
+    /// that a payment is always asked about under the account that made it; a refusal is also reported.
     /// </summary>
     public void RegisterChinaPaymentLogin(SDKLogin login, Action<VWServerMessage?>? endAction) =>
         PostQuery("UserManager:UserOpenLoginAuthorize", "/UserService/UserOpenLoginAuthorize")
@@ -245,7 +245,7 @@ public partial class UserManager
             .WithToken()
             .Send(reply =>
             {
-                if (reply.Succeeded)
+                if (reply.Transferred)
                     chinaPaymentLoginInfo = login;
                 endAction?.Invoke(reply.Error);
             });

@@ -99,6 +99,27 @@ public class HeartbeatTests : LocalServerTest
         );
     }
 
+    /// <summary>
+    /// A scene without a heartbeat, as the intro of a captain who has no ship yet, measures the time away from the
+    /// moment the window went to the background.
+    /// </summary>
+    [Theory]
+    [InlineData(10, nameof(Stage))]
+    [InlineData(180, "LoadingScene")]
+    public void WithoutAHeartbeatOnlyALongAbsenceRestartsTheGame(int secondsAway, string scene)
+    {
+        Assert.False(Users.heartbeatInitialized);
+        // As in a run that has not started a heartbeat yet.
+        UserManager.lastRegisteredTime = default;
+
+        Runtime.SetFocused(false);
+        Clock.Advance(TimeSpan.FromSeconds(secondsAway));
+        Runtime.SetFocused(true);
+        Step(2);
+
+        Assert.Equal(scene, Scenes.Current);
+    }
+
     private void Pass(TimeSpan time)
     {
         Clock.Advance(time);

@@ -52,14 +52,20 @@ public class PurchaseTests : VeteranTest
     }
 
     [Fact]
-    public void ARefusedMessengerLoginIsReportedAndNotKeptForThePayment()
+    public void AnAnsweredMessengerLoginIsKeptForThePaymentEvenWhenRefusedAndALostOneIsNot()
     {
-        var login = new SDKLogin(Newtonsoft.Json.Linq.JObject.Parse("""{"loginMethod":"QQ","openid":"open-1"}"""));
+        static SDKLogin Login(string openId) =>
+            new(Newtonsoft.Json.Linq.JObject.Parse($$"""{"loginMethod":"QQ","openid":"{{openId}}"}"""));
 
-        var error = Await<VWServerMessage?>(done => Users.RegisterChinaPaymentLogin(login, done));
+        var refused = Await<VWServerMessage?>(done => Users.RegisterChinaPaymentLogin(Login("open-1"), done));
+        Assert.Contains("messenger", refused?.Message);
+        Assert.Equal("open-1", Users.chinaPaymentLoginInfo.openId);
 
-        Assert.Contains("messenger", error?.Message);
-        Assert.Equal("", Users.chinaPaymentLoginInfo.openId);
+        Controls.Spoil("UserOpenLoginAuthorize", LocalServer.Spoilage.Unreachable);
+        var lost = Await<VWServerMessage?>(done => Users.RegisterChinaPaymentLogin(Login("open-2"), done));
+        Assert.StartsWith("(UserManager:UserOpenLoginAuthorize) ", lost?.Message);
+        Assert.NotEmpty(TakeErrors());
+        Assert.Equal("open-1", Users.chinaPaymentLoginInfo.openId);
     }
 
     [Fact]

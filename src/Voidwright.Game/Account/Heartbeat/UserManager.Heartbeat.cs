@@ -127,6 +127,10 @@ public partial class UserManager
         {
             if (heartbeatInitialized && !useOldHeartbeatApi)
                 StopHeartbeatCheck(true);
+            // With no heartbeat running nothing else marks the moment, and the time away would be counted from
+            // whenever the last one stopped, or from the start of time.
+            else if (!heartbeatInitialized)
+                lastRegisteredTime = Time.LocalNow;
         }
         // Before consent there is no session to resume.
         else if (!heartbeatInitialized && !IsInQuizScene && Scenes.Current != GameBoot.FirstScene)

@@ -28,7 +28,7 @@ public sealed class BankMessengerTests : VeteranTest
     }
 
     [Fact]
-    public void TheMessengerLoginGoesToTheServerAndItsRefusalIsToldAndNotKept()
+    public void TheMessengerLoginGoesToTheServerAndItsRefusalIsToldAndTheLoginKept()
     {
         OpenBank();
         Assert.True(LoginButtonShown);
@@ -37,7 +37,8 @@ public sealed class BankMessengerTests : VeteranTest
         StepUntil(() => ShownTexts.Contains(Refusal));
 
         Assert.Single(Controls.Requests, path => path.Contains("UserOpenLoginAuthorize"));
-        Assert.Equal(ExternalAccountType.Normal, UserManager.Instance.chinaPaymentLoginInfo.accountType);
+        // A payment that follows is asked about under this login's account, not an earlier one.
+        Assert.Equal(ExternalAccountType.QQ, UserManager.Instance.chinaPaymentLoginInfo.accountType);
         Assert.False(LoginButtonShown);
     }
 
