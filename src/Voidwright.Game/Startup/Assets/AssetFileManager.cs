@@ -117,8 +117,11 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
         var error = request.Error;
         if (request.Result == HttpResult.Success)
         {
-            // The system writes the bytes while the game goes on drawing.
+            // The system writes the bytes while the game goes on drawing. The write counts as the download's own tail,
+            // so that a clock that waits for the network waits for it too.
+            var inFlight = Network.BeginExchange();
             var write = SafeFile.WriteBytesAsync(path, request.Data);
+            _ = write.ContinueWith(_ => inFlight.Dispose(), TaskScheduler.Default);
             yield return write;
             yield return null;
             error = Stored(file, request.Data, write);
