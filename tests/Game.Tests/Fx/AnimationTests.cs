@@ -157,6 +157,34 @@ public sealed class AnimationTests : FxTest
         Assert.Equal([2, 3, 0], Watch(() => player.currentSprite, 0.25f).Select(change => change.Value));
     }
 
+    [Fact]
+    public void AnInitializerLoopsItsDesignWhileOnAndASetterFadesItsLoopInAndOut()
+    {
+        Animation();
+        var view = Templates.Get("GenericCenterObject").Create();
+        view.AddComponent(new AnimationInitializer { animationKey = "Blast" });
+        var player = view.RequireComponent<AnimationObject>();
+        Assert.Equal([0, 1, 2, 3, 0], Watch(() => Frame(player), 0.45f).Select(change => change.Value));
+
+        view.SetActive(false);
+        Assert.False(player.animating);
+        view.SetActive(true);
+        Assert.True(player.animating);
+
+        var faded = Templates.Get("GenericCenterObject").Create();
+        var setter = faded.AddComponent(new AnimationObjectSetter { animationKey = "Blast" });
+        var image = faded.RequireComponent<Image>();
+        Step(0.25f);
+        Assert.True(setter.isActive && faded.RequireComponent<AnimationObject>().animating);
+        Assert.InRange(image.Color.A, 0.3f, 0.7f);
+        Step(0.5f);
+        Assert.Equal(1, image.Color.A);
+
+        setter.Hide();
+        Step(0.6f);
+        Assert.Equal((0, false, true), (image.Color.A, setter.isActive, faded.IsActiveSelf));
+    }
+
     private static int Frame(AnimationPlayer player) =>
         (int)(player is AnimationObject canvas ? canvas.img?.Sprite : ((AnimationObjectNew)player).img?.Sprite)!.Width
         - 1;

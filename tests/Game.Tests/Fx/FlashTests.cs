@@ -166,4 +166,53 @@ public sealed class FlashTests : FxTest
         Assert.Equal(ShaderController.InnerOutlineColourProp, ShaderController.InnerOutlineColorColor);
         Assert.Equal(MaterialEffect.Hue.Id, ShaderController.HueRange);
     }
+
+    [Theory]
+    [InlineData(0, 0, 3, 8)]
+    [InlineData(30, 12, 30, 12)]
+    public void ASpriteByKeyTakesItsPivotAndASlicedOneItsSizeOnlyWhenBothAreGiven(float w, float h, float x, float y)
+    {
+        Animation();
+        var renderer = NewSprite();
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.SceneObject.AddComponent(
+            new GameSpriteOverride
+            {
+                spriteKey = "frame3",
+                pivotX = 0,
+                pivotY = 1,
+                width = w,
+                height = h,
+            }
+        );
+        Step();
+
+        Assert.Equal((new Vector2(0, 1), new Vector2(x, y)), (renderer.Sprite!.Pivot, renderer.Size));
+    }
+
+    [Fact]
+    public void ALayoutMakesRoomForASpriteAndAGlowKeepsTheScaleOfItsImage()
+    {
+        Animation();
+        var renderer = NewSprite();
+        renderer.Sprite = SpriteManager.GetSpriteByKey("frame4")!.NativeSprite;
+        var element = renderer.SceneObject.AddComponent<LayoutElement>();
+        renderer.SceneObject.AddComponent(new LayoutElementSpriteOverride { overrideWidth = true });
+        Step();
+        Assert.Equal((4, -1), (element.MinWidth, element.MinHeight));
+
+        var picture = Sized(20, 10)
+            .AddComponent(new Image { Sprite = new Sprite(Texture.Paint(10, 5, (_, _) => Color.White)) });
+        var glow = Sized(1, 1, picture.SceneObject)
+            .AddComponent(new Image { Sprite = new Sprite(Texture.Paint(16, 8, (_, _) => Color.White)) });
+        var resizer = picture.SceneObject.AddComponent(
+            new GlowSpriteResizer { nativeSprite = picture, nativeGlowSprite = glow }
+        );
+        Step();
+        Assert.Equal((2, new Vector2(32, 16)), (resizer.ratioChange, glow.Transform.Size));
+
+        picture.Transform.Size = new(30, 15);
+        Step();
+        Assert.Equal(new Vector2(48, 24), glow.Transform.Size);
+    }
 }
