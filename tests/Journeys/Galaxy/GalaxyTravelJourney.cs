@@ -37,6 +37,47 @@ public class GalaxyTravelJourney : Journey
             player.Picture("home");
         });
 
+    /// <summary>Leaving Tallow for Crossways, the ship passes under the list's corner; its countdown stays in sight.</summary>
+    [Fact]
+    public void TheShipsCountdownKeepsClearOfTheList() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain =>
+                {
+                    Array.ForEach([Tallow, Crossways], captain.FinishExploring);
+                    captain.ArriveAt(Tallow);
+                }
+            );
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Wait(1);
+            if (player.Sees("Exploration Reward"))
+                player.Click("Click to continue");
+            player.TravelTo(Crossways);
+            var countdown = GalaxySceneController.Instance!.playerShipEntity!.Countdown;
+            var list = Scenes.FindAll<MissionListPanel>().Single();
+            var (seen, clear) = (0, 0);
+            for (var second = 0; second < 60; second++)
+            {
+                player.FastForward(TimeSpan.FromSeconds(1));
+                if (!countdown.SceneObject.IsActiveInHierarchy)
+                    continue;
+                var shown = ScreenSpace.RectOf(countdown.Transform, countdown.Layout.Extent);
+                var ship = Glance.AreaOf(GalaxySceneController.Instance.playerShipEntity.SceneObject);
+                if (!ship.Overlaps(list.CoverOnScreen()) && shown.Overlaps(list.CoverOnScreen()))
+                {
+                    player.Picture("countdown-under-the-list");
+                    Assert.Fail($"At {second} s the countdown lies under the list, and the ship does not.");
+                }
+                if (seen++ == 8)
+                    player.Picture("countdown-passing-the-list");
+            }
+            player.Picture("countdown");
+            Assert.True(seen > 0, "No countdown was seen.");
+        });
+
     [Fact]
     public void TheFindsOfAnExplorationWaitForTheTutorAndComeOneAtATimeBeforeTheirMail() =>
         Play(player =>

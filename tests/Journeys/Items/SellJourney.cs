@@ -47,10 +47,12 @@ public class SellJourney : Journey
             player.WaitFor("PriceHistory");
             var history = player.WaitFor<SellItemMenuPanel>().saleHistoryPanel.GetComponent<CanvasGroup>()!;
             Assert.Equal(0, history.Alpha);
+            AssertTheWindowEndsAfter(player, "ConfirmSale");
             player.Click("PriceHistory");
             player.WaitFor("No Listings");
             player.WaitUntil(() => history.Alpha == 1, what: "the sale history slid out");
             player.Picture("price-history");
+            AssertTheWindowEndsAfter(player, "Current");
             player.Click("PriceHistory");
             player.WaitUntil(() => history.Alpha == 0, what: "the sale history slid back");
             player.Click("PriceHistory");
@@ -76,6 +78,45 @@ public class SellJourney : Journey
             Assert.Equal(left, Ship.GetItemByItemId(itemId)?.Quantity ?? 0);
         });
     }
+
+    /// <summary>After one of three is listed, the item's window, still open under the sale, counts the two left.</summary>
+    [Fact]
+    public void TheItemsWindowCountsWhatASaleLeft() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    (captain.Email, captain.EmailVerificationStatus) = (
+                        "veteran@example.com",
+                        LocalServer.EmailVerificationStatus.IsEmailVerified
+                    );
+                    captain.Ship.Stack(Content.ItemIds.ScrapPlate).Quantity = 3;
+                }
+            );
+            player.ArriveHome();
+            player.Wait(0.5f);
+            if (player.Sees("OKButton"))
+                player.Click("OKButton");
+            var plates = Ship
+                .ItemsBelongingToShip.OfType<VWMainItem>()
+                .Single(item => item.ItemDesignId == Content.ItemIds.ScrapPlate);
+            player.Click("ItemsTab");
+            var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == plates);
+            player.ScrollTo(entry);
+            player.Click(entry);
+            player.WaitFor("Gift (3)");
+            player.Click("SellButton");
+            player.WaitFor<SellItemMenuPanel>();
+            player.Click("ConfirmSale");
+            player.Click("Yes");
+            player.WaitFor("Item added to the marketplace!");
+            player.Click("Ok");
+            player.WaitFor("Gift (2)");
+            player.Picture("two-left");
+            Assert.Equal(2, plates.Quantity);
+        });
 
     /// <summary>A level 6 ship may ask at most 375000 minerals: more is refused before anything is sent.</summary>
     [Fact]
@@ -130,4 +171,12 @@ public class SellJourney : Journey
             player.WaitFor("Item added to the marketplace!");
             Assert.Equal(held - 1, Ship.GetItemByItemId(gear.ItemId)?.Quantity ?? 0);
         });
+
+    /// <summary>The window is as wide as what it shows, with no empty part beyond the control at its right.</summary>
+    private static void AssertTheWindowEndsAfter(Player player, string lastControl)
+    {
+        var window = ScreenSpace.RectOf(player.WaitFor<SellItemMenuPanel>().mainBackground.Transform);
+        var end = player.AreaOf(lastControl).Right;
+        Assert.InRange(window.Right - end, 0, 0.1f * window.Width);
+    }
 }

@@ -22,6 +22,9 @@ public class BannerJourney : Journey
             player.FastForward(TimeSpan.FromMinutes(20));
             player.WaitFor("Exploration Reward", within: 60);
             player.Wait(1);
+            player.Picture("exploration-reward");
+            // The find's item is named under its icon; the currencies are told by theirs.
+            Assert.True(player.Sees("Scrap Plate"), "The reward does not name its item.");
             player.Click(Target.At(0.5f, 0.1f));
             player.WaitFor(Banner, within: 30);
             var (minerals, glint) = (Ship.TotalMinerals, UserManager.Glint);

@@ -61,6 +61,8 @@ public class FirstMissionsJourney : Journey
             Assert.Equal(OutcomeType.AttackerWon, BattleManager.Instance.currentBattle!.OutcomeType);
 
             player.WaitForGone("Syncing Data...");
+            player.WaitFor("Continue");
+            Assert.False(player.Sees("Own Ship"), "The result keeps the camera's key of the fight.");
             player.Click("Continue");
             for (var taps = 0; taps < 20 && Scenes.Current == "BattleScene"; taps++)
             {

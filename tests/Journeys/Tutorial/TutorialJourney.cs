@@ -10,4 +10,17 @@ public class TutorialJourney : Journey
             player.ArriveHome();
             player.FollowTutorTo(TutorialStep.TapBootCamp, pictures: "step");
         });
+
+    /// <summary>Boot Camp's own last line jokes about the satellite; the tutor then says what comes next, not the same joke.</summary>
+    [Fact]
+    public void AfterBootCampTheTutorMovesOnToThePromotion() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.New());
+            player.ArriveHome();
+            player.FollowTutorTo(TutorialStep.BattleEnd);
+            player.WaitFor("Well shot. A first win earns a captain a promotion.");
+            player.Picture("boot-camp-won");
+            Assert.False(player.Sees("*patched by morning*"));
+        });
 }

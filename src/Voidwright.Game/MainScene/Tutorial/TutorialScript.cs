@@ -36,7 +36,7 @@ public static class TutorialScript
         [ShowSelfShip] = (TutorialType.Tap, ["This looks at your own ship."]),
         [ShowEnemyShip] = (TutorialType.Tap, ["And this looks at theirs."]),
         [WaitForBattleEnd] = (TutorialType.Wait, ["Aimed and powered, it fires by itself. Enjoy the view."]),
-        [BattleEnd] = (TutorialType.Wait, ["Well shot. They will have another one up by breakfast."]),
+        [BattleEnd] = (TutorialType.Wait, ["Well shot. A first win earns a captain a promotion."]),
         [TapProfileButton] = (TutorialType.Tap, ["Click Level Up to open your profile."]),
         [TapCharacterUpgradeButton] = (TutorialType.Tap, ["Take your promotion."]),
         [DesUpgradeBedroom] = (TutorialType.Wait, ["You will want company, and company wants bunks."]),

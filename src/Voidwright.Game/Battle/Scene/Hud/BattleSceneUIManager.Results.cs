@@ -53,6 +53,9 @@ public sealed partial class BattleSceneUIManager
     /// <summary>The server has the result, and has not answered yet.</summary>
     private bool finalizing;
     private bool endTapped;
+
+    /// <summary>Set once the fight's controls have made way for its result.</summary>
+    private bool fightOver;
     private bool endSeasonProgress;
 
     public void AskToUseRevive()
@@ -257,8 +260,11 @@ public sealed partial class BattleSceneUIManager
         Tutorial.FadeOutTutorial();
     }
 
+    /// <summary>The controls of a running fight, the camera's keys among them: once it is over there is nothing to turn to.</summary>
     private void HideControls()
     {
+        fightOver = true;
+        HideViewButtons();
         crewSidebar.SetActive(false);
         weaponsPanel.SetActive(false);
         weaponsPageButtonsPanel.SetActive(false);

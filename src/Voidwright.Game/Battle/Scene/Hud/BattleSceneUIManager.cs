@@ -121,8 +121,9 @@ public sealed partial class BattleSceneUIManager
 
     public void UpdateViewButtons()
     {
-        viewEnemyShipButton.SetActive(viewingPlayerShip);
-        viewPlayerShipButton.SetActive(!viewingPlayerShip);
+        // A view change that ends after the result has come up does not bring the keys back.
+        viewEnemyShipButton.SetActive(viewingPlayerShip && !fightOver);
+        viewPlayerShipButton.SetActive(!viewingPlayerShip && !fightOver);
     }
 
     public void HideViewButtons()

@@ -22,6 +22,11 @@ public sealed partial class GalaxySceneView
     /// </summary>
     private const float HiddenPartToTurnIn = 0.05f;
 
+    /// <summary>The ship's countdown over the ship, as it is built, and under the ship's hull bar and sign.</summary>
+    private static readonly Vector2 CountdownAbove = new(0, GalaxyShipEntity.CountdownHeight);
+
+    private static readonly Vector2 CountdownBelow = new(0, -GalaxyShipEntity.CountdownHeight - 14);
+
     /// <summary>The room in pixels that a name keeps from a card.</summary>
     private const float NameMargin = 4;
 
@@ -67,6 +72,26 @@ public sealed partial class GalaxySceneView
         }
         foreach (var node in controller.systemNodeEntitiesDictionary.Values)
             PlaceName(node.SystemNameTextScript);
+        if (controller.playerShipEntity.OrNull() is { } ship)
+            PlaceCountdown(ship.Countdown);
+    }
+
+    /// <summary>
+    /// The ship's travel countdown stands over the ship, or, where the HUD covers that place more, under its hull bar.
+    /// </summary>
+    private void PlaceCountdown(WorldText countdown)
+    {
+        if (!countdown.SceneObject.IsActiveInHierarchy || countdown.Transform.Parent is not { Parent: { } ship } place)
+            return;
+        var (extent, scale) = (countdown.Layout.Extent, countdown.Transform.LocalScale.XY);
+        var (corner, size) = (extent.Min * scale, extent.Size * scale);
+        var above = UnderHud(OnScreen(ship, new(CountdownAbove + corner, size)));
+        var best =
+            above > 0 && UnderHud(OnScreen(ship, new(CountdownBelow + corner, size))) < above
+                ? CountdownBelow
+                : CountdownAbove;
+        if (place.LocalPosition.XY != best)
+            place.LocalPosition = best;
     }
 
     /// <summary>

@@ -5,6 +5,9 @@ namespace Voidwright.Game;
 public sealed partial class GalaxyShipEntity
 {
     private const float ShownLength = 84;
+
+    /// <summary>From the ship's middle to its countdown's.</summary>
+    public const float CountdownHeight = 44;
     private const float WarpSeconds = 0.3f;
 
     [Template("GalaxyMap/GalaxyMapShipTemplate")]
@@ -19,7 +22,7 @@ public sealed partial class GalaxyShipEntity
         hpBar = Bar(hpBarFrame.Transform.Child("Fill"), new(60, 5), Tone.Green.Ink(), Order.Label);
         tapArea = SceneObject.AddTapArea(ShownLength, OnPointerDown, OnPointerUp, ButtonClicked);
 
-        var countdown = Transform.Child("Countdown", y: 44);
+        var countdown = Transform.Child("Countdown", y: CountdownHeight);
         notification = countdown.AddComponent(
             new Timer { timerText = countdown.Transform.Child("Text").AddCaption(22, Order.Label) }
         );

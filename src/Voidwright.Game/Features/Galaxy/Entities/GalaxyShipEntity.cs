@@ -29,6 +29,9 @@ public sealed partial class GalaxyShipEntity : GalaxySystemIndicator
     [Wired]
     private Timer notification = null!;
 
+    /// <summary>The travel countdown over the ship, which the map moves under the ship where the HUD covers it.</summary>
+    public WorldText Countdown => notification.timerText;
+
     [Wired]
     private SceneObject warpAnimationObject = null!;
 

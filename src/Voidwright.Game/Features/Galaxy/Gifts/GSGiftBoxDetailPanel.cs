@@ -48,14 +48,14 @@ public sealed class GSGiftBoxDetailPanel : Component
         var stage = Column(
                 prize,
                 Label("Exploration Reward", TextStyle.Title with { Color = Tone.Amber.Ink(3) }).Centered().Outlined(),
-                Row().Gap(8).Centered().Height(52).As(out giftContainer),
+                Row().Gap(6).Centered().Height(GSReward.CellHeight).As(out giftContainer),
                 Label("Your find is waiting in your inbox.").Centered(),
                 Label("Click to continue", TextStyle.Hint).Centered()
             )
             .Skin("Window")
             .Pad(14)
             .Gap(6)
-            .Width(250)
+            .Width(280)
             .At(TextAlignment.Center)
             .ClickThrough()
             .PopsIn();

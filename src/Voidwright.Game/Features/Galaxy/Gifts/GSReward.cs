@@ -5,6 +5,9 @@ namespace Voidwright.Game;
 /// <summary>One reward of an exploration gift, on the colour of its rarity.</summary>
 public sealed class GSReward : Component
 {
+    public const float CellWidth = 56;
+    public const float CellHeight = 74;
+
     [Wired]
     private Image rewardBackground = null!;
 
@@ -13,6 +16,10 @@ public sealed class GSReward : Component
 
     [Wired]
     private TextLabel txtQuantity = null!;
+
+    /// <summary>An item's name, since an icon alone does not say what was found; the currencies are known by sight.</summary>
+    [Wired]
+    private TextLabel txtName = null!;
 
     public void UpdateUI(VWResourceGroup rewardInfo)
     {
@@ -23,6 +30,7 @@ public sealed class GSReward : Component
         rewardBackground.Color = (item?.Rarity ?? Rarity.Common).RarityColor();
         rewardIcon.SetImageSprite(rewardInfo.GetSpriteForReward());
         txtQuantity.Text = rewardInfo.quantity.ToFormattedString(roundUp: true, truncateMillions: true);
+        txtName.Text = item?.ItemDesignName ?? "";
     }
 
     [Template]
@@ -30,9 +38,10 @@ public sealed class GSReward : Component
         Root(this)
             .Column(
                 Slot(38).ContentAs(out rewardIcon).As(out rewardBackground),
-                Label("", TextStyle.Strong).Centered().As(out txtQuantity)
+                Label("", TextStyle.Strong).Centered().As(out txtQuantity),
+                Paragraph("", TextStyle.Small).Centered().Height(20).As(out txtName)
             )
             .Gap(2)
-            .Size(44, 52)
+            .Size(CellWidth, CellHeight)
             .PopsIn();
 }

@@ -139,6 +139,16 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
             || Ship?.CheckCosmeticItemIsUsed(design.ItemDesignId) != true;
     }
 
+    /// <summary>
+    /// Back on top after a window of its own, such as a sale that left some of the stack, the window counts what is left.
+    /// </summary>
+    public override void OnMenuPanelFocus(bool isFocused)
+    {
+        base.OnMenuPanelFocus(isFocused);
+        if (isFocused && !IsChinaEdition && buttonsPanel.IsActiveSelf)
+            UpdateGiftButton();
+    }
+
     public void UpdateGiftButton()
     {
         if (ShownItem is not { ItemDesign: { } design } item)

@@ -43,13 +43,22 @@ public sealed partial class SellItemMenuPanel
     [Wired]
     public ItemSaleHistoryPanel saleHistoryPanel = null!;
 
+    private const float ControlsWidth = 228;
+    private const float HistoryWidth = 200;
+
+    /// <summary>Between the sale controls and the history, as the panes of a window are spaced.</summary>
+    private const float PaneGap = 8;
+
+    /// <summary>The window's width around the sale controls alone: the body's and the frame's edges.</summary>
+    private const float ClosedWidth = ControlsWidth + PaneGap + 2 * 8 + 2 * 4;
+
     [Template("MenuTemplates/SellItemMenuPanel")]
     private void BuildView()
     {
         MenuWindow(
             this,
             "Sell",
-            new(440, 0),
+            new(ClosedWidth, 0),
             Panes(
                     Column(
                             Row(
@@ -99,7 +108,7 @@ public sealed partial class SellItemMenuPanel
                                 .Well()
                                 .Height(24),
                             Grid(
-                                    new(64, 22),
+                                    new((ControlsWidth - 2 * 3) / 3, 22),
                                     [
                                         .. "123456789".Select(digit => Digit(digit.ToString())),
                                         TextButton("Del", DeleteLastInput, Tone.Red).Named("DeleteDigit"),
@@ -123,26 +132,30 @@ public sealed partial class SellItemMenuPanel
                                 .Gap(6)
                         )
                         .Gap(5)
-                        .Width(210),
+                        .Width(ControlsWidth),
                     Box(
                             Embed(out saleHistoryPanel)
-                                .Fill()
+                                .Dock(Side.Left, HistoryWidth)
                                 .Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false })
                                 .As(out CanvasGroup history)
                         )
                         .Clipped()
                         .Grow()
                 )
-                .Gap(8)
+                .Gap(PaneGap)
         );
         SlidesOnShowPanel(history);
     }
 
-    /// <summary>The sale history slides out from behind the sale controls while "showPanel" is set, and back.</summary>
+    /// <summary>
+    /// The sale history slides out from behind the sale controls while "showPanel" is set, and back, and the window
+    /// opens as wide as it needs, so that it has no empty half while the history is away.
+    /// </summary>
     private void SlidesOnShowPanel(CanvasGroup history)
     {
         const float Speed = 4;
         var panel = saleHistoryPanel.Transform;
+        var window = mainBackground.Transform;
         var animator = history.SceneObject.AddComponent<Animator>();
         animator
             .Add("Follow", 1)
@@ -154,6 +167,9 @@ public sealed partial class SellItemMenuPanel
                 history.Alpha = Maths.MoveTowards(history.Alpha, shown ? 1 : 0, Speed * Time.Delta);
                 // From a panel's width to the left, at the sale controls' edge, to its own place.
                 panel.AnchoredPosition = new(-(1 - history.Alpha) * panel.Size.X, 0);
+                var width = ClosedWidth + history.Alpha * HistoryWidth;
+                if (window.Width != width)
+                    window.Width = width;
             });
     }
 
