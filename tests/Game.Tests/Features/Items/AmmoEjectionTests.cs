@@ -75,7 +75,12 @@ public sealed class AmmoEjectionTests : GameTest
 
         panel.ConfirmDiscard();
 
-        Assert.Contains(TakeErrors(), error => error.Contains(nameof(CustomException)));
+        Assert.Contains(
+            TakeErrors(),
+            error =>
+                error.Contains(nameof(CustomException), StringComparison.Ordinal)
+                && error.Contains("Selected item is null or item id = 0", StringComparison.Ordinal)
+        );
         Assert.Contains("Error".Translate(), ShownTexts);
     }
 

@@ -68,7 +68,9 @@ public partial class EjectionMenuPanel : MenuPanel
         item = SelectedVwItem!;
         if (item is not { ItemId: not 0 })
         {
-            SharedManager.LogException("Selected item is null or item id = 0", new CustomException());
+            // The log keeps only the exception, so it carries the words.
+            const string NoItem = "Selected item is null or item id = 0";
+            SharedManager.LogException(NoItem, new CustomException(NoItem));
             AlertController.ShowAlert(
                 "Error".Translate(),
                 $"{"An error has occurred.".Translate()} {"Please try again.".Translate()}",
