@@ -211,6 +211,28 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal((message, source == "", source), (outcome.Message, outcome.Success, outcome.Source));
     }
 
+    /// <summary>A refusal that comes with the collections still hands them over, and no source is named.</summary>
+    [Theory]
+    [InlineData("", "ReadCollectionDesigns Success", true)]
+    [InlineData(" errorMessage='Come back later'", "Come back later", false)]
+    public void CollectionsAreTakenFromARefusingReplyTooAndReportInTheirOwnWords(
+        string refusal,
+        string message,
+        bool succeeded
+    )
+    {
+        SettingsManager.Instance.settings.CollectionDesignVersion = 6;
+        Server.Reply(
+            $"<ListAllCollectionDesigns{refusal}><CollectionDesigns><CollectionDesign CollectionDesignId='3' CollectionName='Miners' /></CollectionDesigns></ListAllCollectionDesigns>"
+        );
+
+        var outcome = AwaitHandler(CollectionManager.Instance.DownloadCollectionDesigns);
+
+        Assert.Equal(new(message, succeeded, Source: ""), outcome);
+        Assert.Equal("Miners", CollectionManager.Instance.GetCollectionDesignById(3)?.CollectionName);
+        Assert.Equal(6, DesignVersions.Stored("CollectionDesignVersion"));
+    }
+
     /// <summary>The sprite table is read on a worker; what it fills and reports is the same as for any other table.</summary>
     [Fact]
     public void TheSpriteTableIsTakenFromItsWorkerOrLeftAsItWasOnABadReply()

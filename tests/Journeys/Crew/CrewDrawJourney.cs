@@ -21,6 +21,20 @@ public class CrewDrawJourney : Journey
             player.Click("Yes");
             player.WaitUntil(() => DrawnId != keptId);
             firedId = DrawnId;
+            // Once the kept recruit has beamed out, the display fades in anew for the next one, and may be left
+            // or drawn from again while they arrive.
+            player.WaitUntil(
+                () =>
+                    Scenes
+                        .Find<CrewDisplaySceneController>()!
+                        .GetComponentsInChildren<CharacterUIEntity>(includeInactive: true)
+                        .Any(figure => figure.Character.CharacterId == firedId),
+                what: "the next recruit's arrival"
+            );
+            Assert.InRange(Display().Alpha, 0, 0.5f);
+            Assert.True(Key("ACCEPT").Interactable);
+            Assert.Equal(CrewDisplaySceneController.GetDrawsRemaining() > 0, Key("Redraw").Interactable);
+            Assert.False(Key("Fire").Interactable);
             player.Click("Fire");
             player.Click("Yes");
             player.Click("RETURN");
@@ -52,6 +66,21 @@ public class CrewDrawJourney : Journey
             Assert.NotNull(player.Crew(crewId));
             Assert.Equal(minerals, ShipManager.Instance.PlayerShip!.TotalMinerals);
         });
+
+    // Looked up without the player's eyes, since the display is still faint when it is read.
+    private static CanvasGroup Display() =>
+        Scenes
+            .Find<CrewDisplaySceneController>()!
+            .GetComponentsInChildren<CanvasGroup>(includeInactive: true)
+            .First(group => group.SceneObject.Name == "Display");
+
+    private static Button Key(string caption) =>
+        Scenes
+            .Find<CrewDisplaySceneController>()!
+            .GetComponentsInChildren<Button>(includeInactive: true)
+            .First(key =>
+                key.GetComponentsInChildren<TextLabel>(includeInactive: true).Any(text => text.Text == caption)
+            );
 
     private static void Draw(Player player)
     {

@@ -11,8 +11,10 @@ internal sealed class AIEditorArt : IArtSource
         sheet.BuiltIn("Kit/AIKey", Frames.Button(Steel, 3));
         sheet.BuiltIn("Kit/AIKeyHover", Frames.Button(Steel, 4));
         sheet.BuiltIn("Kit/AIKeyPressed", Frames.Button(Steel, 2, pressed: true));
-        sheet.Sprite("AISettingButtonTick", Icons.Check);
-        sheet.Sprite("AISettingButtonCross", Icons.Close.Recoloured(Steel, Red));
+        // Drawn in the teal of the rims around them, so that the grade of their key turns them with the rim:
+        // green when the key may be used, dark red when it may not.
+        sheet.Sprite("AISettingButtonTick", Icons.Check.Recoloured(Green, Teal));
+        sheet.Sprite("AISettingButtonCross", Icons.Close.Recoloured(Steel, Teal));
         sheet.BuiltIn("Icons/Grip", Grip());
         sheet.BuiltIn("Icons/Chevron", Chevron());
     }

@@ -37,7 +37,7 @@ internal static class CrewWidgets
     /// <param name="infoKey">The downloaded sprite of the info mark; without one the kit's own mark is shown.</param>
     public static View Trait(string kind, Action clicked, out Image icon, out TextLabel name, string? infoKey = null) =>
         Row(
-                Figure().Size(20).As(out icon),
+                Figure().Named($"{kind}Icon").Size(20).As(out icon),
                 Column(Label(kind, TextStyle.Hint), Label("", Tiny with { Size = 9 }).As(out name)).Gap(0).Grow(),
                 infoKey is null
                     ? Figure(Glyph.Info.Sprite()).Size(10)

@@ -81,8 +81,10 @@ public sealed partial class CrewDisplaySceneController
     {
         crewPurchaseDoneButton.Interactable = true;
         fireCrewButton.Interactable = displayedCharacterEntity.Exists();
-        redrawCrewButton.Interactable = MaxDailyDraws > 0 && GetDrawsRemaining() > 0;
+        SetRedrawByRule();
     }
+
+    private void SetRedrawByRule() => redrawCrewButton.Interactable = MaxDailyDraws > 0 && GetDrawsRemaining() > 0;
 
     private void CrewPurchaseConfirmed(DrawDesign drawDesign, VWResourceGroup cost)
     {

@@ -118,6 +118,7 @@ public sealed partial class CrewDisplaySceneController
                     counters.At(TextAlignment.TopLeft, 8, -8),
                     buttons.Dock(Side.Bottom, 26, margin: 8)
                 )
+                .Named("Display")
                 .Add(new CanvasGroup { Alpha = 0 })
                 .As(out crewPurchasePanel),
             Box().Backdrop(Color.Black).Hidden().As(out fadePanel)

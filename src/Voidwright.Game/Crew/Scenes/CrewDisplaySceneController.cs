@@ -61,6 +61,8 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
         displayedCharacterEntity.SetCharacterPartBorderColor(CharacterPartBorderColor.Black);
         displayedCharacterEntity.ApplyGroupColor();
         crewPurchaseContainer.Alpha = 0;
+        // Every arrival fades the whole display in, a redraw's as well as the first.
+        SharedManager.DoFadePanel(crewPurchasePanel, 1, FadeSeconds, zeroAlpha: true);
         Tweens.Fade(crewPurchaseLight, 1, FadeSeconds, delay: FadeSeconds);
         RunRoutine(DisplayPurchasedCrew(displayedCharacterEntity, FadeSeconds));
     }
@@ -80,7 +82,6 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
             return;
         }
 
-        SharedManager.DoFadePanel(crewPurchasePanel, 1, FadeSeconds, zeroAlpha: true);
         DisplayCrew();
     }
 
@@ -204,8 +205,9 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
 
         leaving.OrNull()?.DestroyObject();
         displayedCharacterEntity = null;
-        if (endAction is null)
-            EnableButtons();
+        // Done and redraw come back as soon as the crew member has gone; fire waits for the next arrival.
+        SetRedrawByRule();
+        crewPurchaseDoneButton.Interactable = true;
         endAction?.Invoke();
     }
 }

@@ -101,6 +101,8 @@ public abstract class DesignManager<T> : SingletonManager<T>
         {
             if (table.ReadsOnWorker)
                 table.CallFrom(manager).Send(reply => ReadOnWorker(reply, handler));
+            else if (table.ReadsRefusedReply)
+                table.CallFrom(manager).ApplyEvenWhenRefused(Accept).Send(reply => Report(reply, handler));
             else
                 table.CallFrom(manager).Apply(Accept).Send(reply => Report(reply, handler));
         }

@@ -56,6 +56,9 @@ public abstract class DesignTable
 
     public int Retries { get; init; } = 1;
 
+    /// <summary>True for a table whose records are taken from a reply even when the same reply refuses.</summary>
+    public bool ReadsRefusedReply { get; init; }
+
     /// <summary>False for a table that is downloaded at every start, of which no version is stored.</summary>
     public bool StoresVersion { get; init; } = true;
 

@@ -242,6 +242,9 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllCollectionDesignVersion),
+        ReadsRefusedReply = true,
+        ReportName = "ReadCollectionDesigns",
+        RefusalSource = "",
     };
 
     public static readonly DesignTable<CharacterManager, DrawDesignContainer> DrawDesigns = new(

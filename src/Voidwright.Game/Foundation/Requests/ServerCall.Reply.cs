@@ -15,6 +15,7 @@ public sealed partial class ServerCall
     private Func<VWRWebRequest, string>? failureText;
     private string? failureSource;
     private Action<ServerReply>? apply;
+    private Action<ServerReply>? applyWhenRefused;
 
     /// <summary>Names the element that carries the server's refusal, where it is not named after the path.</summary>
     public ServerCall Header(string element) => Keep(out header, element);
@@ -59,6 +60,10 @@ public sealed partial class ServerCall
 
     /// <summary>Runs after the walk when the server accepted. What it throws counts as an unreadable reply.</summary>
     public ServerCall Apply(Action<ServerReply> change) => Keep(out apply, apply + change);
+
+    /// <summary>Like <see cref="Apply"/>, and also after a walk that found a refusal, for a reply that may carry both.</summary>
+    public ServerCall ApplyEvenWhenRefused(Action<ServerReply> change) =>
+        Apply(change).Keep(out applyWhenRefused, applyWhenRefused + change);
 
     /// <summary>The call as a routine to yield. It ends after <paramref name="done"/> has heard the outcome.</summary>
     public IEnumerator AsRoutine(Action<ServerReply>? done = null) =>
@@ -177,6 +182,8 @@ public sealed partial class ServerCall
                 ReplyWalk.Run(request.xmlText, element => Visit(element, reply));
             if (reply.Succeeded)
                 apply?.Invoke(reply);
+            else
+                applyWhenRefused?.Invoke(reply);
         }
         catch (Exception exception)
         {

@@ -84,6 +84,27 @@ public sealed class AiEditMenuPanelTests : GameTest
         Assert.True(panel.aiMenuSetupReadyTabButton.Interactable);
     }
 
+    /// <summary>The tick or cross of the ready tab and of the confirm key is graded with its rim, by the key's state.</summary>
+    [Fact]
+    public void TheReadyTabAndTheConfirmKeyColourTheirMarksWithTheirRims()
+    {
+        var panel = Open(RoomType.Laser, EnemyRoomHurt, action: 16, AiEditMenuPanel.CurrentAIEditStep.Condition);
+        (Image Rim, Image Mark)[] keys =
+        [
+            (panel.aiMenuSetupReadyTabButtonBorder, panel.aiMenuSetupReadyTabIcon),
+            (panel.aiMenuSetupConfirmButtonBorder, panel.aiMenuSetupConfirmButtonIcon),
+        ];
+        float[] Hues() => [.. keys.Select(key => key.Mark.Material!.GetFloat(MaterialEffect.Hue))];
+
+        Assert.All(keys, key => Assert.Same(key.Rim.Material, key.Mark.Material));
+        Assert.NotSame(keys[0].Mark.Material, keys[1].Mark.Material);
+        // Not ready yet, while the chosen condition may be confirmed.
+        Assert.Equal([0.5f, 0.9f], Hues());
+
+        panel.AIMenuSetupActionTabClicked();
+        Assert.Equal([0.9f, 0.9f], Hues());
+    }
+
     [Fact]
     public void TheNoneConditionNeedsNoListAndAnOpenCategoryClosesAgain()
     {

@@ -260,11 +260,11 @@ public sealed partial class AiEditMenuPanel : MenuPanel
         Graded(loaded, new(0.5f, 1, -1, 1));
         aiMenuSetupActionTabButtonBorder.Material = actionMaterial = loaded.Copy();
         aiMenuSetupActionTabButtonText.Color = Red;
+        // A key's rim and its tick or cross share one grade, so that the mark takes the colour of the key's state.
         readyMaterial = loaded.Copy();
-        // The tick and the cross keep their own colours, which a shared grade would turn.
-        aiMenuSetupReadyTabButtonBorder.Material = readyMaterial;
+        aiMenuSetupReadyTabButtonBorder.Material = aiMenuSetupReadyTabIcon.Material = readyMaterial;
         confirmMaterial = loaded.Copy();
-        aiMenuSetupConfirmButtonBorder.Material = confirmMaterial;
+        aiMenuSetupConfirmButtonBorder.Material = aiMenuSetupConfirmButtonIcon.Material = confirmMaterial;
         foreach (var arrow in aiMenuSetupConditionTabLineArrows.Concat(aiMenuSetupActionTabLineArrows))
             arrow.Material = loaded.Copy();
     }

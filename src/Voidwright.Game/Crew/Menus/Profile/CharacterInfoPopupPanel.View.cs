@@ -26,6 +26,9 @@ public sealed partial class CharacterInfoPopupPanel
     private SceneObject characterMenuCharacterXPPanel = null!;
 
     [Wired]
+    private SceneObject characterMenuCharacterXPBarFrame = null!;
+
+    [Wired]
     private Image characterMenuCharacterXPBar = null!;
 
     [Wired]
@@ -33,6 +36,9 @@ public sealed partial class CharacterInfoPopupPanel
 
     [Wired]
     private SceneObject characterMenuStatsTraining = null!;
+
+    [Wired]
+    private SceneObject trainingBarFrame = null!;
 
     [Wired]
     private Image trainingBar = null!;
@@ -89,9 +95,21 @@ public sealed partial class CharacterInfoPopupPanel
                 .OnClick(ShowCollectionDetailPanel)
                 .Hidden()
                 .As(out characterMenuCharacterCollectionBanner),
-            Line("Xp", CrewWidgets.Gauge(Tone.Green, out characterMenuCharacterXPBar, out characterMenuCharacterXPText))
+            Line(
+                    "Xp",
+                    CrewWidgets
+                        .Gauge(Tone.Green, out characterMenuCharacterXPBar, out characterMenuCharacterXPText)
+                        .Named("XpBar")
+                        .As(out characterMenuCharacterXPBarFrame)
+                )
                 .As(out characterMenuCharacterXPPanel),
-            Line("Training", CrewWidgets.Gauge(Tone.Violet, out trainingBar, out trainingText))
+            Line(
+                    "Training",
+                    CrewWidgets
+                        .Gauge(Tone.Violet, out trainingBar, out trainingText)
+                        .Named("TrainingBar")
+                        .As(out trainingBarFrame)
+                )
                 .As(out characterMenuStatsTraining)
         );
     }

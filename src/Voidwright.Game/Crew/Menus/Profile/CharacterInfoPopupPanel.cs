@@ -10,6 +10,26 @@ public sealed partial class CharacterInfoPopupPanel : MenuPanel
     private CharacterDesign? selectedCharacterDesign;
     private CharacterEntity? duplicatedCharacter;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        foreach (var row in sheet.Rows)
+        {
+            SharedManager.SetSpriteKey(row.barFrame, "statusBarBG", imageType: ImageMode.Sliced);
+            SharedManager.SetSpriteKey(row.currentBar.SceneObject, "statusBarShield", isBar: true);
+            SharedManager.SetSpriteKey(row.upgradeBar.SceneObject, "upgradeBar", isBar: true);
+        }
+        // The training row is drawn as the stat rows are; it has no gain to show.
+        SharedManager.SetSpriteKey(trainingBarFrame, "statusBarBG", imageType: ImageMode.Sliced);
+        SharedManager.SetSpriteKey(trainingBar.SceneObject, "statusBarShield", isBar: true);
+        SharedManager.SetSpriteKey(
+            characterMenuCharacterXPBarFrame,
+            "shipUpgradingBarFrame",
+            imageType: ImageMode.Sliced
+        );
+        SharedManager.SetSpriteKey(characterMenuCharacterXPBar.SceneObject, "shipUpgradingBar", isBar: true);
+    }
+
     public void UpdateCharacterInfo(CharacterDesign design) => DownloadAndDisplay(design, record: null);
 
     public void UpdateCharacterInfo(VWCharacter crew)
@@ -108,6 +128,8 @@ public sealed partial class CharacterInfoPopupPanel : MenuPanel
         CrewMenus.ShowAbility(design, characterMenuCharacterAbilityIcon, characterMenuCharacterAbilityText);
         var collection = CrewMenus.ActiveCollection(design);
         abilityInfoPanel.SetActive(collection is not null);
+        // The crew member's own ability keeps its icon only beside the ability of a collection at work on the home ship.
+        characterMenuCharacterAbilityIcon.SetActive(collection is not null);
         if (collection is null)
             return;
         abilityInfoPanel.collection = collection;

@@ -71,6 +71,9 @@ public sealed partial class CharacterMenuPanel
     private TextLabel characterMenuCharacterLevelText = null!;
 
     [Wired]
+    private SceneObject characterMenuCharacterXPBarFrame = null!;
+
+    [Wired]
     private Image characterMenuCharacterXPBar = null!;
 
     [Wired]
@@ -138,6 +141,7 @@ public sealed partial class CharacterMenuPanel
             .As(out paperDoll)
             .With(
                 IconButton(Glyph.Lock, ToggleCharacterLock)
+                    .OwnSound()
                     .Named("FavouriteButton")
                     .At(TextAlignment.BottomRight, -4, 4)
                     .As(out characterMenuFavouriteButton)
@@ -221,11 +225,10 @@ public sealed partial class CharacterMenuPanel
                 Column(
                         Line(
                             "Xp",
-                            CrewWidgets.Gauge(
-                                Tone.Green,
-                                out characterMenuCharacterXPBar,
-                                out characterMenuCharacterXPText
-                            )
+                            CrewWidgets
+                                .Gauge(Tone.Green, out characterMenuCharacterXPBar, out characterMenuCharacterXPText)
+                                .Named("XpBar")
+                                .As(out characterMenuCharacterXPBarFrame)
                         ),
                         Line(
                             "Training",
@@ -238,7 +241,8 @@ public sealed partial class CharacterMenuPanel
                     )
                     .Gap(3)
                     .Grow(),
-                PriceButton("Level Up", UpgradeCharacter)
+                PriceButton("Level Up", UpgradeCharacter, tone: Tone.Green)
+                    .OwnSound()
                     .Named("LevelUpButton")
                     .Teaches(TutorialStep.TapCharacterUpgradeButton)
                     .Size(130, 30)
@@ -256,7 +260,11 @@ public sealed partial class CharacterMenuPanel
         Row(
                 Slot(38).ContentAs(out characterMenuCharacterProfileImage),
                 Paragraph().Align(TextAlignment.Left).Height(38).Grow().As(out characterMenuCharacterDescriptionText),
-                Figure().Size(100, 38).OnClick(ShowCollectionDetailPanel).As(out characterMenuCharacterCollectionBanner)
+                Figure()
+                    .Size(100, 38)
+                    .OnClick(ShowCollectionDetailPanel)
+                    .OwnSound()
+                    .As(out characterMenuCharacterCollectionBanner)
             )
             .Card()
             .Pad(3, 0)

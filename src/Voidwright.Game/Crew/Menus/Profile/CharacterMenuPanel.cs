@@ -202,6 +202,19 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
         characterMenuUpgradeCharacterIcon.SetImageSprite(
             SpriteManager.GetSpriteByKey(UserManager.stationLogin ? "Supply_Icon" : "iconFuel")
         );
+        SharedManager.SetSpriteKey(
+            characterMenuUpgradeCharacterButton.SceneObject,
+            "buttonGreen",
+            imageType: ImageMode.Sliced
+        );
+        var darker = SpriteManager.GetSpriteByKey("buttonGreenDisabled")?.NativeSprite;
+        SharedManager.SetImageSpriteStates(characterMenuUpgradeCharacterButton, darker, darker);
+        SharedManager.SetSpriteKey(
+            characterMenuCharacterXPBarFrame,
+            "shipUpgradingBarFrame",
+            imageType: ImageMode.Sliced
+        );
+        SharedManager.SetSpriteKey(characterMenuCharacterXPBar.SceneObject, "shipUpgradingBar", isBar: true);
     }
 
     private void TabClicked(Tab tab)

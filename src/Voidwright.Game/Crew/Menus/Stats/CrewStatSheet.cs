@@ -10,6 +10,9 @@ internal sealed class CrewStatSheet
 
     private readonly Dictionary<CrewStat, AttributeMenuItem> rows = [];
 
+    /// <summary>Every row, once the sheet is built.</summary>
+    public IEnumerable<AttributeMenuItem> Rows => rows.Values;
+
     /// <summary>The row of a stat, once the sheet is built.</summary>
     public AttributeMenuItem this[CrewStat stat] => rows[stat];
 
