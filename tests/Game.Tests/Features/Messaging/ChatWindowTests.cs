@@ -247,7 +247,7 @@ public sealed class ChatWindowTests : LocalServerTest
         Step();
 
         Assert.Equal(PublicChatChannel.Global, Configuration.LastPublicChatChannel);
-        Assert.Contains("Click.ogg", heard);
+        Assert.Single(heard, "Click.ogg");
         Assert.Equal((false, true), (Open("Global"), Open(language)));
         Assert.False(tab.chatChannelsDropdownList.SceneObject.IsActiveSelf);
     }

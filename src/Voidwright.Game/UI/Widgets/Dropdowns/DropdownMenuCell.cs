@@ -26,10 +26,10 @@ public sealed class DropdownMenuCell : Component
 
     public void CellPointerUp() => SceneObject.RequireComponent<Image>().Color = Color.White;
 
-    /// <summary>For a view that uses the cell as a button of its own.</summary>
+    /// <summary>For a view that uses the cell as a button of its own. An action that asks for the click again is heard once.</summary>
     public void CellClicked()
     {
-        SoundManager.Instance.PlaySound("Click.ogg");
+        SoundManager.Instance.PlayTapSound("Click.ogg");
         clickAction?.Invoke();
     }
 
