@@ -96,23 +96,47 @@ public sealed partial class CharacterManager
         del?.Invoke(created, url, error ?? "DrawNewMissionCharacter Success", error is null);
     }
 
+    /// <summary>
+    /// Reads the reply as a draw's: a refusal on its "Draw" element, the crew member and the items as they come. A
+    /// reply that cannot be read keeps the items taken before the fault.
+    /// </summary>
     private static (VWMainCharacter? Created, string? Error) ReadMissionCharacter(string reply)
     {
+        VWMainCharacter? created = null;
+        string? error = null;
         try
         {
-            foreach (var item in RecordXml.ReadEach<VWMainItem>(reply, "Item"))
-                TakeItemQuantity(item);
-            if (ReplyWalk.FirstRefusal(reply) is { } refusal)
-                return (null, refusal);
-
-            var created = RecordXml.ReadEach<VWMainCharacter>(reply, "Character").LastOrDefault();
-            created?.InitializeCharacter();
-            return (created, null);
+            ReplyWalk.Run(
+                reply,
+                element =>
+                {
+                    if (element.Name == "Draw" && element.GetAttribute(ReplyWalk.ErrorAttribute) is { } refusal)
+                        error = refusal;
+                    return element.Name switch
+                    {
+                        "Character" => ReplyWalk.Consume(
+                            element,
+                            xml => created = ParseCharacter<VWMainCharacter>(xml) ?? created
+                        ),
+                        "Item" => ReplyWalk.Consume(
+                            element,
+                            xml =>
+                            {
+                                if (ItemManager.ParseItem<VWMainItem>(xml) is { } item)
+                                    TakeItemQuantity(item);
+                            }
+                        ),
+                        _ => ReplyWalk.Step.Enter,
+                    };
+                }
+            );
         }
-        catch (Exception exception) when (exception is System.Xml.XmlException or InvalidOperationException)
+        catch (Exception)
         {
-            return (null, ParseErrorText.Translate());
+            // This request is only a mission author's tool, whose failures are not logged.
+            error = ParseErrorText.Translate();
         }
+        return error is null ? (created, null) : (null, error);
     }
 
     /// <summary>Puts a new crew member on the player's ship and in the table.</summary>

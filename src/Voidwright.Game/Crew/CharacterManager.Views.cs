@@ -152,7 +152,13 @@ public partial class CharacterManager
     {
         var view = CreateMainCharacter(ship, null, record, handler);
         if (changeLayer)
+        {
             SharedManager.SetLayerForAllChildren(view.SceneObject, parent.Layer);
+            // Under a canvas it is the canvas, not a camera, that draws the figure, among the panel's own graphics.
+            if (parent.GetComponentInParent<Canvas>() is not null)
+                foreach (var renderer in view.GetComponentsInChildren<Renderer>(includeInactive: true))
+                    renderer.InCanvas = true;
+        }
         Install(view, parent, showsStats);
         return view;
     }

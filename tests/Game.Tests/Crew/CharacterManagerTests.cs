@@ -119,6 +119,48 @@ public sealed class CharacterManagerTests : GameTest
         Assert.Empty(Crew.GetAllCharacters());
     }
 
+    [Theory]
+    [InlineData(
+        """<R><Draw><Item ItemId="4" Quantity="2" errorMessage="Not me." /><Character CharacterId="8" /></Draw></R>""",
+        8,
+        "DrawNewMissionCharacter Success"
+    )]
+    [InlineData(
+        """<R><Draw errorMessage="No."><Item ItemId="4" Quantity="2" /><Character CharacterId="8" /></Draw></R>""",
+        null,
+        "No."
+    )]
+    [InlineData(
+        """<R><Draw><Item ItemId="4" Quantity="2" /><Character CharacterId="x" /></Draw></R>""",
+        null,
+        ParseError
+    )]
+    public void A_mission_crew_member_is_refused_only_by_its_draw_and_the_items_before_a_fault_are_kept(
+        string reply,
+        int? created,
+        string message
+    )
+    {
+        ship.AddItemToShip(
+            new VWMainItem
+            {
+                ItemId = 4,
+                ShipId = 1,
+                Quantity = 9,
+            }
+        );
+        Server.Reply(reply);
+
+        var outcome = Await<(int?, string)>(done =>
+            Crew.DrawNewMissionCharacter(new(), 3, (crew, _, text, _) => done((crew?.CharacterId, text)))
+        );
+
+        Assert.Equal((created, message), outcome);
+        Assert.Equal(2, ship.GetItemByItemId(4)?.Quantity);
+        Assert.Equal(created is null ? [] : [8], Crew.GetAllCharacters().Select(crew => crew.CharacterId));
+        Assert.Empty(TakeErrors());
+    }
+
     [Fact]
     public void A_reply_about_a_room_or_crew_member_of_another_ship_is_unreadable()
     {

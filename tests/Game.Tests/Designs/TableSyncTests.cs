@@ -162,6 +162,46 @@ public sealed class TableSyncTests : GameTest
         );
 
     [Theory]
+    [InlineData(null, "Encountered an error while trying to load XML.", "9:1")]
+    [InlineData(
+        """<ListRoomDesignPurchase><RoomDesignPurchase RoomDesignId="5" Level="5" /><RoomDesignPurchase RoomDesignId="3" Level="1" /><RoomDesignPurchase RoomDesignId="5" Level="10" /></ListRoomDesignPurchase>""",
+        "LoadRoomDesignPurchases Success",
+        "3:1 5:10 5:5"
+    )]
+    [InlineData(
+        """<ListRoomDesignPurchase><RoomDesignPurchase RoomDesignId="5" Level="5" /><RoomDesignPurchase RoomDesignId="5" Level="10" /><RoomDesignPurchase RoomDesignId="3" Level="x" />""",
+        ParseError,
+        "5:10 5:5"
+    )]
+    public void CachedRoomAllowancesStayWhenTheFileIsMissingAndAsFarAsItCouldBeRead(
+        string? file,
+        string message,
+        string held
+    )
+    {
+        var rooms = RoomManager.Instance;
+        rooms.ReadFromContainer(
+            new RoomDesignPurchaseContainer { roomDesignPurchases = [new() { RoomDesignId = 9, Level = 1 }] }
+        );
+        var cache = Path.Combine(SimpleManager.dataServerPath, "RoomDesignPurchases.txt");
+        if (file is not null)
+        {
+            Directory.CreateDirectory(SimpleManager.dataServerPath);
+            File.WriteAllText(cache, file);
+        }
+
+        var outcome = AwaitHandler(DesignTables.RoomDesignPurchases.Load);
+
+        Assert.Equal(new(message, message.EndsWith("Success", StringComparison.Ordinal)), outcome);
+        Assert.Equal(
+            held,
+            string.Join(' ', rooms.GetRoomDesignPurchaseList().Select(row => $"{row.RoomDesignId}:{row.Level}"))
+        );
+        Assert.Equal(message == ParseError, TakeErrors().Count > 0);
+        Assert.Equal(message == "LoadRoomDesignPurchases Success", File.Exists(cache));
+    }
+
+    [Theory]
     [InlineData(
         """<ListRoomDesignPurchase><RoomDesignPurchase RoomDesignId="2" Level="1" /></ListRoomDesignPurchase>""",
         "DownloadRoomDesignPurchases Success",

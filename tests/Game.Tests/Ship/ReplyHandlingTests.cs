@@ -60,6 +60,43 @@ public sealed class ReplyHandlingTests : GameTest
     }
 
     [Theory]
+    [InlineData("""<R><Ship ShipId="4" /><Ship ShipId="5" ShipName="Half""", 4)]
+    [InlineData("""<R><Ship ShipId="4" /><Item ItemId="1" Quantity="x" /></R>""", 4)]
+    [InlineData("""<R><Items><Ship ShipId="4""", 0)]
+    public void AShipReplyThatBreaksOffHandsOverTheShipReadBeforeTheFault(string reply, int shipId)
+    {
+        Server.Reply(reply);
+
+        var outcome = Await<(int?, string, bool)>(done =>
+            Ships.DownloadShip(
+                new(Ships.SceneObject, (ship, text, success, _) => done((ship?.ShipId, text, success))),
+                1
+            )
+        );
+
+        Assert.Equal((shipId, SimpleManager.ParseErrorText, false), outcome);
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void TheChoiceOfAFirstShipIsReadNoFurtherThanItsShip()
+    {
+        static string Achievements(int id, int progress) =>
+            $"""<Achievements><Achievement AchievementId="{id}" AchievementDesignId="{id}" ProgressValue="{progress}" /></Achievements>""";
+        Server.Reply(
+            $"<ShipService><ChooseShip>{Achievements(1, 5)}<Ship ShipId=\"2\" /></ChooseShip>{Achievements(3, 7)}</ShipService>"
+        );
+
+        var outcome = Await<(string, bool)>(done =>
+            Ships.ChooseShip(1, GenderType.Male, RaceType.White, (text, success, _) => done((text, success)))
+        );
+
+        Assert.Equal(("ChooseShip Success", true), outcome);
+        Assert.Equal(5, AchievementManager.Instance.GetAchievementWithAchievementDesignId(1)?.ProgressValue);
+        Assert.Null(AchievementManager.Instance.GetAchievementWithAchievementDesignId(3));
+    }
+
+    [Theory]
     [InlineData("""<R><Ship ShipId="3" ShipName="errorMessage=&quot;x&quot;" /></R>""", 3, "ReadShip Success")]
     [InlineData("""<R><Ship ShipId="3" /><Items><Item errorMessage=" Gone. " /></Items></R>""", null, "Gone.")]
     public void AShipIsRefusedOnlyByARealErrorAttribute(string reply, int? shipId, string message)

@@ -30,7 +30,13 @@ public class MatchmakingJourney : Journey
             player.Wait(1);
             Assert.True(player.Sees($"{first.AttackerWinMineralsResult}"));
             Assert.Equal(glint - 2, Glint);
-            Assert.Single(Scenes.FindAll<ShipRendererEntity>(), ship => ship.VWShip?.ShipId == first.DefendingShipId);
+            // A scan reads the ship as a captain's own, with its rooms and crew, not as the battle's copy.
+            var scanned = Assert.Single(
+                Scenes.FindAll<ShipRendererEntity>(),
+                ship => ship.VWShip?.ShipId == first.DefendingShipId
+            );
+            Assert.IsType<VWMainShip>(scanned.VWShip);
+            Assert.NotEmpty(scanned.characterEntities);
             player.Picture($"{host}-scanned");
             if (host == "scene")
                 ToggleExterior(player, first.DefendingShipId);

@@ -64,6 +64,12 @@ public sealed partial class SpriteDesign
         pivot = new(pivotX, pivotY);
         meshType = mesh;
         Log.Guard(() => nativeSprite = Cut(SpriteKey == TiledBackgroundKey ? TextureWrap.Repeat : wrap));
+        if (ShipManager.Debug_ExteriorSpriteNull && !nativeSprite.Exists())
+            VWRDebug.LogWarning(
+                ImageVwFile is null
+                    ? $"SetNativeSprite: sprite {SpriteId} ({SpriteKey}) names file {ImageFileId}, which is not known"
+                    : $"SetNativeSprite: sprite {SpriteId} ({SpriteKey}) could not be cut from file {ImageFileId}"
+            );
         return nativeSprite = nativeSprite.OrNull() ?? WhiteDot;
     }
 

@@ -93,6 +93,11 @@ public abstract class DesignManager<T> : SingletonManager<T>
     {
         public void Load(VWRDownloadCompletionHandler? handler)
         {
+            if (table.LoadCache is { } load)
+            {
+                load(handler);
+                return;
+            }
             Replace(new TContainer());
             ReadCache(handler);
         }
@@ -183,7 +188,10 @@ public abstract class DesignManager<T> : SingletonManager<T>
             else
             {
                 // Not emptied first: the records may just have come in the other union, and outlast a bad file.
-                ReadCache(null);
+                if (table.LoadCache is { } load)
+                    load(null);
+                else
+                    ReadCache(null);
             }
         }
 

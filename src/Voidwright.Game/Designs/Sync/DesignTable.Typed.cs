@@ -9,6 +9,12 @@ public sealed class DesignTable<TOwner, TContainer>(string path, TableQuery quer
     /// <summary>Finds the table in a whole reply or cache file, for one that does not come in its container.</summary>
     public Func<string, TContainer>? ReadRows { get; init; }
 
+    /// <summary>
+    /// Reads the cache file in place of the usual load, which empties the table first and takes the file whole or not
+    /// at all; also where a union document comes without the table.
+    /// </summary>
+    public Action<VWRDownloadCompletionHandler?>? LoadCache { get; init; }
+
     public override bool IsLoaded => DesignManager<TOwner>.Instance.HasLoadedDesignsHelper(Key);
 
     public override void Load(VWRDownloadCompletionHandler? handler) =>

@@ -155,6 +155,7 @@ public static class DesignTables
         UnionParameter = nameof(Union.ListRoomDesignPurchaseVersion),
         ReportName = "DownloadRoomDesignPurchases",
         RefusalSource = "RoomDesignPurchases",
+        LoadCache = handler => RoomManager.Instance.LoadRoomDesignPurchases(handler),
         ReadRows = document =>
             new()
             {

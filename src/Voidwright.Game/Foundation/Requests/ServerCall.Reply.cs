@@ -54,6 +54,13 @@ public sealed partial class ServerCall
     public ServerCall OnXml(string element, Action<string> parse, bool thenStop = false) =>
         OnElement(element, thenStop, reader => parse(reader.ReadOuterXml()));
 
+    /// <summary>Ends the walk at the first element of this name, before it is read or anything after it.</summary>
+    public ServerCall StopAt(string element)
+    {
+        readers[element] = _ => ReplyWalk.Step.Stop;
+        return this;
+    }
+
     /// <summary>Merges the achievements that ride along on the reply into the player's.</summary>
     public ServerCall OnAchievements() =>
         OnXml("Achievements", xml => AchievementManager.Instance.ParseAchievements(xml));

@@ -8,7 +8,8 @@ public partial class SimpleManager
     /// <summary>The translation key of the usual text for a reply that cannot be read.</summary>
     public const string ParseErrorText = "An XML Parse error has occurred. Please try again.";
 
-    private const string LoadErrorText = "Encountered an error while trying to load XML.";
+    /// <summary>The translation key of the text for a cache file that is missing or cannot be loaded.</summary>
+    protected const string LoadErrorText = "Encountered an error while trying to load XML.";
     private const string JsonErrorText = "一个文件解析出错了，请重试.";
 
     private static string? rootPath;
@@ -33,6 +34,9 @@ public partial class SimpleManager
     }
 
     public static bool HasFile(string filename) => File.Exists(CachePath(filename));
+
+    /// <summary>Deletes a cache file that cannot be read, so that its table is fetched again.</summary>
+    public static void DeleteCacheFile(string filename) => IgnoreFileErrors(() => File.Delete(CachePath(filename)));
 
     /// <summary>Writes a cache file. Copies meant for a development editor are not kept, and a failed write is not fatal.</summary>
     public static void SaveXml(
@@ -99,7 +103,7 @@ public partial class SimpleManager
 
         var reading = ParseContent(text, headerName, contentName, parse);
         if (reading.Fault is not null)
-            IgnoreFileErrors(() => File.Delete(CachePath(filename)));
+            DeleteCacheFile(filename);
         ReportLoad(reading, text, headerName, forceThreadedExecution, del is null ? null : del.Invoke);
     }
 

@@ -45,8 +45,46 @@ public partial class RoomManager : DesignManager<RoomManager>
     public void LoadRoomDesignSprites(VWRDownloadCompletionHandler? del) =>
         LoadTable(DesignTables.RoomDesignSprites, del);
 
-    public void LoadRoomDesignPurchases(VWRDownloadCompletionHandler? del) =>
-        LoadTable(DesignTables.RoomDesignPurchases, del);
+    /// <summary>
+    /// Reads the allowances from their cache file. A missing file leaves the table as it was; a file that breaks off
+    /// keeps the allowances read before the fault. A handler hears of it on a later frame.
+    /// </summary>
+    public void LoadRoomDesignPurchases(VWRDownloadCompletionHandler? del)
+    {
+        var key = DesignTables.RoomDesignPurchases.Key;
+        LoadXML(
+            key,
+            file =>
+                SharedManager.RunActionAsync(
+                    nameof(LoadRoomDesignPurchases),
+                    () =>
+                    {
+                        string? error;
+                        try
+                        {
+                            error = HasFile(key)
+                                ? ReadRoomDesignPurchases(key, file?.xmlText ?? "")
+                                : LoadErrorText.Translate();
+                        }
+                        catch (Exception exception)
+                        {
+                            Log.Warning($"The room allowances could not be loaded: {exception.Message}");
+                            error = LoadErrorText.Translate();
+                        }
+                        SharedManager.SendTaskToMainThread(
+                            () =>
+                                del?.Invoke(
+                                    error ?? "LoadRoomDesignPurchases Success",
+                                    error is null,
+                                    ErrorCode.NoError,
+                                    ""
+                                ),
+                            overridePrefs: del is not null
+                        );
+                    }
+                )
+        );
+    }
 
     public void DownloadRoomDesigns(VWRDownloadCompletionHandler? del) => DownloadTable(DesignTables.RoomDesigns, del);
 
@@ -108,6 +146,27 @@ public partial class RoomManager : DesignManager<RoomManager>
         if (!roomDesignSpriteDictionary.TryGetValue(row.RoomDesignId, out var rows))
             roomDesignSpriteDictionary[row.RoomDesignId] = rows = [];
         rows.Add(row);
+    }
+
+    /// <returns>The text to report when the file broke off, or null.</returns>
+    private string? ReadRoomDesignPurchases(string key, string text)
+    {
+        roomDesignPurchaseList = [];
+        string? error = null;
+        try
+        {
+            foreach (var row in RecordXml.ReadEach<VWRoomDesignPurchase>(text, "RoomDesignPurchase"))
+                roomDesignPurchaseList.Add(row);
+            hasLoadedDesignsDict[key] = true;
+        }
+        catch (Exception exception)
+        {
+            SharedManager.SendTaskToMainThread(() => SharedManager.LogException(text, exception));
+            DeleteCacheFile(key);
+            error = ParseErrorText.Translate();
+        }
+        SortRoomDesignPurchasesById();
+        return error;
     }
 
     public void SortRoomDesignPurchasesById() =>

@@ -39,10 +39,11 @@ public partial class ShipManager
         string? refusal;
         try
         {
-            refusal = ReplyWalk.FirstRefusal(text);
+            refusal = RefusalBeforeAnyFault(text);
             if (refusal is null)
             {
-                ship = InitShip(RecordXml.ReadEach<VWMainShip>(text, name).LastOrDefault(ship));
+                // Each ship replaces the one before as it is read, so a fault further on keeps the last one whole.
+                ReadEachShip(text, name, read => ship = InitShip(read));
                 foreach (var item in RecordXml.ReadEach<VWMainItem>(text, "Item"))
                     ship.AddItemToShip(item);
             }
@@ -54,6 +55,37 @@ public partial class ShipManager
             return;
         }
         del?.Invoke(refusal is null ? ship : null, refusal ?? "ReadShip Success", refusal is null);
+    }
+
+    /// <summary>
+    /// Hands over each element of the name as a ship. Each is read on its own, so that it is handed over before the
+    /// walk goes on to whatever follows it, even when that is broken off.
+    /// </summary>
+    private static void ReadEachShip(string text, string name, Action<VWMainShip> take)
+    {
+        using var reader = RecordXml.OpenReader(text);
+        while (reader.Read())
+        {
+            if (reader.NodeType != System.Xml.XmlNodeType.Element || reader.Name != name)
+                continue;
+            using var element = reader.ReadSubtree();
+            if (RecordXml.Read<VWMainShip>(element) is { } ship)
+                take(ship);
+        }
+    }
+
+    /// <summary>The first refusal, or null when none comes before the end or before the text breaks off.</summary>
+    private static string? RefusalBeforeAnyFault(string text)
+    {
+        try
+        {
+            return ReplyWalk.FirstRefusal(text);
+        }
+        catch (System.Xml.XmlException)
+        {
+            // The reading that follows meets the same fault, and keeps what it read before it.
+            return null;
+        }
     }
 
     public void LoadShip(VWRDownloadObjectCompletionHandler<VWShip>? del) =>
@@ -74,6 +106,7 @@ public partial class ShipManager
             .With("shipDesignId", shipDesignId)
             .WithToken()
             .OnAchievements()
+            .StopAt("Ship")
             .SuccessText("ChooseShip Success")
             .SendAndReport(del);
 }

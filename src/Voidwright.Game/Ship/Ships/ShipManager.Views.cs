@@ -5,6 +5,9 @@ public partial class ShipManager
 {
     private const int ExteriorRetries = 5;
 
+    /// <summary>Up while a ship's outer hull is being looked up, so that a picture which cannot be had says why.</summary>
+    public static bool Debug_ExteriorSpriteNull;
+
     public readonly Template thrustersTemplate = Templates.Get("ThrustersNew");
     public readonly Template engineDust = Templates.Get("Thrusters/EngineDust");
 
@@ -95,10 +98,15 @@ public partial class ShipManager
     {
         var size = view.Transform.Size = EntityParts.SizeOf(ship);
         view.shipInterior.ShowPicture(ship.ShipDesign?.InteriorSprite);
-        view.innerLayer.ShowPicture(ship.ShipDesign?.InteriorSprite);
         view.clickDetector.RequireComponent<BoxCollider>().Size = size.WithZ(0);
         if (!ShowHull(view, ship))
             RunRoutine(ScheduleReloadExteriorRendererSprite(view, ship));
+
+        // The copies of the hull and the interior that lie over the ship share one plain instance of the mask material.
+        var overlay = Materials.Create(Materials.SkinMask);
+        (view as ShipBattleEntity)?.cloakOverlayLayer.DrawWith(overlay);
+        view.innerLayer.ShowPicture(ship.ShipDesign?.InteriorSprite);
+        view.innerLayer.DrawWith(overlay);
 
         TakeCosmeticShield(ship);
         view.shipShield.ShowStretched(ship.ShieldSprite, size);
@@ -130,7 +138,10 @@ public partial class ShipManager
             KeepLoaded(interior, exterior, skin, shield, hitShield);
         view.Transform.Size = EntityParts.SizeOf(ship);
         view.shipInterior.ShowPicture(interior);
-        foreach (var part in (SceneObject[])[view.shipExterior, view.skinLayer, view.stickerLayer])
+        Debug_ExteriorSpriteNull = true;
+        view.shipExterior.ShowPicture(exterior);
+        Debug_ExteriorSpriteNull = false;
+        foreach (var part in (SceneObject[])[view.skinLayer, view.stickerLayer])
             part.ShowPicture(exterior);
         (view as ShipCanvasEntity)?.hullPlating.ShowPicture(exterior);
         view.UpdateSkin(skin, ship.SkinItemDesign);
@@ -168,8 +179,11 @@ public partial class ShipManager
     /// <returns>Whether the picture could be had.</returns>
     private static bool ShowHull(ShipEntity view, VWShip ship)
     {
+        Debug_ExteriorSpriteNull = true;
         var hull = ship.ShipDesign?.ExteriorSprite;
+        var found = hull is { HasImage: true };
         view.shipExterior.ShowPicture(hull);
+        Debug_ExteriorSpriteNull = false;
         view.skinLayer.ShowPicture(hull);
         view.shipExterior.RequireComponent<BoxCollider>().Size = EntityParts.SizeOf(hull).WithZ(0);
         view.stickerLayer.RequireComponent<SpriteMask>().Sprite = hull?.NativeSprite;
@@ -181,7 +195,7 @@ public partial class ShipManager
             )
                 mask.Sprite = hull?.NativeSprite;
         }
-        return hull is { HasImage: true };
+        return found;
     }
 
     /// <summary>Has a cloaked ship show the space behind it.</summary>

@@ -101,14 +101,22 @@ public sealed class ResultPanelTests : LocalServerTest
         var borrowed = Member(4, record => record.OwnerShipId = ownShip + 1);
         List<CharacterAdventureEntity> survivors = [standing, away, borrowed];
 
-        static int Shown(VictoryPanel panel) => panel.GetComponentsInChildren<CharacterUIEntity>(true).Count;
+        static int Shown<T>(VictoryPanel panel)
+            where T : CharacterEntity => panel.GetComponentsInChildren<T>(true).Count;
         var battle = Templates.Of<VictoryPanel>().Create(canvas.Transform);
         battle.ShowVictory(survivors.Cast<CharacterEntity>(), [fallen, standing]);
-        Assert.Equal(2, Shown(battle));
+        // A ship's battle lines up the home ship's figures, drawn by the panel's canvas on its camera layer.
+        Assert.Equal((2, 0), (Shown<CharacterMainEntity>(battle), Shown<CharacterUIEntity>(battle)));
+        Assert.All(
+            battle
+                .GetComponentsInChildren<CharacterMainEntity>(true)
+                .SelectMany(view => view.GetComponentsInChildren<Renderer>(true)),
+            drawn => Assert.Equal((battle.SceneObject.Layer, true), (drawn.SceneObject.Layer, drawn.InCanvas))
+        );
 
         var ground = Templates.Of<VictoryPanel>().Create(canvas.Transform);
         ground.ShowVictory(survivors, [fallen, standing]);
-        Assert.Equal(3, Shown(ground));
+        Assert.Equal(3, Shown<CharacterUIEntity>(ground));
         var shades = ground
             .GetComponentsInChildren<CharacterUIEntity>(true)
             .Select(view => (view.Character.CharacterId, CrewPieces.ColorOf(view.Body.SceneObject)));

@@ -31,9 +31,8 @@ public sealed partial class ShipBattleEntity
         BuildLayers();
         cloakOverlayLayer = SceneObject.AddLayer("CloakOverlay", active: false);
         cloakOverlayLayer.AddComponent<ControlGroup>();
-        cloakOverlayLayer.AddSprite(DrawLayers.Exterior, 5).SharedMaterial = new Material("CloakGhost")
-            .With(MaterialEffect.HologramFade, 1)
-            .With(MaterialEffect.HologramTint, Tone.Violet.Ink(2));
+        // Its picture and material are the ship's, given when the ship is made.
+        cloakOverlayLayer.AddSprite(DrawLayers.Exterior, 5);
         mirroredParts.Add(cloakOverlayLayer);
         cloakEntity = SceneObject
             .AddLayer("Cloak")

@@ -136,7 +136,7 @@ public sealed class InspectSceneUIManager : TempSingleton<InspectSceneUIManager>
         UserManager.Instance.user.Credits -= MatchRules.ScanPrice;
         inspectUI.ScanShip(Match.targetShipEntity);
         if (Battles.currentBattle is { } battle)
-            ShipManager.Instance.ScanShip<VWBattleShip>(
+            ShipManager.Instance.ScanShip<VWMainShip>(
                 target.Id,
                 battle.BattleId,
                 battle.IsStarBattle && MatchmakingController.inspectedUserId == 0,

@@ -95,18 +95,37 @@ public sealed partial class VictoryPanel : Component
     }
 
     /// <summary>
-    /// Adds a menu figure of the member, wearing the very parts that the fight showed, walking on the spot. A ship's
-    /// battle poses them as its crew stood, with the weapon tilted.
+    /// Adds a figure of the member, wearing the very parts that the fight showed, walking on the spot. A ship's battle
+    /// shows its crew as the home ship does, on the panel's camera layer, posed as they stood with the weapon tilted;
+    /// the ground adventure shows a menu figure.
     /// </summary>
     private void AddToLineUp(CharacterEntity member, bool shipBattle)
     {
-        var view = CharacterManager.Instance.CreateNonStandardCrew(
-            null,
-            victoryCrewPanel,
-            member.Character,
-            null,
-            showsStats: true
-        );
+        CharacterEntity view;
+        if (shipBattle)
+        {
+            view = CharacterManager.Instance.CreateNonStandardCrewNew(
+                null,
+                victoryCrewPanel,
+                member.Character,
+                null,
+                showsStats: true,
+                changeLayer: true
+            );
+            view.levelUpFlash.OrNull()?.Transform.LocalScale = new(0.3f, 0.3f, 1);
+            // The row spaces the figures as it spaces the menu's.
+            view.SceneObject.AddComponent(
+                new LayoutElement { MinWidth = CharacterUIEntity.CellSize.X, MinHeight = CharacterUIEntity.CellSize.Y }
+            );
+        }
+        else
+            view = CharacterManager.Instance.CreateNonStandardCrew(
+                null,
+                victoryCrewPanel,
+                member.Character,
+                null,
+                showsStats: true
+            );
         (view.Transform.LocalScale, view.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
         view.SwitchFacing(facingLeft: false);
         view.DisableButtonOnParts();

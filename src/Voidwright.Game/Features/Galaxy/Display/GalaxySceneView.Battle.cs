@@ -180,7 +180,7 @@ public sealed partial class GalaxySceneView
         Click();
         (MatchmakingController.isScanning, Match.shipScanned, forceExterior) = (true, true, false);
         User.Credits -= ScanPrice;
-        ShipManager.Instance.ScanShip<VWBattleShip>(
+        ShipManager.Instance.ScanShip<VWMainShip>(
             target.Id,
             battle.BattleId,
             battle.IsStarBattle,
