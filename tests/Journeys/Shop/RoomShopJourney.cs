@@ -26,6 +26,16 @@ public class RoomShopJourney : Journey
             Assert.True(player.Sees($"{hold.Capacity}".In("Capacity")));
             Assert.True(player.Sees(hold.MineralCost.ToFormattedString().In("BuyRoomButton")));
             player.Picture("chosen");
+            // The stars behind the room drift on without end.
+            var stars = player.WaitFor<RoomShopMenuPanel>().GetComponentInChildren<BackgroundScroller>()!;
+            var before = stars.distanceTraveled;
+            player.Wait(5);
+            Assert.Equal(0.1f, stars.distanceTraveled - before, 0.01f);
+            Assert.Equal(
+                stars.distanceTraveled % 1,
+                stars.SceneObject.RequireComponent<Image>().Material!.TextureOffset.X,
+                0.01f
+            );
             // The list's scaler has fitted every shelf and heading to the list's width.
             var list = player.WaitFor<RoomShopMenuPanel>().GetComponentInChildren<ChildScaler>()!.Transform;
             Assert.All(

@@ -22,7 +22,8 @@ public static class ShopViews
     public static View Showcase(Tone tone, params IEnumerable<View> goods) =>
         Box(
                 Box(
-                        Backing("Shop/Stars", ImageMode.Tiled),
+                        // The stars drift slowly and without end behind the goods.
+                        Backing("Shop/Stars", ImageMode.Tiled).Add(new BackgroundScroller { scrollSpeed = StarDrift }),
                         Backing("Shop/Spotlight", ImageMode.Simple).Tint(tone.Ink())
                     )
                     .With(goods)
@@ -38,6 +39,9 @@ public static class ShopViews
         Row(Icon(Glyph.Clock).Named(BuildTimeClock), Label("", TextStyle.Strong)).Named(nameof(BuildTime)).Gap(2);
 
     private const string BuildTimeClock = "Clock";
+
+    /// <summary>Widths of the star picture a second.</summary>
+    private const float StarDrift = 0.02f;
 
     /// <summary>Gives a build time the sprite table's clock, once the table is loaded.</summary>
     public static void DressClock(SceneObject buildTime)
