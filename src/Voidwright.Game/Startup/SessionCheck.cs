@@ -5,7 +5,15 @@ public static class SessionCheck
 {
     /// <param name="owner">Nothing is reported once it is gone.</param>
     /// <param name="failed">Receives what to tell the player.</param>
-    public static void Run(SceneObject owner, Action passed, Action<string> failed)
+    /// <param name="liveOps">Whether today's live operations are part of the check.</param>
+    /// <param name="loginFailed">What a failed login does instead of <paramref name="failed"/>.</param>
+    public static void Run(
+        SceneObject owner,
+        Action passed,
+        Action<string> failed,
+        bool liveOps = true,
+        Action<string>? loginFailed = null
+    )
     {
         var settings = SettingsManager.Instance;
         if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.SettingsKey))
@@ -23,8 +31,10 @@ public static class SessionCheck
                 failed("Design Version Mismatch Detected");
             else if (!success)
                 failed(message);
-            else
+            else if (liveOps)
                 CheckLiveOps();
+            else
+                CheckLogin();
         }
 
         void CheckLiveOps()
@@ -43,10 +53,16 @@ public static class SessionCheck
                     if (UserManager.Instance.user.LanguageKey is { Length: > 0 } language)
                         LocalizationManager.ChangeLanguage(language);
                     passed();
-                }
+                },
+                loginFailed
             );
 
-        void Step(bool isDone, Action<VWRDownloadCompletionHandler> download, Action next)
+        void Step(
+            bool isDone,
+            Action<VWRDownloadCompletionHandler> download,
+            Action next,
+            Action<string>? stepFailed = null
+        )
         {
             if (isDone)
             {
@@ -62,7 +78,7 @@ public static class SessionCheck
                         if (success)
                             next();
                         else
-                            failed(message);
+                            (stepFailed ?? failed)(message);
                     }
                 )
             );

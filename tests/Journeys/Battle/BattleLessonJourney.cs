@@ -30,7 +30,8 @@ public class BattleLessonJourney : Journey
             player.Drag(player.ButtonOf(Laser).aimIcon, SpotOf(EnemyShip.roomEntities[0]));
             player.WaitUntil(() => Tutorial.currentStep == TutorialStep.PowerUp);
             player.Wait(1);
-            Assert.False(player.ButtonOf(Laser).ShowsTargetFrame);
+            // The laser stays selected after the drag, and its frame with it.
+            Assert.True(player.ButtonOf(Laser).ShowsTargetFrame);
             player.Picture("power");
             player.DragBy(player.ButtonOf(Laser).powerControlIconFrame, 0, 60);
             player.WaitUntil(() => Tutorial.currentStep == TutorialStep.WaitForBattleEnd);

@@ -56,8 +56,8 @@ public class SteeringJourney : Journey
             player.Release();
             player.Wait(0.2f);
             Assert.Same(targets[0], Laser.TargetRoom);
-            // Still selected, but no longer asking for a target.
-            Assert.False(player.ButtonOf(Laser).ShowsTargetFrame);
+            // Still selected, and framed as the selected weapon.
+            Assert.True(player.ButtonOf(Laser).ShowsTargetFrame);
             player.WaitUntil(() => targets[0].Hp < targets[0].MaxHp);
 
             player.Drag(player.ButtonOf(Laser).aimButton, Target.At(0.5f, 0.82f));
@@ -82,6 +82,33 @@ public class SteeringJourney : Journey
             player.Click(SpotOf(targets[2]));
             player.Wait(0.2f);
             Assert.Same(targets[2], Hud.battleUIRoomEntities[1].TargetRoom);
+        });
+
+    [Fact]
+    public void ALauncherAimsWithItsSplitKeyAndTheCrossTakesItsTargetAway() =>
+        Play(player =>
+        {
+            BeginCalmBattle(player);
+            var launcher = Hud.battleUIRoomEntities.First(room => room is MissileRoomEntity);
+            var button = player.ButtonOf(launcher);
+            Assert.False(player.Sees(button.aimButton));
+            Assert.False(player.Sees(button.ammoButton));
+            Assert.True(player.Sees(button.missileAimButton) && player.Sees(button.missileAmmoButton));
+
+            var target = EnemyShip.battleRooms.First(room => room.RoomDesign!.Rows >= 2);
+            player.Drag(button.missileAimButton, SpotOf(target));
+            player.Wait(0.2f);
+            Assert.Same(target, launcher.TargetRoom);
+            Assert.True(button.ShowsTargetFrame);
+            Assert.True(player.Sees(button.targetCancelIcon));
+            player.Picture("launcher-aimed");
+
+            var power = launcher.AssignedPower;
+            player.Click(button.targetCancelIcon);
+            player.Wait(0.2f);
+            Assert.Null(launcher.TargetRoom);
+            Assert.Equal(power + 1, launcher.AssignedPower);
+            Assert.False(player.Sees(button.targetCancelIcon));
         });
 
     [Fact]
@@ -163,7 +190,7 @@ public class SteeringJourney : Journey
 
             void Choose(string picture)
             {
-                player.Click(player.ButtonOf(launcher).ammoButton);
+                player.Click(player.ButtonOf(launcher).missileAmmoButton);
                 player.Wait(0.3f);
                 player.Picture(picture);
                 player.Click(ammo.ItemDesign!.ItemDesignName);
@@ -220,6 +247,25 @@ public class SteeringJourney : Journey
             player.Picture("narrow");
         });
 
+    [Fact]
+    public void TheOpeningViewComesToItsZoomOverHalfASecond() =>
+        Play(player =>
+        {
+            Screen.Resize(1920, 1080);
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.EnterBattle();
+            player.WaitUntil(() => BattleController.Hud is { battleUILayer.IsActiveSelf: true });
+            static float Distance() => -Camera.Main!.Transform.Position.Z;
+            var first = Distance();
+            player.Wait(0.25f);
+            var halfway = Distance();
+            player.Wait(0.5f);
+            var last = Distance();
+            Assert.NotEqual(first, last);
+            Assert.InRange(halfway, MathF.Min(first, last) + 1, MathF.Max(first, last) - 1);
+        });
+
     // Where a whole number of screen pixels lies near the zoom that the ship asks for: the veteran's hull at 1280 x 720
     // stands at 1.2, too far from 1 to be moved there, and is left so.
     [Theory]
@@ -239,6 +285,31 @@ public class SteeringJourney : Journey
                 $"An art pixel covers {pixels} screen pixels."
             );
             player.Picture($"opening-{width}");
+        });
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheFrameAndTheBattleAreShownToAnAdministratorAndTheFrameOnlyInADevelopmentBuild(
+        bool administrator,
+        bool developmentBuild
+    ) =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain => captain.UserType = administrator ? LocalServer.UserType.Administrator : captain.UserType
+            );
+            Configuration.IsDevelopmentBuild = developmentBuild;
+            player.ArriveHome();
+            player.EnterBattle();
+            player.WaitForBattleStart();
+            player.Wait(1);
+            Assert.Equal(administrator && developmentBuild, player.Sees("Frame: *"));
+            Assert.Equal(administrator, player.Sees($"Battle Id: {BattleController.Driver.CurrentBattle!.BattleId}"));
+            if (administrator && developmentBuild)
+                player.Picture("development-build");
         });
 
     private static void BeginCalmBattle(Player player, CaptainBlueprint? captain = null)

@@ -11,12 +11,18 @@ internal sealed class BattleHudArt : IArtSource
         sheet.Sprite("EscapeButtonActive", Frames.Button(Red, step: 2));
         sheet.Sprite("buttonTargetCell", Frames.Button(Steel, step: 0));
         sheet.Sprite("buttonTargetCellClick", Frames.Button(Steel));
+        sheet.Sprite("buttonLeftTargetCell", HalfCell(Frames.Button(Steel, step: 0)));
+        sheet.Sprite("buttonLeftTargetCellClick", HalfCell(Frames.Button(Steel)));
         sheet.Sprite("battleKeyTurnningButton", Frames.Button(Steel, step: 0));
         sheet.Sprite("buttonOptionsWeaponBG", Frames.Card(Void[1], Steel[1]));
         sheet.Sprite("energyBarBG", Frames.Glass());
         sheet.Sprite("buttonPowerControlBG", Frames.Card(Void[1], Steel[2]));
         sheet.Sprite("buttonPowerControlBarBG", Frames.Well(Steel[1]));
         sheet.Sprite("buttonPowerControlBarCellYellow", Frames.BarFill(Amber));
+        sheet.Sprite(
+            "buttonPowerControlBarCellLightBlue",
+            new PixelCanvas(3, 3).Fill(LightBlue.Fade(0.22)).Rect(0, 0, 3, 1, LightBlue.Fade(0.4))
+        );
         sheet.Sprite("buttonPowerControlBarCellYellowBig", Frames.BarFill(Amber));
         sheet.Sprite(
             "buttonPowerControlLoadingBG",
@@ -42,6 +48,12 @@ internal sealed class BattleHudArt : IArtSource
         sheet.Sprite("timeout", Title("TIME UP", new([Steel[0], Steel[2], Steel[3], Steel[4]])));
         sheet.Sprite("escape", Title("ESCAPED", Teal));
     }
+
+    private static readonly Ink LightBlue = Ink.FromRgb(0x9fd8ff);
+
+    /// <summary>One of the two halves of a key that is split in two: square at its right, where a seam parts it from the next.</summary>
+    private static PixelCanvas HalfCell(PixelCanvas key) =>
+        key.Rect(key.Width - 2, 1, 2, key.Height - 1, Black).Rect(key.Width - 3, 2, 1, key.Height - 3, Steel[0]);
 
     private static PixelCanvas Sight()
     {

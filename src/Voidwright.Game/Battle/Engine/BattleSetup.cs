@@ -136,6 +136,8 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
         ship.gridMap.Initialize(ship);
         ship.InitializeShip();
         ship.InitializeCrew(hud is null ? null : hud.CrewMouseEvent, null, null);
+        if (hud is not null)
+            ship.SceneObject.AddComponent<PointerTrigger>().Add(PointerEventKind.Exit, hud.ShipMouseExitEvent);
         ship.characterEntities.ForEach(member => member.InitializeAnimation());
         return ship;
     }

@@ -15,15 +15,11 @@ public readonly record struct StoryLine(string Tag, string? Speaker, string Word
     /// <summary>A text of the story scene or the instant mission panel.</summary>
     public static StoryLine Parse(string text) => Parse(text, UserManager.Instance.user.Name ?? "");
 
-    /// <summary>A text that a won battle's end story tells: without a closing bracket it has no tag.</summary>
-    public static StoryLine ParseEndText(string text) =>
-        Parse(text, UserManager.Instance.user.Name ?? "", bareTextIsTag: false);
-
-    /// <param name="bareTextIsTag">
-    /// Whether a text with no closing bracket is its own tag as well as its words, as the story views read it, so that
-    /// a text that is only a sprite's id shows that sprite. The battle's end story reads such a text as words only.
-    /// </param>
-    public static StoryLine Parse(string text, string playerName, bool bareTextIsTag = true)
+    /// <summary>
+    /// A text without a closing bracket is its own tag as well as its words, so that a text that is only a sprite's id
+    /// shows that sprite.
+    /// </summary>
+    public static StoryLine Parse(string text, string playerName)
     {
         // The name goes in last, so that brackets or a colon in it are not taken for markup.
         const string standIn = "\uFFFC";
@@ -32,8 +28,7 @@ public readonly record struct StoryLine(string Tag, string? Speaker, string Word
         );
         // The speaker is the first of the pieces between colons and the words the last, whatever lies between.
         var said = pieces[^1].Contains(": ") ? pieces[^1].Split(':') : [pieces[^1]];
-        var tag = pieces.Length > 1 || bareTextIsTag ? pieces[0] : "";
-        return new(tag, said.Length > 1 ? Named(said[0]) : null, Named(said[^1].TrimStart(' ')));
+        return new(pieces[0], said.Length > 1 ? Named(said[0]) : null, Named(said[^1].TrimStart(' ')));
 
         string Named(string words) => words.Replace(standIn, RichText.MakeSafe(playerName));
     }

@@ -30,6 +30,15 @@ public sealed partial class Configuration : SingletonManager<Configuration>
     public static bool ShouldUseMultiThreading => false;
     public static bool ShouldHideEnglish => isChinaBuild;
 
+    /// <summary>A build made for debugging, which shows staff's battle details to its developers.</summary>
+    public static bool IsDevelopmentBuild { get; set; } = BuiltForDebugging;
+
+#if DEBUG
+    private const bool BuiltForDebugging = true;
+#else
+    private const bool BuiltForDebugging = false;
+#endif
+
     public static bool EnableCinematics { get; set; }
     public static bool sceneTransitioning { get; set; }
     public static bool disableMouseInput { get; set; }
@@ -139,6 +148,7 @@ public sealed partial class Configuration : SingletonManager<Configuration>
     private static void ResetSwitches()
     {
         Settings = new();
+        IsDevelopmentBuild = BuiltForDebugging;
         EnableCinematics = sceneTransitioning = disableMouseInput = false;
         TestMode =
             StartTutorialFromBeginning =

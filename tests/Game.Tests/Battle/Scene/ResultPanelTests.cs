@@ -10,14 +10,15 @@ public sealed class ResultPanelTests : LocalServerTest
     [InlineData("[UserProfile]Okoro:  Well done, [USERNAME].", "UserProfile", "Okoro", "Well done, [A]: B.")]
     [InlineData("[12]Rook: Mind this: we sail.", "12", "Rook", "we sail.")]
     [InlineData("[0]The clock reads 10:30.", "0", null, "The clock reads 10:30.")]
-    [InlineData("No tag [here", "", null, "No tag here")]
-    [InlineData("[17", "", null, "17")]
+    // Without a closing bracket the whole text is the tag as well as the words.
+    [InlineData("No tag [here", "No tag here", null, "No tag here")]
+    [InlineData("[17", "17", null, "17")]
     public void A_story_text_is_split_at_its_first_bracket_and_shows_what_follows_its_last_colon(
         string text,
         string tag,
         string? speaker,
         string words
-    ) => Assert.Equal(new(tag, speaker, words), StoryLine.Parse(text, playerName: "[A]: B", bareTextIsTag: false));
+    ) => Assert.Equal(new(tag, speaker, words), StoryLine.Parse(text, playerName: "[A]: B"));
 
     [Fact]
     public void A_tap_completes_a_story_text_and_the_next_goes_on_until_the_story_ends()
@@ -41,6 +42,20 @@ public sealed class ResultPanelTests : LocalServerTest
         Assert.False(ended);
         Click("EndStoryPanel");
         Assert.True(ended);
+    }
+
+    [Fact]
+    public void An_end_text_that_is_only_a_sprite_id_shows_that_portrait()
+    {
+        var panel = Show<EndStoryPanel>();
+        var portrait = SpriteManager.GetSpriteByKey("iconMineral")!;
+        panel.DisplayEndStoryTexts([$"{portrait.SpriteId}"], () => { });
+        Step(1);
+        Assert.Contains(
+            Scenes.FindAll<Image>(),
+            image => image.IsActiveAndEnabled && image.Sprite == portrait.NativeSprite
+        );
+        Assert.Contains($"{portrait.SpriteId}", ShownTexts);
     }
 
     [Fact]
@@ -243,6 +258,12 @@ public sealed class ResultPanelTests : LocalServerTest
         panel.ShowDefeat("", showDefeatLosses: true);
         Step(0.3f);
         Assert.Equal(["YOU LOSE:", "250", "12"], ShownTexts);
+        var gas = SpriteManager.GetSpriteByKey("iconFuel")!.NativeSprite;
+        var shownGas = Assert.Single(
+            panel.GetComponentsInChildren<Image>(),
+            image => image.IsActiveAndEnabled && image.Sprite == gas
+        );
+        Assert.Equal(gas!.Size, shownGas.Transform.Size);
         Step(1);
         SavePicture("defeat-losses");
 

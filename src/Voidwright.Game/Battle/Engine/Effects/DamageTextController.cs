@@ -15,8 +15,12 @@ public sealed class DamageTextController : PooledComponent
     private WorldText richText = null!;
 
     /// <param name="damage">In hundredths.</param>
-    public void Show(Vector3 worldPosition, double damage) =>
-        Show(worldPosition, FormattableString.Invariant($"-{Math.Round(damage / 10, MidpointRounding.ToEven) / 10}"));
+    public void Show(Vector3 worldPosition, double damage) => Show(worldPosition, DamageText(damage));
+
+    /// <summary>The number that a hit of that damage shows: whole points to one decimal, in the device's own format.</summary>
+    /// <param name="damage">In hundredths.</param>
+    public static string DamageText(double damage) =>
+        "-" + (Math.Round(damage / 10, MidpointRounding.ToEven) / 10).ToString(CultureInfo.CurrentCulture);
 
     public void Show(Vector3 worldPosition, string text)
     {

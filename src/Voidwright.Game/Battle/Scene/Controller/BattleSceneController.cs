@@ -217,10 +217,12 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
     private void PreBattleStart(ShipBattleEntity attacker, ShipBattleEntity defender)
     {
         uiManager.viewingPlayerShip = CurrentBattle?.ChallengeDesign is not null && defender.IsPlayerShip;
-        SetCurrentScale(zoomDefault);
+        PanCameraToTarget((uiManager.viewingPlayerShip ? attacker : defender).SceneObject);
+
+        // After the pan, which carries the camera's distance along, so that each step of the zoom has the last word.
+        Tweens.Value(this, currentScale, zoomDefault, FadeSeconds, SetCurrentScale, Ease.Linear);
         RunRoutine(SharedManager.FadeGroupRoutine(viewPortNew, 1, FadeSeconds));
         uiManager.ShowBattleUI();
-        PanCameraToTarget((uiManager.viewingPlayerShip ? attacker : defender).SceneObject);
         if (CurrentBattle?.Background is { HazardCategory: not HazardCategory.None })
             uiManager.ShowHazardEffect(OpeningHazardSeconds);
         attacker.SetShipSkinParticleOpacity(0);

@@ -52,16 +52,15 @@ public sealed partial class BattleSceneUIManager
     /// <summary>Shows staff which battle this is.</summary>
     public void UpdateBattleId()
     {
-        if (
-            Configuration.isChinaBuild
-                ? !User.IsAdmin
-                : User.UserType
-                    is not (UserType.UserTypeCommunityManager or UserType.Administrator or UserType.UserTypeModerator)
-        )
+        var isStaff =
+            User.UserType is UserType.UserTypeCommunityManager or UserType.Administrator or UserType.UserTypeModerator;
+        if (IsChinaBuildOfNonAdministrator || (!Configuration.IsDevelopmentBuild && !isStaff))
             return;
         battleIdText.SetActive(true);
         battleIdText.Text = $"Battle Id: {CurrentBattle?.BattleId.ToString(CultureInfo.InvariantCulture) ?? "NULL"}";
     }
+
+    private static bool IsChinaBuildOfNonAdministrator => Configuration.isChinaBuild && !User.IsAdmin;
 
     /// <returns>Whether this is a replay, in which case the press has been acknowledged.</returns>
     private static bool AcceptReplayPress()

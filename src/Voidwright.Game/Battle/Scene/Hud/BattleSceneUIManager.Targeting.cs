@@ -15,11 +15,6 @@ public sealed partial class BattleSceneUIManager
     private RoomBattleEntity? enteredRoom;
     private SceneObject? dragAimIcon;
 
-    /// <summary>
-    /// The selected weapon once a drag has given it its target. It stays selected, but its aim button no longer asks
-    /// for one, as it does not after a target is tapped, which ends the selection.
-    /// </summary>
-    private RoomBattleEntity? aimedSelection;
     private Polyline? targetLine;
     private Routine? targetRoutine;
 
@@ -51,7 +46,7 @@ public sealed partial class BattleSceneUIManager
         }
         else if (IsOwn(room) || IsReplay)
         {
-            (currentSelectedRoomEntity, aimedSelection) = (room, null);
+            currentSelectedRoomEntity = room;
             room.roomTargetingOverlay?.SetActive(true);
             AttachLineForRoomToRoomTarget(room);
             WeaponListManager.SetRoomTarget(room, mode == RoomSelectionMode.Direct ? 1 : SelectionFlashes);
@@ -81,6 +76,9 @@ public sealed partial class BattleSceneUIManager
             RoomTapped(entity);
     }
 
+    /// <summary>The pointer has left a ship: it is over no room or crew member of it any more.</summary>
+    public void ShipMouseExitEvent() => (enteredCrew, enteredRoom) = (null, null);
+
     public void DeselectWeapon()
     {
         ClearRoomSelection();
@@ -98,7 +96,7 @@ public sealed partial class BattleSceneUIManager
             return;
         CancelCrewTarget();
         currentSelectedRoomEntity?.roomTargetingOverlay?.SetActive(false);
-        (selectedWeapon, currentSelectedRoomEntity, aimedSelection) = (slot, room, null);
+        (selectedWeapon, currentSelectedRoomEntity) = (slot, room);
         dragAimIcon?.Destroy();
         dragAimIcon = CreateAimIcon(room);
         dragAimIcon.SetActive(dragging);
@@ -121,6 +119,7 @@ public sealed partial class BattleSceneUIManager
         {
             weapon.targetCancelIcon.SetActive(false);
             weapon.aimIcon.SetActive(true);
+            weapon.missileAimIcon.SetActive(true);
         }
 
         if (BattleFrameController.battleRunning && RoomOfSlot(slot) is { } room)
@@ -186,7 +185,6 @@ public sealed partial class BattleSceneUIManager
         else if (enteredRoom is { RoomDesign.Rows: >= 2, CanFunction: true } target && !IsOwn(target))
         {
             ManualTargetRoom(weapon, target, upload: false);
-            aimedSelection = weapon;
             Tutorial.StepComplete((int)TutorialStep.Aim);
         }
         else
@@ -206,8 +204,13 @@ public sealed partial class BattleSceneUIManager
 
     private void DeselectLastSelectedWeaponUI()
     {
-        if (lastSelectedWeaponUI.OrNull() is { IsPowerAdjustBarOpen: true } weapon)
-            weapon.TogglePowerAdjustBar();
+        if (lastSelectedWeaponUI.OrNull() is { } weapon)
+        {
+            if (weapon.IsPowerAdjustBarOpen)
+                weapon.TogglePowerAdjustBar();
+            weapon.targetCancelIcon.SetActive(false);
+        }
+
         lastSelectedWeaponUI = null;
     }
 

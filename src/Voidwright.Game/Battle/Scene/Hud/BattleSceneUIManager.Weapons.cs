@@ -82,7 +82,8 @@ public sealed partial class BattleSceneUIManager
             if (init && TutorialManager.tutorialing)
                 MarkForTutorial(weapon, room);
             FollowSelection(weapon, room);
-            weapon.Refresh(room, awaitsTarget: weapon.weaponId == selectedWeapon && room != aimedSelection);
+            weapon.Refresh(room, isSelected: weapon.weaponId == selectedWeapon);
+            weapon.ShowTargetCancel(room, isSelected: room == currentSelectedRoomEntity);
         }
     }
 
@@ -156,20 +157,25 @@ public sealed partial class BattleSceneUIManager
         var slot = weapon.weaponId;
         weapon.powerAdjustPanelPlus.Clicked = () => PowerKeyPressed(weapon.powerAdjustPanelPlus, slot, 1);
         weapon.powerAdjustPanelMinus.Clicked = () => PowerKeyPressed(weapon.powerAdjustPanelMinus, slot, -1);
-        weapon.ammoButton.Clicked = () => OpenAmmoSelectionPanel(slot);
-        weapon.aimButton.Clicked = () =>
+        weapon.ammoButton.Clicked = weapon.missileAmmoButton.Clicked = () => OpenAmmoSelectionPanel(slot);
+        weapon.aimButton.Clicked = () => AimTapped(weapon, RoomSelectionMode.Aim);
+        weapon.missileAimButton.Clicked = () => AimTapped(weapon, RoomSelectionMode.Ammo);
+        foreach (var aim in (Button[])[weapon.aimButton, weapon.missileAimButton])
+            aim.SceneObject.AddComponent<PointerTrigger>()
+                .Add(PointerEventKind.BeginDrag, () => BeginAimDrag(slot, dragging: true))
+                .Add(PointerEventKind.Drag, () => AimDragging(slot, dragging: true))
+                .Add(PointerEventKind.EndDrag, () => StopAimDrag(slot, cancel: false, dragging: false));
+
+        weapon.CancelPressed = () =>
         {
-            if (!weapon.CanInteract)
-                return;
-            weapon.UpdateLastInput();
-            AimButtonClicked(weapon, weapon.missile ? RoomSelectionMode.Ammo : RoomSelectionMode.Aim);
+            if (RoomOfSlot(slot) is { } room)
+                CancelWeaponTargeting(room);
         };
         weapon
-            .aimButton.SceneObject.AddComponent<PointerTrigger>()
-            .Add(PointerEventKind.BeginDrag, () => BeginAimDrag(slot, dragging: true))
-            .Add(PointerEventKind.Drag, () => AimDragging(slot, dragging: true))
-            .Add(PointerEventKind.EndDrag, () => StopAimDrag(slot, cancel: false, dragging: false));
-
+            .targetCancelIcon.GetOrAddComponent<PointerTrigger>()
+            .Add(PointerEventKind.BeginDrag, () => PowerControlBeginDrag(slot))
+            .Add(PointerEventKind.Drag, () => PowerControlDrag(slot))
+            .Add(PointerEventKind.EndDrag, () => PowerControlEndDrag(slot));
         weapon.PowerPressed = delta => PowerControlPressed(weapon, delta);
         weapon
             .powerControlPanel.RequireComponent<PointerTrigger>()
@@ -180,6 +186,14 @@ public sealed partial class BattleSceneUIManager
             .powerControlIconFrame.SceneObject.AddComponent<PointerTrigger>()
             .Add(PointerEventKind.Enter, () => weaponTargetCanceling = true)
             .Add(PointerEventKind.Exit, () => weaponTargetCanceling = false);
+    }
+
+    private void AimTapped(WeaponUI weapon, RoomSelectionMode mode)
+    {
+        if (!weapon.CanInteract)
+            return;
+        weapon.UpdateLastInput();
+        AimButtonClicked(weapon, mode);
     }
 
     private void PowerKeyPressed(Button key, int slot, int delta)

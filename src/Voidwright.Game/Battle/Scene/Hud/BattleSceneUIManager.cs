@@ -95,7 +95,9 @@ public sealed partial class BattleSceneUIManager
     {
         ResizeWeaponList(DefaultSlots);
         frameText.SetActive(
-            Configuration.TestMode || (!Configuration.IsProdEnvironment && FeatureManager.showTestServerNotification)
+            Configuration.TestMode
+                || (!Configuration.IsProdEnvironment && FeatureManager.showTestServerNotification)
+                || (Configuration.IsDevelopmentBuild && !IsChinaBuildOfNonAdministrator)
         );
         UpdateBattleId();
     }

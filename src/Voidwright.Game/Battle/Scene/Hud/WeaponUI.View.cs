@@ -11,6 +11,13 @@ public sealed partial class WeaponUI
     private const float ControlHeight = 34;
     private const float CaptionHeight = 10;
 
+    /// <summary>
+    /// Where the pop-out's right edge is placed, level with the foot of the power control: it opens at the first and
+    /// slides out to the second.
+    /// </summary>
+    private static readonly Vector2 PopOutStart = new(58, 0);
+    private static readonly Vector2 PopOutEnd = new(66, 0);
+
     [Template("Templates/Weapon")]
     private void BuildView() =>
         Root(this)
@@ -27,11 +34,12 @@ public sealed partial class WeaponUI
                 Box(
                         PowerAdjuster(),
                         PowerControl(),
-                        Row(AimKey().Grow(), AmmoKey().Grow())
+                        Row(AimKey().Grow(), AmmoKey().Grow(), MissileKey().Grow(), TargetFrame())
                             .Named("ButtonPanel")
                             .Gap(0)
                             .Size(ControlWidth, KeyHeight)
-                            .At(TextAlignment.BottomLeft, 0, CaptionHeight + ControlHeight + 1),
+                            .At(TextAlignment.BottomLeft, 0, CaptionHeight + ControlHeight + 1)
+                            .As(out buttonPanel),
                         Label("", TextStyle.Strong with { Size = 8 })
                             .Centered()
                             .Outlined()
@@ -43,40 +51,66 @@ public sealed partial class WeaponUI
                     .At(TextAlignment.Bottom, -8, 0)
             );
 
-    private static View CellKey(string name, params IEnumerable<View> parts) =>
-        Box(parts).Named(name).Keyed("buttonTargetCell").Tall().PressesAs("buttonTargetCellClick", BoundLater);
+    private static View CellKey(string name, string key, params IEnumerable<View> parts) =>
+        Box(parts).Named(name).Keyed(key).Tall().PressesAs(key + "Click", BoundLater);
+
+    private static View AimIcon() => Figure("iconAiming").Size(16).At(TextAlignment.Center, 0, 1);
 
     private View AimKey() =>
-        CellKey(
-                "AimButton",
-                Figure("iconAiming")
-                    .Named("AimIcon")
-                    .Size(16)
-                    .At(TextAlignment.Center, 0, 1)
-                    .As(out aimIcon)
-                    .Into(tinted),
-                Box()
-                    .Keyed("RoomTargetingEffectFrame")
-                    .ClickThrough()
-                    .Size(28)
-                    .At(TextAlignment.Center, 0, 1)
-                    .Hidden()
-                    .As(out targetActiveIcon)
-            )
+        CellKey("AimButton", "buttonTargetCell", AimIcon().Named("AimIcon").As(out aimIcon).Into(tinted))
             .As(out aimButton)
             .Into(tinted);
 
     private View AmmoKey() =>
         CellKey(
                 "AmmoButton",
+                "buttonTargetCell",
                 Figure().Fill(new Padding(3, 3, 2, 9)).As(out ammoIcon),
-                Label("", TextStyle.Strong with { Size = 8 })
-                    .Centered()
-                    .Outlined()
-                    .Dock(Side.Bottom, 9, margin: 2)
-                    .As(out ammoText)
+                AmmoCount().As(out ammoText)
             )
             .As(out ammoButton);
+
+    /// <summary>The aim and the ammunition of a room that needs both, as the two halves of one key.</summary>
+    private View MissileKey() =>
+        Row(
+                CellKey(
+                        "MissileAimButton",
+                        "buttonLeftTargetCell",
+                        AimIcon().Named("MissileAimIcon").As(out missileAimIcon).Into(tinted)
+                    )
+                    .Grow()
+                    .As(out missileAimButton)
+                    .Into(tinted),
+                CellKey(
+                        "MissileAmmoButton",
+                        "buttonLeftTargetCell",
+                        Figure().Fill(new Padding(3, 3, 2, 9)).As(out missileAmmoIcon),
+                        AmmoCount().As(out missileAmmoText).Into(tinted)
+                    )
+                    .Grow()
+                    .As(out missileAmmoButton)
+                    .Into(tinted)
+            )
+            .Named("MissileButton")
+            .Gap(0)
+            .Tall()
+            .Hidden()
+            .As(out missileButton);
+
+    private static View AmmoCount() =>
+        Label("", TextStyle.Strong with { Size = 8 }).Centered().Outlined().Dock(Side.Bottom, 9, margin: 2);
+
+    /// <summary>Pulses over the aim key in use while the weapon waits for a target; it is placed there in the refresh.</summary>
+    private View TargetFrame() =>
+        Box()
+            .Named("TargetActiveIcon")
+            .Keyed("RoomTargetingEffectFrame")
+            .ClickThrough()
+            .Size(28)
+            .At(TextAlignment.Center, 0, 1)
+            .Hidden()
+            .As(out targetActiveIcon)
+            .Into(tinted);
 
     private View PowerControl() =>
         Box(
@@ -92,12 +126,14 @@ public sealed partial class WeaponUI
                             .Align(TextAlignment.Right)
                             .Outlined()
                             .Dock(Side.Bottom, 9, margin: 2)
-                            .As(out chargeText),
+                            .As(out chargeText)
+                            .Into(tinted),
                         Icon(Glyph.Warning).At(TextAlignment.Center).Hidden().As(out powerControlDisableIcon),
                         Figure("missileDisableCrossSign")
                             .Named("CancelTarget")
                             .Size(12)
                             .At(TextAlignment.TopLeft, 1, -1)
+                            .Set<Image>(cross => cross.IsRaycastTarget = true)
                             .Hidden()
                             .As(out targetCancelIcon)
                     )
@@ -106,7 +142,7 @@ public sealed partial class WeaponUI
                     .Dock(Side.Left, ControlHeight)
                     .As(out powerControlIconFrame)
                     .Into(tinted),
-                Box(Column().Gap(1).Fill(2).As(out powerControlBarCell))
+                Box(Column().Gap(1).Fill(2).Keyed("buttonPowerControlBarCellLightBlue").As(out powerControlBarCell))
                     .Named("PowerCells")
                     .Keyed("buttonPowerControlBarBG")
                     .Size(ControlWidth - ControlHeight, ControlHeight)
@@ -132,9 +168,10 @@ public sealed partial class WeaponUI
                 IconButton(Glyph.Minus, BoundLater, size: 17).As(out powerAdjustPanelMinus)
             )
             .Named("PowerAdjuster")
+            .Keyed("buttonPowerControlBarBG")
             .Gap(0)
             .Size(17, ControlHeight)
-            .At(TextAlignment.BottomLeft, ControlWidth, CaptionHeight)
+            .At(TextAlignment.BottomLeft, 0, CaptionHeight)
             .Hidden()
             .As(out powerAdjustPanel);
 }

@@ -26,6 +26,17 @@ public sealed partial class WeaponUI : Component
     [Wired]
     public Button ammoButton = null!;
 
+    /// <summary>Its aim half, in place of the aim key, for a room that needs both a target and ammunition.</summary>
+    [Wired]
+    public Button missileAimButton = null!;
+
+    [Wired]
+    public Image missileAimIcon = null!;
+
+    /// <summary>Its ammunition half.</summary>
+    [Wired]
+    public Button missileAmmoButton = null!;
+
     [Wired]
     public SceneObject powerControlPanel = null!;
 
@@ -53,6 +64,19 @@ public sealed partial class WeaponUI : Component
 
     [Wired]
     private Image ammoIcon = null!;
+
+    [Wired]
+    private Image missileAmmoIcon = null!;
+
+    [Wired]
+    private TextLabel missileAmmoText = null!;
+
+    [Wired]
+    private SceneObject missileButton = null!;
+
+    /// <summary>Holds the keys, and over them the target frame.</summary>
+    [Wired]
+    private Transform buttonPanel = null!;
 
     [Wired]
     private TextLabel ammoText = null!;
@@ -90,9 +114,16 @@ public sealed partial class WeaponUI : Component
     private (int? Charge, string Text)? shownCharge;
     private DateTime lastInputDateTime;
     private bool isPowerHovered;
+    private bool isCancelHovered;
+
+    /// <summary>The aim key that the target frame was last placed over.</summary>
+    private Button? framedAimButton;
 
     /// <summary>Gets 1 for the primary pointer button and -1 for the secondary.</summary>
     public Action<int>? PowerPressed { get; set; }
+
+    /// <summary>The cross over the power control was tapped, with either button; the power action follows.</summary>
+    public Action? CancelPressed { get; set; }
 
     /// <summary>A tap on the aim key counts once a second.</summary>
     public bool CanInteract => Time.UtcNow - lastInputDateTime >= TimeSpan.FromSeconds(1);
@@ -114,21 +145,19 @@ public sealed partial class WeaponUI : Component
 
         powerControlIcon.SetImageSprite(DesignLookup.Sprite(design.LogoSpriteId));
         nameText.Text = design.RoomShortName;
-        aimButton.SetActive(NeedsTarget(room));
-        ammoButton.SetActive(Needs(room, RoomFlags.RequireItem));
-        missile = NeedsTarget(room) && Needs(room, RoomFlags.RequireItem);
         for (var i = 0; i < (int)(room.MaxHp / 100); i++)
             powerControlBars.Add(
                 BattleViews.PowerCell(powerControlBarCell, $"PowerBar{i}", "buttonPowerControlBarCellYellow")
             );
     }
 
-    /// <param name="awaitsTarget">The weapon is selected and has not been aimed since.</param>
-    public void Refresh(RoomBattleEntity room, bool awaitsTarget)
+    /// <param name="isSelected">The room is the selected one, and this button its slot's.</param>
+    public void Refresh(RoomBattleEntity room, bool isSelected)
     {
         ShowReload(room);
-        if (ammoButton.IsActiveAndEnabled)
-            UpdateMissileAmmo(room);
+        var (normal, ammo) = (NeedsTarget(room), Needs(room, RoomFlags.RequireItem));
+        UpdateWeaponButtons(normal, normal && ammo, ammo);
+        UpdateMissileAmmo(room, requireTarget: normal);
         ShowCharge(room);
         UpdatePowerControlBar(room);
 
@@ -141,8 +170,12 @@ public sealed partial class WeaponUI : Component
         powerControlDisableIcon.SetActive(isStunned);
         powerControlGroup.BlocksRaycasts = !isWrecked && !isStunned;
         if (powerControlGroup.BlocksRaycasts)
-            SetTargetState(awaitsTarget && NeedsTarget(room));
+            SetTargetState(isSelected && NeedsTarget(room));
     }
+
+    /// <summary>Shows the cross that takes the target away, while the selected room has one.</summary>
+    public void ShowTargetCancel(RoomBattleEntity room, bool isSelected) =>
+        targetCancelIcon.SetActive(isSelected && NeedsTarget(room) && room.TargetRoom is not null);
 
     public void SetColor(Color color)
     {
@@ -158,17 +191,49 @@ public sealed partial class WeaponUI : Component
     /// <summary>Whether the pulsing frame over the aim button asks for a target.</summary>
     public bool ShowsTargetFrame => targetActiveIcon.SceneObject.IsActiveSelf;
 
+    /// <summary>Opens the power pop-out with a slide from where it last was, or shuts it at once.</summary>
     public void TogglePowerAdjustBar()
     {
-        powerAdjustPanel.SceneObject.SetActive(!IsPowerAdjustBarOpen);
         if (IsPowerAdjustBarOpen)
-            Tweens.LocalScale(powerAdjustPanel, Vector3.One, PopOutSeconds, Ease.InBack).From(new(0, 1, 1));
+        {
+            powerAdjustPanel.SceneObject.SetActive(false);
+            return;
+        }
+
+        var before = powerAdjustPanel.AnchoredPosition;
+        powerAdjustPanel.SceneObject.SetActive(true);
+        (powerAdjustPanel.LocalScale, powerAdjustPanel.AnchoredPosition) = (new(0, 1, 1), PopOutStart);
+        Tweens.AnchoredPosition(powerAdjustPanel, PopOutEnd, PopOutSeconds).From(before);
+        Tweens.LocalScale(powerAdjustPanel, Vector3.One, PopOutSeconds, Ease.InBack);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        targetCancelIcon
+            .GetOrAddComponent<PointerTrigger>()
+            .Add(
+                PointerEventKind.Click,
+                () =>
+                {
+                    CancelPressed?.Invoke();
+                    PowerPressed?.Invoke(1);
+                }
+            )
+            .Add(PointerEventKind.Enter, () => isCancelHovered = true)
+            .Add(PointerEventKind.Exit, () => isCancelHovered = false);
+        var anchor = new Vector2(0, CaptionHeight / Height);
+        powerAdjustPanel.SetRectangle(anchor, anchor, new(1, 0), PopOutStart, powerAdjustPanel.SizeDelta);
     }
 
     protected override void OnFrame()
     {
         if (isPowerHovered && Input.WasMouseReleased(MouseButton.Right))
+        {
+            if (isCancelHovered && targetCancelIcon.IsActiveInHierarchy)
+                CancelPressed?.Invoke();
             PowerPressed?.Invoke(-1);
+        }
         if (targetActiveIcon.IsActiveAndEnabled)
             targetActiveIcon.Transform.Size =
                 CrosshairTargetSize + Vector2.One * (2 * (MathF.Sin(TargetEnlargeSpeed * (float)Time.Elapsed) + 1));
@@ -204,12 +269,38 @@ public sealed partial class WeaponUI : Component
             : color.WithAlpha((float)room.AssignedPower / Math.Max(1, powerControlBars.Count));
     }
 
-    private void UpdateMissileAmmo(RoomBattleEntity room)
+    /// <summary>Shows the plain keys, or for a room that needs a target and ammunition only the split one.</summary>
+    private void UpdateWeaponButtons(bool normal, bool missile, bool ammo)
     {
+        this.missile = missile;
+        aimButton.SetActive(!missile && normal);
+        ammoButton.SetActive(!missile && ammo);
+        missileButton.SetActive(missile);
+        var aim = missile ? missileAimButton : aimButton;
+        if (aim != framedAimButton)
+            PlaceTargetFrame(aim);
+    }
+
+    /// <summary>Puts the target frame just above the middle of the aim key, drawn over all the keys.</summary>
+    private void PlaceTargetFrame(Button aim)
+    {
+        framedAimButton = aim;
+        Layout.RebuildNow(buttonPanel);
+        var frame = targetActiveIcon.Transform;
+        frame.SetParent(aim.Transform);
+        frame.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, new(0, 2), frame.SizeDelta);
+        frame.SetParent(buttonPanel, keepWorldPosition: true);
+        frame.SetAsLastSibling();
+    }
+
+    /// <param name="requireTarget">The ammunition is shown on the split key's half.</param>
+    private void UpdateMissileAmmo(RoomBattleEntity room, bool requireTarget)
+    {
+        var (icon, text) = requireTarget ? (missileAmmoIcon, missileAmmoText) : (ammoIcon, ammoText);
         var count = room.GetAmmoCount();
-        ammoIcon.Sprite = (AmmoPicture(room) ?? SpriteManager.GetSpriteByKey("missileDisableCrossSign"))?.NativeSprite;
-        ammoText.Text = room.VWBattleRoom?.AmmoItem is null ? "" : $"{count}";
-        ammoText.Color = count < 1 ? PureRed : Color.White;
+        icon.Sprite = (AmmoPicture(room) ?? SpriteManager.GetSpriteByKey("missileDisableCrossSign"))?.NativeSprite;
+        text.Text = room.VWBattleRoom?.AmmoItem is null ? "" : $"{count}";
+        text.Color = count < 1 ? PureRed : Color.White;
     }
 
     private void ShowCharge(RoomBattleEntity room)

@@ -152,7 +152,14 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
         match.createCrewsDel += CreateCrews;
         match.battleCanceledDel += uiManager.BattleCanceled;
         match.exitInspectDel += uiManager.ExitInspect;
-        SessionCheck.Run(SceneObject, LoginSuccess, message => Fail(message, GameSceneName.LoadingScene));
+        // The scene asks for no live operations, and without a login it goes home at once.
+        SessionCheck.Run(
+            SceneObject,
+            LoginSuccess,
+            message => Fail(message, GameSceneName.LoadingScene),
+            liveOps: false,
+            loginFailed: _ => Scenes.Load(nameof(GameSceneName.MainScene))
+        );
     }
 
     protected override void OnDestroyed() => MatchmakingController.ClearStaticMatchmakingData();

@@ -105,7 +105,7 @@ public sealed partial class InspectUI
         if (win < 1)
             return null;
         var label = MatchRules.GetRewardName(capacity == 0 ? 0 : (double)win / capacity).ToString().Translate();
-        var bonus = baseWin < 1 ? 0 : Maths.RoundToInt(100f * win / baseWin - 100);
+        var bonus = MatchRules.BonusPercent(win, baseWin);
         return bonus > 0 ? $"{label} (<color=lime>+{bonus}%</color>)" : label;
     }
 

@@ -118,8 +118,7 @@ public sealed partial class InspectUI : Component
     public void MatchFound(VWBattle battle, VWShip? ship, VWUser? user)
     {
         (targetShip, targetUser, isMatchShown) = (ship, user, true);
-        if (!battle.isReplay)
-            ShowStakes(battle);
+        ShowStakes(battle);
         ShowHazard(battle.Background);
         ShowIdentity(trophies: "???");
         SetAnimateString("", animate: false);

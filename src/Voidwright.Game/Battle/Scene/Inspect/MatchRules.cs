@@ -54,6 +54,11 @@ public static class MatchRules
             _ => PotentialResourceReward.BARREN,
         };
 
+    /// <summary>How much a win yields above its base, in whole percent, rounded as the battle rules round.</summary>
+    /// <returns>0 when there is no base to compare with.</returns>
+    public static int BonusPercent(int win, int baseWin) =>
+        baseWin < 1 ? 0 : ((double)win / baseWin * 100 - 100).RoundToInt();
+
     public static PotentialTrophyReward CompareTrophies(int opponents, int players) =>
         opponents == players ? PotentialTrophyReward.EVEN
         : opponents > players ? PotentialTrophyReward.HIGHER

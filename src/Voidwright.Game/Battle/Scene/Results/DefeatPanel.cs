@@ -38,6 +38,20 @@ public sealed class DefeatPanel : Component
     [Wired]
     private TextLabel defeatLossTrophyText = null!;
 
+    private SpriteDesign? mineralSprite;
+    private SpriteDesign? gasSprite;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        (mineralSprite, gasSprite) = (
+            SpriteManager.GetSpriteByKey("iconMineral"),
+            SpriteManager.GetSpriteByKey("iconFuel")
+        );
+        ShowAtNativeSize(defeatLossMineralIcon, mineralSprite);
+        ShowAtNativeSize(defeatLossGasIcon, gasSprite);
+    }
+
     public void ShowDefeat(string defeatMessage, bool showDefeatLosses)
     {
         SoundManager.Instance.PlayMusic("Loose");
@@ -68,6 +82,12 @@ public sealed class DefeatPanel : Component
     public void ShowStoryLosses(VWBattle battle) =>
         ShowLosses(battle.AttackerLoseMineralsResult, battle.AttackerLoseGasResult, battle.LoseTrophyResult);
 
+    private static void ShowAtNativeSize(Image icon, SpriteDesign? sprite)
+    {
+        icon.Sprite = sprite?.NativeSprite;
+        icon.SetNativeSize();
+    }
+
     /// <summary>A loss of nothing is left out of the row.</summary>
     private static void ShowLoss(Image icon, TextLabel text, int amount)
     {
@@ -88,8 +108,9 @@ public sealed class DefeatPanel : Component
         ShowLoss(defeatLossTrophyIcon, defeatLossTrophyText, trophies);
     }
 
-    private static View Loss(Glyph currency, out Image icon, out TextLabel text) =>
-        Row(Label("", TextStyle.Title).Align(TextAlignment.Right).As(out text), Icon(currency).As(out icon))
+    /// <param name="picture">The icon; the mineral and gas ones get their pictures when the panel is created.</param>
+    private static View Loss(View picture, out Image icon, out TextLabel text) =>
+        Row(Label("", TextStyle.Title).Align(TextAlignment.Right).As(out text), picture.As(out icon))
             .Gap(2)
             .Align(TextAlignment.Right);
 
@@ -108,9 +129,9 @@ public sealed class DefeatPanel : Component
                 Column(
                         Label("YOU LOSE:", TextStyle.Heading).Tint(Tone.Red).Centered().As(out youLoseText),
                         Row(
-                                Loss(Glyph.Mineral, out defeatLossMineralIcon, out defeatLossMineralText),
-                                Loss(Glyph.Gas, out defeatLossGasIcon, out defeatLossGasText),
-                                Loss(Glyph.Trophy, out defeatLossTrophyIcon, out defeatLossTrophyText)
+                                Loss(Figure().Named("Mineral"), out defeatLossMineralIcon, out defeatLossMineralText),
+                                Loss(Figure().Named("Gas"), out defeatLossGasIcon, out defeatLossGasText),
+                                Loss(Icon(Glyph.Trophy), out defeatLossTrophyIcon, out defeatLossTrophyText)
                             )
                             .Gap(16)
                             .Centered()

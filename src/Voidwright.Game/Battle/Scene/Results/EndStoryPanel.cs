@@ -54,7 +54,7 @@ public sealed class EndStoryPanel : Component
 
     private void DisplayAnimatedText(string text)
     {
-        var line = StoryLine.ParseEndText(text);
+        var line = StoryLine.Parse(text);
         textIsAnimating = true;
         if (line.Portrait is not { } portrait)
         {
