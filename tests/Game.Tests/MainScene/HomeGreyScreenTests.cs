@@ -90,12 +90,20 @@ public sealed class HomeGreyScreenTests : LocalServerTest
     }
 
     [Theory]
-    [InlineData(Closing.TheWindowUnderneath)]
-    [InlineData(Closing.AClosingWindowAgain)]
-    public void TheGreyScreenStaysDirectlyBehindTheWindowThatRemains(Closing closing)
+    [InlineData(Closing.TheWindowUnderneath, false)]
+    [InlineData(Closing.AClosingWindowAgain, false)]
+    [InlineData(Closing.TheWindowUnderneath, true)]
+    [InlineData(Closing.AClosingWindowAgain, true)]
+    public void TheGreyScreenStaysDirectlyBehindTheWindowThatRemains(Closing closing, bool onTheMap)
     {
         Arrive();
-        var lower = Home.uiManager.OpenMenuPanel(nameof(LeagueMenuPanel))!.RequireComponent<MenuPanel>();
+        if (onTheMap)
+            SwitchViews();
+        var view = GameController.CurrentUIManager!;
+        var grey = onTheMap
+            ? Assert.IsType<GalaxySceneView>(view).menuPanel.Transform.Find("GreyScreen")!.SceneObject
+            : ShipGrey;
+        var lower = view.OpenMenuPanel(nameof(LeagueMenuPanel))!.RequireComponent<MenuPanel>();
         Step(0.3f);
         if (closing == Closing.AClosingWindowAgain)
             lower.CloseMenu();
@@ -103,13 +111,15 @@ public sealed class HomeGreyScreenTests : LocalServerTest
         var upper = MenuPanelController.GetVisibleMenuPanel()!;
         Assert.NotSame(lower, upper);
         Step(0.1f);
+        Assert.Equal(upper.Transform.SiblingIndex - 1, grey.Transform.SiblingIndex);
 
         lower.CloseMenu();
         Step(0.8f);
 
         Assert.Equal([upper], UIHierarchyController.GetHierarchyElements<MenuPanel>());
-        Assert.True(Home.uiManager.GreyScreenTakesTaps);
-        Assert.Equal(upper.Transform.SiblingIndex - 1, ShipGrey.Transform.SiblingIndex);
+        Assert.Equal(upper.Transform.Parent, grey.Transform.Parent);
+        Assert.True(grey.RequireComponent<Image>().IsRaycastTarget);
+        Assert.Equal(upper.Transform.SiblingIndex - 1, grey.Transform.SiblingIndex);
     }
 
     [Fact]

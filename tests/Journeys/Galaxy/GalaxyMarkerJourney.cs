@@ -25,6 +25,15 @@ public class GalaxyMarkerJourney : Journey
             );
             player.ArriveHome();
             player.OpenGalaxy();
+            // The map's own badges are the home's red ones, not the kit's.
+            var badge = SpriteManager.GetSpriteByKey("notificationBadge")!.NativeSprite;
+            Assert.Contains(
+                Scenes.FindAll<Image>(),
+                image =>
+                    image.Sprite == badge
+                    && image.SceneObject.IsActiveInHierarchy
+                    && image.GetComponentInParent<GalaxySceneView>() is not null
+            );
             player.Click("Inspect".Near(Barge));
             player.WaitFor("Currently idle at First Light.");
             player.Wait(0.5f);

@@ -39,6 +39,10 @@ public class BannerJourney : Journey
             player.Picture("collected");
 
             Assert.Equal((minerals + 400, glint + 5), (Ship.TotalMinerals, UserManager.Glint));
+            // The open system panel has the stores out of sight; folding it brings them back.
+            Assert.False(player.Sees("1.9K"));
+            player.Click("SystemInfoHeader");
+            player.Wait(0.5f);
             Assert.True(player.Sees("1.9K"), "The minerals shown did not change.");
             player.WaitUntil(
                 () => !player.Sees("Badge".In("ChatButton")),

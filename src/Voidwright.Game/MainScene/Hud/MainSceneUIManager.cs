@@ -167,7 +167,7 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     {
         if (menuPanel.Exists())
         {
-            PlaceGreyScreenBehind(menuPanel);
+            PlaceGreyScreenBehind(uiGreyScreen.Transform, menuPanel);
             if (menuEvent == UIMenuEvent.Closed)
                 menuPanel.MenuReturnedCallback();
         }
@@ -183,9 +183,8 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     /// it lies just above the window that is uncovered, but a window that closes under another, or a close that comes
     /// twice, leaves it below, where taking the window's place would put it over the window.
     /// </summary>
-    private void PlaceGreyScreenBehind(MenuPanel window)
+    internal static void PlaceGreyScreenBehind(Transform grey, MenuPanel window)
     {
-        var grey = uiGreyScreen.Transform;
         if (window.Transform.Parent != grey.Parent)
             return;
         var place = window.Transform.SiblingIndex;

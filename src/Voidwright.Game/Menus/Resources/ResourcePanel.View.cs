@@ -182,4 +182,7 @@ public sealed partial class ResourcePanel
             .At(TextAlignment.TopLeft)
             .Hidden()
             .As(out resourceSubMenuPanel);
+
+    /// <summary>Where the bar stands in sight, or out of it past the screen's left edge.</summary>
+    private static Vector2 BarPlace(bool shown) => shown ? Place : Place with { X = Place.X - Reach - 8 };
 }

@@ -120,6 +120,19 @@ public sealed partial class ResourcePanel : Component
             SharedManager.DoFadePanel(frame.SceneObject, show ? 1 : 0, FadeSeconds);
     }
 
+    /// <summary>
+    /// Slides the bar in or out of sight, as a view that needs its room asks. A slide that is turned back goes on from
+    /// where it had come to.
+    /// </summary>
+    public void ShowBar(bool shown)
+    {
+        const float SlideSeconds = 0.2f;
+        var bar = frame.Transform;
+        Tweens.Stop(bar.SceneObject, TweenKind.Position);
+        if (bar.AnchoredPosition != BarPlace(shown))
+            Tweens.AnchoredPosition(bar, BarPlace(shown), SlideSeconds, Ease.Out);
+    }
+
     public void ShowBuildPanel(bool isShow) => buildPanel.SetActive(isShow);
 
     public void DeactivateInvisibleScreen() => uiInvisibleScreen.SetActive(false);

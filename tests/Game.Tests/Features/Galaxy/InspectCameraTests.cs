@@ -35,4 +35,33 @@ public sealed class InspectCameraTests : GameTest
         Step();
         Assert.True(layer.interactable);
     }
+
+    /// <summary>The camera stands where the ship fills the screen in one direction, chosen by the ship's shape.</summary>
+    [Fact]
+    public void AShipIsFittedByItsHeightWhenNoWiderThanTallAndOtherwiseByItsWidth()
+    {
+        var ship = new SceneObject("Ship").Transform;
+        var lens = new SceneObject("Lens");
+        var view = lens.AddComponent(new Camera { IsOrthographic = false });
+        var camera = lens.AddComponent(
+            new GalaxyInspectCamera(view, new SceneObject("Layer").AddComponent(new ControlGroup()))
+        );
+        Step();
+        var tan = MathF.Tan(float.DegreesToRadians(view.FieldOfView / 2));
+        (Vector2 Size, float Distance)[] cases =
+        [
+            (new(800, 1000), 500 / tan),
+            (new(1000, 1000), 500 / tan),
+            // Wider than tall though narrower than the screen: its width fills the screen.
+            (new(1200, 1000), 600 / (tan * view.Aspect)),
+            (new(3000, 1000), 1500 / (tan * view.Aspect)),
+        ];
+        Assert.InRange(view.Aspect, 1.3f, 2);
+        foreach (var (size, distance) in cases)
+        {
+            camera.SetInspectTarget(ship, size, keepsZoom: true);
+            camera.SetInspectCurrentScale(1);
+            Assert.Equal(-distance, lens.Transform.Position.Z, 0.01f);
+        }
+    }
 }

@@ -152,6 +152,15 @@ public sealed partial class GalaxySceneView
     private void InitializePlayerInfo()
     {
         raceIcon.SetImageSprite(User.IconSprite);
+        SpriteManager
+            .GetSpriteByKey("notificationBadge")
+            .SetSpriteToImages(
+                nativeSize: false,
+                ImageMode.Sliced,
+                isBar: false,
+                availableAchievementsIcon,
+                newMessagesIcon
+            );
         messageButton.SetActive(!Configuration.ShouldHideChat);
         UpdateInfoPanel();
         UpdateCompletedAchievements();

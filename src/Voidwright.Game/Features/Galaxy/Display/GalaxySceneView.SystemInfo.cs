@@ -27,7 +27,7 @@ public sealed partial class GalaxySceneView
     private TextLabel galaxyMapInfoExploredText = null!;
 
     [Wired]
-    private SceneObject galaxyMapInfoFullExploredText = null!;
+    private TextLabel galaxyMapInfoFullExploredText = null!;
 
     [Wired]
     private SceneObject galaxyMapExplorationInfoAnimation = null!;
@@ -89,6 +89,7 @@ public sealed partial class GalaxySceneView
     public void SetSystemInfoDropdownPanelState(bool open)
     {
         galaxyMapSystemInfoPanel.SetBool("isShown", open);
+        resourcePanel.ShowBar(!open);
         if (open)
             resourcePanel.CloseResourceSubMenu();
     }
@@ -204,6 +205,7 @@ public sealed partial class GalaxySceneView
     private void RefreshProgressUI(double percent, string prefix)
     {
         galaxyMapInfoExploredText.Text = $"{prefix.Translate()}: {Math.Clamp(Math.Ceiling(percent), 0, 100)}%";
+        galaxyMapInfoFullExploredText.Text = galaxyMapInfoExploredText.Text;
         galaxyExploreBar.FillAmount = Maths.Clamp01((float)percent / 100);
         gsMissionPanelCanvas.UpdateExplorationProgress((float)percent);
     }

@@ -189,9 +189,11 @@ public sealed partial class GalaxySceneView
             .Fill()
             .As(out galaxyMapInfoExploredText)
             .Under(gauge.Transform);
-        Icon(Glyph.Check)
-            .Size(9)
-            .At(TextAlignment.Right, -2)
+        // A system explored to the end reads the same line in gold, over the plain one.
+        Label("", TextStyle.Strong with { Size = 8, Color = Tone.Amber.Ink(3) })
+            .Centered()
+            .Outlined()
+            .Fill()
             .Hidden()
             .As(out galaxyMapInfoFullExploredText)
             .Under(gauge.Transform);

@@ -47,6 +47,9 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
 
     private float resourceUpdateTimer = ResourceUpdateSeconds;
     private float _indicatorUpdateTimer;
+
+    /// <summary>The length on the display over which the indicator fades in as the ship leaves it.</summary>
+    private float hypotenuse = 1;
     private bool firstLoad = true;
 
     [Wired]
@@ -81,6 +84,8 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
 
     public void SetupSceneView()
     {
+        if (controller.playerShipEntity is { } ship)
+            MeasureIndicatorFade(ship);
         playerShipIndicator.clickAction = () => controller.PanToShip();
         playerShipIndicator.icon.SetImageSprite(PlayerShip?.ShipDesign?.MiniShipSprite);
         playerShipIndicator.SetActive(true);
@@ -118,11 +123,15 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
             }
         );
 
-    /// <summary>Each later window shades those below it by itself, so the grey screen can stay under the first.</summary>
+    /// <summary>Keeps the grey screen just under the window that has opened or been uncovered.</summary>
     public void UIMenuVisible(bool isVisible, UIMenuEvent menuEvent, MenuPanel? menuPanel)
     {
-        if (menuEvent == UIMenuEvent.Closed)
-            menuPanel?.MenuReturnedCallback();
+        if (menuPanel.Exists())
+        {
+            MainSceneUIManager.PlaceGreyScreenBehind(_uiGreyScreen.Transform, menuPanel);
+            if (menuEvent == UIMenuEvent.Closed)
+                menuPanel.MenuReturnedCallback();
+        }
         ToggleUIGreyScreen(isVisible && menuPanel is { disableUIBlocker: false });
     }
 
@@ -244,7 +253,6 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
     /// <summary>The arrow runs along the screen's edge while the ship is beyond it, and is unseen otherwise.</summary>
     private void UpdateShipIndicator(GalaxyShipEntity ship)
     {
-        const float OpaqueDistance = 20;
         var (indicator, group) = (playerShipIndicator, PlayerShipIndicatorCanvasGroup);
         if (lastStarNodeSelectedBackground.Exists())
         {
@@ -253,21 +261,69 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
         }
         if (indicator.hidden)
             return;
-        var onScreen = controller.gameCamera.WorldToScreenPoint(ship.Transform.Position);
-        // A ship behind the camera would be projected to the opposite side.
-        var point = (onScreen.XY - Screen.Size / 2) * MathF.Sign(onScreen.Z) * (Transform.Width / Screen.Width);
-        var reach = Transform.Size / 2 - indicator.Transform.Size * 1.5f;
-        var clamped = Vector2.Max(-reach, Vector2.Min(reach, point));
-        var distance = (point - clamped).Length;
-        indicator.attachedToNode = !ship.IsTravelling && distance <= (indicator.attachedToNode ? OpaqueDistance : 0);
-        indicator.hpBarFrame.SetActive(!indicator.attachedToNode);
-        indicator.Transform.AnchoredPosition = clamped;
-        group.Alpha = indicator.attachedToNode ? 0 : Maths.Clamp01(distance / OpaqueDistance);
-        group.BlocksRaycasts = group.Alpha > 0;
-        indicator.RotateToAngle(
+        var point = CanvasPointOf(ship.Transform.Position);
+        var place = PlaceShipIndicator(
+            point,
+            Transform.Size / 2,
+            indicator.Transform.Size,
+            hypotenuse,
+            ship.IsTravelling,
             indicator.attachedToNode
-                ? 270
-                : float.RadiansToDegrees(MathF.Atan2(point.Y - clamped.Y, point.X - clamped.X))
         );
+        indicator.attachedToNode = place.Attached;
+        indicator.hpBarFrame.SetActive(!place.Attached);
+        indicator.Transform.AnchoredPosition = place.Position;
+        group.Alpha = place.Alpha;
+        group.BlocksRaycasts = group.Alpha > 0;
+        indicator.RotateToAngle(place.Angle);
+    }
+
+    /// <summary>Where a world point of the map falls on this display, from its middle.</summary>
+    private Vector2 CanvasPointOf(Vector3 world)
+    {
+        var onScreen = controller.gameCamera.WorldToScreenPoint(world);
+        // A point behind the camera would be projected to the opposite side.
+        return (onScreen.XY - Screen.Size / 2) * MathF.Sign(onScreen.Z) * (Transform.Width / Screen.Width);
+    }
+
+    /// <summary>
+    /// The length on this display by which the indicator fades: how far apart the ship's width and its height fall
+    /// when both are laid along the map's x axis. A ship with no size of its own keeps the length 1.
+    /// </summary>
+    private void MeasureIndicatorFade(GalaxyShipEntity ship)
+    {
+        var (size, depth) = (ship.Transform.Size, ship.Transform.Position.Z);
+        var length = Vector2.Distance(CanvasPointOf(new(size.X, 0, depth)), CanvasPointOf(new(size.Y, 0, depth)));
+        if (length > 0)
+            hypotenuse = length;
+    }
+
+    public readonly record struct ShipIndicatorPlace(bool Attached, Vector2 Position, float Alpha, float Angle);
+
+    /// <summary>
+    /// Keeps the indicator a margin of one and a half of its size inside the display's half extent. Away from the ship
+    /// it runs along the edge and points at it; at rest on the ship it waits unseen just above it, and lets go only
+    /// once the ship has moved off.
+    /// </summary>
+    public static ShipIndicatorPlace PlaceShipIndicator(
+        Vector2 ship,
+        Vector2 halfExtent,
+        Vector2 size,
+        float fadeLength,
+        bool travelling,
+        bool attached
+    )
+    {
+        const float OpaqueDistance = 20;
+        var reach = halfExtent - size * 1.5f;
+        var clamped = Vector2.Max(-reach, Vector2.Min(reach, ship));
+        var distance = Vector2.Distance(ship, clamped);
+        var ratio = distance / fadeLength;
+        if (distance > OpaqueDistance || travelling || (ratio > 0.01f && !attached))
+        {
+            var angle = float.RadiansToDegrees(MathF.Atan2(ship.Y - clamped.Y, ship.X - clamped.X));
+            return new(false, clamped, distance > OpaqueDistance ? 1 : Maths.Clamp01(ratio), angle);
+        }
+        return new(true, new(ship.X, ship.Y + 1.5f * size.Y + 1), 0, 270);
     }
 }

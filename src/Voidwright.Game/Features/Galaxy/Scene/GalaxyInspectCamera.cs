@@ -95,15 +95,22 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
         }
     }
 
-    /// <summary>A wide ship is fitted by its width and any other by its height, whichever leaves all of it in view.</summary>
+    /// <summary>
+    /// A ship that is no wider than tall is fitted by its height in the vertical field of view, any other by its width
+    /// in the horizontal one. The ship view's rectangle is the size of its exterior picture.
+    /// </summary>
     private void SetupCameraDefaults()
     {
-        var halfView = MathF.Tan(float.DegreesToRadians(inspectCamera.FieldOfView / 2));
-        var (byWidth, byHeight) = (targetSize.X / 2 / (halfView * inspectCamera.Aspect), targetSize.Y / 2 / halfView);
-        inspectShipCameraFitDistance = MathF.Max(1, MathF.Max(byWidth, byHeight));
-        inspectScreenRatio =
-            targetSize.X > targetSize.Y ? Screen.Width / Theme.ReferenceSize.X : Screen.Height / Theme.ReferenceSize.Y;
+        var halfView = float.DegreesToRadians(inspectCamera.FieldOfView / 2);
+        var isTall = targetSize.X <= targetSize.Y;
+        var (extent, halfAngle) = isTall
+            ? (targetSize.Y, halfView)
+            : (targetSize.X, MathF.Atan(MathF.Tan(halfView) * inspectCamera.Aspect));
+        inspectScreenRatio = isTall ? Screen.Height / Theme.ReferenceSize.Y : Screen.Width / Theme.ReferenceSize.X;
+        // A ship without size would put the camera on top of it.
+        inspectShipCameraFitDistance = MathF.Max(1, extent / 2 / MathF.Tan(halfAngle));
         inspectZoomMin = inspectShipViewportDefaultZ / inspectShipCameraFitDistance;
+        // Kept no smaller than the scale that a shown ship settles at, so that the bounds never cross.
         inspectZoomMax = MathF.Max(targetSize.X * 3 / Theme.ReferenceSize.X, MathF.Max(inspectZoomMin, RestingScale));
     }
 
