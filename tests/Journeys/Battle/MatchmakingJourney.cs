@@ -137,20 +137,48 @@ public class MatchmakingJourney : Journey
             Assert.True(BattleController.Driver.IsReplay);
         });
 
-    [Fact]
-    public void AnOwnShipThatCannotBeFetchedLeadsBackThroughLoading() =>
+    /// <summary>What the search cannot go on without stops it quietly, and the cancel key leads home.</summary>
+    [Theory]
+    [InlineData("own ship")]
+    [InlineData("opponent's items")]
+    public void ASearchThatCannotGoOnWaitsForTheCancelKey(string missing) =>
         Play(player =>
         {
             Arrive(player);
-            ShipManager.Instance.PlayerShip = null;
-            player.Server.Refuse("/ShipService/GetShipByUserId", "The hangar doors are stuck.");
-            Search(player);
-            player.WaitFor("The hangar doors are stuck.");
-            player.Click("Ok");
-            player.WaitForScene("LoadingScene");
-            player.PassLoading();
-            Assert.Equal("MainScene", Scenes.Current);
-            Assert.NotNull(ShipManager.Instance.PlayerShip);
+            if (missing == "own ship")
+            {
+                // A ship record that is not this captain's is fetched again before the search.
+                ShipManager.Instance.PlayerShip!.UserId = 0;
+                player.Server.Refuse("/ShipService/GetShipByUserId", "The hangar doors are stuck.");
+                Search(player);
+            }
+            else
+            {
+                player.EnterBattle(battle => battle.DefendingShipXml = battle.DefendingShipXml.Idle().WithHull(6));
+                var battleId = BattleManager.Instance.currentBattle!.BattleId;
+                player.WaitForBattleStart();
+                player.WaitForBattleEnd();
+                player.LeaveBattle();
+                // The opponent's text breaks off inside its first item.
+                player.Server.Transact(world =>
+                {
+                    var record = world.Find<LocalServer.Battle>(battleId)!;
+                    var xml = record.DefendingShipXml ?? "";
+                    return record.DefendingShipXml = xml[
+                        ..(Math.Max(xml.IndexOf("<Item", StringComparison.Ordinal), 0) + 8)
+                    ];
+                });
+                player.EnterInspection(() => BattleManager.replayId = battleId);
+            }
+
+            player.Wait(3);
+            player.Picture($"stalled-{missing.Replace(' ', '-').Replace("'", "")}");
+            Assert.False(player.Sees("The hangar doors are stuck.") || player.Sees("Oops"));
+            Assert.Equal("InspectScene", Scenes.Current);
+            Assert.Null(MatchmakingController.Instance!.targetShipEntity);
+            player.Click("Cancel");
+            player.WaitForScene("MainScene");
+            ShipManager.Instance.PlayerShip!.UserId = UserManager.Instance.userLogin.UserId;
         });
 
     [Fact]

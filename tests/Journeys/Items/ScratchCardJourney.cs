@@ -33,6 +33,8 @@ public class ScratchCardJourney : Journey
             player.Wait(1.5f);
             Assert.Equal("x1", Card.itemsRemainingText.Text);
             player.Picture("card");
+            // The ticket beside the count keeps the size that its picture was drawn at.
+            Assert.Equal(Card.itemsRemainingIcon.Sprite!.Size, Card.itemsRemainingIcon.Transform.Size);
 
             // A stroke across the first card scratches every block it passes over.
             var first = Card.scratchBoxes[0];

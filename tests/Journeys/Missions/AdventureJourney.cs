@@ -43,6 +43,7 @@ public class AdventureJourney : Journey
             Fight(player, byHand: true);
             player.Wait(2);
             player.Picture("victory");
+            AssertAtItsOwnSize(Scene.uiManager.victoryPanel.victoryImage);
             player.Click("Join");
             player.WaitFor("Monthly Subscription");
             player.Picture("membership-offer");
@@ -50,7 +51,9 @@ public class AdventureJourney : Journey
             Assert.True(player.CanClick("Join"));
             player.Click("GameOverButton");
             player.WaitFor("*Keep your depot*");
+            player.Wait(0.5f);
             player.Picture("end-text");
+            AssertAtItsOwnSize(Scene.uiManager.storyEndPanel.storyCharacterImage);
             TapThroughTheEnd(player);
         });
 
@@ -172,6 +175,7 @@ public class AdventureJourney : Journey
             player.Wait(1);
             Assert.True(Scene.enemiesScanned);
             Assert.Equal(glint - 2, UserManager.Instance.user.Credits);
+            Assert.Equal($"LV:{boss.Character.Level}", boss.barText.RequireComponent<TextLabel>().Text);
             player.Hold(boss.container);
             player.Wait(0.8f);
             player.Release();
@@ -197,6 +201,13 @@ public class AdventureJourney : Journey
             player.WaitForScene("MainScene");
             Assert.Equal(glint - 2, player.OnServer.Credits);
         });
+
+    /// <summary>The picture keeps the size that it was drawn at, whatever its frame's.</summary>
+    private static void AssertAtItsOwnSize(Image image)
+    {
+        Assert.NotNull(image.Sprite);
+        Assert.Equal(image.Sprite.Size, image.Transform.Size);
+    }
 
     private static void TapThroughTheEnd(Player player)
     {
@@ -257,6 +268,7 @@ public class AdventureJourney : Journey
                     player.Click(chosen.container);
                     player.Wait(0.5f);
                     player.Picture("ability");
+                    AssertAtItsOwnSize(Scene.uiManager.abilityAnimationPortrait);
                     announced = true;
                 }
                 player.Wait(0.5f);

@@ -8,6 +8,9 @@ public sealed partial class MatchmakingController
 
     /// <summary>Whether the opponent's interior shows.</summary>
     public bool shipScanned;
+
+    /// <summary>The inspected ship as the server wrote it.</summary>
+    public string targetShipXML = "";
     public ShipEntity? oldShipEntity;
     public ShipEntity? targetShipEntity;
     public StationEntity? supportStationShipEntity;
@@ -25,12 +28,13 @@ public sealed partial class MatchmakingController
             return;
         }
 
-        if (data is not { user: { } user, ship: { } ship } || !ReadContents(ship, data.shipXML ?? ""))
+        if (data is not { user: { } user, ship: { } ship })
         {
+            MainSceneController.noWarpAnimation = true;
             ShowError(
                 "Error",
                 "Unable to inspect this ship currently, please try again later.".Translate(),
-                ReturnHome
+                () => goToSceneDel?.Invoke(nameof(GameSceneName.MainScene))
             );
             return;
         }
@@ -38,7 +42,10 @@ public sealed partial class MatchmakingController
         TargetVwUser = user;
         initInspectDel?.Invoke();
         TargetVWShip = ship;
-        checkInspectReadyDel?.Invoke();
+        targetShipXML = data.shipXML ?? "";
+        // A ship whose contents cannot be read is not shown; the cancel key is the way back.
+        if (ReadContents(ship, targetShipXML))
+            checkInspectReadyDel?.Invoke();
     }
 
     public void StartDownloadInspectAssets()
@@ -95,19 +102,26 @@ public sealed partial class MatchmakingController
         shipScanned = false;
     }
 
-    /// <summary>Gives a ship's record the items, rooms and crew that its text lists.</summary>
+    /// <summary>
+    /// Gives a ship's record the items, rooms and crew that its text lists, each only once the one before was read.
+    /// </summary>
     private bool ReadContents(VWShip ship, string xml)
     {
         if (ship is not VWMainShip inspected)
             return BattleSetup.ReadItems(ship as VWBattleShip, xml) is null;
 
-        var (reply, isRead) = (new SimpleManager.VWRWebRequest { xmlText = xml }, true);
+        var (items, error) = ItemManager.ReadItemXML<VWMainItem>(xml, "Item");
+        if (error is not null)
+            return false;
+        (items ?? []).ForEach(item => inspected.AddItemToShip(item));
+
+        var (reply, isRead) = (new SimpleManager.VWRWebRequest { xmlText = xml }, false);
         RoomManager.ReadRooms(
             new(
                 SceneObject,
                 (rooms, _, success, _) =>
                 {
-                    isRead &= success;
+                    isRead = success;
                     foreach (var room in (rooms ?? []).Where(room => !inspected.HasRoom(room.RoomId)))
                         inspected.AddRoom(room);
                 }
@@ -115,10 +129,13 @@ public sealed partial class MatchmakingController
             reply,
             "Rooms"
         );
+        if (!isRead)
+            return false;
+
         CharacterManager.Instance.ReadCharacters(
             reply,
             inspected,
-            new(SceneObject, (_, _, success, _) => isRead &= success)
+            new(SceneObject, (_, _, success, _) => isRead = success)
         );
         if (isRead)
             inspected.InitializeShip();
@@ -130,11 +147,9 @@ public sealed partial class MatchmakingController
         lastMatchReturnedDate = Time.UtcNow;
         var (ship, user, xml) = OpponentIn(battle);
         (TargetVWShip, TargetVwUser) = (ship, user);
-        if (BattleSetup.ReadItems(ship, xml) is { } error)
-        {
-            ShowError("Oops", error, CancelBattle);
+        // An opponent whose items cannot be read is not shown; the cancel key is the way back.
+        if (BattleSetup.ReadItems(ship, xml) is not null)
             return;
-        }
 
         var files = BattleAssets.FilesOf(battle, Battles.missionEvent);
         AssetDownloadHelper.ExtractFileIds(files, battle.Background);

@@ -190,12 +190,11 @@ public sealed partial class MatchmakingController : TempSingleton<MatchmakingCon
             Track(
                 new VWRDownloadObjectCompletionHandler<VWShip>(
                     SceneObject,
-                    (_, message, success, errorCode) =>
+                    // Without its own ship the search goes no further; the cancel key is the way back.
+                    (_, _, success, _) =>
                     {
                         if (success)
                             StartEnemySearch();
-                        else
-                            ShowError("Oops", message, () => GiveUp(errorCode));
                     }
                 )
             ),

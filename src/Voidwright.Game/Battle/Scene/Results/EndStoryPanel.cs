@@ -12,7 +12,7 @@ public sealed class EndStoryPanel : Component
     private SceneObject storyCharacterPanel = null!;
 
     [Wired]
-    private Image storyCharacterImage = null!;
+    public Image storyCharacterImage = null!;
 
     [Wired]
     private SceneObject storyMainTextPanel = null!;
@@ -74,7 +74,7 @@ public sealed class EndStoryPanel : Component
                 if (success)
                 {
                     SharedManager.DoFadePanel(storyCharacterPanel, 1, FadeSeconds, zeroAlpha: true);
-                    storyCharacterImage.SetImageSprite(portrait);
+                    storyCharacterImage.SetImageSprite(portrait, nativeSize: true);
                 }
 
                 RunRoutine(AnimateMainText(line));

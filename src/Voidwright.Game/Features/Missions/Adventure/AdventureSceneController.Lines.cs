@@ -75,7 +75,8 @@ public sealed partial class AdventureSceneController
         foreach (var entity in enemyPreviewEntities ?? [])
         {
             entity.SetPartsColor(Color.White, includeSubPart: true, includeAccessory: true);
-            // The level box is small, so it shows the number alone.
+            // The bar names the level in full; the small box beside it keeps the number alone.
+            entity.barText.RequireComponent<TextLabel>().Text = $"{"LV".Translate()}:{entity.Character.Level}";
             entity.crewLevelText.RequireComponent<TextLabel>().Text = $"{entity.Character.Level}";
         }
         enemiesScanned = true;

@@ -32,7 +32,7 @@ public sealed partial class AdventureSceneUIManager
         HideResultsClutter();
         endPanel.SetActive(true);
         victoryPanel.SetActive(true);
-        victoryPanel.victoryImage.SetImageSprite(SpriteManager.GetSpriteByKey("victory"));
+        victoryPanel.victoryImage.SetImageSprite(SpriteManager.GetSpriteByKey("victory"), nativeSize: true);
         victoryPanel.ShowVictory(gameManager.LivingPlayerCharacters, gameManager.FallenPlayerCharacters);
         victoryPanel.joinPressed = PurchaseButtonClicked;
     }

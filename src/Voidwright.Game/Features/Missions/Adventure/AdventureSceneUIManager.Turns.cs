@@ -262,7 +262,7 @@ public sealed partial class AdventureSceneUIManager
     {
         var design = caster.Character.CharacterDesign;
         abilityAnimationText.Text = AbilityName(design?.SpecialAbilityType ?? SpecialAbilityType.None);
-        abilityAnimationPortrait.SetImageSprite(design?.ProfileSprite);
+        abilityAnimationPortrait.SetImageSprite(design?.ProfileSprite, nativeSize: true);
         var isEnemy = caster.adventureTeam == 2;
         abilityAnimationWarpEffectBack.SetImageSprite(
             SpriteManager.GetSpriteByKey(isEnemy ? "warp_effect_2_red" : "warp_effect_2")

@@ -127,7 +127,11 @@ public sealed partial class AdventureSceneUIManager
         startAdventureButtonText.Text = "SELECT CREW TO START".Translate();
         surrenderButtonText.Text = "Retreat".Translate();
         adventureStartText.Text = "Choose up to three crew for the ground team.".Translate();
-        scanCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"));
+        Dress(inventoryFrame, "conditionCellClick");
+        Dress(startAdventureButton.SceneObject, "AdventureUI");
+        Dress(surrenderButton.SceneObject, "AdventureUI_2");
+        scanCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"), nativeSize: true);
+        scanButton.DressAsOpponentButton();
         scanCostText.Text = $"{"Scan".Translate()} {ScanPrice}";
         ShowCharacterSortType();
         foreach (
@@ -139,10 +143,13 @@ public sealed partial class AdventureSceneUIManager
                 controlPanel.enemyStatsPanel.portrait,
             }
         )
-            portrait?.SetImageSprite(defaultProfileSprite.Sprite);
+            portrait?.SetImageSprite(defaultProfileSprite.Sprite, nativeSize: true);
         controlPanel.friendlyStatsPanel.UpdatePanel(null, false);
         controlPanel.enemyStatsPanel.UpdatePanel(null, false);
     }
+
+    private static void Dress(SceneObject part, string spriteKey) =>
+        part.GetComponent<Image>().SetImageSprite(SpriteManager.GetSpriteByKey(spriteKey), imageType: ImageMode.Sliced);
 
     /// <summary>The crew choice begins.</summary>
     public void CrewCreated()

@@ -42,7 +42,9 @@ public sealed partial class LotterySceneController
                             .Card(Tone.Violet)
                             .Pad(6),
                         Row(
-                                Figure().Named("TicketIcon").Size(18).As(out itemsRemainingIcon),
+                                // The ticket shows at its own size, centred where the row keeps room for it.
+                                Box(Figure().Named("TicketIcon").At(TextAlignment.Center).As(out itemsRemainingIcon))
+                                    .Size(24),
                                 Label("", TextStyle.Strong).As(out itemsRemainingText),
                                 Spacer(),
                                 TextButton("Scratch Again", ScratchAnother, Tone.Violet, Glyph.Refresh)

@@ -156,7 +156,7 @@ public sealed partial class LotterySceneController
     {
         if (LotteryVwItem is not { } ticket)
             return;
-        itemsRemainingIcon.SetImageSprite(ticket.ItemDesign?.ImageSprite);
+        itemsRemainingIcon.SetImageSprite(ticket.ItemDesign?.ImageSprite, nativeSize: true);
         itemsRemainingText.Text = $"x{ticket.QuantityAvailable}";
     }
 

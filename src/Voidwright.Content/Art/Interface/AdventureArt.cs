@@ -1,0 +1,53 @@
+namespace Voidwright.Content;
+
+using static Palette;
+
+/// <summary>The ground team's keys and the frame of its crew list. Each stretches well when sliced in thirds.</summary>
+internal sealed class AdventureArt : IArtSource
+{
+    public void Draw(Sheet sheet)
+    {
+        sheet.Sprite("AdventureUI", Plate(Amber[2], Amber[0], Amber[3], Green[2]));
+        sheet.Sprite("AdventureUI_2", Plate(Steel[0], Void[2], Steel[2], Red[2]));
+        sheet.Sprite("conditionCellClick", ListFrame());
+    }
+
+    /// <summary>
+    /// A riveted deck plate with a lip below its face, a tread of grooves along its foot and a signal lamp in its top
+    /// right corner: green on the key that sends the team down, red on the one that calls it back.
+    /// </summary>
+    private static PixelCanvas Plate(Ink face, Ink rivet, Ink light, Ink lamp)
+    {
+        var plate = new PixelCanvas(18, 18)
+            .RoundRect(0, 0, 18, 18, 2, Black)
+            .Rect(1, 1, 16, 16, Step(face, -1))
+            .Rect(1, 1, 16, 13, face)
+            .Rect(2, 1, 14, 1, light)
+            .Rect(1, 2, 1, 11, light.Fade(0.45))
+            .Rect(16, 2, 1, 12, Step(face, -1).Fade(0.6));
+        // The tread: short grooves in the lip, a step apart, so that a stretched key keeps its texture at the ends.
+        foreach (var x in new[] { 3, 5, 12, 14 })
+            plate.Rect(x, 15, 1, 1, Black.Fade(0.55));
+        foreach (var (x, y) in new[] { (3, 3), (3, 11), (14, 11) })
+            plate.Dot(x, y, rivet).Dot(x - 1, y - 1, light.Fade(0.6));
+        // The lamp sits in a dark socket, lit from the top left like everything else.
+        return plate.Frame(12, 2, 4, 4, OutlineOf(face)).Rect(13, 3, 2, 2, lamp).Dot(13, 3, Step(lamp, 1));
+    }
+
+    /// <summary>A dark bay in a bevelled steel rim, its corners marked in teal like a selection's.</summary>
+    private static PixelCanvas ListFrame()
+    {
+        var corner = new PixelCanvas(12, 12).Rect(1, 1, 4, 1, Teal[2]).Rect(1, 1, 1, 4, Teal[2]).Dot(2, 2, Teal[3]);
+        return new PixelCanvas(24, 24)
+            .RoundRect(0, 0, 24, 24, 3, Black)
+            .RoundRect(1, 1, 22, 22, 2, Steel[0])
+            .Rect(2, 1, 20, 1, Steel[2])
+            .Rect(1, 2, 1, 20, Steel[1])
+            .Rect(2, 22, 20, 1, Void[3])
+            .Rect(22, 2, 1, 20, Void[3])
+            .Rect(2, 2, 20, 20, Black)
+            .Rect(3, 3, 18, 18, Void[1].Fade(0.92))
+            .Rect(3, 3, 18, 2, Void[2].Fade(0.7))
+            .Stamp(corner.MirroredX().MirroredY());
+    }
+}
