@@ -51,20 +51,26 @@ public sealed partial class WeaponUI
                     .At(TextAlignment.Bottom, -8, 0)
             );
 
-    private static View CellKey(string name, string key, params IEnumerable<View> parts) =>
-        Box(parts).Named(name).Keyed(key).Tall().PressesAs(key + "Click", BoundLater);
+    private static View CellKey(string name, bool half, params IEnumerable<View> parts) =>
+        half
+            ? Box(parts)
+                .Named(name)
+                .Keyed("buttonLeftTargetCell")
+                .Tall()
+                .PressesAs("buttonLeftTargetCellClick", BoundLater)
+            : Box(parts).Named(name).Keyed("buttonTargetCell").Tall().PressesAs("buttonTargetCellClick", BoundLater);
 
     private static View AimIcon() => Figure("iconAiming").Size(16).At(TextAlignment.Center, 0, 1);
 
     private View AimKey() =>
-        CellKey("AimButton", "buttonTargetCell", AimIcon().Named("AimIcon").As(out aimIcon).Into(tinted))
+        CellKey("AimButton", half: false, AimIcon().Named("AimIcon").As(out aimIcon).Into(tinted))
             .As(out aimButton)
             .Into(tinted);
 
     private View AmmoKey() =>
         CellKey(
                 "AmmoButton",
-                "buttonTargetCell",
+                half: false,
                 Figure().Fill(new Padding(3, 3, 2, 9)).As(out ammoIcon),
                 AmmoCount().As(out ammoText)
             )
@@ -75,7 +81,7 @@ public sealed partial class WeaponUI
         Row(
                 CellKey(
                         "MissileAimButton",
-                        "buttonLeftTargetCell",
+                        half: true,
                         AimIcon().Named("MissileAimIcon").As(out missileAimIcon).Into(tinted)
                     )
                     .Grow()
@@ -83,7 +89,7 @@ public sealed partial class WeaponUI
                     .Into(tinted),
                 CellKey(
                         "MissileAmmoButton",
-                        "buttonLeftTargetCell",
+                        half: true,
                         Figure().Fill(new Padding(3, 3, 2, 9)).As(out missileAmmoIcon),
                         AmmoCount().As(out missileAmmoText).Into(tinted)
                     )

@@ -34,7 +34,17 @@ internal readonly struct RoomFitter(RoomEntity view, ShipEntity shipView, VWShip
             AddIndicators(design);
         if (design.LogoSprite is not null)
         {
-            (view.logo, view.text, view.frameBarContainer) = RoomBanner.AddTo(frame, design, Room.Name);
+            var banner = RoomBanner.AddTo(frame, design, Room.Name);
+            (view.logo, view.text, view.frameBarContainer) = banner;
+            if (inBattle)
+                frame.AddComponent(
+                    new RoomFrame
+                    {
+                        frameBanner = banner.Text.Transform.Parent?.SceneObject,
+                        frameText = banner.Text.GetComponent<WorldText>(),
+                        powerBarContainer = banner.BarContainer,
+                    }
+                );
             view.statusIconContainer = frame.AddPart("FrameStatusIconContainerRenderer");
             FillHpBars(room);
         }
