@@ -131,6 +131,10 @@ public class MatchmakingJourney : Journey
             player.EnterInspection(() => BattleManager.replayId = battleId);
             player.WaitForOpponent();
             Assert.False(player.Sees("Keep Looking") || player.Sees("Scan 2"));
+            // The recorded battle's estimates are shown as for a fight.
+            player.Wait(1);
+            player.Picture("replay-found");
+            Assert.Contains(Enum.GetNames<PotentialResourceReward>(), name => player.Sees($"{name}*"));
             player.Click("GO!");
             player.WaitForScene("BattleScene");
             player.WaitForBattleStart();

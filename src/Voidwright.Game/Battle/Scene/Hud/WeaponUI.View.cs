@@ -72,7 +72,7 @@ public sealed partial class WeaponUI
                 "AmmoButton",
                 half: false,
                 Figure().Fill(new Padding(3, 3, 2, 9)).As(out ammoIcon),
-                AmmoCount().As(out ammoText)
+                AmmoCount().Named("AmmoCount").As(out ammoText)
             )
             .As(out ammoButton);
 
@@ -91,7 +91,7 @@ public sealed partial class WeaponUI
                         "MissileAmmoButton",
                         half: true,
                         Figure().Fill(new Padding(3, 3, 2, 9)).As(out missileAmmoIcon),
-                        AmmoCount().As(out missileAmmoText).Into(tinted)
+                        AmmoCount().Named("MissileAmmoCount").As(out missileAmmoText).Into(tinted)
                     )
                     .Grow()
                     .As(out missileAmmoButton)
@@ -132,6 +132,7 @@ public sealed partial class WeaponUI
                             .Align(TextAlignment.Right)
                             .Outlined()
                             .Dock(Side.Bottom, 9, margin: 2)
+                            .Named("ChargeText")
                             .As(out chargeText)
                             .Into(tinted),
                         Icon(Glyph.Warning).At(TextAlignment.Center).Hidden().As(out powerControlDisableIcon),
