@@ -32,6 +32,7 @@ public class BattleLessonJourney : Journey
             player.Wait(1);
             // The laser stays selected after the drag, and its frame with it.
             Assert.True(player.ButtonOf(Laser).ShowsTargetFrame);
+            Assert.False(player.Sees(player.ButtonOf(Laser).targetCancelIcon));
             player.Picture("power");
             player.DragBy(player.ButtonOf(Laser).powerControlIconFrame, 0, 60);
             player.WaitUntil(() => Tutorial.currentStep == TutorialStep.WaitForBattleEnd);

@@ -83,7 +83,11 @@ public sealed partial class BattleSceneUIManager
                 MarkForTutorial(weapon, room);
             FollowSelection(weapon, room);
             weapon.Refresh(room, isSelected: weapon.weaponId == selectedWeapon);
-            weapon.ShowTargetCancel(room, isSelected: room == currentSelectedRoomEntity);
+            // Not in the lessons, where a tap on the power control that met the cross would undo the lesson's aim.
+            weapon.ShowTargetCancel(
+                room,
+                isSelected: room == currentSelectedRoomEntity && !TutorialManager.tutorialing
+            );
         }
     }
 
