@@ -321,6 +321,41 @@ public sealed class AlertTests : GameTest
         Assert.Equal(["12345", "forced True", "12349", "forced False", "resend", "12348", "forced False"], events);
     }
 
+    [Fact]
+    public void DigitsTypedWhileThePopupAsksForNoCodeWaitInItsBoxesButAreNotSent()
+    {
+        void Show(bool codeVerification) =>
+            ShowFeatureLockedPanel(
+                "Title",
+                "",
+                "Resend",
+                null,
+                codeVerification,
+                (code, done) =>
+                {
+                    events.Add(code);
+                    done(null);
+                },
+                forced => events.Add($"forced {forced}")
+            );
+        string Boxes() =>
+            string.Concat(Scenes.FindByName("CodeBoxes")!.GetComponentsInChildren<TextLabel>().Select(box => box.Text));
+
+        Show(codeVerification: false);
+        Step(0.3f);
+        foreach (var key in (KeyCode[])[KeyCode.Alpha4, KeyCode.Alpha2, KeyCode.Backspace, KeyCode.Alpha7])
+            Press(key);
+        Press(KeyCode.KeypadEnter);
+        Assert.Empty(events);
+        Press(KeyCode.Escape);
+
+        Show(codeVerification: true);
+        Step(0.3f);
+        Assert.Equal("47", Boxes());
+        Press(KeyCode.KeypadEnter);
+        Assert.Equal(["forced True", "47", "forced False"], events);
+    }
+
     [Theory]
     [InlineData(true, "Escape")]
     [InlineData(true, "CloseButton")]
