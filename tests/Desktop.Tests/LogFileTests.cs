@@ -2,6 +2,7 @@ using Voidwright.Game;
 
 namespace Voidwright.Desktop.Tests;
 
+[Collection(EngineRuntime.Name)]
 public sealed class LogFileTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("voidwright-log-");

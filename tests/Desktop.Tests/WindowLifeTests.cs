@@ -3,6 +3,7 @@ using static SDL.SDL_EventType;
 namespace Voidwright.Desktop.Tests;
 
 /// <summary>What the system says of the game's life reaches the scene, without a window to say it through.</summary>
+[Collection(EngineRuntime.Name)]
 public sealed class WindowLifeTests : IDisposable
 {
     public WindowLifeTests() => Runtime.Start();
