@@ -23,6 +23,29 @@ public class MaterialTests : DrawingTest
         Assert.Equal(value, material.GetFloat(MaterialProperty.IdOf(property)));
     }
 
+    /// <summary>A graphic may hand the draw a material of its own making, asked for at every draw.</summary>
+    [Fact]
+    public void AGraphicDrawsWithTheMaterialThatItGivesForTheDraw()
+    {
+        var canvas = Add(new Canvas { Mode = CanvasMode.World });
+        var image = Widgets
+            .Box(canvas.Transform, new(-4, -4, 8, 8))
+            .AddComponent(new DarkenedImage { Sprite = Solid(Color.FromRgb(0x800000)) });
+        Assert.Equal("400000", At(0, 0));
+
+        image.Darkens = false;
+        Assert.Equal("800000", At(0, 0));
+    }
+
+    private sealed class DarkenedImage : Image
+    {
+        private static readonly Material Dark = new Material().With("_Brightness", -1);
+
+        public bool Darkens { get; set; } = true;
+
+        protected override Material? MaterialForRendering => Darkens ? Dark : base.MaterialForRendering;
+    }
+
     [Fact]
     public void OutlinesAndOffsetsKeepToTheirOwnSpriteOnTheSheet()
     {

@@ -80,24 +80,23 @@ public class GalaxyDisplayJourney : Journey
             player.OpenGalaxy();
             var card = "Lost Property".In("MapCanvas");
 
-            // The player rests the pointer on the card and reads it: the planet waits, and the click lands there.
-            player.MoveTo(player.PointOf(card));
+            // The cards go on round while the pointer rests on one; a click where it was seen a moment ago lands.
             var aim = player.PointOf(card);
-            player.Wait(4);
-            Assert.Equal(aim, player.PointOf(card));
+            player.MoveTo(aim);
+            player.Wait(2);
+            Assert.True(Vector2.Distance(aim, player.PointOf(card)) > 1, "The card stood still under the pointer.");
             player.Click(aim);
             player.WaitFor("StartMission");
 
-            // Opened, the card stays put while the pointer wanders off, and the others wait for it.
+            // Opened, the card goes on round with its planet too.
             var start = player.PointOf("StartMission");
-            var other = player.PointOf("Lamp Oil".In("MapCanvas"));
             player.MoveTo(Target.At(0.5f, 0.05f));
-            player.Wait(4);
-            Assert.Equal(start, player.PointOf("StartMission"));
-            Assert.Equal(other, player.PointOf("Lamp Oil".In("MapCanvas")));
-            player.Picture("mission-held-open");
+            player.Wait(2);
+            Assert.True(Vector2.Distance(start, player.PointOf("StartMission")) > 1, "The open card stood still.");
+            player.Picture("mission-open");
 
             // A tap on the disc between the cards is no tap on empty space, which would close the panel.
+            start = player.PointOf("StartMission");
             var sun = Map
                 .gameCamera.WorldToScreenPoint(Scenes.Find<GSMissionControllerCanvas>()!.Transform.Position)
                 .XY;
@@ -105,6 +104,7 @@ public class GalaxyDisplayJourney : Journey
             player.Wait(1);
             Assert.True(player.CanClick("StartMission"));
 
+            start = player.PointOf("StartMission");
             player.Click(start);
             player.WaitFor("InstantMissionPanel");
             player.ReadAndChoose("Hand it in");
@@ -112,8 +112,7 @@ public class GalaxyDisplayJourney : Journey
             player.Click("Ok");
             player.WaitForGone("InstantMissionPanel");
 
-            // The panel starts afresh after the mission, and left alone its planets go round again.
-            player.MoveTo(Target.At(0.5f, 0.05f));
+            // The panel starts afresh after the mission, and its planets go round again.
             player.Wait(2);
             aim = player.PointOf(card);
             player.Wait(3);
@@ -238,7 +237,7 @@ public class GalaxyDisplayJourney : Journey
             player.Wait(2);
             // Closer in, the orbits reach the HUD's panels, and the cards that turn in pass over the star.
             player.Wheel(Target.At(0.5f, 0.5f), 2);
-            // Away from the cards, which stand still under the pointer.
+            // The pointer away from the cards, out of the pictures.
             player.MoveTo(Target.At(0.5f, 0.97f));
             player.Wait(1);
             player.Picture("closer");
@@ -348,16 +347,23 @@ public class GalaxyDisplayJourney : Journey
         });
 
     [Fact]
-    public void ARankingThatNeverComesIsGivenUpAndAFailedScanCostsNothing() =>
+    public void ARankingThatIsLongInComingIsShownWhenItComesAndAFailedScanCostsNothing() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate());
-            player.Server.Refuse("/LadderService/FindUserRanking", "The ladder is closed.", times: int.MaxValue);
+            player.Server.Refuse("/LadderService/FindUserRanking", "The ladder is closed.", times: 5);
             player.Server.Refuse("/ShipService/ScanShip4", "The scanner is jammed.");
             player.ArriveHome();
             player.OpenGalaxy();
             player.WaitFor("Rank: Updating...");
-            player.WaitForGone("Rank: Updating...", within: 45);
+            // Hidden a while in between, the map takes up its asking again when it is shown.
+            player.Wait(3);
+            player.ReturnToShip();
+            player.FastForward(TimeSpan.FromSeconds(40));
+            player.OpenGalaxy();
+            player.FastForward(TimeSpan.FromSeconds(150));
+            player.WaitForGone("Rank: Updating...", within: 70);
+            Assert.True(player.Sees("Rank: 96 of 101 (Bottom 6% of active)"), "The rank did not show.");
 
             BattleManager.Instance.currentBattle = new();
             Map.matchmakingController.TargetVwUser = new();

@@ -34,6 +34,9 @@ public abstract class Graphic : Component, ITintable
     public void FadeTint(Color to, float seconds = 0) =>
         (tintFrom, tintTo, tintStart, tintSeconds) = (Tint, to, Time.RealElapsed, seconds);
 
+    /// <summary>The material that a draw uses, asked for at every draw.</summary>
+    protected virtual Material? MaterialForRendering => Material.OrNull();
+
     internal void Draw(DrawList list)
     {
         var color = Color * Tint;
@@ -41,7 +44,7 @@ public abstract class Graphic : Component, ITintable
             return;
 
         // Before anything reads the finish, which a canvas counts on (DrawList.ResetBeforeMaterial).
-        list.Material = Material.OrNull();
+        list.Material = MaterialForRendering;
         list.Place(Transform);
         foreach (var effect in Effects)
         {

@@ -5,8 +5,8 @@ namespace Voidwright.Game;
 // The captain's card and ranking, and the badges of messages and achievements.
 public sealed partial class GalaxySceneView
 {
-    /// <summary>The seconds to wait before each new request for a ranking that has not come. After the last the line gives up.</summary>
-    private static readonly int[] RankingRetryDelays = [2, 8, 30];
+    /// <summary>The waits before asking again for a rank that has not come, the last of them repeated for good.</summary>
+    private static readonly int[] RankingRetryDelays = [2, 8, 30, 60];
 
     [Wired]
     private Image raceIcon = null!;
@@ -55,6 +55,9 @@ public sealed partial class GalaxySceneView
 
     private VWRDownloadCompletionHandler? rankingUpdateHandler;
     private int rankingRetries;
+
+    /// <summary>The rank is to be asked for again, as soon as the map is shown if it is not shown now.</summary>
+    private bool rankingWanted;
     private int availableInboxMessageCount;
     private int availablePrivateMessageCount;
 
@@ -172,19 +175,34 @@ public sealed partial class GalaxySceneView
             RequestRankings();
     }
 
-    private void RequestRankings() =>
+    private void RequestRankings()
+    {
+        rankingWanted = false;
+        rankingUpdateHandler?.Invalidate();
         UserManager.Instance.GetPlayerRankings(
             rankingUpdateHandler = new(SceneObject, (_, _, _, _) => UpdatePlayerRankings())
         );
+    }
 
+    /// <summary>A reply without a rank, a failure among them, is followed by another request, at a slowing pace.</summary>
     private void UpdatePlayerRankings()
     {
+        if (!playerRankingText.Exists())
+            return;
         if (User.UserRanking > 0)
+        {
             playerRankingText.Text = UserManager.Instance.GetPlayerRankingText();
-        else if (rankingRetries < RankingRetryDelays.Length && IsActiveAndEnabled)
-            RunAfter(RankingRetryDelays[rankingRetries++], RequestRankings);
-        else
-            playerRankingText.SetActive(false);
+            return;
+        }
+        rankingWanted = true;
+        if (IsActiveAndEnabled)
+            RunAfter(RankingRetryDelays[Math.Min(rankingRetries++, RankingRetryDelays.Length - 1)], AskAgainForRank);
+    }
+
+    private void AskAgainForRank()
+    {
+        if (rankingWanted)
+            RequestRankings();
     }
 
     private VWRDownloadCompletionHandler OnFetched(string source, Action take) =>

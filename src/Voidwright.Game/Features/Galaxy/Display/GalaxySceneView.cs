@@ -206,6 +206,9 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
         if (FeatureManager.enableAutoCollectExplorationGift)
             RunRoutine(ScheduleAutoCollectExplorationGift());
         RunAfter(firstLoad ? 0.75f : 0.2f, SafeSelectSystemNodeEntityy);
+        // A wait for the rank that the map's hiding cut short is taken up again.
+        if (rankingWanted)
+            RequestRankings();
     }
 
     protected override void OnStarted() => firstLoad = false;

@@ -62,19 +62,14 @@ public sealed class GSMissionControllerCanvas : Component
             planet.SetActive(mission is not null);
             if (mission is null)
                 continue;
+            planet.StartWithMissionDesign(starSystemId, mission, planet.Orbit.IsOnRight);
             if (TutorialManager.tutorialing && mission.MissionDesignId == MissionManager.FirstMissionId)
             {
-                // This planet never moves, so its card starts on the outer side, clear of the tutor's panel.
-                planet.StartWithMissionDesign(starSystemId, mission, alignRight: false);
                 PointTutorialAt(planet);
                 return;
             }
-            planet.StartWithMissionDesign(starSystemId, mission, planet.Orbit.IsOnRight);
         }
     }
-
-    /// <summary>Whether a planet shown has the pointer or an open card, which keeps them all where they are.</summary>
-    public bool IsHeld => planets.Exists(planet => planet.SceneObject.IsActiveSelf && planet.Orbit.HoldsTheOrbits);
 
     public void OnExplorationUpdated()
     {

@@ -30,9 +30,6 @@ public abstract class GSOrbit : Component
 
     protected override void OnEnabled() => RunRoutine(Rotate());
 
-    /// <summary>Whether something keeps the object still for the moment, besides <see cref="Pause"/>.</summary>
-    protected virtual bool IsHeld => false;
-
     protected virtual void Moved() { }
 
     private IEnumerator Rotate()
@@ -42,7 +39,7 @@ public abstract class GSOrbit : Component
             yield return Yielders.Get(2);
         while (true)
         {
-            if (!_pause && !IsHeld)
+            if (!_pause)
             {
                 var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Angle + Speed));
                 Transform.LocalPosition = new(cos * distance, sin * distance, 0);

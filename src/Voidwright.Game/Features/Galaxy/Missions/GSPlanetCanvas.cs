@@ -3,7 +3,7 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>One planet of the selected system's panel, which carries a mission's card.</summary>
-public sealed class GSPlanetCanvas : Component, IHoverHandler
+public sealed class GSPlanetCanvas : Component
 {
     private const float EntrySpeed = 15;
 
@@ -70,11 +70,6 @@ public sealed class GSPlanetCanvas : Component, IHoverHandler
         BackgroundLock.SetActive(state == GSPLANET_STATE.GSPLANET_LOCK);
         textLock.Text = "Locked".Translate();
     }
-
-    // The pointer reaches this object over the planet and over the card alike.
-    public void OnPointerEnter(PointerEvent pointer) => Orbit.UnderPointer = true;
-
-    public void OnPointerExit(PointerEvent pointer) => Orbit.UnderPointer = false;
 
     public void OnPlanetClicked()
     {
