@@ -2,9 +2,13 @@ namespace Voidwright.Content;
 
 using static Palette;
 
-/// <summary>The key that leads toward a fight, the cards of a quiz, and the lamps that captains vote on.</summary>
+/// <summary>The key that leads toward a fight, the glow on the ranked and challenge keys, and the lamps that captains vote on.</summary>
 internal sealed class MissionArt : IArtSource
 {
+    private const int GlowFrames = 8;
+    private const int KeyWidth = 128;
+    private const int KeyHeight = 24;
+
     public void Draw(Sheet sheet)
     {
         sheet.Sprite("OpponentButton", Frames.Button(Amber, step: 2));
@@ -19,7 +23,31 @@ internal sealed class MissionArt : IArtSource
         sheet.Sprite(Polls.LaneLamp("kettle"), LaneLamp.Recoloured(Amber, Green));
         sheet.Sprite(Polls.LaneLamp("rookery"), LaneLamp.Recoloured(Amber, Red));
         sheet.Sprite(Polls.LaneLamp("crossways"), LaneLamp.Recoloured(Amber, Teal));
+
+        // What lies over the ranked-battle and challenge keys of the missions menu, stretched to each key.
+        sheet.Animation("PVP_Button_Animation", 24, GlowFrames, frame => Kindle(Red, frame));
+        sheet.Animation("PVP-UI-Shine-animation", 20, 10, Sweep);
+        sheet.Animation("GalaxyEvent-Button-animation", 24, GlowFrames, frame => Kindle(Teal, frame));
+        sheet.Animation("Event-UI-animation", 24, GlowFrames, frame => Kindle(Amber, frame));
     }
+
+    /// <summary>A rim of light that flares round the key and then dies back into it.</summary>
+    private static PixelCanvas Kindle(Ramp ramp, int frame)
+    {
+        var strength = 1 - (double)frame / (GlowFrames - 1);
+        return new PixelCanvas(KeyWidth, KeyHeight)
+            .Rect(1, 1, KeyWidth - 2, KeyHeight - 2, ramp.Lightest.Fade(0.25 * strength))
+            .Frame(0, 0, KeyWidth, KeyHeight, ramp.Lightest.Fade(strength))
+            .Frame(1, 1, KeyWidth - 2, KeyHeight - 2, ramp[2].Fade(0.6 * strength));
+    }
+
+    /// <summary>A slanted band of light that runs across the key from left to right.</summary>
+    private static PixelCanvas Sweep(int frame) =>
+        PixelCanvas.Generate(
+            KeyWidth,
+            KeyHeight,
+            (x, y) => (x + y / 2 - (frame * 16 - 24)) is (>= 0 and < 10) or 13 or 14 ? White.Fade(0.35) : Ink.Clear
+        );
 
     /// <summary>A lane beacon: a lit lantern on a post, its flame in the lane's colour.</summary>
     private static PixelCanvas LaneLamp =>

@@ -29,6 +29,7 @@ public sealed class MarketManager : SingletonManager<MarketManager>
             .WithChecksum(Signed.Token, itemId, quantity, currencyType.ToString(), currencyValue, Signed.Date)
             .WithToken()
             .OnAchievements()
+            .ApplyEvenWhenRefused(RequireWholeErrorCode)
             .Send(reply => endAction?.Invoke(ErrorOf(reply)));
 
     /// <summary>Buys a listing. The cost is settled by the caller after a success.</summary>
@@ -41,7 +42,18 @@ public sealed class MarketManager : SingletonManager<MarketManager>
             .WithToken()
             .With("allowConversion", allowConversion ? "True" : "False")
             .OnAchievements()
+            .ApplyEvenWhenRefused(RequireWholeErrorCode)
             .Send(reply => endAction?.Invoke(ErrorOf(reply)));
+
+    /// <summary>A code that is not a whole number leaves the reply unreadable, whatever else it says.</summary>
+    private static void RequireWholeErrorCode(ServerReply reply)
+    {
+        if (
+            reply.Attribute("errorCode") is { } code
+            && !int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+        )
+            throw new FormatException($"The error code \"{code}\" is not a whole number.");
+    }
 
     /// <summary>The reply's error; one that could not be read at all is critical, unlike a refusal or a lost line.</summary>
     private static VWServerMessage? ErrorOf(ServerReply reply)

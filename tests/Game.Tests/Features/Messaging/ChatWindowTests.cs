@@ -1,3 +1,5 @@
+using Voidwright.Content;
+
 namespace Voidwright.Game.Tests;
 
 /// <summary>The chat window's lists and tabs, against the real server where they ask it.</summary>
@@ -451,5 +453,74 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.InRange(narrow.Width, 150, 300);
         Assert.True(wide.Height < narrow.Height, $"{wide.Height} against {narrow.Height}");
         Assert.InRange(narrow.Height, 10, 60);
+    }
+
+    [Theory]
+    [InlineData(ActivityType.AllianceAnnouncement, "HazardDescriptionFrame", true)]
+    [InlineData(ActivityType.Gift, "FltChat_Gift", false)]
+    [InlineData(ActivityType.None, "chatTextBox", true)]
+    [InlineData(ActivityType.MembershipChanged, "chatTextBox", false)]
+    public void AFleetLinesCardBadgeAndColourFollowWhatItReports(ActivityType activity, string card, bool white)
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var cell = Templates.Of<AllianceChatCell>().Create<AllianceChatCell>(stage.GetUICanvas().Transform);
+
+        cell.UpdateUIWithVWMessageModel(
+            new()
+            {
+                MessageId = 1,
+                MessageType = MessageType.Alliance,
+                ActivityType = activity,
+                UserName = "Rafe Ashby",
+                MessageString = "Dock at seven.",
+            }
+        );
+
+        cell.Transform.Size = new(420, 48);
+        Step();
+        SavePicture($"fleet-line-{activity}");
+        Assert.Same(
+            SpriteManager.GetSpriteByKey(card)?.NativeSprite,
+            cell.SceneObject.RequireComponent<Image>().Sprite
+        );
+        Assert.Equal(white, cell.messageText.Color == Color.White);
+        if (activity == ActivityType.AllianceAnnouncement)
+        {
+            var badge = SpriteManager.Instance.GetSpriteById(ChatCell.AnnouncementBadgeId);
+            Assert.NotNull(badge);
+            Assert.Same(badge.NativeSprite, cell.badgeIcon.Sprite);
+            Assert.Equal(new Vector2(badge.Width, badge.Height), cell.badgeIcon.Transform.Size);
+        }
+    }
+
+    [Fact]
+    public void TheChatWindowSaysItIsLoadingUntilItHasOpened()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+
+        var window = stage.Open<ChatMenuPanel>();
+
+        Assert.True(window.loadingText.IsActiveInHierarchy);
+        StepUntil(() => !window.loadingText.IsActiveInHierarchy, withinSeconds: 2);
+        window.CloseMenu();
+        Step();
+    }
+
+    [Fact]
+    public void AMarketQueryLocksTheFiltersButThePlainFormsSubTypeKey()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var tab = Templates.Of<MarketChatTab>().Create<MarketChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        var keys = tab
+            .SceneObject.GetComponentsInChildren<Button>()
+            .Where(button => button.IsActiveAndEnabled)
+            .ToDictionary(button => button.SceneObject.GetComponentInChildren<TextLabel>()?.Text ?? "");
+
+        tab.StartMarketQuery();
+
+        Assert.True(keys["Type"].Interactable);
+        Assert.All(["Rarity", "Currency", "All Users", "Search"], key => Assert.False(keys[key].Interactable));
+        StepUntil(() => keys["Rarity"].Interactable);
     }
 }

@@ -38,12 +38,23 @@ public class MissionScreenTests : LocalServerTest
             captain => captain.DailyMissionsAttempted.AddRange(Enumerable.Repeat(MissionIds.LostProperty, 3))
         );
         stage.Open<MissionsMenuPanel>();
+        var glimmers = Scenes.ActiveObjects().Where(found => found.Name == "Glimmer").ToList();
+        // The veteran's challenge is not on the map, so its key flares in the event's own colours.
+        Assert.Equal(["Event-UI-animation", "PVP_Button_Animation"], Playing(glimmers));
+        Pass(0.1f);
+        SavePicture("missions-menu-opening");
         Pass(1);
         SavePicture("missions-menu");
         Assert.Equal(
             ["Lamp Oil", "Lost Property"],
             ShownTexts.Where(text => text is "Lamp Oil" or "Lost Property" or "Boot Camp" or "Short Measure")
         );
+        // A mission that may still be played reads light grey; one spent for the day keeps its light blue.
+        Assert.Equal(ColorHelper.GetColor(ColorHelper.ColorPresets.LightGray), Caption("Lamp Oil").Color);
+        Assert.Equal(Color.FromBytes(102, 188, 234), Caption("Lost Property").Color);
+        Assert.Equal("Event-UI-animation", Playing(glimmers)[0]);
+        var shine = glimmers[1].RequireComponent<AnimationObject>();
+        Assert.Equal(("PVP-UI-Shine-animation", true, 3f), (shine.anim?.Key, shine.isLoop, shine.repeatDelay));
         Click("Lost Property");
         Pass(0.5f);
         Assert.Contains("Daily Limit Reached", ShownTexts);
@@ -128,6 +139,83 @@ public class MissionScreenTests : LocalServerTest
         TakeErrors();
 
         int ShipRequests() => Controls.Requests.Count(request => $"{request}".Contains("GetShipByUserId"));
+    }
+
+    [Fact]
+    public void A_reward_box_swells_and_shakes_only_as_it_bursts()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        Scenes.LoadNow("RewardCollectionScene");
+        StepUntil(() => ShownTexts.Contains("No challenge event assigned!"));
+        RewardCollectionSceneController.Instance!.RewardsDownloaded(
+            null,
+            [.. SharedManager.ParseRewardStrings("gas:500")]
+        );
+        Pass(4);
+        var box = Assert.Single(Scenes.FindAll<RewardItemBox>());
+
+        box.button.Click();
+        StepUntil(() =>
+            box
+                .SceneObject.GetComponentsInChildren<Image>()
+                .Any(image => image.SceneObject.IsActiveInHierarchy && image.Transform.LocalScale.X > 1.01f)
+        );
+
+        Assert.Contains(
+            box.SceneObject.GetComponentsInChildren<AnimationObject>(),
+            player => player.anim?.Key == "ShipDestroy"
+        );
+    }
+
+    [Fact]
+    public void A_story_shows_both_keys_in_the_opponent_look_and_can_be_left_while_its_ending_is_sent()
+    {
+        LoadEverything(SeededCaptains.Graduate());
+        StorySceneController.currentMission = MissionManager.Instance.GetMissionDesignById(MissionIds.LampOil);
+        Scenes.LoadNow("StoryScene");
+        ReadAndChoose("Ask what he wants with lamp oil");
+        ReadAndChoose("Point out that it is already late");
+        ReadUntil("Continue");
+        var (cancel, proceed) = (KeyLabelled("Cancel"), KeyLabelled("Continue"));
+        foreach (var key in new[] { cancel, proceed })
+        {
+            Assert.Equal("OpponentButton", key.SceneObject.GetComponent<StableSpriteRenderScript>()?.spriteKey);
+            Assert.Same(SpriteManager.GetSpriteByKey("OpponentButtonActive")?.NativeSprite, key.Sprites.Pressed);
+        }
+
+        proceed.Click();
+
+        Assert.False(proceed.Interactable);
+        Assert.True(cancel.Interactable && cancel.IsActiveAndEnabled);
+        Step();
+        TakeErrors();
+    }
+
+    private static TextLabel Caption(string title) =>
+        Scenes.FindAll<TextLabel>().Single(label => label.Text.StartsWith(title, StringComparison.Ordinal));
+
+    private static List<string?> Playing(IEnumerable<SceneObject> glimmers) =>
+        [.. glimmers.Select(glimmer => glimmer.GetComponent<AnimationObject>()?.anim?.Key)];
+
+    private static Button KeyLabelled(string text) =>
+        Scenes.FindAll<Button>().Single(button => button.SceneObject.GetComponentInChildren<TextLabel>()?.Text == text);
+
+    private void ReadUntil(string text)
+    {
+        for (var taps = 0; taps < 80 && !ShownTexts.Contains(text); taps++)
+        {
+            if (Scenes.ActiveObjects().Any(found => found.Name == "StoryTapButton"))
+                Click("StoryTapButton");
+            Pass(0.5f);
+        }
+        Pass(1);
+        Assert.Contains(text, ShownTexts);
+    }
+
+    private void ReadAndChoose(string text)
+    {
+        ReadUntil(text);
+        Click(text);
     }
 
     private void Pass(float seconds)

@@ -105,7 +105,7 @@ public sealed class AllianceChatCell : ChatCell
     private static Color ColourOf(ActivityType activity) =>
         activity switch
         {
-            ActivityType.AllianceAnnouncement or ActivityType.None => TextStyle.Body.Color,
+            ActivityType.AllianceAnnouncement or ActivityType.None => Color.White,
             ActivityType.MembershipChanged => Red,
             ActivityType.Replay or ActivityType.AllianceSettingsUpdated => Yellow,
             _ => Green,

@@ -11,6 +11,9 @@ public class ChatCell : Component
     /// <summary>An age from which the time reads red, in days.</summary>
     private const int OldDays = 100;
 
+    /// <summary>The rank badge of a fleet's announcement.</summary>
+    public const int AnnouncementBadgeId = 16454;
+
     private static readonly Color Old = new(1, 0, 0, 1);
 
     public bool shouldShowAllianceDetails;
@@ -101,26 +104,25 @@ public class ChatCell : Component
         timeText.Color = age > OldDays * 86400 ? Old : Color.White;
     }
 
-    /// <summary>A fleet's announcement reads as a notice and a gift as a gift; every other line keeps its plain card.</summary>
+    /// <summary>A fleet's announcement reads as a notice and a gift as a gift; every other line has the plain box.</summary>
     private void DrawBacking(VWMessage message)
     {
         if (GetComponent<Image>() is not { } backing)
             return;
-        backing.Sprite = Theme.Frame(
-            message.ActivityType switch
-            {
-                ActivityType.AllianceAnnouncement => "CardAmber",
-                ActivityType.Gift => "CardGreen",
-                _ => "CardSteel",
-            }
-        );
+        var key = message.ActivityType switch
+        {
+            ActivityType.AllianceAnnouncement => "HazardDescriptionFrame",
+            ActivityType.Gift => "FltChat_Gift",
+            _ => "chatTextBox",
+        };
+        backing.SetImageSprite(SpriteManager.GetSpriteByKey(key), imageType: ImageMode.Sliced);
     }
 
     private void DrawBadges(VWMessage message)
     {
         if (message.ActivityType == ActivityType.AllianceAnnouncement)
         {
-            badgeIcon.SetImageSprite(SpriteManager.GetSpriteByKey("announcementBadge"));
+            badgeIcon.SetImageSprite(SpriteManager.Instance.GetSpriteById(AnnouncementBadgeId), nativeSize: true);
             badgeUserIcon.SceneObject.SetActive(false);
             return;
         }
@@ -156,9 +158,12 @@ public class ChatCell : Component
     protected View LineParts(float width = 0)
     {
         var line = Row(
-                Slot(26, Tone.Steel)
-                    .ContentAs(out badgeUserIcon)
-                    .With(Figure().Size(12).At(TextAlignment.BottomRight, 3, -3).As(out badgeIcon)),
+                // The badge sits on the slot's corner, not on the icon, so that a line without an icon keeps it.
+                Box(
+                        Slot(26, Tone.Steel).ContentAs(out badgeUserIcon),
+                        Figure().Size(12).At(TextAlignment.BottomRight, 3, -3).As(out badgeIcon)
+                    )
+                    .Size(26),
                 Column(
                         Row(
                                 Label("", TextStyle.Strong).As(out usernameText),

@@ -114,8 +114,6 @@ public sealed partial class ChatMenuPanel : TabbedMenuPanel
             PusherManager.Instance.SubscribeToChannel(PusherManager.PusherChannelType.Market, "message", "");
         }
         ShowTab(Math.Max(0, currentTab), playSound: false);
-        // Nothing here waits for the opening: every tab draws from the stores, which fill as replies come.
-        loadingText.SetActive(false);
     }
 
     public override void OpenAnimationFinished()

@@ -446,7 +446,7 @@ public sealed class MarketChatTab : ChatTab
             RefreshMarket();
     }
 
-    private void StartMarketQuery()
+    internal void StartMarketQuery()
     {
         isInQueryMode = true;
         ReloadChat([]);
@@ -642,10 +642,19 @@ public sealed class MarketChatTab : ChatTab
         marketResetFiltersButton.SceneObject.SetActive(IsFiltered);
     }
 
+    /// <summary>Locks the filters while a query runs. The plain form keeps its sub-type and category keys usable.</summary>
     private void SetFiltersInteractable(bool interactable)
     {
         foreach (var button in filterButtons.SceneObject.GetComponentsInChildren<Button>())
-            button.Interactable = interactable;
+        {
+            var keepsOpen =
+                !IsAdvanced
+                && (
+                    button.SceneObject == marketSubTypeFilterButton || button.SceneObject == marketCategoryFilterButton
+                );
+            if (!keepsOpen)
+                button.Interactable = interactable;
+        }
     }
 
     [Template]

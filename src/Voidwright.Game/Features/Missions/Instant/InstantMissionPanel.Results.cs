@@ -25,25 +25,28 @@ public sealed partial class InstantMissionPanel
     {
         run.CreditCurrencies(battle);
         run.Conclude(battle, won: true);
+        Report("You Gained:", WinLines(battle, run.missionEvent));
+    }
 
-        // The battle's own figures already stand for the event's currencies.
-        var goods = (run.missionEvent?.RewardItems ?? [])
+    /// <summary>
+    /// The battle's own figures, each when it brought something, then every other reward of the event as it stands.
+    /// The event's minerals, gas and Glint are the battle's figures already, so they are not listed twice.
+    /// </summary>
+    internal static List<string> WinLines(VWBattle battle, VWMissionEvent? step)
+    {
+        var figures = Lines([
+            (MissionRun.WithBonus(battle.AttackerWinXPResult), "Xp".Translate()),
+            (MissionRun.WithBonus(battle.AttackerWinMineralsResult), "Minerals".Translate()),
+            (MissionRun.WithBonus(battle.AttackerWinGasResult), "Gas".Translate()),
+            (MissionRun.WithBonus(battle.AttackerWinGlintResult), "Glint".Translate()),
+        ]);
+        var goods = (step?.RewardItems ?? [])
             .Where(reward =>
                 reward.resourceType is not (CurrencyType.Mineral or CurrencyType.Gas or CurrencyType.Glint)
             )
             .OrderBy(reward => reward.resourceType)
-            .Select(reward => (reward.quantity, reward.GetRewardName()));
-        Report(
-            "You Gained:",
-            '+',
-            [
-                (MissionRun.WithBonus(battle.AttackerWinXPResult), "Xp".Translate()),
-                (MissionRun.WithBonus(battle.AttackerWinMineralsResult), "Minerals".Translate()),
-                (MissionRun.WithBonus(battle.AttackerWinGasResult), "Gas".Translate()),
-                (MissionRun.WithBonus(battle.AttackerWinGlintResult), "Glint".Translate()),
-                .. goods,
-            ]
-        );
+            .Select(reward => Line(reward.quantity, reward.GetRewardName()));
+        return [.. figures, .. goods];
     }
 
     private void LossResult(VWBattle battle)
@@ -52,14 +55,16 @@ public sealed partial class InstantMissionPanel
         run.Conclude(battle, won: false);
 
         // A loss is listed in the same form as a gain, sign included.
-        Report("You Lost:", '+', [(minerals, "Minerals".Translate()), (gas, "Gas".Translate())]);
+        Report("You Lost:", Lines([(minerals, "Minerals".Translate()), (gas, "Gas".Translate())]));
     }
 
-    private void Report(string title, char sign, IEnumerable<(int Amount, string Label)> entries)
+    private static IEnumerable<string> Lines(IEnumerable<(int Amount, string Label)> entries) =>
+        entries.Where(entry => entry.Amount > 0).Select(entry => Line(entry.Amount, entry.Label));
+
+    private static string Line(int amount, string label) => $"+<color=yellow>{amount}</color> {label}";
+
+    private void Report(string title, IEnumerable<string> lines)
     {
-        var lines = entries
-            .Where(entry => entry.Amount > 0)
-            .Select(entry => $"{sign}<color=yellow>{entry.Amount}</color> {entry.Label}");
         GameController.CurrentUIManager?.UpdateAllResourcePanels();
         AlertController.ShowAlert(title.Translate(), string.Join('\n', lines), closeAction: HandleClose);
     }

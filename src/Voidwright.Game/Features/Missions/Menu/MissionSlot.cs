@@ -8,6 +8,8 @@ public sealed class MissionSlot : Component
     /// <summary>A mission that lasts longer than this shows no countdown.</summary>
     private static readonly TimeSpan Endless = TimeSpan.FromDays(3650);
 
+    private static readonly Color Repeatable = Color.FromBytes(102, 188, 234);
+
     [Wired]
     private Image frame = null!;
 
@@ -37,7 +39,11 @@ public sealed class MissionSlot : Component
             left < Endless
                 ? $"{mission.MissionTitle}\n{SharedManager.ConvertTimeToString((int)left.TotalSeconds)}"
                 : mission.MissionTitle;
-        caption.Color = mission.HasValidAttempts ? Theme.Text : Theme.Muted;
+        // A mission that can still be played today reads grey; a spent one keeps its kind's colour.
+        caption.Color =
+            mission.HasValidAttempts ? ColorHelper.GetColor(ColorHelper.ColorPresets.LightGray)
+            : mission.IsSinglePlay ? Color.White
+            : Repeatable;
         if (!mission.IsSinglePlay)
             BuildMissionAttemptBoxes(mission.Attempts, mission.MaxAttemptsPerDay);
     }

@@ -4,6 +4,7 @@ namespace Voidwright.Game;
 public sealed partial class MissionsMenuPanel
 {
     private const int ChallengeShipLevel = 4;
+    private const int ShineRepeatSeconds = 3;
 
     [Wired]
     private TextLabel missionsMenuTrophiesText = null!;
@@ -37,6 +38,12 @@ public sealed partial class MissionsMenuPanel
 
     [Wired]
     private TextLabel missionsMenuMultiplayerChallengeEventTimeText = null!;
+
+    [Wired]
+    private SceneObject pvpGlimmer = null!;
+
+    [Wired]
+    private SceneObject challengeGlimmer = null!;
 
     private VWRDownloadCompletionHandler? rankingUpdateHandler;
     private ChallengeDesign? currentChallenge;
@@ -90,10 +97,38 @@ public sealed partial class MissionsMenuPanel
         );
         missionsMenuMultiplayerPvPBonusStarsText.Text =
             $"{User.TournamentBonusScore}/{SettingsManager.Instance.settings.TournamentBonusScore} {"Bonus".Translate()}";
+        PlayPvPAnimation();
         currentChallenge = ShipLevel >= ChallengeShipLevel ? ChallengeManager.Instance.CurrentChallenge : null;
+        if (ShipLevel >= ChallengeShipLevel)
+            ShowChallenge();
+        if (currentChallenge is not null)
+            Animate(
+                    challengeGlimmer,
+                    currentChallenge.ChallengeType == ChallengeType.GalaxyMap
+                        ? "GalaxyEvent-Button-animation"
+                        : "Event-UI-animation"
+                )
+                .PlayAnimation(loop: false);
         timers?.Stop();
         timers = RunRoutine(Timers());
     }
+
+    /// <summary>The ranked key lights up once, and from then on a shine crosses it every few seconds.</summary>
+    private void PlayPvPAnimation() =>
+        Animate(pvpGlimmer, "PVP_Button_Animation")
+            .PlayAnimation(
+                loop: false,
+                endAction: () =>
+                    Animate(pvpGlimmer, "PVP-UI-Shine-animation", repeatDelay: ShineRepeatSeconds).PlayAnimation(true)
+            );
+
+    private static AnimationObject Animate(SceneObject glimmer, string key, int repeatDelay = 0) =>
+        AnimationManager.Instance.AddAnimationToObject(
+            glimmer,
+            AnimationManager.Instance.GetAnimationByKey(key),
+            nativeSize: false,
+            repeatDelay: repeatDelay
+        );
 
     private IEnumerator Timers()
     {

@@ -9,6 +9,15 @@ public sealed partial class MissionsMenuPanel
 
     private static View Info(Action clicked) => IconButton(Glyph.Info, clicked, size: 20);
 
+    /// <summary>The light that plays over a key, which lets clicks through to it.</summary>
+    private static View Glimmer(out SceneObject glimmer) =>
+        Box()
+            .Named("Glimmer")
+            .Add(new Image { HidesWithoutSprite = true, IsRaycastTarget = false })
+            .Fill()
+            .ClickThrough()
+            .As(out glimmer);
+
     [Template("MenuTemplates/MissionsMenuPanel")]
     private void BuildView()
     {
@@ -58,12 +67,17 @@ public sealed partial class MissionsMenuPanel
                                 .OnClick(ChallengeButtonClicked)
                                 .Hidden()
                                 .As(out missionsMenuMultiplayerChallengeButton),
-                            MainButton("PvP", StartPvP, Glyph.Battle).Height(28).Guides(GuideEvent.PVPButtonClicked)
+                            MainButton("PvP", StartPvP, Glyph.Battle)
+                                .Height(28)
+                                .Guides(GuideEvent.PVPButtonClicked)
+                                .As(out Button pvpButton)
                         )
                         .Grow()
                 )
                 .Grow()
         );
+        Glimmer(out challengeGlimmer).Under(missionsMenuMultiplayerChallengeButton.Transform);
+        Glimmer(out pvpGlimmer).Under(pvpButton.Transform);
     }
 
     private View Standing() =>

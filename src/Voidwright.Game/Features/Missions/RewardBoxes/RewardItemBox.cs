@@ -7,6 +7,7 @@ public sealed class RewardItemBox : Component
 {
     private const float BlinkSeconds = 0.08f;
     private const float FadeSeconds = 0.5f;
+    private const float BurstDelaySeconds = 0.2f;
     private const float BoxSize = 56;
 
     /// <summary>The rarity of an amount worth more than so much Glint.</summary>
@@ -136,7 +137,9 @@ public sealed class RewardItemBox : Component
 
     private IEnumerator OpenBox()
     {
-        RunAfter(0.2f, () => Play("ShipDestroy"));
+        // The box bursts a moment after the light has gone: the blast, the swelling and the shaking start together.
+        yield return Yielders.Get(BurstDelaySeconds);
+        Play("ShipDestroy");
         Tweens.LocalScale(realBox.Transform, new(2, 2, 1), FadeSeconds);
         yield return Tweens.Shake(realBox.Transform, new(10, 10, 0), 1);
         realBox.SetActive(false);

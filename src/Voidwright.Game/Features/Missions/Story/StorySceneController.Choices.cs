@@ -141,8 +141,7 @@ public sealed partial class StorySceneController
             ShowVoteResults();
         else if (run is { missionBattle: not null, missionEvent: { } step })
         {
-            // The server may take the costs from here on, so there is no backing out.
-            continueButton.Interactable = cancelButton.Interactable = false;
+            continueButton.Interactable = false;
             if (step.MissionEventType != MissionEventType.Story)
             {
                 Fade(storyPanel, 0);

@@ -197,7 +197,7 @@ public sealed partial class StorySceneController
 
     private void InitializeUI()
     {
-        // The cancel key keeps the kit's plain look: the opponent button's art is the screen's one main action.
+        cancelButton.DressAsOpponentButton();
         continueButton.DressAsOpponentButton();
         var surprise = isSurpriseMission ? currentMission?.Metadata?.SurpriseBackgroundSprite : null;
         if ((surprise ?? currentMission?.BackgroundSprite) is { } background)
