@@ -37,6 +37,33 @@ public sealed class GalaxyHudTests : LocalServerTest
         Assert.Contains(lines, label => label.Color == Tone.Amber.Ink(3));
     }
 
+    [Fact]
+    public void TheShipsArrowShowsAtTheEdgeWhileTheShipIsOutOfSightAndWaitsUnseenOnItOtherwise()
+    {
+        OpenMap();
+        // A system's mission panel keeps the arrow out of sight, so none is open.
+        Map.OnFakeSpaceClicked();
+        Step(1);
+        var arrow = Scenes.Find<PlayerShipIndicator>()!;
+        var group = arrow.GetComponent<CanvasGroup>()!;
+        Assert.True(arrow.attachedToNode);
+        Assert.Equal(0, group.Alpha);
+
+        var camera = GalaxySceneController.Instance!.gameCamera.Transform;
+        var home = camera.Position;
+        camera.Position = home + new Vector3(3000, 0, 0);
+        Step(0.5f);
+        Assert.False(arrow.attachedToNode);
+        Assert.Equal(1, group.Alpha);
+        var edge = (arrow.Transform.Parent!.Size.X / 2) - 1.5f * arrow.Transform.Size.X;
+        Assert.Equal(-edge, arrow.Transform.AnchoredPosition.X, 0.5f);
+
+        camera.Position = home;
+        Step(0.5f);
+        Assert.True(arrow.attachedToNode);
+        Assert.Equal(0, group.Alpha);
+    }
+
     private void OpenMap()
     {
         LoadEverything(SeededCaptains.Veteran());
