@@ -128,6 +128,11 @@ public sealed class ResultPanelTests : LocalServerTest
                 .SelectMany(view => view.GetComponentsInChildren<Renderer>(true)),
             drawn => Assert.Equal((battle.SceneObject.Layer, true), (drawn.SceneObject.Layer, drawn.InCanvas))
         );
+        // Their level-up flash is brought down to the size of a figure in the row.
+        Assert.All(
+            battle.GetComponentsInChildren<CharacterMainEntity>(true),
+            view => Assert.Equal(new Vector3(0.3f, 0.3f, 1), view.levelUpFlash?.Transform.LocalScale)
+        );
 
         var ground = Templates.Of<VictoryPanel>().Create(canvas.Transform);
         ground.ShowVictory(survivors, [fallen, standing]);

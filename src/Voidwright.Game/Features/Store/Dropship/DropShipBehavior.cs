@@ -16,6 +16,9 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
     private const double HighlightPause = 86400;
     private const float HintGap = 14;
 
+    /// <summary>A visitor's course runs with its middle this many of its own heights above the player's ship.</summary>
+    public const float CourseHeights = 1.5f;
+
     public NPCShipType shipType;
     public float shipSpeed = CruiseSpeed;
     public float warpSpeed = EntrySpeed;
@@ -45,6 +48,24 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
 
     private float W(float percent) =>
         FocusCamera is { } camera ? SharedManager.GetCameraConvertedPosX(camera, percent, SceneObject) : 0;
+
+    /// <summary>Whether the merchant ships call: past the early tutorial, or with a ship past level 2.</summary>
+    public static bool CallsAt(VWUser user) =>
+        user.TutorialStatus > LastTutorialStepWithoutShips
+        || ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel > LowestShipLevel;
+
+    /// <summary>The hull that a visitor of this kind flies under.</summary>
+    public static SpriteDesign? HullOf(NPCShipType kind) =>
+        kind == NPCShipType.CargoShip
+            ? SettingsManager.Instance.settings.MerchantShipExteriorSprite ?? SpriteManager.GetSpriteByKey("Bank-Ship")
+            : SpriteManager.GetSpriteByKey("Drop-Ship");
+
+    /// <summary>
+    /// How far above the top of the player's ship the visitors' courses reach: up to the top of the taller hull, whose
+    /// middle runs <see cref="CourseHeights"/> of its heights above it.
+    /// </summary>
+    public static float CourseReach() =>
+        Enum.GetValues<NPCShipType>().Max(kind => (CourseHeights + 0.5f) * EntityParts.SizeOf(HullOf(kind)).Y);
 
     public bool IsValid()
     {
@@ -175,7 +196,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
             var home = playerShip.WorldRect;
             Transform.Position = new(
                 camera.Transform.Position.X + W(-500),
-                home.Top + 1.5f * Transform.WorldRect.Height,
+                home.Top + CourseHeights * Transform.WorldRect.Height,
                 playerShip.Position.Z
             );
         }
@@ -326,9 +347,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         interior.SetImageSprite(
             (isCargo ? settings.MerchantShipInteriorSprite : null) ?? SpriteManager.GetSpriteByKey("Bank-Ship_inside")
         );
-        var hull =
-            (isCargo ? settings.MerchantShipExteriorSprite : null)
-            ?? SpriteManager.GetSpriteByKey(isCargo ? "Bank-Ship" : "Drop-Ship");
+        var hull = HullOf(shipType);
         SceneObject.ShowAtOwnSize(hull);
         indicator.icon.SetImageSprite(hull);
         GetComponent<BoxCollider>()?.Size = Transform.Size;
@@ -344,11 +363,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
                 playerShip.WorldRect.Height * 0.5f + Transform.WorldRect.Height
             );
         (shipSpeed, warpSpeed) = (CruiseSpeed, EntrySpeed);
-        var user = UserManager.Instance.user;
-        if (
-            user.TutorialStatus > LastTutorialStepWithoutShips
-            || ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel > LowestShipLevel
-        )
+        if (CallsAt(UserManager.Instance.user))
         {
             DetermineStates();
             foreach (var offer in crewSaleControllers)
