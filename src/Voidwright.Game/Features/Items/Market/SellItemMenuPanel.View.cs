@@ -43,7 +43,7 @@ public sealed partial class SellItemMenuPanel
     [Wired]
     public ItemSaleHistoryPanel saleHistoryPanel = null!;
 
-    private const float ControlsWidth = 228;
+    private const float ControlsWidth = 240;
     private const float HistoryWidth = 200;
 
     /// <summary>Between the sale controls and the history, as the panes of a window are spaced.</summary>
