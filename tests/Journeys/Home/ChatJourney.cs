@@ -230,7 +230,8 @@ public class ChatJourney : Journey
             player.Click("Collect".Near("Salvage from the Cinder Reach."));
             player.WaitFor("Collected!");
             player.Picture("chat-inbox-collected");
-            Assert.False(player.Sees("0".In("ChatMenuPanel")));
+            // The collected message keeps its cell until the next reload, and the tab's count reads 0 beside it.
+            Assert.True(player.Sees("0".In(Target.Of<InboxChatTab>())));
             Assert.Equal(minerals + 120, player.OnServer.Ship.Minerals.Quantity);
             Assert.Equal(
                 LocalServer.ActivityType.RewardCollected,

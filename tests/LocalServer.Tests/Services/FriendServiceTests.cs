@@ -66,8 +66,14 @@ public sealed class FriendServiceTests : ServerTest
         Assert.Equal(("Invited", asker.Id), ($"{invitation["ActivityType"]}", (int)invitation["UserId"]!));
         Assert.Equal("Approval", (string?)XElement.Parse($"{invitation["ActivityArgument"]}").Attribute("FriendType"));
 
+        Assert.Equal("sent you a friend request.", $"{invitation["Message"]}");
+
         asked.Ask("/UserService/AcceptFriendRequest", new { friendUserId = asker.Id });
-        Assert.Equal("FriendRequestAccept", $"{Controls.PushesOn(Channel.User(asker.Id))[^1]["ActivityType"]}");
+        var accepted = Controls.PushesOn(Channel.User(asker.Id))[^1];
+        Assert.Equal(
+            ("FriendRequestAccept", "accepted your friend request."),
+            ($"{accepted["ActivityType"]}", $"{accepted["Message"]}")
+        );
 
         asked.Ask("/UserService/RemoveFriend", new { friendUserId = asker.Id });
         Assert.Equal("Unfriended", $"{Controls.PushesOn(Channel.User(asker.Id))[^1]["ActivityType"]}");

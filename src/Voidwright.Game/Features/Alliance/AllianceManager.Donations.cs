@@ -113,7 +113,7 @@ public sealed partial class AllianceManager
             .With("starbaseUserId", starbaseUserId)
             .WithToken()
             .On<VWUser>("User", user => controller = user, thenStop: true)
-            .Send(reply => endAction?.Invoke(reply.Error, reply.Succeeded ? controller : null));
+            .Send(reply => endAction?.Invoke(reply.Error, IsRead(reply) ? controller : null));
     }
 
     /// <summary>For the two calls whose unreadable reply reports the server's own refusal where it sent one.</summary>

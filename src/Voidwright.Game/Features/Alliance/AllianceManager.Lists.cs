@@ -86,7 +86,7 @@ public sealed partial class AllianceManager
             .With("allianceId", allianceId)
             .WithToken()
             .On<VWAlliance>("Alliance", record => fleet = record, thenStop: true)
-            .Send(reply => endAction?.Invoke(reply.Error, reply.Succeeded ? fleet : null));
+            .Send(reply => endAction?.Invoke(reply.Error, IsRead(reply) ? fleet : null));
     }
 
     public void GetAllianceUser(int userId, Action<VWServerMessage?, VWUser?>? endAction)
@@ -96,8 +96,14 @@ public sealed partial class AllianceManager
             .With("userId", userId)
             .WithToken()
             .On<VWUser>("User", record => member = record, thenStop: true)
-            .Send(reply => endAction?.Invoke(reply.Error, reply.Succeeded ? member : null));
+            .Send(reply => endAction?.Invoke(reply.Error, IsRead(reply) ? member : null));
     }
+
+    /// <summary>
+    /// A reply that was read to its end hands over what it held, a refusal beside it included; a failed transfer or an
+    /// unreadable reply hands over nothing.
+    /// </summary>
+    private static bool IsRead(ServerReply reply) => reply is { Transferred: true, WasUnreadable: false };
 
     /// <summary>
     /// A leaderboard replaces its cache with the last list in the reply, empty when there is none. Refusals are not

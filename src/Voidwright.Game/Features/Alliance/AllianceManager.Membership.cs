@@ -29,8 +29,13 @@ public sealed partial class AllianceManager
             });
     }
 
+    /// <summary>Every outcome of leaving reports no error code; the text and the flag tell what happened.</summary>
     public void LeaveAlliance(DownloadDelegate? del) =>
-        Post("AllianceManager:LeaveAlliance", $"{Service}LeaveAlliance").WithToken().SendAndReport(del);
+        Post("AllianceManager:LeaveAlliance", $"{Service}LeaveAlliance")
+            .WithToken()
+            .Send(reply =>
+                del?.Invoke(reply.Error?.Message ?? "LeaveAlliance Success", reply.Succeeded, ErrorCode.NoError)
+            );
 
     /// <summary>Founds a fleet, which makes the player its Fleet Admiral as soon as the reply names it.</summary>
     public void CreateAlliance(

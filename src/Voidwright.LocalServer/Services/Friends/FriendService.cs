@@ -113,13 +113,27 @@ internal static class FriendService
         return new();
     }
 
-    /// <summary>Tells the other captain at once, on their own channel, of what the sender did.</summary>
+    /// <summary>
+    /// Tells the other captain at once, on their own channel, of what the sender did. The line also reads in the
+    /// conversation with the sender, under the sender's name.
+    /// </summary>
     private static void Tell(Captain other, Captain sender, ActivityType news, string argument = "")
     {
-        var message = Message.From(sender, MessageType.Private);
+        var message = Message.From(sender, MessageType.Private, NewsText(news));
         (message.ActivityType, message.ActivityArgument) = (news, argument);
         other.Push(message);
     }
+
+    private static string NewsText(ActivityType news) =>
+        news switch
+        {
+            ActivityType.Invited => "sent you a friend request.",
+            ActivityType.FriendRequestAccept => "accepted your friend request.",
+            ActivityType.FriendRequestDecline => "declined your friend request.",
+            ActivityType.FriendRequestCancel => "withdrew their friend request.",
+            ActivityType.Unfriended => "is no longer your friend.",
+            _ => "",
+        };
 
     private static Captain Other(Call call)
     {

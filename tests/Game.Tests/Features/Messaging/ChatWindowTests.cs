@@ -169,7 +169,7 @@ public sealed class ChatWindowTests : LocalServerTest
     }
 
     [Fact]
-    public void ARefusedGiftCollectionIsShownAndTheButtonWorksAgain()
+    public void ARefusedGiftCollectionLeavesTheButtonSpentUntilTheGiftIsShownAgain()
     {
         SignInNew();
         UserManager.Instance.user.AllianceId = 4;
@@ -195,12 +195,14 @@ public sealed class ChatWindowTests : LocalServerTest
             .First(button => button.SceneObject.GetComponentInChildren<TextLabel>()?.Text == "COLLECT");
         Assert.True(collect.Interactable);
 
-        // The server has no such gift, so it refuses.
+        // The server has no such gift, so it refuses; the panel shows nothing of it.
         panel.GiftCollectedClicked();
         Assert.False(collect.Interactable);
-        StepUntil(() => AlertController.IsAnyAlertOpen);
+        Step(1);
 
-        Assert.Contains(ShownTexts, text => text.Contains("cannot be found"));
+        Assert.False(AlertController.IsAnyAlertOpen);
+        Assert.False(collect.Interactable);
+        panel.UpdateUI(gift, true);
         Assert.True(collect.Interactable);
         TakeErrors();
     }

@@ -200,4 +200,74 @@ public sealed class FriendListTests : LocalServerTest
         Step(0.5f);
         Assert.Equal(["Ada 12", "Zed 12"], list.friendDataSmallList.Select(friend => friend.Name));
     }
+
+    [Theory]
+    [InlineData(ActivityType.Invited, true)]
+    [InlineData(ActivityType.FriendRequestAccept, true)]
+    [InlineData(ActivityType.FriendRequestDecline, true)]
+    [InlineData(ActivityType.FriendRequestCancel, true)]
+    [InlineData(ActivityType.Invited, false)]
+    public void WhatTheSelectedFriendDidAboutTheFriendshipReadsInTheirConversation(ActivityType news, bool toPlayer)
+    {
+        SignInNew();
+        const int Other = 4242;
+        UserManager.Instance.userFriends.Add(
+            new()
+            {
+                FriendUserId = Other,
+                FriendType = FriendType.Friend,
+                Name = "Orrin",
+            }
+        );
+        var login = UserManager.Instance.user.LastLoginDate = new(2027, 1, 1, 9, 0, 0, DateTimeKind.Utc);
+        var tab = OpenTab();
+        tab.ReloadChat(Other, 0);
+        var conversation = Scenes.Find<FriendChatScrollViewController>()!;
+        Assert.Empty(conversation.GetData());
+
+        // Dated before this login, so that only the conversation can change.
+        tab.NewMessage(
+            new()
+            {
+                MessageId = 9,
+                MessageType = MessageType.Private,
+                ActivityType = news,
+                UserId = Other,
+                UserName = "Orrin",
+                ToUserId = toPlayer ? UserManager.Instance.user.Id : Other + 1,
+                MessageString = "did something.",
+                MessageDate = login.AddDays(-1),
+            },
+            false
+        );
+
+        Assert.Equal(toPlayer ? ["did something."] : [], conversation.GetData().Select(line => line.MessageString));
+        Assert.Single(UserManager.Instance.userFriends);
+    }
+
+    [Fact]
+    public void OnlyAFriendFromTheSocialNetworkWearsItsMark()
+    {
+        SignInNew();
+        var list = Kit.Column().Under(Stage.Load().GetUICanvas().Transform);
+        bool Marked(FriendType type)
+        {
+            var cell = Templates.Of<FriendCell>().Create<FriendCell>(list.Content);
+            cell.SetData(
+                0,
+                new()
+                {
+                    FriendUserId = 77,
+                    FriendType = type,
+                    Name = "Orrin",
+                }
+            );
+            return cell.socialNetworkIcon.IsActiveInHierarchy;
+        }
+
+        Assert.Equal(
+            [true, false, false],
+            new[] { FriendType.FacebookFriend, FriendType.Friend, FriendType.Invited }.Select(Marked)
+        );
+    }
 }

@@ -285,4 +285,33 @@ public sealed class MessageServiceTests : VeteranTest
         Assert.InRange(tab.scrollView.VerticalPosition, 0.01f, 0.99f);
         TakeErrors();
     }
+
+    [Fact]
+    public void ASingleCurrencyRewardReadsAsItsAmountInWhiteAndACollectedInboxStillShowsItsCount()
+    {
+        EditOnServer(captain => captain.SendToInbox("Salvage", "mineral:1500"));
+        ListInbox();
+        var tab = Templates.Of<InboxChatTab>().Create<InboxChatTab>(Stage.Load().GetUICanvas().Transform);
+        StepUntil(() => Scenes.FindAll<InboxChatCell>().Any(cell => cell.VwMessageModel is not null));
+        var cell = Scenes.FindAll<InboxChatCell>().Single(cell => cell.VwMessageModel is not null);
+        TextLabel[] Shown(SceneObject under, string text) =>
+            [
+                .. under
+                    .GetComponentsInChildren<TextLabel>()
+                    .Where(label => label.Text == text && label.SceneObject.IsActiveInHierarchy),
+            ];
+
+        // Minerals are named by their picture: the line under it is the shortened amount alone, in white.
+        var name = Assert.Single(Shown(cell.SceneObject, 1500.ToFormattedString()));
+        Assert.Equal(Color.White, name.Color);
+        Assert.Single(Shown(tab.SceneObject, "1"));
+
+        cell.ClaimButtonPressed();
+        StepUntil(() => Messages.GetInboxMessages() == 0 && !cell.isClaiming);
+        tab.UpdateInboxMessageAvailable();
+
+        // The collected message keeps its cell until the next reload, and the icon stays, reading 0.
+        Assert.Single(Shown(cell.SceneObject, "Collected!"));
+        Assert.Single(Shown(tab.SceneObject, "0"));
+    }
 }

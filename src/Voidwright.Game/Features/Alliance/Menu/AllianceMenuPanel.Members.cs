@@ -20,6 +20,10 @@ public sealed partial class AllianceMenuPanel
     [Wired]
     private SceneObject allianceMenuMembersOptionsPanel = null!;
 
+    /// <summary>The card of the options, placed at the selected member's row.</summary>
+    [Wired]
+    private Transform allianceMenuMembersFramePanel = null!;
+
     [Wired]
     private TextLabel allianceMenuMembersActivityStatusText = null!;
 
@@ -117,6 +121,36 @@ public sealed partial class AllianceMenuPanel
         SoundManager.Instance.PlaySound(FleetMenus.MenuOpenSound);
         UpdateMembersOptionsPanel();
         ShowOptions(true);
+        if (Rows.FirstOrDefault(row => row.VwUser?.Id == selectedMember?.Id) is { } row)
+            PlaceOptionsAt(row.Transform);
+    }
+
+    /// <summary>
+    /// Hangs the options card just under the row, towards the window's right side. Where the window has no room for it
+    /// there, it opens above the row instead, and it never leaves the window.
+    /// </summary>
+    private void PlaceOptionsAt(Transform row)
+    {
+        Layout.RebuildNow(Transform);
+        var frame = allianceMenuMembersFramePanel;
+        var window = allianceMenuMembersOptionsPanel.Transform;
+        frame.Pivot = new(0.5f, 1);
+        frame.Position = frame.Position with { Y = row.Position.Y };
+        var local = frame.LocalPosition;
+        frame.LocalPosition = new(
+            SharedManager.GetRectPositionX(80, window.Rect) - row.Width / 2,
+            local.Y - row.Height / 2,
+            local.Z
+        );
+        var (card, inside, at) = (frame.WorldRect, window.WorldRect, row.WorldRect);
+        if (card.Y < inside.Y && at.Y + at.Height + card.Height <= inside.Y + inside.Height)
+            frame.Position += new Vector3(0, at.Height + card.Height, 0);
+        card = frame.WorldRect;
+        frame.Position += new Vector3(
+            Math.Max(0, inside.X - card.X) + Math.Min(0, inside.X + inside.Width - (card.X + card.Width)),
+            Math.Max(0, inside.Y - card.Y) + Math.Min(0, inside.Y + inside.Height - (card.Y + card.Height)),
+            0
+        );
     }
 
     public void CloseMembersOptionsPanel()
@@ -177,13 +211,7 @@ public sealed partial class AllianceMenuPanel
         allianceMenuMembersKickButton.Interactable = !isStarbase && permissions.canKick && theirs < own;
     }
 
-    /// <summary>The options take the place of the fleet's details while they are open.</summary>
-    private void ShowOptions(bool shown)
-    {
-        allianceMenuMembersOptionsPanel.SetActive(shown);
-        allianceMenuInfoPanel.Alpha = shown ? 0 : 1;
-        allianceMenuInfoPanel.Interactable = allianceMenuInfoPanel.BlocksRaycasts = !shown;
-    }
+    private void ShowOptions(bool shown) => allianceMenuMembersOptionsPanel.SetActive(shown);
 
     private void ShowStatus(string word, Color color)
     {

@@ -6,6 +6,7 @@ public sealed partial class AllianceMenuPanel
 {
     private const float InfoWidth = 196;
     private const float TitleWidth = 104;
+    private const float OptionsWidth = 260;
 
     [Template("MenuTemplates/AllianceMenuPanel")]
     private void BuildView() =>
@@ -15,11 +16,12 @@ public sealed partial class AllianceMenuPanel
                 FullWindow,
                 Box(
                         Box(Spinner().Size(32).At(TextAlignment.Center)).Fill().As(out allianceMenuLoadingPanel),
-                        Panes(Box(InfoColumn(), OptionsCard()).Width(InfoWidth), MembersColumn())
+                        Panes(Box(InfoColumn()).Width(InfoWidth), MembersColumn())
                             .Gap(8)
                             .Fill()
                             .Hidden()
                             .As(out allianceMenuMainPanel),
+                        OptionsSection(),
                         EditSection().Fill().Hidden().As(out allianceMenuEditPanel),
                         AnnouncementSection().Fill().Hidden().As(out allianceMenuAnnouncementEditPanel),
                         Embed(out allianceMenuMemberProfilePanel).Fill().Hidden()
@@ -73,28 +75,40 @@ public sealed partial class AllianceMenuPanel
             .Fill()
             .Add(out allianceMenuInfoPanel);
 
-    private View OptionsCard() =>
-        Column(
-                Row(
-                    Label("", TextStyle.Title).As(out allianceMenuMembersNameText).Grow(),
-                    IconButton(Glyph.Close, CloseMembersOptionsPanel, size: 20)
-                ),
-                Label("", TextStyle.Strong).As(out allianceMenuMembersActivityStatusText),
-                Divider(),
-                TextButton("Profile", ShowMemberProfile, icon: Glyph.Info).As(out allianceMenuMembersProfileButton),
-                TextButton("Approve", ApproveMember, Tone.Green, Glyph.Check).As(out allianceMenuMembersApproveButton),
-                TextButton("Promote", PromoteMember, Tone.Teal, Glyph.Up).As(out allianceMenuMembersPromoteButton),
-                TextButton("Demote", DemoteMember, icon: Glyph.Down).As(out allianceMenuMembersDemoteButton),
-                TextButton("Kick", KickMember, Tone.Red, Glyph.Exit).As(out allianceMenuMembersKickButton),
-                TextButton("Make Admiral", MakeMemberFounder, Tone.Violet, Glyph.Medal)
-                    .As(out allianceMenuMembersFounderButton)
-            )
-            .Gap(4)
-            .Card()
-            .Pad(8)
+    /// <summary>
+    /// The options of the selected member: a card over the window that opens at the member's row, while the rows
+    /// around it still take taps.
+    /// </summary>
+    private View OptionsSection() =>
+        Box(OptionsCard().Width(OptionsWidth).At(TextAlignment.Center).As(out allianceMenuMembersFramePanel))
             .Fill()
             .Hidden()
             .As(out allianceMenuMembersOptionsPanel);
+
+    private View OptionsCard() =>
+        Column(
+                Row(
+                        Label("", TextStyle.Title).As(out allianceMenuMembersNameText).Grow(),
+                        Label("", TextStyle.Strong).As(out allianceMenuMembersActivityStatusText),
+                        IconButton(Glyph.Close, CloseMembersOptionsPanel, size: 20)
+                    )
+                    .Gap(6),
+                Divider(),
+                Grid(
+                    new((OptionsWidth - 20) / 2, Theme.ButtonHeight),
+                    TextButton("Profile", ShowMemberProfile, icon: Glyph.Info).As(out allianceMenuMembersProfileButton),
+                    TextButton("Approve", ApproveMember, Tone.Green, Glyph.Check)
+                        .As(out allianceMenuMembersApproveButton),
+                    TextButton("Promote", PromoteMember, Tone.Teal, Glyph.Up).As(out allianceMenuMembersPromoteButton),
+                    TextButton("Demote", DemoteMember, icon: Glyph.Down).As(out allianceMenuMembersDemoteButton),
+                    TextButton("Kick", KickMember, Tone.Red, Glyph.Exit).As(out allianceMenuMembersKickButton),
+                    TextButton("Make Admiral", MakeMemberFounder, Tone.Violet, Glyph.Medal)
+                        .As(out allianceMenuMembersFounderButton)
+                )
+            )
+            .Gap(4)
+            .Card()
+            .Pad(8);
 
     private static View Figure(Glyph glyph, out TextLabel line) =>
         Row(Icon(glyph), Label("", TextStyle.Small).As(out line).Grow()).Gap(3);

@@ -34,7 +34,7 @@ public sealed class AllianceStationMenuPanel : MenuPanel
             if (!shown)
                 continue;
             costIcon[slot].SetImageSprite(cost[slot].GetSpriteForReward());
-            costText[slot].Text = cost[slot].quantity.ToFormattedString();
+            costText[slot].Text = cost[slot].quantity.ToFormattedString(roundUp: true);
         }
     }
 

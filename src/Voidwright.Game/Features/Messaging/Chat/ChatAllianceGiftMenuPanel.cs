@@ -117,7 +117,10 @@ public sealed class ChatAllianceGiftMenuPanel : MenuPanel
             SharedManager.ShowInfoPanel(_curReward);
     }
 
-    /// <summary>A refused collection says why and lets the player try again; only a real share is celebrated.</summary>
+    /// <summary>
+    /// A refused collection changes nothing on the panel, whose button stays spent until the gift is shown again, as
+    /// it is when the next gift news arrives; only a share that was given is celebrated.
+    /// </summary>
     public void CollectCompletion(
         VWServerMessage? error,
         VWMessage? updatedMessage,
@@ -131,14 +134,9 @@ public sealed class ChatAllianceGiftMenuPanel : MenuPanel
         if (updatedMessage is not null)
             UpdateUI(updatedMessage, false);
         var home = MainSceneUIManager.Instance.OrNull();
-        if (error is not null)
-        {
-            AlertController.ShowAlert("Oops".Translate(), error.Message, isError: true);
-            if (updatedMessage is null && message is not null)
-                UpdateUI(message, false);
-        }
-        else if (
-            _curReward is { resourceType: CurrencyType.Item } item
+        if (
+            error is null
+            && _curReward is { resourceType: CurrencyType.Item } item
             && home is not null
             && ItemManager.Instance.GetItemDesignByID(item.resourceId) is { } design
         )

@@ -36,6 +36,10 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
     [Wired]
     public TextLabel lastMessageText = null!;
 
+    /// <summary>Marks a friend made through the social network.</summary>
+    [Wired]
+    public SceneObject socialNetworkIcon = null!;
+
     [Wired]
     public SceneObject unreadIcon = null!;
 
@@ -117,6 +121,7 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
             return;
         userNameText.Text = RichText.MakeSafe(friend.Name);
         trophyCountText.Text = $"{friend.FriendTrophy}";
+        socialNetworkIcon.SetActive(friend.FriendType == FriendType.FacebookFriend);
         lastMessageText.Text = friend.FriendType switch
         {
             FriendType.Invited => "Pending Approval...".Translate(),
@@ -174,6 +179,7 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
                 Column(
                         Row(
                                 Label("", TextStyle.Strong).Grow().As(out cell.userNameText),
+                                Icon(Glyph.Share).Size(12).Tint(Tone.Teal).Hidden().As(out cell.socialNetworkIcon),
                                 Amount(Glyph.Trophy, TextStyle.Small).As(out cell.trophyCountText)
                             )
                             .Gap(4)

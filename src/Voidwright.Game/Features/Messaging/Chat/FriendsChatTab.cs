@@ -188,17 +188,8 @@ public sealed partial class FriendsChatTab : ChatTab
             case ActivityType.Invited when message.ToUserId != Player.Id:
                 return;
         }
-        if (
-            currentSelectedFriendUserId is { } selected
-            && (message.UserId == selected || message.ToUserId == selected)
-            && message.ActivityType
-                is not (
-                    ActivityType.Invited
-                    or ActivityType.FriendRequestAccept
-                    or ActivityType.FriendRequestDecline
-                    or ActivityType.FriendRequestCancel
-                )
-        )
+        // What the friend did about the friendship reads in the conversation as well, as a line of its own.
+        if (currentSelectedFriendUserId is { } selected && (message.UserId == selected || message.ToUserId == selected))
             UpdateFriendChatCell(message);
         switch (message.ActivityType)
         {

@@ -27,7 +27,7 @@ public sealed partial class InboxChatCell
                 cell.LineParts().Grow(),
                 Column(
                         Row().Gap(2).As(out cell.prizes),
-                        Label("", TextStyle.Small).Tint(Tone.Amber).As(out cell.prizeNameText),
+                        Label("", TextStyle.Small).Tint(Color.White).As(out cell.prizeNameText),
                         TextButton("Collect", cell.ClaimButtonPressed, Tone.Green, Glyph.Gift)
                             .As(out cell.collectButton)
                             .PartAs("Text", out cell.collectButtonText)

@@ -184,7 +184,7 @@ public sealed partial class InboxChatCell : ChatCell, NotificationInterface
                 + string.Format(CultureInfo.InvariantCulture, " x{0}", reward.quantity),
             CurrencyType.Item or CurrencyType.Character or CurrencyType.Room => reward.GetRewardName(),
             CurrencyType.Skin => RichText.MakeSafe(UserManager.Instance.GetSkinSetById(reward.resourceId)?.SkinSetName),
-            _ => $"{reward.quantity.ToFormattedString()} {reward.GetRewardName()}",
+            _ => reward.quantity.ToFormattedString(),
         };
 
     private void Ended(bool failed)

@@ -144,9 +144,9 @@ public sealed class InboxChatTab : ChatTab
         var empty = chatListTemplate.ChildCount <= FixedChildren;
         noMessagePanel.SetActive(empty);
         loadMoreButton.SceneObject.SetActive(!empty);
-        // Collected messages keep their cells until the next reload, and a badge that reads 0 would call for nothing.
+        // A listed inbox always shows its count, which reads 0 once everything listed has been collected.
         var count = empty ? 0 : Messages.GetInboxMessages();
-        newMessageIcon.SetActive(count > 0);
+        newMessageIcon.SetActive(!empty);
         newMessageText.Text = count > MESSAGE_TAKE ? $"{count}+" : $"{count}";
     }
 
