@@ -88,4 +88,39 @@ public sealed class CrewBattlePictureTests : LocalServerTest
         Assert.Equal((middle.X, middle.Y), (icon.Position.X, icon.Position.Y));
         Assert.False(shooter.superPowerIcon!.IsActiveSelf);
     }
+
+    /// <summary>A tap anywhere on a ready power's large icon, as on the ring at the figure's feet, is the button's.</summary>
+    [Fact]
+    public void The_whole_large_icon_of_a_ready_power_takes_the_tap()
+    {
+        var member = driver
+            .characterObjects.Cast<CharacterBattleEntity>()
+            .First(crew => crew.touchAble && crew.IsPowerReady);
+        member.SetFlashyBorderSpriteColour(Color.White);
+        stage.LookAt(member.CurrentRoom!, zoom: 0.4f);
+        Step();
+        var button = member.bigPowerButton!.RequireComponent<SpriteRendererButton>();
+        var taps = 0;
+        button.ClickEvent = () => taps++;
+
+        var icon = ScreenSpace.RectOf(button.Transform.Find("superPowerIconLarge")!);
+        var ring = ScreenSpace.RectOf(button.Transform);
+        foreach (
+            var (at, shown) in (ReadOnlySpan<(Vector2, string)>)
+                [
+                    (new(icon.Center.X, icon.Min.Y + icon.Height * 0.1f), "the icon near its foot"),
+                    (new(icon.Center.X, icon.Max.Y - icon.Height * 0.1f), "the icon near its top"),
+                    (ring.Center, "the ring"),
+                ]
+        )
+        {
+            var before = taps;
+            InputFeed.MoveMouse(at);
+            InputFeed.MouseDown();
+            InputFeed.MouseUp();
+            StepUntil(() => InputFeed.IsDrained);
+            Step();
+            Assert.True(taps == before + 1, $"A tap on {shown} missed the button.");
+        }
+    }
 }

@@ -16,6 +16,25 @@ public sealed class InspectSceneStartTests : LocalServerTest
         Assert.DoesNotContain("Not today.", ShownTexts);
     }
 
+    /// <summary>
+    /// Without the player's own ship the scene's panel never opens, so it would offer no way back; the player is told and
+    /// taken through loading, which fetches the ship again, since home cannot be shown without it either.
+    /// </summary>
+    [Fact]
+    public void A_failed_download_of_the_own_ship_is_told_and_leads_through_loading()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        ShipManager.Instance.ResetPlayerShip(null);
+        Controls.Refuse("/ShipService/GetShipByUserId", "The hangar doors are stuck.");
+
+        Scenes.LoadNow("InspectScene");
+        StepUntil(() => ShownTexts.Contains("The hangar doors are stuck."));
+        Assert.Contains("Oops", ShownTexts);
+        Assert.Equal("InspectScene", Scenes.Current);
+        Click("Ok");
+        StepUntil(() => Scenes.Current == "LoadingScene");
+    }
+
     [Fact]
     public void The_scene_asks_for_no_live_operations()
     {

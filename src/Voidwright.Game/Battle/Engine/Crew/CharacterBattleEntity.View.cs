@@ -322,6 +322,9 @@ public sealed partial class CharacterBattleEntity
         icon.Transform.Position = new(centre.X, centre.Y, icon.Transform.Position.Z);
         icon.DrawIn(DrawLayers.Text, CrewDrawOrder.Bubble + 3);
         CrewPieces.Show(icon, GetSuperPowerSprite());
+        // The whole of the large icon is the button's, as near as the ring, so that no part of it selects the figure under it.
+        var size = icon.Transform.Size;
+        icon.AddComponent(new BoxCollider { Center = new(0, 0, -5), Size = new(size.X, size.Y, 1) });
         return button.SceneObject;
     }
 
