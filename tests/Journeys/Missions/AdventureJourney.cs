@@ -53,7 +53,12 @@ public class AdventureJourney : Journey
             player.WaitFor("*Keep your depot*");
             player.Wait(0.5f);
             player.Picture("end-text");
-            AssertAtItsOwnSize(Scene.uiManager.storyEndPanel.storyCharacterImage);
+            var portrait = Scene.uiManager.storyEndPanel.storyCharacterImage;
+            AssertAtItsOwnSize(portrait);
+            // Its frame holds it closely rather than leave a small face in a wide empty box.
+            var frame = portrait.Transform.Parent!.Size;
+            Assert.InRange(frame.X - portrait.Sprite!.Size.X, 8, 16);
+            Assert.InRange(frame.Y - portrait.Sprite.Size.Y, 8, 16);
             TapThroughTheEnd(player);
         });
 
@@ -176,6 +181,8 @@ public class AdventureJourney : Journey
             Assert.True(Scene.enemiesScanned);
             Assert.Equal(glint - 2, UserManager.Instance.user.Credits);
             Assert.Equal($"LV:{boss.Character.Level}", boss.barText.RequireComponent<TextLabel>().Text);
+            // The level is named once, on the bar: the box that said "??" is gone rather than repeat it.
+            Assert.False(boss.crewLevelText.IsActiveInHierarchy || boss.crewLevelFrame.IsActiveInHierarchy);
             player.Hold(boss.container);
             player.Wait(0.8f);
             player.Release();

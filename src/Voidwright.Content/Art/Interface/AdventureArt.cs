@@ -7,16 +7,16 @@ internal sealed class AdventureArt : IArtSource
 {
     public void Draw(Sheet sheet)
     {
-        sheet.Sprite("AdventureUI", Plate(Amber[2], Amber[0], Amber[3], Green[2]));
-        sheet.Sprite("AdventureUI_2", Plate(Steel[0], Void[2], Steel[2], Red[2]));
+        sheet.Sprite("AdventureUI", Plate(Amber[2], Amber[0], Amber[3]));
+        sheet.Sprite("AdventureUI_2", Plate(Steel[0], Void[2], Steel[2]));
         sheet.Sprite("conditionCellClick", ListFrame());
     }
 
     /// <summary>
-    /// A riveted deck plate with a lip below its face, a tread of grooves along its foot and a signal lamp in its top
-    /// right corner: green on the key that sends the team down, red on the one that calls it back.
+    /// A deck plate riveted at its four corners, with a lip below its face and a tread of grooves along its foot. A
+    /// coloured light in a corner would read as a key asking for attention, so the plates are told apart by their face.
     /// </summary>
-    private static PixelCanvas Plate(Ink face, Ink rivet, Ink light, Ink lamp)
+    private static PixelCanvas Plate(Ink face, Ink rivet, Ink light)
     {
         var plate = new PixelCanvas(18, 18)
             .RoundRect(0, 0, 18, 18, 2, Black)
@@ -28,10 +28,9 @@ internal sealed class AdventureArt : IArtSource
         // The tread: short grooves in the lip, a step apart, so that a stretched key keeps its texture at the ends.
         foreach (var x in new[] { 3, 5, 12, 14 })
             plate.Rect(x, 15, 1, 1, Black.Fade(0.55));
-        foreach (var (x, y) in new[] { (3, 3), (3, 11), (14, 11) })
+        foreach (var (x, y) in new[] { (3, 3), (14, 3), (3, 11), (14, 11) })
             plate.Dot(x, y, rivet).Dot(x - 1, y - 1, light.Fade(0.6));
-        // The lamp sits in a dark socket, lit from the top left like everything else.
-        return plate.Frame(12, 2, 4, 4, OutlineOf(face)).Rect(13, 3, 2, 2, lamp).Dot(13, 3, Step(lamp, 1));
+        return plate;
     }
 
     /// <summary>A dark bay in a bevelled steel rim, its corners marked in teal like a selection's.</summary>

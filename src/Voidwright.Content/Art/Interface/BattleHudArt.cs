@@ -34,6 +34,11 @@ internal sealed class BattleHudArt : IArtSource
             "missileDisableCrossSign",
             new PixelCanvas(12, 12).Line(2, 2, 9, 9, Red[2], 2).Line(9, 2, 2, 9, Red[2], 2).Bevel().Outline(Black)
         );
+        // Taking a target away is a struck-out sight, so that it is not read as the cross of a launcher left empty.
+        sheet.Sprite(
+            "TargetCancelSign",
+            new PixelCanvas(12, 12).Ring(1, 1, 10, 10, Steel[3], 1).Line(2, 9, 9, 2, Red[2], 2).Bevel().Outline(Black)
+        );
 
         sheet.Sprite("replay_Pause", Sign(sign => sign.Rect(3, 3, 4, 10, White).Rect(9, 3, 4, 10, White)));
         sheet.Sprite("replay_Play", Sign(sign => Arrow(sign, 4, 9)));

@@ -136,7 +136,7 @@ public sealed partial class WeaponUI
                             .As(out chargeText)
                             .Into(tinted),
                         Icon(Glyph.Warning).At(TextAlignment.Center).Hidden().As(out powerControlDisableIcon),
-                        Figure("missileDisableCrossSign")
+                        Figure("TargetCancelSign")
                             .Named("CancelTarget")
                             .Size(12)
                             .At(TextAlignment.TopLeft, 1, -1)

@@ -8,6 +8,9 @@ public sealed class EndStoryPanel : Component
     private const float FadeSeconds = 0.5f;
     private const int ParallelDownloads = 10;
 
+    /// <summary>Units of frame around the portrait, on each side.</summary>
+    private const float PortraitMargin = 6;
+
     [Wired]
     private SceneObject storyCharacterPanel = null!;
 
@@ -74,12 +77,25 @@ public sealed class EndStoryPanel : Component
                 if (success)
                 {
                     SharedManager.DoFadePanel(storyCharacterPanel, 1, FadeSeconds, zeroAlpha: true);
+                    FitFrameTo(new(portrait.Width, portrait.Height));
                     storyCharacterImage.SetImageSprite(portrait, nativeSize: true);
                 }
 
                 RunRoutine(AnimateMainText(line));
             }
         );
+    }
+
+    /// <summary>
+    /// The portrait keeps its own size, so its frame is made to hold it with a small margin rather than leave a small
+    /// face in a wide empty box.
+    /// </summary>
+    private void FitFrameTo(Vector2 size)
+    {
+        var side = MathF.Max(size.X, size.Y) + 2 * PortraitMargin;
+        var place = storyCharacterPanel.GetOrAddComponent<LayoutElement>();
+        (place.MinWidth, place.PreferredWidth, place.MinHeight, place.PreferredHeight) = (side, side, side, side);
+        storyCharacterPanel.Transform.Size = new(side, side);
     }
 
     private IEnumerator AnimateMainText(StoryLine line)

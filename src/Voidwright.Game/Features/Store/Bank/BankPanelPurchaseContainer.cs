@@ -18,6 +18,7 @@ public sealed class BankPanelPurchaseContainer : Component
     protected override void OnEnabled() => titleFrame.Transform.Height = TitleHeight;
 
     private const float TitleHeight = 25;
+    private const float GlowRoom = 8;
 
     /// <summary>A block of buttons under a title, laid out in a row that wraps.</summary>
     public static View Block(string title, out BankPanelPurchaseContainer container, bool column = false)
@@ -25,7 +26,8 @@ public sealed class BankPanelPurchaseContainer : Component
         var view = Column(
                 Row(Label(title, TextStyle.Heading).As(out TextLabel titleLabel), Divider().Grow())
                     .As(out SceneObject frame),
-                (column ? Column() : Row().Gap(6)).As(out Transform panel)
+                // The membership's glow reaches past its row, so the column leaves it room on every side.
+                (column ? Column().Pad(GlowRoom) : Row().Gap(6)).As(out Transform panel)
             )
             .Gap(4)
             .Add(out container);
