@@ -36,6 +36,20 @@ public sealed class InspectSceneStartTests : LocalServerTest
     }
 
     [Fact]
+    public void The_scene_refuses_to_pan_its_camera_to_an_object_by_name()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        MatchmakingController.inspectedUserId = UserManager.Instance.user.Id;
+        Scenes.LoadNow("InspectScene");
+        Step();
+
+        var scene = GameController.CurrentSceneController!;
+        Assert.IsType<InspectSceneController>(scene);
+        var refusal = Assert.Throws<NotSupportedException>(() => scene.PanCameraToTarget(new SceneObject("Anything")));
+        Assert.Contains(nameof(SceneControllerInterface.PanCameraToTarget), refusal.Message);
+    }
+
+    [Fact]
     public void The_scene_asks_for_no_live_operations()
     {
         LoadEverything(SeededCaptains.Veteran());

@@ -41,6 +41,10 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
             _ => null,
         };
 
+    /// <summary>The inspect camera goes only where the player takes it, so nothing may send it to an object.</summary>
+    public void PanCameraToTarget(SceneObject target) =>
+        throw new NotSupportedException("PanCameraToTarget is not supported by the inspect scene.");
+
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null)
     {
         AlertController.CloseAllAlertPanels();
