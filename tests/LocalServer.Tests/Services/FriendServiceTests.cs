@@ -77,6 +77,28 @@ public sealed class FriendServiceTests : ServerTest
 
         asked.Ask("/UserService/RemoveFriend", new { friendUserId = asker.Id });
         Assert.Equal("Unfriended", $"{Controls.PushesOn(Channel.User(asker.Id))[^1]["ActivityType"]}");
+
+        // Each piece of news is kept, under the id it was pushed with, among the receiver's private messages.
+        List<(int, string)> Kept(Caller caller) =>
+            [
+                .. caller
+                    .Ask("/MessageService/ListPrivateMessages")
+                    .Elements("Messages")
+                    .Elements("Message")
+                    .Select(line => ((int)line.Attribute("MessageId")!, (string)line.Attribute("ActivityType")!)),
+            ];
+        List<(int, string)> Pushed(Caller caller) =>
+            [
+                .. Controls
+                    .PushesOn(Channel.User(caller.Id))
+                    .Where(push => $"{push["MessageType"]}" == "Private")
+                    .Select(push => ((int)push["MessageId"]!, $"{push["ActivityType"]}")),
+            ];
+        Assert.Equal(["FriendRequestAccept", "Unfriended"], Kept(asker).Select(line => line.Item2));
+        Assert.Equal(["Invited"], Kept(asked).Select(line => line.Item2));
+        Assert.All(Kept(asker).Concat(Kept(asked)), line => Assert.True(line.Item1 >= 1));
+        Assert.Equal(Kept(asker), Pushed(asker));
+        Assert.Equal(Kept(asked), Pushed(asked));
     }
 
     [Fact]

@@ -18,6 +18,8 @@ internal sealed class MissionArt : IArtSource
         );
         sheet.Sprite("OpponentButtonActive", Frames.Button(Amber, step: 2, pressed: true));
         sheet.Sprite("OpponentButtonDisabled", Frames.DisabledButton());
+        sheet.Sprite("MissionProgressFilled", AttemptBox(filled: true));
+        sheet.Sprite("MissionProgressEmpty", AttemptBox(filled: false));
         sheet.Sprite("NewBankWindow1", Frames.Card(Void[2], Void[3]));
         sheet.Sprite("NewBankWindow2", Frames.Card(Teal[0], Teal[2]));
         sheet.Sprite(Polls.LaneLamp("kettle"), LaneLamp.Recoloured(Amber, Green));
@@ -30,6 +32,15 @@ internal sealed class MissionArt : IArtSource
         sheet.Animation("GalaxyEvent-Button-animation", 24, GlowFrames, frame => Kindle(Teal, frame));
         sheet.Animation("Event-UI-animation", 24, GlowFrames, frame => Kindle(Amber, frame));
     }
+
+    /// <summary>One of a mission's attempts of the day: a lit amber pip once spent, a dark socket while still to come.</summary>
+    private static PixelCanvas AttemptBox(bool filled) =>
+        filled
+            ? new PixelCanvas(8, 8)
+                .Rect(0, 0, 8, 8, Amber[1])
+                .Rect(1, 1, 6, 6, Amber[2])
+                .Rect(2, 2, 2, 2, Amber.Lightest)
+            : new PixelCanvas(8, 8).Rect(0, 0, 8, 8, Void[3]).Rect(1, 1, 6, 6, Void[1]);
 
     /// <summary>A rim of light that flares round the key and then dies back into it.</summary>
     private static PixelCanvas Kindle(Ramp ramp, int frame)

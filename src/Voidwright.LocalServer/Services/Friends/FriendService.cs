@@ -114,14 +114,16 @@ internal static class FriendService
     }
 
     /// <summary>
-    /// Tells the other captain at once, on their own channel, of what the sender did. The line also reads in the
-    /// conversation with the sender, under the sender's name.
+    /// Tells the other captain at once, on their own channel, of what the sender did. The news is kept among the other
+    /// captain's private messages, so that it has an id the client files it by: the client then changes its friend list
+    /// by it, and the line still reads in the conversation with the sender, under the sender's name, when the
+    /// conversation is opened again or listed after the next sign-in.
     /// </summary>
     private static void Tell(Captain other, Captain sender, ActivityType news, string argument = "")
     {
         var message = Message.From(sender, MessageType.Private, NewsText(news));
         (message.ActivityType, message.ActivityArgument) = (news, argument);
-        other.Push(message);
+        other.Deliver(message);
     }
 
     private static string NewsText(ActivityType news) =>

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Voidwright.Game.Tests;
 
 /// <summary>The friends tab's lists: finding captains by name, and answering a request from its cell.</summary>
@@ -243,6 +245,68 @@ public sealed class FriendListTests : LocalServerTest
 
         Assert.Equal(toPlayer ? ["did something."] : [], conversation.GetData().Select(line => line.MessageString));
         Assert.Single(UserManager.Instance.userFriends);
+    }
+
+    [Fact]
+    public void AnAnswerHeardAtOnceTurnsTheRequestIntoAFriendAndStaysInTheirConversation()
+    {
+        SignInNew();
+        var other = Controls.Transact(world =>
+        {
+            var captain = world.AddCaptain();
+            captain.Name = "Orrin";
+            return captain.Id;
+        });
+        _ = MessageManager.Instance;
+        UserManager.Instance.AddFriend(other);
+        StepUntil(() => UserManager.Instance.userFriends.Count == 1);
+        Assert.Equal(FriendType.Invited, UserManager.Instance.userFriends[0].FriendType);
+
+        // The other captain accepts on their own device; the news reaches this one on the player's channel.
+        // The local server's certificate is its own.
+        var trusting = new SocketsHttpHandler { UseProxy = false };
+        trusting.SslOptions.RemoteCertificateValidationCallback = (_, _, _, _) => true;
+        using (var http = new HttpClient(trusting))
+        using (
+            var answer = http.Send(
+                new(HttpMethod.Post, Local.Url + "/UserService/AcceptFriendRequest")
+                {
+                    Content = new FormUrlEncodedContent(
+                        new Dictionary<string, string>
+                        {
+                            ["friendUserId"] = $"{CaptainId}",
+                            ["accessToken"] = Controls.SignIn(other),
+                        }
+                    ),
+                }
+            )
+        )
+            Assert.DoesNotContain("errorMessage", new StreamReader(answer.Content.ReadAsStream()).ReadToEnd());
+        var push = Controls.PushesOn(LocalServer.Channel.User(CaptainId))[^1];
+        PusherManager.Instance.HandlePusherChannelEvent(
+            new JsonObject
+            {
+                ["event"] = "message",
+                ["channel"] = "private",
+                ["data"] = push.ToJsonString(),
+            }.ToJsonString()
+        );
+        Step();
+
+        // The message manager files the news and changes the list by itself, with no friends tab open.
+        Assert.Equal(FriendType.Friend, UserManager.Instance.userFriends[0].FriendType);
+        var news = Assert.Single(MessageManager.Instance.privateMessageDict.Values);
+        Assert.Equal(ActivityType.FriendRequestAccept, news.ActivityType);
+
+        // Chosen, left and chosen again, the friend's conversation still holds it.
+        var tab = OpenTab();
+        tab.ReloadChat(other, 0);
+        tab.ReloadChat(other, 0);
+        var conversation = Scenes.Find<FriendChatScrollViewController>()!;
+        Assert.Equal(
+            ["accepted your friend request."],
+            conversation.GetData().Where(line => !line.isTimeStamp).Select(line => line.MessageString)
+        );
     }
 
     [Fact]

@@ -60,6 +60,42 @@ public class MissionScreenTests : LocalServerTest
         Assert.Contains("Daily Limit Reached", ShownTexts);
     }
 
+    [Theory]
+    [InlineData(0, "--- ")]
+    [InlineData(1, "#-- ")]
+    [InlineData(3, "### ")]
+    public void An_errands_attempt_boxes_show_todays_attempts_in_their_own_pictures(int attempted, string boxes)
+    {
+        var stage = LoadEverything(
+            SeededCaptains.Veteran(),
+            captain => captain.DailyMissionsAttempted.AddRange(Enumerable.Repeat(MissionIds.LostProperty, attempted))
+        );
+        stage.Open<MissionsMenuPanel>();
+        Pass(0.5f);
+        var (filled, empty) = (
+            SpriteManager.GetSpriteByKey("MissionProgressFilled")!.NativeSprite,
+            SpriteManager.GetSpriteByKey("MissionProgressEmpty")!.NativeSprite
+        );
+        string Boxes(string title) =>
+            string.Concat(
+                Caption(title)
+                    .SceneObject.GetComponentInParent<MissionSlot>()!
+                    .GetComponentsInChildren<Image>()
+                    .Where(image => image.SceneObject.Name == "AttemptBox" && image.SceneObject.IsActiveInHierarchy)
+                    .Select(image =>
+                        image.Sprite == filled ? '#'
+                        : image.Sprite == empty ? '-'
+                        : '?'
+                    )
+            ) + " ";
+        Assert.Equal(boxes, Boxes("Lost Property"));
+        // A story chapter is played once and has no boxes.
+        Assert.Equal(" ", Boxes("Lamp Oil"));
+        // Each box is as large as its picture.
+        var box = Scenes.ActiveObjects().First(found => found.Name == "AttemptBox");
+        Assert.Equal((filled.Width, filled.Height), (box.Transform.Size.X, box.Transform.Size.Y));
+    }
+
     [Fact]
     public void A_quiz_card_shows_crew_or_an_item_and_is_marked_by_turns()
     {

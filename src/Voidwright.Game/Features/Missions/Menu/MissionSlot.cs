@@ -44,14 +44,24 @@ public sealed class MissionSlot : Component
             mission.HasValidAttempts ? ColorHelper.GetColor(ColorHelper.ColorPresets.LightGray)
             : mission.IsSinglePlay ? Color.White
             : Repeatable;
-        if (!mission.IsSinglePlay)
+        var limited = !mission.IsSinglePlay && mission.MaxAttemptsPerDay >= 1;
+        attemptsPanel.SceneObject.SetActive(limited);
+        if (limited)
             BuildMissionAttemptBoxes(mission.Attempts, mission.MaxAttemptsPerDay);
     }
 
+    /// <summary>One box for each attempt of the day, those already spent filled, each at the size of its picture.</summary>
     private void BuildMissionAttemptBoxes(int used, int allowed)
     {
+        SharedManager.DestroyAllChildObjects(attemptsPanel);
         for (var attempt = 0; attempt < allowed; attempt++)
-            Box().Skin(attempt < used ? "FillAmber" : "Well").Size(8).Under(attemptsPanel);
+        {
+            Figure().Named("AttemptBox").As(out Image box).Under(attemptsPanel);
+            box.SetImageSprite(
+                SpriteManager.GetSpriteByKey(attempt < used ? "MissionProgressFilled" : "MissionProgressEmpty"),
+                nativeSize: true
+            );
+        }
     }
 
     [Template]
