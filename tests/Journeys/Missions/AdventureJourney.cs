@@ -210,6 +210,12 @@ public class AdventureJourney : Journey
         });
 
     /// <summary>The picture keeps the size that it was drawn at, whatever its frame's.</summary>
+    private static Rect DrawnArea(SceneObject text)
+    {
+        var layout = text.GetComponent<TextLabel>()?.Layout ?? text.RequireComponent<WorldText>().Layout;
+        return ScreenSpace.RectOf(text.Transform, layout.Extent);
+    }
+
     private static void AssertAtItsOwnSize(Image image)
     {
         Assert.NotNull(image.Sprite);
@@ -291,6 +297,12 @@ public class AdventureJourney : Journey
                         Assert.Single(Scene.battleCharacterEntities, fighter => fighter.turnArrow.IsActiveInHierarchy)
                     );
                     player.Picture("turn");
+                    // The bar's hit points keep clear of the level's box, or level 16 with 11.0 reads as 1611.0.
+                    foreach (var fighter in Scene.battleCharacterEntities)
+                        Assert.False(
+                            DrawnArea(fighter.crewLevelText).Overlaps(DrawnArea(fighter.barText)),
+                            $"{fighter.Character.CharacterName}'s level runs into its hit points."
+                        );
                 }
                 player.Click("ATTACK");
                 var target = Scene.LivingEnemyCharacters.FirstOrDefault(enemy => enemy.targetAble);

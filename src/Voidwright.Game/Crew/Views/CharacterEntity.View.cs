@@ -11,8 +11,14 @@ public partial class CharacterEntity
     /// <summary>From the top of the head to the middle of the bar.</summary>
     private const float BarClearance = 4.5f;
 
-    /// <summary>The level and the bar's reading, as large as reads at the home ship's first distance in a small window.</summary>
+    /// <summary>The level, as large as reads at the home ship's first distance in a small window.</summary>
     private const float BarTextSize = 9;
+
+    /// <summary>
+    /// The bar's reading (hit points in a fight). Centred on the bar, it must end before the level's box begins, or
+    /// level 16 with 11.0 reads as "1611.0".
+    /// </summary>
+    private const float BarReadingSize = 7;
 
     private static readonly Vector2 LevelPlace = new(-9, 0);
     private static readonly Vector2 FillPlace = new(-2, 0);
@@ -137,7 +143,7 @@ public partial class CharacterEntity
         CrewPieces.SetFill(staminaBar, 0);
         crewLevelFrame = form.Sign(Node("LevelFrame", holder, LevelPlace), CrewDrawOrder.LevelFrame, "LevelFrame");
         crewLevelText = form.Text(Node("Level", holder, LevelPlace), CrewDrawOrder.BarText, BarTextSize);
-        barText = form.Text(Node("BarText", holder, FramePlace), CrewDrawOrder.BarText, BarTextSize);
+        barText = form.Text(Node("BarText", holder, FramePlace), CrewDrawOrder.BarText, BarReadingSize);
 
         SceneObject Badge(string name, Vector2 at) => Hidden(form.Sign(Node(name, holder, at), CrewDrawOrder.Badge));
         crewTierFrame = Badge("Tier", new(-9.5f, -7));
