@@ -119,7 +119,14 @@ public sealed class HomeGreyScreenTests : LocalServerTest
         Assert.Equal([upper], UIHierarchyController.GetHierarchyElements<MenuPanel>());
         Assert.Equal(upper.Transform.Parent, grey.Transform.Parent);
         Assert.True(grey.RequireComponent<Image>().IsRaycastTarget);
+        Assert.True(grey.RequireComponent<Button>().Interactable);
         Assert.Equal(upper.Transform.SiblingIndex - 1, grey.Transform.SiblingIndex);
+
+        // With the last window gone the grey screen lets taps through, by its button as well as its picture.
+        upper.CloseMenu();
+        Step(0.8f);
+        Assert.False(grey.RequireComponent<Button>().Interactable);
+        Assert.False(grey.RequireComponent<Image>().IsRaycastTarget);
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public class AdventureJourney : Journey
         {
             Land(player, SeededCaptains.Veteran(), "Rats in the Depot", "Send a ground team");
             player.Picture("crew-choice");
+            AssertTheCrewChoiceWearsItsOwnPictures();
             var listed = Scene.playerCharacterEntities.Take(4).ToList();
             foreach (var crew in listed)
                 player.Click(crew.container);
@@ -214,6 +215,28 @@ public class AdventureJourney : Journey
     {
         var layout = text.GetComponent<TextLabel>()?.Layout ?? text.RequireComponent<WorldText>().Layout;
         return ScreenSpace.RectOf(text.Transform, layout.Extent);
+    }
+
+    /// <summary>The crew list's frame and the start, retreat and scan keys wear the ground team's pictures, not the kit's.</summary>
+    private static void AssertTheCrewChoiceWearsItsOwnPictures()
+    {
+        var ui = Scene.uiManager;
+        foreach (
+            var (part, key) in new[]
+            {
+                (ui.inventoryFrame, "conditionCellClick"),
+                (ui.startAdventureButton.SceneObject, "AdventureUI"),
+                (ui.surrenderButton.SceneObject, "AdventureUI_2"),
+                (ui.scanButton.SceneObject, "OpponentButton"),
+            }
+        )
+            Assert.Same(SpriteManager.GetSpriteByKey(key)!.NativeSprite, part.GetComponent<Image>()!.Sprite);
+        Assert.Same(SpriteManager.GetSpriteByKey("OpponentButtonActive")!.NativeSprite, ui.scanButton.Sprites.Pressed);
+        Assert.Same(
+            SpriteManager.GetSpriteByKey("OpponentButtonDisabled")!.NativeSprite,
+            ui.scanButton.Sprites.Disabled
+        );
+        AssertAtItsOwnSize(ui.scanCostIcon);
     }
 
     private static void AssertAtItsOwnSize(Image image)

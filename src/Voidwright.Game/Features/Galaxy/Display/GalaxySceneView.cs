@@ -138,6 +138,7 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
     public void ToggleUIGreyScreen(bool show)
     {
         _uiGreyScreen.SetBool("show", show);
+        _uiGreyScreen.SceneObject.RequireComponent<Button>().Interactable = show;
         _uiGreyScreen.SceneObject.RequireComponent<Image>().IsRaycastTarget = show;
     }
 
