@@ -64,7 +64,13 @@ public static class FeatureManager
     public static bool showRoomTargetingFrame => true;
     public static bool hideTutorialShipUpgrade => true;
     public static bool showDamageText => true;
-    public static bool useClassicChatUI => false;
+
+    /// <summary>
+    /// The public chat's classic form, which fills the tab's own pooled cells. No remote value reaches it, so it stays
+    /// off for the whole run.
+    /// </summary>
+    public static bool useClassicChatUI { get; internal set; }
+
     public static bool showIAPValueBadge => true;
     public static bool showAllShopRooms => true;
     public static TaskProgressionDisplay taskProgressionDisplay => TaskProgressionDisplay.Always;
@@ -154,6 +160,7 @@ public static class FeatureManager
         (messagePollingInterval, usernameValidationInterval, supportedSpeechifyLanguages) = (15, 1.5f, "en");
         ignoreServerUrl =
             useAdvancedMarketFilters =
+            useClassicChatUI =
             showTestServerNotification =
             enableSpeechify =
             disableDesyncReplay =

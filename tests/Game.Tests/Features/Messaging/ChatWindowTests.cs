@@ -294,6 +294,57 @@ public sealed class ChatWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void TheClassicPublicChatKeepsTheNewestFortyLinesInPooledCellsAndDropsTheOldestFromItsStore()
+    {
+        SignInNew();
+        FeatureManager.useClassicChatUI = true;
+        var stage = Stage.Load();
+        var tab = Templates.Of<PublicChatTab>().Create<PublicChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        var store = MessageManager.Instance.publicMessageDict;
+        static VWMessage Line(int id, int seconds, int sender = 5) =>
+            new()
+            {
+                MessageId = id,
+                MessageType = MessageType.Public,
+                MessageDate = Ten.AddSeconds(seconds),
+                MessageString = $"line {id}",
+                UserId = sender,
+                UserName = "Juno",
+            };
+        // The lines' dates run against their ids; a line without an id still shows in this form, a blocked one not.
+        for (var id = 1; id <= 45; id++)
+            store[id] = Line(id, 100 - id);
+        (store[0], store[99]) = (Line(0, 200), Line(99, 150, sender: 77));
+        UserManager.Instance.userFriends.Add(new() { FriendUserId = 77, FriendType = FriendType.Ignore });
+        List<int> Shown() =>
+            [
+                .. SharedManager
+                    .GetAllChildrenForTransform(tab.chatListTemplate)
+                    .Select(cell => cell.RequireComponent<PublicChatCell>().VwMessageModel!.MessageId),
+            ];
+
+        tab.ReloadChat();
+        Assert.Equal([.. Enumerable.Range(1, 38).Reverse(), 0], Shown());
+        Step();
+        SavePicture("public-chat-classic");
+
+        // A live line fills the list to forty; the next one pushes the oldest out of the list and out of the store.
+        MessageManager.Instance.AddNewMessage(Line(100, 300), isPusher: true);
+        MessageManager.Instance.AddNewMessage(Line(101, 301), isPusher: true);
+        Assert.Equal([.. Enumerable.Range(1, 37).Reverse(), 0, 100, 101], Shown());
+        Assert.False(store.ContainsKey(38));
+        Assert.False(tab.chatScrollViewController._hasStarted);
+
+        // Hidden, the tab gives every cell back to the pool, which the next reload draws on.
+        tab.DisableTab();
+        Assert.Equal((0, 40), (tab.chatListTemplate.ChildCount, tab.cellMemoryPool.Count));
+        tab.ReloadChat();
+        Assert.Equal([.. Enumerable.Range(1, 36).Reverse(), 0, 100, 101], Shown());
+        Assert.Single(tab.cellMemoryPool);
+    }
+
+    [Fact]
     public void TheBattleChatKeepsTwentyLinesAndShowsEachBattleLineOnce()
     {
         SignInNew();

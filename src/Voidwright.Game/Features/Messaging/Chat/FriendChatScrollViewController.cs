@@ -131,12 +131,16 @@ public class FriendChatScrollViewController : BasicScrollPanelController<VWMessa
     protected override void OnCreated()
     {
         base.OnCreated();
-        HoldSource();
+        if (!FeatureManager.useClassicChatUI)
+            HoldSource();
     }
 
+    /// <summary>In the chat's classic form the lists are the tabs' own cells, and this list never fills.</summary>
     protected override void OnStarted()
     {
         base.OnStarted();
+        if (FeatureManager.useClassicChatUI)
+            return;
         _hasStarted = true;
         Refresh();
     }

@@ -7,6 +7,7 @@ public sealed partial class PublicChatTab
     [Template]
     private void BuildView()
     {
+        chatCellTemplate = Templates.Of<PublicChatCell>();
         var list = ScrollList("Nobody has said anything here yet.")
             .As(out scrollView)
             .ContentAs(out Transform lines)

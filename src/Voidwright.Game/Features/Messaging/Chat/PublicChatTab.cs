@@ -172,6 +172,11 @@ public sealed partial class PublicChatTab : ChatTab
     /// <summary>The newest lines of the channel, oldest at the top, without blocked senders.</summary>
     public void ReloadChat()
     {
+        if (FeatureManager.useClassicChatUI)
+        {
+            ReloadClassicChat();
+            return;
+        }
         var store = CurrentStore();
         chatMessageList.Clear();
         if (store.Count > 0)
@@ -206,7 +211,49 @@ public sealed partial class PublicChatTab : ChatTab
             || ChannelOf(message) != tab.currentChatChannel
         )
             return;
-        tab.chatScrollViewController.UpdateData(message);
+        if (!FeatureManager.useClassicChatUI)
+        {
+            tab.chatScrollViewController.UpdateData(message);
+            return;
+        }
+        // The classic list keeps its newest lines only: the oldest one leaves the list and the store.
+        if (tab.chatListTemplate.ChildCount >= MaxCount)
+        {
+            var oldest = tab.chatListTemplate.GetChild(0).SceneObject;
+            if (oldest.GetComponent<PublicChatCell>()?.VwMessageModel is { } gone)
+                MessageManager.Instance.RemoveMessage(tab.CurrentStore(), gone.MessageId);
+            tab.RecycleCell(oldest);
+        }
+        tab.CreateCell(message);
+    }
+
+    /// <summary>The classic form: the newest lines of the channel in the tab's own pooled cells.</summary>
+    private void ReloadClassicChat()
+    {
+        RecycleAll();
+        var store = CurrentStore();
+        if (store.Count == 0)
+            return;
+        Log.Warning($"Public chat shows {currentChatChannel}");
+        foreach (var message in Newest(store.Values))
+            if (!UserManager.Instance.IsUserBlocked(message.UserId))
+                CreateCell(message);
+        countNewMessages = 0;
+    }
+
+    /// <summary>One line of the classic form, from the pool, at the bottom of the list.</summary>
+    public PublicChatCell CreateCell(VWMessage message)
+    {
+        var cell = GetNewChatCell().RequireComponent<PublicChatCell>();
+        cell.Transform.SetParent(chatListTemplate, keepWorldPosition: false);
+        cell.Transform.SetAsLastSibling();
+        (cell.Transform.LocalScale, cell.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        cell.SceneObject.SetActive(true);
+        cell.shouldShowAllianceDetails = message.AllianceId != 0;
+        cell.UpdateUIWithVWMessageModel(message);
+        HookLine(cell.SceneObject, () => ClassicLineClicked(cell.SceneObject, message), _chatCellControlPanel);
+        AnnounceLine(ResetToBottom);
+        return cell;
     }
 
     public void SendChatMessage()
@@ -237,10 +284,15 @@ public sealed partial class PublicChatTab : ChatTab
     public override void DisableTab()
     {
         base.DisableTab();
-        scrollView.Scrolled -= OnScrollViewChange;
         MessageManager.newMessageDelegate -= NewMessage;
-        chatScrollViewController.OnChatCellCreated -= OnChatCellCreated;
-        chatScrollViewController.CleanData(false);
+        if (FeatureManager.useClassicChatUI)
+            RecycleAll();
+        else
+        {
+            scrollView.Scrolled -= OnScrollViewChange;
+            chatScrollViewController.OnChatCellCreated -= OnChatCellCreated;
+            chatScrollViewController.CleanData(false);
+        }
         _chatCellControlPanel.HideControlPanel();
     }
 
@@ -269,7 +321,8 @@ public sealed partial class PublicChatTab : ChatTab
     protected override void OnEnabled()
     {
         scrollView.Scrolled -= OnScrollViewChange;
-        scrollView.Scrolled += OnScrollViewChange;
+        if (!FeatureManager.useClassicChatUI)
+            scrollView.Scrolled += OnScrollViewChange;
         MessageManager.SafeRegisterNewMessageDelegate(NewMessage);
         chatScrollViewController.OnChatCellCreated -= OnChatCellCreated;
         chatScrollViewController.OnChatCellCreated += OnChatCellCreated;
@@ -291,12 +344,19 @@ public sealed partial class PublicChatTab : ChatTab
 
     private void LineClicked(SceneObject cell, VWMessage message)
     {
+        if (message.UserId != UserManager.Instance.user.Id)
+            scrollView.StopMovement();
+        ClassicLineClicked(cell, message);
+    }
+
+    /// <summary>A tap on a line: the player's own closes the actions, another player's opens them beside it.</summary>
+    private void ClassicLineClicked(SceneObject cell, VWMessage message)
+    {
         if (message.UserId == UserManager.Instance.user.Id)
         {
             _chatCellControlPanel.HideControlPanel();
             return;
         }
-        scrollView.StopMovement();
         _chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.WorldRect);
     }
 
