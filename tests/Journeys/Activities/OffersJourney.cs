@@ -162,6 +162,16 @@ public class OffersJourney : Journey
             player.WaitFor("Spend 100 Glint");
             player.Wait(0.5f);
             player.Picture("big-spender");
+            // Made anew after the purchases, the tabs still share the whole row among themselves.
+            var offers = Scenes.Find<PurchaseActivityPanel>()!;
+            var shown = offers.titleTabButtons.Count(tab => tab.IsActiveInHierarchy);
+            var row = offers.titleTabPanel.Transform;
+            Assert.Equal(shown, row.Children.Count(tab => tab.SceneObject.IsActiveSelf));
+            var cell = row.SceneObject.RequireComponent<GridLayoutGroup>().CellSize.X;
+            Assert.True(
+                cell >= 120 - 0.5f || shown * cell + 2 * (shown - 1) >= row.Width - 1,
+                $"{shown} tabs of {cell} in a row of {row.Width}."
+            );
         });
     }
 }

@@ -121,6 +121,10 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
     {
         if (titleTabButtons.Length > 0)
         {
+            // Hidden first: they go only at the frame's end, and until then the row would share itself among the old
+            // tabs and the new, leaving the new ones half as wide and half the row empty.
+            foreach (var old in titleTabButtons)
+                old.SetActive(false);
             SharedManager.DestroyAllChildObjects(titleTabPanel.Transform);
             titleTabButtons = [];
             PromotionManager.Instance.ResetPromotionCache();

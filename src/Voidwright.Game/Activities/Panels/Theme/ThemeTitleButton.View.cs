@@ -17,7 +17,8 @@ public sealed partial class ThemeTitleButton
                     .Gap(3)
                     // Clear of the lip and of the selected tab's bar along the foot, as a key's caption is.
                     .Fill(new Padding(5, 5, 1, 3)),
-                Badge().Size(8).At(TextAlignment.TopRight, 3, 3).Hidden().As(out redPointImage)
+                // Inside its own corner: tabs stand close in their row, and a dot on the seam belongs to neither.
+                Badge().Size(8).At(TextAlignment.TopRight, -2, -2).Hidden().As(out redPointImage)
             )
             .Add(toggle = new Toggle { ValueChanged = ChangeSelectedState, Colors = ControlColors.Untinted })
             .Add(new ButtonFeedback())
