@@ -18,6 +18,9 @@ internal sealed class MissionArt : IArtSource
         );
         sheet.Sprite("OpponentButtonActive", Frames.Button(Amber, step: 2, pressed: true));
         sheet.Sprite("OpponentButtonDisabled", Frames.DisabledButton());
+        // The missions menu's boxes: an errand's plain one and a story chapter's orange one.
+        sheet.Sprite("pveMissionDialog", Frames.Card(Void[2], Void[3]));
+        sheet.Sprite("pveMissionDialogOrange", Frames.Card(Amber[0].Fade(0.7).Over(Void[1]), Amber[1]));
         sheet.Sprite("MissionProgressFilled", AttemptBox(filled: true));
         sheet.Sprite("MissionProgressEmpty", AttemptBox(filled: false));
         sheet.Sprite("NewBankWindow1", Frames.Card(Void[2], Void[3]));

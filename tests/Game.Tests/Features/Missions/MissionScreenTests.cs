@@ -52,6 +52,17 @@ public class MissionScreenTests : LocalServerTest
         // A mission that may still be played reads light grey; one spent for the day keeps its light blue.
         Assert.Equal(ColorHelper.GetColor(ColorHelper.ColorPresets.LightGray), Caption("Lamp Oil").Color);
         Assert.Equal(Color.FromBytes(102, 188, 234), Caption("Lost Property").Color);
+        // A story chapter sits in the orange box, an errand in the plain one, neither tinted.
+        foreach (
+            var (title, box) in new[] { ("Lamp Oil", "pveMissionDialogOrange"), ("Lost Property", "pveMissionDialog") }
+        )
+        {
+            var frame = Caption(title)
+                .SceneObject.GetComponentInParent<MissionSlot>()!
+                .SceneObject.RequireComponent<Image>();
+            Assert.Equal(SpriteManager.GetSpriteByKey(box)!.NativeSprite, frame.Sprite);
+            Assert.Equal((ImageMode.Sliced, Color.White), (frame.Mode, frame.Color));
+        }
         Assert.Equal("Event-UI-animation", Playing(glimmers)[0]);
         var shine = glimmers[1].RequireComponent<AnimationObject>();
         Assert.Equal(("PVP-UI-Shine-animation", true, 3f), (shine.anim?.Key, shine.isLoop, shine.repeatDelay));

@@ -10,6 +10,10 @@ public sealed class MissionSlot : Component
 
     private static readonly Color Repeatable = Color.FromBytes(102, 188, 234);
 
+    public const string ErrandBox = "pveMissionDialog";
+    public const string ChapterBox = "pveMissionDialogOrange";
+    public const string MembersBox = "SpecialMissionDialogBox";
+
     [Wired]
     private Image frame = null!;
 
@@ -27,12 +31,14 @@ public sealed class MissionSlot : Component
     public void Show(MissionDesign mission, Action started)
     {
         start = started;
-        var tone =
-            mission.AvailableEveryXDays >= 2 ? Tone.Red
-            : mission.Condition.Contains("isVip=1") ? Tone.Violet
-            : mission.IsSinglePlay ? Tone.Amber
-            : Tone.Steel;
-        frame.Sprite = Theme.Frame($"Card{tone}");
+        // A members' mission has its own box; otherwise a story chapter is orange and an errand plain. A mission that
+        // comes round only every few days is tinted red.
+        frame.ShowFrame(
+            mission.Condition.Contains("isVip=1") ? MembersBox
+            : mission.IsSinglePlay ? ChapterBox
+            : ErrandBox
+        );
+        frame.Color = mission.AvailableEveryXDays >= 2 ? new Color(1, 0, 0, 1) : Color.White;
         planet.SetImageSprite(mission.Metadata?.PlanetSprite);
         var left = mission.AvailableTo - SharedManager.CurrentTime();
         caption.Text =
