@@ -15,14 +15,17 @@ public partial class CharacterEntity
     private const float BarTextSize = 9;
 
     /// <summary>
-    /// The bar's reading (hit points in a fight). Centred on the bar, it must end before the level's box begins, or
-    /// level 16 with 11.0 reads as "1611.0".
+    /// The bar's reading (hit points in a fight). It must end before the level's box begins, or level 16 with 11.0
+    /// reads as "1611.0"; and crew at work stand a cell apart, so it must also end before the next member's level.
     /// </summary>
-    private const float BarReadingSize = 7;
+    private const float BarReadingSize = 6;
 
-    private static readonly Vector2 LevelPlace = new(-9, 0);
+    private static readonly Vector2 LevelPlace = new(-6.75f, 0);
     private static readonly Vector2 FillPlace = new(-2, 0);
     private static readonly Vector2 FramePlace = new(4.5f, 0);
+
+    /// <summary>Between the level's end and the cell's edge, a little right of the bar's middle.</summary>
+    private static readonly Vector2 ReadingPlace = new(6, 0);
 
     /// <summary>Builds a crew member for the world. A subclass's template calls it, and then adds its own.</summary>
     [Template("CharacterTemplateLight")]
@@ -143,7 +146,7 @@ public partial class CharacterEntity
         CrewPieces.SetFill(staminaBar, 0);
         crewLevelFrame = form.Sign(Node("LevelFrame", holder, LevelPlace), CrewDrawOrder.LevelFrame, "LevelFrame");
         crewLevelText = form.Text(Node("Level", holder, LevelPlace), CrewDrawOrder.BarText, BarTextSize);
-        barText = form.Text(Node("BarText", holder, FramePlace), CrewDrawOrder.BarText, BarReadingSize);
+        barText = form.Text(Node("BarText", holder, ReadingPlace), CrewDrawOrder.BarText, BarReadingSize);
 
         SceneObject Badge(string name, Vector2 at) => Hidden(form.Sign(Node(name, holder, at), CrewDrawOrder.Badge));
         crewTierFrame = Badge("Tier", new(-9.5f, -7));

@@ -18,6 +18,35 @@ public sealed class CrewFigureTests : CrewViewTest
         );
     }
 
+    /// <summary>
+    /// Crew at work in a room stand a cell apart, so a member's level and bar reading must keep within its own cell,
+    /// or side by side they run into each other's and read as one long number.
+    /// </summary>
+    [Theory]
+    [InlineData(40, "22.0")]
+    [InlineData(9, "0.05")]
+    public void TheLevelAndTheReadingKeepWithinTheirCell(int level, string reading)
+    {
+        var crew = InWorld(record => record.Level = level);
+        crew.Position = new(0, 0);
+        CrewPieces.SetText(crew.crewLevelText, $"{level}");
+        CrewPieces.SetText(crew.barText, reading);
+        Step(0.1f);
+
+        // A unit of clear space between neighbours, so that two numbers never touch.
+        var badge = crew.crewLevelText.RequireComponent<WorldText>().Bounds;
+        var value = crew.barText.RequireComponent<WorldText>().Bounds;
+        var nextBadge = badge.Min.X + (float)Grid.GRID_WIDTH;
+        Assert.True(
+            badge.Max.X <= value.Min.X,
+            $"The level ends at {badge.Max.X}, over the reading from {value.Min.X}."
+        );
+        Assert.True(
+            value.Max.X + 1 <= nextBadge,
+            $"The reading ends at {value.Max.X}, against the next level at {nextBadge}."
+        );
+    }
+
     [Fact]
     public void AFigureKeepsItsFootingWhenItsTextureWasFreed()
     {
