@@ -305,6 +305,9 @@ public class AdventureJourney : Journey
                     player.Wait(0.5f);
                     player.Picture("ability");
                     AssertAtItsOwnSize(Scene.uiManager.abilityAnimationPortrait);
+                    // The caster's long name takes two lines of its card rather than shrink past reading.
+                    var name = panel.friendlyStatsPanel.nameText;
+                    Assert.True(name.Layout.UsedFontSize >= 8 && !name.Layout.Overflows, $"{name.Text} does not read.");
                     announced = true;
                 }
                 player.Wait(0.5f);

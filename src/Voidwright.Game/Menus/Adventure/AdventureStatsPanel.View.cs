@@ -19,7 +19,11 @@ public sealed partial class AdventureStatsPanel
                         Slot(52, Tone.Teal).As(out portraitFrame).ContentAs(out portrait),
                         Column(
                                 Row(
-                                        Label("???", TextStyle.Strong).Grow().As(out nameText),
+                                        // A long name takes a second line rather than shrink past reading.
+                                        Paragraph("???", TextStyle.Strong)
+                                            .Grow()
+                                            .Set<TextLabel>(name => name.MinFontSize = 8)
+                                            .As(out nameText),
                                         IconButton(
                                                 Glyph.Info,
                                                 () => AdventureSceneUIManager.Instance?.ShowAbilityInfoPanel(),
