@@ -28,7 +28,7 @@ internal sealed class BattleHudArt : IArtSource
             "buttonPowerControlLoadingBG",
             PixelCanvas.Generate(30, 30, (x, y) => Teal.Dithered(0.75 - y / 50.0, x, y))
         );
-        sheet.Sprite("RoomTargetingEffectFrame", Frames.Outline(Amber));
+        sheet.Sprite("RoomTargetingEffectFrame", LockOn());
         sheet.Sprite("iconAiming", Sight());
         sheet.Sprite(
             "missileDisableCrossSign",
@@ -59,6 +59,19 @@ internal sealed class BattleHudArt : IArtSource
     /// <summary>One of the two halves of a key that is split in two: square at its right, where a seam parts it from the next.</summary>
     private static PixelCanvas HalfCell(PixelCanvas key) =>
         key.Rect(key.Width - 2, 1, 2, key.Height - 1, Black).Rect(key.Width - 3, 2, 1, key.Height - 3, Steel[0]);
+
+    /// <summary>
+    /// Four corner brackets, which stretch to any size with the corners kept: pulsing over an aim key of another shape,
+    /// they close in on its sight rather than outline a box that does not match the key.
+    /// </summary>
+    private static PixelCanvas LockOn() =>
+        new PixelCanvas(6, 6)
+            .Rect(1, 1, 4, 2, Amber[2])
+            .Rect(1, 1, 2, 4, Amber[2])
+            .Rect(1, 1, 4, 1, Amber[3])
+            .Outline(Black)
+            .MirroredX()
+            .MirroredY();
 
     private static PixelCanvas Sight()
     {
