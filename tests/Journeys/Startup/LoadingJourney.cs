@@ -132,6 +132,25 @@ public class LoadingJourney : Journey
             Assert.True(ShipManager.Instance.PlayerShip?.ShipDesign?.ExteriorSprite?.HasImage);
         });
 
+    /// <summary>While the files come in, the screen's own bar stands and the panel over it counts them.</summary>
+    [Fact]
+    public void TheFilesAreCountedUnderTheOneLoadingBar() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.Server.Withhold(".png", int.MaxValue);
+            player.WaitUntil(() => player.Server.WithheldReplies > 0);
+            player.WaitFor("*%".In(Target.Of<AssetDownloadPanelController>()));
+            player.Wait(1);
+            player.Picture("files");
+
+            Assert.True(player.Sees(Target.Of<LoadingBar>()));
+            Assert.Equal(1, player.Count(Target.Named("Bar")));
+
+            player.Server.Mend();
+            player.WaitUntil(() => MainSceneController.Instance is { gameReady: true }, within: 120);
+        });
+
     [Fact]
     public void MaintenanceKeepsPlayersOutAndOneThatIsComingIsAnnounced() =>
         Play(player =>

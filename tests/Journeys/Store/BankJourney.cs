@@ -129,6 +129,37 @@ public class BankJourney : Journey
         });
     }
 
+    /// <summary>In the smallest window every card's name still reads at the kit's small text, whole.</summary>
+    [Fact]
+    public void TheCardsNamesReadWholeInTheSmallestWindow() =>
+        Play(player =>
+        {
+            Screen.Resize(1024, 600);
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHomeWithRewardsWaiting();
+            player.OpenBank();
+            player.Picture("small-window");
+
+            // The kit's small text is 8 units, and the canvas's scale there is 1.5.
+            const float smallest = 8 * 1.5f - 0.1f;
+            var cards = Scenes
+                .FindAll<BankPanelPurchaseButton>()
+                .Where(card => card.titleText.Exists() && card.titleText!.Text != "")
+                .ToList();
+            Assert.Contains(cards, card => card.productId == Packs[^1].Key);
+            Assert.Contains(cards, card => card.productId.StartsWith("sale", StringComparison.Ordinal));
+            foreach (var card in cards)
+            {
+                var name = card.titleText!;
+                player.ScrollTo(name.Text.In(card));
+                var pixels = player.TextSizes().Where(text => text.Text == name.Text).Min(text => text.Pixels);
+                Assert.True(pixels >= smallest, $"{name.Text} is drawn {pixels:0.#} pixels high.");
+                Assert.False(name.Layout.Overflows, $"{name.Text} does not fit its card.");
+            }
+            player.ScrollTo(cards[^1].buyButton);
+            player.Picture("small-window-offers");
+        });
+
     [Fact]
     public void TheMessengerLoginIsTakenToTheServerWhichRefusesItsPayments()
     {

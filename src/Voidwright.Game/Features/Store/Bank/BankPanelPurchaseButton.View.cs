@@ -5,7 +5,8 @@ namespace Voidwright.Game;
 public partial class BankPanelPurchaseButton
 {
     public const float CardWidth = 84;
-    public const float CardHeight = 150;
+    public const float CardHeight = 180;
+    private const float TitleHeight = 24;
     private const float SaleRestSeconds = 2.4f;
     private const float SalePunchSeconds = 0.15f;
 
@@ -68,7 +69,12 @@ public partial class BankPanelPurchaseButton
     {
         Root(this)
             .Column(
-                Label("", TextStyle.Strong).Centered().As(out TextLabel title),
+                // A long name takes a second line rather than shrink past reading.
+                Paragraph("", TextStyle.Strong)
+                    .Centered()
+                    .Height(TitleHeight)
+                    .Set<TextLabel>(name => name.MinFontSize = TextStyle.Small.Size)
+                    .As(out TextLabel title),
                 Box(
                         Rays(80).At(TextAlignment.Center).Hidden().As(out SceneObject sparkleSpot),
                         // The pack pictures are drawn on 48 x 40 canvases; half as large again keeps their pixels whole.

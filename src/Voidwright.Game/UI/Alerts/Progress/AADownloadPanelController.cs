@@ -13,10 +13,7 @@ public sealed class AADownloadPanelController : Component
         if (progress == Finished)
             CloseHandle();
         else
-            Panel.ShowProgress(
-                string.Create(CultureInfo.InvariantCulture, $"{Math.Round(progress * 100, 1)}%"),
-                (float)progress
-            );
+            Panel.ShowProgress(string.Create(CultureInfo.InvariantCulture, $"{Math.Round(progress * 100, 1)}%"));
     }
 
     /// <summary>Closes the panel for good; the next download makes a new one.</summary>

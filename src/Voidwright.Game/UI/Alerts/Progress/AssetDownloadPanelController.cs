@@ -2,7 +2,10 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>Follows the download of the files that a screen needs, as a percentage. It also serves as a plain loading sign.</summary>
+/// <summary>
+/// Follows the download of the files that a screen needs, as a percentage under a spinner. It also serves as a plain
+/// loading sign. It draws no bar of its own: the loading screen's bar stands under it while the start's files come in.
+/// </summary>
 public sealed class AssetDownloadPanelController : Component
 {
     private const int Complete = 100;
@@ -11,12 +14,6 @@ public sealed class AssetDownloadPanelController : Component
 
     [Wired]
     public TextLabel loadingText = null!;
-
-    [Wired]
-    private Image progressFill = null!;
-
-    [Wired]
-    private SceneObject progressBar = null!;
 
     private int requiredDownload;
     private DownloadAssetsCompletionHandler? downloadDelegate;
@@ -31,15 +28,10 @@ public sealed class AssetDownloadPanelController : Component
     public void ToggleStaticLoadingIndicator(bool shouldShow, string? text = null)
     {
         SceneObject.SetActive(shouldShow);
-        progressBar.SetActive(false);
         loadingText.Text = text ?? loadingText.Text;
     }
 
-    public void ShowProgress(string text, float fraction)
-    {
-        progressBar.SetActive(true);
-        (loadingText.Text, progressFill.FillAmount) = (text, fraction);
-    }
+    public void ShowProgress(string text) => loadingText.Text = text;
 
     /// <summary>Ids without a file record are skipped.</summary>
     public AssetFileManager.DownloadPayload? StartDownloadAssets(
@@ -73,7 +65,7 @@ public sealed class AssetDownloadPanelController : Component
         fileProgressDictionary.Clear();
         (downloadDelegate, currentEndAction, currentDownloadPayload) = (downloadDel, endAction, null);
         (requiredDownload, lastProgress, isDownloading) = (missing.Count, 0, true);
-        ShowProgress("0%", 0);
+        ShowProgress("0%");
         SceneObject.SetActive(true);
         return currentDownloadPayload = AssetFileManager.Instance.downloadAssets(
             missing,
@@ -112,7 +104,7 @@ public sealed class AssetDownloadPanelController : Component
         if (percentage > lastProgress)
         {
             lastProgress = percentage;
-            ShowProgress($"{percentage}%", (float)percentage / Complete);
+            ShowProgress($"{percentage}%");
         }
         if (percentage >= Complete)
             Finish(success: true);
@@ -126,12 +118,7 @@ public sealed class AssetDownloadPanelController : Component
     }
 
     [Template("AssetDownloadPanel")]
-    private void BuildView() =>
-        WaitPlate(
-            this,
-            Label("", TextStyle.Strong).Centered().As(out loadingText),
-            Bar(Tone.Teal).As(out progressBar).ContentAs(out progressFill)
-        );
+    private void BuildView() => WaitPlate(this, Label("", TextStyle.Strong).Centered().As(out loadingText));
 
     [Template("AADownloadPanel")]
     private void BuildOnDemandView()
