@@ -38,6 +38,9 @@ public abstract partial class Component : IDestroyable
     /// <summary>What drawing makes of this kind of component, once it has been asked (see the stage's collection).</summary>
     internal byte DrawRole { get; set; }
 
+    /// <summary>The <see cref="DrawRole"/> of a component that plays no part in drawing.</summary>
+    internal const byte DrawRoleNone = 1;
+
     /// <summary>Where a picture's pass last listed this component, while it puts the pass in order.</summary>
     internal int DrawSlot { get; set; }
 
@@ -115,6 +118,9 @@ public abstract partial class Component : IDestroyable
         if (live == IsActiveAndEnabled)
             return;
         IsActiveAndEnabled = live;
+        // What a picture finds to draw in a static batch depends on it; most components play no part in drawing.
+        if (DrawRole != DrawRoleNone)
+            SceneObject.Transform.ForgetBatch();
         if (live)
             HookSchedule.Add(this);
         Call(live ? Hook.Enabled : Hook.Disabled);

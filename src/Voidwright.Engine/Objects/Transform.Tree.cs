@@ -15,6 +15,9 @@ public sealed partial class Transform
     /// <summary>While <see cref="Drawn"/> is known, the layers of the objects below this one, itself included, that hold a
     /// component that plays a part in drawing, one bit to a layer.</summary>
     internal int DrawnLayers { get; set; }
+
+    /// <summary>What a picture keeps of the children of an object that were combined into a static batch, or null.</summary>
+    internal StaticBatch? Batch { get; set; }
     public Transform Root => Parent?.Root ?? this;
     public int ChildCount => children.Count;
 
@@ -32,6 +35,7 @@ public sealed partial class Transform
                 return;
             Siblings.Remove(this);
             Siblings.Insert(index, this);
+            Parent?.ForgetBatch();
             Parent?.SceneObject.Notify(Hook.ChildrenChanged);
         }
     }
@@ -103,6 +107,18 @@ public sealed partial class Transform
     {
         for (var node = this; node is not null && node.Drawn != DrawnBelow.Unknown; node = node.Parent)
             node.Drawn = DrawnBelow.Unknown;
+    }
+
+    /// <summary>
+    /// Marks every static batch that this object lies in as to be gathered again: what is drawn there, or in what order,
+    /// may have changed in a way that the tree does not otherwise note.
+    /// </summary>
+    internal void ForgetBatch()
+    {
+        if (!StaticBatch.AnyMade)
+            return;
+        for (var node = this; node is not null; node = node.Parent)
+            node.Batch?.IsStale = true;
     }
 
     private void Join(Transform? parent)

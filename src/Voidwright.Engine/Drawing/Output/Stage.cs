@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 namespace Voidwright.Engine;
 
 /// <summary>Finds what there is to draw in the scene, puts it in order, and draws it for each camera and the overlay.</summary>
-internal sealed class Stage(DrawList list)
+internal sealed partial class Stage(DrawList list)
 {
     private const int NoGroup = -1;
     private const int NoCull = -1;
@@ -118,6 +118,7 @@ internal sealed class Stage(DrawList list)
     {
         var owner = node.SceneObject;
         var components = DrawnComponents(owner);
+        var drawnBefore = node.Drawn;
         var opensGroup = false;
         var below = DrawnBelow.Nothing;
         foreach (var component in components)
@@ -154,6 +155,15 @@ internal sealed class Stage(DrawList list)
                 Note(component, group, cull);
         }
         var layers = components.Length > 0 ? 1 << owner.Layer : 0;
+        var batch = node.Batch;
+        if (batch is not null && !batch.IsStale && drawnBefore != DrawnBelow.Unknown && batch.IsCombined)
+        {
+            NoteBatch(batch, group, cull);
+            below = batch.Below > below ? batch.Below : below;
+            (node.Drawn, node.DrawnLayers) = (Kept(below, components), layers | batch.Layers);
+            return;
+        }
+        var (childrenBelow, childrenLayers) = (DrawnBelow.Nothing, 0);
         // Collecting changes nothing in the tree.
         foreach (var child in node.ChildSpan)
         {
@@ -163,10 +173,13 @@ internal sealed class Stage(DrawList list)
                 Collect(child, group, cull);
             else if (child.Drawn == DrawnBelow.Unknown)
                 Survey(child);
-            below = child.Drawn > below ? child.Drawn : below;
-            layers |= child.DrawnLayers;
+            childrenBelow = child.Drawn > childrenBelow ? child.Drawn : childrenBelow;
+            childrenLayers |= child.DrawnLayers;
         }
-        (node.Drawn, node.DrawnLayers) = (Kept(below, components), layers);
+        below = childrenBelow > below ? childrenBelow : below;
+        (node.Drawn, node.DrawnLayers) = (Kept(below, components), layers | childrenLayers);
+        if (batch is not null && (batch.IsStale || drawnBefore == DrawnBelow.Unknown))
+            Gather(batch, node, childrenBelow, childrenLayers);
     }
 
     /// <summary>
@@ -175,6 +188,8 @@ internal sealed class Stage(DrawList list)
     /// </summary>
     private static void Survey(Transform node)
     {
+        // A batch below an object that is not drawn may miss what comes or goes meanwhile.
+        node.Batch?.IsStale = true;
         var components = DrawnComponents(node.SceneObject);
         var below = Reach(components);
         var layers = components.Length > 0 ? 1 << node.SceneObject.Layer : 0;
@@ -412,6 +427,8 @@ internal sealed class Stage(DrawList list)
         ref readonly var item = ref all[index];
         if (camera is not null && item.Cull != NoCull && !IsSeen(item.Cull))
             return true;
+        if (item.Renderer is null && item.Drawable is StaticBatch.Run run)
+            return TryAddRunEntries(item, run, index, forward);
         // Rounded, so that things in one plane keep their tree order in spite of rounding errors.
         var distance = MathF.Round(Vector3.Dot(item.Transform.Position, forward) * 256);
         var entry = new Entry(item.Group, item.SortingLayer, item.SortingOrder, distance, index);
@@ -670,6 +687,8 @@ internal sealed class Stage(DrawList list)
                 DrawGroup(item.Opens, CollectionsMarshal.AsSpan(groups)[item.Opens].FirstEntry);
             else if (item.Renderer is { } renderer)
                 DrawGuarded(renderer, group);
+            else if (item.Drawable is StaticBatch.Run run)
+                DrawRun(run, order[i].Second, group);
             else
                 DrawGuarded(item.Drawable, group);
         }
@@ -762,7 +781,7 @@ internal sealed class Stage(DrawList list)
     private enum Role : byte
     {
         Unknown,
-        None,
+        None = Component.DrawRoleNone,
         Culling,
         SortingGroup,
         Renderer,

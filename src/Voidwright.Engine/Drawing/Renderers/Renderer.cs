@@ -23,10 +23,28 @@ public abstract class Renderer : Sortable, IDrawable
     /// <summary>Properties of this renderer that go before its material's. Writes show from the next draw.</summary>
     public PropertyBag Properties => properties ??= new();
 
-    public MaskInteraction MaskInteraction { get; set; }
+    public MaskInteraction MaskInteraction
+    {
+        get;
+        set
+        {
+            if (field != value)
+                SceneObject?.Transform.ForgetBatch();
+            field = value;
+        }
+    }
 
     /// <summary>Whether the canvas above it draws it, among its graphics and under its masks, in place of a camera.</summary>
-    public bool InCanvas { get; set; }
+    public bool InCanvas
+    {
+        get;
+        set
+        {
+            if (field != value)
+                SceneObject?.Transform.ForgetBatch();
+            field = value;
+        }
+    }
 
     /// <summary>The box round what it draws, in the world.</summary>
     public abstract Bounds Bounds { get; }

@@ -9,10 +9,23 @@ public abstract class Sortable : Component
         set
         {
             field = value;
-            SortingLayer = SortingLayers.IndexOf(value);
+            var layer = SortingLayers.IndexOf(value);
+            if (layer != SortingLayer)
+                SceneObject?.Transform.ForgetBatch();
+            SortingLayer = layer;
         }
     } = SortingLayers.Default;
 
     public int SortingLayer { get; private set; }
-    public int SortingOrder { get; set; }
+
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+                SceneObject?.Transform.ForgetBatch();
+            field = value;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Voidwright.Content;
 
 namespace Voidwright.Game.Tests;
@@ -73,6 +74,70 @@ public sealed class BattlePictureTests : LocalServerTest
         int CountAnimations() =>
             ship.GetComponentsInChildren<AnimationObjectNew>()
                 .Count(player => player.animating && player.SceneObject.Origin?.Name == "AnimationObjectNew");
+    }
+
+    /// <summary>
+    /// The ship combines its rooms, overlays and frames into static batches as it is prepared, and they look as they would
+    /// uncombined through what befalls them in a fight: in the picture after each change and in the next, which draws
+    /// from the batches gathered again.
+    /// </summary>
+    [Fact]
+    public void The_combined_room_layers_look_as_uncombined_ones_through_a_fight()
+    {
+        var layers = new[] { ship.roomLayer, ship.overlayLayer, ship.frameLayer };
+        var batch = typeof(Transform).GetProperty("Batch", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var batches = layers.Select(layer => batch.GetValue(layer.Transform)).ToList();
+        Assert.All(batches, Assert.NotNull);
+        Assert.Null(batch.GetValue(ship.characterLayer.Transform));
+
+        var rooms = ship.TargetableRoomEntities.OrderBy(room => room.Position.magnitude).ToList();
+        var steps = new (string Change, Action Make)[]
+        {
+            ("nothing", () => { }),
+            ("a room destroyed", () => rooms[0].TakeDamage(0, 5000, ignoreModules: true)),
+            ("a room set burning", () => rooms[1].TakeBurningLength(100)),
+            ("a room stunned", () => rooms[2].SetStunAnimation(true)),
+            ("the overlays refreshed", () => rooms.ForEach(room => room.UpdateRoomStatusOverlay())),
+            ("the rooms faded", () => ship.SetRoomLayersOpacity(0.4f)),
+            ("the rooms shown again", () => ship.SetRoomLayersOpacity(1)),
+            ("the ship mirrored", () => ship.FlipShip()),
+            (
+                "the rooms repaired",
+                () =>
+                {
+                    BattleController.Driver.currentFrame = 101;
+                    rooms[0].RepairRoom(5000);
+                    rooms[1].BurningCount = 0;
+                    rooms[2].SetStunAnimation(false);
+                    rooms.ForEach(room => BattleController.Driver.UpdateBattleObject(room));
+                }
+            ),
+            ("the ship moved", () => ship.Transform.LocalPosition += new Vector3(3.3f, -1.7f, 0)),
+            ("the camera moved", () => stage.LookAt(ship, zoom: 1.9f)),
+        };
+        foreach (var (change, make) in steps)
+        {
+            make();
+            Step(0.25f);
+            var (drawn, again) = (Shot(), Shot());
+            foreach (var layer in layers)
+                batch.SetValue(layer.Transform, null);
+            var expected = Shot();
+            foreach (var (layer, kept) in layers.Zip(batches))
+                batch.SetValue(layer.Transform, kept);
+
+            Assert.True(drawn.SequenceEqual(expected), $"Drawn after: {change}");
+            Assert.True(again.SequenceEqual(expected), $"Drawn again after: {change}");
+        }
+
+        // As a window draws it.
+        static byte[] Shot()
+        {
+            using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(Screen.Width, Screen.Height));
+            Picture.Draw(surface.Canvas, isSoftware: false);
+            using var image = surface.Snapshot();
+            return image.PeekPixels().GetPixelSpan().ToArray();
+        }
     }
 
     /// <summary>

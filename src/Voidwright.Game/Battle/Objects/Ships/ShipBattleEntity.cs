@@ -103,6 +103,7 @@ public sealed partial class ShipBattleEntity : ShipRendererEntity, BattleEntityI
     public override void InitializeShip()
     {
         BuildLift();
+        BatchRoomLayers();
         if (BattleManager.Instance.currentBattle is { } battle)
             isDefendingShip = Record.UserId == battle.DefendingVWShip?.UserId;
     }

@@ -139,6 +139,16 @@ public partial class ShipEntity : GameEntity
         }
     }
 
+    /// <summary>
+    /// Combines what the rooms, their overlays and their frames draw into static batches, which a picture finds and
+    /// sorts as a few runs rather than sprite by sprite; they look as they would uncombined, whatever befalls a room.
+    /// </summary>
+    public void BatchRoomLayers()
+    {
+        foreach (var layer in (ReadOnlySpan<SceneObject>)[roomLayer, overlayLayer, frameLayer])
+            StaticBatching.Combine(layer);
+    }
+
     public void ActivateAllCrews() => characterEntities.ForEach(view => view.container.SetActive(true));
 
     public void ActivateAllModules() => roomEntities.ForEach(view => view.ActivateAllModules());
