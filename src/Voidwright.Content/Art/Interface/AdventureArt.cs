@@ -37,13 +37,8 @@ internal sealed class AdventureArt : IArtSource
     private static PixelCanvas ListFrame()
     {
         var corner = new PixelCanvas(12, 12).Rect(1, 1, 4, 1, Teal[2]).Rect(1, 1, 1, 4, Teal[2]).Dot(2, 2, Teal[3]);
-        return new PixelCanvas(24, 24)
-            .RoundRect(0, 0, 24, 24, 3, Black)
-            .RoundRect(1, 1, 22, 22, 2, Steel[0])
-            .Rect(2, 1, 20, 1, Steel[2])
-            .Rect(1, 2, 1, 20, Steel[1])
-            .Rect(2, 22, 20, 1, Void[3])
-            .Rect(22, 2, 1, 20, Void[3])
+        return Frames
+            .SteelBevel(24)
             .Rect(2, 2, 20, 20, Black)
             .Rect(3, 3, 18, 18, Void[1].Fade(0.92))
             .Rect(3, 3, 18, 2, Void[2].Fade(0.7))

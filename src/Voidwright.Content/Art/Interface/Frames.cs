@@ -28,15 +28,7 @@ internal static class Frames
     /// <summary>A dark panel in a bevelled steel frame with bolted corners.</summary>
     public static PixelCanvas Window()
     {
-        var frame = new PixelCanvas(36, 36)
-            .RoundRect(0, 0, 36, 36, 3, Black)
-            .RoundRect(1, 1, 34, 34, 2, Steel[0])
-            .Rect(2, 1, 32, 1, Steel[2])
-            .Rect(1, 2, 1, 32, Steel[1])
-            .Rect(2, 34, 32, 1, Void[3])
-            .Rect(34, 2, 1, 32, Void[3])
-            .Rect(3, 3, 30, 30, Black)
-            .Rect(4, 4, 28, 28, Void[1]);
+        var frame = SteelBevel(36).Rect(3, 3, 30, 30, Black).Rect(4, 4, 28, 28, Void[1]);
         var bracket = PixelCanvas.Grid(
             """
             .77777776.
@@ -137,4 +129,14 @@ internal static class Frames
         new PixelCanvas(width, height)
             .Rect(1, top, width - 2, height - top, ink)
             .Rect(0, top + 1, width, height - top - 2, ink);
+
+    /// <summary>A square of the given size in a bevelled steel rim, lit from the top left, for a frame to be drawn into.</summary>
+    public static PixelCanvas SteelBevel(int size) =>
+        new PixelCanvas(size, size)
+            .RoundRect(0, 0, size, size, 3, Black)
+            .RoundRect(1, 1, size - 2, size - 2, 2, Steel[0])
+            .Rect(2, 1, size - 4, 1, Steel[2])
+            .Rect(1, 2, 1, size - 4, Steel[1])
+            .Rect(2, size - 2, size - 4, 1, Void[3])
+            .Rect(size - 2, 2, 1, size - 4, Void[3]);
 }

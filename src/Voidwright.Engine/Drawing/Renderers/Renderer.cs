@@ -28,8 +28,7 @@ public abstract class Renderer : Sortable, IDrawable
         get;
         set
         {
-            if (field != value)
-                SceneObject?.Transform.ForgetBatch();
+            ForgetBatchIfChanged(field, value);
             field = value;
         }
     }
@@ -40,8 +39,7 @@ public abstract class Renderer : Sortable, IDrawable
         get;
         set
         {
-            if (field != value)
-                SceneObject?.Transform.ForgetBatch();
+            ForgetBatchIfChanged(field, value);
             field = value;
         }
     }

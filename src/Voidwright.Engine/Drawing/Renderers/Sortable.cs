@@ -23,9 +23,15 @@ public abstract class Sortable : Component
         get;
         set
         {
-            if (field != value)
-                SceneObject?.Transform.ForgetBatch();
+            ForgetBatchIfChanged(field, value);
             field = value;
         }
+    }
+
+    /// <summary>A batch that holds this component is gathered afresh when what places it in the drawing changes.</summary>
+    private protected void ForgetBatchIfChanged<T>(T old, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(old, value))
+            SceneObject?.Transform.ForgetBatch();
     }
 }
