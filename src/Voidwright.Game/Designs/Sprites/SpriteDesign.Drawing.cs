@@ -47,7 +47,6 @@ public sealed partial class SpriteDesign
                 9 * Height / 20
             ),
             "ColumnChartBar" => new(Width / 3, 0, Width / 3, 2 * Height / 3),
-            "leftSideUiFrame" => EvenBorder(8, 8),
             _ => EvenBorder(Width / 3f, Height / 3f),
         };
 

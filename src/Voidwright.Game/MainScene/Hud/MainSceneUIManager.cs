@@ -99,7 +99,7 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         Dress("newMenuLeftSideButton", shopButton, missionButton, galaxyButton);
         Dress("buttonMessage", optionsButton, messageButton, allianceButton, trophyButton);
         Dress("notificationBadge", shopAvailablePurchasesIcon, availableAchievementsIcon, newMessagesIcon);
-        resourcePanel.SetFrameSprite(SpriteManager.GetSpriteByKey("leftSideUiFrame")?.NativeSprite);
+        resourcePanel.SetFrameSprite(ResourceBarFrame());
 
         missionButtonText.Text = (atStation ? "Return" : "Mission").Translate();
         missionIcon.SetImageSprite(
@@ -316,12 +316,33 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
             RoomManager.Instance.rearmCompleteDelegate -= RearmCompleteDelegate;
     }
 
+    private const string ResourceBarFrameKey = "leftSideUiFrame";
+    private const float ResourceBarFrameBorder = 8;
+
     private Transform MenuParent => (GameController.CurrentSceneController?.GetMenuPanel() ?? menuPanel).Transform;
 
     private static void Dress(string spriteKey, params SceneObject[] frames) =>
         SpriteManager
             .GetSpriteByKey(spriteKey)
             .SetSpriteToImages(nativeSize: false, ImageMode.Sliced, isBar: false, frames);
+
+    /// <summary>The resource bar's frame, cut from its image with an even border of 8 so that it slices to any height.</summary>
+    private static Sprite? ResourceBarFrame()
+    {
+        if (SpriteManager.GetSpriteByKey(ResourceBarFrameKey) is not { ImageVwFile: { } file } design)
+            return null;
+        return AssetFileManager.ConvertAssetToSprite(
+            file,
+            customBorder: true,
+            SpriteMeshType.Tight,
+            TextureWrap.Clamp,
+            design.X,
+            design.Y + design.Height,
+            design.Width,
+            design.Height,
+            border: new(ResourceBarFrameBorder, ResourceBarFrameBorder, ResourceBarFrameBorder, ResourceBarFrameBorder)
+        );
+    }
 
     private static void PlayClick() => SoundManager.Instance.PlaySound("Click.ogg");
 

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Voidwright.Game.Tests;
 
 public sealed class PushedMessageTests : GameTest
@@ -7,8 +10,6 @@ public sealed class PushedMessageTests : GameTest
         """{"event":"message","channel":"system","data":"{\"MessageId\":5,\"MessageType\":\"Tournament\",\"ActivityType\":\"Reward\"}"}""",
         true
     )]
-    [InlineData("""{"event":"message","channel":"system","data":"not a message"}""", false)]
-    [InlineData("""{"event":"message","channel":"system","data":"[1,2]"}""", false)]
     [InlineData("""{"event":"message","channel":"system"}""", false)]
     public void AFrameGivesAMessageOnlyWhenItsDataHoldsOne(string frame, bool hasMessage)
     {
@@ -16,6 +17,28 @@ public sealed class PushedMessageTests : GameTest
 
         Assert.Equal("message", received.eventType);
         Assert.Equal(hasMessage, received.pusherMessage is { MessageId: 5, MessageType: MessageType.Tournament });
+    }
+
+    [Theory]
+    [InlineData("""{"event":"message","channel":"system","data":"not a message"}""")]
+    [InlineData("""{"event":"message","channel":"system","data":"[1,2]"}""")]
+    [InlineData("""{"event":"message","data":{"MessageId":5}}""")]
+    [InlineData("not json")]
+    public void AFrameWhoseDataIsNoMessageTextIsDropped(string frame) => Assert.Null(PusherMessageObject.Read(frame));
+
+    [Fact]
+    public void TheStringWrappedMemberIsWrittenAsJsonTextInsideAString()
+    {
+        var written = JsonConvert.SerializeObject(
+            new PusherMessageObject
+            {
+                eventType = "message",
+                pusherMessage = new VWMessage { MessageId = 7 },
+            }
+        );
+
+        Assert.Equal(JTokenType.String, JObject.Parse(written)["data"]!.Type);
+        Assert.Equal(7, PusherMessageObject.Read(written)!.pusherMessage!.MessageId);
     }
 
     [Fact]

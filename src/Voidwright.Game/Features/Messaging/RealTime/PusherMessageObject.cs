@@ -1,30 +1,23 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Voidwright.Game;
 
 /// <summary>One received real-time event: its name and the message that its data member holds as JSON text.</summary>
 public sealed class PusherMessageObject
 {
+    [JsonProperty("event")]
     public string eventType = "";
+
+    // The service sends the message as a string of JSON inside the frame, so it is parsed a second time.
+    [JsonProperty("data"), JsonConverter(typeof(StringTypeConverter))]
     public VWMessage? pusherMessage;
 
-    /// <summary>Null for a frame that is no JSON object. A data member that holds no message gives no message.</summary>
+    /// <summary>Null for a frame that cannot be read, including one whose data member holds no message.</summary>
     public static PusherMessageObject? Read(string frameJson)
     {
-        if (JToken.Parse(frameJson) is not JObject frame)
-            return null;
-        var data = frame["data"]?.Type == JTokenType.String ? (string?)frame["data"] : frame["data"]?.ToString();
-        return new() { eventType = (string?)frame["event"] ?? "", pusherMessage = ReadMessage(data) };
-    }
-
-    private static VWMessage? ReadMessage(string? data)
-    {
-        if (string.IsNullOrWhiteSpace(data))
-            return null;
         try
         {
-            return JToken.Parse(data) is JObject ? JsonConvert.DeserializeObject<VWMessage>(data) : null;
+            return JsonConvert.DeserializeObject<PusherMessageObject>(frameJson);
         }
         catch (JsonException)
         {
