@@ -80,19 +80,21 @@ public class GalaxyDisplayJourney : Journey
             player.OpenGalaxy();
             var card = "Lost Property".In("MapCanvas");
 
-            // The cards go on round while the pointer rests on one; a click where it was seen a moment ago lands.
+            // Once they have settled, the cards wait while the pointer rests on one, so that the click lands.
+            player.WaitFor(card);
+            player.Wait(2);
             var aim = player.PointOf(card);
             player.MoveTo(aim);
             player.Wait(2);
-            Assert.True(Vector2.Distance(aim, player.PointOf(card)) > 1, "The card stood still under the pointer.");
-            player.Click(aim);
+            Assert.True(Vector2.Distance(aim, player.PointOf(card)) < 3, "The card moved on under the pointer.");
+            player.Tap(aim);
             player.WaitFor("StartMission");
 
-            // Opened, the card goes on round with its planet too.
+            // Opened, it waits to be read, with the pointer elsewhere too.
             var start = player.PointOf("StartMission");
             player.MoveTo(Target.At(0.5f, 0.05f));
             player.Wait(2);
-            Assert.True(Vector2.Distance(start, player.PointOf("StartMission")) > 1, "The open card stood still.");
+            Assert.True(Vector2.Distance(start, player.PointOf("StartMission")) < 3, "The open card moved on.");
             player.Picture("mission-open");
 
             // A tap on the disc between the cards is no tap on empty space, which would close the panel.
@@ -113,6 +115,7 @@ public class GalaxyDisplayJourney : Journey
             player.WaitForGone("InstantMissionPanel");
 
             // The panel starts afresh after the mission, and its planets go round again.
+            player.MoveTo(Target.At(0.5f, 0.05f));
             player.Wait(2);
             aim = player.PointOf(card);
             player.Wait(3);

@@ -73,6 +73,36 @@ public class MapMissionJourney : Journey
         });
 
     [Fact]
+    public void ACardHoldsStillWhilePointedAtAndReadSoThatItsMissionStartsAtTheFirstClick() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            var card = "Lamp Oil".In("MapCanvas");
+            player.WaitFor(card);
+            player.Wait(2);
+
+            // The pointer comes to rest on the card while the player reads its title: the planets wait.
+            player.MoveTo(card);
+            var aim = player.PointOf(card);
+            player.Wait(4);
+            Assert.True(Vector2.Distance(aim, player.PointOf(card)) < 1, "The card moved on under the pointer.");
+            player.Tap(aim);
+            player.WaitFor("StartMission");
+
+            // Opened, it is read with the pointer aside, and Start is then pressed where it was seen.
+            var start = player.PointOf("StartMission");
+            player.MoveTo(Target.At(0.5f, 0.05f));
+            player.Wait(5);
+            player.Picture("read-and-still");
+            Assert.True(Vector2.Distance(start, player.PointOf("StartMission")) < 1, "The open card drifted away.");
+            player.Tap(start);
+            player.WaitForScene("StoryScene");
+            player.ReadUntil("Open fire");
+        });
+
+    [Fact]
     public void ARowOpensOutAlsoWhenChoosingItsSystemBuildsTheListAgain() =>
         Play(player =>
         {

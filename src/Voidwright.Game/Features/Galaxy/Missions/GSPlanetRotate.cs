@@ -8,6 +8,7 @@ public sealed class GSPlanetRotate : GSOrbit
 {
     private GSMissionLayerCanvas? missionPanel;
     private GalaxySceneView? map;
+    private GSMissionControllerCanvas? panel;
 
     private GSMissionLayerCanvas? Card => missionPanel ??= GetComponent<GSPlanetCanvas>()?.MissionPanelComp;
 
@@ -24,4 +25,6 @@ public sealed class GSPlanetRotate : GSOrbit
     }
 
     private GalaxySceneView? Map => map.Exists() ? map : map = Scenes.Find<GalaxySceneView>();
+
+    protected override bool IsHeld => (panel ??= GetComponentInParent<GSMissionControllerCanvas>())?.IsHeld ?? false;
 }
