@@ -273,6 +273,31 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(6, DesignVersions.Stored("CollectionDesignVersion"));
     }
 
+    /// <summary>The item tables are read from a refusing reply too, and report the refusal under their list's name.</summary>
+    [Fact]
+    public void ItemTablesAreTakenFromARefusingReply()
+    {
+        SettingsManager.Instance.settings.ItemDesignVersion = 4;
+        Server.Reply(
+            "<ListItemDesigns errorMessage='Later'><ItemDesigns><ItemDesign ItemDesignId='8' ItemDesignName='Coil' /></ItemDesigns></ListItemDesigns>"
+        );
+        Assert.Equal(
+            new("Later", false, Source: "ListItemDesigns"),
+            AwaitHandler(ItemManager.Instance.DownloadItemDesigns)
+        );
+        Assert.Equal("Coil", ItemManager.Instance.itemDesignDictionary[8].ItemDesignName);
+
+        SettingsManager.Instance.settings.ItemDesignActionVersion = 2;
+        Server.Reply(
+            "<ListItemDesignActions errorMessage='Later'><ItemDesignActions><ItemDesignAction ItemDesignActionId='3' ItemDesignId='8' /></ItemDesignActions></ListItemDesignActions>"
+        );
+        Assert.Equal(
+            new("Later", false, Source: "ListItemDesignActions"),
+            AwaitHandler(ItemManager.Instance.DownloadItemDesignActions)
+        );
+        Assert.Equal(3, Assert.Single(ItemManager.Instance.GetItemDesignActionsByItemDesignId(8)).ItemDesignActionId);
+    }
+
     /// <summary>The sprite table is read on a worker; what it fills and reports is the same as for any other table.</summary>
     [Fact]
     public void TheSpriteTableIsTakenFromItsWorkerOrLeftAsItWasOnABadReply()

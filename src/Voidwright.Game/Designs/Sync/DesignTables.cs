@@ -81,6 +81,7 @@ public static class DesignTables
     {
         UnionParameter = nameof(Union.ListItemDesignActionVersion),
         IsStampedByUnion = true,
+        ReadsRefusedReply = true,
     };
 
     public static readonly DesignTable<RoomManager, CraftDesignContainer> CraftDesigns = new(
@@ -319,6 +320,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListItemDesignVersion),
+        ReadsRefusedReply = true,
     };
 
     public static readonly DesignTable<PromotionManager, PromotionDesignContainer> PromotionDesigns = new(

@@ -60,11 +60,17 @@ public sealed class ItemOptionsEditionTests : LocalServerTest
         var gear = ShipManager
             .Instance.PlayerShip!.ItemsBelongingToShip.OfType<VWMainItem>()
             .First(item => item.ItemDesign is { IsGear: true } && item.CanBeWorn && item.Quantity > 0);
-        Assert.True(Open(gear, edition: false).equipButton.IsActiveSelf);
+        var plain = Open(gear, edition: false);
+        Assert.True(plain.equipButton.IsActiveSelf);
+        var (gift, recycle) = (plain.giftButton.IsActiveSelf, plain.recycleButton.IsActiveSelf);
+        plain.SceneObject.DestroyNow();
         var edition = Open(gear, edition: true);
         Assert.False(edition.equipButton.IsActiveSelf);
-        Assert.False(edition.giftButton.IsActiveSelf);
-        Assert.False(edition.recycleButton.IsActiveSelf);
+        // The same steps decide the trade keys; pressed, they say why the entry cannot be traded from here.
+        Assert.Equal((gift, recycle), (edition.giftButton.IsActiveSelf, edition.recycleButton.IsActiveSelf));
+        edition.GiftButtonClicked();
+        Step();
+        Assert.True(AlertController.IsAnyAlertOpen);
     }
 
     [Fact]

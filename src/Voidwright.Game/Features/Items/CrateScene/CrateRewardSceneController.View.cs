@@ -97,7 +97,8 @@ public sealed partial class CrateRewardSceneController
                             .At(TextAlignment.Top, 0, -20)
                             .As(out rewardCrateNameText),
                         Row(
-                                Figure().Size(20).As(out selectedItemCrateIcon),
+                                // The box keeps the row from resizing the crate, which shows at its own size.
+                                Box(Figure().At(TextAlignment.Center).As(out selectedItemCrateIcon)).Size(20),
                                 Label("", TextStyle.Strong).Outlined().As(out selectedItemCrateRemaining)
                             )
                             .Gap(4)

@@ -72,7 +72,7 @@ public sealed partial class CrateRewardSceneController
             : SpriteManager.GetSpriteByKey("Crate-scene");
         background.SetImageSprite(backdrop);
         if (CrateDesign is { } design)
-            selectedItemCrateIcon.SetImageSprite(design.ImageSprite);
+            selectedItemCrateIcon.SetImageSprite(design.ImageSprite, nativeSize: true);
     }
 
     protected override void OnStarted()
@@ -135,7 +135,7 @@ public sealed partial class CrateRewardSceneController
         background.SceneObject.SetActive(true);
         if (CrateDesign is not { } design)
             return;
-        rewardCrateIcon.SetImageSprite(design.ImageSprite);
+        rewardCrateIcon.SetImageSprite(design.ImageSprite, nativeSize: true);
         rewardCrateNameText.Text = design.ItemDesignName ?? "";
         foreach (var entry in design.Content)
         {
@@ -245,7 +245,6 @@ public sealed partial class CrateRewardSceneController
         SharedManager.DoFadePanel(rewardCrateContentPanel, 0, FadeSeconds, zeroHide: true);
         SoundManager.Instance.PlaySound("BoxOpen.ogg");
         openCrateButton.Interactable = false;
-        openCrateButton.SceneObject.SetActive(false);
         if (skipping)
             RunAfter(1, SelectorAnimationComplete);
         cratePulse.StopAnimation();

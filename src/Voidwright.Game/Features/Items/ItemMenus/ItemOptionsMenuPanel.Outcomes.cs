@@ -214,9 +214,10 @@ public partial class ItemOptionsMenuPanel
         AlertController.HideWaitPanel();
         if (error is not null)
             return;
-        Lower(usedItem);
+        // This edition's window keeps the count of its reward entry, and tells only of a research finished outright.
+        if (!IsChinaEdition)
+            Lower(usedItem);
         var research = researchRushed?.ResearchDesign?.ResearchName ?? "";
-        // This edition's window tells only of a research finished outright.
         if (IsChinaEdition && researchRushed?.ResearchTimeRemaining > 0)
             return;
         var message =

@@ -73,15 +73,7 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         selectionPanel.SetActive(true);
         buttonsPanel.SetActive(true);
         if (IsChinaEdition)
-        {
             ShowRequirements(design);
-            // What this edition's window shows need not be held, so it offers no trade of it away; buttons that
-            // would do nothing are not shown.
-            giftButton.SetActive(false);
-            recycleButton.SetActive(false);
-            if (User.IsVerifiedAccount)
-                sellButton.SetActive(false);
-        }
 
         trainingResultsPanel.SceneObject.SetActive(
             design.ItemSubType == ItemSubType.InstantXP || design.TrainingDesign is not null
@@ -166,13 +158,13 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         itemIconPanel.Color = itemDesign.Rarity.RarityColor();
         if (itemDesign.LogoSprite is { } logo && itemDesign.ImageSpriteId != itemDesign.LogoSpriteId)
         {
-            profileImage.SetImageSprite(logo);
+            profileImage.SetImageSprite(logo, nativeSize: true);
             itemIconPanel.SceneObject.SetActive(true);
             itemIcon.SetImageSprite(itemDesign.ImageSprite, nativeSize: true);
         }
         else
         {
-            profileImage.SetImageSprite(itemDesign.ImageSprite);
+            profileImage.SetImageSprite(itemDesign.ImageSprite, nativeSize: true);
             itemIconPanel.SceneObject.SetActive(false);
         }
     }
@@ -181,8 +173,8 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
     {
         PlayClick();
         if (User.IsVerifiedAccount && IsChinaEdition)
-            return;
-        if (User.IsVerifiedAccount)
+            TellNotTradedHere();
+        else if (User.IsVerifiedAccount)
         {
             SellItemMenuPanel.itemForSale = ShownItem;
             GameController.CurrentUIManager?.OpenMenuPanel("SellItemMenuPanel");
@@ -205,7 +197,9 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
     public void GiftButtonClicked()
     {
         PlayClick();
-        if (ShownItem is { } item && !IsChinaEdition)
+        if (IsChinaEdition)
+            TellNotTradedHere();
+        else if (ShownItem is { } item)
             MainSceneUIManager.Instance.OrNull()?.ShowGiftingUsersMenuForItem(this, item);
     }
 
@@ -220,7 +214,10 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
     {
         PlayClick();
         if (IsChinaEdition)
+        {
+            TellNotTradedHere();
             return;
+        }
         EjectionMenuPanel.SelectedVwItem = ShownItem;
         EjectionMenuPanel.ejectAction = HandleClose;
         MenuPanelController.OpenMenuPanel(
@@ -228,6 +225,14 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
             GameController.CurrentSceneController?.GetMenuPanel().Transform
         );
     }
+
+    // An activity's item is a reward entry and not a stack that the ship holds, so it cannot be given, sold or recycled
+    // from this window; the keys say so rather than doing nothing.
+    private static void TellNotTradedHere() =>
+        AlertController.ShowAlert(
+            "Not Available".Translate(),
+            "An activity's reward can be traded once it is in your inventory.".Translate()
+        );
 
     /// <summary>Back from a sub-panel to the item and its buttons.</summary>
     public void CancelActivate()
