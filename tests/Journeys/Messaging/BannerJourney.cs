@@ -60,4 +60,44 @@ public class BannerJourney : Journey
             player.MoveTo(Target.At(0.5f, 0.5f));
             player.WaitForGone(Banner, within: 6);
         });
+
+    /// <summary>
+    /// The player reads the banner with the pointer elsewhere for as long as it stays by itself, then goes for its
+    /// Collect and clicks on arrival, as a mouse does: the key, live while the pointer was on its way, takes the press.
+    /// </summary>
+    [Fact]
+    public void ABannerReadToTheEndAndThenReachedForCollectsOnTheFirstClick() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.TravelTo(Tallow);
+            player.FastForward(TimeSpan.FromSeconds(Ship.NextStarSystemTravelTimeRemaining + 2));
+            player.FastForward(TimeSpan.FromMinutes(20));
+            player.WaitFor("Exploration Reward", within: 60);
+            player.Wait(1);
+            player.Click(Target.At(0.5f, 0.1f));
+            player.WaitFor(Banner, within: 30);
+            var (minerals, glint) = (Ship.TotalMinerals, UserManager.Glint);
+
+            player.Wait(3);
+            var key = player.PointOf("Collect".In(Banner));
+            player.MoveTo("Collect".In(Banner));
+            player.Picture("reached");
+            player.Tap(key);
+            player.WaitFor("Collected!".In(Banner));
+            player.Picture("collected-on-arrival");
+            Assert.Equal((minerals + 400, glint + 5), (Ship.TotalMinerals, UserManager.Glint));
+            Assert.Contains(
+                player.OnServer.Inbox,
+                message =>
+                    message.Text.StartsWith("Found in Tallow")
+                    && message.ActivityType == LocalServer.ActivityType.RewardCollected
+            );
+
+            // Once the pointer has gone, the banner leaves; a key on its way out is dimmed and takes nothing.
+            player.MoveTo(Target.At(0.5f, 0.5f));
+            player.WaitForGone(Banner, within: 6);
+        });
 }

@@ -20,6 +20,9 @@ internal sealed class NotificationSlide(SceneObject banner)
     public required Action<NotificationSlide> Leaving { get; init; }
     public required Action Gone { get; init; }
 
+    /// <summary>Takes a lingering banner back among those shown; false when another has taken its place meanwhile.</summary>
+    public required Func<NotificationSlide, bool> Returning { get; init; }
+
     /// <summary>Where the banner is just out of sight above the top edge; a taller one than meant waits higher.</summary>
     public float Hidden => MathF.Max(BannerHeight, banner.Transform.Height);
 
@@ -65,9 +68,10 @@ internal sealed class NotificationSlide(SceneObject banner)
             Leave(true);
     }
 
-    private bool IsUnderPointer =>
-        !isLeaving
-        && banner.Exists()
+    private bool IsUnderPointer => !isLeaving && IsPointedAt;
+
+    private bool IsPointedAt =>
+        banner.Exists()
         && banner.IsActiveInHierarchy
         && Pointer.Current.Hit.SceneObject?.Transform.IsChildOf(banner.Transform) == true;
 
@@ -84,6 +88,33 @@ internal sealed class NotificationSlide(SceneObject banner)
             return;
         isLeaving = true;
         Leaving(this);
+        if (hasStayed && banner.Exists())
+            SharedManager.Instance.RunRoutine(Linger());
+        else
+            SlideOut();
+    }
+
+    /// <summary>
+    /// The pause before a banner that has had its time goes. Its key stays live until it moves, and a pointer that comes
+    /// onto it in the pause, on its way to the key, keeps it as one resting there does.
+    /// </summary>
+    private IEnumerator Linger()
+    {
+        for (var left = LingerSeconds; left > 0; left -= Time.Delta)
+        {
+            if (IsPointedAt && Returning(this))
+            {
+                isLeaving = false;
+                SharedManager.Instance.RunRoutine(StayWhilePointedAt());
+                yield break;
+            }
+            yield return null;
+        }
+        SlideOut();
+    }
+
+    private void SlideOut()
+    {
         Content?.SetButtonState(false);
         Content?.ClearModelReference();
         if (!banner.Exists())
@@ -92,9 +123,8 @@ internal sealed class NotificationSlide(SceneObject banner)
             return;
         }
 
-        var pause = hasStayed ? LingerSeconds : 0;
-        MoveTo(Hidden, pause);
-        SharedManager.DelayAction(banner.Destroy + Gone, pause + SlideSeconds);
+        MoveTo(Hidden);
+        SharedManager.DelayAction(banner.Destroy + Gone, SlideSeconds);
     }
 
     private void MoveTo(float y, float delay = 0)
