@@ -172,6 +172,70 @@ public class SellJourney : Journey
             Assert.Equal(held - 1, Ship.GetItemByItemId(gear.ItemId)?.Quantity ?? 0);
         });
 
+    /// <summary>
+    /// A level 2 ship may ask no gas or minerals: the window offers Glint alone, says when the others come, shows Glint
+    /// as the chosen key rather than one out of use, and the price it fills in is taken.
+    /// </summary>
+    [Fact]
+    public void ASmallShipSellsForGlintAtThePriceTheWindowProposes() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Graduate() with
+                {
+                    CompletedResearchIds = [Content.ResearchIds.Trade],
+                },
+                captain =>
+                {
+                    (captain.Email, captain.EmailVerificationStatus) = (
+                        "graduate@example.com",
+                        LocalServer.EmailVerificationStatus.IsEmailVerified
+                    );
+                    captain.Ship.Stack(Content.ItemIds.CopperCoil).Quantity = 1;
+                }
+            );
+            player.ArriveHome();
+            Assert.Equal(2, Ship.ShipDesign!.ShipLevel);
+            var coil = Ship
+                .ItemsBelongingToShip.OfType<VWMainItem>()
+                .Single(item => item.ItemDesignId == Content.ItemIds.CopperCoil);
+            player.Click("ItemsTab");
+            var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == coil);
+            player.ScrollTo(entry);
+            player.Click(entry);
+            player.Click("SellButton");
+            var panel = player.WaitFor<SellItemMenuPanel>();
+            player.WaitFor("Gas and minerals can be asked from ship level 3.");
+            player.Picture("glint-only");
+            Assert.False(player.CanClick("SellForMinerals"));
+            Assert.False(player.CanClick("SellForGas"));
+            // The chosen key is lit, with its caption whole; the keys out of use wear the dimmed face.
+            var glint = panel.glintPriceButton;
+            Assert.Equal(ControlState.Disabled, glint.State);
+            Assert.NotEqual(
+                panel.mineralPriceButton.SceneObject.RequireComponent<Image>().OverrideSprite,
+                glint.SceneObject.RequireComponent<Image>().OverrideSprite
+            );
+            Assert.All(
+                glint.SceneObject.GetComponentsInChildren<TextLabel>(),
+                caption => Assert.Equal(1, caption.Color.A, 0.01f)
+            );
+
+            var price = panel.salePrice;
+            Assert.True(price > 0);
+            player.Click("ConfirmSale");
+            player.Click("Yes");
+            player.WaitFor("Item added to the marketplace!");
+            player.Picture("sold-at-the-proposed-price");
+            Assert.Contains(
+                player.Server.Transact(world => world.All<LocalServer.Sale>()),
+                sale =>
+                    sale.SellerUserId == UserManager.Instance.user.Id
+                    && sale.CurrencyValue == price
+                    && sale.CurrencyType == LocalServer.CurrencyType.Glint
+            );
+        });
+
     /// <summary>The window is as wide as what it shows, with no empty part beyond the control at its right.</summary>
     private static void AssertTheWindowEndsAfter(Player player, string lastControl)
     {

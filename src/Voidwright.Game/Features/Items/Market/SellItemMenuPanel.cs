@@ -23,6 +23,36 @@ public sealed partial class SellItemMenuPanel : MenuPanel
 
     private int Limit => saleType == CurrencyType.Glint ? MAX_GLINT_PRICE : MAX_NON_GLINT_PRICE;
 
+    /// <summary>The most gas or minerals that the player's ship may ask, or none when it may ask any amount.</summary>
+    private static int? ResourceCap =>
+        MarketHelper.MineralGasListingCap(ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel ?? 0);
+
+    /// <summary>
+    /// The highest price that the window itself puts forward in a currency: a price it fills in is one that the ship
+    /// may ask. A price typed above it is still refused with the reason.
+    /// </summary>
+    private static int ProposedLimit(CurrencyType type) =>
+        type == CurrencyType.Glint ? MAX_GLINT_PRICE
+        : ResourceCap is { } cap ? Math.Min(cap, MAX_NON_GLINT_PRICE)
+        : MAX_NON_GLINT_PRICE;
+
+    /// <summary>
+    /// The chosen currency's key takes no clicks, as there is nothing to change, but shows as chosen rather than out
+    /// of use; a currency that the ship may not ask shows out of use.
+    /// </summary>
+    private static void ShowCurrencyKey(Button key, bool chosen, bool offered)
+    {
+        key.Sprites = chosen
+            ? View.KeySprites(Tone.Teal) with
+            {
+                Disabled = Theme.Frame($"Button{Tone.Teal}Pressed"),
+            }
+            : View.KeySprites(Tone.Steel);
+        if (key.GetComponent<ButtonFeedback>() is { } feedback)
+            feedback.FadesOutOfUse = !chosen;
+        key.Interactable = offered && !chosen;
+    }
+
     protected override void OnCreated()
     {
         if (singletonObject.Exists())
@@ -54,11 +84,20 @@ public sealed partial class SellItemMenuPanel : MenuPanel
 
     public void SetSaleType(int index)
     {
-        (mineralPriceButton.Interactable, gasPriceButton.Interactable, glintPriceButton.Interactable) = (
-            index != (int)CurrencyType.Mineral,
-            index != (int)CurrencyType.Gas,
-            index != (int)CurrencyType.Glint
-        );
+        // Gas and minerals are offered only where the ship's level lets it ask any of them.
+        var resources = ResourceCap is not 0;
+        ShowCurrencyKey(mineralPriceButton, index == (int)CurrencyType.Mineral, resources);
+        ShowCurrencyKey(gasPriceButton, index == (int)CurrencyType.Gas, resources);
+        ShowCurrencyKey(glintPriceButton, index == (int)CurrencyType.Glint, true);
+        resourceNote.Text = resources
+            ? ""
+            : string.Format(
+                "Gas and minerals can be asked from ship level {0}.".Translate(),
+                MarketHelper.FirstLevelAskingResources
+            );
+        resourceNote.SceneObject.SetActive(!resources);
+        if (!resources && index != (int)CurrencyType.Glint)
+            index = (int)CurrencyType.Glint;
         int price,
             limit;
         if (index == (int)CurrencyType.Glint)
@@ -74,7 +113,7 @@ public sealed partial class SellItemMenuPanel : MenuPanel
             // Gas and minerals are worth the same, so switching between them keeps the number.
             price =
                 saleType == CurrencyType.Glint ? SharedManager.ConvertGlintCostToResourceCost(salePrice) : salePrice;
-            limit = MAX_NON_GLINT_PRICE;
+            limit = ProposedLimit(CurrencyType.Gas);
         }
         salePrice = Math.Clamp(price, 0, limit);
         saleType = (CurrencyType)index;
@@ -113,7 +152,7 @@ public sealed partial class SellItemMenuPanel : MenuPanel
         if (editPrice)
         {
             var unit = before >= 2 ? (float)price / before : price;
-            salePrice = (int)Math.Min(Limit, unit * Math.Max(1, saleQuantity));
+            salePrice = (int)Math.Min(ProposedLimit(saleType), unit * Math.Max(1, saleQuantity));
         }
         UpdateSaleMenu();
     }
