@@ -11,6 +11,10 @@ public static class DesignLookup
     public static SpriteDesign? Follow(ref SpriteDesign? kept, int spriteId) =>
         kept?.SpriteId == spriteId ? kept : kept = Sprite(spriteId);
 
+    /// <summary>Gives the kept sprite while its engine sprite is cut, and otherwise looks it up again.</summary>
+    public static SpriteDesign? FollowWhileCut(ref SpriteDesign? kept, int spriteId) =>
+        kept is { IsCut: true } ? kept : kept = Sprite(spriteId);
+
     /// <summary>Gives the kept animation while it still has the id, and otherwise looks it up again.</summary>
     public static VWAnimation? Follow(ref VWAnimation? kept, int animationId) =>
         kept?.AnimationId == animationId ? kept : kept = Animation(animationId);

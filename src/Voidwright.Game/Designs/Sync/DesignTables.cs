@@ -14,6 +14,7 @@ public static class DesignTables
     {
         UnionParameter = nameof(Union.ListFileVersion),
         FailureSource = "",
+        ReadsOnWorker = true,
     };
 
     public static readonly DesignTable<SpriteManager, SpriteContainer> Sprites = new(

@@ -14,7 +14,15 @@ public sealed partial class GalaxyManager : DesignManager<GalaxyManager>
     {
         Own(DesignTables.StarSystems, ReadFromContainer);
         Own(DesignTables.StarSystemLinks, ReadFromContainer);
-        Own(DesignTables.MarkerGeneratorDesigns, ReadFromContainer, parsed: WatchGenerators);
+        // Stamped as they are read, so that generators that came in a union are watched too.
+        Own(
+            DesignTables.MarkerGeneratorDesigns,
+            container =>
+            {
+                ReadFromContainer(container);
+                WatchGenerators();
+            }
+        );
         Own(DesignTables.Planets, ReadFromContainer);
     }
 

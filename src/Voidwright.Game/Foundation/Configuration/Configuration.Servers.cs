@@ -82,7 +82,7 @@ public sealed partial class Configuration
     /// <summary>The base of the asset files, with a closing slash.</summary>
     public static string AssetDownloadUrl =>
         ServerSettings.IsFlagEnabled(SettingFlags.UseAliyunOSS) ? AssetHost("ObjectStorage")
-        : GetServerType() == ServerEnum.Dev ? S3AssetDownloadUrl
+        : IsDevelopmentBuild || GetServerType() == ServerEnum.Dev ? S3AssetDownloadUrl
         : CloudFrontAssetDownloadUrl;
 
     public static string S3AssetDownloadUrl => AssetHost("Bucket");

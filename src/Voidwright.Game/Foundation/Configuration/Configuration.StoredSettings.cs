@@ -76,8 +76,9 @@ public sealed partial class Configuration
         TestMode = StoredSettings.GetInt("TestMode") == 1;
         StartTutorialFromBeginning = StoredSettings.GetInt("StartTutorialFromBeginning") != 0;
         mobileUITestMode = StoredSettings.GetInt("UITestMode") != 0;
-        enableLogging = StoredSettings.GetInt("enableLogging") != 0;
-        disableUnionDownload = StoredSettings.GetInt("disableUnionDownload") != 0;
+        // A build made for debugging logs fully and fetches the design tables one by one, whatever is stored.
+        enableLogging = StoredSettings.GetInt("enableLogging") != 0 || IsDevelopmentBuild;
+        disableUnionDownload = StoredSettings.GetInt("disableUnionDownload") != 0 || IsDevelopmentBuild;
         showAllBankOffers = StoredSettings.GetInt("ShowAllBankOffers") != 0;
         zoomSensitivity = StoredSettings.GetFloat("ZoomSensitivity", 1);
         StoredSettingsHelper.Save();

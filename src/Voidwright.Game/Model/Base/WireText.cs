@@ -43,7 +43,9 @@ public static class WireText
 
     /// <summary>Reads numbers separated by commas. A piece that is empty or no number throws.</summary>
     public static List<int> ReadIds(string? text) =>
-        string.IsNullOrEmpty(text) ? [] : [.. text.Replace(" ", "").Split(',').Select(SafeParse.IntParse)];
+        string.IsNullOrEmpty(text)
+            ? []
+            : [.. string.Concat(text.Where(c => !char.IsWhiteSpace(c))).Split(',').Select(SafeParse.IntParse)];
 
     // Each enumeration's members by name, made at its first read. They are kept by type, boxed, rather than in a table
     // of each enumeration's own type: the runtime would make and compile that table's code afresh for every

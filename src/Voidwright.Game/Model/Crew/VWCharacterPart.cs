@@ -26,7 +26,7 @@ public class VWCharacterPart : VWObject
     [XmlAttribute]
     public int ActionSpriteId { get; set; }
 
-    public SpriteDesign? StandardSprite => DesignLookup.Follow(ref field, StandardSpriteId);
+    public SpriteDesign? StandardSprite => DesignLookup.FollowWhileCut(ref field, StandardSpriteId);
 
-    public SpriteDesign? ActionSprite => DesignLookup.Follow(ref field, ActionSpriteId);
+    public SpriteDesign? ActionSprite => DesignLookup.FollowWhileCut(ref field, ActionSpriteId);
 }

@@ -196,4 +196,19 @@ public class RecordXmlTests
         Assert.Throws<FormatException>(() => SafeParse.UInt32Parse("0xff"));
         Assert.Throws<FormatException>(() => SafeParse.IntParse("1.5"));
     }
+
+    [Theory]
+    [InlineData("4, 5", new[] { 4, 5 })]
+    [InlineData("4\t,\n5 ,6", new[] { 4, 5, 6 })]
+    [InlineData("1\r\n2", new[] { 12 })]
+    [InlineData("", new int[0])]
+    public void An_id_list_loses_every_blank_before_it_is_split(string text, int[] ids) =>
+        Assert.Equal(ids, WireText.ReadIds(text));
+
+    [Theory]
+    [InlineData("<Messages><Message MessageId='3' /></Messages>", 1)]
+    [InlineData("<Messages />", 0)]
+    [InlineData("<Users><User /></Users>", null)]
+    public void A_message_list_is_read_only_from_its_own_element(string text, int? count) =>
+        Assert.Equal(count, MessageContainer.LoadFromText(text)?.messages.Count);
 }
