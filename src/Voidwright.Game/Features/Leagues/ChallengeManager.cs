@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace Voidwright.Game;
 
 /// <summary>The timed challenge events and their service. The player's own progress lives in the user record.</summary>
@@ -92,32 +94,68 @@ public sealed class ChallengeManager : DesignManager<ChallengeManager>
         Action<VWServerMessage?, List<VWResourceGroup>?>? endAction
     ) =>
         About(challengeDesignId, "CollectChallengeReward", "/ChallengeService/CollectReward")
-            .On<VWUser>(
-                "User",
-                returned => (User.DrawsUsedToday, User.UpdateDate) = (returned.DrawsUsedToday, returned.UpdateDate)
-            )
             .Send(reply =>
             {
-                var error = reply.Error;
-                if (reply.Attribute("dailyChallengeWinStreak") is { } streakText)
+                if (!reply.Transferred)
                 {
-                    if (int.TryParse(streakText, CultureInfo.InvariantCulture, out var streak))
-                        User.DailyChallengeWinStreak = streak;
-                    else
-                    {
-                        // A streak that is not a number makes the whole reply unreadable, as a broken document does.
-                        error = new(SimpleManager.ParseErrorText.Translate());
-                        SharedManager.LogException(
-                            reply.Text,
-                            new FormatException($"The daily win streak \"{streakText}\" is not a number.")
-                        );
-                    }
+                    endAction?.Invoke(reply.Error, null);
+                    return;
                 }
-                endAction?.Invoke(
-                    error,
-                    reply.Transferred ? [.. SharedManager.ParseRewardStrings(reply.Attribute("rewards"))] : null
-                );
+                var (error, rewardText) = ReadCollectReply(reply.Text);
+                endAction?.Invoke(error, [.. SharedManager.ParseRewardStrings(rewardText)]);
             });
+
+    /// <summary>
+    /// Walks a collect reply in document order, applying what it holds as it goes. A win streak that is no number
+    /// ends the walk, so what follows it in the document is left alone while what came before it stays applied.
+    /// </summary>
+    private (VWServerMessage? Error, string? Rewards) ReadCollectReply(string text)
+    {
+        VWServerMessage? error = null;
+        string? rewards = null;
+        try
+        {
+            using var reader = RecordXml.OpenReader(text);
+            while (!reader.EOF)
+            {
+                if (reader.NodeType != XmlNodeType.Element)
+                    reader.Read();
+                else if (reader.Name == "User")
+                {
+                    if (RecordXml.Read<VWUser>(reader) is { } returned)
+                        (User.DrawsUsedToday, User.UpdateDate) = (returned.DrawsUsedToday, returned.UpdateDate);
+                }
+                else
+                {
+                    if (reader.Name == "CollectReward" && reader.HasAttributes)
+                        while (reader.MoveToNextAttribute())
+                            switch (reader.Name)
+                            {
+                                case "errorMessage":
+                                    error = new(reader.Value);
+                                    break;
+                                case "rewards":
+                                    rewards = reader.Value;
+                                    break;
+                                case "dailyChallengeWinStreak":
+                                    User.DailyChallengeWinStreak = int.Parse(
+                                        reader.Value,
+                                        CultureInfo.InvariantCulture
+                                    );
+                                    break;
+                            }
+                    reader.Read();
+                }
+            }
+        }
+        catch (Exception fault)
+            when (fault is XmlException or FormatException or OverflowException or InvalidOperationException)
+        {
+            SharedManager.LogException(text, fault);
+            return (new(SimpleManager.ParseErrorText.Translate()), rewards);
+        }
+        return (error, rewards);
+    }
 
     /// <summary>A battle reply that breaks off after the server's refusal still reports the refusal.</summary>
     private static VWServerMessage? RefusalBeforeUnreadable(ServerReply reply) =>

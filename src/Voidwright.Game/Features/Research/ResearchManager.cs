@@ -188,10 +188,12 @@ public sealed partial class ResearchManager : DesignManager<ResearchManager>
         if (ShipManager.Instance.PlayerShip is not { } ship || ship.GetItemByItemDesignId(oldDesignId) is not { } item)
             return;
 
-        // A recycling room's manufacture text lists crew ids, which must not be read as a queue.
-        foreach (var room in ship.VWMainRooms.Where(room => room.RoomType != RoomType.Recycling))
+        foreach (var room in ship.VWMainRooms)
         {
-            room.ManufactureItemQueue = Renamed(room.ManufactureItemQueue);
+            // A recycling room's manufacture text lists crew ids, which must not be read as a queue; its salvage
+            // list names items like any other room's.
+            if (room.RoomType != RoomType.Recycling)
+                room.ManufactureItemQueue = Renamed(room.ManufactureItemQueue);
             room.SalvageItems = Renamed(room.SalvageItems);
         }
         item.ItemDesignId = newDesignId;

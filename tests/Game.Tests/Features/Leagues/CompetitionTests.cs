@@ -85,13 +85,19 @@ public sealed class CompetitionTests : GameTest
         Assert.Null(BattleManager.Instance.currentBattle);
     }
 
-    [Fact]
-    public void AStreakThatIsNoNumberMakesTheCollectUnreadableYetKeepsTheRewards()
+    /// <summary>The reply is read in document order: what comes before the bad streak counts, what follows does not.</summary>
+    [Theory]
+    [InlineData(
+        """<CollectReward rewards="glint:5" dailyChallengeWinStreak="x"><User DrawsUsedToday="2" /></CollectReward>""",
+        5,
+        0
+    )]
+    [InlineData("""<User DrawsUsedToday="2" /><CollectReward dailyChallengeWinStreak="x" rewards="glint:5" />""", 0, 2)]
+    public void AStreakThatIsNoNumberEndsTheReadingOfTheCollect(string body, int rewarded, int drawsUsed)
     {
-        UserManager.Instance.user.DailyChallengeWinStreak = 4;
-        Server.Reply(
-            """<ChallengeService><CollectReward rewards="glint:5" dailyChallengeWinStreak="x" /></ChallengeService>"""
-        );
+        var user = UserManager.Instance.user;
+        (user.DailyChallengeWinStreak, user.DrawsUsedToday) = (4, 0);
+        Server.Reply($"<ChallengeService>{body}</ChallengeService>");
 
         var (error, rewards) = Await<(VWServerMessage?, List<VWResourceGroup>?)>(done =>
             ChallengeManager.Instance.CollectChallengeReward(7, (message, read) => done((message, read)))
@@ -99,7 +105,10 @@ public sealed class CompetitionTests : GameTest
 
         Assert.Equal(SimpleManager.ParseErrorText, error?.Message);
         Assert.Single(TakeErrors());
-        Assert.Equal((5, 4), (Assert.Single(rewards!).quantity, UserManager.Instance.user.DailyChallengeWinStreak));
+        Assert.Equal(
+            (rewarded, 4, drawsUsed),
+            (rewards!.Sum(reward => reward.quantity), user.DailyChallengeWinStreak, user.DrawsUsedToday)
+        );
     }
 
     [Fact]

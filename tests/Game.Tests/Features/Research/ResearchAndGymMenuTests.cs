@@ -247,7 +247,6 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
     }
 
     [Theory]
-    [InlineData(100, 100)]
     [InlineData(100, 50_000)]
     [InlineData(50_000, 100)]
     public void A_course_with_both_costs_buys_what_is_short_of_either_and_takes_both(int minerals, int gas)
@@ -278,6 +277,35 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
         Assert.Equal(BallisticsII, held.Characters.Single(crew => crew.CharacterId == trainee).TrainingDesignId);
         Assert.Equal((held.Minerals.Quantity, held.Gas.Quantity), (PlayerShip.TotalMinerals, PlayerShip.TotalGas));
         Assert.Equal(OnServer.Credits, User.Credits);
+    }
+
+    /// <summary>Short of both, the gym offers the minerals alone; the course is then refused for its gas.</summary>
+    [Fact]
+    public void A_course_short_of_both_costs_offers_the_minerals_alone()
+    {
+        var trainee = 0;
+        Stand(ship =>
+        {
+            var academy = ship.Rooms.First(room => room.Design.RootRoomDesignId == RoomIds.Academy);
+            var crew = ship.Characters.First(member => member.TrainingRoom > 10 && member.TrainingDesignId == 0);
+            (crew.RoomId, crew.Fatigue, trainee) = (academy.RoomId, 0, crew.CharacterId);
+            (ship.Minerals.Quantity, ship.Gas.Quantity) = (100, 100);
+        });
+        var course = TrainingManager.Instance.GetTrainingDesignById(BallisticsII)!;
+        var panel = OpenGym(trainee);
+
+        panel.ConfirmTraining();
+        Step();
+        Press(KeyCode.Return);
+        StepUntil(() => PlayerShip.TotalMinerals >= course.MineralCost);
+        Step(1);
+
+        var held = OnServer.Ship;
+        Assert.Equal(0, held.Characters.Single(crew => crew.CharacterId == trainee).TrainingDesignId);
+        Assert.Equal(100, held.Gas.Quantity);
+        Assert.Equal((held.Minerals.Quantity, held.Gas.Quantity), (PlayerShip.TotalMinerals, PlayerShip.TotalGas));
+        Assert.Equal(OnServer.Credits, User.Credits);
+        TakeErrors();
     }
 
     [Fact]

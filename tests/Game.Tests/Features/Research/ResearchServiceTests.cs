@@ -47,6 +47,7 @@ public sealed class ResearchServiceTests : VeteranTest
                 ship.World.Now.AddHours(1)
             );
             ship.Room(vatId).ManufactureString = "7,8";
+            ship.Room(vatId).SalvageString = $"{ItemIds.Rocket}x3";
         });
         var (rockets, research, glint) = (Held(ItemIds.Rocket), Start(ResearchIds.Rockets), OnServer.Credits);
         Lengthen(research, TimeSpan.FromMinutes(30));
@@ -63,6 +64,7 @@ public sealed class ResearchServiceTests : VeteranTest
             queue => Assert.Equal($"{NextMark}x2", queue)
         );
         Assert.Equal("7,8", PlayerShip.GetRoomByRoomId(vatId)?.ManufactureString);
+        Assert.Equal(NextMark, Assert.Single(((VWMainRoom)PlayerShip.GetRoomByRoomId(vatId)!).SalvageItems).resourceId);
     }
 
     [Fact]

@@ -313,9 +313,39 @@ public sealed partial class ChallengeMenuPanel
             return;
         }
 
-        var files = BattleAssets.FilesOf(battle, null);
+        DownloadAssetFiles(MatchFiles(battle), ForceCompleteFileDownload);
+    }
+
+    /// <summary>
+    /// The files that both captains wait for before a live match starts: the two ships with their fleets' marks,
+    /// rooms, crew and items, the station, the background and the battle scene's own. The share of these that has
+    /// arrived is what the loading bars report to the other side.
+    /// </summary>
+    private static HashSet<int> MatchFiles(VWBattle battle)
+    {
+        HashSet<int> files = [];
+        foreach (var ship in (VWShip?[])[battle.AttackingVWShip, battle.DefendingVWShip])
+        {
+            if (ship is null)
+                continue;
+            AssetDownloadHelper.ExtractFileIds(files, ship.ShipDesign);
+            if (ship.AllianceId != 0)
+                AssetDownloadHelper.ExtractFileIds(files, ship.AllianceSprite);
+            foreach (var room in ship.Rooms)
+                AssetDownloadHelper.ExtractFileIds(files, room.RoomDesign);
+            foreach (var member in ship.Characters)
+                AssetDownloadHelper.ExtractFileIds(files, member.CharacterDesign);
+            foreach (var item in ship.Items)
+                AssetDownloadHelper.ExtractFileIds(files, item.ItemDesign, includeContent: true);
+        }
+        if (battle.StationShipDesignId != 0)
+            AssetDownloadHelper.ExtractFileIds(
+                files,
+                ShipManager.Instance.GetShipDesignById(battle.StationShipDesignId)?.ExteriorSprite
+            );
         AssetDownloadHelper.ExtractFileIds(files, battle.Background);
-        DownloadAssetFiles(files, ForceCompleteFileDownload);
+        AssetDownloadHelper.ExtractFileIds(files, FileDownloadCategory.BattleScene);
+        return files;
     }
 
     private void DownloadAssetFiles(HashSet<int> requiredFileIds, Action<bool> finished)

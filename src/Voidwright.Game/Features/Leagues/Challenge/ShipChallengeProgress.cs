@@ -20,9 +20,6 @@ public sealed class ShipChallengeProgress : Component
     private Image rewardIcon = null!;
 
     [Wired]
-    private Image rewardPicture = null!;
-
-    [Wired]
     private TextLabel rewardQuantityText = null!;
 
     [Wired]
@@ -59,8 +56,6 @@ public sealed class ShipChallengeProgress : Component
             isRevealed
         );
         rewardQuantityText.Text = newReward is null ? "" : newReward.quantity.ToFormattedString(roundUp: true);
-        rewardPicture.SetImageSprite(newReward?.GetSpriteForReward());
-        rewardPicture.SetActive(newReward is not null);
 
         if (isRevealed && shipDesign is not null)
             shipImage.SetImageSprite(shipDesign.MiniShipSprite);
@@ -99,11 +94,7 @@ public sealed class ShipChallengeProgress : Component
                             .OnClick(ShowRewardInfo)
                             .OwnSound()
                             .As(out rewardPanel),
-                        Column(
-                                Figure().Size(16).As(out rewardPicture),
-                                Label("", TextStyle.Strong with { Size = 8 }).As(out rewardQuantityText)
-                            )
-                            .Gap(0),
+                        Label("", TextStyle.Strong with { Size = 8 }).As(out rewardQuantityText),
                         Icon(Glyph.Check).Tint(Tone.Green).Hidden().As(out claimedIcon)
                     )
                     .Gap(2)

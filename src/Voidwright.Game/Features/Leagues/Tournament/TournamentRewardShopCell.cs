@@ -177,12 +177,7 @@ public sealed class TournamentRewardShopCell : Component
     private void ShowPicture(VWResourceGroup? shown)
     {
         SharedManager.DestroyAllChildObjects(contentContainer);
-        if (
-            IsHiddenMystery
-            || shown is null
-            || shown.resourceId == 0
-                && shown.resourceType is not (CurrencyType.Glint or CurrencyType.Gas or CurrencyType.Mineral)
-        )
+        if (IsHiddenMystery || shown is null || shown.resourceId == 0)
         {
             icon.SetActive(true);
             icon.SetImageSprite(SpriteManager.GetSpriteByKey("AmmoRecycleBoxIcon"), nativeSize: true);

@@ -45,8 +45,7 @@ public sealed partial class GymMenuPanel : CourseResultsMenuPanel
         base.OnCreated();
         SetUpStats();
         ShowResultIcons();
-        // The highlight takes the size of the course that it follows, so its frame is sliced rather than stretched.
-        SharedManager.SetSpriteKey(itemsSelector, "roomSelectionBG", imageType: ImageMode.Sliced);
+        SharedManager.SetSpriteKey(itemsSelector, "roomSelectionBG", nativeSize: true);
         SharedManager.SetSpriteKey(trainingTimeIcon, "clock", nativeSize: true);
         mineralSprite = SpriteManager.GetSpriteByKey("iconMineral");
         gasSprite = SpriteManager.GetSpriteByKey("iconFuel");
@@ -238,31 +237,12 @@ public sealed partial class GymMenuPanel : CourseResultsMenuPanel
             return;
         }
 
-        // Whatever is short of either is bought in one go, and the course then takes both of its costs.
+        // Minerals are bought first when they are short, and gas is then not looked at. The course's reply is booked
+        // with both of its costs, which is what the server takes for it.
         var handler = new VWRTypedActionCompletionHandler<ServerPurchase>(
             SceneObject,
             bought => BeginTraining(minerals, gas, 0, bought)
         );
-        if (lackingMinerals > 0 && lackingGas > 0)
-        {
-            var price = (
-                GlintFor(lackingMinerals.ToMineralObject()).quantity + GlintFor(lackingGas.ToGasObject()).quantity
-            ).ToGlintObject();
-            AlertController.ShowOptionPanel(
-                "Not enough resources".Translate(),
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "Acquire {0} {1} using {2} {3}?".Translate(),
-                    lackingMinerals + lackingGas,
-                    "Resources".Translate(),
-                    price.quantity,
-                    price.GetRewardName()
-                ),
-                () => BuyBoth(ship, lackingMinerals, lackingGas, price, handler)
-            );
-            return;
-        }
-
         var missing = lackingMinerals > 0 ? lackingMinerals.ToMineralObject() : lackingGas.ToGasObject();
         var glint = GlintFor(missing);
         AlertController.ShowMissingResourceOptionPanel(
@@ -275,18 +255,6 @@ public sealed partial class GymMenuPanel : CourseResultsMenuPanel
 
     private static VWResourceGroup GlintFor(VWResourceGroup missing) =>
         SharedManager.GetGlintRequiredToPurchaseResources(missing).ToGlintObject();
-
-    private static void BuyBoth(
-        VWMainShip ship,
-        int minerals,
-        int gas,
-        VWResourceGroup price,
-        VWRTypedActionCompletionHandler<ServerPurchase> handler
-    )
-    {
-        if (ship.MineralVwItem is { } mineral && ship.GasVwItem is { } fuel)
-            SharedManager.ConvertGlintToResources(mineral, minerals, fuel, gas, price, handler);
-    }
 
     public void BeginTraining(int mineralCost, int gasCost, int supplyCost, ServerPurchase? serverPurchase)
     {
