@@ -73,7 +73,7 @@ public class LadderJourney : Journey
         });
 
     [Fact]
-    public void TheGuideToABattleLeadsToTheMapAndItsBattleSearch() =>
+    public void TheGuideToABattleLeadsToTheMapAndEndsWithTheChangeOfView() =>
         Play(player =>
         {
             player.BeginSettled(SeededCaptains.Graduate());
@@ -83,10 +83,10 @@ public class LadderJourney : Journey
 
             AssertArrowOver(player, "GalaxyButton");
             player.Click("Galaxy");
-            AssertArrowOver(player, "PvPButton");
+            player.WaitFor("PvPButton");
+            player.WaitForGone("GuideArrow");
+            Assert.Equal(GuideType.None, GuideController.Instance.GetCurrentGuideType());
             player.Picture("hint-battle");
-            player.Click("PvPButton");
-            player.WaitForOpponent();
         });
 
     [Fact]

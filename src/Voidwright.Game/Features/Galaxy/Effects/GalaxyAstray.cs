@@ -2,7 +2,7 @@ using static Voidwright.Game.MapSpace;
 
 namespace Voidwright.Game;
 
-/// <summary>A piece of flotsam that tumbles across the map, and can be tapped for a score.</summary>
+/// <summary>A piece of flotsam that tumbles across the map; a tap darkens it while held and changes nothing else.</summary>
 public sealed class GalaxyAstray : Component
 {
     private const float Reach = 3000;
@@ -22,11 +22,8 @@ public sealed class GalaxyAstray : Component
     private float rotateSpeed = 1;
     private int spriteIndex;
 
-    public void OnAstrayClicked()
-    {
-        onAstrayDestroyed?.Invoke(SceneObject, spriteIndex);
-        this.DestroyObject();
-    }
+    // A tap leaves the flotsam on its way: the creator's callback is never run from here.
+    public void OnAstrayClicked() { }
 
     protected override void OnCreated()
     {

@@ -52,9 +52,8 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
         if (isToggeling)
             return;
         isToggeling = GuideController.guideDisabled = true;
-        // A guide that leads into the map to a battle goes on there; every other ends with the change of view.
-        if (IsGalaxyMapVisible || GuideController.Instance.GetCurrentGuideType() != GuideType.PVP)
-            GuideController.Instance.EndGuide();
+        // Every guide ends with the change of view.
+        GuideController.Instance.EndGuide();
         IsGalaxyMapVisible = !IsGalaxyMapVisible;
         uiContainerAnimator.SetBool("show", IsGalaxyMapVisible);
         if (IsGalaxyMapVisible)
