@@ -128,6 +128,13 @@ public sealed class TableSyncTests : GameTest
         ""
     )]
     [InlineData(
+        "MissionDesigns",
+        "/MissionService/ListAllMissionDesigns4",
+        "languageKey designVersion clientDateTime",
+        "(MissionManager:ListAllMissionDesigns) ",
+        "MissionDesigns"
+    )]
+    [InlineData(
         "ProductDesigns",
         "/UserService/ListProductDesigns",
         "languageKey designVersion",

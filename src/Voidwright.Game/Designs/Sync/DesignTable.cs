@@ -89,6 +89,9 @@ public abstract class DesignTable
     /// </summary>
     public string? FailureSource { get; init; }
 
+    /// <summary>True where a failed transfer's message still opens with the request's name in brackets, whatever its source.</summary>
+    public bool FailureOpensWithName { get; init; }
+
     public int ServerVersion => VersionIn(SettingsManager.Instance.settings);
 
     public bool IsCurrent => DesignVersions.IsCurrent(VersionName, ServerVersion, Key);
@@ -116,6 +119,6 @@ public abstract class DesignTable
         call.With("designVersion", ServerVersion);
         if (Query.HasFlag(TableQuery.Date))
             call.WithDate();
-        return FailureSource == "" ? call : call.FailureText(request => request.error ?? "");
+        return FailureSource == "" || FailureOpensWithName ? call : call.FailureText(request => request.error ?? "");
     }
 }

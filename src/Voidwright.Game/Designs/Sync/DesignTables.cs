@@ -181,6 +181,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllMissionDesignVersion),
+        FailureSource = "MissionDesigns",
+        FailureOpensWithName = true,
     };
 
     public static readonly DesignTable<AnimationManager, AnimationContainer> Animations = new(
