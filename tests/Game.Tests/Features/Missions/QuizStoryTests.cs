@@ -33,4 +33,22 @@ public sealed class QuizStoryTests : GameTest
         Assert.True(second.Texture.IsDestroyed);
         Assert.Null(quiz.tempSprite);
     }
+
+    [Fact]
+    public void TheQuestionShowsAsTheServerWroteIt()
+    {
+        Templates.Scan(typeof(QuizSceneController).Assembly);
+        Scenes.LoadNow(nameof(GameSceneName.QuizScene));
+        var quiz = Scenes.Find<QuizSceneController>()!;
+        LocalizationManager.Instance.ParseTranslations(
+            """<Translations><Translation SentenceKey="Pick any item" TranslatedValue="Nimm etwas" /></Translations>"""
+        );
+
+        UserManager.currentQuiz = new VWQuiz { Question = "Pick any item" };
+        quiz.UpdateQuizContent();
+
+        var texts = quiz.GetComponentsInChildren<TextLabel>().Select(label => label.Text).ToList();
+        Assert.Contains("Pick any item", texts);
+        Assert.DoesNotContain("Nimm etwas", texts);
+    }
 }

@@ -168,7 +168,7 @@ public sealed partial class QuizSceneController
         if (string.IsNullOrWhiteSpace(quiz?.ImageQuestion))
         {
             quizQuestionText.SetActive(!string.IsNullOrWhiteSpace(quiz?.Question));
-            quizQuestionText.Text = quiz?.Question?.Translate() ?? "";
+            quizQuestionText.Text = quiz?.Question ?? "";
             quizQuestionImage.SetActive(false);
             ReleasePicture();
         }
@@ -295,7 +295,7 @@ public sealed partial class QuizSceneController
             "You're temporarily banned from answering the quiz.".Translate(),
             closeAction: ResetQuestions,
             okString: "Continue".Translate(),
-            delay: Math.Max(0, remaining) + LockGraceSeconds
+            delay: remaining + LockGraceSeconds
         );
     }
 }
