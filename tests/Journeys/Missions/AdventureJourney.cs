@@ -182,8 +182,9 @@ public class AdventureJourney : Journey
             Assert.True(Scene.enemiesScanned);
             Assert.Equal(glint - 2, UserManager.Instance.user.Credits);
             Assert.Equal($"LV:{boss.Character.Level}", boss.barText.RequireComponent<TextLabel>().Text);
-            // The level is named once, on the bar: the box that said "??" is gone rather than repeat it.
-            Assert.False(boss.crewLevelText.IsActiveInHierarchy || boss.crewLevelFrame.IsActiveInHierarchy);
+            // The scan changes the colours and the bar alone: the small level box keeps what it said.
+            Assert.True(boss.crewLevelText.IsActiveInHierarchy && boss.crewLevelFrame.IsActiveInHierarchy);
+            Assert.Equal("??", boss.crewLevelText.RequireComponent<TextLabel>().Text);
             player.Hold(boss.container);
             player.Wait(0.8f);
             player.Release();

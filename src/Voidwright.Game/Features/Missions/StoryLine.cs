@@ -15,11 +15,15 @@ public readonly record struct StoryLine(string Tag, string? Speaker, string Word
     /// <summary>A text of the story scene or the instant mission panel.</summary>
     public static StoryLine Parse(string text) => Parse(text, UserManager.Instance.user.Name ?? "");
 
+    /// <summary>An end text of a ground adventure, where a text without a closing bracket is words alone.</summary>
+    public static StoryLine ParseWords(string text) =>
+        Parse(text, UserManager.Instance.user.Name ?? "", bareTextIsTag: false);
+
     /// <summary>
     /// A text without a closing bracket is its own tag as well as its words, so that a text that is only a sprite's id
-    /// shows that sprite.
+    /// shows that sprite, unless <paramref name="bareTextIsTag"/> is off: then it has no tag and no portrait.
     /// </summary>
-    public static StoryLine Parse(string text, string playerName)
+    public static StoryLine Parse(string text, string playerName, bool bareTextIsTag = true)
     {
         // The name goes in last, so that brackets or a colon in it are not taken for markup.
         const string standIn = "\uFFFC";
@@ -28,7 +32,8 @@ public readonly record struct StoryLine(string Tag, string? Speaker, string Word
         );
         // The speaker is the first of the pieces between colons and the words the last, whatever lies between.
         var said = pieces[^1].Contains(": ") ? pieces[^1].Split(':') : [pieces[^1]];
-        return new(pieces[0], said.Length > 1 ? Named(said[0]) : null, Named(said[^1].TrimStart(' ')));
+        var tag = pieces.Length > 1 || bareTextIsTag ? pieces[0] : "";
+        return new(tag, said.Length > 1 ? Named(said[0]) : null, Named(said[^1].TrimStart(' ')));
 
         string Named(string words) => words.Replace(standIn, RichText.MakeSafe(playerName));
     }

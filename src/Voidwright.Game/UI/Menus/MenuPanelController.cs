@@ -3,7 +3,8 @@ namespace Voidwright.Game;
 /// <summary>Opens menu panels by the name of their template, answers for those that are open, and closes them.</summary>
 public static partial class MenuPanelController
 {
-    private const string MenuFolder = "MenuTemplates/";
+    /// <summary>Where the menu templates are found by name.</summary>
+    public const string MenuFolder = "MenuTemplates/";
 
     static MenuPanelController() => Runtime.Resetting += () => AllowMenuPanelOpening = true;
 

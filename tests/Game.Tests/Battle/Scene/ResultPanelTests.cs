@@ -20,6 +20,17 @@ public sealed class ResultPanelTests : LocalServerTest
         string words
     ) => Assert.Equal(new(tag, speaker, words), StoryLine.Parse(text, playerName: "[A]: B"));
 
+    [Theory]
+    [InlineData("[17", "", "17")]
+    [InlineData("userprofile", "", "userprofile")]
+    [InlineData("[12]Rook: we sail.", "12", "we sail.")]
+    // A ground adventure's end text without a closing bracket is all words, and names no portrait.
+    public void An_adventure_end_text_without_a_closing_bracket_has_no_tag(string text, string tag, string words)
+    {
+        var line = StoryLine.Parse(text, playerName: "A", bareTextIsTag: false);
+        Assert.Equal((tag, words), (line.Tag, line.Words));
+    }
+
     [Fact]
     public void A_tap_completes_a_story_text_and_the_next_goes_on_until_the_story_ends()
     {

@@ -35,7 +35,7 @@ public sealed class GroundWaveTests : CrewViewTest
     }
 
     [Fact]
-    public void AWinLinesUpAndPaysTheChosenCrewWhoFellInAnyWaveAndNoEnemyOrCrewLeftBehind()
+    public void EveryFallenFighterLeavesAtTheNextWaveAndAWinPaysAndLinesUpTheLivingCrew()
     {
         var scene = Scene();
         var (firstDown, standing, lastDown) = (Crew(scene, 61), Crew(scene, 62), Crew(scene, 63));
@@ -49,8 +49,8 @@ public sealed class GroundWaveTests : CrewViewTest
         Assert.Contains(leftBehind, scene.defeatedEntities);
         scene.NextWaveReady();
         Step();
-        Assert.True(firstDown.Exists());
-        Assert.False(firstWave.Exists() || leftBehind.Exists());
+        Assert.Empty(scene.defeatedEntities);
+        Assert.False(firstDown.Exists() || firstWave.Exists() || leftBehind.Exists());
 
         // The finalising request is kept waiting: only the local crediting is looked at here.
         BattleManager.Instance.currentBattle = new VWBattle
@@ -61,6 +61,8 @@ public sealed class GroundWaveTests : CrewViewTest
         };
         Server.Withhold();
         lastDown.IsAlive = false;
+        // Whoever is still counted among the defeated at the win learns half and stands in the line-up.
+        scene.defeatedEntities.Add(lastDown);
         scene.LivingEnemyCharacters.ForEach(boss => boss.IsAlive = false);
         var ship = ShipManager.Instance.PlayerShip!;
         (ship.ShipDesign!.MineralCapacity, ship.MineralVwItem) = (1000, new VWItem { Quantity = 300 });
@@ -72,15 +74,15 @@ public sealed class GroundWaveTests : CrewViewTest
         Assert.Equal(350, ship.TotalMinerals);
         Assert.Equal(0.3f, scene.uiManager.victoryPanel.victoryRewardsDefaultMineralBarCurrent.FillAmount, 0.001f);
 
-        // The living learn in full, the fallen half; nobody else is paid.
+        // The living learn in full and the defeated half; those taken off the field earlier, and the unchosen, nothing.
         Assert.Equal(
-            [BaseXp + 80, BaseXp + 40, BaseXp + 40, BaseXp],
-            new[] { standing, firstDown, lastDown, leftBehind }.Select(member => member.Character.Xp)
+            [BaseXp + 80, BaseXp + 40, BaseXp, BaseXp],
+            new[] { standing, lastDown, firstDown, leftBehind }.Select(member => member.Character.Xp)
         );
         var lineUp = scene
             .uiManager.victoryPanel.SceneObject.GetComponentsInChildren<CharacterEntity>()
             .Select(view => view.Character!.CharacterId);
-        Assert.Equal([62, 61, 63], lineUp);
+        Assert.Equal([62, 63], lineUp);
         BattleManager.Instance.currentBattle = null;
     }
 

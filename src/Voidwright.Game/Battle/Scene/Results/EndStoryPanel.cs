@@ -36,8 +36,12 @@ public sealed class EndStoryPanel : Component
     private bool textIsAnimating;
     private bool skipAnimatingText;
 
-    public void DisplayEndStoryTexts(List<string> texts, Action endAction)
+    /// <summary>How a text is read into its portrait, speaker and words.</summary>
+    private Func<string, StoryLine> reads = StoryLine.Parse;
+
+    public void DisplayEndStoryTexts(List<string> texts, Action endAction, Func<string, StoryLine>? reader = null)
     {
+        reads = reader ?? StoryLine.Parse;
         (storyTexts, currentStory, ended) = (texts, 0, endAction);
         storyTapButton.SetActive(false);
         SceneObject.SetActive(true);
@@ -57,7 +61,7 @@ public sealed class EndStoryPanel : Component
 
     private void DisplayAnimatedText(string text)
     {
-        var line = StoryLine.Parse(text);
+        var line = reads(text);
         textIsAnimating = true;
         if (line.Portrait is not { } portrait)
         {

@@ -75,11 +75,7 @@ public sealed partial class AdventureSceneController
         foreach (var entity in enemyPreviewEntities ?? [])
         {
             entity.SetPartsColor(Color.White, includeSubPart: true, includeAccessory: true);
-            // The bar names the level in full, so the small box beside it, which said "??", goes rather than say it
-            // twice.
             entity.barText.RequireComponent<TextLabel>().Text = $"{"LV".Translate()}:{entity.Character.Level}";
-            entity.crewLevelFrame.SetActive(false);
-            entity.crewLevelText.SetActive(false);
         }
         enemiesScanned = true;
     }

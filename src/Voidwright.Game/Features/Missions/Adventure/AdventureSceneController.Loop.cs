@@ -155,13 +155,10 @@ public sealed partial class AdventureSceneController
         transitioningWave = false;
     }
 
-    /// <summary>
-    /// Takes the fallen off the field. The player's own fallen are only kept out of sight, faded as they are: the
-    /// victory line-up shows them in the look they fought in.
-    /// </summary>
+    /// <summary>Takes the fallen of both sides off the field for good.</summary>
     public void DestroyDefeatedEntities()
     {
-        foreach (var entity in defeatedEntities.Where(entity => !selectedCharacterEntities.Contains(entity)))
+        foreach (var entity in defeatedEntities)
             entity.SceneObject.Destroy();
         defeatedEntities.Clear();
     }
@@ -271,13 +268,6 @@ public sealed partial class AdventureSceneController
 
     public bool EnemiesDefeated => LivingEnemyCharacters.Count == 0;
 
-    /// <summary>
-    /// The crew the player sent in who are down, in the wave they fell in or an earlier one, in the order they were
-    /// chosen. The list of the defeated cannot serve: it holds both sides and is emptied at each new wave.
-    /// </summary>
-    public List<CharacterAdventureEntity> FallenPlayerCharacters =>
-        selectedCharacterEntities.FindAll(entity => !entity.IsAlive);
-
     public bool BattleEnded()
     {
         if (!battleStarted)
@@ -295,7 +285,7 @@ public sealed partial class AdventureSceneController
         var xpBonus = UserManager.Instance.user.IsVIP ? xpGains / 2 : 0;
         foreach (var entity in LivingPlayerCharacters)
             entity.Character.Xp = LearntExperience(entity.Character, xpGains + xpBonus, fell: false);
-        foreach (var entity in FallenPlayerCharacters)
+        foreach (var entity in defeatedEntities)
             entity.Character.Xp = LearntExperience(entity.Character, xpGains + xpBonus, fell: true);
         uiManager.ShowVictory();
         if (ShipManager.Instance.PlayerShip is not null)

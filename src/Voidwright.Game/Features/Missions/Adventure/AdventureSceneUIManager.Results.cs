@@ -33,7 +33,7 @@ public sealed partial class AdventureSceneUIManager
         endPanel.SetActive(true);
         victoryPanel.SetActive(true);
         victoryPanel.victoryImage.SetImageSprite(SpriteManager.GetSpriteByKey("victory"), nativeSize: true);
-        victoryPanel.ShowVictory(gameManager.LivingPlayerCharacters, gameManager.FallenPlayerCharacters);
+        victoryPanel.ShowVictory(gameManager.LivingPlayerCharacters, gameManager.defeatedEntities);
         victoryPanel.joinPressed = PurchaseButtonClicked;
     }
 
@@ -131,7 +131,7 @@ public sealed partial class AdventureSceneUIManager
     private void DisplayEndStoryTexts(List<string> texts)
     {
         endPanel.SetActive(false);
-        storyEndPanel.DisplayEndStoryTexts(texts, EndTextsTold);
+        storyEndPanel.DisplayEndStoryTexts(texts, EndTextsTold, StoryLine.ParseWords);
     }
 
     /// <summary>After the last end text the story panel fades and the player goes home.</summary>
