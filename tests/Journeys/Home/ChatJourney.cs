@@ -611,8 +611,10 @@ public class ChatJourney : Journey
             player.WaitFor<ChatAllianceGiftMenuPanel>();
             player.Wait(0.5f);
             player.Picture("chat-fleet-gift");
+            Assert.True(player.Sees("One for each member: Salvage Crate"), "The gift does not say what it is.");
             player.Click("COLLECT");
             player.WaitFor("COLLECTED");
+            player.WaitFor("You collected: Salvage Crate x1");
             player.WaitUntil(() => Scenes.FindAll<AllianceGiftCollectedCellView>().Count == 1);
             player.Wait(0.5f);
             player.Picture("chat-fleet-gift-collected");

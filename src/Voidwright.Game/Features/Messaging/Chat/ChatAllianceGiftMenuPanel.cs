@@ -20,6 +20,9 @@ public sealed class ChatAllianceGiftMenuPanel : MenuPanel
     [Wired]
     private TextLabel collectedTitleText = null!;
 
+    /// <summary>What one share of the gift is, and, once the player has had it, that it was taken.</summary>
+    private TextLabel shareText = null!;
+
     [Wired]
     private TextLabel emptyText = null!;
 
@@ -72,6 +75,7 @@ public sealed class ChatAllianceGiftMenuPanel : MenuPanel
         collectButton.SceneObject.SetActive(!mine);
         collectButton.Interactable = reward is { quantity: >= 1 } && !collected && !mine;
         collectButtonText.Text = (collected ? "Collected" : "Collect").Translate().ToUpperInvariant();
+        shareText.Text = _curReward is { } share ? ShareLine(share, collected) : "";
         emptyText.SceneObject.SetActive(names.Count == 0);
         collectedTitleText.SceneObject.SetActive(names.Count > 0);
 
@@ -144,6 +148,14 @@ public sealed class ChatAllianceGiftMenuPanel : MenuPanel
         home?.UpdateInventories(refreshItems, refreshCrews, refreshRooms, true);
     }
 
+    /// <summary>Each member who collects takes one of the gift.</summary>
+    private static string ShareLine(VWResourceGroup reward, bool collected) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            (collected ? "You collected: {0} x1" : "One for each member: {0}").Translate(),
+            RichText.MakeSafe(reward.GetRewardName())
+        );
+
     /// <summary>Amounts have no design of their own to draw; their currency's picture stands for them.</summary>
     private static Glyph? CurrencyGlyph(CurrencyType type) =>
         type switch
@@ -175,12 +187,13 @@ public sealed class ChatAllianceGiftMenuPanel : MenuPanel
         MenuWindow(
             this,
             "Fleet Gift",
-            new(300, 230),
+            new(300, 244),
             Row(
                     Slot(40, Tone.Amber).ContentAs(out giftIcon).OnClick(GiftClicked),
                     Column(
                             Label("", TextStyle.Strong).As(out senderText),
-                            Label("", TextStyle.Body).As(out giftLeftText)
+                            Label("", TextStyle.Body).As(out giftLeftText),
+                            Label("", TextStyle.Body).Named("Share").As(out shareText)
                         )
                         .Gap(2)
                         .Grow(),
