@@ -365,12 +365,14 @@ public sealed partial class AllianceMenuPanel : MenuPanel
         GameController.CurrentUIManager?.OpenMenuPanel("DonationMenuPanel");
     }
 
-    /// <summary>Opens the chat window at the fleet's channel.</summary>
+    /// <summary>Opens the chat window at the fleet's channel, as a window that leads back to this one.</summary>
     public void OpenFleetChat()
     {
         FleetMenus.PlayClick();
         if (GameController.CurrentUIManager?.OpenMenuPanel("ChatMenuPanel")?.GetComponent<ChatMenuPanel>() is { } chat)
         {
+            // Opened over the fleet window, the chat's back key returns to it and its close key goes home at once.
+            chat.ToggleBackButton(true);
             chat.SetCurrentTab(ChatMenuTab.Alliance);
             chat.ShowTab((int)ChatMenuTab.Alliance, playSound: false);
         }
