@@ -65,8 +65,13 @@ public class FirstHoursJourney : Journey
             player.WaitFor<ChatMenuPanel>();
             player.Click("Market");
             player.WaitFor<MarketChatCell>();
+            player.Wait(0.5f);
             player.Picture("market");
             Assert.False(player.Sees("You need to research*"));
+            // Oldest at the top and newest at the bottom, the list opens at its end, on the newest listings.
+            var list = player.WaitFor<MarketChatTab>().scrollView;
+            Assert.True(list.Content.Size.Y > list.Viewport.Size.Y, "Too few listings to scroll.");
+            Assert.Equal(0, list.VerticalPosition);
         });
 
     [Fact]

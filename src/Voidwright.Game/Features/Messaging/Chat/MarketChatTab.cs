@@ -160,6 +160,23 @@ public sealed class MarketChatTab : ChatTab
         tab.KeepInView(position, height);
     }
 
+    /// <summary>
+    /// Shows the newest listings. The cells of a list just filled, in a tab just shown, take their final heights only as
+    /// the frame's layout runs, so the bottom is sought again once it has.
+    /// </summary>
+    public override void ResetToBottom()
+    {
+        base.ResetToBottom();
+        if (SceneObject.IsActiveInHierarchy)
+            RunRoutine(StayAtBottom());
+    }
+
+    private IEnumerator StayAtBottom()
+    {
+        yield return Waits.EndOfFrame;
+        base.ResetToBottom();
+    }
+
     /// <summary>A view at the bottom follows the new listing; one scrolled up keeps the listings it shows in place.</summary>
     private void KeepInView(float position, float height)
     {
