@@ -61,6 +61,12 @@ internal sealed class Translations : ITableSource
             Text(52, "shortSCI", "SCI"),
             Text(53, "shortWPN", "WPN"),
             Text(54, "shortRST", "RST"),
+            // A desktop game sends no device notifications; the loading hint tells what goes on meanwhile instead.
+            Text(
+                55,
+                "If you didn't turn on push notifications, you're missing out...",
+                "Rooms go on building, research on running and mines on digging while the game is closed..."
+            ),
         ];
 
     private static TranslationRow Text(int id, string key, string text) =>

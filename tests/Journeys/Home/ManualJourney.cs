@@ -19,8 +19,21 @@ public class ManualJourney : Journey
 
             // A browser is sent to the server's pages on a plain local address, which it opens without a warning.
             Assert.Matches("^http://127\\.0\\.0\\.1:[0-9]+/pages/guide$", address);
+            string page;
             using (var browser = new HttpClient())
-                Assert.Contains("How to play", browser.GetStringAsync(address).GetAwaiter().GetResult());
+                page = browser.GetStringAsync(address).GetAwaiter().GetResult();
+            Assert.Contains("How to play", page);
+
+            // It tells a new captain what comes later and at which ship level, as this world has it.
+            Assert.All(
+                ["Fleets", "Research", "The market", "Crafting", "Training", "Rewards", "Scratch cards"],
+                title => Assert.Contains($"<h2>{title}</h2>", page)
+            );
+            Assert.Contains("<tr><td>2</td><td>Fleet Council (fleets), Laboratory (research", page);
+            Assert.Contains("<tr><td>3</td><td>Gym (training the body), Missile Launcher", page);
+            Assert.Contains("researched Trading Licence I (laboratory level 1)", page);
+            Assert.Contains("Scrap Plate, Copper Coil, Focusing Lens and Power Cell", page);
+            Assert.Contains("A Lucky Star Ticket is a scratch card", page);
 
             // Where no browser can be started, the window says so and the address can be copied from it.
             UrlOpener.System = _ => false;

@@ -54,6 +54,12 @@ public class LoadingJourney : Journey
             player.Wait(3);
             player.Picture("loading");
 
+            // The hints under the bar come in the server's words: the one about phone notifications tells of this game.
+            Assert.Equal(
+                "Rooms go on building, research on running and mines on digging while the game is closed...",
+                "If you didn't turn on push notifications, you're missing out...".Translate()
+            );
+
             Assert.InRange(Scenes.Find<LoadingBar>()!.Percentage, 72, 90);
             var ship = Scenes.Find<LoadingShipAnimator>()!;
             Assert.True(ship.animating);

@@ -12,10 +12,10 @@ internal static class GeneratedMarket
     private const int ListingsKept = 8;
 
     /// <summary>How long a fair listing waits for a generated buyer.</summary>
-    private static readonly TimeSpan BuyerDelay = TimeSpan.FromMinutes(10);
+    internal static readonly TimeSpan BuyerDelay = TimeSpan.FromMinutes(10);
 
     /// <summary>A listing at most this many times its fair price still finds a buyer.</summary>
-    private const double FairMargin = 1.25;
+    internal const double FairMargin = 1.25;
 
     private static readonly ItemRow[] Goods =
     [

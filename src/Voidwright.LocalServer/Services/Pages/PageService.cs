@@ -102,17 +102,6 @@ internal static partial class PageService
             + "<p><a href=\"/\">Back</a></p>"
     );
 
-    private static readonly string HowToPlayPage = Html(
-        "How to play",
-        "<p><b>Build.</b> Open the Shop to buy rooms, then drag them into your ship. Reactors make power, mines and "
-            + "refineries make minerals and gas, and stores keep them.</p>"
-            + "<p><b>Crew.</b> Draw crew in the cantina, place them in rooms, and train them to make them stronger.</p>"
-            + "<p><b>Fight.</b> From the galaxy map, take on missions and other captains. Put power into weapons and "
-            + "shields, pick targets, and bring your ship home to repair.</p>"
-            + "<p><b>Grow.</b> Upgrade your hull for more decks, research new rooms, and climb the ladder.</p>"
-            + "<p><a href=\"/\">Back</a></p>"
-    );
-
     private static readonly string ForgotPasswordPage = Html(
         "Forgotten password",
         "<p>This server sends no mail, so a forgotten password cannot be reset from here.</p>"
