@@ -6,6 +6,8 @@ using static Palette;
 internal sealed class FleetArt : IArtSource
 {
     private const int Size = 26;
+    private const int CouncilWindowWidth = 330;
+    private const int CouncilWindowHeight = 250;
 
     public void Draw(Sheet sheet)
     {
@@ -14,6 +16,10 @@ internal sealed class FleetArt : IArtSource
         sheet.Sprite("NoneAllianceIcon", Empty());
         sheet.Sprite("NewJoinIcon", Icons.Plus.Recoloured(Steel, Green));
         sheet.Sprite("InactiveIcon", Icons.Clock.Recoloured(Steel, Red));
+        // The fleet type's switch in the fleet's settings.
+        sheet.Sprite("MainMissonBox", Frames.Button(Teal, 1));
+        // The council room's window is shown at this picture's own size.
+        sheet.Sprite("alertWindow", Frames.Stretched(Frames.Window(), CouncilWindowWidth, CouncilWindowHeight));
     }
 
     /// <summary>A field of one of four shapes in one ramp, charged with an icon in a contrasting one.</summary>

@@ -50,6 +50,29 @@ internal static class Frames
             .Stamp(dim.FlippedX().FlippedY(), 25, 26);
     }
 
+    /// <summary>
+    /// A frame drawn out to a size of its own: its corners of a third of its side each stay as they are, and its edges
+    /// and middle are repeated in between, as slicing it would draw them.
+    /// </summary>
+    public static PixelCanvas Stretched(PixelCanvas frame, int width, int height)
+    {
+        static int From(int at, int length, int side)
+        {
+            var border = side / 3;
+            if (at < border)
+                return at;
+            if (at >= length - border)
+                return side - (length - at);
+            return border + (at - border) % (side - 2 * border);
+        }
+
+        return PixelCanvas.Generate(
+            width,
+            height,
+            (x, y) => frame[From(x, width, frame.Width), From(y, height, frame.Height)]
+        );
+    }
+
     public static PixelCanvas TitleBar() =>
         new PixelCanvas(24, 24)
             .Fill(Void[2])

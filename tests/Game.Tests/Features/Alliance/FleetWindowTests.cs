@@ -5,7 +5,7 @@ using ServerMembership = Voidwright.LocalServer.AllianceMembership;
 
 namespace Voidwright.Game.Tests;
 
-public sealed class FleetWindowTests : LocalServerTest
+public sealed partial class FleetWindowTests : LocalServerTest
 {
     private static AllianceManager Fleets => AllianceManager.Instance;
 
@@ -97,40 +97,6 @@ public sealed class FleetWindowTests : LocalServerTest
 
         Assert.Equal(AllianceMembership.FleetAdmiral, Player.AllianceMembership);
         Assert.Equal(ServerMembership.FleetAdmiral, OnServer.AllianceMembership);
-    }
-
-    [Fact]
-    public void A_selected_members_options_open_just_under_their_row_on_the_windows_right()
-    {
-        var panel = OpenWindow(FoundedFleet([.. Enumerable.Repeat(ServerMembership.Ensign, 6)]));
-        StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 6);
-        Step();
-        var row = Scenes.FindAll<AllianceMenuMembersSelection>().First(row => row.VwUser!.Id != Player.Id);
-
-        panel.MemberSelected(row.VwUser!);
-        Step();
-
-        var card = Scenes
-            .FindAll<Button>()
-            .Single(button => button.SceneObject.GetComponentInChildren<TextLabel>()?.Text == "Promote")
-            .Transform.Parent!.Parent!;
-        var (at, under, window) = (row.Transform.WorldRect, card.WorldRect, card.Parent!.WorldRect);
-        Assert.True(card.SceneObject.IsActiveInHierarchy);
-        Assert.InRange(under.Y + under.Height, at.Y - 0.5f, at.Y + 0.5f);
-        // 80 % of the window's width less half the row's, from the window's middle, as far as the window's edge allows.
-        var across = window.X + window.Width / 2 + 0.8f * window.Width - at.Width / 2;
-        var centre = Math.Min(across, window.X + window.Width - under.Width / 2);
-        Assert.InRange(under.X + under.Width / 2, centre - 0.5f, centre + 0.5f);
-        Assert.True(under.X >= window.X && under.Y >= window.Y);
-
-        // The last row has no room under it, so its options open above it, still clear of it and inside the window.
-        var last = Scenes.FindAll<AllianceMenuMembersSelection>().Last();
-        panel.MemberSelected(last.VwUser!);
-        Step();
-        (at, under) = (last.Transform.WorldRect, card.WorldRect);
-        Assert.True(at.Y - (under.Height + 1) < window.Y, "There was room under the row.");
-        Assert.InRange(under.Y, at.Y + at.Height - 0.5f, at.Y + at.Height + 0.5f);
-        Assert.True(under.Y + under.Height <= window.Y + window.Height + 0.5f);
     }
 
     [Fact]

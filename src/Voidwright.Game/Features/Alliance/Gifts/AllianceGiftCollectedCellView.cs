@@ -12,6 +12,8 @@ public sealed class AllianceGiftCollectedCellView : RecyclingScrollCellControlle
     [Wired]
     private TextLabel userName = null!;
 
+    private const float BadgeRoom = 20;
+
     private VWUser? _user;
 
     public override void UpdateUI()
@@ -19,7 +21,7 @@ public sealed class AllianceGiftCollectedCellView : RecyclingScrollCellControlle
         Transform.LocalScale = Vector3.One;
         _user = cellData?.modelData;
         userName.Text = RichText.MakeSafe(_user?.Name);
-        iconBadge.SetImageSprite(_user?.IconSprite);
+        iconBadge.SetImageSprite(_user?.IconSprite, nativeSize: true);
         iconBadge.KeepsAspect = true;
     }
 
@@ -27,7 +29,11 @@ public sealed class AllianceGiftCollectedCellView : RecyclingScrollCellControlle
     private void BuildView() =>
         Root(this)
             .Clicks()
-            .Row(Icon().As(out iconBadge), Label("", TextStyle.Small).As(out userName).Grow())
+            // The badge keeps its own size, so the row does not size it.
+            .Row(
+                Box(Figure().At(TextAlignment.Center).As(out iconBadge)).Size(BadgeRoom),
+                Label("", TextStyle.Small).As(out userName).Grow()
+            )
             .Gap(4)
             .Pad(4, 2);
 }

@@ -51,6 +51,15 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
     [Wired]
     private Transform allianceCouncilBadgesList = null!;
 
+    [Wired]
+    private Button allianceCouncilMainPanelJoinButton = null!;
+
+    [Wired]
+    private Button allianceCouncilCreatePanelBadgeButton = null!;
+
+    [Wired]
+    private Image allianceCouncilCreatePanelCostIcon = null!;
+
     private int createCost;
     private SpriteDesign? selectedBadgeSprite;
 
@@ -134,7 +143,7 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
         if (currentInstance is not { } window || !window.Exists())
             return;
         window.selectedBadgeSprite = newSprite;
-        window.allianceCouncilCreatePanelBadgeIcon.SetImageSprite(newSprite);
+        window.allianceCouncilCreatePanelBadgeIcon.SetImageSprite(newSprite, nativeSize: true);
         window.CloseBadgesPanel();
     }
 
@@ -219,7 +228,11 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
     {
         currentInstance = this;
         base.OnCreated();
-        allianceCouncilCreatePanelBadgeIcon.SetImageSprite(SpriteManager.GetSpriteByKey("NoneAllianceIcon"));
+        BindSpriteKeys();
+        allianceCouncilCreatePanelBadgeIcon.SetImageSprite(
+            SpriteManager.GetSpriteByKey("NoneAllianceIcon"),
+            nativeSize: true
+        );
         allianceCouncilCreatePanelCostText.Text = allianceCreationCost.ToFormattedString();
         foreach (var spriteId in SettingsManager.Instance.settings.AllianceBadgeSpriteIds)
         {
@@ -227,6 +240,39 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
             cell.badgeSprite = SpriteManager.Instance.GetSpriteById(spriteId);
             cell.badgeImage.SetImageSprite(cell.badgeSprite);
         }
+    }
+
+    private void BindSpriteKeys()
+    {
+        SharedManager.SetSpriteKey(mainBackground, "alertWindow", nativeSize: true, imageType: ImageMode.Sliced);
+        var (pressed, disabled) = (
+            SpriteManager.GetSpriteByKey("OpponentButtonActive"),
+            SpriteManager.GetSpriteByKey("OpponentButtonDisabled")
+        );
+        foreach (
+            var button in new[]
+            {
+                allianceCouncilMainPanelCreateButton.GetComponent<Button>()!,
+                allianceCouncilMainPanelInfoButton.GetComponent<Button>()!,
+                allianceCouncilMainPanelJoinButton,
+                allianceCouncilCreatePanelBadgeButton,
+            }
+        )
+        {
+            SharedManager.SetSpriteKey(button.SceneObject, "OpponentButton", imageType: ImageMode.Sliced);
+            SharedManager.SetImageSpriteStates(button, pressed, disabled);
+        }
+        SharedManager.SetSpriteKey(allianceCouncilCreatePanelCostIcon.SceneObject, "iconCash", nativeSize: true);
+        SharedManager.SetSpriteKey(
+            allianceCouncilCreatePanelConfirmButton.SceneObject,
+            "buttonGreen",
+            imageType: ImageMode.Sliced
+        );
+        SharedManager.SetSpriteKey(
+            allianceCouncilCreatePanelNameTextField.SceneObject,
+            "OptionLoginBox",
+            imageType: ImageMode.Sliced
+        );
     }
 
     protected override void OnDestroyed()
@@ -254,8 +300,9 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                 Footer(
                                     MainButton("Create", OpenCreateAlliancePanel, Glyph.Plus)
                                         .As(out allianceCouncilMainPanelCreateButton),
-                                    TextButton("Join", OpenJoinAlliancePanel, Tone.Teal, Glyph.Search)
-                                        .PartAs("Text", out allianceCouncilMainPanelJoinButtonText),
+                                    TextButton("Join", OpenJoinAlliancePanel, Tone.Amber, Glyph.Search)
+                                        .PartAs("Text", out allianceCouncilMainPanelJoinButtonText)
+                                        .As(out allianceCouncilMainPanelJoinButton),
                                     MainButton("My Fleet", AllianceInfoButtonClicked, Glyph.Fleet)
                                         .As(out allianceCouncilMainPanelInfoButton)
                                 )
@@ -269,7 +316,8 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                 Row(
                                         Label("Badge:", TextStyle.Small).Width(60),
                                         Slot(34, Tone.Teal).ContentAs(out allianceCouncilCreatePanelBadgeIcon),
-                                        TextButton("Choose", ChangeAllianceBadge, icon: Glyph.Paint)
+                                        TextButton("Choose", ChangeAllianceBadge, Tone.Amber, Glyph.Paint)
+                                            .As(out allianceCouncilCreatePanelBadgeButton)
                                     )
                                     .Gap(6),
                                 Row(
@@ -283,8 +331,17 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                 Spacer(),
                                 Footer(
                                     TextButton("Cancel", BackToMain),
-                                    PriceButton("Create", ConfirmAllianceCreation, Glyph.Glint)
+                                    MoneyButton("Create", ConfirmAllianceCreation, Tone.Green)
                                         .PartAs("Price", out allianceCouncilCreatePanelCostText)
+                                        // The cost's picture keeps its own size, so the key's row does not size it.
+                                        .With(
+                                            Box(
+                                                    Figure()
+                                                        .At(TextAlignment.Center)
+                                                        .As(out allianceCouncilCreatePanelCostIcon)
+                                                )
+                                                .Size(Theme.IconSize)
+                                        )
                                         .As(out allianceCouncilCreatePanelConfirmButton)
                                 )
                             )

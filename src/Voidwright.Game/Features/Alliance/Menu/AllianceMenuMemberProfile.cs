@@ -75,14 +75,13 @@ public sealed class AllianceMenuMemberProfile : Component
             ) is
             { } head
         )
-            captainHeadIcon.SetImageSprite(head.StandardSprite);
-        playerBadgeIcon.SetImageSprite(member.IconSprite);
+            captainHeadIcon.SetImageSprite(head.StandardSprite, nativeSize: true);
+        playerBadgeIcon.SetImageSprite(member.IconSprite, nativeSize: true);
         playerNameText.Text =
             $"{AllianceManager.GetMembershipString(member.AllianceMembership).Translate()} {RichText.MakeSafe(member.Name)}";
-        leagueIcon.SetImageSprite(member.VwLeague?.LogoSprite);
+        leagueIcon.SetImageSprite(member.VwLeague?.LogoSprite, nativeSize: true);
         leagueText.Text = member.VwLeague?.LeagueName ?? "";
-        // A ranking of 0 or less is one that the server has not worked out, not a place on the ladder.
-        playerRankText.Text = member.UserRanking > 0 ? $"#{member.UserRanking}" : "";
+        playerRankText.Text = $"#{member.UserRanking}";
         playerRankText.Color = ((AllianceMembership)member.UserRanking).MembershipColor();
         playerShipText.Text = member.ShipDesign is { } ship
             ? $"{"Lv.".Translate()}{ship.ShipLevel} {ship.ShipDesignName}"
@@ -137,6 +136,7 @@ public sealed class AllianceMenuMemberProfile : Component
     }
 
     private const float InfoSize = 16;
+    private const float PictureSize = 28;
 
     [Template]
     private void BuildView() =>
@@ -148,12 +148,12 @@ public sealed class AllianceMenuMemberProfile : Component
                                 Slot(40).ContentAs(out captainHeadIcon),
                                 Column(
                                         Row(
-                                                Icon().As(out playerBadgeIcon),
+                                                Picture(out playerBadgeIcon),
                                                 Label("", TextStyle.Title).As(out playerNameText)
                                             )
                                             .Gap(4),
                                         Row(
-                                                Icon().As(out leagueIcon),
+                                                Picture(out leagueIcon),
                                                 Label("", TextStyle.Small).As(out leagueText),
                                                 Label("", TextStyle.Strong).As(out playerRankText)
                                             )
@@ -187,6 +187,10 @@ public sealed class AllianceMenuMemberProfile : Component
                     .Width(170)
             )
             .Gap(8);
+
+    /// <summary>A place for a picture shown at its own size, which the row around it does not resize.</summary>
+    private static View Picture(out Image picture) =>
+        Box(Figure().At(TextAlignment.Center).As(out picture)).Size(PictureSize);
 
     private static View Scored(Action info) =>
         Row(Label("").Named("Line").Grow(), IconButton(Glyph.Info, info, size: InfoSize));

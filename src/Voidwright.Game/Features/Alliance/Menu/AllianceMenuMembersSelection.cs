@@ -68,7 +68,7 @@ public sealed class AllianceMenuMembersSelection : Component
         playerNameText.Text = RichText.MakeSafe(member.Name);
         playerNameText.Color = member.PendingAllianceMembership.MembershipColor();
         playerRoleText.Text = AllianceManager.GetMembershipString(member.PendingAllianceMembership).Translate();
-        playerLogoIcon.SetImageSprite(member.IconSprite);
+        playerLogoIcon.SetImageSprite(member.IconSprite, nativeSize: true);
 
         var shade = ShowAbsence(member);
         if (IsPlayer)

@@ -33,10 +33,56 @@ public sealed partial class AllianceMenuPanel
     [Wired]
     private TextLabel allianceMenuEditPanelLocationText = null!;
 
+    [Wired]
+    private Button allianceMenuEditPanelAllianceTypeButton = null!;
+
+    [Wired]
+    private Button allianceMenuEditPanelCancelButton = null!;
+
+    [Wired]
+    private Button allianceMenuEditPanelUpdateButton = null!;
+
+    [Wired]
+    private Button allianceMenuAnnouncementEditPanelCancelButton = null!;
+
+    [Wired]
+    private Button allianceMenuAnnouncementEditPanelUpdateButton = null!;
+
     private bool editAllianceIsPrivate;
 
     /// <summary>The copy of the player's fleet that the edit view changes; the record itself changes only on success.</summary>
     private VWAlliance? editedAlliance;
+
+    /// <summary>Gives the loading section, the edit view's fields and the editors' buttons the fleet window's art.</summary>
+    private void BindSpriteKeys()
+    {
+        SharedManager.SetSpriteKey(allianceMenuLoadingPanel, "roomSelectionBG", nativeSize: true);
+        foreach (
+            var field in (TextField[])
+                [
+                    allianceMenuEditPanelMinTrophyTextField,
+                    allianceMenuEditPanelMinScoreTextField,
+                    allianceMenuEditPanelDescriptionTextField,
+                ]
+        )
+            SharedManager.SetSpriteKey(field.SceneObject, "OptionLoginBox", imageType: ImageMode.Sliced);
+        foreach (
+            var button in (Button[])
+                [
+                    allianceMenuEditPanelBadgeButton,
+                    allianceMenuEditPanelCancelButton,
+                    allianceMenuEditPanelUpdateButton,
+                    allianceMenuAnnouncementEditPanelCancelButton,
+                    allianceMenuAnnouncementEditPanelUpdateButton,
+                ]
+        )
+            SharedManager.SetSpriteKey(button.SceneObject, "buttonGreen", imageType: ImageMode.Sliced);
+        SharedManager.SetSpriteKey(
+            allianceMenuEditPanelAllianceTypeButton.SceneObject,
+            "MainMissonBox",
+            imageType: ImageMode.Sliced
+        );
+    }
 
     private void CreateBadgeChoices()
     {
@@ -51,7 +97,6 @@ public sealed partial class AllianceMenuPanel
 
     public void OpenEditAlliance()
     {
-        FleetMenus.PlayClick();
         if (AllianceManager.Instance.PlayerVwAlliance is not { } own)
             return;
         titleText.Text = "Edit".Translate();
@@ -100,7 +145,6 @@ public sealed partial class AllianceMenuPanel
 
     public void ChangeAllianceType()
     {
-        FleetMenus.PlayClick();
         editAllianceIsPrivate = !editAllianceIsPrivate;
         allianceMenuEditPanelAllianceTypeButtonText.Text = TypeName(editAllianceIsPrivate);
     }
@@ -175,7 +219,6 @@ public sealed partial class AllianceMenuPanel
 
     public void OpenAnnouncementEditPanel()
     {
-        FleetMenus.PlayClick();
         titleText.Text = "Announcement".Translate();
         allianceMenuMainPanel.SetActive(false);
         allianceMenuAnnouncementEditPanel.SetActive(true);

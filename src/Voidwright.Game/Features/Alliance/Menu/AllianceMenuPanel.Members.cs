@@ -126,30 +126,18 @@ public sealed partial class AllianceMenuPanel
     }
 
     /// <summary>
-    /// Hangs the options card just under the row, towards the window's right side. Where the window has no room for it
-    /// there, it opens above the row instead, and it never leaves the window.
+    /// Hangs the options card under the row: 80 % of the section's width from its left edge, less half the row's width.
     /// </summary>
     private void PlaceOptionsAt(Transform row)
     {
         Layout.RebuildNow(Transform);
         var frame = allianceMenuMembersFramePanel;
-        var window = allianceMenuMembersOptionsPanel.Transform;
-        frame.Pivot = new(0.5f, 1);
         frame.Position = frame.Position with { Y = row.Position.Y };
         var local = frame.LocalPosition;
         frame.LocalPosition = new(
-            SharedManager.GetRectPositionX(80, window.Rect) - row.Width / 2,
+            SharedManager.GetRectPositionX(80, allianceMenuMembersOptionsPanel.Transform.Rect) - row.Width / 2,
             local.Y - row.Height / 2,
             local.Z
-        );
-        var (card, inside, at) = (frame.WorldRect, window.WorldRect, row.WorldRect);
-        if (card.Y < inside.Y && at.Y + at.Height + card.Height <= inside.Y + inside.Height)
-            frame.Position += new Vector3(0, at.Height + card.Height, 0);
-        card = frame.WorldRect;
-        frame.Position += new Vector3(
-            Math.Max(0, inside.X - card.X) + Math.Min(0, inside.X + inside.Width - (card.X + card.Width)),
-            Math.Max(0, inside.Y - card.Y) + Math.Min(0, inside.Y + inside.Height - (card.Y + card.Height)),
-            0
         );
     }
 
@@ -221,7 +209,6 @@ public sealed partial class AllianceMenuPanel
 
     public void PromoteMember()
     {
-        FleetMenus.PlayClick();
         if (selectedMember is not { } member)
             return;
         member.PendingAllianceMembership = (AllianceMembership)
@@ -231,7 +218,6 @@ public sealed partial class AllianceMenuPanel
 
     public void DemoteMember()
     {
-        FleetMenus.PlayClick();
         if (selectedMember is not { } member)
             return;
         member.PendingAllianceMembership = (AllianceMembership)
@@ -313,7 +299,6 @@ public sealed partial class AllianceMenuPanel
 
     public void ApproveMember()
     {
-        FleetMenus.PlayClick();
         if (selectedMember is not { } member)
             return;
         AllianceManager.Instance.ApproveMember(member.Id, error => ApprovalComplete(error, member));
@@ -440,7 +425,6 @@ public sealed partial class AllianceMenuPanel
 
     public void ShowMemberProfile()
     {
-        FleetMenus.PlayClick();
         if (selectedMember is not { } member)
             return;
         AlertController.ShowWaitPanel("Please wait...".Translate());

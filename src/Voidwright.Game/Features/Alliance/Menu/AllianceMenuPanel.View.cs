@@ -15,7 +15,10 @@ public sealed partial class AllianceMenuPanel
                 "Fleet",
                 FullWindow,
                 Box(
-                        Box(Spinner().Size(32).At(TextAlignment.Center)).Fill().As(out allianceMenuLoadingPanel),
+                        Box(Spinner().Size(32).At(TextAlignment.Center))
+                            .Add(new Image { IsRaycastTarget = false, HidesWithoutSprite = true })
+                            .Fill()
+                            .As(out allianceMenuLoadingPanel),
                         Panes(Box(InfoColumn()).Width(InfoWidth), MembersColumn())
                             .Gap(8)
                             .Fill()
@@ -79,11 +82,16 @@ public sealed partial class AllianceMenuPanel
     /// The options of the selected member: a card over the window that opens at the member's row, while the rows
     /// around it still take taps.
     /// </summary>
-    private View OptionsSection() =>
-        Box(OptionsCard().Width(OptionsWidth).At(TextAlignment.Center).As(out allianceMenuMembersFramePanel))
+    private View OptionsSection()
+    {
+        // The card hangs from its top edge, and the section measures across from its left edge.
+        var section = Box(OptionsCard().Width(OptionsWidth).At(TextAlignment.Top).As(out allianceMenuMembersFramePanel))
             .Fill()
             .Hidden()
             .As(out allianceMenuMembersOptionsPanel);
+        section.Transform.Pivot = new(0, 0.5f);
+        return section;
+    }
 
     private View OptionsCard() =>
         Column(
@@ -129,7 +137,7 @@ public sealed partial class AllianceMenuPanel
                     Field(
                         "Badge",
                         Slot(30, Tone.Teal).ContentAs(out allianceMenuEditPanelBadgeIcon),
-                        TextButton("Change", OpenBadgeSelectionsPanel, icon: Glyph.Paint)
+                        TextButton("Change", OpenBadgeSelectionsPanel, Tone.Green, Glyph.Paint)
                             .As(out allianceMenuEditPanelBadgeButton)
                     ),
                     Field("Min Trophy", InputBox("0").Width(90).As(out allianceMenuEditPanelMinTrophyTextField)),
@@ -142,13 +150,18 @@ public sealed partial class AllianceMenuPanel
                         TextButton("Public", ChangeAllianceType)
                             .PartAs("Text", out allianceMenuEditPanelAllianceTypeButtonText)
                             .Width(90)
+                            .As(out allianceMenuEditPanelAllianceTypeButton)
                     ),
                     Field("Location", Label("", TextStyle.Small).As(out allianceMenuEditPanelLocationText)),
                     Label("Description:", TextStyle.Small),
                     InputBox("Tell captains what your fleet is about", multiline: true)
                         .As(out allianceMenuEditPanelDescriptionTextField),
                     Spacer(),
-                    Footer(TextButton("Cancel", CancelEdit), MainButton("Update", ConfirmEdit, Glyph.Check))
+                    Footer(
+                        TextButton("Cancel", CancelEdit, Tone.Green).As(out allianceMenuEditPanelCancelButton),
+                        TextButton("Update", ConfirmEdit, Tone.Green, Glyph.Check)
+                            .As(out allianceMenuEditPanelUpdateButton)
+                    )
                 )
                 .Gap(4)
                 .Fill(),
@@ -175,7 +188,12 @@ public sealed partial class AllianceMenuPanel
                 InputBox("Announcement", multiline: true).As(out allianceMenuAnnouncementEditPanelTextField),
                 Checkbox("Notify members").As(out allianceMenuAnnouncementNotificationCheckBoxToggle),
                 Spacer(),
-                Footer(TextButton("Cancel", ShowMainPanel), MainButton("Update", ConfirmAnnouncementEdit, Glyph.Check))
+                Footer(
+                    TextButton("Cancel", ShowMainPanel, Tone.Green)
+                        .As(out allianceMenuAnnouncementEditPanelCancelButton),
+                    TextButton("Update", ConfirmAnnouncementEdit, Tone.Green, Glyph.Check)
+                        .As(out allianceMenuAnnouncementEditPanelUpdateButton)
+                )
             )
             .Gap(6);
 }

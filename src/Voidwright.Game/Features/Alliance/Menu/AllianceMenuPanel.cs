@@ -8,6 +8,7 @@ public sealed partial class AllianceMenuPanel : MenuPanel
 {
     private const int StarbaseShipDesignId = 77;
     private const int StarbaseMembers = 10;
+    private const float EmptyAnnouncementHeight = 25;
     private const string SupportSubject = "Reporting Inappropriate Fleet Name";
 
     /// <summary>The open window's object, or none.</summary>
@@ -269,6 +270,7 @@ public sealed partial class AllianceMenuPanel : MenuPanel
             line.Text = $"+ {"Make an announcement".Translate()}";
             line.Color = new(0.5f, 0.5f, 0.5f, 1);
             line.Alignment = TextAlignment.Center;
+            AnnouncementHeight(EmptyAnnouncementHeight);
             allianceMenuAnnouncementPanel.SceneObject.SetActive(isAdmiral);
             allianceMenuAnnouncementPanel.Interactable = isAdmiral;
         }
@@ -278,6 +280,7 @@ public sealed partial class AllianceMenuPanel : MenuPanel
                 $"<color=aqua>{"Announcement".Translate()}:</color> {RichText.MakeSafe(announcement.MessageString)}";
             line.Color = Color.White;
             line.Alignment = TextAlignment.Left;
+            AnnouncementHeight(LayoutSize.Unset);
             allianceMenuAnnouncementPanel.SceneObject.SetActive(true);
             allianceMenuAnnouncementPanel.Interactable = isAdmiral;
         }
@@ -293,6 +296,13 @@ public sealed partial class AllianceMenuPanel : MenuPanel
         allianceMenuInfoDonateGlintButton.SetActive(!atStation);
         allianceMenuInfoChatButton.SetActive(true);
         allianceMenuInfoJoinButton.SetActive(false);
+    }
+
+    /// <summary>Holds the announcement line at a height, or lets it follow its text.</summary>
+    private void AnnouncementHeight(float height)
+    {
+        var element = allianceMenuAnnouncementPanel.SceneObject.GetOrAddComponent<LayoutElement>();
+        (element.MinHeight, element.PreferredHeight) = (height, height);
     }
 
     public void JoinAlliance()
@@ -352,6 +362,9 @@ public sealed partial class AllianceMenuPanel : MenuPanel
             HandleClose();
     }
 
+    /// <summary>Shows what a fleet search row offers the player whose record this window holds; it enables nothing.</summary>
+    public void RefreshAllianceSelection(AllianceMenuSearchResultsSelection row) => row.ShowOffers(_playerVwUser);
+
     public void OpenDonateGlintMenu()
     {
         FleetMenus.PlayClick();
@@ -405,7 +418,6 @@ public sealed partial class AllianceMenuPanel : MenuPanel
 
     public void OpenEditStation()
     {
-        FleetMenus.PlayClick();
         if (VwAlliance is not { } fleet)
             return;
         var own = AllianceManager.Instance.PlayerVwAlliance;
@@ -459,6 +471,7 @@ public sealed partial class AllianceMenuPanel : MenuPanel
         singletonObject = SceneObject;
         base.OnCreated();
         titleText.Text = "Fleet".Translate();
+        BindSpriteKeys();
         CreateBadgeChoices();
     }
 

@@ -42,7 +42,7 @@ public sealed class AllianceMenuSearchResultsSelection : Component
     {
         VwAlliance = fleet;
         allianceNameText.Text = RichText.MakeSafe(fleet.AllianceName);
-        allianceIcon.SetImageSprite(FleetMenus.Badge(fleet.AllianceSpriteId));
+        allianceIcon.SetImageSprite(FleetMenus.Badge(fleet.AllianceSpriteId), nativeSize: true);
         membersText.Text = $"{fleet.NumberOfMembers}/{FleetMenus.MostMembers}";
         trophyText.Text = $"{fleet.Trophy}";
         hasStarbase = fleet.AllianceShipUserId != 0;
@@ -51,6 +51,15 @@ public sealed class AllianceMenuSearchResultsSelection : Component
 
     public void RefreshAllianceSelection()
     {
+        if (VwAlliance is null)
+            return;
+        ShowOffers(Player);
+        joinButton.Interactable = raidButton.Interactable = !IsOwnFleet;
+    }
+
+    /// <summary>Shows the join key, the raid key or the countdown by the situation of the player of that record.</summary>
+    public void ShowOffers(VWUser player)
+    {
         if (VwAlliance is not { } fleet)
             return;
         if (AllianceManager.Instance.PlayerVwAlliance is not null)
@@ -58,7 +67,7 @@ public sealed class AllianceMenuSearchResultsSelection : Component
             joinButton.SetActive(false);
             var mayRaid =
                 !UserManager.stationLogin
-                && !RaidUsedToday
+                && (player.ClientDailyRewardStatus & StarbaseRaidFlag) == 0
                 && hasStarbase
                 && !IsOwnFleet
                 && fleet.ImmunityTimeRemaining <= 0;
@@ -74,7 +83,6 @@ public sealed class AllianceMenuSearchResultsSelection : Component
             joinButton.SetActive(mayJoin);
             raidImmunityTimerText.SetActive(!mayJoin);
         }
-        joinButton.Interactable = raidButton.Interactable = !IsOwnFleet;
     }
 
     protected override void OnFrame()

@@ -24,6 +24,9 @@ public sealed class AllianceSearchMenuPanel : MenuPanel
     [Wired]
     private CanvasGroup windowGroup = null!;
 
+    [Wired]
+    private TextLabel allianceMenuSearchTitleText = null!;
+
     static AllianceSearchMenuPanel() => Runtime.Resetting += () => singletonObject = null;
 
     public static SceneObject? GetSceneObject() => singletonObject;
@@ -93,6 +96,14 @@ public sealed class AllianceSearchMenuPanel : MenuPanel
             return;
         singletonObject = SceneObject;
         base.OnCreated();
+        titleText.Text = "Fleet".Translate();
+        SharedManager.SetSpriteKey(allianceMenuLoadingPanel, "roomSelectionBG", nativeSize: true);
+        SharedManager.SetSpriteKey(
+            allianceMenuSearchTextField.SceneObject,
+            "OptionLoginBox",
+            imageType: ImageMode.Sliced
+        );
+        allianceMenuSearchTitleText.Text = "Search".Translate() + ":";
         allianceMenuSearchTextField.Submitted = _ => SearchAlliances();
     }
 
@@ -110,7 +121,7 @@ public sealed class AllianceSearchMenuPanel : MenuPanel
                 "Fleet",
                 FullWindow,
                 Row(
-                        Label("Search:", TextStyle.Strong),
+                        Label("", TextStyle.Strong).As(out allianceMenuSearchTitleText),
                         InputBox("Fleet name").Grow().As(out allianceMenuSearchTextField),
                         TextButton("Search", SearchAlliances, Tone.Teal, Glyph.Search)
                     )
@@ -121,6 +132,7 @@ public sealed class AllianceSearchMenuPanel : MenuPanel
                             .ContentAs(out allianceMenuSearchResultsList)
                             .As(out allianceMenuJoinPanel),
                         Box(Spinner().Size(32).At(TextAlignment.Center))
+                            .Add(new Image { IsRaycastTarget = false, HidesWithoutSprite = true })
                             .Fill()
                             .Hidden()
                             .As(out allianceMenuLoadingPanel)

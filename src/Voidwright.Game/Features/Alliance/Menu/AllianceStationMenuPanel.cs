@@ -20,10 +20,14 @@ public sealed class AllianceStationMenuPanel : MenuPanel
 
     private ShipDesign? starbaseShipDesign;
 
+    /// <summary>
+    /// Opens the window without the menus' opening steps: no opening animation and no word to the UI manager. It
+    /// stands at once over the window that opened it.
+    /// </summary>
     public override void ShowMenu()
     {
-        // The base opening plays "menuOpen.ogg" once; the window adds no second sound of its own.
-        base.ShowMenu();
+        SoundManager.Instance.PlaySound(FleetMenus.MenuOpenSound);
+        ShowAtOnce();
         starbaseShipDesign = ShipManager.Instance.GetShipDesignById(StarbaseDesignId);
         starbasePicture.SetImageSprite(starbaseShipDesign?.ExteriorSprite ?? starbaseShipDesign?.LogoSprite);
         var cost = starbaseShipDesign?.UnlockCost ?? [];
@@ -33,9 +37,17 @@ public sealed class AllianceStationMenuPanel : MenuPanel
             costSlots[slot].SetActive(shown);
             if (!shown)
                 continue;
-            costIcon[slot].SetImageSprite(cost[slot].GetSpriteForReward());
+            costIcon[slot].SetImageSprite(cost[slot].GetSpriteForReward(), nativeSize: true);
             costText[slot].Text = cost[slot].quantity.ToFormattedString(roundUp: true);
         }
+    }
+
+    private void ShowAtOnce()
+    {
+        isShown = true;
+        shouldUseNativeAnimator = false;
+        if (Transform.Children.FirstOrDefault(child => child.SceneObject.Name == "Dimmer") is { } dimmer)
+            dimmer.SceneObject.SetActive(MenuPanelController.IsChildMenuPanel(this));
     }
 
     public void BuyStation()
@@ -159,5 +171,11 @@ public sealed class AllianceStationMenuPanel : MenuPanel
             .Clicks();
 
     private View CostSlot() =>
-        Row(Icon().Into(costIcon), Label("", TextStyle.Strong).Into(costText)).Gap(2).Into(costSlots);
+        // The cost's picture keeps its own size, so the row does not size it.
+        Row(
+                Box(Figure().At(TextAlignment.Center).Into(costIcon)).Size(Theme.IconSize),
+                Label("", TextStyle.Strong).Into(costText)
+            )
+            .Gap(2)
+            .Into(costSlots);
 }

@@ -30,12 +30,15 @@ public sealed partial class DonationMenuPanel : MenuPanel
 
     private int donationAmount;
 
+    /// <summary>The item shown, kept for the confirmation even when its inventory entry is gone by then.</summary>
+    private VWMainItem? donatedItem;
+
     static DonationMenuPanel() =>
         Runtime.Resetting += () => (isGlintDonation, selectedEquipmentItem, donateAction) = (true, null, null);
 
     private static VWMainItem? Item => selectedEquipmentItem.OrNull()?.item;
 
-    private static int Maximum => isGlintDonation ? UserManager.Glint : Item?.QuantityAvailable ?? 0;
+    private int Maximum => isGlintDonation ? UserManager.Glint : donatedItem?.QuantityAvailable ?? 0;
 
     public override void ShowMenu()
     {
@@ -45,10 +48,11 @@ public sealed partial class DonationMenuPanel : MenuPanel
             return;
         }
         base.ShowMenu();
+        donatedItem = isGlintDonation ? null : Item;
         string word;
         if (isGlintDonation)
         {
-            itemIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"));
+            SharedManager.SetSpriteKey(itemIcon.SceneObject, "iconCash", nativeSize: true);
             word = "Glint".Translate();
         }
         else
@@ -81,7 +85,7 @@ public sealed partial class DonationMenuPanel : MenuPanel
         AlertController.ShowWaitPanel("Please wait...".Translate());
         if (isGlintDonation)
             AllianceManager.Instance.DonateGlintToAlliance(amount, error => GlintDonationComplete(error, amount));
-        else if (Item is { } item)
+        else if (donatedItem is { } item)
             AllianceManager.Instance.DonateItemsToAlliance(
                 item.ItemId,
                 amount,
