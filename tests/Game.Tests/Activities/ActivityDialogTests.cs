@@ -77,7 +77,7 @@ public sealed class ActivityDialogTests : GameTest
     [Theory]
     [InlineData(false, "menuOpen.ogg")]
     [InlineData(true, "error.ogg")]
-    public void The_china_alert_opened_as_a_window_is_heard_once_by_its_own_sound(bool isError, string sound)
+    public void The_china_alert_opened_as_a_window_sounds_its_opening_then_its_own(bool isError, string sound)
     {
         var stage = Stage.Load();
         List<string> heard = [];
@@ -98,7 +98,7 @@ public sealed class ActivityDialogTests : GameTest
         }
 
         Assert.True(Scenes.FindAll<ChinaAlertPanel>().Single().IsOpen);
-        Assert.Equal([sound], heard);
+        Assert.Equal(["menuOpen.ogg", sound], heard);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class ActivityDownloadTests : GameTest
     }
 
     [Fact]
-    public void A_novice_set_with_another_code_is_stored_but_not_registered_and_a_broken_one_keeps_the_held_set()
+    public void A_novice_set_with_another_code_is_stored_but_not_registered_and_a_broken_one_leaves_none()
     {
         var novice = NoviceActivityManager.Instance;
         Assert.True(
@@ -60,7 +60,8 @@ public sealed class ActivityDownloadTests : GameTest
         Assert.True(
             Download(novice.DownloadNoviceTaskData, """{"Code":1,"activityId":6002,"Data":{"7":{"day":[1]}}}""")
         );
-        Assert.Same(registered, novice.GetNoviceTaskData());
+        Assert.Null(novice.GetNoviceTaskData());
+        Assert.Same(registered, novice.getNoviceProfileDic()[6002]);
 
         Server.Reply("{\"Code\":1,\"activityId\":6002,\"Data\":{}}");
         Assert.True(AwaitHandler(novice.DownloadNoviceTaskData).Success);

@@ -112,15 +112,17 @@ public sealed partial class NoviceActivityManager
     }
 
     /// <summary>
-    /// Takes a set whose "Code" is 1 in place of the one held; only a set whose own code is 1 is registered. A reply that
-    /// is refused or of the wrong shape changes nothing, so the set held before stays.
+    /// Takes a set whose "Code" is 1 in place of the one held; only a set whose own code is 1 is registered. A refused
+    /// reply changes nothing; an accepted one whose record cannot be built leaves no set.
     /// </summary>
     private void Accept<TSet>(string jsonString, ref TSet? slot)
         where TSet : ActivityProfile, new()
     {
-        if (!ActivityManager.IsAccepted(jsonString) || VWJsonObject.Create<TSet>(jsonString) is not { } set)
+        if (!ActivityManager.IsAccepted(jsonString))
             return;
-        slot = set;
+        slot = VWJsonObject.Create<TSet>(jsonString);
+        if (slot is not { } set)
+            return;
         if (set.Code != ActivityProfile.Accepted)
             return;
         set._lastRequestTime = Time.UtcNow.Date;

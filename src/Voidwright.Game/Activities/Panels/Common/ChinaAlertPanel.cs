@@ -41,10 +41,6 @@ public sealed partial class ChinaAlertPanel : MenuPanel
 
     public bool IsOpen => SceneObject.IsActiveSelf;
 
-    // The alert is shown right after it opens and sounds that itself, an error's own sound or the opening's, so the
-    // player hears one sound and not the opening's on top.
-    protected override string? OpeningSound => null;
-
     public void ShowAlertPanel(
         string titleString,
         string messageString,

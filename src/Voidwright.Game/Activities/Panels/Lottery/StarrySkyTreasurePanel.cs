@@ -85,13 +85,17 @@ public sealed partial class StarrySkyTreasurePanel : ThemePage
 
     protected override void ShownAgain() => ClearRewardState();
 
-    /// <summary>A page left in mid-spin stops there and lifts the window's cover; the prizes are in the warehouse.</summary>
+    /// <summary>
+    /// A page left in mid-spin ends its draw at once: the spin stops, the result window opens and the window's cover
+    /// lifts, as a spin that ran to its end would have done.
+    /// </summary>
     protected override void Hidden()
     {
         if (rewardConfig.Count == 0)
             return;
         rewardConfig.Clear();
         Tweens.Stop(pointerTrans.SceneObject);
+        OpenRewardPanel();
         OffersWindow?.SetMaskImage(false);
     }
 
@@ -257,7 +261,6 @@ public sealed partial class StarrySkyTreasurePanel : ThemePage
             ActivityPanels.Int(target),
             isFirst ? null : ActivityPanels.Int(currentRewardDesign?.PrizeWheelRewardDesignID)
         );
-        SoundManager.Instance.PlaySound("LotterySpin.ogg");
         Tweens
             .Rotate(pointerTrans, new(0, 0, -turn), duration, Ease.OutStrong)
             .Then(() =>

@@ -94,8 +94,9 @@ public sealed partial class GlintStorePanel : MenuPanel
             }
         }
         bankMenuPurchaseContainer.SceneObject.SetActive(bankMenuPurchaseButtons.Count > 0);
+        var frame = SpriteManager.GetSpriteByKey("BankPromoItemBox");
         foreach (var button in bankMenuPurchaseButtons)
-            button.UpdateUI();
+            button.UpdateUI(frame);
     }
 
     public void InitializeBankButton(GlintStorePurchaseButton button, GlintStoreItem item)

@@ -36,7 +36,11 @@ public sealed partial class GlintStorePurchaseButton
                     .As(out promoGrid)
                     .As(out promoContent),
                 Row(Label("", TextStyle.Small).As(out subtitleText)).As(out subtitleFrame),
-                PriceButton("", ButtonClicked, Glyph.Glint).OwnSound().Named("BuyButton").PartAs("Text", out priceText)
+                PriceButton("", ButtonClicked, Glyph.Glint)
+                    .OwnSound()
+                    .Named("BuyButton")
+                    .PartAs("Text", out priceText)
+                    .PartAs("Icon", out priceCurrencyIcon)
             )
             .Add(out frame)
             .With(

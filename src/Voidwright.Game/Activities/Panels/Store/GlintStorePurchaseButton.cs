@@ -45,6 +45,10 @@ public sealed partial class GlintStorePurchaseButton : Component
     [Wired]
     public ChinaGridLayoutGroup promoGrid = null!;
 
+    /// <summary>The price's currency, which is always the premium currency's own picture.</summary>
+    [Wired]
+    public Image priceCurrencyIcon = null!;
+
     private Routine? layoutRoutine;
 
     [Wired]
@@ -76,18 +80,20 @@ public sealed partial class GlintStorePurchaseButton : Component
     public void SetPromotionDesign(GlintStoreItem item) => _glintStoreItem = item;
 
     /// <summary>Shows the ware: its price, its rewards in cells, then its stock, lock and frame.</summary>
-    public void UpdateUI()
+    /// <param name="promoCellSprite">The frame of each reward cell.</param>
+    public void UpdateUI(SpriteDesign? promoCellSprite)
     {
         priceText.Text = _glintStoreItem?.Price ?? "";
+        priceCurrencyIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"));
         if (HasPromotion)
         {
             layoutRoutine?.Stop();
             layoutRoutine = RunRoutine(SizeRewardGrid());
         }
         promoContent.SetActive(HasPromotion);
-        SharedManager.DestroyAllChildObjects(promoGrid.Transform);
-        foreach (var reward in _glintStoreItem?.Rewards ?? [])
-            Templates.Of<ActivityRewardCell>().Create<ActivityRewardCell>(promoGrid.Transform).Show(reward);
+        promoGrid
+            .SceneObject.GetOrAddComponent<BankButtonSaleBehaviour>()
+            .ShowPromotionReward(promoCellSprite, _glintStoreItem?.Rewards, true, false, false, true);
         if (HasPromotion)
             ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
         var picture = _glintStoreItem?.PurchaseSprite;

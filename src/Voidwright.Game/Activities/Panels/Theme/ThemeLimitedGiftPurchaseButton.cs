@@ -20,7 +20,7 @@ public sealed class ThemeLimitedGiftPurchaseButton : ThemeSaleButton<ThemeLimite
     public override void UpdateUI(SpriteDesign? promoCellSprite)
     {
         base.UpdateUI(promoCellSprite);
-        saleBuyCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"));
+        saleBuyCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"), nativeSize: true);
     }
 
     protected override void AskToBuy() =>

@@ -119,10 +119,7 @@ public abstract class ThemeSaleButton<TButton> : Component
         titleText.Text = Title ?? "";
         SceneObject.Name = Title ?? SceneObject.Name;
         frame.SetImageSprite(SpriteManager.GetSpriteByKey(FrameOf(Colour)), imageType: ImageMode.Sliced);
-        // A row without a picture of its own shows its first reward.
-        bankMenuPurchaseIcon.SetImageSprite(
-            Design?.IconSprite ?? Design?.PurchaseSprite ?? Design?.Rewards.FirstOrDefault()?.GetSpriteForReward()
-        );
+        bankMenuPurchaseIcon.SetImageSprite(Design?.IconSprite);
     }
 
     public void ButtonClicked()
@@ -146,13 +143,12 @@ public abstract class ThemeSaleButton<TButton> : Component
 
     public void ConfirmSalePurchase() => buttonAction?.Invoke((TButton)this);
 
-    /// <summary>An accepted purchase takes the design again as the manager holds it, and celebrates.</summary>
+    /// <summary>An accepted purchase takes the design again as the manager holds it and redraws the card.</summary>
     public void SaleItemPurchaseComplete(ServerPurchase? result)
     {
         if (!ActivityPanels.IsAccepted(result))
             return;
         ResourcesUpdated();
-        Celebrate();
     }
 
     public void ResourcesUpdated()
@@ -163,10 +159,6 @@ public abstract class ThemeSaleButton<TButton> : Component
 
     /// <summary>Takes the manager's row of the same design, when it has one.</summary>
     protected abstract void TakeStored();
-
-    /// <summary>Sparks fly from the card's picture when it is bought.</summary>
-    protected void Celebrate() =>
-        Bursts.AddBelow(bankMenuPurchaseIcon.Transform, Bursts.Sparks(Tone.Amber, 10, 24), inCanvas: true);
 
     /// <summary>Turns the card over to the names of what it holds, or back.</summary>
     public void ShowSaleInfoContent()
@@ -216,7 +208,8 @@ public abstract class ThemeSaleButton<TButton> : Component
                 Row().Gap(2).Height(34).As(out promoContent),
                 Row(Label("", TextStyle.Small).As(out subtitleText)).As(out subtitleFrame),
                 Row(
-                        Figure(currency.Sprite()).Size(12).As(out saleBuyCostIcon),
+                        // In a box, so that the row does not resize the currency, which shows at its own size.
+                        Box(Figure(currency.Sprite()).At(TextAlignment.Center).As(out saleBuyCostIcon)).Size(14),
                         Label("", TextStyle.Strong).As(out priceText)
                     )
                     .Gap(2)
