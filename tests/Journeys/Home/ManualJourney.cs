@@ -18,7 +18,7 @@ public class ManualJourney : Journey
             var address = field.Text;
 
             // A browser is sent to the server's pages on a plain local address, which it opens without a warning.
-            Assert.Matches("^http://127\\.0\\.0\\.1:[0-9]+/pages/guide$", address);
+            Assert.Matches("^http://127\\.0\\.0\\.1:[0-9]+/guide/client/$", address);
             string page;
             using (var browser = new HttpClient())
                 page = browser.GetStringAsync(address).GetAwaiter().GetResult();

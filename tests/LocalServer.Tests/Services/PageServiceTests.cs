@@ -13,6 +13,12 @@ public sealed class PageServiceTests
         Assert.Equal(200, PageService.Fetch(PageService.Folder + name).Status);
 
     [Fact]
+    public void The_new_captains_guide_is_served_at_its_own_path() =>
+        Assert.True(
+            PageService.Serves(PageService.GuidePath) && PageService.Fetch(PageService.GuidePath).Status == 200
+        );
+
+    [Fact]
     public void A_name_without_a_page_is_not_found() =>
         Assert.Equal(404, PageService.Fetch(PageService.Folder + "service.html").Status);
 }

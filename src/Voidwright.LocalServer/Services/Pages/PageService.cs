@@ -13,6 +13,9 @@ internal static partial class PageService
 {
     public const string Folder = "/pages/";
 
+    /// <summary>Where the new captain's guide lives, beside the other pages.</summary>
+    public const string GuidePath = "/guide/client/";
+
     private const string StorePrefix = "store-";
 
     private const string Style =
@@ -21,28 +24,29 @@ internal static partial class PageService
         + "h1{color:#f2b33d;font-size:1.8em;margin-bottom:.2em}a{color:#7fc8ff}";
 
     /// <summary>Whether a path is a page rather than an operation.</summary>
-    public static bool Serves(string path) => path == "/" || path.StartsWith(Folder, StringComparison.Ordinal);
+    public static bool Serves(string path) =>
+        path is "/" or GuidePath || path.StartsWith(Folder, StringComparison.Ordinal);
 
     /// <summary>The page at a path that <see cref="Serves"/> accepts, or a 404 for a name that has none.</summary>
     public static HttpAnswer Fetch(string path)
     {
         var page =
-            path == "/"
-                ? FrontPage
-                : path[Folder.Length..] switch
-                {
-                    "community" or "official" or "forum" or "instagram" or "twitter" or "facebook" => CommunityPage,
-                    "eula" or "service.htm" => LicencePage,
-                    "credits" => CreditsPage,
-                    "privacy" or "privacy-eastgate" or "privacy.htm" => PrivacyPage,
-                    "wiki/How_To_Play" or "guide" => HowToPlayPage,
-                    "Account/ForgotPassword" => ForgotPasswordPage,
-                    // Every store channel gets the same page: this copy is installed already, whichever store it came from.
-                    var name
-                        when name.StartsWith(StorePrefix, StringComparison.Ordinal)
-                            && ChannelName().IsMatch(name[StorePrefix.Length..]) => StorePage,
-                    _ => null,
-                };
+            path == "/" ? FrontPage
+            : path == GuidePath ? HowToPlayPage
+            : path[Folder.Length..] switch
+            {
+                "community" or "official" or "forum" or "instagram" or "twitter" or "facebook" => CommunityPage,
+                "eula" or "service.htm" => LicencePage,
+                "credits" => CreditsPage,
+                "privacy" or "privacy-eastgate" or "privacy.htm" => PrivacyPage,
+                "wiki/How_To_Play" or "guide" => HowToPlayPage,
+                "Account/ForgotPassword" => ForgotPasswordPage,
+                // Every store channel gets the same page: this copy is installed already, whichever store it came from.
+                var name
+                    when name.StartsWith(StorePrefix, StringComparison.Ordinal)
+                        && ChannelName().IsMatch(name[StorePrefix.Length..]) => StorePage,
+                _ => null,
+            };
         return page is null ? NotFound : new(Encoding.UTF8.GetBytes(page), HtmlType);
     }
 

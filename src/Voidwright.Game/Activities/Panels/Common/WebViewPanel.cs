@@ -29,7 +29,8 @@ public sealed partial class WebViewPanel : MenuPanel
     static WebViewPanel() => Runtime.Resetting += () => instance = null;
 
     /// <summary>The novice guide on the operator's web host.</summary>
-    public static string _proUrl => Configuration.Link("guide");
+    public static string _proUrl =>
+        Configuration.Settings.Links.GetValueOrDefault("guide") ?? $"{Configuration.PagesUrl}/guide/client/";
 
     protected override void OnEnabled()
     {
