@@ -181,7 +181,7 @@ public sealed partial class GalaxyManager
     {
         var now = SharedManager.CurrentTime();
         var due = markerGeneratorDesignList.FindAll(generator => generator.NextUpdateIntervalDate < now);
-        due.ForEach(generator => generator.LastUpdateTime = now);
+        due.ForEach(generator => generator.LastUpdateTime = SharedManager.CurrentTime());
         if (due.Count > 0)
             UpdateMarkerDataFromServer();
     }
@@ -192,11 +192,16 @@ public sealed partial class GalaxyManager
         DownloadMarkerData(new(SceneObject, (_, success, _, _) => MarkerUpdateComplete(success)));
     }
 
-    /// <summary>After a failure the next generator that falls due asks again.</summary>
+    /// <summary>
+    /// A failed refresh leaves <see cref="generatorUpdating"/> set, so the routine checks no more while the game runs;
+    /// markers then change only through the other requests and the real-time messages.
+    /// </summary>
     private void MarkerUpdateComplete(bool success)
     {
+        if (!success)
+            return;
         generatorUpdating = false;
-        if (!success || GameController.CurrentScene != GameSceneName.MainScene)
+        if (GameController.CurrentScene != GameSceneName.MainScene)
             return;
         GalaxySceneController.Instance.OrNull()?.CreateAndUpdateMarkers(galaxyMap.GetAllSystemMarkers());
         GalaxySceneView.Instance.OrNull()?.RefreshMissionPanel();

@@ -90,7 +90,7 @@ public sealed partial class GalaxyManager
 
     private static ServerCall TakingGoods(ServerCall call) =>
         call.On<VWMainItem>("Item", item => PlayerShip?.AddItemToShip(item))
-            .On<VWMainCharacter>("Character", crew => CharacterManager.Instance.AddCharacter(crew))
+            .OnCharacter(crew => CharacterManager.Instance.AddCharacter(crew))
             .On<VWMainRoom>("Room", room => PlayerShip?.AddRoom(room));
 
     private static void TakeMissionProgress(VWUser source)

@@ -34,6 +34,27 @@ public sealed class MarkerRequestTests : GameTest
         Assert.All(queryOrder, field => Assert.Equal(request.Query[field], request.Form[field]));
     }
 
+    [Fact]
+    public void Crew_taken_from_a_marker_keeps_its_AI_commands_in_order()
+    {
+        TestDesigns.Add(new ConditionTypeDesign { ConditionTypeId = 1 });
+        TestDesigns.Add(new ActionTypeDesign { ActionTypeId = 1, ActionTypeCategory = ActionTypeCategory.Target });
+        Server.Reply(
+            """
+            <CollectMarker><Character CharacterId="9" CharacterName="Ansa"><CharacterActions>
+              <CharacterAction CharacterActionIndex="1" ActionTypeId="1" ConditionTypeId="1" />
+              <CharacterAction CharacterActionIndex="0" ActionTypeId="1" ConditionTypeId="1" />
+            </CharacterActions></Character></CollectMarker>
+            """
+        );
+
+        Assert.Null(Await<VWServerMessage?>(done => Send("CollectMarker", 7, done)));
+
+        var crew = Assert.IsType<VWMainCharacter>(CharacterManager.Instance.GetCharacterByID(9));
+        Assert.Equal([0, 1], crew.CharacterActions.Select(action => action.CharacterActionIndex));
+        Assert.Equal(2, crew.targetActionList.Count);
+    }
+
     private static void Send(string action, int markerId, Action<VWServerMessage?> done)
     {
         var galaxy = GalaxyManager.Instance;

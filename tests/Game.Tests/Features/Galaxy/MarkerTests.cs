@@ -101,7 +101,7 @@ public sealed class MarkerTests : GalaxyTest
     }
 
     [Fact]
-    public void The_periodic_refresh_goes_on_after_a_failure()
+    public void A_failed_periodic_refresh_ends_the_refresh_for_the_run()
     {
         Launch(SeededCaptains.Graduate());
         Download(Galaxy.DownloadMarkerGeneratorDesigns);
@@ -112,9 +112,9 @@ public sealed class MarkerTests : GalaxyTest
 
         Controls.Mend();
         Pass(3600);
-        Step(6f);
+        Step(26f);
 
-        Assert.Contains(
+        Assert.DoesNotContain(
             Galaxy.galaxyMap.GetAllSystemMarkers(),
             marker => marker is { Title: "Ore Seam", IsExpired: false }
         );
