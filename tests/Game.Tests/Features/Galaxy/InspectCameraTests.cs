@@ -3,7 +3,7 @@ namespace Voidwright.Game.Tests;
 public sealed class InspectCameraTests : GameTest
 {
     [Fact]
-    public void ADragPastItsSlackBlocksTapsOnTheShipUntilThePointerLetsGoEvenWhenItComesBack()
+    public void TapsOnTheShipAreBlockedWhileTheCameraIsFarFromWhereTheDragBegan()
     {
         var ship = new SceneObject("Ship").Transform;
         var lens = new SceneObject("Lens");
@@ -26,7 +26,10 @@ public sealed class InspectCameraTests : GameTest
         InputFeed.MoveMouse(start + new Vector2(120, 0));
         Step();
         Assert.False(layer.interactable);
-        InputFeed.MoveMouse(start);
+        InputFeed.MoveMouse(start + new Vector2(3, 0));
+        Step();
+        Assert.True(layer.interactable);
+        InputFeed.MoveMouse(start + new Vector2(120, 0));
         Step();
         Assert.False(layer.interactable);
 
@@ -34,6 +37,32 @@ public sealed class InspectCameraTests : GameTest
         Step();
         Step();
         Assert.True(layer.interactable);
+    }
+
+    [Fact]
+    public void TheWheelZoomsOnlyWhileMouseInputIsOn()
+    {
+        var ship = new SceneObject("Ship").Transform;
+        var lens = new SceneObject("Lens");
+        var camera = lens.AddComponent(
+            new GalaxyInspectCamera(
+                lens.AddComponent(new Camera { IsOrthographic = false }),
+                new SceneObject("Layer").AddComponent(new ControlGroup())
+            )
+        );
+        Step();
+        camera.SetInspectTarget(ship, new(2000, 1000), keepsZoom: true);
+        Step();
+
+        Configuration.disableMouseInput = true;
+        InputFeed.Wheel(new(0, 3));
+        Step();
+        Assert.Equal(1, camera.inspectCurrentScale);
+
+        Configuration.disableMouseInput = false;
+        InputFeed.Wheel(new(0, 3));
+        Step();
+        Assert.NotEqual(1, camera.inspectCurrentScale);
     }
 
     /// <summary>The camera stands where the ship fills the screen in one direction, chosen by the ship's shape.</summary>

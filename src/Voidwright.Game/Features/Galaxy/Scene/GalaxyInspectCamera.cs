@@ -80,7 +80,7 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
             inspectZoomMin,
             inspectZoomMax
         );
-        if (Input.TouchCount == 2 || (VWRKeyBindings.GetMWheel() != 0 && wanted != inspectCurrentScale))
+        if (Input.TouchCount == 2 || (IsWheeling && wanted != inspectCurrentScale))
         {
             grabbed = null;
             SetInspectCurrentScale(wanted);
@@ -110,13 +110,17 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
         // A ship without size would put the camera on top of it.
         inspectShipCameraFitDistance = MathF.Max(1, extent / 2 / MathF.Tan(halfAngle));
         inspectZoomMin = inspectShipViewportDefaultZ / inspectShipCameraFitDistance;
-        // Kept no smaller than the scale that a shown ship settles at, so that the bounds never cross.
-        inspectZoomMax = MathF.Max(targetSize.X * 3 / Theme.ReferenceSize.X, MathF.Max(inspectZoomMin, RestingScale));
+        // Kept no smaller than the least scale, so that the bounds never cross.
+        inspectZoomMax = MathF.Max(targetSize.X * 3 / Theme.ReferenceSize.X, inspectZoomMin);
     }
 
+    private static bool IsWheeling => Configuration.MouseInputEnabled && VWRKeyBindings.GetMWheel() != 0;
+
     private float WheeledScale() =>
-        inspectCurrentScale
-        + VWRKeyBindings.GetMWheel() * inspectZoomSpeed * Configuration.zoomSensitivity * inspectScreenRatio;
+        IsWheeling
+            ? inspectCurrentScale
+                + VWRKeyBindings.GetMWheel() * inspectZoomSpeed * Configuration.zoomSensitivity * inspectScreenRatio
+            : inspectCurrentScale;
 
     private float PinchedScale()
     {
@@ -140,8 +144,7 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
         var reach = targetSize * (0.5f + inspectMaxDragDistance * inspectCurrentScale);
         var place = Vector2.Max(centre - reach, Vector2.Min(centre + reach, Transform.Position.XY + held - pointer));
         Transform.Position = place.WithZ(Transform.Position.Z);
-        // Once the drag has gone past the slack it stays a drag, even if it comes back to where it began.
-        if ((place - initialInspectViewPortPos).Length > TapSlack)
-            inspectShipLayer.interactable = false;
+        // Taps on the ship count only while the camera is near where the drag began.
+        inspectShipLayer.interactable = (place - initialInspectViewPortPos).Length <= TapSlack;
     }
 }

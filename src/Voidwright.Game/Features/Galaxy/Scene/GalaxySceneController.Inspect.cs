@@ -15,11 +15,7 @@ public sealed partial class GalaxySceneController
     [Wired]
     private GalaxyInspectCamera inspectCamera = null!;
 
-    public void SetupMatchmaking()
-    {
-        inputHandler?.locked = true;
-        matchmakingController.InitializeMatchmaking(true);
-    }
+    public void SetupMatchmaking() => matchmakingController.InitializeMatchmaking(true);
 
     public void TriggerBattleTransition(Action? endAction = null) =>
         AlertController.ToggleVSTransitionScreen(
@@ -101,6 +97,8 @@ public sealed partial class GalaxySceneController
             null,
             matchmakingController.ShipCreated
         );
+        // The map stays still from here until the inspection ends.
+        inputHandler?.locked = true;
     }
 
     private void CreateRooms(ShipEntity shipEntity) =>

@@ -175,7 +175,6 @@ public sealed partial class GalaxySceneController : TempSingleton<GalaxySceneCon
             view.missionListScrollTimer <= 0
             && !TutorialManager.Instance.ScreenLock
             && MenuPanelController.IsCameraPlayerInputAllowed
-            && !AlertController.IsAnyAlertOpen
         )
             inputHandler?.HandleInput();
         DriftSky();
