@@ -134,7 +134,20 @@ public sealed partial class GalaxyShipEntity : GalaxySystemIndicator
     /// <summary>Asks for the marker's next trip, if it has arrived since its record was made.</summary>
     public void GetUpdatedMarkerDataFromServer()
     {
-        if (SystemMarker is not { IsDueForNextTrip: true } marker || updatingData)
+        if (SystemMarker is { IsDueForNextTrip: true } marker)
+            RequestMarkerData(marker);
+    }
+
+    /// <summary>Asks for the marker's next trip, if the given arrival has passed since its record was made.</summary>
+    public void GetUpdatedMarkerDataFromServer(DateTime arrival)
+    {
+        if (SystemMarker is { } marker && SharedManager.CurrentTime() > arrival && marker.LastUpdateDate < arrival)
+            RequestMarkerData(marker);
+    }
+
+    private void RequestMarkerData(VWSystemMarker marker)
+    {
+        if (updatingData)
             return;
         updatingData = true;
         GalaxyManager.Instance.UpdateMarkerMovement(marker.StarSystemMarkerId, MarkerDataUpdated);

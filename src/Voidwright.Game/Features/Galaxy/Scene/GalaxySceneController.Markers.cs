@@ -42,7 +42,8 @@ public sealed partial class GalaxySceneController
     {
         if (marker.IsGalaxyShipMarker && PlayerShip?.ShipDesign?.ShipLevel < LeastLevelForShipMarkers)
             return;
-        var entity = EntityOf(marker) ?? CreateMarker(marker, marker.Title ?? "Marker");
+        var known = EntityOf(marker);
+        var entity = known ?? CreateMarker(marker, marker.Title ?? "Marker");
         var ship = ShipOf(marker) ?? (marker.IsGalaxyShipMarker ? CreateMarkerShip(marker) : null);
         var isMined = marker is { MarkerType: MarkerType.Mining, CompletionTimeRemaining: <= 0 };
         entity.SetVWMarker(marker);
@@ -53,15 +54,21 @@ public sealed partial class GalaxySceneController
                 : defaultMarkerFrameColor,
             ship is null ? null : ship.DestroyObject
         );
-        entity.buttonClickedAction = () => view.SystemMarkerClicked(entity);
-        if (ship is null)
-            NodeOf(marker.DestinationStarSystemId)?.AttachObject(entity);
-        else
+        if (ship is not null)
+        {
+            // A ship's marker stands for it whenever it rests, however it was first seen.
+            entity.buttonClickedAction = () => view.SystemMarkerClicked(entity);
             Launch(ship);
-        if (entity.AttachedNode is { Explorable: false } node)
-            node.Wakeup();
-        if (marker.MovementType is MovementType.TwoWay or MovementType.Wander)
-            ship?.GetUpdatedMarkerDataFromServer();
+            if (!ship.IsTravelling)
+                Park(ship, marker);
+        }
+        else if (known is null && NodeOf(marker.DestinationStarSystemId) is { } node)
+        {
+            entity.buttonClickedAction = () => view.SystemMarkerClicked(entity);
+            node.AttachObject(entity);
+            if (!node.Explorable)
+                node.Wakeup();
+        }
     }
 
     /// <summary>A step of the path that no link joins, such as a system to itself, is passed over.</summary>
@@ -73,7 +80,10 @@ public sealed partial class GalaxySceneController
                 .OfType<SystemLinkEntity>(),
         ];
 
-    /// <summary>Ends the player's journey now, and warps the ship to its destination.</summary>
+    /// <summary>
+    /// Ends the player's journey now, and warps the ship to its destination, where it stays in sight; the display
+    /// takes the arrival from there.
+    /// </summary>
     public void RushTravel()
     {
         if (playerShipEntity is not { shipModel: { } record } ship)
@@ -88,18 +98,7 @@ public sealed partial class GalaxySceneController
             () =>
             {
                 ship.Transform.Position = ship.RestNode?.Transform.Position ?? ship.Transform.Position;
-                ship.RunAfter(
-                    0.1f,
-                    () =>
-                        ship.PlayWarpAnimation(
-                            warpingIn: false,
-                            () =>
-                            {
-                                ship.ResetWarpAnimation();
-                                ship.ShipArrivedAtDestination();
-                            }
-                        )
-                );
+                ship.RunAfter(0.1f, () => ship.PlayWarpAnimation(warpingIn: false, ship.ResetWarpAnimation));
             }
         );
         ship.StopTravelTimer();
@@ -138,6 +137,15 @@ public sealed partial class GalaxySceneController
             ship.TakeOff();
         else
             ship.Alpha = 0;
+    }
+
+    /// <summary>A marker's ship that rests wakes its star, and one that goes back and forth asks for its next trip.</summary>
+    private static void Park(GalaxyShipEntity ship, VWSystemMarker marker)
+    {
+        if (ship.ShipMarker?.AttachedNode is { Explorable: false } node)
+            node.Wakeup();
+        if (marker.MovementType is MovementType.TwoWay or MovementType.Wander)
+            ship.GetUpdatedMarkerDataFromServer(marker.NextStarSystemArrivalDate);
     }
 
     private GalaxyMarkerEntity? EntityOf(VWSystemMarker marker) =>
