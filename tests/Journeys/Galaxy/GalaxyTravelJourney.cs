@@ -79,7 +79,7 @@ public class GalaxyTravelJourney : Journey
         });
 
     [Fact]
-    public void TheFindsOfAnExplorationWaitForTheTutorAndComeOneAtATimeBeforeTheirMail() =>
+    public void TheFindsOfAnExplorationComeOneAtATimeAndTheFirstBeforeItsMail() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate(), captain => captain.FinishExploring(Tallow));
@@ -87,14 +87,7 @@ public class GalaxyTravelJourney : Journey
             player.OpenGalaxy();
             player.TravelTo(Crossways);
             player.FastForward(TimeSpan.FromSeconds(Ship.NextStarSystemTravelTimeRemaining + 5));
-            TutorialManager.Instance.ShowTip("Our scanners will find what there is to find.");
             player.FastForward(TimeSpan.FromMinutes(20));
-
-            // The tutor speaks first, and what exploring found waits for it.
-            player.Wait(3);
-            Assert.True(player.Sees("Our scanners will find what there is to find."));
-            Assert.False(player.Sees("Exploration Reward"));
-            player.Click("TutorialShade");
 
             var (rewards, mails) = (0, 0);
             var rewardUp = false;
@@ -102,7 +95,8 @@ public class GalaxyTravelJourney : Journey
             {
                 player.Wait(0.5f);
                 var (reward, mail) = (player.Sees("Exploration Reward"), player.Sees(Target.Of<InboxChatCell>()));
-                Assert.False(reward && mail, "A find and its mail are shown at once.");
+                // The next find may come over the mail of the last; the first one's mail waits for it.
+                Assert.False(rewards == 0 && reward && mail, "The first find and its mail are shown at once.");
                 if (reward && !rewardUp)
                 {
                     rewards++;

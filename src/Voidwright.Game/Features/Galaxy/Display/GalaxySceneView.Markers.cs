@@ -44,7 +44,6 @@ public sealed partial class GalaxySceneView
     {
         if (!IsAt(marker.NextStarSystemId))
         {
-            errorAction?.Invoke();
             InterceptMarker(marker);
             return;
         }
@@ -66,8 +65,7 @@ public sealed partial class GalaxySceneView
             AlertController.ShowOptionPanel(
                 "Not enough storage".Translate(),
                 "You don't have enough storage to collect all rewards. You will lose some of the rewards permanently. Are you sure you want to continue?".Translate(),
-                Collect,
-                errorAction
+                Collect
             );
         }
         else
@@ -84,20 +82,17 @@ public sealed partial class GalaxySceneView
             cost,
             Fill("Rush {0}", title),
             Fill("Speed up {0} for {1} {2}?", title, cost.quantity, cost.GetRewardName()),
-            RushMarkerConfirmed,
+            () => RushMarkerConfirmed(marker, cost),
             cancelAction
         );
+    }
 
-        void RushMarkerConfirmed()
-        {
-            if (!TryPayToRush(marker.CompletionTimeRemaining))
-            {
-                cancelAction?.Invoke();
-                return;
-            }
-            DeselectSelectionMenu();
-            Galaxy.SpeedUpMining(marker.StarSystemMarkerId, MarkersUpdated);
-        }
+    public void RushMarkerConfirmed(VWSystemMarker marker, VWResourceGroup cost)
+    {
+        if (!TryPayToRush(cost))
+            return;
+        DeselectSelectionMenu();
+        Galaxy.SpeedUpMining(marker.StarSystemMarkerId, MarkersUpdated);
     }
 
     public void MarkersUpdated(VWServerMessage? error, List<VWSystemMarker> markers)
@@ -179,9 +174,6 @@ public sealed partial class GalaxySceneView
         testExplorationRewards = [];
     }
 
-    /// <summary>Collects what exploring has earned, each in its turn: not over a window, the tutor or a banner.</summary>
-    private Routine? giftInTurn;
-
     private IEnumerator ScheduleAutoCollectExplorationGift()
     {
         _skipExplorationGiftScheduler = false;
@@ -190,9 +182,6 @@ public sealed partial class GalaxySceneView
             if (
                 !_skipExplorationGiftScheduler
                 && !MenuPanelController.IsMenuPanelOpen
-                && !TutorialManager.showingTip
-                && !AlertController.HasNotifications
-                && giftInTurn is not { IsDone: false }
                 && flashPanelLayer.ChildCount == 0
                 && IsAt(DestinationId)
             )
@@ -225,18 +214,10 @@ public sealed partial class GalaxySceneView
                         return;
                     }
                     MissionManager.Instance.CompleteMissionEvent(found);
-                    giftInTurn = RunRoutine(ShowGiftInTurn(found.RewardItems));
+                    ShowGift(found.RewardItems);
                 }
             )
         );
-    }
-
-    private IEnumerator ShowGiftInTurn(IReadOnlyList<VWResourceGroup> rewards)
-    {
-        // The reply may come just as a banner has begun to slide in or the tutor to speak.
-        while (AlertController.HasNotifications || TutorialManager.showingTip)
-            yield return null;
-        ShowGift(rewards);
     }
 
     private IEnumerator CreateFlareEffect()

@@ -67,14 +67,24 @@ public sealed partial class GalaxySceneView
             currentExplorationAnimationTarget = null;
         }
         DeselectSelectionMenu();
-        HideGalaxyMissionPanelUI();
-        SystemNodeDeselected();
+        if (selectedSystemNodeEntity is { } earlier)
+        {
+            EnableMarkerForSpecificStarSytemId(earlier.Id, true);
+            earlier.SetActive(true);
+            earlier.ShowSelected(false);
+            OnCameraPan();
+            if (earlier != node)
+                SystemNodeDeselected();
+        }
         selectedSystemNodeEntity = node;
         node.ShowSelected(true);
         HideMarkersOfSelection();
         RefreshSystemInfoPanel(false, false);
         UpdateExplorationProgress(forced: true);
+        HideGalaxyMissionPanelUI();
         PanToSelection(node);
+        if (controller.playerShipEntity is { IsTravelling: false } ship && node.Id == DestinationId)
+            ship.ShipMarker?.SetActive(false);
         TutorialManager.Instance.ShowTip(TutorialTip.WelcomeGalaxyMap);
     }
 
@@ -111,12 +121,14 @@ public sealed partial class GalaxySceneView
         DeselectSelectionMenu();
     }
 
-    /// <summary>Shows or hides the markers that stand in a system's ring.</summary>
+    /// <summary>Shows or hides the markers bound for a system.</summary>
     public void EnableMarkerForSpecificStarSytemId(int starSystemId, bool enable)
     {
+        if (!controller.Exists())
+            return;
         foreach (
             var marker in controller.systemMarkerEntitiesDictionary.Values.Where(marker =>
-                marker.Exists() && marker.AttachedNode?.Id == starSystemId
+                marker.Exists() && marker.SystemMarker?.DestinationStarSystemId == starSystemId
             )
         )
             marker.SetActive(enable);

@@ -46,7 +46,6 @@ public sealed partial class GalaxySceneView
 
     private SystemNodeEntity? currentExplorationAnimationTarget;
     private float _minTime;
-    private int listedPercent;
 
     public static string DescribeJourney(string? origin, string? destination) =>
         origin == destination
@@ -135,7 +134,6 @@ public sealed partial class GalaxySceneView
     public void UpdateTravelProgress()
     {
         galaxyMapRushExplorationButton.SetActive(false);
-        galaxyMapInfoFullExploredText.SetActive(false);
         // Working the percentage out searches for the route, so it is done only when the line is redrawn.
         if (IsProgressDue())
             RefreshProgressUI(
@@ -171,6 +169,9 @@ public sealed partial class GalaxySceneView
             _ => ("", null),
         };
 
+    /// <summary>The system and whole percent for which the mission list was last built on exploring.</summary>
+    private (int Node, int Percent) listedBand;
+
     private void NoteProgress(SystemNodeEntity node, double percent)
     {
         if (percent >= GalaxyManager.FullyExplored)
@@ -181,11 +182,14 @@ public sealed partial class GalaxySceneView
             ShowExplorationAnimation();
         }
         lastStarNodeSelectedBackground.OrNull()?.OnExplorationUpdated();
-        // Missions open at round percentages.
-        var reached = (int)percent / 5 * 5;
-        if (reached != listedPercent)
+        // Missions open at round percentages: the list is built again when a system's share comes to one. Building
+        // it on every frame that the share stays there would fold the row that the player has opened.
+        var band = (node.Id, Percent: (int)percent);
+        if (percent > 0 && double.IsFinite(percent) && band.Percent % 5 == 0 && band != listedBand)
+        {
+            listedBand = band;
             RefreshMissionList();
-        listedPercent = reached;
+        }
     }
 
     private void ShowExplorationAnimation()

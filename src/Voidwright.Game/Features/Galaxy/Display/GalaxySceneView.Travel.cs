@@ -157,13 +157,13 @@ public sealed partial class GalaxySceneView
             cost,
             "Rush Travel".Translate(),
             Fill("Speed up travel for {0} {1}?", cost.quantity, cost.GetRewardName()),
-            RushTravelConfirmed
+            () => RushTravelConfirmed(cost)
         );
     }
 
-    public void RushTravelConfirmed()
+    public void RushTravelConfirmed(VWResourceGroup cost)
     {
-        if (PlayerShip is not { IsTraveling: true } ship || !TryPayToRush(ship.NextStarSystemTravelTimeRemaining))
+        if (PlayerShip is not { IsTraveling: true } || !TryPayToRush(cost))
             return;
         Sound("warp_transition.ogg");
         Galaxy.SpeedUpTravelling(error => ReloadOn(error));
@@ -179,19 +179,23 @@ public sealed partial class GalaxySceneView
             cost,
             "Rush Exploration".Translate(),
             Fill("Speed up exploration for {0} {1}?", cost.quantity, cost.GetRewardName()),
-            RushExplorationConfirmed
+            () => RushExplorationConfirmed(cost)
         );
     }
 
-    public void RushExplorationConfirmed()
+    public void RushExplorationConfirmed(VWResourceGroup cost)
     {
-        if (
-            isRushingExploration
-            || Galaxy.GetUserStarSystemByStarSystemId(DestinationId) is not { } record
-            || !TryPayToRush(Galaxy.GetStarSystemExplorationTimeRemaining(DestinationId))
-        )
+        if (isRushingExploration)
+            return;
+        if (UserManager.Glint < cost.quantity)
+        {
+            SharedManager.ShowInsufficientGlintDialogue(cost);
+            return;
+        }
+        if (Galaxy.GetUserStarSystemByStarSystemId(DestinationId) is not { } record)
             return;
         (isRushingExploration, galaxyMapRushExplorationButton.Interactable) = (true, false);
+        TryPayToRush(cost);
         Sound("warp_cooldown.ogg");
         Galaxy.SpeedUpExploring(record.UserStarSystemId, RushExplorationComplete);
     }
@@ -224,10 +228,9 @@ public sealed partial class GalaxySceneView
             AlertController.ShowOptionPanel(title, question, confirmed, declined);
     }
 
-    /// <summary>Takes the price of the time that is left now, which is what the server charges, not of when the player was asked.</summary>
-    private static bool TryPayToRush(double seconds)
+    /// <summary>Takes the price that the player agreed to, or offers more Glint when there is too little.</summary>
+    private static bool TryPayToRush(VWResourceGroup cost)
     {
-        var cost = RushCost(seconds);
         if (UserManager.Glint < cost.quantity)
         {
             SharedManager.ShowInsufficientGlintDialogue(cost);
@@ -247,8 +250,8 @@ public sealed partial class GalaxySceneView
     /// <summary>Opens the menu over a travelling ship and says so. A ship at rest selects its system instead.</summary>
     private bool SelectShip(GalaxyShipEntity ship, SceneObject panel)
     {
-        // A tap on the ship whose menu is already open leaves the menu as it stands.
-        var isOpen = selectionMenu.SceneObject.IsActiveSelf && panel.IsActiveSelf && currentSelectedShipEntity == ship;
+        // A tap while the menu already shows this kind of panel, for whichever ship, neither clicks nor pops it open.
+        var isOpen = selectionMenu.SceneObject.IsActiveSelf && panel.IsActiveSelf;
         ResetUIToDefault();
         if (!ship.IsTravelling)
         {
@@ -273,8 +276,12 @@ public sealed partial class GalaxySceneView
     private void SetCourse(SystemNodeEntity node, string waitText)
     {
         AlertController.ShowWaitPanel($"{waitText.Translate()}...");
+        var marker = controller.playerShipEntity.OrNull()?.ShipMarker;
+        if (marker is not null)
+            node.UnattachObject(marker);
         Galaxy.GoToSystem(node.Id, error => StartTravel(error, node));
         ResetUIToDefault();
+        marker?.SetActive(false);
     }
 
     private void RushExplorationComplete(VWServerMessage? error)

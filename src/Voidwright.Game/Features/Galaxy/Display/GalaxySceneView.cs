@@ -154,7 +154,7 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
     {
         if (inspectUI.matchmakingCancelButton is { IsActiveAndEnabled: true } cancel)
             cancel.Click();
-        else if (returnToShipButton.IsActiveAndEnabled && UILayer.BlocksRaycasts)
+        else if (returnToShipButton.IsActiveAndEnabled)
             returnToShipButton.Click();
     }
 
@@ -291,16 +291,19 @@ public sealed partial class GalaxySceneView : TempSingleton<GalaxySceneView>, UI
     }
 
     /// <summary>
-    /// The length on this display by which the indicator fades: how far apart the ship's width and its height fall
-    /// when both are laid along the map's x axis. A ship with no size of its own keeps the length 1.
+    /// The length on this display by which the indicator fades: how far apart the screen points at the ship's width
+    /// and at its height along the screen's bottom edge fall on this display. A ship as wide as tall keeps the length 1.
     /// </summary>
     private void MeasureIndicatorFade(GalaxyShipEntity ship)
     {
-        var (size, depth) = (ship.Transform.Size, ship.Transform.Position.Z);
-        var length = Vector2.Distance(CanvasPointOf(new(size.X, 0, depth)), CanvasPointOf(new(size.Y, 0, depth)));
+        var size = ship.Transform.Size;
+        var length = Vector2.Distance(ScreenToDisplay(new(size.X, 0)), ScreenToDisplay(new(size.Y, 0)));
         if (length > 0)
             hypotenuse = length;
     }
+
+    /// <summary>Where a screen point falls on this display, from its middle.</summary>
+    private Vector2 ScreenToDisplay(Vector2 screen) => (screen - Screen.Size / 2) * (Transform.Width / Screen.Width);
 
     public readonly record struct ShipIndicatorPlace(bool Attached, Vector2 Position, float Alpha, float Angle);
 
