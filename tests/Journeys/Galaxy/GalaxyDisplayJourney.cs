@@ -350,6 +350,32 @@ public class GalaxyDisplayJourney : Journey
         });
 
     [Fact]
+    public void TheCaptainsLeagueAndFleetShowAtTheirOwnSizeAndTheTasksKeyOpensTheLadder() =>
+        Play(player =>
+        {
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.FoundFleet("Lantern & Key");
+            player.Click("OK");
+            player.OpenGalaxy();
+            player.Wait(1);
+            player.Picture("captain");
+            var view = GalaxySceneView.Instance!;
+            var fleet = SpriteManager.Instance.GetSpriteById(
+                AllianceManager.Instance.PlayerVwAlliance!.AllianceSpriteId
+            )!;
+            foreach (var sprite in (SpriteDesign[])[UserManager.Instance.user.VwLeague!.LogoSprite!, fleet])
+            {
+                var image = view.GetComponentsInChildren<Image>()
+                    .Single(image => image.Sprite == sprite.NativeSprite && image.SceneObject.IsActiveInHierarchy);
+                Assert.Equal(new Vector2(sprite.Width, sprite.Height), image.Transform.Size);
+            }
+
+            player.Click("Tasks");
+            player.WaitFor(Target.Of<LadderMenuPanel>());
+        });
+
+    [Fact]
     public void ARankingThatIsLongInComingIsShownWhenItComesAndAFailedScanCostsNothing() =>
         Play(player =>
         {

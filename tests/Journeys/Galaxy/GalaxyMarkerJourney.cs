@@ -39,6 +39,8 @@ public class GalaxyMarkerJourney : Journey
             player.Wait(0.5f);
             player.Picture("merchant-info");
             AssertShownAtItsOwnSize("marker.barge", 36, 24);
+            var sign = SpriteManager.GetSpriteByKey("TraderMarker")!.NativeSprite;
+            AssertShownAtItsOwnSize("TraderMarker", sign.Size.X, sign.Size.Y);
             player.Click("VISIT");
 
             player.Click("Buy".Near("Scrap Plate"));

@@ -16,6 +16,8 @@ public sealed partial class GalaxySceneView
     [Wired]
     private Bloom postProcessingSceneObject = null!;
 
+    private SceneObject newTasksPanel = null!;
+
     public void ChatButtonClicked()
     {
         RefreshGiftMessageUI(false);

@@ -69,13 +69,13 @@ public sealed partial class GalaxySceneView
     public void UpdateInfoPanel()
     {
         playerNameText.Text = Fill("Lv.{0} {1}", ShipLevel, RichText.MakeSafe(User.Name ?? ""));
-        leagueIcon.SetImageSprite(User.VwLeague?.LogoSprite);
+        leagueIcon.SetImageSprite(User.VwLeague?.LogoSprite, nativeSize: true);
         (leagueText.Text, trophyText.Text) = (User.VwLeague?.LeagueName ?? "", $"{User.Trophy}");
         var fleet = AllianceManager.Instance.PlayerVwAlliance;
         allianceButton.SetActive(fleet is not null);
         if (fleet is not null)
         {
-            allianceIcon.SetImageSprite(SpriteManager.Instance.GetSpriteById(fleet.AllianceSpriteId));
+            allianceIcon.SetImageSprite(SpriteManager.Instance.GetSpriteById(fleet.AllianceSpriteId), nativeSize: true);
             PusherManager.Instance.SubscribeToChannel(PusherManager.PusherChannelType.Alliance, "message", "");
             return;
         }
@@ -129,7 +129,10 @@ public sealed partial class GalaxySceneView
             SpriteManager.GetSpriteByKey(gift is null ? "buttonMessage" : "ButtonMessageHighlight"),
             imageType: ImageMode.Sliced
         );
-        MessageIcon.SetImageSprite(SpriteManager.GetSpriteByKey(gift is null ? "iconMessage" : "RewardBoxSmall"));
+        MessageIcon.SetImageSprite(
+            SpriteManager.GetSpriteByKey(gift is null ? "iconMessage" : "RewardBoxSmall"),
+            imageType: gift is null ? ImageMode.Sliced : ImageMode.Simple
+        );
     }
 
     public void NewMessageReceived(VWMessage message, bool isPusher)

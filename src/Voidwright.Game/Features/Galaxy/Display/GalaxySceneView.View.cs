@@ -128,7 +128,8 @@ public sealed partial class GalaxySceneView
     private View BuildTopBar()
     {
         var standing = Row(
-                Icon().Size(12).As(out leagueIcon),
+                // The logo keeps its own size, centred on a place in the row as tall as the text.
+                Box(Figure().At(TextAlignment.Center).As(out leagueIcon)).Size(20, 12),
                 Small(out leagueText).Grow(),
                 Amount(Glyph.Trophy, TextStyle.Small with { Color = Tone.Amber.Ink(3), Bold = true }).As(out trophyText)
             )
@@ -159,15 +160,18 @@ public sealed partial class GalaxySceneView
                 Badge().Hidden().As(out newMessagesIcon).As(out newMessagesText)
             );
         MessageIcon = chatIcon;
-        return Column(
+        var keys = Column(
                 SmallKey(Glyph.Settings, "Options", ShowOptionsMenu),
                 chat,
                 SmallKey(Glyph.Trophy, "Ranks", TrophyButtonClicked)
                     .With(Badge().Hidden().As(out availableAchievementsIcon).As(out availableAchievementsText)),
+                SmallKey(Glyph.Calendar, "Tasks", TasksButtonClicked)
+                    .Named(nameof(newTasksPanel))
+                    .As(out newTasksPanel),
                 SmallKey(Glyph.Fleet, "Fleet", ShowAllianceMenu)
                     .Hidden()
                     .As(out allianceButton)
-                    .PartAs(nameof(Icon), out allianceIcon),
+                    .PartAs(nameof(Icon), out Transform fleetSign),
                 SmallKey(Glyph.Medal, "Season", HeadquartersButtonClicked, Tone.Violet)
                     .OwnSound()
                     .Add(new CanvasGroup())
@@ -178,6 +182,9 @@ public sealed partial class GalaxySceneView
             .Named("TopRightFrame")
             .Gap(3)
             .At(TextAlignment.TopRight, -Margin, -Margin);
+        // The fleet's emblem keeps its own size over the key's sign.
+        Figure().At(TextAlignment.Center).As(out allianceIcon).Under(fleetSign);
+        return keys;
     }
 
     private View BuildSystemPanel()

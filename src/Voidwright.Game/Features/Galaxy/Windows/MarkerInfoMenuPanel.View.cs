@@ -44,6 +44,7 @@ public sealed partial class MarkerInfoMenuPanel
                 MainButton("Engage", InteractButtonClicked).Width(104).As(out interactButton).As(out interactButtonText)
             )
         );
-        Icon().At(TextAlignment.Left, 6, 1).As(out titleIcon).Under(titlePanel.Transform);
+        // Unsized, so that it keeps the size of the kind's sign.
+        Figure().At(TextAlignment.Left, 6, 1).As(out titleIcon).Under(titlePanel.Transform);
     }
 }

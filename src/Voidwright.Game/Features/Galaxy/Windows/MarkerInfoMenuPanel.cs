@@ -71,6 +71,8 @@ public sealed partial class MarkerInfoMenuPanel : MarkerMenuPanel
     [Wired]
     private Template<MarkerInfoTravelRouteButton> routeButtonTemplate = null!;
 
+    private const int ParallelDownloads = 20;
+
     private Routine? arrivalTimerRoutine;
 
     /// <summary>The marker's own description, or what the sensors make of one that has none.</summary>
@@ -117,6 +119,15 @@ public sealed partial class MarkerInfoMenuPanel : MarkerMenuPanel
         HandleClose();
     }
 
+    /// <summary>Fetches the files that the window's pictures need, behind the black overlay, twenty at a time.</summary>
+    public void DownloadAssetFiles(HashSet<int> fileIds, Action<bool>? finish)
+    {
+        if (fileIds.Count > 0)
+            AlertController.StartAssetDownload(fileIds, ParallelDownloads, null, finish, showBlackOverlay: true);
+        else
+            finish?.Invoke(true);
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -159,7 +170,10 @@ public sealed partial class MarkerInfoMenuPanel : MarkerMenuPanel
 
     private void ShowKind(VWSystemMarker marker)
     {
-        titleIcon.Sprite = GalaxyShipEntity.SignOf(marker.MarkerType)?.NativeSprite;
+        var sign = GalaxyShipEntity.SignOf(marker.MarkerType)?.NativeSprite;
+        titleIcon.Sprite = sign;
+        if (sign is not null)
+            titleIcon.SetNativeSize();
         var isNear =
             ShipManager.Instance.PlayerShip is { IsTraveling: false } own
             && own.DestinationStarSystemId == marker.NextStarSystemId;
