@@ -211,7 +211,12 @@ public class GalaxyTravelJourney : Journey
             player.ClickSystem(Crossways);
             player.WaitFor("System out of range");
             player.Picture("out-of-range");
-            player.Click("Ok");
+            // The alert does not hold the map still, and the drag's end beside it puts it away.
+            var camera = GalaxySceneController.Instance!.gameCamera.Transform;
+            var before = camera.Position;
+            player.DragBy(Target.At(0.1f, 0.5f), 120, 0);
+            Assert.NotEqual(before.X, camera.Position.X);
+            player.WaitForGone("System out of range");
             player.DragBy(Target.At(0.6f, 0.5f), -200, -100);
             player.ClickSystem(Orchard);
             player.WaitFor("System Requirements");
