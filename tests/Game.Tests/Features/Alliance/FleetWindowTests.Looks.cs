@@ -75,6 +75,31 @@ public sealed partial class FleetWindowTests
     }
 
     [Fact]
+    public void A_press_on_a_members_row_or_on_a_key_of_the_fleet_window_sounds_once()
+    {
+        OpenWindow(FoundedFleet(ServerMembership.Ensign));
+        StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 1);
+        Step(0.5f);
+        var other = Scenes.FindAll<AllianceMenuMembersSelection>().First(row => row.VwUser!.Id != Player.Id).VwUser!;
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        SoundMixer.Played += Hear;
+        try
+        {
+            Click(other.Name!);
+            Assert.Equal(["menuOpen.ogg"], heard);
+            Click(other.Name!);
+            heard.Clear();
+            Click("Edit");
+            Assert.Equal(["Click.ogg"], heard);
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+    }
+
+    [Fact]
     public void A_members_row_and_profile_show_their_pictures_at_their_own_size_and_an_unranked_place_as_it_stands()
     {
         var panel = OpenWindow(FoundedFleet(ServerMembership.Ensign));

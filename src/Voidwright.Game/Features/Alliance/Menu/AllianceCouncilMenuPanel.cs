@@ -314,7 +314,7 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                         Column(
                                 Label("Found a Fleet", TextStyle.Heading),
                                 Row(
-                                        Label("Badge:", TextStyle.Small).Width(60),
+                                        Label($"{"Badge".Translate()}:", TextStyle.Small).Width(60),
                                         Slot(34, Tone.Teal).ContentAs(out allianceCouncilCreatePanelBadgeIcon),
                                         TextButton("Choose", ChangeAllianceBadge, Tone.Amber, Glyph.Paint)
                                             .As(out allianceCouncilCreatePanelBadgeButton)

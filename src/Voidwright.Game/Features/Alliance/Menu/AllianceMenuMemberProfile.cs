@@ -131,7 +131,6 @@ public sealed class AllianceMenuMemberProfile : Component
 
     private static void Info(string title, string message)
     {
-        FleetMenus.PlayClick();
         AlertController.ShowAlert(title.Translate(), message.Translate());
     }
 

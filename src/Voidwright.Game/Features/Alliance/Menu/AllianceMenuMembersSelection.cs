@@ -125,7 +125,6 @@ public sealed class AllianceMenuMembersSelection : Component
 
     public void OpenMemberSettings()
     {
-        FleetMenus.PlayClick();
         if (
             VwUser is { } member
             && AllianceMenuPanel.singletonObject.OrNull()?.GetComponent<AllianceMenuPanel>() is { } panel
@@ -135,7 +134,6 @@ public sealed class AllianceMenuMembersSelection : Component
 
     public void InspectShip()
     {
-        FleetMenus.PlayClick();
         if (VwUser is null)
             return;
         MatchmakingController.inspectedUserId = VwUser.Id;
@@ -161,7 +159,6 @@ public sealed class AllianceMenuMembersSelection : Component
 
     private static void Info(string title, string message)
     {
-        FleetMenus.PlayClick();
         AlertController.ShowAlert(title.Translate(), message.Translate());
     }
 

@@ -153,7 +153,7 @@ public sealed partial class AllianceMenuPanel
                             .As(out allianceMenuEditPanelAllianceTypeButton)
                     ),
                     Field("Location", Label("", TextStyle.Small).As(out allianceMenuEditPanelLocationText)),
-                    Label("Description:", TextStyle.Small),
+                    Label($"{"Description".Translate()}:", TextStyle.Small),
                     InputBox("Tell captains what your fleet is about", multiline: true)
                         .As(out allianceMenuEditPanelDescriptionTextField),
                     Spacer(),

@@ -58,7 +58,6 @@ public sealed class AllianceSearchMenuPanel : MenuPanel
 
     public void SearchAlliances()
     {
-        FleetMenus.PlayClick();
         SharedManager.DestroyAllChildObjects(allianceMenuSearchResultsList);
         allianceMenuLoadingPanel.SetActive(true);
         AllianceManager.Instance.SearchAlliances(UpdateSearchResults, allianceMenuSearchTextField.Text, 0, Shown);

@@ -52,7 +52,6 @@ public sealed class AllianceStationMenuPanel : MenuPanel
 
     public void BuyStation()
     {
-        FleetMenus.PlayClick();
         if (string.IsNullOrEmpty(nameTextField.Text))
         {
             AlertController.ShowAlert(

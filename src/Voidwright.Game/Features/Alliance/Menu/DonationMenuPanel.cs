@@ -80,7 +80,6 @@ public sealed partial class DonationMenuPanel : MenuPanel
 
     public void ConfirmDonation()
     {
-        FleetMenus.PlayClick();
         var amount = donationAmount;
         AlertController.ShowWaitPanel("Please wait...".Translate());
         if (isGlintDonation)
