@@ -376,6 +376,28 @@ public class GalaxyDisplayJourney : Journey
         });
 
     [Fact]
+    public void TheMapMovesWhileAnOpponentIsSoughtAndHoldsStillOnceOneIsShown() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Server.Withhold("/BattleService/CreateBattle8");
+            player.Click("PvP");
+            player.WaitFor("SEARCHING*");
+            var camera = Map.gameCamera.Transform;
+            var before = camera.Position;
+            player.DragBy(Target.At(0.1f, 0.5f), 120, 0);
+            Assert.NotEqual(before.X, camera.Position.X);
+
+            player.Server.Mend();
+            player.WaitForOpponent();
+            before = camera.Position;
+            player.DragBy(Target.At(0.1f, 0.5f), 120, 0);
+            Assert.Equal(before, camera.Position);
+        });
+
+    [Fact]
     public void ARankingThatIsLongInComingIsShownWhenItComesAndAFailedScanCostsNothing() =>
         Play(player =>
         {

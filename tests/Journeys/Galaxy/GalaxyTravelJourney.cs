@@ -200,6 +200,27 @@ public class GalaxyTravelJourney : Journey
         });
 
     [Fact]
+    public void ATravelRequestPutsTheShipsMarkerAwayBeforeTheServerAnswers() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate(), captain => captain.FinishExploring(Tallow));
+            player.ArriveHome();
+            player.OpenGalaxy();
+            var marker = GalaxySceneController.Instance!.playerShipEntity!.ShipMarker!;
+            player.Deselect();
+            Assert.True(marker.SceneObject.IsActiveSelf);
+
+            player.Server.Withhold("/GalaxyService/GoTo");
+            player.SelectSystem(Crossways);
+            player.Click("Travel");
+            player.Wait(0.5f);
+            Assert.False(marker.SceneObject.IsActiveSelf);
+            player.Server.Mend();
+            player.WaitUntil(() => Ship.IsTraveling);
+            Assert.False(marker.SceneObject.IsActiveSelf);
+        });
+
+    [Fact]
     public void ASystemThatCannotBeReachedSaysWhy() =>
         Play(player =>
         {
