@@ -107,6 +107,29 @@ public class GalaxyMarkerJourney : Journey
         });
 
     [Fact]
+    public void AMinesRushCostsWhatTheTimeLeftCostsWhenTheAnswerComes() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            var glint = UserManager.Glint;
+            player.Click("Rush".Near("Ore Seam"));
+            player.WaitFor("Rush Ore Seam");
+            var mine = GalaxyManager
+                .Instance.galaxyMap.GetAllSystemMarkers()
+                .Single(marker => marker.Title == "Ore Seam");
+            var asked = SharedManager.GetSpeedUpCostWithConstructionTime(mine.CompletionTimeRemaining, freeTime: true);
+            Assert.True(asked > 0 && player.Sees($"Speed up Ore Seam for {asked} *"));
+
+            // By the answer the rest of the mining is free, and the server charges nothing.
+            player.FastForward(TimeSpan.FromMinutes(6));
+            player.Click("Yes");
+            Assert.Equal(glint, UserManager.Glint);
+            player.WaitFor("Collect");
+        });
+
+    [Fact]
     public void TheListLeadsToAMarkersSystemAndATravellingShipShowsItsRoute() =>
         Play(player =>
         {

@@ -157,13 +157,13 @@ public sealed partial class GalaxySceneView
             cost,
             "Rush Travel".Translate(),
             Fill("Speed up travel for {0} {1}?", cost.quantity, cost.GetRewardName()),
-            () => RushTravelConfirmed(cost)
+            RushTravelConfirmed
         );
     }
 
-    public void RushTravelConfirmed(VWResourceGroup cost)
+    public void RushTravelConfirmed()
     {
-        if (PlayerShip is not { IsTraveling: true } || !TryPayToRush(cost))
+        if (PlayerShip is not { IsTraveling: true } ship || !TryPayToRush(ship.NextStarSystemTravelTimeRemaining))
             return;
         Sound("warp_transition.ogg");
         Galaxy.SpeedUpTravelling(error => ReloadOn(error));
@@ -179,14 +179,15 @@ public sealed partial class GalaxySceneView
             cost,
             "Rush Exploration".Translate(),
             Fill("Speed up exploration for {0} {1}?", cost.quantity, cost.GetRewardName()),
-            () => RushExplorationConfirmed(cost)
+            RushExplorationConfirmed
         );
     }
 
-    public void RushExplorationConfirmed(VWResourceGroup cost)
+    public void RushExplorationConfirmed()
     {
         if (isRushingExploration)
             return;
+        var cost = RushCost(Galaxy.GetStarSystemExplorationTimeRemaining(DestinationId));
         if (UserManager.Glint < cost.quantity)
         {
             SharedManager.ShowInsufficientGlintDialogue(cost);
@@ -228,7 +229,13 @@ public sealed partial class GalaxySceneView
             AlertController.ShowOptionPanel(title, question, confirmed, declined);
     }
 
-    /// <summary>Takes the price that the player agreed to, or offers more Glint when there is too little.</summary>
+    /// <summary>
+    /// Takes the price of the time that is left now, which is what the server charges, not of when the player was
+    /// asked: the server is told only what to rush, so a price taken from the question would leave the balance on
+    /// the device wrong after a late answer. Offers more Glint when there is too little.
+    /// </summary>
+    private static bool TryPayToRush(double seconds) => TryPayToRush(RushCost(seconds));
+
     private static bool TryPayToRush(VWResourceGroup cost)
     {
         if (UserManager.Glint < cost.quantity)
