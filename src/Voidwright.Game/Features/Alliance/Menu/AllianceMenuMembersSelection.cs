@@ -57,6 +57,10 @@ public sealed class AllianceMenuMembersSelection : Component
     [Wired]
     private Button rowButton = null!;
 
+    private const string FinalsWeekFlag = "isFinalsWeek";
+
+    private Animator animator = null!;
+
     private static VWUser Player => UserManager.Instance.user;
 
     private bool IsPlayer => VwUser?.Id == Player.Id;
@@ -166,13 +170,22 @@ public sealed class AllianceMenuMembersSelection : Component
     {
         base.OnEnabled();
         if (TournamentManager.Instance.IsLastTournamentPhase())
-            scorePanel.SetActive(true);
+            animator.SetBool(FinalsWeekFlag, true);
+    }
+
+    /// <summary>The row's animator: during the finals week it brings the member's tournament score into the row.</summary>
+    private void AuthorAnimator()
+    {
+        animator.Add("Regular");
+        animator.Add("FinalsWeek").When(FinalsWeekFlag).AtStart(() => scorePanel.SetActive(true));
     }
 
     [Template]
-    private void BuildView() =>
+    private void BuildView()
+    {
         Root(this)
             .Clicks()
+            .Add(out animator)
             .Row(
                 Label("", TextStyle.Strong).Width(18).Align(TextAlignment.Right).As(out indexText),
                 Slot(26).ContentAs(out playerLogoIcon),
@@ -201,6 +214,8 @@ public sealed class AllianceMenuMembersSelection : Component
             .Pad(4, 2)
             .Gap(3)
             .Height(34);
+        AuthorAnimator();
+    }
 
     private static View Stat(Glyph glyph, Action info) =>
         // Narrow enough that a long name still fits beside four of them while a tournament's finals show the score.

@@ -50,7 +50,7 @@ public sealed partial class AllianceMenuPanel
                 Divider(),
                 Figure(Glyph.Glint, out allianceMenuInfoGlintText),
                 Figure(Glyph.Star, out allianceMenuInfoRankingText),
-                Row(Icon(Glyph.Trophy), Label("", TextStyle.Small).Add(out allianceMenuInfoTrophyText).Grow()).Gap(3),
+                Row(Icon(Glyph.Trophy), TrophyLine().Grow()).Gap(3),
                 Figure(Glyph.Target, out allianceMenuInfoMinTrophyText),
                 Figure(Glyph.Medal, out allianceMenuInfoMinScoreText),
                 Figure(Glyph.Crew, out allianceMenuInfoTotalMembersText),
@@ -117,6 +117,13 @@ public sealed partial class AllianceMenuPanel
             .Gap(4)
             .Card()
             .Pad(8);
+
+    private View TrophyLine()
+    {
+        var line = Label("", TextStyle.Small).Add(out allianceMenuInfoTrophyText).Add(out Animator animator);
+        AllianceMenuPanelStat.Author(animator, allianceMenuInfoTrophyText);
+        return line;
+    }
 
     private static View Figure(Glyph glyph, out TextLabel line) =>
         Row(Icon(glyph), Label("", TextStyle.Small).As(out line).Grow()).Gap(3);
