@@ -186,14 +186,22 @@ public class RoomShopJourney : Journey
             player.Click("Brass and Velvet");
             player.Picture("skins");
 
-            // The gas is the first of two costs. Declining its top-up must leave the button alive.
-            foreach (var answer in new[] { "No", "PurchaseButton".In("OptionPanel") })
-            {
-                player.Click("Purchase".In("RoomMenuPanel"));
-                player.Click("Yes");
-                player.WaitFor("Not enough resources");
-                player.Click(answer);
-            }
+            // The gas is the first of two costs. Declining its top-up leaves the key spent until the menu opens again.
+            player.Click("Purchase".In("RoomMenuPanel"));
+            player.Click("Yes");
+            player.WaitFor("Not enough resources");
+            player.Click("No");
+            player.Wait(0.5f);
+            Assert.False(Scenes.Find<RoomMenuPanel>()!.purchaseSkinButton.Interactable);
+            player.Press(KeyCode.Escape);
+            player.WaitForGone("RoomMenuPanel");
+            player.OpenRoomProfile(RoomIds.Bridge);
+            player.Click("Skins");
+            player.Click("Brass and Velvet");
+            player.Click("Purchase".In("RoomMenuPanel"));
+            player.Click("Yes");
+            player.WaitFor("Not enough resources");
+            player.Click("PurchaseButton".In("OptionPanel"));
 
             player.Click("Activate Skin");
             player.WaitForGone("RoomMenuPanel");

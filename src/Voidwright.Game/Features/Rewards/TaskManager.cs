@@ -55,9 +55,19 @@ public sealed partial class TaskManager : DesignManager<TaskManager>
             taskDesigns[design.TaskDesignId].MapFrom(design);
     }
 
-    /// <summary>Takes a pushed design, whose text is escaped, in the next frame.</summary>
+    /// <summary>Reads a pushed design, whose text is escaped, on a worker, and merges it on the main thread.</summary>
     public void ParseTaskDesignAsync(string xml) =>
-        ThreadHelper.SendToMainThread(() => ParseTaskDesign(Regex.Unescape(xml)));
+        ThreadHelper.InvokeActionAsync(() =>
+            Log.Guard(() =>
+            {
+                if (VWObject.Deserialize<TaskDesign>(Regex.Unescape(xml)) is { } design)
+                    ThreadHelper.SendToMainThread(() =>
+                    {
+                        UpdateTaskDesign(design);
+                        taskDesignUpdatedDelegate?.Invoke(design.TaskDesignId);
+                    });
+            })
+        );
 
     public void ParseTaskDesign(string xml)
     {
@@ -110,7 +120,15 @@ public sealed partial class TaskManager : DesignManager<TaskManager>
         }
     }
 
-    public void ParseTaskAsync(string xml) => ThreadHelper.SendToMainThread(() => ParseTask(xml));
+    /// <summary>Reads a pushed record on a worker, and merges it on the main thread.</summary>
+    public void ParseTaskAsync(string xml) =>
+        ThreadHelper.InvokeActionAsync(() =>
+            Log.Guard(() =>
+            {
+                var task = VWObject.Deserialize<VWTask>(xml);
+                ThreadHelper.SendToMainThread(() => UpdateTask(task, callUpdateDelegates: true));
+            })
+        );
 
     public void ParseTask(string xml) => UpdateTask(VWObject.Deserialize<VWTask>(xml), callUpdateDelegates: true);
 

@@ -52,9 +52,12 @@ public sealed class ShopCrewDrawItem : Component
         SceneObject.Name = $"Draw{design.DrawDesignId}";
         nameText.Text = design.DrawName;
         rarityText.Text = $"{RarityName(design.MinCrewRarity)} – {RarityName(design.MaxCrewRarity)}";
-        drawImage.SetImageSprite(design.DrawSprite);
-        background.SetImageSprite(design.BackgroundSprite);
-        costIcon.SetImageSprite(design.Cost?.GetSpriteForReward());
+        // The row gives the pictures their own size rather than its own.
+        drawImage.SetImageSprite(design.DrawSprite, nativeSize: true);
+        drawImage.KeepSizeInLayout();
+        background.SetImageSprite(design.BackgroundSprite, nativeSize: true);
+        costIcon.SetImageSprite(design.Cost?.GetSpriteForReward(), nativeSize: true);
+        costIcon.KeepSizeInLayout();
 
         var heroBonus = UserManager.Instance.user.HeroBonusChance;
         drawBonusText.SetActive(heroBonus >= 1 && design.BonusIncrease >= 1);
@@ -90,7 +93,7 @@ public sealed class ShopCrewDrawItem : Component
         drawDisableText.Text =
             "----- " + string.Format("{0} Research is required".Translate(), research?.ResearchName) + " -----";
         drawDisableButtonText.Text = "Locked".Translate();
-        drawImage.Color = background.Color = LockedTint;
+        drawImage.Color = LockedTint;
         buyButton.Interactable = false;
         costIcon.SetActive(false);
         drawCostText.SetActive(false);

@@ -42,7 +42,7 @@ public sealed partial class RoomMenuPanel
     private TextLabel confirmSkinButtonText = null!;
 
     [Wired]
-    private Button purchaseSkinButton = null!;
+    internal Button purchaseSkinButton = null!;
 
     [Wired]
     private Transform purchaseSkinCostPanel = null!;
@@ -228,12 +228,8 @@ public sealed partial class RoomMenuPanel
         }
         else if (Array.Find(costs, ShopCosts.IsShort) is { } missing)
         {
-            ShopCosts.MakeUp(
-                missing,
-                SceneObject,
-                result => SkinPurchaseConfirm(set, costs, result),
-                () => purchaseSkinButton.Interactable = true
-            );
+            // The key stays spent after a shortage or a declined top-up, until the menu is opened again.
+            ShopCosts.MakeUp(missing, SceneObject, result => SkinPurchaseConfirm(set, costs, result), stopped: null);
         }
         else
         {

@@ -160,6 +160,8 @@ public sealed partial class RoomMenuPanel : MenuPanel
 
         ammoStatsHeaderTab.SetActive(RoomStats.HasWeapon(design));
         (roomStatsHeaderTab.Interactable, ammoStatsHeaderTab.Interactable) = (showWeaponStats, !showWeaponStats);
+        // The tab being shown is moved to the end of the pair.
+        (showWeaponStats ? ammoStatsHeaderTab : roomStatsHeaderTab).Transform.SetAsLastSibling();
         foreach (
             var line in showWeaponStats
                 ? RoomStats.OfWeapon(design, RoomStatForm.Menu)

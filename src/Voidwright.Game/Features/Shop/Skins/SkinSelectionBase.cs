@@ -90,4 +90,10 @@ public abstract class SkinSelectionBase : Component
             .As(out button);
         button.Colors = ControlColors.Untinted;
     }
+
+    protected override void OnCreated() =>
+        button.Sprites = button.Sprites with
+        {
+            Pressed = SpriteManager.GetSpriteByKey("RoomSkinListSelect")?.NativeSprite,
+        };
 }

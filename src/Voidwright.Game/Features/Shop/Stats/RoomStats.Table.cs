@@ -73,8 +73,8 @@ public static partial class RoomStats
         Applies = (room, _) => room.ManufactureType != ItemType.None || room.RoomType == RoomType.Printer,
     };
 
-    private static readonly RoomStat roomStatPowerOutput = new("Power Output", room => room.MaxPowerGenerated / 100);
-    private static readonly RoomStat roomStatMaxPower = new("Max Power", room => room.MaxSystemPower / 100);
+    private static readonly RoomStat roomStatPowerOutput = InHundredths("Power Output", room => room.MaxPowerGenerated);
+    private static readonly RoomStat roomStatMaxPower = InHundredths("Max Power", room => room.MaxSystemPower);
     private static readonly RoomStat roomStatReloadRate = RoomDelay("Reload Time", room => room.ReloadTime) with
     {
         IsCadence = true,
@@ -240,6 +240,19 @@ public static partial class RoomStats
         };
 
     /// <summary>A wait of the room's own, which the popup and the menu also list when only the top of its line has it.</summary>
+    /// <summary>
+    /// A power stat, which designs hold in hundredths and screens show in whole units. The gap between two designs is
+    /// taken in hundredths before it is cut to whole units, so 12.5 to 20 shows +7; the upgrade form lists the stat
+    /// wherever either design has any of it.
+    /// </summary>
+    private static RoomStat InHundredths(string label, Func<RoomDesign, int> hundredths) =>
+        new(label, room => hundredths(room))
+        {
+            Write = (value, _, _) => Number((long)value / 100, "G15"),
+            WriteGap = (low, high, _) => Number(((long)high - (long)low) / 100, "G15"),
+            Applies = (room, form) => form == Upgrade ? hundredths(room) > 0 : hundredths(room) / 100 >= 1,
+        };
+
     private static RoomStat RoomDelay(
         string label,
         Func<RoomDesign, double> frames,

@@ -42,7 +42,7 @@ public sealed class BPCrewInfoPanel : BPInfoPanel
         titleText.Color = colour;
         descriptionText.Text = design.CharacterDesignDescription;
         var crew = CrewMenus.RecruitOf(design);
-        CrewMenus.ShowStillFigure(crewDisplayPanel, crew, scale: 2);
+        CrewMenus.ShowStillFigure(crewDisplayPanel, crew, scale: 1).Transform.AnchoredPosition = new(0, -7);
         if (design.ProfileSprite is { } profile)
         {
             ShowProfilePicture(profile);
@@ -62,7 +62,7 @@ public sealed class BPCrewInfoPanel : BPInfoPanel
         abilityIcon.SetImageSprite(
             CharacterManager.Instance.SkillSprites.ElementAtOrDefault((int)design.SpecialAbilityType)
         );
-        SetGradientColor(colour);
+        SetGradientColor(PresetColour(design.Rarity));
         spritePanel.Color = profileFrame.Color = colour;
         UpdateStatsPanel(crew);
     }

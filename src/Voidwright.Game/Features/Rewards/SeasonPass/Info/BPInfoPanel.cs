@@ -50,6 +50,10 @@ public partial class BPInfoPanel : MenuPanel
     /// <summary>The rarity's band along the top of the frame; its transparency stays.</summary>
     public void SetGradientColor(Color color) => frameGradient.Color = color.WithAlpha(frameGradient.Color.A);
 
+    /// <summary>The frame gradient's colour for a rarity, from the preset table; white for one it lacks.</summary>
+    protected static Color PresetColour(Rarity rarity) =>
+        ColorHelper.gradientColors.TryGetValue(rarity, out var preset) ? preset.ToColor() : Color.White;
+
     /// <summary>The frame, picture holders and action that both kinds of details share, around their own content.</summary>
     protected View Frame(string title, params IEnumerable<View> content) =>
         MenuWindow(

@@ -76,7 +76,7 @@ public sealed class BPItemInfoPanel : BPInfoPanel
             : $"{design.ItemDesignDescription}\n<color=red>{"Contraband".Translate()} - {"This item cannot be traded in the market.".Translate()}</color>";
         var colour = design.Rarity.RarityColor();
         titleText.Color = colour;
-        SetGradientColor(colour);
+        SetGradientColor(PresetColour(design.Rarity));
         spritePanel.Color = profileFrame.Color = colour;
         if (design.LogoSprite is { } logo && logo.SpriteId != design.ImageSprite?.SpriteId)
         {
@@ -201,7 +201,12 @@ public sealed class BPItemInfoPanel : BPInfoPanel
                             Row(
                                     Icon()
                                         .As(out sprEnhanceScript)
-                                        .With(Label("", TextStyle.Small).As(out txtIconEnhanceValue).Hidden()),
+                                        .With(
+                                            Label("", TextStyle.Small)
+                                                .Outlined()
+                                                .At(TextAlignment.Bottom, 0, -2)
+                                                .As(out txtIconEnhanceValue)
+                                        ),
                                     Label("", TextStyle.Strong).As(out txtEnhanceValue)
                                 )
                                 .Gap(3)
@@ -209,7 +214,12 @@ public sealed class BPItemInfoPanel : BPInfoPanel
                             Row(
                                     Icon()
                                         .As(out sprBonusScript)
-                                        .With(Label("", TextStyle.Small).As(out txtIconBonusValue).Hidden()),
+                                        .With(
+                                            Label("", TextStyle.Small)
+                                                .Outlined()
+                                                .At(TextAlignment.Bottom, 0, -2)
+                                                .As(out txtIconBonusValue)
+                                        ),
                                     Label("", TextStyle.Strong).As(out txtBonusValue)
                                 )
                                 .Gap(3)
