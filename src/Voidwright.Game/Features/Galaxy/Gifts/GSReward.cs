@@ -9,10 +9,10 @@ public sealed class GSReward : Component
     public const float CellHeight = 74;
 
     [Wired]
-    private Image rewardBackground = null!;
+    internal Image rewardBackground = null!;
 
     [Wired]
-    private Image rewardIcon = null!;
+    internal Image rewardIcon = null!;
 
     [Wired]
     private TextLabel txtQuantity = null!;
@@ -28,7 +28,7 @@ public sealed class GSReward : Component
                 ? ItemManager.Instance.GetItemDesignByID(rewardInfo.resourceId)
                 : null;
         rewardBackground.Color = (item?.Rarity ?? Rarity.Common).RarityColor();
-        rewardIcon.SetImageSprite(rewardInfo.GetSpriteForReward());
+        rewardIcon.SetImageSprite(rewardInfo.GetSpriteForReward(), nativeSize: true, ImageMode.Simple);
         txtQuantity.Text = rewardInfo.quantity.ToFormattedString(roundUp: true, truncateMillions: true);
         txtName.Text = item?.ItemDesignName ?? "";
     }
