@@ -136,12 +136,7 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
 
     private void FlyOutGalaxyMap() =>
         Zoom(galaxyMapInitialFOV = map.gameCamera.FieldOfView, 1)
-            .Then(() =>
-            {
-                map.gameCamera.FieldOfView = galaxyMapInitialFOV;
-                transitionBlocker.Alpha = 1;
-                transitionBlocker.SetActive(true);
-            });
+            .Then(() => map.gameCamera.FieldOfView = galaxyMapInitialFOV);
 
     private void FlyInMainScene()
     {
@@ -160,7 +155,8 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
         return Tweens.Fade(transitionBlocker, to, BlockerSeconds, delay: delay);
     }
 
-    // Each hand-over comes at its clip's end, when the arriving layer is opaque and the flight out is over.
+    // Each hand-over comes at its clip's end, when the arriving layer is opaque and the flight out is over. The way back
+    // ends with the map's zoom, so the map is not seen at its own zoom again before the ship view takes its place.
     private void BuildAnimator()
     {
         uiContainerAnimator = SceneObject.AddComponent<Animator>();
@@ -172,7 +168,7 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
             .Fade(uiLayerGalaxyMap, 0, 1)
             .AtEnd(ChangeViewEnd);
         uiContainerAnimator
-            .Add("ToShip", SwitchSeconds)
+            .Add("ToShip", FlightSeconds)
             .When("show", false)
             .Fade(uiLayerGalaxyMap, 1, 0)
             .Fade(uiLayerMainScene, 0, 1)
