@@ -3,8 +3,7 @@ namespace Voidwright.Game;
 /// <summary>Opens menu panels by the name of their template, answers for those that are open, and closes them.</summary>
 public static partial class MenuPanelController
 {
-    /// <summary>Where the menu templates are found by name.</summary>
-    public const string MenuFolder = "MenuTemplates/";
+    private const string MenuFolder = "MenuTemplates/";
 
     static MenuPanelController() => Runtime.Resetting += () => AllowMenuPanelOpening = true;
 
@@ -31,6 +30,21 @@ public static partial class MenuPanelController
     /// <summary>Creates and shows a panel; null when opening is barred or the panel is open already.</summary>
     public static SceneObject? OpenMenuPanel(string templateName, Transform? parent, bool allowDuplicate = false) =>
         MayOpen(templateName, allowDuplicate) ? Show(CreateNewMenuPanel(MenuFolder + templateName, parent)) : null;
+
+    /// <summary>
+    /// Puts a window straight under the parent, at unit scale and just below the parent's bottom edge, outside the stack
+    /// of windows: it is neither counted there nor refused for being open already. Small scenes open their windows so.
+    /// </summary>
+    public static SceneObject OpenOutsideStack(string templateName, Transform parent, Action<SceneObject>? openedAction)
+    {
+        var menu = Templates.Get(MenuFolder + templateName).Create<MenuPanel>(parent);
+        menu.Transform.LocalScale = Vector3.One;
+        menu.Transform.AnchoredPosition = new(0, -menu.Transform.Height);
+        menu.SetActive(true);
+        menu.ShowMenu();
+        openedAction?.Invoke(menu.SceneObject);
+        return menu.SceneObject;
+    }
 
     /// <summary>Creates and registers a panel for the caller to set up and show.</summary>
     public static SceneObject? CreateMenuPanel(string templateName, Transform? parent) =>

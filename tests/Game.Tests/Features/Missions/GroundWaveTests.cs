@@ -86,6 +86,23 @@ public sealed class GroundWaveTests : CrewViewTest
         BattleManager.Instance.currentBattle = null;
     }
 
+    [Fact]
+    public void TheHudOpensWindowsUnderItselfOutsideTheStackAndTheSceneHasNoCameraToPan()
+    {
+        Templates.Scan(typeof(GroundWaveTests).Assembly);
+        var scene = Scene();
+        var hud = scene.uiManager;
+
+        var (first, second) = (hud.OpenMenuPanel("SampleMenuPanel"), hud.OpenMenuPanel("SampleMenuPanel"));
+
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.All(new[] { first!, second }, window => Assert.Same(hud.uiLayer.Transform, window.Transform.Parent));
+        Assert.False(MenuPanelController.IsMenuPanelOpen);
+        var refusal = Assert.Throws<NotSupportedException>(() => scene.PanCameraToTarget(scene.SceneObject));
+        Assert.Contains(nameof(SceneControllerInterface.PanCameraToTarget), refusal.Message);
+    }
+
     /// <summary>Where level 10 begins, well short of level 11.</summary>
     private static readonly int BaseXp = CharacterManager.GetXPRequired(10, Rarity.Common);
 

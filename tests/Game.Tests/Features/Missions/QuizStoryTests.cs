@@ -35,6 +35,28 @@ public sealed class QuizStoryTests : GameTest
     }
 
     [Fact]
+    public void AWindowOpensUnderTheCanvasOutsideTheStackOfWindowsAndAsOftenAsAsked()
+    {
+        Templates.Scan(typeof(QuizSceneController).Assembly);
+        Templates.Scan(typeof(QuizStoryTests).Assembly);
+        Scenes.LoadNow(nameof(GameSceneName.QuizScene));
+        var quiz = Scenes.Find<QuizSceneController>()!;
+
+        var (first, second) = (quiz.OpenMenuPanel("SampleMenuPanel"), quiz.OpenMenuPanel("SampleMenuPanel"));
+
+        Assert.NotSame(first, second);
+        foreach (var window in new[] { first!, second! })
+        {
+            Assert.Same(quiz.GetMenuPanel().Transform, window.Transform.Parent);
+            Assert.True(window.IsActiveSelf);
+            Assert.Equal(-window.Transform.Height, window.Transform.AnchoredPosition.Y);
+        }
+        Assert.False(MenuPanelController.IsMenuPanelOpen);
+        var refusal = Assert.Throws<NotSupportedException>(() => quiz.PanCameraToTarget(quiz.SceneObject));
+        Assert.Contains(nameof(SceneControllerInterface.PanCameraToTarget), refusal.Message);
+    }
+
+    [Fact]
     public void TheQuestionShowsAsTheServerWroteIt()
     {
         Templates.Scan(typeof(QuizSceneController).Assembly);

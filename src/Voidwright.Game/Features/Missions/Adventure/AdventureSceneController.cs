@@ -90,7 +90,7 @@ public sealed partial class AdventureSceneController : TempSingleton<AdventureSc
     public SceneObject? GetCamera(CameraType cameraType) => null;
 
     public void PanCameraToTarget(SceneObject target) =>
-        throw new NotSupportedException("The ground battle has no camera to pan.");
+        throw new NotSupportedException($"{nameof(PanCameraToTarget)} is not supported by the ground adventure scene.");
 
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null)
     {

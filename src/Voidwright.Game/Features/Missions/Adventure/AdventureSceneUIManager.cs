@@ -107,20 +107,8 @@ public sealed partial class AdventureSceneUIManager
 
     public void PurchaseFailed(VWServerMessage error) { }
 
-    /// <summary>
-    /// Puts a window straight under the HUD, just below its bottom edge, outside the stack of windows: it is neither
-    /// counted there nor refused for being open already.
-    /// </summary>
-    public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null)
-    {
-        var menu = Templates.Get(MenuPanelController.MenuFolder + templateName).Create<MenuPanel>(uiLayer.Transform);
-        menu.Transform.LocalScale = Vector3.One;
-        menu.Transform.AnchoredPosition = new(0, -menu.Transform.Height);
-        menu.SetActive(true);
-        menu.ShowMenu();
-        openedAction?.Invoke(menu.SceneObject);
-        return menu.SceneObject;
-    }
+    public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
+        MenuPanelController.OpenOutsideStack(templateName, uiLayer.Transform, openedAction);
 
     public ServerLoadIcon? GetServerLoadIcon() => serverLoadIcon;
 

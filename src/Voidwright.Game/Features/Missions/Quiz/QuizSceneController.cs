@@ -43,7 +43,7 @@ public sealed partial class QuizSceneController
     public SceneObject? GetCamera(CameraType cameraType) => null;
 
     public void PanCameraToTarget(SceneObject target) =>
-        throw new NotSupportedException("The quiz has no camera to pan.");
+        throw new NotSupportedException($"{nameof(PanCameraToTarget)} is not supported by the quiz scene.");
 
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null)
     {
@@ -54,7 +54,7 @@ public sealed partial class QuizSceneController
     }
 
     public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
-        GameController.OpenMenuPanel(templateName, canvas, openedAction);
+        MenuPanelController.OpenOutsideStack(templateName, canvas.Transform, openedAction);
 
     public void BattlePassProgressUpdate() => GameController.ShowSeasonProgress(this);
 
