@@ -18,6 +18,9 @@ public class QuizJourney : Journey
             player.WaitFor("*You left in the middle of a question*");
             player.Wait(1);
             player.Picture("host");
+            // The host's portrait keeps its own size in its frame.
+            var portrait = Scenes.Find<StoryNarrator>()!.portrait;
+            Assert.Equal(portrait.Sprite!.Size, portrait.Transform.Size);
             ReadOn(player);
             player.WaitFor("Pick the gas canister");
             player.Wait(1);

@@ -193,7 +193,10 @@ public class AdventureJourney : Journey
             player.Hold(crew.container);
             player.Wait(0.8f);
             player.Release();
-            Assert.Equal(crew.Character.CharacterName, Scene.uiManager.playerCrewProfilePanel!.nameText.Text);
+            var card = Scene.uiManager.playerCrewProfilePanel!;
+            Assert.Equal(crew.Character.CharacterName, card.nameText.Text);
+            Assert.Equal($"{crew.Character.Level}", card.levelText.Text);
+            AssertAtItsOwnSize(card.portrait);
             Assert.Empty(Scene.selectedCharacterEntities);
             player.Picture("boss-scanned");
 

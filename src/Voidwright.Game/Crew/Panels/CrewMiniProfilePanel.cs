@@ -63,7 +63,7 @@ public sealed class CrewMiniProfilePanel : Component
                     Slot(54, Tone.Teal).As(out portraitFrame).ContentAs(out portrait),
                     Column(
                             Label("", TextStyle.Strong).As(out nameText),
-                            Label("", TextStyle.Small).As(out levelText),
+                            Row(Label("LV", TextStyle.Small), Label("", TextStyle.Small).As(out levelText)).Gap(3),
                             Paragraph("", TextStyle.Small).Tint(Tone.Amber).Height(20).As(out abilityText)
                         )
                         .Gap(2)

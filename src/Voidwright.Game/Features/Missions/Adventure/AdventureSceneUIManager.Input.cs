@@ -149,9 +149,9 @@ public sealed partial class AdventureSceneUIManager
     private void FillProfile(CrewMiniProfilePanel profile, CharacterAdventureEntity entity)
     {
         var crew = entity.Character;
-        profile.portrait.SetImageSprite(crew.ProfileSprite);
+        profile.portrait.SetImageSprite(crew.ProfileSprite, nativeSize: true);
         profile.nameText.Text = RichText.MakeSafe(crew.CharacterName ?? "");
-        profile.levelText.Text = $"{"LV".Translate()} {crew.Level}";
+        profile.levelText.Text = $"{crew.Level}";
         var ability = crew.CharacterDesign?.SpecialAbilityType ?? SpecialAbilityType.None;
         profile.abilityText.Text =
             $"{"Ability".Translate()}: {CharacterManager.specialAbilityNames[(int)ability].Translate()}";
@@ -171,7 +171,7 @@ public sealed partial class AdventureSceneUIManager
 
     private void FillUnknown(CrewMiniProfilePanel profile)
     {
-        profile.portrait.Sprite = defaultProfileSprite.Sprite;
+        profile.portrait.SetImageSprite(defaultProfileSprite.Sprite, nativeSize: true);
         (profile.nameText.Text, profile.levelText.Text, profile.abilityText.Text) = ("???", "??", "???");
         foreach (var text in StatTexts(profile).Append(profile.hpText).Append(profile.spdText))
             text.Text = "???";

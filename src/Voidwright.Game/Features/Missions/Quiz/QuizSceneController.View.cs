@@ -59,6 +59,7 @@ public sealed partial class QuizSceneController
             OfferTap = offered => storyTapButton.SetActive(offered),
             Told = StoryTold,
             Reads = HostLine,
+            PortraitAtNativeSize = true,
         };
 
         ScreenCanvas(Transform)
