@@ -219,8 +219,6 @@ public sealed partial class AdventureSceneController : TempSingleton<AdventureSc
             foreach (var reward in rewards ?? [])
                 AssetDownloadHelper.ExtractFileIds(requiredFileIDs, reward);
         }
-        foreach (var member in playerShip?.Characters ?? [])
-            AssetDownloadHelper.ExtractFileIds(requiredFileIDs, member.CharacterDesign);
         AssetDownloadHelper.ExtractFileIds(requiredFileIDs, FileDownloadCategory.BattleScene);
         AlertController.StartAssetDownload(requiredFileIDs, ParallelDownloads, null, AssetsLoaded);
     }
