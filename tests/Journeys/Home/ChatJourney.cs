@@ -168,6 +168,22 @@ public class ChatJourney : Journey
             player.Picture("chat-public-sent");
         });
 
+    /// <summary>Enter sends the typed line in the public chat, as its Send does.</summary>
+    [Fact]
+    public void EnterSendsALineInThePublicChat() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), Verified);
+            player.ArriveHome();
+            OpenChat(player);
+            player.WaitFor<PublicChatCell>();
+            player.Type("Say something to everyone", "Fair winds, all.");
+            player.Press(KeyCode.Return);
+            player.WaitFor("Fair winds, all.");
+            Assert.Equal(1, player.Count("Fair winds, all."));
+            Assert.Equal("", player.WaitFor<PublicChatTab>().chatTextFieldTemplate!.Text);
+        });
+
     [Fact]
     public void TheChineseChannelsTalkReadsInTheTopBarAndInTheList() =>
         Play(player =>
