@@ -359,6 +359,43 @@ public class HomeSceneJourney : Journey
             player.WaitForQuit();
         });
 
+    /// <summary>
+    /// A room left selected for the map, and the map left for another scene: back home, where nothing is selected,
+    /// the first Escape with no window open asks before quitting.
+    /// </summary>
+    [Fact]
+    public void EscapeAsksBeforeQuittingAfterASelectionWasLeftForAnotherScene() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.SelectRoom(player.RoomOf(Content.RoomIds.Reactor).Room!.RoomId);
+            player.Click("GalaxyButton");
+            player.WaitUntil(() => GalaxySceneView.Instance.OrNull() is { IsActiveAndEnabled: true });
+            player.Wait(1);
+            player.Click("RanksButton");
+            player.Click("LeaderboardsTab");
+            player.Wait(1);
+            player.Click(Target.Named("InspectButton").Nth(0));
+            player.WaitForScene("InspectScene");
+            player.Wait(2);
+            player.Click("BackButton");
+            player.WaitForScene("MainScene");
+            player.WaitUntil(() => MainSceneController.Instance is { gameReady: true });
+            player.WaitUntil(() => AlertController.GetTransitionProgress() == 0);
+            // The ladder, which the inspection was started from, opens again; closed, it leaves the ship.
+            player.WaitFor<LadderMenuPanel>();
+            player.Wait(0.5f);
+            player.Click("CloseButton".In(Target.Of<LadderMenuPanel>()));
+            player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
+            player.Wait(1);
+            Assert.False(player.Sees("Put Away"), "The room is still selected.");
+
+            player.Press(KeyCode.Escape);
+            player.WaitFor("Are you sure you want to quit the game?", within: 2);
+            player.Click("No");
+        });
+
     [Fact]
     public void AWindowShieldsTheSceneUntilEscapeOrAClickBesideItClosesIt() =>
         Play(player =>

@@ -162,6 +162,9 @@ public sealed partial class MainSceneController : TempSingleton<MainSceneControl
     {
         base.OnCreated();
         AlertController.StopAlarm();
+        // A home scene begins with nothing selected. The flag outlives the scene, and one left for another scene with
+        // a selection menu open would have the back key close a menu that is not there, press after press.
+        selectionMenuOpened = false;
         if (IsCurrentScene)
             Configuration.sceneTransitioning = false;
         globalLight.SetActive(FeatureManager.enableLighting);
