@@ -10,12 +10,12 @@ public partial class CharacterManager
     public void ResetCrewPlacement(CharacterEntity view, RoomEntity room)
     {
         var facesLeft = Rng.Range(0, 2) == 0;
-        // A room's position is the middle of its first cell, so in a narrow room the share could reach past the last.
-        var width = room.Transform.Width;
-        var along = MathF.Min(Rng.Range(20f, 50f) / 100 * width, MathF.Max(0, width - (float)Grid.GRID_WIDTH));
+        var share = facesLeft ? Rng.Range(20f, 50f) : Rng.Range(50f, 20f);
+        var along = share / 100 * room.Transform.Width;
         view.Position = new(room.Position.x + along - view.Transform.Rect.Center.X, FloorOf(room, view));
         view.SwitchFacing(facesLeft);
         view.Head.ShowActionSprite();
+        view.Head.SetSubPartSortingOrder(2);
         view.Body.ShowStandardSpriteNew(CharacterPartObject.WeaponAngle(facesLeft));
     }
 

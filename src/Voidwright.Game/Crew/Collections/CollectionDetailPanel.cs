@@ -6,7 +6,7 @@ namespace Voidwright.Game;
 public sealed class CollectionDetailPanel : MenuPanel
 {
     private const string TemplateName = "CollectionDetailMenuPanel";
-    private const float MemberScale = 2;
+    private const float MemberScale = 1.2f;
 
     private static readonly Color KnownTint = new(0.5f, 0.5f, 0.5f);
 
@@ -79,7 +79,8 @@ public sealed class CollectionDetailPanel : MenuPanel
             : "Maximum improvement reached".Translate();
         header.Color = design.Color;
         collectionNameText.Text = $"{design.CollectionName} ({count}/{members.Count})";
-        collectionAbilityIcon.SetImageSprite(design.AbilityIconSprite);
+        collectionAbilityIcon.SetImageSprite(design.AbilityIconSprite, nativeSize: true);
+        collectionAbilityIcon.KeepSizeInLayout();
         collectionAbilityText.Text =
             $"<color=lime>{design.GetPassiveAbilityName()}</color> "
             + (processedCollection is null ? "" : $"(<color=yellow>{status}</color>)");

@@ -100,8 +100,16 @@ public partial class ShipManager
         int? Total(string name) =>
             int.TryParse(reply.Attribute(name), CultureInfo.InvariantCulture, out var total) ? total : null;
 
-        UserManager.Glint = Total("Credits") ?? UserManager.Glint;
-        UserManager.Supplies = Total("Supply") ?? UserManager.Supplies;
+        // A fleet's station holds the supplies as its own balance and spends the fleet's Glint; without a fleet, the
+        // station's own Glint is the balance.
+        var user = UserManager.Instance.user;
+        if (UserManager.stationLogin && AllianceManager.Instance.PlayerVwAlliance is { } fleet)
+        {
+            user.Credits = Total("Supply") ?? user.Credits;
+            fleet.Credits = Total("Credits") ?? fleet.Credits;
+        }
+        else
+            user.Credits = Total("Credits") ?? user.Credits;
         if (PlayerShip is not { } ship)
             return;
 

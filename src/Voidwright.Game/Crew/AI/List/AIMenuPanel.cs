@@ -6,7 +6,6 @@ public sealed partial class AIMenuPanel : MenuPanel
     public static SceneObject? singletonObject;
 
     private static readonly Color WarningYellow = Color.FromBytes(255, 235, 4);
-    private const float PreviewScale = 2;
 
     static AIMenuPanel() => Runtime.Resetting += () => singletonObject = null;
 
@@ -125,7 +124,8 @@ public sealed partial class AIMenuPanel : MenuPanel
             return;
         }
 
-        // The window's body is its sub-background here, so it stays.
+        // The sub-background holds this window's body, so only its own picture is hidden.
+        subBackground.GetComponent<Image>()?.Enabled = false;
         aiMenuMainPanel.SetActive(true);
         aiMenuInfoPanelContainer.DestroyChildren();
         selectedEntity =
@@ -206,11 +206,6 @@ public sealed partial class AIMenuPanel : MenuPanel
             picture.Transform.SetParent(aiMenuInfoPanelContainer, keepWorldPosition: false);
             picture.Transform.LocalScale = Vector3.One;
             picture.Transform.LocalPosition = Vector3.Zero;
-            var fit = Math.Min(
-                aiMenuInfoPanelContainer.Width / Math.Max(1, picture.Transform.Width),
-                aiMenuInfoPanelContainer.Height / Math.Max(1, picture.Transform.Height)
-            );
-            picture.Transform.LocalScale = new(fit, fit, 1);
         }
         aiMenuInfoPanelNameText.Text = design.RoomName;
         if (aiDropdownCharacterSwitch.Caption is { } caption)
@@ -230,8 +225,7 @@ public sealed partial class AIMenuPanel : MenuPanel
             null,
             showsStats: true
         );
-        // The preview's box is drawn for a figure twice the size of one on the ship.
-        figure.Transform.LocalScale = figure.Scale = new(PreviewScale, PreviewScale, 1);
+        figure.Transform.LocalScale = figure.Scale = Vector3.One;
         figure.Transform.LocalPosition = Vector3.Zero;
         figure.SwitchFacing(false);
         figure.StopAllPartAnimations();

@@ -160,13 +160,28 @@ public abstract partial class CrewEquipmentMenuPanel : MenuPanel
         equipItemProfileImage.Transform.Parent?.SceneObject.SetActive(showsLogo);
         equipButtonText.Text = (isWorn ? "Remove" : "Equip").Translate();
         equipButton.Interactable = isWorn || selectedItem?.QuantityAvailable > 0;
-        equipButton.SetActive(vwCharacter is not { IsBorrowedCrew: true });
-        itemUpgradeButton.SetActive(design is { CanUpgrade: true });
         if (selectedItem is null || design is null)
+        {
+            // With nothing chosen both keys stay in place, out of use.
+            Reveal(itemUpgradeButton, true);
+            itemUpgradeButton.Interactable = false;
+            Reveal(equipButton, vwCharacter is not { IsBorrowedCrew: true });
             return;
+        }
+
+        // A key that does not apply fades out and takes no taps, keeping its place in the row.
+        Reveal(itemUpgradeButton, design.CanUpgrade);
+        itemUpgradeButton.Interactable = design.CanUpgrade;
+        Reveal(equipButton, vwCharacter is not { IsBorrowedCrew: true });
 
         AddStatLine(design, design.EnhancementType, design.EnhancementValue, isBonus: false);
         AddStatLine(design, selectedItem.BonusEnhancementType, selectedItem.BonusEnhancementValue, isBonus: true);
+    }
+
+    private static void Reveal(Button button, bool shown)
+    {
+        var group = button.SceneObject.GetOrAddComponent<CanvasGroup>();
+        (group.Alpha, group.Interactable, group.BlocksRaycasts) = (shown ? 1 : 0, shown, shown);
     }
 
     public void ItemUpgradeButtonClicked()

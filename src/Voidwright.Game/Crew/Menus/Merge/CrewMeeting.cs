@@ -33,24 +33,21 @@ internal sealed class CrewMeeting
     public CharacterUIEntity Enter(VWCharacter crew, int side)
     {
         var view = CrewMenus.PlaceFigure(characterLayer.SceneObject, crew, Scale);
-        view.Transform.LocalPosition = new(
-            side * (MathF.Max(characterLayer.Width, Screen.Width / 2f) / 2 + OffstageMargin),
-            0,
-            0
-        );
+        // The layer is measured as laid out now, so that the two start just beyond its edges.
+        Layout.Flush();
+        view.Transform.LocalPosition = new(side * (characterLayer.Width / 2 + OffstageMargin), 0, 0);
         view.Status = CharacterStatus.Move;
         view.SwitchFacing(facingLeft: side > 0);
         return view;
     }
 
-    /// <summary>The two walk to the middle, one after the other.</summary>
+    /// <summary>The two walk to the middle, one after the other, and keep walking on the spot there.</summary>
     public static IEnumerator Approach(params CharacterUIEntity[] pair)
     {
         foreach (var view in pair)
         {
             var place = MathF.Sign(view.Transform.LocalPosition.X) * (float)view.Width * Scale / 2;
             yield return Tweens.LocalPosition(view.Transform, new(place, 0, 0), WalkSeconds);
-            view.Status = CharacterStatus.Stand;
         }
     }
 }

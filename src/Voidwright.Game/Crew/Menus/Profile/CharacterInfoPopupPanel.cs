@@ -101,10 +101,12 @@ public sealed partial class CharacterInfoPopupPanel : MenuPanel
         CrewMenus.ShowTraining(crew, trainingBar, trainingText);
         characterMenuStatsTraining.SetActive(crew.TotalTrainingCapacity > 0);
         PopulateAbilities(design);
+        // A collection id with no design behind it still shows the banner, bare.
+        if (design.CollectionDesignId != 0)
+            characterMenuCharacterCollectionBanner.SetActive(true);
         if (design.CollectionDesign is { } collection)
         {
             characterMenuCharacterCollectionPanel.SetActive(true);
-            characterMenuCharacterCollectionBanner.SetActive(true);
             characterMenuCharacterCollectionBanner.SetImageSprite(collection.BannerSprite);
             characterMenuCharacterCollectionIcon.SetImageSprite(collection.IconSprite);
             characterMenuCharacterCollectionText.Text = collection.CollectionName;
