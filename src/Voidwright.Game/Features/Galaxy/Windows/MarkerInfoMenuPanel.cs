@@ -132,6 +132,7 @@ public sealed partial class MarkerInfoMenuPanel : MarkerMenuPanel
     {
         base.OnCreated();
         rewardTitleText.Text = $"{"Rewards".Translate()}:";
+        interactButtonText.Text = "Engage".Translate().ToUpperInvariant();
     }
 
     protected override void Reload() => UpdateUI();
@@ -181,10 +182,13 @@ public sealed partial class MarkerInfoMenuPanel : MarkerMenuPanel
         var label = marker.MarkerType switch
         {
             MarkerType.MerchantShip => isNear ? "Visit" : "Intercept!",
-            MarkerType.NPCShip => isNear || !isPrize ? "Engage" : "Intercept!",
+            MarkerType.NPCShip when isPrize => isNear ? "Engage" : "Intercept!",
+            // A ship that carries nothing keeps the label that the button has.
+            MarkerType.NPCShip => null,
             _ => "Visit",
         };
-        interactButtonText.Text = label.Translate().ToUpperInvariant();
+        if (label is not null)
+            interactButtonText.Text = label.Translate().ToUpperInvariant();
         rewardPanel.SetActive(isPrize);
         SharedManager.DestroyAllChildObjects(rewardContainer);
         if (isPrize)
