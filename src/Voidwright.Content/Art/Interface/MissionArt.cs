@@ -7,7 +7,7 @@ internal sealed class MissionArt : IArtSource
 {
     private const int GlowFrames = 8;
     private const int KeyWidth = 128;
-    private const int KeyHeight = 24;
+    private const int KeyHeight = 28;
 
     public void Draw(Sheet sheet)
     {
@@ -29,7 +29,8 @@ internal sealed class MissionArt : IArtSource
         sheet.Sprite(Polls.LaneLamp("rookery"), LaneLamp.Recoloured(Amber, Red));
         sheet.Sprite(Polls.LaneLamp("crossways"), LaneLamp.Recoloured(Amber, Teal));
 
-        // What lies over the ranked-battle and challenge keys of the missions menu, stretched to each key.
+        // What lies over the ranked-battle and challenge keys of the missions menu: the ranked key's first light at
+        // its own size, which is the key's, the rest stretched to their keys.
         sheet.Animation("PVP_Button_Animation", 24, GlowFrames, frame => Kindle(Red, frame));
         sheet.Animation("PVP-UI-Shine-animation", 20, 10, Sweep);
         sheet.Animation("GalaxyEvent-Button-animation", 24, GlowFrames, frame => Kindle(Teal, frame));

@@ -42,6 +42,16 @@ public class MissionScreenTests : LocalServerTest
         // The veteran's challenge is not on the map, so its key flares in the event's own colours.
         Assert.Equal(["Event-UI-animation", "PVP_Button_Animation"], Playing(glimmers));
         Pass(0.1f);
+        // The ranked key's first light stands at its own size over the key.
+        var light = AnimationManager.Instance.GetAnimationByKey("PVP_Button_Animation")!.FirstFrame!.NativeSprite!;
+        Assert.Equal((light.Width, light.Height), (glimmers[1].Transform.Size.X, glimmers[1].Transform.Size.Y));
+        // The trophy count and the two info keys wear the pictures of their own keys.
+        var pictures = Scenes.FindAll<Image>().Select(image => image.Sprite).ToList();
+        Assert.Contains(SpriteManager.GetSpriteByKey("trophyIcon")!.NativeSprite, pictures);
+        Assert.Equal(
+            2,
+            pictures.Count(sprite => sprite == SpriteManager.GetSpriteByKey("infoMissileInfoButton")!.NativeSprite)
+        );
         SavePicture("missions-menu-opening");
         Pass(1);
         SavePicture("missions-menu");
@@ -69,6 +79,23 @@ public class MissionScreenTests : LocalServerTest
         Click("Lost Property");
         Pass(0.5f);
         Assert.Contains("Daily Limit Reached", ShownTexts);
+    }
+
+    [Fact]
+    public void A_challenge_that_starts_while_the_menu_is_open_keeps_its_start_countdown_at_zero()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var challenge = ChallengeManager.Instance.CurrentChallenge!;
+        var user = UserManager.Instance.user;
+        challenge.StartDate = SharedManager.CurrentTime().AddSeconds(30);
+        stage.Open<MissionsMenuPanel>();
+        Pass(1.5f);
+        Assert.Contains(ShownTexts, text => text.StartsWith("Starts in:", StringComparison.Ordinal));
+
+        user.serverTimeDiff += TimeSpan.FromMinutes(1);
+        Pass(1.5f);
+        Assert.Contains($"Starts in: {SharedManager.ConvertTimeToString(0)}", ShownTexts);
+        Assert.DoesNotContain(ShownTexts, text => text.StartsWith("Expires in:", StringComparison.Ordinal));
     }
 
     [Theory]

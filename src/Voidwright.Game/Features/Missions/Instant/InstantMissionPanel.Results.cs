@@ -29,8 +29,8 @@ public sealed partial class InstantMissionPanel
     }
 
     /// <summary>
-    /// The battle's own figures, each when it brought something, then every other reward of the event as it stands.
-    /// The event's minerals, gas and Glint are the battle's figures already, so they are not listed twice.
+    /// The battle's own figures, each when it brought something (Glint only for a mission that reached an event),
+    /// then one line for every reward of the event, whatever its kind, in currency order.
     /// </summary>
     internal static List<string> WinLines(VWBattle battle, VWMissionEvent? step)
     {
@@ -38,12 +38,9 @@ public sealed partial class InstantMissionPanel
             (MissionRun.WithBonus(battle.AttackerWinXPResult), "Xp".Translate()),
             (MissionRun.WithBonus(battle.AttackerWinMineralsResult), "Minerals".Translate()),
             (MissionRun.WithBonus(battle.AttackerWinGasResult), "Gas".Translate()),
-            (MissionRun.WithBonus(battle.AttackerWinGlintResult), "Glint".Translate()),
+            (step is null ? 0 : MissionRun.WithBonus(battle.AttackerWinGlintResult), "Glint".Translate()),
         ]);
         var goods = (step?.RewardItems ?? [])
-            .Where(reward =>
-                reward.resourceType is not (CurrencyType.Mineral or CurrencyType.Gas or CurrencyType.Glint)
-            )
             .OrderBy(reward => reward.resourceType)
             .Select(reward => Line(reward.quantity, reward.GetRewardName()));
         return [.. figures, .. goods];

@@ -40,6 +40,15 @@ public sealed partial class MissionsMenuPanel
     private TextLabel missionsMenuMultiplayerChallengeEventTimeText = null!;
 
     [Wired]
+    private Image missionsMenuTrophiesIcon = null!;
+
+    [Wired]
+    private Button missionsMenuLeagueInfoButton = null!;
+
+    [Wired]
+    private Button missionsMenuMultiplayerPvPEventInfoButton = null!;
+
+    [Wired]
     private SceneObject pvpGlimmer = null!;
 
     [Wired]
@@ -48,6 +57,7 @@ public sealed partial class MissionsMenuPanel
     private VWRDownloadCompletionHandler? rankingUpdateHandler;
     private ChallengeDesign? currentChallenge;
     private Routine? timers;
+    private (string Label, DateTime Until)? challengeCountdown;
 
     private static string TimeUntil(DateTime date) =>
         SharedManager.ConvertTimeToString((int)(date - SharedManager.CurrentTime()).TotalSeconds);
@@ -115,18 +125,23 @@ public sealed partial class MissionsMenuPanel
 
     /// <summary>The ranked key lights up once, and from then on a shine crosses it every few seconds.</summary>
     private void PlayPvPAnimation() =>
-        Animate(pvpGlimmer, "PVP_Button_Animation")
+        Animate(pvpGlimmer, "PVP_Button_Animation", nativeSize: true)
             .PlayAnimation(
                 loop: false,
                 endAction: () =>
                     Animate(pvpGlimmer, "PVP-UI-Shine-animation", repeatDelay: ShineRepeatSeconds).PlayAnimation(true)
             );
 
-    private static AnimationObject Animate(SceneObject glimmer, string key, int repeatDelay = 0) =>
+    private static AnimationObject Animate(
+        SceneObject glimmer,
+        string key,
+        int repeatDelay = 0,
+        bool nativeSize = false
+    ) =>
         AnimationManager.Instance.AddAnimationToObject(
             glimmer,
             AnimationManager.Instance.GetAnimationByKey(key),
-            nativeSize: false,
+            nativeSize,
             repeatDelay: repeatDelay
         );
 
@@ -139,14 +154,19 @@ public sealed partial class MissionsMenuPanel
             missionsMenuMultiplayerPvPEventTimeText.Text = SharedManager.ConvertTimeToString(
                 TournamentManager.Instance.TimeRemainingTillTournamentEnd()
             );
-            if (ShipLevel >= ChallengeShipLevel)
-                ShowChallenge();
+            if (challengeCountdown is var (label, until))
+                missionsMenuMultiplayerChallengeEventTimeText.Text = $"{label.Translate()} {TimeUntil(until)}";
             yield return Yielders.Get(1);
         }
     }
 
+    /// <summary>
+    /// Shows the joined challenge that has ended, or else the current one, and picks the one countdown that runs
+    /// until the menu is shown again: a start that passes meanwhile stays at zero rather than turning into the expiry.
+    /// </summary>
     private void ShowChallenge()
     {
+        challengeCountdown = null;
         var now = SharedManager.CurrentTime();
         var expired =
             ChallengeManager.Instance.GetChallengeDesignById(User.ChallengeDesignId)
@@ -158,10 +178,12 @@ public sealed partial class MissionsMenuPanel
             return;
         missionsMenuMultiplayerChallengeButton.SetActive(true);
         missionsMenuMultiplayerChallengeEventNameText.Text = shown.Name;
-        missionsMenuMultiplayerChallengeEventTimeText.Text =
-            expired is not null ? "Expired".Translate()
-            : shown.StartDate > now ? $"{"Starts in:".Translate()} {TimeUntil(shown.StartDate)}"
-            : $"{"Expires in:".Translate()} {TimeUntil(shown.EndDate)}";
+        if (expired is not null)
+            missionsMenuMultiplayerChallengeEventTimeText.Text = "Expired".Translate();
+        else if (shown.StartDate > now)
+            challengeCountdown = ("Starts in:", shown.StartDate);
+        else if (shown.EndDate > now)
+            challengeCountdown = ("Expires in:", shown.EndDate);
     }
 
     private void ChallengeButtonClicked()

@@ -4,10 +4,21 @@ namespace Voidwright.Game;
 
 public sealed partial class MissionsMenuPanel
 {
+    private const float PvPKeyWidth = 128;
+    private const float PvPKeyHeight = 28;
+
     private static View EventLines(out TextLabel name, out TextLabel time) =>
         Column(Label("", TextStyle.Strong).As(out name), Label("", TextStyle.Small).As(out time)).Gap(0).Grow();
 
-    private static View Info(Action clicked) => IconButton(Glyph.Info, clicked, size: 20);
+    /// <summary>A small key whose picture, its "Icon", the panel gives it once it is made.</summary>
+    private static View Info(Action clicked, out Button button) =>
+        Row(Figure().Named("Icon").Size(Theme.IconSize))
+            .Named("InfoButton")
+            .Key(Tone.Steel, clicked)
+            .Pad(new Padding(0, 0, 0, 2))
+            .Centered()
+            .Size(20)
+            .As(out button);
 
     /// <summary>The light that plays over a key, which lets clicks through to it.</summary>
     private static View Glimmer(out SceneObject glimmer) =>
@@ -42,14 +53,14 @@ public sealed partial class MissionsMenuPanel
                                         out missionsMenuMultiplayerPvPEventNameText,
                                         out missionsMenuMultiplayerPvPEventTimeText
                                     ),
-                                    Info(TournamentInfoButtonClicked)
+                                    Info(TournamentInfoButtonClicked, out missionsMenuMultiplayerPvPEventInfoButton)
                                 )
                                 .Card()
                                 .Pad(6, 4),
                             Row(
                                     Icon(Glyph.Star),
                                     Label().Grow().As(out missionsMenuMultiplayerPvPBonusStarsText),
-                                    Info(BonusStarsInfoButtonCLicked)
+                                    Info(BonusStarsInfoButtonCLicked, out _)
                                 )
                                 .Card()
                                 .Pad(6, 2)
@@ -67,10 +78,14 @@ public sealed partial class MissionsMenuPanel
                                 .OnClick(ChallengeButtonClicked)
                                 .Hidden()
                                 .As(out missionsMenuMultiplayerChallengeButton),
-                            MainButton("PvP", StartPvP, Glyph.Battle)
-                                .Height(28)
-                                .Guides(GuideEvent.PVPButtonClicked)
-                                .As(out Button pvpButton)
+                            // As large as the light that kindles round it, which is shown at its own size.
+                            Row(
+                                    MainButton("PvP", StartPvP, Glyph.Battle)
+                                        .Size(PvPKeyWidth, PvPKeyHeight)
+                                        .Guides(GuideEvent.PVPButtonClicked)
+                                        .As(out Button pvpButton)
+                                )
+                                .Centered()
                         )
                         .Grow()
                 )
@@ -84,9 +99,14 @@ public sealed partial class MissionsMenuPanel
         Column(
                 Figure().Grow().As(out missionsMenuLeagueIcon),
                 Row(
-                        Amount(Glyph.Trophy).As(out missionsMenuTrophiesText),
+                        Row(
+                                Label("", TextStyle.Strong).Align(TextAlignment.Right).As(out missionsMenuTrophiesText),
+                                Icon().As(out missionsMenuTrophiesIcon)
+                            )
+                            .Gap(2)
+                            .Align(TextAlignment.Right),
                         EventLines(out missionsMenuLeagueText, out missionsMenuRankText),
-                        Info(LeagueInfoButtonClicked)
+                        Info(LeagueInfoButtonClicked, out missionsMenuLeagueInfoButton)
                     )
                     .Gap(8)
             )

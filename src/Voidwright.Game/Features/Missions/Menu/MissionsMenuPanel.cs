@@ -15,6 +15,15 @@ public sealed partial class MissionsMenuPanel : MenuPanel
 
     private static int ShipLevel => ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel ?? 0;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        missionsMenuTrophiesIcon.SetImageSprite(SpriteManager.GetSpriteByKey("trophyIcon"));
+        foreach (var info in new[] { missionsMenuLeagueInfoButton, missionsMenuMultiplayerPvPEventInfoButton })
+            info.Transform.Find("Icon")
+                ?.SceneObject.SetImageSprite(SpriteManager.GetSpriteByKey("infoMissileInfoButton"));
+    }
+
     public override void ShowMenu()
     {
         base.ShowMenu();
@@ -31,11 +40,11 @@ public sealed partial class MissionsMenuPanel : MenuPanel
         rankingUpdateHandler?.Invalidate();
     }
 
-    private static bool IsListed(MissionDesign mission)
+    internal static bool IsListed(MissionDesign mission)
     {
         var (done, now) = (User.CompletedMissionDesignIds, SharedManager.CurrentTime());
         return !mission.HasFlag(MissionDesignFlag.GalaxyExclusive)
-            && mission.MissionDesignType is not (MissionDesignType.Surprise or MissionDesignType.Exploration)
+            && mission.MissionDesignType is not MissionDesignType.Surprise
             && MissionManager.Instance.MissionConditionsCheck(mission.Condition)
             && !(mission.IsSinglePlay && done.Contains(mission.MissionDesignId))
             && (mission.RequiredMissionDesignId == 0 || done.Contains(mission.RequiredMissionDesignId))
