@@ -13,10 +13,11 @@ internal sealed class RewardBoxArt : IArtSource
     {
         foreach (var (name, body, straps) in new[] { ("black", Void, Teal), ("white", Steel, Amber) })
         {
-            sheet.Sprite($"AI_Battle_RewardBox_{name}", Strongbox(body, straps));
+            // Drawn at twice their pixels, the size at which the boxes stand on the screen.
+            sheet.Sprite($"AI_Battle_RewardBox_{name}", Strongbox(body, straps).Scaled(2));
             sheet.Sprite(
                 $"AI_Battle_RewardBox_{name}_Border",
-                new PixelCanvas(Size, Size).Frame(1, 3, 26, 23, White).Rect(1, 11, 26, 1, White)
+                new PixelCanvas(Size, Size).Frame(1, 3, 26, 23, White).Rect(1, 11, 26, 1, White).Scaled(2)
             );
         }
 

@@ -24,7 +24,16 @@ public class MissionScreenTests : LocalServerTest
         Assert.Equal([true, false, true], boxes.Select(box => box.IsClosed));
         Assert.DoesNotContain("Return", ShownTexts);
 
-        Scenes.FindByName("Collect AllButton")!.RequireComponent<Button>().Click();
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        // The alert behind which the boxes were filled goes quietly, so that the key can be pressed by hand.
+        Scenes.Find<AlertPanel>()!.SceneObject.Destroy();
+        AlertController.HideGreyScreen();
+        Pass(0.5f);
+        SoundMixer.Played += Hear;
+        Click("Collect All");
+        SoundMixer.Played -= Hear;
+        Assert.Equal(["Click.ogg"], heard.Where(clip => clip is "Click.ogg" or "ButtonTick.ogg"));
         Pass(3);
         Assert.Contains("1001", ShownTexts);
         Assert.Contains("Return", ShownTexts);
@@ -225,8 +234,19 @@ public class MissionScreenTests : LocalServerTest
             null,
             [.. SharedManager.ParseRewardStrings("gas:500")]
         );
-        Pass(4);
+        // The box swells to three times its size as it comes in, then settles back.
         var box = Assert.Single(Scenes.FindAll<RewardItemBox>());
+        // Without a challenge the box is not closed; it is closed by hand, as a challenge would close it.
+        box.Paint(isWhite: false);
+        StepUntil(() => box.Transform.LocalScale == new Vector3(3, 3, 1));
+        SavePicture("reward-box-swollen");
+        Pass(2.5f);
+        SavePicture("reward-box-settled");
+        Assert.Equal(Vector3.One, box.Transform.LocalScale);
+        // Its lid and its button's picture are the closed box at the box picture's own size.
+        var lid = SpriteManager.GetSpriteByKey("AI_Battle_RewardBox_black")!.NativeSprite!;
+        var face = Assert.IsType<Image>(box.button.TargetGraphic);
+        Assert.Equal((lid, lid.Width, lid.Height), (face.Sprite, face.Transform.Size.X, face.Transform.Size.Y));
 
         box.button.Click();
         StepUntil(() =>

@@ -172,6 +172,7 @@ public sealed class RewardCollectionSceneController
                             )
                             .At(TextAlignment.Center),
                         MainButton("Collect All", CollectAndReturn, Glyph.Gift)
+                            .OwnSound()
                             .Size(120, 28)
                             .At(TextAlignment.Center, 0, -104)
                             .As(out collectButton),

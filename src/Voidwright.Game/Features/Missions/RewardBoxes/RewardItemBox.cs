@@ -9,6 +9,7 @@ public sealed class RewardItemBox : Component
     private const float FadeSeconds = 0.5f;
     private const float BurstDelaySeconds = 0.2f;
     private const float BoxSize = 56;
+    private const float InnerRing = 0.7f;
 
     /// <summary>The rarity of an amount worth more than so much Glint.</summary>
     private static readonly (int Glint, Rarity Rarity)[] Ladder =
@@ -63,11 +64,15 @@ public sealed class RewardItemBox : Component
                 .Rarity,
         };
 
+    /// <summary>Closes the box in black or white: the box itself, the button's picture and every blink layer.</summary>
     public void Paint(bool isWhite)
     {
         var key = $"AI_Battle_RewardBox_{(isWhite ? "white" : "black")}";
-        realBox.SetImageSprite(SpriteManager.GetSpriteByKey(key));
-        layers.ForEach(layer => layer.SetImageSprite(SpriteManager.GetSpriteByKey($"{key}_Border")));
+        var (box, border) = (SpriteManager.GetSpriteByKey(key), SpriteManager.GetSpriteByKey($"{key}_Border"));
+        realBox.SetImageSprite(box, nativeSize: true);
+        if (button.TargetGraphic is Image face && face != realBox)
+            face.SetImageSprite(box, nativeSize: true);
+        layers.ForEach(layer => layer.SetImageSprite(border, nativeSize: true));
     }
 
     public void Arrive(VWResourceGroup reward, Action arrived)
@@ -122,16 +127,14 @@ public sealed class RewardItemBox : Component
         }
     }
 
+    /// <summary>The box swells while it blinks, shows its lid as the light goes, shakes a little and settles.</summary>
     private IEnumerator Entrance(Action arrived)
     {
-        var outline = layers[0].Transform;
-        outline.LocalScale = Vector3.One / 3;
-        yield return Tweens.LocalScale(outline, new(1.2f, 1.2f, 1), 1.5f, Ease.In);
+        yield return Tweens.LocalScale(Transform, new(3, 3, 1), 1.5f, Ease.In);
         SharedManager.DoFadeImage(realBox.SceneObject, 1, FadeSeconds, zeroAlpha: true);
-        SharedManager.DoFadePanel(outline.SceneObject, 0, FadeSeconds, zeroHide: true);
-        realBox.Transform.LocalScale = outline.LocalScale;
-        yield return Tweens.Shake(realBox.Transform, Vector3.One, 1);
-        yield return Tweens.LocalScale(realBox.Transform, Vector3.One, 0.2f);
+        SharedManager.DoFadePanel(layers[0].SceneObject, 0, FadeSeconds, zeroHide: true);
+        Tweens.Shake(Transform, new(0.25f, 0.25f, 0.25f), 1);
+        yield return Tweens.LocalScale(Transform, Vector3.One, 0.2f, Ease.Linear, delay: 1);
         arrived();
     }
 
@@ -148,7 +151,8 @@ public sealed class RewardItemBox : Component
     }
 
     [Template]
-    private void BuildView() =>
+    private void BuildView()
+    {
         Root(this)
             .Clicks()
             .Size(72, 96)
@@ -176,6 +180,14 @@ public sealed class RewardItemBox : Component
                     .Hidden()
                     .As(out prize),
                 Box(Figure().Tint(Color.White.WithAlpha(0)).As(out realBox)).Size(BoxSize).Add(out punch),
-                Figure().Size(BoxSize).Into(layers).With(Figure().Fill(8).Into(layers), Figure().Fill(16).Into(layers))
+                // The blink layers are rings of the box's size, the inner ones drawn smaller.
+                Figure().Size(BoxSize).Into(layers).With(Figure().Into(layers), Figure().Into(layers))
             );
+        (layers[1].Transform.LocalScale, layers[2].Transform.LocalScale) = (
+            new(InnerRing, InnerRing, 1),
+            new(InnerRing * InnerRing, InnerRing * InnerRing, 1)
+        );
+        // Pressing the box darkens its lid.
+        button.TargetGraphic = realBox;
+    }
 }
