@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Voidwright.Game;
 
 /// <summary>
@@ -84,15 +82,35 @@ public class NotificationController
     /// <summary>The device's side: each kind and identifier keeps the id of its scheduled reminder, to replace or cancel it.</summary>
     public sealed class AndroidNotificationHandler : NotificationHandler
     {
+        public const string SmallIcon = "icon_0";
+        public const string LargeIcon = "icon_1";
+
         public readonly Dictionary<NotificationType, Dictionary<int, int>> idDictionary = [];
-        private int nextDeviceId;
+
+        /// <summary>Registers the game's one channel, quiet and private on the lock screen.</summary>
+        public AndroidNotificationHandler() =>
+            DeviceNotifications.RegisterChannel(
+                new(
+                    ChannelId,
+                    ChannelName,
+                    ChannelDescription,
+                    Group: null,
+                    NotificationImportance.Default,
+                    CanBypassDoNotDisturb: false,
+                    CanShowBadge: false,
+                    EnableLights: false,
+                    EnableVibration: false,
+                    VibrationPattern: null,
+                    LockScreenVisibility.Private
+                )
+            );
 
         public void SendNotification(string title, string message, DateTime date, NotificationType type, int identifier)
         {
             CancelNotification(type, identifier);
-            var deviceId = ++nextDeviceId;
-            // The same instant, as the time left from now on the device's own clock.
-            DeviceNotifications.Schedule(DeviceKey(deviceId), title, message, date - Time.UtcNow);
+            // The same instant on the device's own clock.
+            var fireTime = Time.LocalNow + (date - Time.UtcNow);
+            var deviceId = DeviceNotifications.Schedule(new(title, message, SmallIcon, LargeIcon, fireTime), ChannelId);
             if (!idDictionary.TryGetValue(type, out var ids))
                 idDictionary[type] = ids = [];
             ids[identifier] = deviceId;
@@ -101,12 +119,9 @@ public class NotificationController
         public void CancelNotification(NotificationType type, int identifier)
         {
             if (idDictionary.TryGetValue(type, out var ids) && ids.TryGetValue(identifier, out var deviceId))
-                DeviceNotifications.Cancel(DeviceKey(deviceId));
+                DeviceNotifications.Cancel(deviceId);
         }
 
         public void CancelAllNotifications() => DeviceNotifications.CancelAll();
-
-        private static string DeviceKey(int deviceId) =>
-            $"{ChannelId}:{deviceId.ToString(CultureInfo.InvariantCulture)}";
     }
 }

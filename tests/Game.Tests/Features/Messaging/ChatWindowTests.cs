@@ -151,21 +151,60 @@ public sealed class ChatWindowTests : LocalServerTest
     }
 
     [Fact]
-    public void SchedulingAReminderAgainReplacesTheOneBefore()
+    public void SchedulingAReminderAgainReplacesTheOneBeforeOnTheGamesOwnChannel()
     {
         _ = NotificationController.Instance;
         var handler = Assert.IsType<NotificationController.AndroidNotificationHandler>(
             NotificationController.currentNotificationHandler
+        );
+        var channel = DeviceNotifications.Channels["vwr-notifications"];
+        Assert.Equal(
+            ("Voidwright Notifications", "Default local notifications for Voidwright"),
+            (channel.Name, channel.Description)
+        );
+        Assert.Equal(
+            (NotificationImportance.Default, false, false, false, false, LockScreenVisibility.Private),
+            (
+                channel.Importance,
+                channel.CanBypassDoNotDisturb,
+                channel.CanShowBadge,
+                channel.EnableLights,
+                channel.EnableVibration,
+                channel.LockScreenVisibility
+            )
         );
         var later = Time.UtcNow.AddHours(2);
 
         NotificationController.Instance.SendNotification("a", "b", later, NotificationType.Training, 7);
         var first = handler.idDictionary[NotificationType.Training][7];
         NotificationController.Instance.SendNotification("a", "b", later, NotificationType.Training, 7);
-        NotificationController.Instance.SendNotification("a", "b", later, NotificationType.Training, 8);
+        NotificationController.Instance.SendNotification("c", "d", later, NotificationType.Training, 8);
 
         Assert.Equal(2, handler.idDictionary[NotificationType.Training].Count);
         Assert.NotEqual(first, handler.idDictionary[NotificationType.Training][7]);
+        // The device holds the second reminder of the pair and the other one, each with both icons, at the same instant.
+        Assert.Equal(
+            [("vwr-notifications", "a", "b", "icon_0", "icon_1"), ("vwr-notifications", "c", "d", "icon_0", "icon_1")],
+            DeviceNotifications
+                .Scheduled.Values.OrderBy(shown => shown.Id)
+                .Select(shown =>
+                    (
+                        shown.ChannelId,
+                        shown.Notification.Title,
+                        shown.Notification.Text,
+                        shown.Notification.SmallIcon,
+                        shown.Notification.LargeIcon
+                    )
+                )
+        );
+        var fire = DeviceNotifications
+            .Scheduled[handler.idDictionary[NotificationType.Training][7]]
+            .Notification
+            .FireTime;
+        Assert.Equal(Time.LocalNow.AddHours(2), fire, TimeSpan.FromSeconds(5));
+
+        NotificationController.Instance.CancelNotification(NotificationType.Training, 8);
+        Assert.Single(DeviceNotifications.Scheduled);
     }
 
     [Fact]
