@@ -28,11 +28,13 @@ public sealed class MarketManager : SingletonManager<MarketManager>
             .WithDate()
             .WithChecksum(Signed.Token, itemId, quantity, currencyType.ToString(), currencyValue, Signed.Date)
             .WithToken()
-            .OnAchievements()
             .ApplyEvenWhenRefused(RequireWholeErrorCode)
             .Send(reply => endAction?.Invoke(ErrorOf(reply)));
 
-    /// <summary>Buys a listing. The cost is settled by the caller after a success.</summary>
+    /// <summary>
+    /// Buys a listing. The cost is settled by the caller after a success. Achievements in the reply are taken, refused
+    /// or not; a sale's reply is read for its answer alone.
+    /// </summary>
     /// <param name="allowConversion">The buyer may make up missing gas or minerals with Glint.</param>
     public void PurchaseItem(int saleId, Action<VWServerMessage?>? endAction, bool allowConversion) =>
         Post("MarketManager:PurchaseItem", "/MarketService/Purchase4")

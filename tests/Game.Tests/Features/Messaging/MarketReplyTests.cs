@@ -26,6 +26,23 @@ public sealed class MarketReplyTests : GameTest
         }
     }
 
+    [Fact]
+    public void OnlyAPurchaseTakesTheAchievementsOfItsReplyEvenWhenRefused()
+    {
+        foreach (var (element, start) in Calls())
+        {
+            var design = element == "Purchase" ? 1 : 2;
+            Server.Reply(
+                $"""<MarketService><{element} errorMessage="Sold out." errorCode="3"/><Achievements><Achievement AchievementId="{design}" AchievementDesignId="{design}" ProgressValue="4" /></Achievements></MarketService>"""
+            );
+
+            Assert.Equal("Sold out.", Await<VWServerMessage?>(start)?.Message);
+        }
+
+        Assert.Equal(4, AchievementManager.Instance.GetAchievementWithAchievementDesignId(1)?.ProgressValue);
+        Assert.Null(AchievementManager.Instance.GetAchievementWithAchievementDesignId(2));
+    }
+
     private static IEnumerable<(string, Action<Action<VWServerMessage?>>)> Calls() =>
         [
             ("SellItem", done => MarketManager.Instance.SellItem(1, 1, CurrencyType.Mineral, 5, done)),
