@@ -106,7 +106,8 @@ internal sealed class EmblemArt : IArtSource
         {
             sheet.Sprite($"league.{name}", Crest(24, ramp, points));
             sheet.Sprite($"league.{name}.large", Crest(64, ramp, points));
-            sheet.Sprite($"league.{name}.banner", Banner(ramp).StampCentred(Crest(28, ramp, points)));
+            // The badge that a captain's chat lines wear on the corner of their portrait, at its own size.
+            sheet.Sprite($"league.{name}.banner", Crest(14, ramp, points));
         }
         foreach (var (name, ramp, badge, member) in Collections)
         {

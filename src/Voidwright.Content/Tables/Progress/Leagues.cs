@@ -33,7 +33,7 @@ internal sealed class Leagues : ITableSource
                     GasReward = at.Pick(20, 400, 2_000, 8_000, 20_000, 32_000),
                     LogoSpriteId = new($"league.{slug}", 24, 24),
                     LargeLogoSpriteId = new($"league.{slug}.large", 64, 64),
-                    BackgroundSpriteId = new($"league.{slug}.banner", 96, 32),
+                    BackgroundSpriteId = new($"league.{slug}.banner", 14, 14),
                 };
             });
 }

@@ -586,6 +586,52 @@ public sealed class ChatWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void ALinesLeagueAndFleetBadgesStandAtTheirOwnSizeAndANoticeKeepsItsPicture()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var canvas = stage.GetUICanvas().Transform;
+        var list = Kit.Column().Width(420).At(TextAlignment.TopLeft).Under(canvas);
+        var cell = Templates.Of<PublicChatCell>().Create<PublicChatCell>(list.Content);
+        cell.shouldShowAllianceDetails = true;
+        var fleetBadge = SpriteManager.Instance.GetSpriteById(FleetBadges.SpriteIds[0])!;
+        cell.UpdateUIWithVWMessageModel(
+            new()
+            {
+                MessageId = 1,
+                MessageType = MessageType.Public,
+                UserName = "Rafe Ashby",
+                MessageString = "Dock at seven.",
+                Trophy = 1800,
+                AllianceId = 4,
+                AllianceName = "Lamplighters",
+                AllianceSpriteId = fleetBadge.SpriteId,
+            }
+        );
+        Layout.RebuildNow(list.Transform);
+        Step();
+
+        var league = LeagueManager.Instance.GetLeagueForTrophyCount(1800)!.BackgroundSprite!;
+        Assert.Equal(
+            (league.NativeSprite, (float)league.Width),
+            (cell.badgeIcon.Sprite, cell.badgeIcon.Transform.Size.X)
+        );
+        Assert.Equal((float)league.Height, cell.badgeIcon.Transform.Size.Y);
+        Assert.Equal(new Vector2(fleetBadge.Width, fleetBadge.Height), cell.allianceIcon.Transform.Size);
+
+        // The game's own notice comes from no captain: its line keeps the inbox's picture.
+        var notice = Templates.Of<InboxChatCell>().Create<InboxChatCell>(list.Content);
+        notice.UpdateUIWithVWMessageModel(
+            new()
+            {
+                MessageId = 2,
+                MessageType = MessageType.System,
+                MessageString = "Welcome aboard.",
+            }
+        );
+        Assert.Same(Glyph.Mail.Sprite(), notice.badgeUserIcon.Sprite);
+    }
+
+    [Fact]
     public void TheChatWindowSaysItIsLoadingUntilItHasOpened()
     {
         var stage = LoadEverything(SeededCaptains.Veteran());

@@ -91,6 +91,53 @@ public sealed class FriendListTests : LocalServerTest
     }
 
     [Fact]
+    public void TheSearchFieldTakesThePlaceOfTheListsKeysAndALeftTabHearsNoMoreRequests()
+    {
+        SignInNew();
+        var friends = UserManager.Instance.userFriends;
+        friends.Add(
+            new()
+            {
+                FriendUserId = 90,
+                FriendType = FriendType.Friend,
+                Name = "Old Hand",
+            }
+        );
+        friends.Add(
+            new()
+            {
+                FriendUserId = 91,
+                FriendType = FriendType.Approval,
+                Name = "Asker",
+            }
+        );
+        var tab = OpenTab();
+        bool Shown(string text) =>
+            Scenes.FindAll<TextLabel>().Any(label => label.Text == text && label.SceneObject.IsActiveInHierarchy);
+        bool Searching() => Shown("Search friends");
+        Assert.True(Shown("Friend Requests") && !Searching());
+
+        tab.SearchFriendClicked();
+        Assert.True(!Shown("Friend Requests") && Searching());
+        Assert.DoesNotContain(Scenes.FindAll<Button>(), button => button.SceneObject.Name == "SearchButton");
+
+        tab.SearchFriendCancelClicked();
+        Assert.True(Shown("Friend Requests") && !Searching());
+        Assert.Contains(Scenes.FindAll<Button>(), button => button.SceneObject.Name == "SearchButton");
+
+        // A tab that the window has left rebuilds nothing when a request is answered elsewhere.
+        tab.DisableTab();
+        var asker = friends.Single(friend => friend.FriendUserId == 91);
+        InviteFriendScrollCellController.PutBack(
+            new() { Message = "Answered elsewhere." },
+            asker,
+            1,
+            FriendType.Friend
+        );
+        Assert.Single(Scenes.FindAll<InviteFriendScrollCellController>());
+    }
+
+    [Fact]
     public void FriendsAreOrderedByLastReadThenByUnreadThenByLatestChange()
     {
         VWFriend Friend(int id, FriendType type, int readDay, int unread, int changedDay) =>

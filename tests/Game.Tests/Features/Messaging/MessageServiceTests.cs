@@ -283,6 +283,17 @@ public sealed class MessageServiceTests : VeteranTest
         Assert.Equal("No more messages.", loadMore.SceneObject.GetComponentInChildren<TextLabel>()!.Text);
         Assert.False(loadMore.Interactable);
         Assert.InRange(tab.scrollView.VerticalPosition, 0.01f, 0.99f);
+        // The page's divider stands between the page there was and the one that came.
+        var rows = tab.chatListTemplate.Children.Select(child => child.SceneObject).ToList();
+        var divider = rows.FindIndex(row => row.Name == "PageDivider");
+        Assert.True(rows[divider].IsActiveSelf);
+        Assert.Equal(
+            (InboxChatTab.MESSAGE_TAKE, 5),
+            (
+                rows.Take(divider).Count(row => row.GetComponent<InboxChatCell>()?.VwMessageModel is not null),
+                rows.Skip(divider).Count(row => row.GetComponent<InboxChatCell>()?.VwMessageModel is not null)
+            )
+        );
         TakeErrors();
     }
 
@@ -304,6 +315,8 @@ public sealed class MessageServiceTests : VeteranTest
         // Minerals are named by their picture: the line under it is the shortened amount alone, in white.
         var name = Assert.Single(Shown(cell.SceneObject, 1500.ToFormattedString()));
         Assert.Equal(Color.White, name.Color);
+        // A lone reward is its picture and its name: there is no amount on the picture besides.
+        Assert.Empty(Shown(cell.SceneObject, "1500"));
         Assert.Single(Shown(tab.SceneObject, "1"));
 
         cell.ClaimButtonPressed();

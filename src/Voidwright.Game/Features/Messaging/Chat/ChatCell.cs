@@ -72,7 +72,7 @@ public class ChatCell : Component
             allianceNameText.Text = RichText.MakeSafe(message.AllianceName);
             allianceIcon.SetImageSprite(
                 SpriteManager.Instance.GetSpriteById(message.AllianceSpriteId),
-                nativeSize: false
+                nativeSize: true
             );
         }
     }
@@ -127,14 +127,10 @@ public class ChatCell : Component
             return;
         }
         if (LeagueManager.Instance.GetLeagueForTrophyCount(message.Trophy)?.BackgroundSprite is { } league)
-            badgeIcon.SetImageSprite(league);
+            badgeIcon.SetImageSprite(league, nativeSize: true);
+        // A line without a sender's icon keeps the picture it has.
         if (message.UserSpriteId == 0)
-        {
-            // The game's own notices come from no captain; they carry the inbox's picture.
-            if (message.MessageType == MessageType.System)
-                badgeUserIcon.SetImageSprite(Glyph.Mail.Sprite());
             return;
-        }
         badgeUserIcon.SceneObject.SetActive(true);
         var design = SpriteManager.Instance.GetSpriteById(message.UserSpriteId);
         if (
@@ -167,7 +163,8 @@ public class ChatCell : Component
                 Column(
                         Row(
                                 Label("", TextStyle.Strong).As(out usernameText),
-                                Figure().Size(10).As(out allianceIcon),
+                                // The fleet's badge at its own size, which the row makes room for.
+                                Figure().As(out allianceIcon),
                                 Label("", TextStyle.Hint).As(out allianceNameText),
                                 Spacer(),
                                 Label("", TextStyle.Hint).As(out timeText)

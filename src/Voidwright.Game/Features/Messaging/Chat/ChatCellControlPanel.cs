@@ -71,9 +71,22 @@ public sealed class ChatCellControlPanel : Component
         UpdatePanelUI();
         var place = Transform.Position;
         Transform.Position = place with { Y = cellPosition.Y };
+        Transform.LocalPosition = Transform.LocalPosition with { X = (LocalWidth(cellRect) - Transform.Size.X) / 2 };
         arrowIcon.Transform.LocalPosition = arrowIcon.Transform.LocalPosition with { Y = 0 };
         AdjustPosition();
         Tweens.Fade(group, 1, FadeSeconds);
+    }
+
+    /// <summary>The width of a rectangle in world space, in the units in which the panel is placed.</summary>
+    private float LocalWidth(Rect world)
+    {
+        if (Transform.Parent is not { } parent)
+            return world.Width;
+        var (left, right) = (
+            parent.InverseTransformPoint(new Vector3(world.X, world.Y, 0)),
+            parent.InverseTransformPoint(new Vector3(world.Right, world.Y, 0))
+        );
+        return Math.Abs(right.X - left.X);
     }
 
     /// <summary>Keeps the panel above the screen's bottom edge, with the arrow still pointing at the line.</summary>

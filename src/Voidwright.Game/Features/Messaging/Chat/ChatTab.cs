@@ -144,8 +144,11 @@ public class ChatTab : Component
         );
     }
 
+    /// <summary>A tab with a new-messages button lays its list out at once and shows its newest line.</summary>
     public virtual void ResetToBottom()
     {
+        if (!btnScrollToBottom.Exists())
+            return;
         Layout.RebuildNow(chatListTemplate);
         scrollView.VerticalPosition = 0;
     }

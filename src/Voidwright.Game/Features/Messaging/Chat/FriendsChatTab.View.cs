@@ -13,6 +13,8 @@ public sealed partial class FriendsChatTab
     [Wired]
     private SceneObject requestsGroup = null!;
 
+    private SceneObject addFriendButton = null!;
+
     [Wired]
     private TextLabel requestsBadgeText = null!;
 
@@ -232,6 +234,7 @@ public sealed partial class FriendsChatTab
         (chatTextFieldTemplate, chatSendButtonTemplate) = (field, send);
         friendSearchField.ValueChanged = OnSearchFriendInputUpdate;
         userSearchField.ValueChanged = addFriendScrollViewController.UserDidInputText;
+        addFriendButton = addFriendHolder.SceneObject;
         var addFriend = Templates.Get(FriendCell.AddFriendTemplate).Create<FriendCell>(addFriendHolder);
         addFriend.clickAction = AddFriendClicked;
 

@@ -199,8 +199,7 @@ public sealed partial class FriendsChatTab : ChatTab
             case ActivityType.FriendRequestAccept when recent:
                 if (Friends.Find(friend => friend.FriendUserId == message.UserId) is { } accepted)
                     accepted.FriendType = FriendType.Friend;
-                ReloadFriendList();
-                break;
+                return;
             case ActivityType.FriendRequestDecline when recent:
                 Forget(message.UserId, "You friend request is declined");
                 break;
@@ -333,6 +332,7 @@ public sealed partial class FriendsChatTab : ChatTab
     {
         SoundManager.Instance.PlaySound("Click.ogg");
         searchingFriend = true;
+        ShowListButtons(false);
         friendSearchRow.SetActive(true);
         friendSearchField.Text = "";
         friendScrollPanelController.EnableSearchingFriend(true);
@@ -342,10 +342,19 @@ public sealed partial class FriendsChatTab : ChatTab
     {
         SoundManager.Instance.PlaySound("Click.ogg");
         searchingFriend = false;
+        ShowListButtons(true);
         friendSearchRow.SetActive(false);
         friendSearchField.Text = "";
         friendScrollPanelController.EnableSearchingFriend(false);
         ReloadFriendList();
+    }
+
+    /// <summary>The add-friend, requests and search keys, which give way to the search field while it is out.</summary>
+    private void ShowListButtons(bool shown)
+    {
+        addFriendButton.SetActive(shown);
+        requestsGroup.SetActive(shown);
+        searchFriendButton.SceneObject.SetActive(shown);
     }
 
     public void OnSearchFriendInputUpdate(string text) =>
@@ -364,6 +373,8 @@ public sealed partial class FriendsChatTab : ChatTab
     {
         base.DisableTab();
         MessageManager.newMessageDelegate -= NewMessage;
+        friendScrollPanelController.FriendCellClickDelegate -= FriendCellClickDelegate;
+        InviteFriendScrollCellController.OnInviteFriendUpdateDelegate -= OnInviteFriendUpdateDelegate;
     }
 
     public override void RecycleCell(SceneObject cell)
@@ -378,7 +389,6 @@ public sealed partial class FriendsChatTab : ChatTab
     {
         MessageManager.newFriendDelegate += NewFriend;
         MessageManager.removeFriendDelegate += FriendRemoved;
-        InviteFriendScrollCellController.OnInviteFriendUpdateDelegate += InviteFriendUpdated;
     }
 
     protected override string PolledChannel => $"private-user-{Player.Id}";
@@ -405,6 +415,7 @@ public sealed partial class FriendsChatTab : ChatTab
     {
         MessageManager.SafeRegisterNewMessageDelegate(NewMessage);
         socialLoginButton.SetActive(false);
+        ShowListButtons(true);
         friendSearchRow.SetActive(false);
         (searchingFriend, friendScrollPanelController.friendScrollState) = (
             false,
@@ -412,6 +423,8 @@ public sealed partial class FriendsChatTab : ChatTab
         );
         friendScrollPanelController.FriendCellClickDelegate -= FriendCellClickDelegate;
         friendScrollPanelController.FriendCellClickDelegate += FriendCellClickDelegate;
+        InviteFriendScrollCellController.OnInviteFriendUpdateDelegate -= OnInviteFriendUpdateDelegate;
+        InviteFriendScrollCellController.OnInviteFriendUpdateDelegate += OnInviteFriendUpdateDelegate;
         ReloadFriendList();
         if (currentSelectedFriendUserId is { } selected)
             ReloadChat(selected, 0);
@@ -439,7 +452,7 @@ public sealed partial class FriendsChatTab : ChatTab
         MessageManager.newFriendDelegate -= NewFriend;
         MessageManager.removeFriendDelegate -= FriendRemoved;
         MessageManager.newMessageDelegate -= NewMessage;
-        InviteFriendScrollCellController.OnInviteFriendUpdateDelegate -= InviteFriendUpdated;
+        InviteFriendScrollCellController.OnInviteFriendUpdateDelegate -= OnInviteFriendUpdateDelegate;
     }
 
     private void Answer(VWFriend friend, bool accepted)
@@ -448,14 +461,11 @@ public sealed partial class FriendsChatTab : ChatTab
         InviteFriendScrollCellController.AnswerRequest(friend, accepted);
     }
 
-    /// <summary>A request was answered, or an answer or a cancellation put back: both lists and the chat follow.</summary>
-    private void InviteFriendUpdated()
+    /// <summary>A request was answered, or an answer or a cancellation put back: the friend list follows.</summary>
+    public void OnInviteFriendUpdateDelegate()
     {
-        if (!SceneObject.Exists())
-            return;
-        ReloadFriendList();
-        if (currentSelectedFriendUserId is { } selected)
-            ReloadChat(selected, 0);
+        if (SceneObject.Exists())
+            ReloadFriendList();
     }
 
     private static void Restore(VWServerMessage? error, VWFriend friend, int at, FriendType type) =>

@@ -20,11 +20,15 @@ public sealed partial class InboxChatCell
             .Add(new PointerTrigger().Add(PointerEventKind.Drag, _ => { }).Add(PointerEventKind.EndDrag, cell.Swiped));
     }
 
-    private static View Body(InboxChatCell cell) =>
-        Root(cell)
+    private static View Body(InboxChatCell cell)
+    {
+        var line = cell.LineParts().Grow();
+        // The game's own notices come from no captain; their line carries the inbox's picture.
+        cell.badgeUserIcon.Sprite = Glyph.Mail.Sprite();
+        return Root(cell)
             .Clicks()
             .Row(
-                cell.LineParts().Grow(),
+                line,
                 Column(
                         Row().Gap(2).As(out cell.prizes),
                         Label("", TextStyle.Small).Tint(Color.White).As(out cell.prizeNameText),
@@ -35,4 +39,5 @@ public sealed partial class InboxChatCell
                     .Gap(3)
             )
             .Gap(6);
+    }
 }

@@ -53,11 +53,15 @@ public sealed partial class InboxChatCell : ChatCell, NotificationInterface
         {
             var rewards = SharedManager.ParseRewardStrings(message.ActivityArgument);
             var claimed = SharedManager.ParseRewardStrings(message.Argument);
-            foreach (var (index, reward) in rewards.Index())
-                DrawPrize(reward, index, false);
-            foreach (var (index, entry) in claimed.Index())
-                DrawPrize(entry, rewards.Length + index, true);
-            prizeNameText.Text = rewards.Length == 1 && claimed.Length == 0 ? PrizeName(rewards[0]) : "";
+            if (rewards.Length == 1 && claimed.Length == 0)
+                DrawSingle(rewards[0]);
+            else
+            {
+                foreach (var (index, reward) in rewards.Index())
+                    DrawPrize(reward, index, false);
+                foreach (var (index, entry) in claimed.Index())
+                    DrawPrize(entry, rewards.Length + index, true);
+            }
         }
 
         var collected = message.ActivityType == ActivityType.RewardCollected;
@@ -94,6 +98,20 @@ public sealed partial class InboxChatCell : ChatCell, NotificationInterface
         prize.SceneObject.AddComponent(new ChatCellBadgeUserIconBehaviour { ResourceInfo = item });
         (picture.Color, amount.Color) = claimed ? (Claimed, Claimed) : (Color.White, Color.White);
         mark.SetActive(claimed);
+    }
+
+    /// <summary>A lone reward: its picture, and its name in place of an amount, which the name carries.</summary>
+    private void DrawSingle(VWResourceGroup reward)
+    {
+        var prize = Slot(22, Tone.Amber)
+            .ContentAs(out Image picture)
+            .With(Icon(Glyph.Check).Size(10).At(TextAlignment.TopRight, 2, 2).Hidden())
+            .Named("Prize0")
+            .Under(prizes);
+        picture.SetImageSprite(reward.GetSpriteForReward());
+        picture.KeepsAspect = true;
+        prize.SceneObject.AddComponent(new ChatCellBadgeUserIconBehaviour { ResourceInfo = reward });
+        (picture.Color, prizeNameText.Color, prizeNameText.Text) = (Color.White, Color.White, PrizeName(reward));
     }
 
     public void ClaimButtonPressed()

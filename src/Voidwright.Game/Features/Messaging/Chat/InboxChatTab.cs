@@ -84,7 +84,7 @@ public sealed class InboxChatTab : ChatTab
                     return;
                 foreach (var message in kept)
                     CreateCell(message);
-                KeepFixedAtEnd();
+                loadMoreButton.Transform.SetAsLastSibling();
                 UpdateInboxMessageAvailable();
             }
         );
@@ -240,10 +240,11 @@ public sealed class InboxChatTab : ChatTab
     {
         if (!SceneObject.Exists())
             return;
+        // Each goes after the cells there are, the load-more cell kept last: a page's divider, put at the end when the
+        // page was asked for, stays between the old page and the new.
         foreach (var message in pendingMessages)
             CreateCell(message, appended: true);
         pendingMessages.Clear();
-        KeepFixedAtEnd();
         if (!isLoadingMoreMessages)
             return;
         isLoadingMoreMessages = false;
@@ -286,6 +287,10 @@ public sealed class InboxChatTab : ChatTab
         );
     }
 
+    /// <param name="appended">
+    /// Added after the cells there are. Such a cell leaves the view where it is: a page's cells come one message at a
+    /// time when they need no files, and a scroll to the top for each would undo the scroll to the page's first cell.
+    /// </param>
     private void CreateCell(VWMessage message, bool appended = false)
     {
         var cell = GetNewChatCell().RequireComponent<InboxChatCell>();
@@ -295,14 +300,10 @@ public sealed class InboxChatTab : ChatTab
         cell.claimSuccessDelegate = new(SceneObject, (_, _, _, _) => UpdateInboxMessageAvailable());
         (cell.shouldShowAllianceDetails, cell.shouldCapTime) = (false, false);
         cell.UpdateUIWithVWMessageModel(message);
+        if (loadMoreButton.SceneObject.IsActiveSelf)
+            loadMoreButton.Transform.SetAsLastSibling();
         if (!appended && SceneObject.IsActiveInHierarchy)
-            scrollView.VerticalPosition = 1;
-    }
-
-    private void KeepFixedAtEnd()
-    {
-        messageBar.Transform.SetAsLastSibling();
-        loadMoreButton.Transform.SetAsLastSibling();
+            RunRoutine(ScrollNextFrame(1));
     }
 
     private IEnumerable<InboxChatCell> Cells() =>
