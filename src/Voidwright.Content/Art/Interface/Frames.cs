@@ -5,21 +5,24 @@ using static Palette;
 /// <summary>The frames that every window is made of. Each stretches well when sliced in thirds.</summary>
 internal static class Frames
 {
-    /// <summary>A key with a lip below its face; <paramref name="step"/> is the face's tone on the ramp.</summary>
-    public static PixelCanvas Button(Ramp ramp, int step = 1, bool pressed = false)
+    /// <summary>
+    /// A key with a lip below its face; <paramref name="step"/> is the face's tone on the ramp. Drawn 15 pixels square
+    /// unless a key of another size is wanted.
+    /// </summary>
+    public static PixelCanvas Button(Ramp ramp, int step = 1, bool pressed = false, int width = 15, int height = 15)
     {
         var top = pressed ? 1 : 0;
         var lip = pressed ? 1 : 2;
         var face = ramp[step];
-        return Chamfered(15, 15, Black, top)
-            .Rect(1, top + 1, 13, 13 - top, Step(face, -1))
-            .Rect(1, top + 1, 13, 13 - top - lip, face)
-            .Rect(2, top + 1, 11, 1, Step(face, pressed ? -1 : 1))
-            .Rect(1, top + 2, 1, 11 - top - lip, Step(face, 1).Fade(pressed ? 0 : 0.45))
-            .Dot(1, 13, Black)
-            .Dot(13, 13, Black)
+        return Chamfered(width, height, Black, top)
+            .Rect(1, top + 1, width - 2, height - 2 - top, Step(face, -1))
+            .Rect(1, top + 1, width - 2, height - 2 - top - lip, face)
+            .Rect(2, top + 1, width - 4, 1, Step(face, pressed ? -1 : 1))
+            .Rect(1, top + 2, 1, height - 4 - top - lip, Step(face, 1).Fade(pressed ? 0 : 0.45))
+            .Dot(1, height - 2, Black)
+            .Dot(width - 2, height - 2, Black)
             .Dot(1, top + 1, Step(face, -1))
-            .Dot(13, top + 1, Step(face, -1));
+            .Dot(width - 2, top + 1, Step(face, -1));
     }
 
     public static PixelCanvas DisabledButton() =>

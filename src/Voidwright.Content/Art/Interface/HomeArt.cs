@@ -27,7 +27,11 @@ internal sealed class HomeArt : IArtSource
     {
         sheet.Sprite("newMenuLeftSideButton", Frames.Button(Amber, 2));
         sheet.Sprite("buttonMessage", Frames.Button(Steel, 0));
-        sheet.Sprite("AddFriendButton", Frames.Button(Green, 1));
+        // The friend list's add-friend key, shown whole at about its cell's size, and the frame of a request's cell.
+        sheet.Sprite("AddFriendButton", Frames.Button(Green, 1, width: 128, height: 34));
+        // The social network's sign-in cell and its mark.
+        sheet.Sprite("OptionFcebookBox", Frames.Button(Teal, 1, width: 128, height: 34));
+        sheet.Sprite("LoginFacebookIcon", Icons.Share.Recoloured(Steel, Teal));
         sheet.Sprite("ButtonMessageHighlight", Frames.Button(Violet));
         // The resource bar's frame is sliced with borders of 8 pixels on every side, so it is drawn large enough for them.
         sheet.Sprite("leftSideUiFrame", Frames.Glass(24));

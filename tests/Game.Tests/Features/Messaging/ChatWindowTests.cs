@@ -18,10 +18,15 @@ public sealed class ChatWindowTests : LocalServerTest
     [Theory]
     [InlineData(1, 4, false)]
     [InlineData(1, 5, true)]
-    [InlineData(58, 62, true)]
-    [InlineData(50, 110, true)]
+    [InlineData(50, 58, true)]
+    [InlineData(58, 62, false)]
+    [InlineData(50, 110, false)]
     [InlineData(50, 52, false)]
-    public void ATimeRowGoesBetweenTwoMessagesMoreThanThreeMinutesApart(double first, double second, bool stamped)
+    public void ATimeRowGoesBetweenTwoMessagesWhoseClockMinutesAreMoreThanThreeApart(
+        double first,
+        double second,
+        bool stamped
+    )
     {
         var list = new SceneObject("Conversation").AddComponent<FriendChatScrollViewController>();
         list.emptyText = new SceneObject("Empty").AddComponent<TextLabel>();
@@ -59,9 +64,15 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.Equal(3, shown.Count);
         var time = Assert.Single(shown[1].SceneObject.GetComponentsInChildren<TextLabel>());
         Assert.Equal(mine.MessageDate.ToLocalTime().ToShortTimeString(), time.Text);
-        // The player's bubble follows a spacer, a friend's comes first.
-        Assert.NotNull(shown[0].Children[1].SceneObject.GetComponent<FriendChatCell>());
-        Assert.NotNull(shown[2].Children[0].SceneObject.GetComponent<FriendChatCell>());
+        // The player's bubble follows a spacer, a friend's comes first, its frame mirrored.
+        var (own, friends) = (
+            shown[0].Children[1].SceneObject.RequireComponent<FriendChatCell>(),
+            shown[2].Children[0].SceneObject.RequireComponent<FriendChatCell>()
+        );
+        Assert.Equal(
+            (false, true),
+            (own.GetComponent<Flip>()?.Horizontal ?? false, friends.GetComponent<Flip>()!.Horizontal)
+        );
     }
 
     [Fact]
@@ -205,6 +216,41 @@ public sealed class ChatWindowTests : LocalServerTest
 
         NotificationController.Instance.CancelNotification(NotificationType.Training, 8);
         Assert.Single(DeviceNotifications.Scheduled);
+    }
+
+    [Fact]
+    public void AGiftTakenByACaptainWhoHasLeftTheFleetIsListedAsCollected()
+    {
+        SignInNew();
+        UserManager.Instance.user.AllianceId = 4;
+        AllianceManager.Instance.userFleetMembers = [];
+        var stage = Stage.Load();
+        var panel = Templates
+            .Get("MenuTemplates/AllianceGiftMenuPanel")
+            .Create(stage.GetUICanvas().Transform)
+            .RequireComponent<ChatAllianceGiftMenuPanel>();
+        Step();
+        bool Shown(string text) =>
+            Scenes.FindAll<TextLabel>().Any(label => label.Text == text && label.SceneObject.IsActiveInHierarchy);
+
+        panel.UpdateUI(
+            new()
+            {
+                MessageId = 31,
+                MessageType = MessageType.Alliance,
+                ActivityType = ActivityType.Gift,
+                UserId = CaptainId + 1,
+                UserName = "Giver",
+                ActivityArgument = "glint:5",
+                Argument = $"{CaptainId + 2}",
+                MessageString = "Gone Captain",
+            },
+            false
+        );
+        Step(0.2f);
+
+        Assert.True(Shown("Collected by:"));
+        Assert.False(Shown("No one has collected this gift yet."));
     }
 
     [Fact]

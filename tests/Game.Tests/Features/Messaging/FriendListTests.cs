@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Voidwright.Content;
 
 namespace Voidwright.Game.Tests;
 
@@ -135,6 +136,86 @@ public sealed class FriendListTests : LocalServerTest
             FriendType.Friend
         );
         Assert.Single(Scenes.FindAll<InviteFriendScrollCellController>());
+    }
+
+    [Theory]
+    [InlineData(FriendCellType.AddFriend, "+ Add Friends", "AddFriendButton", false)]
+    [InlineData(FriendCellType.FacebookInvite, "Facebook Login", "OptionFcebookBox", true)]
+    [InlineData(FriendCellType.GroupChat, "Group", null, false)]
+    public void ACellThatIsNoFriendsShowsWhatItStandsFor(
+        FriendCellType type,
+        string text,
+        string? picture,
+        bool trophyIcon
+    )
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var cell = Templates.Of<FriendCell>().Create<FriendCell>(stage.GetUICanvas().Transform);
+        cell.cellType = type;
+        cell.RefreshUI();
+
+        Assert.Equal((text, true), (cell.centreText.Text, cell.centreText.SceneObject.IsActiveSelf));
+        Assert.False(cell.userNameText.SceneObject.IsActiveSelf || cell.trophyCountText.SceneObject.IsActiveSelf);
+        Assert.Equal(trophyIcon, cell.trophyIcon.SceneObject.IsActiveSelf);
+        var image = cell.SceneObject.RequireComponent<Image>();
+        if (picture is not null)
+            Assert.Equal(
+                (SpriteManager.GetSpriteByKey(picture)!.NativeSprite, ImageMode.Simple),
+                (image.Sprite, image.Mode)
+            );
+        if (type == FriendCellType.FacebookInvite)
+            Assert.Same(SpriteManager.GetSpriteByKey("LoginFacebookIcon")!.NativeSprite, cell.trophyIcon.Sprite);
+    }
+
+    [Fact]
+    public void AFriendCellShowsTheLastLineWhateverTheRecordAndARequestWearsItsOwnFrame()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        MessageManager.Instance.privateMessageDict[5] = new()
+        {
+            MessageId = 5,
+            MessageType = MessageType.Private,
+            UserId = 77,
+            MessageString = "Coming to the dock?",
+        };
+        var cell = Templates.Of<FriendCell>().Create<FriendCell>(stage.GetUICanvas().Transform);
+        var image = cell.SceneObject.RequireComponent<Image>();
+        var card = image.Sprite;
+
+        cell.SetData(
+            0,
+            new()
+            {
+                FriendUserId = 77,
+                FriendType = FriendType.Invited,
+                Name = "Asked",
+            }
+        );
+        Assert.Equal("Coming to the dock?", cell.lastMessageText.Text);
+
+        cell.SetData(
+            0,
+            new()
+            {
+                FriendUserId = 78,
+                FriendType = FriendType.Approval,
+                Name = "Asker",
+            }
+        );
+        Assert.Equal(
+            (SpriteManager.GetSpriteByKey("AddFriendButton")!.NativeSprite, ImageMode.Sliced),
+            (image.Sprite, image.Mode)
+        );
+        cell.SetData(
+            0,
+            new()
+            {
+                FriendUserId = 79,
+                FriendType = FriendType.Friend,
+                Name = "Friend",
+            }
+        );
+        Assert.Same(card, image.Sprite);
     }
 
     [Fact]

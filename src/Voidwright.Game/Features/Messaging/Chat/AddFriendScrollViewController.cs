@@ -34,7 +34,7 @@ public sealed class AddFriendScrollViewController : Component
     public void UserCompleteInputText()
     {
         countdownRoutine = null;
-        if (searchField.Text.Trim().Length == 0 || searching)
+        if (searchField.Text.Length == 0 || searching)
             return;
         searching = true;
         UserManager.Instance.SearchUsers(searchField.Text, new(SceneObject, SearchUsersCompletionHandler));

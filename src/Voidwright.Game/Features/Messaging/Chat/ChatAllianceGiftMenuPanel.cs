@@ -205,7 +205,9 @@ public sealed class ChatAllianceGiftMenuPanel : MenuPanel
             Label("", TextStyle.Heading).As(out collectedTitleText),
             Box(Embed(out collectors).Fill()).Grow()
         );
-        // The list's own note says that nobody has collected yet.
+        // The list's own note says that nobody has collected yet. The panel shows it by the names that the gift
+        // holds, not by the rows that the list has: a collector who has left the fleet has no row but has collected.
         emptyText = collectors.SceneObject.GetComponentsInChildren<TextLabel>(includeInactive: true)[^1];
+        collectors.SceneObject.GetComponentInChildren<EmptyListNote>(includeInactive: true)?.Enabled = false;
     }
 }

@@ -29,6 +29,9 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
     [Wired]
     public TextLabel centreText = null!;
 
+    [Wired]
+    public Image trophyIcon = null!;
+
     /// <summary>The friend's name and trophies, which the other kinds of cell hide.</summary>
     [Wired]
     public SceneObject friendLine = null!;
@@ -57,6 +60,9 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
 
     /// <summary>True while a drag that began on the cell scrolls the list.</summary>
     private bool _scrolling;
+
+    /// <summary>The kit's card and how the key showed it, while the cell wears a picture of its own.</summary>
+    private (ControlSprites Sprites, ControlColors Colors, Sprite? Sprite)? card;
 
     static FriendCell() => Runtime.Resetting += () => CurrentSelectedCellIndex = -1;
 
@@ -100,42 +106,77 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
     public void RefreshUI()
     {
         button.Interactable = true;
-        var isFriend = cellType == FriendCellType.Friend;
-        friendLine.SetActive(isFriend);
+        lastMessageText.Text = "";
+        var isFriend =
+            cellType is not (FriendCellType.AddFriend or FriendCellType.FacebookInvite or FriendCellType.GroupChat);
+        userNameText.SceneObject.SetActive(isFriend);
+        trophyCountText.SceneObject.SetActive(isFriend);
+        trophyIcon.SceneObject.SetActive(isFriend || cellType == FriendCellType.FacebookInvite);
         lastMessageText.SetActive(isFriend);
         centreText.SetActive(!isFriend);
-        if (cellType == FriendCellType.AddFriend)
+        switch (cellType)
         {
-            centreText.Text = "+ " + "Add Friends".Translate();
-            unreadIcon.SetActive(false);
-            glow.SetActive(false);
-            if (SpriteManager.GetSpriteByKey("AddFriendButton") is { } backing)
-            {
-                // Its own picture, which the pointer shades instead of swapping the kit's frames.
-                (button.Sprites, button.Colors) = (new(), ControlColors.Default);
-                button.SceneObject.SetImageSprite(backing, imageType: ImageMode.Sliced);
-            }
-            return;
+            case FriendCellType.AddFriend:
+                centreText.Text = "+ " + "Add Friends".Translate();
+                unreadIcon.SetActive(false);
+                glow.SetActive(false);
+                WearOwnPicture("AddFriendButton", ImageMode.Simple);
+                return;
+            case FriendCellType.FacebookInvite:
+                centreText.Text = "Facebook Login".Translate();
+                unreadIcon.SetActive(false);
+                glow.SetActive(false);
+                WearOwnPicture("OptionFcebookBox", ImageMode.Simple);
+                trophyIcon.SetImageSprite(SpriteManager.GetSpriteByKey("LoginFacebookIcon"));
+                return;
+            case FriendCellType.GroupChat:
+                centreText.Text = "Group".Translate();
+                unreadIcon.SetActive(false);
+                UpdateCellFrame();
+                return;
         }
         if (VwFriendModel is not { } friend)
             return;
         userNameText.Text = RichText.MakeSafe(friend.Name);
         trophyCountText.Text = $"{friend.FriendTrophy}";
         socialNetworkIcon.SetActive(friend.FriendType == FriendType.FacebookFriend);
-        lastMessageText.Text = friend.FriendType switch
-        {
-            FriendType.Invited => "Pending Approval...".Translate(),
-            _ => RichText.MakeSafe(
-                MessageManager.Instance.GetLastPrivateMessageOfAFriend(friend.FriendUserId)?.MessageString?.Translate()
-            ),
-        };
+        lastMessageText.Text = RichText.MakeSafe(
+            MessageManager.Instance.GetLastPrivateMessageOfAFriend(friend.FriendUserId)?.MessageString?.Translate()
+        );
         unreadIcon.SetActive(friend.UnreadMessages >= 1);
         if (friend.UnreadMessages >= 1)
             SpriteManager
                 .GetSpriteByKey("notificationBadge")
                 .SetSpriteToImages(nativeSize: false, ImageMode.Sliced, isBar: false, unreadIcon);
         unreadText.Text = $"{friend.UnreadMessages}";
+        if (friend.FriendType == FriendType.Approval)
+        {
+            WearOwnPicture("AddFriendButton", ImageMode.Sliced);
+            return;
+        }
+        WearCard();
         UpdateCellFrame();
+    }
+
+    /// <summary>The cell's own picture in place of the kit's card, which the pointer shades instead of swapping frames.</summary>
+    private void WearOwnPicture(string key, ImageMode mode)
+    {
+        if (SpriteManager.GetSpriteByKey(key) is not { } backing)
+            return;
+        card ??= (button.Sprites, button.Colors, button.SceneObject.GetComponent<Image>()?.Sprite);
+        (button.Sprites, button.Colors) = (new(), ControlColors.Default);
+        button.SceneObject.SetImageSprite(backing, imageType: mode);
+    }
+
+    /// <summary>Gives back the kit's card to a cell that wore a picture of its own for an earlier record.</summary>
+    private void WearCard()
+    {
+        if (card is not var (sprites, colors, sprite))
+            return;
+        (button.Sprites, button.Colors) = (sprites, colors);
+        if (button.SceneObject.GetComponent<Image>() is { } image)
+            (image.Sprite, image.Mode) = (sprite, ImageMode.Sliced);
+        card = null;
     }
 
     /// <summary>Only the selected friend glows.</summary>
@@ -180,7 +221,8 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
                         Row(
                                 Label("", TextStyle.Strong).Grow().As(out cell.userNameText),
                                 Icon(Glyph.Share).Size(12).Tint(Tone.Teal).Hidden().As(out cell.socialNetworkIcon),
-                                Amount(Glyph.Trophy, TextStyle.Small).As(out cell.trophyCountText)
+                                Label("", TextStyle.Small).Align(TextAlignment.Right).As(out cell.trophyCountText),
+                                Icon(Glyph.Trophy).As(out cell.trophyIcon)
                             )
                             .Gap(4)
                             .As(out cell.friendLine),

@@ -9,8 +9,11 @@ namespace Voidwright.Game;
 /// </summary>
 public class FriendChatScrollViewController : BasicScrollPanelController<VWMessage>, IScrollPanelDataSource<VWMessage>
 {
-    /// <summary>A gap longer than this between two messages gets a time row.</summary>
-    public static readonly TimeSpan StampGap = TimeSpan.FromMinutes(3);
+    /// <summary>
+    /// A message whose clock minute runs more than this past the last one's gets a time row before it. Only the
+    /// minutes of the two clocks count: the hour is not looked at.
+    /// </summary>
+    public const int StampMinutes = 3;
 
     [Wired]
     public Transform content = null!;
@@ -43,7 +46,7 @@ public class FriendChatScrollViewController : BasicScrollPanelController<VWMessa
         if (_listMessages.Contains(message))
             return;
         // A friend's answer is pushed while the line that it answers is still on its way back from the server, so a
-        // line older than those shown goes in among them by its id.
+        // line older than those shown goes in among them by its id, rather than after its own answer.
         if (message.MessageId > 0 && _lastMessage is { } newest && newest.MessageId > message.MessageId)
         {
             var place = _listMessages.FindLastIndex(shown => !shown.isTimeStamp && shown.MessageId < message.MessageId);
@@ -51,8 +54,7 @@ public class FriendChatScrollViewController : BasicScrollPanelController<VWMessa
         }
         else
         {
-            // The whole time between the two counts, whatever the clock's minute reads.
-            if (_lastMessage is { } last && message.MessageDate - last.MessageDate > StampGap)
+            if (_lastMessage is { } last && message.MessageDate.Minute - last.MessageDate.Minute > StampMinutes)
                 _listMessages.Add(new() { isTimeStamp = true, MessageDate = last.MessageDate });
             _listMessages.Add(message);
             _lastMessage = message;
@@ -189,6 +191,8 @@ public sealed class FriendChatCellController : BasicScrollCellController<VWMessa
         bubble.Transform.SetParent(Transform, keepWorldPosition: false);
         if (!mine)
             Spacer().Under(Transform);
+        // A friend's bubble is the player's frame mirrored, its tail on the other side; the text reads as it is.
+        bubble.SceneObject.GetOrAddComponent<Flip>().Horizontal = !mine;
         bubble.UpdateUIWithVWMessageModel(element);
     }
 

@@ -32,7 +32,7 @@ public sealed class FriendDefaultCell : Component
         userNameText.Color =
             user.IsAdmin ? AdminColor
             : user.IsCommunityManager ? CommunityManagerColor
-            : TextStyle.Strong.Color;
+            : Color.White;
         RefreshUI(user.Name, user.Trophy);
     }
 
