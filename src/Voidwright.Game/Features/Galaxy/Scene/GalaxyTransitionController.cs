@@ -90,12 +90,8 @@ public sealed class GalaxyTransitionController : TempSingleton<GalaxyTransitionC
         isToggeling = false;
     }
 
-    /// <summary>Lets controls that appear be pointed at again, and points at the one that a guide still waits for.</summary>
-    public static void ReenableGuide()
-    {
-        GuideController.guideDisabled = false;
-        GuideController.Instance.ToggleGuideEvent(GuideEvent.None);
-    }
+    /// <summary>Lets controls that appear be pointed at again.</summary>
+    public static void ReenableGuide() => GuideController.guideDisabled = false;
 
     /// <summary>
     /// Each view holds its windows and the grey screen behind them, but the stack of windows is one. A window still open
