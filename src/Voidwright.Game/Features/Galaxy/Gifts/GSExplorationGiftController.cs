@@ -42,7 +42,13 @@ public sealed class GSExplorationGiftController : Component
         giftClicked?.Invoke(gift.SceneObject);
     }
 
-    protected override void OnDestroyed() => giftClicked = null;
+    protected override void OnDestroyed()
+    {
+        giftClicked = null;
+        _currentExplorationMissions = [];
+        _activeExplorationMissions.Clear();
+        gifts.ForEach(gift => gift.clickCallback = null);
+    }
 
     private void ShowExplorationGift(MissionDesign mission)
     {
