@@ -35,6 +35,8 @@ public sealed partial class TextLayout
             return this;
 
         usedFontSize = BestFit ? FindBestSize() : FontSize;
+        if (LegibleFontSize > usedFontSize && GrowsInto(LegibleFontSize, usedFontSize))
+            usedFontSize = LegibleFontSize;
         lines.Clear();
         var whole = Measure(usedFontSize, WrapWidth, lines);
         overflows = !Fits(whole.Width, whole.Height);
@@ -47,14 +49,32 @@ public sealed partial class TextLayout
 
     private bool Fits(float width, float height) => width <= Area.Width + Slack && height <= Area.Height + Slack;
 
+    private bool FitsAt(float size)
+    {
+        var (width, height, splitsWord) = Measure(size, WrapWidth);
+        return Fits(width, height) && !splitsWord;
+    }
+
+    /// <summary>
+    /// Whether the text keeps to its area's width at the larger size, in as many lines as before. Its lines grow
+    /// taller with it, into the leading that a label's rectangle holds above and below its letters.
+    /// </summary>
+    private bool GrowsInto(float size, float own)
+    {
+        var (width, height, splitsWord) = Measure(size, WrapWidth);
+        var ownHeight = Measure(own, WrapWidth).Height;
+        return width <= Area.Width + Slack
+            && !splitsWord
+            && height <= Math.Max(Area.Height, ownHeight) * size / own + Slack;
+    }
+
     private float FindBestSize()
     {
         var size = MaxFontSize > 0 ? MaxFontSize : FontSize;
         var smallest = Math.Max(1, Math.Min(MinFontSize, size));
         for (; size > smallest; size -= Math.Max(BestFitStep, MathF.Floor(size / 20)))
         {
-            var (width, height, splitsWord) = Measure(size, WrapWidth);
-            if (Fits(width, height) && !splitsWord)
+            if (FitsAt(size))
                 return size;
         }
         return smallest;

@@ -94,6 +94,16 @@ public sealed partial class TextLayout
         set => Change(ref field, value, Progress.Shaped);
     }
 
+    /// <summary>
+    /// A size that a smaller text grows to wherever it keeps to its area's width at that size, in as many lines and
+    /// without a word cut; 0 for none. What the text asks of a layout is measured at its own size all the same.
+    /// </summary>
+    public float LegibleFontSize
+    {
+        get;
+        set => Change(ref field, value, Progress.Shaped);
+    }
+
     /// <summary>The rectangle to set the text in, in local units. Moving it costs nothing.</summary>
     public Rect Area
     {

@@ -74,6 +74,7 @@ public static class GameBoot
         if (settings.RemoteConfigUrl is { } remote)
             FeatureManager.RemoteService = app => RemoteConfigClient.Fetch(remote, app);
         RichText.FindSprite = InlineSprites.Find;
+        TextLabel.LegiblePixels = Theme.LegiblePixels;
         if (settings is { ServerUrl: { } server, ServerCertificate: { } fingerprint })
             CertificatePin.Set(new(server), fingerprint);
 

@@ -37,6 +37,30 @@ public class TextLayoutTests
         Assert.Equal((layout.MinFontSize, true), (layout.UsedFontSize, layout.Overflows));
     }
 
+    /// <summary>Widths as shares of the text's own width at the usual size, 10, with 12 as the legible size.</summary>
+    [Theory]
+    [InlineData("Reactor", 1.3f, false, 12)]
+    [InlineData("Reactor", 1.1f, false, 10)]
+    [InlineData("one two three", 1.3f, true, 12)]
+    [InlineData("one two three", 1.1f, true, 10)]
+    public void SmallPrintGrowsToTheLegibleSizeOnlyWithinItsWidthAndLines(
+        string text,
+        float share,
+        bool wraps,
+        float expected
+    )
+    {
+        var layout = new TextLayout
+        {
+            Text = text,
+            Wrap = wraps,
+            LegibleFontSize = 12,
+            Area = new(0, 0, share * WidthOf(text), 10 * TextLayout.LineHeight),
+        };
+        Assert.Equal((expected, 1), (layout.UsedFontSize, layout.LineCount));
+        Assert.Equal(WidthOf(text), layout.PreferredWidth, 0.01);
+    }
+
     [Fact]
     public void TruncationDropsLinesButNeverTheFirst()
     {

@@ -155,6 +155,36 @@ public class HomeSceneJourney : Journey
             }
         });
 
+    /// <summary>
+    /// In the smallest window the interface is scaled by 1.5, which sets the kit's small text at 12 pixels, with
+    /// capitals 8 high; where a label's rectangle has room, its print grows to the legible size.
+    /// </summary>
+    [Fact]
+    public void TheSmallPrintOfTheHudAndAProfileGrowsToReadInTheSmallestWindow() =>
+        Play(player =>
+        {
+            Screen.Resize(1024, 600);
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.Wait(1.5f);
+            AssertLegible(player, "home", "Stardate #4072", "New Tasks", "Merchant Dropship", "HP: 15");
+
+            player.OpenProfile(Home.playerShipEntity!.characterEntities.First().Character.CharacterId);
+            player.Wait(1);
+            AssertLegible(player, "profile", "Attack", "Repair", "Stamina", "Training:");
+        });
+
+    private static void AssertLegible(Player player, string picture, params string[] texts)
+    {
+        player.Picture($"legible-{picture}");
+        var sizes = player.TextSizes();
+        foreach (var text in texts)
+        {
+            var pixels = sizes.Where(shown => shown.Text == text).Select(shown => shown.Pixels).DefaultIfEmpty(0).Min();
+            Assert.True(pixels >= Theme.LegiblePixels - 0.1f, $"{text} is set at {pixels:0.0} pixels.");
+        }
+    }
+
     [Theory]
     [InlineData(6)]
     [InlineData(10)]

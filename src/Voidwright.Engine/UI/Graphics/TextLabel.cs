@@ -122,10 +122,25 @@ public class TextLabel : Graphic, ILayoutSource
         get
         {
             if (SceneObject is not null)
+            {
                 layout.Area = new(Transform.Rect.Min + Scroll, Transform.Size);
+                layout.LegibleFontSize = LegibleSize();
+            }
             return layout;
         }
     }
+
+    /// <summary>
+    /// The font size in screen pixels that a smaller text on a screen canvas grows to where its rectangle has room for
+    /// it; 0 for none. A small window scales the whole interface down, and this keeps its finest print readable.
+    /// </summary>
+    public static float LegiblePixels { get; set; }
+
+    // World canvases are seen from a distance that the camera decides, so only the screen's own print is grown.
+    private float LegibleSize() =>
+        LegiblePixels > 0 && Canvas is { IsOverlay: true } && MathF.Abs(Transform.WorldScale.Y) is > 0 and var perUnit
+            ? LegiblePixels / perUnit
+            : 0;
 
     /// <summary>The size at which the text shows, which under best fit may be less than <see cref="FontSize"/>.</summary>
     public float UsedFontSize => Layout.UsedFontSize;

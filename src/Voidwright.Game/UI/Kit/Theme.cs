@@ -7,6 +7,12 @@ public static class Theme
     public const float ButtonHeight = 22;
     public const float IconSize = 16;
 
+    /// <summary>
+    /// The font size in screen pixels below which print on the screen's canvases grows, where its rectangle has room:
+    /// at 1024 x 600 the canvas is scaled by 1.5, which would set the kit's small text with capitals 8 pixels high.
+    /// </summary>
+    public const float LegiblePixels = 13.5f;
+
     /// <summary>The least room that a canvas offers; windows are laid out for it.</summary>
     public static readonly Vector2 ReferenceSize = new(480, 320);
 
