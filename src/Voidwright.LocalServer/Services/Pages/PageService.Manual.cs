@@ -52,7 +52,7 @@ internal static partial class PageService
             )
             + Section(
                 "Crew",
-                "Recruit crew in the Shop's Cantina and drag them into rooms. Crew gain experience in battle; "
+                "Recruit crew in the Shop's Crew department, the Cantina, and drag them into rooms. Crew gain experience in battle; "
                     + "levelling one up in their profile costs gas."
             )
             + Section(
@@ -78,9 +78,9 @@ internal static partial class PageService
             + Section(
                 "Fleets",
                 $"A fleet is a company of captains who chat, lend each other crew and build a starbase together. Build "
-                    + $"a {Name(council)} (Shop, Support; from ship level {Level(council)}), then open Chat and its "
-                    + "Fleet tab to join a fleet or found your own. Drag crew onto the council to lend them to your "
-                    + "fleet."
+                    + $"a {Name(council)} (Shop, Support; from ship level {Level(council)}), select it and press "
+                    + "Fleet to join a fleet (Join) or found your own (Create). Its chat is then the Fleet tab in Chat, "
+                    + "and crew dragged onto the council are lent to your fleet."
             )
             + Section(
                 "Research",
