@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -40,6 +42,32 @@ public static class ReportCipher
     /// <exception cref="FormatException">Either layer is not Base64.</exception>
     public static string DecryptBody(string body, string passPhrase) =>
         Decrypt(Encoding.UTF8.GetString(Convert.FromBase64String(body)), passPhrase);
+
+    /// <summary>
+    /// Opens a request body from its UTF-8 bytes, as <see cref="DecryptBody(string, string)"/> does from its text, with
+    /// both layers decoded from bytes: a battle's body is megabytes long, and its texts would be twice that again.
+    /// </summary>
+    /// <exception cref="FormatException">Either layer is not Base64.</exception>
+    public static string DecryptBody(ReadOnlySpan<byte> body, string passPhrase)
+    {
+        var inner = new byte[Base64.GetMaxDecodedFromUtf8Length(body.Length)];
+        var text = inner.AsSpan(0, Decoded(Base64.DecodeFromUtf8(body, inner, out _, out var written), written));
+        // Form decoding on the way turns plus signs into spaces.
+        text.Replace((byte)' ', (byte)'+');
+        var cipherBytes = text[..Decoded(Base64.DecodeFromUtf8InPlace(text, out var cipherLength), cipherLength)];
+        using var aes = CreateAes(passPhrase);
+        try
+        {
+            return Encoding.Unicode.GetString(aes.DecryptCbc(cipherBytes, aes.IV));
+        }
+        catch (CryptographicException)
+        {
+            return "";
+        }
+    }
+
+    private static int Decoded(OperationStatus status, int written) =>
+        status == OperationStatus.Done ? written : throw new FormatException("The text is not Base64.");
 
     private static Aes CreateAes(string passPhrase)
     {

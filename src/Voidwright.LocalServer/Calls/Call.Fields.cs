@@ -17,6 +17,9 @@ public sealed partial class Call
     /// <summary>The request's body as it came, for the few that are neither a form nor JSON.</summary>
     public string Body => fields.Body;
 
+    /// <summary>The body's bytes as they came.</summary>
+    public byte[] BodyBytes => fields.Bytes;
+
     /// <summary>What the operation's body type read from the body before the transaction began, if it has one.</summary>
     internal object? OpenedBody => fields.OpenedBody;
 
@@ -83,6 +86,8 @@ public sealed partial class Call
     public XElement Xml(string name) => ParseXml(Text(name, Body.Length + LongText));
 
     /// <summary>Reads XML that came from a client, where a DTD, deep nesting and great length are refused.</summary>
+    public const string UnreadableXml = "The request holds XML that cannot be read.";
+
     public static XElement ParseXml(string text)
     {
         try
@@ -91,7 +96,7 @@ public sealed partial class Call
         }
         catch (XmlException)
         {
-            throw new Refusal("The request holds XML that cannot be read.");
+            throw new Refusal(UnreadableXml);
         }
     }
 

@@ -17,7 +17,7 @@ internal sealed record Operation(string Path, Func<Call, Answer> Handler)
     public int LargestBody { get; init; } = InputLimits.RequestBytes;
 
     /// <inheritdoc cref="OperationAttribute.Body"/>
-    public Func<string, GameSettings, object>? OpensBody { get; init; }
+    public Func<byte[], GameSettings, object>? OpensBody { get; init; }
 
     /// <summary>The root of the reply, which is named after the service.</summary>
     public string Root => ToName(Path.TrimStart('/').Split('/')[0]);

@@ -21,7 +21,7 @@ public sealed class OperationAttribute(string path) : HookAttribute
     public int LargestBody { get; init; } = InputLimits.RequestBytes;
 
     /// <summary>
-    /// A type whose <c>static T Open(string body, GameSettings keys)</c> reads the body before the operation's
+    /// A type whose <c>static T Open(byte[] body, GameSettings keys)</c> reads the body's bytes before the operation's
     /// transaction, for a body that takes long to read, so that other requests do not wait while it is read. What it
     /// returns is <see cref="Call.OpenedBody"/>, and a <see cref="Refusal"/> that it throws refuses the request.
     /// </summary>

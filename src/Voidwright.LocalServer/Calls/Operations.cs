@@ -23,8 +23,8 @@ internal static class Operations
 
     public static Operation? Find(string path) => ByPath.GetValueOrDefault(path);
 
-    private static Func<string, GameSettings, object> OpenerOf(Type body) =>
-        body.GetMethod("Open", BindingFlags.Public | BindingFlags.Static, [typeof(string), typeof(GameSettings)])
-            ?.CreateDelegate<Func<string, GameSettings, object>>()
-        ?? throw new InvalidOperationException($"{body.Name} has no Open(string, GameSettings).");
+    private static Func<byte[], GameSettings, object> OpenerOf(Type body) =>
+        body.GetMethod("Open", BindingFlags.Public | BindingFlags.Static, [typeof(byte[]), typeof(GameSettings)])
+            ?.CreateDelegate<Func<byte[], GameSettings, object>>()
+        ?? throw new InvalidOperationException($"{body.Name} has no Open(byte[], GameSettings).");
 }

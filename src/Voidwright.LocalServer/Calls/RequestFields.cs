@@ -49,6 +49,9 @@ internal sealed class RequestFields
     /// <summary>The body as text, where bytes that are not UTF-8 are replacement characters.</summary>
     public string Body => body ??= Encoding.UTF8.GetString(bytes);
 
+    /// <summary>The body's bytes, which must not change.</summary>
+    public byte[] Bytes => bytes;
+
     /// <summary>The body as its operation read it before its transaction, if it does.</summary>
     public object? OpenedBody { get; set; }
 

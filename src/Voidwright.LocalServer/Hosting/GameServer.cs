@@ -57,7 +57,7 @@ public sealed class GameServer : IDisposable
                 return (realm, new ServerControls(realm));
             });
             issuers = OnOwnThread(() => LookUpIssuers(certificate));
-            listening = OnOwnThread(() => Listen(port, pagesPort, certificate, options.OnFault));
+            listening = OnOwnThread(() => Listen(port, pagesPort, certificate, options));
         }
         catch
         {
@@ -132,18 +132,13 @@ public sealed class GameServer : IDisposable
         Release();
     }
 
-    private WebApplication Listen(
-        Socket port,
-        Socket pagesPort,
-        X509Certificate2 certificate,
-        Action<Exception>? onFault
-    )
+    private WebApplication Listen(Socket port, Socket pagesPort, X509Certificate2 certificate, ServerOptions options)
     {
         WebApplication? app = null;
         Realm realm;
         try
         {
-            app = Build(port, pagesPort, certificate);
+            app = Build(port, pagesPort, certificate, options);
             (realm, var controls) = world.GetAwaiter().GetResult();
             app.UseWebSockets();
             app.Run(new Router(realm, controls, stopping.Token).Route);
@@ -157,7 +152,7 @@ public sealed class GameServer : IDisposable
             // A world that cannot be opened is told where it is waited for. A game that waits only for the world hears
             // of the web server's own fault here, and its requests are turned away rather than left to time out.
             if (Ended(world))
-                onFault?.Invoke(fault);
+                options.OnFault?.Invoke(fault);
             port.Dispose();
             pagesPort.Dispose();
             throw;
@@ -232,7 +227,12 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    private static WebApplication Build(Socket port, Socket pagesPort, X509Certificate2 certificate)
+    private static WebApplication Build(
+        Socket port,
+        Socket pagesPort,
+        X509Certificate2 certificate,
+        ServerOptions options
+    )
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -245,6 +245,11 @@ public sealed class GameServer : IDisposable
                 // The router reads a body past its own limit and drops it, so that the sender hears the refusal in its
                 // own form; the web server's limit would cut the connection instead. Memory stays within that limit.
                 kestrel.Limits.MaxRequestBodySize = null;
+
+                // Each open connection costs the server some memory whatever it sends, and the game keeps only a few.
+                // The sockets of the heartbeat and the channels are counted apart, and held to as many.
+                kestrel.Limits.MaxConcurrentConnections = options.MostConnections;
+                kestrel.Limits.MaxConcurrentUpgradedConnections = options.MostConnections;
 
                 // A client may send all the requests of a batch side by side on one connection. None of them waits
                 // for another's turn to be sent, as none waited for a connection when each request had its own.

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
 using Microsoft.AspNetCore.Http;
@@ -10,6 +9,9 @@ namespace Voidwright.LocalServer;
 internal sealed class Router(Realm realm, ServerControls controls, CancellationToken stopping)
 {
     private const string AssetFolder = "/assets/";
+
+    private readonly BodyReader bodies = new(realm.Options.BodyAllowance);
+    private readonly HeavyBodies heavy = new();
 
     public async Task Route(HttpContext http)
     {
@@ -54,43 +56,49 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
             operation = Operation.Unknown(path);
         }
 
-        if (await ReadBody(request, operation.LargestBody) is not { } body)
-            return HttpAnswer.Of(operation.Refuse(new("The request is too large.")));
-
-        var isForm = request.ContentType?.Contains("x-www-form-urlencoded") == true;
-        var fields = new RequestFields(request.QueryString.Value ?? "", body, isForm)
+        var (read, lease) = await ReadBody(request, operation.LargestBody);
+        using (lease)
         {
-            Origin = $"{request.Scheme}://{request.Host}",
-        };
-        return HttpAnswer.Of(Run(operation, fields));
+            if (read == BodyRead.TooLarge)
+                return HttpAnswer.Of(operation.Refuse(new("The request is too large.")));
+            if (read == BodyRead.Busy)
+                return HttpAnswer.Of(operation.Refuse(new("The server is busy; try again in a moment.")));
+
+            var isForm = request.ContentType?.Contains("x-www-form-urlencoded") == true;
+            var origin = $"{request.Scheme}://{request.Host}";
+            var query = request.QueryString.Value ?? "";
+            return HttpAnswer.Of(
+                await heavy.Serve(
+                    lease.Bytes.Length,
+                    () => Run(operation, new RequestFields(query, lease.Bytes, isForm) { Origin = origin }),
+                    request.HttpContext.RequestAborted
+                )
+            );
+        }
     }
 
-    /// <summary>The body's bytes, or null when it is too large.</summary>
-    private static async Task<byte[]?> ReadBody(HttpRequest request, int largestBody)
+    private async Task<(BodyRead, BodyReader.BodyLease)> ReadBody(HttpRequest request, int largestBody)
     {
-        // A body that says how long it is is held in one piece, and one that says it is too long is not held at all.
-        var announced = request.ContentLength ?? 0;
-        using var body = new MemoryStream(announced <= largestBody ? (int)announced : 0);
-        var tooLong = announced > largestBody;
-        // Lent for the request, since nearly every body is a short form and a fresh buffer would be most of its cost.
-        var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
         try
         {
-            // What is beyond the limit is read and dropped: a client that is cut off while sending never sees the refusal.
-            while (await request.Body.ReadAsync(buffer) is var count and > 0)
-            {
-                tooLong |= body.Length + count > largestBody;
-                if (!tooLong)
-                    body.Write(buffer, 0, count);
-            }
+            return await bodies.Read(
+                request.Body,
+                request.ContentLength,
+                largestBody,
+                request.HttpContext.RequestAborted
+            );
         }
-        finally
+        // The web server answers a body that breaks the rules of its framing as a malformed request, all but a chunk
+        // whose size does not fit in a number, which it reports as a plain failure to read.
+        catch (IOException fault)
+            when (fault is not BadHttpRequestException && !request.HttpContext.RequestAborted.IsCancellationRequested)
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            throw new BadHttpRequestException(
+                "The request's body cannot be read.",
+                StatusCodes.Status400BadRequest,
+                fault
+            );
         }
-        if (tooLong)
-            return null;
-        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 
     private ResponseBody Run(Operation operation, RequestFields fields)
@@ -99,7 +107,7 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         {
             if (controls.TakeRefusal(operation.Path) is { } staged)
                 return operation.Refuse(staged);
-            fields.OpenedBody = operation.OpensBody?.Invoke(fields.Body, realm.Options.Settings);
+            fields.OpenedBody = operation.OpensBody?.Invoke(fields.Bytes, realm.Options.Settings);
             return realm.Transact(world => operation.Run(new Call(world, fields)));
         }
         catch (Refusal refusal)

@@ -24,4 +24,13 @@ public sealed record ServerOptions(string DataFolder)
     /// its last good copy, a damaged file set aside. Each is one line for the log.
     /// </summary>
     public Action<string>? OnNotice { get; init; }
+
+    /// <summary>The bytes that the request bodies being read may hold together; see <see cref="BodyReader"/>.</summary>
+    internal long BodyAllowance { get; init; } = BodyReader.Allowance;
+
+    /// <summary>
+    /// The connections that may be open at once, sockets apart. The game keeps a few; a connection past these is closed
+    /// as it comes.
+    /// </summary>
+    internal int MostConnections { get; init; } = 1024;
 }

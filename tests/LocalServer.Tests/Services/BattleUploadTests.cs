@@ -31,6 +31,23 @@ public sealed class BattleUploadTests : ServerTest
         Assert.Equal(log, StoredCommands(battleId));
     }
 
+    /// <summary>Form decoding on the way turns the cipher's plus signs into spaces, and Base64 may be broken into lines.</summary>
+    [Fact]
+    public void A_body_whose_cipher_lost_its_plus_signs_or_is_broken_into_lines_is_read_as_it_was_sealed()
+    {
+        var (player, battleId) = Battle();
+        var log = $"<Commands>{string.Concat(Enumerable.Repeat(Command, 300))}</Commands>";
+
+        Assert.Contains(
+            "<UpdateManualCommands />",
+            Send(player, battleId, log, seal: cipher => Lines(Base64(Lines(cipher.Replace('+', ' ')))))
+        );
+        Assert.Equal(log, StoredCommands(battleId));
+
+        static string Base64(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
+        static string Lines(string text) => string.Join("\r\n", text.Chunk(76).Select(line => new string(line)));
+    }
+
     [Theory]
     [InlineData(InputLimits.Depth + 1)]
     [InlineData(60_000)]
@@ -115,7 +132,13 @@ public sealed class BattleUploadTests : ServerTest
     /// Sends a log of commands in the body that the client writes: its JSON, escaped as the client escapes it, encrypted,
     /// in Base64.
     /// </summary>
-    private string Send(Caller player, int battleId, string log, string path = Upload)
+    private string Send(
+        Caller player,
+        int battleId,
+        string log,
+        string path = Upload,
+        Func<string, string>? seal = null
+    )
     {
         var json = JsonSerializer.Serialize(
             new
@@ -128,7 +151,7 @@ public sealed class BattleUploadTests : ServerTest
         );
         var cipher = ReportCipher.Encrypt(json, Server.ClientSettings.ReportPassPhrase);
         var body = new StringContent(
-            Convert.ToBase64String(Encoding.UTF8.GetBytes(cipher)),
+            seal?.Invoke(cipher) ?? Convert.ToBase64String(Encoding.UTF8.GetBytes(cipher)),
             Encoding.UTF8,
             "application/json"
         );

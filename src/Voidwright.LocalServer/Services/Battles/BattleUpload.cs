@@ -59,24 +59,22 @@ internal sealed record BattleUpload(
         select int.TryParse(command.Attribute("CharacterId")?.Value, out var id) ? id : 0;
 
     /// <summary>The call's body, read before its transaction where the operation asked for that.</summary>
-    public static BattleUpload Of(Call call) => call.OpenedBody as BattleUpload ?? Open(call.Body, call.World.Keys);
+    public static BattleUpload Of(Call call) =>
+        call.OpenedBody as BattleUpload ?? Open(call.BodyBytes, call.World.Keys);
 
     /// <summary>
     /// Opens a body. One that does not decrypt, whose log a replay could not read, or whose log holds more than a
-    /// battle can make, is refused.
+    /// battle can make, is refused. The log is read through once, as it stands, without building it.
     /// </summary>
-    public static BattleUpload Open(string body, GameSettings keys)
+    public static BattleUpload Open(byte[] body, GameSettings keys)
     {
         try
         {
             var upload = JsonSerializer
                 .Deserialize<BattleUpload>(ReportCipher.DecryptBody(body, keys.ReportPassPhrase), InputLimits.Json)
                 .OrRefuse(Unreadable);
-            Refuse.If(
-                upload.Commands?.Length > LongestLog || CountElements(upload.Commands) > MostCommands + 2,
-                TooLong
-            );
-            upload.ParseLog();
+            Refuse.If(upload.Commands?.Length > LongestLog, TooLong);
+            Refuse.If(CountElements(upload.Commands) > MostCommands + 2, TooLong);
             return upload;
         }
         catch (Exception fault) when (fault is FormatException or JsonException)
@@ -85,7 +83,10 @@ internal sealed record BattleUpload(
         }
     }
 
-    /// <summary>Counts a log's elements as it goes, stopping once there are too many, without building them.</summary>
+    /// <summary>
+    /// Reads a log through, counting its elements and stopping once there are too many, and refuses one that a replay
+    /// could not read, as its parse would.
+    /// </summary>
     private static int CountElements(string? text)
     {
         var count = 0;
@@ -97,7 +98,7 @@ internal sealed record BattleUpload(
         }
         catch (XmlException)
         {
-            // An unreadable log is refused as such when it is parsed.
+            throw new Refusal(Call.UnreadableXml);
         }
         return count;
     }
