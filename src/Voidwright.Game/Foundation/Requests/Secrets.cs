@@ -22,10 +22,12 @@ public static partial class Secrets
             );
 
     // The value's form follows from what comes before it: a JSON string may hold escaped quotes, an XML attribute ends
-    // at its own quote whatever it holds, and an element's text (not what follows its end tag) runs to the next tag. A
-    // bare value after a quoted name is JSON's, which ends with its member, or an object of secrets to its brace. Any
-    // other bare value may hold spaces, so it runs to the end of its line, or to the next field of a form or address;
-    // the channel key is the word after "/channels/" in an address. A quoted value that never closes runs to the end.
+    // at its own quote whatever it holds, and an element's text (not what follows its end tag) runs to the next tag,
+    // across any character data sections, which may hold anything but their own end. A bare value after a quoted name
+    // is JSON's, which ends with its member whatever spaces it holds, or an object of secrets to its brace. A field of
+    // an address that rides, encoded, inside another address runs to its encoded ampersand. Any other bare value may
+    // hold spaces, so it runs to the end of its line, or to the next field of a form or address; the channel key is the
+    // word after "/channels/" in an address. A quoted value that never closes runs to the end.
     [GeneratedRegex(
         """
             (?<name>(?:token|password|deviceKey|openKey|pfkey|verificationCode|authorization|auth|channelKeys?)
@@ -33,9 +35,10 @@ public static partial class Secrets
             (?:
                 (?<sep>:\s*)(?<quote>")(?:[^"\\]|\\.)*(?<closed>")?
               | (?<sep>[=:]\s*)(?<quote>["'])(?:(?!\k<quote>).)*(?<closed>\k<quote>)?
-              | (?<sep>>)(?<=<[\w:.-]+>)[^<]*
+              | (?<sep>>)(?<=<[\w:.-]+>)(?:<!\[CDATA\[(?:(?!\]\]>).)*(?:\]\]>)?|[^<])*
               | (?<sep>=[\ \t]*)[^&\r\n]*
-              | (?(named) (?<sep>:\s*)(?:\{[^{}]*\}?|[^"'&<\s,}\]]*) | (?<sep>:[\ \t]*)[^\r\n]* )
+              | (?<sep>%(?:25)*3D)(?:(?!%(?:25)*26)[^&\s"'<>])*
+              | (?(named) (?<sep>:\s*)(?:\{[^{}]*\}?|[^"'&<\r\n,}\]]*) | (?<sep>:[\ \t]*)[^\r\n]* )
             )
             |
             (?<name>/channels/)[^/?\#\s"'<>&]*
