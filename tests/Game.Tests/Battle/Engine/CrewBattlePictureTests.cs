@@ -123,4 +123,18 @@ public sealed class CrewBattlePictureTests : LocalServerTest
             Assert.True(taps == before + 1, $"A tap on {shown} missed the button.");
         }
     }
+
+    /// <summary>A crew member answers an order in its bubble even while the clock runs frames at once.</summary>
+    [Fact]
+    public void The_speech_bubble_shows_while_frames_are_skipped()
+    {
+        var member = driver.characterObjects.Cast<CharacterBattleEntity>().First(crew => crew.touchAble);
+        driver.frameSkipping = true;
+        member.ShowDialogWithMessage(CharacterEntity.ROOM_IS_FULL);
+        driver.frameSkipping = false;
+
+        Assert.True(member.dialogPanel!.IsActiveSelf);
+        Step(2.6f);
+        Assert.False(member.dialogPanel.IsActiveSelf);
+    }
 }

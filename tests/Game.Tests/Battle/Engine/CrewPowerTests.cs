@@ -26,7 +26,82 @@ public sealed class CrewPowerTests : BattleTest
         Replay();
         View(medic).TakeDamage(500);
 
-        Assert.Equal((11, 11), (live, RunUntil(() => View(medic).Hp == 800)));
+        // The first frame after the press, in the replay too.
+        Assert.Equal((10, 10), (live, RunUntil(() => View(medic).Hp == 800)));
+    }
+
+    /// <summary>
+    /// An order that would do nothing is forgotten and leaves the power ready; one given on the way to another room is
+    /// kept, for a power that waits for the room, until the crew member gets there. The replay casts where the battle did.
+    /// </summary>
+    [Fact]
+    public void A_power_ordered_on_the_way_is_cast_on_arrival_and_one_ordered_in_vain_stays_ready()
+    {
+        var ward = Attacker.Room(RoomType.Bedroom, 4, 4, Sturdy);
+        var mender = Caster(SpecialAbilityType.HealRoomHp, 3);
+
+        int Fight(bool live)
+        {
+            RunTo(5);
+            if (live)
+                View(mender).SuperPowerPressed();
+            RunTo(10);
+            Assert.False(View(mender).SpecialUsed);
+            View(ward).TakeDamage(500, 0, ignoreModules: true);
+            if (live)
+                Driver.AddCommand(View(mender), View(ward), BattleCommandType.SetTarget, updateServer: false);
+            RunUntil(() => View(mender).TargetRoom == View(ward));
+            if (live)
+                View(mender).SuperPowerPressed();
+            var wounded = View(ward).Hp;
+            RunUntil(() => View(ward).Hp > wounded);
+            Assert.Equal(View(ward), View(mender).CurrentRoom);
+            return View(mender).usePowerFrame;
+        }
+
+        Start();
+        var cast = Fight(live: true);
+        Replay();
+
+        Assert.Equal(cast, Fight(live: false));
+        Assert.True(cast > 20, $"Cast at frame {cast}, before it could have walked to the ward.");
+    }
+
+    /// <summary>A tap on the large button while the crew member is stunned or on its way is kept until the power can act.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_large_power_button_passes_on_a_tap_that_must_wait(bool stunned)
+    {
+        var ward = Attacker.Room(RoomType.Bedroom, 4, 4, Sturdy);
+        var mender = Caster(SpecialAbilityType.HealRoomHp, 3);
+        var damaged = stunned ? home : ward;
+
+        int Fight(bool live)
+        {
+            RunTo(10);
+            View(damaged).TakeDamage(500, 0, ignoreModules: true);
+            if (stunned)
+                View(mender).PauseCount = 60;
+            else if (live)
+                Driver.AddCommand(View(mender), View(ward), BattleCommandType.SetTarget, updateServer: false);
+            RunUntil(() => View(mender).TargetRoom == View(damaged));
+            if (live)
+            {
+                View(mender).SetFlashyBorderSpriteColour(Color.White);
+                View(mender).bigPowerButton!.RequireComponent<SpriteRendererButton>().ClickEvent!();
+            }
+            RunTo(300);
+            Assert.True(View(damaged).Hp > View(damaged).MaxHp - 500);
+            return View(mender).usePowerFrame;
+        }
+
+        Start();
+        var cast = Fight(live: true);
+        Replay();
+
+        Assert.Equal(cast, Fight(live: false));
+        Assert.True(cast > 20, $"Cast at frame {cast}, before it could have reached the room.");
     }
 
     [Fact]

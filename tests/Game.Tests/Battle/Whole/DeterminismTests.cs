@@ -62,7 +62,11 @@ public sealed class DeterminismTests : BattleTest
                     updateServer: false
                 );
                 break;
-            case 2 or 3:
+            // A press as the power button makes it, and a command as logs of earlier battles hold it.
+            case 2:
+                member.SuperPowerPressed();
+                break;
+            case 3:
                 Driver.AddCommand(member, member.TargetRoom, BattleCommandType.UseSpecialPower, updateServer: false);
                 break;
             case 4 or 5 or 6:
@@ -174,6 +178,12 @@ public sealed class DeterminismTests : BattleTest
     private List<BattleHash[]> Run(VWBattle battle, int viewersShipId, Action advance, double speed = 1)
     {
         ShipManager.Instance.PlayerShip!.ShipId = viewersShipId;
+
+        // The attacker's own client takes its presses.
+        UserManager.Instance.user.Id =
+            viewersShipId == battle.AttackingShipId ? battle.AttackingUserId
+            : viewersShipId == battle.DefendingShipId ? battle.DefendingUserId
+            : Stranger;
 
         // The server is not part of this: it gets no commands, and has heard from the defender already.
         (battle.DefendingClientEndFrame, battle.DefendingClientOutcomeType) = (1, OutcomeType.Draw);

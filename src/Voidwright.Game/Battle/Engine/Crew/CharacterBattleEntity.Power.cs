@@ -18,11 +18,18 @@ public sealed partial class CharacterBattleEntity
                 or SpecialAbilityType.Teleport
                 or SpecialAbilityType.FireWalk;
 
-    /// <summary>The player's order to use the power. It is spent in the next frame, whether or not it has an effect then.</summary>
+    /// <summary>
+    /// The player's order to use the power, kept until the power can be cast: a power that must wait for the crew member
+    /// to arrive is cast when it arrives, and one that would do nothing now forgets the order and stays ready.
+    /// </summary>
+    /// <remarks>
+    /// The command that replays repeat is written down in the frame of the cast that the order brings about, so that a
+    /// replay, which casts in the frame of the command, casts where the battle did.
+    /// </remarks>
     public void SuperPowerPressed()
     {
         if (BattleFrameController.battleRunning && touchAble && !(IsManualTargeting && SpecialUsed))
-            Driver.AddCommand(this, TargetRoom, BattleCommandType.UseSpecialPower);
+            isManualUsePower = true;
     }
 
     /// <summary>Lets the figure pulse while its power would have an effect.</summary>
@@ -33,10 +40,12 @@ public sealed partial class CharacterBattleEntity
     {
         if (!MayUsePowerHere)
             return;
-        if (usePowerFrame == Frame)
+
+        // A command from the battle's log: the power was cast in this frame when the battle was fought.
+        if (usePowerFrame > 0 && usePowerFrame == Frame)
         {
             isManualUsePower = true;
-            CastSuperPower();
+            CastSuperPower(recorded: true);
         }
         if (usePowerFrame != 0)
             return;
@@ -48,7 +57,10 @@ public sealed partial class CharacterBattleEntity
             CastSuperPower();
     }
 
-    public void CastSuperPower()
+    public void CastSuperPower() => CastSuperPower(recorded: false);
+
+    /// <param name="recorded">Whether the cast is the one that a command of the battle's log asks for.</param>
+    private void CastSuperPower(bool recorded)
     {
         if (!HasReachedPowerLevel)
             return;
@@ -58,6 +70,8 @@ public sealed partial class CharacterBattleEntity
             return;
         }
 
+        if (isManualUsePower && !recorded && !Driver.IsReplay)
+            Driver.RecordCommand(this, TargetRoom, BattleCommandType.UseSpecialPower);
         IsManualTargeting |= isManualUsePower;
         usePowerFrame = Frame;
         DeactivateSuperPower();

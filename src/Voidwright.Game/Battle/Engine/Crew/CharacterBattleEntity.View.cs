@@ -23,17 +23,6 @@ public sealed partial class CharacterBattleEntity
 
     protected override Color LevelUpColor => Character.CharacterDesign?.Rarity == Rarity.Hero ? PureGreen : PureYellow;
 
-    /// <summary>A press that could only waste the power is not passed on.</summary>
-    private bool IsPowerWorthPressing =>
-        MayUsePowerHere
-        && !IsPaused
-        && PowerType switch
-        {
-            SpecialAbilityType.FireWalk => true,
-            SpecialAbilityType.XmasExplosion => CurrentRoomHasAttackableEnemy,
-            _ => Driver.CanCharacterCastSuperPower(this),
-        };
-
     /// <summary>Green for the side of whoever is watching, and red for the other.</summary>
     public void ShowSide(bool isViewersSide)
     {
@@ -120,12 +109,6 @@ public sealed partial class CharacterBattleEntity
     {
         if (!state)
             Remove(ref freezeAnimation);
-    }
-
-    public override void ShowDialogWithMessage(string message)
-    {
-        if (!IsSkippingFrames)
-            base.ShowDialogWithMessage(message);
     }
 
     public override SpriteDesign? GetAllianceSprite() =>
@@ -332,8 +315,7 @@ public sealed partial class CharacterBattleEntity
     {
         if (!BattleFrameController.battleRunning || OwnerId != Driver.CurrentBattle?.AttackingUserId)
             return;
-        if (IsPowerWorthPressing)
-            SuperPowerPressed();
+        SuperPowerPressed();
         BattleController.Hud?.CancelCrewTarget();
     }
 }

@@ -212,7 +212,7 @@ public sealed partial class CharacterBattleEntity : CharacterEntity, BattleEntit
     {
         switch (command)
         {
-            // A live battle takes this road too, or its replay would cast in another frame.
+            // Written down in the frame in which the power was cast, which is then cast again in this frame.
             case { CommandType: BattleCommandType.UseSpecialPower } when usePowerFrame == 0:
                 usePowerFrame = command.Frame;
                 DeactivateSuperPower();

@@ -48,8 +48,24 @@ public partial class BattleFrameController
     {
         var command = CreateCommand(actor, target, commandType, parameter, manual);
         (actor as BattleEntityInterface)?.Commands.Add(command);
+        Keep(command, updateServer);
+    }
+
+    /// <summary>
+    /// Writes a manual command down as given in the frame that is being run, where it has taken effect already by a road
+    /// of its own: its actor is not handed it again, but a replay runs it in this frame.
+    /// </summary>
+    public void RecordCommand(GameEntity actor, GameEntity? target, BattleCommandType commandType)
+    {
+        var command = CreateCommand(actor, target, commandType, 0, manual: true);
+        command.Frame = currentFrame;
+        Keep(command, updateServer: true);
+    }
+
+    private void Keep(VWCommand command, bool updateServer)
+    {
         allBattleCommands.Add(command);
-        if (manual && actor?.shipEntity is ShipBattleEntity ship)
+        if (command is { manual: true, actor.shipEntity: ShipBattleEntity ship })
             LogManualCommand(ship, command);
         if (!updateServer)
             return;
