@@ -179,10 +179,23 @@ public partial class CharacterEntity
     {
         for (var elapsed = 0f; levelUpIcon.Exists() && levelUpIcon.IsActiveInHierarchy; elapsed += Time.Delta)
         {
-            CrewPieces.SetHue(bar, Color.Lerp(barColor, LevelUpColor, Maths.PingPong(elapsed, 1)));
+            CrewPieces.SetColor(bar, PulseColor(elapsed));
             ShowLevelUpCycle(elapsed % LevelUpCycleSeconds);
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// The bar's colour that far into the pulse. The red, green and blue swing a second each way between the bar's
+    /// colour and the level-up colour; the alpha is the one of the colour last reached, so it changes only at a turn.
+    /// </summary>
+    private Color PulseColor(float elapsed)
+    {
+        var target = LevelUpColor;
+        var towardsTarget = (int)elapsed % 2 == 0;
+        return Color
+            .Lerp(barColor, target, Maths.PingPong(elapsed, 1))
+            .WithAlpha(towardsTarget ? barColor.A : target.A);
     }
 
     public SpriteDesign? GetSuperPowerSprite() => Character.CharacterDesign?.GetSuperPowerSprite();
@@ -208,12 +221,34 @@ public partial class CharacterEntity
         }
         else if (allianceIcon.Exists() && GetAllianceSprite() is { } emblem)
         {
-            CrewPieces.Fit(allianceIcon, emblem, BadgeSize);
             allianceIcon.SetActive(true);
+            ShowAllianceEmblem(allianceIcon, emblem);
         }
     }
 
     public void DestroyAllianceIcon() => Remove(ref allianceIcon);
+
+    /// <summary>
+    /// Draws the emblem sliced in the icon's own height, as many icon widths wide as the emblem is whole times wider than
+    /// high: a square emblem keeps the icon's size, one higher than wide has no width.
+    /// </summary>
+    private static void ShowAllianceEmblem(SceneObject icon, SpriteDesign emblem)
+    {
+        CrewPieces.SetSprite(icon, emblem);
+        var widths = emblem.Height > 0 ? emblem.Width / emblem.Height : 0;
+        var layout = icon.Transform.Size;
+        if (icon.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.DrawMode = SpriteDrawMode.Sliced;
+            renderer.Size = new(layout.X * widths, layout.Y);
+        }
+        else if (icon.GetComponent<Image>() is { } image)
+        {
+            // An image draws over its rectangle, so the rectangle takes the size, from the layout's own each time.
+            image.Mode = ImageMode.Sliced;
+            icon.Transform.Size = new(BadgeSize * widths, BadgeSize);
+        }
+    }
 
     public virtual void SetMergeState(bool state)
     {
@@ -279,7 +314,7 @@ public partial class CharacterEntity
         var tier = Math.Min(Character.BoostLevel, crewTierSpriteKeys.Length);
         crewTierFrame.SetActive(tier > 0);
         if (tier > 0)
-            CrewPieces.Fit(crewTierFrame, SpriteManager.GetSpriteByKey(crewTierSpriteKeys[tier - 1]), BadgeSize);
+            CrewPieces.Show(crewTierFrame, SpriteManager.GetSpriteByKey(crewTierSpriteKeys[tier - 1]));
     }
 
     protected virtual void ApplyShowHp(bool shown)

@@ -24,13 +24,16 @@ public partial class CharacterEntity
     [Wired]
     protected Template<ParticleEmitter> particleTemplate = null!;
 
-    /// <summary>A rise freezes the figure anew. A negative value is ignored.</summary>
+    /// <summary>
+    /// A rise freezes the figure anew, even while frames are skipped, so that the ice is there when they are shown again.
+    /// A negative value is ignored.
+    /// </summary>
     public virtual int PauseCount
     {
         get => _pauseCount;
         set
         {
-            if (value > _pauseCount && !IsSkippingFrames)
+            if (value > _pauseCount)
             {
                 Remove(ref freezeAnimation);
                 freezeAnimation = PlayEffect(FreezeAnimationKey, Transform.Position, Transform, destroy: false);

@@ -151,6 +151,7 @@ public partial class CharacterEntity
         SceneObject Badge(string name, Vector2 at) => Hidden(form.Sign(Node(name, holder, at), CrewDrawOrder.Badge));
         crewTierFrame = Badge("Tier", new(-9.5f, -7));
         allianceIcon = Badge("AllianceIcon", new(9.5f, -7));
+        allianceIcon.Transform.Size = new(BadgeSize, BadgeSize);
         superPowerIcon = Badge("SuperPowerIcon", new(8, 7));
         // In the world it takes turns with the level, and so lies on it.
         levelUpIcon = Badge("LevelUpIcon", form.OnCanvas ? new(10, -6) : LevelPlace);

@@ -93,14 +93,14 @@ public partial class CharacterEntity
         SwitchFacing(flipped);
         var (facesLeft, rest) = (flipped, RestPeriod());
         if (currentGrid is null && CurrentRoom.Exists())
-            Stroll(out facesLeft);
+            Stroll(out facesLeft, moveLegs: false);
 
         while (wander && !isSelected)
         {
             if (shouldWander)
             {
                 if (rest <= 0 && CurrentRoom.Exists())
-                    rest = Stroll(out facesLeft) + RestPeriod();
+                    rest = Stroll(out facesLeft, moveLegs: true) + RestPeriod();
                 else if (facesLeft != flipped)
                     SwitchFacing(facesLeft);
                 rest -= Time.Delta;
@@ -165,10 +165,12 @@ public partial class CharacterEntity
 
     private static float RestPeriod() => Rng.Range(wanderPeriodMin, wanderPeriodMax);
 
+    /// <summary>Walks to a freshly chosen place; the first walk to a place leaves the legs as they are.</summary>
     /// <returns>The seconds that the walk will take.</returns>
-    private float Stroll(out bool facesLeft)
+    private float Stroll(out bool facesLeft, bool moveLegs)
     {
-        Legs.active = !Configuration.CrewWanderDisabled;
+        if (moveLegs)
+            Legs.active = !Configuration.CrewWanderDisabled;
         SetToAvailableGridPosition(doNotRandomize: false);
         AnimateCrewMoveToGridPosition(WanderSpeed, out facesLeft, out var seconds);
         return seconds;

@@ -10,29 +10,38 @@ public sealed class BattleLogTests : GameTest
     [Theory]
     [InlineData(BattleType.PVP)]
     [InlineData(BattleType.Mission)]
-    public void A_session_of_battles_keeps_a_page_of_each_log_newest_first(BattleType kind)
+    public void Every_battle_of_a_session_goes_to_the_front_of_its_own_log(BattleType kind)
     {
         for (var id = 1; id <= Page + 15; id++)
             End(new() { BattleId = id, BattleType = kind });
 
         var log = kind == BattleType.Mission ? Battles.GetMissionBattleList() : Battles.GetPvPBattleList();
-        Assert.Equal(Enumerable.Range(16, Page).Reverse(), log.Select(battle => battle.BattleId));
+        Assert.Equal(Enumerable.Range(1, Page + 15).Reverse(), log.Select(battle => battle.BattleId));
         Assert.Empty(kind == BattleType.Mission ? Battles.GetPvPBattleList() : Battles.GetMissionBattleList());
     }
 
     [Fact]
-    public void A_longer_log_keeps_its_length_and_a_battle_fought_again_takes_no_second_place()
+    public void A_battle_fought_again_takes_no_second_place_and_keeps_its_dates()
     {
         for (var id = 1; id <= Page + 5; id++)
             Battles.AddPvPBattle(new() { BattleId = id, BattleType = BattleType.PVPLocked });
+        var started = new DateTime(2026, 5, 1, 12, 0, 0);
 
         End(new() { BattleId = 7, BattleType = BattleType.PVP });
-        End(new() { BattleId = 100, BattleType = BattleType.PVP });
-
-        Assert.Equal(
-            [100, 7, .. Enumerable.Range(1, Page + 5).Where(id => id != 7).SkipLast(1)],
-            Battles.GetPvPBattleList().Select(battle => battle.BattleId)
+        End(
+            new()
+            {
+                BattleId = 100,
+                BattleType = BattleType.PVP,
+                BattleDate = started,
+                BattleEndDate = started.AddMinutes(-1),
+            }
         );
+
+        var log = Battles.GetPvPBattleList();
+        Assert.Equal([100, 7, .. Enumerable.Range(1, Page + 5).Where(id => id != 7)], log.Select(b => b.BattleId));
+        Assert.Equal(started.AddMinutes(-1), log[0].BattleEndDate);
+        Assert.Equal(Page + 6, Battles.PvPBattlesCount);
     }
 
     [Fact]

@@ -89,6 +89,33 @@ public sealed class CrewAboardTests : LocalServerTest
     }
 
     [Fact]
+    public void AFirstWalkToAPlaceLeavesTheLegsAlone()
+    {
+        var crew = Manager.MoveCrewToRoom(ship.characterEntities[0], EmptyWideRoom, ship);
+        crew.StopWander();
+        (crew.currentGrid, crew.Legs.active) = (null, false);
+
+        crew.BeginWander(0);
+        Step(0.1f);
+
+        Assert.Equal((true, true, false), (crew.wander, crew.currentGrid is not null, crew.Legs.active));
+    }
+
+    [Fact]
+    public void TheHullFadesWithItsGroupAndItsOwnColour()
+    {
+        ship.SetShipExteriorOpacity(0.4f);
+
+        Assert.Equal(
+            (0.4f, 0.4f),
+            (
+                ship.shipExterior.RequireComponent<ControlGroup>().alpha,
+                SpriteRendererOverride.GetColor(ship.shipExterior).A
+            )
+        );
+    }
+
+    [Fact]
     public void AMoveLinesTheCrewUpByName()
     {
         var (room, movers) = (EmptyWideRoom, ship.characterEntities[..3]);

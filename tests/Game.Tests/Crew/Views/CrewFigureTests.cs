@@ -295,6 +295,8 @@ public sealed class CrewFigureTests : CrewViewTest
         var badge = InWorld(record => record.BoostLevel = tier).crewTierFrame;
 
         Assert.Equal(key, badge.IsActiveSelf ? KeyOf(badge) : null);
+        if (key is not null)
+            Assert.Equal((new Vector2(10, 6), Vector3.One), (badge.Transform.Size, badge.Transform.LocalScale));
     }
 
     [Fact]
@@ -303,6 +305,10 @@ public sealed class CrewFigureTests : CrewViewTest
         var crew = InWorld(record => record.Xp = 100_000);
         Step(0.98f);
         Assert.InRange(CrewPieces.ColorOf(crew.bar).B, 0, 0.1f);
+        // The bar takes the whole colour: the bar colour's alpha on the way out, the yellow's on the way back.
+        Assert.Equal(crew.barColor.A, CrewPieces.ColorOf(crew.bar).A);
+        Step(0.5f);
+        Assert.Equal(1, CrewPieces.ColorOf(crew.bar).A);
 
         BattleManager.Instance.currentBattle = new();
         crew.Character = crew.Character;

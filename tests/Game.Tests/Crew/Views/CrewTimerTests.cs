@@ -28,6 +28,11 @@ public sealed class CrewTimerTests : CrewViewTest
             (true, false, false),
             (badge.notificationIcon.IsActiveSelf, badge.notificationText.IsActiveSelf, crew.Legs.active)
         );
+        // The icon keeps its picture's own size, however large.
+        Assert.Equal(
+            (new Vector2(20, 16), Vector3.One),
+            (badge.notificationIcon.Transform.Size, badge.notificationIcon.Transform.LocalScale)
+        );
     }
 
     [Fact]

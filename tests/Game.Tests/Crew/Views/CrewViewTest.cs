@@ -41,6 +41,7 @@ public abstract class CrewViewTest : GameTest
         ];
         foreach (var key in keys.Concat(Enumerable.Range(0, 11).Select(level => $"Character_fatigue_emoji_{level:00}")))
             AddSprite(key, 10, 6);
+        AddSprite("donatedIcon", 20, 16);
         SpriteManager.Instance.ReadFromContainer(new() { sprites = sprites });
         TestDesigns.Add(Design);
         ShipManager.Instance.PlayerShip = new VWMainShip

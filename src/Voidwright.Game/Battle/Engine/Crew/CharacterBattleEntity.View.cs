@@ -23,13 +23,16 @@ public sealed partial class CharacterBattleEntity
 
     protected override Color LevelUpColor => Character.CharacterDesign?.Rarity == Rarity.Hero ? PureGreen : PureYellow;
 
-    /// <summary>Green for the side of whoever is watching, and red for the other.</summary>
-    public void ShowSide(bool isViewersSide)
+    /// <summary>
+    /// Green for the side of whoever is watching, and red for the other. A crew member of the watcher's side whom the
+    /// watcher does not own has the darker outline, unless it is one that a room has made for the battle.
+    /// </summary>
+    public void ShowSide(bool isViewersSide, bool madeForBattle = false)
     {
         SetBarColor(barColor = isViewersSide ? Configuration.darkGreen : Configuration.darkRed);
         SetCharacterPartBorderColor(
             !isViewersSide ? CharacterPartBorderColor.Red
-            : OwnerId == UserManager.Instance.user.Id ? CharacterPartBorderColor.Green
+            : madeForBattle || OwnerId == UserManager.Instance.user.Id ? CharacterPartBorderColor.Green
             : CharacterPartBorderColor.DarkGreen
         );
         ApplyGroupColor();

@@ -116,7 +116,8 @@ public partial class BattleFrameController
         );
         member.TakePost(roomEntity, roomEntity.GetCharacterPositionFromRoom(member, false));
         member.ShowSide(
-            ownerShip == (defendingShipEntity.OwnerId == User.Id ? defendingShipEntity : attackingShipEntity)
+            ownerShip == (defendingShipEntity.OwnerId == User.Id ? defendingShipEntity : attackingShipEntity),
+            madeForBattle: true
         );
         AddAndroidObject(member);
 

@@ -93,18 +93,9 @@ public sealed partial class BattleManager
             RevengeVwBattle?.BattleType = BattleType.PVPLocked;
         }
 
-        // The record dates from the battle's start, and the log shows no battle that lacks an end.
-        if (battle.BattleEndDate < battle.BattleDate)
-            battle.BattleEndDate = SharedManager.CurrentTime();
-
         var log = battle.BattleType is BattleType.Mission or BattleType.PVE ? missionBattles : pvpBattles;
         if (log.FindIndex(entry => entry.BattleId == battle.BattleId) is >= 0 and var earlier)
             log.RemoveAt(earlier);
-        // The logs are downloaded a page at a time and only at a start, so each battle fought since would otherwise
-        // stay in memory for the rest of the session, ships and report with it. Once a log holds a page, the oldest
-        // entry makes way; a log that was downloaded longer than a page keeps its length.
-        else if (log.Count >= LogLength)
-            log.RemoveAt(log.Count - 1);
         log.Insert(0, battle);
     }
 

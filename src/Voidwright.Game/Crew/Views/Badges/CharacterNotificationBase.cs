@@ -21,9 +21,19 @@ public abstract class CharacterNotificationBase : Component
     /// <summary>Whether the text goes on to zero after the timer has been stopped.</summary>
     protected abstract bool CountsOnWhenStopped { get; }
 
+    /// <summary>In the world the icon takes the picture's own size; on a canvas the picture fills the icon's place.</summary>
     public void SetNotificationIcon(SpriteDesign? sprite)
     {
-        CrewPieces.Fit(notificationIcon, sprite, IconSize);
+        if (notificationIcon.GetComponent<Image>() is { } image)
+        {
+            image.SetImageSprite(sprite);
+        }
+        else if (sprite is not null)
+        {
+            CrewPieces.Show(notificationIcon, sprite);
+            if (notificationIcon.GetComponent<LayoutElement>() is { } element)
+                (element.PreferredWidth, element.PreferredHeight) = (sprite.Width, sprite.Height);
+        }
         notificationText.SetActive(true);
     }
 
@@ -58,6 +68,8 @@ public abstract class CharacterNotificationBase : Component
         notificationText = form.Text(CrewPieceBuilder.Node("Text", SceneObject), CrewDrawOrder.Notification, 5.5f);
         CrewPieces.SetColor(notificationText, Tone.Amber.Ink(3));
         notificationIcon = form.Sign(CrewPieceBuilder.Node("Icon", SceneObject, new(0, 3)), CrewDrawOrder.Notification);
+        if (form.OnCanvas)
+            notificationIcon.Transform.Size = new(IconSize, IconSize);
     }
 
     private void Resume()

@@ -76,10 +76,11 @@ public sealed partial class GalaxyShipEntity : GalaxySystemIndicator
         var picture = shipModel is null ? SystemMarker?.IconSprite : shipModel.ShipDesign?.MiniShipSprite;
         _attachedSpriteRenderer.Sprite = picture?.NativeSprite;
         markerTypeIcon.Sprite = shipModel is null ? SignOf(SystemMarker?.MarkerType)?.NativeSprite : null;
-        // Hulls differ greatly in size, but on the map all ships are as long as each other.
-        var scale = picture is { Width: > 0 } ? ShownLength / picture.Width : 1;
-        attachedSpriteObject.Transform.LocalScale = new(scale, scale, 1);
-        FitTapArea(new Vector2(picture?.Width ?? 0, picture?.Height ?? 0) * scale);
+        // The picture is drawn at its own size, and the view and its tap area take that size.
+        var size = new Vector2(picture?.Width ?? 0, picture?.Height ?? 0);
+        attachedSpriteObject.Transform.LocalScale = Vector3.One;
+        (attachedSpriteObject.Transform.Size, Transform.Size) = (size, size);
+        tapArea.Size = new(size.X + 5, size.Y + 5, 100);
         foreach (var bar in (SpriteRenderer[])[hpBarFrame, hpBar])
             bar.GetComponent<SpriteAutoResizer>()?.UpdateSize();
         hpBarFrame.SetActive(showHPBar);
@@ -124,7 +125,7 @@ public sealed partial class GalaxyShipEntity : GalaxySystemIndicator
         Alpha = 0;
         if (ShipMarker is { } marker)
         {
-            marker.SetActive(Map?.IsBehindMissionPanel(DestinationStarSystemId) != true);
+            marker.SetActive(true);
             if (marker.MarkerType != MarkerType.None)
                 GetUpdatedMarkerDataFromServer();
         }

@@ -159,9 +159,7 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
 
     public void Wakeup()
     {
-        // The selected node stays hidden behind its mission panel.
-        if (SceneObject.Layer != MapSpace.SelectionLayer)
-            this.SetActive(true);
+        this.SetActive(true);
         (Explorable, _changeColorAlready) = (true, false);
         UpdateDisplayFromExplorationProgress(GalaxyManager.Instance.GetStarSystemExploredPercentage(Id));
     }

@@ -37,7 +37,8 @@ public sealed partial class ShipMainEntity : ShipRendererEntity
     {
         var alreadyAboard = characterEntities.Count;
         CreateCrewViews(EntityCategory.Main, del, inventory);
-        MarkCrewForTutorial(characterEntities[alreadyAboard..]);
+        // The inventory bar's views are enlisted too, but the pointers only go to crew standing in a room.
+        MarkCrewForTutorial(characterEntities[alreadyAboard..].FindAll(view => view.CurrentRoom.Exists()));
         endDel?.Invoke();
     }
 

@@ -15,9 +15,7 @@ public partial class ShipRendererEntity : ShipEntity
     public override void SetShipExteriorOpacity(float alpha)
     {
         (exSkinControlGroup ??= shipExterior.RequireComponent<ControlGroup>()).alpha = alpha;
-
-        // The group already fades the hull. An alpha of the hull's own would outlast a later fade of the group alone.
-        SetShipSkinParticleOpacity(alpha);
+        base.SetShipExteriorOpacity(alpha);
     }
 
     public void SwitchExteriorSkinMaterial(ExteriorSkinMaterialType materialType)
