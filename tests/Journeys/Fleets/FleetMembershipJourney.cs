@@ -92,9 +92,9 @@ public class FleetMembershipJourney : Journey
             player.Heard.Clear();
             player.Click(names[0]);
             player.WaitFor("Approve");
-            // A member's row opens its options with their own sound, after the one click of its tap.
+            // A member's row only selects; its options sound their own opening, and nothing else sounds.
             Assert.Equal(
-                ["Click.ogg", "menuOpen.ogg"],
+                ["menuOpen.ogg"],
                 player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
             );
             player.Picture("options");

@@ -179,10 +179,17 @@ public sealed partial class GalaxyManager
 
     private void CheckGeneratorsForUpdate()
     {
+        // A plain loop, since the check runs every few seconds and must allocate nothing when nothing is due.
         var now = SharedManager.CurrentTime();
-        var due = markerGeneratorDesignList.FindAll(generator => generator.NextUpdateIntervalDate < now);
-        due.ForEach(generator => generator.LastUpdateTime = SharedManager.CurrentTime());
-        if (due.Count > 0)
+        var anyDue = false;
+        foreach (var generator in markerGeneratorDesignList)
+        {
+            if (generator.NextUpdateIntervalDate >= now)
+                continue;
+            generator.LastUpdateTime = SharedManager.CurrentTime();
+            anyDue = true;
+        }
+        if (anyDue)
             UpdateMarkerDataFromServer();
     }
 

@@ -66,8 +66,6 @@ public sealed partial class AdventureControlPanel : Component
         commandsPanel.SetActive(true);
         ToggleCommandsPanelInteractable(true);
         chargeCommandButton.Interactable = chargeActive;
-        // Ground teams carry nothing to use, so the item command stays shut.
-        itemCommandButton.Interactable = false;
         chargeCommandText.Text = (abilityCharged ? "Ability" : "Charge").Translate().ToUpperInvariant();
     }
 

@@ -87,7 +87,8 @@ public sealed partial class AdventureStatsPanel : Component
         );
         resistanceText.Text = Labelled("Dmg. Resist", ResistancePart(characterEntity.damageReceivedModifier));
         var ability = crew.CharacterDesign?.SpecialAbilityType ?? SpecialAbilityType.None;
-        abilityText.Text = Labelled("Ability", CharacterManager.specialAbilityNames[(int)ability].Translate());
+        // The ability's own name stands on its line alone, without a label.
+        abilityText.Text = CharacterManager.specialAbilityNames[(int)ability].Translate();
         var power = ability
             is SpecialAbilityType.HealSameRoomCharacters
                 or SpecialAbilityType.DamageToSameRoomCharacters

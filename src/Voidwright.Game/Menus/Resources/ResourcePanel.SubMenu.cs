@@ -279,7 +279,8 @@ public sealed partial class ResourcePanel
 
     private void ShowAmount(int amount, int capacity)
     {
-        resourceSubMenuCurrentAmountText.Text = $"{amount}/{capacity.ToFormattedString(roundUp: true)}";
+        // The capacity reads as the bar writes it.
+        resourceSubMenuCurrentAmountText.Text = $"{amount}/{capacity.ToFormattedString()}";
         resourceSubMenuCurrentAmountBarFrame.SetActive(true);
         resourceSubMenuCurrentAmountBar.FillAmount = (float)amount / capacity;
     }

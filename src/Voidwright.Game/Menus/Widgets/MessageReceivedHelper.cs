@@ -29,11 +29,7 @@ public sealed class MessageReceivedHelper : Component
         ShowLatestChatMessage();
     }
 
-    /// <summary>A notice that the server sends on its own, as of a promotion in the fleet, has no sender to name.</summary>
-    private static string LineOf(VWMessage message) =>
-        string.IsNullOrWhiteSpace(message.UserName)
-            ? message.MessageString ?? ""
-            : $"{message.UserName}: {message.MessageString}";
+    private static string LineOf(VWMessage message) => $"{message.UserName}: {message.MessageString}";
 
     public void ShowLatestChatMessage()
     {

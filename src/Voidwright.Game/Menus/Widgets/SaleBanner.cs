@@ -17,6 +17,7 @@ public sealed class SaleBanner : Component
             return;
         saleText.Text = text;
         saleIcon.SetImageSprite(icon, nativeSize: true);
+        saleIcon.KeepSizeInLayout();
         saleIcon.SetActive(icon is not null);
     }
 

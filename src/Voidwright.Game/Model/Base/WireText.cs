@@ -43,9 +43,19 @@ public static class WireText
 
     /// <summary>Reads numbers separated by commas. A piece that is empty or no number throws.</summary>
     public static List<int> ReadIds(string? text) =>
-        string.IsNullOrEmpty(text)
-            ? []
-            : [.. string.Concat(text.Where(c => !char.IsWhiteSpace(c))).Split(',').Select(SafeParse.IntParse)];
+        string.IsNullOrEmpty(text) ? [] : [.. WithoutBlanks(text).Split(',').Select(SafeParse.IntParse)];
+
+    // The text itself when it has no blank, which is how the server writes lists, so that reading one makes no copy.
+    private static string WithoutBlanks(string text) =>
+        HasBlank(text) ? string.Concat(text.Where(c => !char.IsWhiteSpace(c))) : text;
+
+    private static bool HasBlank(string text)
+    {
+        foreach (var c in text)
+            if (char.IsWhiteSpace(c))
+                return true;
+        return false;
+    }
 
     // Each enumeration's members by name, made at its first read. They are kept by type, boxed, rather than in a table
     // of each enumeration's own type: the runtime would make and compile that table's code afresh for every

@@ -199,7 +199,8 @@ public sealed class RoomCollectionTests : HomeShipTest
     {
         Clock.Advance(TimeSpan.FromHours(1));
         Stand(ship => ship.Characters.Clear());
-        Step(7);
+        // Long enough for the galaxy's first check of its marker generators, whose refresh is a request of its own.
+        Step(30);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 400; frame++)

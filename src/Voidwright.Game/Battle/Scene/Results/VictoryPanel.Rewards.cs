@@ -212,8 +212,10 @@ public sealed partial class VictoryPanel
         HideEmptyRows(t, barShip);
 
         t.genericRewardTemplate = Templates.Find("VictoryRewardsGenericItemPanelTemplate");
+        // A battle that came without a reward list leaves the membership area as it is.
         if (
             showsMembership
+            && t.thisBattle.AttackerWinRewards.Length > 0
             && t.maxVIPMineral < 1
             && t.maxVIPGas < 1
             && t.xpVIPBonus < 1

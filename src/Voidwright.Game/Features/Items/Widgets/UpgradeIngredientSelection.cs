@@ -31,6 +31,7 @@ public sealed class UpgradeIngredientSelection : Component
         frame.Color = colour;
         highlight.GetComponent<Image>()?.Color = colour;
         image.SetImageSprite(theItem.ItemDesign?.ImageSprite, nativeSize: true);
+        image.KeepSizeInLayout();
         var percent = theItem.BonusEnhancementType == EnhancementType.Ability ? "%" : "";
         statText.Text = string.Format(
             CultureInfo.InvariantCulture,

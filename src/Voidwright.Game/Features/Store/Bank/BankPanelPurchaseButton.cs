@@ -192,10 +192,8 @@ public partial class BankPanelPurchaseButton : BankButtonGeneric
         // The back covers the whole card, outside the card's column.
         saleInfoView.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
         saleInfoView.Transform.SetRectangle(Vector2.Zero, Vector2.One, Vector2.Half, Vector2.Zero, Vector2.Zero);
-        // A pack's own standing offer adds nothing, so it is not dressed up as a sale.
-        var addsSomething = _hasSale || _promotionDesign?.Rewards.Length > 0;
-        sparkle.SetActive(addsSomething);
-        saleInfoButton.SetActive(addsSomething);
+        sparkle.SetActive(true);
+        saleInfoButton.SetActive(true);
         _showSaleInfo = false;
     }
 

@@ -14,8 +14,14 @@ public sealed class BankPanelPurchaseContainer : Component
     [Wired]
     public Transform mainPanel = null!;
 
-    // The block's layout places the title; only its height is the block's own.
-    protected override void OnEnabled() => titleFrame.Transform.Height = TitleHeight;
+    // Each time the block shows, its title frame takes offsets (0, 0) and (0, 5) and its height, keeping its width.
+    protected override void OnEnabled()
+    {
+        var frame = titleFrame.Transform;
+        var width = frame.Width;
+        (frame.OffsetMin, frame.OffsetMax) = (Vector2.Zero, new(0, 5));
+        (frame.Width, frame.Height) = (width, TitleHeight);
+    }
 
     private const float TitleHeight = 25;
     private const float GlowRoom = 8;

@@ -43,8 +43,9 @@ public sealed class CargoBox : Component
         if (bit is { } known)
             dailyRewardStatus = known;
         itemQuantityText.Text = string.Create(CultureInfo.InvariantCulture, $"x{good.quantity}");
-        itemIcon.SetImageSprite(good.GetSpriteForReward());
-        buyCostIcon.SetImageSprite(price.GetSpriteForReward());
+        itemIcon.SetImageSprite(good.GetSpriteForReward(), nativeSize: true);
+        buyCostIcon.SetImageSprite(price.GetSpriteForReward(), nativeSize: true);
+        buyCostIcon.KeepSizeInLayout();
         buyCostText.Text = price.quantity.ToFormattedString(roundUp: true);
         if ((User.ClientDailyRewardStatus & (int)dailyRewardStatus) != 0)
             ShowBought(hidePicture: true);
@@ -52,7 +53,6 @@ public sealed class CargoBox : Component
 
     public void BuyItem()
     {
-        SoundManager.Instance.PlaySound("Click.ogg");
         var ship = ShipManager.Instance.PlayerShip;
         var price = costResourceGroup.quantity;
         switch (costResourceGroup.resourceType)
@@ -93,7 +93,6 @@ public sealed class CargoBox : Component
 
     public void ShowItemInfo()
     {
-        SoundManager.Instance.PlaySound("Click.ogg");
         SharedManager.ShowItemInfoPanel(ItemManager.Instance.GetItemDesignByID(rewardItem.resourceId), null, "");
     }
 
@@ -202,13 +201,12 @@ public sealed class CargoBox : Component
         Root(this)
             .Clicks()
             .Column(
-                Box(Figure().Size(48).At(TextAlignment.Center).As(out itemIcon)).Height(50),
+                Box(Figure().At(TextAlignment.Center).As(out itemIcon)).Height(50),
                 Label("", TextStyle.Strong).Centered().As(out itemQuantityText),
                 Row(Figure().Size(12).As(out buyCostIcon), KeyCaption().As(out buyCostText))
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, BuyItem)
-                    .OwnSound()
                     .Height(Theme.ButtonHeight)
                     .Named("BuyCargo")
                     .As(out buyButton)
@@ -219,7 +217,6 @@ public sealed class CargoBox : Component
             .Card(Tone.Amber)
             .As(out background)
             .OnClick(ShowItemInfo)
-            .OwnSound()
             .As(out boxButton);
     }
 }

@@ -199,7 +199,7 @@ public sealed class DailyRewardBoxBehavior : Component
         item.SceneObject.Name = name;
         (item.SceneObject.GetOrAddComponent<CanvasGroup>().BlocksRaycasts, item.Transform.LocalScale) = (
             false,
-            new(0.6f, 0.6f, 1)
+            Vector3.One
         );
         item.SetImage(picture);
         item.SetText(text);

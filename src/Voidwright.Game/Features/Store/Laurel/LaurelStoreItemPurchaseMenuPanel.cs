@@ -221,12 +221,7 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
             return;
         picture.Transform.SetParent(entityContainer, keepWorldPosition: false);
         picture.PinTo(Vector2.Half);
-        var fit = Math.Min(
-            entityContainer.Width / Math.Max(1, picture.Transform.Width),
-            entityContainer.Height / Math.Max(1, picture.Transform.Height)
-        );
-        var scale = Math.Min(RoomScale, fit);
-        (picture.Transform.LocalScale, picture.Transform.LocalPosition) = (new(scale, scale, 1), Vector3.Zero);
+        (picture.Transform.LocalScale, picture.Transform.LocalPosition) = (new(RoomScale, RoomScale, 1), Vector3.Zero);
         picture.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
     }
 
@@ -234,7 +229,7 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
     private void ShowStandingCrew(CharacterDesign crew)
     {
         var record = CrewMenus.LevelOneRecruit<VWMainCharacter>(crew);
-        CrewMenus.ShowStillFigure(entityContainer, record, scale: 2).Transform.LocalPosition = Vector3.Zero;
+        CrewMenus.ShowStillFigure(entityContainer, record, scale: 1).Transform.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>A hidden line of a stat's icon, with a small figure on the icon, and its value beside it.</summary>

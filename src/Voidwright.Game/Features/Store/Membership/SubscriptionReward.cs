@@ -15,7 +15,8 @@ public sealed class SubscriptionReward : Component
 
     public void UpdateSubscriptionReward(SpriteDesign? sprite, string rewardString, string description)
     {
-        rewardIcon.SetImageSprite(sprite);
+        rewardIcon.SetImageSprite(sprite, nativeSize: true);
+        rewardIcon.KeepSizeInLayout();
         rewardText.Text = rewardString;
         infoString = description;
     }

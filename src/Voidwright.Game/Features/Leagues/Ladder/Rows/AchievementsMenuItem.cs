@@ -166,7 +166,10 @@ public sealed partial class AchievementsMenuItem : Component
         if (picture is null)
             collectIcon.Sprite = null;
         else
+        {
             collectIcon.SetImageSprite(picture, nativeSize: true);
+            collectIcon.KeepSizeInLayout();
+        }
         collectText.Text =
             collected ? (pinned ? "Pinned" : "Pin").Translate()
             : prize is null ? "Collect".Translate()

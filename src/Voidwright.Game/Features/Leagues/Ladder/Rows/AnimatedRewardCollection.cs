@@ -18,6 +18,7 @@ public sealed class AnimatedRewardCollection : Component
     public void Initialize(SpriteDesign? sprite, string text, Action? finishAction)
     {
         icon.SetImageSprite(sprite, nativeSize: true);
+        icon.KeepSizeInLayout();
         (quantityText.Text, endAction) = (text, finishAction);
         StartAnimation();
     }
