@@ -100,32 +100,34 @@ public sealed class ShowcaseTests : LocalServerTest
     }
 
     [Fact]
-    public void AMenuShipsSkinLetsTheHullsPlatingShowThrough()
+    public void AMenuShipsHullAndSkinTakeTheShipsColoursAndTheSkinsOpacity()
     {
         var skins = Catalog
             .Starter.All<ItemRow>()
             .Where(item => item.LogoSpriteId.Key.StartsWith("skin.", StringComparison.Ordinal))
             .Take(3)
             .ToList();
-        var ships = skins.Select((row, i) => MenuShip(row.Id, new(-210 + 210 * i, 75))).ToList();
-        MenuShip(0, new(0, -95));
+        var ships = skins.Select((row, i) => MenuShip(row.Id, new(-210 + 210 * i, 75), 1)).ToList();
+        var faint = MenuShip(skins[0].Id, new(-105, -95), 0.4f);
+        MenuShip(0, new(105, -95), 1);
         Step(0.5f);
         SavePicture("fx-menu-skins");
 
-        var shown = Voidwright.Engine.Picture.Take();
-        var plated = Assert.IsType<Image>(ships[1].hullPlating.GetComponent<Image>());
-        ships[1].hullPlating.SetActive(false);
-        Step();
-        var bare = Voidwright.Engine.Picture.Take();
-
-        // Over a skin at full opacity, the hull's own picture still changes much of what is seen of the hull.
-        var hull = ScreenSpace.RectOf(ships[1].shipExterior.Transform);
-        var changed = shown.GetPixels().Zip(bare.GetPixels()).Count(pair => Differs(pair.First, pair.Second));
-        Assert.True(changed > hull.Width * hull.Height / 5, $"{changed} pixels changed in a hull of {hull}.");
-        Assert.Equal(ShipEntity.DEFAULT_SKIN_OPACITY, plated.Color.A);
-
-        static bool Differs(Color a, Color b) =>
-            MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > 0.03f;
+        foreach (var ship in ships.Append(faint))
+        {
+            var (record, hull, skin) = (
+                ship.VWShip!,
+                ship.shipExterior.RequireComponent<Image>(),
+                ship.exteriorSkin.RequireComponent<Image>()
+            );
+            var opacity = Color.White.WithAlpha(record.SkinOpacityValue);
+            Assert.Equal(
+                (opacity, Color.White, Color.White, opacity),
+                (record.skinMaterial!.Color, hull.Material!.Color, skin.Material!.Color, skin.Color)
+            );
+            Assert.Equal(hull.Material.Name, record.skinMaterial.Name);
+            Assert.NotNull(ship.skinLayer.RequireComponent<Image>().Material);
+        }
     }
 
     [Fact]
@@ -351,14 +353,14 @@ public sealed class ShowcaseTests : LocalServerTest
                 .ToString()
         )!;
 
-    private ShipCanvasEntity MenuShip(int skinId, Vector2 place)
+    private ShipCanvasEntity MenuShip(int skinId, Vector2 place, float skinOpacity = 1)
     {
         var record = ShipManager.Instance.InitShip(
             new VWMainShip
             {
                 ShipDesignId = Hull.ShipDesignId,
                 SkinItemDesignId = skinId,
-                SkinOpacityValue = 1,
+                SkinOpacityValue = skinOpacity,
             }
         );
         ShipCanvasEntity? made = null;

@@ -143,7 +143,6 @@ public partial class ShipManager
         Debug_ExteriorSpriteNull = false;
         foreach (var part in (SceneObject[])[view.skinLayer, view.stickerLayer])
             part.ShowPicture(exterior);
-        (view as ShipCanvasEntity)?.hullPlating.ShowPicture(exterior);
         view.UpdateSkin(skin, ship.SkinItemDesign);
     }
 

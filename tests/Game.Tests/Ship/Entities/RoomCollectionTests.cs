@@ -78,7 +78,7 @@ public sealed class RoomCollectionTests : HomeShipTest
         var (bridge, drill) = (ViewOf(RoomIds.Bridge), ViewOf(RoomIds.OreDrill));
         StepUntil(() => bridge.resourceObject.Exists());
         var spent = bridge.resourceObject!;
-        Tap(spent);
+        Tap(HitboxOf(spent));
         StepUntil(() => !spent.Exists());
         Clock.Advance(TimeSpan.FromMinutes(1));
         StepUntil(() => drill.resourceObject is { IsActiveSelf: true });
@@ -95,8 +95,14 @@ public sealed class RoomCollectionTests : HomeShipTest
         Step(3.1f);
         var (bridge, before) = (ViewOf(RoomIds.Bridge), Minerals);
         var crates = ShipView.roomEntities.Select(view => view.resourceObject).OfType<SceneObject>().ToList();
+        // It stands on its lower left corner, where the rooms' crates hang from their centres.
+        var offer = bridge.resourceObject!;
+        var drawn = offer.RequireComponent<SpriteRenderer>().Bounds;
+        Assert.Equal(offer.Transform.Position.XY, drawn.Min.XY);
+        var corner = offer.Transform.Position;
+        Assert.Equal((corner, corner + new Vector3(10, 10, 0)), (drawn.Min, HitboxOf(offer).Transform.Position));
 
-        Tap(bridge.resourceObject!);
+        Tap(HitboxOf(offer));
         Step(1.1f);
 
         Assert.True(Minerals > before && crates.Count > 2);
@@ -208,6 +214,8 @@ public sealed class RoomCollectionTests : HomeShipTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private static SceneObject HitboxOf(SceneObject crate) => crate.Transform.Find("Hitbox")!.SceneObject;
 
     private void StandAfterAnHour(int freeSpace)
     {

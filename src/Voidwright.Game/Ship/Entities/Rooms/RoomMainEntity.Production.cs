@@ -250,7 +250,13 @@ public partial class RoomMainEntity
     {
         if (resourceObject.Exists() || shipEntity?.roomEntities.Exists(HasCrateToCollect) != true)
             return false;
-        CreateCrate(CrateTemplatePath, "All_itemCrate", "CollectAllItem");
+        // Unlike the rooms' crates, which hang from their centres, this one stands on its lower left corner.
+        if (CreateCrate(CrateTemplatePath, "All_itemCrate", "CollectAllItem") is { } crate)
+        {
+            crate.Transform.SetRectangle(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, crate.Transform.Size);
+            if (crate.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } renderer)
+                renderer.Sprite = new(sprite.Texture, sprite.Rect, Vector2.Zero, sprite.Border);
+        }
         return true;
 
         static bool HasCrateToCollect(RoomEntity view) =>

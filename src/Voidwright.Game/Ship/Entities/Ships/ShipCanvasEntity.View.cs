@@ -46,9 +46,6 @@ public sealed partial class ShipCanvasEntity
         );
         exteriorSkin = CentredImage(skinLayer, "Skin");
 
-        // The hull is drawn faintly over its skin again, so that the plating shows through.
-        hullPlating = ImageLayer(skinLayer, "Plating");
-        hullPlating.TintPart(Color.White.WithAlpha(DEFAULT_SKIN_OPACITY));
         skinParticleManager = ShipSkinParticleManager.AddTo(skinLayer, inCanvas: true);
         stickerShadowLayer = shipExterior.AddLayer("StickerShadowLayer");
         stickerLayer = HullMask("StickerLayer");

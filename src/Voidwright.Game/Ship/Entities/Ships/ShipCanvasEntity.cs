@@ -5,15 +5,8 @@ public sealed partial class ShipCanvasEntity : ShipEntity
 {
     private CanvasGroup? exSkinControlGroup;
 
-    /// <summary>The hull's picture, faint over the skin.</summary>
-    [Wired]
-    public SceneObject hullPlating = null!;
-
-    public override void UpdateSkin(SpriteDesign? skinSprite, ItemDesign? skinDesign)
-    {
+    public override void UpdateSkin(SpriteDesign? skinSprite, ItemDesign? skinDesign) =>
         FitSkin(skinSprite, skinDesign);
-        skinLayer.SetActive(IsVisibleSkin(skinSprite));
-    }
 
     public override void ShowShip(bool showExterior, bool animateScale, float scaleTime)
     {
@@ -42,22 +35,22 @@ public sealed partial class ShipCanvasEntity : ShipEntity
     }
 
     /// <summary>
-    /// Paints the hull's and the skin's images; the inside keeps its own colours. The skin's opacity is its image's, so
-    /// that the hull under it stays solid.
+    /// Paints the hull, the skin's layer and the skin in the ship's colours. The record's skin material is the hull's
+    /// paint tinted to the skin's opacity, which the skin's second layer shares; the hull itself stays solid, and the
+    /// skin takes the opacity once, through its own colour, as a tint multiplies the picture.
     /// </summary>
     public void InitializeShipCanvasMaterials(ShipEntity view, VWShip ship)
     {
-        SceneObject?[] parts =
-        [
-            view.shipExterior,
-            view.skinLayer,
-            view.exteriorSkin,
-            (view as ShipCanvasEntity)?.hullPlating,
-        ];
-        foreach (var part in parts.OfType<SceneObject>())
-            ApplyBlendModeShader(part.RequireComponent<Image>());
-        view.exteriorSkin.TintPart(Color.White.WithAlpha(ship.SkinOpacityValue));
-        ship.skinMaterial = ShipPaint.ForSkin(ship);
+        var opacity = Color.White.WithAlpha(ship.SkinOpacityValue);
+        if (ApplyBlendModeShader(view.shipExterior.RequireComponent<Image>()) is { } hull)
+        {
+            var skinPaint = hull.Copy();
+            skinPaint.Color = opacity;
+            ship.skinMaterial = skinPaint;
+        }
+        ApplyBlendModeShader(view.skinLayer.RequireComponent<Image>());
+        ApplyBlendModeShader(view.exteriorSkin.RequireComponent<Image>());
+        view.exteriorSkin.TintPart(opacity);
         view.Parallax?.UpdateMaterial(ship.skinMaterial);
     }
 
