@@ -178,25 +178,6 @@ public sealed class EffectPoolTests : WeaponTest
     }
 
     [Fact]
-    public void A_miss_rises_a_red_word_from_the_missile_that_fades_and_goes()
-    {
-        Start();
-        var missile = new SceneObject("Missile7").AddComponent<MissileEntity>();
-        missile.Transform.Position = new(40, 60, 0);
-
-        Effects.MissEffect(missile);
-        var label = Assert.Single(Scenes.FindAll<WorldText>(), text => text.SceneObject.Name == "Missile7-MissText");
-        Assert.Equal(("MISS", 20f, Color.Red), (label.Text, label.FontSize, label.Color));
-        Assert.Equal(new Vector3(40, 60, 0), label.Transform.Position);
-
-        Step(0.5f);
-        Assert.InRange(label.Transform.Position.Y, 100, 120);
-        Assert.InRange(label.Color.A, 0.3f, 0.7f);
-        Step(0.6f);
-        Assert.False(label.Exists());
-    }
-
-    [Fact]
     public void A_volleys_beam_reaches_from_the_muzzle_to_the_target_and_goes_after_the_last_shot()
     {
         var ray = AnimationManager.Instance.GetAnimationByKey("RedLaserAnimation").AnimationId;

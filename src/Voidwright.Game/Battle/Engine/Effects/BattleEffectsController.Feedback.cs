@@ -27,21 +27,27 @@ public sealed partial class BattleEffectsController
         return label;
     }
 
+    /// <summary>A red "MISS" over the missile, on the HUD, that rises and fades.</summary>
     public void MissEffect(MissileEntity missile)
     {
-        if (!IsShowing)
+        if (!IsShowing || BattleController.Hud is not { } hud)
             return;
-        var place = missile.Transform.Position;
+        // The HUD lies over the battle, so the missile's place is found on it through the camera that shows the missile.
+        var layer = hud.selectionLayer;
+        var onScreen = ScreenSpace.CameraOf(missile.Transform)?.WorldToScreenPoint(missile.Transform.Position);
+        var place = onScreen is { } point ? ScreenSpace.ToWorld(layer, point.XY) : missile.Transform.Position;
         var label = SharedManager.CreateFloatingText(
-            Templates.Get(MissTextPath),
-            FrontLayer,
+            hud.textTemplate,
+            layer,
             $"{missile.SceneObject.Name}-MissText",
             "MISS".Translate(),
             place,
             MissSize,
             Color.Red
         );
-        Rise(label, place, MissRise);
+        RunRoutine(SharedManager.FadeTextRoutine(label, 0, MissSeconds));
+        Tweens.Position(label.Transform, place + new Vector3(0, MissRise, 0), MissSeconds);
+        label.Destroy(MissSeconds);
     }
 
     /// <summary>The smaller label of a station's miss, at that transform and beside it in the tree.</summary>

@@ -8,8 +8,9 @@ public sealed partial class BattleSceneUIManager
 
     public RoomBattleEntity? currentSelectedRoomEntity;
 
+    /// <summary>Over the battle: target lines, the dragged aim and the words of a miss.</summary>
     [Wired]
-    private Transform selectionLayer = null!;
+    public Transform selectionLayer = null!;
 
     /// <summary>The room under the pointer.</summary>
     private RoomBattleEntity? enteredRoom;

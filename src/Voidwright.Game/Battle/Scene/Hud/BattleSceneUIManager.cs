@@ -190,9 +190,13 @@ public sealed partial class BattleSceneUIManager
             escapeButton.Click();
     }
 
+    /// <summary>The HUD's text, of which the words of a miss are made.</summary>
+    public Template textTemplate = null!;
+
     protected override void OnCreated()
     {
         base.OnCreated();
+        textTemplate = Templates.Get("GenericTextTemplate");
         mouseDragging = mouseAttached = false;
         battleChatScroller.Scrolled += _ => battleChatScrollTimer = 1;
     }

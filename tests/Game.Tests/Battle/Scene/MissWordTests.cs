@@ -1,0 +1,38 @@
+using Voidwright.Content;
+
+namespace Voidwright.Game.Tests;
+
+/// <summary>The word that the battle shows over a missile that has missed.</summary>
+public sealed class MissWordTests : LocalServerTest
+{
+    [Fact]
+    public void A_miss_rises_a_red_word_on_the_HUD_over_the_missile_that_fades_and_goes()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        Download(done => BattleManager.Instance.CreateBattle(done, 100, isTournamentMatch: false));
+        var offer = BattleManager.Instance.currentBattle!;
+        Download(done => BattleManager.Instance.AcceptBattle(done, offer.BattleId, 0));
+        Scenes.LoadNow("BattleScene");
+        StepUntil(() => BattleFrameController.battleRunning);
+        var hud = BattleController.Hud!;
+        var ship = Scenes.FindAll<ShipBattleEntity>().Find(view => Screen.SafeArea.Contains(OnScreen(view.Transform)))!;
+        var missile = new SceneObject("Missile7", ship.Transform).AddComponent<MissileEntity>();
+        missile.Transform.Position = ship.Transform.Position;
+
+        BattleController.Effects!.MissEffect(missile);
+        var label = Assert.Single(Scenes.FindAll<TextLabel>(), text => text.SceneObject.Name == "Missile7-MissText");
+        Assert.Equal(("MISS", 20, Color.Red), (label.Text, label.FontSize, label.Color));
+        Assert.Same(hud.selectionLayer, label.Transform.Parent);
+        Assert.True((ScreenSpace.ToScreen(label.Transform) - OnScreen(missile.Transform)).Length < 1);
+        var start = label.Transform.Position;
+
+        Step(0.5f);
+        SavePicture("battle-miss-word");
+        Assert.InRange(label.Transform.Position.Y - start.Y, 40, 60);
+        Assert.InRange(label.Color.A, 0.3f, 0.7f);
+        Step(0.6f);
+        Assert.False(label.Exists());
+
+        static Vector2 OnScreen(Transform place) => ScreenSpace.CameraOf(place)!.WorldToScreenPoint(place.Position).XY;
+    }
+}
