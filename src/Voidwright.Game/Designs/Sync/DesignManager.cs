@@ -63,12 +63,16 @@ public abstract class DesignManager<T> : SingletonManager<T>
         if (!IsOutsideLoadingScene || SettingsManager.DownloadDesignType != DownloadDesignTypeEnum.Separate)
             return;
 
-        foreach (var (table, owned) in tables)
+        foreach (var table in CreatedLoadOrder(tables.Keys))
         {
             if (table.LoadsWhenCreated)
-                owned.Load(null);
+                tables[table].Load(null);
         }
     }
+
+    /// <summary>The order in which a manager made outside the loading scene reads its tables' cache files.</summary>
+    /// <remarks>The order of <see cref="Own"/>, unless a manager gives another; a union is always taken in that one.</remarks>
+    protected virtual IEnumerable<DesignTable> CreatedLoadOrder(IEnumerable<DesignTable> owned) => owned;
 
     protected override void OnEnabled()
     {

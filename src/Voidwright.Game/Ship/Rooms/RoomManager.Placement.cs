@@ -94,8 +94,14 @@ public partial class RoomManager
 
         var homeRoom = view as RoomMainEntity;
         homeRoom?.CheckRoomResources();
-        if (room.RoomStatus == RoomStatus.Normal)
-            view.ResumeIdling();
+        // A working room loops; a room being built, upgraded or a store that shows its fill is set to its frame.
+        if (view.FramePlayer is not null)
+        {
+            if (room.RoomStatus == RoomStatus.Normal && !view.ShowsFillLevel)
+                view.FramePlayer.PlayAnimation(loop: true);
+            else
+                view.SetRoomAnimationFrame();
+        }
         view.CheckNotifications();
         homeRoom?.CheckNotificationsWhenManufactured();
         if (playSmokeAnim)

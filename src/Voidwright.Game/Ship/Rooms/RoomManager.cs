@@ -19,6 +19,15 @@ public partial class RoomManager : DesignManager<RoomManager>
         Own(DesignTables.RoomDesignSprites, ReadFromContainer);
     }
 
+    protected override IEnumerable<DesignTable> CreatedLoadOrder(IEnumerable<DesignTable> owned) =>
+        [
+            DesignTables.RoomDesigns,
+            DesignTables.MissileDesigns,
+            DesignTables.RoomDesignPurchases,
+            DesignTables.RoomDesignSprites,
+            DesignTables.CraftDesigns,
+        ];
+
     /// <summary>Receives the pointer events of a room's view.</summary>
     public delegate void RoomButtonClickDelegate(SceneObject button, PointerEventKind type, PointerEvent data);
 
@@ -155,9 +164,9 @@ public partial class RoomManager : DesignManager<RoomManager>
         string? error = null;
         try
         {
+            // Only a download of the allowances marks them loaded; reading the cache file does not.
             foreach (var row in RecordXml.ReadEach<VWRoomDesignPurchase>(text, "RoomDesignPurchase"))
                 roomDesignPurchaseList.Add(row);
-            hasLoadedDesignsDict[key] = true;
         }
         catch (Exception exception)
         {

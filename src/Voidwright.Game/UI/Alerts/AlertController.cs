@@ -20,7 +20,12 @@ public static partial class AlertController
     private static DateTime inputDelayDate;
     private static int lastChangeFrame = -1;
 
-    static AlertController() => Runtime.Resetting += Reset;
+    // Input waits its delay from the class's first use too, as after an alert that a key closed.
+    static AlertController()
+    {
+        inputDelayDate = Time.UtcNow;
+        Runtime.Resetting += Reset;
+    }
 
     /// <summary>The settings menu, while it is open in the intro scene.</summary>
     public static SceneObject? settingsPanel { get; set; }
@@ -218,7 +223,7 @@ public static partial class AlertController
     private static void Reset()
     {
         (settingsPanel, escapePanel, alarmStopRoutine, quickEndAction) = (null, null, null, null);
-        (inputDelayDate, lastChangeFrame, numberOfServerLoadQueued) = (default, -1, 0);
+        (inputDelayDate, lastChangeFrame, numberOfServerLoadQueued) = (Time.UtcNow, -1, 0);
         (notificationsTracker, notificationsCanStack, notificationRefreshDelegate) = (1, false, null);
         notificationMessageStack.Clear();
         activeNotifications.Clear();

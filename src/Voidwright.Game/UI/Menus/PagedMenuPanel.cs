@@ -42,9 +42,9 @@ public abstract class PagedMenuPanel : MenuPanel
         foreach (var dot in circleButtons)
         {
             var isCurrent = dot.RequireComponent<PageButton>().pageIndex == CurrentItemIndex;
-            dot.RequireComponent<Image>().Sprite = (
-                isCurrent ? activeCircleSprite : inactiveCircleSprite
-            )?.NativeSprite;
+            var image = dot.RequireComponent<Image>();
+            image.SetImageSprite(isCurrent ? activeCircleSprite : inactiveCircleSprite, nativeSize: true);
+            image.KeepSizeInLayout();
         }
     }
 

@@ -96,13 +96,16 @@ public sealed partial class OptionPanel : ModalView
             okPurchaseButtonText,
             string.IsNullOrEmpty(question.YesString) ? "0" : question.YesString
         );
-        okPurchaseImage.Sprite = currencyType switch
-        {
-            CurrencyType.Gas => CurrencyIcon("iconFuel", Glyph.Gas),
-            CurrencyType.Mineral => CurrencyIcon("iconMineral", Glyph.Mineral),
-            CurrencyType.Glint => CurrencyIcon("iconCash", Glyph.Glint),
-            _ => okPurchaseImage.Sprite,
-        };
+        okPurchaseImage.Sprite =
+            (
+                currencyType switch
+                {
+                    CurrencyType.Gas => InlineSprites.OfKey("iconFuel"),
+                    CurrencyType.Mineral => InlineSprites.OfKey("iconMineral"),
+                    CurrencyType.Glint => InlineSprites.OfKey("iconCash"),
+                    _ => null,
+                }
+            ) ?? okPurchaseImage.Sprite;
     }
 
     /// <summary>Offers several options. Those beyond the view's slots are not shown.</summary>
@@ -155,8 +158,6 @@ public sealed partial class OptionPanel : ModalView
         AlertController.UpdateInputDelayDate();
         HideOptionPanel(confirms ? Confirmed : Declined);
     }
-
-    private static Sprite? CurrencyIcon(string key, Glyph builtIn) => InlineSprites.OfKey(key) ?? builtIn.Sprite();
 
     private void Ask(OptionQuestion question, Button confirm, TextLabel confirmLabel, string confirmText)
     {

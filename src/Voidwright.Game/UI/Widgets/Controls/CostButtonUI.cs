@@ -17,7 +17,8 @@ public sealed class CostButtonUI : Component
     {
         _resourceGroup = resourceGroup;
         text.Text = resourceGroup.quantity.ToFormattedString(roundUp: true);
-        icon.Sprite = resourceGroup.GetSpriteForReward()?.NativeSprite;
+        icon.SetImageSprite(resourceGroup.GetSpriteForReward(), nativeSize: true);
+        icon.KeepSizeInLayout();
         var group = SceneObject.GetOrAddComponent<CanvasGroup>();
         group.Interactable = group.BlocksRaycasts = TutorialManager.Instance.TutorialUIUnlocked;
     }

@@ -11,7 +11,11 @@ public sealed class GenericUIItem : Component
     [Wired]
     public TextLabel text = null!;
 
-    public void SetImage(SpriteDesign? sprite) => icon.Sprite = sprite?.NativeSprite;
+    public void SetImage(SpriteDesign? sprite)
+    {
+        icon.SetImageSprite(sprite, nativeSize: true);
+        icon.KeepSizeInLayout();
+    }
 
     public void SetMaterial(Material? material) => icon.Material = material;
 

@@ -53,7 +53,7 @@ public partial class DropdownMenu : Component
         Place(new(CellWorldSpacePos.X, CellWorldSpacePos.Y + verticalModifier, Transform.Position.Z), CellRect);
         dropdownListContainer.AnchoredPosition = dropdownListContainer.AnchoredPosition with
         {
-            Y = Maths.Clamp(DropdownMenuCell.Height * currentSelectedIndex, 0, contentHeight - viewHeight),
+            Y = DropdownMenuCell.Height * currentSelectedIndex,
         };
         SharedManager.DoFadePanel(SceneObject, 1, FadeSeconds);
     }

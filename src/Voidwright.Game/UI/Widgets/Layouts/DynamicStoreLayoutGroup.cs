@@ -42,10 +42,10 @@ public sealed class DynamicStoreLayoutGroup : Component
         layoutRecalculatedDelegate?.Invoke();
     }
 
-    // The layout sets the height itself, so only a new width calls for another.
+    // A height set from outside is put back by laying out again; the height the layout sets itself is no change.
     protected override void OnRectResized()
     {
-        if (IsActiveAndEnabled && Transform.Width != laidOutWidth)
+        if (IsActiveAndEnabled)
             UpdateLayout();
     }
 
