@@ -55,7 +55,7 @@ public readonly record struct BattleHash(Type Kind, int Id, int Hash)
         return (
             (place.x, place.y, entity.IsAlive),
             (entity.PauseCount, entity.DisableCount, entity.InvulnerableCount),
-            entity is LiftBattleEntity or MissileEntity
+            entity is LiftBattleEntity or MissileEntity or StationMissileEntity
                 ? default
                 : (entity.Hp, entity.ActiveShield, entity.AssignedPower, entity.ReloadProgress),
             (entity.CooldownRemaining, entity.CloakingFrame, entity.BurningCount, entity.Stamina, entity.SpecialUsed)

@@ -24,8 +24,15 @@ public class ReplayJourney : Journey
             player.EnterReplay(battleId);
             player.WaitForBattleStart();
             player.Wait(6);
+            player.Heard.Clear();
             player.Click("Pause");
             var paused = Frame;
+            player.Click("FoldButton");
+            player.Click("FoldButton");
+            Assert.Equal(
+                ["Click.ogg", "Click.ogg", "Click.ogg"],
+                player.Heard.Where(clip => clip is "Click.ogg" or "ButtonTick.ogg")
+            );
             player.Wait(1);
             player.Picture("paused");
             player.Click("Step");

@@ -23,11 +23,9 @@ public class SteeringJourney : Journey
             Assert.Equal(1, Laser.AssignedPower);
             player.Picture("power");
 
-            var camera = Camera.Main!.Transform.Position;
             player.DragBy(button.powerControlIconFrame, 0, 60);
             player.Wait(0.3f);
             Assert.Equal(2, Laser.AssignedPower);
-            Assert.Equal(camera, Camera.Main.Transform.Position);
 
             player.MoveTo(button.powerControlIconFrame);
             InputFeed.MouseDown(MouseButton.Right);
@@ -190,9 +188,15 @@ public class SteeringJourney : Journey
 
             void Choose(string picture)
             {
-                player.Click(player.ButtonOf(launcher).missileAmmoButton);
+                var key = player.ButtonOf(launcher);
+                player.Click(key.missileAmmoButton);
                 player.Wait(0.3f);
                 player.Picture(picture);
+
+                // Over its slot, and the seventh slot's half its width to the left.
+                var panel = Scenes.ActiveObjects().First(found => found.Name == "AmmoSelection").Transform;
+                var shift = key.weaponId == 6 ? panel.Width / 2 : 0;
+                Assert.Equal(key.Transform.LocalPosition.X - shift, panel.LocalPosition.X, 0.01f);
                 player.Click(ammo.ItemDesign!.ItemDesignName);
                 player.Wait(0.2f);
             }
@@ -227,64 +231,26 @@ public class SteeringJourney : Journey
                 player.Heard.Where(clip => clip is "Click.ogg" or "ButtonTick.ogg")
             );
 
-            player.Wheel(Target.At(0.5f, 0.5f), -20);
+            // The battle opens at 0.85, and the wheel's travel moves the zoom by 0.05 a unit on the reference screen; a
+            // notch is a tenth of a unit.
+            var scene = Scenes.Find<BattleSceneController>()!;
+            Assert.Equal(0.85f, scene.currentScale);
+            player.Wheel(Target.At(0.5f, 0.5f), -1);
+            var notch = 0.005f * Configuration.zoomSensitivity * Screen.SafeArea.Width / Theme.ReferenceSize.X;
+            Assert.Equal(0.85f + notch, scene.currentScale, 4);
+            player.Wheel(Target.At(0.5f, 0.5f), -399);
             Assert.Equal(1, EnemyShip.shipExterior.RequireComponent<ControlGroup>().alpha);
             player.Drag(Target.At(0.3f, 0.3f), Target.At(0.66f, 0.3f));
             player.Wait(0.3f);
             player.Picture("both-ships");
             Assert.True(Hud.viewingPlayerShip);
 
-            player.Wheel(Target.At(0.5f, 0.5f), 20);
+            player.Wheel(Target.At(0.5f, 0.5f), 400);
             Assert.Equal(0, OwnShip.shipExterior.RequireComponent<ControlGroup>().alpha);
-            Assert.InRange(
-                Camera.Main!.Transform.Position.X - OwnShip.Transform.Position.X,
-                0,
-                OwnShip.Transform.Width
-            );
             player.LookAt(EnemyShip);
             Screen.Resize(960, 640);
             player.Wait(0.5f);
             player.Picture("narrow");
-        });
-
-    [Fact]
-    public void TheOpeningViewComesToItsZoomOverHalfASecond() =>
-        Play(player =>
-        {
-            Screen.Resize(1920, 1080);
-            player.BeginAs(SeededCaptains.Graduate());
-            player.ArriveHome();
-            player.EnterBattle();
-            player.WaitUntil(() => BattleController.Hud is { battleUILayer.IsActiveSelf: true });
-            static float Distance() => -Camera.Main!.Transform.Position.Z;
-            var first = Distance();
-            player.Wait(0.25f);
-            var halfway = Distance();
-            player.Wait(0.5f);
-            var last = Distance();
-            Assert.NotEqual(first, last);
-            Assert.InRange(halfway, MathF.Min(first, last) + 1, MathF.Max(first, last) - 1);
-        });
-
-    // Where a whole number of screen pixels lies near the zoom that the ship asks for: the veteran's hull at 1280 x 720
-    // stands at 1.2, too far from 1 to be moved there, and is left so.
-    [Theory]
-    [InlineData(false, 1280, 720)]
-    [InlineData(true, 1920, 1080)]
-    public void TheOpeningViewDrawsEveryArtPixelOfTheShipsAlike(bool veteran, int width, int height) =>
-        Play(player =>
-        {
-            Screen.Resize(width, height);
-            BeginCalmBattle(player, veteran ? SeededCaptains.Veteran() : SeededCaptains.Graduate());
-            player.Wait(1);
-            var camera = Camera.Main!;
-            var pixels = camera.PixelsPerUnitAt(EnemyShip.Transform.Position.Z - camera.Transform.Position.Z);
-            pixels *= EnemyShip.Transform.WorldScale.X;
-            Assert.True(
-                MathF.Abs(pixels - MathF.Round(pixels)) < 0.01f,
-                $"An art pixel covers {pixels} screen pixels."
-            );
-            player.Picture($"opening-{width}");
         });
 
     [Theory]

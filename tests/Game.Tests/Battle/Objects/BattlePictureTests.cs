@@ -270,6 +270,29 @@ public sealed class BattlePictureTests : LocalServerTest
         Assert.Equal(opacities[..30].Order(), opacities[..30]);
         Assert.Equal(opacities[30..].OrderDescending(), opacities[30..]);
         Assert.Equal((1, 0), (opacities[29], opacities[^1]));
+
+        // The veil thins from the opacity of the hull's ghost when the cloak was last enabled, not from its own.
+        var ghost = SpriteRendererOverride.GetColor(ship.cloakEntity.OuterCloak.SceneObject).A;
+        Assert.True(opacities[30] <= 0.3f + 1e-4f, $"The veil set out from {opacities[30]}.");
+        Assert.Equal(0, ghost, 3);
+    }
+
+    /// <summary>A poisoning that begins while frames are run at once brings no cloud, even when it is prolonged later.</summary>
+    [Fact]
+    public void A_poison_cloud_comes_only_with_a_poisoning_that_is_seen_to_begin()
+    {
+        var room = ship.TargetableRoomEntities[0];
+        bool Clouded() => room.Transform.Find("PoisonGas") is not null;
+
+        BattleController.Driver.frameSkipping = true;
+        room.PoisonCount = 100;
+        BattleController.Driver.frameSkipping = false;
+        room.PoisonCount = 99;
+        Assert.False(Clouded());
+
+        room.PoisonCount = 0;
+        room.PoisonCount = 50;
+        Assert.True(Clouded());
     }
 
     [Fact]

@@ -92,4 +92,33 @@ public sealed class UnsteppedObjectTests : GameTest
             Assert.Contains(nameof(RocketMissileEntity), refusal);
         }
     }
+
+    public static TheoryData<string> WithoutHitPoints =>
+        [nameof(ModuleBattleEntity), nameof(StationEntity), nameof(StationMissileEntity)];
+
+    [Theory]
+    [MemberData(nameof(WithoutHitPoints))]
+    public void A_module_a_station_and_its_missile_refuse_hit_points_by_name(string kind)
+    {
+        var holder = new SceneObject(kind, active: false);
+        BattleEntityInterface entity = kind switch
+        {
+            nameof(ModuleBattleEntity) => holder.AddComponent<ModuleBattleEntity>(),
+            nameof(StationEntity) => holder.AddComponent<StationEntity>(),
+            _ => holder.AddComponent<StationMissileEntity>(),
+        };
+        foreach (
+            var (member, use) in new (string, Action)[]
+            {
+                (nameof(entity.Hp), () => _ = entity.Hp),
+                (nameof(entity.MaxHp), () => _ = entity.MaxHp),
+                (nameof(entity.StartingHp), () => _ = entity.StartingHp),
+            }
+        )
+        {
+            var refusal = Assert.Throws<NotSupportedException>(use).Message;
+            Assert.StartsWith($"{member} ", refusal);
+            Assert.Contains(kind, refusal);
+        }
+    }
 }

@@ -63,4 +63,38 @@ public sealed class InspectSceneStartTests : LocalServerTest
         Assert.DoesNotContain("No events today.", ShownTexts);
         Assert.False(SettingsManager.Instance.liveOpsDownloaded);
     }
+
+    /// <summary>
+    /// The sky is drawn from farther off as the camera draws back from the ship, and the camera leaves the pointer alone
+    /// while the scene's panel holds it.
+    /// </summary>
+    [Fact]
+    public void The_sky_zooms_with_the_ship_and_a_held_pointer_zooms_nothing()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        MatchmakingController.inspectedUserId = UserManager.Instance.user.Id;
+        Scenes.LoadNow("InspectScene");
+        var camera = Scenes.Find<GalaxyInspectCamera>()!;
+        StepUntil(() => camera.inspectCurrentScale == 1.2f);
+        var sky = Scenes.Find<SkyBackdrop>()!.Canvas.RequireComponent<CanvasScaler>();
+        Assert.Equal(Theme.ReferenceSize * 1.01f, sky.ReferenceResolution);
+
+        void Wheel()
+        {
+            InputFeed.MoveMouse(Screen.Size / 2);
+            InputFeed.Wheel(new(0, -1));
+            StepUntil(() => InputFeed.IsDrained);
+            Step();
+        }
+
+        InspectSceneUIManager.Instance!.mouseDragging = true;
+        Wheel();
+        Assert.Equal(1.2f, camera.inspectCurrentScale);
+
+        InspectSceneUIManager.Instance.mouseDragging = false;
+        Wheel();
+        var scale = camera.inspectCurrentScale;
+        Assert.True(scale > 1.2f);
+        Assert.Equal(Theme.ReferenceSize * ((scale - 1) * 0.05f + 1), sky.ReferenceResolution);
+    }
 }

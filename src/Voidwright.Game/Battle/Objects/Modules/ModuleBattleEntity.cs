@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Voidwright.Game;
 
 /// <summary>A module during a battle. Its room steps it, triggers it and lets it soak up damage, which is in hundredths.</summary>
@@ -17,6 +19,22 @@ public partial class ModuleBattleEntity : ModuleEntity, BattleEntityInterface
     public bool InBattle { get; set; }
     public int InvulnerableCount { get; set; }
     public int DisableCount { get; set; }
+
+    /// <summary>A module has no hit points of the battle's kind: its own are counted by its room.</summary>
+    public double Hp
+    {
+        get => throw HasNoHitPoints();
+        set => throw HasNoHitPoints();
+    }
+
+    public double MaxHp => throw HasNoHitPoints();
+
+    public double StartingHp => throw HasNoHitPoints();
+
+    private NotSupportedException HasNoHitPoints([CallerMemberName] string member = "") =>
+        new(
+            $"{member} is not supported by a module ({GetType().Name}): a module has no hit points of the battle's kind: its own are counted by its room."
+        );
 
     /// <summary>A dead module that still has hit points comes back to life when its stun ends.</summary>
     public int PauseCount

@@ -230,11 +230,12 @@ public partial class RoomBattleEntity
         fireAnimationObjects.Clear();
     }
 
-    private void ShowPoison(bool shown)
+    /// <summary>The cloud comes with the poisoning only: one that began while frames were run at once shows none.</summary>
+    private void ShowPoison(int old, int count)
     {
-        if (!shown)
+        if (count < 1)
             BattleCues.Remove(ref poisonAnimationObject);
-        else if (!BattleController.IsSkippingFrames)
+        else if (old < 1 && !BattleController.IsSkippingFrames)
             poisonAnimationObject ??= SceneObject.PlayLooped("PoisonGas", DrawLayers.RoomOuter, AirOrder);
     }
 

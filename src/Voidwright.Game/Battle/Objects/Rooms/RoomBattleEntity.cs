@@ -73,8 +73,9 @@ public partial class RoomBattleEntity : RoomEntity, BattleEntityInterface
         get;
         set
         {
+            var old = field;
             field = value;
-            ShowPoison(value > 0);
+            ShowPoison(old, value);
             Ship.RefreshStatusPanel();
         }
     }

@@ -39,13 +39,12 @@ public sealed class CloakEntity : Component
         _savedOverlayAlpha = _savedCloakAlpha = OuterAlpha;
     }
 
+    /// <summary>Fades from the opacities saved when the cloak was last enabled.</summary>
     public void DisableCloak(float rate)
     {
-        if (_isFadingIn)
-            _savedOverlayAlpha = Overlay.alpha;
-        (_isFadingIn, _isFadingOut, _fadeRate) = (false, rate > 0, rate);
+        (_isFadingIn, _isFadingOut, _fadeRate) = (false, true, rate);
         InnerCloak.SetActive(false);
-        Overlay.SetActive(_isFadingOut);
+        Overlay.SetActive(rate > 0);
     }
 
     /// <summary>Thickens the veil as the camera draws back and the hull closes over the rooms.</summary>
@@ -75,6 +74,7 @@ public sealed class CloakEntity : Component
         var share = Maths.Clamp01(_fadeRate);
         if (_isFadingIn)
             Show(Maths.Lerp(_savedOverlayAlpha, 1, share), Maths.Lerp(_savedCloakAlpha, VeilAlpha, share));
+        // Down with the falling step, to nothing at its end, so that no veil is left on an uncloaked ship.
         else if (_isFadingOut)
             Show(_savedOverlayAlpha * share, _savedCloakAlpha * share);
     }

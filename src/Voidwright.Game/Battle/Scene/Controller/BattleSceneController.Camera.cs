@@ -6,13 +6,6 @@ public sealed partial class BattleSceneController
     private const float shipViewportDefaultZ = 150;
     private const float maxZoomDistance = 5000;
     private const float FocusSeconds = 0.5f;
-    private const float WreckFollowSeconds = 8;
-
-    /// <summary>How far the opening view's zoom may move to draw the ships' art pixels as whole screen pixels.</summary>
-    private const float WholePixelsReach = 0.15f;
-
-    /// <summary>How many times in a second the camera makes up its distance from a wreck, at first.</summary>
-    private const float WreckGrip = 8;
 
     // The band of zoom, relative to a ship's own size, in which its hull fades in.
     private const float ExteriorThresholdMin = 1.5f;
@@ -33,7 +26,6 @@ public sealed partial class BattleSceneController
     /// <summary>The attacker's fit distance over the defender's.</summary>
     private float shipFitDistanceRatio = 1;
     private SceneObject? focusTarget;
-    private float wreckSeconds;
 
     [Wired]
     private BackgroundZoomController backgroundZoomController = null!;
@@ -84,21 +76,6 @@ public sealed partial class BattleSceneController
         UpdateZoomCameraPosNew();
     }
 
-    /// <summary>Keeps a sinking wreck in view while it blows apart, and then lets it go.</summary>
-    protected override void OnLateFrame()
-    {
-        if (
-            focusTarget?.GetComponent<ShipBattleEntity>() is not { Hp: <= 0 } wreck
-            || changingView
-            || BattleFrameController.battleRunning
-        )
-            return;
-        wreckSeconds += Time.Delta;
-        var behind = wreck.Transform.Position.Y - gameCamera.Transform.Position.Y;
-        var grip = WreckGrip * Maths.Clamp01(1 - wreckSeconds / WreckFollowSeconds);
-        gameCamera.Transform.Position += new Vector3(0, behind * Maths.Clamp01(grip * Time.Delta), 0);
-    }
-
     private static float ExteriorOpacityAt(float scale) =>
         Maths.Clamp01((scale - ExteriorThresholdMin) / (ExteriorThresholdMax - ExteriorThresholdMin));
 
@@ -132,25 +109,6 @@ public sealed partial class BattleSceneController
         );
         zoomMin = shipViewportDefaultZ / MathF.Max(attackingShipFitDistance, defendingShipFitDistance);
         zoomMax = maxZoomDistance / shipFitDistance;
-        zoomDefault = OnWholePixels(zoomDefault, attacker.Transform.WorldScale.X);
-    }
-
-    /// <summary>
-    /// The zoom near the one given at which a pixel of the ships' art covers a whole number of screen pixels, so that
-    /// the opening view draws every art pixel alike, and not some a pixel wider than the rest. Where the nearest whole
-    /// number is farther off than a small share, as 1.5 is from 1 and 2, the zoom is left as it is.
-    /// </summary>
-    private float OnWholePixels(float scale, float artScale)
-    {
-        var distance = Maths.Clamp(scale * shipFitDistance, shipViewportDefaultZ, maxZoomDistance);
-        var pixels = Lens.PixelsPerUnitAt(distance) * artScale;
-        var whole = MathF.Round(pixels);
-        // Nearer than the camera may come, the next whole number down is taken, which stands farther off.
-        if (whole >= 1 && distance * pixels / whole < shipViewportDefaultZ)
-            whole--;
-        if (whole < 1 || float.IsNaN(pixels) || MathF.Abs(pixels / whole - 1) > WholePixelsReach)
-            return scale;
-        return MathF.Min(distance * pixels / whole, maxZoomDistance) / shipFitDistance;
     }
 
     /// <summary>The distance from which the ship's longer side just fills the view.</summary>

@@ -23,7 +23,6 @@ public sealed partial class BattleSceneController
     private float zoomSpeed = 0.05f;
     private bool inputControlActive;
     private bool didMoveThisFrame;
-    private bool pressBeganOnHud;
     private Vector2 lastMousePos;
     private float initialTouchDistance;
     private float initialTouchScale;
@@ -54,9 +53,6 @@ public sealed partial class BattleSceneController
         {
             (mouseDragging, ignoreMouse) = (false, true);
             SetCurrentScale(currentScale);
-
-            // Zooming in from between the ships would otherwise end in empty space.
-            BoundedAround(focusTarget.Transform)?.MoveDirection(Vector3.Zero);
         }
         else
         {
@@ -72,10 +68,6 @@ public sealed partial class BattleSceneController
         mouseTrackerNew.Transform.Position = Lens.ScreenToPlane(
             Vector2.Max(Vector2.Zero, Vector2.Min(pointer, Screen.Size))
         );
-        if (Input.TouchCount == 0)
-            pressBeganOnHud = false;
-        else if (Input.GetTouch(0).Phase == TouchPhase.Began)
-            pressBeganOnHud = Pointer.IsOverUI;
     }
 
     /// <returns>Whether the player is zooming.</returns>
@@ -87,7 +79,7 @@ public sealed partial class BattleSceneController
             return true;
         }
 
-        if (!Configuration.MouseInputEnabled || Pointer.IsOverUI)
+        if (!Configuration.MouseInputEnabled)
             return false;
         var (before, screenRatio) = (currentScale, Screen.SafeArea.Width / Theme.ReferenceSize.X);
         if (VWRKeyBindings.GetMWheel() is not 0 and var wheel)
@@ -121,8 +113,6 @@ public sealed partial class BattleSceneController
 
     private void InputUpdate(Transform focus)
     {
-        if (pressBeganOnHud)
-            return;
         BoundedAround(focus)?.HandleInput();
 
         if (MouseClick && mouseDragging)

@@ -9,9 +9,6 @@ public sealed partial class BattleSceneController
     [Scene("BattleScene")]
     private void BuildScene()
     {
-        // Far enough for the decks to clear the HUD, and brisk enough to take in both ships within a few notches.
-        (zoomDefault, zoomSpeed) = (1.1f, 1);
-
         gameCamera = Child(SceneObject, "GameCamera");
         gameCamera.Tag = Camera.MainTag;
         gameCamera.AddComponent(new Camera { IsOrthographic = false, LayerMask = ~Camera.MaskOf(SkyBackdrop.Layer) });

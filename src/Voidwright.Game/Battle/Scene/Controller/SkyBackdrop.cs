@@ -65,6 +65,19 @@ public sealed class SkyBackdrop : Component
         return sky;
     }
 
+    private Vector2? designResolution;
+
+    /// <summary>The canvas that the sky is drawn on.</summary>
+    public SceneObject Canvas => Transform.Parent!.SceneObject;
+
+    /// <summary>Draws the sky as if from that many times farther off, the canvas taking as much larger a resolution.</summary>
+    public void SetDistanceFactor(float factor)
+    {
+        var scaler = Canvas.RequireComponent<CanvasScaler>();
+        designResolution ??= scaler.ReferenceResolution;
+        scaler.ReferenceResolution = designResolution.Value * factor;
+    }
+
     public void Show(VWBackground? background)
     {
         // Without the border that every table sprite has, or only its middle third would repeat.

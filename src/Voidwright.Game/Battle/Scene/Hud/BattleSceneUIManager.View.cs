@@ -68,8 +68,10 @@ public sealed partial class BattleSceneUIManager
     private static View ViewButton(string caption, Glyph arrow, Action clicked, Action entered, Tone tone) =>
         HudButton(arrow, caption, clicked, tone).Add(new PointerTrigger().Add(PointerEventKind.Enter, entered));
 
+    /// <summary>A replay control, whose press plays its own click.</summary>
     private static View ReplayKey(string caption, string spriteKey, Action clicked) =>
         HudButton(null, caption, clicked)
+            .OwnSound()
             .Size(36, 32)
             .Set<Button>(key => key.Transform.GetChild(0).SceneObject.ShowPicture(spriteKey));
 
@@ -176,6 +178,7 @@ public sealed partial class BattleSceneUIManager
                             )
                             .Named("FoldButton")
                             .Key(Tone.Steel, ToggleReplayPanel)
+                            .OwnSound()
                             .Centered()
                             .Size(16, 32),
                         Row(

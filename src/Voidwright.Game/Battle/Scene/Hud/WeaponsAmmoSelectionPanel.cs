@@ -6,6 +6,8 @@ namespace Voidwright.Game;
 public sealed class WeaponsAmmoSelectionPanel : Component
 {
     private const float PanelWidth = 150;
+    private const int LastSlotOfPage = 6;
+    private const float HeldFromLeft = 0.15f;
 
     /// <summary>The slot that opened it.</summary>
     public int weaponIndex;
@@ -39,12 +41,15 @@ public sealed class WeaponsAmmoSelectionPanel : Component
         foreach (var (index, item) in items.Index())
             Choice(item, item.ItemDesignId == loadedDesignId, () => chosen?.Invoke(index)).Under(choices);
 
-        var row = weapon.Transform.Parent?.Rect ?? default;
-        var left = weapon.Transform.LocalPosition.X - row.X - PanelWidth / 2;
-        Transform.AnchoredPosition = Transform.AnchoredPosition with
+        // Over the slot, which shares its row; the seventh, at the row's end, has it half its width to the left. The
+        // panel is held a little way from its left edge, so that it stays on a screen as narrow as 4:3 over the first
+        // slot as over the seventh.
+        Transform.Pivot = Transform.Pivot with
         {
-            X = Maths.Clamp(left, 0, row.Width - PanelWidth),
+            X = HeldFromLeft,
         };
+        var shift = weapon.weaponId == LastSlotOfPage ? PanelWidth / 2 : 0;
+        Transform.LocalPosition = Transform.LocalPosition with { X = weapon.Transform.LocalPosition.X - shift };
         SceneObject.SetActive(true);
     }
 

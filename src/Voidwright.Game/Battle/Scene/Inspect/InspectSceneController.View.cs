@@ -8,8 +8,8 @@ public sealed partial class InspectSceneController
     private const int DeepSpaceBackgroundId = 4;
     private const float DriftSeconds = 2;
 
-    /// <summary>In world units, of which the stars follow a small share.</summary>
-    private const float DriftReach = 4000;
+    /// <summary>How much of each step of zoom the sky follows.</summary>
+    private const float BackgroundScaleMultiplier = 0.05f;
 
     [Wired]
     private SkyBackdrop background = null!;
@@ -36,6 +36,7 @@ public sealed partial class InspectSceneController
         );
         skyViewer = new SceneObject("SkyViewer", lens.Transform).Transform;
         background = SkyBackdrop.Build(Transform, skyViewer);
+        focusCamera.Zoomed += UpdateCanvasScale;
 
         // The panel is an overlay, so this one has nothing to draw.
         uiCamera = new("UICamera", Transform);
@@ -44,6 +45,8 @@ public sealed partial class InspectSceneController
         matchmakingController = SceneObject.AddComponent<MatchmakingController>();
         ScreenCanvas(Transform, HudOrder, "UICanvas").With(Embed(out uiManager)).As(out uiCanvas);
         uiManager.gameManager = this;
+        focusCamera.IsPointerTaken = () =>
+            !Configuration.HasFocus || uiManager.mouseDragging || uiManager.mouseAttached;
     }
 
     private void CreateBackground()
@@ -64,17 +67,38 @@ public sealed partial class InspectSceneController
         drift = RunRoutine(AnimateMatchmakingBackground());
     }
 
+    /// <summary>The sky is drawn from farther off as the camera draws back, and so are the canvases that zoom with it.</summary>
+    private void UpdateCanvasScale(float scale)
+    {
+        background.SetDistanceFactor((scale - 1) * BackgroundScaleMultiplier + 1);
+        foreach (var canvas in zoomCanvas)
+            if (canvas.GetComponent<CanvasScaler>() is { } scaler)
+                scaler.ReferenceResolution = Theme.ReferenceSize * scale;
+    }
+
+    /// <summary>While a search runs the sky wanders, to any point within half its canvas of the middle.</summary>
     private IEnumerator AnimateMatchmakingBackground()
     {
+        var canvas = background.Canvas;
+        var (least, most) = (
+            new Vector2(SharedManager.GetCanvasPositionX(0, canvas), SharedManager.GetCanvasPositionY(0, canvas)),
+            new Vector2(SharedManager.GetCanvasPositionX(100, canvas), SharedManager.GetCanvasPositionY(100, canvas))
+        );
         yield return Yielders.Get(0.5f);
         while (MatchmakingController.searchingForEnemyPlayer)
         {
-            Tweens.LocalPosition(
-                skyViewer,
-                new(Rng.Range(-DriftReach, DriftReach), Rng.Range(-DriftReach, DriftReach), 0),
+            var middle = canvas.Transform.Position;
+            Tweens.Position(
+                background.Transform,
+                new(
+                    middle.X + Rng.Range(least.X, most.X),
+                    middle.Y + Rng.Range(least.Y, most.Y),
+                    background.Transform.Position.Z
+                ),
                 DriftSeconds,
                 Ease.InOut
             );
+            yield return Yielders.Get(DriftSeconds);
             yield return Yielders.GetRandomFloat(200, 500);
         }
     }

@@ -12,6 +12,9 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
     [Wired]
     private InspectSceneUIManager uiManager = null!;
 
+    /// <summary>The canvases that are drawn nearer or farther with the ship.</summary>
+    private List<SceneObject> zoomCanvas = [];
+
     [Wired]
     private SceneObject uiCanvas = null!;
 
@@ -194,6 +197,7 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
 
     private void DataReady()
     {
+        zoomCanvas = [.. Scenes.FindAllByTag(MainSceneController.ZoomCanvasTag)];
         uiManager.InitializeUI();
         matchmakingController.InitializeMatchmaking(galaxyState: false);
     }

@@ -22,6 +22,10 @@ public sealed class InspectSceneUIManager : TempSingleton<InspectSceneUIManager>
     [Wired]
     private SceneObject fadePanel = null!;
 
+    /// <summary>While either is set the scene's camera ignores the pointer. Nothing in this scene sets them.</summary>
+    public bool mouseDragging,
+        mouseAttached;
+
     private Routine? pendingSearch;
     private bool forceExterior;
 

@@ -54,6 +54,12 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
 
     public void Release() => inspectTarget = null;
 
+    /// <summary>What else, in the scene that holds the camera, takes the pointer from it for the while; nothing by default.</summary>
+    public Func<bool> IsPointerTaken { get; set; } = static () => false;
+
+    /// <summary>Scales with the zoom, as the ship camera moves; told the new zoom.</summary>
+    public event Action<float>? Zoomed;
+
     /// <summary>Lets go of the ship; a drag that goes on from here starts afresh.</summary>
     public void EndDrag() => (grabbed, inspectShipLayer.interactable) = (null, true);
 
@@ -64,12 +70,14 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
         {
             Z = -Math.Clamp(value * inspectShipCameraFitDistance, inspectShipViewportDefaultZ, FarthestDistance),
         };
+        Zoomed?.Invoke(value);
     }
 
     protected override void OnLateFrame()
     {
         if (
             InputLocked
+            || IsPointerTaken()
             || !inspectTarget.Exists()
             || MenuPanelController.IsMenuPanelOpen
             || TutorialManager.Instance.ScreenLock
