@@ -27,10 +27,14 @@ public sealed partial class NovicePanelPasses
                             )
                             .Gap(2)
                             .Grow(),
-                        MainButton("Premium", OnClickPurchaseThemeVIP, Glyph.Star)
-                            .OwnSound()
-                            .PartAs("Text", out buyText)
-                            .As(out buyButton),
+                        // The key stands in a holder of its own, which a bought pass hides with it.
+                        Row(
+                                MainButton("Premium", OnClickPurchaseThemeVIP, Glyph.Star)
+                                    .OwnSound()
+                                    .PartAs("Text", out buyText)
+                                    .As(out buyButton)
+                            )
+                            .Named("BuyHolder"),
                         IconButton(Glyph.Help, ShowHelpPanel, size: 20)
                     )
                     .Gap(6)

@@ -118,6 +118,7 @@ public sealed partial class NovicePanelPasses : NoviceActivityBasePanel
         var level = GetCurLevel(exp);
         var bought = user?.VipType == 1;
         buyButton.SetActive(!bought);
+        buyButton.Transform.Parent?.SceneObject.SetActive(!bought);
         var missing = level >= 0 && level < experienceList.Count ? experienceList[level] - exp : 0;
         PassPages.ShowExperience(
             this,
@@ -141,7 +142,7 @@ public sealed partial class NovicePanelPasses : NoviceActivityBasePanel
         if (pass is null)
         {
             // Also the case once the pass is bought: a bought promotion is no longer on offer.
-            Log.Warning("There is no cadet pass on offer.");
+            Log.Error("There is no cadet pass on offer.");
             return;
         }
         if (ChinaPurchase.IsUsedUp(pass))

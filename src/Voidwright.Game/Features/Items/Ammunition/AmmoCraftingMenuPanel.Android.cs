@@ -17,7 +17,15 @@ public sealed partial class AmmoCraftingMenuPanel
         _androidVWCharacter = android;
 
         CrewMenus.Clear(ammoCraftingMenuAndroidSpritePanel);
-        ShowStillFigure(CrewMenus.PlaceFigure(ammoCraftingMenuAndroidSpritePanel.SceneObject, android, scale: 3));
+        var figure = CharacterManager.Instance.CreateNonStandardCrew(
+            null,
+            ammoCraftingMenuAndroidSpritePanel.SceneObject,
+            android,
+            null,
+            showsStats: true
+        );
+        (figure.Transform.LocalScale, figure.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        ShowStillFigure(figure);
         ammoCraftingMenuAndroidNameText.Text = design.CharacterDesignName ?? "";
         ammoCraftingMenuAndroidDescriptionText.Text = design.CharacterDesignDescription ?? "";
         ammoCraftingMenuAndroidLevelText.Text = CrewMenus.LevelText(android);
@@ -35,6 +43,7 @@ public sealed partial class AmmoCraftingMenuPanel
         ShowAndroidStats(android, design, itemDesign);
         ammoCraftingMenuMainPanel.SetActive(false);
         ammoCraftingMenuAndroidInfoPanel.SetActive(true);
+        ShowBackdrop(main: false);
     }
 
     /// <summary>The android as it comes out of the bay: bare, facing right, standing still.</summary>

@@ -116,8 +116,16 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
         SwitchAmmoCraftingRoom(0);
         ammoCraftingMenuMainPanel.SetActive(true);
         ammoCraftingMenuAndroidInfoPanel.SetActive(false);
+        ShowBackdrop(main: true);
         RunRoutine(AmmoCraftingQueueRushUpdate());
         base.ShowMenu();
+    }
+
+    // The window's frame and body hold its controls in this view, so only their pictures are switched.
+    private void ShowBackdrop(bool main)
+    {
+        mainBackground.GetComponent<Image>()?.Enabled = main;
+        subBackground.GetComponent<Image>()?.Enabled = !main;
     }
 
     /// <summary>Shows the room as it now stands: rows, queue, rush cost, limits and targets.</summary>
@@ -259,11 +267,18 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
         );
     }
 
+    private const float FreeRushPadding = 20;
+
     public void UpdateAmmoRushCostUI(int rushCost)
     {
         var free = rushCost < 1;
         ammoCraftingMenuRushCostText.Text = free ? "Free".Translate() : rushCost.ToString(CultureInfo.InvariantCulture);
-        ammoCraftingMenuRushCostIcon.SceneObject.SetActive(!free);
+        // A free rush stands centred in its key; a price stands to the left, clear of the key's edge.
+        if (ammoCraftingMenuRushButton.SceneObject.GetComponent<HorizontalLayoutGroup>() is { } costLayout)
+        {
+            costLayout.ChildAlignment = free ? TextAlignment.Center : TextAlignment.Left;
+            costLayout.Padding = costLayout.Padding with { Left = free ? 0 : FreeRushPadding };
+        }
     }
 
     /// <summary>Shows the items that a rearm builds up to, the targeted ones first, and whether a rearm would add any.</summary>
@@ -383,6 +398,7 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
         SwitchAmmoCraftingRoom(0);
         ammoCraftingMenuMainPanel.SetActive(true);
         ammoCraftingMenuAndroidInfoPanel.SetActive(false);
+        ShowBackdrop(main: true);
     }
 
     public void ShowAmmoCraftingSelectionInfoPanel(int index)
