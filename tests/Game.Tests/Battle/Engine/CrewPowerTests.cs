@@ -30,6 +30,45 @@ public sealed class CrewPowerTests : BattleTest
         Assert.Equal((10, 10), (live, RunUntil(() => View(medic).Hp == 800)));
     }
 
+    [Fact]
+    public void A_freeze_begun_while_frames_are_skipped_still_shows_its_ice_afterwards()
+    {
+        var member = Attacker.Crew(home, _ => { });
+        Start();
+        Driver.frameSkipping = true;
+        View(member).PauseCount = 40;
+        Driver.frameSkipping = false;
+
+        Assert.True(View(member).freezeAnimation.Exists());
+    }
+
+    /// <summary>Someone who only watches sees the attacker's side as theirs, and its helpers in its green.</summary>
+    [Fact]
+    public void A_helper_made_for_the_battle_wears_the_green_of_the_watchers_side_even_to_a_spectator()
+    {
+        var member = Attacker.Crew(home, _ => { });
+        Start();
+        UserManager.Instance.user.Id = 424242;
+
+        var helper = Driver.CreateTemporaryCrew(
+            0,
+            View(home),
+            View(member).Character.CharacterDesign!,
+            Driver.attackingShipEntity,
+            1
+        );
+        var foe = Driver.CreateTemporaryCrew(
+            0,
+            View(abroad),
+            View(member).Character.CharacterDesign!,
+            Driver.defendingShipEntity,
+            1
+        );
+
+        Assert.All(helper.parts, part => Assert.Equal(CharacterPartBorderColor.Green, part.borderColor));
+        Assert.All(foe.parts, part => Assert.Equal(CharacterPartBorderColor.Red, part.borderColor));
+    }
+
     /// <summary>
     /// An order that would do nothing is forgotten and leaves the power ready; one given on the way to another room is
     /// kept, for a power that waits for the room, until the crew member gets there. The replay casts where the battle did.

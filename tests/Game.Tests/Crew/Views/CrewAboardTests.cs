@@ -115,6 +115,31 @@ public sealed class CrewAboardTests : LocalServerTest
         );
     }
 
+    /// <summary>The emblem is drawn as many of the icon's widths wide as it is whole times wider than high.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ABorrowedCrewMemberWearsTheFleetsEmblemInTheIconsHeight(int widths)
+    {
+        var emblem = SpriteManager
+            .Instance.GetSpriteDictionaryById()
+            .Values.First(sprite => sprite.Height > 4 && sprite.Width / sprite.Height == widths);
+        ship.VWShip!.AllianceSpriteId = emblem.SpriteId;
+        var lent = ship.characterEntities[0].Character;
+        lent.OwnerShipId = ship.VWShip.ShipId + 1;
+
+        var crew = Manager
+            .CreateCrew(EntityCategory.Main, ship, EmptyWideRoom, lent, null, false)
+            .RequireComponent<CharacterEntity>();
+
+        var icon = crew.allianceIcon!;
+        var renderer = icon.RequireComponent<SpriteRenderer>();
+        Assert.Equal(
+            (true, SpriteDrawMode.Sliced, new Vector2(8 * widths, 8)),
+            (icon.IsActiveSelf, renderer.DrawMode, renderer.Size)
+        );
+    }
+
     [Fact]
     public void AMoveLinesTheCrewUpByName()
     {

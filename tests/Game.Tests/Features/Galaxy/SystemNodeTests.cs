@@ -49,6 +49,18 @@ public sealed class SystemNodeTests : GameTest
         Assert.False(node.HasMarker);
     }
 
+    [Fact]
+    public void A_woken_star_shows_even_when_it_is_lifted_above_the_map()
+    {
+        var node = Node();
+        node.ShowSelected(true);
+        node.SetActive(false);
+
+        node.Wakeup();
+
+        Assert.Equal((true, true), (node.SceneObject.IsActiveSelf, node.Explorable));
+    }
+
     private static SystemNodeEntity Node()
     {
         var node = Templates.Of<SystemNodeEntity>().Create();

@@ -29,5 +29,17 @@ public sealed class BarRefitTests : HomeShipTest
         ship.UpdateUI(showHPBar: true);
 
         Assert.Equal(new Vector2(80, 10), frame.SceneObject.RequireComponent<SpriteRenderer>().Size);
+        // The hull is drawn at its own size, which the view and its tap area take.
+        var mini = ShipManager.Instance.PlayerShip!.ShipDesign!.MiniShipSprite!;
+        var size = new Vector2(mini.Width, mini.Height);
+        Assert.Equal(
+            (size, size, Vector3.One, new Vector3(size.X + 5, size.Y + 5, 100)),
+            (
+                ship.attachedSpriteObject.Transform.Size,
+                ship.Transform.Size,
+                ship.attachedSpriteObject.Transform.LocalScale,
+                ship.SceneObject.RequireComponent<BoxCollider>().Size
+            )
+        );
     }
 }
