@@ -249,10 +249,10 @@ public sealed partial class TrainingResultsMenuPanel : CourseResultsMenuPanel
         }
 
         stored.MapTrainingData(trained);
-        // A course that goes on can be cancelled; the window can be closed either way, since it changes nothing then.
+        // A course that goes on offers its cancel key; one that is over offers the close key.
         var goesOn = stored.TrainingTimeRemaining > CancellableSeconds && stored.TrainingDesignId != 0;
         cancelButton.SetActive(goesOn);
-        ShowClose(true);
+        ShowClose(!goesOn);
         SoundManager.Instance.PlaySound("newCharacter.ogg");
         endAction?.Invoke();
         delayedUpdateRoutine = null;
@@ -320,7 +320,8 @@ public sealed partial class TrainingResultsMenuPanel : CourseResultsMenuPanel
             if (view.Character.TrainingTimeRemaining <= 0 && view.CurrentRoom is not null)
                 view.BeginWander(1);
         }
-        (selectedCharacterEntity, trainingDesign) = (null, null);
+        // The selection outlives the window: its openers set it before every opening.
+        (delayedUpdateRoutine, updateAction) = (null, null);
         base.CloseMenu();
     }
 

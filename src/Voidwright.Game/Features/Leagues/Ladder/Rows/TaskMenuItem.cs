@@ -48,6 +48,9 @@ public sealed partial class TaskMenuItem : Component
     private SceneObject collectCaption = null!;
 
     private Routine? timer;
+
+    /// <summary>The countdown aims at the purge date instead of the task's end.</summary>
+    private bool isCollectionExpiryTimer;
     private VWRDownloadCompletionHandler? collectCompletionHandler;
 
     private static int GracePeriod => SettingsManager.Instance.settings.GracePeriod;
@@ -93,11 +96,36 @@ public sealed partial class TaskMenuItem : Component
         if (task.Collected)
             ShowCollected();
 
-        StopRoutine(timer);
         if (expired)
+        {
+            StopTimer();
             timerText.Text = "Expired".Translate().ToUpperInvariant();
-        else if (timerPanel.IsActiveSelf)
-            StartTimer(complete ? design.PurgeDate : design.AvailableTo);
+        }
+        else if (!complete)
+        {
+            timerText.Text = TimeText(design.AvailableTo);
+            if (timer is null)
+                StartTimer();
+        }
+        else
+        {
+            // A finished task's countdown runs on only where one was running; a row built finished shows the time.
+            if (GracePeriod == 0)
+                StopTimer();
+            timerText.Text = TimeText(design.PurgeDate);
+        }
+    }
+
+    private static string TimeText(DateTime end)
+    {
+        var seconds = Math.Max(0, (int)(end - SharedManager.CurrentTime()).TotalSeconds);
+        return SharedManager.ConvertTimeToString(seconds, TimeFormat.Suffix, showSeconds: seconds < 60);
+    }
+
+    private void StopTimer()
+    {
+        StopRoutine(timer);
+        timer = null;
     }
 
     public void CollectTaskCompletion()
@@ -164,26 +192,36 @@ public sealed partial class TaskMenuItem : Component
         collectButtonText.SetActive(true);
     }
 
-    private void StartTimer(DateTime end)
+    private void StartTimer()
     {
         if (IsActiveAndEnabled)
-            timer = RunRoutine(TimerRoutine(end));
+            timer = RunRoutine(TimerRoutine());
     }
 
-    private IEnumerator TimerRoutine(DateTime end)
+    /// <summary>
+    /// Counts down to the task's end, or to the purge date once a task finished above its objective has passed its end
+    /// with a grace period to run.
+    /// </summary>
+    private IEnumerator TimerRoutine()
     {
-        int remaining;
-        do
+        if (task?.TaskDesign is not { } design)
+            yield break;
+        var end = isCollectionExpiryTimer ? design.PurgeDate : design.AvailableTo;
+        while (true)
         {
-            remaining = Math.Max(0, (int)(end - SharedManager.CurrentTime()).TotalSeconds);
-            timerText.Text = SharedManager.ConvertTimeToString(
-                remaining,
-                TimeFormat.Suffix,
-                showSeconds: remaining < 60
-            );
+            var remaining = Math.Max(0, (int)(end - SharedManager.CurrentTime()).TotalSeconds);
+            timerText.Text = TimeText(end);
+            if (remaining <= 0)
+                break;
             yield return QuillEngine.Yielders.Get(remaining > FastTicksFrom ? SlowTickSeconds : 1);
-        } while (remaining > 0);
-        timer = null;
+        }
+        if (!isCollectionExpiryTimer && GracePeriod >= 1 && Progress > design.ObjectiveAmount)
+        {
+            isCollectionExpiryTimer = true;
+            timer = RunRoutine(TimerRoutine());
+        }
+        else
+            timer = null;
         UpdateTask();
     }
 }
