@@ -31,6 +31,7 @@ public abstract class CharacterNotificationBase : Component
         else if (sprite is not null)
         {
             CrewPieces.Show(notificationIcon, sprite);
+            notificationIcon.GetComponent<SpriteRenderer>()?.Size = new(sprite.Width, sprite.Height);
             if (notificationIcon.GetComponent<LayoutElement>() is { } element)
                 (element.PreferredWidth, element.PreferredHeight) = (sprite.Width, sprite.Height);
         }
