@@ -149,7 +149,7 @@ public sealed class HomeGreyScreenTests : LocalServerTest
     }
 
     [Fact]
-    public void TheBackKeyAtHomePutsDownTheSelectedRoomAfterAWindowThatHadNothingToShow()
+    public void TheBackKeyAtHomeAsksToQuitWithOnlyASelectionOpenAfterAWindowThatHadNothingToShow()
     {
         Arrive();
         ItemInfoMenuPanel.selectedItem = null;
@@ -167,8 +167,9 @@ public sealed class HomeGreyScreenTests : LocalServerTest
         InputFeed.KeyUp(KeyCode.Escape);
         Step(0.5f);
 
-        Assert.False(MainSceneController.selectionMenuOpened);
-        Assert.False(AlertController.IsAnyAlertOpen);
+        // With no window open the key offers to quit, whatever is selected on the ship.
+        Assert.True(AlertController.IsAnyAlertOpen);
+        Assert.True(MainSceneController.selectionMenuOpened);
     }
 
     private static List<string> MenuNames =>

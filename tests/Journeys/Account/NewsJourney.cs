@@ -32,40 +32,23 @@ public class NewsJourney : Journey
         });
 
     [Fact]
-    public void WhatGreetsTheCaptainComesOneWindowAtATime() =>
+    public void WhatGreetsTheCaptainOpensAtOnceOntoTheWindowStack() =>
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Veteran(), newsSeen: false, firstPurchaseMade: false);
-            // The device last told of the first league, and the veteran has risen far above it.
-            StoredSettings.SetInt(LeagueLevelUpController.STORE_KEY, 1);
             player.ArriveHome();
 
-            // The news (with the page of what is new over them), the first-purchase offer and the league's banner.
-            (string Name, Func<bool> IsUp, Target Close)[] greetings =
-            [
-                ("news", () => AnnouncementsMenuPanel.singletonObject.Exists(), "CloseButton".In("WhatsNewMenuPanel")),
-                (
-                    "offer",
-                    () => Scenes.Find<ChinaPromoMenuPanel>() is not null,
-                    "CloseButton".In("ChinaPromoMenuPanel")
-                ),
-                ("league", () => Scenes.Find<LeagueLevelUp>() is not null, Target.At(0.5f, 0.9f)),
-            ];
-            List<string> seen = [];
-            for (var looks = 0; looks < 60 && seen.Count < greetings.Length; looks++)
-            {
-                player.Wait(0.5f);
-                var up = greetings.Where(greeting => greeting.IsUp()).ToList();
-                Assert.True(up.Count <= 1, $"At once: {string.Join(", ", up.Select(greeting => greeting.Name))}");
-                if (up is not [var shown] || seen.Contains(shown.Name))
-                    continue;
-                seen.Add(shown.Name);
-                player.Wait(1);
-                player.Picture($"greeting-{shown.Name}");
-                if (shown.Name != "league")
-                    player.Click(shown.Close);
-            }
-            Assert.Equal(["league", "news", "offer"], seen.Order());
+            // The news (with the page of what is new over them) and the first-purchase offer do not wait for one
+            // another: both stand on the stack together.
+            static bool NewsUp() => AnnouncementsMenuPanel.singletonObject.Exists();
+            static bool OfferUp() => Scenes.Find<ChinaPromoMenuPanel>() is not null;
+            player.WaitUntil(() => NewsUp() && OfferUp(), what: "the news and the offer open together");
+            player.Wait(1);
+            player.Picture("greetings");
+
+            player.Click("CloseButton".In("ChinaPromoMenuPanel"));
+            player.WaitUntil(() => !OfferUp(), what: "the offer closed");
+            Assert.True(NewsUp());
         });
 
     [Fact]

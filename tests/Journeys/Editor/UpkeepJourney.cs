@@ -35,7 +35,7 @@ public class UpkeepJourney : Journey
 
             var glint = UserManager.Glint;
             player.Click("GasCounter");
-            player.Click("FILL");
+            player.Click(Target.Text("FILL"));
             player.WaitFor("Fill Gas");
             player.Picture("fill");
             player.Click("PurchaseButton");

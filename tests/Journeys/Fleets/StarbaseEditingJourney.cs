@@ -30,6 +30,10 @@ public class StarbaseEditingJourney : Journey
             player.Click("CrewTab");
             player.Wait(1);
             player.Picture("lent crew");
+            // The starbase's drawer is the lower one, its tabs just over it.
+            var drawer = Scenes.FindByName("Drawer")!.Transform;
+            Assert.Equal((0, 50), (drawer.SizeDelta.X, drawer.SizeDelta.Y));
+            Assert.Equal(52, Scenes.FindByName("ButtonRow")!.Transform.AnchoredPosition.Y);
             Assert.Equal(10, Scenes.Find<MainSceneUIManager>()!.unborrowedCharacters.Count);
 
             // A lieutenant may look, but not take the starbase apart.
@@ -54,7 +58,7 @@ public class StarbaseEditingJourney : Journey
             player.WaitFor("Deploy".In("SelectionMenu"));
             Assert.False(player.Sees("Put Away".In("SelectionMenu")));
             player.Picture("council");
-            player.Press(KeyCode.Escape);
+            MainSceneUIManager.Instance!.CloseSelectionMenu();
             player.WaitForGone("Deploy".In("SelectionMenu"));
 
             // When the list never arrives, the wait gives way to the error, and the tab can be tapped again.

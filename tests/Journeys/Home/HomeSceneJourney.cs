@@ -30,9 +30,7 @@ public class HomeSceneJourney : Journey
                 player.Heard.Where(sound => sound.StartsWith("warp")).Take(3)
             );
             Assert.Equal(Vector2.Zero, CameraPosition.XY);
-            // Farther than the normal view when the whole hull needs it, to keep between the HUD's edges.
-            Assert.InRange(CameraPosition.Z, -MainSceneController.MaxFocusCameraZoomDistance, -400);
-            AssertHullBetweenTheHudsEdges("The veteran's hull");
+            AssertTheNormalView();
             Assert.Equal(0, HullAlpha);
             Assert.True(player.Sees("Lv.6 Veteran"));
             Assert.All(
@@ -47,7 +45,7 @@ public class HomeSceneJourney : Journey
         });
 
     [Fact]
-    public void AReturnSkipsTheWarpAndDoesNotRepeatTheLoginRewards() =>
+    public void AReturnSkipsTheWarpAndShowsTheLoginRewardsAgain() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate());
@@ -67,7 +65,10 @@ public class HomeSceneJourney : Journey
 
             Assert.DoesNotContain("warp_travel.ogg", player.Heard);
             Assert.False(MainSceneController.noWarpAnimation);
-            Assert.False(AlertController.IsAnyAlertOpen);
+            // Until the next login, every arrival at the ship tells of the rewards once more.
+            player.WaitFor("Rewards Claimed!");
+            player.Click("Ok");
+            player.Wait(0.5f);
             Assert.True(player.CanClick("Shop"));
         });
 
@@ -79,7 +80,7 @@ public class HomeSceneJourney : Journey
             player.ArriveHome();
             player.Wait(1.5f);
 
-            player.Wheel(Sky, -2);
+            player.Wheel(Sky, -10);
             Assert.InRange(HullAlpha, 0.1f, 0.9f);
             player.Picture("hull-fading");
             player.HoldKeys(2, KeyCode.Minus);
@@ -102,9 +103,15 @@ public class HomeSceneJourney : Journey
             player.BeginWithoutTips(SeededCaptains.Veteran());
             player.ArriveHome();
             player.Wait(1.5f);
-            // Those in the top rows stand under the event keys and the new tasks' tab.
+            // Those in the top rows stand under the event keys and the new tasks' tab. The normal view does not take in
+            // the whole of the veteran's hull, so only the crew in sight are tried.
             var ship = ShipManager.Instance.PlayerShip!;
-            foreach (var member in ship.CharactersOnShip)
+            var home = Home.playerShipEntity!;
+            foreach (
+                var member in ship.CharactersOnShip.Where(member =>
+                    player.CanClick(home.GetCharacterEntityByCharacterId(member.CharacterId)!.container)
+                )
+            )
             {
                 player.SelectCrew(member.CharacterId);
                 var plate = ScreenSpace.RectOf(Scenes.FindByName("Plate")!.Transform);
@@ -119,7 +126,7 @@ public class HomeSceneJourney : Journey
                     covered.Count == 0,
                     $"{member.CharacterName}'s keys lie under {string.Join(", ", covered)}."
                 );
-                player.Press(KeyCode.Escape);
+                Home.uiManager.CloseSelectionMenu();
                 player.Wait(0.3f);
             }
         });
@@ -197,10 +204,8 @@ public class HomeSceneJourney : Journey
             player.Wait(1.5f);
             player.Picture($"hull-{level}");
 
-            AssertHullBetweenTheHudsEdges($"The hull of level {level}");
+            AssertTheNormalView();
         });
-
-    private static Rect HullOnScreen() => OnScreen(Home.playerShipEntity!.shipExterior.Transform.WorldRect);
 
     private static Rect OnScreen(Rect world) =>
         Rect.Between(
@@ -208,19 +213,18 @@ public class HomeSceneJourney : Journey
             Home.focusCamera.WorldToScreenPoint(world.Max.WithZ(0)).XY
         );
 
-    /// <summary>The hull lies wholly in the part of the screen that the HUD leaves, as the HUD's own panels show.</summary>
-    private static void AssertHullBetweenTheHudsEdges(string what)
+    /// <summary>
+    /// The camera stands half as far again as the distance at which the ship fills the screen, but never nearer than
+    /// the nearest view nor farther than the threshold, and frames the ship in the middle of the screen.
+    /// </summary>
+    private static void AssertTheNormalView()
     {
-        var seen = HullOnScreen();
-        var hud = new[] { "ResourceBar", "StatsPanel", "TopRightFrame", "GalaxyButton", "ShopButton" }.Select(name =>
-            ScreenSpace.RectOf(Scenes.FindByName(name)!.Transform)
-        );
-        Assert.True(
-            seen.X >= 0 && seen.Y >= 0 && seen.Right <= Screen.Width && seen.Top <= Screen.Height,
-            $"{what} spans {seen} on a screen of {Screen.Size}."
-        );
-        var covering = hud.Where(panel => panel.Overlaps(seen)).ToList();
-        Assert.True(covering.Count == 0, $"{what} spans {seen}, under {string.Join(", ", covering)}.");
+        var fit = Home.shipCameraFitDistance;
+        var expected = MathF.Min(MathF.Max(fit, MainSceneController.ShipViewportDefaultZ) * 1.5f, 400);
+        Assert.Equal(expected / fit, Home.zoomDefault, 0.001f);
+        Assert.Equal(-expected, CameraPosition.Z, 0.5f);
+        var middle = Home.focusCamera.WorldToScreenPoint(Home.playerShipEntity!.Transform.Position).XY;
+        Assert.True(Vector2.Distance(Screen.Size / 2, middle) < 1, $"The ship's middle shows at {middle}.");
     }
 
     [Fact]
@@ -306,34 +310,23 @@ public class HomeSceneJourney : Journey
             player.FastForward(TimeSpan.FromSeconds(45));
             player.Picture("traffic");
 
-            // The ships and their words keep below the top bar and above the bottom keys; the arrow to the merchant
-            // lies under the HUD and off its keys.
-            var (bottom, top) = Home.uiManager.SkyBetweenBars();
-            var words = Scenes
-                .FindAll<BackgroundShip>()
-                .Where(ship => ship.userId != 0 && ship.chatTextBox.IsActiveInHierarchy)
-                .Select(ship => ScreenSpace.RectOf(ship.chatTextBox.Transform))
-                .ToList();
-            Assert.NotEmpty(words);
-            Assert.All(words, bubble => Assert.InRange(bubble.Top, bottom, top));
-            // A line shows whole only in open sky, never over the hull, which would otherwise cut it; beside the nose
-            // and the fins there is sky inside the hull's box, so the rooms in the body are what is tried here.
-            var rooms = Home.playerShipEntity!.roomEntities.Select(room => OnScreen(room.Transform.WorldRect)).ToList();
-            Assert.NotEmpty(rooms);
-            Assert.DoesNotContain(
-                Scenes
-                    .FindAll<BackgroundShip>()
-                    .Where(ship => ship.userId != 0 && ship.chatTextBox.IsActiveInHierarchy)
-                    .Where(ship => ship.chatTextBox.GetComponent<CanvasGroup>()!.Alpha >= 1),
-                ship => rooms.Any(ScreenSpace.RectOf(ship.chatTextBox.Transform).Overlaps)
-            );
-            var keys = Home.uiManager.activityStrip.Transform.Children.Select(key => ScreenSpace.RectOf(key));
-            foreach (
-                var arrow in Scenes.FindAll<DropshipIndicator>().Where(arrow => arrow.SceneObject.IsActiveInHierarchy)
-            )
+            // Each flies within 95 % of its layer's half-height of the ship's own height, and its bubble is four
+            // units of its ship's size on the far layer and one and a half on the medium one.
+            var messengers = Scenes.FindAll<BackgroundShip>().Where(ship => ship.userId != 0).ToList();
+            Assert.NotEmpty(messengers);
+            foreach (var ship in messengers)
             {
-                Assert.True(arrow.Transform.SiblingIndex < Home.uiManager.uiContainer.Transform.SiblingIndex);
-                Assert.DoesNotContain(keys, key => key.Overlaps(ScreenSpace.RectOf(arrow.Transform)));
+                var layer = ship.Transform.Parent!.SceneObject;
+                var half = SharedManager.GetConvertedPosYFromCameraZ(
+                    Home.focusCamera,
+                    100,
+                    layer,
+                    -MainSceneController.MaxFocusCameraZoomDistance
+                );
+                var height = ship.Transform.Position.Y - Home.playerShipEntity!.Transform.Position.Y;
+                Assert.InRange(MathF.Abs(height), 0, 0.95f * half + 0.01f);
+                var bubble = ship.chatTextBox.Transform.LocalScale.X * ship.Transform.LocalScale.Y;
+                Assert.Equal(layer.Name.StartsWith("Far") ? 4 : 1.5f, bubble, 0.001f);
             }
             player.FastForward(TimeSpan.FromSeconds(70));
             Assert.Contains("Captain 22: Hello", Bubbles());

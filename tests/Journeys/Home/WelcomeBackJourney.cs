@@ -3,11 +3,11 @@ namespace Voidwright.Journeys;
 public class WelcomeBackJourney : Journey
 {
     [Fact]
-    public void ACaptainAttackedWhileAwayIsToldOfItAfterTheNews() =>
+    public void ACaptainAttackedWhileAwayIsToldOfItInTheNews() =>
         Play(player =>
         {
             var captainId = player.BeginSettled(SeededCaptains.Veteran());
-            var name = player.Server.Transact(world =>
+            _ = player.Server.Transact(world =>
             {
                 var captain = world.Captain(captainId);
                 var attacker = world.GeneratedCaptains().First(other => other.Ship.Design.ShipLevel >= 5);
@@ -23,26 +23,15 @@ public class WelcomeBackJourney : Journey
             });
             player.ArriveHome();
 
-            // The news tell of the attack first; the summary waits until they are closed.
+            // The news tell of the attack, and nothing else comes up over the ship once they are closed.
             player.WaitFor("Attacks on your ship since you were last here");
-            Assert.Null(Scenes.Find<LoginSummaryMenuPanel>());
-            player.Press(KeyCode.Escape);
-            player.WaitUntil(() => !AnnouncementsMenuPanel.singletonObject.Exists());
-
-            var summary = player.WaitFor<LoginSummaryMenuPanel>();
-            player.WaitFor($"Welcome back, {name}!");
-            player.WaitFor("You've been attacked 1 times since last login.");
-            Assert.False(summary.noNewsText.IsActiveSelf);
-            Assert.True(summary.awayEarningsPanel.IsActiveInHierarchy);
-            Assert.Equal(
-                (1500.ToFormattedString(roundUp: true), 2500.ToFormattedString(roundUp: true)),
-                (summary.awayEarningsMineralsText.Text, summary.awayEarningsGasText.Text)
-            );
             player.Wait(0.5f);
             player.Picture("welcome-back");
-
             player.Press(KeyCode.Escape);
-            player.WaitUntil(() => Scenes.Find<LoginSummaryMenuPanel>() is null);
-            Assert.True(LoginSummaryMenuPanel.alreadySeenThisSession);
+            player.WaitUntil(() => !AnnouncementsMenuPanel.singletonObject.Exists());
+            player.Wait(1.5f);
+            Assert.Null(Scenes.Find<LoginSummaryMenuPanel>());
+            Assert.False(MenuPanelController.IsMenuPanelOpen);
+            Assert.True(player.CanClick("Shop"));
         });
 }

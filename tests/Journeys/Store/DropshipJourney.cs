@@ -18,12 +18,6 @@ public class DropshipJourney : Journey
     private static bool Hinted =>
         MainSceneController.Instance!.dropShip.GetComponent<DropShipBehavior>()!.blimpHelper.IsActiveSelf;
 
-    private static Rect OnScreen(Rect world, float depth) =>
-        Rect.Between(
-            MainSceneController.Instance!.focusCamera.WorldToScreenPoint(world.Min.WithZ(depth)).XY,
-            MainSceneController.Instance.focusCamera.WorldToScreenPoint(world.Max.WithZ(depth)).XY
-        );
-
     private static bool Glows(DropShipBehavior ship) => ship.specialEffect.All(effect => effect.IsActiveSelf);
 
     [Fact]
@@ -43,13 +37,6 @@ public class DropshipJourney : Journey
             var ship = MainSceneController.Instance!.dropShip.GetComponent<DropShipBehavior>()!;
             var home = MainSceneController.Instance.playerShipEntity!.Transform.WorldRect;
             Assert.Equal(home.Top + 1.5f * ship.Transform.WorldRect.Height, ship.Transform.Position.Y, 0.01f);
-            // The home view leaves that much sky above the player's ship: the merchant flies below the top bar.
-            var flying = OnScreen(ship.Transform.WorldRect, ship.Transform.Position.Z);
-            var topBar = ScreenSpace.RectOf(Scenes.FindByName("StatsPanel")!.Transform);
-            Assert.True(
-                flying.Y >= 0 && flying.Top <= topBar.Y,
-                $"The ship flies at {flying}, under the top bar at {topBar}."
-            );
             Assert.True(Glows(ship));
             OpenShip(player, "DropShip", "Merchant Dropship");
             Assert.False(Hinted);

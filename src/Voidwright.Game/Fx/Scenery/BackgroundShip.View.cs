@@ -38,7 +38,6 @@ public sealed partial class BackgroundShip
             .Named("ChatBubble")
             .Pad(BubblePadding, 4)
             .Width(BubbleWidth)
-            .Add(new CanvasGroup { Alpha = 0 })
             .At(TextAlignment.Top)
             .As(out chatTextBox)
             .Hidden()

@@ -7,7 +7,6 @@ public sealed partial class BackgroundShip : Component
     public int userId;
     public bool inUse;
 
-    private const float BubbleFadePerSecond = 4;
     public SpriteDesign? sprite;
 
     [Wired]
@@ -30,15 +29,6 @@ public sealed partial class BackgroundShip : Component
         var element = chatTextBox.RequireComponent<LayoutElement>();
         (element.MinWidth, element.PreferredWidth) = (width, width);
         chatTextBox.Transform.Size = chatTextBox.Transform.Size with { X = width };
-    }
-
-    /// <summary>A line shows only in open sky, so that it never lies over the HUD nor runs off the screen.</summary>
-    protected override void OnLateFrame()
-    {
-        if (!chatTextBox.IsActiveSelf || chatTextBox.GetComponent<CanvasGroup>() is not { } group)
-            return;
-        var clear = MainSceneUIManager.Instance.OrNull()?.IsOpenSky(ScreenSpace.RectOf(chatTextBox.Transform)) ?? true;
-        group.Alpha = Maths.MoveTowards(group.Alpha, clear ? 1 : 0, BubbleFadePerSecond * Time.Delta);
     }
 
     public void DelayedUpdateSprite()

@@ -265,10 +265,8 @@ public sealed partial class MainSceneController
     {
         if (string.IsNullOrEmpty(UserManager.loginRewardsString))
             return;
+        // The text stays, so that each return to the ship until the next login shows the rewards again.
         var rewards = SharedManager.ParseRewardStrings(UserManager.loginRewardsString);
-
-        // Or they would be announced again on every return to the ship.
-        UserManager.loginRewardsString = "";
         HashSet<int> files = [];
         foreach (var reward in rewards)
             AssetDownloadHelper.ExtractFileIds(files, reward);

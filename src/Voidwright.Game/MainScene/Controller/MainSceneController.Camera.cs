@@ -9,7 +9,6 @@ public sealed partial class MainSceneController
 
     private const float defaultShipUpgradeBarScaleMod = 0.7f;
     private const float TutorialZoom = 1.4f;
-    private const float WholeHullRoom = 1.06f;
 
     /// <summary>The camera's distance, in multiples of the one at which the ship just fills the screen.</summary>
     public float currentScale = 1;
@@ -32,9 +31,6 @@ public sealed partial class MainSceneController
     private Vector2 defaultRes;
     private float screenDiagonalLength;
 
-    /// <summary>How far above the ship the merchant ships' courses reach on this visit; 0 when none calls.</summary>
-    private float visitorReach;
-
     private float CameraDistance =>
         Maths.Clamp(currentScale * shipCameraFitDistance, ShipViewportDefaultZ, MaxFocusCameraZoomDistance);
 
@@ -48,10 +44,6 @@ public sealed partial class MainSceneController
     {
         if (!playerShipEntity.Exists())
             return;
-        visitorReach =
-            !UserManager.stationLogin && DropShipBehavior.CallsAt(UserManager.Instance.user)
-                ? DropShipBehavior.CourseReach()
-                : 0;
         (zoomExteriorDisplayThresholdMin, zoomExteriorDisplayThresholdMax) = (1.5f, 1.8f);
 
         // The ship is fitted along its longer side.
@@ -61,67 +53,14 @@ public sealed partial class MainSceneController
             MathF.Tan(float.DegreesToRadians(focusCamera.FieldOfView / 2)) * (axis == 0 ? focusCamera.Aspect : 1);
         var fit = shipCameraFitDistance = size[axis] / 2 / halfView;
         screenRatio = Screen.SafeArea.Size[axis] / defaultRes[axis];
-        shipSizeRatio = size[axis] / defaultRes[axis];
+        shipSizeRatio = (axis == 1 ? hull : size)[axis] / defaultRes[axis];
 
+        // The normal view stands half as far again as the fit, but never nearer than the nearest view nor farther
+        // than the threshold.
         zoomMin = ShipViewportDefaultZ / fit;
         zoomDefault = TutorialManager.Instance.TutorialCompleted
-            ? Maths.Clamp(
-                MathF.Max(
-                    MathF.Min(MathF.Max(fit, ShipViewportDefaultZ) * 1.5f, ShipViewportThresholdZ),
-                    WholeHullDistance(hull)
-                ) / fit,
-                zoomMin,
-                zoomMax
-            )
+            ? MathF.Min(MathF.Max(fit, ShipViewportDefaultZ) * 1.5f, ShipViewportThresholdZ) / fit
             : TutorialZoom;
-        CentreOnStage();
-    }
-
-    /// <summary>
-    /// How far the camera must stand for the whole hull, and the sky above it where the merchant ships fly, to be in
-    /// sight between the HUD's edges, with a little space around it.
-    /// </summary>
-    private float WholeHullDistance(Vector2 hull)
-    {
-        var stage = uiManager.ShipStage();
-        var halfHeight = MathF.Tan(float.DegreesToRadians(focusCamera.FieldOfView / 2));
-        var (above, below) = Framed(hull.Y);
-        var across = hull.X / 2 / (halfHeight * stage.Width / Screen.Height);
-        return WholeHullRoom * MathF.Max(across, (above + below) / 2 / (halfHeight * stage.Height / Screen.Height));
-    }
-
-    /// <summary>How far above and below the ship's middle the camera frames: the hull, and the courses.</summary>
-    private (float Above, float Below) Framed(float hullHeight)
-    {
-        var half = hullHeight / 2;
-        var courses =
-            visitorReach > 0 && playerShipEntity.Exists() ? playerShipEntity.Transform.Size.Y / 2 + visitorReach : 0;
-        return (MathF.Max(half, courses), half);
-    }
-
-    /// <summary>
-    /// Aims the camera's view at the middle of the space that the HUD leaves, so that what it frames, the ship above
-    /// all, stands clear of the HUD at every distance while the camera itself stays over it. When merchant ships call,
-    /// the ship sits lower by what their courses take above it at the normal view, so that they fly in open sky and
-    /// not behind the top bar.
-    /// </summary>
-    private void CentreOnStage()
-    {
-        var stage = uiManager.ShipStage();
-        var lower = 0f;
-        if (visitorReach > 0 && playerShipEntity.Exists())
-        {
-            var (above, below) = Framed(playerShipEntity.shipExterior.Transform.Size.Y);
-            var distance = Maths.Clamp(
-                zoomDefault * shipCameraFitDistance,
-                ShipViewportDefaultZ,
-                MaxFocusCameraZoomDistance
-            );
-            var pixels = focusCamera.PixelsPerUnitAt(distance);
-            // Never so low that the hull itself would run under the HUD below it.
-            lower = MathF.Max(0, MathF.Min((above - below) / 2 * pixels, stage.Height / 2 - below * pixels));
-        }
-        focusCamera.LensShift = stage.Center - Screen.Size / 2 - new Vector2(0, lower);
     }
 
     public void SetCurrentScale(float value)

@@ -6,9 +6,6 @@ public sealed partial class MainSceneController
     private const float zoomSpeed = 0.05f;
     private const float pinchSensitivity = 1;
 
-    /// <summary>A notch of the wheel is worth this many frames of a held zoom key.</summary>
-    private const float WheelGain = 6;
-
     /// <summary>How far the camera may pass the ship's edge, in percent of the ship's size for each unit of scale.</summary>
     private const float maxDragDistanceX = 10;
     private const float maxDragDistanceY = 10;
@@ -194,7 +191,7 @@ public sealed partial class MainSceneController
             return false;
 
         var before = currentScale;
-        ZoomTo(currentScale + wheel * WheelGain * zoomSpeed * Configuration.zoomSensitivity * screenRatio);
+        ZoomTo(currentScale + wheel * zoomSpeed * Configuration.zoomSensitivity * screenRatio);
         return currentScale != before;
     }
 

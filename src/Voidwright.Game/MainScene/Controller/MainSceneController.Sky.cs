@@ -69,11 +69,11 @@ public sealed partial class MainSceneController
     {
         SceneViewManager.Instance.SetRandomBackground(BackgroundType.Main, User.LastLoginDate.TimeOfDay.TotalSeconds);
 
-        // Cut again without the borders that every sprite of the table has, or only its middle would repeat.
-        var tile = Sky?.BackgroundSprite?.NativeSprite is { } sprite ? new Sprite(sprite.Texture, sprite.Rect) : null;
         foreach (var picture in background.Transform.Children)
-            picture.SceneObject.SetImageSprite(tile, imageType: ImageMode.Tiled);
+            picture.SceneObject.SetImageSprite(Sky?.BackgroundSprite?.NativeSprite);
         background.SetActive(true);
+        background.Transform.LocalScale = Vector3.One;
+        background.Transform.LocalPosition = Vector3.Zero;
         if (!noWarpAnimation)
             RunAfter(0.5f, EnterWarp);
 

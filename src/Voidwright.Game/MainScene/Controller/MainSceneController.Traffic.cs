@@ -7,9 +7,6 @@ public sealed partial class MainSceneController
     private const int MostWaitingMessages = 19;
     private const double FreshMessageSeconds = 60;
 
-    /// <summary>Makes a distant bubble as large on the screen as the HUD's small print.</summary>
-    private const float BubbleMagnification = 2.3f;
-
     private static readonly Vector3 ParkingPlace = new(-99999, -99999, 0);
 
     private readonly List<BackgroundShip> shipPool = [];
@@ -104,13 +101,12 @@ public sealed partial class MainSceneController
         var layer = drawn == (int)BackgroundLayer.Far ? BackgroundLayer.Far : BackgroundLayer.Medium;
         var heading = Rng.Range(0, 2) * 2 - 1;
         var size = (scale + 1.5f) * ((LayerCount - drawn) / 15f + 1);
-        var bubbleSize = (layer == BackgroundLayer.Far ? 4 : 1.5f) * BubbleMagnification / size;
+        var bubbleSize = (layer == BackgroundLayer.Far ? 4 : 1.5f) / size;
 
         (ship.inUse, ship.sprite, ship.userId) = (true, design.MiniShipSprite, message?.UserId ?? 0);
         ship.SceneObject.Name =
             $"{layer}BackgroundShip{(message is null ? "(clone)" : $"-{message.UserName}-{message.UserId}")}";
         ship.SceneObject.ShowAtOwnSize(ship.sprite);
-        ship.GetComponent<SpriteRenderer>()?.Color = HazeOf(layer);
         ship.Transform.SetParent(backgroundLayers[(int)layer].Transform);
         ship.Transform.LocalScale = new(size * heading, size, 1);
         ship.chatTextBox.Transform.LocalScale = new(bubbleSize, bubbleSize, 1);
@@ -127,47 +123,18 @@ public sealed partial class MainSceneController
     private void SendAcross(BackgroundShip ship, BackgroundLayer layer, int heading)
     {
         var view = HalfViewOf(layer);
-        var goal = heading * 1.2f * view.X;
-        ship.Transform.Position = new(
-            -goal,
-            LaneHeight(layer, carriesWords: ship.chatTextBox.IsActiveSelf),
-            DepthOf(layer)
-        );
+        var start = heading * 1.2f * view.X;
+        var home = playerShipEntity.Exists() ? playerShipEntity.Transform.Position : Vector3.Zero;
+        var lane = 0.95f * view.Y;
+        ship.Transform.Position = new(start + home.X, home.Y + Rng.Range(-lane, lane), home.Z + DepthOf(layer));
         ship.SceneObject.RequireComponent<Animator>().Enabled = true;
 
         var motion = ship.SceneObject.RequireComponent<AnimatedMotionController>();
-        (motion.speed, motion.moveDir, motion.xScale) = (PaceOf(layer) * Rng.Range(0.25f, 0.5f), 1, goal);
-        (motion.zPos, motion.rotation, motion.Enabled) = (ship.Transform.Position.Z, 0, true);
+        (motion.speed, motion.moveDir, motion.xScale) = (PaceOf(layer) * Rng.Range(0.25f, 0.5f), 1, start);
+        (motion.zPos, motion.rotation, motion.Enabled) = (DepthOf(layer), 0, true);
         motion.OnCompletedAnim = () => StoreBackgroundShip(ship);
         motion.Initialize();
     }
-
-    /// <summary>
-    /// A height at the layer's depth at which a ship, and the bubble over it, pass in the open sky between the HUD's
-    /// top bar and its bottom keys, as the camera sees them now, and not behind the bars.
-    /// </summary>
-    private float LaneHeight(BackgroundLayer layer, bool carriesWords)
-    {
-        var (bottom, top) = uiManager.SkyBetweenBars();
-        var (hull, words) = (LaneHull * Screen.Height, carriesWords ? LaneWords * Screen.Height : 0);
-        var (low, high) = (bottom + hull, top - hull - words);
-        var pixel = high > low ? Rng.Range(low, high) : (bottom + top) / 2;
-        var camera = focusCamera.Transform.Position;
-        var depth = focusCamera.WorldToScreenPoint(camera with { Z = DepthOf(layer) }).Z;
-        return focusCamera.ScreenToWorldPoint(new(Screen.Width / 2f, pixel, depth)).Y;
-    }
-
-    /// <summary>
-    /// The farther a passing ship, the more of the sky's blue it takes, so that it reads as far behind the player's own
-    /// hull, which would otherwise share its colours where the two meet.
-    /// </summary>
-    private static Color HazeOf(BackgroundLayer layer) =>
-        layer == BackgroundLayer.Far ? new(0.5f, 0.56f, 0.75f) : new(0.7f, 0.75f, 0.9f);
-
-    /// <summary>Half a passing hull's height and a bubble's, in shares of the screen's height.</summary>
-    private const float LaneHull = 0.05f;
-
-    private const float LaneWords = 0.08f;
 
     private void StoreBackgroundShip(BackgroundShip ship)
     {

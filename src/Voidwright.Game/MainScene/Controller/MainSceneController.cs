@@ -181,7 +181,6 @@ public sealed partial class MainSceneController : TempSingleton<MainSceneControl
 
     protected override void OnFrame()
     {
-        CentreOnStage();
         uiManager.UpdateEx();
         mouseReleased |= Input.WasMouseReleased();
         playerShipEntity.OrNull()?.UpdateWorldObjects();

@@ -8,34 +8,24 @@ public sealed partial class MainSceneUIManager
     private const string HasReviewedKey = "HasReviewed";
     private const string NewsMenu = "AnnouncementsMenuPanel";
     private const string OfferMenu = "ChinaPromoMenuPanel";
-    private const string SummaryMenu = "LoginSummaryMenuPanel";
     private const int MostReportedBattles = 25;
     private const int MinShipLevelForReview = 4;
     private const int FeedbackTopic = 1;
 
-    /// <summary>How long a window that loads by itself is waited for before the next greeting goes ahead.</summary>
-    private const float GreetingArrivalSeconds = 1;
-
-    /// <summary>The pause between one greeting closing and the next opening.</summary>
-    private const float GreetingGapSeconds = 0.3f;
-
     /// <summary>The news have been weighed in this run of the game.</summary>
     public static bool newsAlreadyShown;
 
-    /// <summary>The greetings still to come. They open one after another, each when the one before has closed.</summary>
+    /// <summary>The greetings still to come, held only while the map is shown or on its way.</summary>
     private readonly Queue<Action> greetings = new();
 
     private Routine? greeting;
 
     /// <summary>
-    /// A window, a dialog, a league banner or task notice that has yet to go, or the map in place of the ship or on its
-    /// way, since a window of the ship's that opened during the switch would close with the ship's view.
+    /// The map in place of the ship, or on its way: a window of the ship's that opened during the switch would stay in
+    /// the hidden view, and its grey cover with it.
     /// </summary>
-    private bool IsAnythingOpen =>
-        MenuPanelController.IsMenuPanelOpen
-        || AlertController.IsAnyAlertOpen
-        || flashPanelLayer.Transform.ChildCount > 0
-        || Scene.currentMainSceneState == MainSceneController.MainSceneState.GalaxyMap
+    private bool IsMapInTheWay =>
+        Scene.currentMainSceneState == MainSceneController.MainSceneState.GalaxyMap
         || GalaxyTransitionController.Instance.OrNull()?.IsGalaxyMapVisible == true;
 
     public void ShowAnnouncementsMenuPanel()
@@ -57,36 +47,11 @@ public sealed partial class MainSceneUIManager
             && ShipLevel >= MinShipLevelForReview
         )
             InTurn(() => Ask("Feedback", "Love Voidwright?", ReviewRequestAnswered));
-        if (!LoginSummaryMenuPanel.alreadySeenThisSession)
-            InTurn(SumUpTimeAway);
     }
 
     /// <summary>
-    /// Tells a captain back at home of the attacks on the ship and what it won while they were away, once a run and
-    /// only when there was any. It comes last: a greeting queued after it, as the news may be once the market has
-    /// answered, goes first. The counts are taken when its turn comes, so that the battle log has had time to arrive.
-    /// </summary>
-    private void SumUpTimeAway()
-    {
-        if (greetings.Count > 0)
-        {
-            greetings.Enqueue(SumUpTimeAway);
-            return;
-        }
-        if (LoginSummaryMenuPanel.alreadySeenThisSession)
-            return;
-        LoginSummaryMenuPanel.CalculateSummaries();
-        if (
-            LoginSummaryMenuPanel.defenseBattlesCount > 0
-            || LoginSummaryMenuPanel.totalMineralsGained > 0
-            || LoginSummaryMenuPanel.totalGasGained > 0
-        )
-            OpenMenuPanel(SummaryMenu);
-    }
-
-    /// <summary>
-    /// Opens a window that greets the player once nothing else is open and the greetings before it have been closed.
-    /// Whether it is to be shown is decided before it is queued.
+    /// Opens a greeting at once, onto the stack over any other; only while the map is in the way does it wait for the
+    /// ship's view to come back.
     /// </summary>
     private void InTurn(Action open)
     {
@@ -99,15 +64,9 @@ public sealed partial class MainSceneUIManager
     {
         while (greetings.TryDequeue(out var open))
         {
-            while (IsAnythingOpen)
+            while (IsMapInTheWay)
                 yield return null;
             open();
-            // A window may come some frames later, as those loaded by themselves do, or not at all.
-            for (var waited = 0f; waited < GreetingArrivalSeconds && !IsAnythingOpen; waited += Time.Delta)
-                yield return null;
-            while (IsAnythingOpen)
-                yield return null;
-            yield return Yielders.Get(GreetingGapSeconds);
         }
     }
 
@@ -264,7 +223,8 @@ public sealed partial class MainSceneUIManager
                 return false;
             PromoMenuPanel.goToBankMenuOnClose = true;
         }
-        // The window reads the flag as it is made, so it is cleared only once the window has loaded.
+        // The window reads the flag as it is made, to offer the first purchase and not the splash; so the flag is
+        // cleared once the window has loaded, or at once when it cannot open.
         InTurn(() =>
             OpenChinaMenuPanel(
                 OfferMenu,

@@ -83,10 +83,9 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     private static VWMainShip? PlayerShip => ShipManager.Instance.PlayerShip;
     private static int ShipLevel => PlayerShip?.ShipDesign?.ShipLevel ?? 0;
 
-    /// <summary>The overlay guards the HUD, or the tutorial is taking its break and the player may roam.</summary>
+    /// <summary>The tutorial's overlay is up and guards the HUD itself.</summary>
     private static bool IsTutorialInCharge =>
-        TutorialController.BlockerSceneObject.OrNull() is { SceneObject.IsActiveInHierarchy: true }
-        || TutorialManager.Instance.currentStep == TutorialStep.MidBreak;
+        TutorialController.BlockerSceneObject.OrNull() is { SceneObject.IsActiveInHierarchy: true };
 
     [Wired]
     private MainSceneController Scene { get; set; } = null!;
@@ -101,6 +100,8 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         Dress("notificationBadge", shopAvailablePurchasesIcon, availableAchievementsIcon, newMessagesIcon);
         resourcePanel.SetFrameSprite(ResourceBarFrame());
 
+        if (atStation)
+            UseStationDrawer();
         missionButtonText.Text = (atStation ? "Return" : "Mission").Translate();
         missionIcon.SetImageSprite(
             SpriteManager.GetSpriteByKey(atStation ? "ReturnToShipIcon" : "newMenuMissionButtonIcon")
@@ -191,13 +192,11 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         grey.SiblingIndex = grey.SiblingIndex < place ? place - 1 : place;
     }
 
-    /// <summary>Closes what is open, a selection as well as a window, and offers to quit only with nothing open.</summary>
+    /// <summary>Closes the window on top, or, with no window open, offers to quit.</summary>
     public void HandleEscapeButtonPress()
     {
         if (MenuPanelController.IsMenuPanelOpen)
             MenuPanelController.GetVisibleMenuPanel()?.HandleClose();
-        else if (MainSceneController.selectionMenuOpened)
-            CloseSelectionMenu();
         else
             AlertController.ShowQuitDialog();
     }
@@ -410,31 +409,6 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         CheckUILayerShouldEnable();
     }
 
-    /// <summary>The stretch of the screen, in pixels from its bottom, between the keys at the bottom and the bars at the top.</summary>
-    public (float Bottom, float Top) SkyBetweenBars()
-    {
-        var top = ScreenSpace.RectOf(statsPanel.Transform).Y;
-        var bottom = MathF.Max(
-            ScreenSpace.RectOf(inventoryButtonsFrame.Transform).Top,
-            ScreenSpace.RectOf(shopButton.Transform).Top
-        );
-        return bottom < top ? (bottom, top) : (0, Screen.Height);
-    }
-
-    /// <summary>
-    /// The part of the screen, in pixels from its bottom left, that the HUD's edges leave to the ship: right of the
-    /// stores, left of the keys down the right edge, under the top bar and over the corner keys. It follows the HUD's
-    /// plan, not what shows, so that the ship keeps its place while the HUD fades in or a count grows.
-    /// </summary>
-    public Rect ShipStage()
-    {
-        var units = Scene.uiCanvas.GetComponent<Canvas>()?.ScaleFactor ?? 1;
-        var (left, right) = (ResourcePanel.Reach * units, (SmallKeyWidth + Margin) * units);
-        var (bottom, top) = ((CornerKey.Y + Margin) * units, (TopBarHeight + Margin) * units);
-        var stage = new Rect(left, bottom, Screen.Width - left - right, Screen.Height - bottom - top);
-        return stage.IsEmpty ? new(0, 0, Screen.Width, Screen.Height) : stage;
-    }
-
     /// <summary>
     /// The keys that hang from the top bar over the ship, and the new tasks' tab beside the ranks key, which a
     /// selection's keys keep clear of.
@@ -456,68 +430,6 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     }
 
     /// <summary>
-    /// Whether a box on the screen lies in open sky: wholly on the screen, off the player's hull, and off the stores
-    /// down the left edge, the keys down the right one and those over the ship.
-    /// </summary>
-    public bool IsOpenSky(Rect box)
-    {
-        if (box.X < 0 || box.Right > Screen.Width || box.Y < 0 || box.Top > Screen.Height)
-            return false;
-        if (Scene.playerShipEntity.OrNull() is { } ship && HullOnScreen(ship).Overlaps(box) && OnHull(ship, box))
-            return false;
-        if (ScreenSpace.RectOf(resourcePanel.frame.Transform).Overlaps(box))
-            return false;
-        if (
-            topRightUIFrame.Transform.ChildCount > 0
-            && ScreenSpace.RectOf(topRightUIFrame.Transform.GetChild(0)).Overlaps(box)
-        )
-            return false;
-        foreach (var key in HudOverTheShip())
-        {
-            if (ScreenSpace.RectOf(key).Overlaps(box))
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>How many steps apart, each way, the points are at which a box is tried against the hull.</summary>
-    private const int HullProbes = 4;
-
-    /// <summary>The box on the screen around the player's hull, fins and engines included.</summary>
-    private Rect HullOnScreen(ShipMainEntity ship)
-    {
-        var (hull, depth) = (ship.shipExterior.Transform.WorldRect, ship.Transform.Position.Z);
-        return Rect.Between(
-            Scene.focusCamera.WorldToScreenPoint(hull.Min.WithZ(depth)).XY,
-            Scene.focusCamera.WorldToScreenPoint(hull.Max.WithZ(depth)).XY
-        );
-    }
-
-    /// <summary>
-    /// Whether a box on the screen lies on the hull's own picture at any of a few points spread over it, which for a
-    /// line of chat is close enough, and leaves it the sky beside the nose and the fins.
-    /// </summary>
-    private bool OnHull(ShipMainEntity ship, Rect box)
-    {
-        if (ship.shipExterior.GetComponent<SpriteRenderer>() is not { Sprite: { } hull } picture)
-            return true;
-        var (area, camera) = (picture.LocalBounds, Scene.focusCamera);
-        for (var across = 0; across <= HullProbes; across++)
-        for (var up = 0; up <= HullProbes; up++)
-        {
-            var point = box.Min + box.Size * new Vector2(across, up) / HullProbes;
-            var share = (ScreenSpace.ToLocal(picture.Transform, point, camera) - area.Min) / area.Size;
-            var pixel = hull.Rect.Min + share * hull.Rect.Size;
-            if (
-                area.Contains(area.Min + share * area.Size)
-                && hull.Texture.GetPixel((int)pixel.X, (int)pixel.Y).A > 0.5f
-            )
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
     /// Tells the arrows that point at visiting ships how much of each edge the HUD takes. The bars keep to the safe area
     /// while the arrows range over the whole canvas, so what a notch takes of an edge is counted as well.
     /// </summary>
@@ -530,17 +442,14 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         var (bottom, top) = (safe.Y / units, (Screen.Height - safe.Top) / units);
 
         DropshipIndicator.ScreenInsets[0] = Inset(resourcePanel.frame.Transform, axis: 0, left + 25);
-        // The activity keys hang below the top bar, under the frame of the top right keys.
-        DropshipIndicator.ScreenInsets[1] = Math.Max(
-            Inset(statsPanel.Transform, axis: 1, top + 10),
-            (int)MathF.Abs(topRightUIFrame.Transform.AnchoredPosition.Y)
-                + Inset(activityStrip.Transform, axis: 1, top + 10)
-        );
+        DropshipIndicator.ScreenInsets[1] = Inset(statsPanel.Transform, axis: 1, top + 10, absolute: true);
         DropshipIndicator.ScreenInsets[2] = Inset(shopButton.Transform, axis: 0, right + 25);
         DropshipIndicator.ScreenInsets[3] = Inset(inventoryButtonsFrame.Transform, axis: 1, bottom + 10);
 
-        static int Inset(Transform part, int axis, float margin) =>
-            (int)MathF.Abs(part.AnchoredPosition[axis]) + (int)margin + (int)part.Size[axis];
+        static int Inset(Transform part, int axis, float margin, bool absolute = false) =>
+            (int)(absolute ? MathF.Abs(part.AnchoredPosition[axis]) : part.AnchoredPosition[axis])
+            + (int)margin
+            + (int)part.Size[axis];
     }
 
     private IEnumerator UILayerShouldEnableCheckRoutine()

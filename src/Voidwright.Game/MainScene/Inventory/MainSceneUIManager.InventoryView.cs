@@ -6,6 +6,7 @@ namespace Voidwright.Game;
 public sealed partial class MainSceneUIManager
 {
     private const float DrawerHeight = 64;
+    private const float StationDrawerHeight = 50;
     private const float DrawerSpeed = 600;
 
     private static readonly Vector2 TabSize = new(54, 32);
@@ -85,7 +86,14 @@ public sealed partial class MainSceneUIManager
             inventoryPanel.GetBool("hide") || inventoryPanel.GetBool("dragging")
                 ? -frame.Transform.Height - TabSize.Y - 2 * Margin
             : inventoryPanel.GetBool("open") ? 0
-            : -DrawerHeight - Margin;
+            : -frame.Transform.Height - Margin;
+    }
+
+    /// <summary>The lower drawer of a starbase's stores, with the tabs kept just over it.</summary>
+    private void UseStationDrawer()
+    {
+        fullInventory.inventoryFrame.SizeDelta = new(0, StationDrawerHeight);
+        fullInventory.inventoryButtonContainer.AnchoredPosition = new(0, StationDrawerHeight + 2);
     }
 
     private View BuildDrawer()

@@ -60,13 +60,6 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
             ? SettingsManager.Instance.settings.MerchantShipExteriorSprite ?? SpriteManager.GetSpriteByKey("Bank-Ship")
             : SpriteManager.GetSpriteByKey("Drop-Ship");
 
-    /// <summary>
-    /// How far above the top of the player's ship the visitors' courses reach: up to the top of the taller hull, whose
-    /// middle runs <see cref="CourseHeights"/> of its heights above it.
-    /// </summary>
-    public static float CourseReach() =>
-        Enum.GetValues<NPCShipType>().Max(kind => (CourseHeights + 0.5f) * EntityParts.SizeOf(HullOf(kind)).Y);
-
     public bool IsValid()
     {
         try
