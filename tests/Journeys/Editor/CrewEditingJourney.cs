@@ -20,9 +20,18 @@ public class CrewEditingJourney : Journey
             var (recruit, engine) = (Recruit, player.RoomOf(RoomIds.Engine));
             var view = player.SelectCrew(recruit.CharacterId);
             player.Picture("selected");
+            // The frame is the crew member's own size.
+            Assert.Equal(
+                new Vector2((float)view.Width, (float)view.Height),
+                MainSceneUIManager.Instance!.selectionHighlight.Transform.Size
+            );
             player.Hold(view.container);
             player.MoveTo(engine);
             player.Picture("over-a-room");
+            // The room under the crew member flashes, over the whole room layer.
+            var flash = Scenes.FindByName("RoomFlashEffect")!.Transform;
+            Assert.Same(engine.Transform.Parent!.Parent, flash.Parent);
+            Assert.Equal(flash.Parent!.ChildCount - 1, flash.SiblingIndex);
             player.DropOn(engine);
             Assert.Equal(engine.Id, recruit.RoomId);
             player.AssertAgreesWithServer();

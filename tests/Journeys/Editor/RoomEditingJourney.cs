@@ -40,8 +40,13 @@ public class RoomEditingJourney : Journey
             player.MoveTo(player.PlaceFor(hold, free));
             player.Step(2);
             Assert.Equal(new Color(0, 1, 0), HighlightTint);
+            // The ring keeps to the highlight while the room is carried, and goes when it is put down.
+            var ring = Editor.selectionRadius;
+            Assert.True(ring.IsActiveSelf);
+            Assert.Equal(Editor.selectionHighlight.Transform.Position, ring.Transform.Position);
             player.Picture("over-free-cells");
             player.DropRoomOn(hold, free);
+            Assert.False(ring.IsActiveSelf);
             var built = player.RoomOf(RoomIds.MineralHold).Room!;
             Assert.Equal(
                 (free.row, free.column, minerals - hold.MineralCost),
@@ -88,29 +93,21 @@ public class RoomEditingJourney : Journey
         });
 
     [Fact]
-    public void EscapeClosesTheSelectionOfARoomOrACrewMemberAndOnlyThenAsksToQuit() =>
+    public void EscapeWithOnlyASelectionOpenAsksToQuitAndLeavesTheSelection() =>
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Graduate());
             player.ArriveHome();
-            player.SelectRoom(player.RoomOf(RoomIds.MiningLaser).Id);
+            var laser = player.RoomOf(RoomIds.MiningLaser);
+            player.SelectRoom(laser.Id);
             player.Picture("room-selected");
-            player.Press(KeyCode.Escape);
-            player.Wait(0.5f);
-            Assert.Null(Editor.selectedObject);
-            Assert.False(Editor.selectionMenu.IsActiveSelf);
-
-            player.SelectCrew(Ship.Characters.First(crew => !crew.IsCaptain).CharacterId);
-            player.Press(KeyCode.Escape);
-            player.Wait(0.5f);
-            Assert.Null(Editor.selectedObject);
-            Assert.False(player.Sees("Are you sure you want to quit the game?"));
-            player.Picture("crew-closed");
-
+            // No window is open, so the key offers to quit; the room stays selected under the question.
             player.Press(KeyCode.Escape);
             player.WaitFor("Are you sure you want to quit the game?");
+            Assert.Same(laser.SceneObject, Editor.selectedObject);
             player.Click("No");
             player.WaitForGone("Are you sure you want to quit the game?");
+            Assert.Same(laser.SceneObject, Editor.selectedObject);
         });
 
     [Fact]

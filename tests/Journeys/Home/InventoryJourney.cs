@@ -149,7 +149,7 @@ public class InventoryJourney : Journey
     }
 
     [Fact]
-    public void AStoredRoomIsShownInItsSkin() =>
+    public void AStoredRoomsInfoShowsItsDesignWithoutTheSkin() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Veteran(), StoreQuartersInBrass);
@@ -159,10 +159,10 @@ public class InventoryJourney : Journey
             player.Click(Target.Of<RoomUIEntity>());
             var info = player.WaitFor<RoomInfoPopupPanel>();
             player.Wait(0.5f);
-            player.Picture("stored-room-in-skin");
+            player.Picture("stored-room-info");
             var design = entry.inventoryRoomDesign!;
             var skinned = SpriteManager.GetSpriteByKey($"{design.InteriorSprite!.SpriteKey}.brass")!.NativeSprite;
-            Assert.Contains(
+            Assert.DoesNotContain(
                 info.GetComponentInChildren<RoomStand>()!.GetComponentsInChildren<Image>(),
                 image => image.Sprite == skinned
             );

@@ -15,6 +15,10 @@ public sealed partial class MainSceneUIManager
     [Wired]
     public SceneObject selectionHighlight = null!;
 
+    /// <summary>A ring that keeps to the highlight while something is carried, over the place where it would land.</summary>
+    [Wired]
+    public SceneObject selectionRadius = null!;
+
     [Wired]
     public SceneObject selectionMenu = null!;
 
@@ -103,6 +107,13 @@ public sealed partial class MainSceneUIManager
         selectionHighlight
             .AddComponent(new PointerTrigger { Enabled = false })
             .Add(PointerEventKind.Down, SelectionHighlightClicked);
+        selectionRadius = new("SelectionRadius", selectionLayer.Transform, active: false);
+        var ring = selectionRadius.AddSprite(DrawLayers.UI);
+        (ring.Sprite, ring.Size, ring.Color) = (
+            Resources.Sprite("Tutorial/Ripple"),
+            Vector2.One * (2 * SnapRadius),
+            Color.White.WithAlpha(0.5f)
+        );
         highlightPulse = selectionHighlight.AddComponent(
             new FadeSpriteAnimator
             {

@@ -58,7 +58,10 @@ public sealed partial class MainSceneUIManager
         if (roomEntity.RoomDesign?.RoomType == RoomType.Laser)
             TutorialManager.Instance.StepComplete((int)TutorialStep.DragCharacterToLaserRoom);
         Scene.CheckCharacterCollections();
-        FinishCrewDrop();
+        // An entry of the inventory is gone with the move: only a crew member taken from a room is put down.
+        if (!characterEntity.IsUI)
+            DeselectCrew(selectedObject, resetCrewPos: false, reanimateCrew: true);
+        FinishPlacement();
     }
 
     public static void MoveCharacterToRoomComplete(VWServerMessage? error) => ReloadOnError(error);
@@ -139,8 +142,7 @@ public sealed partial class MainSceneUIManager
         view.RevertParent();
         (selectedObject, view.isSelected, view.lastWorldPosition) = (view.SceneObject, true, view.Transform.Position);
 
-        // Tall enough that the menu clears the bar and the bubble over the head.
-        Lift(view.SceneObject, new((float)view.Width, 3 * (float)view.Height), view.Transform.Position);
+        Lift(view.SceneObject, new((float)view.Width, (float)view.Height), view.Transform.Position);
         ShowCrewSelectionMenu(view);
         TutorialManager.Instance.StepComplete((int)TutorialStep.SelectCharacterForAssigningJob);
     }

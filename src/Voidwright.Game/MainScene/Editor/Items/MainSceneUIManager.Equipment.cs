@@ -105,23 +105,33 @@ public sealed partial class MainSceneUIManager
         CrewAboard()
             .FirstOrDefault(view => counts(view.Character) && view.Transform.WorldRect.Contains(carried.Position.XY));
 
-    /// <summary>Outlines the crew member under the item in green or red, by whether a drop would do anything.</summary>
+    /// <summary>
+    /// Outlines the crew member under the item in green or red, by whether a drop would do anything. Those passed
+    /// over on the way to it, in the ship's order, lose the marking that the lift gave them.
+    /// </summary>
     private IEnumerator WhileCarriedOverCrew(EquipmentInventoryItem entry, VWMainItem item)
     {
-        CharacterEntity? hovered = null;
         return WhileCarried(entry.SceneObject, Hover, () => DropOnCrew(entry, item));
 
         void Hover()
         {
-            var view = item.QuantityAvailable > 0 ? CrewUnder(entry.Transform, crew => crew.IsOwnCrewNotDonated) : null;
-            if (view == hovered)
+            if (item.QuantityAvailable <= 0)
                 return;
-            hovered.OrNull()?.ResetCharacterDisplay();
-            if (hovered.Exists() && item.CanBeWorn)
-                MarkAsWearer(hovered, item);
-            hovered = view;
-            var takesIt = view is not null && (item.CanBeWorn ? CanWear(view.Character, item) : IsForUseOnCrew(item));
-            view?.OverrideGroupColor(takesIt ? CharacterPartBorderColor.Green : CharacterPartBorderColor.Red);
+            CharacterEntity? hovered = null;
+            foreach (
+                var view in CrewAboard().Where(view => view.Character is { RoomId: not 0, IsOwnCrewNotDonated: true })
+            )
+            {
+                if (view.Transform.WorldRect.Contains(entry.Transform.Position.XY))
+                {
+                    hovered = view;
+                    break;
+                }
+                view.ResetCharacterDisplay();
+            }
+            var takesIt =
+                hovered is not null && (item.CanBeWorn ? CanWear(hovered.Character, item) : IsForUseOnCrew(item));
+            hovered?.OverrideGroupColor(takesIt ? CharacterPartBorderColor.Green : CharacterPartBorderColor.Red);
         }
     }
 

@@ -244,6 +244,13 @@ public sealed partial class MainSceneUIManager
             Unfit(source, from, item);
         }
         DeselectModule(selectedObject, resetModulePos: true);
-        FinishPlacement();
+        ClearMouseAttachments();
+        RunRoutine(RefreshResourcesNextFrame());
+    }
+
+    private IEnumerator RefreshResourcesNextFrame()
+    {
+        yield return null;
+        UpdateResourcePanel();
     }
 }

@@ -100,13 +100,11 @@ public sealed partial class MainSceneUIManager
     {
         if (type == PointerEventKind.Click && !beginDrag && entry.RoomDesign is { } design)
         {
-            // An entry stands for the stored rooms of one design and skin, so the picture wears that skin.
-            var skin = entry.Room?.CurrentSkin ?? UserManager.Instance.GetSkinBySkinId(entry.skinId);
-            ShowMenuPanel<RoomInfoPopupPanel>(popup => popup.UpdateRoomInfo(design, skin));
+            ShowMenuPanel<RoomInfoPopupPanel>(popup => popup.UpdateRoomInfo(design, null));
         }
         else if (PullsOutOfInventory(entry.SceneObject, inventoryRoomScroller, type, pointer))
         {
-            Sounds.PlaySound("RoomSelection.ogg");
+            Sounds.PlaySound("RoomSelection.ogg", entry.Transform.Position, global: false);
             entry.EnableStackEffect(false);
             LiftEntry(entry.SceneObject, pointer.Position, framed: true);
             RunRoutine(DraggingRoom(entry.SceneObject, setGrid: false));

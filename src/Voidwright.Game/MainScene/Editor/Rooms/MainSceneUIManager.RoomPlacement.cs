@@ -45,7 +45,10 @@ public sealed partial class MainSceneUIManager
             reason = null;
             isValid = cell is not null && !cell.IsAreaInvalid(view, roomDesign, ship, out swaps, out reason);
             if (cell is not null)
+            {
                 roomHighlight.Transform.Position = grid.TransformPoint(cell.localPos + toCentre);
+                MoveSelectionRadius();
+            }
             mouseAttachment?.roomSwapIcon.SetActive(swaps);
             var isAtHome = view?.Room is { } record && (record.Row, record.Column) == (cell?.row, cell?.column);
             TintHighlight(
@@ -145,8 +148,12 @@ public sealed partial class MainSceneUIManager
         VWRoom thisVWRoom
     )
     {
+        var replacesEngine = targetRoomEntity.Room?.RoomType == RoomType.Engine;
         BeginRemovingRoom(targetRoomEntity, animateRoomRemoval: false);
         PlaceStoredRoom(inventoryRoomEntity, grid, thisVWRoom);
+        // The stored engine's thrusters go with it.
+        if (replacesEngine)
+            ShipView?.CreateOrRefreshThrusters();
     }
 
     private static Vector2 FromFirstCellToCentre(RoomDesign design) =>

@@ -45,12 +45,14 @@ public sealed partial class MainSceneUIManager
         }
         purchasingRoomWithTouchInput = true;
         Scene.mouseTracker.Transform.Position = selectionHighlight.Transform.Position;
+        MoveSelectionRadius();
         SetTakesPointer(selectionHighlight, true);
         ship.SetInnerLayerState(false);
     }
 
     public void SelectionHighlightClicked()
     {
+        VWRDebug.LogWarning("SelectionHighlightClicked");
         if (!purchasingRoomWithTouchInput || purchasingRoomDesign is not { } design)
             return;
         SetTakesPointer(selectionHighlight, false);

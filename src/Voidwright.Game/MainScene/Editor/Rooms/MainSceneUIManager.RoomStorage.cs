@@ -15,7 +15,17 @@ public sealed partial class MainSceneUIManager
     public void RemoveRoom(RoomMainEntity roomEntity)
     {
         Sounds.PlaySound("Rooms_removed.ogg");
-        RoomManager.Instance.RemoveRoom(PlayerShip?.ShipId ?? 0, roomEntity.Id, ReloadOnError);
+        var isEngine = roomEntity.Room?.RoomType == RoomType.Engine;
+        RoomManager.Instance.RemoveRoom(
+            PlayerShip?.ShipId ?? 0,
+            roomEntity.Id,
+            error =>
+            {
+                // The engines left push the ship once the server has let this one go.
+                if (!FailedForGood(error) && isEngine)
+                    ShipView?.CreateOrRefreshThrusters();
+            }
+        );
         RemoveRoomComplete(null, roomEntity);
         TutorialManager.Instance.ShowTip(TutorialTip.RemoveRoom);
     }
@@ -45,8 +55,6 @@ public sealed partial class MainSceneUIManager
         StoreModulesOf(roomEntity, animateRoomRemoval);
         SortCrewList();
         RoomManager.Instance.StoreRoom(roomEntity, ship);
-        if (roomEntity.Room?.RoomType == RoomType.Engine)
-            ship.CreateOrRefreshThrusters();
         Scene.CheckCharacterCollections();
         if (animateRoomRemoval)
             RunRoutine(AnimateRoomToInventory(roomInventoryButton, roomEntity, FlightSeconds, FlightEndScale));

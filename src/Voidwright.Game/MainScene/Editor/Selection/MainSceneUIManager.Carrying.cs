@@ -31,24 +31,42 @@ public sealed partial class MainSceneUIManager
         while (!Input.WasMouseReleased())
         {
             FollowPointer(mouseObj.Transform);
+            if (mouseObj == selectionHighlight)
+                MoveSelectionRadius();
             yield return null;
         }
         HideInventoryWhileOpening(false);
         mouseAttached = false;
+        selectionRadius.SetActive(false);
     }
 
     public void ClearMouseAttachments()
     {
         SharedManager.DestroyAllChildObjects(selectionHighlight.Transform);
         SharedManager.DestroyAllChildObjects(selectionGhostLayerContainer.Transform);
+        selectionRadius.SetActive(false);
+        VWRDebug.LogWarning("DestroyedAllSelectionHighlightChildren");
+    }
+
+    /// <summary>Brings the ring to the highlight.</summary>
+    private void MoveSelectionRadius()
+    {
+        selectionRadius.Transform.Position = selectionHighlight.Transform.Position;
+        selectionRadius.SetActive(true);
     }
 
     /// <summary>Lays a blinking frame over a room.</summary>
     public SceneObject SetRoomFlashEffect(RoomEntity room)
     {
-        var flash = roomFlashEffectTemplate.Create(selectionLayer.Transform);
-        flash.RequireComponent<SpriteRenderer>().Size = room.Transform.Size;
-        flash.Transform.Position = room.Transform.Position;
+        var flash = roomFlashEffectTemplate.Create(room.Transform);
+        flash.RequireComponent<SpriteRenderer>().Size =
+            room.GetComponent<SpriteRenderer>()?.Size ?? room.Transform.Size;
+        // Over the room's layer, so that it is drawn above every room and not only this one.
+        if (room.Transform.Parent?.Parent is { } grandparent)
+        {
+            flash.Transform.SetParent(grandparent, keepWorldPosition: true);
+            flash.Transform.SetAsLastSibling();
+        }
         flash.RequireComponent<SpriteRenderFlashEffect>().StartSlowFlashAnimation();
         return flash;
     }
