@@ -66,7 +66,7 @@ public sealed class TutorialTests : LocalServerTest
     }
 
     [Fact]
-    public void ATipShowsOnceToAnAccountAndTheFirstPressOfMuteMutes()
+    public void ATipShowsOnceToAnAccountIsTypedWithoutAVoiceAndTheFirstPressOfMuteMutes()
     {
         LoadEverything(SeededCaptains.Graduate(), captain => captain.TipStatus = 0);
         List<string> spoken = [];
@@ -76,8 +76,9 @@ public sealed class TutorialTests : LocalServerTest
         Tutorial.ShowTip(TutorialTip.Gas);
         Step(4);
 
-        // Without a recorded voice for the language, the device reads the whole text aloud as it begins to show.
-        Assert.Contains(Assert.Single(spoken), ShownTexts);
+        // Without the recorded voice's switch and language, the text is typed without a voice.
+        Assert.Empty(spoken);
+        Assert.NotEmpty(ShownTexts);
 
         var mute = Scenes.FindAll<Image>().First(image => image.SceneObject.Name == "MuteButton");
         Assert.Same(SpriteManager.GetSpriteByKey("AI_Voice_On")!.NativeSprite, mute.Sprite);
@@ -91,7 +92,7 @@ public sealed class TutorialTests : LocalServerTest
         Assert.Equal((1L << 34, 0f), (OnServer.TipStatus, StoredSettings.GetFloat("TutorialVolume", 1)));
         Assert.False(Overlay.SceneObject.IsActiveSelf);
         Speech.Saying -= spoken.Add;
-        Assert.Single(spoken);
+        Assert.Empty(spoken);
     }
 
     [Fact]

@@ -94,7 +94,8 @@ public static class TutorialSteps
         else if (from == to || MainSceneUIManager.mouseAttached)
             player.Click(to);
         else
-            player.Drag(from, to);
+            // A stroke across the object starts on its edge; a finger lands a little inside it.
+            player.Drag(tutor.StrokesAcrossItself ? Vector2.Lerp(from, to, 0.15f) : from, to);
 
         for (var waits = 0; waits < 6 && Step == step; waits++)
             player.FastForward(TimeSpan.FromSeconds(0.25));

@@ -31,9 +31,6 @@ public sealed partial class TutorialBlocker
     [Wired]
     private Image tutorialMuteButton = null!;
 
-    [Wired]
-    private TextToSpeechPlayer tutorialVoice = null!;
-
     private bool characterIsLeft;
     private bool skipAnimatingText;
     private Routine? speaking;
@@ -69,7 +66,6 @@ public sealed partial class TutorialBlocker
         SoundManager.Instance.PlaySound("Click.ogg");
         StoredSettings.SetFloat(SpeechVolumeKey, IsSpeechOn ? 0 : 1);
         StoredSettings.Save();
-        tutorialVoice.Enabled = false;
         Speech.Stop();
         ShowMuteState();
     }
@@ -115,24 +111,14 @@ public sealed partial class TutorialBlocker
             FitToText(text);
         }
 
-        // Silenced by either the game's sound or the tutor's own switch. The recorded voice, where there is one for
-        // the language, reads the text; elsewhere the device's own voice reads it, once it has the whole text.
-        tutorialVoice.Enabled = false;
-        if (StoredSettings.GetFloat(SoundManager.SoundVolumeKey, 1) * StoredSettings.GetFloat(SpeechVolumeKey, 1) > 0)
-        {
-            if (
-                FeatureManager.enableSpeechify
-                && FeatureManager.supportedSpeechifyLanguages.Contains(LocalizationManager.CurrentServerLanguage)
-            )
-            {
-                SoundManager.Instance.PlaySoundForText(text, Vector3.Zero);
-            }
-            else
-            {
-                tutorialDialogText.Text = text;
-                tutorialVoice.Enabled = true;
-            }
-        }
+        // Silenced by either the game's sound or the tutor's own switch; spoken only where the recorded voice has the
+        // language, and otherwise typed without a voice.
+        if (
+            StoredSettings.GetFloat(SoundManager.SoundVolumeKey, 1) * StoredSettings.GetFloat(SpeechVolumeKey, 1) > 0
+            && FeatureManager.enableSpeechify
+            && FeatureManager.supportedSpeechifyLanguages.Contains(LocalizationManager.CurrentServerLanguage)
+        )
+            SoundManager.Instance.PlaySoundForText(text, Vector3.Zero);
         (tutorialDialogPanel.Alpha, skipAnimatingText) = (1, false);
         tutorialStorySkipButton.SetActive(true);
         for (var count = 1; count < text.Length && !skipAnimatingText; count++)

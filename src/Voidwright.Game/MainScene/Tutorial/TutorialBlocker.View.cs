@@ -55,7 +55,6 @@ public sealed partial class TutorialBlocker
                         Paragraph("", TextStyle.Body with { Size = 9, Color = Theme.Text })
                             .Fill(new Padding(7, 7, 19, 9))
                             .As(out tutorialDialogText)
-                            .Add(tutorialVoice = new TextToSpeechPlayer { Enabled = false })
                     )
                     .Card(Tone.Teal)
                     .ClickThrough()

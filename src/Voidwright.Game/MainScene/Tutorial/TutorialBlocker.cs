@@ -3,9 +3,7 @@ namespace Voidwright.Game;
 /// <summary>The tutorial's overlay: four dark blocks around a hole over one object, and a hand that shows what to do there.</summary>
 public sealed partial class TutorialBlocker : Component
 {
-    private const float SmallestHole = 20;
     private const float StrokeSeconds = 1;
-    private const float StrokeInset = 0.15f;
 
     /// <summary>Called for a tap on the dark, once the tutor is up.</summary>
     public Action? blackTouched;
@@ -56,14 +54,17 @@ public sealed partial class TutorialBlocker : Component
             var hole = ScreenRectOf(currentObject);
             var (bottom, top) = (hole.Center with { Y = hole.Y }, hole.Center with { Y = hole.Top });
 
-            // A stroke begins a little inside the edge, where a press is sure to land on the control.
+            // Across the object itself the stroke runs from edge to edge: up, or down when reversed.
             return referenceObject == currentObject
                 ? dragR
-                    ? (Vector2.Lerp(top, bottom, StrokeInset), bottom)
-                    : (Vector2.Lerp(bottom, top, StrokeInset), top)
+                    ? (top, bottom)
+                    : (bottom, top)
                 : (hole.Center, referenceObject.Exists() ? ScreenRectOf(referenceObject).Center : hole.Center);
         }
     }
+
+    /// <summary>Whether the hand strokes across the object itself, from one of its edges to the other.</summary>
+    public bool StrokesAcrossItself => currentObject.Exists() && referenceObject == currentObject;
 
     /// <summary>Shows a text with a hole over an object.</summary>
     public void RevealObject(SceneObject? obj, string description, SceneObject? reference, bool reverse, bool showGuide)
@@ -76,6 +77,7 @@ public sealed partial class TutorialBlocker : Component
 
         (currentObject, referenceObject, dragR, revealedAt) = (obj, reference, reverse, Time.Elapsed);
         guidingSymbol.SetActive(showGuide);
+        guidingSymbol.LocalScale = Vector3.One * HandScaleFor(obj);
         tapCircleEffect.SetActive(reference is null);
         ExposeObject();
         var keepsLeft =
@@ -146,13 +148,28 @@ public sealed partial class TutorialBlocker : Component
         if (!currentObject.Exists())
             return;
         var onScreen = ScreenRectOf(currentObject);
-        var size = Vector2.Max(Vector2.One * SmallestHole, ToOverlay(onScreen.Max) - ToOverlay(onScreen.Min));
+        var size = Vector2.Max(Vector2.Zero, ToOverlay(onScreen.Max) - ToOverlay(onScreen.Min));
         CutHole(new(ToOverlay(onScreen.Center) - size / 2, size));
         if (Gesture is var (from, to))
             guidingSymbol.AnchoredPosition = ToOverlay(
                 Vector2.Lerp(from, to, Maths.Repeat((Time.Elapsed - revealedAt) / StrokeSeconds, 1))
             );
+        if (guidingSymbol.LocalPosition.Z > 0)
+            guidingSymbol.LocalScale = Vector3.One * (IsTutorialingInGalaxyMap ? 10 : 2);
     }
+
+    /// <summary>The hand is larger over a star system, and over a crew member, a room or a crate in the world.</summary>
+    private static float HandScaleFor(SceneObject target) =>
+        target.GetComponent<SystemNodeEntity>() is not null ? 10
+        : target.GetComponent<CharacterEntity>() is not null
+        || target.GetComponent<RoomEntity>() is not null
+        || target.GetComponent<ItemEntity>() is not null
+            ? 3
+        : 1;
+
+    private static bool IsTutorialingInGalaxyMap =>
+        TutorialManager.tutorialing
+        && MainSceneController.Instance.OrNull()?.currentMainSceneState == MainSceneController.MainSceneState.GalaxyMap;
 
     /// <summary>From pixels to the overlay's units, measured from its bottom left.</summary>
     private Vector2 ToOverlay(Vector2 screenPoint) => screenPoint / Screen.Size * Transform.Size;
