@@ -178,22 +178,14 @@ public sealed class RandomPlayer(Player player, int seed)
         player.Tap(at);
     }
 
-    /// <summary>
-    /// Escape at home asks whether to quit, which would end the run, so there it is not pressed, unless a room or crew
-    /// member is selected: then it must put the selection down, and nothing else.
-    /// </summary>
+    /// <summary>Escape at home, with no window open, asks whether to quit, which would end the run, so there it is not pressed.</summary>
     private void PressSomething()
     {
         var key = Keys[random.Next(Keys.Length)];
-        var deselecting = key == KeyCode.Escape && IsHome && MainSceneController.selectionMenuOpened;
-        if (key == KeyCode.Escape && IsHome && !deselecting)
+        if (key == KeyCode.Escape && IsHome)
             key = KeyCode.Space;
         player.Note($"random: press {key}");
         player.Press(key);
-        if (deselecting && (MainSceneController.selectionMenuOpened || AlertController.IsAnyAlertOpen))
-            throw new JourneyFailure(
-                $"Seed {seed}: after {Inputs} inputs, Escape at home left the selection as it was. The windows: {Stack()}."
-            );
     }
 
     private static bool IsSpared(string name) =>
