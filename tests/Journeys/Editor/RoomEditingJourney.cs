@@ -147,11 +147,15 @@ public class RoomEditingJourney : Journey
 
             var engine = player.RoomOf(RoomIds.Engine);
             player.SelectRoom(engine.Id);
+            var home = MainSceneController.Instance!.playerShipEntity!;
+            var flame = home.thrustAnimation;
             player.Click("Put Away");
             player.Wait(0.4f);
             player.Picture("storing");
             player.Wait(1);
             player.AssertAgreesWithServer();
+            // The server has let the engine go, so the flame is made again for the engines left.
+            Assert.NotSame(flame, home.thrustAnimation);
 
             player.Click("RoomsTab");
             player.PullOut(Target.Of<RoomUIEntity>());
@@ -169,6 +173,26 @@ public class RoomEditingJourney : Journey
             Assert.Equal(layout, Layout());
         });
     }
+
+    [Fact]
+    public void AnEngineThatTheServerKeepsKeepsItsFlame() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            var home = MainSceneController.Instance!.playerShipEntity!;
+            var flame = home.thrustAnimation;
+            Assert.NotNull(flame);
+            player.Server.Refuse("RemoveRoom", "The engine is bolted down.");
+            player.SelectRoom(player.RoomOf(RoomIds.Engine).Id);
+            player.Click("Put Away");
+            player.WaitFor("The engine is bolted down.");
+            // The flame waits for the server's word, which here is no; closing the alert reloads the ship as it was.
+            Assert.Same(flame, home.thrustAnimation);
+            player.Click("Ok");
+            player.ArriveHome();
+            Assert.True(player.RoomOf(RoomIds.Engine).Exists());
+        });
 
     [Fact]
     public void AStoredRoomReplacesOneOfItsSize() =>
