@@ -70,7 +70,9 @@ public class RoomShopJourney : Journey
             player.OpenShop("Weapons");
             var entry = $"RoomEntry{RoomIds.Sunspear}";
             player.ScrollTo(entry);
-            player.Click(entry);
+            // An entry out of reach has its key out of use; its preview still selects it.
+            Assert.False(player.CanClick(entry));
+            player.Click("Preview".In(entry));
             var level = RoomManager.Instance.GetRootRoomDesignPurchaseForRoomDesign(RoomIds.Sunspear)!.Level;
             player.WaitFor($"Available at ship level {level}");
             Assert.False(player.CanClick("BuyRoomButton"));

@@ -8,8 +8,6 @@ public sealed class RoomShopEntry : Component
 {
     public static readonly Vector2 Size = new(84, 70);
 
-    private const float LockedAlpha = 0.35f;
-
     [Wired]
     private RoomStand stand = null!;
 
@@ -26,7 +24,7 @@ public sealed class RoomShopEntry : Component
     private TextLabel countText = null!;
 
     [Wired]
-    private SceneObject padlock = null!;
+    private MultiGraphicButton button = null!;
 
     [Wired]
     private ButtonData data = null!;
@@ -46,16 +44,21 @@ public sealed class RoomShopEntry : Component
         countLabel.SetActive(true);
         countText.Text = $"{owned}/{allowed}";
         countText.Color = owned < allowed && !isLocked ? Tone.Green.Ink(3) : Theme.Muted;
-        padlock.SetActive(isLocked);
-        picture.Alpha = isLocked ? LockedAlpha : 1;
+        // An entry that cannot be had yet has its key out of use; its picture still takes the tap that selects it.
+        button.Interactable = !isLocked;
     }
 
     [Template]
     private void BuildView() =>
         Root(this)
             .With(
-                Box().Add(stand = new() { LargestScale = 1 }).Add(out picture).Fill(new Padding(3, 3, 4, 15)),
-                Icon(Glyph.Lock).At(TextAlignment.Center, 0, 6).Hidden().As(out padlock),
+                Box()
+                    .Add(stand = new() { LargestScale = 1 })
+                    .Add(out picture)
+                    .Fill(new Padding(3, 3, 4, 15))
+                    .Named("Preview")
+                    .OnClick(() => Clicked?.Invoke())
+                    .OwnSound(),
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().Dock(Side.Bottom, 12, 2).As(out nameText),
                 Row(Label("", TextStyle.Strong with { Size = 8 }).As(out countText))
                     .Glass()
@@ -66,5 +69,6 @@ public sealed class RoomShopEntry : Component
             )
             .Add(out data)
             .OnClick<MultiGraphicButton>(() => Clicked?.Invoke())
-            .OwnSound();
+            .OwnSound()
+            .Set<MultiGraphicButton>(key => button = key);
 }

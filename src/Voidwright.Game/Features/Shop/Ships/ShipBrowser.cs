@@ -111,7 +111,10 @@ public abstract partial class ShipBrowser : Component
         if (ShownHull is not { } hull || Offers is not { } offers)
             return;
 
-        shipsSubMenuShipImage.SetImageSprite(shipInteriorDisplay ? hull.InteriorSprite : hull.ExteriorSprite);
+        shipsSubMenuShipImage.SetImageSprite(
+            shipInteriorDisplay ? hull.InteriorSprite : hull.ExteriorSprite,
+            nativeSize: true
+        );
         if (resetImagePos)
             gestures.Centre();
         shipsSubMenuShipNameText.Text = string.Format("Lv.{0} {1}".Translate(), hull.ShipLevel, hull.ShipDesignName);
@@ -182,6 +185,8 @@ public abstract partial class ShipBrowser : Component
 
     /// <param name="reason">Null when nothing stands in the way.</param>
     /// <param name="isFinal">Whether the buy button is switched off for it.</param>
+    protected void ShowRequirementPanel(bool shown) => shipsSubMenuRequirementPanel.SetActive(shown);
+
     protected void ShowObstacle(string? reason, bool isFinal = true)
     {
         shipsSubMenuRequirementPanel.SetActive(reason is not null);

@@ -66,12 +66,20 @@ public sealed class Shipyard : ShipBrowser
 
     protected override void ShowRequirements(ShipDesign hull, HullOffers offers, bool isOwned)
     {
-        // A hull that is built from another is not sold before that one is unlocked, whatever else it asks.
-        var isMet =
-            string.IsNullOrWhiteSpace(hull.RequirementString) || DesignLookup.PlayerMeets(hull.RequirementString);
-        if (!isOwned && !HasRequiredHull(hull))
+        var isBlank = string.IsNullOrWhiteSpace(hull.RequirementString);
+        var isMet = isBlank || DesignLookup.PlayerMeets(hull.RequirementString);
+        var hasRequiredHull = HasRequiredHull(hull);
+        var race = offers.SuitsRace(hull);
+        var isClear = isOwned || (race && hasRequiredHull && isBlank) || (race && isMet);
+        // A hull that is built from another is not sold before that one is unlocked, whatever else it asks; one that
+        // the captain already owns, as through its plans, can always be switched to. Whether the panel that says so
+        // shows follows the other tests.
+        if (!isOwned && !hasRequiredHull)
+        {
             ShowObstacle(Required(hull.RequiredShipDesign?.ShipDesignName));
-        else if (isOwned || (offers.SuitsRace(hull) && isMet))
+            ShowRequirementPanel(!isClear);
+        }
+        else if (isClear)
             ShowObstacle(null);
         else
             ShowObstacle("Requirements Not Met".Translate(), isFinal: false);
