@@ -129,6 +129,8 @@ public sealed class TutorialTests : LocalServerTest
             (TutorialStep.SelectUpgradeCharacter, crew.SceneObject),
             (Tutorial.currentStep, Overlay.currentObject)
         );
+        // Over a crew member in the world the hand is three times its size.
+        Assert.Equal(Vector3.One * 3, Scenes.FindByName("GuidingSymbol")!.Transform.LocalScale);
         var standing = crew.Transform.Position;
         Step(3);
 
