@@ -73,11 +73,27 @@ public sealed class FittingTests : FxTest
         Assert.True(fit.width <= 0.9f * fit.SpriteRenderer.Size.X);
     }
 
+    [Fact]
+    public void AWorldTextIsLeftAloneOnlyOnABackgroundWithNoSizeAtAll()
+    {
+        var fit = Fitted("A name");
+        fit.minFontSize = 9;
+        fit.SpriteRenderer!.Size = Vector2.Zero;
+        fit.RefreshTextSize();
+        Assert.Equal((20f, "A name"), (fit.RichText.FontSize, fit.RichText.Text));
+
+        fit.SpriteRenderer.Size = new(0, 10);
+        fit.RefreshTextSize();
+        Assert.Equal((9f, "..."), (fit.RichText.FontSize, fit.RichText.Text));
+    }
+
     [Theory]
     [InlineData("aa aa aa aa aa", -1, "aa aa\naa aa\naa\n")]
     [InlineData("aa aa aa aa aa", 1, "aa aa")]
     [InlineData("aa\naa aa aa", -1, "aa\naa aa\naa\n")]
     [InlineData("aa\naa aa aa", 2, "aa\naa aa")]
+    [InlineData("aa aa aa ", -1, "aa aa\naa\n")]
+    [InlineData("aa aa ", -1, "aa aa\n")]
     public void WrappingKeepsEveryWordUnlessTheLinesAreLimited(string text, int maxLines, string wrapped)
     {
         var fit = Fitted(text);

@@ -202,9 +202,14 @@ public sealed class FlashTests : FxTest
         Assert.Equal((4, -1), (element.MinWidth, element.MinHeight));
 
         var picture = Sized(20, 10)
-            .AddComponent(new Image { Sprite = new Sprite(Texture.Paint(10, 5, (_, _) => Color.White)) });
+            .AddComponent(
+                new Image { Sprite = new Sprite(Texture.Paint(10, 5, (_, _) => Color.White), new Rect(0, 0, 5, 5)) }
+            );
+        // Both pictures are cut from part of their textures, whose own sizes set the scale.
         var glow = Sized(1, 1, picture.SceneObject)
-            .AddComponent(new Image { Sprite = new Sprite(Texture.Paint(16, 8, (_, _) => Color.White)) });
+            .AddComponent(
+                new Image { Sprite = new Sprite(Texture.Paint(16, 8, (_, _) => Color.White), new Rect(0, 0, 4, 8)) }
+            );
         var resizer = picture.SceneObject.AddComponent(
             new GlowSpriteResizer { nativeSprite = picture, nativeGlowSprite = glow }
         );

@@ -9,7 +9,7 @@ public sealed class GlowSpriteResizer : Component
     [Wired]
     public Image nativeGlowSprite = null!;
 
-    /// <summary>The image's width over that of its picture.</summary>
+    /// <summary>The image's width over that of its picture's texture.</summary>
     public float ratioChange;
 
     private float _lastRatioChange = -1;
@@ -19,12 +19,12 @@ public sealed class GlowSpriteResizer : Component
         if (nativeSprite.Sprite is not { } picture || nativeGlowSprite.Sprite is not { } glow)
             return;
 
-        ratioChange = nativeSprite.Transform.Width / picture.Width;
+        ratioChange = nativeSprite.Transform.Width / picture.Texture.Width;
         if (ratioChange == _lastRatioChange)
             return;
 
         _lastRatioChange = ratioChange;
-        nativeGlowSprite.Transform.Width = ratioChange * glow.Width;
+        nativeGlowSprite.Transform.Width = ratioChange * glow.Texture.Width;
     }
 
     protected override void OnStarted()
@@ -33,7 +33,7 @@ public sealed class GlowSpriteResizer : Component
             return;
 
         var fitter = nativeGlowSprite.SceneObject.GetOrAddComponent<AspectFitter>();
-        (fitter.Mode, fitter.Ratio) = (AspectMode.WidthControlsHeight, glow.Width / glow.Height);
+        (fitter.Mode, fitter.Ratio) = (AspectMode.WidthControlsHeight, (float)glow.Texture.Width / glow.Texture.Height);
         UpdateAndResize();
     }
 

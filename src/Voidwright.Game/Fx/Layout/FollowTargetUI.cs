@@ -14,8 +14,7 @@ public sealed class FollowTargetUI : Component
         MoveOverTarget();
     }
 
-    // After the frame's camera moves, or the element would trail behind a pan.
-    protected override void OnLateFrame() => MoveOverTarget();
+    protected override void OnFixedStep() => MoveOverTarget();
 
     private void MoveOverTarget()
     {

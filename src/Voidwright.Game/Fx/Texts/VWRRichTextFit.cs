@@ -37,8 +37,12 @@ public sealed class VWRRichTextFit : Component
     public void RefreshTextSize()
     {
         original = RichText.Text;
-        var (room, wanted) = (UsableShare * (SpriteRenderer?.Size.X ?? 0), width);
-        if (room <= 0 || wanted <= room)
+        var background = SpriteRenderer?.Size ?? Vector2.Zero;
+        if (background.LengthSquared < 1e-10f)
+            return;
+
+        var (room, wanted) = (UsableShare * background.X, width);
+        if (wanted <= room)
             return;
 
         var fitting = (int)(room * RichText.FontSize / wanted);
@@ -75,8 +79,12 @@ public sealed class VWRRichTextFit : Component
 
         var result = new StringBuilder();
         var (line, lines) = (0f, 1);
-        foreach (var (i, bare) in s.Split(' ').Index())
+        var words = s.Split(' ');
+        foreach (var (i, bare) in words.Index())
         {
+            // A closing blank begins a word that never ends, so it is not kept.
+            if (i > 0 && i == words.Length - 1 && bare == "")
+                break;
             var word = i == 0 ? bare : $" {bare}";
             var wordWidth = word.Sum(WidthOf);
             if (line + wordWidth >= w)

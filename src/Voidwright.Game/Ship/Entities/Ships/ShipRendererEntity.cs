@@ -38,11 +38,11 @@ public partial class ShipRendererEntity : ShipEntity
     /// <summary>Gives the rainbow material, when the ship has one, these colours.</summary>
     public void SyncCustomMaterialSetting(float hue, float saturation, float brightness, float opacity) =>
         instanceUberMaterial
-            ?.With(MaterialEffect.Hue, hue)
-            .With(MaterialEffect.Saturation, saturation)
-            .With(MaterialEffect.RainbowBrightness, Maths.Clamp01(10 * brightness) + 1)
-            .With("_FullDistortionFade", opacity)
-            .With(MaterialEffect.Alpha, opacity);
+            ?.With(ShaderController.HueRange, hue)
+            .With(ShaderController.SaturationFloat, saturation)
+            .With(ShaderController.RainbowBrightnessFloat, Maths.Clamp01(10 * brightness) + 1)
+            .With(ShaderController.FullDistortionFadeRange, opacity)
+            .With(ShaderController.Alpha, opacity);
 
     /// <summary>Fades the ship in and then its exterior in or out, which stays active either way.</summary>
     protected void FadeIn(bool showExterior, bool animateScale, float scaleTime)
