@@ -45,7 +45,9 @@ public class TrainingJourney : Journey
             player.WaitFor("CancelTrainingButton");
             player.Wait(1.2f);
             player.Picture("in-progress");
-            player.Click("CloseButton".In("TrainingResultsMenuPanel"));
+            // A course that goes on offers its cancel key and no close key; the back key leaves the window.
+            Assert.False(player.Sees("CloseButton".In("TrainingResultsMenuPanel")));
+            player.Press(KeyCode.Escape);
             player.WaitForGone(Target.Of<TrainingResultsMenuPanel>());
 
             player.FastForward(TimeSpan.FromSeconds(player.Crew(trainee).TrainingTimeRemaining + 1));

@@ -27,6 +27,9 @@ public abstract class DesignTable
     /// <summary>The name of the cache file and of the loaded flag.</summary>
     public string Key { get; init; }
 
+    /// <summary>The cache file that a downloaded table is written to; its key unless the table names another.</summary>
+    public string? DownloadFile { get; init; }
+
     /// <summary>The name of the server's version in the settings, and of the device's in the stored settings.</summary>
     public string VersionName { get; }
 

@@ -289,6 +289,9 @@ public static class DesignTables
     {
         UnionParameter = nameof(Union.ListMarkerGeneratorDesignVersion),
         Key = "MarkerGeneratorDesigns",
+        // A download is written under another name than the one the cache is read from, so each start in per-table
+        // mode fetches the generators afresh.
+        DownloadFile = "StarSystemMarkerGenerators",
         // Reading it starts the generators' periodic check, which only the loading sequence sets going.
         LoadsWhenCreated = false,
     };

@@ -14,15 +14,8 @@ public sealed partial class GalaxyManager : DesignManager<GalaxyManager>
     {
         Own(DesignTables.StarSystems, ReadFromContainer);
         Own(DesignTables.StarSystemLinks, ReadFromContainer);
-        // Stamped as they are read, so that generators that came in a union are watched too.
-        Own(
-            DesignTables.MarkerGeneratorDesigns,
-            container =>
-            {
-                ReadFromContainer(container);
-                WatchGenerators();
-            }
-        );
+        // Stamped and watched only when their own table is parsed; a union leaves both to that.
+        Own(DesignTables.MarkerGeneratorDesigns, ReadFromContainer, parsed: WatchGenerators);
         Own(DesignTables.Planets, ReadFromContainer);
     }
 

@@ -19,10 +19,11 @@ public sealed class SaleTests : GameTest
     public void AMaskOfTheFirstPackAmongOthersNamesNone(int mask) => Assert.Null(SaleItemPanel.PackIndex(mask));
 
     [Fact]
-    public void ACountdownPastItsEndReadsZero()
+    public void ACountdownShowsOnlyWhileTimeIsLeftAndSaysHowMuch()
     {
-        Assert.Equal("0", SalePanel.TimeText(StartTime, StartTime.AddSeconds(5)));
-        Assert.NotEqual("0", SalePanel.TimeText(StartTime.AddHours(2), StartTime));
+        Assert.False(SalePanel.ShowsCountdown(StartTime, StartTime.AddSeconds(5)));
+        Assert.True(SalePanel.ShowsCountdown(StartTime.AddHours(2), StartTime));
+        Assert.EndsWith(" Left", SalePanel.TimeText(StartTime.AddHours(2), StartTime));
     }
 
     [Theory]

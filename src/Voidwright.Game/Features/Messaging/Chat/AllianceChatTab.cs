@@ -200,12 +200,15 @@ public sealed class AllianceChatTab : ChatTab
                 rank == AllianceMembership.Ensign
                 && asked.ActivityType is ActivityType.Application or ActivityType.Joined
             )
+            {
                 line.AllianceJoinApproved();
+                // The player's own application approved: the player may now write in the fleet's chat.
+                if (asked.UserId == Player.Id)
+                    chatInputRow.SetActive(true);
+            }
             else if (rank == AllianceMembership.None && asked.ActivityType == ActivityType.Application)
                 line.AllianceJoinRejected();
         }
-        if (rank == AllianceMembership.Ensign && message.ToUserId == Player.Id)
-            chatInputRow.SetActive(true);
     }
 
     public void UpdateAnnouncementHeader(VWMessage announcement)

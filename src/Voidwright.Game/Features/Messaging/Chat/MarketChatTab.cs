@@ -120,7 +120,7 @@ public sealed class MarketChatTab : ChatTab
             foreach (var design in itemDesignQueryResults)
                 CreateCell(design, itemDesignSearchQuery);
             Layout.RebuildNow(chatListTemplate);
-            scrollView.VerticalPosition = 1;
+            ShowFromBottom();
             ShowNotice(
                 itemDesignQueryResults.Count > 0 ? null
                 : currentFilterItemDesignId == 0 || filterTextInput.Text.Length == 0 ? "Search for items below"
@@ -133,12 +133,18 @@ public sealed class MarketChatTab : ChatTab
             ?? [.. Messages.marketMessageDict.Values.OrderBy(message => message.MessageId).TakeLast(MaxCount)];
         foreach (var message in messages)
             CreateCell(message);
-        if (SceneObject.IsActiveInHierarchy)
-        {
-            countNewMessages = 0;
-            ResetToBottom();
-        }
-        ShowNotice(chatListTemplate.ChildCount > 0 ? null : "No Messages");
+        ShowFromBottom();
+        // The notice goes by what was handed over, also when none of it makes a row of its own.
+        ShowNotice(messages.Count > 0 ? null : "No Messages");
+    }
+
+    // Every reload of an open tab starts from its newest row with nothing counted as new.
+    private void ShowFromBottom()
+    {
+        if (!SceneObject.IsActiveInHierarchy)
+            return;
+        countNewMessages = 0;
+        ResetToBottom();
     }
 
     public static void NewMessage(VWMessage vwMessage, bool isPusher)

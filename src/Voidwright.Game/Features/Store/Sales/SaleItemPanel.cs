@@ -172,18 +172,12 @@ public sealed class SaleItemPanel : Component
         }
     }
 
-    /// <summary>
-    /// The picture at its own size in the middle of the tile's socket; one larger than the socket's inside is shrunk to
-    /// fit it, keeping its shape, rather than spill over the tile.
-    /// </summary>
+    /// <summary>The picture at its own size in the middle of the tile's socket.</summary>
     private void ShowIcon(SpriteDesign? sprite)
     {
         if (sprite is null)
             return;
         icon.SetImageSprite(sprite, nativeSize: true);
-        var size = icon.Transform.Size;
-        var scale = Math.Min(1, IconRoom / Math.Max(1, Math.Max(size.X, size.Y)));
-        icon.Transform.Size = size * scale;
     }
 
     private void ShowRarity(Rarity rarity)

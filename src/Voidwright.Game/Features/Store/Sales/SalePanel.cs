@@ -118,29 +118,48 @@ public sealed class SalePanel : BankButtonGeneric
         MainSceneUIManager.Instance.OrNull()?.OpenBankMenu();
     }
 
+    private Routine? countdown;
+
     public void PurchaseButtonClicked() => SetPurchaseButtonState(false);
 
     public void SetPurchaseButtonState(bool state) =>
         (parentObj.Interactable, parentObj.BlocksRaycasts) = (state, state);
 
-    /// <summary>The whole seconds to the end, or "0" once it has passed.</summary>
-    public static string TimeText(DateTime end, DateTime now)
-    {
-        var seconds = (int)(end - now).TotalSeconds;
-        return seconds < 1 ? "0" : SharedManager.ConvertTimeToString(seconds, TimeFormat.Suffix, showSeconds: true);
-    }
+    /// <summary>The time left to the end, as an offer's countdown reads it.</summary>
+    public static string TimeText(DateTime end, DateTime now) =>
+        string.Format(
+            "{0} Left".Translate(),
+            SharedManager.ConvertTimeToString(
+                Math.Max(0, (int)(end - now).TotalSeconds),
+                TimeFormat.Suffix,
+                showSeconds: true
+            )
+        );
 
-    /// <summary>Whether a countdown to the end is shown: not for an end more than 31 days away.</summary>
+    /// <summary>Whether a countdown to the end is shown: while time is left, and not for an end more than 31 days away.</summary>
     public static bool ShowsCountdown(DateTime end, DateTime now) =>
-        (end - now).TotalSeconds <= BankPanelPurchaseButton.LongestCountdown;
+        (end - now).TotalSeconds is > 0 and <= BankPanelPurchaseButton.LongestCountdown;
 
     private void SetTimeText(DateTime end)
     {
-        var now = SharedManager.CurrentTime();
-        var shown = ShowsCountdown(end, now);
-        saleClock.SetActive(shown);
-        saleTimeText.SetActive(shown);
-        saleTimeText.Text = TimeText(end, now);
+        StopRoutine(countdown);
+        countdown = RunRoutine(CountDown(end));
+    }
+
+    // Once a second, until the offer ends or is more than a month away; then the clock and its text go.
+    private IEnumerator CountDown(DateTime end)
+    {
+        while (true)
+        {
+            var now = SharedManager.CurrentTime();
+            var shown = ShowsCountdown(end, now);
+            saleClock.SetActive(shown);
+            saleTimeText.SetActive(shown);
+            if (!shown)
+                yield break;
+            saleTimeText.Text = TimeText(end, now);
+            yield return Yielders.Get(1);
+        }
     }
 
     private void ShowTile(SaleItemPanel tile, SaleItemPanel.PanelType kind, VWPromotionDesign? promotion)
