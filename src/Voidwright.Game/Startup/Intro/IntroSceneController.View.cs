@@ -21,17 +21,22 @@ public sealed partial class IntroSceneController
     private static View Portrait(View picture, float size) => Box(picture.Fill(4)).Skin(nameof(Window)).Size(size + 8);
 
     /// <summary>A card that lights up under the pointer and keeps its colours when the screen stops taking input.</summary>
-    private static View Option(string name, View card, Action chosen) =>
-        card.Named(name)
-            .With(Highlight(Tone.Amber).Hidden().As(out SceneObject glow))
+    private static View Option(string name, View card, Action chosen)
+    {
+        var option = card.Named(name).With(Highlight(Tone.Amber).Hidden().As(out SceneObject glow));
+        var (lights, dims) = (new ActiveTargetEvent { targets = [glow] }, new DeactiveTargetEvent { targets = [glow] });
+        return option
+            .Add(lights)
+            .Add(dims)
             .Add(new Button { Clicked = chosen, Colors = ControlColors.Untinted })
             .Add(
                 new PointerTrigger()
-                    .Add(PointerEventKind.Enter, () => glow.SetActive(true))
-                    .Add(PointerEventKind.Exit, () => glow.SetActive(false))
+                    .Add(PointerEventKind.Enter, lights.TriggerActiveTarget)
+                    .Add(PointerEventKind.Exit, dims.TriggerDeactiveTarget)
             )
             .Add(new CanvasGroup())
             .At(TextAlignment.Center);
+    }
 
     /// <summary>A panel along the bottom in which somebody speaks, beside their picture and above the way on.</summary>
     private static View Speech(View? portrait, string speaker, View words, View next) =>

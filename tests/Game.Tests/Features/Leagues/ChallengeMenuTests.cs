@@ -85,6 +85,20 @@ public sealed class ChallengeMenuTests : GameTest
         ChallengeManager.Instance.ReadFromContainer(new() { challengeDesigns = [Current] });
         var user = UserManager.Instance.user;
         (user.ChallengeDesignId, user.LastChallengeDesignId) = (Live, Live);
+        AnimationManager.Instance.ReadFromContainer(
+            new()
+            {
+                animations =
+                [
+                    new()
+                    {
+                        Key = "LoadingAnimation",
+                        Duration = 8,
+                        AnimationSpritesString = "1,2",
+                    },
+                ],
+            }
+        );
         var panel = stage.Open<ChallengeMenuPanel>();
         Assert.Same(Current, panel.CurrentChallenge);
 
@@ -93,10 +107,15 @@ public sealed class ChallengeMenuTests : GameTest
         panel.MatchConfirmed();
         Step(0.5f);
         Assert.Contains(MessageManager.newMessageDelegate!.GetInvocationList(), listener => listener.Target == panel);
+        // The searching sign turns for as long as the search is shown.
+        var sign = panel.SceneObject.GetComponentInChildren<AnimationInitializer>(includeInactive: true)!;
+        var turning = sign.SceneObject.GetComponent<AnimationObject>()!;
+        Assert.True(turning.animating);
 
         Server.Reply("""<ChallengeService><CancelChallengeBattle /></ChallengeService>""");
         panel.CancelChallengeClicked();
         Step(0.5f);
+        Assert.False(turning.animating);
         MessageManager.Instance.AddNewMessage(
             new() { ActivityType = ActivityType.BattleMatched, ActivityArgument = "41" },
             isPusher: true

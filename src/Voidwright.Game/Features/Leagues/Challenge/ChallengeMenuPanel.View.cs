@@ -111,7 +111,14 @@ public sealed partial class ChallengeMenuPanel
     private View MatchPage() =>
         Column(
                 Column(
-                        Box(Figure().Size(32).At(TextAlignment.Center).As(out searchStatusIcon)).Height(32),
+                        Box(
+                                Figure()
+                                    .Size(32)
+                                    .At(TextAlignment.Center)
+                                    .Add(new AnimationInitializer { animationKey = "LoadingAnimation" })
+                                    .As(out searchStatusIcon)
+                            )
+                            .Height(32),
                         Label("Searching for an opponent...", TextStyle.Heading).Centered(),
                         TextButton("Cancel", CancelChallengeClicked).OwnSound().Width(100).As(out cancelButton)
                     )

@@ -283,12 +283,6 @@ public sealed partial class ChallengeMenuPanel : MenuPanel
             return;
         singletonObject = SceneObject;
         base.OnCreated();
-        AnimationManager
-            .Instance.AddAnimationToObject(
-                searchStatusIcon.SceneObject,
-                AnimationManager.Instance.GetAnimationByKey("LoadingAnimation")
-            )
-            .PlayAnimation(loop: true);
     }
 
     protected override void OnDestroyed()
