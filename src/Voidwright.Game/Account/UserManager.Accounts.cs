@@ -8,10 +8,12 @@ public partial class UserManager
         Post("UserManager:GenerateKey", "/UserService/GenerateKey")
             .Secure()
             .With("deviceKey", deviceKey)
+            .ApplyEvenWhenRefused(reply => SaveXml("GenerateKey", reply.Text, editorOnly: true))
             .Send(reply =>
             {
                 var stored = false;
-                if (reply is { Succeeded: true } && reply.Attribute("key") is { Length: > 0 } key)
+                // The key counts even beside an error message, and one read before a fault in the reply stays.
+                if (reply.Attribute("key") is { Length: > 0 } key)
                 {
                     DeviceKeyHelper.SetDeviceKey(key);
                     UseDeviceKey(key);

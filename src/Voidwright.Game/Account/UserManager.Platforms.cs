@@ -34,7 +34,7 @@ public partial class UserManager
             .InForm("authorizationCode", authorizationCode)
             .InForm("clientDateTime", call.ClientDate)
             .InForm("accessToken", token);
-        LinkCall(call, (reload, error) => endAction?.Invoke(reload, error));
+        LinkCall(call, (reload, error) => endAction?.Invoke(reload, error), "UserGooglePlayAuthorize");
     }
 
     public void UserNowGGAuthorize(string token, Action<bool, VWServerMessage?>? endAction) =>
@@ -43,7 +43,8 @@ public partial class UserManager
                 .With("deviceKey", deviceKey)
                 .With("token", token)
                 .WithToken(),
-            (reload, error) => endAction?.Invoke(reload, error)
+            (reload, error) => endAction?.Invoke(reload, error),
+            "UserNowGGAuthorize"
         );
 
     /// <summary>Nothing waits for the answer.</summary>
@@ -91,8 +92,14 @@ public partial class UserManager
     }
 
     /// <summary>Reads the reload flag, also from a refusal, and a user record that the link made.</summary>
-    private void LinkCall(ServerCall call, Action<bool, VWServerMessage?> report) =>
+    /// <remarks>A reply with a cache name is kept for the development editor only, so a device writes nothing.</remarks>
+    private void LinkCall(ServerCall call, Action<bool, VWServerMessage?> report, string? cacheName = null) =>
         call.OnXml(AuthorizationCodeElement, TakeLinkedUser)
+            .ApplyEvenWhenRefused(reply =>
+            {
+                if (cacheName is not null)
+                    SaveXml(cacheName, reply.Text, editorOnly: true);
+            })
             .Send(reply =>
                 report(
                     reply.Transferred && bool.TryParse(reply.Attribute("RequireReload"), out var reload) && reload,

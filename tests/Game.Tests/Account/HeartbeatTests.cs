@@ -12,6 +12,15 @@ public class HeartbeatTests : LocalServerTest
 
     private int Beats => Controls.Requests.Count(path => path == BeatPath);
 
+    [Theory]
+    [InlineData("https://api.example", "wss://api.example")]
+    [InlineData("http://httpbin.local:8080", "ws://wsbin.local:8080")]
+    public void TheSocketAddressTurnsEveryHttpOfTheBaseIntoWs(string secureBase, string socketBase) =>
+        Assert.Equal(
+            socketBase + "/heartbeatSocket?accessToken=t0k",
+            UserManager.HeartbeatSocketAddress(secureBase, "t0k")
+        );
+
     [Fact]
     public void BeatsComeAMinuteApartHoweverOftenTheHeartbeatIsStarted()
     {

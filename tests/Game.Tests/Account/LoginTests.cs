@@ -6,6 +6,22 @@ public class LoginTests : GameTest
 {
     private static UserManager Users => UserManager.Instance;
 
+    [Theory]
+    [InlineData("<GenerateKey key='k2' errorMessage='Busy' />", true)]
+    [InlineData("<GenerateKey key='k2' /><Broken", true)]
+    [InlineData("<GenerateKey errorMessage='Busy' />", false)]
+    public void ANewDeviceKeyIsKeptWheneverTheReplyCarriesOne(string reply, bool stored)
+    {
+        // The scripted server speaks plain HTTP; an upper-case scheme keeps the secure address on it.
+        Restart(new() { ServerUrl = Server.Url.Replace("http:", "HTTP:") });
+        Users.deviceKey = "k1";
+        Server.Reply($"<UserService>{reply}</UserService>");
+
+        Assert.Equal(stored, Await<bool>(Users.GenerateNewDeviceKeyFromServer));
+        Assert.Equal(stored ? "k2" : "k1", Users.deviceKey);
+        TakeErrors();
+    }
+
     [Fact]
     public void AChannelLoginTakesTheSessionTheClockAndWhatWaitsForThePlayer()
     {

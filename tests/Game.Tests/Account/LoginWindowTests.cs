@@ -39,6 +39,31 @@ public class LoginWindowTests : LocalServerTest
         (options.optionsRegisterLoginMenuEmailTextField.Text, options.optionsRegisterLoginMenuPasswordTextField.Text) =
             (email, password);
 
+    [Fact]
+    public void TheSocialRowWouldOpenEachOfTheGamesPages()
+    {
+        var options = stage.Open<OptionsMenuPanel>();
+        options.ShowMenu();
+        // This edition hides the row; its buttons are still wired for the template's other editions.
+        Assert.False(options.OptionsMenuSocialButtons.IsActiveSelf);
+        options.OptionsMenuSocialButtons.SetActive(true);
+        List<string> opened = [];
+        UrlOpener.Opening += opened.Add;
+        try
+        {
+            foreach (var button in options.OptionsMenuSocialButtons.GetComponentsInChildren<Button>())
+                button.Click();
+        }
+        finally
+        {
+            UrlOpener.Opening -= opened.Add;
+        }
+
+        string[] pages = ["instagram", "twitter", "facebook", "forum"];
+        Assert.Equal(5, opened.Count);
+        Assert.Equal(pages, opened.Where(address => address.Contains("/pages/")).Select(a => a.Split('/')[^1]));
+    }
+
     [Theory]
     [InlineData("new@example", "abcdef", "Invalid e-mail address. Please try again.", "")]
     [InlineData("new@example.org", "abcd", "", "Invalid password. Please try again.")]

@@ -34,6 +34,24 @@ public sealed class ServerCallTests : GameTest
         Assert.Null(error);
     }
 
+    [Theory]
+    [InlineData("<Buy errorCode=\"400\" errorMessage=\"No\"/>", false, "No")]
+    [InlineData("<Buy errorCode=\"4x\"/>", true, SimpleManager.ParseErrorText)]
+    [InlineData("<Buy errorCode=\"\" errorMessage=\"No\"/>", true, SimpleManager.ParseErrorText)]
+    public void An_error_code_that_is_no_whole_number_leaves_the_reply_unreadable(
+        string text,
+        bool unreadable,
+        string message
+    )
+    {
+        Server.Reply(text);
+        var reply = Await<ServerReply>(done => Buy.Send(done));
+
+        Assert.Equal((unreadable, message), (reply.WasUnreadable, reply.Error?.Message));
+        if (unreadable)
+            Assert.NotEmpty(TakeErrors());
+    }
+
     [Fact]
     public void A_body_replaces_the_form()
     {

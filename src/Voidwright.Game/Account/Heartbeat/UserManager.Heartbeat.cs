@@ -149,14 +149,18 @@ public partial class UserManager
             CheckHeartbeat(SharedManager.CurrentTime(), null);
     }
 
+    // The socket lives beside the secure API: each "http" of the base turns into "ws", so "https:" reads "wss:".
+    // The token is left as the server gave it.
+    internal static string HeartbeatSocketAddress(string secureBase, string? accessToken) =>
+        secureBase.Replace("http", "ws").Replace("https", "wss")
+        + "/heartbeatSocket?accessToken="
+        + Uri.EscapeDataString(accessToken ?? "");
+
     private IEnumerator StartHeartbeatConnection(bool delay)
     {
         lastRegisteredTime = Time.LocalNow;
         var socket = webSocket = new();
-        var server = Configuration.SSLServerURL.ReplaceFirst("http", "ws");
-        _ = socket.ConnectAsync(
-            new($"{server}/heartbeatSocket?accessToken={Uri.EscapeDataString(userLogin.accessToken ?? "")}")
-        );
+        _ = socket.ConnectAsync(new(HeartbeatSocketAddress(Configuration.SSLServerURL, userLogin.accessToken)));
 
         var waited = 0f;
         do

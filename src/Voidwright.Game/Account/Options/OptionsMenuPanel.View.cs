@@ -56,6 +56,9 @@ public sealed partial class OptionsMenuPanel
                 .Gap(12)
                 .Centered(),
             Row(
+                    TextButton("Instagram", () => SocialButtonClicked(0), icon: Glyph.Share),
+                    TextButton("Twitter", () => SocialButtonClicked(1), icon: Glyph.Share),
+                    TextButton("Facebook", () => SocialButtonClicked(2), icon: Glyph.Share),
                     TextButton("Community", () => SocialButtonClicked(4), icon: Glyph.Fleet),
                     TextButton("Forum", () => SocialButtonClicked(3), icon: Glyph.Book)
                 )

@@ -62,5 +62,8 @@ public sealed class ServerReply
         while (header.MoveToNextAttribute())
             headerAttributes[header.Name] = header.Value;
         header.MoveToElement();
+        // A code that is no whole number leaves the reply unreadable, as bad XML does.
+        if (Attribute("errorCode") is { } code && !int.TryParse(code, CultureInfo.InvariantCulture, out _))
+            throw new FormatException($"The error code \"{code}\" is no whole number.");
     }
 }
