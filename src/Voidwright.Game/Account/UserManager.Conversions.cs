@@ -72,9 +72,12 @@ public partial class UserManager
     /// Fills the boost gauge for Glint. The gauge and the balance follow the reply, also a refusal's; a reply that never
     /// came is told as a connection failure.
     /// </summary>
-    public void RushRoomBoostGaugeConstruction(Action<VWServerMessage?>? endAction) =>
-        Post("UserManager:RushBoostGauge", "/UserService/RushBoostGauge")
-            .WithDate()
+    public void RushRoomBoostGaugeConstruction(Action<VWServerMessage?>? endAction)
+    {
+        var call = Post("UserManager:RushBoostGauge", "/UserService/RushBoostGauge");
+        // The query carries the moment of the call, the form the server time once more as it is built.
+        call.InQuery("clientDateTime", call.ClientDate)
+            .InForm("clientDateTime", SharedManager.CurrentTime())
             .WithToken()
             .FailureText(_ => "Connection Failure.".Translate())
             .On<VWUser>(
@@ -88,6 +91,7 @@ public partial class UserManager
                     )
             )
             .SendAndReport(endAction);
+    }
 
     private static void TakeStack(VWMainItem stack) => ShipManager.Instance.PlayerShip?.AddItemToShip(stack);
 
@@ -103,7 +107,7 @@ public partial class UserManager
     }
 
     private void SendConversion(ServerCall call, PurchaseHandler? successAction, Action? endAction) =>
-        call.WithToken()
+        call.InQuery("accessToken", userLogin.accessToken)
             .Apply(reply =>
             {
                 if (reply.Record<VWUser>("User") is { } fresh)

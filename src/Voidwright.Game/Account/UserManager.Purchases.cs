@@ -67,7 +67,8 @@ public partial class UserManager
             .With("transactionKey", transactionId)
             .With("deviceType", deviceType)
             .With("promotionDesignId", promotionDesignId)
-            .WithToken();
+            .WithToken()
+            .FaultsInOwnWords();
         if (receiptBytes.Length > 0)
             call.WithBody(Encoding.ASCII.GetString(receiptBytes), "text/xml; charset=utf-8");
         yield return granted

@@ -47,7 +47,7 @@ public partial class UserManager
         var percent =
             totalActiveUsers == 0
                 ? 1
-                : (int)Math.Clamp(Math.Round(100.0 * user.UserRanking / totalActiveUsers), 1, 100);
+                : (int)Math.Clamp(Math.Round((double)user.UserRanking / totalActiveUsers * 100), 1, 100);
         var (end, share) = percent < 50 ? ("Top", percent) : ("Bottom", 101 - percent);
         return string.Format(
             CultureInfo.InvariantCulture,

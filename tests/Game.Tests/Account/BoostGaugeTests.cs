@@ -16,11 +16,12 @@ public sealed class BoostGaugeTests : GameTest
     [Theory]
     [InlineData(TwoHours, 0, -299, 299, false)]
     [InlineData(TwoHours, 0, -300, 300, true)]
-    [InlineData(TwoHours, 5000, 60, 5000, true)]
-    [InlineData(TwoHours, TwoHours, 0, TwoHours, true)]
+    [InlineData(TwoHours, 5000, 60, 0, false)]
+    [InlineData(TwoHours, TwoHours, 0, 0, false)]
+    [InlineData(TwoHours, TwoHours, -1, TwoHours, true)]
     [InlineData(TwoHours, 9000, -1, TwoHours, true)]
     [InlineData(0, 9000, -600, 0, false)]
-    public void TheLevelGrowsFromTheLastBoostUpToTheCap(
+    public void TheLevelGrowsAfterTheLastBoostUpToTheCap(
         int cap,
         int stored,
         int lastBoostSeconds,

@@ -10,6 +10,7 @@ public class RankingTests : VeteranTest
     [InlineData(90, 100, "Bottom", 11)]
     [InlineData(0, 100, "Top", 1)]
     [InlineData(5, 0, "Top", 1)]
+    [InlineData(23, 40, "Bottom", 44)]
     public void TheRankTextTellsTheShareOfActiveCaptains(int rank, int active, string end, int share)
     {
         (User.UserRanking, Users.totalUsers, Users.totalActiveUsers) = (rank, 250, active);

@@ -31,7 +31,7 @@ public class AssetCacheTests : GameTest
     }
 
     [Fact]
-    public void AFileIsGivenUpAfterThreeAttemptsAndTheRestComeFromTheFallback()
+    public void AFileIsGivenUpAfterThreeAttemptsAndStopsTheWorkerThatMeetsItAgain()
     {
         Restart(
             new()
@@ -42,19 +42,17 @@ public class AssetCacheTests : GameTest
         );
         for (var attempt = 0; attempt < 3; attempt++)
             Server.Reply("", status: 500);
-        Server.Reply("picture");
 
         var job = Download(new() { Id = 2, AwsFilename = "good.png" }, new() { Id = 1, AwsFilename = "bad.png" });
-        StepUntil(() => reports.Count(report => report.Progress == 100) == 2);
+        StepUntil(() => reports.Any(report => report.Progress == 100));
+        Step(1);
 
-        Assert.Equal([(1, 100, false), (2, 100, true)], reports.Where(report => report.Progress == 100));
+        // The job's one worker has stopped, so the other file waits for the receiver to give the job up.
+        Assert.Equal([(1, 100, false)], reports.Where(report => report.Progress == 100));
+        Assert.Equal("good.png", Assert.Single(job.Files).AwsFilename);
+        Assert.True(job.UseFallback);
         Assert.Equal(
-            [
-                ("/assets/bad.png", "0", false),
-                ("/assets/bad.png", "1", false),
-                ("/assets/bad.png", "2", true),
-                ("/spare/good.png", "0", false),
-            ],
+            [("/assets/bad.png", "0", false), ("/assets/bad.png", "1", false), ("/assets/bad.png", "2", true)],
             Server.Requests.Select(request =>
                 (request.Path, request.Query["attempt"], request.Query["timestamp"] is not null)
             )

@@ -49,6 +49,25 @@ public class LoadingTests : LocalServerTest
         Assert.False(console.IsShown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartAfterAChannelLoginCoversTheSceneryInWhite(bool restart)
+    {
+        Controls.Seed(SeededCaptains.Veteran());
+        BaseChannelSDK.Instance.SetPlatformUserID(restart ? "open-7" : null);
+        Scenes.LoadNow("LoadingScene");
+        Step(AnimSeconds * 2);
+
+        var loading = Scenes.Find<DownloadSceneController>()!;
+        Assert.Equal(restart ? 1 : 0, loading.loadingPanelImage.Color.A);
+        Assert.Equal(!restart, ShownTexts.Contains("Play in moderation. The stars will keep."));
+        if (!restart)
+            return;
+        Step(6);
+        SavePicture("loading-restart");
+    }
+
     [Fact]
     public void TheBarFadesInAgainFromNothingWhenTheLoginBegins()
     {

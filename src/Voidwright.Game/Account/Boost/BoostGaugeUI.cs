@@ -62,9 +62,12 @@ public sealed partial class BoostGaugeUI : TempSingleton<BoostGaugeUI>
 
     public static int GetBoostGaugeAmount() => GetBoostGaugeAmount(SharedManager.CurrentTime());
 
-    /// <summary>The seconds in the gauge at that server time: what was left at the last use, and a second for each since.</summary>
+    /// <summary>
+    /// The seconds in the gauge at that server time: what was left at the last use, and a second for each since. A time
+    /// not later than that use finds the gauge empty.
+    /// </summary>
     public static int GetBoostGaugeAmount(DateTime time) =>
-        UserManager.Instance.user is { } user
+        UserManager.Instance.user is { } user && time > user.LastBoostDate
             ? ShipTimers.BoostGauge(user.BoostAmount, user.LastBoostDate, time, GetBoostGaugeCap())
             : 0;
 

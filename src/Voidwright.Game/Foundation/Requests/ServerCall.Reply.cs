@@ -12,6 +12,7 @@ public sealed partial class ServerCall
     private bool latestErrorAnywhere;
     private string? successText;
     private string? parseErrorText;
+    private bool ownFaultText;
     private Func<VWRWebRequest, string>? failureText;
     private string? failureSource;
     private Action<ServerReply>? apply;
@@ -31,6 +32,9 @@ public sealed partial class ServerCall
 
     /// <summary>Replaces the usual text for an unreadable reply. It is reported as given, so translate it first.</summary>
     public ServerCall ParseErrorText(string text) => Keep(out parseErrorText, text);
+
+    /// <summary>A fault in applying a well-formed reply is reported in its own words, not as a parse error.</summary>
+    public ServerCall FaultsInOwnWords() => Keep(out ownFaultText, true);
 
     /// <summary>Replaces the request's name in brackets, followed by the error, as the text of a failed transfer.</summary>
     /// <param name="source">What <see cref="SendAndRead"/> then reports as the failure's source.</param>
@@ -195,7 +199,11 @@ public sealed partial class ServerCall
         catch (Exception exception)
         {
             reply.WasUnreadable = true;
-            reply.Error = new(parseErrorText ?? SimpleManager.ParseErrorText.Translate());
+            reply.Error = new(
+                ownFaultText && !IsBadXml(exception)
+                    ? exception.Message
+                    : parseErrorText ?? SimpleManager.ParseErrorText.Translate()
+            );
             SharedManager.LogException(request.xmlText, exception);
         }
         return reply;
@@ -225,6 +233,15 @@ public sealed partial class ServerCall
             return thenStop ? ReplyWalk.Step.Stop : ReplyWalk.Step.Consumed;
         };
         return this;
+    }
+
+    // A record reader wraps the XML fault that stopped it.
+    private static bool IsBadXml(Exception? exception)
+    {
+        for (; exception is not null; exception = exception.InnerException)
+            if (exception is XmlException)
+                return true;
+        return false;
     }
 
     private ServerCall Keep<T>(out T slot, T value)

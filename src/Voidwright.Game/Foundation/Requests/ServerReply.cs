@@ -64,6 +64,6 @@ public sealed class ServerReply
         header.MoveToElement();
         // A code that is no whole number leaves the reply unreadable, as bad XML does.
         if (Attribute("errorCode") is { } code && !int.TryParse(code, CultureInfo.InvariantCulture, out _))
-            throw new FormatException($"The error code \"{code}\" is no whole number.");
+            throw new System.Xml.XmlException($"The error code \"{code}\" is no whole number.");
     }
 }

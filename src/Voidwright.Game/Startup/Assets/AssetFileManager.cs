@@ -81,14 +81,12 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
         yield return null;
         while (payload.DownloadNext() is { } file)
         {
+            // A file that has used up its attempts is told as failed, and the worker that meets it stops; the job's
+            // other workers go on, and its receiver gives the job up after three such files.
             if (payload.RetryCount(file) >= MAX_ALLOWED_FAILED_DOWNLOADS)
             {
                 payload.Report("", Complete, file, success: false);
-
-                // Until the job has failed as a whole its other files are awaited, and this may be its last worker.
-                if (payload.DownloadFails >= MAX_ALLOWED_FAILED_DOWNLOADS)
-                    yield break;
-                continue;
+                yield break;
             }
 
             if (PathOf(file.AwsFilename) is { } path)

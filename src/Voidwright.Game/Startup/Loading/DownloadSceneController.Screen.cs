@@ -63,7 +63,7 @@ public sealed partial class DownloadSceneController
     private SceneObject loadingPanel = null!;
 
     [Wired]
-    private SceneObject hyperspace = null!;
+    internal Image loadingPanelImage = null!;
 
     [Wired]
     private SceneObject loadingObj = null!;
@@ -109,6 +109,9 @@ public sealed partial class DownloadSceneController
 
     [Wired]
     private TextLabel loadingDebugText = null!;
+
+    [Wired]
+    private TextLabel debugServerText = null!;
 
     [Wired]
     private TextLabel loadingFirstText = null!;
@@ -223,7 +226,9 @@ public sealed partial class DownloadSceneController
 
     private void PrepareScreen()
     {
-        hyperspace.SetActive(Channel.isReloadGame);
+        // A restart after a channel login covers the scenery in white, and shows no licence line.
+        if (Channel.isReloadGame)
+            loadingPanelImage.Color = Color.White;
         chinaISBNText.SetActive(Configuration.isChinaBuild && !Channel.isReloadGame);
         SharedManager.DoFadePanel(loadingPanel, 1, AnimTime / 2, zeroAlpha: true);
         FadeBarIn();
@@ -274,8 +279,26 @@ public sealed partial class DownloadSceneController
         }
 
         SoundManager.Instance.PlayMusic(Time.UtcNow.Month == 12 ? "LoadingChristmas" : "Loading");
+        if (Configuration.IsDevelopmentBuild && !Configuration.isChinaBuild)
+            ShowDebugLines();
         titleImage.SetActive(!Channel.isReloadGame);
         RunRoutine(Preload());
+    }
+
+    private void ShowDebugLines()
+    {
+        loadingDebugText.SetActive(true);
+        debugServerText.SetActive(true);
+        debugServerText.Text = "Server: " + Configuration.Server;
+        try
+        {
+            DebugConsole.StartConsole();
+        }
+        catch (Exception exception)
+        {
+            // The console is a convenience; the loading goes on without it.
+            Log.Warning($"The debug console did not start: {exception.Message}");
+        }
     }
 
     private void ShowLoadingPictures()

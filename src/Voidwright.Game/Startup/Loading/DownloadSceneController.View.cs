@@ -14,10 +14,14 @@ public sealed partial class DownloadSceneController
     [Scene(SceneName)]
     private void BuildScene()
     {
-        ScreenCanvas(Transform, name: "Scenery").With(Harbour(), Hyperspace(), Pictures());
+        ScreenCanvas(Transform, name: "Scenery").With(Harbour(), Pictures());
         ScreenCanvas(Transform, order: 1)
             .With(
-                Box(Progress(), Corners()).Add(new CanvasGroup()).As(out loadingPanel),
+                Box(Progress(), Corners())
+                    .Add(new Image { Color = Color.White.WithAlpha(0) })
+                    .As(out loadingPanelImage)
+                    .Add(new CanvasGroup())
+                    .As(out loadingPanel),
                 Embed<AnnouncementsChinaMenuPanel>(out _).Hidden().As(out announcementPanel),
                 Embed<AgeAppropriateMenuPanel>(out _).Hidden().As(out ageAppropriatePanel),
                 BetaNotice(),
@@ -50,16 +54,6 @@ public sealed partial class DownloadSceneController
         );
     }
 
-    /// <summary>What a restart shows in place of the title.</summary>
-    private View Hyperspace() =>
-        Starfield()
-            .With(
-                Box().Add(new StarStreaks { Color = Tone.Teal.Ink(3) }),
-                Flagship().At(TextAlignment.Center, 14, 16).Floating(1.6f, rise: 1.5f)
-            )
-            .Hidden()
-            .As(out hyperspace);
-
     private View Progress() =>
         Column(
                 Embed(out loadingBar),
@@ -81,6 +75,7 @@ public sealed partial class DownloadSceneController
                 .At(TextAlignment.Bottom, 0, 6)
                 .As(out chinaISBNText),
             Caption(TextStyle.Hint).At(TextAlignment.TopLeft, 8, -6).Hidden().As(out loadingDebugText),
+            Caption(TextStyle.Hint).At(TextAlignment.TopLeft, 8, -24).Hidden().As(out debugServerText),
             TextButton("16+", ShowAgeAppropriatePanel)
                 .MinSize(36, Theme.ButtonHeight)
                 .At(TextAlignment.BottomLeft, 8, 8),
