@@ -41,8 +41,6 @@ public sealed class VWRInputManager : Singleton<VWRInputManager>
             AlertController.CloseOptionalAlert();
         else if (AlertController.IsEnforcedAlertOpen())
             return;
-        else if (AlertController.IsFeatureLockedPanelOpen())
-            AlertController.BackOutOfFeatureLockedPanel();
         else if (TutorialManager.Instance.ShortcutsDisabled())
             GameController.CurrentUIManager?.HandleEscapeButtonPress();
         else if (MenuPanelController.IsMenuPanelOpen)

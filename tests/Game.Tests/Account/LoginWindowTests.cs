@@ -40,6 +40,32 @@ public class LoginWindowTests : LocalServerTest
             (email, password);
 
     [Fact]
+    public void TheBackKeyLeavesTheAccountPopupAndNotTheWindowBelowIt()
+    {
+        _ = VWRInputManager.Instance;
+        stage.Open<OptionsMenuPanel>().ShowMenu();
+        var closed = 0;
+        AlertController.ShowFeatureLockedPanel(
+            "Title",
+            "",
+            "Resend",
+            null,
+            false,
+            (_, done) => done(null),
+            _ => closed++
+        );
+        Step(0.3f);
+
+        Press(KeyCode.Escape);
+        Step();
+
+        Assert.Equal(
+            (1, false, true),
+            (closed, AlertController.IsFeatureLockedPanelOpen(), MenuPanelController.IsMenuPanelOpen)
+        );
+    }
+
+    [Fact]
     public void TheSocialRowWouldOpenEachOfTheGamesPages()
     {
         var options = stage.Open<OptionsMenuPanel>();

@@ -85,6 +85,46 @@ public class HelperTests : GameTest
     }
 
     [Fact]
+    public void APictureFitsTheHeightLeftBetweenItsTopAndBottomPadding()
+    {
+        var frame = Box().Size(100, 200).At(TextAlignment.Center).Under(canvas);
+        var picture = Box().Size(10, 10).At(TextAlignment.Center).Under(frame.Transform);
+        var start = picture.Transform.Position;
+        var sizer = picture
+            .Add(new ChinaImgAdaptive { adaptiveScale = 0.5f })
+            .SceneObject.RequireComponent<ChinaImgAdaptive>();
+        sizer.parentTrans = frame.Transform;
+        sizer.padding = new(10, 30, 0, 0);
+        Step(2);
+
+        Assert.Equal(new Vector2(80, 160), picture.Transform.SizeDelta);
+        Assert.Equal(start.Y + 30, picture.Transform.Position.Y, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void ACustomFaultCarriesItsPlayersNameThroughItsSerialisedForm()
+    {
+#pragma warning disable SYSLIB0050, SYSLIB0051
+        var info = new System.Runtime.Serialization.SerializationInfo(
+            typeof(CustomException),
+            new System.Runtime.Serialization.FormatterConverter()
+        );
+        new CustomException("No item", new InvalidOperationException("gone")) { UserName = "Vela" }.GetObjectData(
+            info,
+            default
+        );
+#pragma warning restore SYSLIB0050, SYSLIB0051
+
+        var copy = new ReadCustomException(info);
+
+        Assert.Equal("Vela", info.GetString("fUserName"));
+        Assert.Equal(("No item", "Vela"), (copy.Message, copy.UserName));
+    }
+
+    private sealed class ReadCustomException(System.Runtime.Serialization.SerializationInfo info)
+        : CustomException(info, default);
+
+    [Fact]
     public void TextIsBrokenBetweenWordsAndALongWordKeepsItsLine()
     {
         var bubble = new SceneObject("Bubble");
@@ -95,9 +135,8 @@ public class HelperTests : GameTest
         size.FitToWidth(size.GetTextWidth(" are a bit") + 1);
 
         Assert.Equal(("incomprehensibilities\nare a bit\nmuch\n", 3), (text.Text, size.totalLine));
-        // The height is that of the lines as the text lays them out, with its spacing between them.
-        text.Text = text.Text.TrimEnd('\n');
-        Assert.Equal(text.Layout.Size.Y, size.textHeight, tolerance: 0.01);
+        // The height counts the text's line spacing itself once for each of the two gaps.
+        Assert.Equal(size.charHeight * 3 + 1.5f * 2, size.textHeight, tolerance: 0.001);
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class AssetDownloadPanelTests : GameTest
 
         var success = Await<bool>(done =>
         {
-            AlertController.StartAssetDownload([0, 99, .. Ids], 2, null, done);
+            // A worker stops at the file it gives up, so the job has a worker for each of the three.
+            AlertController.StartAssetDownload([0, 99, .. Ids], 3, null, done);
             Assert.True(AlertController.IsEnforcedAlertOpen());
         });
 

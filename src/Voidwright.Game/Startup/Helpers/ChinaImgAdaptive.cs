@@ -5,11 +5,14 @@ public sealed class ChinaImgAdaptive : Component
 {
     [Wired]
     public Transform parentTrans = null!;
-    public Padding padding;
+    public Padding padding = new(0, 0, 0, 0);
     public AdaptiveType aType = AdaptiveType.Height;
 
     /// <summary>The length of the other side, as a multiple of the fitted one.</summary>
     public float adaptiveScale = 1;
+
+    /// <summary>The room kept above, below and beside the picture.</summary>
+    public sealed record Padding(float top, float bottom, float left, float right);
 
     public enum AdaptiveType
     {
@@ -28,7 +31,7 @@ public sealed class ChinaImgAdaptive : Component
             yield break;
         }
 
-        Transform.SizeDelta = new Vector2(adaptiveScale, 1) * (parentTrans.Height - padding.Top - padding.Bottom);
-        Transform.Position += Vector3.Up * padding.Bottom;
+        Transform.SizeDelta = new Vector2(adaptiveScale, 1) * (parentTrans.Height - (padding.top + padding.bottom));
+        Transform.Position += Vector3.Up * padding.bottom;
     }
 }

@@ -12,8 +12,8 @@ public sealed class TextSize : Component
 
     public float textWidth { get; private set; }
 
-    /// <summary>The lines' heights and the spacing that the text puts between them.</summary>
-    public float textHeight => charHeight * totalLine + LineGap * (totalLine - 1);
+    /// <summary>The lines' heights, and the text's line spacing once for each gap between them.</summary>
+    public float textHeight => charHeight * totalLine + Label.Layout.LineSpacing * (totalLine - 1);
 
     /// <summary>The height of the last character measured.</summary>
     public float charHeight { get; private set; }
@@ -25,9 +25,6 @@ public sealed class TextSize : Component
     public float height => textHeight;
 
     private WorldText Label => SceneObject.RequireComponent<WorldText>();
-
-    /// <summary>What the text adds between two lines, beyond a line's own height.</summary>
-    private float LineGap => charHeight * (Label.Layout.LineSpacing - 1);
 
     public float GetTextWidth(string s) => s.Sum(WidthOf);
 
