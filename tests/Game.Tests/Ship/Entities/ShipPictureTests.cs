@@ -38,10 +38,10 @@ public sealed class ShipPictureTests : LocalServerTest
         var ship = stage.StandHomeShip();
         var reactor = ship.GetFirstRoomEntityOfType(RoomType.Reactor)!;
         var shelf = Kit.Row().Gap(8).Pad(4).Dock(Side.Top, 58).Under(stage.GetUICanvas().Transform).Transform;
-        foreach (var isGhost in (bool[])[false, true])
-            RoomManager
-                .Instance.CreateRoomTemplate(reactor.RoomDesign!, record, isGhost)
-                .container!.Transform.SetParent(shelf);
+        var previews = ((bool[])[false, true])
+            .Select(isGhost => RoomManager.Instance.CreateRoomTemplate(reactor.RoomDesign!, record, isGhost))
+            .ToList();
+        previews.ForEach(preview => preview.container!.Transform.SetParent(shelf));
         var building = ship.GetRoomWithShortestConstructionTime()!;
         building.CreateBuildSmokeParticles();
         var grey = new Color(0.5f, 0.5f, 0.5f);
@@ -53,6 +53,18 @@ public sealed class ShipPictureTests : LocalServerTest
         stage.LookAt(ship, zoom: 1.2f);
         Step(0.7f);
         SavePicture("ship-busy");
+        // A preview's logo hangs from its banner's corner, its name stands 15 in, and its bars are drawn whole.
+        var preview = previews[0];
+        Assert.Equal(
+            (EntityParts.TopLeft, new Vector2(3, -2), 15f),
+            (
+                preview.logo!.Transform.Pivot,
+                preview.logo.Transform.AnchoredPosition,
+                preview.text!.Transform.AnchoredPosition.X
+            )
+        );
+        Assert.NotEmpty(preview.hpBars);
+        Assert.All(preview.hpBars, bar => Assert.Equal(ImageMode.Simple, bar.GetComponent<Image>()!.Mode));
 
         record.UpgradeShipDesignId = ShipIds.Of(Content.Faction.Pirate, 5);
         record.UpgradeStartDate = SharedManager.CurrentTime().AddSeconds(-record.UpgradeShipDesign!.UpgradeTime / 3);

@@ -5,6 +5,11 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
 {
     private const float NameInset = 11;
 
+    /// <summary>On a canvas the name stands further in, clear of the logo at the banner's corner.</summary>
+    private const float CanvasNameInset = 15;
+
+    private static readonly Vector2 CanvasLogoOffset = new(3, -2);
+
     /// <summary>The smallest that a name shrinks to, to leave its bars room beside it.</summary>
     private const float SmallestName = 6.5f;
 
@@ -24,12 +29,16 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         if (strip.Transform.Find("Shade")?.SceneObject is { } shade)
             shade.FillWith(SpriteRendererOverride.GetColor(shade), strip.Transform.Size);
 
-        var logo = AddPicture(strip, roomName + "-Logo", order: 3);
+        var onCanvas = form == "";
+        var logo = AddPicture(strip, roomName + "-Logo", order: 3, onCanvas ? "GenericTopLeftObject" : null);
         logo.ShowAtOwnSize(design.LogoSprite);
-        logo.PinTo(new(0, 0.5f), new(logo.Transform.Width / 2 + 0.5f, 0));
+        if (onCanvas)
+            logo.Transform.AnchoredPosition = CanvasLogoOffset;
+        else
+            logo.PinTo(new(0, 0.5f), new(logo.Transform.Width / 2 + 0.5f, 0));
 
         var text = strip.AddPart("RoomText" + form, roomName + "-Text");
-        text.Transform.AnchoredPosition = new(NameInset, 0);
+        text.Transform.AnchoredPosition = new(InsetOf(strip), 0);
         text.ShowWords(design.RoomShortName);
         return new(logo, text, strip.AddPart("FramePowerBarContainer" + form));
     }
@@ -48,14 +57,25 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         bars.Clear();
         for (var number = 0; number < (int)hitPoints / 100; number++)
         {
-            bars.Add(AddPicture(container, $"{roomName}-HpBar{number}", order: 4));
+            bars.Add(
+                AddPicture(
+                    container,
+                    $"{roomName}-HpBar{number}",
+                    order: 4,
+                    FormOf(container) == "" ? "GenericTopRightObject" : null
+                )
+            );
             bars[^1].Transform.SetAsFirstSibling();
         }
 
         MakeRoomForBars(container, bars.Count);
         container.RequireComponent<RoomPowerBarContainer>().RefreshCellSize();
         var size = container.RequireComponent<GridLayoutGroup>().CellSize;
-        bars.ForEach(bar => bar.ShowSliced(ship.ShipDesign?.HpBarSprite, size));
+        // A canvas bar starts at its picture's own size; the grid then gives it its cell.
+        if (FormOf(container) == "")
+            bars.ForEach(bar => bar.ShowAtOwnSize(ship.ShipDesign?.HpBarSprite));
+        else
+            bars.ForEach(bar => bar.ShowSliced(ship.ShipDesign?.HpBarSprite, size));
 
         // Switching the container on is what has it arrange its bars.
         container.SetActive(false);
@@ -82,7 +102,8 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         float Width() => world?.Layout.PreferredWidth ?? label!.Layout.PreferredWidth;
 
         var bars = barCount == 0 ? 0 : BarPitch * MathF.Ceiling(barCount / 2f);
-        var room = strip.Width - NameInset - NameGap - BarsEnd - bars;
+        var inset = InsetOf(strip.SceneObject);
+        var room = strip.Width - inset - NameGap - BarsEnd - bars;
         Resize(RoomPartTemplates.NameSize);
         var width = Width();
         if (width > room)
@@ -92,16 +113,18 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         }
         if (label is not null)
             name.Width = width;
-        container.Transform.OffsetMin = new(NameInset + width + NameGap, container.Transform.OffsetMin.Y);
+        container.Transform.OffsetMin = new(inset + width + NameGap, container.Transform.OffsetMin.Y);
     }
 
     /// <summary>The ending of the names of the templates that go into a frame, banner or container: none on a canvas.</summary>
     private static string FormOf(SceneObject part) =>
         part.Origin?.Name is "RoomFrameTemplate" or "FrameBannerNew" or "FramePowerBarContainerNew" ? "New" : "";
 
-    private static SceneObject AddPicture(SceneObject parent, string name, int order)
+    private static float InsetOf(SceneObject strip) => FormOf(strip) == "" ? CanvasNameInset : NameInset;
+
+    private static SceneObject AddPicture(SceneObject parent, string name, int order, string? template = null)
     {
-        var picture = parent.AddPart("GenericCenterObject" + FormOf(parent), name);
+        var picture = parent.AddPart(template ?? "GenericCenterObject" + FormOf(parent), name);
         picture.DrawIn(DrawLayers.RoomOuter, order);
         picture.GetComponent<Image>()?.IsRaycastTarget = false;
         return picture;
