@@ -153,7 +153,9 @@ public sealed class ShopWindowTests : LocalServerTest
         Click("NextShipButton");
         Click("NextShipButton");
         Step(0.5f);
-        Assert.Contains("<color=yellow>Keel</color> required to unlock this ship.", ShownTexts);
+        // The hull it is built from is wanted, so the key is out of use; the race and the requirement hold, so the
+        // panel that would say so stays hidden.
+        Assert.DoesNotContain("<color=yellow>Keel</color> required to unlock this ship.", ShownTexts);
         Assert.False(Scenes.FindAll<Control>().Last(key => key.SceneObject.Name == "BuyShipButton").Interactable);
 
         // The shipyard wears the sprite table's art.

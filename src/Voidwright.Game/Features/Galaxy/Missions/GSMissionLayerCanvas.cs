@@ -172,6 +172,7 @@ public sealed partial class GSMissionLayerCanvas : Component
             Log.Info("OnButtonStartClick: -missionDesign is null");
         else
             ValidateStartMission(mission);
+        Sound("Click.ogg");
     }
 
     private static bool SuitsShipLevel(MissionDesign design) =>

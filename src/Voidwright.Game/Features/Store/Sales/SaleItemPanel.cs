@@ -165,6 +165,9 @@ public sealed class SaleItemPanel : Component
                     _ => item.Rarity.RarityColor(),
                 };
                 text.Text = $"{item.ItemDesignName} x {sale.SaleQuantity}";
+                // An item's name is given the whole width of the row of tiles, as it may be long.
+                if (Transform.Parent is { } row)
+                    text.Transform.Width = row.Width;
                 ShowIcon(
                     item.LogoSprite is { } logo && logo.SpriteId != item.ImageSprite?.SpriteId ? logo : item.ImageSprite
                 );

@@ -151,6 +151,9 @@ public partial class GridScrollPanelController<T> : BaseScrollPanelController<T>
         scrollRect.Content.DestroyChildren();
         GridPaddingUpdated(gridLayoutGroup.Padding);
         scrollRect.Scrolled += OnScrollMoved;
+        // A viewport that changes size can show more or fewer rows, which the grid then lays out.
+        scrollRect.Viewport.SceneObject.GetOrAddComponent<ScrollerViewport>().rectDimensionsChanged +=
+            OnScrollViewportChanged;
     }
 
     private void MoveRows(int rowsBefore, int rowsRendering)
