@@ -92,8 +92,9 @@ public sealed partial class BattleSceneUIManager
             .SceneObject;
     }
 
-    private View TopBar() =>
-        Panes(
+    private View TopBar()
+    {
+        var bar = Panes(
                 ShipStatusPanel.Build(out playerPanel, Tone.Teal, DodgeInfoClicked).Named("PlayerStatus").Grow(),
                 Column(
                         Row(Icon(Glyph.Clock), Label("", TextStyle.Title).Named("BattleTime").As(out battleTimeLeft))
@@ -118,6 +119,19 @@ public sealed partial class BattleSceneUIManager
             .Named("TopBar")
             .Gap(Margin)
             .Dock(Side.Top, TopBarHeight, Margin);
+        // A notch along the top edge pushes the panels down instead of covering them.
+        var group = bar.SceneObject.GetComponentInChildren<LayoutGroup>()!;
+        return bar.Add(
+            new SafeAreaPadding
+            {
+                layoutGroup = group,
+                extraPadding = group.Padding,
+                ConformLeft = false,
+                ConformRight = false,
+                ConformBottom = false,
+            }
+        );
+    }
 
     private View EnergyBar() =>
         Box(
