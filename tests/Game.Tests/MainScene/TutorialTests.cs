@@ -52,8 +52,15 @@ public sealed class TutorialTests : LocalServerTest
 
         Click("Shop");
         Click("Shop");
+        // The shop lies on the left, so the tutor drops below the overlay's edge and comes up on the right.
+        var panel = Overlay.tutorialStoryPanel.Transform;
+        var risen = panel.LocalPosition.Y;
         shop.runCallTutorial();
+        Step(0.25f);
+        Assert.Equal((0f, false), (panel.Pivot.Y, Overlay.characterIsUp));
+        Assert.True(panel.LocalPosition.Y < risen - 10);
         Step(2);
+        Assert.Equal((new Vector2(1, 0), true), (panel.Pivot, Overlay.characterIsUp));
         SavePicture("tutorial");
         Click("Other");
         Click("Shop");

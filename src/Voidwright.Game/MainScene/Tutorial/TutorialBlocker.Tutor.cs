@@ -35,6 +35,9 @@ public sealed partial class TutorialBlocker
     private bool skipAnimatingText;
     private Routine? speaking;
 
+    /// <summary>Counts the side switches begun, so that one overtaken does not finish.</summary>
+    private int sideSwitches;
+
     /// <summary>True once the tutor has risen; only then do taps count.</summary>
     public bool characterIsUp { get; private set; }
     public bool textIsAnimating => tutorialStorySkipButton.IsActiveSelf;
@@ -57,7 +60,7 @@ public sealed partial class TutorialBlocker
 
     public void SceneChangedResetState()
     {
-        StopRoutine(speaking);
+        StopSideSwitch();
         (characterIsLeft, characterIsUp, Sunk) = (false, false, 1);
     }
 
@@ -87,7 +90,7 @@ public sealed partial class TutorialBlocker
 
     private void Perform(IEnumerator act)
     {
-        StopRoutine(speaking);
+        StopSideSwitch();
         if (IsActiveAndEnabled)
             speaking = RunRoutine(act);
     }
@@ -98,8 +101,13 @@ public sealed partial class TutorialBlocker
         {
             // A tutor who was down waits a moment before rising; one who changes sides rises at once.
             var wasUp = characterIsUp;
-            yield return Sink();
-            StandOn(onLeft);
+            if (wasUp)
+                yield return SwitchSides(onLeft);
+            else
+            {
+                yield return Sink();
+                StandOn(onLeft);
+            }
             FitToText(text);
             if (!wasUp)
                 yield return Waits.Seconds(FirstRiseDelay);
@@ -156,6 +164,53 @@ public sealed partial class TutorialBlocker
     {
         (characterIsUp, tutorialDialogPanel.Alpha, tutorialDialogText.Text) = (false, 0, "");
         return Slide(to: 1);
+    }
+
+    /// <summary>
+    /// Drops the risen panel below the overlay's lower edge, then stands it on the other side, down, ready to rise. A
+    /// sequence that another line overtook leaves the panel to that line.
+    /// </summary>
+    private IEnumerator SwitchSides(bool left)
+    {
+        (characterIsUp, tutorialDialogPanel.Alpha, tutorialDialogText.Text) = (false, 0, "");
+        var (panel, turn, moved) = (tutorialStoryPanel.Transform, ++sideSwitches, false);
+        var below = new Vector3(
+            panel.LocalPosition.X,
+            SharedManager.GetRectPositionY(-50, panel.Parent!.Rect) - panel.Height,
+            0
+        );
+        var steps = new Queue<Action>();
+        SharedManager.CompileAndRunActions(
+            steps,
+            () => SharedManager.MoveToAction(steps, panel.SceneObject, below, RiseSeconds, isLocal: true),
+            () =>
+                SharedManager.RunActionSequenceAction(
+                    steps,
+                    () =>
+                    {
+                        if (turn != sideSwitches)
+                            return;
+                        StandOn(left);
+                        Sunk = 1;
+                        panel.AnchoredPosition = panel.AnchoredPosition with { Y = 0 };
+                        moved = true;
+                    }
+                )
+        );
+        while (!moved)
+            yield return null;
+    }
+
+    /// <summary>Ends the line being spoken, and a side switch under way with the panel back on its anchor line.</summary>
+    private void StopSideSwitch()
+    {
+        StopRoutine(speaking);
+        sideSwitches++;
+        var panel = tutorialStoryPanel.Transform;
+        if (!Tweens.IsRunning(panel.SceneObject, TweenKind.Position))
+            return;
+        Tweens.Stop(panel.SceneObject, TweenKind.Position);
+        panel.AnchoredPosition = panel.AnchoredPosition with { Y = 0 };
     }
 
     private IEnumerator Slide(float to)
