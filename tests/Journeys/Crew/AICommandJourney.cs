@@ -44,7 +44,8 @@ public class AICommandJourney : Journey
             player.Click("ConfirmChoice");
             player.Wait(0.3f);
             player.Picture("confirm");
-            Assert.Contains("Holds when one of your rooms is damaged.", player.Texts);
+            // The confirmation names the chosen condition and action, and nothing more.
+            Assert.DoesNotContain("Holds when one of your rooms is damaged.", player.Texts);
             player.Click("Save Command");
             player.WaitForGone("SaveCommand");
             // Each of those keys clicks once, in its own sound, without the press tick on top.

@@ -37,9 +37,6 @@ public sealed partial class CrewDisplaySceneController
     private TextLabel crewNameText = null!;
 
     [Wired]
-    private TextLabel crewDescriptionText = null!;
-
-    [Wired]
     private Image crewCollectionIcon = null!;
 
     [Wired]
@@ -150,7 +147,6 @@ public sealed partial class CrewDisplaySceneController
 
     private View BuildSkills() =>
         Column(
-                Paragraph().As(out crewDescriptionText),
                 Divider(),
                 Skill(CrewStat.Attack, design => design.FinalAttack),
                 Skill(CrewStat.Repair, design => design.FinalRepair),

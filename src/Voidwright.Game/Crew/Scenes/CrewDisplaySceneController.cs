@@ -122,11 +122,11 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
             SoundManager.Instance.PlaySound(design.TapSoundFileId);
         Tweens.Fade(crewPurchaseContainer, 1, 0.1f);
         UpdateRarityIcon(design.Rarity);
-        crewCollectionIcon.SetImageSprite(design.CollectionDesign?.IconSprite);
+        crewCollectionIcon.SetImageSprite(design.CollectionDesign?.IconSprite, nativeSize: true);
+        crewCollectionIcon.KeepSizeInLayout();
         crewCollectionIcon.SetActive(design.CollectionDesign is not null);
         crewNamePanel.SetActive(true);
         crewNameText.Text = crew.CharacterName ?? "";
-        crewDescriptionText.Text = design.CharacterDesignDescription;
         foreach (var (stat, final, bar, text) in skills)
         {
             var (now, most) = (stat.Current(crew), final(design));
@@ -199,7 +199,6 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
         Tweens.Fade(crewPurchaseLight, 0, FadeSeconds);
         crewNamePanel.SetActive(false);
         crewPurchaseInfoPanel.SetActive(false);
-        ClearRarity();
         leaving.OrNull()?.SetActive(false);
         yield return RunTeleportEffect("TeleportAnimationSent");
 

@@ -167,6 +167,7 @@ public partial class ShipManager
         where T : ShipEntity
     {
         var view = layer.AddPart(templatePath, $"{ship.ShipName}-{ship.ShipId}").RequireComponent<T>();
+        view.Transform.LocalScale = Vector3.One;
         view.Transform.Position = OutOfSight;
         (view.shipEntity, view.VWShip, view.Position) = (view, ship, new(view.Transform.LocalPosition));
         view.gridMap = new(new Grid[ship.columns, ship.rows]);

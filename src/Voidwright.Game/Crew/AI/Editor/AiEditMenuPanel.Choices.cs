@@ -28,7 +28,6 @@ public sealed partial class AiEditMenuPanel
         if (button is not AIEditConditionCategoryButton category)
             return;
         aiMenuSetupSelectionDescriptionText.Text = "";
-        ShowHint();
         if (
             aiMenuSetupCurrentConditionSelection is { } chosen
             && chosen.ConditionTypeCategory != category.conditionTypeCategory
@@ -255,16 +254,7 @@ public sealed partial class AiEditMenuPanel
             _ => aiMenuSetupSelectionDescriptionText.Text,
         };
         SetConfirmButton(canConfirm);
-        ShowHint();
     }
-
-    /// <summary>Says what to do next while nothing chosen explains itself.</summary>
-    private void ShowHint() =>
-        choiceHint.Text =
-            aiMenuSetupSelectionDescriptionText.Text != "" ? ""
-            : currentStep == CurrentAIEditStep.Condition
-                ? "Pick a category, then the condition that sets this command off. None always holds.".Translate()
-            : "Pick what is to be done when the condition holds.".Translate();
 
     public void SelectAISelection(AIEditButtonBase chosen)
     {

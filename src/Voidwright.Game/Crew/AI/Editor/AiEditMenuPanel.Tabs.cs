@@ -115,7 +115,5 @@ public sealed partial class AiEditMenuPanel
         aiMenuSetupConfirmActionText.Text = aiMenuSetupCurrentActionSelection is { } action
             ? GetActionTypeName(action)
             : "";
-        confirmConditionAbout.Text = aiMenuSetupCurrentConditionSelection?.ConditionTypeDescription ?? "";
-        confirmActionAbout.Text = aiMenuSetupCurrentActionSelection?.ActionTypeDescription ?? "";
     }
 }

@@ -134,12 +134,7 @@ public sealed partial class AiEditMenuPanel
                             Paragraph("", TextStyle.Body)
                                 .Align(TextAlignment.Left)
                                 .Fill()
-                                .As(out aiMenuSetupSelectionDescriptionText),
-                            Paragraph("", TextStyle.Body)
-                                .Align(TextAlignment.Left)
-                                .Tint(Theme.Muted)
-                                .Fill()
-                                .As(out choiceHint)
+                                .As(out aiMenuSetupSelectionDescriptionText)
                         )
                         .Grow()
                         .Tall(),
@@ -228,11 +223,10 @@ public sealed partial class AiEditMenuPanel
 
     private View ConfirmView()
     {
-        View Plate(string heading, Tone tone, out TextLabel name, out TextLabel about) =>
+        View Plate(string heading, Tone tone, out TextLabel name) =>
             Column(
                     Label(heading.Translate(), TextStyle.Heading).Tint(tone.Ink(3)),
-                    Label("", TextStyle.Title).As(out name).Set<TextLabel>(AIMenuSelection.Fitting),
-                    Paragraph("", TextStyle.Small).Grow().As(out about)
+                    Label("", TextStyle.Title).As(out name).Set<TextLabel>(AIMenuSelection.Fitting)
                 )
                 .Gap(3)
                 .Pad(8)
@@ -242,17 +236,12 @@ public sealed partial class AiEditMenuPanel
 
         return Column(
                 Row(
-                        Plate("When", Tone.Teal, out aiMenuSetupConfirmConditionText, out confirmConditionAbout),
+                        Plate("When", Tone.Teal, out aiMenuSetupConfirmConditionText),
                         Figure(Resources.Sprite("Icons/Chevron")).Size(14, 18),
-                        Plate("Then", Tone.Amber, out aiMenuSetupConfirmActionText, out confirmActionAbout)
+                        Plate("Then", Tone.Amber, out aiMenuSetupConfirmActionText)
                     )
                     .Gap(6)
                     .Height(110),
-                Paragraph(
-                        "Commands are read from the top of the list, and the first whose condition holds is carried out.".Translate(),
-                        TextStyle.Hint
-                    )
-                    .Centered(),
                 Spacer(),
                 Footer(
                     MainButton("Save Command", ConfirmAICommand, Glyph.Check)
@@ -265,8 +254,4 @@ public sealed partial class AiEditMenuPanel
             .Pad(10)
             .Grow();
     }
-
-    private TextLabel choiceHint = null!;
-    private TextLabel confirmConditionAbout = null!;
-    private TextLabel confirmActionAbout = null!;
 }

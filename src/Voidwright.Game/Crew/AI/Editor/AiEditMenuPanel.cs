@@ -111,7 +111,6 @@ public sealed partial class AiEditMenuPanel : MenuPanel
         else if (step == CurrentAIEditStep.Action && aiMenuSetupCurrentConditionSelection is { } condition)
             BuildActionStep(condition);
         DrawTabs(updated);
-        ShowHint();
     }
 
     private void NoteWhatIsOffered()

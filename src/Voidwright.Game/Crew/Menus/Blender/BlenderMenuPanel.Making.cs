@@ -33,7 +33,8 @@ public sealed partial class BlenderMenuPanel
             var button = currentUnlockTemplate.Create(currentUnlockItemsContainer);
             button.Transform.LocalScale = Vector3.One;
             button.SceneObject.Name = design.ItemDesignName;
-            button.icon.SetImageSprite(design.ImageSprite);
+            button.icon.SetImageSprite(design.ImageSprite, nativeSize: true);
+            button.icon.KeepSizeInLayout();
             button.costText.Text = $"{ItemRequiredPoints(design.Rarity)}";
             button.buttonAction = () => CreateBlenderItem(design);
         }
@@ -59,7 +60,8 @@ public sealed partial class BlenderMenuPanel
             var button = nextUnlockTemplate.Create(nextUnlockItemsContainer);
             button.Transform.LocalScale = Vector3.One;
             button.SceneObject.Name = design.ItemDesignName;
-            button.icon.SetImageSprite(design.ImageSprite);
+            button.icon.SetImageSprite(design.ImageSprite, nativeSize: true);
+            button.icon.KeepSizeInLayout();
             button.costText.SceneObject.SetActive(false);
             button.buttonAction = () => PreviewBlenderItem(design);
         }
@@ -114,7 +116,8 @@ public sealed partial class BlenderMenuPanel
     {
         selectedItemDesign = design;
         purchasePanelTypeText.Text = design.ItemSubType.ToReadableString().Translate();
-        purchasePanelSelectionIcon.SetImageSprite(design.ImageSprite);
+        purchasePanelSelectionIcon.SetImageSprite(design.ImageSprite, nativeSize: true);
+        purchasePanelSelectionIcon.KeepSizeInLayout();
         purchasePanelSelectionDescriptionText.Text = design.ItemDesignDescription + EnhancementLine(design);
         trainingResultsPanel.SceneObject.SetActive(design.TrainingDesign is not null);
         if (design.TrainingDesign is { } training)

@@ -34,9 +34,6 @@ public sealed partial class BlenderMenuPanel
     public TextLabel totalBlendedText = null!;
 
     [Wired]
-    public TextLabel noCrewText = null!;
-
-    [Wired]
     public Button blendButton = null!;
 
     [Wired]
@@ -155,12 +152,7 @@ public sealed partial class BlenderMenuPanel
                             .Size(20)
                             .At(TextAlignment.TopRight, -6, -6)
                             .Hidden()
-                            .As(out crewLockPanel),
-                        Paragraph("No spare crew of this rarity. Crew in a room cannot be blended.", TextStyle.Small)
-                            .Centered()
-                            .Tint(Theme.Muted)
-                            .Fill(new Padding(26, 26, 20, 40))
-                            .As(out noCrewText)
+                            .As(out crewLockPanel)
                     )
                     .Height(118),
                 Label("", TextStyle.Strong).Centered().As(out selectedCrewNameText),

@@ -154,11 +154,9 @@ public sealed partial class BlenderMenuPanel : MenuPanel
             pointsContributionText.Text = "+0";
             selectedCrewNameText.Text = selectedCrewLevelText.Text = selectedCrewCollectionText.Text = "";
             crewLockPanel.SetActive(false);
-            noCrewText.SceneObject.SetActive(true);
             return;
         }
 
-        noCrewText.SceneObject.SetActive(false);
         if (!selectedDuplicateCrew.Exists())
         {
             selectedDuplicateCrew = CrewMenus.ShowStillFigure(selectedCrewFrame, crew, scale: 3, showsStats: true);
