@@ -4,8 +4,8 @@ using static Voidwright.Game.SettingRows;
 namespace Voidwright.Game;
 
 /// <summary>
-/// The privacy page. Consent is given once, when the game first starts, and this edition offers no way to take it back
-/// here; the page says where the policy is.
+/// The privacy page. Consent is given once, when the game first starts; the page's controls have no effect in this
+/// edition.
 /// </summary>
 public sealed class PrivacySettingsTab : SerializableSettingTab
 {
@@ -19,21 +19,18 @@ public sealed class PrivacySettingsTab : SerializableSettingTab
 
     protected override void OnCreated() => OnHashMapInitialize();
 
-    private static void ShowPolicy()
-    {
-        PlayClick();
-        UrlOpener.Open(WebPages.Privacy(BaseChannelSDK.Instance.GetPlatformType()));
-    }
-
     [Template]
     private void BuildView() =>
         Page(
             this,
             Heading("Privacy"),
-            Line(TextButton("Privacy Policy", ShowPolicy, icon: Glyph.Book).OwnSound(), out TextLabel policy)
-                .Set<Transform>(_ =>
-                    policy.Text =
-                        "What the game keeps about you and why. You agreed to it when the game first started.".Translate()
-                )
+            Line(TextButton("Reset Consent", ResetConsent).OwnSound(), out TextLabel reset)
+                .Set<Transform>(_ => reset.Text = "You agreed when the game first started.".Translate()),
+            Line(TextButton("Check Consent", ConsentCheck), out TextLabel check)
+                .Set<Transform>(_ => check.Text = "Your consent is kept on this device.".Translate()),
+            Line(TextButton("Confirm Consent", ConsentConfirmed), out TextLabel confirm)
+                .Set<Transform>(_ => confirm.Text = "Nothing more is needed in this edition.".Translate()),
+            Line(TextButton("Delete My Data", RequestDataDeletion), out TextLabel deletion)
+                .Set<Transform>(_ => deletion.Text = "This edition keeps no data to delete here.".Translate())
         );
 }
