@@ -92,9 +92,9 @@ public class FleetMembershipJourney : Journey
             player.Heard.Clear();
             player.Click(names[0]);
             player.WaitFor("Approve");
-            // A member's row only selects; its options sound their own opening, and nothing else sounds.
+            // A member's row clicks as it is pressed, and its options then sound their own opening.
             Assert.Equal(
-                ["menuOpen.ogg"],
+                ["Click.ogg", "menuOpen.ogg"],
                 player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
             );
             player.Picture("options");

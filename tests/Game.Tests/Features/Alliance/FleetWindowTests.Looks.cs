@@ -75,7 +75,7 @@ public sealed partial class FleetWindowTests
     }
 
     [Fact]
-    public void A_press_on_a_members_row_or_on_a_key_of_the_fleet_window_sounds_once()
+    public void A_press_on_a_members_row_clicks_and_opens_and_a_key_of_the_fleet_window_sounds_once()
     {
         OpenWindow(FoundedFleet(ServerMembership.Ensign));
         StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 1);
@@ -87,7 +87,7 @@ public sealed partial class FleetWindowTests
         try
         {
             Click(other.Name!);
-            Assert.Equal(["menuOpen.ogg"], heard);
+            Assert.Equal(["Click.ogg", "menuOpen.ogg"], heard);
             Click(other.Name!);
             heard.Clear();
             Click("Edit");

@@ -129,6 +129,8 @@ public sealed class AllianceMenuMembersSelection : Component
 
     public void OpenMemberSettings()
     {
+        // A button's handler clicks; the options that it opens then sound their own opening.
+        FleetMenus.PlayClick();
         if (
             VwUser is { } member
             && AllianceMenuPanel.singletonObject.OrNull()?.GetComponent<AllianceMenuPanel>() is { } panel
