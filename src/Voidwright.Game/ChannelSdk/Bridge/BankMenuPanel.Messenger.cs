@@ -45,10 +45,7 @@ public partial class BankMenuPanel
         Messenger.CustomOnLoginSuc = MessengerLoggedIn;
         Messenger.OnPaySuc = MessengerPaid;
         messengerLoginButton.SetActive(!UserManager.stationLogin && !IsMessengerLoggedIn);
-        messengerPayButton.SetActive(!UserManager.stationLogin && IsMessengerLoggedIn);
     }
-
-    private static string MessengerPackId => qqPackAmountsDict.Keys.First();
 
     private void StopListeningToMessenger()
     {
@@ -74,7 +71,6 @@ public partial class BankMenuPanel
                 var loggedIn = IsMessengerLoggedIn;
                 bankMenuPurchasesList.SetActive(loggedIn);
                 messengerLoginButton.SetActive(!loggedIn && !UserManager.stationLogin);
-                messengerPayButton.SetActive(loggedIn && !UserManager.stationLogin);
             }
         );
 

@@ -55,10 +55,6 @@ public partial class BankMenuPanel
     [Wired]
     private SceneObject messengerLoginButton = null!;
 
-    /// <summary>Pays through the messenger for the first Glint pack, once the messenger is signed in.</summary>
-    [Wired]
-    private SceneObject messengerPayButton = null!;
-
     private readonly Template bankPurchaseButtonIApp = Templates.Of<BankPanelTestPurchaseButton>();
     private readonly Template bankPurchaseButtonChina = Templates.Of<BankPanelChinaPurchaseButton>();
 
@@ -91,7 +87,6 @@ public partial class BankMenuPanel
                             .Hidden()
                             .As(out rewardStoreButton),
                         TextButton("Messenger Login", QQLogin).Hidden().As(out messengerLoginButton),
-                        TextButton("Messenger Pay", () => QQPay(MessengerPackId)).Hidden().As(out messengerPayButton),
                         TextButton("Restore", () => { }).Hidden().As(out bankMenuRestoreButton)
                     )
                     .Gap(6),
