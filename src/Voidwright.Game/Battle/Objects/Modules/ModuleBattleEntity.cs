@@ -1,9 +1,7 @@
-using System.Runtime.CompilerServices;
-
 namespace Voidwright.Game;
 
 /// <summary>A module during a battle. Its room steps it, triggers it and lets it soak up damage, which is in hundredths.</summary>
-public partial class ModuleBattleEntity : ModuleEntity, BattleEntityInterface
+public partial class ModuleBattleEntity : ModuleEntity, HitPointlessEntity
 {
     /// <summary>Called when a stun ends.</summary>
     public Action? reviveAction;
@@ -20,21 +18,10 @@ public partial class ModuleBattleEntity : ModuleEntity, BattleEntityInterface
     public int InvulnerableCount { get; set; }
     public int DisableCount { get; set; }
 
-    /// <summary>A module has no hit points of the battle's kind: its own are counted by its room.</summary>
-    public double Hp
-    {
-        get => throw HasNoHitPoints();
-        set => throw HasNoHitPoints();
-    }
+    public string HitPointlessKind => "a module";
 
-    public double MaxHp => throw HasNoHitPoints();
-
-    public double StartingHp => throw HasNoHitPoints();
-
-    private NotSupportedException HasNoHitPoints([CallerMemberName] string member = "") =>
-        new(
-            $"{member} is not supported by a module ({GetType().Name}): a module has no hit points of the battle's kind: its own are counted by its room."
-        );
+    public string HitPointlessReason =>
+        "a module has no hit points of the battle's kind: its own are counted by its room";
 
     /// <summary>A dead module that still has hit points comes back to life when its stun ends.</summary>
     public int PauseCount

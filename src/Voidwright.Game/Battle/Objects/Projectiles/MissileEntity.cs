@@ -1,9 +1,7 @@
-using System.Runtime.CompilerServices;
-
 namespace Voidwright.Game;
 
 /// <summary>One shot of a room or a craft, from its launch until it is back in the pool. Each kind of flight derives from it.</summary>
-public partial class MissileEntity : ProjectileEntity, IMemoryPoolObject, BattleEntityInterface
+public partial class MissileEntity : ProjectileEntity, IMemoryPoolObject, HitPointlessEntity
 {
     public TargetType targetType;
 
@@ -37,19 +35,9 @@ public partial class MissileEntity : ProjectileEntity, IMemoryPoolObject, Battle
     public int CloakingFrame { get; set; }
     public bool ShouldUpdateUI { get; set; }
 
-    /// <summary>A missile has no hit points: it is never asked for them, and refuses by name.</summary>
-    public double Hp
-    {
-        get => throw HasNoHitPoints();
-        set => throw HasNoHitPoints();
-    }
+    public string HitPointlessKind => "a missile";
 
-    public double MaxHp => throw HasNoHitPoints();
-
-    public double StartingHp => throw HasNoHitPoints();
-
-    private NotSupportedException HasNoHitPoints([CallerMemberName] string member = "") =>
-        new($"{member} is not supported by a missile ({GetType().Name}): a missile has no hit points.");
+    public string HitPointlessReason => "a missile has no hit points";
 
     public bool CanReuse => !InUse && (lastUseFrame == 0 || HasRested);
 

@@ -1,9 +1,7 @@
-using System.Runtime.CompilerServices;
-
 namespace Voidwright.Game;
 
 /// <summary>A distant ally of the defender, which fires each of its weapons on a fixed timer and cannot be answered.</summary>
-public sealed class StationEntity : BattleEntity, BattleEntityInterface
+public sealed class StationEntity : BattleEntity, HitPointlessEntity
 {
     private const float FadeSeconds = 1;
 
@@ -13,21 +11,9 @@ public sealed class StationEntity : BattleEntity, BattleEntityInterface
     public ShipDesign? stationShipDesign;
     public List<RoomDesign> stationRoomDesigns = [];
 
-    /// <summary>A support station cannot be hit, and has no hit points.</summary>
-    public double Hp
-    {
-        get => throw HasNoHitPoints();
-        set => throw HasNoHitPoints();
-    }
+    public string HitPointlessKind => "a support station";
 
-    public double MaxHp => throw HasNoHitPoints();
-
-    public double StartingHp => throw HasNoHitPoints();
-
-    private NotSupportedException HasNoHitPoints([CallerMemberName] string member = "") =>
-        new(
-            $"{member} is not supported by a support station ({GetType().Name}): a support station cannot be hit, and has no hit points."
-        );
+    public string HitPointlessReason => "a support station cannot be hit, and has no hit points";
 
     public void InitializeRooms()
     {

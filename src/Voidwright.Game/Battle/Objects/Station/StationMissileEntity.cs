@@ -1,9 +1,7 @@
-using System.Runtime.CompilerServices;
-
 namespace Voidwright.Game;
 
 /// <summary>A station's shot, which takes as many frames as its design's speed and passes over shields.</summary>
-public sealed class StationMissileEntity : ProjectileEntity, BattleEntityInterface
+public sealed class StationMissileEntity : ProjectileEntity, HitPointlessEntity
 {
     public StationEntity? stationEntity;
     public ShipBattleEntity? targetShipEntity;
@@ -11,21 +9,9 @@ public sealed class StationMissileEntity : ProjectileEntity, BattleEntityInterfa
     public int arrivalFrame;
     public bool exploded;
 
-    /// <summary>A station missile cannot be hit, and has no hit points.</summary>
-    public double Hp
-    {
-        get => throw HasNoHitPoints();
-        set => throw HasNoHitPoints();
-    }
+    public string HitPointlessKind => "a station missile";
 
-    public double MaxHp => throw HasNoHitPoints();
-
-    public double StartingHp => throw HasNoHitPoints();
-
-    private NotSupportedException HasNoHitPoints([CallerMemberName] string member = "") =>
-        new(
-            $"{member} is not supported by a station missile ({GetType().Name}): a station missile cannot be hit, and has no hit points."
-        );
+    public string HitPointlessReason => "a station missile cannot be hit, and has no hit points";
 
     /// <summary>How far along its line it is drawn, from 0 to 1. It starts slowly.</summary>
     public float progress;
