@@ -43,6 +43,7 @@ check_window_requirements() {
     on_linux || return 0
     need "the X11 extension library" libxext6 has_library libXext.so.6
     want "OpenGL" libgl1 has_library libGL.so.1
+    want "a web engine for pages inside the game" libwebkit2gtk-4.1-0 has_library libwebkit2gtk-4.1.so.0
 }
 
 install_missing() {

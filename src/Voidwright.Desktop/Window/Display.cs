@@ -6,7 +6,8 @@ namespace Voidwright.Desktop;
 /// <summary>The connection to the desktop, and the services that come with it.</summary>
 internal sealed unsafe class Display : IDisposable
 {
-    private Display() => (UrlOpener.System, Speech.System) = (Open, SpeechDispatcher.Find());
+    private Display() =>
+        (UrlOpener.System, Speech.System, WebView.Engine) = (Open, SpeechDispatcher.Find(), GtkWebEngine.Find());
 
     /// <exception cref="LaunchException">There is no desktop to open a window on.</exception>
     public static Display Connect()
@@ -44,7 +45,7 @@ internal sealed unsafe class Display : IDisposable
 
     public void Dispose()
     {
-        (UrlOpener.System, Speech.System) = (null, null);
+        (UrlOpener.System, Speech.System, WebView.Engine) = (null, null, null);
         SDL_Quit();
     }
 

@@ -23,7 +23,10 @@ public abstract class Journey : IDisposable
     /// <summary>The scene that each start opens with.</summary>
     protected virtual string FirstScene => GameBoot.FirstScene;
 
-    public void Dispose()
+    /// <summary>The X display that each start may reach, such as a <see cref="VirtualDisplay"/>; none by default.</summary>
+    protected virtual string? GameDisplay => null;
+
+    public virtual void Dispose()
     {
         if (scratch.IsValueCreated)
             scratch.Value.Delete(recursive: true);
@@ -44,7 +47,8 @@ public abstract class Journey : IDisposable
             $"{journeyName}-{++starts}",
             FirstScene,
             now,
-            starts
+            starts,
+            GameDisplay
         );
         var report = ClientProcess.Run(order, scratch.Value.FullName);
         now = report.Now;
@@ -67,7 +71,8 @@ public abstract class Journey : IDisposable
             $"{journeyName}-{++starts}",
             FirstScene,
             now,
-            starts
+            starts,
+            GameDisplay
         );
         var killed = ClientProcess.RunAndKill(order, scratch.Value.FullName, after);
         now += TimeSpan.FromHours(1);

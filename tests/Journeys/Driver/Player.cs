@@ -26,6 +26,8 @@ public sealed partial class Player
         Resources.Missed += name => NoteError($"Missing asset: {name}");
         SoundMixer.Played += clip => Heard.Add(clip.Name);
         UrlOpener.Opening += OpenedAddresses.Add;
+        // As on the desktop: pages show inside the game where its display can be reached.
+        WebView.Engine = GtkWebEngine.Find();
         Rng.Seed(order.Seed);
 
         server = GameServer.Start(

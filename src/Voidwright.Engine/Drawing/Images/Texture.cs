@@ -162,6 +162,17 @@ public sealed class Texture : IDestroyable
         DropImage();
     }
 
+    /// <summary>Replaces every pixel with RGBA bytes, not premultiplied, in rows from the top down.</summary>
+    internal void WriteRows(ReadOnlySpan<byte> rgba)
+    {
+        if (IsDestroyed || rgba.Length != Width * Height * BytesPerPixel)
+            return;
+        ForgetFile();
+        DropDecoded();
+        rgba.CopyTo(pixels ??= new byte[rgba.Length]);
+        DropImage();
+    }
+
     /// <summary>The colours of a block, row by row from its bottom.</summary>
     public Color[] GetPixels(int x, int y, int width, int height)
     {

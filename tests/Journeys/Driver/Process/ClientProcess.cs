@@ -31,6 +31,7 @@ internal static class ClientProcess
             RedirectStandardInput = true,
             RedirectStandardError = true,
         };
+        ReachOnly(order.Display, start);
         using var child = Process.Start(start) ?? throw new JourneyFailure("The game's process did not start.");
         var complaints = child.StandardError.ReadToEndAsync();
         if (!WaitWhileItMoves(child, Transcript.PathOf(order)))
@@ -45,6 +46,15 @@ internal static class ClientProcess
         throw new JourneyFailure(
             $"The game's process died with code {child.ExitCode}. See {Transcript.PathOf(order)}\n{crash}"
         );
+    }
+
+    /// <summary>
+    /// Leaves the game no display but the journey's own, so that a journey plays alike on a desktop and on a server.
+    /// </summary>
+    private static void ReachOnly(string? display, ProcessStartInfo start)
+    {
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
     }
 
     /// <summary>Waits for the child to end for as long as its transcript grows; says whether it ended.</summary>
@@ -78,6 +88,7 @@ internal static class ClientProcess
             RedirectStandardInput = true,
             RedirectStandardError = true,
         };
+        ReachOnly(order.Display, start);
         using var child = Process.Start(start) ?? throw new JourneyFailure("The game's process did not start.");
         _ = child.StandardError.ReadToEndAsync();
         if (child.WaitForExit(after))

@@ -4,6 +4,7 @@ namespace Voidwright.Journeys;
 
 /// <summary>What a journey tells the process that it starts.</summary>
 /// <param name="Name">Names the run's log and its picture of a failure.</param>
+/// <param name="Display">The X display that the game may reach, or none, as a game with no window has.</param>
 internal sealed record PlayOrder(
     JsonNode Script,
     string DataFolder,
@@ -11,5 +12,6 @@ internal sealed record PlayOrder(
     string Name,
     string FirstScene,
     DateTimeOffset Now,
-    int Seed
+    int Seed,
+    string? Display = null
 );

@@ -4,23 +4,45 @@ namespace Voidwright.Game;
 
 public sealed partial class WebViewPanel
 {
+    private const float PageHeight = 216;
+
     [Template("ChinaResources/WebViewPanel")]
-    private void BuildView() =>
+    private void BuildView()
+    {
         MenuWindow(
             this,
             "Captain's Manual",
-            new(360, 0),
-            Paragraph(
-                "The manual is a web page. Open it in your browser to read how to fly, fight and grow your ship.",
-                TextStyle.Body
-            ),
+            new(460, 0),
             Row(
+                    Row(
+                            IconButton(Glyph.Left, OnClickGobackWebView).Named("GoBack"),
+                            IconButton(Glyph.Right, OnClickGoForwardWebView).Named("GoForward")
+                        )
+                        .Gap(4)
+                        .As(out _historyKeys),
                     InputBox("Web address").Grow().As(out _inputFIeld),
-                    IconButton(Glyph.Copy, OnClickCopyURL).Named("CopyAddress")
+                    IconButton(Glyph.Copy, OnClickCopyURL).Named("CopyAddress"),
+                    MainButton("Open", OnClickGotoURL)
                 )
                 .Gap(4),
+            Box(
+                    Label("Loading the page...", TextStyle.Body).Tint(Tone.Steel).Centered().Fill(),
+                    Box().Named("WebObject").Fill().As(out webObject)
+                )
+                .Named("Page")
+                .Well()
+                .Clipped()
+                .Height(PageHeight)
+                .As(out _webviewBgRectTransform),
+            Paragraph(
+                    "The manual is a web page. Open it in your browser to read how to fly, fight and grow your ship.",
+                    TextStyle.Body
+                )
+                .As(out _browserNote),
             Paragraph("", TextStyle.Small).Tint(Tone.Amber).Hidden().As(out _status),
-            Row(Spacer(), TextButton("Close", OnClickCloseWebView).OwnSound(), MainButton("Open", OnClickGotoURL))
-                .Gap(6)
+            Row(Spacer(), TextButton("Close", OnClickCloseWebView).OwnSound())
         );
+        // The title bar's close key ends the page as the window's own does.
+        closeButton.GetComponent<Button>()?.Clicked = OnClickCloseWebView;
+    }
 }
