@@ -305,6 +305,39 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(3, Assert.Single(ItemManager.Instance.GetItemDesignActionsByItemDesignId(8)).ItemDesignActionId);
     }
 
+    /// <summary>
+    /// An item table is emptied as soon as a reply arrives, so a refusal without the table leaves it empty; a transfer
+    /// that fails leaves it as it was.
+    /// </summary>
+    [Fact]
+    public void ItemTablesAreEmptiedByAReplyWithoutThemButKeptWhenNoReplyCame()
+    {
+        var items = ItemManager.Instance;
+        SettingsManager.Instance.settings.ItemDesignVersion = 4;
+        SettingsManager.Instance.settings.ItemDesignActionVersion = 2;
+        items.ParseItemDesigns("<ItemDesigns><ItemDesign ItemDesignId='8' ItemDesignName='Coil' /></ItemDesigns>");
+        items.ParseItemDesignActions(
+            "<ItemDesignActions><ItemDesignAction ItemDesignActionId='3' ItemDesignId='8' /></ItemDesignActions>"
+        );
+
+        Server.Drop();
+        Server.Drop();
+        Assert.False(AwaitHandler(items.DownloadItemDesigns).Success);
+        Assert.NotNull(items.GetItemDesignByID(8));
+        TakeErrors();
+
+        Server.Reply("<ListItemDesigns errorMessage='Later' />");
+        Assert.Equal(new("Later", false, Source: "ListItemDesigns"), AwaitHandler(items.DownloadItemDesigns));
+        Assert.Empty(items.GetItemDesignsList());
+
+        Server.Reply("<ListItemDesignActions errorMessage='Later' />");
+        Assert.Equal(
+            new("Later", false, Source: "ListItemDesignActions"),
+            AwaitHandler(items.DownloadItemDesignActions)
+        );
+        Assert.Empty(items.GetItemDesignActionsByItemDesignId(8));
+    }
+
     /// <summary>The sprite table is read on a worker; what it fills and reports is the same as for any other table.</summary>
     [Fact]
     public void TheSpriteTableIsTakenFromItsWorkerOrLeftAsItWasOnABadReply()

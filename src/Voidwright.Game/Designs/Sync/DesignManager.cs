@@ -108,12 +108,15 @@ public abstract class DesignManager<T> : SingletonManager<T>
 
         public void Download(VWRDownloadCompletionHandler? handler)
         {
+            var call = table.CallFrom(manager);
+            if (table.EmptiesOnReply)
+                call.OnArrival(() => read(new TContainer()));
             if (table.ReadsOnWorker)
-                table.CallFrom(manager).Send(reply => ReadOnWorker(reply, handler));
+                call.Send(reply => ReadOnWorker(reply, handler));
             else if (table.ReadsRefusedReply)
-                table.CallFrom(manager).ApplyEvenWhenRefused(Accept).Send(reply => Report(reply, handler));
+                call.ApplyEvenWhenRefused(Accept).Send(reply => Report(reply, handler));
             else
-                table.CallFrom(manager).Apply(Accept).Send(reply => Report(reply, handler));
+                call.Apply(Accept).Send(reply => Report(reply, handler));
         }
 
         private void Report(ServerReply reply, VWRDownloadCompletionHandler? handler) =>
@@ -217,7 +220,8 @@ public abstract class DesignManager<T> : SingletonManager<T>
 
         private void Accept(ServerReply reply)
         {
-            // A reply that carries no table leaves the records, the cache file and the version as they were.
+            // A reply that carries no table leaves the cache file and the version as they were, and the records too
+            // unless the table empties itself when the reply arrives.
             if (table.FindIn(reply.Text) is { } container)
                 Take(container, reply.Text);
         }

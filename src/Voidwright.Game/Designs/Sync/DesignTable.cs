@@ -62,6 +62,12 @@ public abstract class DesignTable
     /// <summary>True for a table whose records are taken from a reply even when the same reply refuses.</summary>
     public bool ReadsRefusedReply { get; init; }
 
+    /// <summary>
+    /// True for a table that is emptied as soon as its download's reply arrives, so that a reply without the table, or
+    /// one that cannot be read, leaves it empty rather than as it was.
+    /// </summary>
+    public bool EmptiesOnReply { get; init; }
+
     /// <summary>False for a table that is downloaded at every start, of which no version is stored.</summary>
     public bool StoresVersion { get; init; } = true;
 

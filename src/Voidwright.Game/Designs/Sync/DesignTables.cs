@@ -83,6 +83,7 @@ public static class DesignTables
         UnionParameter = nameof(Union.ListItemDesignActionVersion),
         IsStampedByUnion = true,
         ReadsRefusedReply = true,
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<RoomManager, CraftDesignContainer> CraftDesigns = new(
@@ -327,6 +328,7 @@ public static class DesignTables
     {
         UnionParameter = nameof(Union.ListItemDesignVersion),
         ReadsRefusedReply = true,
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<PromotionManager, PromotionDesignContainer> PromotionDesigns = new(

@@ -17,6 +17,7 @@ public sealed partial class ServerCall
     private string? failureSource;
     private Action<ServerReply>? apply;
     private Action<ServerReply>? applyWhenRefused;
+    private Action? arrived;
 
     /// <summary>Names the element that carries the server's refusal, where it is not named after the path.</summary>
     public ServerCall Header(string element) => Keep(out header, element);
@@ -75,6 +76,9 @@ public sealed partial class ServerCall
     /// <summary>Like <see cref="Apply"/>, and also after a walk that found a refusal, for a reply that may carry both.</summary>
     public ServerCall ApplyEvenWhenRefused(Action<ServerReply> change) =>
         Apply(change).Keep(out applyWhenRefused, applyWhenRefused + change);
+
+    /// <summary>Runs as soon as a reply has been transferred, before any of it is read.</summary>
+    public ServerCall OnArrival(Action change) => Keep(out arrived, arrived + change);
 
     /// <summary>The call as a routine to yield. It ends after <paramref name="done"/> has heard the outcome.</summary>
     public IEnumerator AsRoutine(Action<ServerReply>? done = null) =>
@@ -189,6 +193,7 @@ public sealed partial class ServerCall
         var reply = new ServerReply(request, transferred: true);
         try
         {
+            arrived?.Invoke();
             if (!plan.IsJson)
                 ReplyWalk.Run(request.xmlText, element => Visit(element, reply));
             if (reply.Succeeded)
