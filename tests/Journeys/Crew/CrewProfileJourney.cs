@@ -70,6 +70,17 @@ public class CrewProfileJourney : Journey
             player.Release();
             player.WaitFor<CharacterStatsPanel>();
             player.Picture("crew-card");
+            // Out of the list that would cut it off, yet on the canvas of the windows and before them, so that any
+            // window lies over it.
+            var (card, windows) = (
+                Scenes.FindByName("CrewStats")!.Transform,
+                Scenes.FindByName("MenuPanel")!.Transform
+            );
+            Assert.Same(Canvas.Above(windows), Canvas.Above(card));
+            Assert.True(
+                card.SceneObject.IsActiveInHierarchy
+                    && windows.SiblingIndex > Ancestor(card, windows.Parent!).SiblingIndex
+            );
             Assert.False(player.Crew(crewId).CanLevelUp);
             var button = Target.Named("CrewCardProfile").Find(new()).First().Thing!;
             Assert.Equal(
@@ -138,5 +149,13 @@ public class CrewProfileJourney : Journey
             player.ArriveHome();
             Assert.Empty(player.Crew(crewId).EquippedItemIds);
         });
+    }
+
+    /// <summary>The ancestor of <paramref name="node"/> that is a child of <paramref name="parent"/>.</summary>
+    private static Transform Ancestor(Transform node, Transform parent)
+    {
+        while (node.Parent != parent)
+            node = node.Parent!;
+        return node;
     }
 }

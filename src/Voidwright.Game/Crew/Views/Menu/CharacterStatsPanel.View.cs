@@ -2,46 +2,89 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-// The panel's own object only marks the figure. The card is on a canvas of its own, so that it has the same size
-// whatever the figure's scale, and no list cuts it off.
+// The panel's own object lies under the crew view and marks the figure. Its card is drawn at one size whatever the
+// figure's scale, and where no list cuts it off: a figure on a canvas lifts the card out of the lists around it into
+// the layer that holds them, so that a window opened later lies over it as over the list; a figure in the world has no
+// canvas, so the card gets one of its own, over the world and under the canvas that holds the windows.
 public sealed partial class CharacterStatsPanel
 {
-    private const int CanvasOrder = AlertController.SortingOrder / 2;
     private const float CardWidth = 156;
     private const float Margin = 4;
 
     [Wired]
     private Transform card = null!;
 
-    private SceneObject? canvas;
+    private SceneObject? ownCanvas;
+    private bool placed;
 
-    protected override void OnEnabled() => canvas.OrNull()?.SetActive(true);
+    protected override void OnEnabled()
+    {
+        if (placed)
+            Shown(true);
+    }
 
-    protected override void OnDisabled() => canvas.OrNull()?.SetActive(false);
+    protected override void OnDisabled() => Shown(false);
 
-    protected override void OnDestroyed() => canvas.OrNull()?.Destroy();
+    protected override void OnDestroyed()
+    {
+        ownCanvas.OrNull()?.Destroy();
+        if (card.OrNull() is { } lifted && lifted.Parent != Transform)
+            lifted.SceneObject.Destroy();
+    }
 
     protected override void OnLateFrame()
     {
-        if (canvas is null)
+        if (!placed)
         {
-            canvas = ScreenCanvas(null, CanvasOrder, "CrewStatsCanvas").SceneObject;
-            card.SetParent(canvas.Transform);
-            card.SetActive(true);
+            Place();
+            placed = true;
+            Shown(true);
             Layout.RebuildNow(card);
         }
-        FollowFigure(canvas.Transform);
+        FollowFigure();
     }
 
-    /// <summary>Keeps the card above the figure, or else below it, and always on the screen.</summary>
-    private void FollowFigure(Transform screen)
+    private void Shown(bool shown)
     {
+        ownCanvas.OrNull()?.SetActive(shown);
+        card.OrNull()?.SetActive(shown);
+    }
+
+    private void Place()
+    {
+        if (Canvas.Above(Transform) is null)
+        {
+            var windows = Canvas.Above(GameController.CurrentSceneController?.GetMenuPanel().Transform)?.Root;
+            ownCanvas = ScreenCanvas(null, (windows?.SortingOrder ?? 1) - 1, "CrewStatsCanvas").SceneObject;
+            card.SetParent(ownCanvas.Transform);
+            return;
+        }
+
+        Transform? outermostClip = null;
+        for (var above = Transform.Parent; above is not null; above = above.Parent)
+        {
+            if (above.SceneObject.GetComponent<Mask>() is { Enabled: true })
+                outermostClip = above;
+        }
+        if (outermostClip?.Parent is { } layer)
+            card.SetParent(layer);
+        card.SceneObject.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
+    }
+
+    /// <summary>Keeps the card above the figure, or else below it, and always inside its canvas.</summary>
+    private void FollowFigure()
+    {
+        if (card.Parent is not { } parent || Canvas.Above(parent)?.Root.Transform is not { } screen)
+            return;
         var onScreen = ScreenSpace.RectOf(Transform);
         var figure = Rect.Between(ScreenSpace.ToLocal(screen, onScreen.Min), ScreenSpace.ToLocal(screen, onScreen.Max));
         var (half, room) = (card.Size / 2, (screen.Size - card.Size) / 2 - Vector2.One * Margin);
         var above = figure.Top + 3 * Margin + half.Y;
         var y = above <= room.Y ? above : figure.Y - Margin - half.Y;
-        card.AnchoredPosition = new(Maths.Clamp(figure.Center.X, -room.X, room.X), Maths.Clamp(y, -room.Y, room.Y));
+        var place = new Vector2(Maths.Clamp(figure.Center.X, -room.X, room.X), Maths.Clamp(y, -room.Y, room.Y));
+        var (rootScale, parentScale) = (screen.WorldScale, parent.WorldScale);
+        card.LocalScale = new(rootScale.X / parentScale.X, rootScale.Y / parentScale.Y, 1);
+        card.Position = screen.TransformPoint(place);
     }
 
     [Template]

@@ -120,8 +120,6 @@ public sealed partial class CharacterStatsPanel : Component
         menu.SetActive(true);
         menu.selectedCrew = characterEntity?.SceneObject;
         menu.ShowMenu();
-        // The card lies over every window.
-        closeAction?.Invoke();
     }
 
     public void ClosePanel()
