@@ -176,6 +176,15 @@ public class AmmoCraftingJourney : Journey
             var figure =
                 Panel.ammoCraftingMenuAndroidSpritePanel.SceneObject.GetComponentInChildren<CharacterUIEntity>()!;
             Assert.All(figure.parts, part => Assert.False(part.animating));
+            // The experience bar, its frame and its texts are in sight, drawn with the bar frame's picture.
+            Assert.True(player.Sees("AndroidXpBar"));
+            var barFrame = SpriteManager.GetSpriteByKey("shipUpgradingBarFrame")!.NativeSprite;
+            Assert.Equal(barFrame, Panel.ammoCraftingMenuAndroidXPBarFrame.RequireComponent<Image>().Sprite);
+            Assert.Equal(barFrame, Panel.ammoCraftingMenuAndroidXPBar.Sprite);
+            Assert.Equal(
+                ["XP", "0"],
+                [Panel.ammoCraftingMenuAndroidXPTitleText.Text, Panel.ammoCraftingMenuAndroidXPText.Text]
+            );
 
             // The info key plays its own click, and the kit's tick is not heard on top of it.
             player.Heard.Clear();

@@ -89,6 +89,18 @@ public sealed partial class AmmoCraftingMenuPanel
     [Wired]
     public Image ammoCraftingMenuAndroidProfileImage = null!;
 
+    [Wired]
+    public SceneObject ammoCraftingMenuAndroidXPBarFrame = null!;
+
+    [Wired]
+    public Image ammoCraftingMenuAndroidXPBar = null!;
+
+    [Wired]
+    public TextLabel ammoCraftingMenuAndroidXPTitleText = null!;
+
+    [Wired]
+    public TextLabel ammoCraftingMenuAndroidXPText = null!;
+
     private readonly Dictionary<AndroidStat, AttributeMenuItem> androidStats = [];
 
     [Wired]
@@ -236,6 +248,20 @@ public sealed partial class AmmoCraftingMenuPanel
                             .Gap(4),
                         Row().Gap(1).Height(RarityBadges.Size).As(out ammoCraftingMenuAndroidBadgePanel),
                         Label("", TextStyle.Small).As(out ammoCraftingMenuAndroidLevelText),
+                        // An android comes out of the bay with no experience.
+                        Row(
+                                Label("XP", TextStyle.Small).As(out ammoCraftingMenuAndroidXPTitleText),
+                                CrewWidgets
+                                    .Gauge(
+                                        Tone.Green,
+                                        out ammoCraftingMenuAndroidXPBar,
+                                        out ammoCraftingMenuAndroidXPText
+                                    )
+                                    .Named("AndroidXpBar")
+                                    .Grow()
+                                    .As(out ammoCraftingMenuAndroidXPBarFrame)
+                            )
+                            .Gap(4),
                         Spacer(),
                         TextButton("Back", ShowAmmoCraftingMainMenu, icon: Glyph.Back).OwnSound().Named("BackToRoom")
                     )

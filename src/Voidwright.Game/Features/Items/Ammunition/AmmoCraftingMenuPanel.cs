@@ -85,6 +85,13 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
             row.upgradeIcon.SetImageSprite(SpriteManager.GetSpriteByKey("characterLevelUpSign"));
         }
         SharedManager.SetSpriteKey(ammoCraftingMenuAndroidAbilityInfoIcon.SceneObject, CrewWidgets.InfoMarkKey);
+        SharedManager.SetSpriteKey(
+            ammoCraftingMenuAndroidXPBarFrame,
+            "shipUpgradingBarFrame",
+            imageType: ImageMode.Sliced
+        );
+        SharedManager.SetSpriteKey(ammoCraftingMenuAndroidXPBar.SceneObject, "shipUpgradingBarFrame", isBar: true);
+        (ammoCraftingMenuAndroidXPBar.FillAmount, ammoCraftingMenuAndroidXPText.Text) = (0, "0");
     }
 
     protected override void OnDestroyed()
