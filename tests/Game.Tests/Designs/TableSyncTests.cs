@@ -389,6 +389,36 @@ public sealed class TableSyncTests : GameTest
         Assert.True(DesignTables.MarkerGeneratorDesigns.IsLoaded);
     }
 
+    /// <summary>
+    /// On a device the crew tables reach the cache only through a union; their own download fills and versions the
+    /// table but leaves no file, so a later start fetches them again.
+    /// </summary>
+    [Theory]
+    [InlineData("CharacterDesigns", "<CharacterDesigns><CharacterDesign CharacterDesignId='3' /></CharacterDesigns>")]
+    [InlineData(
+        "CharacterDesignActions",
+        "<CharacterDesignActions><CharacterDesignAction CharacterDesignActionId='3' CharacterDesignId='1' /></CharacterDesignActions>"
+    )]
+    [InlineData("DrawDesigns", "<DrawDesigns><DrawDesign DrawDesignId='3' /></DrawDesigns>")]
+    public void CrewTablesAreCachedFromAUnionButNotFromTheirOwnDownload(string key, string list)
+    {
+        var table = DesignUnion.All.Tables.Single(table => table.Key == key);
+        typeof(Setting).GetProperty(table.VersionName)!.SetValue(SettingsManager.Instance.settings, 5);
+        Server.Reply($"<{table.Header}>{list}</{table.Header}>");
+
+        Assert.True(AwaitHandler(table.Download).Success);
+
+        Assert.True(table.IsLoaded);
+        Assert.Equal(5, DesignVersions.Stored(table.VersionName));
+        Assert.False(SimpleManager.HasFile(key));
+        Assert.False(table.IsCurrent);
+
+        CharacterManager.Instance.OnParsingDesignFromUnionContainer(
+            AllDesignsUnionContainer.LoadFromText($"<ListAllDesigns>{list}</ListAllDesigns>")!
+        );
+        Assert.True(SimpleManager.HasFile(key));
+    }
+
     private static string Listing(params int[] ids) =>
         $"<ListBackgrounds><Backgrounds>{string.Concat(ids.Select(id => $"<Background BackgroundId='{id}' />"))}</Backgrounds></ListBackgrounds>";
 

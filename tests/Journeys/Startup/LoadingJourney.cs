@@ -38,8 +38,18 @@ public class LoadingJourney : Journey
                 player.Server.Requests.Contains(table.Path.TrimEnd('?'))
             );
             // Tasks are fetched each start, and a downloaded generator table is kept under another name than the one
-            // a start reads, so the generators are fetched again too.
-            string[] expected = asUnions ? [] : [DesignTables.TaskDesigns.Key, DesignTables.MarkerGeneratorDesigns.Key];
+            // a start reads, so the generators are fetched again too. The crew tables are cached only from a union,
+            // so a start that takes them table by table fetches them each time.
+            string[] expected = asUnions
+                ? []
+                :
+                [
+                    DesignTables.TaskDesigns.Key,
+                    DesignTables.MarkerGeneratorDesigns.Key,
+                    DesignTables.CharacterDesigns.Key,
+                    DesignTables.CharacterDesignActions.Key,
+                    DesignTables.DrawDesigns.Key,
+                ];
             Assert.Equal(expected.Order(), fetched.Select(table => table.Key).Order());
         });
     }

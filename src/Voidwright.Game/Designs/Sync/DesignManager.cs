@@ -229,7 +229,7 @@ public abstract class DesignManager<T> : SingletonManager<T>
         private void Take(TContainer container, string replyText)
         {
             read(container);
-            SaveXml(table.DownloadFile ?? table.Key, replyText, editorOnly: false);
+            SaveXml(table.DownloadFile ?? table.Key, replyText, editorOnly: !table.CachesDownload);
             FinishFromServer();
         }
 

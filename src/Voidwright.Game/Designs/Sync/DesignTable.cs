@@ -30,6 +30,12 @@ public abstract class DesignTable
     /// <summary>The cache file that a downloaded table is written to; its key unless the table names another.</summary>
     public string? DownloadFile { get; init; }
 
+    /// <summary>
+    /// False for a table whose downloaded reply is not written as its cache file on a player's device; only a union
+    /// document writes that table's file there.
+    /// </summary>
+    public bool CachesDownload { get; init; } = true;
+
     /// <summary>The name of the server's version in the settings, and of the device's in the stored settings.</summary>
     public string VersionName { get; }
 

@@ -63,6 +63,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllCharacterDesignVersion),
+        CachesDownload = false,
     };
 
     public static readonly DesignTable<CharacterManager, CharacterDesignActionContainer> CharacterDesignActions = new(
@@ -72,6 +73,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllCharacterDesignActionVersion),
+        CachesDownload = false,
     };
 
     public static readonly DesignTable<ItemManager, ItemDesignActionContainer> ItemDesignActions = new(
@@ -260,6 +262,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllDrawDesignVersion),
+        CachesDownload = false,
     };
 
     public static readonly DesignTable<SituationManager, SituationDesignContainer> SituationDesigns = new(
