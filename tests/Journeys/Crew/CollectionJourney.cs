@@ -32,6 +32,22 @@ public class CollectionJourney : Journey
             player.WaitFor("Ok");
             player.Picture("perk");
             player.Click("Ok");
+
+            // The banner in the profile's story opens the collection window with no collection chosen.
+            player.Click("CloseButton".In("CollectionDetailMenuPanel"));
+            player.Wait(1);
+            player.Click("Story");
+            player.Heard.Clear();
+            player.Click("CollectionBanner");
+            var plain = player.WaitFor<CollectionDetailPanel>(panel => panel.SceneObject.IsActiveInHierarchy);
+            player.Wait(1);
+            player.Picture("banner");
+            Assert.Null(plain.collectionDesign);
+            Assert.DoesNotContain(
+                player.Texts,
+                text => text.Contains("to improve") || text.Contains("Maximum improvement")
+            );
+            Assert.DoesNotContain(player.Heard, sound => sound is "Click.ogg" or "ButtonTick.ogg");
         });
         Play(player =>
         {

@@ -5,7 +5,7 @@ namespace Voidwright.Game;
 /// <summary>One crew collection: its perk, and which of its members are aboard, known or still to be found.</summary>
 public sealed class CollectionDetailPanel : MenuPanel
 {
-    private const string TemplateName = "CollectionDetailMenuPanel";
+    public const string TemplateName = "CollectionDetailMenuPanel";
     private const float MemberScale = 1.2f;
 
     private static readonly Color KnownTint = new(0.5f, 0.5f, 0.5f);

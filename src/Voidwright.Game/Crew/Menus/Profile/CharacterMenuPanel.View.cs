@@ -262,6 +262,7 @@ public sealed partial class CharacterMenuPanel
                 Paragraph().Align(TextAlignment.Left).Height(38).Grow().As(out characterMenuCharacterDescriptionText),
                 Figure()
                     .Size(100, 38)
+                    .Named("CollectionBanner")
                     .OnClick(ShowCollectionDetailPanel)
                     .OwnSound()
                     .As(out characterMenuCharacterCollectionBanner)

@@ -165,11 +165,12 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
     public void CharacterCollectionsInfoButtonClicked()
     {
         CrewMenus.PlayClick();
-        ShowCollectionDetailPanel();
+        CollectionDetailPanel.Open(vwCharacter?.CharacterDesign?.CollectionDesign, includeUnlockedCount: false);
     }
 
-    public void ShowCollectionDetailPanel() =>
-        CollectionDetailPanel.Open(vwCharacter?.CharacterDesign?.CollectionDesign, includeUnlockedCount: false);
+    /// <summary>The banner's press: the collection window opens as its template stands, with no collection chosen.</summary>
+    public static void ShowCollectionDetailPanel() =>
+        GameController.CurrentUIManager?.OpenMenuPanel(CollectionDetailPanel.TemplateName);
 
     public void ShowPerkInfo()
     {
