@@ -12,6 +12,10 @@ public sealed partial class CrewDisplaySceneController
     [Wired]
     private readonly List<(CrewStat Stat, Func<CharacterDesign, double> Final, Image Bar, TextLabel Text)> skills = [];
 
+    /// <summary>The frame and the bar of each of the seven stat rows, the shield's included.</summary>
+    [Wired]
+    private readonly List<(SceneObject Frame, Image Bar)> statBars = [];
+
     [Wired]
     private SceneObject crewPurchasePanel = null!;
 
@@ -83,6 +87,9 @@ public sealed partial class CrewDisplaySceneController
     {
         GenericTemplates.AddImage(root, Vector2.Half).IsRaycastTarget = false;
         root.AddComponent<AnimationObject>();
+        // The recruit's own display is still transparent while they beam in, and the beam must show through it.
+        var group = root.AddComponent<CanvasGroup>();
+        (group.IgnoresParentGroups, group.BlocksRaycasts) = (true, false);
     }
 
     [Scene("CrewDisplayScene")]
@@ -128,7 +135,12 @@ public sealed partial class CrewDisplaySceneController
                 TitleViews.Painting("Crew/Teleporter", 2).At(TextAlignment.Center, 0, 62),
                 Box(TitleViews.Painting("Crew/Spotlight", 2).At(TextAlignment.Center, 0, 32))
                     .Add(crewPurchaseLight = new() { Alpha = 0 }),
-                Box().Named("Recruit").Size(100).At(TextAlignment.Center, 0, -6).Add(out crewPurchaseContainer),
+                Box()
+                    .Named("Recruit")
+                    .Size(100 / FigureScale)
+                    .At(TextAlignment.Center, 0, -6)
+                    .Add(out crewPurchaseContainer)
+                    .Set<Transform>(place => place.LocalScale = new(FigureScale, FigureScale, 1)),
                 Box().As(out crewPurchaseLightSpot),
                 Row().Gap(2).Centered().Size(160, 24).At(TextAlignment.Center, 0, 74).As(out crewPurchaseRarityPanel),
                 Row(
@@ -150,10 +162,12 @@ public sealed partial class CrewDisplaySceneController
                 Divider(),
                 Skill(CrewStat.Attack, design => design.FinalAttack),
                 Skill(CrewStat.Repair, design => design.FinalRepair),
-                Skill(CrewStat.Pilot, design => design.FinalPilot),
-                Skill(CrewStat.Science, design => design.FinalScience),
                 Skill(CrewStat.Engine, design => design.FinalEngine),
-                Skill(CrewStat.Weapon, design => design.FinalWeapon)
+                Skill(CrewStat.Pilot, design => design.FinalPilot),
+                Skill(CrewStat.Weapon, design => design.FinalWeapon),
+                // Drawn crew carry no shield stat of their own: the row stands, and is left unfilled.
+                StatRow("Training_DEF_icon", "Shield", out _, out _),
+                Skill(CrewStat.Science, design => design.FinalScience)
             )
             .Skin(nameof(Window))
             .Pad(12)
@@ -164,22 +178,43 @@ public sealed partial class CrewDisplaySceneController
 
     private View Skill(CrewStat stat, Func<CharacterDesign, double> final)
     {
-        var gauge = CrewWidgets.Gauge(Tone.Teal, out var bar, out var text);
+        var row = StatRow(stat.IconKey, stat.Title, out var bar, out var text);
         skills.Add((stat, final, bar, text));
-        return Row(Figure(stat.IconKey).Size(14), Label(stat.Title).Width(44), gauge.Grow());
+        return row;
     }
 
-    /// <summary>A badge that drops into the row, and swells once more when the row is complete.</summary>
-    private Animator AddBadge(string spriteKey)
+    private View StatRow(string iconKey, string title, out Image bar, out TextLabel text)
     {
-        var badge = Box(Figure(spriteKey).As(out Transform picture))
-            .Named("RarityBadge")
-            .Size(24)
-            .Add(out Animator animator);
+        var gauge = CrewWidgets.Gauge(Tone.Teal, out bar, out text).As(out SceneObject frame);
+        statBars.Add((frame, bar));
+        return Row(Figure(iconKey).Size(14), Label(title).Width(44), gauge.Grow());
+    }
+
+    /// <summary>One star of a rarity up to Hero: it drops into the row, and swells once more on "finish".</summary>
+    private static View RarityStar()
+    {
+        var star = Box(Figure("CharacterRarityLevelIcon").Add(out Animator animator).As(out Transform picture))
+            .Named("RarityStar")
+            .Size(24);
         animator.Add("Arrive", 0.3f).Scale(picture, 3, 1, Ease.OutBack);
         animator.Add("Finish", 0.4f).OnTrigger(Finish).Scale(picture, 1.4f, 1, Ease.OutBack);
-        badge.Under(crewPurchaseRarityPanel);
-        Bursts.AddBelow(badge.Transform, Bursts.Sparks(Tone.Amber, 12, 30), inCanvas: true);
-        return animator;
+        return star;
+    }
+
+    /// <summary>The badge of a Special or Legendary recruit. Its picture glows once its animator is let go.</summary>
+    private static View RaritySpecial()
+    {
+        var badge = Box(Figure().Add(out Animator animator).As(out Transform picture)).Named("RarityBadge").Size(24);
+        animator
+            .Add("Glow", 1.2f)
+            .Looping()
+            .Drive(phase =>
+                picture.LocalScale = new(
+                    1 + 0.12f * MathF.Sin(MathF.PI * phase),
+                    1 + 0.12f * MathF.Sin(MathF.PI * phase),
+                    1
+                )
+            );
+        return badge;
     }
 }

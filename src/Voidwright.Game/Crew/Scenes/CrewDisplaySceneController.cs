@@ -6,6 +6,8 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
     private const string Finish = "finish";
     private const float FadeSeconds = 0.5f;
     private const float FigureScale = 4;
+    private const float BeamMargin = 5;
+    private const float SpecialBadgeScale = 1.5f;
     private const float SecondsBeforeRarity = 2;
     private const float SecondsBetweenStars = 0.5f;
 
@@ -57,7 +59,7 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
         CrewMenus.Clear(crewPurchaseContainer.Transform);
         crewPurchaseInfoPanel.SetActive(false);
         crewPurchaseDoneButtonText.Text = "Accept".Translate().ToUpperInvariant();
-        displayedCharacterEntity = CrewMenus.PlaceFigure(crewPurchaseContainer.SceneObject, crew, FigureScale);
+        displayedCharacterEntity = CrewMenus.PlaceFigure(crewPurchaseContainer.SceneObject, crew, 1);
         displayedCharacterEntity.SetCharacterPartBorderColor(CharacterPartBorderColor.Black);
         displayedCharacterEntity.ApplyGroupColor();
         crewPurchaseContainer.Alpha = 0;
@@ -70,6 +72,11 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
     protected override void OnCreated()
     {
         base.OnCreated();
+        foreach (var (frame, bar) in statBars)
+        {
+            SharedManager.SetSpriteKey(frame, "statusBarBG", imageType: ImageMode.Sliced);
+            SharedManager.SetSpriteKey(bar.SceneObject, "statusBarShield", imageType: ImageMode.Sliced, isBar: true);
+        }
         UpdateResourcePanel();
         UpdateDrawsRemaining();
     }
@@ -88,8 +95,9 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
     private IEnumerator DisplayPurchasedCrew(CharacterUIEntity view, float delay)
     {
         yield return Yielders.Get(delay);
-        SoundManager.Instance.PlaySound("newCharacter.ogg");
-        yield return RunTeleportEffect("TeleportAnimationArrived");
+        var beam = RunTeleportEffect(view.SceneObject, "TeleportAnimationArrived");
+        while (beam.Exists())
+            yield return null;
         if (view != displayedCharacterEntity || !view.SceneObject.IsActiveSelf)
             yield break;
 
@@ -98,19 +106,26 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
         DisplayPurchasedCrewComplete();
     }
 
-    /// <summary>Lasts as long as the beam, which destroys itself.</summary>
-    private IEnumerator RunTeleportEffect(string animationKey)
+    /// <summary>Beams the crew member in: the beam stands on them and reaches a little past them on every side.</summary>
+    /// <returns>The beam, which destroys itself when it has played.</returns>
+    private SceneObject RunTeleportEffect(SceneObject crewObject, string animationKey)
     {
+        crewObject.SetActive(true);
         var animations = AnimationManager.Instance;
         var beam = animations.CreateAnimationObject(
             animations.GetAnimationByKey(animationKey),
             TeleportTemplate,
-            crewPurchaseContainer.Transform.Position,
-            crewPurchaseLightSpot,
-            scale: FigureScale
+            crewObject.Transform.Position,
+            crewObject.Transform,
+            nativeSize: false
         );
-        while (beam.Exists())
-            yield return null;
+        beam.GetComponent<Image>()?.KeepsAspect = true;
+        var place = beam.Transform;
+        place.Size = crewObject.Transform.Size + new Vector2(BeamMargin, BeamMargin);
+        (place.AnchorMin, place.AnchorMax) = (Vector2.Zero, Vector2.One);
+        (place.OffsetMin, place.OffsetMax) = (new(-BeamMargin, -BeamMargin), new(BeamMargin, BeamMargin));
+        SoundManager.Instance.PlaySound("newCharacter.ogg");
+        return beam;
     }
 
     private void UpdateCrewDisplay(CharacterUIEntity view)
@@ -174,33 +189,54 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
     private IEnumerator CreateRarityStar(Rarity rarity)
     {
         yield return Yielders.Get(SecondsBeforeRarity);
-        List<Animator> stars = [];
+        List<Transform> stars = [];
         for (var star = 0; star <= (int)rarity; star++)
         {
-            stars.Add(AddBadge("CharacterRarityLevelIcon"));
+            var made = RarityStar().Under(crewPurchaseRarityPanel).Transform;
+            made.LocalScale = Vector3.One;
+            stars.Add(made.GetChild(0));
             yield return Yielders.Get(SecondsBetweenStars);
         }
-        stars.ForEach(star => star.SetTrigger(Finish));
+        foreach (var star in stars)
+            star.OrNull()?.SceneObject.GetComponent<Animator>()?.SetTrigger(Finish);
     }
 
     private IEnumerator CreateRaritySpecial(string spriteKey)
     {
         yield return Yielders.Get(SecondsBeforeRarity);
-        var badge = AddBadge(spriteKey);
-        badge.Transform.LocalScale = Vector3.Zero;
-        Tweens.LocalScale(badge.Transform, Vector3.One * 1.5f, 1);
+        var badge = RaritySpecial().Under(crewPurchaseRarityPanel).Transform;
+        badge.LocalScale = Vector3.Zero;
+        var picture = badge.GetChild(0);
+        picture
+            .SceneObject.GetComponent<Image>()
+            .SetImageSprite(SpriteManager.GetSpriteByKey(spriteKey), nativeSize: true);
+        var animator = picture.SceneObject.GetComponent<Animator>()!;
+        animator.Enabled = false;
+        Tweens.LocalScale(badge, Vector3.One * SpecialBadgeScale, 1);
         yield return Yielders.Get(SecondsBeforeRarity);
-        badge.SetTrigger(Finish);
+        animator.Enabled = true;
     }
 
     private IEnumerator HidePurchasedCrew(Action? endAction)
     {
         var leaving = displayedCharacterEntity;
+        var crewObject = leaving.OrNull()?.SceneObject;
         Tweens.Fade(crewPurchaseLight, 0, FadeSeconds);
         crewNamePanel.SetActive(false);
         crewPurchaseInfoPanel.SetActive(false);
-        leaving.OrNull()?.SetActive(false);
-        yield return RunTeleportEffect("TeleportAnimationSent");
+        var animations = AnimationManager.Instance;
+        var beam = animations.CreateAnimationObject(
+            animations.GetAnimationByKey("TeleportAnimationSent"),
+            TeleportTemplate,
+            crewObject?.Transform.Position ?? crewPurchaseContainer.Transform.Position,
+            crewPurchaseLightSpot
+        );
+        if (crewObject is not null)
+            beam.Transform.Size = crewObject.Transform.Size + new Vector2(BeamMargin, BeamMargin);
+        beam.Transform.LocalScale = crewPurchaseContainer.Transform.LocalScale;
+        crewObject?.SetActive(false);
+        while (beam.Exists())
+            yield return null;
 
         leaving.OrNull()?.DestroyObject();
         displayedCharacterEntity = null;
