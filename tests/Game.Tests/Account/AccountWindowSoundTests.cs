@@ -30,6 +30,15 @@ public class AccountWindowSoundTests : GameTest
                 ]
             },
             {
+                "JWTLoginPanel",
+                [
+                    nameof(JWTLoginMenuPanel.ConfirmLogin),
+                    nameof(JWTLoginMenuPanel.NewAccountPressed),
+                    nameof(JWTLoginMenuPanel.ForgotPasswordPressed),
+                    nameof(JWTLoginMenuPanel.TogglePasswordVisibility),
+                ]
+            },
+            {
                 nameof(HLLoginPanel),
                 [
                     nameof(HLLoginPanel.ConfirmLogin),
@@ -89,7 +98,31 @@ public class AccountWindowSoundTests : GameTest
         Assert.Equal(["Click.ogg"], HeardOnTapping(login.cancelButton.SceneObject));
     }
 
-    private List<string> HeardOnTapping(SceneObject target)
+    [Fact]
+    public void TheLoginDialogOpensWithoutASoundAndEachOfItsPressesPlaysOne()
+    {
+        var opening = Heard(AlertController.ShowLoginPanel);
+        var login = Scenes.Find<LoginPanel>()!;
+        Step(0.5f);
+
+        Assert.Empty(opening);
+        Assert.Equal(["Click.ogg"], HeardOnTapping(login.loginPasswordVisibilityToggle.SceneObject));
+        Assert.Equal(["menuOpen.ogg"], HeardOnTapping(Scenes.FindByName("Forgot PasswordLink")!));
+        Assert.Equal(["Click.ogg"], HeardOnTapping(login.loginConfirmButton.SceneObject));
+        Assert.Equal(["Click.ogg"], HeardOnTapping(login.loginCancelButton.SceneObject));
+    }
+
+    private List<string> HeardOnTapping(SceneObject target) =>
+        Heard(() =>
+        {
+            InputFeed.MoveMouse(ScreenSpace.RectOf(target.Transform).Center);
+            InputFeed.MouseDown();
+            InputFeed.MouseUp();
+            StepUntil(() => InputFeed.IsDrained);
+            Step();
+        });
+
+    private static List<string> Heard(Action act)
     {
         List<string> heard = [];
         void Hear(SoundClip clip)
@@ -100,11 +133,7 @@ public class AccountWindowSoundTests : GameTest
         SoundMixer.Played += Hear;
         try
         {
-            InputFeed.MoveMouse(ScreenSpace.RectOf(target.Transform).Center);
-            InputFeed.MouseDown();
-            InputFeed.MouseUp();
-            StepUntil(() => InputFeed.IsDrained);
-            Step();
+            act();
         }
         finally
         {

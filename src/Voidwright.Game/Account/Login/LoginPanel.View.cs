@@ -17,10 +17,10 @@ public sealed partial class LoginPanel
                     out loginPasswordVisibilityToggle,
                     TogglePasswordVisibility
                 ),
-                LoginFields.Link("Forgot Password", ForgotPasswordPressed),
+                LoginFields.Link("Forgot Password", ForgotPasswordPressed).OwnSound(),
                 Footer(
-                    TextButton("Cancel", CloseLoginPanel).As(out loginCancelButton),
-                    MainButton("Login", ConfirmLogin).As(out loginConfirmButton)
+                    TextButton("Cancel", CloseLoginPanel).OwnSound().As(out loginCancelButton),
+                    MainButton("Login", ConfirmLogin).OwnSound().As(out loginConfirmButton)
                 )
             )
             .PartAs("Title", out TextLabel title)

@@ -29,7 +29,8 @@ public sealed partial class LoginPanel : ModalView
 
     public void ShowLogin()
     {
-        Open();
+        // The control that asks for the login has sounded its press already.
+        Open(sound: null);
         loginEmailTextField.Text = loginPasswordTextField.Text = "";
         loginEmailErrorText.Text = loginPasswordErrorText.Text = "";
         group.Interactable = true;

@@ -32,9 +32,11 @@ public abstract class ModalView : Component
     }
 
     /// <summary>Begins a showing. The timers of one that it replaces must not act on the new content.</summary>
-    protected void Open(string sound = OpenSound)
+    /// <param name="sound">The sound of the opening; none for a dialog whose opener has already sounded the press.</param>
+    protected void Open(string? sound = OpenSound)
     {
-        SoundManager.Instance.PlaySound(sound);
+        if (sound is not null)
+            SoundManager.Instance.PlaySound(sound);
         StopAllRoutines();
         SceneObject.SetActive(true);
     }
