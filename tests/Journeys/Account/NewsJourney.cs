@@ -70,9 +70,15 @@ public class NewsJourney : Journey
             player.WaitFor("CAP LOG");
             player.Wait(0.5f);
             player.Picture("cap-log-with-news");
+            player.Heard.Clear();
             player.Click("What's New");
             player.WaitFor("Welcome aboard, Captain");
             player.Wait(0.5f);
+            // The key clicks once; the pages then sound their opening and the turn to their first page.
+            Assert.Equal(
+                ["Click.ogg", "menuOpen.ogg", "Click.ogg"],
+                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
+            );
             player.Picture("whats-new-first-page");
         });
 

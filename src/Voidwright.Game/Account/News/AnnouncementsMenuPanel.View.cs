@@ -15,6 +15,7 @@ public sealed partial class AnnouncementsMenuPanel
                     Row(
                         Label("", TextStyle.Heading).Grow().As(out newsTitleText),
                         TextButton("What's New", WhatsNewButtonClicked, icon: Glyph.Star)
+                            .OwnSound()
                             .Hidden()
                             .As(out whatsNewButton)
                     ),

@@ -125,7 +125,9 @@ public sealed partial class AnnouncementsMenuPanel : MenuPanel
         if (primaryNews.IsActiveSelf)
         {
             newsText.Text = today.News!;
-            newsImage.Sprite = SpriteManager.Instance.GetSpriteById(today.NewsSpriteId)?.NativeSprite;
+            // The picture keeps its own size, which the card around it makes room for.
+            newsImage.SetImageSprite(SpriteManager.Instance.GetSpriteById(today.NewsSpriteId), nativeSize: true);
+            newsImage.KeepSizeInLayout();
             newsImage.SceneObject.SetActive(newsImage.Sprite is not null);
         }
         if (!UserManager.stationLogin)

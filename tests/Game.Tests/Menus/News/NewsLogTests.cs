@@ -53,6 +53,28 @@ public sealed class NewsLogTests : GameTest
     }
 
     [Fact]
+    public void TheNewsPictureKeepsItsOwnSizeInTheCard()
+    {
+        var stage = Stage.Load();
+        var picture = new SpriteDesign
+        {
+            SpriteId = 41,
+            SpriteKey = "TodaysNews",
+            Width = 150,
+            Height = 44,
+        };
+        SpriteManager.Instance.ReadFromContainer(new() { sprites = [picture] });
+        SettingsManager.Instance.liveOps = new() { News = "The yards are open late.", NewsSpriteId = 41 };
+
+        // Made without being shown, so that the window's other lines ask the server nothing.
+        var log = Templates.Of<AnnouncementsMenuPanel>().Create(stage.GetUICanvas().Transform);
+        Step(1);
+
+        Assert.Equal(picture.NativeSprite, log.newsImage.Sprite);
+        Assert.Equal(new Vector2(150, 44), log.newsImage.Transform.Size);
+    }
+
+    [Fact]
     public void AWelcomeBackCountIsShownInYellow()
     {
         AnnouncementsMenuPanel.totalSoldItems = 4;
