@@ -14,6 +14,24 @@ public sealed class TableSyncTests : GameTest
     private static string CacheFile => Path.Combine(SimpleManager.dataServerPath, "Backgrounds.txt");
 
     [Fact]
+    public void AFileTableThatASceneBroughtStartsWithTheCachedTable()
+    {
+        SimpleManager.SaveXml(
+            "Files",
+            "<ListFiles version=\"3\"><Files><File Id=\"7\" Filename=\"Hull.png\" /></Files></ListFiles>",
+            editorOnly: false
+        );
+        // In union mode a new manager leaves its cache to the union's reading, so only the adoption reads it here.
+        SettingsManager.DownloadDesignType = DownloadDesignTypeEnum.Union;
+        var placed = new SceneObject("Placed", active: false).AddComponent<FileManager>();
+        placed.SetActive(true);
+
+        Assert.Same(placed, FileManager.Instance);
+        StepUntil(() => DesignTables.Files.IsLoaded);
+        Assert.Equal("Hull.png", FileManager.Instance.GetFileById(7)?.Filename);
+    }
+
+    [Fact]
     public void ADownloadFillsCachesAndVersionsTheTable()
     {
         Assert.False(DesignTables.Backgrounds.IsCurrent);

@@ -11,6 +11,14 @@ public sealed class FileManager : DesignManager<FileManager>
 
     public void LoadFiles(VWRDownloadCompletionHandler? del) => LoadTable(DesignTables.Files, del);
 
+    /// <summary>A manager that a scene brought starts with the cached table, as one made outside the loading scene does.</summary>
+    protected override void OnExist()
+    {
+        base.OnExist();
+        if (IsOutsideLoadingScene)
+            LoadFiles(null);
+    }
+
     public void DownloadFiles(VWRDownloadCompletionHandler? del) => DownloadTable(DesignTables.Files, del);
 
     public void ParseFiles(string xml) => ParseTable(DesignTables.Files, xml);
