@@ -26,7 +26,11 @@ public sealed partial class DownloadSceneController
     private void StartUserTableDownloads()
     {
         loadingDebugText.Text = "Debug: Currently downloading User Tables";
-        if (Ship is not { } ship)
+        // A captain who has yet to choose a ship has a record of ship id 0; a reply that left no record is a fault.
+        var ship =
+            ShipManager.Instance.PlayerShip
+            ?? throw new InvalidOperationException("The server sent no ship for this captain.");
+        if (ship.ShipId == 0)
         {
             PreloadNextScene();
             CountTables(UserTables);
