@@ -22,6 +22,10 @@ public class IntroJourney : Journey
             Answer(player, Story.Welcome, "BackButton");
             Answer(player, Story.Gender, "Female");
             Answer(player, Story.Welcome, "Continue");
+            player.WaitForStory(Story.Look);
+            // The faces of the chosen gender show at their own size within their frames.
+            foreach (var face in Content.CadetPortraits.Female.Select(SpriteManager.Instance.GetSpriteById))
+                Assert.Equal(SizeOf(face!), Assert.Single(ImagesShowing(face!)).Transform.Size);
             Answer(player, Story.Look, "Look3");
             player.WaitForStory(Story.Name);
             player.Type("Juno Marsh");
@@ -29,6 +33,11 @@ public class IntroJourney : Journey
             Assert.Equal(Color.Green, StatusColour("Valid"));
             Answer(player, Story.Name, "Confirm");
             player.WaitFor("Captain Juno Marsh, time to look for your first Job!");
+            // The greeting names the captain in its own colour.
+            Assert.Contains(
+                Scenes.FindAll<TextLabel>(),
+                label => label.Text == "Captain Juno Marsh, time to look for your first Job!"
+            );
             Answer(player, Story.Greeting, "Continue");
 
             ChooseTheOskariShip(player);
@@ -113,6 +122,25 @@ public class IntroJourney : Journey
         });
 
     [Fact]
+    public void ANameOfBlanksIsLeftToTheServerAndShownPlainlyInvalid() =>
+        Play(player =>
+        {
+            player.PlayUpToTheName();
+            player.Type("   ");
+            player.WaitUntil(
+                () => player.Server.Requests.Contains("/UserService/SetStarshipName2"),
+                what: "the blanks are sent"
+            );
+            player.WaitFor("Invalid");
+            player.Picture("blank-name");
+            Assert.Equal(Color.Red, StatusColour("Invalid"));
+            Assert.False(player.CanClick("Confirm"));
+            // The warning beside the word shows at its own size.
+            var warning = SpriteManager.GetSpriteByKey("InvalidIcon")!;
+            Assert.Equal(SizeOf(warning), Assert.Single(ImagesShowing(warning)).Transform.Size);
+        });
+
+    [Fact]
     public void AChoiceIsSentSixTimesBeforeThePlayerIsAskedToReconnect() =>
         Play(player =>
         {
@@ -153,6 +181,11 @@ public class IntroJourney : Journey
         player.Click(control);
     }
 
+    private static IEnumerable<Image> ImagesShowing(SpriteDesign design) =>
+        Scenes.FindAll<Image>().Where(image => image.Sprite == design.NativeSprite);
+
+    private static Vector2 SizeOf(SpriteDesign design) => new(design.Width, design.Height);
+
     private static Color StatusColour(string status) =>
         Scenes.FindAll<TextLabel>().Single(label => label.Text == status).Color;
 
@@ -176,6 +209,15 @@ public class IntroJourney : Journey
         player.Click(Target.At(0.8f, 0.6f));
         player.WaitForStory(Story.Ship);
         Assert.Equal(first, intro.ShipChoice);
+
+        // The key that takes the ship wears the intro's frame, and the captain who goes with it shows at their own size.
+        var frame = SpriteManager.Instance.GetSpriteById(725)!.NativeSprite;
+        Assert.Equal(frame, Scenes.FindByName("Take CommandButton")!.GetComponent<Image>()!.Sprite);
+        var portrait = intro.captainProfileImage;
+        var captain = SpriteManager
+            .Instance.GetSpriteDictionaryById()
+            .Values.First(design => design.NativeSprite == portrait.Sprite);
+        Assert.Equal(SizeOf(captain), portrait.Transform.Size);
 
         while (!player.Sees("The Oskari"))
             Answer(player, Story.Ship, "RightButton");

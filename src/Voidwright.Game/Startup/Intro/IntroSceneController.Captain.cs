@@ -52,7 +52,7 @@ public sealed partial class IntroSceneController
                 choice == GenderType.Male ? characterMaleSprites : characterFemaleSprites
             )
         )
-            image.SetImageSprite(sprite);
+            image.SetImageSprite(sprite, nativeSize: true);
 
         Insist(del => UserManager.Instance.SetGenderType(del, selectedGender), GenderSet);
         Channel.ReportPlatformUserLoginInfo(FunnelStep.GenderChosen);

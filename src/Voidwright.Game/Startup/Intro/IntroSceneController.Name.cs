@@ -3,6 +3,8 @@ namespace Voidwright.Game;
 // The captain's name. The server alone judges it, and keeps each free one that it is shown.
 public sealed partial class IntroSceneController
 {
+    private const string InvalidIconKey = "InvalidIcon";
+
     [Wired]
     private TextField playerNameInputField = null!;
 
@@ -90,7 +92,11 @@ public sealed partial class IntroSceneController
             LeaveIntro();
             return;
         }
-        greetingText.Text = WithName("Captain {0}, time to look for your first Job!", UserManager.Instance.user.Name);
+        greetingText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "Captain {0}, time to look for your first Job!".Translate(),
+            RichText.MakeSafe(UserManager.Instance.user.Name ?? "")
+        );
         RunRoutine(WaitToContinueStory());
     }
 
@@ -129,7 +135,8 @@ public sealed partial class IntroSceneController
         var name = playerNameInputField.Text;
         if (currentStory != Story.Name)
             return;
-        if (string.IsNullOrWhiteSpace(name))
+        // Only an empty name is refused here; whatever else is typed is the server's to judge.
+        if (string.IsNullOrEmpty(name))
         {
             InvalidNameTriggered(buttonState: false, "Invalid".Translate());
             return;
@@ -150,7 +157,9 @@ public sealed partial class IntroSceneController
     {
         if (error is not null)
         {
-            InvalidNameTriggered(buttonState: false, error.Message);
+            // A name of blanks is plainly invalid, whatever the server's words for it.
+            var blank = playerNameInputField.Text.Trim() == "";
+            InvalidNameTriggered(buttonState: false, blank ? null : error.Message);
         }
         else if (suggestedName != "")
         {
@@ -198,7 +207,7 @@ public sealed partial class IntroSceneController
     {
         inputNameValidated = false;
         var text = string.IsNullOrEmpty(statusText) ? "Invalid".Translate() : statusText;
-        ShowNameStatus("InvalidInputBox", "InvalidIcon", text, Color.Red, buttonState);
+        ShowNameStatus("InvalidInputBox", InvalidIconKey, text, Color.Red, buttonState);
     }
 
     private void ValidNameTriggered()
@@ -210,7 +219,12 @@ public sealed partial class IntroSceneController
     private void ShowNameStatus(string boxKey, string iconKey, string text, Color color, bool canConfirm)
     {
         playerNameInputFieldBox.SetImageSprite(SpriteManager.GetSpriteByKey(boxKey), imageType: ImageMode.Sliced);
-        playerNameInputStatusIcon.SetImageSprite(SpriteManager.GetSpriteByKey(iconKey));
+        // The warning shows at its own size, which the tick then takes over.
+        playerNameInputStatusIcon.SetImageSprite(
+            SpriteManager.GetSpriteByKey(iconKey),
+            nativeSize: iconKey == InvalidIconKey
+        );
+        playerNameInputStatusIcon.KeepSizeInLayout();
         (playerNameInputStatusText.Text, playerNameInputStatusText.Color) = (text, color);
         playerNameInputStatusPanel.SetActive(true);
         (confirmPlayerNameButton.Interactable, confirmPlayerNameButtonText.Text) = (canConfirm, "Confirm".Translate());

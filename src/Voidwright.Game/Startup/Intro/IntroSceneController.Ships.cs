@@ -41,7 +41,7 @@ public sealed partial class IntroSceneController
     private SceneObject touchScreen = null!;
 
     [Wired]
-    private Image captainProfileImage = null!;
+    internal Image captainProfileImage = null!;
 
     [Wired]
     private TextLabel shipNameText = null!;
@@ -283,7 +283,10 @@ public sealed partial class IntroSceneController
             ship.Race.Translate(),
             ship.Description.Translate()
         );
-        captainProfileImage.SetImageSprite(validCharacterDesigns.ElementAtOrDefault(shipIndex)?.ProfileSprite);
+        captainProfileImage.SetImageSprite(
+            validCharacterDesigns.ElementAtOrDefault(shipIndex)?.ProfileSprite,
+            nativeSize: true
+        );
     }
 
     private void Swiped(PointerEvent pointer) =>

@@ -148,10 +148,11 @@ public sealed partial class IntroSceneController
 
     private View LookScreen()
     {
+        // A face shows at its own size, with a narrow margin inside its frame.
         View Look(RaceType race) =>
             Option(
                     $"Look{(int)race}",
-                    Portrait(Figure().Into(characterImages), 96).Into(characterImageFrames),
+                    Portrait(Figure().Into(characterImages), 56).Into(characterImageFrames),
                     () => SelectCharacter(race)
                 )
                 .Into(characterOptions);

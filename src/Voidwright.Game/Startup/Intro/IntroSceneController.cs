@@ -113,7 +113,9 @@ public sealed partial class IntroSceneController
         settingsButton.SetActive(!Configuration.isChinaBuild);
         FetchPortraits();
         var frame = SpriteManager.Instance.GetSpriteById(FrameSpriteId);
-        foreach (var image in characterImageFrames.Append(shipInfoPanelImage))
+        foreach (
+            var image in characterImageFrames.Append(shipInfoPanelImage).Append(confirmShipButton.GetComponent<Image>())
+        )
             image.SetImageSprite(frame, imageType: ImageMode.Sliced);
         PrepareShips();
 
