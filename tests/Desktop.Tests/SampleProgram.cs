@@ -3,24 +3,29 @@ using static SDL.SDL3;
 
 namespace Voidwright.Desktop.Tests;
 
-/// <summary>A button and a text field in the game's own window. It prints what happens to them.</summary>
+/// <summary>
+/// A button and a text field in the game's own window, and a web page when it is given an address. It prints what
+/// happens to them.
+/// </summary>
 internal static class SampleProgram
 {
     public const string Title = "Sample";
 
-    private static void Main()
+    private static void Main(string[] arguments)
     {
         Log.Written += entry => Console.WriteLine(entry.Message);
         using var display = Display.Connect();
         using var window = new GameWindow(Title);
         Runtime.Start();
         Screen.Resized += () => Console.WriteLine($"size {Screen.Width}x{Screen.Height}");
-        BuildScene();
+        var canvas = BuildScene();
+        if (arguments is [var address])
+            AddPage(canvas, address);
         FrameLoop.Run(window);
         Console.WriteLine("closed");
     }
 
-    private static void BuildScene()
+    private static Canvas BuildScene()
     {
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
 
@@ -38,6 +43,24 @@ internal static class SampleProgram
         var field = box.SceneObject.AddComponent(new TextField { Label = label, Colors = ControlColors.Untinted });
         field.Submitted += text => Console.WriteLine($"submitted {text}");
         box.SceneObject.AddComponent<FingerTap>();
+        return canvas;
+    }
+
+    /// <summary>Shows a page in 400 by 300 pixels to the right of the panels, once it has loaded.</summary>
+    private static void AddPage(Canvas canvas, string address)
+    {
+        var area = new SceneObject("Page", canvas.Transform).Transform;
+        var topLeft = new Vector2(0, 1);
+        area.SetRectangle(topLeft, topLeft, topLeft, new(600, -100), new(400, 300));
+        var page = new SceneObject("WebView", area).AddComponent<WebView>();
+        page.ReferenceRectangle = area;
+        page.PageFinished += url =>
+        {
+            Console.WriteLine($"loaded {Path.GetFileName(url)}");
+            page.Show(fade: false, edgeTransition: false, 0);
+        };
+        page.Broke += Console.WriteLine;
+        page.Load(address);
     }
 
     /// <summary>On the T key, taps the middle of the text field with a finger, through the system's event queue.</summary>
