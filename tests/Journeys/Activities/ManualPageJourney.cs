@@ -58,7 +58,10 @@ public sealed class ManualPageJourney : Journey
             Assert.EndsWith("/", panel._webview!.Url);
             FindOnPage(player, page, Heading, "front");
 
+            // The close key ends the page at once, before the window has closed.
             player.Click("Close".In("WebViewPanel"));
+            Assert.False(panel._webview.Exists());
+            Assert.Empty(panel.webObject.GetComponents<WebView>());
             player.WaitForGone("WebViewPanel");
             Assert.Equal(1, StoredSettings.GetInt("closedxinshoushouce", 0));
         });

@@ -24,6 +24,7 @@ internal sealed unsafe partial class GtkPage
     private void TakePicture()
     {
         (isDirty, isTakingPicture, lastPicture) = (false, true, clock.ElapsedMilliseconds);
+        pictureTaking = ++picturesStarted;
         GtkNative.webkit_web_view_get_snapshot(view, GtkNative.VisibleRegion, 0, 0, &OnPicture, number);
     }
 
@@ -68,6 +69,14 @@ internal sealed unsafe partial class GtkPage
             Interlocked.CompareExchange(ref spare, untaken, null);
     }
 
+    /// <summary>Tells of the loads that finished before the picture just handed over was begun.</summary>
+    private void TellFinishes()
+    {
+        foreach (var (url, _) in finishes.Where(finish => finish.After < pictureTaking))
+            events.Enqueue(new(WebPageEventKind.Finished, url));
+        finishes.RemoveAll(finish => finish.After < pictureTaking);
+    }
+
     private static byte Straight(byte premultiplied, byte alpha) =>
         alpha == 255 ? premultiplied : (byte)Math.Min(255, premultiplied * 255 / alpha);
 
@@ -98,7 +107,9 @@ internal sealed unsafe partial class GtkPage
                         page.events.Enqueue(new(WebPageEventKind.Started, page.Url));
                         break;
                     case GtkNative.LoadFinished:
-                        page.events.Enqueue(new(WebPageEventKind.Finished, page.Url));
+                        // Told once a picture taken after it is handed over, so that the page never shows what it
+                        // showed before.
+                        page.finishes.Add((page.Url, page.picturesStarted));
                         page.MarkDirty();
                         break;
                 }
@@ -172,6 +183,7 @@ internal sealed unsafe partial class GtkPage
                     page.Keep(surface);
                 else
                     page.events.Enqueue(new(WebPageEventKind.Error, $"No picture of the page: {problem}"));
+                page.TellFinishes();
                 if (page.isDirty)
                     page.MarkDirty();
             }

@@ -35,6 +35,10 @@ internal sealed unsafe partial class GtkPage : IWebPage
     private bool isPictureDue;
     private long lastPicture = -LeastMillisecondsBetweenPictures;
     private bool isClearing;
+    private int picturesStarted;
+    private int pictureTaking;
+    private readonly List<(string Url, int After)> finishes = [];
+    private bool isButtonDown;
     private string? loadAfterClearing;
 
     public GtkPage() => Post(Create, needsView: false);
@@ -187,10 +191,16 @@ internal sealed unsafe partial class GtkPage : IWebPage
         {
             case GtkNative.ButtonPress or GtkNative.DoubleButtonPress:
                 *(uint*)(input + GtkNative.ButtonNumber) = 1;
+                isButtonDown = true;
                 break;
             case GtkNative.ButtonRelease:
                 *(uint*)(input + GtkNative.ButtonState) = GtkNative.FirstButtonMask;
                 *(uint*)(input + GtkNative.ButtonNumber) = 1;
+                isButtonDown = false;
+                break;
+            // A move with the button held drags, as over text or a scroll bar.
+            case GtkNative.MotionNotify when isButtonDown:
+                *(uint*)(input + GtkNative.MotionState) = GtkNative.FirstButtonMask;
                 break;
             case GtkNative.Scroll:
                 *(int*)(input + GtkNative.ScrollDirection) = direction;

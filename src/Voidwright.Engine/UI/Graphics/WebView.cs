@@ -116,12 +116,13 @@ public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHand
             return;
         }
         Measure();
+        // The picture first: a finish is told only once the picture taken after it has been handed over.
+        if (page.TakeFrame() is { } frame)
+            Draw(frame);
         while (page is not null && page.TryTakeEvent(out var report))
             Hear(report);
         if (page is null)
             return;
-        if (page.TakeFrame() is { } frame)
-            Draw(frame);
         reveal.Elapsed += Time.UnscaledDelta;
         if ((isHovered || isPressed) && Input.MousePosition != lastPointer && IsShown)
         {
