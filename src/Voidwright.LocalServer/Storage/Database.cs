@@ -22,6 +22,12 @@ internal sealed partial class Database : IDisposable
     // The look at one record's text, which goes to SQLite itself: the library's reader copies every text it reads.
     private sqlite3_stmt? lookUp;
 
+    // What the write-ahead log has taken since its last checkpoint, reckoned from what was written: a record's text and
+    // a couple of pages for every row that a statement touched.
+    private long unsettledBytes;
+    private SqliteConnection? checkpointer;
+    private Task checkpointing = Task.CompletedTask;
+
     /// <summary>Opens the world at a path, or takes it from its last good copy. See <see cref="WorldFile"/>.</summary>
     /// <exception cref="WorldFileException">It cannot be opened, or it is damaged and there is no copy.</exception>
     public Database(string path, Action<string> note)
@@ -96,10 +102,42 @@ internal sealed partial class Database : IDisposable
     public List<StoredRow> ReadOwned(string kind, int owner) =>
         Rows("SELECT id, json FROM records WHERE kind = $0 AND owner = $1", kind, owner);
 
-    public void Write(string kind, int id, int owner, string json) =>
-        Execute("INSERT OR REPLACE INTO records VALUES ($0, $1, $2, $3)", kind, id, owner, json);
+    /// <summary>
+    /// How much the write-ahead log may take before it is checkpointed into the world's file: about SQLite's own
+    /// thousand pages.
+    /// </summary>
+    internal const long CheckpointAfterBytes = 1000 * 4096;
 
-    public void Delete(string kind, int id) => Execute("DELETE FROM records WHERE kind = $0 AND id = $1", kind, id);
+    private const long RowBytes = 2 * 4096;
+
+    /// <summary>Starts work beside the transactions: on the thread pool, unless a test holds it back.</summary>
+    internal Func<Action, Task> RunBeside { get; init; } = Task.Run;
+
+    public void Write(string kind, int id, int owner, string json)
+    {
+        unsettledBytes += json.Length + RowBytes;
+        Execute("INSERT OR REPLACE INTO records VALUES ($0, $1, $2, $3)", kind, id, owner, json);
+    }
+
+    /// <summary>
+    /// Called after a commit: once the log has taken enough, it is copied into the world's file on a connection and a
+    /// thread of their own. Such a checkpoint takes no lock from the transactions that go on meanwhile (it copies only
+    /// what they have committed, and SQLite starts the log over at the next transaction after it has copied all), so no
+    /// call waits for it to write and sync the file, as one would when the committing connection did it.
+    /// </summary>
+    public void Settle()
+    {
+        if (unsettledBytes < CheckpointAfterBytes || !checkpointing.IsCompleted)
+            return;
+        unsettledBytes = 0;
+        checkpointing = RunBeside(Checkpoint);
+    }
+
+    public void Delete(string kind, int id)
+    {
+        unsettledBytes += RowBytes;
+        Execute("DELETE FROM records WHERE kind = $0 AND id = $1", kind, id);
+    }
 
     public int? ReadKey(string kind, string key)
     {
@@ -107,11 +145,17 @@ internal sealed partial class Database : IDisposable
         return (int?)(long?)command.ExecuteScalar();
     }
 
-    public void WriteKey(string kind, string key, int value) =>
+    public void WriteKey(string kind, string key, int value)
+    {
+        unsettledBytes += RowBytes;
         Execute("INSERT OR REPLACE INTO keys VALUES ($0, $1, $2)", kind, key, value);
+    }
 
-    public void DeleteKey(string kind, string key) =>
+    public void DeleteKey(string kind, string key)
+    {
+        unsettledBytes += RowBytes;
         Execute("DELETE FROM keys WHERE kind = $0 AND key = $1", kind, key);
+    }
 
     public void DeleteKeysOf(string kind, int value) =>
         Execute("DELETE FROM keys WHERE kind = $0 AND value = $1", kind, value);
@@ -165,10 +209,29 @@ internal sealed partial class Database : IDisposable
             // Marks that stay ahead only skip ids.
             note($"The highest ids given could not be brought down to the world's as it stopped: {exception.Message}");
         }
+        // The world's own connection closes last, so that SQLite checkpoints all that is left in the log as it does.
+        checkpointing.Wait();
+        checkpointer?.Dispose();
         foreach (var command in prepared.Values)
             command.Dispose();
         lookUp?.Dispose();
         connection.Dispose();
+    }
+
+    private void Checkpoint()
+    {
+        try
+        {
+            checkpointer ??= WorldFile.Connect(FilePath, SqliteOpenMode.ReadWrite);
+            // A passive checkpoint copies what no reader still needs and waits for no one; what it leaves, the next
+            // one copies.
+            WorldFile.Execute(checkpointer, "PRAGMA wal_checkpoint(PASSIVE)");
+        }
+        catch (SqliteException exception)
+        {
+            // The log keeps every commit until a checkpoint succeeds: nothing is lost, the log only grows meanwhile.
+            note($"The world's log could not be checkpointed: {exception.Message}");
+        }
     }
 
     /// <summary>

@@ -61,6 +61,7 @@ internal sealed class Realm : IDisposable
                 pushes = world.WritePushes();
                 world.Save();
                 transaction.Commit();
+                database.Settle();
                 Kept.Settle(world.Unchanged, world.Changed);
             }
             finally

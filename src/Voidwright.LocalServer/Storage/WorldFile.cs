@@ -21,9 +21,12 @@ internal static class WorldFile
             kind TEXT NOT NULL, id INTEGER NOT NULL, owner INTEGER NOT NULL, json TEXT NOT NULL);
         """;
 
+    // The world's own connection never checkpoints its write-ahead log as it commits: the database does that beside
+    // the transactions, on a connection of its own (see Database.Settle).
     private const string Schema = $"""
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         {Tables}
         """;
 
