@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -45,8 +46,26 @@ internal static class RecordJson
                 new JsonStringEnumConverter<Voidwright.Content.TaskGoal>(),
                 new JsonStringEnumConverter<Voidwright.Content.ObjectiveType>(),
                 new JsonStringEnumConverter(),
+                new TextConverter(),
             },
         };
+
+    /// <summary>The length from which a text is worth escaping before the transaction that stores it.</summary>
+    internal const int LongText = 64 * 1024;
+
+    // Long texts escaped ahead, each until it is written once.
+    private static readonly ConditionalWeakTable<string, byte[]> EscapedAhead = new();
+
+    /// <summary>
+    /// Escapes a long text for the stored form now, before the transaction that will store it, so that storing it then
+    /// only copies the bytes: a battle's log is escaped in its own request's time, not while every other call waits for
+    /// the world. The stored text is the same to the byte.
+    /// </summary>
+    public static void EscapeAhead(string? text)
+    {
+        if (text is { Length: >= LongText })
+            EscapedAhead.AddOrUpdate(text, JsonSerializer.SerializeToUtf8Bytes(text, Options));
+    }
 
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
@@ -90,5 +109,32 @@ internal static class RecordJson
             else
                 type.Properties.RemoveAt(index);
         }
+    }
+
+    /// <summary>Texts as the serializer writes them, but for a long one escaped ahead, whose bytes are copied in.</summary>
+    private sealed class TextConverter : JsonConverter<string>
+    {
+        public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.GetString();
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options)
+        {
+            if (value.Length >= LongText && EscapedAhead.TryGetValue(value, out var escaped))
+            {
+                EscapedAhead.Remove(value);
+                writer.WriteRawValue(escaped, skipInputValidation: true);
+            }
+            else
+                writer.WriteStringValue(value);
+        }
+
+        public override string ReadAsPropertyName(
+            ref Utf8JsonReader reader,
+            Type typeToConvert,
+            JsonSerializerOptions options
+        ) => reader.GetString()!;
+
+        public override void WriteAsPropertyName(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WritePropertyName(value);
     }
 }

@@ -75,6 +75,7 @@ internal sealed record BattleUpload(
                 .OrRefuse(Unreadable);
             Refuse.If(upload.Commands?.Length > LongestLog, TooLong);
             Refuse.If(CountElements(upload.Commands) > MostCommands + 2, TooLong);
+            RecordJson.EscapeAhead(upload.Commands);
             return upload;
         }
         catch (Exception fault) when (fault is FormatException or JsonException)

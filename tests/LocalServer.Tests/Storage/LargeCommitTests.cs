@@ -1,10 +1,11 @@
 namespace Voidwright.LocalServer.Tests;
 
 /// <summary>
-/// The write-ahead log is copied into the world's file beside the transactions, so that no call waits while a large
-/// commit's pages are written into the file and synced.
+/// A large commit, such as a battle's log, holds the world no longer than it must: its text is escaped before its
+/// transaction, and the write-ahead log is copied into the world's file beside the transactions, so that no call waits
+/// while its pages are written into the file and synced.
 /// </summary>
-public sealed class CheckpointTests : IDisposable
+public sealed class LargeCommitTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("voidwright-checkpoint-").FullName;
 
@@ -48,6 +49,24 @@ public sealed class CheckpointTests : IDisposable
         using var reopened = new Database(WorldPath, _ => { });
         Assert.Equal(text, System.Text.Encoding.UTF8.GetString(Assert.Single(reopened.Read("large", 2)).Json));
         Assert.Single(reopened.Read("small", 3));
+    }
+
+    [Fact]
+    public void A_long_text_escaped_ahead_is_stored_to_the_byte_as_it_would_be_and_only_once_so()
+    {
+        var log =
+            "<Commands>"
+            + string.Concat(
+                Enumerable.Range(0, 3000).Select(frame => $"<Command Frame=\"{frame}\" Note=\"Ærø & <\u0001>\" />")
+            )
+            + "</Commands>";
+        var plain = RecordJson.Write(new Battle { Commands = log });
+
+        RecordJson.EscapeAhead(log);
+
+        Assert.Equal(plain, RecordJson.Write(new Battle { Commands = log }));
+        Assert.Equal(plain, RecordJson.Write(new Battle { Commands = log }));
+        Assert.Equal(log, RecordJson.Read<Battle>(plain).Commands);
     }
 
     private static void Commit(Database database, string kind, int id, string json)
