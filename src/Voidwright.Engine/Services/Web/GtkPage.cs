@@ -11,7 +11,7 @@ namespace Voidwright.Engine;
 /// </summary>
 internal sealed unsafe partial class GtkPage : IWebPage
 {
-    // Pictures are taken at most this often, since one costs the page's renderer a few milliseconds.
+    // Pictures are taken at most this often, since each has the page's renderer draw the whole page again.
     private const long LeastMillisecondsBetweenPictures = 33;
 
     /// <summary>The pages by number, which is what the toolkit hands back to the callbacks, on the page thread.</summary>

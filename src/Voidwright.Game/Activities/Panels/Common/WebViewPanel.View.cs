@@ -15,8 +15,8 @@ public sealed partial class WebViewPanel
             new(460, 0),
             Row(
                     Row(
-                            IconButton(Glyph.Left, OnClickGobackWebView).Named("GoBack"),
-                            IconButton(Glyph.Right, OnClickGoForwardWebView).Named("GoForward")
+                            IconButton(Glyph.Left, OnClickGobackWebView).Named("GoBack").As(out _backKey),
+                            IconButton(Glyph.Right, OnClickGoForwardWebView).Named("GoForward").As(out _forwardKey)
                         )
                         .Gap(4)
                         .As(out _historyKeys),

@@ -34,6 +34,12 @@ public sealed partial class WebViewPanel : MenuPanel
     [Wired]
     private SceneObject _historyKeys = null!;
 
+    [Wired]
+    private Button _backKey = null!;
+
+    [Wired]
+    private Button _forwardKey = null!;
+
     /// <summary>What the window says of the browser where it cannot show the page itself.</summary>
     [Wired]
     private SceneObject _browserNote = null!;
@@ -77,6 +83,14 @@ public sealed partial class WebViewPanel : MenuPanel
         base.OnDisabled();
         if (instance == this)
             instance = null;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        // The keys show whether there is a page to step to.
+        _backKey.Interactable = _webview.Exists() && _webview.CanGoBack;
+        _forwardKey.Interactable = _webview.Exists() && _webview.CanGoForward;
     }
 
     public override void OpenAnimationFinished()
