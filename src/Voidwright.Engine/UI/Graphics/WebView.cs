@@ -252,11 +252,16 @@ public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHand
         page!.Recycle(frame);
     }
 
-    /// <summary>A screen point in the page's pixels, which run from its top left.</summary>
+    /// <summary>
+    /// A screen point in the page's pixels, which run from its top left. These are the pixels of the size that the page
+    /// was given, which a picture taken on a screen that scales its windows has more of.
+    /// </summary>
     private Vector2 PagePoint(Vector2 screenPoint)
     {
         var (local, area) = (ScreenSpace.ToLocal(Transform, screenPoint), Transform.Rect);
-        var (width, height) = picture.Exists() ? (picture.Width, picture.Height) : (pageSize.Width, pageSize.Height);
-        return new((local.X - area.X) / area.Width * width, (area.Top - local.Y) / area.Height * height);
+        return new(
+            (local.X - area.X) / area.Width * pageSize.Width,
+            (area.Top - local.Y) / area.Height * pageSize.Height
+        );
     }
 }
