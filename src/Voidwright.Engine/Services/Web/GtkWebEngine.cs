@@ -18,7 +18,8 @@ public sealed class GtkWebEngine : IWebEngine
     /// <summary>The engine, or none where there is no display for it.</summary>
     public static GtkWebEngine? Find()
     {
-        if (!OperatingSystem.IsLinux())
+        // The toolkit's input events are written out field by field as a 64-bit system lays them out.
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
             return null;
         if (
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
