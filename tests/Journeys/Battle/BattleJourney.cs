@@ -60,6 +60,12 @@ public class BattleJourney : Journey
             player.Click("Show".Near("Rooms"));
             player.WaitFor("*Total Rooms Destroyed*");
             player.Picture("report");
+            // The back key presses the escape button whether or not the report is open.
+            player.Press(KeyCode.Escape);
+            player.WaitFor("No");
+            player.Picture("report-escape");
+            player.Click("No");
+            Assert.True(player.Sees("*Total Rooms Destroyed*"));
             player.Click("CloseButton");
 
             player.WaitForBattleEnd();
@@ -81,8 +87,15 @@ public class BattleJourney : Journey
             player.WaitForBattleStart();
             player.Wait(1);
             player.Picture("small-ship");
+            Assert.Equal(1, Hud.escapeChanceText.Tint.A);
+            player.Heard.Clear();
             player.Click("ESCAPE: *");
+            player.WaitFor("Attempt to escape from this battle?");
+            Assert.Equal(["Click.ogg"], player.Heard.Where(clip => clip is "Click.ogg" or "ButtonTick.ogg"));
             player.Click("Yes");
+            // The escape is on its way: the button takes no more taps and its chance dims with it.
+            player.Wait(0.5f);
+            Assert.Equal(0.5f, Hud.escapeChanceText.Tint.A, 3);
             player.WaitForBattleEnd();
             player.Wait(1.5f);
             player.Picture("escape");

@@ -60,15 +60,22 @@ public class ReplayJourney : Journey
             player.Click("BACK");
             player.WaitForScene("MainScene");
 
-            // Paused, it never ends by itself; Escape leaves it as BACK does, and first brings back the HUD that Tab hid.
+            // Paused, it never ends by itself; Escape leaves it as BACK does, but only while the HUD that Tab hides is shown.
             player.EnterReplay(battleId);
             player.WaitForBattleStart();
             player.Click("Pause");
             player.Press(KeyCode.Tab);
             Assert.False(player.CanClick("EscapeButton"));
             player.Press(KeyCode.Escape);
+            player.Wait(0.5f);
+            Assert.Equal("BattleScene", Scenes.Current);
+            Assert.False(player.CanClick("EscapeButton"));
+            player.Press(KeyCode.Tab);
             Assert.True(player.CanClick("EscapeButton"));
-            new RandomPlayer(player, seed: 0).GoHome();
+            player.Heard.Clear();
+            player.Press(KeyCode.Escape);
+            player.WaitForScene("MainScene");
+            Assert.Equal(["Click.ogg"], player.Heard.Where(clip => clip is "Click.ogg" or "ButtonTick.ogg"));
         });
 
     [Fact]

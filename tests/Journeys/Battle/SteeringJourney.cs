@@ -251,6 +251,18 @@ public class SteeringJourney : Journey
             Screen.Resize(960, 640);
             player.Wait(0.5f);
             player.Picture("narrow");
+
+            // The evasion bar and the view keys click once a press, without the press tick.
+            IEnumerable<string> Presses() => player.Heard.Where(clip => clip is "Click.ogg" or "ButtonTick.ogg");
+            player.Heard.Clear();
+            player.Click(Hud.playerPanel.evaPanel);
+            player.WaitFor("The total chance of completely evading an opponent's missile attack.");
+            Assert.Equal(["Click.ogg"], Presses());
+            player.Press(KeyCode.Escape);
+            player.WaitForGone("The total chance of completely evading an opponent's missile attack.");
+            player.Heard.Clear();
+            player.LookAt(OwnShip);
+            Assert.Equal(["Click.ogg"], Presses());
         });
 
     [Theory]

@@ -66,7 +66,9 @@ public sealed partial class BattleSceneUIManager
             .Add(new TargetRangeUpdater());
 
     private static View ViewButton(string caption, Glyph arrow, Action clicked, Action entered, Tone tone) =>
-        HudButton(arrow, caption, clicked, tone).Add(new PointerTrigger().Add(PointerEventKind.Enter, entered));
+        HudButton(arrow, caption, clicked, tone)
+            .OwnSound()
+            .Add(new PointerTrigger().Add(PointerEventKind.Enter, entered));
 
     /// <summary>A replay control, whose press plays its own click.</summary>
     private static View ReplayKey(string caption, string spriteKey, Action clicked) =>
@@ -106,6 +108,7 @@ public sealed partial class BattleSceneUIManager
                             .Named("EscapeButton")
                             .Keyed("EscapeButton")
                             .PressesAs("EscapeButtonActive", EscapeButtonClicked)
+                            .OwnSound()
                             .Set<Button>(key => key.Colors = key.Colors with { Disabled = Color.White.WithAlpha(0.5f) })
                             .Pad(new Padding(3, 3, 0, 2))
                             .Centered()

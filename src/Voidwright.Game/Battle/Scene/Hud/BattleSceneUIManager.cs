@@ -179,16 +179,14 @@ public sealed partial class BattleSceneUIManager
 
     public ServerLoadIcon? GetServerLoadIcon() => serverLoadIcon;
 
+    /// <summary>The back key presses the escape button, when the player could press it.</summary>
     public void HandleEscapeButtonPress()
     {
-        // A replay's HUD that Tab has hidden holds the way out, so the back key brings it back first.
-        if (IsReplay && !battleUILayer.IsActiveSelf)
-            battleUILayer.SetActive(true);
-        else if (battleReportMenu.IsActiveAndEnabled)
-            battleReportMenu.CloseMenu();
-        else if (escapeButton is { IsActiveAndEnabled: true, IsInteractable: true })
+        if (escapeButton is { IsActiveAndEnabled: true, IsInteractable: true })
             escapeButton.Click();
     }
+
+    public void DestroyClone(SceneObject clone) => clone.Destroy();
 
     /// <summary>The HUD's text, of which the words of a miss are made.</summary>
     public Template textTemplate = null!;
@@ -199,6 +197,12 @@ public sealed partial class BattleSceneUIManager
         textTemplate = Templates.Get("GenericTextTemplate");
         mouseDragging = mouseAttached = false;
         battleChatScroller.Scrolled += _ => battleChatScrollTimer = 1;
+        // The chance written on the escape button dims with its picture while the button is out of use.
+        escapeButton.StateChanged += state =>
+            escapeChanceText.FadeTint(
+                Color.White.WithAlpha(state == ControlState.Disabled ? 0.5f : 1),
+                escapeButton.Colors.FadeSeconds
+            );
     }
 
     protected override void OnEnabled() => CheckDebugModeEnabled();
