@@ -36,6 +36,17 @@ public sealed class InspectSceneStartTests : LocalServerTest
     }
 
     [Fact]
+    public void The_scene_makes_the_asset_folder_of_the_server_in_use_again()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        Directory.Delete(AssetFileManager.assetRootPath, recursive: true);
+        MatchmakingController.inspectedUserId = UserManager.Instance.user.Id;
+
+        Scenes.LoadNow("InspectScene");
+        Assert.True(Directory.Exists(AssetFileManager.assetRootPath));
+    }
+
+    [Fact]
     public void The_scene_refuses_to_pan_its_camera_to_an_object_by_name()
     {
         LoadEverything(SeededCaptains.Veteran());

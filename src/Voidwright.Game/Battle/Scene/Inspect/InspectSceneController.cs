@@ -55,6 +55,8 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
         SharedManager.GoToSceneAsync(scene, message, operation: operation);
     }
 
+    public void LoadMainScene() => LoadNextScene(nameof(GameSceneName.MainScene));
+
     public void GoToScene(string scene)
     {
         if (changingScenes)
@@ -144,6 +146,13 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
     private static bool IsFingerDown =>
         Enumerable.Range(0, Input.TouchCount).Any(index => Input.GetTouch(index).FingerId != Input.MouseFingerId);
 
+    /// <summary>The cache folders follow the server chosen last, which may have changed since loading.</summary>
+    protected override void OnCreated()
+    {
+        SimpleManager.ResetDirectoryPaths();
+        AssetFileManager.ResetDirectoryPaths();
+    }
+
     protected override void OnStarted()
     {
         var match = matchmakingController;
@@ -152,7 +161,7 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
         match.showMatchmakingUIDel += uiManager.inspectUI.ShowMatchmakingUI;
         match.goToSceneDel += GoToScene;
         match.animateMatchmakingBackgroundDel += StartAnimatMatchmakingBackground;
-        match.checkInspectReadyDel += match.StartDownloadInspectAssets;
+        match.checkInspectReadyDel += CheckInspectSceneReady;
         match.startShipCreationDel += StartShipCreation;
         match.shipInitCompleteDel += ShipInitializationComplete;
         match.createRoomsDel += CreateRooms;
@@ -200,6 +209,17 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
         zoomCanvas = [.. Scenes.FindAllByTag(MainSceneController.ZoomCanvasTag)];
         uiManager.InitializeUI();
         matchmakingController.InitializeMatchmaking(galaxyState: false);
+    }
+
+    /// <summary>Once this scene is the active one, the inspected ship's files are fetched.</summary>
+    private void CheckInspectSceneReady() => RunRoutine(WaitUntilActiveThenDownload());
+
+    private IEnumerator WaitUntilActiveThenDownload()
+    {
+        while (Scenes.Current != nameof(GameSceneName.InspectScene))
+            yield return null;
+        zoomCanvas = [.. Scenes.FindAllByTag(MainSceneController.ZoomCanvasTag)];
+        matchmakingController.StartDownloadInspectAssets();
     }
 
     private void InitializeInspect()
