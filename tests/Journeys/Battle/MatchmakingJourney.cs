@@ -180,7 +180,9 @@ public class MatchmakingJourney : Journey
             Assert.False(player.Sees("The hangar doors are stuck.") || player.Sees("Oops"));
             Assert.Equal("InspectScene", Scenes.Current);
             Assert.Null(MatchmakingController.Instance!.targetShipEntity);
+            player.Heard.Clear();
             player.Click("Cancel");
+            Assert.Equal(["Click.ogg"], player.Heard.Where(clip => clip is "Click.ogg" or "ButtonTick.ogg"));
             player.WaitForScene("MainScene");
             ShipManager.Instance.PlayerShip!.UserId = UserManager.Instance.userLogin.UserId;
         });
@@ -205,6 +207,8 @@ public class MatchmakingJourney : Journey
             player.Click("Watch Replay");
             player.WaitUntil(() => BattleManager.replayId == battleId);
             player.WaitForOpponent();
+            // The debug start belongs to the developers' own builds, not to staff.
+            Assert.False(player.Sees(Scenes.Find<InspectUI>()!.matchmakingDebugButton));
             player.Click("GO!");
             player.WaitForScene("BattleScene");
             player.WaitForBattleStart();

@@ -88,7 +88,7 @@ public sealed partial class InspectUI
             ShowTreasury();
         targetStatsPanel.SetActive(!isStarbase || showsTreasury);
 
-        scanButton.SetActive(MatchRules.MayScan(ship, user));
+        scanButton.SetActive(MatchRules.MayScanShownShip(ship, user));
         toggleViewButton.SetActive(false);
         if (isStarbase && ship is not null && user?.AllianceId == Player.AllianceId)
             OfferStarbaseControls(ship);
@@ -104,7 +104,7 @@ public sealed partial class InspectUI
     {
         if (win < 1)
             return null;
-        var label = MatchRules.GetRewardName(capacity == 0 ? 0 : (double)win / capacity).ToString().Translate();
+        var label = MatchRules.GetRewardName(MatchRules.LootShare(win, capacity)).ToString().Translate();
         var bonus = MatchRules.BonusPercent(win, baseWin);
         return bonus > 0 ? $"{label} (<color=lime>+{bonus}%</color>)" : label;
     }

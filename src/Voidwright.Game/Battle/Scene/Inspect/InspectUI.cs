@@ -109,7 +109,8 @@ public sealed partial class InspectUI : Component
         SetAnimateString(isReplay ? "LOADING REPLAY" : "SEARCHING", animate: true);
         matchmakingStartBattleButtonText.Text = (isReplay ? "GO!" : "Attack").Translate();
         matchmakingKeepLookingButton.SetActive(MatchRules.MayKeepLooking);
-        matchmakingDebugButton.SetActive(isReplay && IsOperator(Player));
+        // The debug start is for the developers' own builds.
+        matchmakingDebugButton.SetActive(isReplay && Configuration.IsDevelopmentBuild);
         ShowBattleNotice();
         FadeIn(SceneObject);
         FadeIn(matchmakingButtonsPanel);
@@ -151,6 +152,7 @@ public sealed partial class InspectUI : Component
             FadeIn(matchmakingKeepLookingButton.SceneObject);
         }
 
+        scanButton.SetActive(MatchRules.MayScanMatch(targetShip, targetUser));
         OfferScan();
     }
 
@@ -253,11 +255,12 @@ public sealed partial class InspectUI : Component
             matchmakingKeepLookingButton.Interactable =
                 allowed;
 
+    /// <summary>The scan takes taps once the player can pay for it; the price shows in red while they cannot.</summary>
     private void OfferScan()
     {
-        scanButton.SetActive(MatchRules.MayScan(targetShip, targetUser));
-        scanButton.Interactable = Player.Credits >= MatchRules.ScanPrice;
         toggleViewButton.SetActive(false);
+        if (Player.Credits >= MatchRules.ScanPrice)
+            scanButton.Interactable = true;
         ShowScanPrice();
     }
 

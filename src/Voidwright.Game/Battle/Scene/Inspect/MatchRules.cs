@@ -28,24 +28,67 @@ public static class MatchRules
     private static bool HasLegendaryAttacks =>
         Player is { LeagueType: LeagueType.Legendary, DailyPVPAttacksAvailable: true };
 
-    public static bool IsFleetMate(VWUser? other) =>
-        Player.AllianceMembership >= AllianceMembership.Ensign && other?.AllianceId == Player.AllianceId;
+    public static bool IsFleetMate(VWUser? other) => IsFleetMember && !IsOtherFleet(other);
 
     public static bool IsStarbase(VWShip? ship) => ship?.ShipDesign?.ShipType == ShipType.Alliance;
 
-    /// <summary>A fleet's own ships need no scan, except in the legendary league; a mission's station allows none.</summary>
-    public static bool MayScan(VWShip? ship, VWUser? user) =>
-        BattleManager.replayId == 0
-        && ResearchManager.Instance.HasCompletedResearch(ScanResearchId)
-        && (
-            IsStarbase(ship)
-                ? user?.UserType != UserType.Mission && user?.AllianceId != Player.AllianceId
-                : !IsFleetMate(user) || HasLegendaryAttacks
+    /// <summary>Whether a ship is offered for a scan as soon as it is shown.</summary>
+    public static bool MayScanShownShip(VWShip? ship, VWUser? user) =>
+        MayScanAtAll && ScanShownShip(CaseOf(ship, user));
+
+    /// <summary>Whether a matched opponent is offered for a scan once the match's keys come on.</summary>
+    public static bool MayScanMatch(VWShip? ship, VWUser? user) => MayScanAtAll && ScanMatch(CaseOf(ship, user));
+
+    /// <summary>What the scan rules ask of an opponent and of the player.</summary>
+    public readonly record struct ScanCase(
+        bool MissionUser,
+        bool Starbase,
+        bool OtherFleet,
+        bool Member,
+        bool LegendaryAttacks
+    );
+
+    /// <summary>
+    /// A ship of the player's own fleet needs no scan, unless the player is not a full member or has legendary attacks
+    /// left; a fleet's starbase is offered to other fleets, and a mission's as any other ship is.
+    /// </summary>
+    public static bool ScanShownShip(ScanCase at) =>
+        ((at.MissionUser || !at.Starbase) && (at.OtherFleet || !at.Member || at.LegendaryAttacks))
+        || (!at.MissionUser && at.Starbase && at.OtherFleet);
+
+    /// <summary>
+    /// A mission's starbase is never scanned, nor a ship of the player's own fleet seen by a full member who has no
+    /// legendary attacks left.
+    /// </summary>
+    public static bool ScanMatch(ScanCase at) =>
+        !(at.MissionUser && at.Starbase) && !(!at.OtherFleet && at.Member && !at.LegendaryAttacks);
+
+    private static ScanCase CaseOf(VWShip? ship, VWUser? user) =>
+        new(
+            user?.UserType == UserType.Mission,
+            IsStarbase(ship),
+            IsOtherFleet(user),
+            IsFleetMember,
+            HasLegendaryAttacks
         );
 
-    /// <param name="ratio">The loot as a share of what the attacker can store.</param>
-    public static PotentialResourceReward GetRewardName(double ratio) =>
-        ratio switch
+    private static bool MayScanAtAll =>
+        BattleManager.replayId == 0 && ResearchManager.Instance.HasCompletedResearch(ScanResearchId);
+
+    private static bool IsFleetMember => Player.AllianceMembership >= AllianceMembership.Ensign;
+
+    private static bool IsOtherFleet(VWUser? user) => user?.AllianceId != Player.AllianceId;
+
+    /// <summary>The loot's share of what the attacker can store, in single precision as the label takes it.</summary>
+    /// <returns>0 when the attacker can store nothing.</returns>
+    public static float LootShare(int win, int capacity) => capacity == 0 ? 0 : (float)win / capacity;
+
+    /// <param name="ratio">
+    /// The loot as a share of what the attacker can store. The bounds are compared in double precision, so a share
+    /// whose single-precision form lies just above a bound, as 0.2f does, counts as above it.
+    /// </param>
+    public static PotentialResourceReward GetRewardName(float ratio) =>
+        (double)ratio switch
         {
             > 0.2 => PotentialResourceReward.JACKPOT,
             > 0.09 => PotentialResourceReward.WEALTHY,

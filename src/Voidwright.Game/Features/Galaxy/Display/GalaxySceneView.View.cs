@@ -120,7 +120,11 @@ public sealed partial class GalaxySceneView
     {
         inspectUI.matchmakingStartBattleButton.Clicked = StartBattleButtonClicked;
         inspectUI.matchmakingKeepLookingButton.Clicked = SearchForAnotherEnemy;
-        inspectUI.matchmakingCancelButton.Clicked = () => Match.CancelBattle();
+        inspectUI.matchmakingCancelButton.Clicked = () =>
+        {
+            GalaxyAlerts.Click();
+            Match.CancelBattle();
+        };
         inspectUI.scanButton.Clicked = ScanEnemyShip;
         inspectUI.toggleViewButton.Clicked = ToggleShipView;
     }
