@@ -24,6 +24,7 @@ public sealed partial class BattleSceneController
         ScreenCanvas(Transform, HudOrder, "UICanvas")
             .With(Embed(Templates.Get("LowHealthOverlay")).As(out Image lowHealth), Embed(out uiManager))
             .As(out uiCanvas);
+        canvas = [uiCanvas];
         uiManager.gameManager = this;
         gameCamera.AddComponent(new CameraFXController { lowHealthEffect = lowHealth });
 
@@ -46,8 +47,11 @@ public sealed partial class BattleSceneController
 
     private void BuildField()
     {
+        // The field follows the zoom through its own scaler, as the home ship's view port does.
         viewPortNew = Child(SceneObject, "ViewPort");
+        viewPortNew.Tag = MainSceneController.ZoomCanvasTag;
         viewPortNew.AddComponent(new ControlGroup { alpha = 0, blocksRaycasts = true });
+        viewPortNew.AddComponent(new CanvasScaler { ReferenceResolution = Theme.ReferenceSize });
         stationLayerNew = Child(viewPortNew, "StationLayer");
         shipLayerNew = Child(viewPortNew, "ShipLayer");
         frontLayerNew = Child(viewPortNew, "FrontLayer");

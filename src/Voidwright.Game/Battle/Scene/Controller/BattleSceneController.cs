@@ -36,6 +36,12 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
     [Wired]
     public SceneObject viewPortNew = null!;
 
+    /// <summary>The scene's interface canvases; the first one's reference resolution is the design resolution.</summary>
+    public List<SceneObject> canvas = [];
+
+    /// <summary>What follows the zoom, found once the scene is the active one.</summary>
+    public List<SceneObject> zoomCanvas = [];
+
     public ShipBattleEntity? attackingShipEntity;
     public ShipBattleEntity? defendingShipEntity;
     public StationEntity? supportStationShipEntity;
@@ -46,6 +52,7 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
     [Wired]
     private SkyBackdrop battleBackground = null!;
     private BattleAhead? ahead;
+    private Vector2 defaultRes;
 
     static BattleSceneController() => Runtime.Resetting += () => battleType = BattleType.PVP;
 
@@ -93,6 +100,7 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
     {
         base.OnCreated();
         Device.KeepScreenAwake(true);
+        defaultRes = canvas[0].RequireComponent<CanvasScaler>().ReferenceResolution;
         inputHandler = new(Lens, enableZoom: false);
         if (!Configuration.IsProdEnvironment && FeatureManager.showTestServerNotification)
             uiCanvas.AddPart(Templates.Of<FrameRateCounter>());
@@ -108,6 +116,15 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
             uiManager.InitializeUI();
         }
 
+        RunRoutine(CheckSceneActive());
+    }
+
+    private IEnumerator CheckSceneActive()
+    {
+        while (Scenes.Current != nameof(GameSceneName.BattleScene))
+            yield return null;
+
+        zoomCanvas = Scenes.FindAllByTag(MainSceneController.ZoomCanvasTag);
         if (BattleManager.replayId == 0 && Configuration.BattleVerificationMode)
             GetSyncTestBattle();
         else
@@ -184,6 +201,9 @@ public sealed partial class BattleSceneController : TempSingleton<BattleSceneCon
     /// <summary>Builds a ship a frame, so that whatever covers the screen keeps moving.</summary>
     private IEnumerator InitializeBattle(BattleSetup setup)
     {
+        if (BattleManager.displayBattle)
+            foreach (var zoomed in zoomCanvas)
+                SharedManager.ZoomCanvas(zoomed, defaultRes, currentScale, zoomDefault, FadeSeconds);
         var attacker = attackingShipEntity = setup.BuildAttacker();
         yield return null;
         var defender = defendingShipEntity = setup.BuildDefender();

@@ -226,6 +226,14 @@ public sealed partial class MainSceneUIManager
         }
     }
 
+    /// <summary>Fades the crate out, and then takes it away.</summary>
+    private static void FadeAway(SceneObject crate)
+    {
+        var steps = new Queue<Action>();
+        steps.Enqueue(() => SharedManager.DestroyAction(steps, crate));
+        SharedManager.DoFadeSprite(crate, 0, 1, queue: steps);
+    }
+
     /// <param name="kind">To the server, missiles stand for all salvage.</param>
     private void CollectAllOf(ItemType kind)
     {
@@ -233,7 +241,7 @@ public sealed partial class MainSceneUIManager
         foreach (var (view, crate) in RoomsWithCrates())
         {
             if (view.Room?.RoomType == RoomType.Bridge)
-                SharedManager.DoFadeSprite(crate, 0, 1, queue: new([() => crate.Destroy()]));
+                FadeAway(crate);
             else if (kind != ItemType.Missile && view.RoomDesign?.ManufactureType == kind)
                 view.CollectResources(animate: true, notifyServer: false, updateResources: true, checkCapacity: true);
             else if (kind == ItemType.Missile && HasSalvage(view) && view.Room?.RoomType != RoomType.Recycling)
