@@ -41,6 +41,33 @@ public sealed class HomeGreyScreenTests : LocalServerTest
     }
 
     [Fact]
+    public void AWindowOverAnotherDimsItPastANotchToTheScreensEdges()
+    {
+        Arrive();
+        Assert.NotNull(Home.uiManager.OpenMenuPanel(nameof(LeagueMenuPanel)));
+        Step(0.3f);
+        HelpMenuPanel.Open(HelpMenuType.LeagueMenu);
+        var upper = MenuPanelController.GetVisibleMenuPanel()!;
+        Step(0.3f);
+        var dimmer = upper.Transform.Find("Dimmer")!;
+        Assert.True(dimmer.SceneObject.IsActiveInHierarchy);
+
+        VWRSafeArea.Sim = VWRSafeArea.SimDevice.iPhoneX;
+        try
+        {
+            Step();
+            var safe = Home.uiManager.menuPanel.RequireComponent<VWRSafeArea>().GetSafeArea();
+            dimmer.SceneObject.RequireComponent<InvertedSafeArea>().ApplySafeArea(safe);
+            var shade = ScreenSpace.RectOf(dimmer);
+            Assert.True(shade.Min.X <= 0.5f && shade.Max.X >= Screen.Width - 0.5f, $"dimming spans {shade}");
+        }
+        finally
+        {
+            VWRSafeArea.Sim = VWRSafeArea.SimDevice.None;
+        }
+    }
+
+    [Fact]
     public void AWindowLeftOpenOnTheShipClosesWithTheSwitchAndLeavesTheShipUndimmedOnReturn()
     {
         Arrive();

@@ -38,8 +38,20 @@ public static partial class Kit
     /// <summary>Gives a menu panel that has no standard frame the standard way of opening and closing.</summary>
     public static void MenuScreen(MenuPanel panel, View screen)
     {
-        var root = Root(panel)
-            .With(Dimmer().Hidden().As(out SceneObject dimmer), Box(screen).Named("Stage").As(out Transform stage));
+        // The window keeps to the safe area; the dimming of those below it reaches past a notch to the screen's edges.
+        var shade = Dimmer()
+            .Add(
+                new InvertedSafeArea
+                {
+                    InverseTop = true,
+                    InverseBottom = true,
+                    InverseLeft = true,
+                    InverseRight = true,
+                }
+            )
+            .Hidden()
+            .As(out SceneObject dimmer);
+        var root = Root(panel).With(shade, Box(screen).Named("Stage").As(out Transform stage));
         root.Add(out CanvasGroup group).Add(out Animator animator).As(out panel.rectTransform);
         panel.shouldUseNativeAnimator = true;
 
