@@ -207,6 +207,51 @@ public sealed partial class FleetWindowTests
     }
 
     [Fact]
+    public void While_a_fleet_window_waits_for_its_list_it_plays_the_loading_animation()
+    {
+        var stage = FoundedFleet();
+        var frames = AnimationManager.Instance.GetAnimationByKey("LoadingAnimation").AnimationSprites;
+        Assert.Equal("LoadingAnimation", AnimationManager.Instance.GetAnimationByKey("LoadingAnimation").Key);
+
+        // The fleet's own window fades its animation in as it opens.
+        Controls.Withhold("AllianceService/ListUsers2");
+        var window = OpenWindow(stage);
+        Step(0.6f);
+        var setter = window.SceneObject.GetComponentInChildren<AnimationObjectSetter>()!;
+        var player = setter.SceneObject.RequireComponent<AnimationObject>();
+        Assert.True(setter.isActive && player.animating);
+        Assert.Equal(1, setter.SceneObject.RequireComponent<Image>().Color.A);
+        Assert.Contains(
+            setter.SceneObject.RequireComponent<Image>().Sprite,
+            frames.Select(frame => frame?.NativeSprite)
+        );
+        Controls.Mend();
+        StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 0);
+        window.CloseMenu();
+        Step(0.5f);
+
+        // The search steps through the frames for as long as it waits.
+        Controls.Withhold("AllianceService/SearchAlliances");
+        var search = stage.Open<AllianceSearchMenuPanel>();
+        var looping = search.SceneObject.GetComponentInChildren<VWAniamtionController>()!;
+        var picture = looping.SceneObject.RequireComponent<Image>();
+        var standIn = picture.Sprite;
+        HashSet<Sprite?> shown = [];
+        for (var step = 0; step < 40; step++)
+        {
+            Step(0.05f);
+            shown.Add(picture.Sprite);
+        }
+        shown.Remove(standIn);
+        Assert.True(looping.animating);
+        Assert.True(shown.Count > 2, $"{shown.Count} frames shown");
+        Assert.Subset(frames.Select(frame => frame?.NativeSprite).ToHashSet(), shown);
+        Controls.Mend();
+        StepUntil(() => Scenes.FindAll<AllianceMenuSearchResultsSelection>().Count > 0);
+        Assert.False(looping.SceneObject.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_council_window_stands_at_its_own_pictures_size_with_its_keys_and_the_cost_at_its_own_size()
     {
         var stage = LoadEverything(SeededCaptains.Veteran());

@@ -15,7 +15,12 @@ public sealed partial class AllianceMenuPanel
                 "Fleet",
                 FullWindow,
                 Box(
-                        Box(Spinner().Size(32).At(TextAlignment.Center))
+                        Box(
+                                Kit.Figure()
+                                    .Size(32)
+                                    .At(TextAlignment.Center)
+                                    .Add(new AnimationObjectSetter { animationKey = "LoadingAnimation" })
+                            )
                             .Add(new Image { IsRaycastTarget = false, HidesWithoutSprite = true })
                             .Fill()
                             .As(out allianceMenuLoadingPanel),

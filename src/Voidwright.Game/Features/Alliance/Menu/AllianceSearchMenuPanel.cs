@@ -130,7 +130,18 @@ public sealed class AllianceSearchMenuPanel : MenuPanel
                             .Fill()
                             .ContentAs(out allianceMenuSearchResultsList)
                             .As(out allianceMenuJoinPanel),
-                        Box(Spinner().Size(32).At(TextAlignment.Center))
+                        Box(
+                                Figure(Theme.Frame(nameof(Spinner)))
+                                    .Size(32)
+                                    .At(TextAlignment.Center)
+                                    .Add(
+                                        new VWAniamtionController
+                                        {
+                                            animationKey = "LoadingAnimation",
+                                            repeatForever = true,
+                                        }
+                                    )
+                            )
                             .Add(new Image { IsRaycastTarget = false, HidesWithoutSprite = true })
                             .Fill()
                             .Hidden()
