@@ -17,6 +17,13 @@ public class GalaxyDisplayJourney : Journey
             player.OpenGalaxy();
             player.Wait(2);
             player.Picture("small-window");
+            // The captain's icon is shown at its sprite's own size.
+            var icon = UserManager.Instance.user.IconSprite!;
+            var shown = Scenes
+                .Find<GalaxySceneView>()!
+                .GetComponentsInChildren<Image>()
+                .Single(image => image.Sprite is { } sprite && sprite == icon.NativeSprite);
+            Assert.Equal(new Vector2(icon.Width, icon.Height), shown.Transform.Size);
 
             // The kit's small text is 8 units, and the canvas's scale there is 1.5.
             var small = player.TextSizes().Where(text => text.Pixels < 8 * 1.5f - 0.1f).ToList();

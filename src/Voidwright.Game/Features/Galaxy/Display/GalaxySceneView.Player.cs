@@ -157,7 +157,7 @@ public sealed partial class GalaxySceneView
 
     private void InitializePlayerInfo()
     {
-        raceIcon.SetImageSprite(User.IconSprite);
+        raceIcon.SetImageSprite(User.IconSprite, nativeSize: true);
         SpriteManager
             .GetSpriteByKey("notificationBadge")
             .SetSpriteToImages(

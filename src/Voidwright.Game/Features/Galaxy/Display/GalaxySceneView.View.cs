@@ -143,7 +143,11 @@ public sealed partial class GalaxySceneView
             .OnClick(LeagueInfoButtonClicked)
             .OwnSound();
         var captain = Row(
-                Slot(28, Tone.Teal).ContentAs(out raceIcon),
+                // The captain's icon keeps its own size, centred in its place.
+                Box(Figure().Named("CaptainIcon").At(TextAlignment.Center).As(out raceIcon))
+                    .Named(nameof(Slot))
+                    .Skin($"Slot{Tone.Teal}")
+                    .Size(28),
                 Column(Label("", TextStyle.Strong).As(out playerNameText), standing).Gap(0).Grow()
             )
             .Glass()
