@@ -30,6 +30,30 @@ public class GalaxyDisplayJourney : Journey
             Assert.True(small.Count == 0, $"Below the small text: {string.Join(", ", small)}.");
         });
 
+    /// <summary>
+    /// Choosing one system over another counts as a pan of the camera, so the first tap on empty space after it only
+    /// marks the pan as seen, and the second lets the system go.
+    /// </summary>
+    [Fact]
+    public void AfterASystemIsChosenOverAnotherTheSecondTapOnSpaceLetsItGo() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran(), captain => captain.FinishExploring(Tallow));
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.SelectSystem(Tallow);
+            var space = Enumerable
+                .Range(3, 5)
+                .Select(tenth => Screen.Size * new Vector2(tenth / 10f, 0.1f))
+                .First(spot => Pointer.HitTest(spot).Target?.SceneObject.Name == "SpaceClickDetection");
+
+            player.Click(space);
+            player.Wait(0.3f);
+            Assert.Equal(Tallow, GalaxySceneView.Instance!.selectedSystemNodeEntity?.Id);
+            player.Click(space);
+            player.WaitUntil(() => GalaxySceneView.Instance!.selectedSystemNodeEntity is null);
+        });
+
     [Fact]
     public void ASystemShowsFourCardsWithTheLockedOnesLastAndFitsASmallWindow() =>
         Play(player =>

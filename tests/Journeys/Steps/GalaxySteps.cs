@@ -46,11 +46,18 @@ public static class GalaxySteps
         player.WaitForSystem(starSystemId);
     }
 
-    /// <summary>Lets go of the selected system by a tap on empty space.</summary>
+    /// <summary>
+    /// Lets go of the selected system by a tap on empty space. After a pan, or after one system was selected over
+    /// another, the first tap only marks the pan as seen, and a second one lets go.
+    /// </summary>
     public static void Deselect(this Player player)
     {
         var spots = Enumerable.Range(3, 5).Select(tenth => Screen.Size * new Vector2(tenth / 10f, 0.1f));
-        player.Click(spots.First(spot => Pointer.HitTest(spot).Target?.SceneObject.Name == "SpaceClickDetection"));
+        var space = spots.First(spot => Pointer.HitTest(spot).Target?.SceneObject.Name == "SpaceClickDetection");
+        player.Click(space);
+        player.Wait(0.1f);
+        if (GalaxySceneView.Instance?.selectedSystemNodeEntity is not null)
+            player.Click(space);
         player.WaitUntil(() => GalaxySceneView.Instance?.selectedSystemNodeEntity is null);
         player.Wait(0.6f);
     }

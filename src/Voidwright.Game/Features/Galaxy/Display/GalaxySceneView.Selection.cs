@@ -177,7 +177,7 @@ public sealed partial class GalaxySceneView
         gsMissionPanelCanvas.SetActive(true);
         gsMissionPanelCanvas.OnSystemNodeSelected(node);
         SpaceClickDetection.SetActive(true);
-        (gsCanvas.ReceivesPointer, didCameraPanned) = (true, false);
+        gsCanvas.ReceivesPointer = true;
     }
 
     /// <summary>
