@@ -1,3 +1,4 @@
+using System.Globalization;
 using Voidwright.Content;
 using SpecialAbilityType = Voidwright.Game.SpecialAbilityType;
 
@@ -174,6 +175,12 @@ public class AdventureJourney : Journey
             player.Wait(0.8f);
             player.Release();
             Assert.Equal("???", Scene.uiManager.enemyCrewProfilePanel!.nameText.Text);
+            // Each line holds its label and its value, which is unknown until the scan.
+            var unknown = Scene.uiManager.enemyCrewProfilePanel!;
+            Assert.Equal(
+                new[] { "HP", "ATK", "STA", "SPD" }.Select(label => $"{label.Translate()}: ???"),
+                [unknown.hpText.Text, unknown.atkText.Text, unknown.staText.Text, unknown.spdText.Text]
+            );
             player.Picture("boss-unknown");
 
             var glint = UserManager.Instance.user.Credits;
@@ -196,6 +203,21 @@ public class AdventureJourney : Journey
             var card = Scene.uiManager.playerCrewProfilePanel!;
             Assert.Equal(crew.Character.CharacterName, card.nameText.Text);
             Assert.Equal($"{crew.Character.Level}", card.levelText.Text);
+            var stats = crew.Character.currentStats;
+            Assert.Equal(
+                [
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0}: {1:0.#}/{1:0.#}",
+                        "HP".Translate(),
+                        crew.MaxHp / 100
+                    ),
+                    $"{"ATK".Translate()}: {stats.ATK.ToString(CultureInfo.InvariantCulture)}",
+                    $"{"STA".Translate()}: {stats.STA}",
+                ],
+                [card.hpText.Text, card.atkText.Text, card.staText.Text]
+            );
+            player.Picture("crew-card");
             AssertAtItsOwnSize(card.portrait);
             Assert.Empty(Scene.selectedCharacterEntities);
             player.Picture("boss-scanned");

@@ -52,8 +52,9 @@ public sealed class CrewMiniProfilePanel : Component
     [Wired]
     public TextLabel spdText = null!;
 
-    private static View Stat(string name, out TextLabel value) =>
-        Row(Label(name, TextStyle.Hint).Grow(), Label("", TextStyle.Strong with { Size = 8 }).As(out value)).Gap(1);
+    /// <summary>One stat's line: its label and value, as the HUD fills it.</summary>
+    private static View Stat(string name, out TextLabel line) =>
+        Label("", TextStyle.Small with { Size = 8 }).Named(name).As(out line);
 
     [Template]
     private void BuildView() =>

@@ -158,34 +158,39 @@ public sealed partial class AdventureSceneUIManager
         var hp = BattleStarted ? entity.Hp : entity.MaxHp;
         profile.hpText.Text = string.Format(
             CultureInfo.InvariantCulture,
-            "{0:0.#}/{1:0.#}",
+            "{0}: {1:0.#}/{2:0.#}",
+            "HP".Translate(),
             hp / 100,
             entity.MaxHp / 100
         );
         var stats = crew.currentStats;
         double[] values = [stats.ATK, stats.RPR, stats.ABL, stats.STA, stats.PLT, stats.SCI, stats.ENG, stats.WPN];
-        foreach (var (text, value) in StatTexts(profile).Zip(values))
-            text.Text = value.ToString(CultureInfo.InvariantCulture);
-        profile.spdText.Text = entity.CharacterSpeed().ToString(CultureInfo.InvariantCulture);
+        foreach (var ((text, label), value) in StatTexts(profile).Zip(values))
+            text.Text = StatLine(label, value.ToString(CultureInfo.InvariantCulture));
+        profile.spdText.Text = StatLine("SPD", entity.CharacterSpeed().ToString(CultureInfo.InvariantCulture));
     }
 
     private void FillUnknown(CrewMiniProfilePanel profile)
     {
         profile.portrait.SetImageSprite(defaultProfileSprite.Sprite, nativeSize: true);
         (profile.nameText.Text, profile.levelText.Text, profile.abilityText.Text) = ("???", "??", "???");
-        foreach (var text in StatTexts(profile).Append(profile.hpText).Append(profile.spdText))
-            text.Text = "???";
+        foreach (
+            var (text, label) in StatTexts(profile).Prepend((profile.hpText, "HP")).Append((profile.spdText, "SPD"))
+        )
+            text.Text = StatLine(label, "???");
     }
 
-    private static TextLabel[] StatTexts(CrewMiniProfilePanel profile) =>
+    private static string StatLine(string label, string value) => $"{label.Translate()}: {value}";
+
+    private static (TextLabel Text, string Label)[] StatTexts(CrewMiniProfilePanel profile) =>
         [
-            profile.atkText,
-            profile.rprText,
-            profile.ablText,
-            profile.staText,
-            profile.pltText,
-            profile.sciText,
-            profile.engText,
-            profile.wpnText,
+            (profile.atkText, "ATK"),
+            (profile.rprText, "RPR"),
+            (profile.ablText, "ABL"),
+            (profile.staText, "STA"),
+            (profile.pltText, "PLT"),
+            (profile.sciText, "SCI"),
+            (profile.engText, "ENG"),
+            (profile.wpnText, "WPN"),
         ];
 }
