@@ -207,9 +207,12 @@ public class GalaxyDisplayJourney : Journey
         return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
-    /// <summary>The cards keep to their planets' outer sides, and turn inward where the HUD would hide them there.</summary>
+    /// <summary>
+    /// The names of the stars keep clear of the HUD and the cards, and each card turns by its planet's angle alone: it
+    /// stays on its planet's outer side even while it passes under the HUD.
+    /// </summary>
     [Fact]
-    public void TheNamesOfTheStarsAndTheCardsStandClearOfTheHudAsTheyCircle() =>
+    public void TheNamesOfTheStarsStandClearAndTheCardsTurnByTheirAngleAlone() =>
         Play(player =>
         {
             player.BeginAs(
@@ -219,7 +222,7 @@ public class GalaxyDisplayJourney : Journey
             player.ArriveHome();
             player.OpenGalaxy();
             player.Wait(2);
-            var turnedIn = 0;
+            var underHudOnItsSide = 0;
             for (var look = 0; look < 24; look++)
             {
                 var shown = Scenes
@@ -228,7 +231,7 @@ public class GalaxyDisplayJourney : Journey
                     .ToList();
                 Assert.Equal(4, shown.Count);
                 var cards = shown.Select(card => OnScreen(card.Transform, card.Transform.Rect)).ToList();
-                // The panels of the HUD over the map hide a name or a card.
+                // The panels of the HUD over the map.
                 List<Rect> hud =
                 [
                     .. new[] { "SystemInfoPanel", "TopRightFrame" }.Select(name =>
@@ -236,14 +239,17 @@ public class GalaxyDisplayJourney : Journey
                     ),
                     Scenes.Find<MissionListPanel>()!.CoverOnScreen(),
                 ];
-                // A panel may graze the margin at a card's far end, and no more.
-                var underHud = shown
-                    .Where((card, at) => hud.Sum(panel => Area(cards[at].Intersect(panel))) > Area(cards[at]) / 20)
+                // Mirrored on the right half of the orbit, as it is on the left, whatever covers it.
+                var turnedWrong = shown
+                    .Where(card =>
+                        card.GetComponentInParent<GSPlanetRotate>()!.Angle is not (90 or 270)
+                        && card.CurrentDirection != (card.GetComponentInParent<GSPlanetRotate>()!.IsOnRight ? -1 : 1)
+                    )
                     .Select(card => card.GetComponentInChildren<TextLabel>()!.Text)
                     .ToList();
-                Assert.True(underHud.Count == 0, $"Under the HUD: {string.Join(", ", underHud)}");
-                turnedIn += shown.Count(card =>
-                    card.CurrentDirection == (card.GetComponentInParent<GSPlanetRotate>()!.IsOnRight ? 1 : -1)
+                Assert.True(turnedWrong.Count == 0, $"Turned against the angle: {string.Join(", ", turnedWrong)}");
+                underHudOnItsSide += cards.Count(card =>
+                    hud.Sum(panel => Area(card.Intersect(panel))) > Area(card) / 20
                 );
                 cards.AddRange(hud);
                 var hidden = Map
@@ -258,44 +264,7 @@ public class GalaxyDisplayJourney : Journey
                 player.Wait(2.5f);
             }
             player.Picture("names-clear-later");
-            Assert.True(turnedIn > 0, "No card came by the system's panel.");
-        });
-
-    [Fact]
-    public void ACardThatTurnsInReadsWholeOverThePlayersShip() =>
-        Play(player =>
-        {
-            player.BeginAs(SeededCaptains.Veteran());
-            player.ArriveHome();
-            player.OpenGalaxy();
-            player.Wait(2);
-            // Closer in, the orbits reach the HUD's panels, and the cards that turn in pass over the star.
-            player.Wheel(Target.At(0.5f, 0.5f), 2);
-            // The pointer away from the cards, out of the pictures.
-            player.MoveTo(Target.At(0.5f, 0.97f));
-            player.Wait(1);
-            player.Picture("closer");
-            var ship = Scenes.FindByName("PlayerShip")!.GetComponentInChildren<Image>()!;
-            var (crossed, shown) = (0, 0);
-            // A card goes round in about three minutes.
-            for (var look = 0; look < 40; look++)
-            {
-                var onShip = ScreenSpace.RectOf(ship.Transform);
-                var over = Scenes
-                    .FindAll<GSMissionLayerCanvas>()
-                    .Where(card => card.SceneObject.IsActiveInHierarchy)
-                    .Where(card => OnScreen(card.Transform, card.Transform.Rect).Overlaps(onShip))
-                    .Select(card => card.GetComponentInChildren<TextLabel>()!.Text)
-                    .ToList();
-                var seen = ship.SceneObject.IsActiveInHierarchy && ship.Color.A > 0;
-                Assert.False(seen && over.Count > 0, $"Under the ship: {string.Join(", ", over)}");
-                if (over.Count > 0 && crossed++ == 0)
-                    player.Picture("card-over-ship");
-                shown += seen ? 1 : 0;
-                player.Wait(1);
-            }
-            Assert.True(crossed > 0, "No card passed over the ship.");
-            Assert.True(shown > crossed, "The ship was hidden without a card over it.");
+            Assert.True(underHudOnItsSide > 0, "No card came by the system's panel.");
         });
 
     [Fact]

@@ -16,12 +16,6 @@ public sealed partial class GalaxySceneView
     /// </summary>
     private const float NameBeside = SystemNodeEntity.RingRadius + 22 + 6;
 
-    /// <summary>
-    /// How much of a card the HUD may hide on its planet's outer side before it turns inward: about the margin at the
-    /// card's far end, short of its title.
-    /// </summary>
-    private const float HiddenPartToTurnIn = 0.05f;
-
     /// <summary>The ship's countdown over the ship, as it is built, and under the ship's hull bar and sign.</summary>
     private static readonly Vector2 CountdownAbove = new(0, GalaxyShipEntity.CountdownHeight);
 
@@ -92,22 +86,6 @@ public sealed partial class GalaxySceneView
                 : CountdownAbove;
         if (place.LocalPosition.XY != best)
             place.LocalPosition = best;
-    }
-
-    /// <summary>
-    /// The side of its planet on which a mission's card is read best: the outer side, unless the HUD's panels hide more
-    /// of it there than on the inner side, as they do a card that circles under the system's panel.
-    /// </summary>
-    internal int SideForCard(GSMissionLayerCanvas card, int outward)
-    {
-        // The card's frame runs from its planet to one side; mirrored, it covers the same rectangle on the other side.
-        var shown = card.Transform.Rect;
-        var mirrored = shown with { X = -shown.Right };
-        var (outer, inner) = card.CurrentDirection == outward ? (shown, mirrored) : (mirrored, shown);
-        var (outside, inside) = (OnScreen(card.Transform, outer), OnScreen(card.Transform, inner));
-        var hidden = UnderHud(outside);
-        // A card that a panel only grazes stays outside, off the sun and the other planets.
-        return hidden > HiddenPartToTurnIn * Area(outside) && hidden > UnderHud(inside) ? -outward : outward;
     }
 
     private float UnderHud(Rect card)
