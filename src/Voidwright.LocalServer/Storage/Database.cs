@@ -22,6 +22,9 @@ internal sealed partial class Database : IDisposable
     // The look at one record's text, which goes to SQLite itself: the library's reader copies every text it reads.
     private sqlite3_stmt? lookUp;
 
+    // The write of one record's text, which hands SQLite the text's own bytes.
+    private sqlite3_stmt? store;
+
     // What the write-ahead log has taken since its last checkpoint, reckoned from what was written: a record's text and
     // a couple of pages for every row that a statement touched.
     private long unsettledBytes;
@@ -113,10 +116,38 @@ internal sealed partial class Database : IDisposable
     /// <summary>Starts work beside the transactions: on the thread pool, unless a test holds it back.</summary>
     internal Func<Action, Task> RunBeside { get; init; } = Task.Run;
 
-    public void Write(string kind, int id, int owner, string json)
+    /// <summary>
+    /// Stores a record's text as the serializer wrote it in UTF-8, the form in which SQLite keeps text, so that a long
+    /// record is neither decoded into a string nor encoded back while the world waits for its transaction.
+    /// </summary>
+    public void Write(string kind, int id, int owner, ReadOnlySpan<byte> utf8Json)
     {
-        unsettledBytes += json.Length + RowBytes;
-        Execute("INSERT OR REPLACE INTO records VALUES ($0, $1, $2, $3)", kind, id, owner, json);
+        unsettledBytes += utf8Json.Length + RowBytes;
+        if (store is null)
+        {
+            var made = raw.sqlite3_prepare_v3(
+                connection.Handle,
+                "INSERT OR REPLACE INTO records VALUES (?1, ?2, ?3, ?4)",
+                raw.SQLITE_PREPARE_PERSISTENT,
+                out var statement
+            );
+            SqliteException.ThrowExceptionForRC(made, connection.Handle);
+            store = statement;
+        }
+        try
+        {
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(store, 1, kind), connection.Handle);
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_int(store, 2, id), connection.Handle);
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_int(store, 3, owner), connection.Handle);
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(store, 4, utf8Json), connection.Handle);
+            if (raw.sqlite3_step(store) is var step and not raw.SQLITE_DONE)
+                SqliteException.ThrowExceptionForRC(step, connection.Handle);
+        }
+        finally
+        {
+            raw.sqlite3_reset(store);
+            raw.sqlite3_clear_bindings(store);
+        }
     }
 
     /// <summary>
@@ -179,7 +210,7 @@ internal sealed partial class Database : IDisposable
         {
             if (Copies.Find(copy, kind, id) is not var (owner, json) || !reads(json))
                 continue;
-            Write(kind, id, owner, json);
+            Write(kind, id, owner, System.Text.Encoding.UTF8.GetBytes(json));
             note(
                 $"The stored {kind} {id} could not be read, and was taken from the copy {copy} of {StoreFile.WhenWritten(copy)}."
             );
@@ -215,6 +246,7 @@ internal sealed partial class Database : IDisposable
         foreach (var command in prepared.Values)
             command.Dispose();
         lookUp?.Dispose();
+        store?.Dispose();
         connection.Dispose();
     }
 

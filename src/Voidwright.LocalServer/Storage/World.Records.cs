@@ -96,7 +96,7 @@ public sealed partial class World
                     Changed.Add((type, id));
                 continue;
             }
-            database.Write(type.Name, id, (record as StoredRecord)?.OwnerId ?? id, Encoding.UTF8.GetString(json));
+            database.Write(type.Name, id, (record as StoredRecord)?.OwnerId ?? id, json);
             Changed.Add((type, id));
         }
     }

@@ -72,7 +72,7 @@ public sealed class LargeCommitTests : IDisposable
     private static void Commit(Database database, string kind, int id, string json)
     {
         using var transaction = database.Begin();
-        database.Write(kind, id, id, json);
+        database.Write(kind, id, id, System.Text.Encoding.UTF8.GetBytes(json));
         transaction.Commit();
         database.Settle();
     }
