@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Voidwright.Game.Tests;
@@ -96,6 +97,39 @@ public class BridgeTests : GameTest
         phone.IsBroken = true;
         Assert.False(SDKInterface.Instance.ShowAccountCenter());
         Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void TheMessengerPaymentSendsItsSampleOrderAtThePacksMessengerPrice()
+    {
+        BankMenuPanel.QQPay("1200glint");
+
+        var (method, arguments) = Assert.Single(phone.Calls);
+        var order = JObject.Parse((string)arguments[0]!);
+        Assert.Equal("pay", method);
+        Assert.Equal(
+            [
+                "productId",
+                "productName",
+                "productDesc",
+                "price",
+                "buyNum",
+                "coinNum",
+                "serverId",
+                "serverName",
+                "roleId",
+                "roleName",
+                "roleLevel",
+                "vip",
+                "orderID",
+                "extension",
+                "cType",
+                "roleType",
+            ],
+            order.Properties().Select(member => member.Name)
+        );
+        Assert.Equal(("100001", 50, 300), ((string?)order["productId"], (int)order["price"]!, (int)order["coinNum"]!));
+        Assert.InRange(long.Parse((string)order["orderID"]!, CultureInfo.InvariantCulture), 100, 999_999_999);
     }
 
     private sealed class FakeBridge : IPlatformBridge, IBridgeObject

@@ -177,6 +177,20 @@ public class BankJourney : Journey
             player.WaitForGone("This server cannot reach the messenger's payments.");
             Assert.False(player.Sees("Messenger Login"));
             Assert.True(player.Sees("Clip of Glint"));
+
+            // Signed in, the messenger offers its pack. This desktop has no messenger to pay through, so the press
+            // clicks once, and nothing is paid or asked of the server.
+            player.Picture("messenger-pay");
+            var asked = player.Server.Requests.Count;
+            player.Heard.Clear();
+            player.Click("Messenger Pay".In("BankMenuPanel"));
+            player.Wait(2);
+            Assert.Equal(
+                ["Click.ogg"],
+                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
+            );
+            Assert.Equal(asked, player.Server.Requests.Count);
+            Assert.False(player.Sees("Payment Failed"));
         });
     }
 

@@ -44,7 +44,18 @@ public partial class BankMenuPanel
     {
         Messenger.CustomOnLoginSuc = MessengerLoggedIn;
         Messenger.OnPaySuc = MessengerPaid;
-        messengerLoginButton.SetActive(!UserManager.stationLogin && !IsMessengerLoggedIn);
+        ShowMessengerKeys();
+    }
+
+    /// <summary>The messenger's own pack, the first, which its pay key buys.</summary>
+    internal static string MessengerPackId => qqPackAmountsDict.Keys.First();
+
+    /// <summary>Offers the messenger's login until it is signed in, and its payment from then on.</summary>
+    private void ShowMessengerKeys()
+    {
+        var loggedIn = IsMessengerLoggedIn;
+        messengerLoginButton.SetActive(!loggedIn && !UserManager.stationLogin);
+        messengerPayButton.SetActive(loggedIn && !UserManager.stationLogin);
     }
 
     private void StopListeningToMessenger()
@@ -68,9 +79,8 @@ public partial class BankMenuPanel
                     return;
                 if (error is not null)
                     AlertController.ShowAlert("Oops".Translate(), error.Message, isError: true);
-                var loggedIn = IsMessengerLoggedIn;
-                bankMenuPurchasesList.SetActive(loggedIn);
-                messengerLoginButton.SetActive(!loggedIn && !UserManager.stationLogin);
+                bankMenuPurchasesList.SetActive(IsMessengerLoggedIn);
+                ShowMessengerKeys();
             }
         );
 

@@ -70,9 +70,10 @@ public sealed class SDKInterfaceAndroid : SDKInterface
 
     public override void SDKExit() => jo.TryCall("exit");
 
+    /// <summary>The request is kept in the log as sent. It is no fault, so it goes in as a plain line.</summary>
     public override void Pay(PayParams payment)
     {
-        Log.Error(Json(payment));
+        Log.Info(Json(payment));
         jo.TryCall("pay", Json(payment));
     }
 

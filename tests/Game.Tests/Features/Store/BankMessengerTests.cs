@@ -43,6 +43,29 @@ public sealed class BankMessengerTests : VeteranTest
     }
 
     [Fact]
+    public void OnceSignedInTheMessengerOffersItsPackWhichThisDesktopCannotPayAndLeavesAsItWas()
+    {
+        OpenBank();
+        Assert.DoesNotContain("Messenger Pay", ShownTexts);
+        PressButton("Messenger Login");
+        StepUntil(() => ShownTexts.Contains("Messenger Pay"));
+        var asked = Controls.Requests.Count;
+
+        PressButton("Messenger Pay");
+        Step(1);
+
+        // The request is sent for the first pack at its messenger price; with no messenger here nothing answers it.
+        var request = Assert.Single(
+            Logged,
+            line => line.Contains("\"productId\": \"100001\"", StringComparison.Ordinal)
+        );
+        Assert.Contains("\"price\": 25,", request, StringComparison.Ordinal);
+        Assert.Equal(asked, Controls.Requests.Count);
+        Assert.DoesNotContain("Payment Failed", ShownTexts);
+        Assert.DoesNotContain("Payment Success", ShownTexts);
+    }
+
+    [Fact]
     public void APaymentReportedByTheMessengerIsAuthorisedByTheServerAndItsFailureShown()
     {
         OpenBank();

@@ -55,6 +55,9 @@ public partial class BankMenuPanel
     [Wired]
     private SceneObject messengerLoginButton = null!;
 
+    [Wired]
+    private SceneObject messengerPayButton = null!;
+
     private readonly Template bankPurchaseButtonIApp = Templates.Of<BankPanelTestPurchaseButton>();
     private readonly Template bankPurchaseButtonChina = Templates.Of<BankPanelChinaPurchaseButton>();
 
@@ -87,6 +90,7 @@ public partial class BankMenuPanel
                             .Hidden()
                             .As(out rewardStoreButton),
                         TextButton("Messenger Login", QQLogin).Hidden().As(out messengerLoginButton),
+                        TextButton("Messenger Pay", () => QQPay(MessengerPackId)).Hidden().As(out messengerPayButton),
                         TextButton("Restore", () => { }).Hidden().As(out bankMenuRestoreButton)
                     )
                     .Gap(6),
