@@ -155,19 +155,7 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
 
     protected override void OnStarted()
     {
-        var match = matchmakingController;
-        match.createMatchBGDel += CreateMatchmakingBackground;
-        match.initInspectDel += InitializeInspect;
-        match.showMatchmakingUIDel += uiManager.inspectUI.ShowMatchmakingUI;
-        match.goToSceneDel += GoToScene;
-        match.animateMatchmakingBackgroundDel += StartAnimatMatchmakingBackground;
-        match.checkInspectReadyDel += CheckInspectSceneReady;
-        match.startShipCreationDel += StartShipCreation;
-        match.shipInitCompleteDel += ShipInitializationComplete;
-        match.createRoomsDel += CreateRooms;
-        match.createCrewsDel += CreateCrews;
-        match.battleCanceledDel += uiManager.BattleCanceled;
-        match.exitInspectDel += uiManager.ExitInspect;
+        ListenToMatchmaking(true);
         // The scene asks for no live operations, and without a login it goes home at once.
         SessionCheck.Run(
             SceneObject,
@@ -178,7 +166,32 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
         );
     }
 
-    protected override void OnDestroyed() => MatchmakingController.ClearStaticMatchmakingData();
+    protected override void OnDestroyed()
+    {
+        MatchmakingController.ClearStaticMatchmakingData();
+        ListenToMatchmaking(false);
+    }
+
+    /// <summary>Adds this scene's steps to the matchmaking controller's, or takes them away again.</summary>
+    private void ListenToMatchmaking(bool listen)
+    {
+        void Bind<T>(ref T? slot, T step)
+            where T : Delegate => slot = (T?)(listen ? Delegate.Combine(slot, step) : Delegate.Remove(slot, step));
+
+        var match = matchmakingController;
+        Bind(ref match.createMatchBGDel, CreateMatchmakingBackground);
+        Bind(ref match.initInspectDel, InitializeInspect);
+        Bind(ref match.showMatchmakingUIDel, uiManager.inspectUI.ShowMatchmakingUI);
+        Bind(ref match.goToSceneDel, GoToScene);
+        Bind(ref match.animateMatchmakingBackgroundDel, StartAnimatMatchmakingBackground);
+        Bind(ref match.checkInspectReadyDel, CheckInspectSceneReady);
+        Bind(ref match.startShipCreationDel, StartShipCreation);
+        Bind(ref match.shipInitCompleteDel, ShipInitializationComplete);
+        Bind(ref match.createRoomsDel, CreateRooms);
+        Bind(ref match.createCrewsDel, CreateCrews);
+        Bind(ref match.battleCanceledDel, uiManager.BattleCanceled);
+        Bind(ref match.exitInspectDel, uiManager.ExitInspect);
+    }
 
     private void Fail(string message, GameSceneName wayOut) =>
         AlertController.ShowAlert("Oops".Translate(), message, isError: true, () => GoToScene(wayOut.ToString()));
