@@ -188,10 +188,7 @@ public partial class CharacterEntity
             BlowUp(Head, "HeadExplodeAnimation");
         }
         else
-        {
             BlowUp(Legs, "LegExplodeAnimation");
-            mergeImage.SetActive(false);
-        }
 
         shipEntity.OrNull()?.CharacterDie(this);
         (IsAlive, Path) = (false, null);

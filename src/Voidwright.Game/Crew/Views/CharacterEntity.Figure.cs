@@ -64,7 +64,7 @@ public partial class CharacterEntity
         }
         ResetToDefault();
         if (superPowerIcon.Exists())
-            CrewPieces.Fit(superPowerIcon, GetSuperPowerSprite(), BadgeSize);
+            CrewPieces.Show(superPowerIcon, GetSuperPowerSprite());
     }
 
     public virtual void ResetToDefault()

@@ -69,8 +69,6 @@ public partial class CharacterEntity
 
     public virtual void OnPointerDown()
     {
-        // A strolling figure halts under the press, so that the release still lands on it and makes a tap.
-        StopWalking();
         if (showStatsViaProfile)
             return;
         showingStatsPanel = true;

@@ -103,11 +103,8 @@ public partial class CharacterEntity
 
     public void StartMergeTimer() => ShowNotification().StartTimer(Character.AvailableDate, MergeTimerExpired);
 
-    public virtual void MergeTimerExpired()
-    {
-        DestroyNotification();
-        SetMergeState(false);
-    }
+    /// <summary>The figure comes back in place of the capsule. The badge stays, its countdown run out.</summary>
+    public virtual void MergeTimerExpired() => SetMergeState(false);
 
     /// <summary>Starts the countdown of a merge or a loan, if the record is in one.</summary>
     protected void StartAbsenceTimer()

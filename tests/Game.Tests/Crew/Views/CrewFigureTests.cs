@@ -148,13 +148,51 @@ public sealed class CrewFigureTests : CrewViewTest
     [Theory]
     [InlineData(false, 10)]
     [InlineData(true, -10)]
-    public void WhatIsWieldedIsHeldInFront(bool facingLeft, float x)
+    public void WhatIsWieldedIsHeldInFrontAndPointsAhead(bool facingLeft, float x)
     {
         var crew = InWorld();
         crew.SwitchFacing(facingLeft);
         crew.WieldWeapon(resetAction: false);
 
-        Assert.Equal(x, crew.Body.wieldItem!.Transform.Position.X);
+        var item = crew.Body.wieldItem!;
+        var drawnRightwards = item.Transform.TransformPoint(Vector3.Right).X > item.Transform.Position.X;
+        var pointsRight = drawnRightwards != item.RequireComponent<SpriteRenderer>().FlipX;
+        Assert.Equal((x, !facingLeft), (item.Transform.Position.X, pointsRight));
+    }
+
+    /// <summary>A figure that faces left is the mirror image of one that faces right, down to the tilt of its weapon.</summary>
+    [Fact]
+    public void AFigureFacingLeftCarriesItsWeaponAsTheMirrorImageOfOneFacingRight()
+    {
+        Vector3 Carried(bool facingLeft)
+        {
+            var crew = InWorld(record => record.EquippedItems = [Gear(ItemSubType.EquipmentWeapon, "sword")]);
+            crew.SwitchFacing(facingLeft);
+            var worn = crew.Body.subPart!.Transform;
+            return worn.TransformPoint(Vector3.Right) - worn.Position;
+        }
+
+        var (right, left) = (Carried(facingLeft: false), Carried(facingLeft: true));
+        Assert.True(right.Y < 0, "A weapon carried facing right points down ahead.");
+        Assert.Equal(-right.X, left.X, 4);
+        Assert.Equal(right.Y, left.Y, 4);
+    }
+
+    [Fact]
+    public void WearingAWeaponOnlyShowsTheActionFrameAndWieldingSetsTheItemStraight()
+    {
+        var crew = InWorld();
+        var sword = SpriteManager.GetSpriteByKey("sword");
+        crew.Body.WearView(sword, ItemSubType.EquipmentWeapon);
+        var worn = crew.Body.subPart!.Transform;
+        Assert.Equal(("BodyAction", 0f), (KeyOf(crew.Body.SceneObject), worn.LocalRotation));
+
+        crew.WieldWeapon(resetAction: false);
+        var item = crew.Body.wieldItem!.Transform;
+        (item.LocalScale, item.LocalRotation) = (new(2, 2, 1), 45);
+        crew.WieldWeapon(resetAction: false);
+        Assert.Equal((Vector3.One, 0f), (item.LocalScale, item.LocalRotation));
+        Assert.Equal((item.LocalPosition, 0f), (worn.LocalPosition, worn.LocalRotation));
     }
 
     [Fact]
@@ -207,9 +245,14 @@ public sealed class CrewFigureTests : CrewViewTest
 
         crew.usePowerFrame = 80;
         crew.UpdateFlashyBorder();
+        // The plain outline comes back as the part had it, drawn by the figure's rim and not by each part.
         Assert.All(
             crew.parts,
-            part => Assert.Equal(Color.Green, Assert.IsType<SpriteOutline>(part.Outline).OutlineColor)
+            part =>
+                Assert.Equal(
+                    (Color.Green, FigureRim.OwnOutlineSize),
+                    (Assert.IsType<SpriteOutline>(part.Outline).OutlineColor, part.Outline.OutlineSize)
+                )
         );
     }
 
@@ -232,6 +275,23 @@ public sealed class CrewFigureTests : CrewViewTest
         crew.BloodlustCount = -1;
         Step();
         Assert.Equal((-1, false, false), (crew.BloodlustCount, aura.Exists(), ice.Exists()));
+    }
+
+    [Fact]
+    public void TheAbilityIconIsAsLargeAsItsPicture()
+    {
+        var icon = InWorld().superPowerIcon!.Transform;
+        Assert.Equal((new Vector2(15, 12), Vector3.One), (icon.Size, icon.LocalScale));
+    }
+
+    [Fact]
+    public void ACapsuleThatDiesBurstsAtItsLegsAndStaysACapsule()
+    {
+        var crew = InWorld(record => record.AvailableDate = Now.AddHours(1));
+        crew.StartMergeTimer();
+        crew.CharacterDie();
+
+        Assert.Equal((true, false), (crew.mergeImage.IsActiveSelf, crew.IsAlive));
     }
 
     [Fact]

@@ -26,6 +26,23 @@ public sealed class CrewInMenusTests : CrewViewTest
         Assert.DoesNotContain("Ada", ShownTexts);
     }
 
+    /// <summary>
+    /// A design's ability power is kept in the units of the ability stat that it grows into, so its range reads as that
+    /// stat does at the first level and at the last.
+    /// </summary>
+    [Fact]
+    public void ANamelessCrewMemberShowsItsDesignsRangeAsItsStatReads()
+    {
+        InMenu(record => record.CharacterName = "");
+        Step();
+        Click("Container");
+        Step(0.4f);
+
+        var (first, last) = (Record().currentStats.TrueABL, Record(record => record.Level = 40).currentStats.TrueABL);
+        Assert.Equal((30, 60), (first, last));
+        Assert.Subset(ShownTexts.ToHashSet(), new HashSet<string> { "Pip", "LVL: 1/40", $"ABL: {first}/{last}" });
+    }
+
     [Fact]
     public void ADragScrollsTheListBehindAndOpensNothing()
     {
@@ -84,8 +101,10 @@ public sealed class CrewInMenusTests : CrewViewTest
         cell.SceneObject.SetActive(true);
         Step(0.6f);
 
+        // Made while its cell was hidden, the figure stands on its first frames until it is posed again: a part that
+        // is switched on starts nothing by itself.
         Assert.Same(shown, Assert.Single(Scenes.FindAll<CharacterUIEntity>()));
-        Assert.Equal("HeadAction", KeyOf(shown.Head.SceneObject));
+        Assert.Equal("Head", KeyOf(shown.Head.SceneObject));
         Click("Container");
         Assert.Equal(1, clicks);
     }

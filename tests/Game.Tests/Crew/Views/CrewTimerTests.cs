@@ -76,6 +76,18 @@ public sealed class CrewTimerTests : CrewViewTest
         Step(4);
         Assert.Equal((1, true, true), (head.Color.A, head.Enabled, crew.wander));
         Assert.Null(Scenes.Find<CrewMergeCapsule>());
+        Assert.Null(crew.notification);
+    }
+
+    [Fact]
+    public void InAMenuTheFigureComesBackAndTheBadgeStays()
+    {
+        var crew = InMenu(record => record.AvailableDate = Now.AddSeconds(1));
+        crew.StartMergeTimer();
+        Step(1.5f);
+
+        Assert.Equal((false, true), (crew.mergeImage.IsActiveSelf, IsDrawn(crew.Head)));
+        Assert.True(crew.notification.Exists());
     }
 
     [Fact]

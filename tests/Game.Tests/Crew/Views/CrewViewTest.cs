@@ -42,6 +42,7 @@ public abstract class CrewViewTest : GameTest
         foreach (var key in keys.Concat(Enumerable.Range(0, 11).Select(level => $"Character_fatigue_emoji_{level:00}")))
             AddSprite(key, 10, 6);
         AddSprite("donatedIcon", 20, 16);
+        AddSprite("Skill_Icon_FirstAid", 15, 12);
         SpriteManager.Instance.ReadFromContainer(new() { sprites = sprites });
         TestDesigns.Add(Design);
         ShipManager.Instance.PlayerShip = new VWMainShip

@@ -131,6 +131,46 @@ public sealed class RoomBuildingTests : HomeShipTest
     }
 
     [Fact]
+    public void AnActionInsideARoomEndsWhereItLeftTheRoom()
+    {
+        Stand();
+        var view = ViewOf(RoomIds.Reactor);
+        string Frames(params string[] keys) =>
+            string.Join(',', keys.Select(key => SpriteManager.GetSpriteByKey(key)!.SpriteId));
+        view.interiorAnim = new() { AnimationSpritesString = Frames("laserGun", "powerDrill"), Duration = 40 };
+        view.interiorActivateAnim = new()
+        {
+            AnimationSpritesString = Frames("powerDrill", "extinguisher"),
+            Duration = 20,
+        };
+
+        view.RunActivateAnimation();
+        Step(1.5f);
+        var player = view.FramePlayer!;
+        Assert.Equal(
+            (false, SpriteManager.GetSpriteByKey("extinguisher")!.NativeSprite),
+            (player.animating, view.SceneObject.RequireComponent<SpriteRenderer>().Sprite)
+        );
+    }
+
+    [Fact]
+    public void ARoomsRangeAndOverlayStayWhileItIsClearedAndGoWithIt()
+    {
+        Stand();
+        var view = ShipView.roomEntities.First(room => room.RoomDesign?.Range > 0 && room.overlay.Exists());
+        view.ToggleRangeMarker();
+        var (outer, inner, overlay) = (view.maxRangeMarker!, view.minRangeMarker!, view.overlay!);
+
+        view.DestroyAll();
+        Step();
+        Assert.True(outer.Exists() && inner.Exists() && overlay.Exists());
+
+        view.SceneObject.Destroy();
+        Step();
+        Assert.False(outer.Exists() || inner.Exists() || overlay.Exists());
+    }
+
+    [Fact]
     public void StoredRoomsOfOneDesignShareAnEntryThatGoesWithTheLast()
     {
         var plate = Catalog.Starter.Get<RoomRow>(RoomIds.Of(RoomIds.Armor, 1));
@@ -143,6 +183,10 @@ public sealed class RoomBuildingTests : HomeShipTest
                 child.SceneObject is { Name: "RoomStackObject", IsActiveSelf: true }
             );
         Assert.Equal(("7", RoomUIEntity.MAX_STACK), (entry.quantityText!.RequireComponent<TextLabel>().Text, Copies()));
+        Assert.All(
+            entry.Transform.Children.Where(child => child.SceneObject.Name == "RoomStackObject"),
+            copy => Assert.Equal(ImageMode.Sliced, copy.SceneObject.RequireComponent<Image>().Mode)
+        );
 
         List<int> copiesLeft = [];
         foreach (var room in PlayerShip.Rooms.Where(room => room.RoomStatus == RoomStatus.Inventory).ToList())

@@ -48,10 +48,8 @@ public partial class CharacterPartObject
     public void WearView(SpriteDesign? itemSprite, ItemSubType subType)
     {
         CreateSubPart(itemSprite);
-        if (subType != ItemSubType.EquipmentWeapon)
-            return;
-        Carry(Tilt);
-        ShowActionSprite();
+        if (subType == ItemSubType.EquipmentWeapon)
+            ShowActionSprite();
     }
 
     public void SetSubPartSortingOrder(int order) =>
@@ -80,11 +78,22 @@ public partial class CharacterPartObject
         CrewPieces.SetSprite(wieldItem, design);
         var size = wieldItem.Transform.Size = new(design?.Width ?? 0, design?.Height ?? 0);
 
+        wieldItem.GetComponent<Image>()?.Mode = ImageMode.Sliced;
+        wieldItem.Transform.LocalScale = Vector3.One;
+
+        // A figure that its legs' scale has turned round already holds the item out on the side it faces; turning the
+        // item as well would put it behind the figure's back, pointing away.
         var backwards = !characterEntity.IsUI && characterEntity.flipped && !IsMirroredByScale;
         var reach = (Transform.Width + size.X) / 2 - 3;
         wieldItem.GetComponent<SpriteRenderer>()?.FlipX = backwards;
         wieldItem.Transform.LocalPosition = new(backwards ? -reach : reach, Transform.Height * 0.75f + 1, 0);
+        wieldItem.Transform.LocalRotation = 0;
         SetSubPartColor(Color.Clear);
+        if (subPart.Exists())
+            (subPart.Transform.LocalPosition, subPart.Transform.LocalRotation) = (
+                wieldItem.Transform.LocalPosition,
+                wieldItem.Transform.LocalRotation
+            );
     }
 
     public virtual void HideItem() => ShowStandardSprite(Tilt);
@@ -111,6 +120,8 @@ public partial class CharacterPartObject
         if (!subPart.Exists())
             return;
         SetSubPartColor(Color.White);
+        // The angle turns the other way on a figure that faces left; one that its legs' scale has turned round is
+        // turned the other way by that scale already, and would be turned back by the angle's sign.
         subPart.Transform.LocalRotation = IsMirroredByScale ? -MathF.Abs(angle) : angle;
         if (MathF.Abs(angle) > 1)
             subPart.Transform.LocalPosition = Hip;

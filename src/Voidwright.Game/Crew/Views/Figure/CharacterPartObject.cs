@@ -154,17 +154,13 @@ public partial class CharacterPartObject : Component
         if (GetComponent<SpriteOutline>() is not { } old || old is SpriteFlashEffect == enable)
             return;
 
-        // The flash starts in its own colours; the plain outline that follows it keeps the flash's outline colour.
-        SpriteOutline next = enable ? new SpriteFlashEffect() : new SpriteOutline { OutlineColor = old.OutlineColor };
+        // The flash starts in its own colours; the plain outline that follows it is the part's own, as it was built,
+        // and keeps the flash's outline colour.
+        SpriteOutline next = enable
+            ? new SpriteFlashEffect()
+            : new SpriteOutline { OutlineColor = old.OutlineColor, OutlineSize = FigureRim.OwnOutlineSize };
         old.DestroyComponentNow();
         SceneObject.AddComponent(next);
-    }
-
-    // Switching off ends the routine, and a figure that comes back should not come back frozen.
-    protected override void OnEnabled()
-    {
-        if (animating)
-            AnimatePartForever();
     }
 
     private void Pose(float weaponRotation, bool moves, float period)

@@ -84,6 +84,7 @@ public class CharacterMainEntity : CharacterEntity
     /// <summary>Calls the camera over, and opens the capsule before it.</summary>
     public override void MergeTimerExpired()
     {
+        DestroyNotification();
         base.MergeTimerExpired();
         MainSceneController
             .Instance.OrNull()

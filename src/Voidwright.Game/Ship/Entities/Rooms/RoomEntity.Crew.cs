@@ -76,12 +76,12 @@ public partial class RoomEntity
             CharacterManager.Instance.ResetCrewPosition(view, ship, true);
     }
 
-    /// <summary>A crew member's rank in the room by name and then id; 0 for one who is not in it.</summary>
+    /// <summary>A crew member's rank in the room by name, in the order of the device's language, and then id; 0 for one who is not in it.</summary>
     public int GetOrderedGridPositionOfCrew(int characterId) =>
         Math.Max(
             0,
             friendlyCharactersInRoom
-                .OrderBy(view => view.Character?.CharacterName, StringComparer.InvariantCulture)
+                .OrderBy(view => view.Character?.CharacterName, StringComparer.CurrentCulture)
                 .ThenBy(view => view.Character?.CharacterId)
                 .ToList()
                 .FindIndex(view => view.Character?.CharacterId == characterId)

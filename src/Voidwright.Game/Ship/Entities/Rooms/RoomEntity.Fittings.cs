@@ -73,26 +73,23 @@ public partial class RoomEntity
         overlay.TintPart(destroyed ? Color.Red.WithAlpha(0.2f) : Color.Black.WithAlpha(0.5f));
     }
 
-    /// <summary>Destroys the parts that the room keeps in the ship's other layers. Its own object stays.</summary>
+    /// <summary>Destroys the fittings that the room keeps in the ship's other layers. Its own object stays.</summary>
     public void DestroyAll()
     {
-        SceneObject?[] parts =
-        [
-            .. hpBars,
-            .. door,
-            logo,
-            text,
-            exterior,
-            frame,
-            timerText,
-            overlay,
-            minRangeMarker,
-            maxRangeMarker,
-            resourceObject,
-        ];
+        SceneObject?[] parts = [.. hpBars, .. door, logo, text, exterior, frame, timerText];
         foreach (var part in parts)
             part?.Destroy();
         hpBars.Clear();
+    }
+
+    /// <summary>
+    /// The parts in the ship's other layers that the room makes as they are needed and keeps while it lasts: they go
+    /// with it, so that none is left over the place where it was.
+    /// </summary>
+    private void DestroyKeptParts()
+    {
+        foreach (var part in (ReadOnlySpan<SceneObject?>)[overlay, minRangeMarker, maxRangeMarker, resourceObject])
+            part.OrNull()?.Destroy();
     }
 
     public void ToggleRangeMarker() => ToggleRangeMarker(!maxRangeMarker.Exists() || !maxRangeMarker.IsActiveSelf);

@@ -1,6 +1,6 @@
 namespace Voidwright.Game;
 
-// A council room's badge depends on whether the player is in a fleet.
+// A council room's badge depends on whether the player is in a fleet; and what a room leaves behind when it goes.
 public partial class RoomEntity
 {
     private bool followsFleet;
@@ -16,6 +16,7 @@ public partial class RoomEntity
 
     protected override void OnDestroyed()
     {
+        DestroyKeptParts();
         if (!followsFleet || !AllianceManager.HasInstance)
             return;
         AllianceManager.Instance.joinedAllianceDelegate -= CheckNotifications;

@@ -108,11 +108,17 @@ public partial class RoomEntity
     {
         if (Room is not { constructing: false })
             return;
-        SceneObject.ShowPicture(interiorAnim?.FirstFrame ?? interiorSprite);
         if (interiorAnim is null)
+        {
+            SceneObject.ShowPicture(interiorSprite);
             return;
-        FramePlayer?.anim = interiorAnim;
-        ResumeIdling();
+        }
+        // Only a player on a canvas runs once more; one in the world stays where the action left it.
+        if (GetComponent<AnimationObject>() is not { } player)
+            return;
+        SceneObject.ShowPicture(interiorAnim.FirstFrame);
+        player.currentSprite = 0;
+        player.PlayAnimation(loop: false);
     }
 
     public virtual void EndExteriorActivateAnimation()

@@ -84,7 +84,11 @@ public class RoomUIEntity : RoomEntity
     {
         var copy = SceneObject.AddPart(template);
         var image = copy.RequireComponent<Image>();
-        (image.Sprite, image.Material) = (GetComponent<Image>()?.Sprite, GetComponent<Image>()?.Material);
+        (image.Sprite, image.Material, image.Mode) = (
+            GetComponent<Image>()?.Sprite,
+            GetComponent<Image>()?.Material,
+            ImageMode.Sliced
+        );
         copy.Transform.Size = Transform.Size;
         if (!design.IsSingleGrid && shipEntity?.VWShip is { } ship)
             CanvasRoomParts.AddFrame(copy, ship);
