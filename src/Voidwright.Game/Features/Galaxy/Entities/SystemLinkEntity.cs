@@ -9,15 +9,19 @@ public sealed class SystemLinkEntity : Component
 
     /// <summary>Given by the scene before <see cref="SetSystemLink"/>.</summary>
     public VWSystemLink systemLink { get; set; } = null!;
-    public SystemNodeEntity? Node1 { get; private set; }
-    public SystemNodeEntity? Node2 { get; private set; }
+    private SystemNodeEntity? _node1;
+    private SystemNodeEntity? _node2;
+    private LineRenderer? _lineRenderer;
 
-    [Wired]
-    public LineRenderer LineRenderer { get; private set; } = null!;
+    public SystemNodeEntity? Node1 => _node1;
+    public SystemNodeEntity? Node2 => _node2;
+
+    /// <summary>The line, found on the link's object the first time it is needed.</summary>
+    public LineRenderer LineRenderer => _lineRenderer ??= SceneObject.RequireComponent<LineRenderer>();
 
     public void SetSystemLink(SystemNodeEntity node1, SystemNodeEntity node2)
     {
-        (Node1, Node2) = (node1, node2);
+        (_node1, _node2) = (node1, node2);
         var (from, to) = (node1.systemNode.Position, node2.systemNode.Position);
         LineRenderer.SetPoints(from, (from + to) / 2, to);
         SetDefaultColor();
@@ -38,7 +42,7 @@ public sealed class SystemLinkEntity : Component
 
     [Template("GalaxyMap/SystemLinkTemplate")]
     private void BuildView() =>
-        LineRenderer = SceneObject.AddDrawn(
+        _lineRenderer = SceneObject.AddDrawn(
             new LineRenderer
             {
                 Width = 16,

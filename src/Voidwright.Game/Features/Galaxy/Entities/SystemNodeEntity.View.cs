@@ -23,13 +23,14 @@ public sealed partial class SystemNodeEntity
     {
         Transform.LocalAngles = Facing;
         sorting = SceneObject.AddComponent(new SortingGroup { SortingOrder = (int)Order.Star });
-        psHalo = Transform.Child("HorizonGlow", scale: 5.5f).AddDrawn(Shimmering(HaloAlpha), Order.Glow);
+        horizonGlow = Transform.Child("HorizonGlow", scale: 5.5f);
+        psHalo = horizonGlow.AddDrawn(Shimmering(HaloAlpha), Order.Glow);
         (psHalo.Sprite, psHalo.EndScale) = (Sprite.Glow, 1.2f);
         psFlare = Transform.Child("Flare", scale: 3.2f).AddDrawn(Shimmering(0.4f), Order.Glow);
         (psFlare.StartRotation, psFlare.Spin) = ((0, 90), (-7, 7));
         _renderer = Transform.Child("Star", PictureScale).AddDrawn(new SpriteRenderer(), Order.Star);
         systemNameText = Transform.Child("Label", y: -74);
-        SystemNameTextScript = systemNameText.Transform.Child("Name").AddCaption(28, Order.Name);
+        systemNameTextScript = systemNameText.Transform.Child("Name").AddCaption(28, Order.Name);
         collider = SceneObject.AddTapArea(76, OnPointerDown, OnPointerUp, OnPointerClick);
     }
 }

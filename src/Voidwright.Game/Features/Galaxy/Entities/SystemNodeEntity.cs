@@ -46,14 +46,27 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
     public VWSystemNode systemNode { get; set; } = null!;
 
     [Wired]
-    public WorldText SystemNameTextScript { get; private set; } = null!;
+    private WorldText systemNameTextScript = null!;
 
     /// <summary>The name's label, shown once the system is explored.</summary>
     [Wired]
     private SceneObject systemNameText = null!;
 
-    public bool HasExplored { get; private set; }
-    public bool Explorable { get; set; }
+    /// <summary>The glow around the star, which grows and brightens as the system is explored.</summary>
+    [Wired]
+    private SceneObject horizonGlow = null!;
+
+    private bool hasExplored;
+    private bool explorable;
+
+    public WorldText SystemNameTextScript => systemNameTextScript;
+    public bool HasExplored => hasExplored;
+
+    public bool Explorable
+    {
+        get => explorable;
+        set => explorable = value;
+    }
     public bool HasMarker => registeredAttachedObjects.Count > 0;
     public int Id => systemNode.Id;
     public StarSystemDesign Design => systemNode.StarSystemDesign;
@@ -64,22 +77,23 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
         galaxyObject = systemNode;
         _renderer.Sprite = Design.IconSprite?.NativeSprite;
         psFlare.Sprite = SpriteManager.Instance.GetSpriteById(FlareSpriteId)?.NativeSprite;
-        SystemNameTextScript.Text = systemNode.Name ?? "";
+        systemNameTextScript.Text = systemNode.Name ?? "";
         GalaxySceneController.Instance.OrNull()?.inputHandler?.panDelegate += InvalidateTouch;
     }
 
     public void UpdateDisplayFromExplorationProgress(double exploreProgress)
     {
-        HasExplored = exploreProgress >= GalaxyManager.FullyExplored;
-        systemNode.isMarkedAsExplored |= HasExplored;
+        hasExplored = exploreProgress >= GalaxyManager.FullyExplored;
+        systemNode.isMarkedAsExplored |= hasExplored;
         var share = Maths.Clamp01((float)exploreProgress / GalaxyManager.FullyExplored);
         var brightness = 0.5f + 0.5f * share;
         var light = new Color(brightness, brightness, brightness);
+        var glow = horizonGlow.RequireComponent<ParticleEmitter>();
         if (_renderer.Color != light)
-            psHalo.StartColor = (_renderer.Color = light).WithAlpha(HaloAlpha);
-        psHalo.StartSize = psFlare.StartSize = float.Lerp(Explorable || HasMarker ? LeastGlow : 0, FullGlow, share);
-        EnableSystemName(HasExplored);
-        collider.Enabled = Explorable;
+            glow.StartColor = (_renderer.Color = light).WithAlpha(HaloAlpha);
+        glow.StartSize = psFlare.StartSize = float.Lerp(explorable || HasMarker ? LeastGlow : 0, FullGlow, share);
+        EnableSystemName(hasExplored);
+        collider.Enabled = explorable;
         SetStarColour();
     }
 
@@ -160,7 +174,7 @@ public sealed partial class SystemNodeEntity : GalaxyObjectEntity
     public void Wakeup()
     {
         this.SetActive(true);
-        (Explorable, _changeColorAlready) = (true, false);
+        (explorable, _changeColorAlready) = (true, false);
         UpdateDisplayFromExplorationProgress(GalaxyManager.Instance.GetStarSystemExploredPercentage(Id));
     }
 
