@@ -109,8 +109,8 @@ public sealed partial class InspectUI : Component
         SetAnimateString(isReplay ? "LOADING REPLAY" : "SEARCHING", animate: true);
         matchmakingStartBattleButtonText.Text = (isReplay ? "GO!" : "Attack").Translate();
         matchmakingKeepLookingButton.SetActive(MatchRules.MayKeepLooking);
-        // The debug start is for the developers' own builds.
-        matchmakingDebugButton.SetActive(isReplay && Configuration.IsDevelopmentBuild);
+        // The debug start of a replay shows only inside the engine's editor, which this game never runs in.
+        matchmakingDebugButton.SetActive(false);
         ShowBattleNotice();
         FadeIn(SceneObject);
         FadeIn(matchmakingButtonsPanel);
