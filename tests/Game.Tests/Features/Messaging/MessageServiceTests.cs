@@ -294,6 +294,20 @@ public sealed class MessageServiceTests : VeteranTest
                 rows.Skip(divider).Count(row => row.GetComponent<InboxChatCell>()?.VwMessageModel is not null)
             )
         );
+
+        // A notice that arrives in real time while no page loads brings the list back to its top.
+        tab.scrollView.VerticalPosition = 0.5f;
+        InboxChatTab.NewMessage(
+            new VWMessage
+            {
+                MessageId = 9999,
+                MessageType = MessageType.System,
+                MessageString = "Notice 31",
+            },
+            isPusher: true
+        );
+        Step(0.2f);
+        Assert.Equal(1, tab.scrollView.VerticalPosition, 0.001f);
         TakeErrors();
     }
 

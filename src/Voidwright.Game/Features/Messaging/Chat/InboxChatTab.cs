@@ -47,6 +47,9 @@ public sealed class InboxChatTab : ChatTab
     private float assetDownloadTimer;
     private bool isLoadingMoreMessages;
     private bool noMoreMessages;
+
+    /// <summary>From the request for a page until it ends, while the page's messages are announced.</summary>
+    private bool pageInFlight;
     private int previousMessageCount;
 
     private static InboxChatTab? Live => singletonObject.Exists() ? singletonObject : null;
@@ -114,12 +117,13 @@ public sealed class InboxChatTab : ChatTab
         messageBar.Transform.SetAsLastSibling();
         var from = Cells().LastOrDefault()?.VwMessageModel?.MessageId ?? 0;
         previousMessageCount = chatListTemplate.ChildCount;
-        isLoadingMoreMessages = true;
+        (isLoadingMoreMessages, pageInFlight) = (true, true);
         loadMoreHandler?.Invalidate();
         loadMoreHandler = new(
             SceneObject,
             (_, success, _, _) =>
             {
+                pageInFlight = false;
                 // The page's messages are announced before the request ends: an end of the list they found stands.
                 if (!noMoreMessages)
                 {
@@ -155,6 +159,7 @@ public sealed class InboxChatTab : ChatTab
         base.DisableTab();
         ResetData();
         loadMoreHandler?.Invalidate();
+        pageInFlight = false;
         RecycleAll();
     }
 
@@ -243,7 +248,7 @@ public sealed class InboxChatTab : ChatTab
         // Each goes after the cells there are, the load-more cell kept last: a page's divider, put at the end when the
         // page was asked for, stays between the old page and the new.
         foreach (var message in pendingMessages)
-            CreateCell(message, appended: true);
+            CreateCell(message, ofPage: pageInFlight);
         pendingMessages.Clear();
         if (!isLoadingMoreMessages)
             return;
@@ -287,11 +292,11 @@ public sealed class InboxChatTab : ChatTab
         );
     }
 
-    /// <param name="appended">
-    /// Added after the cells there are. Such a cell leaves the view where it is: a page's cells come one message at a
-    /// time when they need no files, and a scroll to the top for each would undo the scroll to the page's first cell.
+    /// <param name="ofPage">
+    /// A cell of the page being fetched, which leaves the view where it is: a page's cells come one message at a time
+    /// when they need no files, and a scroll to the top for each would undo the scroll to the page's first cell.
     /// </param>
-    private void CreateCell(VWMessage message, bool appended = false)
+    private void CreateCell(VWMessage message, bool ofPage = false)
     {
         var cell = GetNewChatCell().RequireComponent<InboxChatCell>();
         cell.Transform.SetParent(chatListTemplate, keepWorldPosition: false);
@@ -302,7 +307,7 @@ public sealed class InboxChatTab : ChatTab
         cell.UpdateUIWithVWMessageModel(message);
         if (loadMoreButton.SceneObject.IsActiveSelf)
             loadMoreButton.Transform.SetAsLastSibling();
-        if (!appended && SceneObject.IsActiveInHierarchy)
+        if (!ofPage && SceneObject.IsActiveInHierarchy)
             RunRoutine(ScrollNextFrame(1));
     }
 
