@@ -30,8 +30,13 @@ public class FleetMembershipJourney : Journey
             Assert.Equal(ServerRank.Ensign, player.OnServer.AllianceMembership);
             player.OpenOwnFleet();
             player.Picture("admitted");
+            // The fleet's chat is a tab of the chat window, which the home's chat key opens.
+            player.Click("CloseButton");
+            player.WaitForGone(Target.Of<AllianceMenuPanel>());
             player.Click("Chat");
             player.WaitFor<ChatMenuPanel>();
+            player.Click("Fleet".In(Target.Named("Tabs")));
+            player.WaitFor<AllianceChatTab>();
             player.Wait(1);
             player.Picture("fleet chat");
             Assert.Equal((int)ChatMenuTab.Alliance, Scenes.Find<ChatMenuPanel>()!.currentTab);
@@ -56,6 +61,17 @@ public class FleetMembershipJourney : Journey
             player.Click("OK");
             player.OpenOwnFleet();
             player.Click("Edit");
+            // The location key is drawn as the edit view's other keys and changes nothing.
+            var location = Target.Named("LocationButton");
+            player.WaitFor(location);
+            Assert.Equal(
+                SpriteManager.GetSpriteByKey("buttonGreen")!.NativeSprite,
+                location.Find(new()).First().Thing!.RequireComponent<Image>().Sprite
+            );
+            var before = player.Texts;
+            player.Click(location);
+            player.Wait(0.3f);
+            Assert.Equal(before, player.Texts);
             player.Click("Public");
             player.WaitFor("Private");
             player.Picture("editing");

@@ -638,45 +638,6 @@ public class ChatJourney : Journey
             player.WaitUntil(() => SalvageCrates(player) == crates + 1);
         });
 
-    /// <summary>
-    /// The chat opened from the fleet window leads back to it by its back key and by Escape, and home by its close
-    /// key in one press, after which the home's bar takes the next click.
-    /// </summary>
-    [Fact]
-    public void TheChatOpenedFromTheFleetWindowGoesBackToItOrHomeInOneClose() =>
-        Play(player =>
-        {
-            player.BeginAsSeasoned(SeededCaptains.Veteran(), Verified);
-            player.ArriveAtShip();
-            player.JoinCopperComets();
-            player.OpenOwnFleet();
-            player.Click("Chat".In(Target.Of<AllianceMenuPanel>()));
-            player.WaitFor<AllianceChatTab>();
-            player.Wait(0.5f);
-            player.Picture("fleet-chat-with-back");
-
-            player.Click("BackButton".In(Target.Of<ChatMenuPanel>()));
-            player.WaitForGone(Target.Of<ChatMenuPanel>());
-            Assert.True(player.Sees(Target.Of<AllianceMenuPanel>()), "The back key did not return to the fleet.");
-            player.Wait(0.6f);
-            player.Click("Chat".In(Target.Of<AllianceMenuPanel>()));
-            player.WaitFor<AllianceChatTab>();
-            player.Press(KeyCode.Escape);
-            player.WaitForGone(Target.Of<ChatMenuPanel>());
-            Assert.True(player.Sees(Target.Of<AllianceMenuPanel>()), "Escape did not return to the fleet.");
-            player.Wait(0.6f);
-
-            player.Click("Chat".In(Target.Of<AllianceMenuPanel>()));
-            player.WaitFor<AllianceChatTab>();
-            player.Wait(0.5f);
-            player.Click("CloseButton".In(Target.Of<ChatMenuPanel>()));
-            player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen, within: 2, what: "every window closed");
-            player.Wait(0.6f);
-            Assert.False(player.Sees(Target.Of<AllianceMenuPanel>()));
-            player.Click("Shop");
-            player.WaitFor<ShopMenuPanel>();
-        });
-
     [Fact]
     public void TheFleetsAnnouncementHeadsItsChatCutShortUntilItIsOpened() =>
         Play(player =>

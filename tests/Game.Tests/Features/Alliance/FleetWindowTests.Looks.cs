@@ -34,8 +34,9 @@ public sealed partial class FleetWindowTests
         Step();
 
         var keys = BoundKeys(panel);
+        // The green keys: the edit view's badge, location, cancel and update, and the announcement's cancel and update.
         Assert.Equal(
-            (1, 3, 5, 1),
+            (1, 3, 6, 1),
             (keys["roomSelectionBG"], keys["OptionLoginBox"], keys["buttonGreen"], keys["MainMissonBox"])
         );
         var loading = panel

@@ -37,6 +37,12 @@ public sealed partial class AllianceMenuPanel
     private Button allianceMenuEditPanelAllianceTypeButton = null!;
 
     [Wired]
+    private Button allianceMenuEditPanelLocationButton = null!;
+
+    [Wired]
+    private TextLabel allianceMenuEditPanelLocationButtonText = null!;
+
+    [Wired]
     private Button allianceMenuEditPanelCancelButton = null!;
 
     [Wired]
@@ -70,6 +76,7 @@ public sealed partial class AllianceMenuPanel
             var button in (Button[])
                 [
                     allianceMenuEditPanelBadgeButton,
+                    allianceMenuEditPanelLocationButton,
                     allianceMenuEditPanelCancelButton,
                     allianceMenuEditPanelUpdateButton,
                     allianceMenuAnnouncementEditPanelCancelButton,
@@ -118,6 +125,9 @@ public sealed partial class AllianceMenuPanel
             : editedAlliance.AllianceCountryCode;
         allianceMenuEditPanelBadgeButton.SetActive(_playerVwUser.AlliancePermissions.canEditAlliance);
     }
+
+    /// <summary>The fleet's location is not changed here: its country code goes back to the server as it came.</summary>
+    public void OpenEditLocation() { }
 
     public void OpenBadgeSelectionsPanel()
     {

@@ -75,7 +75,6 @@ public sealed partial class AllianceMenuPanel
                     TextButton("Starbase", OpenEditStation, Tone.Teal, Glyph.Ship)
                         .As(out allianceMenuInfoStationButton),
                     TextButton("Edit", OpenEditAlliance, icon: Glyph.Edit).As(out allianceMenuInfoEditButton),
-                    TextButton("Chat", OpenFleetChat, Tone.Teal, Glyph.Chat).As(out allianceMenuInfoChatButton),
                     TextButton("Leave", LeaveAlliance, Tone.Red, Glyph.Exit).As(out allianceMenuInfoLeaveButton)
                 )
             )
@@ -164,7 +163,14 @@ public sealed partial class AllianceMenuPanel
                             .Width(90)
                             .As(out allianceMenuEditPanelAllianceTypeButton)
                     ),
-                    Field("Location", Label("", TextStyle.Small).As(out allianceMenuEditPanelLocationText)),
+                    Field(
+                        "Location",
+                        Label("", TextStyle.Small).Width(90).As(out allianceMenuEditPanelLocationText),
+                        TextButton("Change", OpenEditLocation, Tone.Green, Glyph.Galaxy)
+                            .Named("LocationButton")
+                            .PartAs("Text", out allianceMenuEditPanelLocationButtonText)
+                            .As(out allianceMenuEditPanelLocationButton)
+                    ),
                     Label($"{"Description".Translate()}:", TextStyle.Small),
                     InputBox("Tell captains what your fleet is about", multiline: true)
                         .As(out allianceMenuEditPanelDescriptionTextField),

@@ -90,9 +90,6 @@ public sealed partial class AllianceMenuPanel : MenuPanel
     private SceneObject allianceMenuInfoDonateGlintButton = null!;
 
     [Wired]
-    private SceneObject allianceMenuInfoChatButton = null!;
-
-    [Wired]
     private TextField allianceMenuAnnouncementEditPanelTextField = null!;
 
     [Wired]
@@ -252,7 +249,6 @@ public sealed partial class AllianceMenuPanel : MenuPanel
                         allianceMenuInfoEditButton,
                         allianceMenuInfoStationButton,
                         allianceMenuInfoDonateGlintButton,
-                        allianceMenuInfoChatButton,
                     ]
             )
                 button.SetActive(false);
@@ -294,7 +290,6 @@ public sealed partial class AllianceMenuPanel : MenuPanel
                 || Rank == AllianceMembership.FleetAdmiral
         );
         allianceMenuInfoDonateGlintButton.SetActive(!atStation);
-        allianceMenuInfoChatButton.SetActive(true);
         allianceMenuInfoJoinButton.SetActive(false);
     }
 
@@ -376,19 +371,6 @@ public sealed partial class AllianceMenuPanel : MenuPanel
             singletonObject.OrNull()?.GetComponent<AllianceMenuPanel>()?.UpdateAllianceInfo();
         };
         GameController.CurrentUIManager?.OpenMenuPanel("DonationMenuPanel");
-    }
-
-    /// <summary>Opens the chat window at the fleet's channel, as a window that leads back to this one.</summary>
-    public void OpenFleetChat()
-    {
-        FleetMenus.PlayClick();
-        if (GameController.CurrentUIManager?.OpenMenuPanel("ChatMenuPanel")?.GetComponent<ChatMenuPanel>() is { } chat)
-        {
-            // Opened over the fleet window, the chat's back key returns to it and its close key goes home at once.
-            chat.ToggleBackButton(true);
-            chat.SetCurrentTab(ChatMenuTab.Alliance);
-            chat.ShowTab((int)ChatMenuTab.Alliance, playSound: false);
-        }
     }
 
     public void ReportAlliance() =>
