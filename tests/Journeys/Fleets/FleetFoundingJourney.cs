@@ -45,6 +45,52 @@ public class FleetFoundingJourney : Journey
             player.WaitFor("Lantern & Key");
             player.WaitFor("Fleet Admiral");
             player.Picture("own fleet");
+            player.Click("CloseButton");
+            player.WaitForGone(Target.Of<AllianceMenuPanel>());
+            FleetKeysWearTheirPicturesAtTheirOwnSize(player);
         });
+    }
+
+    /// <summary>The fleet's badge on its key, and the chat key with its picture, plain or with a member's gift waiting.</summary>
+    private static void FleetKeysWearTheirPicturesAtTheirOwnSize(Player player)
+    {
+        var hud = MainSceneUIManager.Instance!;
+        var badge = Picture("FleetButton");
+        var badgeDesign = SpriteManager.Instance.GetSpriteById(Content.FleetBadges.SpriteIds[2])!;
+        Assert.Equal(new Vector2(badgeDesign.Width, badgeDesign.Height), badge.Transform.Size);
+
+        var chat = hud.MessageIcon.Transform.Parent!.SceneObject;
+        Assert.Equal("ChatButton", chat.Name);
+        void SeeChatKey(string frameKey, string iconKey)
+        {
+            var (frame, icon) = (chat.RequireComponent<Image>(), hud.MessageIcon);
+            Assert.Equal(SpriteManager.GetSpriteByKey(frameKey)!.NativeSprite, frame.Sprite);
+            Assert.Equal(SpriteManager.GetSpriteByKey(iconKey)!.NativeSprite, icon.Sprite);
+            Assert.Equal((ImageMode.Sliced, ImageMode.Sliced), (frame.Mode, icon.Mode));
+            Assert.Equal((frame.Sprite!.Size, icon.Sprite!.Size), (frame.Transform.Size, icon.Transform.Size));
+        }
+        player.Wait(1);
+        SeeChatKey("buttonMessage", "iconMessage");
+
+        var gifts = MessageManager.Instance.allianceMessageDict;
+        gifts[-1] = new()
+        {
+            MessageId = -1,
+            UserId = UserManager.Instance.user.Id + 1,
+            ActivityType = ActivityType.Gift,
+            ActivityArgument = $"item:{Content.ItemIds.OfficersCrate}x3",
+        };
+        hud.RefreshGiftMessageUI(true);
+        player.Wait(0.5f);
+        player.Picture("fleet gift waiting");
+        SeeChatKey("ButtonMessageHighlight", "RewardBoxSmall");
+        gifts.Remove(-1);
+        hud.RefreshGiftMessageUI(true);
+        SeeChatKey("buttonMessage", "iconMessage");
+
+        static Image Picture(string key) =>
+            Scenes
+                .FindAll<Image>()
+                .First(image => image.SceneObject.Name == "Icon" && image.Transform.Parent?.SceneObject.Name == key);
     }
 }

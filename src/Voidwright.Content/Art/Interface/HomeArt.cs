@@ -8,6 +8,14 @@ internal sealed class HomeArt : IArtSource
     private const int Emblem = 30;
     private const int GlintPacks = 8;
 
+    // The size of the small keys down the side of the home and galaxy HUDs.
+    private const int HudKeyWidth = 36;
+    private const int HudKeyHeight = 34;
+
+    // The inventory bar's tabs wear their pictures at the pictures' own size, the end tabs' and the middle one's alike.
+    private const int TabWidth = 54;
+    private const int TabHeight = 32;
+
     public void Draw(Sheet sheet)
     {
         DrawFrames(sheet);
@@ -26,13 +34,14 @@ internal sealed class HomeArt : IArtSource
     private static void DrawFrames(Sheet sheet)
     {
         sheet.Sprite("newMenuLeftSideButton", Frames.Button(Amber, 2));
-        sheet.Sprite("buttonMessage", Frames.Button(Steel, 0));
+        // The chat key wears its frame at the frame's own size, so the frame is drawn at the size of the HUD's keys.
+        sheet.Sprite("buttonMessage", Frames.Button(Steel, 0, width: HudKeyWidth, height: HudKeyHeight));
         // The friend list's add-friend key, shown whole at about its cell's size, and the frame of a request's cell.
         sheet.Sprite("AddFriendButton", Frames.Button(Green, 1, width: 128, height: 34));
         // The social network's sign-in cell and its mark.
         sheet.Sprite("OptionFcebookBox", Frames.Button(Teal, 1, width: 128, height: 34));
         sheet.Sprite("LoginFacebookIcon", Icons.Share.Recoloured(Steel, Teal));
-        sheet.Sprite("ButtonMessageHighlight", Frames.Button(Violet));
+        sheet.Sprite("ButtonMessageHighlight", Frames.Button(Violet, width: HudKeyWidth, height: HudKeyHeight));
         // The resource bar's frame is sliced with borders of 8 pixels on every side, so it is drawn large enough for them.
         sheet.Sprite("leftSideUiFrame", Frames.Glass(24));
         sheet.Sprite("notificationBadge", Frames.Badge(Red));
@@ -42,7 +51,7 @@ internal sealed class HomeArt : IArtSource
             sheet.Sprite($"newMenuRoomButton{suffix}", EndTab(pressed, isLeft: false));
             sheet.Sprite(
                 $"MainMenuMiddleInventoryButton{(pressed ? "Standard" : suffix)}",
-                Frames.Button(Steel, 0, pressed)
+                Frames.Button(Steel, 0, pressed, width: TabWidth, height: TabHeight)
             );
         }
     }
@@ -77,8 +86,8 @@ internal sealed class HomeArt : IArtSource
     /// <summary>A key whose outer side slopes, so that the row of tabs reads as one handle.</summary>
     private static PixelCanvas EndTab(bool pressed, bool isLeft)
     {
-        const int width = 54,
-            height = 32,
+        const int width = TabWidth,
+            height = TabHeight,
             slope = 12;
         var top = pressed ? 2 : 1;
         var face = new PixelCanvas(width, height).Polygon(

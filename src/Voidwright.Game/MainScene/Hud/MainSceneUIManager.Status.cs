@@ -144,7 +144,8 @@ public sealed partial class MainSceneUIManager
         allianceButton.SetActive(fleet is not null);
         if (fleet is not null)
         {
-            allianceIcon.SetImageSprite(DesignLookup.Sprite(fleet.AllianceSpriteId));
+            allianceIcon.SetImageSprite(DesignLookup.Sprite(fleet.AllianceSpriteId), nativeSize: true);
+            allianceIcon.KeepSizeInLayout();
             PusherManager.Instance.SubscribeToChannel(PusherManager.PusherChannelType.Alliance, "message", "");
             return;
         }

@@ -11,6 +11,7 @@ public sealed partial class MainSceneUIManager
     private const float TopBarHeight = 34;
     private const float CaptainCardWidth = 148;
     private const float SmallKeyWidth = 36;
+    private const float FleetKeyHeight = 44;
 
     private static readonly Vector2 CornerKey = new(54, 48);
 
@@ -245,7 +246,9 @@ public sealed partial class MainSceneUIManager
             SmallKey(Glyph.Settings, "Options", ShowOptionsMenu).As(out optionsButton),
             chat,
             ranks,
+            // Taller than the others, to hold the fleet's badge at its own size above the caption.
             SmallKey(Glyph.Fleet, "Fleet", ShowAllianceMenu)
+                .Size(SmallKeyWidth, FleetKeyHeight)
                 .Hidden()
                 .As(out allianceButton)
                 .PartAs(nameof(Icon), out allianceIcon),
