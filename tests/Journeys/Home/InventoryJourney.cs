@@ -9,6 +9,9 @@ public class InventoryJourney : Journey
 
     private static MainSceneUIManager Hud => MainSceneUIManager.Instance!;
 
+    private static SceneObject GridButton =>
+        Scenes.FindAll<Control>(includeInactive: true).Single(key => key.SceneObject.Name == "GridButton").SceneObject;
+
     private static List<VWMainItem> ShownItems =>
         [.. Hud.inventoryEquipmentList.GetComponentsInChildren<EquipmentInventoryItem>().Select(entry => entry.item!)];
 
@@ -82,6 +85,38 @@ public class InventoryJourney : Journey
         Assert.True(button.Interactable);
         player.Click("CloseButton");
     }
+
+    [Fact]
+    public void TheGridStaysOpenAcrossTheTabsUntilTheBarCloses() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), StoreCrewAndRooms);
+            player.ArriveHome();
+            // Each tab wears its picture at the picture's own size.
+            foreach (
+                var tab in new[] { Hud.characterInventoryButton, Hud.equipmentInventoryButton, Hud.roomInventoryButton }
+            )
+            {
+                var image = tab.RequireComponent<Image>();
+                Assert.Equal(image.Sprite!.Size, tab.Transform.Size);
+            }
+
+            player.Click("ItemsTab");
+            player.Click("GridButton");
+            var grid = FullInventoryController.Instance!;
+            Assert.True(grid.IsOn);
+
+            player.Click("CrewTab");
+            player.Wait(0.5f);
+            player.Picture("crew-beside-grid");
+            Assert.True(Hud.inventoryCharacterOpened);
+            Assert.True(grid.IsOn);
+            Assert.True(GridButton.IsActiveSelf);
+
+            player.Click("CrewTab");
+            Assert.False(grid.IsOn);
+            Assert.False(GridButton.IsActiveSelf);
+        });
 
     [Fact]
     public void StoredCrewAreSortedAndStoredRoomsAreStackedAndFiltered()

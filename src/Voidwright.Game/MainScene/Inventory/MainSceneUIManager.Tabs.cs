@@ -169,9 +169,7 @@ public sealed partial class MainSceneUIManager
             return;
         }
 
-        // Only the equipment has a grid to fill the taller frame with.
-        if (tab != InventoryFilterType.Item)
-            fullInventory.Close();
+        // The full-screen grid and its button stay as the equipment tab left them until the bar closes.
         ShowInventory();
         ShowPageOf(tab);
         MarkOpenTab(tab);
@@ -198,7 +196,8 @@ public sealed partial class MainSceneUIManager
         ShowToolsOf(tab);
         inventoryFilterPanel.HideControlPanel();
         characterInventoryCrewLimitText.SetActive(inventoryCharacterOpened);
-        fullInventory.ShowButtonOpenFullScreenInventory(inventoryEquipmentOpened);
+        if (inventoryEquipmentOpened || tab is null)
+            fullInventory.ShowButtonOpenFullScreenInventory(inventoryEquipmentOpened);
         Mark(characterInventoryButton, inventoryCharacterOpened);
         Mark(equipmentInventoryButton, inventoryEquipmentOpened);
         Mark(roomInventoryButton, inventoryRoomOpened);
@@ -240,7 +239,9 @@ public sealed partial class MainSceneUIManager
                 (false, true) => ("newMenuRoomButtonActive", "newMenuRoomButton", -EndTabIconShift),
                 _ => ("MainMenuMiddleInventoryButtonActive", "MainMenuMiddleInventoryButtonStandard", 0),
             };
-            button.ShowPicture(face);
+            var image = button.RequireComponent<Image>();
+            image.SetImageSprite(SpriteManager.GetSpriteByKey(face), nativeSize: true);
+            image.KeepSizeInLayout();
             button.RequireComponent<Button>().Sprites = new(
                 Pressed: SpriteManager.GetSpriteByKey(pressed)?.NativeSprite
             );
