@@ -111,8 +111,9 @@ public sealed class RewardManager : DesignManager<RewardManager>
 
     private static void TakePoints(VWUser returned)
     {
+        // The reward points and the season are taken. So is the Glint balance: a Glint reward is credited by the server,
+        // and no later reply would bring the held balance up to it.
         var user = UserManager.Instance.user;
-        // A reward of Glint arrives in the record too.
         user.Credits = returned.Credits;
         (user.UsedRewardPoints, user.TournamentRewardPoints, user.PurchaseRewardPoints) = (
             returned.UsedRewardPoints,
@@ -120,7 +121,7 @@ public sealed class RewardManager : DesignManager<RewardManager>
             returned.PurchaseRewardPoints
         );
         if (returned.UserSeason is { } season)
-            user.UserSeason?.MapFromClient(season);
+            (user.UserSeason ??= new()).MapFromClient(season);
     }
 
     private static void TakeResearch(string xml)
