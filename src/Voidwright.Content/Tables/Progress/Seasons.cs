@@ -94,9 +94,33 @@ internal sealed class Seasons : ITableSource
             RewardName = $"{season.Tier} {index + 1}",
             RewardType = track,
             ArgumentString = goods,
+            SpriteId = PictureOf(goods),
             PriceString = $"passpoints:{50 + 100 * index + 15 * index * index}",
             SeasonDesignId = season.Id,
             BattlePassTierIndex = index + 1,
             OrderIndex = index,
         };
+
+    /// <summary>The picture that a reward's card shows: the pile of what it gives, or the item's or crew member's own.</summary>
+    private static SpriteRef PictureOf(string goods)
+    {
+        var (kind, amount) = (goods.Split(':')[0], goods.Split(':')[1].Split('x')[0]);
+        return kind switch
+        {
+            "mineral" => "iconMineral",
+            "gas" => "iconFuel",
+            "glint" => "inAppPurchaseGlint_1",
+            "item" => Others.Value.OfType<ItemRow>().First(item => item.Id == int.Parse(amount)).ImageSpriteId,
+            "character" => Others
+                .Value.OfType<CharacterRow>()
+                .First(crew => crew.Id == int.Parse(amount))
+                .ProfileSpriteId,
+            _ => throw new ContentException($"A season reward of {goods} has no picture."),
+        };
+    }
+
+    /// <summary>The rows of the other tables, whose pictures the rewards borrow.</summary>
+    private static readonly Lazy<Row[]> Others = new(() =>
+        [.. Sources.Find<ITableSource>().Where(source => source is not Seasons).SelectMany(source => source.Rows())]
+    );
 }

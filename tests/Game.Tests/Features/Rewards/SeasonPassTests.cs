@@ -41,6 +41,36 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.All(shown, graphic => Assert.Equal(button.Colors.Disabled, graphic.Tint));
     }
 
+    /// <summary>A card shows its reward's own picture; a reward without one shows none, whatever it gives.</summary>
+    [Fact]
+    public void ACardShowsItsRewardsOwnPictureAndNoneWithoutOne()
+    {
+        Assert.All(Cards, card => Assert.NotNull(SpriteManager.Instance.GetSpriteById(card.RewardDesign.SpriteId)));
+        var crate = Cards.First(card => CardLooks.GiftOf(card.RewardDesign)?.resourceType == CurrencyType.Item);
+        Picture(crate, out var shown);
+        Assert.Equal(SpriteManager.Instance.GetSpriteById(crate.RewardDesign.SpriteId)!.NativeSprite, shown.Sprite);
+
+        var bare = new BPCardData(
+            new RewardDesign
+            {
+                RewardName = "Bare",
+                ArgumentString = crate.RewardDesign.ArgumentString,
+                RewardType = RewardType.BattlePassPremium,
+            }
+        );
+        Picture(bare, out shown);
+        Assert.Null(shown.Sprite);
+
+        void Picture(BPCardData card, out Image image)
+        {
+            var cell = Templates.Of<BPVIPInfoCellController>().Create<BPVIPInfoCellController>(stage.Transform);
+            cell.UpdateCell(card, index: 0);
+            image = cell
+                .SceneObject.GetComponentsInChildren<Image>()
+                .Single(found => found.SceneObject.Name == "RewardImage");
+        }
+    }
+
     [Fact]
     public void DestroyingAPremiumRewardCellStopsItsOwnTweensOnly()
     {
@@ -134,16 +164,22 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.Equal(OnServer.Credits, User.Credits);
     }
 
+    /// <summary>
+    /// A collection's reply hands over the reward points, the Glint balance and the season record, which is taken even
+    /// by a user who held none.
+    /// </summary>
     [Fact]
-    public void ACollectedGlintRewardReachesTheHeldBalance()
+    public void ACollectionTakesTheSeasonTheRewardPointsAndTheGlintOfTheReply()
     {
         EditOnServer(captain =>
         {
             captain.UserSeason.Points = 50;
             captain.UserSeason.PurchaseVIPStatus = LocalServer.PurchaseVIPStatus.VIP;
+            captain.UsedRewardPoints = 7;
         });
         LoadEverything();
         var before = User.Credits;
+        (User.UserSeason, User.UsedRewardPoints) = (null, 0);
         var reward = RewardManager.Instance.GetRewardDesignById(FirstPremiumTier)!;
         Assert.Null(
             Await<VWServerMessage?>(done =>
@@ -151,6 +187,9 @@ public sealed class SeasonPassTests : LocalServerTest
             )
         );
         Assert.Equal((before + 30, OnServer.Credits), (User.Credits, User.Credits));
+        Assert.Equal(7, User.UsedRewardPoints);
+        Assert.Equal(50, User.UserSeason?.Points);
+        Assert.Contains(FirstPremiumTier, User.UserSeason!.UnlockedRewardDesignIdsList);
     }
 
     [Fact]

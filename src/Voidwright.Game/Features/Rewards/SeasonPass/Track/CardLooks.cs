@@ -38,16 +38,13 @@ internal static class CardLooks
             } ?? Rarity.Common
         ).RarityColor();
 
-    /// <summary>The reward's own picture, or else that of what it gives.</summary>
-    public static SpriteDesign? PictureOf(RewardDesign reward, VWResourceGroup? gift) =>
-        SpriteManager.Instance.GetSpriteById(reward.SpriteId)
-        ?? gift?.GetProfileSpriteForReward()
-        ?? gift?.GetSpriteForReward();
+    /// <summary>The reward's own picture; a reward without one shows none.</summary>
+    public static SpriteDesign? PictureOf(RewardDesign reward) => SpriteManager.Instance.GetSpriteById(reward.SpriteId);
 
     /// <summary>Fits the reward's picture to its holder, standing on the floor for crew, else centred.</summary>
     public static void ShowPicture(RewardDesign reward, VWResourceGroup? gift, Image image, Transform holder)
     {
-        if (PictureOf(reward, gift) is not { } design)
+        if (PictureOf(reward) is not { } design)
             return;
         var crew = gift?.resourceType == CurrencyType.Character;
         var rect = image.Transform;
