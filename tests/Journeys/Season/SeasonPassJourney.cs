@@ -29,6 +29,13 @@ public class SeasonPassJourney : Journey
             player.WaitForGone(Target.Of<BPFirstTimeBehaviour>(), within: 20);
             Assert.True(BPFirstTimeController.HasActive);
 
+            // The key wears the season's icon at the icon's own size, which its column does not undo.
+            var key = Scenes.FindAll<BPHeadquartersButton>().Single();
+            var icon = key.GetComponentsInChildren<Image>().First(image => image.SceneObject.Name == "Icon");
+            var seasonIcon = SeasonManager.Instance.CurrentActiveSeasonDesign!.IconSprite!;
+            Assert.Equal(seasonIcon.NativeSprite, icon.Sprite);
+            Assert.Equal(new Vector2(seasonIcon.Width, seasonIcon.Height), icon.Transform.Size);
+
             // Nobody has told this device of the captain's league yet, so it counts as a promotion.
             player.WaitFor(Target.Of<LeagueLevelUp>(), within: 10);
             player.Wait(2);

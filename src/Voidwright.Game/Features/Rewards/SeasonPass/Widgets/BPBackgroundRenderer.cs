@@ -25,9 +25,14 @@ public sealed class BPBackgroundRenderer : Component
             Show(image, metadata.BackgroundSpriteId, metadata.BackgroundSpriteDesign);
         foreach (var image in coreBackgroundImages)
         {
-            image.SetActive(metadata.CoreBackgroundSpriteId != 0);
-            if (metadata.CoreBackgroundSpriteDesign is { } core)
+            // A core picture that is named but not found leaves the image as it stands.
+            if (metadata.CoreBackgroundSpriteId == 0)
+                image.SetActive(false);
+            else if (metadata.CoreBackgroundSpriteDesign is { } core)
+            {
+                image.SetActive(true);
                 image.SetImageSprite(core, nativeSize: true);
+            }
         }
         Show(movingObjectLarge, metadata.LargeFloatingSpriteId, metadata.LargeFloatingSpriteDesign);
         Show(movingObjectMedium, metadata.MediumFloatingSpriteId, metadata.MediumFloatingSpriteDesign);

@@ -28,11 +28,15 @@ public sealed class BPHeadquartersButton : Component
 
     protected override void OnStarted()
     {
+        // The key's own icon is the default only between seasons; a season without an icon leaves the kit's.
         var season = SeasonManager.Instance.CurrentActiveSeasonDesign;
-        if (season?.IconSprite is { } seasonIcon)
-            icon.SetImageSprite(seasonIcon, nativeSize: true);
-        else if (SpriteManager.GetSpriteByKey("BFButtonIcon") is { } fallback)
-            icon.SetImageSprite(fallback, nativeSize: true);
+        icon.SetImageSprite(
+            season is null ? SpriteManager.GetSpriteByKey("BFButtonIcon") : season.IconSprite,
+            nativeSize: true
+        );
+        // The key is a column that sizes its children, so the icon's own size is made the one the column keeps.
+        if (icon is not null)
+            icon.KeepSizeInLayout();
         UpdateCollectibleCounter();
     }
 }
