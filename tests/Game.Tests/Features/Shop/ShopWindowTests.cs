@@ -16,17 +16,26 @@ public sealed class ShopWindowTests : LocalServerTest
         Assert.Contains("Weapons", ShownTexts);
     }
 
+    /// <summary>
+    /// A failed stock download is asked for again at once, and so on for as long as the hub is open; each try still
+    /// waits out a poll of the request runner, so a server that is down never holds the game in one frame.
+    /// </summary>
     [Fact]
-    public void AFailedStockDownloadWaitsLongerBeforeEachTry()
+    public void AFailedStockDownloadIsAskedForAgainAtOnceUntilTheHubCloses()
     {
         var stage = LoadEverything(SeededCaptains.Veteran());
         Controls.Spoil("GetCatalogQuantity", Spoilage.Unreachable, int.MaxValue);
-        stage.Open<ShopMenuPanel>();
+        var hub = stage.Open<ShopMenuPanel>();
 
-        // At once, and then after 1, 2 and 4 seconds; the next is 8 seconds further on.
-        Step(12);
+        Step(2);
         TakeErrors();
-        Assert.Equal(4, Controls.Requests.Count(path => path.Contains("GetCatalogQuantity")));
+        var asked = Controls.Requests.Count(path => path.Contains("GetCatalogQuantity"));
+        Assert.InRange(asked, 8, 2 / 0.1 * 2);
+
+        hub.DestroyObject();
+        Step(2);
+        TakeErrors();
+        Assert.InRange(Controls.Requests.Count(path => path.Contains("GetCatalogQuantity")), asked, asked + 2);
     }
 
     [Fact]
@@ -65,6 +74,34 @@ public sealed class ShopWindowTests : LocalServerTest
         );
         Assert.All(figure.parts, part => Assert.False(part.animating));
         Assert.False(figure.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+        Assert.Equal(Vector3.One, figure.Transform.LocalScale);
+    }
+
+    /// <summary>An offered room stands at half its size; a free price is centred, a price starts after its icon.</summary>
+    [Theory]
+    [InlineData(0, 5, 0.5f)]
+    [InlineData(250, 10, 0)]
+    public void AnOfferedRoomStandsAtHalfItsSizeAndItsPriceSitsByWhetherItIsFree(int price, float inset, float pivot)
+    {
+        var hub = LoadEverything(SeededCaptains.Veteran()).Open<ShopMenuPanel>();
+        Step(1);
+        var offer = SettingsManager.Instance.liveOps;
+        (offer.LimitedCatalogType, offer.LimitedCatalogArgument) = (SaleType.Room, RoomIds.PulseBlaster);
+        (offer.LimitedCatalogCurrencyType, offer.LimitedCatalogCurrencyAmount) = (CurrencyType.Glint, price);
+        hub.UpdateSalePanel();
+        Step(0.5f);
+        SavePicture($"shop-sale-room-{price}");
+
+        var window = Assert.Single(Scenes.FindByName("SalePanel")!.GetComponentsInChildren<ShopWindow>());
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), Assert.Single(window.Transform.Children).LocalScale);
+        // Shown or not (this captain has had today's offer), the key is laid out for its price.
+        var key = hub
+            .SceneObject.GetComponentsInChildren<LinearLayoutGroup>(includeInactive: true)
+            .Single(row => row.SceneObject.Name == "SaleBuyButton");
+        var text = key
+            .SceneObject.GetComponentsInChildren<TextLabel>(includeInactive: true)
+            .Single(label => label.SceneObject.Name == "Price");
+        Assert.Equal((inset, pivot), (key.Padding.Left, text.Transform.Pivot.X));
     }
 
     [Fact]

@@ -6,6 +6,8 @@ public sealed partial class ShopMenuPanel
     private const int FirstLevelForSales = 3;
     private const float RestockPauseSeconds = 1;
     private const int SecondsPerMinute = 60;
+    private const float FreePriceInset = 5;
+    private const float PriceInset = 10;
 
     [Wired]
     private SceneObject salePanel = null!;
@@ -99,7 +101,7 @@ public sealed partial class ShopMenuPanel
         if (!salePanel.IsActiveSelf)
             return;
 
-        saleItemContainer.Show(SaleDesign);
+        saleItemContainer.ShowSale(SaleDesign);
         saleItemNameText.Text = SaleName;
         RefreshLiveOpsSaleQuantity(liveOps.LimitedCatalogQuantity);
         ShowSalePrice();
@@ -211,8 +213,13 @@ public sealed partial class ShopMenuPanel
     private void ShowSalePrice()
     {
         var (currency, amount) = (liveOps.LimitedCatalogCurrencyType, liveOps.LimitedCatalogCurrencyAmount);
-        saleBuyCostText.Text = amount < 1 ? "FREE".Translate() : amount.ToFormattedString();
-        saleBuyCostIcon.SetActive(amount >= 1);
+        var free = amount < 1;
+        saleBuyCostText.Text = free ? "FREE".Translate() : amount.ToFormattedString();
+        saleBuyCostIcon.SetActive(!free);
+        // A free offer centres its word; a price starts from the left, after its icon's room.
+        if (saleBuyButton.GetComponent<LinearLayoutGroup>() is { } row)
+            row.Padding = row.Padding with { Left = free ? FreePriceInset : PriceInset };
+        saleBuyCostText.Transform.Pivot = new(free ? 0.5f : 0, saleBuyCostText.Transform.Pivot.Y);
         saleBuyCostIcon.SetImageSprite(
             RoomOffers.IconOf(currency is CurrencyType.Gas or CurrencyType.Mineral ? currency : CurrencyType.Glint)
         );

@@ -3,12 +3,8 @@ namespace Voidwright.Game;
 // Keeps the offer and its stock current while the shop is open: by download, by push and, in a browser, by polling.
 public sealed partial class ShopMenuPanel
 {
-    private const float LongestRetrySeconds = 60;
-
     private bool saleIsOn;
     private DateTime lastMessageUpdateTime;
-    private int liveOpsFailures;
-    private int quantityFailures;
 
     private static SettingsManager Settings => SettingsManager.Instance;
 
@@ -68,10 +64,12 @@ public sealed partial class ShopMenuPanel
         Settings.DownloadLimitedCatalogQuantity(WhenDone(LimitedCatalogQuantityDownloaded));
     }
 
+    // A failed download is asked for again at once. Each try waits out at least one poll of the request runner, so a
+    // server that is down is asked a few times a second rather than every frame, and the tries end with the panel.
     private void LiveOpsDownloaded(bool success)
     {
         if (!success)
-            Retry(DownloadLiveOps, liveOpsFailures++);
+            DownloadLiveOps();
         else if (Settings.liveOpsDownloaded)
             UpdateSalePanel();
     }
@@ -79,7 +77,7 @@ public sealed partial class ShopMenuPanel
     private void LimitedCatalogQuantityDownloaded(bool success)
     {
         if (!success)
-            Retry(DownloadQuantity, quantityFailures++);
+            DownloadQuantity();
         else if (Settings.limitedCatalogQuantityDownloaded)
             UpdateSalePanel();
     }
@@ -89,10 +87,6 @@ public sealed partial class ShopMenuPanel
         if (success)
             RefreshLiveOpsSaleQuantity(liveOps.LimitedCatalogQuantity);
     }
-
-    // Twice as long each time, because a server that is down would otherwise be asked without pause.
-    private void Retry(Action download, int earlierFailures) =>
-        RunAfter(MathF.Min(MathF.ScaleB(1, earlierFailures), LongestRetrySeconds), download);
 
     private VWRDownloadCompletionHandler WhenDone(Action<bool> done) =>
         new(SceneObject, (_, success, _, _) => done(success));

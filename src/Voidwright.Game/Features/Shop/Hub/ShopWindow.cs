@@ -6,6 +6,7 @@ namespace Voidwright.Game;
 public sealed class ShopWindow : Component
 {
     private const int CrewInAGroup = 3;
+    private const float SaleRoomScale = 0.5f;
 
     public void Show(VWObject? design)
     {
@@ -25,6 +26,41 @@ public sealed class ShopWindow : Component
                 break;
             case ShipDesign hull:
                 Figure(hull.ExteriorSprite?.NativeSprite).Under(Transform);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Shows the day's offer: a room at half its size, crew at their own size, each at the middle and deaf to the
+    /// pointer; other goods as in any showcase.
+    /// </summary>
+    public void ShowSale(VWObject? design)
+    {
+        switch (design)
+        {
+            case RoomDesign room:
+                ShopViews.Clear(Transform);
+                var shown = RoomManager.Instance.CreateRoomTemplate(
+                    room,
+                    ShipManager.Instance.PlayerShip,
+                    ghostRoom: false,
+                    null
+                );
+                if (shown.container is not { } container)
+                    return;
+                container.Transform.SetParent(Transform);
+                container.MoveToLayer(SceneObject.Layer);
+                container.PinTo(Vector2.Half);
+                container.Transform.LocalScale = new(SaleRoomScale, SaleRoomScale, 1);
+                container.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
+                shown.UnassignMaterials();
+                break;
+            case CharacterDesign crew:
+                ShopViews.Clear(Transform);
+                CrewMenus.ShowStillFigure(Box().Under(Transform).Transform, CrewMenus.RecruitOf(crew), scale: 1);
+                break;
+            default:
+                Show(design);
                 break;
         }
     }
