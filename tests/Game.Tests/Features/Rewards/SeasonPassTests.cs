@@ -71,6 +71,33 @@ public sealed class SeasonPassTests : LocalServerTest
         }
     }
 
+    /// <summary>A core picture is hidden without an id, shown when found, and left as it stood when not found.</summary>
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, true, true)]
+    [InlineData(-1, true, true)]
+    [InlineData(-1, false, false)]
+    public void TheCoreBackgroundIsShownOnlyWhenItsPictureIsFound(int which, bool shownBefore, bool shownAfter)
+    {
+        var found = SeasonManager.Instance.CurrentActiveSeasonDesign!.IconSprite!;
+        var id = which switch
+        {
+            0 => 0,
+            1 => found.SpriteId,
+            _ => int.MaxValue,
+        };
+        BPBackgroundRenderer.Build(out var renderer).Under(stage.Transform);
+        var core = renderer
+            .SceneObject.GetComponentsInChildren<Image>(includeInactive: true)
+            .Single(image => image.SceneObject.Name == "CoreBackground");
+        core.SetActive(shownBefore);
+
+        renderer.UpdateBackground(new SeasonDesign { Metadata = $"{{\"CoreBackgroundSpriteId\":{id}}}" });
+
+        Assert.Equal(shownAfter, core.SceneObject.IsActiveSelf);
+        Assert.Equal(which == 1, core.Sprite == found.NativeSprite);
+    }
+
     [Fact]
     public void DestroyingAPremiumRewardCellStopsItsOwnTweensOnly()
     {

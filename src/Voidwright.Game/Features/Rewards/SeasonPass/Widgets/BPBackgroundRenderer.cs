@@ -50,7 +50,11 @@ public sealed class BPBackgroundRenderer : Component
         var background = renderer = new BPBackgroundRenderer();
         return Box(
                 Figure().Fill().Into(background.backgroundImages),
-                Figure().Size(120).At(TextAlignment.Center).Into(background.coreBackgroundImages),
+                Figure()
+                    .Named("CoreBackground")
+                    .Size(120)
+                    .At(TextAlignment.Center)
+                    .Into(background.coreBackgroundImages),
                 Figure().Size(64).At(TextAlignment.TopRight, -20, -30).As(out background.movingObjectLarge),
                 Figure().Size(40).At(TextAlignment.BottomLeft, 30, 40).As(out background.movingObjectMedium),
                 Figure().Size(24).At(TextAlignment.TopLeft, 60, -50).As(out background.movingObjectSmall)
