@@ -26,6 +26,13 @@ has_library() { [[ "$(PATH="$PATH:/sbin:/usr/sbin" ldconfig -p)" == *"$1"* ]]; }
 
 on_linux() { [ "$(uname)" = Linux ]; }
 
+# Debian names its package of the culture data after the library's version, such as libicu72.
+icu_package() {
+    local name
+    name=$(apt-cache pkgnames libicu 2>/dev/null | grep -xE 'libicu[0-9]+' | sort -V | tail -n 1)
+    echo "${name:-libicu-dev}"
+}
+
 check_game_requirements() {
     if ! command -v dotnet >/dev/null; then
         echo "Voidwright needs the .NET 10 SDK, and 'dotnet' was not found." >&2
@@ -33,6 +40,8 @@ check_game_requirements() {
     fi
     on_linux || return 0
     need "fontconfig" fontconfig command -v fc-list
+    # Numbers are written in the way of the player's country, which the runtime learns from this library.
+    need "the culture data library" "$(icu_package)" has_library libicuuc.so
     want "the Play font" fonts-play has_font Play
     want "a Chinese font" fonts-wqy-microhei has_font :lang=zh-cn
     want "an Arabic font" fonts-dejavu-core has_font :lang=ar

@@ -24,6 +24,7 @@ internal static class Program
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static void Run(string[] arguments)
     {
+        GameBoot.UseInvariantCulture();
         if (arguments is [StartBenchmarks.ChildOption, var dataFolder])
         {
             StartBenchmarks.LoadGame(

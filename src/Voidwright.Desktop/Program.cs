@@ -11,6 +11,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        Game.GameBoot.UseInvariantCulture();
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "Where saves, settings, caches and the log are kept.",

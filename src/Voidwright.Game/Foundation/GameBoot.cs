@@ -53,6 +53,14 @@ public static class GameBoot
     /// <summary>The records whose readers and writers are compiled with the game.</summary>
     internal static Type[] CompiledRecords => [.. ReadAtStart, .. ReadSoonAfter];
 
+    /// <summary>
+    /// Has every thread of the process read and write numbers and dates one way, whatever the device's language, from
+    /// before the server or the game runs. The texts that are to follow the player's country name its culture.
+    /// </summary>
+    public static void UseInvariantCulture() =>
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
+            CultureInfo.InvariantCulture;
+
     /// <summary>Starts the engine and the game afresh, ending any earlier run in this process.</summary>
     /// <param name="dataFolder">Where caches, stored settings and credentials are kept. See <see cref="FolderForServer"/>.</param>
     /// <param name="settings">The addresses to use. The local server's are passed here, never written to the file.</param>

@@ -32,6 +32,28 @@ public sealed class ExtensionTests : GameTest
         );
 
     [Fact]
+    public void Numbers_shown_whole_where_they_can_be_follow_the_players_country_and_the_others_the_device()
+    {
+        var (thousands, millions) = ("thousandSymbol".Translate(), "millionSymbol".Translate());
+        string ShowAll(int value, string country) =>
+            value.ToFormattedString(roundUp: false, truncateMillions: true, showAll: true, country);
+
+        Assert.Equal($"1,2{thousands}", ShowAll(1200, "de-DE"));
+        Assert.Equal($"2,5{millions}", ShowAll(2_500_000, "de-DE"));
+        Assert.Equal("1230000", ShowAll(1_234_567, "de-DE"));
+        Assert.Equal($"1.2{thousands}", ShowAll(1200, "en-US"));
+
+        // The device's culture is the one that the start sets for every thread, whatever the country.
+        Assert.Equal(
+            ($"12.3{thousands}", "-12,300"),
+            (
+                12_345.ToFormattedString(false, true, showAll: false, "de-DE"),
+                (-12_345).ToFormattedString(false, true, showAll: false, "de-DE")
+            )
+        );
+    }
+
+    [Fact]
     public void Sorting_keeps_the_order_of_equals_in_a_long_list()
     {
         List<int> numbers = [.. Enumerable.Range(0, 100)];

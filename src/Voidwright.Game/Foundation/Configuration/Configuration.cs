@@ -141,8 +141,7 @@ public sealed partial class Configuration : SingletonManager<Configuration>
         SetResolution();
         InitializeTTS();
         Time.TargetFrameRate = TargetFps;
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture =
-            CultureInfo.InvariantCulture;
+        GameBoot.UseInvariantCulture();
     }
 
     private static void ResetSwitches()

@@ -20,12 +20,21 @@ public static class StringExtensions
     }
 
     /// <summary>The number to three significant digits, in thousands or millions where it is large.</summary>
-    /// <param name="showAll">Shortens only a number that loses no digit by it.</param>
+    /// <param name="showAll">Shortens only a number that loses no digit by it, written in the way of the player's country.</param>
     public static string ToFormattedString(
         this int value,
         bool roundUp = false,
         bool truncateMillions = true,
         bool showAll = false
+    ) => value.ToFormattedString(roundUp, truncateMillions, showAll, LocalizationManager.GetCurrentCountryCode());
+
+    /// <param name="countryCode">The country whose way of writing numbers the texts of <paramref name="showAll"/> take.</param>
+    internal static string ToFormattedString(
+        this int value,
+        bool roundUp,
+        bool truncateMillions,
+        bool showAll,
+        string countryCode
     )
     {
         long step = 1;
@@ -34,23 +43,39 @@ public static class StringExtensions
 
         var kept = value / step * step;
         if (showAll)
-            return ShortenedWhereExact(kept);
+            return ShortenedWhereExact(kept, CultureOf(countryCode));
 
+        var device = CultureInfo.CurrentCulture;
         var shown = roundUp && value > kept ? kept + step : kept;
-        return shown >= Million && truncateMillions ? InMillions(shown)
-            : shown >= Thousand ? InThousands(shown)
-            : $"{shown:#,0}";
+        return shown >= Million && truncateMillions ? InMillions(shown, device)
+            : shown >= Thousand ? InThousands(shown, device)
+            : string.Create(device, $"{shown:#,0}");
     }
 
-    private static string ShortenedWhereExact(long value) =>
+    private static string ShortenedWhereExact(long value, CultureInfo culture) =>
         value switch
         {
-            >= Million when value % 100_000 == 0 || value >= 10 * Million => InMillions(value),
-            >= Thousand and < Million when value % 100 == 0 => InThousands(value),
-            _ => $"{value}",
+            >= Million when value % 100_000 == 0 || value >= 10 * Million => InMillions(value, culture),
+            >= Thousand and < Million when value % 100 == 0 => InThousands(value, culture),
+            _ => string.Create(culture, $"{value}"),
         };
 
-    private static string InMillions(long value) => $"{(double)value / Million:0.##}{"millionSymbol".Translate()}";
+    /// <summary>The culture of a country, or the device's where the runtime knows none of that name.</summary>
+    private static CultureInfo CultureOf(string countryCode)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(countryCode);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.CurrentCulture;
+        }
+    }
 
-    private static string InThousands(long value) => $"{(double)value / Thousand:0.##}{"thousandSymbol".Translate()}";
+    private static string InMillions(long value, CultureInfo culture) =>
+        string.Create(culture, $"{(double)value / Million:0.##}{"millionSymbol".Translate()}");
+
+    private static string InThousands(long value, CultureInfo culture) =>
+        string.Create(culture, $"{(double)value / Thousand:0.##}{"thousandSymbol".Translate()}");
 }

@@ -93,8 +93,9 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.Equal(RichText.MakeSafe("<color=red>red <b>bold</b>"), cell.messageText.Text);
         Assert.StartsWith("<color=red>", cell.messageText.Text);
         Assert.EndsWith("</color>", cell.messageText.Text);
-        Assert.DoesNotContain("<b>", cell.messageText.Text);
-        Assert.DoesNotContain("<size=40>", cell.usernameText.Text);
+        // Character by character: a comparison by culture passes over the mark that breaks a tag.
+        Assert.DoesNotContain("<b>", cell.messageText.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("<size=40>", cell.usernameText.Text, StringComparison.Ordinal);
     }
 
     [Fact]
