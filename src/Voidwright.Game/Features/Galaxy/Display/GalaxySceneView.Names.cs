@@ -59,7 +59,6 @@ public sealed partial class GalaxySceneView
                     shownCards.Add(OnScreen(card.Transform, card.Transform.Rect));
             foreach (var card in shownCards)
                 cardsOnScreen.Add(card.Inflate(NameMargin));
-            gsMissionPanelCanvas.KeepShipUnderCards(shownCards);
             var centre = ScreenPoint(panel.Transform, Vector2.Zero);
             var edge = ScreenPoint(panel.Transform, new(GSMissionControllerCanvas.DiscRadius, 0));
             discOnScreen = (centre, (edge - centre).Length);

@@ -163,23 +163,6 @@ public sealed partial class GSMissionPanelCanvas : Component
             follower.Follow(currentSystemNode?.SceneObject);
     }
 
-    /// <summary>
-    /// Lets the mission cards read whole where they pass over the player's ship: its picture lies in the HUD, over the
-    /// map's cards, so it steps out of sight while a card covers it on the screen. The thin ring around the star stays.
-    /// </summary>
-    public void KeepShipUnderCards(IReadOnlyList<Rect> cardsOnScreen)
-    {
-        if (!gsShipIcon.SceneObject.IsActiveInHierarchy)
-            return;
-        var ship = ScreenSpace.RectOf(gsShipIcon.Transform);
-        var covered = false;
-        foreach (var card in cardsOnScreen)
-            covered |= card.Overlaps(ship);
-        var shown = covered ? Color.Clear : Color.White;
-        if (gsShipIcon.Color != shown)
-            gsShipIcon.Color = shown;
-    }
-
     private void ShowShipIconIndicator()
     {
         ShowButton(gsShipIconContainer, true);
