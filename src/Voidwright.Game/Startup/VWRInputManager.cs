@@ -41,9 +41,6 @@ public sealed class VWRInputManager : Singleton<VWRInputManager>
             AlertController.CloseOptionalAlert();
         else if (AlertController.IsEnforcedAlertOpen())
             return;
-        // The account popup takes the key itself; handed on as well, it would also close the window under it.
-        else if (AlertController.IsFeatureLockedPanelOpen())
-            AlertController.BackOutOfFeatureLockedPanel();
         else if (TutorialManager.Instance.ShortcutsDisabled())
             GameController.CurrentUIManager?.HandleEscapeButtonPress();
         else if (MenuPanelController.IsMenuPanelOpen)

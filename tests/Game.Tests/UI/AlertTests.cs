@@ -347,7 +347,7 @@ public sealed class AlertTests : GameTest
             Press(key);
         Press(KeyCode.KeypadEnter);
         Assert.Empty(events);
-        Press(KeyCode.Escape);
+        Click("CloseButton");
 
         Show(codeVerification: true);
         Step(0.3f);
@@ -356,12 +356,11 @@ public sealed class AlertTests : GameTest
         Assert.Equal(["forced True", "47", "forced False"], events);
     }
 
+    /// <summary>The back key is not the popup's: it stays open until its close button, as "Later", leaves it.</summary>
     [Theory]
-    [InlineData(true, "Escape")]
-    [InlineData(true, "CloseButton")]
-    [InlineData(false, "Escape")]
-    [InlineData(false, "CloseButton")]
-    public void TheAccountPopupIsLeftByEscapeOrItsCloseButtonAsByLater(bool codeVerification, string way)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheAccountPopupIgnoresEscapeAndIsLeftByItsCloseButtonAsByLater(bool codeVerification)
     {
         _ = VWRInputManager.Instance;
         ShowFeatureLockedPanel(
@@ -374,11 +373,12 @@ public sealed class AlertTests : GameTest
             forced => events.Add($"forced {forced}")
         );
         Step(0.3f);
-        if (way == "Escape")
-            Press(KeyCode.Escape);
-        else
-            Click(way);
+        Press(KeyCode.Escape);
+        Step();
+        Assert.Empty(events);
+        Assert.True(Scenes.Find<FeatureLockedPanel>()?.IsOpen());
 
+        Click("CloseButton");
         Assert.Equal(["forced True"], events);
         Assert.False(Scenes.Find<FeatureLockedPanel>()?.IsOpen() ?? false);
         Assert.False(IsGrey);

@@ -83,8 +83,12 @@ public class ChatJourney : Journey
             );
         });
 
+    /// <summary>
+    /// The back key is the windows', not the popup's: over the popup it takes the chat away beneath it, and the popup
+    /// stays until its own close button.
+    /// </summary>
     [Fact]
-    public void TheVerificationPopupOfAnUnverifiedCaptainIsLeftByEscapeAndByItsCloseButton() =>
+    public void TheBackKeyPassesTheVerificationPopupByAndItsCloseButtonLeavesIt() =>
         Play(player =>
         {
             player.BeginAs(
@@ -103,14 +107,15 @@ public class ChatJourney : Journey
             player.Wait(0.5f);
             player.Picture("verification");
             player.Press(KeyCode.Escape);
-            player.WaitForGone(Target.Of<FeatureLockedPanel>());
-            Assert.True(MenuPanelController.IsMenuPanelOpen);
-
-            player.Click("Send");
-            player.WaitFor("A verification email has been sent to your email address.");
+            player.WaitForGone(Target.Of<ChatMenuPanel>());
             player.Wait(0.5f);
+            Assert.True(player.Sees(Target.Of<FeatureLockedPanel>()));
+            player.Picture("verification-after-back");
+
             player.Click("CloseButton".In("FeatureLockedPanel"));
             player.WaitForGone(Target.Of<FeatureLockedPanel>());
+            player.Wait(0.5f);
+            Assert.False(Scenes.Find<QuillEngine.AlertCanvas>()!.IsScreenBlocked);
             player.Picture("verification-closed");
         });
 

@@ -90,9 +90,6 @@ public static partial class AlertController
 
     public static bool IsFeatureLockedPanelOpen() => featureLockedPanel.OrNull()?.IsOpen() == true;
 
-    /// <summary>Hands the back key to the account popup, which then keeps it from the views below.</summary>
-    public static void BackOutOfFeatureLockedPanel() => featureLockedPanel.OrNull()?.BackKeyPressed();
-
     public static void HideFeatureLockPanel() => featureLockedPanel.OrNull()?.ForceClosePanel();
 
     private static Action<bool> AnnounceSuccess(string title, string message, Action? closeAction) =>

@@ -80,14 +80,6 @@ public sealed partial class FeatureLockedPanel : ModalView
         ForceClosePanel();
     }
 
-    /// <summary>The back key leaves the popup as "Later" does, but not while a code is with the server.</summary>
-    public void BackKeyPressed()
-    {
-        AlertController.UpdateInputDelayDate();
-        if (group.Interactable)
-            ExternalClicked();
-    }
-
     public void ForceClosePanel()
     {
         forceClosed = true;
@@ -151,11 +143,6 @@ public sealed partial class FeatureLockedPanel : ModalView
 
     protected override void OnKeyPressed()
     {
-        if (Input.WasKeyPressed(KeyCode.Escape))
-        {
-            BackKeyPressed();
-            return;
-        }
         // Nothing is typed while a code is with the server, so that it comes back to the digits that were sent.
         if (!group.Interactable)
             return;
