@@ -130,6 +130,8 @@ public class BridgeTests : GameTest
         );
         Assert.Equal(("100001", 50, 300), ((string?)order["productId"], (int)order["price"]!, (int)order["coinNum"]!));
         Assert.InRange(long.Parse((string)order["orderID"]!, CultureInfo.InvariantCulture), 100, 999_999_999);
+        // The same text also goes to the error log.
+        Assert.Contains((string)arguments[0]!, Assert.Single(TakeErrors()), StringComparison.Ordinal);
     }
 
     private sealed class FakeBridge : IPlatformBridge, IBridgeObject

@@ -13,6 +13,7 @@ public sealed partial class Player
     private const int ListedRequests = 5;
 
     private readonly List<string> expectedErrors = [];
+    private readonly List<string> allowedErrors = [];
     private readonly List<string> otherErrors = [];
     private bool checksAgainstServer = true;
 
@@ -31,10 +32,18 @@ public sealed partial class Player
         }
     }
 
-    private List<string> UnexpectedErrors => Errors.FindAll(error => !expectedErrors.Exists(error.Contains));
+    private List<string> UnexpectedErrors =>
+        Errors.FindAll(error => !expectedErrors.Exists(error.Contains) && !allowedErrors.Exists(error.Contains));
 
     /// <summary>Says that this start will log an error holding that text. It fails if none comes, as it does on any other.</summary>
     public void ExpectError(string text) => expectedErrors.Add(text);
+
+    /// <summary>Says that an error holding that text is part of the game's behaviour when it comes, and need not come.</summary>
+    public void AllowError(string text)
+    {
+        if (!allowedErrors.Contains(text))
+            allowedErrors.Add(text);
+    }
 
     /// <summary>For a start that is meant to end with the client out of step, as after a reply that never came.</summary>
     public void SkipServerCheck() => checksAgainstServer = false;

@@ -44,6 +44,9 @@ public sealed class RandomPlayer(Player player, int seed)
     /// <summary>Buttons that end the program or the account, which would end the run rather than test it.</summary>
     private static readonly string[] Spared = ["Quit", "Exit", "Delete Account", "Log Out", "Logout"];
 
+    /// <summary>A line of the bank's messenger pay request, which the game also writes to the error log when it sends it.</summary>
+    private const string MessengerPayRequest = "\"productName\": \"元宝\"";
+
     private readonly Random random = new(seed);
 
     /// <summary>How many inputs have been given so far.</summary>
@@ -52,6 +55,7 @@ public sealed class RandomPlayer(Player player, int seed)
     /// <summary>Gives so many inputs, or fewer when the game quits.</summary>
     public void Play(int inputs)
     {
+        player.AllowError(MessengerPayRequest);
         for (var i = 0; i < inputs && !player.HasQuit; i++)
         {
             Act();

@@ -70,10 +70,10 @@ public sealed class SDKInterfaceAndroid : SDKInterface
 
     public override void SDKExit() => jo.TryCall("exit");
 
-    /// <summary>The request is kept in the log as sent. It is no fault, so it goes in as a plain line.</summary>
+    /// <summary>The request also goes into the error log as it is sent.</summary>
     public override void Pay(PayParams payment)
     {
-        Log.Info(Json(payment));
+        Log.Error(Json(payment));
         jo.TryCall("pay", Json(payment));
     }
 

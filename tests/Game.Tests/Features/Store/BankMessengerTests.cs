@@ -54,11 +54,10 @@ public sealed class BankMessengerTests : VeteranTest
         PressButton("Messenger Pay");
         Step(1);
 
-        // The request is sent for the first pack at its messenger price; with no messenger here nothing answers it.
-        var request = Assert.Single(
-            Logged,
-            line => line.Contains("\"productId\": \"100001\"", StringComparison.Ordinal)
-        );
+        // The request is sent for the first pack at its messenger price, and written to the error log as it goes; with no
+        // messenger here nothing answers it.
+        var request = Assert.Single(TakeErrors());
+        Assert.Contains("\"productId\": \"100001\"", request, StringComparison.Ordinal);
         Assert.Contains("\"price\": 25,", request, StringComparison.Ordinal);
         Assert.Equal(asked, Controls.Requests.Count);
         Assert.DoesNotContain("Payment Failed", ShownTexts);
