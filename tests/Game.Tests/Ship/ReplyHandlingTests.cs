@@ -144,9 +144,9 @@ public sealed class ReplyHandlingTests : GameTest
     [Theory]
     [InlineData("""Credits="20" Supply="500" Minerals="1" Gas="2" """, false, 20, 0, 1, 2)]
     [InlineData("""Credits="20" Supply="500" Minerals="1" Gas="2" """, true, 20, 500, 1, 2)]
-    [InlineData("""Credits="lots" Minerals="0" """, false, 7, 0, 0, 40)]
+    [InlineData("""Credits="lots" Minerals="5" """, false, 0, 0, 5, 0)]
     [InlineData("""Credits="20" Minerals="1" errorMessage="No." """, false, 7, 0, 30, 40)]
-    public void OnlyTheTotalsThatCanBeReadReplaceTheBalances(
+    public void TheTotalsReplaceTheBalancesWithZeroForOneMissingOrUnreadable(
         string totals,
         bool isStation,
         int glint,

@@ -94,26 +94,26 @@ public partial class ShipManager
             .Apply(TakeBalances)
             .Send(_ => endAction?.Invoke());
 
-    // A total that is missing or unreadable says nothing about the balance, which is then kept.
+    // A total that is missing or unreadable counts as 0.
     private void TakeBalances(ServerReply reply)
     {
-        int? Total(string name) =>
-            int.TryParse(reply.Attribute(name), CultureInfo.InvariantCulture, out var total) ? total : null;
+        int Total(string name) =>
+            int.TryParse(reply.Attribute(name), CultureInfo.InvariantCulture, out var total) ? total : 0;
 
         // A fleet's station holds the supplies as its own balance and spends the fleet's Glint; without a fleet, the
         // station's own Glint is the balance.
         var user = UserManager.Instance.user;
         if (UserManager.stationLogin && AllianceManager.Instance.PlayerVwAlliance is { } fleet)
         {
-            user.Credits = Total("Supply") ?? user.Credits;
-            fleet.Credits = Total("Credits") ?? fleet.Credits;
+            user.Credits = Total("Supply");
+            fleet.Credits = Total("Credits");
         }
         else
-            user.Credits = Total("Credits") ?? user.Credits;
+            user.Credits = Total("Credits");
         if (PlayerShip is not { } ship)
             return;
 
-        ship.TotalMinerals = Total("Minerals") ?? ship.TotalMinerals;
-        ship.TotalGas = Total("Gas") ?? ship.TotalGas;
+        ship.TotalMinerals = Total("Minerals");
+        ship.TotalGas = Total("Gas");
     }
 }
