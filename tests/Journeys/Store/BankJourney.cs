@@ -179,7 +179,8 @@ public class BankJourney : Journey
             Assert.True(player.Sees("Clip of Glint"));
 
             // Signed in, the messenger offers its pack. This desktop has no messenger to pay through, so the press
-            // clicks once, and nothing is paid or asked of the server.
+            // clicks once, and nothing is paid or asked of the server; the request goes into the error log.
+            player.ExpectError("\"productId\": \"100001\"");
             player.Picture("messenger-pay");
             var asked = player.Server.Requests.Count;
             player.Heard.Clear();
