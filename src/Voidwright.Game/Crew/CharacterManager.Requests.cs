@@ -161,17 +161,17 @@ public sealed partial class CharacterManager
         crew.ItemIds = returned.ItemIds;
     }
 
-    // The held record stays, because the views, the AI commands and the worn items all hang on it.
-    private VWMainCharacter TakeBoostLevel(VWMainCharacter returned)
+    // The held record stays, because the crew table, the views, the AI commands and the worn items all hang on it. A
+    // crew member that the ship did not hold joins the ship only; the crew table is left as it is.
+    private static VWMainCharacter TakeBoostLevel(VWMainCharacter returned)
     {
         if (PlayerShip?.GetCharacterbyCharacterId(returned.CharacterId) is not VWMainCharacter held)
         {
-            Enlist(returned);
+            PlayerShip?.AddCharacterToShip(returned);
             return returned;
         }
 
         held.BoostLevel = returned.BoostLevel;
-        AddCharacter(held);
         return held;
     }
 }

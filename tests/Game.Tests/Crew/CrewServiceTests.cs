@@ -209,6 +209,15 @@ public sealed class CrewServiceTests : VeteranTest
         Assert.Same(held, Crew.GetCharacterByID(id));
         Assert.Equal((1, 1), (held.BoostLevel, OnServer.Ship.Character(id).BoostLevel));
         Assert.DoesNotContain(OnServer.Ship.Characters, crew => crew.CharacterId == copy);
+
+        // A crew member that the ship does not hold is added to the ship from the reply, and the crew table is left.
+        var another = Hire();
+        PlayerShip.VWMainCharacters.Remove(Aboard(id));
+        Crew.RemoveCharacter(id);
+        var boosted = Result<VWMainCharacter>(done => Crew.ConsumeCharacter(another, id, done));
+        Assert.Same(boosted, Aboard(id));
+        Assert.Equal(2, boosted.BoostLevel);
+        Assert.Null(Crew.GetCharacterByID(id));
     }
 
     [Fact]
