@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using static Voidwright.Engine.SystemLanguage;
 
@@ -38,6 +39,26 @@ public static class Device
 
     /// <summary>The locale's two-letter country, or the empty text when it names none.</summary>
     public static string Region => Locale.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
+
+    /// <summary>
+    /// The rules of the device's language, for ordering names as the player reads them; the invariant rules where the
+    /// runtime has no data for that language. The threads' own culture is left invariant so that numbers and dates read
+    /// and write one way.
+    /// </summary>
+    public static CultureInfo LanguageCulture
+    {
+        get
+        {
+            try
+            {
+                return CultureInfo.GetCultureInfo(Locale);
+            }
+            catch (CultureNotFoundException)
+            {
+                return CultureInfo.InvariantCulture;
+            }
+        }
+    }
 
     public static SystemLanguage Language =>
         Locale.Split('-')[0] switch

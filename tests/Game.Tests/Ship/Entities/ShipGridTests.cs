@@ -116,6 +116,34 @@ public sealed class ShipGridTests : GameTest
         Assert.Equal([false, true], ship.roomEntities.Select(view => view.overlay!.IsActiveSelf));
     }
 
+    // Character codes would put capitals before small letters and accented letters after "z". Ids count down from 10
+    // in the order given, and part equal names.
+    [Theory]
+    [InlineData("en-GB", "Zora Émile alice Bo", "alice8 Bo7 Émile9 Zora10")]
+    [InlineData("de-DE", "Zora Örjan Otto", "Örjan9 Otto8 Zora10")]
+    [InlineData("sv-SE", "Zora Örjan Otto", "Otto8 Zora10 Örjan9")]
+    [InlineData("en-GB", "Kim Kim Ada", "Ada8 Kim9 Kim10")]
+    public void CrewStandInTheOrderOfTheirNamesInTheDevicesLanguage(string locale, string names, string order)
+    {
+        Device.Locale = locale;
+        var room = new SceneObject("Room", active: false).AddComponent<RoomEntity>();
+        var id = 10;
+        foreach (var name in names.Split(' '))
+        {
+            var crew = new SceneObject(name, active: false).AddComponent<CharacterEntity>();
+            (crew.Character.CharacterName, crew.Character.CharacterId) = (name, id--);
+            room.friendlyCharactersInRoom.Add(crew);
+        }
+
+        Assert.Equal(
+            order.Split(' '),
+            room.friendlyCharactersInRoom.Select(crew => crew.Character)
+                .OrderBy(crew => room.GetOrderedGridPositionOfCrew(crew.CharacterId))
+                .Select(crew => $"{crew.CharacterName}{crew.CharacterId}")
+        );
+        Assert.Equal(0, room.GetOrderedGridPositionOfCrew(99));
+    }
+
     [Fact]
     public void ABattleShipHasWholeHundredthsOfHullAndRoomsOfTheirKinds()
     {

@@ -81,7 +81,10 @@ public partial class RoomEntity
         Math.Max(
             0,
             friendlyCharactersInRoom
-                .OrderBy(view => view.Character?.CharacterName, StringComparer.CurrentCulture)
+                .OrderBy(
+                    view => view.Character?.CharacterName,
+                    StringComparer.Create(Device.LanguageCulture, ignoreCase: false)
+                )
                 .ThenBy(view => view.Character?.CharacterId)
                 .ToList()
                 .FindIndex(view => view.Character?.CharacterId == characterId)
