@@ -106,7 +106,7 @@ public sealed partial class CharacterManager
             .On<VWMainRoom>("Room", TakeBlenderState, thenStop: true)
             .SendAndReport(endAction);
 
-    /// <summary>Spends a recycling room's DNA on items, which the server sends to the inbox.</summary>
+    /// <summary>Spends a recycling room's DNA on items, which the server puts aboard; none is added here.</summary>
     public void RedeemItem(int roomId, int itemDesignId, int quantity, Action<VWServerMessage?>? endAction) =>
         Post("CharacterManager:RedeemItem", "/CharacterService/RedeemItem2")
             .With("roomId", roomId)
