@@ -41,7 +41,7 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.All(shown, graphic => Assert.Equal(button.Colors.Disabled, graphic.Tint));
     }
 
-    /// <summary>A card shows its reward's own picture; a reward without one shows none, whatever it gives.</summary>
+    /// <summary>A card shows its reward's own picture as drawn; a reward without one shows none, whatever it gives.</summary>
     [Fact]
     public void ACardShowsItsRewardsOwnPictureAndNoneWithoutOne()
     {
@@ -49,6 +49,13 @@ public sealed class SeasonPassTests : LocalServerTest
         var crate = Cards.First(card => CardLooks.GiftOf(card.RewardDesign)?.resourceType == CurrencyType.Item);
         Picture(crate, out var shown);
         Assert.Equal(SpriteManager.Instance.GetSpriteById(crate.RewardDesign.SpriteId)!.NativeSprite, shown.Sprite);
+
+        // A Glint pile is drawn small on its canvas; the card shows the whole canvas, in its proportions.
+        var glint = Cards.First(card => CardLooks.GiftOf(card.RewardDesign)?.resourceType == CurrencyType.Glint);
+        var pile = SpriteManager.Instance.GetSpriteById(glint.RewardDesign.SpriteId)!;
+        Picture(glint, out shown);
+        Assert.Equal(pile.NativeSprite, shown.Sprite);
+        Assert.Equal((float)pile.Width / pile.Height, shown.Transform.Size.X / shown.Transform.Size.Y, 3);
 
         var bare = new BPCardData(
             new RewardDesign

@@ -50,15 +50,14 @@ internal static class CardLooks
         var rect = image.Transform;
         rect.Pivot = rect.AnchorMin = rect.AnchorMax = crew ? new(0.5f, 0) : new(0.5f, 0.5f);
         image.SetImageSprite(design);
-        // The Glint pile is drawn small on a canvas shared with the bank's larger piles; the card shows the pile alone.
-        if (gift?.resourceType == CurrencyType.Glint && image.Sprite.Exists())
-            image.Sprite = DrawnSprites.PartOf(image.Sprite);
         var padding = Math.Clamp((reward.Metadata?.ImagePaddingPercent ?? 100) / 100f, 0, 1);
         var side = padding * ((crew ? holder.Height : holder.Width) - 10);
-        var (width, height) = image.Sprite.Exists()
-            ? (image.Sprite.Width, image.Sprite.Height)
-            : ((float)design.Width, (float)design.Height);
-        var aspect = height > 0 ? width / height : 1;
+        // The picture keeps the proportions of its design, and of the sprite where the design gives no size.
+        var (width, height) =
+            design is { Width: > 0, Height: > 0 } ? ((float)design.Width, (float)design.Height)
+            : image.Sprite.Exists() ? (image.Sprite.Width, image.Sprite.Height)
+            : (1f, 1f);
+        var aspect = width / height;
         rect.Size = new(side, side / aspect);
     }
 }
