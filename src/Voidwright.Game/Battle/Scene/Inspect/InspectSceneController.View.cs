@@ -18,6 +18,28 @@ public sealed partial class InspectSceneController
     [Wired]
     private Transform skyViewer = null!;
 
+    /// <summary>The camera that the sky's canvas stands before.</summary>
+    [Wired]
+    private Camera backgroundCamera = null!;
+
+    /// <summary>The zoom that the first ship shown starts from, on its way out to its resting zoom.</summary>
+    private float zoomDefault = 0.85f;
+
+    /// <summary>From this far off the sky's camera sees the sky's whole width.</summary>
+    private float backgroundCameraFitDistance = 1;
+
+    /// <summary>Added to the zoom for the sky's camera, which so stays far off even when the ship is near.</summary>
+    private float minBackgroundZoomScale = 8;
+
+    /// <summary>The sky camera's distance for each unit of zoom and offset.</summary>
+    private float bgCamDefaultZ = 150;
+
+    /// <summary>The ship camera's distance for each unit of zoom when the cameras are placed for a sky.</summary>
+    private float shipFitDistance = 1;
+
+    private float shipViewportDefaultZ = 150;
+    private float maxZoomDistance = 5000;
+
     private Routine? drift;
 
     [Scene("InspectScene")]
@@ -36,6 +58,7 @@ public sealed partial class InspectSceneController
         );
         skyViewer = new SceneObject("SkyViewer", lens.Transform).Transform;
         background = SkyBackdrop.Build(Transform, skyViewer);
+        backgroundCamera = background.Canvas.RequireComponent<Canvas>().Camera!;
         focusCamera.Zoomed += UpdateCanvasScale;
 
         // The panel is an overlay, so this one has nothing to draw.
@@ -51,14 +74,87 @@ public sealed partial class InspectSceneController
 
     private void CreateBackground()
     {
-        if (!MatchmakingController.isScanning)
-            background.Show(SceneViewManager.Instance.GetBackgroundById(DeepSpaceBackgroundId));
+        if (MatchmakingController.isScanning)
+            return;
+        background.Show(SceneViewManager.Instance.GetBackgroundById(DeepSpaceBackgroundId));
+        InitializeBackgroundCamera(background);
     }
 
-    private void CreateMatchmakingBackground() =>
+    private void CreateMatchmakingBackground()
+    {
         background.Show(
             BattleManager.Instance.missionEvent?.BackgroundDesign
                 ?? SceneViewManager.Instance.GetBackgroundById(DeepSpaceBackgroundId)
+        );
+        InitializeBackgroundCamera(background);
+    }
+
+    /// <summary>Fits the sky's camera to the sky's width, and places both cameras for the zoom of the moment.</summary>
+    private void InitializeBackgroundCamera(SkyBackdrop sky)
+    {
+        (backgroundCameraFitDistance, bgCamDefaultZ) = FitBackgroundCamera(
+            sky.Transform.Size.X,
+            backgroundCamera.FieldOfView,
+            backgroundCamera.Aspect,
+            minBackgroundZoomScale,
+            focusCamera.ZoomMax
+        );
+        UpdateZoomCameraPosNew();
+    }
+
+    /// <summary>
+    /// The sky's camera stands its offset plus the zoom in steps of its default distance off, between a hundredth of
+    /// its fit distance and the fit distance; the ship camera the zoom in steps of the ship's fit distance, between
+    /// the nearest and the farthest distance.
+    /// </summary>
+    private void UpdateZoomCameraPosNew()
+    {
+        var (sky, ship) = CameraDistances(
+            focusCamera.inspectCurrentScale,
+            minBackgroundZoomScale,
+            bgCamDefaultZ,
+            backgroundCameraFitDistance,
+            shipFitDistance,
+            shipViewportDefaultZ,
+            maxZoomDistance
+        );
+        backgroundCamera.Transform.Position = backgroundCamera.Transform.Position with { Z = -sky };
+        focusCamera.Transform.Position = focusCamera.Transform.Position with { Z = -ship };
+    }
+
+    /// <summary>Places both cameras as a new sky does.</summary>
+    public void UpdateCanvasScalesNew() => UpdateZoomCameraPosNew();
+
+    /// <summary>
+    /// The distance from which a camera sees a sky of that width across its whole view, from the camera's vertical
+    /// field of view in degrees and its aspect; and that distance shared out over the offset and the largest zoom.
+    /// </summary>
+    internal static (float FitDistance, float DefaultZ) FitBackgroundCamera(
+        float width,
+        float fieldOfView,
+        float aspect,
+        float offset,
+        float zoomMax
+    )
+    {
+        var halfAngle = MathF.Atan(MathF.Tan(float.DegreesToRadians(fieldOfView / 2)) * aspect);
+        var fit = width / 2 / MathF.Tan(halfAngle);
+        return (fit, fit / (offset + zoomMax));
+    }
+
+    /// <summary>How far off the sky's camera and the ship camera stand at a zoom, each within its bounds.</summary>
+    internal static (float Background, float Ship) CameraDistances(
+        float scale,
+        float offset,
+        float defaultZ,
+        float backgroundFit,
+        float shipFit,
+        float nearest,
+        float farthest
+    ) =>
+        (
+            Maths.Clamp((offset + scale) * defaultZ, backgroundFit / 100, backgroundFit),
+            Maths.Clamp(scale * shipFit, nearest, farthest)
         );
 
     private void StartAnimatMatchmakingBackground()

@@ -155,6 +155,7 @@ public sealed partial class InspectSceneController : TempSingleton<InspectSceneC
 
     protected override void OnStarted()
     {
+        focusCamera.StartAt(zoomDefault);
         ListenToMatchmaking(true);
         // The scene asks for no live operations, and without a login it goes home at once.
         SessionCheck.Run(

@@ -31,6 +31,12 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
     /// <summary>At 1 the ship just fills the screen; more moves the camera away.</summary>
     public float inspectCurrentScale { get; private set; } = 1;
 
+    /// <summary>Sets the zoom that the first ship shown starts from, leaving the camera where it stands.</summary>
+    public void StartAt(float scale) => inspectCurrentScale = scale;
+
+    /// <summary>The largest zoom for the ship shown, or the default before any.</summary>
+    public float ZoomMax => inspectZoomMax;
+
     public void SetInspectTarget(Transform target, Vector2 size, bool keepsZoom)
     {
         (inspectTarget, targetSize, grabbed) = (target, size, null);
