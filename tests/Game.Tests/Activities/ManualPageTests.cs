@@ -84,9 +84,85 @@ public sealed class ManualPageTests : GameTest
         UrlOpener.Opening -= opened.Add;
     }
 
+    [Fact]
+    public void A_press_on_the_page_gives_it_the_keyboard_and_the_game_keys_keep_still_until_a_press_elsewhere()
+    {
+        var manual = OpenManual();
+        var page = engine.Pages.Single();
+        page.Report([new(WebPageEventKind.Finished, WebViewPanel._proUrl)]);
+        Step();
+        Click("WebObject");
+        Assert.True(manual._webview!.HasKeyboard);
+        Assert.Equal("focus", page.Orders[^1]);
+        page.Orders.Clear();
+
+        InputFeed.Text("Grüße 星");
+        foreach (
+            var key in (KeyCode[])[KeyCode.Backspace, KeyCode.Delete, KeyCode.Return, KeyCode.Home, KeyCode.PageDown]
+        )
+            Press(key);
+        InputFeed.KeyDown(KeyCode.LeftShift);
+        Press(KeyCode.Tab);
+        Press(KeyCode.LeftArrow);
+        InputFeed.KeyUp(KeyCode.LeftShift);
+        InputFeed.KeyDown(KeyCode.LeftControl);
+        Press(KeyCode.V);
+        InputFeed.KeyUp(KeyCode.LeftControl);
+        // Letters come as text; Escape is the game's.
+        Press(KeyCode.Q);
+        Press(KeyCode.Escape);
+        Assert.Equal(
+            [
+                "type Grüße 星",
+                "key Backspace",
+                "key Delete",
+                "key Return",
+                "key Home",
+                "key PageDown",
+                "key Shift+Tab",
+                "key Shift+LeftArrow",
+                "key Control+V",
+            ],
+            page.Orders
+        );
+
+        // While the page has the keyboard the game's keys keep still, as for a text field, but for Escape.
+        Assert.True(TextField.IsTyping);
+        InputFeed.KeyDown(KeyCode.D);
+        InputFeed.KeyDown(KeyCode.Escape);
+        Step();
+        Assert.False(VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraRight));
+        Assert.True(VWRKeyBindings.GetButton(VWRKeyBindings.QuitOrCancel));
+
+        // A press on the address field takes the keyboard from the page; what is typed then goes to the field.
+        InputFeed.KeyUp(KeyCode.D);
+        InputFeed.KeyUp(KeyCode.Escape);
+        Click("InputBox");
+        Assert.False(manual._webview.HasKeyboard);
+        Assert.Equal("blur", page.Orders[^1]);
+        manual._inputFIeld.Text = "";
+        InputFeed.Text("x");
+        Step();
+        Step();
+        Assert.Equal("x", manual._inputFIeld.Text);
+        Assert.Equal("blur", page.Orders[^1]);
+
+        // Taken back, the keyboard goes when the page is hidden; with nothing taking it the game's keys act again.
+        Click("WebObject");
+        Assert.True(manual._webview.HasKeyboard);
+        manual._webview.Hide();
+        Assert.False(TextField.IsTyping);
+        Assert.Equal(["focus", "blur"], page.Orders[^2..]);
+        InputFeed.KeyDown(KeyCode.D);
+        Step();
+        Assert.True(VWRKeyBindings.GetButton(VWRKeyBindings.PanCameraRight));
+        InputFeed.KeyUp(KeyCode.D);
+    }
+
     private WebViewPanel OpenManual()
     {
-        var manual = Templates.Get("ChinaResources/WebViewPanel").Create<WebViewPanel>();
+        var canvas = Kit.ScreenCanvas(null).Transform;
+        var manual = Templates.Get("ChinaResources/WebViewPanel").Create<WebViewPanel>(canvas);
         Step();
         manual.OpenAnimationFinished();
         Step();
@@ -141,6 +217,13 @@ public sealed class ManualPageTests : GameTest
         public void PointerRelease(float x, float y) { }
 
         public void Wheel(float x, float y, int notches) { }
+
+        public void Focus(bool focused) => Orders.Add(focused ? "focus" : "blur");
+
+        public void Type(string text) => Orders.Add($"type {text}");
+
+        public void PressKey(KeyCode key, bool shift, bool control) =>
+            Orders.Add($"key {(control ? "Control+" : "")}{(shift ? "Shift+" : "")}{key}");
 
         public bool TryTakeEvent(out WebPageEvent report) => reports.TryDequeue(out report);
 

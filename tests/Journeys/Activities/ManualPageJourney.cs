@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 
 namespace Voidwright.Journeys;
 
@@ -9,6 +12,16 @@ public sealed class ManualPageJourney : Journey
     private const int PageBackground = 0x0b1020;
     private const int Heading = 0xf2b33d;
     private const int LinkBlue = 0x7fc8ff;
+
+    // A page with two fields, which the journey serves itself: its title shows what they hold, and what was sent.
+    private const int FirstField = 0xffffff;
+    private const string FieldsPage =
+        "<!DOCTYPE html><html><head><meta charset=\"utf-8\"><title>Fields</title><style>"
+        + "body{margin:0;background:#0b1020}input{display:block;margin:24px;width:70%;font:28px sans-serif;border:0;"
+        + "padding:6px;color:#000}#a{background:#ffffff}#b{background:#ffe0a0}</style></head><body>"
+        + "<form onsubmit=\"document.title='sent '+a.value+'|'+b.value;return false\">"
+        + "<input id=\"a\" oninput=\"show()\" onfocus=\"document.title='ready'\"><input id=\"b\" oninput=\"show()\"><button>Send</button></form>"
+        + "<script>function show(){document.title=a.value+'|'+b.value}</script></body></html>";
 
     /// <summary>Real time, since the page is drawn by the engine in its own time, not the game's.</summary>
     private static readonly TimeSpan PagePatience = TimeSpan.FromSeconds(60);
@@ -66,6 +79,89 @@ public sealed class ManualPageJourney : Journey
             Assert.Equal(1, StoredSettings.GetInt("closedxinshoushouce", 0));
         });
 
+    [Fact]
+    public void AFieldOnAPageTakesWhatIsTypedAndTheEditingKeysWhileEscapeStillClosesTheWindow()
+    {
+        using var server = new HttpListener();
+        var address = $"http://127.0.0.1:{FreePort()}/";
+        server.Prefixes.Add(address);
+        server.Start();
+        _ = ServeFieldsPage(server);
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Wait(1);
+            player.Click("Manual");
+            player.WaitFor("WebViewPanel");
+            var panel = Scenes.Find<WebViewPanel>()!;
+            WaitForPage(player, () => panel._webview is { IsShown: true, Title: "How to play" });
+
+            // An address typed by hand opens a page with fields.
+            player.Type("InputBox".In("WebViewPanel"), address);
+            player.Click("Open".In("WebViewPanel"));
+            WaitForPage(player, () => panel._webview!.Title == "Fields");
+            var page = player.AreaOf("Page".In("WebViewPanel"));
+            player.Click(FindOnPage(player, page, FirstField, "fields"));
+            Assert.True(panel._webview!.HasKeyboard);
+            Assert.True(TextField.IsTyping);
+            // The engine hands the page its pointer and its keys each in their own turn, so the journey, which types
+            // far sooner after a click than a player could, lets the click take effect first.
+            WaitForPage(player, () => panel._webview!.Title == "ready");
+
+            player.Type("Grüße, пилот 星");
+            WaitForPage(player, () => panel._webview!.Title == "Grüße, пилот 星|");
+            // The typed text is drawn in the field, black on white, many more pixels than its caret. The pictures of the
+            // page come a little after what it reports, so it is given the time for a few.
+            Thread.Sleep(500);
+            FindOnPage(player, page, 0x000000, "typed", least: 200);
+            player.Press(KeyCode.Backspace);
+            player.Press(KeyCode.LeftArrow);
+            player.Press(KeyCode.Delete);
+            player.Press(KeyCode.Home);
+            player.Type("¡");
+            player.Press(KeyCode.End);
+            player.Type("!");
+            WaitForPage(player, () => panel._webview!.Title == "¡Grüße, пилот!|");
+            player.Press(KeyCode.Tab);
+            player.Type("b");
+            player.Press(KeyCode.Return);
+            WaitForPage(player, () => panel._webview!.Title == "sent ¡Grüße, пилот!|b");
+            Assert.Equal(address, panel._inputFIeld.Text);
+
+            // Escape is the game's own still: it closes the window, as it does from a text field.
+            player.Press(KeyCode.Escape);
+            player.WaitForGone("WebViewPanel");
+            WaitForPage(player, () => !TextField.IsTyping);
+        });
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private static async Task ServeFieldsPage(HttpListener server)
+    {
+        var body = Encoding.UTF8.GetBytes(FieldsPage);
+        while (server.IsListening)
+        {
+            try
+            {
+                var asked = await server.GetContextAsync();
+                asked.Response.ContentType = "text/html; charset=utf-8";
+                await asked.Response.OutputStream.WriteAsync(body);
+                asked.Response.Close();
+            }
+            catch (Exception fault) when (fault is HttpListenerException or ObjectDisposedException)
+            {
+                return;
+            }
+        }
+    }
+
     /// <summary>Runs frames until the page is so, giving the engine real time between them.</summary>
     private static void WaitForPage(Player player, Func<bool> condition)
     {
@@ -80,7 +176,7 @@ public sealed class ManualPageJourney : Journey
     }
 
     /// <summary>Looks at the page until a colour shows on it, and gives the middle of where it shows.</summary>
-    private static Vector2 FindOnPage(Player player, Rect page, int color, string picture = "link")
+    private static Vector2 FindOnPage(Player player, Rect page, int color, string picture = "link", int least = 20)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < PagePatience)
@@ -88,7 +184,7 @@ public sealed class ManualPageJourney : Journey
             player.Wait(0.2f);
             Thread.Sleep(100);
             var found = Colors(player.Picture(picture), page).Where(pixel => Near(pixel.Color, color)).ToList();
-            if (found.Count > 20)
+            if (found.Count > least)
                 return new((float)found.Average(pixel => pixel.Point.X), (float)found.Average(pixel => pixel.Point.Y));
         }
         throw new JourneyFailure($"The colour {color:x6} never showed on the page.");

@@ -24,7 +24,12 @@ internal static unsafe class GtkNative
     public const int ButtonPress = 4;
     public const int DoubleButtonPress = 5;
     public const int ButtonRelease = 7;
+    public const int KeyPress = 8;
+    public const int KeyRelease = 9;
+    public const int FocusChange = 12;
     public const int Scroll = 31;
+    public const int ShiftMask = 1 << 0;
+    public const int ControlMask = 1 << 2;
     public const int FirstButtonMask = 1 << 8;
     public const int ScrollUp = 0;
     public const int ScrollDown = 1;
@@ -40,6 +45,31 @@ internal static unsafe class GtkNative
     public const int MotionState = 48;
     public const int ScrollState = 40;
     public const int ScrollDirection = 44;
+
+    // The key events go on with the modifiers held, the key's symbol, the text it types and the keyboard's own number
+    // of the key; the focus events with whether the focus comes or goes.
+    public const int KeyState = 24;
+    public const int KeySymbol = 28;
+    public const int KeyTextLength = 32;
+    public const int KeyText = 40;
+    public const int KeyHardwareCode = 48;
+    public const int FocusIn = 18;
+
+    // The symbols of the editing and moving keys.
+    public const uint BackSpaceSymbol = 0xff08;
+    public const uint TabSymbol = 0xff09;
+    public const uint LeftTabSymbol = 0xfe20;
+    public const uint ReturnSymbol = 0xff0d;
+    public const uint KeypadEnterSymbol = 0xff8d;
+    public const uint DeleteSymbol = 0xffff;
+    public const uint HomeSymbol = 0xff50;
+    public const uint LeftSymbol = 0xff51;
+    public const uint UpSymbol = 0xff52;
+    public const uint RightSymbol = 0xff53;
+    public const uint DownSymbol = 0xff54;
+    public const uint PageUpSymbol = 0xff55;
+    public const uint PageDownSymbol = 0xff56;
+    public const uint EndSymbol = 0xff57;
 
     // The stages of a page's load.
     public const int LoadStarted = 0;
@@ -64,6 +94,12 @@ internal static unsafe class GtkNative
 
     [DllImport(GLib)]
     public static extern void g_error_free(nint error);
+
+    [DllImport(GLib)]
+    public static extern nint g_strdup([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+
+    [DllImport(GLib)]
+    public static extern void g_free(nint memory);
 
     [DllImport(GObject)]
     public static extern ulong g_signal_connect_data(
@@ -91,6 +127,9 @@ internal static unsafe class GtkNative
     public static extern nint gtk_offscreen_window_new();
 
     [DllImport(Gtk)]
+    public static extern void gtk_window_set_mnemonic_modifier(nint window, int modifiers);
+
+    [DllImport(Gtk)]
     public static extern void gtk_window_resize(nint window, int width, int height);
 
     [DllImport(Gtk)]
@@ -111,6 +150,9 @@ internal static unsafe class GtkNative
     [DllImport(Gtk)]
     public static extern int gtk_widget_event(nint widget, nint inputEvent);
 
+    [DllImport(Gtk)]
+    public static extern void gtk_widget_grab_focus(nint widget);
+
     [DllImport(Gdk)]
     public static extern nint gdk_event_new(int type);
 
@@ -128,6 +170,19 @@ internal static unsafe class GtkNative
 
     [DllImport(Gdk)]
     public static extern nint gdk_seat_get_pointer(nint seat);
+
+    [DllImport(Gdk)]
+    public static extern nint gdk_seat_get_keyboard(nint seat);
+
+    [DllImport(Gdk)]
+    public static extern uint gdk_unicode_to_keyval(uint character);
+
+    [DllImport(Gdk)]
+    public static extern nint gdk_keymap_get_for_display(nint display);
+
+    /// <summary>The keys that type a symbol: an array of key number, group and level, which the caller frees.</summary>
+    [DllImport(Gdk)]
+    public static extern int gdk_keymap_get_entries_for_keyval(nint keymap, uint symbol, out nint keys, out int count);
 
     [DllImport(WebKit)]
     public static extern nint webkit_web_context_new_ephemeral();

@@ -1,13 +1,14 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Voidwright.Engine;
 
 /// <summary>
 /// A page of the toolkit's web engine in a window of its own that is never shown. Whenever the window is drawn into,
-/// the page's picture is taken and handed to the game; the game's pointer reaches the page as the toolkit's own input
-/// events. The native handles are touched on the page thread only.
+/// the page's picture is taken and handed to the game; the game's pointer and keyboard reach the page as the toolkit's
+/// own input events. The native handles are touched on the page thread only.
 /// </summary>
 internal sealed unsafe partial class GtkPage : IWebPage
 {
@@ -19,6 +20,8 @@ internal sealed unsafe partial class GtkPage : IWebPage
     private static int lastNumber;
     private static nint sharedContext;
     private static nint pointer;
+    private static nint keyboard;
+    private static nint keymap;
 
     private readonly int number = Interlocked.Increment(ref lastNumber);
     private readonly ConcurrentQueue<WebPageEvent> events = new();
@@ -105,6 +108,41 @@ internal sealed unsafe partial class GtkPage : IWebPage
                 Send(GtkNative.Scroll, x, y, notches > 0 ? GtkNative.ScrollUp : GtkNative.ScrollDown);
         });
 
+    public void Focus(bool focused) =>
+        Post(() =>
+        {
+            if (focused)
+                GtkNative.gtk_widget_grab_focus(view);
+            // The window that is never shown is made the active one, or leaves off being so, as a window on the desktop
+            // does when it is clicked or another is: with it the page shows its caret or hides it.
+            var target = GtkNative.gtk_widget_get_window(window);
+            if (target == 0)
+                return;
+            var change = GtkNative.gdk_event_new(GtkNative.FocusChange);
+            *(nint*)(change + GtkNative.EventWindow) = GtkNative.g_object_ref(target);
+            *(short*)(change + GtkNative.FocusIn) = (short)(focused ? 1 : 0);
+            GtkNative.gtk_widget_event(window, change);
+            GtkNative.gdk_event_free(change);
+            MarkDirty();
+        });
+
+    public void Type(string text) =>
+        Post(() =>
+        {
+            foreach (var character in text.EnumerateRunes())
+            {
+                if (!Rune.IsControl(character))
+                    SendKey(GtkNative.gdk_unicode_to_keyval((uint)character.Value), 0, character.ToString());
+            }
+        });
+
+    public void PressKey(KeyCode key, bool shift, bool control) =>
+        Post(() =>
+        {
+            if (SymbolOf(key, shift) is { } symbol)
+                SendKey(symbol, (shift ? GtkNative.ShiftMask : 0) | (control ? GtkNative.ControlMask : 0), "");
+        });
+
     public bool TryTakeEvent(out WebPageEvent report)
     {
         if (GtkThread.HasFailed && !brokenReported)
@@ -151,11 +189,16 @@ internal sealed unsafe partial class GtkPage : IWebPage
         {
             // The pages keep nothing on disk: whatever they are sent stays in memory, and goes with the game.
             sharedContext = GtkNative.webkit_web_context_new_ephemeral();
-            pointer = GtkNative.gdk_seat_get_pointer(
-                GtkNative.gdk_display_get_default_seat(GtkNative.gdk_display_get_default())
-            );
+            var display = GtkNative.gdk_display_get_default();
+            var seat = GtkNative.gdk_display_get_default_seat(display);
+            (pointer, keyboard) = (GtkNative.gdk_seat_get_pointer(seat), GtkNative.gdk_seat_get_keyboard(seat));
+            keymap = GtkNative.gdk_keymap_get_for_display(display);
         }
         window = GtkNative.gtk_offscreen_window_new();
+        // A window that comes to the front asks the pointer which modifiers are held, for its underlined shortcuts; a
+        // window that is never shown has no place on the display to ask about, and the display takes that as a fault.
+        // The page has no such shortcuts, so the question is not asked.
+        GtkNative.gtk_window_set_mnemonic_modifier(window, 0);
         view = GtkNative.webkit_web_view_new_with_context(sharedContext);
         GtkNative.gtk_container_add(window, view);
         Connect(view, "load-changed", (nint)(delegate* unmanaged<nint, int, nint, void>)&OnLoadChanged);
@@ -211,6 +254,67 @@ internal sealed unsafe partial class GtkPage : IWebPage
         GtkNative.gdk_event_free(input);
         MarkDirty();
     }
+
+    /// <summary>Taps a key on the page: the toolkit's press, then its release.</summary>
+    private void SendKey(uint symbol, int modifiers, string text)
+    {
+        var target = GtkNative.gtk_widget_get_window(view);
+        if (target == 0)
+            return;
+        var hardwareCode = HardwareCodeOf(symbol);
+        foreach (var type in (ReadOnlySpan<int>)[GtkNative.KeyPress, GtkNative.KeyRelease])
+        {
+            var input = GtkNative.gdk_event_new(type);
+            // The event lets go of its window and frees its text when it is freed.
+            *(nint*)(input + GtkNative.EventWindow) = GtkNative.g_object_ref(target);
+            *(uint*)(input + GtkNative.EventTime) = (uint)clock.ElapsedMilliseconds;
+            *(uint*)(input + GtkNative.KeyState) = (uint)modifiers;
+            *(uint*)(input + GtkNative.KeySymbol) = symbol;
+            *(int*)(input + GtkNative.KeyTextLength) = Encoding.UTF8.GetByteCount(text);
+            *(nint*)(input + GtkNative.KeyText) = GtkNative.g_strdup(text);
+            *(ushort*)(input + GtkNative.KeyHardwareCode) = hardwareCode;
+            GtkNative.gdk_event_set_device(input, keyboard);
+            GtkNative.gtk_widget_event(view, input);
+            GtkNative.gdk_event_free(input);
+        }
+        MarkDirty();
+    }
+
+    /// <summary>The number of the keyboard's key that types a symbol, or 0 where no key of the layout does.</summary>
+    private static ushort HardwareCodeOf(uint symbol)
+    {
+        if (
+            keymap == 0
+            || GtkNative.gdk_keymap_get_entries_for_keyval(keymap, symbol, out var keys, out var count) == 0
+        )
+            return 0;
+        // Each entry is the key's number, its group and its level.
+        var code = count > 0 ? (ushort)*(uint*)keys : (ushort)0;
+        GtkNative.g_free(keys);
+        return code;
+    }
+
+    /// <summary>The toolkit's symbol of an editing or moving key; a letter, for a shortcut, is its small letter.</summary>
+    private static uint? SymbolOf(KeyCode key, bool shift) =>
+        key switch
+        {
+            KeyCode.Backspace => GtkNative.BackSpaceSymbol,
+            // Shift turns Tab into the key that goes the other way.
+            KeyCode.Tab => shift ? GtkNative.LeftTabSymbol : GtkNative.TabSymbol,
+            KeyCode.Return => GtkNative.ReturnSymbol,
+            KeyCode.KeypadEnter => GtkNative.KeypadEnterSymbol,
+            KeyCode.Delete => GtkNative.DeleteSymbol,
+            KeyCode.Home => GtkNative.HomeSymbol,
+            KeyCode.End => GtkNative.EndSymbol,
+            KeyCode.LeftArrow => GtkNative.LeftSymbol,
+            KeyCode.RightArrow => GtkNative.RightSymbol,
+            KeyCode.UpArrow => GtkNative.UpSymbol,
+            KeyCode.DownArrow => GtkNative.DownSymbol,
+            KeyCode.PageUp => GtkNative.PageUpSymbol,
+            KeyCode.PageDown => GtkNative.PageDownSymbol,
+            >= KeyCode.A and <= KeyCode.Z => (uint)key,
+            _ => null,
+        };
 
     private void ReadState()
     {

@@ -35,6 +35,18 @@ public interface IWebPage : IDisposable
     /// <summary>Turns the wheel by so many notches; positive is up, away from the reader.</summary>
     void Wheel(float x, float y, int notches);
 
+    /// <summary>
+    /// Gives the page the keyboard, so that its focused field shows its caret and takes what is typed, or takes it
+    /// away.
+    /// </summary>
+    void Focus(bool focused);
+
+    /// <summary>Types text into the page, as if its characters had been typed one by one.</summary>
+    void Type(string text);
+
+    /// <summary>Taps an editing or moving key on the page, with Shift and Control held or not.</summary>
+    void PressKey(KeyCode key, bool shift, bool control);
+
     /// <summary>The next report of the page, oldest first.</summary>
     bool TryTakeEvent(out WebPageEvent report);
 

@@ -17,8 +17,8 @@ public partial class TextField : Control, IDragHandler
     private int caret;
     private float lastActivity;
 
-    /// <summary>Whether some field takes the keyboard, so that key bindings should keep still.</summary>
-    public static bool IsTyping => Selected is TextField;
+    /// <summary>Whether some field, or a web page, takes the keyboard, so that key bindings should keep still.</summary>
+    public static bool IsTyping => Selected is TextField || WebView.IsTakingKeyboard;
 
     /// <summary>Setting it cuts it to the limit and raises <see cref="ValueChanged"/> on a real change.</summary>
     [AllowNull]

@@ -3,7 +3,9 @@ namespace Voidwright.Engine;
 /// <summary>
 /// A web page inside a rectangle of the UI. The system's web engine draws the page out of sight at the rectangle's
 /// size in screen pixels, and each new picture of it is shown here; the pointer's presses, moves and wheel over the
-/// rectangle go to the page. The page's reports arrive in this view's frames, on the game's thread.
+/// rectangle go to the page. A press on the page gives it the keyboard, as a press on a text field does, until a press
+/// elsewhere: what is typed then, and the editing and moving keys, go to the page and not to the game. Escape stays the
+/// game's. The page's reports arrive in this view's frames, on the game's thread.
 /// </summary>
 public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHandler
 {
@@ -11,6 +13,9 @@ public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHand
     // UI's own body text, which is 10 units.
     private const double PageBodyPixels = 16;
     private const double BodyTextUnits = 10;
+
+    /// <summary>The view whose page has the keyboard, or none.</summary>
+    private static WebView? keyboardHolder;
 
     private IWebPage? page;
     private Texture? picture;
@@ -27,6 +32,23 @@ public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHand
     /// desktop, no page can be shown and the game offers another way.
     /// </summary>
     public static IWebEngine? Engine { get; set; }
+
+    static WebView() => Runtime.Resetting += () => keyboardHolder = null;
+
+    /// <summary>Whether a page has the keyboard, so that key bindings should keep still.</summary>
+    public static bool IsTakingKeyboard => keyboardHolder is { HasKeyboard: true };
+
+    /// <summary>
+    /// Whether this page has the keyboard: pressed last, no control selected since, and still there to be typed in, as
+    /// it is not in a window that is closing.
+    /// </summary>
+    public bool HasKeyboard =>
+        keyboardHolder == this
+        && page is not null
+        && IsShown
+        && IsActiveAndEnabled
+        && Control.Selected is null
+        && CanvasGroup.AllowsInteraction(Transform);
 
     /// <summary>Whether a page can be shown here, as far as is known before one is tried.</summary>
     public static bool IsAvailable => Engine is { IsWorking: true };
@@ -99,7 +121,18 @@ public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHand
         reveal = (fade, edgeTransition, Math.Max(0, seconds), 0);
     }
 
-    public void Hide() => (IsShown, IsRaycastTarget, isPressed) = (false, false, false);
+    public void Hide()
+    {
+        (IsShown, IsRaycastTarget, isPressed) = (false, false, false);
+        LetGoOfKeyboard();
+    }
+
+    /// <summary>A press anywhere but on the page that has the keyboard takes the keyboard from it.</summary>
+    internal static void LetGoUnlessPressed(SceneObject? pressed)
+    {
+        if (keyboardHolder is { } holder && pressed?.Transform.IsChildOf(holder.Transform) != true)
+            holder.LetGoOfKeyboard();
+    }
 
     protected override void OnCreated()
     {
@@ -124,6 +157,7 @@ public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHand
         if (page is null)
             return;
         reveal.Elapsed += Time.UnscaledDelta;
+        TakeKeystrokes();
         if ((isHovered || isPressed) && Input.MousePosition != lastPointer && IsShown)
         {
             lastPointer = Input.MousePosition;
@@ -132,8 +166,15 @@ public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHand
         }
     }
 
+    protected override void OnDisabled()
+    {
+        LetGoOfKeyboard();
+        base.OnDisabled();
+    }
+
     protected override void OnDestroyed()
     {
+        LetGoOfKeyboard();
         page?.Dispose();
         page = null;
         picture?.Destroy();
@@ -161,6 +202,12 @@ public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHand
         isPressed = true;
         var at = PagePoint(pointer.Position);
         page.PointerPress(at.X, at.Y, pointer.ClickCount);
+        if (keyboardHolder == this)
+            return;
+        keyboardHolder?.LetGoOfKeyboard();
+        Control.ClearSelection();
+        keyboardHolder = this;
+        page.Focus(true);
     }
 
     public void OnPointerUp(PointerEvent pointer)
@@ -188,6 +235,52 @@ public sealed class WebView : Graphic, IPressHandler, IHoverHandler, IScrollHand
             return;
         var at = PagePoint(pointer.Position);
         page.Wheel(at.X, at.Y, notches);
+    }
+
+    /// <summary>Hands this frame's typing to the page while it has the keyboard.</summary>
+    private void TakeKeystrokes()
+    {
+        if (keyboardHolder != this)
+            return;
+        // A control that was selected since, such as a text field given the keyboard, has taken it.
+        if (!HasKeyboard)
+        {
+            LetGoOfKeyboard();
+            return;
+        }
+        foreach (var stroke in Input.Keystrokes)
+        {
+            if (stroke.Text is { } text)
+                page!.Type(text);
+            else if (IsPageKey(stroke))
+                page!.PressKey(stroke.Key, stroke.Shift, stroke.Shortcut);
+        }
+        // The window takes text from the keyboard while there is somewhere for it to go.
+        Input.TextEntryArea = ScreenSpace.RectOf(Transform);
+    }
+
+    /// <summary>
+    /// The keys that edit and move in a page, and the shortcuts of a field: select all, copy, cut and paste. A letter
+    /// comes as text; Escape is left to the game, as for a text field.
+    /// </summary>
+    private static bool IsPageKey(Keystroke stroke) =>
+        stroke.Key switch
+        {
+            KeyCode.Backspace or KeyCode.Delete or KeyCode.Return or KeyCode.KeypadEnter or KeyCode.Tab => true,
+            KeyCode.LeftArrow or KeyCode.RightArrow or KeyCode.UpArrow or KeyCode.DownArrow => true,
+            KeyCode.Home or KeyCode.End or KeyCode.PageUp or KeyCode.PageDown => true,
+            KeyCode.A or KeyCode.C or KeyCode.X or KeyCode.V => stroke.Shortcut,
+            _ => false,
+        };
+
+    private void LetGoOfKeyboard()
+    {
+        if (keyboardHolder != this)
+            return;
+        keyboardHolder = null;
+        page?.Focus(false);
+        if (Control.Selected is not TextField)
+            Input.TextEntryArea = null;
     }
 
     /// <summary>Gives the page the size that the rectangle has on the screen now, when that has changed.</summary>

@@ -99,6 +99,7 @@ public static partial class Pointer
         pressTarget = FindHandler(under, PointerEventKind.Down);
 
         Control.DeselectUnlessPressed(under);
+        WebView.LetGoUnlessPressed(under);
         pointer.DragTarget?.GetComponent<ScrollView>()?.StopMovement();
         Send(pressTarget, PointerEventKind.Down, pointer);
     }
