@@ -79,4 +79,72 @@ public class EjectionJourney : Journey
             Assert.Equal(stardust, Ship.GetItemByItemDesignId(ItemIds.Stardust)!.Quantity);
         });
     }
+
+    [Fact]
+    public void AStackThatCannotBeRecycledGoesOutOfTheAirlockFromItsOptions()
+    {
+        var (itemId, left) = (0, 0);
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.Wait(0.5f);
+            if (player.Sees("OKButton"))
+                player.Click("OKButton");
+            var home = MainSceneUIManager.Instance!;
+            var stack = Ship
+                .ItemsBelongingToShip.OfType<VWMainItem>()
+                .First(item =>
+                    item.ItemDesign is { IsRecyclable: false }
+                    && item.QuantityAvailable > 1
+                    && home.GetEquipmentInventoryItemById(item.ItemId) is not null
+                );
+            (itemId, left) = (stack.ItemId, stack.Quantity - 1);
+            player.Click("ItemsTab");
+            var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == stack);
+            player.ScrollTo(entry);
+            player.Click(entry);
+            player.WaitFor<ItemOptionsMenuPanel>();
+            Assert.False(player.Sees("RecycleButton"));
+
+            // One press, one sound; the ship lies under the blocker until the airlock's window closes.
+            player.Heard.Clear();
+            player.Click("EjectButton");
+            player.WaitFor("Airlock");
+            Assert.Equal(
+                ["menuOpen.ogg"],
+                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
+            );
+            Assert.True(home.selectionBlocker.IsActiveSelf);
+            Assert.Equal(Screen.Width, ScreenSpace.RectOf(home.selectionBlocker.Transform).Width, 1);
+            player.Picture("airlock-from-options");
+            player.Click("Cancel");
+            player.WaitForGone("Airlock");
+            Assert.False(home.selectionBlocker.IsActiveSelf);
+            Assert.True(player.Sees(Target.Of<ItemOptionsMenuPanel>()));
+
+            // Sending units out closes the options too, and gives the ship back.
+            player.Click("EjectButton");
+            player.WaitFor("Airlock");
+            player.Click("More");
+            player.Click("ConfirmDiscard");
+            player.WaitUntil(() => Ship.GetItemByItemId(itemId)?.Quantity == left, what: "one unit out");
+            player.WaitForGone(Target.Of<ItemOptionsMenuPanel>());
+            Assert.False(home.selectionBlocker.IsActiveSelf);
+            player.AssertAgreesWithServer();
+
+            // Raised with no window over it, the blocker goes with a tap, silently.
+            home.ShowEjectionPanel();
+            player.Wait(0.2f);
+            player.Heard.Clear();
+            player.Click(home.selectionBlocker);
+            Assert.False(home.selectionBlocker.IsActiveSelf);
+            Assert.DoesNotContain(player.Heard, sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg");
+        });
+        Play(player =>
+        {
+            player.ArriveHome();
+            Assert.Equal(left, Ship.GetItemByItemId(itemId)?.Quantity ?? 0);
+        });
+    }
 }

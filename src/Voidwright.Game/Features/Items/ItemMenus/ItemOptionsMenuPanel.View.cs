@@ -62,6 +62,9 @@ public partial class ItemOptionsMenuPanel
     public SceneObject recycleButton = null!;
 
     [Wired]
+    public SceneObject ejectButton = null!;
+
+    [Wired]
     public Button previousEquipCharacterButton = null!;
 
     [Wired]
@@ -281,7 +284,13 @@ public partial class ItemOptionsMenuPanel
                     .OwnSound()
                     .Named("RecycleButton")
                     .Hidden()
-                    .As(out recycleButton)
+                    .As(out recycleButton),
+                // The airlock's key sounds the window's opening itself.
+                TextButton("Eject", EjectButtonClicked, Tone.Red, Glyph.Trash)
+                    .OwnSound()
+                    .Named("EjectButton")
+                    .Hidden()
+                    .As(out ejectButton)
             )
             .Gap(4);
 
