@@ -88,14 +88,7 @@ public sealed partial class MainSceneUIManager
 
         Kit.Root(foreLayer)
             .With(
-                // A tap on the blocker, once nothing over it takes the tap, gives the ship back.
-                Kit.Box()
-                    .Named("SelectionBlocker")
-                    .Backdrop(Color.Clear)
-                    .OnClick(() => selectionBlocker.SetActive(false))
-                    .OwnSound()
-                    .Hidden()
-                    .As(out selectionBlocker),
+                Kit.Box().Named("SelectionBlocker").Backdrop(Color.Clear).Hidden().As(out selectionBlocker),
                 SelectionMenu.Build(this, selectionHighlight.Transform).As(out selectionMenu)
             );
         SelectionMenu = selectionMenu.RequireComponent<SelectionMenu>();

@@ -14,22 +14,13 @@ public partial class EjectionMenuPanel : MenuPanel
     public static Action? closeAction;
     public static Action? ejectAction;
 
-    /// <summary>Set by an opener that has sounded the window's opening itself; taken by the next showing.</summary>
-    public static bool openingSounded;
-
     public int discardAmount;
 
-    private bool sounded;
-
     static EjectionMenuPanel() =>
-        Runtime.Resetting += () =>
-            (SelectedVwItem, closeAction, ejectAction, openingSounded) = (null, null, null, false);
-
-    protected override string? OpeningSound => sounded ? null : base.OpeningSound;
+        Runtime.Resetting += () => (SelectedVwItem, closeAction, ejectAction) = (null, null, null);
 
     public override void ShowMenu()
     {
-        (sounded, openingSounded) = (openingSounded, false);
         if (SelectedVwItem is not { } item)
         {
             Withdraw();

@@ -243,7 +243,6 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         if (ShownItem is not { } item || MainSceneUIManager.Instance.OrNull() is not { } home)
             return;
         home.ShowEjectionPanel();
-        EjectionMenuPanel.openingSounded = true;
         EjectionMenuPanel.ejectAction = HandleClose;
         EjectionMenuPanel.closeAction = () => home.OrNull()?.selectionBlocker.SetActive(false);
         home.AskToEjectItem(item);
