@@ -93,6 +93,18 @@ public sealed class MenuPanelTests : GameTest
         Assert.False(stage.MenuEvents[^1].Visible);
     }
 
+    [Fact]
+    public void TheDuplicateTestComparesTheTemplateNameAsGivenWithTheOpenWindowsNames()
+    {
+        OpenSample();
+        Assert.Null(stage.OpenMenuPanel(nameof(SampleMenuPanel)));
+
+        // A window from a subfolder is named after its template's last part, which the given name never equals.
+        Assert.NotNull(stage.OpenMenuPanel("BattlePass/BPIntroMenuPanel"));
+        Assert.NotNull(stage.OpenMenuPanel("BattlePass/BPIntroMenuPanel"));
+        Assert.Equal(2, Scenes.FindAll<BPIntroMenuPanel>().Count);
+    }
+
     private SampleMenuPanel OpenSample()
     {
         var panel = stage.Open<SampleMenuPanel>();

@@ -87,10 +87,10 @@ public static partial class MenuPanelController
 
     private static bool Any(Predicate<MenuPanel> matches) => UIHierarchyController.Find(matches) is not null;
 
-    // An instance is named after the last part of its template's path.
+    // The name is compared as given. An instance is named after the last part of its template's path, so a window
+    // from a subfolder is never taken for one already open.
     private static bool MayOpen(string templateName, bool allowDuplicate) =>
-        AllowMenuPanelOpening
-        && (allowDuplicate || !UIHierarchyController.HierarchyContainsKey(Path.GetFileName(templateName)));
+        AllowMenuPanelOpening && (allowDuplicate || !UIHierarchyController.HierarchyContainsKey(templateName));
 
     private static SceneObject CreateNewMenuPanel(string path, Transform? parent)
     {
