@@ -1,6 +1,6 @@
 namespace Voidwright.Game.Tests;
 
-public sealed class LoadIconTests : GameTest
+public sealed class LoadIconTests : FxTest
 {
     [Fact]
     public void TheSceneIconShowsUntilTheLastRequestHasEnded()
@@ -24,6 +24,22 @@ public sealed class LoadIconTests : GameTest
             )
         );
         Assert.Equal(0, AlphaAfter(AlertController.HideServerLoadIcon));
+    }
+
+    [Fact]
+    public void ASceneLoadedDuringARequestShowsItsIconFromTheNextRequestAtItsFramesOwnSize()
+    {
+        var frame = Animation(frames: 1, key: "LoadingAnimation").FirstFrame!;
+        AlertController.ShowServerLoadIcon();
+        var icon = Templates.Of<ServerLoadIcon>().Create();
+        new SceneObject().AddComponent(new Hud(icon));
+        var image = icon.GetComponentInChildren<Image>(includeInactive: true)!;
+        Step(0.6f);
+        Assert.False(icon.IsActiveAndEnabled);
+
+        AlertController.ShowServerLoadIcon();
+        Step(0.6f);
+        Assert.Equal((1, frame.Width, frame.Height), (image.Color.A, image.Transform.Size.X, image.Transform.Size.Y));
     }
 
     [Fact]

@@ -29,11 +29,7 @@ public abstract class LoadIcon : Component
             animation.PersistAllSprites();
         image.GetComponent<Animator>()?.Enabled = false;
         image.Transform.LocalRotation = 0;
-        animationObject = AnimationManager.Instance.AddAnimationToObject(
-            image.SceneObject,
-            animation,
-            nativeSize: false
-        );
+        animationObject = AnimationManager.Instance.AddAnimationToObject(image.SceneObject, animation);
         animationObject.PlayAnimation(loop: true);
     }
 

@@ -10,11 +10,11 @@ public sealed class ServerLoadIcon : LoadIcon
 
     public void Hide() => FadeOut();
 
+    /// <summary>The icon is woken by the requests, so it shows whenever it wakes.</summary>
     protected override void OnEnabled()
     {
         PlayLoadingAnimation(persistSprites);
-        if (AlertController.numberOfServerLoadQueued > 0)
-            Show();
+        Show();
     }
 
     protected override void OnDisabled()
@@ -23,6 +23,7 @@ public sealed class ServerLoadIcon : LoadIcon
         (isActive, image.Color) = (false, Color.White.WithAlpha(0));
     }
 
-    [Template]
+    /// <summary>Asleep until the first request after the scene has loaded.</summary>
+    [Template(Inactive = true)]
     private void BuildView() => BuildIcon();
 }
