@@ -322,8 +322,9 @@ public sealed class AlertTests : GameTest
     }
 
     [Fact]
-    public void DigitsTypedWhileThePopupAsksForNoCodeWaitInItsBoxesButAreNotSent()
+    public void TheKeyboardFillsAndSendsTheBoxesInEitherModeAlsoWhileACodeIsWithTheServer()
     {
+        Action<VWServerMessage?>? answer = null;
         void Show(bool codeVerification) =>
             ShowFeatureLockedPanel(
                 "Title",
@@ -334,7 +335,7 @@ public sealed class AlertTests : GameTest
                 (code, done) =>
                 {
                     events.Add(code);
-                    done(null);
+                    answer = done;
                 },
                 forced => events.Add($"forced {forced}")
             );
@@ -346,14 +347,45 @@ public sealed class AlertTests : GameTest
         foreach (var key in (KeyCode[])[KeyCode.Alpha4, KeyCode.Alpha2, KeyCode.Backspace, KeyCode.Alpha7])
             Press(key);
         Press(KeyCode.KeypadEnter);
-        Assert.Empty(events);
+        Press(KeyCode.Backspace);
+        Press(KeyCode.Alpha5);
+        answer!(new("Wrong code."));
+        Assert.Contains("Wrong code.", ShownTexts);
+        Press(KeyCode.Escape);
         Click("CloseButton");
 
         Show(codeVerification: true);
         Step(0.3f);
-        Assert.Equal("47", Boxes());
+        Assert.Equal("45", Boxes());
         Press(KeyCode.KeypadEnter);
-        Assert.Equal(["forced True", "47", "forced False"], events);
+        answer(null);
+        Assert.Equal(["47", "forced True", "45", "forced False"], events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACodeThatTheServerAcceptsAnnouncesTheDeletionInEitherMode(bool codeVerification)
+    {
+        ShowDeleteAccountCodeVerificationPanel(
+            "Title",
+            "",
+            "Resend",
+            Note("resend"),
+            codeVerification,
+            (code, done) =>
+            {
+                events.Add(code);
+                done(null);
+            }
+        );
+        Step(0.3f);
+        foreach (var key in (KeyCode[])[KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.KeypadEnter])
+            Press(key);
+        Step(0.3f);
+
+        Assert.Equal(["12"], events);
+        Assert.Contains("Your account has been successfully deleted!", ShownTexts);
     }
 
     /// <summary>The back key is not the popup's: it stays open until its close button, as "Later", leaves it.</summary>

@@ -71,22 +71,57 @@ public static partial class AlertController
         Action? action,
         bool isCodeVerification = true
     ) =>
+        ShowDeleteAccountCodeVerificationPanel(
+            title,
+            desc,
+            buttonTitle,
+            action,
+            isCodeVerification,
+            UserManager.Instance.ConfirmAccountDeletionCode
+        );
+
+    /// <param name="confirm">Has the server check the code, and reports its error or none.</param>
+    internal static void ShowDeleteAccountCodeVerificationPanel(
+        string title,
+        string desc,
+        string buttonTitle,
+        Action? action,
+        bool isCodeVerification,
+        Action<string, Action<VWServerMessage?>> confirm
+    )
+    {
+        // The popup also closes after its button has only sent the e-mail again, which says nothing about the account;
+        // only a close that follows an accepted code announces the deletion.
+        var deleted = false;
+        var announce = AnnounceSuccess(
+            "Account Deletion",
+            "Your account has been successfully deleted!",
+            ReloadAfterDeletion
+        );
         ShowFeatureLockedPanel(
             title,
             desc,
             buttonTitle,
             action,
             isCodeVerification,
-            (code, done) => UserManager.Instance.ConfirmAccountDeletionCode(code, done),
-            // Without a code the button only sends the e-mail again, and closing says nothing about the account.
-            isCodeVerification
-                ? AnnounceSuccess(
-                    "Account Deletion",
-                    "Your account has been successfully deleted!",
-                    () => GameController.ReloadGame(true)
-                )
-                : null
+            (code, done) =>
+                confirm(
+                    code,
+                    error =>
+                    {
+                        deleted = error is null;
+                        done(error);
+                    }
+                ),
+            forceClosed =>
+            {
+                if (deleted)
+                    announce(forceClosed);
+            }
         );
+    }
+
+    private static readonly Action ReloadAfterDeletion = () => GameController.ReloadGame(true);
 
     public static bool IsFeatureLockedPanelOpen() => featureLockedPanel.OrNull()?.IsOpen() == true;
 

@@ -143,12 +143,7 @@ public sealed partial class FeatureLockedPanel : ModalView
 
     protected override void OnKeyPressed()
     {
-        // Nothing is typed while a code is with the server, so that it comes back to the digits that were sent.
-        if (!group.Interactable)
-            return;
-
-        // Digits and Backspace reach the boxes whether or not they show; only a popup that asks for a code sends one,
-        // so a code the player cannot see is never sent.
+        // The keys reach the boxes whether or not they show, also while a code is with the server.
         var digit = Enumerable
             .Range(0, 10)
             .FirstOrDefault(candidate => Input.WasKeyPressed(KeyCode.Alpha0 + candidate), -1);
@@ -156,7 +151,7 @@ public sealed partial class FeatureLockedPanel : ModalView
             NumpadInput($"{digit}");
         else if (Input.WasKeyPressed(KeyCode.Backspace))
             DeleteLastInput();
-        else if (IsCodeVerification && Input.WasKeyPressed(KeyCode.KeypadEnter))
+        else if (Input.WasKeyPressed(KeyCode.KeypadEnter))
             SubmitVerificationCode();
     }
 }
