@@ -30,7 +30,29 @@ public sealed class SoundTests : GameTest
         Sounds.PlaySound(Long);
         Sounds.PlayMusic(Long);
 
-        Assert.Equal([(Short, 0.4f)], Playing);
+        // The first play of a name without a file record has the usual volume, whatever the caller asked.
+        Assert.Equal([(Short, 0.8f)], Playing);
+    }
+
+    [Fact]
+    public void ACachedEffectHasTheCallersVolumeAndASoundGivenNoPlaceIsHeardFromTheOrigin()
+    {
+        var camera = new SceneObject("Camera").AddComponent(new Camera());
+        camera.Transform.Position = new(300, 40, -10);
+        Step();
+        StoredSettings.SetFloat("SoundVolume", 0.8f);
+        var first = Sounds.PlaySound(Short, volumeModifier: 0.5f)!;
+        var cached = Sounds.PlaySound(Short, volumeModifier: 0.5f)!;
+        var placed = Sounds.PlaySound(Short, new(20, 5, 0))!;
+
+        Assert.Equal(
+            [(0.8f, Vector3.Zero), (0.4f, Vector3.Zero), (0.8f, new Vector3(20, 5, 0))],
+            [
+                .. new[] { first, cached, placed }.Select(source =>
+                    (MathF.Round(source.Volume, 1), source.Transform.Position)
+                ),
+            ]
+        );
     }
 
     [Fact]

@@ -40,7 +40,11 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     /// <summary>While set, no effect is played or readied, as for a battle that nobody is to hear.</summary>
     public static bool Hushed { get; set; }
 
-    /// <summary>Plays the file of that name. A clip's first play is always whole and at once.</summary>
+    /// <summary>
+    /// Plays the file of that name. A clip's first play is always whole and at once, and, for a name that the file table
+    /// does not hold, at the usual volume.
+    /// </summary>
+    /// <param name="position">Where it is heard from; the origin when none is given.</param>
     /// <param name="global">Whether it is heard nearly alike everywhere, rather than from its position.</param>
     /// <param name="startTime">Seconds from now.</param>
     /// <param name="endTime">The length to play, in samples; 0 for all.</param>
@@ -192,9 +196,8 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
 
     private void Play(SoundSource source, SoundClip clip, Playback how)
     {
-        // A sound that was given no place is heard where the listener is, wherever the camera has moved.
-        var listener = SoundMixer.Listener = Camera.Main?.Transform;
-        source.Transform.Position = how.Position == default && listener is not null ? listener.Position : how.Position;
+        SoundMixer.Listener = Camera.Main?.Transform;
+        source.Transform.Position = how.Position;
         (source.Clip, source.Loop) = (clip, how.Loop);
         (source.Volume, source.SpatialBlend) = (how.VolumeModifier * soundVolume, how.Global ? 0.5f : 1);
 
@@ -225,8 +228,9 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         if (file?.FileExtension == UnplayableExtension)
             return source;
 
+        // A first play is whole and at once; without a file record it also has the usual volume.
         if (!soundAudioClipDict.ContainsKey(name))
-            how = how with { StartTime = 0, EndTime = 0 };
+            how = how with { StartTime = 0, EndTime = 0, VolumeModifier = file is null ? 1 : how.VolumeModifier };
         if (CachedEffect(name, file) is { } clip)
             Play(source, clip, how);
         else if (file is null)
