@@ -44,10 +44,11 @@ public sealed partial class LocalizationManager : DesignManager<LocalizationMana
     /// <summary>The code of the language that was last switched to. No texts are built in for any, so only downloaded ones show.</summary>
     public string NativeLanguage { get; private set; } = English;
 
+    /// <summary>The translation of the key, or the key itself; an Arabic text takes its joined letter forms.</summary>
     public static string GetLocalizedText(string key) =>
         HasInstance
         && Instance.translationDictionary.GetValueOrDefault(key ?? "") is { TranslatedValue: { Length: > 0 } text }
-            ? text
+            ? (CurrentServerLanguage is "ar" or "Arabic" ? ArabicShaper.Reshape(text) : text)
             : key ?? "";
 
     public static void ChangeLanguage(string? newLanguage) =>
