@@ -57,12 +57,13 @@ public sealed class WidgetTests : GameTest
     }
 
     [Fact]
-    public void AWindowsTapSoundStandsInForThePressTickAndIsHeardOnce()
+    public void AWindowsTapSoundStandsInForThePressTickAndAControlThatSoundsItselfTurnsItOff()
     {
         void PlaysClick() => SoundManager.Instance.PlaySound(TapSound.Click);
         Column(
                 TextButton("Quiet", () => { }),
-                TextButton("Clicks", PlaysClick),
+                TextButton("Clicks", PlaysClick).OwnSound(),
+                TextButton("Doubles", PlaysClick),
                 TextButton("Own", () => SoundManager.Instance.PlaySound("UISelect.ogg")).OwnSound()
             )
             .Clicks()
@@ -86,9 +87,10 @@ public sealed class WidgetTests : GameTest
             return heard;
         }
 
-        // A key whose own action also asks for the click still sounds once; one that names its own sound keeps it.
+        // Every request is played, so a key whose action sounds the click itself must turn the window's off.
         Assert.Equal(["Click.ogg"], Heard("Quiet"));
         Assert.Equal(["Click.ogg"], Heard("Clicks"));
+        Assert.Equal(["Click.ogg", "Click.ogg"], Heard("Doubles"));
         Assert.Equal(["UISelect.ogg"], Heard("Own"));
         Assert.Equal(["ButtonTick.ogg"], Heard("Elsewhere"));
     }

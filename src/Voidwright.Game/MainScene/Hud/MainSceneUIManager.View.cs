@@ -209,6 +209,7 @@ public sealed partial class MainSceneUIManager
                 Chip(Glyph.Repair, Tone.Green, out shipRepairTimerText)
                     .Named("RepairTimer")
                     .OnClick(RepairShipClicked)
+                    .OwnSound()
                     .As(out shipRepairTimerIcon),
                 Chip(Glyph.Shield, Tone.Teal, out immunityText)
                     .Named("ImmunityButton")

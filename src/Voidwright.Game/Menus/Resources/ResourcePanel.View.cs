@@ -15,17 +15,20 @@ public sealed partial class ResourcePanel
     private Action<ResourceKind>? counterClicked;
 
     /// <summary>Gives the counters and the sub-menu's buttons their host's actions.</summary>
+    /// <param name="collectGlintSounds">Whether the monthly card's key plays a sound of its own, in place of the kit's.</param>
     public void Bind(
         Action<ResourceKind> showSubMenu,
         Action mainClicked,
         Action collectClicked,
-        Action collectGlintClicked
+        Action collectGlintClicked,
+        bool collectGlintSounds = false
     )
     {
         counterClicked = showSubMenu;
         resourceSubMenuButton.Clicked = mainClicked;
         resourceSubMenuCollectButton.Clicked = collectClicked;
         resourceSubMenuCollectGlintButton.Clicked = collectGlintClicked;
+        resourceSubMenuCollectGlintButton.GetComponent<ButtonFeedback>()?.Ticks = !collectGlintSounds;
     }
 
     /// <summary>The view covers its canvas, because the screen behind a sub-menu must.</summary>

@@ -86,8 +86,7 @@ public sealed partial class GeneralSettingsTab
                 "Change Account",
                 Glyph.Crew,
                 ChangeAccount,
-                "Signs out, so that you can sign in as another captain.",
-                playsOwnSound: false
+                "Signs out, so that you can sign in as another captain."
             ),
             Action("Delete Account", Glyph.Trash, DeleteUserAccount, "Deletes your account for good.", Tone.Red)
                 .Named(DeleteAccountContainer)

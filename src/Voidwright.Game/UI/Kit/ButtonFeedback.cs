@@ -38,7 +38,7 @@ public sealed class ButtonFeedback : Component, IPressHandler
         if (Pointer.FindHandler(pointer.Hit.SceneObject, PointerEventKind.Click) != SceneObject)
             return;
         if (TapSound.For(this) is { } clip)
-            SoundManager.Instance.PlayTapSound(clip);
+            SoundManager.Instance.PlaySound(clip);
     }
 
     private void Show(ControlState state)

@@ -89,7 +89,13 @@ public static partial class Kit
             .Skin("TitleBar")
             .Height(TitleBarHeight);
         if (close is not null)
-            titleBar.With(IconButton(Glyph.Close, close, Tone.Red, size: 20).At(TextAlignment.Right, -2, 1));
+        {
+            var closeButton = IconButton(Glyph.Close, close, Tone.Red, size: 20).At(TextAlignment.Right, -2, 1);
+            // Closing a panel sounds its own click.
+            if (close.Target is MenuPanel)
+                closeButton.OwnSound();
+            titleBar.With(closeButton);
+        }
 
         var column = Column(body).Named("Body").Pad(8).Gap(6);
         var frame = Column(titleBar, size.Y > 0 ? column.Grow() : column)

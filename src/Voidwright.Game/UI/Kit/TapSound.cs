@@ -2,7 +2,7 @@ namespace Voidwright.Game;
 
 /// <summary>
 /// Gives the controls beneath it a sound for each tap, in place of the kit's press tick. A control whose action plays
-/// a sound of its own stays silent here too.
+/// a sound of its own turns both off (<see cref="ButtonFeedback.Ticks"/>).
 /// </summary>
 public sealed class TapSound : Component
 {

@@ -19,9 +19,6 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     /// </summary>
     private readonly Dictionary<string, (VWFile? File, int StoredFiles)> missedEffects = [];
 
-    /// <summary>The sound of a tap in the frame it came, which the tapped control's own action may ask for again.</summary>
-    private (string FileKey, int Frame)? tapEcho;
-
     /// <summary>Plays the spoken texts, each fetched for one play and let go of once played.</summary>
     private SoundSource? speechifySource;
     private Routine? speechDownload;
@@ -59,12 +56,6 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         float endTime = 0
     )
     {
-        if (tapEcho is var (echo, frame) && frame == Time.FrameCount && echo == fileKey)
-        {
-            // The tap has sounded already; the action that it started asks for the same sound once more.
-            tapEcho = null;
-            return null;
-        }
         return CanPlayEffects()
             ? PlayEffect(
                 fileKey,
@@ -72,16 +63,6 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
                 new(position, volumeModifier, loop, global, startTime, endTime)
             )
             : null;
-    }
-
-    /// <summary>
-    /// Plays the sound of a tap on a control, just before the control acts. Should its action ask for the same sound
-    /// in this frame, that one request stays silent, so that the tap is heard once.
-    /// </summary>
-    public void PlayTapSound(string fileKey)
-    {
-        PlaySound(fileKey);
-        tapEcho = (fileKey, Time.FrameCount);
     }
 
     /// <summary>Plays the file of that id, whole and at once, if the file table has it.</summary>

@@ -299,11 +299,14 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                 Spacer(),
                                 Footer(
                                     MainButton("Create", OpenCreateAlliancePanel, Glyph.Plus)
+                                        .OwnSound()
                                         .As(out allianceCouncilMainPanelCreateButton),
                                     TextButton("Join", OpenJoinAlliancePanel, Tone.Amber, Glyph.Search)
+                                        .OwnSound()
                                         .PartAs("Text", out allianceCouncilMainPanelJoinButtonText)
                                         .As(out allianceCouncilMainPanelJoinButton),
                                     MainButton("My Fleet", AllianceInfoButtonClicked, Glyph.Fleet)
+                                        .OwnSound()
                                         .As(out allianceCouncilMainPanelInfoButton)
                                 )
                             )
@@ -317,6 +320,7 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                         Label($"{"Badge".Translate()}:", TextStyle.Small).Width(60),
                                         Slot(34, Tone.Teal).ContentAs(out allianceCouncilCreatePanelBadgeIcon),
                                         TextButton("Choose", ChangeAllianceBadge, Tone.Amber, Glyph.Paint)
+                                            .OwnSound()
                                             .As(out allianceCouncilCreatePanelBadgeButton)
                                     )
                                     .Gap(6),
@@ -332,6 +336,7 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                 Footer(
                                     TextButton("Cancel", BackToMain),
                                     MoneyButton("Create", ConfirmAllianceCreation, Tone.Green)
+                                        .OwnSound()
                                         .PartAs("Price", out allianceCouncilCreatePanelCostText)
                                         // The cost's picture keeps its own size, so the key's row does not size it.
                                         .With(
@@ -352,7 +357,7 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                         Column(
                                 Label("Choose a badge", TextStyle.Heading),
                                 ScrollGrid(new(40, 40)).ContentAs(out allianceCouncilBadgesList),
-                                Footer(TextButton("Back", CloseBadgesPanel, icon: Glyph.Back))
+                                Footer(TextButton("Back", CloseBadgesPanel, icon: Glyph.Back).OwnSound())
                             )
                             .Fill()
                             .Hidden()

@@ -70,9 +70,12 @@ public sealed partial class AllianceMenuPanel
                 Spacer(),
                 Grid(
                     new(95, Theme.ButtonHeight),
-                    MainButton("Join", JoinAlliance, Glyph.Plus).As(out allianceMenuInfoJoinButton),
-                    MainButton("Donate", OpenDonateGlintMenu, Glyph.Glint).As(out allianceMenuInfoDonateGlintButton),
+                    MainButton("Join", JoinAlliance, Glyph.Plus).OwnSound().As(out allianceMenuInfoJoinButton),
+                    MainButton("Donate", OpenDonateGlintMenu, Glyph.Glint)
+                        .OwnSound()
+                        .As(out allianceMenuInfoDonateGlintButton),
                     TextButton("Starbase", OpenEditStation, Tone.Teal, Glyph.Ship)
+                        .OwnSound()
                         .As(out allianceMenuInfoStationButton),
                     TextButton("Edit", OpenEditAlliance, icon: Glyph.Edit).As(out allianceMenuInfoEditButton),
                     TextButton("Leave", LeaveAlliance, Tone.Red, Glyph.Exit).As(out allianceMenuInfoLeaveButton)
@@ -113,8 +116,11 @@ public sealed partial class AllianceMenuPanel
                         .As(out allianceMenuMembersApproveButton),
                     TextButton("Promote", PromoteMember, Tone.Teal, Glyph.Up).As(out allianceMenuMembersPromoteButton),
                     TextButton("Demote", DemoteMember, icon: Glyph.Down).As(out allianceMenuMembersDemoteButton),
-                    TextButton("Kick", KickMember, Tone.Red, Glyph.Exit).As(out allianceMenuMembersKickButton),
+                    TextButton("Kick", KickMember, Tone.Red, Glyph.Exit)
+                        .OwnSound()
+                        .As(out allianceMenuMembersKickButton),
                     TextButton("Make Admiral", MakeMemberFounder, Tone.Violet, Glyph.Medal)
+                        .OwnSound()
                         .As(out allianceMenuMembersFounderButton)
                 )
             )
@@ -149,6 +155,7 @@ public sealed partial class AllianceMenuPanel
                         "Badge",
                         Slot(30, Tone.Teal).ContentAs(out allianceMenuEditPanelBadgeIcon),
                         TextButton("Change", OpenBadgeSelectionsPanel, Tone.Green, Glyph.Paint)
+                            .OwnSound()
                             .As(out allianceMenuEditPanelBadgeButton)
                     ),
                     Field("Min Trophy", InputBox("0").Width(90).As(out allianceMenuEditPanelMinTrophyTextField)),
@@ -178,6 +185,7 @@ public sealed partial class AllianceMenuPanel
                     Footer(
                         TextButton("Cancel", CancelEdit, Tone.Green).As(out allianceMenuEditPanelCancelButton),
                         TextButton("Update", ConfirmEdit, Tone.Green, Glyph.Check)
+                            .OwnSound()
                             .As(out allianceMenuEditPanelUpdateButton)
                     )
                 )
@@ -186,7 +194,7 @@ public sealed partial class AllianceMenuPanel
             Column(
                     Label("Choose a badge", TextStyle.Heading),
                     ScrollGrid(new(40, 40)).ContentAs(out allianceMenuBadgeSelectionsContainer),
-                    Footer(TextButton("Back", CloseBadgeSelectionsPanel, icon: Glyph.Back))
+                    Footer(TextButton("Back", CloseBadgeSelectionsPanel, icon: Glyph.Back).OwnSound())
                 )
                 .Card()
                 .Pad(8)
@@ -210,6 +218,7 @@ public sealed partial class AllianceMenuPanel
                     TextButton("Cancel", ShowMainPanel, Tone.Green)
                         .As(out allianceMenuAnnouncementEditPanelCancelButton),
                     TextButton("Update", ConfirmAnnouncementEdit, Tone.Green, Glyph.Check)
+                        .OwnSound()
                         .As(out allianceMenuAnnouncementEditPanelUpdateButton)
                 )
             )

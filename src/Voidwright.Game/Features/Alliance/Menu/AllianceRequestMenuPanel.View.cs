@@ -78,6 +78,7 @@ public sealed partial class AllianceRequestMenuPanel
                                     Row(
                                         Label("Lent to your fleet", TextStyle.Heading).Grow(),
                                         TextButton("Sort", ShowSortFilterPanel, icon: Glyph.Sort)
+                                            .OwnSound()
                                             .PartAs("Text", out sortButtonText)
                                             .As(out sortButton)
                                     ),
@@ -93,7 +94,7 @@ public sealed partial class AllianceRequestMenuPanel
                     Column(
                             Spinner().Size(32),
                             Label("", TextStyle.Strong).Centered().As(out waitText),
-                            TextButton("Close", HandleClose).Width(120).As(out waitCloseButton)
+                            TextButton("Close", HandleClose).OwnSound().Width(120).As(out waitCloseButton)
                         )
                         .Gap(8)
                         .Centered()
@@ -132,6 +133,7 @@ public sealed partial class AllianceRequestMenuPanel
                 Spacer(),
                 Footer(
                     MainButton("Borrow", BorrowCharacter, Glyph.Crew)
+                        .OwnSound()
                         .PartAs("Text", out borrowButtonText)
                         .As(out borrowButton)
                 )

@@ -97,7 +97,13 @@ public sealed partial class GalaxySceneView
             pvpInfoPanel.Transform,
         ];
         // What there is to collect lies on the ship, so those buttons lead back to it.
-        resourcePanel.Bind(ShowResourceSubMenu, ResourceSubMenuButtonClicked, ReturnToShipClicked, ReturnToShipClicked);
+        resourcePanel.Bind(
+            ShowResourceSubMenu,
+            ResourceSubMenuButtonClicked,
+            ReturnToShipClicked,
+            ReturnToShipClicked,
+            collectGlintSounds: true
+        );
         UILayer = hud.Named(nameof(UILayer)).SceneObject.AddComponent<CanvasGroup>();
         Root(this)
             .With(

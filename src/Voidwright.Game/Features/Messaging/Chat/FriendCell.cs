@@ -239,5 +239,6 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
             .Height(34)
             .With(Highlight().Fill().ClickThrough().As(out cell.glow))
             .Key(Tone.Steel, cell.CellClicked)
+            .OwnSound()
             .As(out cell.button);
 }

@@ -99,18 +99,19 @@ public sealed partial class FriendsChatTab
             .Panes(
                 Column(
                         TextButton("Facebook Login", FacebookLoginClicked, icon: Glyph.Crew)
+                            .OwnSound()
                             .Hidden()
                             .As(out socialLoginButton)
                             .PartAs("Text", out socialLoginButtonText),
                         Row(
                                 Box().Height(34).Grow().As(out Transform addFriendHolder),
-                                IconButton(Glyph.Search, SearchFriendClicked).As(out searchFriendButton),
+                                IconButton(Glyph.Search, SearchFriendClicked).OwnSound().As(out searchFriendButton),
                                 Icon(Glyph.Chat).With(Badge("").As(out unreadBadge).PartAs("Text", out unreadBadgeText))
                             )
                             .Gap(4),
                         Row(
                                 InputBox("Search friends").Grow().As(out friendSearchField),
-                                IconButton(Glyph.Close, SearchFriendCancelClicked, size: 20)
+                                IconButton(Glyph.Close, SearchFriendCancelClicked, size: 20).OwnSound()
                             )
                             .Gap(4)
                             .As(out friendSearchRow),
@@ -198,7 +199,7 @@ public sealed partial class FriendsChatTab
                                     .Grow(),
                                 Row(
                                         InputBox("Write to your friend").As(out TextField field).Grow(),
-                                        MainButton("Send", SendChatMessage, Glyph.Chat).As(out Button send)
+                                        MainButton("Send", SendChatMessage, Glyph.Chat).OwnSound().As(out Button send)
                                     )
                                     .Gap(4)
                                     .As(out chatInputRow)

@@ -34,6 +34,7 @@ public sealed partial class InstantMissionPanel
                         .Fill(1),
                     Column().Named("Choices").Width(216).At(TextAlignment.Right, -6).As(out buttonsPanel),
                     MainButton("Finish", FinishMissionStory)
+                        .OwnSound()
                         .Width(88)
                         .At(TextAlignment.BottomRight, -6, 6)
                         .Hidden()

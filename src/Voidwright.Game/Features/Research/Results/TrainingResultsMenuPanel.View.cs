@@ -129,7 +129,11 @@ public sealed partial class TrainingResultsMenuPanel
                                         .Named("CancelTrainingButton")
                                         .Hidden()
                                         .As(out cancelButton),
-                                    MainButton("Done", HandleClose).Named("DoneButton").Hidden().As(out doneButton)
+                                    MainButton("Done", HandleClose)
+                                        .OwnSound()
+                                        .Named("DoneButton")
+                                        .Hidden()
+                                        .As(out doneButton)
                                 )
                             )
                             .Gap(5)

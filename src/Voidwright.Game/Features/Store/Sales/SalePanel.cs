@@ -201,6 +201,7 @@ public sealed class SalePanel : BankButtonGeneric
                         Row(Label("", TextStyle.Strong).As(out buttonText))
                             .Centered()
                             .Key(Tone.Amber, OnButtonClick)
+                            .OwnSound()
                             .Height(Theme.ButtonHeight)
                             .MinSize(64, 0)
                             .Named("SaleBankButton")

@@ -38,5 +38,6 @@ public sealed class CostButtonUI : Component
             .Pad(4, 2)
             .Gap(2)
             .Centered()
-            .OnClick(ShowInfo);
+            .OnClick(ShowInfo)
+            .OwnSound();
 }

@@ -26,10 +26,10 @@ public sealed class DropdownMenuCell : Component
 
     public void CellPointerUp() => SceneObject.RequireComponent<Image>().Color = Color.White;
 
-    /// <summary>For a view that uses the cell as a button of its own. An action that asks for the click again is heard once.</summary>
+    /// <summary>For a view that uses the cell as a button of its own.</summary>
     public void CellClicked()
     {
-        SoundManager.Instance.PlayTapSound("Click.ogg");
+        SoundManager.Instance.PlaySound("Click.ogg");
         clickAction?.Invoke();
     }
 
@@ -44,7 +44,10 @@ public sealed class DropdownMenuCell : Component
             .Pad(6, 0)
             .Height(Height);
 
-    /// <summary>The cell as a button of its own: a tap plays the click and runs <see cref="clickAction"/>.</summary>
+    /// <summary>
+    /// The cell as a button of its own: a tap runs <see cref="clickAction"/>, whose owner sounds the choice, so that the
+    /// press is heard once.
+    /// </summary>
     [Template(ButtonTemplate)]
     private void BuildButtonView() =>
         Root(this)
@@ -55,7 +58,7 @@ public sealed class DropdownMenuCell : Component
             .Gap(4)
             .Pad(6, 0)
             .Height(Height)
-            .OnClick(CellClicked)
+            .OnClick(() => clickAction?.Invoke())
             .OwnSound();
 
     public const string ButtonTemplate = "DropdownMenuCellButton";

@@ -23,6 +23,7 @@ public sealed partial class AchievementsMenuItem
                     .Gap(1)
                     .Grow(),
                 TextButton("Hint", ShowHint, Tone.Teal, Glyph.Help)
+                    .OwnSound()
                     .Guides(GuideEvent.AchievementGuideButtonClicked)
                     .Hidden()
                     .As(out achievementHintButton),
