@@ -18,9 +18,6 @@ public sealed class VWRInputManager : Singleton<VWRInputManager>
             backKeyPressedTest = false;
             HandleBackKey();
         }
-        // Those keys edit in a web page that has the keyboard.
-        if (WebView.IsTakingKeyboard)
-            return;
         if (Input.WasKeyPressed(KeyCode.Return))
             GameController.CurrentUIManager?.HandleEnterButtonPress();
         if (Input.WasKeyPressed(KeyCode.Backspace))
