@@ -13,6 +13,9 @@ public sealed partial class MainSceneUIManager
     private const float SmallKeyWidth = 36;
     private const float FleetKeyHeight = 44;
 
+    /// <summary>The keys along the top: tall enough for the season's icon, 24 units at its own size, above the caption.</summary>
+    private const float TopKeyHeight = 40;
+
     private static readonly Vector2 CornerKey = new(54, 48);
 
     internal void BuildView(MainSceneController scene)
@@ -244,7 +247,7 @@ public sealed partial class MainSceneUIManager
 
         var staff = SmallKey(Glyph.Chip, "Debug", OpenDebugMenuPanel, Tone.Violet).Hidden().As(out adminPanel);
         var column = Column(
-            SmallKey(Glyph.Settings, "Options", ShowOptionsMenu).As(out optionsButton),
+            SmallKey(Glyph.Settings, "Options", ShowOptionsMenu).Height(TopKeyHeight).As(out optionsButton),
             chat,
             ranks,
             // Taller than the others, to hold the fleet's badge at its own size above the caption.
@@ -257,6 +260,7 @@ public sealed partial class MainSceneUIManager
         );
 
         var season = SmallKey(Glyph.Medal, "Season", HeadquartersButtonClicked, Tone.Violet)
+            .Height(TopKeyHeight)
             .Set<ButtonFeedback>(SoundsOfItsOwn)
             .Add(new CanvasGroup())
             .Add(new BPHeadquartersButton());
@@ -264,7 +268,10 @@ public sealed partial class MainSceneUIManager
         return Box(
                 column.Gap(3).At(TextAlignment.TopRight),
                 InTopRow(season, ManualAloneX).As(out headquartersButton),
-                InTopRow(SmallKey(Glyph.Book, "Manual", OnClickRookieManual, Tone.Teal), ManualBesideSeasonX)
+                InTopRow(
+                        SmallKey(Glyph.Book, "Manual", OnClickRookieManual, Tone.Teal).Height(TopKeyHeight),
+                        ManualBesideSeasonX
+                    )
                     .As(out xinshoushouceButton),
                 Row()
                     .Named("ActivityStrip")
@@ -272,7 +279,7 @@ public sealed partial class MainSceneUIManager
                     .Gap(2)
                     .Align(TextAlignment.Right)
                     .Height(36)
-                    .At(TextAlignment.TopRight, -SmallKeyWidth - Margin, -TopBarHeight - 3)
+                    .At(TextAlignment.TopRight, -SmallKeyWidth - Margin, -TopKeyHeight - 3)
                     .As(out activityStrip),
                 Box(seasonOverride)
                     .Size(64, 20)

@@ -9,6 +9,9 @@ public sealed partial class GalaxySceneView
     private const float Margin = 4;
     private const float TopBarHeight = 34;
     private const float KeyWidth = 36;
+
+    /// <summary>The season key is taller, for the season's icon, 24 units at its own size, above the caption.</summary>
+    private const float SeasonKeyHeight = 40;
     private const float CaptainCardWidth = 140;
     private const float SystemPanelWidth = 144;
     private const int CanvasOrder = 10;
@@ -187,6 +190,7 @@ public sealed partial class GalaxySceneView
                     .As(out allianceButton)
                     .PartAs(nameof(Icon), out Transform fleetSign),
                 SmallKey(Glyph.Medal, "Season", HeadquartersButtonClicked, Tone.Violet)
+                    .Height(SeasonKeyHeight)
                     .OwnSound()
                     .Add(new CanvasGroup())
                     .Add(new BPHeadquartersButton())
