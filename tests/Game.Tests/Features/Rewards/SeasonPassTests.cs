@@ -488,6 +488,21 @@ public sealed class SeasonPassTests : LocalServerTest
         AssertStandsStill(collected.SceneObject);
     }
 
+    [Fact]
+    public void CollectedGlintIsShownAsDrawnWithItsNameAndAmount()
+    {
+        var collected = Templates.Of<BPRewardCollectPanel>().Create(stage.Transform);
+        collected.UpdateOtherUI(new(CurrencyType.Glint, 30));
+        var image = collected
+            .SceneObject.Transform.Find("ItemInfo")!
+            .SceneObject.GetComponentInChildren<Image>(includeInactive: true)!;
+        Assert.Same(SpriteManager.GetSpriteByKey("inAppPurchaseGlint_1")!.NativeSprite, image.Sprite);
+        Assert.Contains(
+            collected.GetComponentsInChildren<TextLabel>(includeInactive: true),
+            label => label.Text.EndsWith(" x30")
+        );
+    }
+
     private static void AssertStandsStill(SceneObject holder)
     {
         var figure = Assert.Single(holder.GetComponentsInChildren<CharacterUIEntity>());

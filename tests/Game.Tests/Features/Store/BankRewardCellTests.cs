@@ -6,18 +6,15 @@ namespace Voidwright.Game.Tests;
 public sealed class BankRewardCellTests : LocalServerTest
 {
     [Fact]
-    public void A_packs_Glint_row_shows_the_drawn_pile_and_leaves_the_cards_picture_whole()
+    public void A_packs_Glint_row_shows_the_pile_as_drawn()
     {
         var stage = LoadEverything(SeededCaptains.Graduate());
-        var card = SpriteManager.GetSpriteByKey("inAppPurchaseGlint_1")!.NativeSprite;
+        var pile = SpriteManager.GetSpriteByKey("inAppPurchaseGlint_1")!.NativeSprite;
         var cell = Templates.Of<BankPurchaseInfoReward>().Create(stage.GetMenuPanel().Transform);
         cell.SetReward(new(CurrencyType.Glint, 500), false);
 
-        var shown = cell.profileImage.Sprite!;
-        Assert.Same(card.Texture, shown.Texture);
-        Assert.True(shown.Width < card.Width && shown.Height < card.Height, $"{shown.Size} of {card.Size}");
-        Assert.Equal(card.Rect, card.Rect.Union(shown.Rect));
-        Assert.Same(card, SpriteManager.GetSpriteByKey("inAppPurchaseGlint_1")!.NativeSprite);
+        Assert.Same(pile, cell.profileImage.Sprite);
+        Assert.True(cell.profileImage.Enabled);
     }
 
     [Fact]

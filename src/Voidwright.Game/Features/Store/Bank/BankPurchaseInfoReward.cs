@@ -42,9 +42,6 @@ public sealed class BankPurchaseInfoReward : Component
         {
             profileImage.Enabled = true;
             profileImage.SetImageSprite(reward.GetProfileSpriteForReward());
-            // A pack's Glint is drawn small on a canvas wide enough for the larger piles; the row shows the pile alone.
-            if (reward.resourceType == CurrencyType.Glint && profileImage.Sprite.Exists())
-                profileImage.Sprite = DrawnSprites.PartOf(profileImage.Sprite);
         }
 
         var name = reward.GetRewardName();

@@ -59,8 +59,6 @@ public sealed class BPRewardCollectPanel : Component
         rewardNameText.Color = Rarity.Common.RarityColor();
         if ((gift.GetProfileSpriteForReward() ?? gift.GetSpriteForReward()) is { } sprite)
             itemImage.SetImageSprite(sprite);
-        if (gift.resourceType == CurrencyType.Glint && itemImage.Sprite.Exists())
-            itemImage.Sprite = DrawnSprites.PartOf(itemImage.Sprite);
     }
 
     public void UpdateRarityIcons(Rarity rarity)
