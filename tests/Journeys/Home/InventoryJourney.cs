@@ -112,10 +112,15 @@ public class InventoryJourney : Journey
             Assert.True(Hud.inventoryCharacterOpened);
             Assert.True(grid.IsOn);
             Assert.True(GridButton.IsActiveSelf);
+            // The crew's strip stays along the top of the grown frame, as tall as in the closed drawer.
+            var crew = Hud.inventoryCharacterScroller.Transform;
+            var (height, top) = (crew.Height, crew.OffsetMax.Y);
 
             player.Click("CrewTab");
             Assert.False(grid.IsOn);
             Assert.False(GridButton.IsActiveSelf);
+            Assert.Equal(crew.Height, height, 1);
+            Assert.Equal(top, crew.OffsetMax.Y, 1);
         });
 
     [Fact]

@@ -99,7 +99,7 @@ public sealed partial class MainSceneUIManager
     private View BuildDrawer()
     {
         var equipment = Strip("EquipmentList", out var equipmentStrip, out inventoryEquipmentList);
-        return Box(
+        var drawer = Box(
                 Strip("CrewList", out inventoryCharacterScroller, out inventoryCharacterList).Gap(10),
                 Box(equipment, fullInventory.BuildGrid(equipmentStrip)).As(out equipmentPage).Hidden(),
                 Strip("RoomList", out inventoryRoomScroller, out inventoryRoomList).Gap(20).Hidden(),
@@ -116,6 +116,8 @@ public sealed partial class MainSceneUIManager
                     .Add(PointerEventKind.Exit, () => InventoryScrollerEvent(false))
             )
             .Dock(Side.Bottom, DrawerHeight);
+        fullInventory.StripsAtTop.AddRange([inventoryCharacterScroller.Transform, inventoryRoomScroller.Transform]);
+        return drawer;
 
         static View Strip(string name, out ScrollView scroller, out SceneObject list) =>
             ScrollRow().Named(name).Pad(4, 0).Align(TextAlignment.Left).Fill(1).As(out scroller).ContentAs(out list);

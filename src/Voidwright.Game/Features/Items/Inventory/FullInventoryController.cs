@@ -28,6 +28,9 @@ public sealed class FullInventoryController : TempSingleton<FullInventoryControl
     /// <summary>The parts of the HUD that make way for the grid.</summary>
     public readonly List<SceneObject> MinimiseObjects = [];
 
+    /// <summary>The other tabs' strips, which stay at the top of the grown frame at their own height.</summary>
+    public readonly List<Transform> StripsAtTop = [];
+
     public bool IsOn { get; private set; }
 
     /// <summary>Whichever of the two is shown.</summary>
@@ -92,6 +95,7 @@ public sealed class FullInventoryController : TempSingleton<FullInventoryControl
         inventoryButtonContainer.AnchoredPosition += new Vector2(0, growth);
         strip.SetActive(!IsOn);
         MinimiseObjects.ForEach(part => part.SetActive(!IsOn));
+        StripsAtTop.ForEach(other => other.OffsetMin += new Vector2(0, growth));
         inventoryGridScrollController.SetActive(IsOn);
         PointArrow();
         Refresh();
