@@ -6,6 +6,7 @@ public sealed partial class AllianceMenuPanel
 {
     private const float InfoWidth = 196;
     private const float TitleWidth = 104;
+    private const float FieldWidth = 90;
     private const float OptionsWidth = 260;
 
     [Template("MenuTemplates/AllianceMenuPanel")]
@@ -153,26 +154,30 @@ public sealed partial class AllianceMenuPanel
                     Field("Name", Label("", TextStyle.Strong).As(out allianceMenuEditPanelNameText).Grow()),
                     Field(
                         "Badge",
-                        Slot(30, Tone.Teal).ContentAs(out allianceMenuEditPanelBadgeIcon),
+                        // As wide as the other fields' boxes, so that the two Change keys stand one above the other.
+                        Row(Slot(30, Tone.Teal).ContentAs(out allianceMenuEditPanelBadgeIcon)).Width(FieldWidth),
                         TextButton("Change", OpenBadgeSelectionsPanel, Tone.Green, Glyph.Paint)
                             .OwnSound()
                             .As(out allianceMenuEditPanelBadgeButton)
                     ),
-                    Field("Min Trophy", InputBox("0").Width(90).As(out allianceMenuEditPanelMinTrophyTextField)),
+                    Field(
+                        "Min Trophy",
+                        InputBox("0").Width(FieldWidth).As(out allianceMenuEditPanelMinTrophyTextField)
+                    ),
                     Field(
                         "Min Score For Reward",
-                        InputBox("0").Width(90).As(out allianceMenuEditPanelMinScoreTextField)
+                        InputBox("0").Width(FieldWidth).As(out allianceMenuEditPanelMinScoreTextField)
                     ),
                     Field(
                         "Type",
                         TextButton("Public", ChangeAllianceType)
                             .PartAs("Text", out allianceMenuEditPanelAllianceTypeButtonText)
-                            .Width(90)
+                            .Width(FieldWidth)
                             .As(out allianceMenuEditPanelAllianceTypeButton)
                     ),
                     Field(
                         "Location",
-                        Label("", TextStyle.Small).Width(90).As(out allianceMenuEditPanelLocationText),
+                        Label("", TextStyle.Small).Width(FieldWidth).As(out allianceMenuEditPanelLocationText),
                         TextButton("Change", OpenEditLocation, Tone.Green, Glyph.Galaxy)
                             .Named("LocationButton")
                             .PartAs("Text", out allianceMenuEditPanelLocationButtonText)
