@@ -49,6 +49,9 @@ public sealed class TutorialTests : LocalServerTest
         Assert.True(Overlay.characterIsUp);
         Step(1);
         Assert.Contains("Hello.", ShownTexts);
+        // The bubble's pointer hangs from the panel's upper corner on the tutor's side.
+        var arrow = Overlay.tutorialDialogArrow;
+        Assert.Equal((new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, 0), new Vector2(0, 1), 1f), Pointer());
 
         Click("Shop");
         Click("Shop");
@@ -57,19 +60,32 @@ public sealed class TutorialTests : LocalServerTest
         var risen = panel.LocalPosition.Y;
         shop.runCallTutorial();
         Step(0.25f);
-        Assert.Equal((0f, false), (panel.Pivot.Y, Overlay.characterIsUp));
+        Assert.Equal((0f, false, 0f), (panel.Pivot.Y, Overlay.characterIsUp, arrow.Alpha));
         Assert.True(panel.LocalPosition.Y < risen - 10);
         Step(2);
         Assert.Equal((new Vector2(1, 0), true), (panel.Pivot, Overlay.characterIsUp));
+        Assert.Equal((new Vector2(1, 1), new Vector2(1, 1), new Vector2(-40, 0), new Vector2(1, 1), 1f), Pointer());
         SavePicture("tutorial");
         Click("Other");
         Click("Shop");
 
         Assert.Equal(["Shop"], clicked);
         Assert.Equal((2, 1, true), (Tutorial.CurrentStep, OnServer.TutorialStatus, Tutorial.ScreenLock));
+        Overlay.AnimateDown();
+        Step(0.6f);
+        Assert.False(arrow.SceneObject.IsActiveSelf);
         Tutorial.StepComplete(2);
         Step();
         Assert.False(Tutorial.ScreenLock);
+
+        (Vector2, Vector2, Vector2, Vector2, float) Pointer() =>
+            (
+                arrow.Transform.AnchorMin,
+                arrow.Transform.AnchorMax,
+                arrow.Transform.AnchoredPosition,
+                arrow.Transform.Pivot,
+                arrow.IsActiveAndEnabled ? arrow.Alpha : -1
+            );
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace Voidwright.Content;
 
 using static Palette;
 
-/// <summary>The tutor, and the hand and the arrow that show the way.</summary>
+/// <summary>The tutor with the tail of his speech bubble, and the hand and the arrow that show the way.</summary>
 internal sealed class TutorialArt : IArtSource
 {
     private const string Hand = """
@@ -30,6 +30,14 @@ internal sealed class TutorialArt : IArtSource
     {
         sheet.BuiltIn("Tutorial/Tutor", CrewArt.Standing("okoro").Scaled(3));
         sheet.BuiltIn("Tutorial/Hand", PixelCanvas.Grid(Hand).Centred(24, 24).Outline(Black));
+        sheet.BuiltIn(
+            "Tutorial/SpeechPointer",
+            // In the teal card's own fill and edge; the edge runs along the two slants only, and the open
+            // right end is laid over the card's border, so that the tail and the card read as one shape.
+            new PixelCanvas(22, 18)
+                .Polygon(Teal[0].Fade(0.7).Over(Void[1]), (1, 12), (26, 1), (26, 17))
+                .Outline(Teal[1])
+        );
         sheet.Sprite("AI_Voice_On", Icons.Sound);
         sheet.Sprite("AI_Voice_Off", Icons.Muted);
         sheet.BuiltIn("Tutorial/Ripple", new PixelCanvas(24, 24).Ring(0, 0, 24, 24, Amber[3], 2));

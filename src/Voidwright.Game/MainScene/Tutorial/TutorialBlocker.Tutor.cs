@@ -13,11 +13,21 @@ public sealed partial class TutorialBlocker
 
     private const float TallestPanel = 140;
 
+    /// <summary>How far in from the panel's side the bubble's pointer begins.</summary>
+    private const float ArrowInset = 40;
+
     [Wired]
     internal CanvasGroup tutorialStoryPanel = null!;
 
     [Wired]
     private CanvasGroup tutorialDialogPanel = null!;
+
+    /// <summary>The bubble's pointer at the tutor, at the panel's upper corner on the tutor's side.</summary>
+    [Wired]
+    internal CanvasGroup tutorialDialogArrow = null!;
+
+    [Wired]
+    private Transform dialogArrowPicture = null!;
 
     [Wired]
     private Transform tutorialCharacter = null!;
@@ -108,6 +118,7 @@ public sealed partial class TutorialBlocker
                 yield return Sink();
                 StandOn(onLeft);
             }
+            ShowBubble();
             FitToText(text);
             if (!wasUp)
                 yield return Waits.Seconds(FirstRiseDelay);
@@ -127,7 +138,7 @@ public sealed partial class TutorialBlocker
             && FeatureManager.supportedSpeechifyLanguages.Contains(LocalizationManager.CurrentServerLanguage)
         )
             SoundManager.Instance.PlaySoundForText(text, Vector3.Zero);
-        (tutorialDialogPanel.Alpha, skipAnimatingText) = (1, false);
+        (tutorialDialogPanel.Alpha, tutorialDialogArrow.Alpha, skipAnimatingText) = (1, 1, false);
         tutorialStorySkipButton.SetActive(true);
         for (var count = 1; count < text.Length && !skipAnimatingText; count++)
         {
@@ -162,8 +173,24 @@ public sealed partial class TutorialBlocker
 
     private IEnumerator Sink()
     {
-        (characterIsUp, tutorialDialogPanel.Alpha, tutorialDialogText.Text) = (false, 0, "");
-        return Slide(to: 1);
+        (characterIsUp, tutorialDialogText.Text) = (false, "");
+        (tutorialDialogPanel.Alpha, tutorialDialogArrow.Alpha) = (0, 0);
+        return SinkOutOfSight();
+    }
+
+    private IEnumerator SinkOutOfSight()
+    {
+        yield return Slide(to: 1);
+        tutorialDialogPanel.SetActive(false);
+        tutorialDialogArrow.SetActive(false);
+    }
+
+    /// <summary>The bubble and its pointer, wholly transparent until a text is typed into them.</summary>
+    private void ShowBubble()
+    {
+        (tutorialDialogPanel.Alpha, tutorialDialogArrow.Alpha) = (0, 0);
+        tutorialDialogPanel.SetActive(true);
+        tutorialDialogArrow.SetActive(true);
     }
 
     /// <summary>
@@ -172,7 +199,8 @@ public sealed partial class TutorialBlocker
     /// </summary>
     private IEnumerator SwitchSides(bool left)
     {
-        (characterIsUp, tutorialDialogPanel.Alpha, tutorialDialogText.Text) = (false, 0, "");
+        (characterIsUp, tutorialDialogText.Text) = (false, "");
+        (tutorialDialogPanel.Alpha, tutorialDialogArrow.Alpha) = (0, 0);
         var (panel, turn, moved) = (tutorialStoryPanel.Transform, ++sideSwitches, false);
         var below = new Vector3(
             panel.LocalPosition.X,
@@ -227,5 +255,12 @@ public sealed partial class TutorialBlocker
         panel.Pivot = new(side, 1);
         panel.SceneObject.RequireComponent<HorizontalLayoutGroup>().IsReversed = !left;
         tutorialCharacter.LocalScale = new(left ? 1 : -1, 1, 1);
+
+        // The pointer hangs from the panel's upper corner on the tutor's side, turned towards the tutor.
+        var arrow = tutorialDialogArrow.Transform;
+        arrow.AnchorMin = arrow.AnchorMax = new(side, 1);
+        arrow.AnchoredPosition = new(left ? ArrowInset : -ArrowInset, 0);
+        arrow.Pivot = new(side, 1);
+        dialogArrowPicture.LocalScale = new(left ? 1 : -1, 1, 1);
     }
 }

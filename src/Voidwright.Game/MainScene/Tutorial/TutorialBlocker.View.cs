@@ -38,7 +38,11 @@ public sealed partial class TutorialBlocker
 
     private View StoryPanel()
     {
-        var panel = Row(Figure(Resources.Sprite("Tutorial/Tutor")).Size(54, 81).As(out tutorialCharacter), Bubble())
+        var panel = Row(
+                Figure(Resources.Sprite("Tutorial/Tutor")).Size(54, 81).As(out tutorialCharacter),
+                Bubble(),
+                BubblePointer()
+            )
             .Named("StoryPanel")
             .Align(TextAlignment.Bottom)
             .Size(252, 96)
@@ -76,6 +80,17 @@ public sealed partial class TutorialBlocker
             .Add(out tutorialDialogPanel)
             .Grow()
             .Tall();
+
+    /// <summary>
+    /// A tail from the bubble's upper edge to the tutor's head, laid over the bubble's border so that the two read as one.
+    /// </summary>
+    private View BubblePointer() =>
+        Box(Figure(Resources.Sprite("Tutorial/SpeechPointer")).Fill().As(out dialogArrowPicture))
+            .Named("DialogArrow")
+            .Size(22, 18)
+            .At(TextAlignment.TopLeft, ArrowInset)
+            .ClickThrough()
+            .Add(out tutorialDialogArrow);
 
     private View Hand()
     {
