@@ -66,6 +66,29 @@ public sealed class SharedManagerTests : GameTest
     }
 
     [Fact]
+    public void A_material_fades_a_frame_after_it_shows_and_a_fade_without_one_is_reported()
+    {
+        var image = new SceneObject().AddComponent<Image>();
+        image.Material = new Material();
+        image.SceneObject.SetActive(false);
+        SharedManager.Instance.RunRoutine(FadeMaterialRoutine(image.SceneObject, 0, 0.5f));
+        Assert.Equal((true, 1f), (image.SceneObject.IsActiveSelf, image.Material.Color.A));
+
+        Step(0.3f);
+        Assert.InRange(image.Material.Color.A, 0.3f, 0.7f);
+        Step(0.5f);
+        Assert.Equal((0f, false, 1f), (image.Material.Color.A, image.SceneObject.IsActiveSelf, image.Color.A));
+
+        // An image without a material hides only when it was to fade out, and each failure is logged.
+        var fadingIn = new SceneObject().AddComponent<Image>();
+        var fadingOut = new SceneObject().AddComponent<Image>();
+        DoFadeMaterial(fadingIn.SceneObject, 1, 0.5f);
+        DoFadeMaterial(fadingOut.SceneObject, 0, 0.5f);
+        Assert.Equal((true, false), (fadingIn.SceneObject.IsActiveSelf, fadingOut.SceneObject.IsActiveSelf));
+        Assert.Equal(2, TakeErrors().Count(error => error.Contains("Fade Material failed.")));
+    }
+
+    [Fact]
     public void Blinks_fill_their_time()
     {
         var image = new SceneObject().AddComponent<Image>();
