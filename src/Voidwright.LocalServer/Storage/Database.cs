@@ -70,21 +70,11 @@ internal sealed partial class Database : IDisposable
     public T? Look<T>(string kind, int id, StoredTextLook<T> look)
         where T : class
     {
-        if (lookUp is null)
-        {
-            var made = raw.sqlite3_prepare_v3(
-                connection.Handle,
-                "SELECT json FROM records WHERE kind = ?1 AND id = ?2",
-                raw.SQLITE_PREPARE_PERSISTENT,
-                out var statement
-            );
-            SqliteException.ThrowExceptionForRC(made, connection.Handle);
-            lookUp = statement;
-        }
+        lookUp ??= PreparedOnce("SELECT json FROM records WHERE kind = ?1 AND id = ?2");
         try
         {
-            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(lookUp, 1, kind), connection.Handle);
-            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_int(lookUp, 2, id), connection.Handle);
+            Bind(raw.sqlite3_bind_text(lookUp, 1, kind));
+            Bind(raw.sqlite3_bind_int(lookUp, 2, id));
             var step = raw.sqlite3_step(lookUp);
             if (step == raw.SQLITE_ROW)
                 return look(raw.sqlite3_column_blob(lookUp, 0));
@@ -123,23 +113,13 @@ internal sealed partial class Database : IDisposable
     public void Write(string kind, int id, int owner, ReadOnlySpan<byte> utf8Json)
     {
         unsettledBytes += utf8Json.Length + RowBytes;
-        if (store is null)
-        {
-            var made = raw.sqlite3_prepare_v3(
-                connection.Handle,
-                "INSERT OR REPLACE INTO records VALUES (?1, ?2, ?3, ?4)",
-                raw.SQLITE_PREPARE_PERSISTENT,
-                out var statement
-            );
-            SqliteException.ThrowExceptionForRC(made, connection.Handle);
-            store = statement;
-        }
+        store ??= PreparedOnce("INSERT OR REPLACE INTO records VALUES (?1, ?2, ?3, ?4)");
         try
         {
-            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(store, 1, kind), connection.Handle);
-            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_int(store, 2, id), connection.Handle);
-            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_int(store, 3, owner), connection.Handle);
-            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(store, 4, utf8Json), connection.Handle);
+            Bind(raw.sqlite3_bind_text(store, 1, kind));
+            Bind(raw.sqlite3_bind_int(store, 2, id));
+            Bind(raw.sqlite3_bind_int(store, 3, owner));
+            Bind(raw.sqlite3_bind_text(store, 4, utf8Json));
             if (raw.sqlite3_step(store) is var step and not raw.SQLITE_DONE)
                 SqliteException.ThrowExceptionForRC(step, connection.Handle);
         }
@@ -249,6 +229,16 @@ internal sealed partial class Database : IDisposable
         store?.Dispose();
         connection.Dispose();
     }
+
+    /// <summary>A statement that SQLite itself keeps prepared for the life of the connection, outside the library's commands.</summary>
+    private sqlite3_stmt PreparedOnce(string sql)
+    {
+        var made = raw.sqlite3_prepare_v3(connection.Handle, sql, raw.SQLITE_PREPARE_PERSISTENT, out var statement);
+        SqliteException.ThrowExceptionForRC(made, connection.Handle);
+        return statement;
+    }
+
+    private void Bind(int result) => SqliteException.ThrowExceptionForRC(result, connection.Handle);
 
     private void Checkpoint()
     {
