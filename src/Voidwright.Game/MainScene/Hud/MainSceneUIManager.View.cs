@@ -16,6 +16,8 @@ public sealed partial class MainSceneUIManager
     /// <summary>The keys along the top: tall enough for the season's icon, 24 units at its own size, above the caption.</summary>
     private const float TopKeyHeight = 40;
 
+    private const float SeasonIconSize = 24;
+
     private static readonly Vector2 CornerKey = new(54, 48);
 
     internal void BuildView(MainSceneController scene)
@@ -62,6 +64,15 @@ public sealed partial class MainSceneUIManager
 
     private static View SmallKey(Glyph icon, string caption, Action clicked, Tone tone = Tone.Steel) =>
         HudButton(icon, caption, clicked, tone).Size(SmallKeyWidth, TopBarHeight).Pad(new Padding(2, 2, 2, 3));
+
+    /// <summary>
+    /// A key of the top row beside the season's: its icon stands on the line of the season's taller icon, so that the
+    /// row's icons and captions line up.
+    /// </summary>
+    private static View TopKey(Glyph icon, string caption, Action clicked, Tone tone = Tone.Steel) =>
+        SmallKey(icon, caption, clicked, tone)
+            .Height(TopKeyHeight)
+            .Pad(new Padding(2, 2, 2 + SeasonIconSize - Theme.IconSize, 3));
 
     private static View BigKey(Sprite? picture, string caption, Action clicked) =>
         Column(
@@ -247,7 +258,7 @@ public sealed partial class MainSceneUIManager
 
         var staff = SmallKey(Glyph.Chip, "Debug", OpenDebugMenuPanel, Tone.Violet).Hidden().As(out adminPanel);
         var column = Column(
-            SmallKey(Glyph.Settings, "Options", ShowOptionsMenu).Height(TopKeyHeight).As(out optionsButton),
+            TopKey(Glyph.Settings, "Options", ShowOptionsMenu).As(out optionsButton),
             chat,
             ranks,
             // Taller than the others, to hold the fleet's badge at its own size above the caption.
@@ -268,10 +279,7 @@ public sealed partial class MainSceneUIManager
         return Box(
                 column.Gap(3).At(TextAlignment.TopRight),
                 InTopRow(season, ManualAloneX).As(out headquartersButton),
-                InTopRow(
-                        SmallKey(Glyph.Book, "Manual", OnClickRookieManual, Tone.Teal).Height(TopKeyHeight),
-                        ManualBesideSeasonX
-                    )
+                InTopRow(TopKey(Glyph.Book, "Manual", OnClickRookieManual, Tone.Teal), ManualBesideSeasonX)
                     .As(out xinshoushouceButton),
                 Row()
                     .Named("ActivityStrip")
