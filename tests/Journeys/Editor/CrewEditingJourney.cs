@@ -74,37 +74,6 @@ public class CrewEditingJourney : Journey
     }
 
     [Fact]
-    public void AWalkingCrewMemberHaltsUnderThePointerAndIsSelected() =>
-        Play(player =>
-        {
-            player.BeginWithoutTips(SeededCaptains.Veteran());
-            player.ArriveHome();
-            var crew = MainSceneController.Instance!.playerShipEntity!.characterEntities;
-            var standing = crew.ToDictionary(member => member, member => member.Transform.LocalPosition.X);
-            CharacterEntity? walker = null;
-            player.WaitUntil(
-                () =>
-                {
-                    walker = crew.Find(member => member.Transform.LocalPosition.X != standing[member]);
-                    foreach (var member in crew)
-                        standing[member] = member.Transform.LocalPosition.X;
-                    return walker is not null;
-                },
-                within: 40
-            );
-
-            // Where the figure was when the player saw it set off. Reaching there takes the mouse a moment, and the
-            // click comes a moment later: by then a figure that walked on would be gone from under it.
-            var body = walker!.parts[1].Transform;
-            var seen = ScreenSpace.ToScreen(body, body.Rect.Center.WithZ(0));
-            player.MoveTo(seen);
-            player.Wait(0.4f);
-            player.Click(seen);
-            Assert.Same(walker.SceneObject, MainSceneUIManager.Instance!.selectedObject);
-            player.Picture("walker-selected");
-        });
-
-    [Fact]
     public void ARefusedFiringIsUndoneByAReload() =>
         Play(player =>
         {

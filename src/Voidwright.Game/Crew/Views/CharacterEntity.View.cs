@@ -86,10 +86,8 @@ public partial class CharacterEntity
         };
 
     // Drags are not listened for: that would take them from the list or the camera behind, which sends an early release instead.
-    // A strolling figure halts as soon as the mouse comes over it, so that the click that follows still finds it there.
     private void ListenForPresses(PointerTrigger trigger) =>
         trigger
-            .Add(PointerEventKind.Enter, StopWalking)
             .Add(PointerEventKind.Down, () => OnPointerDown())
             .Add(
                 PointerEventKind.Up,

@@ -66,29 +66,6 @@ public sealed class CrewAboardTests : LocalServerTest
     }
 
     [Fact]
-    public void AStrollingFigureHaltsUnderAPressSoThatTheReleaseStillFindsIt()
-    {
-        var crew = Manager.MoveCrewToRoom(ship.characterEntities[0], EmptyWideRoom, ship);
-        crew.InitializeAnimation();
-        StepUntil(() => crew.Legs.active);
-
-        // A hand takes about a fifth of a second between pressing and letting go.
-        var waist = crew.container.Transform.TransformPoint(new(0, crew.container.Transform.Height / 2, 0));
-        InputFeed.MoveMouse(stage.Camera.WorldToScreenPoint(waist).XY);
-        InputFeed.MouseDown();
-        StepUntil(() => InputFeed.IsDrained);
-        var pressedAt = crew.Transform.Position;
-        Step(0.2f);
-
-        Assert.Equal(pressedAt, crew.Transform.Position);
-        Assert.False(crew.Legs.active);
-        Assert.Same(crew.container, Pointer.HitTest(Input.MousePosition).SceneObject);
-        InputFeed.MouseUp();
-        StepUntil(() => InputFeed.IsDrained);
-        Assert.True(crew.wander, "The press ended the wandering, not just the walk.");
-    }
-
-    [Fact]
     public void AFirstWalkToAPlaceLeavesTheLegsAlone()
     {
         var crew = Manager.MoveCrewToRoom(ship.characterEntities[0], EmptyWideRoom, ship);
