@@ -167,6 +167,44 @@ public sealed class SoundTests : GameTest
         Assert.Equal(plays ? 2 : 0, Playing.Count);
     }
 
+    [Theory]
+    [InlineData("9.ogg", "", 0.5f, false)]
+    [InlineData("../9.ogg", "", 0f, false)]
+    [InlineData("9.ogg", "file", 2.2f, true)]
+    [InlineData("9.ogg", "folder", 0f, true)]
+    public void ARecordsBytesPlayFromAFileWrittenForTheLoadAndDeletedAfterIt(
+        string storageName,
+        string inTheWay,
+        float seconds,
+        bool leftOnDisk
+    )
+    {
+        var path = Path.GetFullPath(Path.Combine(AssetFileManager.assetRootPath, storageName));
+        if (inTheWay == "file")
+            SafeFile.WriteBytes(path, Resources.Bytes($"Props/{Long}"));
+        else if (inTheWay == "folder")
+            Directory.CreateDirectory(path);
+        var file = new VWFile
+        {
+            Id = 9,
+            Filename = "hum.ogg",
+            AwsFilename = storageName,
+            InMemory = true,
+            ByteData = Resources.Bytes($"Props/{Short}"),
+        };
+        FileManager.Instance.ReadFromContainer(new() { files = [file] });
+
+        Sounds.PlaySound(9);
+
+        var heard = Sources.Where(source => source.IsPlaying).Select(source => MathF.Round(source.Clip!.Seconds, 1));
+        Assert.Equal(seconds > 0 ? [seconds] : [], heard);
+        Assert.Equal(leftOnDisk, Path.Exists(path));
+        Assert.Equal(
+            inTheWay == "folder" ? [$"Error: Failed to write audio file: {path}"] : [],
+            TakeErrors().Select(error => error.Split('\n')[0])
+        );
+    }
+
     [Fact]
     public void AnEffectFoundMissingIsLookedForAgainOnceADownloadHasBeenStored()
     {

@@ -22,21 +22,16 @@ public sealed partial class SoundManager
     {
         if (IsSilent || musicKey.EndsWith(UnplayableExtension, StringComparison.Ordinal))
             return;
-        if (!musicAudioClipDict.ContainsKey(musicKey))
-            (volumeModifier, transitionTimeOverride) = (1, 0);
-        if (Cached(musicAudioClipDict, musicKey) is not { } clip)
-        {
+        if (musicAudioClipDict.TryGetValue(musicKey, out var clip))
+            CrossFade(clip, volumeModifier, transitionTimeOverride > 0 ? transitionTimeOverride : MusicFadeSeconds);
+        else if (!LoadSound(null, musicKey, MusicLoaded, new(Vector3.Zero, 1, false, true), null))
             ReportMissing(musicKey);
-            return;
-        }
-
-        CrossFade(clip, volumeModifier, transitionTimeOverride > 0 ? transitionTimeOverride : MusicFadeSeconds);
     }
 
     public void PreloadMusic(string musicKey)
     {
-        if (!IsSilent)
-            Cached(musicAudioClipDict, musicKey)?.Preload();
+        if (!IsSilent && !musicAudioClipDict.ContainsKey(musicKey))
+            LoadSound(null, musicKey, MusicPreloaded, default, null);
     }
 
     public void StopMusic()
@@ -65,6 +60,39 @@ public sealed partial class SoundManager
     {
         musicSource.Stop();
         newSource.Stop();
+    }
+
+    /// <summary>Caches a track under its key unless one is there already, and fades it in with the usual volume and fade.</summary>
+    private void MusicLoaded(
+        SoundSource? source,
+        SoundClip? clip,
+        Vector3 position,
+        float volumeModifier,
+        bool loop,
+        bool global,
+        float startTime,
+        float endTime
+    )
+    {
+        if (clip is null)
+            return;
+        musicAudioClipDict.TryAdd(loadedName, clip);
+        CrossFade(clip, 1, MusicFadeSeconds);
+    }
+
+    private void MusicPreloaded(
+        SoundSource? source,
+        SoundClip? clip,
+        Vector3 position,
+        float volumeModifier,
+        bool loop,
+        bool global,
+        float startTime,
+        float endTime
+    )
+    {
+        if (clip is not null && musicAudioClipDict.TryAdd(loadedName, clip))
+            clip.Preload();
     }
 
     private static IEnumerator Fade(float seconds, Action<float> apply)

@@ -3,6 +3,18 @@ namespace Voidwright.Game;
 /// <summary>Plays the sound effects, the music and spoken texts. The client that verifies battles stays silent.</summary>
 public sealed partial class SoundManager : SingletonManager<SoundManager>
 {
+    /// <summary>What follows a clip's load: the sound object it was for, the clip and how it is to be played.</summary>
+    public delegate void SoundDelegate(
+        SoundSource? source,
+        SoundClip? clip,
+        Vector3 position,
+        float volumeModifier,
+        bool loop,
+        bool global,
+        float startTime,
+        float endTime
+    );
+
     public const string SoundVolumeKey = "SoundVolume";
     public const string MusicVolumeKey = "MusicVolume";
 
@@ -22,6 +34,9 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     /// <summary>Plays the spoken texts, each fetched for one play and let go of once played.</summary>
     private SoundSource? speechifySource;
     private Routine? speechDownload;
+
+    /// <summary>The name that the clip handed to a load's completion was loaded under, which is its cache key.</summary>
+    private string loadedName = "";
 
     /// <summary>Where the pool's first sources wait, away from anything that listens.</summary>
     private static readonly Vector3 PoolPosition = new(-500, 0, 0);
@@ -98,7 +113,11 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     public void PreloadSound(VWFile file)
     {
         if (!IsSilent && file.FileExtension != UnplayableExtension)
-            Cached(soundAudioClipDict, file.AwsFilename ?? "", file)?.Preload();
+        {
+            var name = file.AwsFilename ?? "";
+            if (!soundAudioClipDict.ContainsKey(name))
+                LoadSound(null, name, SoundPreloaded, default, file);
+        }
     }
 
     public void PreloadSoundsByFiles(IEnumerable<VWFile> files)
@@ -132,47 +151,129 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
             AddPooledSource().Transform.Position = PoolPosition;
     }
 
-    /// <summary>A clip that ships with the client, or else the downloaded file, or else the bytes that its record holds.</summary>
-    private static SoundClip? LoadSound(string name, VWFile? file) =>
-        Resources.Sound($"Props/{name}")
-        ?? (
-            (ReadAssetFile(name) ?? (file is { InMemory: true } ? file.ByteData : null)) is { } bytes
-                ? SoundClip.FromFile(name, bytes)
-                : null
-        )
-        ?? (file is null ? null : Resources.Sound($"Props/{file.Filename}"));
-
-    /// <summary>The name comes from the server, so one that leads out of the asset folder is refused.</summary>
-    private static byte[]? ReadAssetFile(string name)
+    /// <summary>
+    /// Finds a clip: one that ships with the client, or else the downloaded file, or else the bytes that its record holds,
+    /// written to the asset folder for the load and deleted after it. Returns whether the completion was called.
+    /// </summary>
+    private bool LoadSound(
+        SoundSource? source,
+        string name,
+        SoundDelegate completion,
+        Playback how,
+        VWFile? file,
+        bool written = false
+    )
     {
+        var clip = Resources.Sound($"Props/{name}");
+        // The name comes from the server, so one that leads out of the asset folder is refused.
+        var path = clip is null ? AssetFileManager.PathOf(name) : null;
+        if (clip is null && path is not null && File.Exists(path))
+        {
+            if ((clip = LoadFileClip(name, path)) is null)
+                return false;
+        }
+        else if (clip is null && path is not null && !written && file is { InMemory: true, ByteData: { } bytes })
+        {
+            if (!WriteAudioFile(path, bytes))
+                return LoadSound(source, name, completion, how, file, written: true);
+            var loaded = LoadSound(source, name, completion, how, file, written: true);
+            DeleteAudioFile(path);
+            return loaded;
+        }
+        clip ??= file is null ? null : Resources.Sound($"Props/{file.Filename}");
+        if (clip is null)
+            return false;
+
+        clip.Name = file?.Filename ?? name;
+        loadedName = name;
+        completion(source, clip, how.Position, how.VolumeModifier, how.Loop, how.Global, how.StartTime, how.EndTime);
+        return true;
+    }
+
+    /// <summary>Reads a file of the asset folder through its local address and decodes it, fully.</summary>
+    private static SoundClip? LoadFileClip(string name, string path)
+    {
+        var address = new Uri(path).AbsoluteUri;
         try
         {
-            return AssetFileManager.PathOf(name) is { } path && File.Exists(path) ? File.ReadAllBytes(path) : null;
+            return SoundClip.FromFile(name, File.ReadAllBytes(new Uri(address).LocalPath));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The sound {name} cannot be read: {exception.Message}");
+            Log.Warning($"The sound {address} cannot be read: {exception.Message}");
             return null;
         }
     }
 
-    private static SoundClip? Cached(Dictionary<string, SoundClip> cache, string name, VWFile? file = null)
+    private static bool WriteAudioFile(string path, byte[] bytes)
     {
-        if (cache.TryGetValue(name, out var clip) || (clip = LoadSound(name, file)) is null)
-            return clip;
-        clip.Name = file?.Filename ?? name;
-        return cache[name] = clip;
+        try
+        {
+            SafeFile.WriteBytes(path, bytes);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Failed to write audio file: {path}");
+            return false;
+        }
     }
 
-    private SoundClip? CachedEffect(string name, VWFile? file)
+    private static void DeleteAudioFile(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Failed to delete audio file: {path}");
+        }
+    }
+
+    /// <summary>Caches a clip under its name unless one is there already, and plays it whole and at once.</summary>
+    private void SoundLoaded(
+        SoundSource? source,
+        SoundClip? clip,
+        Vector3 position,
+        float volumeModifier,
+        bool loop,
+        bool global,
+        float startTime,
+        float endTime
+    )
+    {
+        if (clip is null)
+            return;
+        soundAudioClipDict.TryAdd(loadedName, clip);
+        if (source is not null)
+            Play(source, clip, new(position, volumeModifier, loop, global));
+    }
+
+    private void SoundPreloaded(
+        SoundSource? source,
+        SoundClip? clip,
+        Vector3 position,
+        float volumeModifier,
+        bool loop,
+        bool global,
+        float startTime,
+        float endTime
+    )
+    {
+        if (clip is not null && soundAudioClipDict.TryAdd(loadedName, clip))
+            clip.Preload();
+    }
+
+    private bool LoadEffect(SoundSource? source, string name, VWFile? file, SoundDelegate completion, Playback how)
     {
         var stored = AssetFileManager.StoredFiles;
         if (missedEffects.TryGetValue(name, out var miss) && miss == (file, stored))
-            return null;
-        if (Cached(soundAudioClipDict, name, file) is { } clip)
-            return clip;
+            return false;
+        if (LoadSound(source, name, completion, how, file))
+            return true;
         missedEffects[name] = (file, stored);
-        return null;
+        return false;
     }
 
     private void Play(SoundSource source, SoundClip clip, Playback how)
@@ -212,9 +313,9 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         // A first play is whole and at once; without a file record it also has the usual volume.
         if (!soundAudioClipDict.ContainsKey(name))
             how = how with { StartTime = 0, EndTime = 0, VolumeModifier = file is null ? 1 : how.VolumeModifier };
-        if (CachedEffect(name, file) is { } clip)
+        if (soundAudioClipDict.TryGetValue(name, out var clip))
             Play(source, clip, how);
-        else if (file is null)
+        else if (!LoadEffect(source, name, file, SoundLoaded, how) && file is null)
             ReportMissing(key);
         return source;
     }
