@@ -66,7 +66,7 @@ public sealed class SharedManagerTests : GameTest
     }
 
     [Fact]
-    public void A_material_fades_a_frame_after_it_shows_and_a_fade_without_one_is_reported()
+    public void A_material_fades_its_own_alpha_over_the_time_and_a_fade_without_one_is_reported()
     {
         var image = new SceneObject().AddComponent<Image>();
         image.Material = new Material();
