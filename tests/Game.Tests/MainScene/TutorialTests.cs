@@ -52,6 +52,8 @@ public sealed class TutorialTests : LocalServerTest
         // The bubble's pointer hangs from the panel's upper corner on the tutor's side.
         var arrow = Overlay.tutorialDialogArrow;
         Assert.Equal((new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, 0), new Vector2(0, 1), 1f), Pointer());
+        // The tutor stands in the panel's lower corner on his side.
+        Assert.Equal((new Vector2(0, 0), new Vector2(0, 0), Vector2.Zero, new Vector2(0, 0)), Tutor());
 
         Click("Shop");
         Click("Shop");
@@ -65,6 +67,11 @@ public sealed class TutorialTests : LocalServerTest
         Step(2);
         Assert.Equal((new Vector2(1, 0), true), (panel.Pivot, Overlay.characterIsUp));
         Assert.Equal((new Vector2(1, 1), new Vector2(1, 1), new Vector2(-40, 0), new Vector2(1, 1), 1f), Pointer());
+        Assert.Equal((new Vector2(1, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(1, 0)), Tutor());
+        Assert.True(
+            ScreenSpace.RectOf(Overlay.tutorialCharacter).Right <= ScreenSpace.RectOf(panel).Right + 0.5f,
+            "The tutor stands inside the panel."
+        );
         SavePicture("tutorial");
         Click("Other");
         Click("Shop");
@@ -77,6 +84,14 @@ public sealed class TutorialTests : LocalServerTest
         Tutorial.StepComplete(2);
         Step();
         Assert.False(Tutorial.ScreenLock);
+
+        (Vector2, Vector2, Vector2, Vector2) Tutor() =>
+            (
+                Overlay.tutorialCharacter.AnchorMin,
+                Overlay.tutorialCharacter.AnchorMax,
+                Overlay.tutorialCharacter.AnchoredPosition,
+                Overlay.tutorialCharacter.Pivot
+            );
 
         (Vector2, Vector2, Vector2, Vector2, float) Pointer() =>
             (

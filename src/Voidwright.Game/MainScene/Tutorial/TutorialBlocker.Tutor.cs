@@ -29,8 +29,11 @@ public sealed partial class TutorialBlocker
     [Wired]
     private Transform dialogArrowPicture = null!;
 
+    // The tutor's picture, turned towards the bubble inside his place.
+    private Transform tutorPicture = null!;
+
     [Wired]
-    private Transform tutorialCharacter = null!;
+    internal Transform tutorialCharacter = null!;
 
     [Wired]
     private TextLabel tutorialDialogText = null!;
@@ -253,8 +256,15 @@ public sealed partial class TutorialBlocker
         var (panel, side) = (tutorialStoryPanel.Transform, left ? 0 : 1);
         panel.AnchorMin = panel.AnchorMax = new(left ? SideMargin : 1 - SideMargin, 0);
         panel.Pivot = new(side, 1);
-        panel.SceneObject.RequireComponent<HorizontalLayoutGroup>().IsReversed = !left;
-        tutorialCharacter.LocalScale = new(left ? 1 : -1, 1, 1);
+        // The tutor stands in the panel's lower corner on its side, outside the row, which keeps his width clear there.
+        tutorialCharacter.AnchorMin = tutorialCharacter.AnchorMax = new(side, 0);
+        tutorialCharacter.Pivot = new(side, 0);
+        tutorialCharacter.AnchoredPosition = Vector2.Zero;
+        tutorPicture.LocalScale = new(left ? 1 : -1, 1, 1);
+        var row = panel.SceneObject.RequireComponent<HorizontalLayoutGroup>();
+        var room = tutorialCharacter.Width + row.Spacing;
+        row.Padding = left ? row.Padding with { Left = room, Right = 0 } : row.Padding with { Left = 0, Right = room };
+        row.ChildAlignment = left ? TextAlignment.BottomLeft : TextAlignment.BottomRight;
 
         // The pointer hangs from the panel's upper corner on the tutor's side, turned towards the tutor.
         var arrow = tutorialDialogArrow.Transform;

@@ -39,7 +39,10 @@ public sealed partial class TutorialBlocker
     private View StoryPanel()
     {
         var panel = Row(
-                Figure(Resources.Sprite("Tutorial/Tutor")).Size(54, 81).As(out tutorialCharacter),
+                Box(Figure(Resources.Sprite("Tutorial/Tutor")).Fill().As(out tutorPicture))
+                    .Size(54, 81)
+                    .At(TextAlignment.BottomLeft)
+                    .As(out tutorialCharacter),
                 Bubble(),
                 BubblePointer()
             )
