@@ -13,7 +13,7 @@ public sealed class LocalizationTests : GameTest
         """;
 
     [Fact]
-    public void DownloadedTranslationsShowAndComeBackFromTheCacheUnderTheirOwnVersion()
+    public void DownloadedTranslationsShowAndComeBackFromTheCacheUnderTheServersVersion()
     {
         SettingsManager.Instance.settings.ClientTranslationVersion = 7;
         Server.Reply(Table);
@@ -26,7 +26,7 @@ public sealed class LocalizationTests : GameTest
         Assert.True(AwaitHandler(LocalizationManager.Instance.LoadTranslations).Success);
 
         Assert.Equal(("Oui", "No", "Other"), ("Yes".Translate(), "No".Translate(), "Other".Translate()));
-        Assert.Equal(7, DesignVersions.Stored("ClientTranslationVersion"));
+        Assert.Equal(8, DesignVersions.Stored("ClientTranslationVersion"));
     }
 
     [Fact]

@@ -66,9 +66,9 @@ public sealed partial class LocalizationManager : DesignManager<LocalizationMana
             .SendAndRead(del, TableName, ParseTranslations);
     }
 
-    /// <summary>Reads the cached file. No version is stored, since the file may be older than the one the server announces.</summary>
+    /// <summary>Reads the cached file the same way as a download, storing the server's translation version with it.</summary>
     public void LoadTranslations(VWRDownloadCompletionHandler? del) =>
-        LoadAndReadXML(del, TableName, TableName, TableName, Read, saveXML: false);
+        LoadAndReadXML(del, TableName, TableName, TableName, ParseTranslations, saveXML: false);
 
     public void ParseTranslations(string xml)
     {
