@@ -127,8 +127,8 @@ public class AccountWindowSoundTests : GameTest
         List<string> heard = [];
         void Hear(SoundClip clip)
         {
-            if (clip.Name is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
-                heard.Add(clip.Name);
+            if (HeardSounds.NameOf(clip) is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
+                heard.Add(HeardSounds.NameOf(clip));
         }
         SoundMixer.Played += Hear;
         try

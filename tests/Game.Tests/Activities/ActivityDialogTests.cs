@@ -81,7 +81,7 @@ public sealed class ActivityDialogTests : GameTest
     {
         var stage = Stage.Load();
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         try
         {

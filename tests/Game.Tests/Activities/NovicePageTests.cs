@@ -162,7 +162,7 @@ public sealed class NovicePageTests : GameTest
     {
         Step(0.3f);
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         try
         {

@@ -86,7 +86,7 @@ public sealed class OfferPageTests : GameTest
             .Create<LimitChargePanel>(GameController.CurrentSceneController!.GetMenuPanel().Transform);
         Step();
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         try
         {

@@ -61,7 +61,7 @@ public sealed class AlertTests : GameTest
     public void TheDialogsButtonsSoundOnlyTheClickOfClosing()
     {
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         try
         {

@@ -45,7 +45,7 @@ public sealed class MenuPanelTests : GameTest
         OpenSample();
         Screen.SleepTimeout = Screen.NeverSleep;
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         try
         {

@@ -48,7 +48,7 @@ public sealed class SmallControlTests : GameTest
     public void AButtonWithoutAnActionMakesNoSoundAndAPressedGroupLocksItsButtons()
     {
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         var quiet = new SceneObject().AddComponent<GenericUIButton>();
         quiet.ButtonClicked();

@@ -216,12 +216,13 @@ public sealed class SoundTests : GameTest
                     new()
                     {
                         Id = 8,
-                        Filename = "chime.ogg",
+                        Filename = Short,
                         AwsFilename = "8.ogg",
                     },
                 ],
             }
         );
+        // A record's sound is looked for under its storage name only, though a clip of its file name ships built in.
         Sounds.PlaySound(8);
         SafeFile.WriteBytes(AssetFileManager.PathOf("8.ogg")!, Resources.Bytes($"Props/{Short}"));
         Sounds.PlaySound(8);
@@ -237,10 +238,7 @@ public sealed class SoundTests : GameTest
         StepUntil(() => stored);
         Sounds.PlaySound(8);
 
-        Assert.Equal(
-            (0, "chime.ogg"),
-            (silentUntilStored, string.Join(", ", Playing.Select(playing => playing.Item1)))
-        );
+        Assert.Equal((0, "8.ogg"), (silentUntilStored, string.Join(", ", Playing.Select(playing => playing.Item1))));
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class WidgetTests : GameTest
         List<string> Heard(string caption)
         {
             List<string> heard = [];
-            void Hear(SoundClip clip) => heard.Add(clip.Name);
+            void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
             SoundMixer.Played += Hear;
             try
             {

@@ -24,7 +24,7 @@ public sealed partial class Player
         transcript = new(order);
         Clock = new(order.Now);
         Resources.Missed += name => NoteError($"Missing asset: {name}");
-        SoundMixer.Played += clip => Heard.Add(clip.Name);
+        SoundMixer.Played += clip => Heard.Add(AskedName(clip));
         UrlOpener.Opening += OpenedAddresses.Add;
         // As on the desktop: pages show inside the game where its display can be reached.
         WebView.Engine = GtkWebEngine.Find();
@@ -54,8 +54,16 @@ public sealed partial class Player
     /// <summary>The signed-in captain as the server has them now.</summary>
     public Captain OnServer => Server.Read(UserManager.Instance.user.Id);
 
-    /// <summary>The names of the sounds played so far.</summary>
+    /// <summary>The names of the sounds played so far, as the game asked for them.</summary>
     public List<string> Heard { get; } = [];
+
+    /// <summary>A clip loaded for a file record carries the record's storage name; it is told by the record's file name.</summary>
+    private static string AskedName(SoundClip clip) =>
+        FileManager.HasInstance
+        && FileManager.Instance.GetAllFiles().FirstOrDefault(file => file.AwsFilename == clip.Name)
+            is { Filename: { } name }
+            ? name
+            : clip.Name;
 
     /// <summary>The addresses that the game asked the system to open.</summary>
     public List<string> OpenedAddresses { get; } = [];

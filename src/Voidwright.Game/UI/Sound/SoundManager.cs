@@ -180,11 +180,10 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
             DeleteAudioFile(path);
             return loaded;
         }
-        clip ??= file is null ? null : Resources.Sound($"Props/{file.Filename}");
         if (clip is null)
             return false;
 
-        clip.Name = file?.Filename ?? name;
+        clip.Name = name;
         loadedName = name;
         completion(source, clip, how.Position, how.VolumeModifier, how.Loop, how.Global, how.StartTime, how.EndTime);
         return true;

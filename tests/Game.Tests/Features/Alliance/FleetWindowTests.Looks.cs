@@ -83,7 +83,7 @@ public sealed partial class FleetWindowTests
         Step(0.5f);
         var other = Scenes.FindAll<AllianceMenuMembersSelection>().First(row => row.VwUser!.Id != Player.Id).VwUser!;
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         try
         {

@@ -79,7 +79,7 @@ public sealed class LadderWindowTests : GameTest
         Templates.Of<TopCaptainsMenuItem>().Create(list);
         Step();
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         try
         {

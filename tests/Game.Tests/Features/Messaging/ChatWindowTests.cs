@@ -330,7 +330,7 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.Equal((true, false), (Open("Global"), Open(language)));
 
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         Key("Global").Click();
         SoundMixer.Played -= Hear;

@@ -25,7 +25,7 @@ public class MissionScreenTests : LocalServerTest
         Assert.DoesNotContain("Return", ShownTexts);
 
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         // The alert behind which the boxes were filled goes quietly, so that the key can be pressed by hand.
         Scenes.Find<AlertPanel>()!.SceneObject.Destroy();
         AlertController.HideGreyScreen();

@@ -460,8 +460,8 @@ public sealed class SeasonPassTests : LocalServerTest
         List<string> heard = [];
         void Hear(SoundClip clip)
         {
-            if (clip.Name is "Click.ogg" or "ButtonTick.ogg")
-                heard.Add(clip.Name);
+            if (HeardSounds.NameOf(clip) is "Click.ogg" or "ButtonTick.ogg")
+                heard.Add(HeardSounds.NameOf(clip));
         }
         SoundMixer.Played += Hear;
         try

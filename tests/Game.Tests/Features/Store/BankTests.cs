@@ -218,7 +218,7 @@ public sealed class BankTests : GameTest
             stage.GetMenuPanel().Transform
         ).AddComponent<BankPanelChinaPurchaseButton>();
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         try
         {

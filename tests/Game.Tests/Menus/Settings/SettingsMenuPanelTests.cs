@@ -201,7 +201,7 @@ public sealed class SettingsMenuPanelTests : GameTest
         Click("Game");
         Step(0.2f);
         List<string> heard = [];
-        void Hear(SoundClip clip) => heard.Add(clip.Name);
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
         SoundMixer.Played += Hear;
         try
         {
