@@ -267,6 +267,29 @@ public sealed class MenuWidgetTests : LocalServerTest
         );
     }
 
+    [Fact]
+    public void TheTaskBannersCountIsHeardForItsHalfSecondAlsoOnceItsSoundIsLoaded()
+    {
+        var canvas = LoadCanvas();
+        var banner = Templates.Of<TaskProgressNotification>().Create<TaskProgressNotification>(canvas.Transform);
+        banner.SetTaskProgress(new() { task = TaskManager.Instance.GetAvailableTasks()[0], lastProgressValue = 0 });
+        bool Counting() =>
+            SoundManager
+                .Instance.GetComponentsInChildren<SoundSource>()
+                .Any(source => source.IsPlaying && HeardSounds.NameOf(source.Clip!) == "TaskProgression.ogg");
+
+        var heard = new List<(bool, bool)>();
+        for (var play = 0; play < 2; play++)
+        {
+            banner.AnimateUI();
+            Step(0.2f);
+            var midway = Counting();
+            Step(0.5f);
+            heard.Add((midway, Counting()));
+        }
+        Assert.Equal([(true, false), (true, false)], heard);
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(6, true)]

@@ -123,6 +123,20 @@ public sealed class SoundTests : GameTest
     }
 
     [Fact]
+    public void AStopDuringACrossFadeFadesWhicheverTrackIsCurrentAndStopsTheOneItBeganWith()
+    {
+        StoredSettings.SetFloat("MusicVolume", 0.8f);
+        Sounds.PlayMusic(Long);
+        Step(2.2f);
+        Sounds.PlayMusic(Short);
+        Step(1);
+        Sounds.StopMusic();
+        // The new track becomes the current one halfway through the stop, which then fades it out too.
+        Step(2.2f);
+        Assert.Equal([(Short, 0f)], Playing);
+    }
+
+    [Fact]
     public void ASecondTrackWithinTheFadeCutsTheFirstAndTheOlderFadesOnFromWhereItStood()
     {
         StoredSettings.SetFloat("MusicVolume", 0.8f);
@@ -206,7 +220,7 @@ public sealed class SoundTests : GameTest
     }
 
     [Fact]
-    public void AnEffectFoundMissingIsLookedForAgainOnceADownloadHasBeenStored()
+    public void ARecordsEffectIsLookedForUnderItsStorageNameOnlyAndPlaysOnceThatFileIsThere()
     {
         FileManager.Instance.ReadFromContainer(
             new()
@@ -222,35 +236,34 @@ public sealed class SoundTests : GameTest
                 ],
             }
         );
-        // A record's sound is looked for under its storage name only, though a clip of its file name ships built in.
+        // A clip of the record's file name ships built in, but it is not what the record names.
         Sounds.PlaySound(8);
+        var silentWithoutItsFile = Playing.Count;
         SafeFile.WriteBytes(AssetFileManager.PathOf("8.ogg")!, Resources.Bytes($"Props/{Short}"));
         Sounds.PlaySound(8);
-        var silentUntilStored = Playing.Count;
 
-        Server.Reply("picture");
-        var stored = false;
-        AssetFileManager.Instance.downloadAsset(
-            new() { Id = 9, AwsFilename = "9.png" },
-            new(new("Receiver"), (_, progress, _, success, _, _, _) => stored |= progress == 100 && success),
-            0
-        );
-        StepUntil(() => stored);
-        Sounds.PlaySound(8);
-
-        Assert.Equal((0, "8.ogg"), (silentUntilStored, string.Join(", ", Playing.Select(playing => playing.Item1))));
+        Assert.Equal((0, "8.ogg"), (silentWithoutItsFile, string.Join(", ", Playing.Select(playing => playing.Item1))));
     }
 
     [Fact]
-    public void SpeechIsFetchedByTheTextsDigestAndMayBeMissing()
+    public void SpeechIsFetchedByTheTextsDigestAndAReplyWithoutARecordingIsAnError()
     {
+        var address = $"{Configuration.AssetDownloadUrl}Speechify/900150983cd24fb0d6963f7d28e17f72.ogg";
         Server.Reply("", status: 404);
-
         Sounds.PlaySoundForText("abc");
         Step(0.2f);
-
         Assert.EndsWith("/Speechify/900150983cd24fb0d6963f7d28e17f72.ogg", Server.Requests.Single().Path);
-        Assert.Contains(Logged, line => line.Contains("Failed to play Speechify text from "));
+        Assert.Equal(
+            [$"Error: Failed to play Speechify text from {address}", "Error: HTTP 404 NotFound"],
+            TakeErrors().SelectMany(error => error.Split('\n'))
+        );
+
+        // A lost connection is only written down.
+        Server.Drop();
+        Sounds.PlaySoundForText("abc");
+        Step(0.2f);
+        Assert.Empty(TakeErrors());
+        Assert.DoesNotContain(Sources, source => source.SceneObject.Name == "Speech" && source.IsPlaying);
     }
 
     [Fact]

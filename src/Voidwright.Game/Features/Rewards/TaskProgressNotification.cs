@@ -78,7 +78,8 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
                 value => UpdateProgress(Maths.RoundToInt(value))
             )
             .Then(AnimateComplete);
-        SoundManager.Instance.PlaySound("TaskProgression.ogg", endTime: CountSeconds);
+        // An end time counts samples, so the count's sound is stopped by the clock instead.
+        SoundManager.Instance.PlaySound("TaskProgression.ogg")?.StopAt(SoundMixer.Now + CountSeconds);
     }
 
     public void AnimateComplete()

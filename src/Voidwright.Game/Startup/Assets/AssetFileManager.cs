@@ -15,9 +15,6 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
 
     private static string? rootPath;
 
-    /// <summary>Counts the downloads stored, on the disk or else in memory, so that a file looked for in vain can be looked for again.</summary>
-    public static int StoredFiles { get; private set; }
-
     // Images being decoded on a worker for the scene about to be built, by file (see DecodeAhead).
     private static readonly ConcurrentDictionary<VWFile, Task<Texture?>> Ahead = new();
 
@@ -191,7 +188,6 @@ public sealed partial class AssetFileManager : SingletonManager<AssetFileManager
         var error = write.Exception?.InnerException is { } fault ? fault.Message : null;
         (file.InMemory, file.ByteData) = error is null ? (false, null) : (true, bytes);
         ForgetAhead(file);
-        StoredFiles++;
         return error;
     }
 

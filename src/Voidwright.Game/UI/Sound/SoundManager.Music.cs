@@ -130,10 +130,14 @@ public sealed partial class SoundManager
         SetCurrentMusicSource();
     }
 
+    /// <summary>
+    /// Fades out from the volume of the track playing when the stop began, and then stops that track. Should a cross-fade
+    /// end meanwhile, the fade goes on with the source that has become the current one.
+    /// </summary>
     private IEnumerator FadeOut(SoundSource source)
     {
         var volume = source.Volume;
-        yield return Fade(MusicFadeSeconds, t => source.Volume = volume * (1 - t));
+        yield return Fade(MusicFadeSeconds, t => SetCurrentMusicSourceVolume(volume * (1 - t)));
         StopMusicSource(source);
     }
 

@@ -20,16 +20,11 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
 
     private const int KeptSources = 5;
     private const string UnplayableExtension = ".caf";
+    private const string NoSoundInReply = "The reply holds no sound.";
 
     private readonly List<SoundSource> soundPool = [];
     private readonly Dictionary<string, SoundClip> soundAudioClipDict = [];
     private readonly HashSet<string> reportedMissing = [];
-
-    /// <summary>
-    /// The effects that could not be found, with the file record asked with and the count of stored files then. A busy
-    /// battle plays them many times a second, and each search reads the disk; only a newly stored file can end a miss.
-    /// </summary>
-    private readonly Dictionary<string, (VWFile? File, int StoredFiles)> missedEffects = [];
 
     /// <summary>Plays the spoken texts, each fetched for one play and let go of once played.</summary>
     private SoundSource? speechifySource;
@@ -264,17 +259,6 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
             clip.Preload();
     }
 
-    private bool LoadEffect(SoundSource? source, string name, VWFile? file, SoundDelegate completion, Playback how)
-    {
-        var stored = AssetFileManager.StoredFiles;
-        if (missedEffects.TryGetValue(name, out var miss) && miss == (file, stored))
-            return false;
-        if (LoadSound(source, name, completion, how, file))
-            return true;
-        missedEffects[name] = (file, stored);
-        return false;
-    }
-
     private void Play(SoundSource source, SoundClip clip, Playback how)
     {
         SoundMixer.Listener = Camera.Main?.Transform;
@@ -314,7 +298,7 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
             how = how with { StartTime = 0, EndTime = 0, VolumeModifier = file is null ? 1 : how.VolumeModifier };
         if (soundAudioClipDict.TryGetValue(name, out var clip))
             Play(source, clip, how);
-        else if (!LoadEffect(source, name, file, SoundLoaded, how) && file is null)
+        else if (!LoadSound(source, name, SoundLoaded, how, file) && file is null)
             ReportMissing(key);
         return source;
     }
@@ -325,11 +309,12 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         using var request = HttpRequest.Get(address);
         yield return request.Send();
 
-        // A server need not hold a recording of every text, so a missing one is no error of the game's.
-        if (request.Result != HttpResult.Success || SoundClip.FromFile(address, request.Data) is not { } clip)
-            Log.Warning($"Failed to play Speechify text from {address}\nError: {request.Error}");
-        else
+        if (request.Result == HttpResult.ConnectionError)
+            Log.Warning(request.Error ?? $"No reply from {address}");
+        else if (SoundClip.FromFile(address, request.Data) is { } clip)
             Play(SpeechSource(), clip, how);
+        else
+            Log.Error($"Failed to play Speechify text from {address}\nError: {request.Error ?? NoSoundInReply}");
     }
 
     private SoundSource SpeechSource()
