@@ -47,6 +47,12 @@ public sealed class RandomPlayer(Player player, int seed)
     /// <summary>A line of the bank's messenger pay request, which the game also writes to the error log when it sends it.</summary>
     private const string MessengerPayRequest = "\"productName\": \"元宝\"";
 
+    /// <summary>
+    /// The line that the cadet pass page logs once the pass is bought, when no pass promotion is left on offer. The
+    /// game is meant to log it; a run that has bought the pass would otherwise fail on it and find nothing more.
+    /// </summary>
+    private const string NoCadetPassOnOffer = "There is no cadet pass on offer.";
+
     private readonly Random random = new(seed);
 
     /// <summary>How many inputs have been given so far.</summary>
@@ -56,6 +62,7 @@ public sealed class RandomPlayer(Player player, int seed)
     public void Play(int inputs)
     {
         player.AllowError(MessengerPayRequest);
+        player.AllowError(NoCadetPassOnOffer);
         for (var i = 0; i < inputs && !player.HasQuit; i++)
         {
             Act();
@@ -228,6 +235,9 @@ public sealed class RandomPlayer(Player player, int seed)
             "Cancel",
             "No",
             "Later",
+            // The resource bar's clear screen that stays behind a sub-menu once its main key has acted: a tap
+            // anywhere puts it away, while the back key at home asks to quit.
+            "InvisibleScreen",
         ];
         for (var tries = 0; tries < 60; tries++)
         {
