@@ -24,6 +24,34 @@ public class SeasonTaskJourney : Journey
             Assert.True(TaskManager.Instance.GetTaskById(ClearTheLane)!.IsCollectable);
         });
 
+    /// <summary>
+    /// A task's notice opens the pass anew while the home's pass is open: the new window takes the old one's place, and
+    /// once it closes the home's top keys, which the home's pass locked, take clicks again.
+    /// </summary>
+    [Fact]
+    public void APassThatANoticeOpensOverTheHomesPassLeavesTheTopKeysFreeOnceClosed() =>
+        Play(player =>
+        {
+            const string notice = "Clear the Lane (1/1) successfully completed!";
+            player.BeginNewToTheSeason(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.SeeTheSeasonButtonRevealed();
+            player.Server.Edit(player.OnServer.Id, captain => captain.PVPAttackWins += 1);
+            TaskManager.Instance.DownloadTasks(handler: null);
+            player.WaitFor(notice, within: 10);
+            player.Click("Season");
+            player.WaitFor(Target.Of<BPPanelController>());
+            var first = BPPanelController.instance;
+            player.Click(notice);
+            player.WaitFor(Target.Of<BPPanelController>(window => window != first));
+            player.Wait(1);
+            Assert.False(first.Exists());
+            player.Click("CloseButton".In(Target.Of<BPPanelController>()));
+            player.WaitForGone(Target.Of<BPPanelController>());
+            player.Click("RanksButton");
+            player.WaitFor(Target.Of<LadderMenuPanel>());
+        });
+
     /// <summary>A pass task that moves on drops its banner in, counted up from where it stood; an upward swipe ends it.</summary>
     [Fact]
     public void ATaskThatMovesOnShowsItsBannerAndAnUpwardSwipeSendsItAway() =>

@@ -71,7 +71,12 @@ public sealed partial class BPPanelController
         base.OnCreated();
         rewardCollectPanelCanvasGroup = rewardCollectPanel.SceneObject.GetOrAddComponent<CanvasGroup>();
         if (instance.Exists() && instance != this)
+        {
+            // The window taken away never closes, so what its opener asked to be done on its closing is done now:
+            // else the home's top keys, which the home's pass locks, would stay locked.
+            instance.closeAction?.Invoke();
             instance.SceneObject.Destroy();
+        }
         instance = this;
     }
 
