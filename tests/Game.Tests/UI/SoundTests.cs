@@ -123,6 +123,18 @@ public sealed class SoundTests : GameTest
     }
 
     [Fact]
+    public void ASecondStopFadesAlongsideTheFirstWhichStillEndsTheTrackOnTime()
+    {
+        Sounds.PlayMusic(Long);
+        Step(2.2f);
+        Sounds.StopMusic();
+        Step(1);
+        Sounds.StopMusic();
+        Step(1.2f);
+        Assert.Empty(Playing);
+    }
+
+    [Fact]
     public void AStopDuringACrossFadeFadesWhicheverTrackIsCurrentAndStopsTheOneItBeganWith()
     {
         StoredSettings.SetFloat("MusicVolume", 0.8f);
@@ -263,21 +275,27 @@ public sealed class SoundTests : GameTest
         Sounds.PlaySoundForText("abc");
         Step(0.2f);
         Assert.Empty(TakeErrors());
-        Assert.DoesNotContain(Sources, source => source.SceneObject.Name == "Speech" && source.IsPlaying);
+        Assert.Empty(Playing);
     }
 
     [Fact]
-    public void ASpokenTextIsLetGoOfOnceItHasPlayed()
+    public void ASpokenTextIsLetGoOfOnceItHasPlayedAndTheNextTextLeavesAnEffectOnItsSourceAlone()
     {
+        const string speech = "Speechify/900150983cd24fb0d6963f7d28e17f72.ogg";
         Server.Reply(Silence(seconds: 0.25f));
-
         Sounds.PlaySoundForText("abc");
-        StepUntil(() => Sources.Any(source => source.SceneObject.Name == "Speech" && source.IsPlaying));
-        var speech = Sources.Single(source => source.SceneObject.Name == "Speech");
-        Assert.NotNull(speech.Clip);
+        StepUntil(() => Sources.Any(source => source.IsPlaying && source.Clip!.Name.EndsWith(speech)));
+        var spoke = Sources.Single(source => source.IsPlaying);
+        Assert.Equal(5, Sounds.Transform.ChildCount);
         Step(0.5f);
+        Assert.Null(spoke.Clip);
 
-        Assert.Null(speech.Clip);
+        // Once done, the text's source is the pool's first free one again, and the next effect takes it.
+        Assert.Same(spoke, Sounds.PlaySound(Long));
+        Server.Drop();
+        Sounds.PlaySoundForText("def");
+        Step(0.2f);
+        Assert.Equal([(Long, 1f)], Playing);
     }
 
     /// <summary>A mono sound of 16-bit samples, all silent.</summary>

@@ -14,7 +14,8 @@ public sealed partial class SoundManager
     private Routine? musicTween1;
     private Routine? musicTween2;
 
-    private Routine? fadeOut;
+    /// <summary>The fades of the stops asked for; each runs to its own end, unless a new track starts.</summary>
+    private readonly List<Routine> stopFades = [];
 
     /// <summary>Fades the track in and the present one out. Unless preloaded, its first play has the usual volume and fade.</summary>
     /// <param name="transitionTimeOverride">The fade's length in seconds; 0 for the usual one.</param>
@@ -36,9 +37,9 @@ public sealed partial class SoundManager
 
     public void StopMusic()
     {
-        fadeOut?.Stop();
+        stopFades.RemoveAll(fade => fade.IsDone);
         if (musicSource.IsPlaying)
-            fadeOut = RunRoutine(FadeOut(musicSource));
+            stopFades.Add(RunRoutine(FadeOut(musicSource)));
     }
 
     public void StopMusicSource(SoundSource source) => source.Stop();
@@ -110,7 +111,9 @@ public sealed partial class SoundManager
     {
         musicTween1?.Stop();
         musicTween2?.Stop();
-        fadeOut?.Stop();
+        // A stop still fading would pull the new track down with it once the new track is the current one.
+        stopFades.ForEach(fade => fade.Stop());
+        stopFades.Clear();
         newSource.Clip = clip;
         newSource.Volume = 0;
         newSource.Play();

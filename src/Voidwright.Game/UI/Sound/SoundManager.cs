@@ -26,8 +26,9 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     private readonly Dictionary<string, SoundClip> soundAudioClipDict = [];
     private readonly HashSet<string> reportedMissing = [];
 
-    /// <summary>Plays the spoken texts, each fetched for one play and let go of once played.</summary>
+    /// <summary>The pool's source that the last text was given to, and that text's clip, fetched for one play.</summary>
     private SoundSource? speechifySource;
+    private SoundClip? speechClip;
     private Routine? speechDownload;
 
     /// <summary>The name that the clip handed to a load's completion was loaded under, which is its cache key.</summary>
@@ -100,9 +101,18 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         if (!CanPlayEffects())
             return;
 
+        // A text still on its way would be heard over this one.
         speechDownload?.Stop();
-        speechifySource.OrNull()?.Stop();
-        speechDownload = RunRoutine(StreamSoundFromSpeechifyForText(text, new(position, volumeModifier, loop, global)));
+        // The last text's object went back to the pool once it had spoken, and may be playing an effect by now.
+        if (speechifySource.Exists() && speechClip is not null && speechifySource.Clip == speechClip)
+            speechifySource.Stop();
+        var source = speechifySource = GetAvailableSound();
+        source.Transform.Position = position;
+        if (source.GetComponent<SoundChecker>() is null)
+            source.SceneObject.AddComponent(new SoundChecker { audioSource = source });
+        speechDownload = RunRoutine(
+            StreamSoundFromSpeechifyForText(text, source, new(position, volumeModifier, loop, global))
+        );
     }
 
     public void PreloadSound(VWFile file)
@@ -303,7 +313,7 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         return source;
     }
 
-    private IEnumerator StreamSoundFromSpeechifyForText(string text, Playback how)
+    private IEnumerator StreamSoundFromSpeechifyForText(string text, SoundSource source, Playback how)
     {
         var address = $"{Configuration.AssetDownloadUrl}Speechify/{text.Md5Sum()}.ogg";
         using var request = HttpRequest.Get(address);
@@ -311,20 +321,10 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
 
         if (request.Result == HttpResult.ConnectionError)
             Log.Warning(request.Error ?? $"No reply from {address}");
-        else if (SoundClip.FromFile(address, request.Data) is { } clip)
-            Play(SpeechSource(), clip, how);
+        else if ((speechClip = SoundClip.FromFile(address, request.Data)) is { } clip)
+            Play(source, clip, how);
         else
             Log.Error($"Failed to play Speechify text from {address}\nError: {request.Error ?? NoSoundInReply}");
-    }
-
-    private SoundSource SpeechSource()
-    {
-        if (speechifySource.Exists())
-            return speechifySource;
-        var source = speechifySource = soundTemplate.Create(Transform);
-        source.SceneObject.Name = "Speech";
-        source.SceneObject.AddComponent(new SoundChecker { audioSource = source });
-        return source;
     }
 
     private SoundSource GetAvailableSound()
