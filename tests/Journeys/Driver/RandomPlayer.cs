@@ -210,6 +210,11 @@ public sealed class RandomPlayer(Player player, int seed)
         && !Target.Of<MenuPanel>(panel => panel.SceneObject.IsActiveInHierarchy).Find(new()).Any()
         && player.CanClick("GalaxyButton");
 
+    private static bool IsReplayHudPutAway =>
+        Scenes.Current == "BattleScene"
+        && BattleManager.Instance.currentBattle is { isReplay: true }
+        && GameController.CurrentUIManager is BattleSceneUIManager { battleUILayer.IsActiveSelf: false };
+
     /// <summary>Home, and still home a moment later, when a scene that a last click asked for would have begun to load.</summary>
     private bool IsSettledHome()
     {
@@ -251,6 +256,9 @@ public sealed class RandomPlayer(Player player, int seed)
                 && !BattleFrameController.replayPause
             )
                 player.FastForward(TimeSpan.FromSeconds(10));
+            // A paused replay whose controls the player put away with Tab shows them again only with Tab.
+            else if (IsReplayHudPutAway)
+                player.Press(KeyCode.Tab);
             // A window may close by itself between the look and the click.
             else if (Array.Find(ways, player.CanClick) is { } way)
                 player.TapIfThere(way);
