@@ -31,9 +31,7 @@ public sealed class SoundClip
     {
         try
         {
-            if (SoundDecoder.Open(bytes) is { Channels: > 0, SampleRate: > 0 } decoder)
-                return new(name, decoder);
-            throw new InvalidDataException("It holds no sound.");
+            return Open(name, bytes);
         }
         catch (Exception exception)
         {
@@ -42,6 +40,12 @@ public sealed class SoundClip
             return null;
         }
     }
+
+    /// <summary>Opens an Ogg Vorbis, wave or MPEG file, and throws, saying why, when the bytes are none of these.</summary>
+    public static SoundClip Open(string name, byte[] bytes) =>
+        SoundDecoder.Open(bytes) is { Channels: > 0, SampleRate: > 0 } decoder
+            ? new(name, decoder)
+            : throw new InvalidDataException("It holds no sound.");
 
     /// <summary>Decodes ahead of the first play.</summary>
     public void Preload()

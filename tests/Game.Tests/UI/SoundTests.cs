@@ -265,10 +265,10 @@ public sealed class SoundTests : GameTest
         Sounds.PlaySoundForText("abc");
         Step(0.2f);
         Assert.EndsWith("/Speechify/900150983cd24fb0d6963f7d28e17f72.ogg", Server.Requests.Single().Path);
-        Assert.Equal(
-            [$"Error: Failed to play Speechify text from {address}", "Error: HTTP 404 NotFound"],
-            TakeErrors().SelectMany(error => error.Split('\n'))
-        );
+        // The second line gives the decoder's own reason.
+        var error = Assert.Single(TakeErrors()).Split('\n');
+        Assert.Equal(($"Error: Failed to play Speechify text from {address}", 2), (error[0], error.Length));
+        Assert.Matches("^Error: .+", error[1]);
 
         // A lost connection is only written down.
         Server.Drop();

@@ -20,7 +20,6 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
 
     private const int KeptSources = 5;
     private const string UnplayableExtension = ".caf";
-    private const string NoSoundInReply = "The reply holds no sound.";
 
     private readonly List<SoundSource> soundPool = [];
     private readonly Dictionary<string, SoundClip> soundAudioClipDict = [];
@@ -320,11 +319,19 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
         yield return request.Send();
 
         if (request.Result == HttpResult.ConnectionError)
+        {
             Log.Warning(request.Error ?? $"No reply from {address}");
-        else if ((speechClip = SoundClip.FromFile(address, request.Data)) is { } clip)
-            Play(source, clip, how);
-        else
-            Log.Error($"Failed to play Speechify text from {address}\nError: {request.Error ?? NoSoundInReply}");
+            yield break;
+        }
+        try
+        {
+            Play(source, speechClip = SoundClip.Open(address, request.Data), how);
+        }
+        catch (Exception exception)
+        {
+            // The decoders throw all manner of exceptions at damaged data.
+            Log.Error($"Failed to play Speechify text from {address}\nError: {exception.Message}");
+        }
     }
 
     private SoundSource GetAvailableSound()
