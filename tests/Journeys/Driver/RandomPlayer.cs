@@ -243,6 +243,8 @@ public sealed class RandomPlayer(Player player, int seed)
             // The resource bar's clear screen that stays behind a sub-menu once its main key has acted: a tap
             // anywhere puts it away, while the back key at home asks to quit.
             "InvisibleScreen",
+            // The crate scene has used its crate as it began: the way home is to open it, then to return.
+            "OpenCrate",
         ];
         for (var tries = 0; tries < 60; tries++)
         {
