@@ -263,6 +263,34 @@ public class RoomEditingJourney : Journey
             }
         });
 
+    /// <summary>An upgrade that ends while the captain looks over another ship has ended when they come back.</summary>
+    [Fact]
+    public void AnUpgradeThatEndsWhileAwayFromTheShipHasEndedOnReturn() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.ArriveHome();
+            var shield = player.RoomOf(RoomIds.Shield);
+            var next = shield.RoomDesign!.UpgradedRoomDesigns[0];
+            Editor.StartRoomUpgrade(shield, null, next, next.MineralCost, next.GasCost, 0, next.GlintCost, null, null);
+            player.Wait(0.3f);
+            // Ten seconds of the upgrade are left, at both ends.
+            var started = shield.Room!.ConstructionStartDate.AddSeconds(10 - next.ConstructionTime);
+            shield.Room.ConstructionStartDate = started;
+            player.Server.Edit(
+                player.OnServer.Id,
+                captain => captain.Ship.Room(shield.Id).ConstructionStartDate = started
+            );
+            var strangerId = player.Server.Transact(world => world.AddCaptain(Opponents.Generate(3, 7)).Id);
+
+            player.EnterInspection(() => MatchmakingController.inspectedUserId = strangerId);
+            player.Wait(15);
+            player.Press(KeyCode.Escape);
+            player.WaitForScene("MainScene");
+            player.Wait(1);
+            Assert.Equal(next, player.RoomOf(RoomIds.Shield).RoomDesign);
+        });
+
     [Fact]
     public void AnUpgradeIsRushedByTheBoostGaugeWithoutGlint() =>
         Play(player =>

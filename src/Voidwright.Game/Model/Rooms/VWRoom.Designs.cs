@@ -53,6 +53,10 @@ public partial class VWRoom
         set => storedStatus = value;
     }
 
+    /// <summary>A construction that the record still holds although its time has passed, so that no view has ended it.</summary>
+    public bool HasUnendedConstruction =>
+        storedStatus is RoomStatus.Building or RoomStatus.Upgrading && RoomStatus == RoomStatus.Normal;
+
     /// <summary>Seconds since the construction began; in a replay, as of the battle's date.</summary>
     public double ConstructionTimeElapsed =>
         (SharedManager.CurrentTime(checkBattleTime: true) - ConstructionStartDate).TotalSeconds;

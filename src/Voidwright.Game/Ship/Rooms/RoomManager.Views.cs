@@ -109,6 +109,10 @@ public partial class RoomManager
         view.ArrangeModules();
         view.CheckNotifications();
         (view as RoomMainEntity)?.CheckNotificationsWhenManufactured();
+
+        // A construction that ran out while the home ship was not on screen had no countdown to end it.
+        if (view is RoomMainEntity { isMainSceneEntity: true } home && room.HasUnendedConstruction && !BuildsAtOnce)
+            home.ConstructionFinished(false);
         return view;
     }
 
