@@ -515,6 +515,46 @@ public class ChatJourney : Journey
             player.WaitUntil(() => market.scrollView.VerticalPosition <= 0.01f);
         });
 
+    /// <summary>The list gives the cell another listing while its purchase is being confirmed: the one priced is bought.</summary>
+    [Fact]
+    public void AListingIsBoughtAtItsOwnPriceThoughItsCellShowsAnotherByTheConfirmation() =>
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    Verified(captain);
+                    captain.Ship.Minerals.Quantity = captain.Ship.MineralCapacity;
+                }
+            );
+            player.ArriveHome();
+            OpenChat(player);
+            player.Click("Market");
+            player.Click("Currency");
+            player.Click("Mineral".In(Target.Named("Content")));
+            player.WaitUntil(() =>
+                Listed().Count > 1
+                && Listed().All(listing => listing.ActivityArgument!.StartsWith("mineral"))
+                && Listed().Select(listing => listing.ActivityArgument).Distinct().Count() > 1
+            );
+            var listing = Listed()[0];
+            var other = Listed().First(shown => shown.ActivityArgument != listing.ActivityArgument);
+            player.Click(Target.Named("BuyButton").Near(listing.MessageString!));
+            player.WaitFor("PurchaseButton");
+            Scenes.FindAll<MarketChatCell>().Single(cell => cell.VwMessageModel == listing).VwMessageModel = other;
+            player.Click("PurchaseButton");
+            player.WaitUntil(() =>
+                player.Server.Transact(world => world.Find<LocalServer.Sale>(listing.SaleId)!.SaleStatus)
+                == LocalServer.SaleStatus.Sold
+            );
+            Assert.Equal(
+                LocalServer.SaleStatus.Listed,
+                player.Server.Transact(world => world.Find<LocalServer.Sale>(other.SaleId)!.SaleStatus)
+            );
+            player.AssertAgreesWithServer();
+        });
+
     /// <summary>A captain without the trading research sees what to research, and no filters to query with.</summary>
     [Fact]
     public void TheMarketStaysClosedUntilTradingIsResearched() =>

@@ -24,6 +24,9 @@ public sealed class MarketChatCell : ChatCell
     public bool isSold;
     public ItemDesign? marketItemDesign;
     public Action<VWMessage, VWResourceGroup, Action, Action, bool>? buyAction;
+
+    /// <summary>The listing whose price the player was asked to pay; the list may give the cell another meanwhile.</summary>
+    private VWMessage? offeredMessage;
     private Routine? expireTimer;
 
     public MarketChatCell() => shouldCapTime = true;
@@ -141,24 +144,29 @@ public sealed class MarketChatCell : ChatCell
             AlertController.ShowAlert("Oops".Translate(), error.Message, isError: true);
             return;
         }
-        if (VwMessageModel is not { } message)
+        if ((offeredMessage ?? VwMessageModel) is not { } message)
             return;
-        marketBuyButton.Interactable = false;
-        marketBuyButtonText.Text = "Wait".Translate() + "...";
-        marketBuyButtonIcon.SceneObject.SetActive(false);
+        offeredMessage = null;
+        // A cell that shows another listing by now keeps its key as that listing's.
+        if (message == VwMessageModel)
+        {
+            marketBuyButton.Interactable = false;
+            marketBuyButtonText.Text = "Wait".Translate() + "...";
+            marketBuyButtonIcon.SceneObject.SetActive(false);
+        }
         buyAction?.Invoke(
             message,
             currency,
             () =>
             {
-                if (!marketBuyButton.Exists())
+                if (!marketBuyButton.Exists() || message != VwMessageModel)
                     return;
                 marketBuyButtonText.Text = "Purchased".Translate();
                 marketBuyButton.SceneObject.SetActive(false);
             },
             () =>
             {
-                if (marketBuyButtonText.Exists())
+                if (marketBuyButtonText.Exists() && message == VwMessageModel)
                     marketBuyButtonText.Text = "Unavailable".Translate();
             },
             serverPurchase?.useGlintConversion ?? false
@@ -177,6 +185,7 @@ public sealed class MarketChatCell : ChatCell
     {
         var (keyword, amount) = Price(message);
         var cost = new VWResourceGroup(VWResourceGroup.RewardItemTypeStringToEnum(keyword), amount);
+        offeredMessage = message;
         AlertController.ShowPurchaseOptionPanel(
             "Are you sure?".Translate(),
             cost,
