@@ -33,6 +33,10 @@ public sealed class MarketChatCell : ChatCell
 
     private bool IsMine => VwMessageModel?.UserId == UserManager.Instance.user.Id;
 
+    /// <summary>Whether the cell still shows this sale: a new list may bring it back as another record of the same sale.</summary>
+    private bool Shows(VWMessage message) =>
+        VwMessageModel is { } shown && (shown == message || shown.SaleId != 0 && shown.SaleId == message.SaleId);
+
     public override void UpdateUI()
     {
         base.UpdateUI();
@@ -148,7 +152,7 @@ public sealed class MarketChatCell : ChatCell
             return;
         offeredMessage = null;
         // A cell that shows another listing by now keeps its key as that listing's.
-        if (message == VwMessageModel)
+        if (Shows(message))
         {
             marketBuyButton.Interactable = false;
             marketBuyButtonText.Text = "Wait".Translate() + "...";
@@ -159,14 +163,14 @@ public sealed class MarketChatCell : ChatCell
             currency,
             () =>
             {
-                if (!marketBuyButton.Exists() || message != VwMessageModel)
+                if (!marketBuyButton.Exists() || !Shows(message))
                     return;
                 marketBuyButtonText.Text = "Purchased".Translate();
                 marketBuyButton.SceneObject.SetActive(false);
             },
             () =>
             {
-                if (marketBuyButtonText.Exists() && message == VwMessageModel)
+                if (marketBuyButtonText.Exists() && Shows(message))
                     marketBuyButtonText.Text = "Unavailable".Translate();
             },
             serverPurchase?.useGlintConversion ?? false
