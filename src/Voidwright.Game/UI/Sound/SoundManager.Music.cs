@@ -64,37 +64,16 @@ public sealed partial class SoundManager
     }
 
     /// <summary>Caches a track under its key unless one is there already, and fades it in with the usual volume and fade.</summary>
-    private void MusicLoaded(
-        SoundSource? source,
-        SoundClip? clip,
-        Vector3 position,
-        float volumeModifier,
-        bool loop,
-        bool global,
-        float startTime,
-        float endTime
-    )
-    {
-        if (clip is null)
-            return;
-        musicAudioClipDict.TryAdd(loadedName, clip);
-        CrossFade(clip, 1, MusicFadeSeconds);
-    }
+    private SoundDelegate MusicLoaded =>
+        (_, clip, _, _, _, _, _, _) =>
+        {
+            if (clip is null)
+                return;
+            musicAudioClipDict.TryAdd(loadedName, clip);
+            CrossFade(clip, 1, MusicFadeSeconds);
+        };
 
-    private void MusicPreloaded(
-        SoundSource? source,
-        SoundClip? clip,
-        Vector3 position,
-        float volumeModifier,
-        bool loop,
-        bool global,
-        float startTime,
-        float endTime
-    )
-    {
-        if (clip is not null && musicAudioClipDict.TryAdd(loadedName, clip))
-            clip.Preload();
-    }
+    private SoundDelegate MusicPreloaded => PreloadedInto(musicAudioClipDict);
 
     private static IEnumerator Fade(float seconds, Action<float> apply)
     {

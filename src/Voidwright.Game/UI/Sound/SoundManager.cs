@@ -235,38 +235,25 @@ public sealed partial class SoundManager : SingletonManager<SoundManager>
     }
 
     /// <summary>Caches a clip under its name unless one is there already, and plays it whole and at once.</summary>
-    private void SoundLoaded(
-        SoundSource? source,
-        SoundClip? clip,
-        Vector3 position,
-        float volumeModifier,
-        bool loop,
-        bool global,
-        float startTime,
-        float endTime
-    )
-    {
-        if (clip is null)
-            return;
-        soundAudioClipDict.TryAdd(loadedName, clip);
-        if (source is not null)
-            Play(source, clip, new(position, volumeModifier, loop, global));
-    }
+    private SoundDelegate SoundLoaded =>
+        (source, clip, position, volumeModifier, loop, global, _, _) =>
+        {
+            if (clip is null)
+                return;
+            soundAudioClipDict.TryAdd(loadedName, clip);
+            if (source is not null)
+                Play(source, clip, new(position, volumeModifier, loop, global));
+        };
 
-    private void SoundPreloaded(
-        SoundSource? source,
-        SoundClip? clip,
-        Vector3 position,
-        float volumeModifier,
-        bool loop,
-        bool global,
-        float startTime,
-        float endTime
-    )
-    {
-        if (clip is not null && soundAudioClipDict.TryAdd(loadedName, clip))
-            clip.Preload();
-    }
+    private SoundDelegate SoundPreloaded => PreloadedInto(soundAudioClipDict);
+
+    /// <summary>Caches a clip under its name unless one is there already, and decodes it ahead of its first play.</summary>
+    private SoundDelegate PreloadedInto(Dictionary<string, SoundClip> cache) =>
+        (_, clip, _, _, _, _, _, _) =>
+        {
+            if (clip is not null && cache.TryAdd(loadedName, clip))
+                clip.Preload();
+        };
 
     private void Play(SoundSource source, SoundClip clip, Playback how)
     {
