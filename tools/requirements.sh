@@ -40,8 +40,9 @@ check_game_requirements() {
     fi
     on_linux || return 0
     need "fontconfig" fontconfig command -v fc-list
-    # Numbers are written in the way of the player's country, which the runtime learns from this library.
-    need "the culture data library" "$(icu_package)" has_library libicuuc.so
+    # Numbers are written in the way of the player's country, which the runtime learns from this library. Its package
+    # name is looked up only when it is missing, since asking the package lists takes half a second.
+    has_library libicuuc.so || need "the culture data library" "$(icu_package)" has_library libicuuc.so
     want "the Play font" fonts-play has_font Play
     want "a Chinese font" fonts-wqy-microhei has_font :lang=zh-cn
     want "an Arabic font" fonts-dejavu-core has_font :lang=ar
