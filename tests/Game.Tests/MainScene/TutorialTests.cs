@@ -133,6 +133,33 @@ public sealed class TutorialTests : LocalServerTest
         Assert.Empty(spoken);
     }
 
+    [Theory]
+    [InlineData(TutorialStep.TapStore, false)]
+    [InlineData(TutorialStep.ShipUpgradingExplaination, true)]
+    public void TheNewHullsStepIsPassedByOnTheOldHullWithAWarningOnlyWhenItsTurnHasCome(
+        TutorialStep current,
+        bool warns
+    )
+    {
+        var stage = LoadEverything(SeededCaptains.New());
+        var carrier = new TutorialObject()
+            .Carry(TutorialStep.ExpShipUpgraded, TutorialType.Wait, "There.")
+            .Carry(TutorialStep.ExpMoreRoom, TutorialType.Wait, "More.");
+        Kit.Box().Add(carrier).Under(stage.GetUICanvas().Transform);
+        DownloadSceneController.sceneComplete = true;
+        Tutorial.InitTutorialStatus();
+        Tutorial.currentStep = current;
+        Tutorial.LaunchTutorial();
+        carrier.runCallTutorial();
+        Step();
+
+        Assert.Equal(1, ShipManager.Instance.PlayerShip!.ShipDesign!.ShipLevel);
+        Assert.Equal(
+            (current, warns),
+            (Tutorial.currentStep, Logged.Any(line => line.Contains("ExpShipUpgraded but Ship Level < 2")))
+        );
+    }
+
     [Fact]
     public void TakingAGuideOffAnObjectLeavesItsOwnListeners()
     {
