@@ -54,7 +54,8 @@ public class StoryJourney : Journey
             player.WaitFor("GameOverButton");
             player.Wait(3);
             player.Picture("complete");
-            player.Click(Target.At(0.5f, 0.9f));
+            // A tap anywhere goes on, the winnings' card included, as "TAP to continue" says.
+            player.Click(player.PointOf("Rewards"));
             player.WaitFor("It was a lady in a black ship.*");
             player.ReadAndChoose("Continue");
             player.WaitForScene("MainScene");

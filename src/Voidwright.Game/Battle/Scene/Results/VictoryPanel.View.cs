@@ -26,17 +26,25 @@ public sealed partial class VictoryPanel
     [Template]
     private void BuildView()
     {
+        // The result is only looked at: a tap on any of it but the membership key goes through to what lies behind,
+        // which on the results screen is the tap that moves on.
         Root(this)
             .Clicks()
             .With(
                 // The title drops to its holder's middle, which hangs from the top edge.
                 Box(BattleViews.ResultTitle(out victoryImage, Tone.Amber, 0))
                     .Size(300, TitleHeight)
-                    .At(TextAlignment.Top, 0, -TitleTop),
-                Row().Named("Recruits").At(TextAlignment.Center, 0, 10).Hidden().As(out victoryRewardsCharacterPanel),
+                    .At(TextAlignment.Top, 0, -TitleTop)
+                    .ClickThrough(),
+                Row()
+                    .Named("Recruits")
+                    .At(TextAlignment.Center, 0, 10)
+                    .ClickThrough()
+                    .Hidden()
+                    .As(out victoryRewardsCharacterPanel),
                 Column(
-                        Box(LineUp()).Height(CharacterUIEntity.CellSize.Y + 2),
-                        Panes(WinningsCard().Width(250), MembersCard().Width(130))
+                        Box(LineUp().ClickThrough()).Height(CharacterUIEntity.CellSize.Y + 2),
+                        Panes(WinningsCard().ClickThrough().Width(250), MembersCard().Width(130))
                             .Named("Rewards")
                             .Gap(4)
                             .Centered()
@@ -187,6 +195,7 @@ public sealed partial class VictoryPanel
                 Box(Icon(Glyph.Lock).At(TextAlignment.TopRight, -5, -4))
                     .Backdrop(Theme.Space.WithAlpha(0.35f))
                     .Fill(1)
+                    .ClickThrough()
                     .As(out victoryRewardsVIPBlocker),
                 TextButton("Join", JoinPressed, Tone.Teal)
                     .OwnSound()
@@ -198,6 +207,7 @@ public sealed partial class VictoryPanel
             )
             .Named("MembersBonus")
             .Glass()
+            .Set<Image>(card => card.IsRaycastTarget = false)
             .Pad(8, 4)
             .Gap(2)
             .Hidden()
