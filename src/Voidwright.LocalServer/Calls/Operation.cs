@@ -14,7 +14,13 @@ internal sealed record Operation(string Path, Func<Call, Answer> Handler)
     public bool SpeaksJson { get; init; }
 
     /// <inheritdoc cref="OperationAttribute.LargestBody"/>
-    public int LargestBody { get; init; } = InputLimits.RequestBytes;
+    public int LargestBody { get; init; } = FormBytes;
+
+    /// <summary>
+    /// The largest body of an operation that is sent a form of fields: the client's longest, a room's or a crew
+    /// member's commands, are some kilobytes. An operation that takes more says how much.
+    /// </summary>
+    public const int FormBytes = 1024 * 1024;
 
     /// <inheritdoc cref="OperationAttribute.Body"/>
     public Func<byte[], GameSettings, object>? OpensBody { get; init; }

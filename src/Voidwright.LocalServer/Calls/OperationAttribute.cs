@@ -18,7 +18,7 @@ public sealed class OperationAttribute(string path) : HookAttribute
     public bool Open { get; init; }
 
     /// <summary>The largest body, in bytes, that the operation reads; a larger one is refused before it is read.</summary>
-    public int LargestBody { get; init; } = InputLimits.RequestBytes;
+    public int LargestBody { get; init; } = Operation.FormBytes;
 
     /// <summary>
     /// A type whose <c>static T Open(byte[] body, GameSettings keys)</c> reads the body's bytes before the operation's

@@ -17,6 +17,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Connections that may wait for the web server while it is still being built.</summary>
     private const int WaitingConnections = 512;
 
+    /// <summary>The requests that one connection may have open at once.</summary>
+    internal const int MostStreams = 100;
+
     private static int trustBegun;
 
     private readonly Stack<IDisposable> resources = new();
@@ -251,9 +254,10 @@ public sealed class GameServer : IDisposable
                 kestrel.Limits.MaxConcurrentConnections = options.MostConnections;
                 kestrel.Limits.MaxConcurrentUpgradedConnections = options.MostConnections;
 
-                // A client may send all the requests of a batch side by side on one connection. None of them waits
-                // for another's turn to be sent, as none waited for a connection when each request had its own.
-                kestrel.Limits.Http2.MaxStreamsPerConnection = int.MaxValue;
+                // A client may send the requests of a batch side by side on one connection, a hundred at a time as
+                // servers usually allow, far more than a batch holds. Each open stream costs the server memory until
+                // it ends, so a client that opens more waits for some to end, and one that will not wait is refused.
+                kestrel.Limits.Http2.MaxStreamsPerConnection = MostStreams;
 
                 // The port is the server's own, open since its start; the web server takes it over and leaves it open.
                 kestrel.ListenHandle(

@@ -4,7 +4,7 @@ namespace Voidwright.LocalServer;
 
 /// <summary>
 /// The requests whose bodies are large enough to cost the server much memory and time to open, such as the longest
-/// battle logs: a few are served at a time, so that a burst of them neither takes every worker from other captains'
+/// battle logs: one is served at a time, the senders taking turns, so that a burst of them neither takes every worker from other captains'
 /// calls nor grows the heap by all of them at once, and once they are over the memory they took is given back.
 /// </summary>
 /// <remarks>
@@ -18,15 +18,16 @@ internal sealed class HeavyBodies
     /// <summary>The size in bytes from which a body is heavy.</summary>
     public const int Size = 1024 * 1024;
 
-    /// <summary>The heavy requests that are served at once: one, which keeps the heap and the collector's pauses least.</summary>
-    private const int AtOnce = 1;
-
     /// <summary>How long after the last heavy request the memory is given back, so that a burst is collected once.</summary>
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
 
-    private readonly SemaphoreSlim turns = new(AtOnce);
     private readonly Timer collection;
     private readonly Lock gate = new();
+
+    /// <summary>The heavy requests waiting for their turns, by sender, and the senders in the order of their turns.</summary>
+    private readonly Dictionary<int, Queue<TaskCompletionSource>> waiting = [];
+    private readonly LinkedList<int> turns = new();
+    private bool serving;
     private int inFlight;
 
     public HeavyBodies() => collection = new(_ => GiveBack());
@@ -36,40 +37,90 @@ internal sealed class HeavyBodies
 
     /// <summary>
     /// Serves a request whose body is of this length: a light one at once, a heavy one in its turn and on a thread of
-    /// its own. The buffers that the framework lends out for a large text or document are kept by the thread that gave
-    /// them back, for as long as the thread lives, and the pool's threads live on after a burst; a thread of its own
-    /// lets go of them as it ends.
+    /// its own. One heavy request is served at a time, which keeps the heap and the collector's pauses least, and the
+    /// turns go round the senders who wait, so that one sender's many uploads delay another's by one at most. The
+    /// buffers that the framework lends out for a large text or document are kept by the thread that gave them back,
+    /// for as long as the thread lives, and the pool's threads live on after a burst; a thread of its own lets go of
+    /// them as it ends.
     /// </summary>
-    public async Task<T> Serve<T>(long length, Func<T> work, CancellationToken cancel)
+    /// <param name="sender">Whose request it is, as <see cref="BodyReader"/> tells its senders.</param>
+    public async Task<T> Serve<T>(long length, int sender, Func<T> work, CancellationToken cancel)
     {
         if (length < Size)
             return work();
+        TaskCompletionSource turn;
         lock (gate)
         {
             inFlight++;
             collection.Change(Timeout.Infinite, Timeout.Infinite);
+            turn = Queue(sender);
         }
         try
         {
-            await turns.WaitAsync(cancel);
-            try
+            await turn.Task.WaitAsync(cancel);
+        }
+        catch (OperationCanceledException)
+        {
+            lock (gate)
             {
-                return await Task.Factory.StartNew(
-                    work,
-                    CancellationToken.None,
-                    TaskCreationOptions.LongRunning,
-                    TaskScheduler.Default
-                );
+                // A turn given meanwhile is passed on to the next.
+                if (!turn.TrySetCanceled())
+                    PassOn();
             }
-            finally
-            {
-                turns.Release();
-            }
+            Leave();
+            throw;
+        }
+        try
+        {
+            return await Task.Factory.StartNew(
+                work,
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            );
         }
         finally
         {
+            lock (gate)
+                PassOn();
             Leave();
         }
+    }
+
+    private TaskCompletionSource Queue(int sender)
+    {
+        var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!serving)
+        {
+            serving = true;
+            turn.SetResult();
+            return turn;
+        }
+        if (!waiting.TryGetValue(sender, out var queue))
+        {
+            waiting[sender] = queue = new();
+            turns.AddLast(sender);
+        }
+        queue.Enqueue(turn);
+        return turn;
+    }
+
+    /// <summary>Gives the next turn to the first waiting request of the sender next in line, who then goes last.</summary>
+    private void PassOn()
+    {
+        while (turns.First is { } next)
+        {
+            var queue = waiting[next.Value];
+            var turn = queue.Dequeue();
+            turns.RemoveFirst();
+            if (queue.Count > 0)
+                turns.AddLast(next.Value);
+            else
+                waiting.Remove(next.Value);
+            if (turn.TrySetResult())
+                return;
+        }
+        serving = false;
     }
 
     private void Leave()

@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using System.Text;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
@@ -10,8 +11,9 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
 {
     private const string AssetFolder = "/assets/";
 
-    private readonly BodyReader bodies = new(realm.Options.BodyAllowance);
+    private readonly BodyReader bodies = new(realm.Options.BodyAllowance, realm.Options.BodyPause);
     private readonly HeavyBodies heavy = new();
+    private readonly Senders senders = new(realm);
 
     public async Task Route(HttpContext http)
     {
@@ -49,14 +51,28 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         if (PageService.Serves(path))
             return PageService.Fetch(path);
 
+        // A path that nothing answers, or a token that opens nothing, is refused before its body is read.
         var operation = Operations.Find(path);
         if (operation is null)
         {
             controls.NoteUnanswered(path);
-            operation = Operation.Unknown(path);
+            return HttpAnswer.Of(Run(Operation.Unknown(path), new(request.QueryString.Value ?? "", [], isForm: false)));
+        }
+        var token = request.Query["accessToken"].ToString();
+        if (
+            !operation.IsOpen
+            && token != ""
+            && TakesMemory(request)
+            && !request.HasFormContentType
+            && senders.Find(token) == BodyReader.Tokenless
+        )
+        {
+            var ended = Sessions.Ended();
+            controls.NoteRefusal(operation.Path, ended);
+            return HttpAnswer.Of(operation.Refuse(ended));
         }
 
-        var (read, lease) = await ReadBody(request, operation.LargestBody);
+        var (read, lease) = await ReadBody(request, operation.LargestBody, () => senders.Find(token));
         using (lease)
         {
             if (read == BodyRead.TooLarge)
@@ -70,6 +86,7 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
             return HttpAnswer.Of(
                 await heavy.Serve(
                     lease.Bytes.Length,
+                    lease.Sender,
                     () => Run(operation, new RequestFields(query, lease.Bytes, isForm) { Origin = origin }),
                     request.HttpContext.RequestAborted
                 )
@@ -77,7 +94,11 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         }
     }
 
-    private async Task<(BodyRead, BodyReader.BodyLease)> ReadBody(HttpRequest request, int largestBody)
+    private async Task<(BodyRead, BodyReader.BodyLease)> ReadBody(
+        HttpRequest request,
+        int largestBody,
+        Func<int> senderOf
+    )
     {
         try
         {
@@ -85,6 +106,7 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
                 request.Body,
                 request.ContentLength,
                 largestBody,
+                senderOf,
                 request.HttpContext.RequestAborted
             );
         }
@@ -100,6 +122,12 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
             );
         }
     }
+
+    /// <summary>Whether a request's body may be more than a light one. A form's own token is the one it goes by.</summary>
+    private static bool TakesMemory(HttpRequest request) =>
+        request.ContentLength > BodyReader.Light
+        || request.ContentLength is null
+            && request.HttpContext.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true;
 
     private ResponseBody Run(Operation operation, RequestFields fields)
     {

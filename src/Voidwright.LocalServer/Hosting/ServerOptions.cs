@@ -28,6 +28,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The bytes that the request bodies being read may hold together; see <see cref="BodyReader"/>.</summary>
     internal long BodyAllowance { get; init; } = BodyReader.Allowance;
 
+    /// <summary>How long a request's body may sit half-sent; see <see cref="BodyReader"/>.</summary>
+    internal TimeSpan BodyPause { get; init; } = BodyReader.Pause;
+
     /// <summary>
     /// The connections that may be open at once, sockets apart. The game keeps a few; a connection past these is closed
     /// as it comes.

@@ -1,6 +1,6 @@
 using System.Net.Security;
-using System.Net.Sockets;
-using System.Text;
+using Microsoft.AspNetCore.Http;
+using static Voidwright.LocalServer.Tests.RawConnection;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -9,13 +9,15 @@ public sealed class RequestBodyTests : ServerTest
 {
     private const int Largest = 8_388_608;
 
+    private static readonly TimeSpan Pause = TimeSpan.FromSeconds(5);
+
     [Fact]
     public async Task A_body_announced_long_and_sent_short_costs_only_the_bytes_that_came()
     {
-        var reader = new BodyReader(BodyReader.Allowance);
+        var reader = new BodyReader(BodyReader.Allowance, Pause);
         // The stream answers at once, so the whole reading runs on this thread, where what it allocates is counted.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var read = reader.Read(new Arriving(1000, thenFails: true), 8_388_000, Largest, default);
+        var read = reader.Read(new Arriving(1000, thenFails: true), 8_388_000, Largest, () => 1, default);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(read.IsCompleted);
@@ -25,24 +27,73 @@ public sealed class RequestBodyTests : ServerTest
     }
 
     [Fact]
-    public async Task The_bodies_in_flight_are_held_within_their_allowance_and_hold_nothing_once_answered()
+    public async Task Each_sender_holds_no_more_than_a_share_of_the_allowance_and_nothing_once_answered()
     {
-        var reader = new BodyReader(allowance: 3_000_000);
+        // A captain's share is a quarter of it, 2,000,000 bytes, and the share of everyone without a token an eighth.
+        var reader = new BodyReader(allowance: 8_000_000, TimeSpan.FromMilliseconds(300));
 
-        var (first, lease) = await reader.Read(new Arriving(2_000_000), 2_000_000, Largest, default);
-        Assert.Equal((BodyRead.Read, 2_000_000, 2_000_000L), (first, lease.Bytes.Length, reader.Held));
-        // The second would take them past the allowance, and is read to its end and dropped; the third is too large.
-        var (second, dropped) = await reader.Read(new Arriving(1_500_000), null, Largest, default);
-        var (third, _) = await reader.Read(new Arriving(1001), 1001, largestBody: 1000, default);
+        var (first, lease) = await reader.Read(new Arriving(1_500_000), 1_500_000, Largest, () => 1, default);
+        Assert.Equal((BodyRead.Read, 1_500_000, 1_500_000L), (first, lease.Bytes.Length, reader.HeldBy(1)));
+        // The captain's second body finds no room in his share, waits for it in vain, and is read to its end and
+        // dropped; the third is too large. Another captain's body and a tokenless one are taken meanwhile.
+        var (second, dropped) = await reader.Read(new Arriving(1_000_000), null, Largest, () => 1, default);
+        var (third, _) = await reader.Read(new Arriving(1001), 1001, largestBody: 1000, () => 1, default);
         Assert.Equal((BodyRead.Busy, 0, BodyRead.TooLarge), (second, dropped.Bytes.Length, third));
-        Assert.Equal(2_000_000, reader.Held);
+        var (other, otherLease) = await reader.Read(new Arriving(1_900_000), 1_900_000, Largest, () => 2, default);
+        var (tokenless, tokenlessLease) = await reader.Read(
+            new Arriving(900_000),
+            900_000,
+            Largest,
+            () => BodyReader.Tokenless,
+            default
+        );
+        var (secondTokenless, _) = await reader.Read(
+            new Arriving(200_000),
+            null,
+            Largest,
+            () => BodyReader.Tokenless,
+            default
+        );
+        Assert.Equal((BodyRead.Read, BodyRead.Read, BodyRead.Busy), (other, tokenless, secondTokenless));
+        // A light body is taken whatever the shares hold, and is asked no sender.
+        var (light, _) = await reader.Read(
+            new Arriving(BodyReader.Light),
+            null,
+            Largest,
+            () => throw new InvalidOperationException(),
+            default
+        );
+        Assert.Equal(BodyRead.Read, light);
 
+        // A body that waits for room in its share has it once the captain's first is answered.
+        var waiting = reader.Read(new Arriving(1_000_000), 1_000_000, Largest, () => 1, default);
+        await Task.Delay(100);
+        Assert.False(waiting.IsCompleted);
         lease.Dispose();
         lease.Dispose();
+        var (taken, takenLease) = await waiting;
+        Assert.Equal((BodyRead.Read, 1_000_000), (taken, takenLease.Bytes.Length));
+        Assert.All(takenLease.Bytes, value => Assert.Equal(7, value));
+        foreach (var held in new[] { takenLease, otherLease, tokenlessLease })
+            held.Dispose();
         Assert.Equal(0, reader.Held);
-        var (again, unannounced) = await reader.Read(new Arriving(1_500_000), null, Largest, default);
-        Assert.Equal((BodyRead.Read, 1_500_000), (again, unannounced.Bytes.Length));
-        Assert.All(unannounced.Bytes, value => Assert.Equal(7, value));
+    }
+
+    [Fact]
+    public async Task A_body_that_sits_half_sent_or_trickles_is_ended_whatever_it_announced()
+    {
+        var reader = new BodyReader(BodyReader.Allowance, TimeSpan.FromMilliseconds(300));
+
+        foreach (
+            var body in new[] { new Arriving(2_000_000, thenWaits: true), new Arriving(2_000_000, trickles: true) }
+        )
+        {
+            var ended = await Assert.ThrowsAsync<BadHttpRequestException>(() =>
+                reader.Read(body, 8_000_000, Largest, () => 1, default)
+            );
+            Assert.Equal(StatusCodes.Status408RequestTimeout, ended.StatusCode);
+            Assert.Equal(0, reader.Held);
+        }
     }
 
     [Fact]
@@ -54,6 +105,7 @@ public sealed class RequestBodyTests : ServerTest
 
         var first = heavy.Serve(
             HeavyBodies.Size,
+            1,
             () =>
             {
                 firstBegun.SetResult();
@@ -64,11 +116,11 @@ public sealed class RequestBodyTests : ServerTest
         );
         await firstBegun.Task;
         var secondBegun = false;
-        var second = heavy.Serve(HeavyBodies.Size * 4L, () => secondBegun = true, default);
+        var second = heavy.Serve(HeavyBodies.Size * 4L, 1, () => secondBegun = true, default);
         // A light body goes at once, on the caller's thread, while the heavy ones wait their turns.
         Assert.Equal(
             Environment.CurrentManagedThreadId,
-            await heavy.Serve(100, () => Environment.CurrentManagedThreadId, default)
+            await heavy.Serve(100, 1, () => Environment.CurrentManagedThreadId, default)
         );
         await Task.Delay(200);
         Assert.False(secondBegun);
@@ -82,12 +134,45 @@ public sealed class RequestBodyTests : ServerTest
     }
 
     [Fact]
+    public async Task Heavy_requests_take_turns_by_sender_so_one_senders_many_delay_anothers_by_one()
+    {
+        var heavy = new HeavyBodies();
+        var goOn = new ManualResetEventSlim();
+        var order = new List<string>();
+        Task<int> Serve(int sender, string name) =>
+            heavy.Serve(
+                HeavyBodies.Size,
+                sender,
+                () =>
+                {
+                    goOn.Wait();
+                    lock (order)
+                        order.Add(name);
+                    return 0;
+                },
+                default
+            );
+
+        var flood = new List<Task<int>> { Serve(1, "a1") };
+        await Task.Delay(50);
+        for (var count = 2; count <= 4; count++)
+            flood.Add(Serve(1, $"a{count}"));
+        await Task.Delay(50);
+        var other = Serve(2, "b");
+        goOn.Set();
+        await Task.WhenAll([.. flood, other]);
+
+        Assert.Equal(["a1", "a2", "b", "a3", "a4"], order);
+    }
+
+    [Fact]
     public async Task A_heavy_request_that_waits_for_its_turn_and_is_abandoned_gives_up_its_place()
     {
         var heavy = new HeavyBodies();
         var goOn = new ManualResetEventSlim();
         var first = heavy.Serve(
             HeavyBodies.Size,
+            1,
             () =>
             {
                 goOn.Wait();
@@ -96,7 +181,7 @@ public sealed class RequestBodyTests : ServerTest
             default
         );
         using var abandoned = new CancellationTokenSource();
-        var waiting = heavy.Serve(HeavyBodies.Size, () => 1, abandoned.Token);
+        var waiting = heavy.Serve(HeavyBodies.Size, 2, () => 1, abandoned.Token);
 
         abandoned.Cancel();
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => waiting);
@@ -104,7 +189,7 @@ public sealed class RequestBodyTests : ServerTest
 
         await first;
         Assert.True(SpinWait.SpinUntil(() => heavy.Collections == 1, TimeSpan.FromSeconds(10)));
-        Assert.Equal(1, await heavy.Serve(HeavyBodies.Size, () => 1, default));
+        Assert.Equal(1, await heavy.Serve(HeavyBodies.Size, 2, () => 1, default));
     }
 
     [Theory]
@@ -165,42 +250,6 @@ public sealed class RequestBodyTests : ServerTest
         }
     }
 
-    private static string Request(string path) => $"GET {path} HTTP/1.1\r\nHost: localhost\r\n\r\n";
-
-    private static async Task<SslStream> Connect(GameServer server)
-    {
-        var address = new Uri(server.Url);
-        var tcp = new TcpClient();
-        await tcp.ConnectAsync(address.Host, address.Port);
-        var tls = new SslStream(tcp.GetStream(), leaveInnerStreamOpen: false, (_, _, _, _) => true);
-        await tls.AuthenticateAsClientAsync(
-            new SslClientAuthenticationOptions
-            {
-                TargetHost = "localhost",
-                ApplicationProtocols = [SslApplicationProtocol.Http11],
-            }
-        );
-        return tls;
-    }
-
-    /// <summary>Sends a request and returns the status line of the answer, or "" when the connection was closed.</summary>
-    private static async Task<string> Exchange(Stream connection, string request)
-    {
-        await connection.WriteAsync(Encoding.ASCII.GetBytes(request));
-        await connection.FlushAsync();
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-        var answer = new MemoryStream();
-        var buffer = new byte[4096];
-        while (!Encoding.ASCII.GetString(answer.ToArray()).Contains("\r\n"))
-        {
-            var count = await connection.ReadAsync(buffer, patience.Token);
-            if (count == 0)
-                break;
-            answer.Write(buffer, 0, count);
-        }
-        return Encoding.ASCII.GetString(answer.ToArray()).Split("\r\n")[0];
-    }
-
     /// <summary>A connection's slot is given back as the server sees it closed, a moment after the client closes it.</summary>
     private static async Task<T> Eventually<T>(Func<Task<T>> attempt)
     {
@@ -217,8 +266,12 @@ public sealed class RequestBodyTests : ServerTest
         }
     }
 
-    /// <summary>A body whose bytes, all 7, come at once in pieces, and then end, or fail as a client that went away.</summary>
-    private sealed class Arriving(long length, bool thenFails = false) : Stream
+    /// <summary>
+    /// A body whose bytes, all 7, come at once in pieces, and then end, fail as a client that went away, or never end;
+    /// or one that comes a byte at a time, each a tenth of a second after the last.
+    /// </summary>
+    private sealed class Arriving(long length, bool thenFails = false, bool thenWaits = false, bool trickles = false)
+        : Stream
     {
         private long left = length;
 
@@ -232,14 +285,16 @@ public sealed class RequestBodyTests : ServerTest
             set => throw new NotSupportedException();
         }
 
-        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default)
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default)
         {
+            if (left == 0 && thenWaits || trickles)
+                await Task.Delay(trickles ? 100 : Timeout.Infinite, cancel);
             if (left == 0)
-                return thenFails ? ValueTask.FromException<int>(new IOException("The client went away.")) : new(0);
-            var count = (int)Math.Min(left, Math.Min(buffer.Length, 4096));
+                return thenFails ? throw new IOException("The client went away.") : 0;
+            var count = (int)Math.Min(left, Math.Min(buffer.Length, trickles ? 1 : 4096));
             buffer.Span[..count].Fill(7);
             left -= count;
-            return new(count);
+            return count;
         }
 
         public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();

@@ -22,7 +22,7 @@ public abstract class ServerTest : IDisposable
 
     protected DateTime Now => Clock.GetUtcNow().DateTime;
 
-    protected ServerOptions Options => new(folder) { Clock = Clock, RandomSeed = 1 };
+    protected virtual ServerOptions Options => new(folder) { Clock = Clock, RandomSeed = 1 };
 
     protected GameServer Server { get; private set; }
 

@@ -24,10 +24,18 @@ public static class Sessions
     {
         var session = Tokens(world).Find(token) is { } id ? world.Find<Session>(id) : null;
         var captain = session is null ? null : world.Find<Captain>(session.OwnerId);
-        Refuse.If(captain is null, "Your session has ended. Please log in again.", ErrorCode.CriticalError);
+        if (captain is null)
+            throw Ended();
         RefuseIfBanned(captain);
         return captain.Settle();
     }
+
+    /// <summary>The captain whose token this is, if it is one, as the world stands.</summary>
+    internal static int? OwnerOf(World world, string token) =>
+        Tokens(world).Find(token) is { } id ? world.Find<Session>(id)?.OwnerId : null;
+
+    /// <summary>The refusal of a token that opens no session.</summary>
+    internal static Refusal Ended() => new("Your session has ended. Please log in again.", ErrorCode.CriticalError);
 
     internal static void RefuseIfBanned(Captain captain) =>
         Refuse.If(captain.UserType == UserType.Banned, "This account has been banned.", ErrorCode.UserAccountBanned);

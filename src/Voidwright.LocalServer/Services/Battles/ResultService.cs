@@ -1,4 +1,5 @@
 using Voidwright.Content;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
 
@@ -16,7 +17,7 @@ internal static class ResultService
         return new();
     }
 
-    [Operation("/BattleService/FinaliseBattle13", Body = typeof(BattleUpload))]
+    [Operation("/BattleService/FinaliseBattle13", LargestBody = InputLimits.RequestBytes, Body = typeof(BattleUpload))]
     private static Reply Finalise(Call call)
     {
         var (captain, battle, upload) = (call.Captain, call.OpenBattle(), BattleUpload.Of(call));
