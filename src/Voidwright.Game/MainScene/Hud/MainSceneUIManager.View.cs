@@ -172,13 +172,14 @@ public sealed partial class MainSceneUIManager
     }
 
     /// <summary>The timers of the situations that run for the player, under the ship's bars.</summary>
-    private static View BuildSituations() =>
+    private View BuildSituations() =>
         Row()
             .Named("SituationStrip")
             .Add(new SituationTimerPanel())
             .Gap(3)
             .Height(32)
-            .At(TextAlignment.TopLeft, 2 * Margin + CaptainCardWidth, -(2 * Margin + TopBarHeight));
+            .At(TextAlignment.TopLeft, 2 * Margin + CaptainCardWidth, -(2 * Margin + TopBarHeight))
+            .As(out situationStrip);
 
     private View BuildCaptainCard()
     {
@@ -381,7 +382,8 @@ public sealed partial class MainSceneUIManager
                 // Beside the galaxy key, clear of the inventory tabs in the middle of the bottom edge.
                 BoostGaugeUI.Widget().At(TextAlignment.BottomLeft, CornerKey.X + 2 * Margin, Margin)
             )
-            .Named("Corners");
+            .Named("Corners")
+            .As(out corners);
     }
 
     /// <summary>For the keys whose handlers play their own sound.</summary>

@@ -64,6 +64,9 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
 
     [Wired]
     private SceneObject topRightUIFrame = null!;
+    private SceneObject situationStrip = null!;
+    private SceneObject corners = null!;
+    private BorderPath? visitorPath;
 
     public SpriteDesign? glintSprite;
     public SpriteDesign? boostRushSprite;
@@ -398,6 +401,7 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     private void UILoaded()
     {
         PublishScreenInsets();
+        LayVisitorPath();
         if (UserManager.stationLogin)
             Punch(resourcePanel.supplyIcon);
         else
@@ -450,6 +454,42 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
             (int)(absolute ? MathF.Abs(part.AnchoredPosition[axis]) : part.AnchoredPosition[axis])
             + (int)margin
             + (int)part.Size[axis];
+    }
+
+    /// <summary>
+    /// Lays the path along the border on which the arrows of the merchant ships run, clear of the HUD's keys as well
+    /// as inside the margins, so that an arrow is never hidden under a key that hangs from the top bars.
+    /// </summary>
+    private void LayVisitorPath()
+    {
+        visitorPath ??= new SceneObject("VisitorPath", Scene.uiCanvas.Transform).AddComponent(
+            new BorderPath { hud = HudAlongTheEdges }
+        );
+        foreach (var visitor in (SceneObject?[])[Scene.dropShip, Scene.cargoShip])
+        {
+            if (visitor.OrNull()?.GetComponent<DropShipBehavior>()?.indicator is not { } arrow)
+                continue;
+            arrow.spline = visitorPath.spline;
+            visitorPath.arrow = arrow.Transform.Size;
+        }
+        visitorPath.Refresh();
+    }
+
+    /// <summary>The panels and keys of the HUD along the edges of the screen.</summary>
+    public IEnumerable<Transform> HudAlongTheEdges()
+    {
+        foreach (
+            var part in (SceneObject[])
+                [statsPanel, situationStrip, resourcePanel.frame.SceneObject, inventoryButtonsFrame.SceneObject]
+        )
+            yield return part.Transform;
+        foreach (var group in (SceneObject[])[topRightUIFrame, corners])
+        {
+            foreach (var part in group.Transform.Children)
+                yield return part;
+        }
+        foreach (var part in HudOverTheShip())
+            yield return part;
     }
 
     private IEnumerator UILayerShouldEnableCheckRoutine()

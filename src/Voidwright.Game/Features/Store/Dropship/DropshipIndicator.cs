@@ -12,7 +12,10 @@ public partial class DropshipIndicator : Component
     /// <summary>Margins in canvas units, left, top, right and bottom, that keep the arrow off the HUD.</summary>
     public static readonly int[] ScreenInsets = new int[4];
 
-    /// <summary>A closed path along the border of the screen; without one the arrow is kept inside the margins.</summary>
+    /// <summary>
+    /// A closed path along the border of the screen, laid in the space of the arrow's parent; without one the arrow is
+    /// kept inside the margins.
+    /// </summary>
     public Spline? spline;
 
     public Image icon = null!;
@@ -58,7 +61,10 @@ public partial class DropshipIndicator : Component
             Transform.AnchoredPosition = ClampedToBorder(place, uiCanvas.Size, Transform.Size);
         }
         else
-            GlideAlongSpline(spline.PointAt(TranslateScreenPositionToSplinePercentage(screen)).XY);
+        {
+            var point = spline.PointAt(TranslateScreenPositionToSplinePercentage(screen));
+            GlideAlongSpline((Transform.Parent?.InverseTransformPoint(point) ?? point).XY);
+        }
 
         if (!hidden)
             canvasGroup.Alpha = Maths.Clamp01(Vector2.Distance(aim, Transform.AnchoredPosition) / hypotenuse);
