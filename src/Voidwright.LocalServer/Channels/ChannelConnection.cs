@@ -14,7 +14,7 @@ namespace Voidwright.LocalServer;
 /// A client that stops reading is closed once its frames waiting to be sent pass a limit, so that it cannot make the
 /// server hold every message published after it stopped.
 /// </remarks>
-internal sealed class ChannelConnection(ChannelHub hub, WebSocket socket)
+internal sealed class ChannelConnection(ChannelHub hub, WebSocket socket, Action<int> named)
 {
     private const int MostChannels = 64;
 
@@ -66,6 +66,8 @@ internal sealed class ChannelConnection(ChannelHub hub, WebSocket socket)
             case "subscribe"
                 when joined.Count < MostChannels && hub.Admits(SocketId, channel, frame.Find("data") ?? ""):
                 joined[channel] = true;
+                if (Channel.IsPrivate(channel) && Channel.UserOf(channel) is { } captainId)
+                    named(captainId);
                 Send("subscribed", channel, "");
                 break;
             case "subscribe":

@@ -76,9 +76,10 @@ internal sealed class ChannelHub(Func<Func<World, bool>, bool> read)
         return captains.Count > 0 && read(world => captains.Exists(id => Channel.MayHear(world, id, channel)));
     }
 
-    public async Task Serve(WebSocket socket, CancellationToken stopping)
+    /// <param name="named">Told of the captain whose own channel the connection joins with its proof.</param>
+    public async Task Serve(WebSocket socket, Action<int> named, CancellationToken stopping)
     {
-        var connection = new ChannelConnection(this, socket);
+        var connection = new ChannelConnection(this, socket, named);
         connections[connection.SocketId] = connection;
         try
         {

@@ -237,6 +237,7 @@ public sealed class GameServer : IDisposable
         ServerOptions options
     )
     {
+        var connections = new ConnectionShares(options.MostConnections);
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder
@@ -250,8 +251,8 @@ public sealed class GameServer : IDisposable
                 kestrel.Limits.MaxRequestBodySize = null;
 
                 // Each open connection costs the server some memory whatever it sends, and the game keeps only a few.
-                // The sockets of the heartbeat and the channels are counted apart, and held to as many.
-                kestrel.Limits.MaxConcurrentConnections = options.MostConnections;
+                // They are counted and shared out as they come, below, on both ports; the sockets of the heartbeat
+                // and the channels are counted apart too, and held to as many.
                 kestrel.Limits.MaxConcurrentUpgradedConnections = options.MostConnections;
 
                 // A client may send the requests of a batch side by side on one connection, a hundred at a time as
@@ -265,10 +266,18 @@ public sealed class GameServer : IDisposable
                     listener =>
                     {
                         listener.Protocols = HttpProtocols.Http1AndHttp2;
+                        listener.Use(next => connection => connections.Serve(connection, next));
                         listener.UseHttps(certificate);
                     }
                 );
-                kestrel.ListenHandle((ulong)pagesPort.Handle, listener => listener.Protocols = HttpProtocols.Http1);
+                kestrel.ListenHandle(
+                    (ulong)pagesPort.Handle,
+                    listener =>
+                    {
+                        listener.Protocols = HttpProtocols.Http1;
+                        listener.Use(next => connection => connections.Serve(connection, next));
+                    }
+                );
             });
         return builder.Build();
     }

@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using System.Text;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Voidwright.Protocol;
@@ -15,6 +16,9 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
     private readonly HeavyBodies heavy = new();
     private readonly Senders senders = new(realm);
 
+    // A client names its own sockets within a moment of opening them, so a quarter of the connections is plenty.
+    private readonly SocketShares sockets = new(realm.Options.MostConnections / 4, realm.Options.SocketNameWithin);
+
     public async Task Route(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "/";
@@ -24,20 +28,25 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
             await Send(http.Response, PageService.Serves(path) ? PageService.Fetch(path) : PageService.NotFound);
             return;
         }
+        var connection =
+            http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(ConnectionShares.Key, out var held) == true
+                ? held as ConnectionShares.Held
+                : null;
+        using var serving = connection?.Begin();
         var spoilage = controls.Meet(path);
         if (spoilage == Spoilage.Unreachable)
             http.Abort();
         else if (http.WebSockets.IsWebSocketRequest)
-            await ServeSocket(http, path);
+            await ServeSocket(http, path, connection);
         else
         {
-            var response = await Respond(http.Request, path);
+            var response = await Respond(http.Request, path, connection);
             await controls.WaitWhileWithheld(path, http.RequestAborted);
             await Send(http.Response, response.Spoilt(spoilage));
         }
     }
 
-    private async Task<HttpAnswer> Respond(HttpRequest request, string path)
+    private async Task<HttpAnswer> Respond(HttpRequest request, string path, ConnectionShares.Held? connection)
     {
         if (path.StartsWith(AssetFolder, StringComparison.Ordinal))
         {
@@ -59,6 +68,8 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
             return HttpAnswer.Of(Run(Operation.Unknown(path), new(request.QueryString.Value ?? "", [], isForm: false)));
         }
         var token = request.Query["accessToken"].ToString();
+        if (token != "")
+            connection?.Name(senders.Find(token));
         if (
             !operation.IsOpen
             && token != ""
@@ -82,15 +93,17 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
 
             var isForm = request.ContentType?.Contains("x-www-form-urlencoded") == true;
             var origin = $"{request.Scheme}://{request.Host}";
-            var query = request.QueryString.Value ?? "";
-            return HttpAnswer.Of(
-                await heavy.Serve(
-                    lease.Bytes.Length,
-                    lease.Sender,
-                    () => Run(operation, new RequestFields(query, lease.Bytes, isForm) { Origin = origin }),
-                    request.HttpContext.RequestAborted
-                )
+            var fields = new RequestFields(request.QueryString.Value ?? "", lease.Bytes, isForm) { Origin = origin };
+            var answer = await heavy.Serve(
+                lease.Bytes.Length,
+                lease.Sender,
+                () => Run(operation, fields),
+                request.HttpContext.RequestAborted
             );
+            // A form carries its token in its body.
+            if (connection is { Captain: BodyReader.Tokenless } && fields.Find("accessToken") is { Length: > 0 } sent)
+                connection.Name(senders.Find(sent));
+            return HttpAnswer.Of(answer);
         }
     }
 
@@ -153,11 +166,12 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         }
     }
 
-    private async Task ServeSocket(HttpContext http, string path)
+    private async Task ServeSocket(HttpContext http, string path, ConnectionShares.Held? connection)
     {
-        Func<WebSocket, CancellationToken, Task>? serve =
+        Func<WebSocket, SocketShares.Held, CancellationToken, Task>? serve =
             path == HeartbeatService.SocketPath ? ServeHeartbeat
-            : path == $"/channels/{realm.Options.Settings.ChannelKey}" ? realm.Channels.Serve
+            : path == $"/channels/{realm.Options.Settings.ChannelKey}"
+                ? (socket, place, cancellation) => realm.Channels.Serve(socket, place.Name, cancellation)
             : null;
         if (serve is null)
         {
@@ -166,21 +180,27 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
+        using var place = sockets.Open(socket.Abort, captain => connection?.Name(captain));
         try
         {
-            await serve(socket, stopping);
+            // The heartbeat's socket carries the token that it was opened with.
+            place.Name(senders.Find(http.Request.Query["accessToken"].ToString()));
+            await serve(socket, place, stopping);
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
         {
-            // A client that goes away, or the server's own stop, is how a socket ordinarily ends.
+            // A client that goes away, or the server's own stop, is how a socket ordinarily ends; so is a socket that
+            // was closed to make room, or that did not say whose it was in time.
         }
     }
 
-    private async Task ServeHeartbeat(WebSocket socket, CancellationToken cancellation)
+    private async Task ServeHeartbeat(WebSocket socket, SocketShares.Held place, CancellationToken cancellation)
     {
         while (await SocketReader.ReadJson(socket, cancellation) is { } beat)
         {
-            var reply = Run(HeartbeatService.SocketBeat, new("", beat, isForm: false));
+            var fields = new RequestFields("", beat, isForm: false);
+            var reply = Run(HeartbeatService.SocketBeat, fields);
+            place.Name(senders.Find(fields.Find("accessToken") ?? ""));
             await controls.WaitWhileWithheld(HeartbeatService.SocketPath, cancellation);
             await socket.SendAsync(reply.Utf8, WebSocketMessageType.Text, endOfMessage: true, cancellation);
         }

@@ -32,8 +32,11 @@ public sealed record ServerOptions(string DataFolder)
     internal TimeSpan BodyPause { get; init; } = BodyReader.Pause;
 
     /// <summary>
-    /// The connections that may be open at once, sockets apart. The game keeps a few; a connection past these is closed
-    /// as it comes.
+    /// The connections that may be open at once, shared out as <see cref="ConnectionShares"/> tells. The game keeps a
+    /// few.
     /// </summary>
     internal int MostConnections { get; init; } = 1024;
+
+    /// <summary>How long a socket may stay open without saying whose it is; see <see cref="SocketShares"/>.</summary>
+    internal TimeSpan SocketNameWithin { get; init; } = SocketShares.NameWithin;
 }

@@ -211,61 +211,6 @@ public sealed class RequestBodyTests : ServerTest
         Assert.Empty(Controls.Faults);
     }
 
-    [Fact]
-    public async Task Connections_past_the_most_that_may_be_open_are_closed_as_they_come()
-    {
-        var folder = Directory.CreateTempSubdirectory("voidwright-server-").FullName;
-        try
-        {
-            using var server = GameServer.Start(new ServerOptions(folder) { MostConnections = 3 });
-            var open = new List<SslStream>();
-            for (var count = 0; count < 3; count++)
-                open.Add(await Connect(server));
-
-            Assert.True(await IsTurnedAway(server));
-
-            await open[0].DisposeAsync();
-            await using var next = await Eventually(() => Connect(server));
-            Assert.Equal("HTTP/1.1 200 OK", await Exchange(next, Request("/SettingService/GetLatestVersion4")));
-            foreach (var connection in open.Skip(1))
-                await connection.DisposeAsync();
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    /// <summary>Whether a new connection is closed before it is answered.</summary>
-    private static async Task<bool> IsTurnedAway(GameServer server)
-    {
-        try
-        {
-            await using var connection = await Connect(server);
-            return await Exchange(connection, Request("/SettingService/GetLatestVersion4")) == "";
-        }
-        catch (Exception fault) when (fault is IOException or System.Security.Authentication.AuthenticationException)
-        {
-            return true;
-        }
-    }
-
-    /// <summary>A connection's slot is given back as the server sees it closed, a moment after the client closes it.</summary>
-    private static async Task<T> Eventually<T>(Func<Task<T>> attempt)
-    {
-        for (var tries = 1; ; tries++)
-        {
-            try
-            {
-                return await attempt();
-            }
-            catch (Exception) when (tries < 50)
-            {
-                await Task.Delay(100);
-            }
-        }
-    }
-
     /// <summary>
     /// A body whose bytes, all 7, come at once in pieces, and then end, fail as a client that went away, or never end;
     /// or one that comes a byte at a time, each a tenth of a second after the last.

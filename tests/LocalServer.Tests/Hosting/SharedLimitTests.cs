@@ -1,6 +1,12 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Voidwright.Content;
 using Voidwright.Protocol;
 using static Voidwright.LocalServer.Tests.RawConnection;
@@ -15,12 +21,18 @@ public sealed class SharedLimitTests : ServerTest
 {
     private const string Upload = "/BattleService/UpdateManualCommands";
 
-    /// <summary>A small allowance, which nine bodies of two megabytes fill, and a pause of a second.</summary>
+    /// <summary>
+    /// A small allowance, which nine bodies of two megabytes fill, and a pause of a second; 64 connections, of which
+    /// 32 for those that no token has named and four for each captain, and 16 sockets that have not said whose they
+    /// are, for a second each.
+    /// </summary>
     protected override ServerOptions Options =>
         base.Options with
         {
             BodyAllowance = 16 * 1024 * 1024,
             BodyPause = TimeSpan.FromSeconds(1),
+            MostConnections = 64,
+            SocketNameWithin = TimeSpan.FromSeconds(1),
         };
 
     [Theory]
@@ -89,6 +101,156 @@ public sealed class SharedLimitTests : ServerTest
             );
         // The most concurrent streams.
         Assert.Equal(100u, settings[3]);
+    }
+
+    [Theory]
+    [InlineData("silent")]
+    [InlineData("half a request line")]
+    public async Task Connections_that_name_no_one_close_their_own_oldest_and_leave_a_captain_his_place(string shape)
+    {
+        var captain = SignInNew();
+        var ask = Request($"/UserService/GetCurrentUser?accessToken={captain.Token}");
+        var hostile = new List<IDisposable>();
+        async Task Open(int count)
+        {
+            for (var opened = 0; opened < count; opened++)
+            {
+                if (shape == "silent")
+                {
+                    var tcp = new TcpClient();
+                    await tcp.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
+                    hostile.Add(tcp);
+                }
+                else
+                {
+                    var tls = await Connect(Server);
+                    await tls.WriteAsync("GET /SettingService/GetLat"u8.ToArray());
+                    await tls.FlushAsync();
+                    hostile.Add(tls);
+                }
+            }
+        }
+
+        await Open(80);
+        var own = await Connect(Server);
+        Assert.Equal("HTTP/1.1 200 OK", await Answer(own, ask));
+        // Named, it stays while connection after connection comes and goes.
+        await Open(80);
+        Assert.Equal("HTTP/1.1 200 OK", await Answer(own, ask));
+
+        // The captain's own connections past his share of four close his oldest idle ones.
+        var more = new List<SslStream>();
+        for (var count = 0; count < 6; count++)
+        {
+            more.Add(await Connect(Server));
+            Assert.Equal("HTTP/1.1 200 OK", await Answer(more[^1], ask));
+        }
+        Assert.Equal(
+            ["", "", "", "HTTP/1.1 200 OK", "HTTP/1.1 200 OK"],
+            [
+                await Answer(own, ask),
+                await Answer(more[0], ask),
+                await Answer(more[1], ask),
+                await Answer(more[2], ask),
+                await Answer(more[^1], ask),
+            ]
+        );
+        foreach (var connection in more.Append(own))
+            await connection.DisposeAsync();
+        hostile.ForEach(connection => connection.Dispose());
+    }
+
+    [Fact]
+    public async Task Sockets_that_say_not_whose_they_are_are_closed_soon_and_leave_a_captain_his_own()
+    {
+        var captain = SignInNew();
+        var hostile = new List<ClientWebSocket>();
+        for (var count = 0; count < 70; count++)
+            hostile.Add(
+                await OpenSocket(count % 2 == 0 ? "/heartbeatSocket" : $"/channels/{Server.ClientSettings.ChannelKey}")
+            );
+
+        using var heartbeat = await OpenSocket($"/heartbeatSocket?accessToken={captain.Token}");
+        Assert.Equal(8, await Beat(heartbeat, captain, 7));
+        using var channels = ChannelSocket.Open(Server);
+        Assert.Equal("subscribed", channels.SubscribeAsOwner(captain));
+
+        // A moment after their second is up, none of the others is open, and the captain's still are.
+        await Task.Delay(TimeSpan.FromSeconds(1.5));
+        foreach (var socket in hostile)
+        {
+            Assert.True(await IsClosed(socket));
+            socket.Dispose();
+        }
+        Assert.Equal(9, await Beat(heartbeat, captain, 8));
+        Assert.Equal("subscribed", channels.Subscribe("public-chat"));
+    }
+
+    private async Task<ClientWebSocket> OpenSocket(string path)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+            certificate?.GetCertHashString(HashAlgorithmName.SHA256) == Server.Fingerprint;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await socket.ConnectAsync(new Uri(Server.Url.Replace("https", "wss") + path), patience.Token);
+        return socket;
+    }
+
+    /// <summary>Sends a beat numbered so, and returns the number of the reply.</summary>
+    private async Task<int> Beat(ClientWebSocket socket, Caller captain, int number)
+    {
+        var beat = new JsonObject
+        {
+            ["accessToken"] = captain.Token,
+            ["clientDateTime"] = Now.ToString("s"),
+            ["checksum"] = Checksums.OfAccess(captain.Token!, Now),
+            ["Number"] = number,
+        };
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await socket.SendAsync(
+            Encoding.UTF8.GetBytes(beat.ToJsonString()),
+            WebSocketMessageType.Text,
+            true,
+            patience.Token
+        );
+        var buffer = new byte[8192];
+        var reply = await socket.ReceiveAsync(buffer, patience.Token);
+        return (int)Caller.ElementOf(Encoding.UTF8.GetString(buffer, 0, reply.Count)).Attribute("number")!;
+    }
+
+    private static async Task<bool> IsClosed(ClientWebSocket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        try
+        {
+            while (true)
+            {
+                var part = await socket.ReceiveAsync(new byte[8192], patience.Token);
+                if (part.MessageType == WebSocketMessageType.Close)
+                    return true;
+            }
+        }
+        catch (WebSocketException)
+        {
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The status of the answer to a request on a connection, or "" when the server has closed it.</summary>
+    private static async Task<string> Answer(Stream connection, string request)
+    {
+        try
+        {
+            return await Exchange(connection, request);
+        }
+        catch (IOException)
+        {
+            return "";
+        }
     }
 
     private const string Command = """<Command CommandType="UseItem" Frame="120" ItemDesignId="3" />""";
