@@ -31,6 +31,41 @@ public class GalaxyDisplayJourney : Journey
         });
 
     /// <summary>
+    /// A portrait chosen at the start is larger than the captain's slot, and the league's logo taller than its row:
+    /// both are shown at a whole share of their size, inside their places and off the name and level.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheCaptainsPortraitAndLeagueKeepOffTheLevelAndName(int width, int height) =>
+        Play(player =>
+        {
+            Screen.Resize(width, height);
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain => captain.IconSpriteId = CadetPortraits.Male[0]
+            );
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Wait(2);
+            player.Picture($"captain-{width}");
+            var view = Scenes.Find<GalaxySceneView>()!;
+            var label = view.GetComponentsInChildren<TextLabel>().Single(text => text.Text.StartsWith("Lv.2 "));
+            var name = ScreenSpace.RectOf(label.Transform, label.Layout.Extent);
+            foreach (
+                var sprite in (SpriteDesign[])
+                    [UserManager.Instance.user.IconSprite!, UserManager.Instance.user.VwLeague!.LogoSprite!]
+            )
+            {
+                var image = view.GetComponentsInChildren<Image>().Single(image => image.Sprite == sprite.NativeSprite);
+                var shown = ScreenSpace.RectOf(image.Transform);
+                Assert.False(shown.Overlaps(name), $"{image.SceneObject.Name} at {shown} covers the name at {name}.");
+                Assert.Equal(shown, shown.Intersect(ScreenSpace.RectOf(image.Transform.Parent!).Inflate(0.5f)));
+            }
+        });
+
+    /// <summary>
     /// Choosing one system over another counts as a pan of the camera, so the first tap on empty space after it only
     /// marks the pan as seen, and the second lets the system go.
     /// </summary>
