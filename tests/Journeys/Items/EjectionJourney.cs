@@ -81,9 +81,8 @@ public class EjectionJourney : Journey
     }
 
     [Fact]
-    public void AStackThatCannotBeRecycledGoesOutOfTheAirlockFromItsOptions()
+    public void AStackThatCannotBeRecycledOffersNoAirlockFromItsOptions()
     {
-        var (itemId, left) = (0, 0);
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Veteran());
@@ -99,45 +98,32 @@ public class EjectionJourney : Journey
                     && item.QuantityAvailable > 1
                     && home.GetEquipmentInventoryItemById(item.ItemId) is not null
                 );
-            (itemId, left) = (stack.ItemId, stack.Quantity - 1);
             player.Click("ItemsTab");
             var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == stack);
             player.ScrollTo(entry);
             player.Click(entry);
-            player.WaitFor<ItemOptionsMenuPanel>();
+            var options = player.WaitFor<ItemOptionsMenuPanel>();
+            player.Wait(0.2f);
+            player.Picture("options-not-recyclable");
+
+            // The options keep to equipping, using, upgrading, selling, donating, gifting, repairing and recycling.
             Assert.False(player.Sees("RecycleButton"));
-
-            // The key sounds the opening, and so does the airlock's window as it opens; the key itself does not tick.
-            // The ship lies under the blocker until the airlock's window closes.
-            player.Heard.Clear();
-            player.Click("EjectButton");
-            player.WaitFor("Airlock");
-            Assert.Equal(
-                ["menuOpen.ogg", "menuOpen.ogg"],
-                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
-            );
-            Assert.True(home.selectionBlocker.IsActiveSelf);
-            Assert.Equal(Screen.Width, ScreenSpace.RectOf(home.selectionBlocker.Transform).Width, 1);
-            player.Picture("airlock-from-options");
-            player.Click("Cancel");
-            player.WaitForGone("Airlock");
-            Assert.False(home.selectionBlocker.IsActiveSelf);
-            Assert.True(player.Sees(Target.Of<ItemOptionsMenuPanel>()));
-
-            // Sending units out closes the options too, and gives the ship back.
-            player.Click("EjectButton");
-            player.WaitFor("Airlock");
-            player.Click("More");
-            player.Click("ConfirmDiscard");
-            player.WaitUntil(() => Ship.GetItemByItemId(itemId)?.Quantity == left, what: "one unit out");
-            player.WaitForGone(Target.Of<ItemOptionsMenuPanel>());
-            Assert.False(home.selectionBlocker.IsActiveSelf);
-            player.AssertAgreesWithServer();
-        });
-        Play(player =>
-        {
-            player.ArriveHome();
-            Assert.Equal(left, Ship.GetItemByItemId(itemId)?.Quantity ?? 0);
+            string[] keys =
+            [
+                "EquipButton",
+                "UseButton",
+                "UpgradeButton",
+                "SellButton",
+                "DonateButton",
+                "GiftButton",
+                "RepairButton",
+                "RecycleButton",
+            ];
+            var shown = options
+                .buttonsPanel.Transform.Children.Select(child => child.SceneObject)
+                .Where(key => key.IsActiveSelf)
+                .Select(key => key.Name);
+            Assert.All(shown, name => Assert.Contains(name, keys));
         });
     }
 }

@@ -329,7 +329,7 @@ public sealed partial class MainSceneUIManager
         RefreshEquipmentInInventory(item);
         AlertController.ShowAlert("", "Item has been gifted".Translate());
         if (item.Quantity < 1)
-            options.CloseMenu();
+            options.HandleClose();
         else
             options.UpdateGiftButton();
     }

@@ -62,9 +62,6 @@ public partial class ItemOptionsMenuPanel
     public SceneObject recycleButton = null!;
 
     [Wired]
-    public SceneObject ejectButton = null!;
-
-    [Wired]
     public Button previousEquipCharacterButton = null!;
 
     [Wired]
@@ -284,13 +281,7 @@ public partial class ItemOptionsMenuPanel
                     .OwnSound()
                     .Named("RecycleButton")
                     .Hidden()
-                    .As(out recycleButton),
-                // The airlock's key sounds the window's opening itself.
-                TextButton("Eject", EjectButtonClicked, Tone.Red, Glyph.Trash)
-                    .OwnSound()
-                    .Named("EjectButton")
-                    .Hidden()
-                    .As(out ejectButton)
+                    .As(out recycleButton)
             )
             .Gap(4);
 

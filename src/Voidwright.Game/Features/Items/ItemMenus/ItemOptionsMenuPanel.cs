@@ -70,7 +70,6 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
         recycleButton.SetActive(
             design.IsRecyclable && ResearchManager.Instance.HasCompletedResearch(RecyclingResearchId)
         );
-        ejectButton.SetActive(!recycleButton.IsActiveSelf && MayEject(item));
         selectionPanel.SetActive(true);
         buttonsPanel.SetActive(true);
         if (IsChinaEdition)
@@ -225,27 +224,6 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
             "EjectionMenuPanel",
             GameController.CurrentSceneController?.GetMenuPanel().Transform
         );
-    }
-
-    /// <summary>
-    /// On the home ship, a stack that the ship holds and that has units to spare can go out of the airlock from here,
-    /// where it cannot be recycled instead.
-    /// </summary>
-    private bool MayEject(VWMainItem item) =>
-        !IsChinaEdition && item is { ItemId: not 0, QuantityAvailable: > 0 } && MainSceneUIManager.Instance.Exists();
-
-    /// <summary>
-    /// Opens the airlock for the stack. The home ship stays covered while the airlock's window is up, and the window
-    /// closes this one too once units have gone.
-    /// </summary>
-    public void EjectButtonClicked()
-    {
-        if (ShownItem is not { } item || MainSceneUIManager.Instance.OrNull() is not { } home)
-            return;
-        home.ShowEjectionPanel();
-        EjectionMenuPanel.ejectAction = HandleClose;
-        EjectionMenuPanel.closeAction = () => home.OrNull()?.selectionBlocker.SetActive(false);
-        home.AskToEjectItem(item);
     }
 
     // An activity's item is a reward entry and not a stack that the ship holds, so it cannot be given, sold or recycled
