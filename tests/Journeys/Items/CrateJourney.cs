@@ -44,6 +44,8 @@ public class CrateJourney : Journey
             player.WaitFor("ReturnButton", within: 60);
             player.Wait(1.2f);
             player.Picture("prize");
+            // The spent open key does not show between the two keys that take its place.
+            Assert.False(player.Sees("OpenCrate"));
             Assert.Equal(crates - 1, CrateRewardSceneController.selectedItemCrate!.Quantity);
 
             player.Click("SkipToggle");

@@ -266,6 +266,8 @@ public sealed partial class CrateRewardSceneController
         SharedManager.DoFadePanel(rewardItem, 1, FadeSeconds, zeroAlpha: true);
         rewardCrateIcon.SceneObject.SetActive(false);
         Tweens.LocalScale(rewardItem.Transform, new(1.5f, 1.5f, 1), 1, delay: 0.5f);
+        // The return row takes the spent open key's place at the foot of the scene.
+        openCrateButton.SceneObject.SetActive(false);
         returnSceneButton.SceneObject.SetActive(true);
         returnSceneButton.Interactable = true;
         var glow = glowEffect.Create(rewardItem.Transform);
