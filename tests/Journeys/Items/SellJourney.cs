@@ -118,7 +118,10 @@ public class SellJourney : Journey
             Assert.Equal(2, plates.Quantity);
         });
 
-    /// <summary>A level 6 ship may ask at most 375000 minerals: more is refused before anything is sent.</summary>
+    /// <summary>
+    /// A level 6 ship may ask at most 375000 minerals: the market refuses more with the reason, the window stays with
+    /// the same choices, and nothing leaves the ship until a price within the cap is listed.
+    /// </summary>
     [Fact]
     public void AMineralPriceAboveTheShipLevelsCapIsRefused() =>
         Play(player =>
@@ -160,10 +163,12 @@ public class SellJourney : Journey
             Assert.Equal(400000, panel.salePrice);
 
             player.Click("ConfirmSale");
+            player.Click("Yes");
             player.WaitFor("A level 6 ship may ask at most 375000 Minerals.");
             player.Picture("over-the-cap");
-            Assert.False(player.Sees("Yes"));
             player.Click("OK");
+            Assert.Equal((Game.CurrencyType.Mineral, 400000), (panel.saleType, panel.salePrice));
+            Assert.Equal(held, gear.Quantity);
 
             player.Click("DeleteDigit");
             player.Click("ConfirmSale");
@@ -173,8 +178,8 @@ public class SellJourney : Journey
         });
 
     /// <summary>
-    /// A level 2 ship may ask no gas or minerals: the window offers Glint alone, says when the others come, shows Glint
-    /// as the chosen key rather than one out of use, and the price it fills in is taken.
+    /// A level 2 ship may ask no gas or minerals. The window opens in Glint, lit as the chosen key, and offers the two
+    /// others; minerals are refused by the market with the reason, and the Glint price the window proposes is taken.
     /// </summary>
     [Fact]
     public void ASmallShipSellsForGlintAtThePriceTheWindowProposes() =>
@@ -205,11 +210,11 @@ public class SellJourney : Journey
             player.Click(entry);
             player.Click("SellButton");
             var panel = player.WaitFor<SellItemMenuPanel>();
-            player.WaitFor("Gas and minerals can be asked from ship level 3.");
-            player.Picture("glint-only");
-            Assert.False(player.CanClick("SellForMinerals"));
-            Assert.False(player.CanClick("SellForGas"));
-            // The chosen key is lit, with its caption whole; the keys out of use wear the dimmed face.
+            player.Wait(0.3f);
+            player.Picture("opened-in-glint");
+            Assert.True(player.CanClick("SellForMinerals"));
+            Assert.True(player.CanClick("SellForGas"));
+            // The chosen key is lit, with its caption whole, and takes no clicks.
             var glint = panel.glintPriceButton;
             Assert.Equal(ControlState.Disabled, glint.State);
             Assert.NotEqual(
@@ -220,7 +225,17 @@ public class SellJourney : Journey
                 glint.SceneObject.GetComponentsInChildren<TextLabel>(),
                 caption => Assert.Equal(1, caption.Color.A, 0.01f)
             );
+            Assert.True(panel.salePrice > 0);
 
+            player.Click("SellForMinerals");
+            player.Click("ConfirmSale");
+            player.Click("Yes");
+            player.WaitFor("A level 2 ship cannot ask gas or minerals yet: they can be asked from ship level 3.");
+            player.Picture("minerals-refused");
+            player.Click("OK");
+            Assert.Equal(1, coil.Quantity);
+
+            player.Click("SellForGlint");
             var price = panel.salePrice;
             Assert.True(price > 0);
             player.Click("ConfirmSale");

@@ -10,10 +10,6 @@ public static class MarketHelper
         MineralGasListingCap(shipLevel) is not { } cap || cap >= saleValue;
 
     /// <summary>The most gas or minerals that a ship of this level may ask, or none when it may ask any amount.</summary>
-    /// <summary>The lowest ship level that may ask any gas or minerals at all.</summary>
-    public static int FirstLevelAskingResources =>
-        Array.FindIndex(CapsByLevel, cap => (int)cap > 0) is var index and >= 0 ? index + 1 : CapsByLevel.Length + 1;
-
     public static int? MineralGasListingCap(int shipLevel) =>
         shipLevel > CapsByLevel.Length ? null : (int)CapsByLevel[Math.Max(shipLevel - 1, 0)];
 }

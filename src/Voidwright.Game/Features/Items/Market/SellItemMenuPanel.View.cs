@@ -25,9 +25,6 @@ public sealed partial class SellItemMenuPanel
     [Wired]
     public TextLabel salePriceText = null!;
 
-    /// <summary>Says from which ship level gas and minerals can be asked, while they cannot.</summary>
-    private TextLabel resourceNote = null!;
-
     [Wired]
     public Image priceCurrencyIcon = null!;
 
@@ -101,7 +98,6 @@ public sealed partial class SellItemMenuPanel
                                         .As(out glintPriceButton)
                                 )
                                 .Gap(3),
-                            Paragraph("", TextStyle.Hint).Named("ResourceNote").Hidden().As(out resourceNote),
                             Row(
                                     Label("Price", TextStyle.Heading).Grow(),
                                     Label("0", TextStyle.Title).Align(TextAlignment.Right).As(out salePriceText),

@@ -23,24 +23,11 @@ public sealed partial class SellItemMenuPanel : MenuPanel
 
     private int Limit => saleType == CurrencyType.Glint ? MAX_GLINT_PRICE : MAX_NON_GLINT_PRICE;
 
-    /// <summary>The most gas or minerals that the player's ship may ask, or none when it may ask any amount.</summary>
-    private static int? ResourceCap =>
-        MarketHelper.MineralGasListingCap(ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel ?? 0);
-
-    /// <summary>
-    /// The highest price that the window itself puts forward in a currency: a price it fills in is one that the ship
-    /// may ask. A price typed above it is still refused with the reason.
-    /// </summary>
-    private static int ProposedLimit(CurrencyType type) =>
-        type == CurrencyType.Glint ? MAX_GLINT_PRICE
-        : ResourceCap is { } cap ? Math.Min(cap, MAX_NON_GLINT_PRICE)
-        : MAX_NON_GLINT_PRICE;
-
     /// <summary>
     /// The chosen currency's key takes no clicks, as there is nothing to change, but shows as chosen rather than out
-    /// of use; a currency that the ship may not ask shows out of use.
+    /// of use.
     /// </summary>
-    private static void ShowCurrencyKey(Button key, bool chosen, bool offered)
+    private static void ShowCurrencyKey(Button key, bool chosen)
     {
         key.Sprites = chosen
             ? View.KeySprites(Tone.Teal) with
@@ -50,7 +37,7 @@ public sealed partial class SellItemMenuPanel : MenuPanel
             : View.KeySprites(Tone.Steel);
         if (key.GetComponent<ButtonFeedback>() is { } feedback)
             feedback.FadesOutOfUse = !chosen;
-        key.Interactable = offered && !chosen;
+        key.Interactable = !chosen;
     }
 
     protected override void OnCreated()
@@ -84,20 +71,10 @@ public sealed partial class SellItemMenuPanel : MenuPanel
 
     public void SetSaleType(int index)
     {
-        // Gas and minerals are offered only where the ship's level lets it ask any of them.
-        var resources = ResourceCap is not 0;
-        ShowCurrencyKey(mineralPriceButton, index == (int)CurrencyType.Mineral, resources);
-        ShowCurrencyKey(gasPriceButton, index == (int)CurrencyType.Gas, resources);
-        ShowCurrencyKey(glintPriceButton, index == (int)CurrencyType.Glint, true);
-        resourceNote.Text = resources
-            ? ""
-            : string.Format(
-                "Gas and minerals can be asked from ship level {0}.".Translate(),
-                MarketHelper.FirstLevelAskingResources
-            );
-        resourceNote.SceneObject.SetActive(!resources);
-        if (!resources && index != (int)CurrencyType.Glint)
-            index = (int)CurrencyType.Glint;
+        // What the ship's level lets it ask in gas or minerals is the market's to hold it to, when it lists the sale.
+        ShowCurrencyKey(mineralPriceButton, index == (int)CurrencyType.Mineral);
+        ShowCurrencyKey(gasPriceButton, index == (int)CurrencyType.Gas);
+        ShowCurrencyKey(glintPriceButton, index == (int)CurrencyType.Glint);
         int price,
             limit;
         if (index == (int)CurrencyType.Glint)
@@ -113,7 +90,7 @@ public sealed partial class SellItemMenuPanel : MenuPanel
             // Gas and minerals are worth the same, so switching between them keeps the number.
             price =
                 saleType == CurrencyType.Glint ? SharedManager.ConvertGlintCostToResourceCost(salePrice) : salePrice;
-            limit = ProposedLimit(CurrencyType.Gas);
+            limit = MAX_NON_GLINT_PRICE;
         }
         salePrice = Math.Clamp(price, 0, limit);
         saleType = (CurrencyType)index;
@@ -152,7 +129,7 @@ public sealed partial class SellItemMenuPanel : MenuPanel
         if (editPrice)
         {
             var unit = before >= 2 ? (float)price / before : price;
-            salePrice = (int)Math.Min(ProposedLimit(saleType), unit * Math.Max(1, saleQuantity));
+            salePrice = (int)Math.Min(Limit, unit * Math.Max(1, saleQuantity));
         }
         UpdateSaleMenu();
     }
@@ -217,22 +194,6 @@ public sealed partial class SellItemMenuPanel : MenuPanel
             _ => "Glint",
         };
         var (quantity, price, type) = (saleQuantity, salePrice, saleType);
-        // A ship may ask only so much gas or minerals for its level; Glint has no such cap.
-        var level = ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel ?? 0;
-        if (type is CurrencyType.Gas or CurrencyType.Mineral && !MarketHelper.PassMineralGasListingCheck(level, price))
-        {
-            AlertController.ShowAlert(
-                "Market".Translate(),
-                string.Format(
-                    "A level {0} ship may ask at most {1} {2}.".Translate(),
-                    level,
-                    MarketHelper.MineralGasListingCap(level),
-                    currency.Translate()
-                ),
-                isError: true
-            );
-            return;
-        }
         AlertController.ShowOptionPanel(
             "Market".Translate(),
             string.Format(
