@@ -257,6 +257,17 @@ public sealed class MenuWidgetTests : LocalServerTest
             }
         );
         Assert.Contains(ShownTexts, text => text.Contains("Ability +12.5%"));
+        // The stat's icon, the item's and the pack reward's pictures and the look's preview are at their own size.
+        Assert.All(
+            new[]
+            {
+                (stat.icon, SharedManager.GetStatSpriteIconByEnhanceType(EnhancementType.Attack)!),
+                (choice.itemIcon, weapon.ItemDesign!.ImageSprite!),
+                (content.icon, minerals.GetSpriteForReward()!),
+                (look.preview, weapon.ItemDesign!.ImageSprite!),
+            },
+            shown => Assert.Equal(new Vector2(shown.Item2.Width, shown.Item2.Height), shown.Item1.Transform.Size)
+        );
         Assert.All(
             new[] { (bronze, 21390), (gold, 21403) },
             tier =>

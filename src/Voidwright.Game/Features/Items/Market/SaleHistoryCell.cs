@@ -38,7 +38,7 @@ public sealed class SaleHistoryCell : Component
             _ => null,
         };
         if (key is not null)
-            currencyIconImage.SetImageSprite(SpriteManager.GetSpriteByKey(key));
+            SharedManager.SetSpriteKey(currencyIconImage.SceneObject, key, nativeSize: true);
     }
 
     [Template]
@@ -46,7 +46,10 @@ public sealed class SaleHistoryCell : Component
         Root(this)
             .Row(
                 Paragraph("", TextStyle.Small).Grow().As(out titleText),
-                Amount(Glyph.Glint).As(out amountText).PartAs("Icon", out currencyIconImage)
+                Label("", TextStyle.Strong).Align(TextAlignment.Right).As(out amountText),
+                // The box holds the icon's place in the row; the icon itself shows at its own size.
+                Box(Figure(Glyph.Glint.Sprite()).At(TextAlignment.Center).As(out currencyIconImage))
+                    .Size(Theme.IconSize)
             )
             .Gap(4)
             .Pad(4, 2)

@@ -12,7 +12,7 @@ public sealed class CharacterInventoryEquipmentSelection : Component
     private Image rarityFrame = null!;
 
     [Wired]
-    private Image itemIcon = null!;
+    internal Image itemIcon = null!;
 
     [Wired]
     private TextLabel statText = null!;
@@ -28,7 +28,7 @@ public sealed class CharacterInventoryEquipmentSelection : Component
         if (thisItem.ItemDesign is not { } design)
             return;
 
-        itemIcon.SetImageSprite(design.ImageSprite);
+        itemIcon.SetImageSprite(design.ImageSprite, nativeSize: true);
         rarityFrame.Color = design.Rarity.RarityColor();
 
         // A turret's attack is kept in hundredths.

@@ -6,7 +6,7 @@ namespace Voidwright.Game;
 public sealed class EquipmentStats : Component
 {
     [Wired]
-    private Image icon = null!;
+    internal Image icon = null!;
 
     [Wired]
     private TextLabel text = null!;
@@ -20,11 +20,18 @@ public sealed class EquipmentStats : Component
 
     public void UpdateUI(EnhancementType enhancementType, double enhancementValue, bool isBonus)
     {
-        icon.SetImageSprite(SharedManager.GetStatSpriteIconByEnhanceType(enhancementType));
+        icon.SetImageSprite(SharedManager.GetStatSpriteIconByEnhanceType(enhancementType), nativeSize: true);
         (text.Text, text.Color) = (Describe(enhancementType, enhancementValue), isBonus ? new(1, 0, 0) : new(0, 1, 0));
     }
 
     [Template]
     private void BuildView() =>
-        Root(this).Row(Icon().As(out icon), Label("", TextStyle.Strong).As(out text)).Gap(2).Height(Theme.IconSize);
+        Root(this)
+            .Row(
+                // The box holds the icon's place in the row; the icon itself shows at its own size.
+                Box(Figure().At(TextAlignment.Center).As(out icon)).Size(Theme.IconSize),
+                Label("", TextStyle.Strong).As(out text)
+            )
+            .Gap(2)
+            .Height(Theme.IconSize);
 }

@@ -8,7 +8,7 @@ public sealed class ItemOptionsReward : Component
     public VWResourceGroup? reward;
 
     [Wired]
-    private Image icon = null!;
+    internal Image icon = null!;
 
     [Wired]
     private TextLabel text = null!;
@@ -16,7 +16,7 @@ public sealed class ItemOptionsReward : Component
     public void UpdateUI(VWResourceGroup thisResourceGroup)
     {
         reward = thisResourceGroup;
-        icon.SetImageSprite(reward.GetSpriteForReward());
+        icon.SetImageSprite(reward.GetSpriteForReward(), nativeSize: true);
         text.Text = $"x{reward.quantity}";
     }
 
@@ -31,7 +31,8 @@ public sealed class ItemOptionsReward : Component
     private void BuildView() =>
         Root(this)
             .Column(
-                Figure().Size(34, 26).As(out icon),
+                // The box holds the picture's place in the column; the picture itself shows at its own size.
+                Box(Figure().At(TextAlignment.Center).As(out icon)).Size(34, 26),
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().As(out text)
             )
             .Gap(1)

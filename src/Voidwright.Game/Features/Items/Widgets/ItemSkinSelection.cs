@@ -4,7 +4,7 @@ namespace Voidwright.Game;
 public sealed class ItemSkinSelection : SkinSelectionBase
 {
     [Wired]
-    private Image preview = null!;
+    internal Image preview = null!;
 
     /// <param name="skinKey">A skin set. One that has nothing for the item stands for the item's own look.</param>
     public void InitializeSkinSelection(ItemDesign itemDesign, int skinKey, Action clickAction)
@@ -15,7 +15,7 @@ public sealed class ItemSkinSelection : SkinSelectionBase
             referenceId: 0,
             raceId: 0
         );
-        preview.SetImageSprite(found is null ? itemDesign.ImageSprite : found.Sprite);
+        preview.SetImageSprite(found is null ? itemDesign.ImageSprite : found.Sprite, nativeSize: true);
         Describe(found, itemDesign.ItemDesignName, clickAction);
     }
 
@@ -23,6 +23,6 @@ public sealed class ItemSkinSelection : SkinSelectionBase
     private void BuildView()
     {
         BuildCell();
-        Kit.Figure().Fill(2).As(out preview).Under(selectionContainer);
+        Kit.Figure().At(TextAlignment.Center).As(out preview).Under(selectionContainer);
     }
 }
