@@ -25,4 +25,35 @@ public sealed class FullInventoryGridTests : LocalServerTest
         Step(0.1f);
         Assert.Equal(start, grid.gridLayoutGroup.Padding.Left);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyABarEntryRestartsItsImmunityCountdownWhenEnabledAgain(bool inGrid, bool counts)
+    {
+        const int Truce = 104;
+        var stage = Kit.ScreenCanvas(LoadEverything(SeededCaptains.Veteran()).Transform, order: 1);
+        UserManager.Instance.user.CooldownExpiryDate = SharedManager.CurrentTime().AddMinutes(5);
+        var entry = inGrid
+            ? Templates
+                .Of<InventoryGridCellController>()
+                .Create<InventoryGridCellController>(stage.Transform)
+                .equipmentItem
+            : Templates.Of<EquipmentInventoryItem>().Create<EquipmentInventoryItem>(stage.Transform);
+        entry.Show(
+            new VWMainItem
+            {
+                ItemId = 1,
+                ItemDesignId = Truce,
+                Quantity = 2,
+            }
+        );
+        Step(0.1f);
+        Assert.True(entry.notification.IsActiveSelf);
+
+        entry.SceneObject.SetActive(false);
+        entry.SceneObject.SetActive(true);
+        Step(0.1f);
+        Assert.Equal(counts, entry.notification.IsActiveSelf);
+    }
 }

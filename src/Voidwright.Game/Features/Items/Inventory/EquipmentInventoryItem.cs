@@ -29,10 +29,16 @@ public sealed class EquipmentInventoryItem : Component
     private TextLabel nameText = null!;
 
     [Wired]
-    private SceneObject notification = null!;
+    internal SceneObject notification = null!;
 
     [Wired]
     private TextLabel notificationText = null!;
+
+    /// <summary>
+    /// An entry of the full-screen inventory's grid, whose cells are filled again as they scroll into view: its
+    /// checker starts as it is filled, not each time the cell is enabled.
+    /// </summary>
+    public bool fullScreenInventory;
 
     private Routine? _immunityRoutine;
 
@@ -140,7 +146,13 @@ public sealed class EquipmentInventoryItem : Component
             );
     }
 
-    protected override void OnEnabled() => ImmunityCooldownCheck();
+    protected override void OnStarted() => ImmunityCooldownCheck();
+
+    protected override void OnEnabled()
+    {
+        if (!fullScreenInventory)
+            ImmunityCooldownCheck();
+    }
 
     protected override void OnDisabled() => StopRoutine();
 

@@ -29,6 +29,7 @@ public sealed class InventoryGridCellController : GridScrollCellController<VWIte
     private void BuildView()
     {
         equipmentItem = SceneObject.AddComponent<EquipmentInventoryItem>();
+        equipmentItem.fullScreenInventory = true;
         equipmentItem.BuildView();
     }
 }
