@@ -79,6 +79,9 @@ internal static class Launcher
             : null;
         using var window = MakeUnseenWindow(server, log);
         GameBoot.Start(clientFolder, server?.ClientSettings ?? settings);
+        // The stored window settings, or the display's own size, take effect before the window is first seen.
+        window.DescribeScreen();
+        PCConfiguration.Instance.ApplyGraphicSettings();
         server?.OpenWorld();
         log.Open();
         window.Show();

@@ -50,6 +50,40 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, game.Terminate());
     }
 
+    /// <summary>
+    /// Without stored settings the window takes the display's size, its largest, and so fills the room there; a stored
+    /// windowed size is kept within the display's room and centred in it.
+    /// </summary>
+    [LinuxFact]
+    public void TheWindowFillsTheDisplayOrTakesItsStoredSizeWithinIt()
+    {
+        (int Width, int Height, string? Stored, (int, int, int, int) Place)[] cases =
+        [
+            (1920, 1080, null, (0, 0, 1920, 1080)),
+            (1024, 600, null, (0, 0, 1024, 600)),
+            (1280, 720, "1000 600", (140, 60, 1000, 600)),
+            (1280, 720, "1600 900", (0, 0, 1280, 720)),
+        ];
+        foreach (var (width, height, stored, place) in cases)
+        {
+            var settings = Path.Combine(folder.FullName, "stored-settings.json");
+            if (stored?.Split(' ') is [var storedWidth, var storedHeight])
+                File.WriteAllText(
+                    settings,
+                    $$"""{"WindowMode": "3", "WindowResolutionWidth": "{{storedWidth}}", "WindowResolutionHeight": "{{storedHeight}}", "WindowResolutionRefreshRate": "60"}"""
+                );
+            else
+                File.Delete(settings);
+            File.Delete(Path.Combine(folder.FullName, LogFile.FileName));
+            using var screen = new VirtualScreen(width: width, height: height);
+            using var game = Start(screen.Name);
+            game.WaitUntil("it was running", () => IsRunningIn(folder.FullName));
+
+            Assert.Equal(place, screen.WindowPlace(Program.Name));
+            Assert.Equal(0, game.Terminate());
+        }
+    }
+
     [LinuxFact]
     public void ADamagedWorldWithNoCopyIsNamedInOneLineAndLeftAsItIs()
     {

@@ -1,8 +1,9 @@
 using System.Buffers.Binary;
+using System.Globalization;
 
 namespace Voidwright.Desktop.Tests;
 
-/// <summary>An X display in memory, the size of the game's window, whose pixels a test can read.</summary>
+/// <summary>An X display in memory, by default the size of the game's window, whose pixels a test can read.</summary>
 internal sealed class VirtualScreen : IDisposable
 {
     private const int ColorCountOffset = 76;
@@ -11,9 +12,12 @@ internal sealed class VirtualScreen : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("voidwright-screen-");
     private readonly ChildProcess server;
 
-    public VirtualScreen(bool hasOpenGl = true)
+    private readonly int screenWidth;
+
+    public VirtualScreen(bool hasOpenGl = true, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
-        var size = $"{Screen.DefaultWidth}x{Screen.DefaultHeight}x24";
+        screenWidth = width;
+        var size = $"{width}x{height}x24";
         server = new(
             null,
             "Xvfb",
@@ -46,6 +50,18 @@ internal sealed class VirtualScreen : IDisposable
         Assert.True(tool.WaitForExit() == 0, string.Join('\n', tool.Lines));
     }
 
+    /// <summary>Where a window of that title lies, and how large it is, measured from the screen's top left.</summary>
+    public (int X, int Y, int Width, int Height) WindowPlace(string title)
+    {
+        using var tool = new ChildProcess(Name, "xdotool", "search", "--name", title, "getwindowgeometry", "--shell");
+        Assert.True(tool.WaitForExit() == 0, string.Join('\n', tool.Lines));
+        var values = tool
+            .Lines.Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     /// <summary>The colours, as 0xRRGGBB, in a rectangle measured from the top left.</summary>
     public HashSet<int> ColorsIn(int left, int top, int width, int height) => [.. Pixels(left, top, width, height)];
 
@@ -62,7 +78,7 @@ internal sealed class VirtualScreen : IDisposable
             + BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(ColorCountOffset)) * BytesInColorEntry;
         return from y in Enumerable.Range(top, height)
             from x in Enumerable.Range(left, width)
-            select BitConverter.ToInt32(dump, start + (y * Screen.DefaultWidth + x) * sizeof(int)) & 0xFFFFFF;
+            select BitConverter.ToInt32(dump, start + (y * screenWidth + x) * sizeof(int)) & 0xFFFFFF;
     }
 
     public void Dispose()

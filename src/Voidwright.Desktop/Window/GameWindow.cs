@@ -41,6 +41,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         if (isShown)
             Show();
         Screen.WindowChangeRequested += Change;
+        Screen.MaximizeRequested += Maximize;
         Screen.SleepTimeoutChanged += ApplySleepTimeout;
         ApplySleepTimeout();
     }
@@ -57,7 +58,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         var current = SDL_GetCurrentDisplayMode(display);
         if (current is not null)
         {
-            Screen.RefreshRate = ToResolution(*current).RefreshRate;
+            Screen.DisplayMode = ToResolution(*current);
+            Screen.RefreshRate = Screen.DisplayMode.Value.RefreshRate;
             List<Resolution> offered = [ToResolution(*current)];
             using var modes = SDL_GetFullscreenDisplayModes(display);
             for (var i = 0; i < modes?.Count; i++)
@@ -90,6 +92,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     public void Dispose()
     {
         Screen.WindowChangeRequested -= Change;
+        Screen.MaximizeRequested -= Maximize;
         Screen.SleepTimeoutChanged -= ApplySleepTimeout;
         Presenter.Dispose();
         SDL_DestroyWindow(window);
@@ -158,7 +161,46 @@ internal sealed unsafe partial class GameWindow : IDisposable
         else if (mode == WindowMode.Windowed)
         {
             SDL_RestoreWindow(window);
-            SDL_SetWindowSize(window, (int)(resolution.Width / Density), (int)(resolution.Height / Density));
+            Place((int)(resolution.Width / Density), (int)(resolution.Height / Density));
         }
+    }
+
+    /// <summary>
+    /// Maximizes the window. A desktop without a window manager lets that request pass unheard, so the window is first
+    /// made as large as the room that the desktop leaves to windows; with a manager, that is where it is restored to.
+    /// </summary>
+    private void Maximize()
+    {
+        if (Room() is { } room)
+        {
+            SDL_SetWindowSize(window, room.w, room.h);
+            SDL_SetWindowPosition(window, room.x, room.y);
+        }
+        SDL_MaximizeWindow(window);
+    }
+
+    /// <summary>Sizes the window, in the desktop's units, within the room on its display, and centres it there.</summary>
+    private void Place(int width, int height)
+    {
+        if (Room() is not { } room)
+        {
+            SDL_SetWindowSize(window, width, height);
+            return;
+        }
+        (width, height) = (Math.Min(width, room.w), Math.Min(height, room.h));
+        SDL_SetWindowSize(window, width, height);
+        SDL_SetWindowPosition(window, room.x + (room.w - width) / 2, room.y + (room.h - height) / 2);
+    }
+
+    /// <summary>What the desktop leaves to windows on the window's display, less its panels; none when unknown.</summary>
+    private SDL_Rect? Room()
+    {
+        var display = SDL_GetDisplayForWindow(window);
+        SDL_Rect room;
+        return
+            SDL_GetDisplayUsableBounds(display == 0 ? SDL_GetPrimaryDisplay() : display, &room)
+            && room is { w: > 0, h: > 0 }
+            ? room
+            : null;
     }
 }

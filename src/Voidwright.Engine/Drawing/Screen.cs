@@ -17,6 +17,7 @@ public static class Screen
         {
             (Width, Height, WindowMode, IsPointerCaptured) = (DefaultWidth, DefaultHeight, WindowMode.Windowed, false);
             SleepTimeout = SystemSetting;
+            (DisplayMode, Resolutions) = (null, [new(DefaultWidth, DefaultHeight)]);
         };
 
     /// <summary>Raised after the size has changed.</summary>
@@ -24,6 +25,9 @@ public static class Screen
 
     /// <summary>Raised for the window, if there is one, when the player chooses another mode or size.</summary>
     public static event Action<Resolution, WindowMode>? WindowChangeRequested;
+
+    /// <summary>Raised for the window, if there is one, to fill the display without leaving its mode.</summary>
+    public static event Action? MaximizeRequested;
 
     public static int Width { get; private set; } = DefaultWidth;
     public static int Height { get; private set; } = DefaultHeight;
@@ -35,7 +39,12 @@ public static class Screen
 
     public static float Dpi { get; set; } = 96;
     public static int RefreshRate { get; set; } = 60;
-    public static Resolution CurrentResolution => new(Width, Height, RefreshRate);
+
+    /// <summary>What the display shows now, whatever the window's size; without a display, the drawing area.</summary>
+    public static Resolution CurrentResolution => DisplayMode ?? new(Width, Height, RefreshRate);
+
+    /// <summary>The display's own mode, which the window tells when it has one.</summary>
+    public static Resolution? DisplayMode { get; set; }
 
     /// <summary>What the display offers, smallest first.</summary>
     public static IReadOnlyList<Resolution> Resolutions { get; set; } = [new(DefaultWidth, DefaultHeight)];
@@ -71,6 +80,9 @@ public static class Screen
         WindowMode = mode;
         WindowChangeRequested?.Invoke(resolution, mode);
     }
+
+    /// <summary>Has a windowed window fill the display's room, as its own maximize button does; its mode stays.</summary>
+    public static void ShowMaximized() => MaximizeRequested?.Invoke();
 
     /// <summary>Tells the engine how large the drawing area is now. The window calls it, and so may a test.</summary>
     public static void Resize(int width, int height)

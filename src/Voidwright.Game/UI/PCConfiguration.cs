@@ -13,6 +13,8 @@ public sealed class PCConfiguration
     public static PCConfiguration Instance { get; } = new();
 
     public WindowMode DefaultWindowMode => WindowMode.Windowed;
+
+    /// <summary>The display's current mode.</summary>
     public Resolution Resolution => Screen.CurrentResolution;
 
     /// <summary>The largest that the display offers.</summary>
@@ -32,11 +34,12 @@ public sealed class PCConfiguration
             new(hashMap[ResolutionWidthKey], hashMap[ResolutionHeightKey], hashMap[ResolutionRefreshRateKey])
         );
 
+    /// <summary>Settings that already match the display only maximize a window, which keeps its windowed mode.</summary>
     private void Apply(WindowMode mode, Resolution resolution)
     {
         if (resolution != Resolution || mode != Screen.WindowMode)
             Screen.ChangeWindow(resolution, mode);
         else if (mode == WindowMode.Windowed)
-            Screen.ChangeWindow(resolution, WindowMode.Maximized);
+            Screen.ShowMaximized();
     }
 }

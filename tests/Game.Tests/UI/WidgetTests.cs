@@ -297,15 +297,22 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void StoredWindowSettingsChangeTheWindowOrMaximiseOneThatAlreadyMatches()
     {
-        List<(int, WindowMode)> changes = [];
-        void Note(Resolution size, WindowMode mode) => changes.Add((size.Width, mode));
+        // The display shows its largest mode, while the window is still smaller.
+        (Screen.Resolutions, Screen.DisplayMode) = ([new(1280, 720), new(1920, 1080)], new(1920, 1080));
+        List<string> changes = [];
+        void Note(Resolution size, WindowMode mode) => changes.Add($"{size.Width} {mode}");
+        void NoteMaximize() => changes.Add("maximized");
         Screen.WindowChangeRequested += Note;
+        Screen.MaximizeRequested += NoteMaximize;
         PCConfiguration.Instance.ApplyGraphicSettings();
+        var modeAfterMaximizing = Screen.WindowMode;
         StoredSettings.SetInt("WindowResolutionWidth", 1600);
         PCConfiguration.Instance.ApplyGraphicSettings();
         Screen.WindowChangeRequested -= Note;
+        Screen.MaximizeRequested -= NoteMaximize;
 
-        Assert.Equal([(1280, WindowMode.Maximized), (1600, WindowMode.Windowed)], changes);
+        Assert.Equal((1280, WindowMode.Windowed), (Screen.Width, modeAfterMaximizing));
+        Assert.Equal(["maximized", "1600 Windowed"], changes);
     }
 
     [Theory]
