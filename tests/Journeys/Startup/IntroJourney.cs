@@ -28,7 +28,10 @@ public class IntroJourney : Journey
                 Assert.Equal(SizeOf(face!), Assert.Single(ImagesShowing(face!)).Transform.Size);
             Answer(player, Story.Look, "Look3");
             player.WaitForStory(Story.Name);
+            Assert.False(player.CanClick("Confirm"));
             player.Type("Juno Marsh");
+            // Confirm takes a typed name at once, as Enter does, before the pause after typing has it checked.
+            Assert.True(player.CanClick("Confirm"));
             player.WaitFor("Valid");
             Assert.Equal(Color.Green, StatusColour("Valid"));
             Answer(player, Story.Name, "Confirm");

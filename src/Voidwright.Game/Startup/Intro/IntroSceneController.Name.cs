@@ -36,12 +36,16 @@ public sealed partial class IntroSceneController
     private float inputValidationTimer;
     private Routine? inputValidationTimerRoutine;
 
-    /// <summary>Has the name checked once the player pauses: each keystroke renews the wait.</summary>
+    /// <summary>
+    /// Has the name checked once the player pauses: each keystroke renews the wait. Meanwhile Confirm takes a typed
+    /// name as Enter does, checking it first.
+    /// </summary>
     public void InputFieldEdited()
     {
         inputNameValidated = false;
         playerNameInputStatusPanel.SetActive(false);
         confirmPlayerNameButtonText.Text = "Confirm".Translate();
+        confirmPlayerNameButton.Interactable = playerNameInputField.Text != "";
         inputValidationTimer = FeatureManager.usernameValidationInterval;
         if (inputValidationTimerRoutine is not { IsDone: false })
             inputValidationTimerRoutine = RunRoutine(InputValidationTimerRoutine());
