@@ -66,6 +66,57 @@ public class GalaxyDisplayJourney : Journey
         });
 
     /// <summary>
+    /// Away from First Light, its events' rows say how long the way there takes, on their own line clear of their
+    /// names, also in the smallest window, where the print grows.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    public void AnEventsTravelTimeStandsClearOfItsName(int width, int height) =>
+        Play(player =>
+        {
+            Screen.Resize(width, height);
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.TravelTo(Tallow);
+            player.FastForward(
+                TimeSpan.FromSeconds(ShipManager.Instance.PlayerShip!.NextStarSystemTravelTimeRemaining + 2)
+            );
+            player.WaitForSystem(Tallow);
+            player.Wait(1);
+            player.Picture($"travel-times-{width}");
+            var timed = 0;
+            foreach (
+                var row in Scenes.FindAll<MissionListSelection>().Where(row => row.SceneObject.IsActiveInHierarchy)
+            )
+            {
+                var texts = row.GetComponentsInChildren<TextLabel>().Where(text => text.Text.Length > 0).ToList();
+                var time = texts.FirstOrDefault(text =>
+                    System.Text.RegularExpressions.Regex.IsMatch(text.Text, @"^\d+[smhd]$")
+                );
+                if (time is null)
+                    continue;
+                timed++;
+                foreach (var other in texts.Where(text => text != time))
+                    Assert.False(LettersMeet(time, other), $"\"{time.Text}\" runs into \"{other.Text}\".");
+            }
+            Assert.True(timed > 0, "No row says how long the way takes.");
+        });
+
+    /// <summary>Whether a letter of one text takes some of the place of a letter of the other, on the screen.</summary>
+    private static bool LettersMeet(TextLabel one, TextLabel other)
+    {
+        IEnumerable<Rect> Cells(TextLabel text) =>
+            Enumerable
+                .Range(0, text.Text.Length)
+                .Where(index => !char.IsWhiteSpace(text.Text[index]))
+                .Select(index => ScreenSpace.RectOf(text.Transform, text.Layout.CharacterRect(index)));
+        var others = Cells(other).ToList();
+        return Cells(one).Any(cell => others.Any(cell.Overlaps));
+    }
+
+    /// <summary>
     /// Choosing one system over another counts as a pan of the camera, so the first tap on empty space after it only
     /// marks the pan as seen, and the second lets the system go.
     /// </summary>

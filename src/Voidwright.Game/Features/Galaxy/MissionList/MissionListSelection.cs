@@ -137,12 +137,16 @@ public sealed class MissionListSelection : DDSuperView
             .Clipped()
             .With(
                 Icon().At(TextAlignment.TopLeft, 3, -4).As(out icon),
-                Icon(Glyph.Ship).Named("TravelIcon").Size(8).At(TextAlignment.TopLeft, 1, -21.5f).As(out travelIcon),
-                Label("", TextStyle.Small)
-                    .Align(TextAlignment.Left)
-                    .Size(30, 9)
-                    .At(TextAlignment.TopLeft, 9, -21)
-                    .As(out travelTimeText),
+                // On the line under the name's two, at its right end, where neither a long name nor the print
+                // grown for a small window runs into it.
+                Row(
+                        Icon(Glyph.Ship).Named("TravelIcon").Size(8).As(out travelIcon),
+                        Label("", TextStyle.Small).Align(TextAlignment.Right).As(out travelTimeText)
+                    )
+                    .Gap(1)
+                    .Height(9)
+                    .Align(TextAlignment.Right)
+                    .At(TextAlignment.TopRight, -3, -24),
                 Paragraph("", TextStyle.Strong with { Size = 8 })
                     .Align(TextAlignment.Left)
                     .Span(new(0, 1), Vector2.One, new Padding(23, 2, 2, -29))
