@@ -664,9 +664,14 @@ public class ChatJourney : Journey
             player.WaitFor<AllianceGiftUI>();
             player.Picture("chat-fleet");
 
-            player.Type("Say something to your fleet", "Who is flying tonight?");
+            // Enter sends nothing in the fleet's chat, and leaves the field the keyboard and its line to go on with.
+            player.Type("Say something to your fleet", "Who is flying");
+            player.Press(KeyCode.Return);
+            Assert.True(TextField.IsTyping, "Enter took the keyboard from the fleet's chat field.");
+            player.Type(" tonight?");
             player.Click("Send");
             player.WaitFor("Who is flying tonight?");
+            Assert.Equal("", player.WaitFor<AllianceChatTab>().chatTextFieldTemplate!.Text);
 
             player.Click(Target.Named("AllianceGiftUI"));
             player.WaitFor<ChatAllianceGiftMenuPanel>();

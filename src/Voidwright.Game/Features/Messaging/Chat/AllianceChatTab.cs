@@ -388,6 +388,8 @@ public sealed class AllianceChatTab : ChatTab
                     .As(out chatInputRow)
             )
             .Gap(4);
+        // Enter sends nothing here, so it leaves the field as it was, with the keyboard, for the line to go on.
+        field.KeepsFocusOnSubmit = true;
         chatTextFieldTemplate = field;
     }
 }
