@@ -7,6 +7,9 @@ internal static class TitleViews
 {
     public const string LogoPath = "Props/VWR-main-title-default_ZH_nosub";
 
+    /// <summary>The loading screen's own picture, for a load that comes again within a run.</summary>
+    public const string ReturnPath = "Title/Return";
+
     private const int FlameFrames = 4;
 
     /// <summary>The pictures that the starting and loading scenes show from their first frames.</summary>
@@ -25,6 +28,7 @@ internal static class TitleViews
         FlameFrame(1),
         FlameFrame(2),
         FlameFrame(3),
+        ReturnPath,
     ];
 
     /// <summary>A picture that ships with the client, at so many units to its pixel.</summary>

@@ -55,6 +55,13 @@ public class IntroJourney : Journey
             player.Picture("new-hull");
             player.WaitUntil(() => Scenes.Find<LoadingBar>()?.Percentage == 100);
             player.Picture("reloading");
+            // A load again within the run, as after the intro or a new hull, shows the loading screen's own picture in
+            // place of the title's, and not a bare white screen.
+            var backdrop = Scenes.Find<DownloadSceneController>()!.loadingPanelImage;
+            Assert.Equal(
+                (Resources.Sprite(TitleViews.ReturnPath), 1f, true),
+                (backdrop.Sprite, backdrop.Color.A, backdrop.IsActiveAndEnabled)
+            );
             player.ArriveHome();
 
             captainId = player.OnServer.Id;

@@ -48,6 +48,28 @@ internal sealed class TitleArt : IArtSource
         sheet.BuiltIn("Title/Beacon", beacon);
         sheet.BuiltIn("channelIMG/taptap/SplashChineseErr", Signals(beacon));
         sheet.BuiltIn("channelIMG/taptap/SplashChineseLv", Celebration());
+        sheet.BuiltIn("Title/Return", Return(beacon));
+    }
+
+    /// <summary>
+    /// The loading screen's own backdrop, which shows when the game loads again within a run, as after a new hull: the
+    /// beacon calling over the rim of a far planet, its middle and lower third left calm for the bar and its hint.
+    /// </summary>
+    private static PixelCanvas Return(PixelCanvas beacon)
+    {
+        var planet = Heavens.Planet(240, Violet[3], (u, v) => SpaceArt.Living(u * 1.3 + 4, v * 1.3, seaLevel: 0.6));
+        return Heavens
+            .Sky(640, 360, Teal, Violet, seed: 13)
+            .Stamp(planet, 560 - planet.Width / 2, 470 - planet.Height / 2)
+            .Stamp(
+                Heavens.Ringed(
+                    Heavens.Planet(11, Teal[3], (_, v) => (Teal, 0.5 + 0.5 * Patterns.Noise(3, v * 4))),
+                    Steel
+                ),
+                86,
+                58
+            )
+            .StampCentred(Signals(beacon), -96, -44);
     }
 
     private static PixelCanvas Spark() =>

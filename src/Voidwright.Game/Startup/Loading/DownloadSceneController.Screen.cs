@@ -226,7 +226,8 @@ public sealed partial class DownloadSceneController
 
     private void PrepareScreen()
     {
-        // A restart after a channel login covers the scenery in white, and shows no licence line.
+        // A load again within the run shows the panel's own picture in full, in place of the title's pictures that it
+        // leaves out, and no licence line.
         if (Channel.isReloadGame)
             loadingPanelImage.Color = Color.White;
         chinaISBNText.SetActive(Configuration.isChinaBuild && !Channel.isReloadGame);

@@ -18,7 +18,16 @@ public sealed partial class DownloadSceneController
         ScreenCanvas(Transform, order: 1)
             .With(
                 Box(Progress(), Corners())
-                    .Add(new Image { Color = Color.White.WithAlpha(0) })
+                    .Add(
+                        new Image
+                        {
+                            Sprite = Resources.Sprite(ReturnPath),
+                            Color = Color.White.WithAlpha(0),
+                            KeepsAspect = true,
+                            CoversArea = true,
+                            KeepsEvenPixels = true,
+                        }
+                    )
                     .As(out loadingPanelImage)
                     .Add(new CanvasGroup())
                     .As(out loadingPanel),
