@@ -29,10 +29,13 @@ public class LadderJourney : Journey
             Assert.Equal(badge.SpriteId, player.OnServer.IconSpriteId);
         });
 
-    [Fact]
-    public void AnIdleCaptainIsLedToAnAchievementsHintAndFromThereToTheCrewShop() =>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void AnIdleCaptainIsLedToAnAchievementsHintAndFromThereToTheCrewShop(int width, int height) =>
         Play(player =>
         {
+            Screen.Resize(width, height);
             player.BeginSettled(SeededCaptains.Graduate());
             OpenLadder(player, "Achievements");
             player.Click("CollectButton".Near("Someone to Blame"));
@@ -49,7 +52,9 @@ public class LadderJourney : Journey
             player.Click("Ranks");
             player.WaitFor<LadderMenuPanel>();
             AssertArrowOver(player, "AchievementsTab", clearOf: "Ladder".In("LadderMenuPanel"));
-            player.Picture("hint-achievements");
+            // The tab is lower than the arrow is long: the arrow stands wholly above it, not half over its edge.
+            Assert.False(player.AreaOf("GuideArrow").Overlaps(player.AreaOf("AchievementsTab")));
+            player.Picture($"hint-achievements-{width}");
             player.Click("Achievements");
             AssertArrowOver(player, "Hint".Near("A Full Watch"));
             player.Picture("hint");
