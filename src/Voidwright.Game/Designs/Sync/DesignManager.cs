@@ -192,6 +192,8 @@ public abstract class DesignManager<T> : SingletonManager<T>
                         manager.hasLoadedDesignsDict[table.Key] = true;
                 }
             }
+            else if (table.EmptiesBeforeUnionReload)
+                Load(null);
             else
             {
                 // Not emptied first: the records may just have come in the other union, and outlast a bad file.

@@ -83,6 +83,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListItemDesignActionVersion),
+        EmptiesBeforeUnionReload = true,
         IsStampedByUnion = true,
         ReadsRefusedReply = true,
         EmptiesOnReply = true,
@@ -330,6 +331,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListItemDesignVersion),
+        EmptiesBeforeUnionReload = true,
         ReadsRefusedReply = true,
         EmptiesOnReply = true,
     };

@@ -95,6 +95,27 @@ public sealed class ItemManagerTests : GameTest
     }
 
     [Fact]
+    public void A_union_without_a_table_empties_it_before_reading_its_cache_file()
+    {
+        Items.ReadFromContainer(new ItemDesignContainer { itemDesigns = [new() { ItemDesignId = 3 }] });
+        Items.ReadFromContainer(
+            new ItemDesignActionContainer { itemDesignActions = [new() { ItemDesignActionId = 8, ItemDesignId = 3 }] }
+        );
+
+        // No actions file has been written, so the actions end empty; the designs' file now holds design 4.
+        Items.OnParsingDesignFromUnionContainer(
+            new() { Children = { new ItemDesignContainer { itemDesigns = [new() { ItemDesignId = 4 }] } } }
+        );
+        Step();
+        Assert.Empty(Items.GetItemDesignActionsByItemDesignId(3));
+
+        Items.ReadFromContainer(new ItemDesignContainer { itemDesigns = [new() { ItemDesignId = 3 }] });
+        Items.OnParsingDesignFromUnionContainer(new() { Children = { new ItemDesignActionContainer() } });
+        StepUntil(() => Items.GetItemDesignByID(4) is { });
+        Assert.Null(Items.GetItemDesignByID(3));
+    }
+
+    [Fact]
     public void A_name_search_finds_tradable_designs_in_either_language_shortest_first()
     {
         TestDesigns.Add(
@@ -186,10 +207,17 @@ public sealed class ItemManagerTests : GameTest
     }
 
     [Theory]
-    [InlineData("""<A Name="errorMessage"><Items><Item/><Item/></Items></A>""", 2, "ReadItems Success")]
-    [InlineData("""<A><Item/><B errorMessage=" No. "/></A>""", null, "No.")]
-    [InlineData("""<A><Item/><Item ItemId="x"/></A>""", 1, SimpleManager.ParseErrorText)]
-    public void An_item_list_fails_only_on_a_real_refusal_or_fault(string reply, int? count, string expected)
+    [InlineData("""<A Name="errorMessage"><Items><Item/><Item/></Items></A>""", 2, "ReadItems Success", 0)]
+    [InlineData("""<A><Item/><B errorMessage=" No. "/></A>""", null, "No.", 0)]
+    [InlineData("""<A><Item/><Item ItemId="x"/></A>""", 1, SimpleManager.ParseErrorText, 1)]
+    // Broken XML is logged by the request runner as well as by the item reader.
+    [InlineData("""<A><Item ItemId="3"/><Item ItemId="4"><B></Item></A>""", 1, SimpleManager.ParseErrorText, 2)]
+    public void An_item_list_fails_only_on_a_real_refusal_or_fault(
+        string reply,
+        int? count,
+        string expected,
+        int logged
+    )
     {
         Server.Reply(reply);
 
@@ -201,7 +229,7 @@ public sealed class ItemManagerTests : GameTest
 
         Assert.Equal((count, expected), outcome);
         Assert.True(ItemManager.downloaded);
-        Assert.Equal(expected == SimpleManager.ParseErrorText ? 1 : 0, TakeErrors().Count);
+        Assert.Equal(logged, TakeErrors().Count);
     }
 
     private static ItemDesign Mark(int id, int parent, int research = 0) =>
