@@ -1,3 +1,4 @@
+using System.Xml;
 using Voidwright.Protocol;
 
 namespace Voidwright.Game;
@@ -200,7 +201,7 @@ public sealed partial class ItemManager
         List<T> items = [];
         try
         {
-            if (ReplyWalk.FirstRefusal(reply) is { } refusal)
+            if (RefusalBeforeAnyFault(reply) is { } refusal)
                 return (null, refusal);
 
             foreach (var item in RecordXml.ReadEach<T>(reply, name))
@@ -211,6 +212,19 @@ public sealed partial class ItemManager
         {
             SharedManager.LogException(reply, exception);
             return (items, ParseErrorText.Translate());
+        }
+    }
+
+    // A reply that breaks off is still read for the items that come before the break.
+    private static string? RefusalBeforeAnyFault(string reply)
+    {
+        try
+        {
+            return ReplyWalk.FirstRefusal(reply);
+        }
+        catch (XmlException)
+        {
+            return null;
         }
     }
 
