@@ -199,6 +199,9 @@ public class AmmoCraftingJourney : Journey
             player.Click("OkButton");
             player.Click("BackToRoom");
             player.WaitUntil(() => Panel.ammoCraftingMenuMainPanel.IsActiveInHierarchy, what: "the room's rows");
+            // Going back keeps the preview's backdrop, without the window's frame picture.
+            Assert.False(Panel.mainBackground.RequireComponent<Image>().Enabled);
+            player.Picture("android-back");
         });
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class AmmoCraftingTests
     [InlineData(1, 1, 5, 2, 20, 0)] // still below the target afterwards: nothing
     [InlineData(4, 1, 5, 3, 20, 3)] // at the target: all of it
     [InlineData(4, 1, 5, 3, 2, 2)] // no more than the target queue has room for
+    [InlineData(1, 0, 3, 4, -2, -2)] // a target queue over its capacity: the raise takes its overflow
+    [InlineData(4, 1, 5, 3, -2, -2)] // the same once the target is met
+    [InlineData(1, 0, 3, 1, -2, 0)] // nothing goes beyond the target: nothing at all
     public void ACraftRaisesTheTargetByWhatGoesBeyondIt(
         int stored,
         int queued,

@@ -196,12 +196,17 @@ public sealed partial class AmmoCraftingMenuPanel
 
     /// <summary>
     /// How much a craft of <paramref name="quantity"/> raises the item's rearm target: what it brings beyond a target
-    /// not yet reached, or all of it once the target is met, as far as <paramref name="roomLeft"/> units fit.
+    /// not yet reached, or all of it once the target is met, as far as <paramref name="roomLeft"/> units fit. A target
+    /// queue already over its capacity leaves negative room, and the raise is then negative too, unless the craft stays
+    /// short of the target.
     /// </summary>
-    public static int TargetRaise(int stored, int queued, int target, int quantity, int roomLeft) =>
-        stored + queued < target
-            ? Math.Max(0, Math.Min(stored + queued + quantity - target, roomLeft))
-            : Math.Min(quantity, roomLeft);
+    public static int TargetRaise(int stored, int queued, int target, int quantity, int roomLeft)
+    {
+        if (stored + queued >= target)
+            return Math.Min(quantity, roomLeft);
+        var extra = stored + queued + quantity - target;
+        return extra <= 0 ? 0 : Math.Min(extra, roomLeft);
+    }
 
     private static VWResourceGroup ItemEntry(int itemDesignId, int quantity) =>
         new(CurrencyType.Item, quantity) { resourceId = itemDesignId };

@@ -405,7 +405,7 @@ public sealed partial class AmmoCraftingMenuPanel : MenuPanel
         SwitchAmmoCraftingRoom(0);
         ammoCraftingMenuMainPanel.SetActive(true);
         ammoCraftingMenuAndroidInfoPanel.SetActive(false);
-        ShowBackdrop(main: true);
+        // The backdrop stays the preview's until the window is shown again.
     }
 
     public void ShowAmmoCraftingSelectionInfoPanel(int index)
