@@ -194,6 +194,53 @@ public class LayoutTests : UITest
         Assert.Equal(new(width, height), fitter.Transform.Size);
     }
 
+    /// <summary>A picture at its sprite's size, in each kind of group, beside a child that the group sizes.</summary>
+    [Theory]
+    [InlineData("row", 0, 0, 12, 6)]
+    [InlineData("column", 0, 0, 12, 6)]
+    [InlineData("grid", 14, 17, 12, 6)]
+    public void APictureAtItsSpritesSizeKeepsItInAnyGroupWhateverItWasAsked(
+        string kind,
+        float x,
+        float y,
+        float width,
+        float height
+    )
+    {
+        var box = Widgets.Box(Root, new(0, 0, 100, 40));
+        LayoutGroup group = kind switch
+        {
+            "row" => new HorizontalLayoutGroup { ExpandsChildHeight = true },
+            "column" => new VerticalLayoutGroup { ExpandsChildWidth = true },
+            _ => new GridLayoutGroup { CellSize = new(40, 40) },
+        };
+        box.AddComponent(group);
+        var picture = new SceneObject("Picture", box.Transform)
+            .AddComponent(
+                new LayoutElement
+                {
+                    PreferredWidth = 30,
+                    PreferredHeight = 30,
+                    FlexibleWidth = 1,
+                }
+            )
+            .SceneObject.AddComponent(new Image { Sprite = new(Texture.Paint(12, 6, (_, _) => Color.White)) });
+        var other = Child(group, new() { FlexibleWidth = 1, FlexibleHeight = 1 });
+        picture.SetNativeSize();
+        Step();
+
+        Assert.Equal(new(x, y, width, height), Offset(picture.Transform.WorldRect, box.Transform));
+        Assert.True(other.Size.X > 0 && other.Size.Y > 0);
+
+        // A new sprite brings its own size, until the picture gives its size back to the layout.
+        picture.Sprite = new(Texture.Paint(8, 4, (_, _) => Color.White));
+        Step();
+        Assert.Equal(new Vector2(8, 4), picture.Transform.Size);
+        picture.KeepsNativeSize = false;
+        Step();
+        Assert.NotEqual(new Vector2(8, 4), picture.Transform.Size);
+    }
+
     [Fact]
     public void ACanvasCoversTheScreenAtItsScale()
     {
@@ -205,6 +252,10 @@ public class LayoutTests : UITest
         Assert.Equal(new(480, 480), Root.Size);
         Assert.Equal(new(0, 0, 1440, 1440), Root.WorldRect);
     }
+
+    /// <summary>A rectangle from the top left of a box, with y downwards.</summary>
+    private static Rect Offset(Rect rect, Transform box) =>
+        new(rect.X - box.WorldRect.X, box.WorldRect.Top - rect.Top, rect.Width, rect.Height);
 
     private static Transform Child(LayoutGroup group, LayoutElement element) =>
         new SceneObject("Child", group.Transform).AddComponent(element).Transform;

@@ -57,18 +57,23 @@ public sealed class WidgetTests : GameTest
     }
 
     [Fact]
-    public void AWindowsTapSoundStandsInForThePressTickAndAControlThatSoundsItselfTurnsItOff()
+    public void APressPlaysTheSoundOfItsActionOrElseTheKitsOneOnly()
     {
-        void PlaysClick() => SoundManager.Instance.PlaySound(TapSound.Click);
+        static void Plays(string clip) => SoundManager.Instance.PlaySound(clip);
+        var onDown = TextButton("OnDown", () => { })
+            .Add(new PointerTrigger())
+            .Set<PointerTrigger>(trigger => trigger.Add(PointerEventKind.Down, () => Plays("UISelect.ogg")));
         Column(
                 TextButton("Quiet", () => { }),
-                TextButton("Clicks", PlaysClick).OwnSound(),
-                TextButton("Doubles", PlaysClick),
-                TextButton("Own", () => SoundManager.Instance.PlaySound("UISelect.ogg")).OwnSound()
+                TextButton("Clicks", () => Plays(TapSound.Click)),
+                TextButton("Own", () => Plays("UISelect.ogg"))
             )
             .Clicks()
+            .At(TextAlignment.Center)
             .Under(canvas);
-        TextButton("Elsewhere", () => { }).At(TextAlignment.TopLeft, 4, -4).Under(canvas);
+        Column(TextButton("Elsewhere", () => { }), TextButton("Sounds", () => Plays("UISelect.ogg")), onDown)
+            .At(TextAlignment.TopLeft, 4, -4)
+            .Under(canvas);
         Step();
 
         List<string> Heard(string caption)
@@ -87,12 +92,40 @@ public sealed class WidgetTests : GameTest
             return heard;
         }
 
-        // Every request is played, so a key whose action sounds the click itself must turn the window's off.
-        Assert.Equal(["Click.ogg"], Heard("Quiet"));
-        Assert.Equal(["Click.ogg"], Heard("Clicks"));
-        Assert.Equal(["Click.ogg", "Click.ogg"], Heard("Doubles"));
-        Assert.Equal(["UISelect.ogg"], Heard("Own"));
-        Assert.Equal(["ButtonTick.ogg"], Heard("Elsewhere"));
+        // The window's tap sound, or else the tick, plays only where the action itself plays nothing.
+        Assert.Equal(
+            [
+                ["Click.ogg"],
+                ["Click.ogg"],
+                ["UISelect.ogg"],
+                ["ButtonTick.ogg"],
+                ["UISelect.ogg"],
+                ["UISelect.ogg"],
+            ],
+            new[] { "Quiet", "Clicks", "Own", "Elsewhere", "Sounds", "OnDown" }.Select(Heard)
+        );
+    }
+
+    [Fact]
+    public void APressThatBecomesADragOfItsListPlaysNoSound()
+    {
+        var list = ScrollList().Size(120, 60).At(TextAlignment.Center).Under(canvas);
+        list.With(Enumerable.Range(0, 8).Select(i => TextButton($"Row {i}", () => { })));
+        Step();
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
+        SoundMixer.Played += Hear;
+        var start = ScreenSpace.RectOf(Scenes.FindByName("Row 1Button")!.Transform).Center;
+        InputFeed.MoveMouse(start);
+        InputFeed.MouseDown();
+        for (var step = 1; step <= 5; step++)
+            InputFeed.MoveMouse(start + new Vector2(0, 8 * step));
+        InputFeed.MouseUp();
+        StepUntil(() => InputFeed.IsDrained);
+        Step();
+        SoundMixer.Played -= Hear;
+
+        Assert.Empty(heard);
     }
 
     // S is a small cell, W a wide one and F a feature; each place is a column and a row.

@@ -31,8 +31,12 @@ public class ProfileJourney : Journey
             player.Heard.Clear();
             player.Click("InfoButton".Near("Fleet Contribution Score: 0"));
             player.WaitFor("Fleet Contribution Score".Near("OK"));
-            // The window's keys name no sound of their own, so a tap plays the menus' click, once.
-            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
+            // The key names no sound of its own, and the explanation that it opens sounds its opening, in place of the
+            // menus' click.
+            Assert.Equal(
+                ["menuOpen.ogg"],
+                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
+            );
             player.Picture("profile-explained");
         });
 }

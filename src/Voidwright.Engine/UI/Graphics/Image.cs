@@ -6,8 +6,42 @@ public class Image : Graphic, ILayoutSource
     public Sprite? Sprite
     {
         get;
-        set => ChangeSize(ref field, value);
+        set
+        {
+            var changed = !ReferenceEquals(field, value);
+            ChangeSize(ref field, value);
+            if (!changed)
+                return;
+            statedSize = null;
+            if (KeepsNativeSize)
+                TakeNativeSize();
+        }
     }
+
+    /// <summary>
+    /// Whether the image is as large as its sprite, whatever the row, column or grid that holds it or a size given to it
+    /// beforehand; a new sprite brings its own size. <see cref="SetNativeSize()"/> sets it, and a picture that is to
+    /// have another size after all turns it off.
+    /// </summary>
+    public bool KeepsNativeSize
+    {
+        get;
+        set
+        {
+            ChangeSize(ref field, value);
+            if (!value)
+                statedSize = null;
+        }
+    }
+
+    /// <summary>The size that the image keeps, or none while it is sized by its layout or its anchors.</summary>
+    public Vector2? NativeSize => KeepsNativeSize ? statedSize ?? (Sprite.Exists() ? Sprite.Size : null) : null;
+
+    /// <summary>A size that stands for the sprite's own, such as the one that its design states.</summary>
+    private Vector2? statedSize;
+
+    /// <summary>In a layout, a picture at its sprite's size is taken as it is, before anything that the view asks.</summary>
+    public int LayoutPriority => NativeSize is null ? 0 : int.MaxValue;
 
     /// <summary>Shows in place of <see cref="Sprite"/> while it is set, as for a pressed button.</summary>
     public Sprite? OverrideSprite { get; set; }
@@ -57,17 +91,32 @@ public class Image : Graphic, ILayoutSource
     /// <summary>Where a radial fill begins, in degrees anticlockwise from the right.</summary>
     public float FillStartAngle { get; set; } = 90;
 
-    /// <summary>Makes the rectangle as large as the sprite, whatever the parent's size.</summary>
+    /// <summary>
+    /// Makes the rectangle as large as the sprite, whatever the parent's size, and keeps it so
+    /// (<see cref="KeepsNativeSize"/>). Without a sprite nothing changes.
+    /// </summary>
     public void SetNativeSize()
     {
         if (!Sprite.Exists())
             return;
-        var anchor = Transform.AnchorMin + (Transform.AnchorMax - Transform.AnchorMin) * Transform.Pivot;
-        Transform.SetRectangle(anchor, anchor, Transform.Pivot, Transform.AnchoredPosition, Sprite.Size);
+        statedSize = null;
+        KeepsNativeSize = true;
+        TakeNativeSize();
+    }
+
+    /// <summary>The same at a size that stands for the sprite's, as its design states it while the picture is missing.</summary>
+    public void SetNativeSize(Vector2 size)
+    {
+        KeepsNativeSize = true;
+        statedSize = size;
+        MarkLayoutDirty();
+        TakeNativeSize();
     }
 
     public LayoutSize Measure(int axis)
     {
+        if (NativeSize is { } native)
+            return new(native[axis], native[axis], 0);
         if (!Sprite.Exists())
             return new(0, 0, LayoutSize.Unset);
 
@@ -115,6 +164,15 @@ public class Image : Graphic, ILayoutSource
         StartKeeping(list, Mode is ImageMode.Simple ? 4 : 36);
         RenderAfresh(list, sprite, color);
         StopKeeping(list);
+    }
+
+    /// <summary>Pins the rectangle to the point between its anchors that its pivot marks, at the size it keeps.</summary>
+    private void TakeNativeSize()
+    {
+        if (NativeSize is not { } native)
+            return;
+        var anchor = Transform.AnchorMin + (Transform.AnchorMax - Transform.AnchorMin) * Transform.Pivot;
+        Transform.SetRectangle(anchor, anchor, Transform.Pivot, Transform.AnchoredPosition, native);
     }
 
     /// <summary>What the image drew its kept corners from.</summary>

@@ -69,8 +69,11 @@ public class GridLayoutGroup : LayoutGroup
             if (!TakesPart(child))
                 continue;
 
+            // A picture at its sprite's size keeps it, in the middle of its cell.
             var line = axis == fillAxis ? cell % perLine : cell / perLine;
-            Place(child, axis, start + line * (CellSize[axis] + Spacing[axis]), CellSize[axis]);
+            var length = Layout.NativeLength(child, axis) ?? CellSize[axis];
+            var cellStart = start + line * (CellSize[axis] + Spacing[axis]);
+            Place(child, axis, cellStart + (CellSize[axis] - length) / 2, length);
             cell++;
         }
     }

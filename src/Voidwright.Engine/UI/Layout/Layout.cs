@@ -84,6 +84,18 @@ public static class Layout
         return new(min.Value, MathF.Max(min.Value, preferred.Value), flexible.Value);
     }
 
+    /// <summary>The length along an axis of a picture on this object that keeps its sprite's size, or none.</summary>
+    internal static float? NativeLength(Transform transform, int axis)
+    {
+        foreach (var component in transform.SceneObject.Components)
+        {
+            if (component is Image { Enabled: true, NativeSize: { } size })
+                return size[axis];
+        }
+
+        return null;
+    }
+
     /// <summary>Whether the group above passes over this object.</summary>
     internal static bool IsIgnored(Transform transform) =>
         transform.SceneObject.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true };

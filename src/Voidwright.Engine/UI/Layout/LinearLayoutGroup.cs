@@ -153,12 +153,10 @@ public abstract class LinearLayoutGroup(int mainAxis) : LayoutGroup
     {
         var size = Controls(axis) ? Layout.Measure(child, axis) : new(child.Size[axis], child.Size[axis], 0);
         var expands = axis == 0 ? ExpandsChildWidth : ExpandsChildHeight;
-        return expands && child.SceneObject.GetComponent<LayoutElement>()?.IsRigid(axis) != true
-            ? size with
-            {
-                Flexible = MathF.Max(size.Flexible, 1),
-            }
-            : size;
+        var rigid =
+            child.SceneObject.GetComponent<LayoutElement>()?.IsRigid(axis) == true
+            || Layout.NativeLength(child, axis) is not null;
+        return expands && !rigid ? size with { Flexible = MathF.Max(size.Flexible, 1) } : size;
     }
 
     private bool Controls(int axis) => axis == 0 ? ControlsChildWidth : ControlsChildHeight;

@@ -20,6 +20,23 @@ public static partial class Pointer
         Runtime.Resetting += Reset;
     }
 
+    /// <summary>
+    /// Raised when a press is over and its handlers have had all of it: its release, its click, its drop and the end of
+    /// its drag. What answers the press as a whole, such as its sound, goes here.
+    /// </summary>
+    public static event Action<PointerEvent>? PressEnded;
+
+    /// <summary>Counts the presses; the one being handled, or the last one, has this number.</summary>
+    public static int PressNumber { get; private set; }
+
+    /// <summary>
+    /// Whether the events of a press are being handled now, from its start to its end, with all that their handlers do
+    /// at once: a sound played meanwhile is the press's own.
+    /// </summary>
+    public static bool IsHandlingPress => handlingPress > 0;
+
+    private static int handlingPress;
+
     /// <summary>The pointer's state as of this frame's events.</summary>
     public static PointerEvent Current { get; private set; } = new() { IsReleased = true };
 
@@ -52,13 +69,21 @@ public static partial class Pointer
         pointer.Hit = Input.IsMouseInWindow ? HitTest(pointer.Position) : default;
 
         Hover(pointer);
-        if (Input.WasMousePressed())
-            Press(pointer);
-        else if (!pointer.IsReleased && pointer.Delta != Vector2.Zero)
-            Drag(pointer);
+        handlingPress++;
+        try
+        {
+            if (Input.WasMousePressed())
+                Press(pointer);
+            else if (!pointer.IsReleased && pointer.Delta != Vector2.Zero)
+                Drag(pointer);
 
-        if (!pointer.IsReleased && !Input.IsMouseHeld())
-            Release(pointer);
+            if (!pointer.IsReleased && !Input.IsMouseHeld())
+                Release(pointer);
+        }
+        finally
+        {
+            handlingPress--;
+        }
         if (pointer.ScrollDelta != Vector2.Zero)
             Bubble(pointer.Hit.SceneObject, PointerEventKind.Scroll, pointer);
     }
@@ -90,6 +115,7 @@ public static partial class Pointer
             Time.RealElapsed - lastPressTime < DoubleClickSeconds
             && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThreshold;
         lastPressTime = Time.RealElapsed;
+        PressNumber++;
         pointer.ClickCount = repeats ? pointer.ClickCount + 1 : 1;
         pointer.IsReleased = pointer.IsDragging = false;
         pointer.PressPosition = pointer.Position;
@@ -142,6 +168,14 @@ public static partial class Pointer
 
         pointer.IsDragging = false;
         pointer.DragTarget = clickTarget = null;
+        try
+        {
+            PressEnded?.Invoke(pointer);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     private static void EndPress(PointerEvent pointer)
@@ -158,5 +192,6 @@ public static partial class Pointer
         previouslyHovered.Clear();
         pressTarget = clickTarget = null;
         lastPressTime = float.NegativeInfinity;
+        handlingPress = 0;
     }
 }

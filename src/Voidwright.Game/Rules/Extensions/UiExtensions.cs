@@ -58,13 +58,8 @@ public static class UiExtensions
             return;
 
         image.SetImageSprite(design.NativeSprite, nativeSize: false, imageType, isBar);
-        if (!nativeSize)
-            return;
-        // Pinned to one point, as the engine's own native size is, so that the picture keeps its size when the
-        // rectangle around it is resized later.
-        var place = image.Transform;
-        var anchor = place.AnchorMin + (place.AnchorMax - place.AnchorMin) * place.Pivot;
-        place.SetRectangle(anchor, anchor, place.Pivot, place.AnchoredPosition, new(design.Width, design.Height));
+        if (nativeSize)
+            image.SetNativeSize(new(design.Width, design.Height));
     }
 
     /// <param name="shouldPersistSprite">Keeps the picture loaded across scene changes.</param>

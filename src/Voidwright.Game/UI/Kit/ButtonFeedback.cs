@@ -1,15 +1,18 @@
 namespace Voidwright.Game;
 
 /// <summary>
-/// Makes a control tick when pressed, or play its window's tap sound when tapped; on a key the caption also sinks, and
-/// fades while the key is out of use.
+/// Makes a control tick when pressed, or play its window's tap sound when tapped, where the press's own handling plays
+/// no sound (<see cref="PressSound"/>); on a key the caption also sinks, and fades while the key is out of use.
 /// </summary>
 public sealed class ButtonFeedback : Component, IPressHandler
 {
-    private const string PressSound = "ButtonTick.ogg";
+    private const string Tick = "ButtonTick.ogg";
     private const float DisabledAlpha = 0.45f;
 
     private bool isSunk;
+
+    /// <summary>Whether the control was in use when the press began, which a tick answers.</summary>
+    private bool wasPressed;
 
     public bool IsKey { get; init; }
 
@@ -23,29 +26,32 @@ public sealed class ButtonFeedback : Component, IPressHandler
 
     protected override void OnCreated()
     {
+        PressSound.Listen();
         control = SceneObject.RequireComponent<Control>();
         control.StateChanged += Show;
         Show(control.State);
     }
 
-    public void OnPointerDown(PointerEvent pointer) { }
+    public void OnPointerDown(PointerEvent pointer) => wasPressed = control.IsInteractable;
 
-    /// <summary>A press that ends on the control, with no drag between, is the tap that its click follows.</summary>
+    /// <summary>
+    /// A press ticks as it ends, unless it became a drag; under a window with a tap sound, only a press that ends on the
+    /// control, with no drag between, makes one: the tap that its click follows.
+    /// </summary>
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (!Ticks || pointer.IsDragging || !control.IsInteractable)
+        if (!Ticks || pointer.IsDragging || !wasPressed)
             return;
-        if (Pointer.FindHandler(pointer.Hit.SceneObject, PointerEventKind.Click) != SceneObject)
-            return;
-        if (TapSound.For(this) is { } clip)
-            SoundManager.Instance.PlaySound(clip);
+        wasPressed = false;
+        if (TapSound.For(this) is not { } clip)
+            PressSound.Offer(Tick);
+        else if (Pointer.FindHandler(pointer.Hit.SceneObject, PointerEventKind.Click) == SceneObject)
+            PressSound.Offer(clip);
     }
 
     private void Show(ControlState state)
     {
         var pressed = state == ControlState.Pressed;
-        if (pressed && Ticks && TapSound.For(this) is null)
-            SoundManager.Instance.PlaySound(PressSound);
         if (!IsKey)
             return;
 

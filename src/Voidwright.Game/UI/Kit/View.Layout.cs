@@ -168,6 +168,9 @@ public sealed partial class View
 
     private View FixSize(int axis, float length)
     {
+        // A picture at its sprite's size keeps it; the layout takes that size as given.
+        if (SceneObject.GetComponent<Image>() is { NativeSize: not null })
+            return this;
         var (min, max, size) = (Transform.AnchorMin, Transform.AnchorMax, Transform.SizeDelta);
         min[axis] = max[axis] = (min[axis] + max[axis]) / 2;
         size[axis] = length;

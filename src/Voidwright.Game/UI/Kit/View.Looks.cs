@@ -22,6 +22,16 @@ public sealed partial class View
     /// <summary>A flat colour behind the view, which stops the pointer even when clear.</summary>
     public View Backdrop(Color color) => Add(new Image { Color = color, IsRaycastTarget = true });
 
+    /// <summary>
+    /// Makes the picture of the view, or of its content such as a slot's, as large as each sprite that it is given. The
+    /// row, column or grid around it takes that size as given, and a size given to the view does not change it.
+    /// </summary>
+    public View NativeSize()
+    {
+        Pick<Image>(Content.SceneObject).KeepsNativeSize = true;
+        return this;
+    }
+
     /// <summary>Colours the view's own picture or text, or else the first one below it.</summary>
     public View Tint(Color color) => Set<Graphic>(graphic => graphic.Color = color);
 

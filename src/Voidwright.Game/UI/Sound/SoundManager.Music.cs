@@ -57,6 +57,9 @@ public sealed partial class SoundManager
         (musicSource, newSource) = (newSource, musicSource);
     }
 
+    /// <summary>Whether the clip is a music track on one of the music's sources, rather than an effect.</summary>
+    public bool IsMusic(SoundClip clip) => clip == musicSource.Clip || clip == newSource.Clip;
+
     public void ResetMusicSources()
     {
         musicSource.Stop();
