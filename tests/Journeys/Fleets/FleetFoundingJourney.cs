@@ -84,9 +84,18 @@ public class FleetFoundingJourney : Journey
         player.Wait(0.5f);
         player.Picture("fleet gift waiting");
         SeeChatKey("ButtonMessageHighlight", "RewardBoxSmall");
+        // The rays that say so turn behind the key, which is drawn over them with its picture and caption.
+        var glow = Scenes.FindAll<FollowObject>().Single(rays => rays.target == chat.Transform).Transform;
+        Assert.True(glow.SceneObject.IsActiveInHierarchy);
+        Assert.True(Vector2.Distance(glow.Position.XY, chat.Transform.Position.XY) < 0.5f);
+        var drawn = Drawn(glow.Root).ToList();
+        Assert.True(drawn.IndexOf(glow) < drawn.IndexOf(chat.Transform), "The rays are drawn over the chat key.");
         gifts.Remove(-1);
         hud.RefreshGiftMessageUI(true);
         SeeChatKey("buttonMessage", "iconMessage");
+
+        // A canvas draws its objects in the order of its tree, each before its children and its later siblings.
+        static IEnumerable<Transform> Drawn(Transform from) => from.Children.SelectMany(Drawn).Prepend(from);
 
         static Image Picture(string key) =>
             Scenes

@@ -245,10 +245,7 @@ public sealed partial class MainSceneUIManager
         var chat = SmallKey(Glyph.Chat, "Chat", ChatButtonClicked)
             .As(out messageButton)
             .PartAs(nameof(Icon), out messageIcon);
-        chat.With(
-            Rays(56).Glowing().At(TextAlignment.Center).Hidden().As(out fleetGiftEffect),
-            CountBadge(out newMessagesIcon, out newMessagesText)
-        );
+        chat.With(CountBadge(out newMessagesIcon, out newMessagesText));
         var ranks = SmallKey(Glyph.Trophy, "Ranks", TrophyButtonClicked)
             .Teaches(TapTrophyButton)
             .Guides(GuideEvent.LadderButtonClicked)
@@ -278,6 +275,7 @@ public sealed partial class MainSceneUIManager
             .Add(new BPHeadquartersButton());
         var seasonOverride = InputBox("Season").Size(64, 20).Hidden().As(out bpAdminSeasonDesignInputField);
         return Box(
+                GiftGlow(chat.Transform).Glowing().As(out fleetGiftEffect),
                 column.Gap(3).At(TextAlignment.TopRight),
                 InTopRow(season, ManualAloneX).As(out headquartersButton),
                 InTopRow(TopKey(Glyph.Book, "Manual", OnClickRookieManual, Tone.Teal), ManualBesideSeasonX)
@@ -303,6 +301,12 @@ public sealed partial class MainSceneUIManager
 
         static View InTopRow(View key, float centreX) => key.At(TextAlignment.Top, centreX).Hidden();
     }
+
+    /// <summary>
+    /// The rays that turn around the chat key while a fleet member's gift waits: behind the keys, so that they light
+    /// the space around the key and leave its picture and caption, and its neighbours, uncovered.
+    /// </summary>
+    internal static View GiftGlow(Transform key) => Rays(64).Hidden().Add(new FollowObject { target = key });
 
     /// <summary>A tab on the left of the ranks button, which slides out to say what its number means.</summary>
     private View BuildNewTasksNotice()

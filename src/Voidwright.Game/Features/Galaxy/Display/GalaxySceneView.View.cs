@@ -77,7 +77,7 @@ public sealed partial class GalaxySceneView
 
     private void BuildView()
     {
-        var (topBar, keys) = (BuildTopBar(), BuildKeys());
+        var (topBar, keys) = (BuildTopBar(), BuildKeys(out var chat));
         var hud = Box(
             Embed(out gsMissionPanelCanvas).Hidden(),
             BuildSelectionMenu(),
@@ -85,6 +85,7 @@ public sealed partial class GalaxySceneView
             BuildMissionList(),
             topBar,
             BuildSystemPanel(),
+            MainSceneUIManager.GiftGlow(chat).As(out fleetGiftEffect),
             keys,
             BuildBottomBar(),
             BuildMissionTest(),
@@ -167,16 +168,14 @@ public sealed partial class GalaxySceneView
             .At(TextAlignment.TopLeft, Margin, -Margin);
     }
 
-    private View BuildKeys()
+    private View BuildKeys(out Transform chatKey)
     {
         var chat = SmallKey(Glyph.Chat, "Chat", ChatButtonClicked)
             .As(out messageButton)
             .PartAs(nameof(Icon), out Image chatIcon)
-            .With(
-                Rays(56).At(TextAlignment.Center).Hidden().As(out fleetGiftEffect),
-                Badge().Hidden().As(out newMessagesIcon).As(out newMessagesText)
-            );
+            .With(Badge().Hidden().As(out newMessagesIcon).As(out newMessagesText));
         MessageIcon = chatIcon;
+        chatKey = chat.Transform;
         var keys = Column(
                 SmallKey(Glyph.Settings, "Options", ShowOptionsMenu),
                 chat,
