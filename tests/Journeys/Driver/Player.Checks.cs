@@ -17,6 +17,12 @@ public sealed partial class Player
     private readonly List<string> otherErrors = [];
     private bool checksAgainstServer = true;
 
+    /// <summary>The kit's types that play a press's own sound: its tick, or its window's tap sound.</summary>
+    private static readonly Type[] KitSounds = [typeof(ButtonFeedback), typeof(PressSound), typeof(TapSound)];
+
+    private int soundedPress;
+    private List<(string Name, bool IsKits)> pressSounds = [];
+
     private string FailurePicture => $"{order.Name}-failed";
 
     /// <summary>Everything that has gone wrong in this start, expected or not.</summary>
@@ -81,6 +87,35 @@ public sealed partial class Player
             .Where(found => found.Probes.Any(found.IsReachedAt))
             .CountBy(found => found.Thing?.Name + (found.IsEnabled ? "" : " (disabled)"))
             .Select(group => group.Value == 1 ? group.Key : $"{group.Key} x{group.Value}");
+    }
+
+    /// <summary>
+    /// One press, one sound: the kit's tick or tap sound is heard only in a press whose own handling plays no sound. A
+    /// press that plays the kit's sound beside any other is an error of the run. Music that a press starts is not
+    /// counted, nor are the sounds of the press's own actions among themselves, such as a click and the opening sound
+    /// of the window that it opens.
+    /// </summary>
+    private void NotePressSound(SoundClip clip)
+    {
+        if (!Pointer.IsHandlingPress || (SoundManager.HasInstance && SoundManager.Instance.IsMusic(clip)))
+            return;
+        if (soundedPress != Pointer.PressNumber)
+            (soundedPress, pressSounds) = (Pointer.PressNumber, []);
+        var isKits = new StackTrace()
+            .GetFrames()
+            .Any(frame =>
+                frame.GetMethod()?.DeclaringType is { } type && KitSounds.Contains(type.DeclaringType ?? type)
+            );
+        pressSounds.Add((AskedName(clip), isKits));
+        if (pressSounds.Count > 1 && pressSounds.Exists(sound => sound.IsKits))
+            NoteError(
+                $"One press on {Pointer.Current.PressHit.SceneObject?.Path ?? "nothing"} played "
+                    + string.Join(
+                        " and ",
+                        pressSounds.Select(sound => sound.IsKits ? $"the kit's {sound.Name}" : sound.Name)
+                    )
+                    + "."
+            );
     }
 
     private void NoteError(string error)

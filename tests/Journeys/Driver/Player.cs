@@ -24,7 +24,11 @@ public sealed partial class Player
         transcript = new(order);
         Clock = new(order.Now);
         Resources.Missed += name => NoteError($"Missing asset: {name}");
-        SoundMixer.Played += clip => Heard.Add(AskedName(clip));
+        SoundMixer.Played += clip =>
+        {
+            Heard.Add(AskedName(clip));
+            NotePressSound(clip);
+        };
         UrlOpener.Opening += OpenedAddresses.Add;
         // As on the desktop: pages show inside the game where its display can be reached.
         WebView.Engine = GtkWebEngine.Find();
