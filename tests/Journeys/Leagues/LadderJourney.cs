@@ -156,32 +156,42 @@ public class LadderJourney : Journey
         });
 
     [Fact]
-    public void ARefusedRankingIsAskedForAFewTimesAndNeverCountsAsFresh() =>
+    public void ARefusedRankingIsAskedForAgainAfterLongerPausesUntilItComes() =>
         Play(player =>
         {
             player.BeginSettled(SeededCaptains.Veteran());
-            player.Server.Refuse(RankingPath, "The ladder is closed.", times: 100);
+            player.Server.Refuse(RankingPath, "The ladder is closed.", times: 4);
             OpenLadder(player, "Starlog");
+            // Asked at once, then after 2, 8 and 30 seconds, and after 30 seconds each time from then on.
             player.FastForward(TimeSpan.FromSeconds(50));
-            player.WaitFor("Rank: Unavailable");
             Assert.Equal(4, player.Server.Requests.Count(request => request.Contains(RankingPath)));
+            Assert.True(player.Sees("Rank: Updating..."));
             Assert.False(UserManager.PlayerRankingsUpdated);
+
+            player.FastForward(TimeSpan.FromSeconds(30));
+            player.WaitFor(UserManager.Instance.GetPlayerRankingText());
+            player.FastForward(TimeSpan.FromSeconds(60));
+            Assert.Equal(5, player.Server.Requests.Count(request => request.Contains(RankingPath)));
         });
 
     [Fact]
-    public void ARefusedListOfTaskDesignsIsAskedForAFewTimesAndTheObjectivesStayUsable() =>
+    public void ARefusedListOfTaskDesignsIsAskedForUntilItComesAndTheObjectivesStayUsable() =>
         Play(player =>
         {
             const string designsPath = "/TaskService/ListAllTaskDesigns2";
             player.BeginSettled(SeededCaptains.Veteran());
             player.ArriveHome();
             var before = player.Server.Requests.Count(request => request.Contains(designsPath));
-            player.Server.Refuse(designsPath, "The task board is closed.", times: 100);
+            player.Server.Refuse(designsPath, "The task board is closed.", times: 4);
             OpenLadder(player, "Objectives");
             player.FastForward(TimeSpan.FromSeconds(50));
             player.Wait(1);
             Assert.Equal(before + 4, player.Server.Requests.Count(request => request.Contains(designsPath)));
             player.WaitFor("Keep Your Hand In");
+
+            player.FastForward(TimeSpan.FromSeconds(90));
+            player.Wait(1);
+            Assert.Equal(before + 5, player.Server.Requests.Count(request => request.Contains(designsPath)));
         });
 
     [Fact]

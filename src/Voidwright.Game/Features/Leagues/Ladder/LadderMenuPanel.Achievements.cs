@@ -122,9 +122,11 @@ public sealed partial class LadderMenuPanel
 
     private void AchievementsDownloaded(bool success)
     {
-        // When the server stays silent, the tab makes do with the records that it has.
-        if (!success && achievementRetries.TryAgain(this, DownloadAchievements))
+        if (!success)
+        {
+            achievementRetries.TryAgain(this, DownloadAchievements);
             return;
+        }
         // The wait shown for the reload ends with it.
         if (waitingForAchievements)
             loadingPanel.SetActive(false);

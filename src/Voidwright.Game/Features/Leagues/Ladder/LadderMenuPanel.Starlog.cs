@@ -87,10 +87,11 @@ public sealed partial class LadderMenuPanel
 
     private void UpdatePlayerRankings()
     {
+        // Until a place comes back, the text goes on saying that it is being updated.
         if (LadderMenus.User.UserRanking > 0)
             rankText.Text = UserManager.Instance.GetPlayerRankingText();
-        else if (!rankingRetries.TryAgain(this, RequestRanking))
-            rankText.Text = "Rank: Unavailable".Translate();
+        else
+            rankingRetries.TryAgain(this, RequestRanking);
     }
 
     private void StopAskingForRanking()

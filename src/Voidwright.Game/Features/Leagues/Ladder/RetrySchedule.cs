@@ -1,19 +1,26 @@
 namespace Voidwright.Game;
 
-/// <summary>Repeats a request that came to nothing a few times, waiting longer each time.</summary>
+/// <summary>
+/// Repeats a request that came to nothing for as long as its owner is shown, waiting longer each time up to the
+/// longest pause.
+/// </summary>
 public sealed class RetrySchedule
 {
+    // Paced, because a server that refuses or cannot be reached would otherwise be asked again the moment each
+    // answer came back, for as long as the window stays open.
     private static readonly int[] Delays = [2, 8, 30];
 
     private int attempts;
     private Routine? waiting;
 
-    /// <returns>False once the attempts are used up.</returns>
+    /// <returns>False when the owner is no longer shown, so nothing was scheduled.</returns>
     public bool TryAgain(Component owner, Action request)
     {
-        if (attempts == Delays.Length || !owner.IsActiveAndEnabled)
+        if (!owner.IsActiveAndEnabled)
             return false;
-        waiting = owner.RunAfter(Delays[attempts++], request);
+        var seconds = Delays[Math.Min(attempts, Delays.Length - 1)];
+        attempts = Math.Min(attempts + 1, Delays.Length);
+        waiting = owner.RunAfter(seconds, request);
         return true;
     }
 
