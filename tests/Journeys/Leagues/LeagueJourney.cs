@@ -111,6 +111,33 @@ public class LeagueJourney : Journey
         });
 
     [Fact]
+    public void PointsCollectedAsTheLegendWindowClosesAreNotOfferedAgain() =>
+        Play(player =>
+        {
+            player.BeginSettled(
+                SeededCaptains.Veteran(),
+                captain => (captain.Trophy, captain.RewardsCollectableAmount) = (3000, 30)
+            );
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Click("PvPButton");
+            player.WaitFor<LegendaryPvPMenuPanel>();
+            player.Click("CloseButton".In("Popup"));
+
+            player.Server.Withhold("CollectDailyLegendaryRewards");
+            player.Click("Collect");
+            player.Click("CloseButton".In("LegendaryPvPMenuPanel"));
+            player.WaitUntil(() => !Scenes.FindAll<LegendaryPvPMenuPanel>().Any(), what: "the window closed");
+            player.Server.Mend();
+            player.Wait(1);
+
+            player.Click("PvPButton");
+            player.WaitFor("6/6 Battles Left");
+            Assert.False(player.Sees("Collect"));
+            Assert.Equal(0, player.OnServer.RewardsCollectableAmount);
+        });
+
+    [Fact]
     public void ALegendCaptainOptsOutOfTheDaysBattles() =>
         Play(player =>
         {

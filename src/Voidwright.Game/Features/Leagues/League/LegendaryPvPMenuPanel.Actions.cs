@@ -141,16 +141,16 @@ public sealed partial class LegendaryPvPMenuPanel
 
     public void CollectCompleted(VWServerMessage? error)
     {
-        if (!this.Exists())
-            return;
         if (error is not null)
         {
             AlertController.ShowAlert("Oops".Translate(), error.Message, isError: true);
             return;
         }
+        // The points are the captain's now even when the window was closed meanwhile; only the pick-up needs it.
         var amount = User.RewardsCollectableAmount;
         User.RewardsCollectableAmount = 0;
-        CreateCollectedRewardAnimation(amount);
+        if (this.Exists())
+            CreateCollectedRewardAnimation(amount);
     }
 
     public void CreateCollectedRewardAnimation(int amount)
