@@ -82,6 +82,24 @@ internal static class Program
             return;
         }
 
+        if (arguments is [HostileClients.HostOption])
+        {
+            HostileClients.Host();
+            return;
+        }
+
+        if (arguments is [HostileClients.AttackOption, var shape])
+        {
+            HostileClients.Attack(shape);
+            return;
+        }
+
+        if (arguments is [HostileClients.Option, .. var hostile])
+        {
+            HostileClients.Run(hostile);
+            return;
+        }
+
         if (!IsCompiledAheadOfTime(typeof(GameBoot).Assembly))
             Console.Error.WriteLine(
                 "The game's code in this build is compiled as it runs, which a player's is not: the start and battle "

@@ -20,7 +20,8 @@ internal enum BodyRead
 /// is costs nothing until it has sent the bytes, and a body that stops coming, or comes too slowly, is ended.
 /// </summary>
 /// <param name="pause">How long a body may sit half-sent, and the time in which it must bring <see cref="Pace"/> bytes.</param>
-internal sealed class BodyReader(long allowance, TimeSpan pause)
+/// <param name="dropped">Told when a heavy body's memory is let go of before its request could be served.</param>
+internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped = null)
 {
     /// <summary>
     /// The bytes that the bodies being read, and those of requests not yet answered, may hold together: twenty of the
@@ -144,7 +145,7 @@ internal sealed class BodyReader(long allowance, TimeSpan pause)
         }
         catch
         {
-            Give(sender ?? Tokenless, charged);
+            Drop(sender ?? Tokenless, charged);
             throw;
         }
         finally
@@ -153,7 +154,7 @@ internal sealed class BodyReader(long allowance, TimeSpan pause)
         }
         if (result != BodyRead.Read)
         {
-            Give(sender ?? Tokenless, charged);
+            Drop(sender ?? Tokenless, charged);
             return (result, new(this, Tokenless, [], 0));
         }
         var spare = Math.Min(charged, buffer.Length - length);
@@ -219,6 +220,13 @@ internal sealed class BodyReader(long allowance, TimeSpan pause)
                 return false;
             }
         }
+    }
+
+    private void Drop(int sender, long count)
+    {
+        Give(sender, count);
+        if (count >= HeavyBodies.Size)
+            dropped?.Invoke();
     }
 
     private void Give(int sender, long count)

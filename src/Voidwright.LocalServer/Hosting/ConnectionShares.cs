@@ -1,54 +1,97 @@
+using System.Diagnostics;
 using Microsoft.AspNetCore.Connections;
 
 namespace Voidwright.LocalServer;
 
 /// <summary>
 /// The connections open to the server, within a most for all of them, shared out so that no one client can hold them
-/// all: a connection is counted as its captain's once a request on it has carried the captain's token, and those that
-/// no token has named yet share a part of their own. A new connection that finds its part full closes the oldest
-/// there, so that one client opening connection after connection only closes its own; a captain whose connections
-/// pass his share loses his oldest idle one.
+/// all. A connection is counted as its captain's once a request on it has carried the captain's token, and a captain
+/// whose connections pass his share loses his oldest idle one. A connection that comes when all the places are taken
+/// closes one that no token has named and that keeps the server waiting: one that has sent nothing, or no request
+/// after its handshake, or has stopped between requests, or sends its body slowly, or holds a socket that has not said
+/// whose it is, or is still in its handshake long after a client on this machine would have finished it. Only when
+/// there is none of those does it close the idle connection of the captain who holds the most, and failing that it is
+/// closed itself.
 /// </summary>
 /// <remarks>
-/// A client that opens connections and sends nothing on them, or half a request, holds one of the unnamed part until
-/// newer ones come, a client on this machine that connects and asks at once is named within a few milliseconds, and
-/// the game opens a few connections at a time.
+/// A client on this machine sends its first bytes, and its request after the handshake, within a millisecond, so a
+/// client that opens connection after connection and leaves them closes its own: it would have to open thousands a
+/// second, each waited for by the server, to keep every place for itself. The time that the server itself takes, in
+/// a handshake or a request, counts against no one.
 /// </remarks>
 internal sealed class ConnectionShares(int most)
 {
     /// <summary>The key under which a connection's items hold its <see cref="Held"/>.</summary>
     public static readonly object Key = new();
 
+    /// <summary>How long a client may leave the server waiting for its first bytes, or for its request once it is secured.</summary>
+    private static readonly TimeSpan Prompt = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>How long a body may take before its place may go to another.</summary>
+    private static readonly TimeSpan Slow = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long a handshake may take before its place may go to another; the web server's own limit is longer.</summary>
+    private static readonly TimeSpan LongHandshake = TimeSpan.FromSeconds(2);
+
+    /// <summary>The longest that a client waits for its first bytes to be taken before it is closed.</summary>
+    private static readonly TimeSpan FirstBytes = TimeSpan.FromSeconds(10);
+
     private readonly Lock gate = new();
     private readonly LinkedList<Held> unnamed = new();
     private readonly Dictionary<int, LinkedList<Held>> named = [];
     private int count;
 
-    /// <summary>The connections open now.</summary>
-    public int Count
+    /// <summary>What a connection is doing, by which it is told whether it keeps the server waiting.</summary>
+    public enum Stage
     {
-        get
-        {
-            lock (gate)
-                return count;
-        }
-    }
+        /// <summary>Open, and nothing sent yet.</summary>
+        Silent,
 
-    /// <summary>The most connections that no token has named: half of all.</summary>
-    private int UnnamedShare => Math.Max(1, most / 2);
+        Handshaking,
+
+        /// <summary>Secured, and no request sent yet.</summary>
+        Ready,
+
+        /// <summary>Between requests.</summary>
+        Idle,
+
+        /// <summary>Sending the bodies of its requests, and no request of it being served.</summary>
+        Sending,
+
+        /// <summary>Holding a socket that has not said whose it is.</summary>
+        Socket,
+
+        /// <summary>A request of it being served, or a socket that has said whose it is.</summary>
+        Served,
+    }
 
     /// <summary>The most connections of one captain: the game's client opens a few.</summary>
     private int CaptainShare => Math.Max(2, most / 16);
 
-    /// <summary>Serves a connection within its share, or closes it at once when there is none to give.</summary>
-    public async Task Serve(ConnectionContext connection, ConnectionDelegate next)
+    /// <summary>Serves a raw connection within its share, or closes it at once when there is none to give.</summary>
+    /// <param name="secured">Whether the connection is to be secured before its requests, or they come at once.</param>
+    public async Task Serve(ConnectionContext connection, ConnectionDelegate next, bool secured)
     {
         if (Admit(connection) is not { } held)
             return;
         connection.Items[Key] = held;
         try
         {
+            // The first bytes are waited for and left where they are, for the handshake or the request to read.
+            using (var patience = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed))
+            {
+                patience.CancelAfter(FirstBytes);
+                var first = await connection.Transport.Input.ReadAsync(patience.Token);
+                connection.Transport.Input.AdvanceTo(first.Buffer.Start);
+                if (first.Buffer.IsEmpty)
+                    return;
+            }
+            held.Enter(secured ? Stage.Handshaking : Stage.Ready);
             await next(connection);
+        }
+        catch (Exception fault) when (fault is OperationCanceledException or ConnectionAbortedException or IOException)
+        {
+            // Closed to make room, gone, or silent for too long.
         }
         finally
         {
@@ -57,16 +100,22 @@ internal sealed class ConnectionShares(int most)
         }
     }
 
+    /// <summary>Marks a connection secured, once its handshake is over.</summary>
+    public static Task Secured(ConnectionContext connection, ConnectionDelegate next)
+    {
+        if (connection.Items.TryGetValue(Key, out var held))
+            ((Held)held!).Enter(Stage.Ready);
+        return next(connection);
+    }
+
     private Held? Admit(ConnectionContext connection)
     {
         Held? closing = null;
         Held? held = null;
         lock (gate)
         {
-            if (unnamed.Count >= UnnamedShare)
-                closing = unnamed.First!.Value;
-            else if (count >= most)
-                closing = unnamed.First?.Value ?? IdleOfLargestShare();
+            if (count >= most)
+                closing = KeepingWaiting() ?? IdleOfLargestShare();
             if (closing is not null || count < most)
             {
                 if (closing is not null)
@@ -87,9 +136,8 @@ internal sealed class ConnectionShares(int most)
         {
             if (held.Node is null || held.Captain == captain)
                 return;
-            held.Node.List!.Remove(held.Node);
-            if (held.Captain != BodyReader.Tokenless && named[held.Captain].Count == 0)
-                named.Remove(held.Captain);
+            Remove(held);
+            count++;
             if (!named.TryGetValue(captain, out var own))
                 named[captain] = own = new();
             held.Captain = captain;
@@ -103,6 +151,29 @@ internal sealed class ConnectionShares(int most)
         closing?.Close();
     }
 
+    /// <summary>Of the connections that no token has named, the one that has kept the server waiting longest, if any has.</summary>
+    private Held? KeepingWaiting()
+    {
+        var now = Stopwatch.GetTimestamp();
+        Held? longest = null;
+        foreach (var held in unnamed)
+        {
+            var (stage, since) = held.Now;
+            var waited = Stopwatch.GetElapsedTime(since, now);
+            var keepsWaiting = stage switch
+            {
+                Stage.Silent or Stage.Ready => waited > Prompt,
+                Stage.Idle or Stage.Socket => true,
+                Stage.Sending => waited > Slow,
+                Stage.Handshaking => waited > LongHandshake,
+                _ => false,
+            };
+            if (keepsWaiting && (longest is null || since < longest.Now.Since))
+                longest = held;
+        }
+        return longest;
+    }
+
     /// <summary>The oldest idle connection of the captain who holds the most, if he holds more than one.</summary>
     private Held? IdleOfLargestShare() =>
         named.Values.MaxBy(own => own.Count) is { Count: > 1 } largest ? Oldest(largest, idle: true) : null;
@@ -111,7 +182,7 @@ internal sealed class ConnectionShares(int most)
     {
         for (var node = connections.First; node is not null; node = node.Next)
         {
-            if (!idle || node.Value.IsIdle)
+            if (!idle || node.Value.Now.Stage == Stage.Idle)
                 return node.Value;
         }
         return null;
@@ -119,26 +190,38 @@ internal sealed class ConnectionShares(int most)
 
     private void Remove(Held held)
     {
-        if (held.Node is null)
+        if (held.Node?.List is not { } list)
             return;
-        held.Node.List!.Remove(held.Node);
+        list.Remove(held.Node);
         held.Node = null;
-        if (held.Captain != BodyReader.Tokenless && named[held.Captain].Count == 0)
+        if (held.Captain != BodyReader.Tokenless && list.Count == 0)
             named.Remove(held.Captain);
         count--;
     }
 
-    /// <summary>One connection's place, and whether it is serving a request.</summary>
+    /// <summary>One connection's place, and what it is doing.</summary>
     public sealed class Held(ConnectionShares shares, ConnectionContext connection)
     {
-        private int requests;
+        private readonly Lock gate = new();
+        private (Stage Stage, long Since) now = (Stage.Silent, Stopwatch.GetTimestamp());
+        private int served;
+        private int sending;
+        private int sockets;
 
         public int Captain { get; set; } = BodyReader.Tokenless;
 
         /// <summary>Where it stands among the connections of its part, or null once it has gone.</summary>
         public LinkedListNode<Held>? Node { get; set; }
 
-        public bool IsIdle => Volatile.Read(ref requests) == 0;
+        /// <summary>What it is doing, and since when by the stopwatch.</summary>
+        public (Stage Stage, long Since) Now
+        {
+            get
+            {
+                lock (gate)
+                    return now;
+            }
+        }
 
         /// <summary>Counts the connection as its captain's, once a request has carried his token.</summary>
         public void Name(int captain)
@@ -147,23 +230,82 @@ internal sealed class ConnectionShares(int most)
                 shares.Name(this, captain);
         }
 
-        /// <summary>Marks a request begun on the connection, until the returned value is disposed.</summary>
-        public IDisposable Begin()
+        /// <summary>Marks a request begun on the connection, sending its body, until the returned value is disposed.</summary>
+        public Request Begin()
         {
-            Interlocked.Increment(ref requests);
-            return new Ending(this);
+            Change(() => sending++);
+            return new(this);
         }
 
         public void Close() => connection.Abort(new ConnectionAbortedException("Another connection took its place."));
 
-        private sealed class Ending(Held held) : IDisposable
+        internal void Enter(Stage stage)
         {
-            private int ended;
+            lock (gate)
+                now = (stage, Stopwatch.GetTimestamp());
+        }
+
+        private void Change(Action change)
+        {
+            lock (gate)
+            {
+                change();
+                var stage =
+                    served > 0 ? Stage.Served
+                    : sockets > 0 ? Stage.Socket
+                    : sending > 0 ? Stage.Sending
+                    : Stage.Idle;
+                if (stage != now.Stage)
+                    now = (stage, Stopwatch.GetTimestamp());
+            }
+        }
+
+        /// <summary>A request on the connection, as it goes from sending its body to being served, or to a socket.</summary>
+        public sealed class Request(Held held) : IDisposable
+        {
+            private int state;
+
+            /// <summary>Its body has come, and the server is serving it.</summary>
+            public void Serving()
+            {
+                if (Interlocked.CompareExchange(ref state, 1, 0) == 0)
+                    held.Change(() => (held.sending, held.served) = (held.sending - 1, held.served + 1));
+            }
+
+            /// <summary>It is a socket, which is to say whose it is; once it has, it counts as served.</summary>
+            public void Socket(bool isNamed)
+            {
+                if (Interlocked.CompareExchange(ref state, isNamed ? 1 : 2, 0) == 0)
+                    held.Change(() =>
+                    {
+                        held.sending--;
+                        if (isNamed)
+                            held.served++;
+                        else
+                            held.sockets++;
+                    });
+                else if (isNamed && Interlocked.CompareExchange(ref state, 1, 2) == 2)
+                    held.Change(() => (held.sockets, held.served) = (held.sockets - 1, held.served + 1));
+            }
 
             public void Dispose()
             {
-                if (Interlocked.Exchange(ref ended, 1) == 0)
-                    Interlocked.Decrement(ref held.requests);
+                var was = Interlocked.Exchange(ref state, 3);
+                held.Change(() =>
+                {
+                    switch (was)
+                    {
+                        case 0:
+                            held.sending--;
+                            break;
+                        case 1:
+                            held.served--;
+                            break;
+                        case 2:
+                            held.sockets--;
+                            break;
+                    }
+                });
             }
         }
     }

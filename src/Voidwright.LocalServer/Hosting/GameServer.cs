@@ -251,8 +251,8 @@ public sealed class GameServer : IDisposable
                 kestrel.Limits.MaxRequestBodySize = null;
 
                 // Each open connection costs the server some memory whatever it sends, and the game keeps only a few.
-                // They are counted and shared out as they come, below, on both ports; the sockets of the heartbeat
-                // and the channels are counted apart too, and held to as many.
+                // They are counted and shared out as they come, below, on both ports, and what each is doing is
+                // followed; the sockets of the heartbeat and the channels are counted apart too, and held to as many.
                 kestrel.Limits.MaxConcurrentUpgradedConnections = options.MostConnections;
 
                 // A client may send the requests of a batch side by side on one connection, a hundred at a time as
@@ -266,8 +266,9 @@ public sealed class GameServer : IDisposable
                     listener =>
                     {
                         listener.Protocols = HttpProtocols.Http1AndHttp2;
-                        listener.Use(next => connection => connections.Serve(connection, next));
+                        listener.Use(next => connection => connections.Serve(connection, next, secured: true));
                         listener.UseHttps(certificate);
+                        listener.Use(next => connection => ConnectionShares.Secured(connection, next));
                     }
                 );
                 kestrel.ListenHandle(
@@ -275,7 +276,7 @@ public sealed class GameServer : IDisposable
                     listener =>
                     {
                         listener.Protocols = HttpProtocols.Http1;
-                        listener.Use(next => connection => connections.Serve(connection, next));
+                        listener.Use(next => connection => connections.Serve(connection, next, secured: false));
                     }
                 );
             });

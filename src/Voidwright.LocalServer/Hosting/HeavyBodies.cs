@@ -130,6 +130,17 @@ internal sealed class HeavyBodies
                 collection.Change(Quiet, Timeout.InfiniteTimeSpan);
     }
 
+    /// <summary>
+    /// Tells that the memory of a heavy body was let go of without its request being served: one dropped as too large
+    /// or refused, or one whose sender went away or was too slow. It is given back once heavy requests are quiet.
+    /// </summary>
+    public void Dropped()
+    {
+        lock (gate)
+            if (inFlight == 0)
+                collection.Change(Quiet, Timeout.InfiniteTimeSpan);
+    }
+
     private void GiveBack()
     {
         lock (gate)

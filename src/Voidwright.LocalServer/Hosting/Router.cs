@@ -12,12 +12,18 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
 {
     private const string AssetFolder = "/assets/";
 
-    private readonly BodyReader bodies = new(realm.Options.BodyAllowance, realm.Options.BodyPause);
     private readonly HeavyBodies heavy = new();
     private readonly Senders senders = new(realm);
 
     // A client names its own sockets within a moment of opening them, so a quarter of the connections is plenty.
     private readonly SocketShares sockets = new(realm.Options.MostConnections / 4, realm.Options.SocketNameWithin);
+
+    /// <summary>The bodies' reader, which tells the heavy requests of a heavy body dropped; one for the server, made on first use.</summary>
+    private BodyReader Bodies =>
+        LazyInitializer.EnsureInitialized(
+            ref field,
+            () => new(realm.Options.BodyAllowance, realm.Options.BodyPause, heavy.Dropped)
+        );
 
     public async Task Route(HttpContext http)
     {
@@ -32,21 +38,26 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
             http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(ConnectionShares.Key, out var held) == true
                 ? held as ConnectionShares.Held
                 : null;
-        using var serving = connection?.Begin();
+        using var request = connection?.Begin();
         var spoilage = controls.Meet(path);
         if (spoilage == Spoilage.Unreachable)
             http.Abort();
         else if (http.WebSockets.IsWebSocketRequest)
-            await ServeSocket(http, path, connection);
+            await ServeSocket(http, path, connection, request);
         else
         {
-            var response = await Respond(http.Request, path, connection);
+            var response = await Respond(http.Request, path, connection, request);
             await controls.WaitWhileWithheld(path, http.RequestAborted);
             await Send(http.Response, response.Spoilt(spoilage));
         }
     }
 
-    private async Task<HttpAnswer> Respond(HttpRequest request, string path, ConnectionShares.Held? connection)
+    private async Task<HttpAnswer> Respond(
+        HttpRequest request,
+        string path,
+        ConnectionShares.Held? connection,
+        ConnectionShares.Held.Request? serving
+    )
     {
         if (path.StartsWith(AssetFolder, StringComparison.Ordinal))
         {
@@ -84,6 +95,7 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         }
 
         var (read, lease) = await ReadBody(request, operation.LargestBody, () => senders.Find(token));
+        serving?.Serving();
         using (lease)
         {
             if (read == BodyRead.TooLarge)
@@ -115,7 +127,7 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
     {
         try
         {
-            return await bodies.Read(
+            return await Bodies.Read(
                 request.Body,
                 request.ContentLength,
                 largestBody,
@@ -166,7 +178,12 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         }
     }
 
-    private async Task ServeSocket(HttpContext http, string path, ConnectionShares.Held? connection)
+    private async Task ServeSocket(
+        HttpContext http,
+        string path,
+        ConnectionShares.Held? connection,
+        ConnectionShares.Held.Request? request
+    )
     {
         Func<WebSocket, SocketShares.Held, CancellationToken, Task>? serve =
             path == HeartbeatService.SocketPath ? ServeHeartbeat
@@ -180,11 +197,19 @@ internal sealed class Router(Realm realm, ServerControls controls, CancellationT
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        using var place = sockets.Open(socket.Abort, captain => connection?.Name(captain));
+        using var place = sockets.Open(
+            socket.Abort,
+            captain =>
+            {
+                connection?.Name(captain);
+                request?.Socket(isNamed: true);
+            }
+        );
         try
         {
             // The heartbeat's socket carries the token that it was opened with.
             place.Name(senders.Find(http.Request.Query["accessToken"].ToString()));
+            request?.Socket(isNamed: place.Captain != BodyReader.Tokenless);
             await serve(socket, place, stopping);
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)

@@ -82,7 +82,8 @@ public sealed class RequestBodyTests : ServerTest
     [Fact]
     public async Task A_body_that_sits_half_sent_or_trickles_is_ended_whatever_it_announced()
     {
-        var reader = new BodyReader(BodyReader.Allowance, TimeSpan.FromMilliseconds(300));
+        var dropped = 0;
+        var reader = new BodyReader(BodyReader.Allowance, TimeSpan.FromMilliseconds(300), () => dropped++);
 
         foreach (
             var body in new[] { new Arriving(2_000_000, thenWaits: true), new Arriving(2_000_000, trickles: true) }
@@ -94,6 +95,8 @@ public sealed class RequestBodyTests : ServerTest
             Assert.Equal(StatusCodes.Status408RequestTimeout, ended.StatusCode);
             Assert.Equal(0, reader.Held);
         }
+        // The heavy body's memory is to be given back, as a served one's is; the trickle held too little to matter.
+        Assert.Equal(1, dropped);
     }
 
     [Fact]

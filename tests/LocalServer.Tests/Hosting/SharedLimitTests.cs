@@ -129,6 +129,8 @@ public sealed class SharedLimitTests : ServerTest
                     hostile.Add(tls);
                 }
             }
+            // Left so, they keep the server waiting.
+            await Task.Delay(100);
         }
 
         await Open(80);
