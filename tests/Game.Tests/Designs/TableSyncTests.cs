@@ -437,6 +437,51 @@ public sealed class TableSyncTests : GameTest
         Assert.True(SimpleManager.HasFile(key));
     }
 
+    /// <summary>
+    /// The research, training, challenge and league tables are emptied by any reply that arrives, so a refusal leaves
+    /// them empty; read again from the cache file, they store the server's version as a download does.
+    /// </summary>
+    [Theory]
+    [InlineData("ResearchDesigns", "ListAllResearchDesigns", "ResearchDesign ResearchDesignId")]
+    [InlineData("TrainingDesigns", "ListAllTrainingDesigns", "TrainingDesign TrainingDesignId")]
+    [InlineData("ChallengeDesigns", "ListAllChallengeDesigns", "ChallengeDesign ChallengeDesignId")]
+    [InlineData("Leagues", "ListLeagues", "League LeagueId")]
+    public void ResearchAndLeagueTablesEmptyOnAnyReplyAndAreVersionedByACacheLoad(string key, string header, string row)
+    {
+        (DesignTable Table, Func<int> Held) found = key switch
+        {
+            "ResearchDesigns" => (
+                DesignTables.ResearchDesigns,
+                () => ResearchManager.Instance.GetResearchDesigns().Count
+            ),
+            "TrainingDesigns" => (
+                DesignTables.TrainingDesigns,
+                () => TrainingManager.Instance.GetTrainingDesignList().Count
+            ),
+            "ChallengeDesigns" => (
+                DesignTables.ChallengeDesigns,
+                () => ChallengeManager.Instance.GetChallengeDesigns().Count
+            ),
+            _ => (DesignTables.Leagues, () => LeagueManager.Instance.GetLeagueList().Count),
+        };
+        var (table, held) = found;
+        var version = typeof(Setting).GetProperty(table.VersionName)!;
+        var settings = SettingsManager.Instance.settings;
+        version.SetValue(settings, 4);
+        Server.Reply($"<{header}><{key}><{row}='3' /></{key}></{header}>");
+        Assert.True(AwaitHandler(table.Download).Success);
+        Assert.Equal((1, 4), (held(), DesignVersions.Stored(table.VersionName)));
+
+        version.SetValue(settings, 5);
+        Server.Reply($"<{header} errorMessage='Later' />");
+        Assert.Equal("Later", AwaitHandler(table.Download).Message);
+        Assert.Equal((0, 4), (held(), DesignVersions.Stored(table.VersionName)));
+
+        Assert.True(AwaitHandler(table.Load).Success);
+        Assert.Equal((1, 5), (held(), DesignVersions.Stored(table.VersionName)));
+        Assert.True(table.IsCurrent);
+    }
+
     private static string Listing(params int[] ids) =>
         $"<ListBackgrounds><Backgrounds>{string.Concat(ids.Select(id => $"<Background BackgroundId='{id}' />"))}</Backgrounds></ListBackgrounds>";
 

@@ -204,7 +204,8 @@ public abstract class DesignManager<T> : SingletonManager<T>
             }
         }
 
-        // No version is stored here, because the file may be older than the version that the server now announces.
+        // Most tables store no version here, because the file may be older than the version that the server now
+        // announces; those that say so store it as a download does.
         private void ReadCache(VWRDownloadCompletionHandler? handler) =>
             LoadAndReadXML(
                 handler,
@@ -214,7 +215,10 @@ public abstract class DesignManager<T> : SingletonManager<T>
                 document =>
                 {
                     Replace(table.FindIn(document) ?? throw NoTable());
-                    Finish();
+                    if (table.StoresVersionOnCacheLoad)
+                        FinishFromServer();
+                    else
+                        Finish();
                 },
                 saveXML: false,
                 forceThreadedExecution: handler != null

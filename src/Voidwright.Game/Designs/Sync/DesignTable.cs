@@ -74,6 +74,12 @@ public abstract class DesignTable
     /// </summary>
     public bool EmptiesOnReply { get; init; }
 
+    /// <summary>
+    /// True for a table whose reading from its cache file stores the server's current version too, as a download does.
+    /// The loading scene reads such a file only when the versions already agree.
+    /// </summary>
+    public bool StoresVersionOnCacheLoad { get; init; }
+
     /// <summary>False for a table that is downloaded at every start, of which no version is stored.</summary>
     public bool StoresVersion { get; init; } = true;
 

@@ -141,6 +141,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListLeagueVersion),
+        EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<AchievementManager, AchievementDesignContainer> AchievementDesigns = new(
@@ -205,6 +207,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllResearchDesignVersion),
+        EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<TrainingManager, TrainingDesignContainer> TrainingDesigns = new(
@@ -214,6 +218,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllTrainingDesignVersion),
+        EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<ChallengeManager, ChallengeDesignContainer> ChallengeDesigns = new(
@@ -224,6 +230,8 @@ public static class DesignTables
     {
         RequestName = "ChallengeManager:ListAllChallengeDesigns2",
         UnionParameter = nameof(Union.ListAllChallengeDesignVersion),
+        EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<RewardManager, RewardDesignsContainer> RewardDesigns = new(

@@ -9,13 +9,17 @@ public sealed partial class ResearchManager
     private const string ListElement = "Researches";
     private const string ListRequestName = "ResearchManager:ListAllResearches";
 
-    /// <summary>Replaces the held researches, but only once the reply has been read without fault or refusal.</summary>
+    /// <summary>
+    /// Replaces the held researches by the reply's. They are forgotten as soon as a reply arrives, so that one that
+    /// refuses or cannot be read leaves none; a failed transfer keeps them.
+    /// </summary>
     public void DownloadResearches(VWRDownloadCompletionHandler? del) =>
         Get(ListRequestName, "/ResearchService/ListAllResearches")
             .WithToken()
             .WithDate()
             .FailureText(request => request.error ?? "")
-            .Apply(reply => ReplaceResearches(reply.Records<VWResearch>("Research")))
+            .OnArrival(ClearData)
+            .ApplyEvenWhenRefused(reply => reply.Records<VWResearch>("Research").ForEach(AddObjectToResearchDict))
             .Send(reply => del?.Report(reply, ListHeader, ListHeader, ListRequestName));
 
     public void LoadResearches(VWRDownloadCompletionHandler? del) => ReadResearches(del);
@@ -74,10 +78,4 @@ public sealed partial class ResearchManager
         call.On<VWMainItem>("Item", item => ShipManager.Instance.PlayerShip?.AddItemToShip(item))
             .On<VWResearch>("Research", AddObjectToResearchDict)
             .SendAndReport(endAction);
-
-    private void ReplaceResearches(List<VWResearch> researches)
-    {
-        ClearData();
-        researches.ForEach(AddObjectToResearchDict);
-    }
 }

@@ -32,24 +32,33 @@ public sealed class ResearchManagerTests : GameTest
     }
 
     [Fact]
-    public void A_held_record_takes_later_values_and_outlives_a_bad_download()
+    public void A_held_record_takes_later_values_and_a_reply_that_arrives_empties_the_records()
     {
         Research.AddObjectToResearchDict(new() { ResearchId = 5, ResearchDesignId = 1 });
         var held = Research.GetResearch(1);
-        Server.Reply("""<ListAllResearches errorMessage="No."/>""");
-        Server.Reply(
-            """<ListAllResearches><Researches><Research ResearchId="6"/><Research ResearchId="x"/></Researches></ListAllResearches>"""
-        );
-
         var parsed = Research.ParseResearch(
             """<Research ResearchId="5" ResearchDesignId="1" ResearchState="Researching"/>"""
         );
-        Assert.Equal("No.", AwaitHandler(Research.DownloadResearches).Message);
-        Assert.False(AwaitHandler(Research.DownloadResearches).Success);
-
         Assert.NotSame(held, parsed);
         Assert.Same(held, Research.GetCurrentResearch(false));
+
+        // A failed transfer keeps them.
+        Server.Drop();
+        Assert.False(AwaitHandler(Research.DownloadResearches).Success);
+        TakeErrors();
         Assert.Single(Research.GetAllResearches());
+
+        // A refusal, or a reply that cannot be read, leaves none.
+        Server.Reply("""<ListAllResearches errorMessage="No."/>""");
+        Assert.Equal("No.", AwaitHandler(Research.DownloadResearches).Message);
+        Assert.Empty(Research.GetAllResearches());
+        Research.AddObjectToResearchDict(new() { ResearchId = 5, ResearchDesignId = 1 });
+        Server.Reply(
+            """<ListAllResearches><Researches><Research ResearchId="6"/><Research ResearchId="x"/></Researches></ListAllResearches>"""
+        );
+        Assert.False(AwaitHandler(Research.DownloadResearches).Success);
+        Assert.Empty(Research.GetAllResearches());
+        Assert.Null(Research.GetResearch(1));
         Assert.Single(TakeErrors());
     }
 
