@@ -20,6 +20,7 @@ public class ResearchJourney : Journey
             player.Click("Rocketry I");
             player.WaitFor("Rockets become Mk 2, and hit harder.");
             player.Picture("rocketry");
+            AssertPicturesAtTheirOwnSize(player);
             gasBefore = player.OnServer.Ship.Gas.Quantity;
             player.Click("StartResearchButton");
             player.WaitUntil(() => Running(player) == Content.ResearchIds.Rockets);
@@ -83,6 +84,9 @@ public class ResearchJourney : Journey
             player.Picture("rush-question");
             player.Click("Yes");
             player.WaitUntil(() => ResearchManager.Instance.HasCompletedResearch(TighterPacking));
+            // The finished research stands at the head of its chain among the completed ones.
+            player.ScrollTo("Tight Packing IICompleted");
+            player.Click("Tight Packing IICompleted");
             player.WaitFor("COMPLETED");
             player.Picture("rushed");
             Assert.True(player.OnServer.Credits < glint);
@@ -103,6 +107,40 @@ public class ResearchJourney : Journey
                     .ResearchState
             );
         });
+    }
+
+    /// <summary>
+    /// Each button of the list shows its research's picture at the picture's own size and is at least 50 across and
+    /// high; the chosen research's picture is at its own size too, and the wash that marks the choice lies over its
+    /// button.
+    /// </summary>
+    private static void AssertPicturesAtTheirOwnSize(Player player)
+    {
+        var lab = player.WaitFor<ResearchMenuPanel>();
+        var buttons = lab
+            .researchMenuItemsList.Children.Select(child => child.SceneObject.GetComponent<ResearchMenuItem>())
+            .OfType<ResearchMenuItem>()
+            .ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(
+            buttons,
+            button =>
+            {
+                var sprite = ResearchManager
+                    .Instance.GetResearchDesigns()[button.SceneObject.RequireComponent<ButtonData>().index]
+                    .Sprite!;
+                Assert.Equal(new Vector2(sprite.Width, sprite.Height), button.picture.Transform.Size);
+                Assert.True(button.Transform.Size is { X: >= 50, Y: >= 50 }, $"{button.Transform.Size}");
+            }
+        );
+        var chosen = lab.currentResearchDesignSelection!.Sprite!;
+        var shown = lab.researchMenuSelectedItemContainer.Children.Single();
+        Assert.Equal(new Vector2(chosen.Width, chosen.Height), shown.Size);
+        Assert.Equal(
+            SpriteManager.GetSpriteByKey("roomSelectionBG")!.NativeSprite,
+            lab.researchMenuItemSelector.RequireComponent<Image>().Sprite
+        );
+        Assert.Equal(ImageMode.Simple, lab.researchMenuItemSelector.RequireComponent<Image>().Mode);
     }
 
     /// <summary>A veteran who has not done a research, with the hold as it was before it.</summary>

@@ -16,6 +16,21 @@ public class TrainingJourney : Journey
             player.OpenTraining(trainee);
             player.WaitFor<GymMenuPanel>();
             player.Picture("gym");
+            // The courses and the chosen one show their pictures at their own size.
+            var gym = player.WaitFor<GymMenuPanel>();
+            static Vector2 OwnSize(TrainingDesign course) => new(course.Sprite!.Width, course.Sprite.Height);
+            Assert.All(
+                gym.itemsList.Children,
+                entry =>
+                    Assert.Equal(
+                        OwnSize(gym.validTrainingDesigns[entry.SceneObject.RequireComponent<ButtonData>().index]),
+                        entry.SceneObject.RequireComponent<GymMenuItem>().picture.Transform.Size
+                    )
+            );
+            Assert.Equal(
+                OwnSize(gym.currentTrainingDesignSelection!),
+                gym.selectedItemContainer.Children.Single().Size
+            );
             Assert.True(player.Sees("Deck Laps II"));
             Assert.False(player.Sees("Damage Drill II"));
 

@@ -27,7 +27,9 @@ internal sealed class ShopArt : IArtSource
         sheet.Sprite("upgradeShipDetailinfoBarFrame", Frames.Well(Teal[0]));
         sheet.Sprite("upgradeShipDetailinfoBar", Frames.BarFill(Steel));
         sheet.Sprite("shipUpgradeDisplayFrame", DisplayFrame());
-        sheet.Sprite("roomSelectionBG", Frames.Outline(Amber));
+        // A wash rather than a frame: lists stretch it over the choice they mark, however long, and a loading section
+        // lies under it, so it has no edge to be drawn out of shape.
+        sheet.Sprite("roomSelectionBG", new PixelCanvas(12, 12).Rect(0, 0, 12, 12, Amber[2].Fade(0.3)));
         sheet.Sprite("clock", Icons.Clock);
         sheet.Sprite(
             "LevelDown_icon",

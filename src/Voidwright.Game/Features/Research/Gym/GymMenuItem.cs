@@ -17,7 +17,10 @@ public sealed class GymMenuItem : Component
 
     public void Show(TrainingDesign design)
     {
-        picture.SetImageSprite(design.Sprite);
+        picture.SetImageSprite(design.Sprite, nativeSize: true);
+        // The entry asks for its picture's size; its own least size keeps room for the name under the picture.
+        var layout = SceneObject.GetOrAddComponent<LayoutElement>();
+        (layout.PreferredWidth, layout.PreferredHeight) = (design.Sprite?.Width ?? 0, design.Sprite?.Height ?? 0);
         nameText.Text = design.TrainingName;
     }
 

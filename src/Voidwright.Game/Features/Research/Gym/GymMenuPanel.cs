@@ -140,9 +140,9 @@ public sealed partial class GymMenuPanel : CourseResultsMenuPanel
         if (validTrainingDesigns.ElementAtOrDefault(index) is not { } design)
             return;
 
-        var picture = Kit.Figure().Named(design.TrainingName + "Selection").Fill();
+        var picture = Kit.Figure().Named(design.TrainingName + "Selection").At(TextAlignment.Center);
         picture.Under(selectedItemContainer);
-        picture.SceneObject.GetComponent<Image>().SetImageSprite(design.Sprite);
+        picture.SceneObject.GetComponent<Image>().SetImageSprite(design.Sprite, nativeSize: true);
         currentTrainingDesignSelection = design;
         selectedItemNameText.Text = design.TrainingName;
         selectedItemDescriptionText.Text = design.TrainingDescription;

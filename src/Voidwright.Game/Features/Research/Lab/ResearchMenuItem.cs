@@ -5,9 +5,8 @@ namespace Voidwright.Game;
 /// <summary>One research in the laboratory's list: its picture, its name and a line on its state.</summary>
 public sealed class ResearchMenuItem : Component
 {
-    public static readonly Vector2 Size = new(172, 30);
-
-    private const float MinimumSide = 24;
+    /// <summary>The least that a button is wide and tall, whatever its picture.</summary>
+    public const float MinimumSide = 50;
 
     [Wired]
     public Image picture = null!;
@@ -22,11 +21,13 @@ public sealed class ResearchMenuItem : Component
 
     public void Show(ResearchDesign design, Color tint, string state)
     {
-        picture.SetImageSprite(design.Sprite, nativeSize: false);
+        picture.SetImageSprite(design.Sprite, nativeSize: true);
         picture.Color = tint;
-        var side = Math.Max(MinimumSide, Math.Min(design.Sprite?.Width ?? 0, design.Sprite?.Height ?? 0));
-        var layout = picture.SceneObject.GetOrAddComponent<LayoutElement>();
-        (layout.PreferredWidth, layout.PreferredHeight) = (side, side);
+        // The button asks for its picture's size and is never smaller than the least side; the list gives it its width.
+        var layout = SceneObject.GetOrAddComponent<LayoutElement>();
+        (layout.MinWidth, layout.MinHeight) = (MinimumSide, MinimumSide);
+        (layout.PreferredWidth, layout.PreferredHeight) = (design.Sprite?.Width ?? 0, design.Sprite?.Height ?? 0);
+        layout.FlexibleWidth = 1;
         nameText.Text = design.ResearchName;
         nameText.Color = tint == Color.White ? Color.White : Theme.Muted;
         stateText.Text = state;
@@ -37,14 +38,14 @@ public sealed class ResearchMenuItem : Component
     private void BuildView() =>
         Root(this)
             .Row(
-                Slot(26, Tone.Teal).ContentAs(out picture),
+                Slot(32, Tone.Teal).ContentAs(out picture),
                 Column(Label("", TextStyle.Strong).As(out nameText), Label("", TextStyle.Small).As(out stateText))
                     .Gap(0)
                     .Grow()
             )
             .Gap(4)
             .Pad(3, 2)
-            .Size(Size.X, Size.Y)
+            .MinSize(MinimumSide, MinimumSide)
             .OnClick(() => Clicked?.Invoke())
             .OwnSound();
 }

@@ -16,9 +16,9 @@ public sealed partial class ResearchMenuPanel
         if (Research.GetResearchDesigns().ElementAtOrDefault(index) is not { } selection)
             return;
 
-        var picture = Kit.Figure().Named(selection.ResearchName + "Selection").Fill();
+        var picture = Kit.Figure().Named(selection.ResearchName + "Selection").At(TextAlignment.Center);
         picture.Under(researchMenuSelectedItemContainer);
-        picture.SceneObject.GetComponent<Image>().SetImageSprite(selection.Sprite);
+        picture.SceneObject.GetComponent<Image>().SetImageSprite(selection.Sprite, nativeSize: true);
         currentResearchDesignSelection = selection;
 
         var done = Research.HasCompletedResearch(selection.ResearchDesignId);

@@ -51,8 +51,7 @@ public sealed partial class ResearchMenuPanel : MenuPanel
         SharedManager.SetSpriteKey(researchMenuBuyButton.SceneObject, "buttonGreen", imageType: ImageMode.Sliced);
         var pressed = SpriteManager.GetSpriteByKey("buttonGreenDisabled")?.NativeSprite;
         SharedManager.SetImageSpriteStates(researchMenuBuyButton, pressed, pressed);
-        // The highlight takes the size of the button that it follows, so its frame is sliced rather than stretched.
-        SharedManager.SetSpriteKey(researchMenuItemSelector, "roomSelectionBG", imageType: ImageMode.Sliced);
+        SharedManager.SetSpriteKey(researchMenuItemSelector, "roomSelectionBG", nativeSize: true);
         SharedManager.SetSpriteKey(researchMenuResearchTimeIcon, "clock", nativeSize: true);
         SharedManager.SetSpriteKey(researchMenuProgressBarFrame, "shipUpgradingBarFrame", imageType: ImageMode.Sliced);
         SharedManager.SetSpriteKey(researchMenuProgressBar.SceneObject, "shipUpgradingBar", isBar: true);
