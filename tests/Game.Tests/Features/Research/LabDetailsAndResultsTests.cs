@@ -128,6 +128,11 @@ public sealed class LabDetailsAndResultsTests : HomeShipTest
         Assert.Equal((5, 1), (stored.HpImprovement, stored.AttackImprovement));
         Step(1.2f);
         Assert.Equal(("5%", "+3%"), (ValueOf(panel.hpTrainingResult), BonusOf(panel.hpTrainingResult)));
+        // The gain has dropped from above its row into the row's right end.
+        var bonus = panel.hpTrainingResult.bonusText.Transform;
+        Assert.Equal(-bonus.Size.Y, bonus.AnchoredPosition.Y);
+        var (row, gain) = (ScreenSpace.RectOf(panel.hpTrainingResult.Transform), ScreenSpace.RectOf(bonus));
+        Assert.True(row.Contains(gain.Center) && gain.Right <= row.Right, $"{gain} in {row}");
         Assert.Equal("Crew Improvements", panel.titleText.Text);
         Assert.True(panel.closeButton.IsActiveSelf);
 

@@ -13,8 +13,12 @@ public sealed class GymMenuTrainingResultPanel : Component
     [Wired]
     private TextLabel text = null!;
 
+    /// <summary>
+    /// The gain waits just above the row, clear of its value, until the training results drop it one height down into
+    /// the row's right end.
+    /// </summary>
     [Wired]
-    private TextLabel bonusText = null!;
+    public TextLabel bonusText = null!;
 
     private string Unit => isPercentage ? "%" : "";
 
@@ -34,14 +38,23 @@ public sealed class GymMenuTrainingResultPanel : Component
     public void SetPreviewText(string value) => (text.Text, bonusText.Text) = (value, "");
 
     [Template]
-    private void BuildView() =>
+    private void BuildView()
+    {
         Root(this)
-            .Row(
-                Icon().As(out icon),
-                Label("", TextStyle.Strong).Grow().As(out text),
-                Label("", TextStyle.Strong).Tint(Tone.Green).As(out bonusText)
+            .Row(Icon().As(out icon), Label("", TextStyle.Strong).Grow().As(out text))
+            .With(
+                Label("", TextStyle.Strong)
+                    .Tint(Tone.Green)
+                    .Align(TextAlignment.Right)
+                    .Size(48, Height)
+                    .At(TextAlignment.TopRight, -4)
+                    .As(out bonusText)
             )
             .Card()
             .Pad(4, 2)
-            .Size(96, 22);
+            .Size(96, Height);
+        bonusText.Transform.Pivot = new(1, 0);
+    }
+
+    private const float Height = 22;
 }

@@ -264,6 +264,8 @@ public sealed partial class TrainingResultsMenuPanel : CourseResultsMenuPanel
     {
         row.SceneObject.SetActive(true);
         row.ShowGain(gain > 0 ? Gain : Color.White);
+        var bonus = row.bonusText.Transform;
+        bonus.AnchoredPosition = new(bonus.AnchoredPosition.X, -bonus.Size.Y);
         Tweens.Value(this, start, start + gain, AnimationSeconds, value => row.SetValueText(Maths.RoundToInt(value)));
         Tweens.Value(this, 0, gain, AnimationSeconds, value => row.SetBonusText(Maths.RoundToInt(value)));
     }
