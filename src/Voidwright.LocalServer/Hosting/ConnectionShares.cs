@@ -19,8 +19,10 @@ namespace Voidwright.LocalServer;
 /// second, each waited for by the server, to keep every place for itself. The time that the server itself takes, in
 /// a handshake or a request, counts against no one.
 /// </remarks>
-internal sealed class ConnectionShares(int most)
+internal sealed class ConnectionShares
 {
+    private readonly int most;
+
     /// <summary>The key under which a connection's items hold its <see cref="Held"/>.</summary>
     public static readonly object Key = new();
 
@@ -36,8 +38,27 @@ internal sealed class ConnectionShares(int most)
     /// <summary>The longest that a client waits for its first bytes to be taken before it is closed.</summary>
     private static readonly TimeSpan FirstBytes = TimeSpan.FromSeconds(10);
 
+    /// <summary>The connections whose close within <see cref="BurstLength"/> makes a burst, whose memory is given back.</summary>
+    private const int Burst = 256;
+
+    private static readonly TimeSpan BurstLength = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long after the last close of a burst the memory is given back, so that a burst is given back once.</summary>
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
+    private readonly Timer giveBack;
+
     private readonly LinkedList<Held> unnamed = new();
+    private int closed;
+    private long burstBegan = Stopwatch.GetTimestamp();
+
+    public ConnectionShares(int most)
+    {
+        this.most = most;
+        giveBack = new(_ => EndBurst());
+    }
+
     private readonly Dictionary<int, LinkedList<Held>> named = [];
     private int count;
 
@@ -68,6 +89,19 @@ internal sealed class ConnectionShares(int most)
     /// <summary>The most connections of one captain: the game's client opens a few.</summary>
     private int CaptainShare => Math.Max(2, most / 16);
 
+    /// <summary>The times that a burst's memory has been given back, which tests read.</summary>
+    public int GiveBacks { get; private set; }
+
+    private void EndBurst()
+    {
+        lock (gate)
+        {
+            (closed, burstBegan) = (0, Stopwatch.GetTimestamp());
+            GiveBacks++;
+        }
+        MemoryGiveBack.Now();
+    }
+
     /// <summary>Serves a raw connection within its share, or closes it at once when there is none to give.</summary>
     /// <param name="secured">Whether the connection is to be secured before its requests, or they come at once.</param>
     public async Task Serve(ConnectionContext connection, ConnectionDelegate next, bool secured)
@@ -96,7 +130,15 @@ internal sealed class ConnectionShares(int most)
         finally
         {
             lock (gate)
+            {
                 Remove(held);
+                // The game opens a few connections in a while; hundreds closed one after another are a burst, whose
+                // handshakes' memory is given back once it is over.
+                if (Stopwatch.GetElapsedTime(burstBegan) > BurstLength)
+                    (closed, burstBegan) = (0, Stopwatch.GetTimestamp());
+                if (++closed >= Burst)
+                    giveBack.Change(Quiet, Timeout.InfiniteTimeSpan);
+            }
         }
     }
 
@@ -104,7 +146,9 @@ internal sealed class ConnectionShares(int most)
     public static Task Secured(ConnectionContext connection, ConnectionDelegate next)
     {
         if (connection.Items.TryGetValue(Key, out var held))
+        {
             ((Held)held!).Enter(Stage.Ready);
+        }
         return next(connection);
     }
 

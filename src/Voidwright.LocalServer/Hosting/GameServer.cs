@@ -38,6 +38,7 @@ public sealed class GameServer : IDisposable
             var certificateNotes = new List<string>();
             var certificate = Own(folder.LoadCertificate(certificateNotes.Add));
             var port = Own(OpenPort(options.Port));
+            Connections = new(options.MostConnections);
             Url = $"https://127.0.0.1:{((IPEndPoint)port.LocalEndPoint!).Port}";
             // A browser does not know the certificate, so it is given the web pages on a plain port of their own.
             var pagesPort = Own(OpenPort(0));
@@ -230,14 +231,11 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    private static WebApplication Build(
-        Socket port,
-        Socket pagesPort,
-        X509Certificate2 certificate,
-        ServerOptions options
-    )
+    /// <summary>The connections open to the server, shared out among its clients.</summary>
+    internal ConnectionShares Connections { get; }
+
+    private WebApplication Build(Socket port, Socket pagesPort, X509Certificate2 certificate, ServerOptions options)
     {
-        var connections = new ConnectionShares(options.MostConnections);
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder
@@ -266,7 +264,7 @@ public sealed class GameServer : IDisposable
                     listener =>
                     {
                         listener.Protocols = HttpProtocols.Http1AndHttp2;
-                        listener.Use(next => connection => connections.Serve(connection, next, secured: true));
+                        listener.Use(next => connection => Connections.Serve(connection, next, secured: true));
                         listener.UseHttps(certificate);
                         listener.Use(next => connection => ConnectionShares.Secured(connection, next));
                     }
@@ -276,7 +274,7 @@ public sealed class GameServer : IDisposable
                     listener =>
                     {
                         listener.Protocols = HttpProtocols.Http1;
-                        listener.Use(next => connection => connections.Serve(connection, next, secured: false));
+                        listener.Use(next => connection => Connections.Serve(connection, next, secured: false));
                     }
                 );
             });

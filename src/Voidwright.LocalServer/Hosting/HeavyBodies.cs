@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Voidwright.LocalServer;
 
 /// <summary>
@@ -149,9 +147,6 @@ internal sealed class HeavyBodies
                 return;
             Collections++;
         }
-        // The large objects' heap is compacted too, where the bodies and their texts lay, and what is free is returned
-        // to the system rather than kept for later.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MemoryGiveBack.Now();
     }
 }

@@ -163,6 +163,26 @@ public sealed class SharedLimitTests : ServerTest
     }
 
     [Fact]
+    public async Task The_memory_of_a_burst_of_connections_is_given_back_once_it_is_over_and_not_for_a_few()
+    {
+        async Task OpenAndClose(int count)
+        {
+            for (var opened = 0; opened < count; opened++)
+            {
+                using var tcp = new TcpClient();
+                await tcp.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
+                await tcp.GetStream().WriteAsync(new byte[] { 0 });
+            }
+        }
+
+        await OpenAndClose(20);
+        await Task.Delay(1500);
+        Assert.Equal(0, Server.Connections.GiveBacks);
+        await OpenAndClose(300);
+        Assert.True(SpinWait.SpinUntil(() => Server.Connections.GiveBacks == 1, TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
     public async Task Sockets_that_say_not_whose_they_are_are_closed_soon_and_leave_a_captain_his_own()
     {
         var captain = SignInNew();
