@@ -25,6 +25,42 @@ public class SecondBattleJourney : Journey
         });
 
     /// <summary>
+    /// The new player's small ship sets the camera's distance, so the enemy's hull fills the view; while it is in view
+    /// the list of the player's own crew folds to its tab, off the enemy's rooms at the right edge, and it opens again
+    /// with the player's own ship.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void TheCrewListLeavesTheEnemysRoomsUncovered(int width, int height) =>
+        Play(player =>
+        {
+            Screen.Resize(width, height);
+            player.BecomeACaptainOf("The Lamplighters");
+            player.FollowTutorTo(TutorialStep.AdvanceBattleReduceEngine);
+            player.Wait(1);
+            player.Picture($"enemy-in-view-{width}");
+            Assert.False(BattleSteps.Hud.viewingPlayerShip);
+            var list = Scenes.Find<CrewSidebarMenu>()!;
+            var covering = list.GetComponentsInChildren<Image>()
+                .Where(image => image.SceneObject.IsActiveInHierarchy)
+                .Select(image => ScreenSpace.RectOf(image.Transform))
+                .ToList();
+            var covered = BattleSteps
+                .EnemyShip.roomEntities.Where(room =>
+                    covering.Any(area => area.Overlaps(ScreenSpace.RectOf(room.Transform)))
+                )
+                .Select(room => room.SceneObject.Name)
+                .ToList();
+            Assert.True(covered.Count == 0, $"The crew list covers {string.Join(", ", covered)}.");
+
+            BattleSteps.Hud.ViewPlayerShip();
+            player.WaitUntil(() => !BattleController.Scene!.changingView);
+            Assert.True(BattleSteps.Hud.viewingPlayerShip);
+            Assert.True(player.Sees(Target.Of<CrewCell>()), "The crew list stays folded with the player's own ship.");
+        });
+
+    /// <summary>
     /// A player who ignores the tutor against a captain on the next hull loses. The lesson rewinds to the break and
     /// goes quiet over the defeat, and the next search in the same start takes it up again.
     /// </summary>

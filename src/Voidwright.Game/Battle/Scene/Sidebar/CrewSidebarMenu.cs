@@ -61,16 +61,45 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
             vScroller.JumpTo(index, 0.5f, 0, JumpSeconds, Ease.InSine);
     }
 
+    /// <summary>Folded for as long as the camera looks at the enemy's ship, whose rooms it would cover at the edge.</summary>
+    private bool steppedAside;
+
     public void Collapse()
     {
-        StoredSettings.SetInt(nameof(CrewSidebarDisabled), CrewSidebarDisabled ? 0 : 1);
-        StoredSettings.Save();
+        // Opened while it stands aside, it stays open for this view; the stored choice changes only when the player
+        // folds it, or opens it from a fold of their own.
+        if (CrewSidebarDisabled || steppedAside)
+        {
+            steppedAside = false;
+            if (CrewSidebarDisabled)
+                Store(folded: false);
+        }
+        else
+            Store(folded: true);
+        UpdateCollapseUI();
+
+        static void Store(bool folded)
+        {
+            StoredSettings.SetInt(nameof(CrewSidebarDisabled), folded ? 1 : 0);
+            StoredSettings.Save();
+        }
+    }
+
+    /// <summary>
+    /// The list is of the player's own crew: while the enemy's ship is in view it folds to its tab, leaving the rooms
+    /// at that edge to be aimed at, and it opens again with the player's own ship, as the player last left it.
+    /// </summary>
+    public void StepAside(bool aside)
+    {
+        if (steppedAside == aside)
+            return;
+        steppedAside = aside;
         UpdateCollapseUI();
     }
 
     public void UpdateCollapseUI()
     {
-        var isFolded = CrewSidebarDisabled;
+        var isFolded = CrewSidebarDisabled || steppedAside;
         SidebarCollapseButton.SetActive(!FeatureDisabled);
         SidebarCollapseButton.AnchoredPosition = new(isFolded ? 0 : -Transform.Width, 0);
         collapseArrow.LocalRotation = isFolded ? 0 : -180;
