@@ -214,20 +214,20 @@ public class LadderJourney : Journey
             player.WaitForScene("BattleScene");
             Assert.Equal(battleId, BattleManager.Instance.currentBattle?.BattleId);
 
-            // Back from the replay, and from a captain inspected on the leaderboards, the window is there again.
+            // Back from the replay, and from a captain inspected on the leaderboards, the home ship is as it was.
             player.WaitForBattleStart();
             player.Click("BACK");
             player.WaitForScene("MainScene");
-            player.WaitFor(Target.Of<StarlogMenuItem>());
-            player.Picture("starlog-again");
-            player.Click("Leaderboards");
+            player.Wait(2);
+            Assert.False(player.Sees(Target.Of<LadderMenuPanel>()));
+            OpenLadder(player, "Leaderboards");
             player.Click("Inspect".Near("Vic Corvo"));
             player.WaitForScene("InspectScene");
             player.Click("BackButton");
             player.WaitForScene("MainScene");
-            player.WaitFor("Inspect".In("LadderMenuPanel"));
-            player.Picture("leaderboards-again");
-            Assert.Equal(LadderMenuTab.TopCaptains, LadderMenuPanel.currentTab);
+            player.Wait(2);
+            Assert.False(player.Sees(Target.Of<LadderMenuPanel>()));
+            player.Picture("home-again");
         });
 
     /// <summary>

@@ -501,8 +501,6 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
 
         if (MainSceneController.returningFromMission)
             yield return ReturnToGalaxyMap();
-        else
-            LadderMenuPanel.ReopenAfterReturn(this);
         CreateFlashPanelController();
         CreateLeagueLevelUpController();
         CheckActiveBattlePass();

@@ -145,7 +145,7 @@ public sealed partial class DownloadSceneController
         AllianceManager.topAlliancesUpdateRequired = AllianceManager.topAlliancesSeasonalUpdateRequired = false;
         BattleManager.battlesDownloaded = BattleManager.battlesLoaded = false;
         ItemManager.downloaded = false;
-        MainSceneController.returningFromMission = LadderMenuPanel.reopenOnReturn = false;
+        MainSceneController.returningFromMission = false;
     }
 
     private static void Report(FunnelStep step) => Channel.ReportPlatformUserLoginInfo(step);

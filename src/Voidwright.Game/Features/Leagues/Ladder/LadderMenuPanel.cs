@@ -25,24 +25,8 @@ public sealed partial class LadderMenuPanel : MenuPanel
     [Wired]
     private TextLabel starlogBadgeText = null!;
 
-    /// <summary>Set when a row of the window left the home ship for a replay or an inspection, to come back here.</summary>
-    public static bool reopenOnReturn;
-
     static LadderMenuPanel() =>
-        Runtime.Resetting += () =>
-            (defaultTab, currentTab, reopenOnReturn) = (LadderMenuTab.Starlog, LadderMenuTab.Starlog, false);
-
-    /// <summary>Notes that the player leaves from this window and its tab, to be brought back to them.</summary>
-    public static void ComeBackAfterwards() => (reopenOnReturn, defaultTab) = (true, currentTab);
-
-    /// <summary>Opens the window again on the tab that the player left it from, once the home ship is back.</summary>
-    public static void ReopenAfterReturn(UIManagerInterface ui)
-    {
-        if (!reopenOnReturn)
-            return;
-        reopenOnReturn = false;
-        ui.OpenMenuPanel(nameof(LadderMenuPanel));
-    }
+        Runtime.Resetting += () => (defaultTab, currentTab) = (LadderMenuTab.Starlog, LadderMenuTab.Starlog);
 
     public override void ShowMenu()
     {

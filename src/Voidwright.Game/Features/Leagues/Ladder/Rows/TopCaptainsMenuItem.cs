@@ -70,7 +70,6 @@ public partial class TopCaptainsMenuItem : DDSuperView
             return;
         MatchmakingController.inspectedUserId = VwUser.Id;
         BattleManager.Instance.currentBattle = null;
-        LadderMenuPanel.ComeBackAfterwards();
         MainSceneUIManager
             .Instance.OrNull()
             ?.GoToScene(LadderMenus.InspectScene, "Searching for target...".Translate());

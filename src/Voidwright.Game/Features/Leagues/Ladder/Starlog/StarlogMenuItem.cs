@@ -105,7 +105,7 @@ public sealed partial class StarlogMenuItem : Component
     {
         if (IsReplayable)
         {
-            LeaveFor(replayButton, battle => BattleManager.replayId = battle.BattleId, comesBack: true);
+            LeaveFor(replayButton, battle => BattleManager.replayId = battle.BattleId);
             return;
         }
         LadderMenus.PlayClick();
@@ -119,10 +119,7 @@ public sealed partial class StarlogMenuItem : Component
         LeaveFor(
             inspectButton,
             battle =>
-                MatchmakingController.inspectedUserId = PlayerAttacked
-                    ? battle.DefendingUserId
-                    : battle.AttackingUserId,
-            comesBack: true
+                MatchmakingController.inspectedUserId = PlayerAttacked ? battle.DefendingUserId : battle.AttackingUserId
         );
 
     public void Revenge() =>
@@ -208,8 +205,7 @@ public sealed partial class StarlogMenuItem : Component
             | ShowAmount(starResults, spoils.Stars, spoils.Won);
     }
 
-    /// <param name="comesBack">Whether the player is brought back to the window afterwards, as from a replay.</param>
-    private void LeaveFor(Button pressed, Action<VWBattle> handOver, bool comesBack = false)
+    private void LeaveFor(Button pressed, Action<VWBattle> handOver)
     {
         LadderMenus.PlayClick();
         if (VwBattle is null)
@@ -218,8 +214,6 @@ public sealed partial class StarlogMenuItem : Component
         BattleManager.ClearBattleStaticData();
         MatchmakingController.ClearStaticMatchmakingData();
         handOver(VwBattle);
-        if (comesBack)
-            LadderMenuPanel.ComeBackAfterwards();
         MainSceneUIManager.Instance.OrNull()?.GoToScene(LadderMenus.InspectScene);
     }
 }
