@@ -41,5 +41,21 @@ public class CollectiblesJourney : Journey
             player.Click("Skins".In("LadderMenuPanel"));
             player.Wait(0.5f);
             player.Picture("collectibles-skins");
+
+            // The crew and collections categories take the open frame while chosen; badges and skins keep the tab's.
+            var open = SpriteManager.GetSpriteByKey("chatTagFrameActive")!.NativeSprite;
+            Assert.Equal(
+                [true, true, false, false],
+                new[] { "Crew", "Collections", "Badges", "Skins" }.Select(caption =>
+                    Scenes
+                        .FindAll<TextLabel>()
+                        .Where(label =>
+                            label.Text == caption && label.GetComponentInParent<LadderMenuPanel>() is not null
+                        )
+                        .Select(label => label.GetComponentInParent<Button>())
+                        .First(button => button is not null)!
+                        .Sprites.Disabled == open
+                )
+            );
         });
 }

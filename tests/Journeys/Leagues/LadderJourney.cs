@@ -132,7 +132,13 @@ public class LadderJourney : Journey
             player.ScrollTo(name.In("LadderMenuPanel"), Target.Of<RecyclingList>());
             player.Picture("captains");
             var ownRow = Scenes.Find<RecyclingList>()!.CellAt(rank - 1);
-            Assert.Equal(name, Assert.IsType<TopCaptainsMenuItem>(ownRow).VwUser?.Name);
+            var captain = Assert.IsType<TopCaptainsMenuItem>(ownRow).VwUser!;
+            Assert.Equal(name, captain.Name);
+            // The captain's face stands at its own size.
+            Assert.Contains(
+                ownRow.GetComponentsInChildren<Image>(),
+                image => image.Sprite == captain.IconSprite?.NativeSprite && image.KeepsNativeSize
+            );
 
             player.Click("TopCaptainsSeasonalTab");
             player.WaitFor<TopCaptainsSeasonalMenuItem>();

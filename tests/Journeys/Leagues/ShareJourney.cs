@@ -78,6 +78,11 @@ public class ShareJourney : Journey
             player.WaitFor("Fleet".In("ShareReplayControlPanel"));
             player.Wait(0.2f);
             player.Picture("share-popup");
+            // The popup stands level with the row's keys, its right edge at the replay key's left edge.
+            var popup = Scenes.Find<ShareReplayControlPanel>()!.Transform.WorldRect;
+            var replayKey = Scenes.Find<StarlogMenuItem>()!.replayButton.Transform.WorldRect;
+            Assert.Equal(replayKey.X, popup.Right, 0.5f);
+            Assert.Equal(replayKey.Center.Y, popup.Center.Y, 0.5f);
             player.Click("Fleet".In("ShareReplayControlPanel"));
             player.WaitFor("You have successfully shared this battle replay with your Fleet.");
             player.Picture("shared-fleet");
@@ -104,6 +109,12 @@ public class ShareJourney : Journey
             player.ScrollTo(fleetName.In("LadderMenuPanel"), Target.Of<RecyclingList>());
             player.Picture("fleets");
             var own = Scenes.FindAll<TopAlliancesMenuItem>().Single(row => row.VwAlliance?.AllianceId == fleetId);
+            // The fleet's flag stands at its own size.
+            var flag = SpriteManager.Instance.GetSpriteById(own.VwAlliance!.AllianceSpriteId)!.NativeSprite;
+            Assert.Contains(
+                own.GetComponentsInChildren<Image>(),
+                image => image.Sprite == flag && image.KeepsNativeSize
+            );
             Assert.Contains(
                 own.GetComponentsInChildren<Image>(includeInactive: false),
                 image => image.Color == LadderMenus.RowColor(true)

@@ -196,6 +196,11 @@ public class TournamentJourney : Journey
     private static void PrizesStandInARow(Player player)
     {
         player.Wait(0.2f);
+        // Each division's card is as large as its own picture.
+        Assert.All(
+            Scenes.FindAll<TournamentInfoMenuRewardCell>(),
+            cell => Assert.True(cell.SceneObject.RequireComponent<Image>().KeepsNativeSize)
+        );
         var row = Scenes.Find<AutoHorizontalLayoutGroup>()!.Transform;
         var x = 0f;
         foreach (var child in row.Children.Where(child => child.SceneObject.IsActiveSelf))

@@ -81,13 +81,16 @@ internal sealed class TournamentArt : IArtSource
             .Centred(9, 8)
             .Outline();
 
+    /// <summary>The backdrop of a division's prize card, as large as the card that it fills.</summary>
     private static PixelCanvas Card(Ramp ramp) =>
-        new PixelCanvas(96, 96)
-            .RoundRect(0, 0, 96, 96, 4, ramp[0].Fade(0.55).Over(Void[1]))
-            .Dither(2, 2, 92, 30, ramp[0].Fade(0.5).Over(Void[2]), 0.5)
-            .Frame(0, 0, 96, 96, ramp[1])
-            .Rect(2, 1, 92, 1, ramp[2])
-            .Speckle(4, 4, 88, 88, ramp[3].Fade(0.25), 0.01, seed: 11);
+        new PixelCanvas(CardSize, CardSize)
+            .RoundRect(0, 0, CardSize, CardSize, 4, ramp[0].Fade(0.55).Over(Void[1]))
+            .Dither(2, 2, CardSize - 4, 30, ramp[0].Fade(0.5).Over(Void[2]), 0.5)
+            .Frame(0, 0, CardSize, CardSize, ramp[1])
+            .Rect(2, 1, CardSize - 4, 1, ramp[2])
+            .Speckle(4, 4, CardSize - 8, CardSize - 8, ramp[3].Fade(0.25), 0.01, seed: 11);
+
+    private const int CardSize = 150;
 
     /// <summary>A pennant in the placing's metal, with a medal for each of the first three places.</summary>
     /// <remarks>

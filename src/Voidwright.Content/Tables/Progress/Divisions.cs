@@ -31,7 +31,7 @@ internal sealed class Divisions : ITableSource
             MaxRank = band.MaxRank,
             RewardStrings = Prizes(band.Scale),
             LogoSpriteId = new($"division.{band.Slug}", 32, 32),
-            BackgroundSpriteId = new($"division.{band.Slug}.card", 96, 96),
+            BackgroundSpriteId = new($"division.{band.Slug}.card", 150, 150),
             BannerSpriteIds =
             [
                 new($"division.{band.Slug}.gold", 96, 32),

@@ -330,7 +330,14 @@ public sealed partial class LadderMenuPanel : IKeyHandler
     private View CollectiblesPage()
     {
         View Category(string caption, Glyph icon, LadderMenuTab tab) =>
-            CategoryTab(caption, icon, () => SubTabClicked(tab)).Align(TextAlignment.Left).Into(categoryButtons);
+            CategoryTab(
+                    caption,
+                    icon,
+                    () => SubTabClicked(tab),
+                    marksOpen: tab is not (LadderMenuTab.BadgesCategory or LadderMenuTab.SkinsCategory)
+                )
+                .Align(TextAlignment.Left)
+                .Into(categoryButtons);
 
         View Area(Vector2 cell, out Transform list) =>
             ScrollGrid(cell).Fill().Hidden().Into(categoryAreas).ContentAs(out list);

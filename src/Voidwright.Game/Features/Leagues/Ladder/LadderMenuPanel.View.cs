@@ -49,14 +49,19 @@ public sealed partial class LadderMenuPanel
             .Centered()
             .Height(18);
 
-    private static View CategoryTab(string caption, Glyph? icon, Action clicked) =>
+    /// <param name="marksOpen">Whether the button shows the open frame while pressed or chosen; the badges and skins
+    /// categories keep the tab's own.</param>
+    private static View CategoryTab(string caption, Glyph? icon, Action clicked, bool marksOpen = true) =>
         TabButton(caption, clicked, icon)
             .OwnSound()
             .Set<Button>(button =>
             {
-                var open = SpriteManager.GetSpriteByKey("chatTagFrameActive");
                 button.GetComponent<Image>()?.ShowFrame("chatTagFrame");
-                SharedManager.SetImageSpriteStates(button, open, open, null, null);
+                if (marksOpen)
+                {
+                    var open = SpriteManager.GetSpriteByKey("chatTagFrameActive");
+                    SharedManager.SetImageSpriteStates(button, open, open, null, null);
+                }
                 button.Sprites = button.Sprites with { Highlighted = Theme.Frame("TabHover") };
             });
 

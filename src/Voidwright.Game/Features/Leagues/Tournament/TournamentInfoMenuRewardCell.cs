@@ -80,7 +80,7 @@ public sealed class TournamentInfoMenuRewardCell : Component
         SharedManager.SetSpriteKey(
             background.SceneObject,
             SpriteManager.Instance.GetSpriteById(division.BackgroundSpriteId)?.SpriteKey,
-            nativeSize: false
+            nativeSize: true
         );
         titleText.Text = division.DivisionName;
         countText.Text = $"{division.MinRank} ~ {division.MaxRank}";

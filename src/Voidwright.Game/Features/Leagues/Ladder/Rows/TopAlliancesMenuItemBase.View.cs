@@ -7,7 +7,10 @@ public abstract partial class TopAlliancesMenuItemBase
     private protected void BuildRow(Glyph scoreIcon) =>
         Root(this)
             .Row(
-                Figure().Width(160).Dock(Side.Left, 160, margin: 2).Hidden().As(out divisionBackgroundBanner),
+                // The division's card at its own size, showing only as far as the row's edge.
+                Box(Figure().Fill().Hidden().As(out divisionBackgroundBanner))
+                    .Dock(Side.Left, 160, margin: 2)
+                    .Clipped(),
                 LadderViews.Place().As(out indexText),
                 Slot(36).ContentAs(out allianceIcon),
                 Column(

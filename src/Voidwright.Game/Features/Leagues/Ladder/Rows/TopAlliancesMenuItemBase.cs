@@ -71,7 +71,7 @@ public abstract partial class TopAlliancesMenuItemBase : DDSuperView
         if (VwAlliance is not { } fleet)
             return;
         indexText.Text = $"{DataIndex + 1}.";
-        allianceIcon.ShowPicture(SpriteManager.Instance.GetSpriteById(fleet.AllianceSpriteId));
+        allianceIcon.SetImageSprite(SpriteManager.Instance.GetSpriteById(fleet.AllianceSpriteId), nativeSize: true);
         allianceNameText.Text = RichText.MakeSafe(fleet.AllianceName);
         membersAmountText.Text = $"{fleet.NumberOfMembers}/{MostMembers}";
         trophyAmountText.Text = $"{fleet.Trophy}";
@@ -87,7 +87,11 @@ public abstract partial class TopAlliancesMenuItemBase : DDSuperView
                 .Instance.GetDivisionDesignDictionary()
                 .TryGetValue(fleet.DivisionDesignId, out var division)
         )
-            divisionBackgroundBanner.ShowPicture(SpriteManager.Instance.GetSpriteById(division.BackgroundSpriteId));
+            SharedManager.SetSpriteKey(
+                divisionBackgroundBanner.SceneObject,
+                SpriteManager.Instance.GetSpriteById(division.BackgroundSpriteId)?.SpriteKey,
+                nativeSize: true
+            );
     }
 
     public void BrowseAlliance()

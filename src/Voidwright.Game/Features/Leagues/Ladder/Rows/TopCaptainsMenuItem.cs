@@ -52,7 +52,7 @@ public partial class TopCaptainsMenuItem : DDSuperView
             { IsCommunityManager: true } => new(1, 0, 1, 1),
             _ => Color.White,
         };
-        playerIcon.ShowPicture(captain.IconSprite);
+        playerIcon.SetImageSprite(captain.IconSprite, nativeSize: true);
         alliancePanel.SetActive(captain.AllianceId != 0);
         allianceNameText.Text = RichText.MakeSafe(captain.AllianceName);
         allianceIcon.ShowPicture(SpriteManager.Instance.GetSpriteById(captain.AllianceSpriteId));

@@ -2,11 +2,10 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>The small popup under a battle's keys that asks whether its replay goes to a friend or to the fleet.</summary>
+/// <summary>The small popup beside a battle's keys that asks whether its replay goes to a friend or to the fleet.</summary>
 public sealed class ShareReplayControlPanel : Component
 {
     private const float FadeSeconds = 0.1f;
-    private const float BelowKeys = 4;
 
     [Wired]
     private CanvasGroup group = null!;
@@ -22,20 +21,14 @@ public sealed class ShareReplayControlPanel : Component
         LadderMenus.PlayClick();
         _currentSelectedBattle = battle;
         SceneObject.SetActive(true);
-        // It hangs from the keys' left edge down under the row's keys, so that it leaves the row's name in sight, or
-        // stands over them when a row at the foot of the page leaves no room beneath.
-        var clearance = (button.Transform.Height / 2 + BelowKeys) / Math.Max(Transform.Height, 1);
-        PlaceAt(button, 1 + clearance);
-        if (Transform.Parent is { } page && Transform.WorldRect.Y < page.WorldRect.Y)
-            PlaceAt(button, -clearance);
-        FadeTo(1);
-    }
-
-    private void PlaceAt(Component button, float pivotHeight)
-    {
-        Transform.Pivot = new(0, pivotHeight);
-        Transform.Position = button.Transform.Position with { Z = Transform.Position.Z };
+        // Its own pivot, the middle of its right edge, comes to the key's left edge, so that it stands level with the
+        // row's keys, on every row of the page.
+        Transform.Position = button.Transform.Position with
+        {
+            Z = Transform.Position.Z,
+        };
         Transform.AnchoredPosition -= new Vector2(button.Transform.Width / 2, 0);
+        FadeTo(1);
     }
 
     public void HideControlPanel()

@@ -93,7 +93,7 @@ public sealed partial class StarlogMenuItem : Component
         infoText.Text = showTime ? $"{AgeText(thisBattle)}: {entry.Sentence}" : entry.Sentence;
         challengeResultIcon.SetActive(entry.ChallengeIconKey is not null);
         if (entry.ChallengeIconKey is { } key)
-            challengeResultIcon.ShowPicture(SpriteManager.GetSpriteByKey(key));
+            challengeResultIcon.SetImageSprite(SpriteManager.GetSpriteByKey(key), nativeSize: true);
         resultPanel.SetActive(entry.Spoils is { } spoils && ShowSpoils(spoils, showTrophyRewardsOnly));
 
         replayButton.Interactable = true;
