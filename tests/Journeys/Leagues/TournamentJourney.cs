@@ -190,6 +190,26 @@ public class TournamentJourney : Journey
             Assert.True(BattleManager.Instance.currentBattle!.IsStarBattle);
             Assert.Equal(1, player.OnServer.TournamentBonusScore);
         });
+        Play(player =>
+        {
+            // On the fleet leaderboard the fleet's row carries its division's card at the card's own size.
+            player.ArriveHome();
+            player.Click("Ranks");
+            player.WaitFor<LadderMenuPanel>();
+            player.Click("Leaderboards");
+            player.Click("TopAlliancesTab");
+            player.WaitFor<TopAlliancesMenuItem>();
+            player.ScrollTo(FleetName.In("LadderMenuPanel"), Target.Of<RecyclingList>());
+            player.Wait(0.5f);
+            player.Picture("fleets-finals");
+            var row = Scenes.FindAll<TopAlliancesMenuItem>().Single(row => row.VwAlliance?.AllianceName == FleetName);
+            var division = TournamentManager.Instance.GetDivisionDesignDictionary()[row.VwAlliance!.DivisionDesignId];
+            var card = SpriteManager.Instance.GetSpriteById(division.BackgroundSpriteId)!.NativeSprite;
+            Assert.Contains(
+                row.GetComponentsInChildren<Image>(),
+                image => image.Sprite == card && image.KeepsNativeSize && image.IsActiveAndEnabled
+            );
+        });
     }
 
     /// <summary>The prizes of the divisions stand side by side from the left of their list, the list as wide as they.</summary>
