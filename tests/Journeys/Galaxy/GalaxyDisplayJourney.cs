@@ -104,6 +104,50 @@ public class GalaxyDisplayJourney : Journey
             Assert.True(timed > 0, "No row says how long the way takes.");
         });
 
+    /// <summary>
+    /// The planets go round their star, so each card passes the system's panel in the top right once a turn; while a
+    /// card would lie under the panel's open drop-down, the drop-down folds up under its header, and it opens again
+    /// once the card has gone by.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void NoCardGoesUnderTheSystemsPanelAsThePlanetsGoRound(int width, int height) =>
+        Play(player =>
+        {
+            Screen.Resize(width, height);
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.WaitFor("The First Lamp".In("MapCanvas"));
+            var panel = Scenes.FindByName("SystemInfoPanel")!.Transform;
+            var (folded, reopened) = (false, false);
+            // A whole turn takes three minutes.
+            for (var second = 0; second < 190; second++)
+            {
+                var area = ScreenSpace.RectOf(panel);
+                foreach (var card in Scenes.FindAll<GSMissionLayerCanvas>())
+                {
+                    if (!card.SceneObject.IsActiveInHierarchy)
+                        continue;
+                    foreach (var text in card.GetComponentsInChildren<TextLabel>())
+                    {
+                        var shown = ScreenSpace.RectOf(text.Transform, text.Layout.Extent);
+                        Assert.False(
+                            text.Text.Length > 0 && shown.Overlaps(area),
+                            $"\"{text.Text}\" at {shown} lies under the system's panel at {area}."
+                        );
+                    }
+                }
+                var open = player.Sees("Ore Seam");
+                if (!open && !folded)
+                    player.Picture($"panel-folded-{width}");
+                (folded, reopened) = (folded || !open, reopened || (folded && open));
+                player.Wait(1);
+            }
+            Assert.True(folded && reopened, "The drop-down does not fold for a card and open again after it.");
+        });
+
     /// <summary>Whether a letter of one text takes some of the place of a letter of the other, on the screen.</summary>
     private static bool LettersMeet(TextLabel one, TextLabel other)
     {
@@ -309,6 +353,7 @@ public class GalaxyDisplayJourney : Journey
             player.OpenGalaxy();
             player.Wait(2);
             var underHudOnItsSide = 0;
+            var openPanel = ScreenSpace.RectOf(Scenes.FindByName("SystemInfoPanel")!.Transform);
             for (var look = 0; look < 24; look++)
             {
                 var shown = Scenes
@@ -334,8 +379,10 @@ public class GalaxyDisplayJourney : Journey
                     .Select(card => card.GetComponentInChildren<TextLabel>()!.Text)
                     .ToList();
                 Assert.True(turnedWrong.Count == 0, $"Turned against the angle: {string.Join(", ", turnedWrong)}");
+                // The system's panel folds its drop-down for a passing card, so its place is taken as it stands open.
+                openPanel = openPanel.Union(hud[0]);
                 underHudOnItsSide += cards.Count(card =>
-                    hud.Sum(panel => Area(card.Intersect(panel))) > Area(card) / 20
+                    hud.Skip(1).Append(openPanel).Sum(panel => Area(card.Intersect(panel))) > Area(card) / 20
                 );
                 cards.AddRange(hud);
                 var hidden = Map

@@ -34,6 +34,8 @@ public class GalaxyMarkerJourney : Journey
                     && image.SceneObject.IsActiveInHierarchy
                     && image.GetComponentInParent<GalaxySceneView>() is not null
             );
+            // The system's panel may have folded its rows for a passing card; it opens under the pointer.
+            player.MoveTo("SystemInfoHeader");
             player.Click("Inspect".Near(Barge));
             player.WaitFor("Currently idle at First Light.");
             player.Wait(0.5f);

@@ -28,6 +28,11 @@ public sealed partial class GalaxySceneView
     private readonly List<Rect> hudOnScreen = [];
     private readonly List<Rect> shownCards = [];
 
+    /// <summary>The drop-down of the system's panel, and where it stands on the screen while it is open.</summary>
+    private SceneObject systemInfoDetails = null!;
+
+    private Rect detailsOnScreen;
+
     /// <summary>The HUD's panels over the map, whose lists the list of things to do joins while it is shown.</summary>
     private Transform[] hudPanels = [];
     private readonly Vector2[] namePlaces = new Vector2[4];
@@ -63,10 +68,32 @@ public sealed partial class GalaxySceneView
             var edge = ScreenPoint(panel.Transform, new(GSMissionControllerCanvas.DiscRadius, 0));
             discOnScreen = (centre, (edge - centre).Length);
         }
+        KeepSystemDetailsOffCards(panelCards.Panel.Exists() && lastStarNodeSelectedBackground.OrNull() is not null);
         foreach (var node in controller.systemNodeEntitiesDictionary.Values)
             PlaceName(node.SystemNameTextScript);
         if (controller.playerShipEntity.OrNull() is { } ship)
             PlaceCountdown(ship.Countdown);
+    }
+
+    /// <summary>
+    /// The planets go round their star, and each card passes the system's panel once a turn. While a shown card would
+    /// lie under the panel's open drop-down, the drop-down folds up under the header, and it opens again once no card
+    /// lies where it stood, or as soon as the pointer comes to the panel, whose rows the player then wants; it is
+    /// measured as it was while open, so that it does not open and fold by turns.
+    /// </summary>
+    private void KeepSystemDetailsOffCards(bool cardsShown)
+    {
+        if (!galaxyMapSystemInfoPanel.GetBool("isShown"))
+            return;
+        if (systemInfoDetails.IsActiveSelf)
+            detailsOnScreen = ScreenSpace.RectOf(systemInfoDetails.Transform);
+        var wanted = ScreenSpace
+            .RectOf(galaxyMapSystemInfoPanel.Transform)
+            .Union(detailsOnScreen)
+            .Contains(Input.MousePosition);
+        var covers = cardsShown && !wanted && shownCards.Exists(card => card.Overlaps(detailsOnScreen));
+        if (covers == systemInfoDetails.IsActiveSelf)
+            systemInfoDetails.SetActive(!covers);
     }
 
     /// <summary>

@@ -253,7 +253,7 @@ public sealed partial class GalaxySceneView
             ends.Gap(2).Hidden().As(out galaxyMapInfoButtonPanel),
             Column().Gap(2).As(out galaxyMapInfoPanelMarkersContainer)
         );
-        var panel = Column(header, dropdown.Gap(3).Hidden().As(out SceneObject details), BuildExploredBanner())
+        var panel = Column(header, dropdown.Gap(3).Hidden().As(out systemInfoDetails), BuildExploredBanner())
             .Named("SystemInfoPanel")
             .Glass()
             .Pad(3)
@@ -265,12 +265,12 @@ public sealed partial class GalaxySceneView
             .Add("Close", 0.12f)
             .When("isShown", false)
             .Rotate(arrow, 180, 0)
-            .AtStart(() => details.SetActive(false));
+            .AtStart(() => systemInfoDetails.SetActive(false));
         galaxyMapSystemInfoPanel
             .Add("Open", 0.12f)
             .When("isShown")
             .Rotate(arrow, 0, 180)
-            .AtStart(() => details.SetActive(true));
+            .AtStart(() => systemInfoDetails.SetActive(true));
         return panel;
     }
 
