@@ -134,7 +134,8 @@ internal sealed class ConnectionShares
                 Remove(held);
                 // The game opens a few connections in a while; hundreds closed one after another are a burst, whose
                 // handshakes' memory is given back once it is over.
-                if (Stopwatch.GetElapsedTime(burstBegan) > BurstLength)
+                // A burst that has begun lasts until a second passes with no close, however long it goes on.
+                if (closed < Burst && Stopwatch.GetElapsedTime(burstBegan) > BurstLength)
                     (closed, burstBegan) = (0, Stopwatch.GetTimestamp());
                 if (++closed >= Burst)
                     giveBack.Change(Quiet, Timeout.InfiniteTimeSpan);
@@ -195,27 +196,35 @@ internal sealed class ConnectionShares
         closing?.Close();
     }
 
-    /// <summary>Of the connections that no token has named, the one that has kept the server waiting longest, if any has.</summary>
+    /// <summary>
+    /// Of the connections that no token has named, one that keeps the server waiting, if any does: of those that cost
+    /// least to make again, a connection that has sent nothing before one that is secured, the one that has waited
+    /// longest. A client that opens and leaves both kinds then churns its cheapest, and the server makes few
+    /// handshakes for it.
+    /// </summary>
     private Held? KeepingWaiting()
     {
         var now = Stopwatch.GetTimestamp();
-        Held? longest = null;
+        Held? chosen = null;
+        var (chosenRank, chosenSince) = (int.MaxValue, long.MaxValue);
         foreach (var held in unnamed)
         {
             var (stage, since) = held.Now;
             var waited = Stopwatch.GetElapsedTime(since, now);
-            var keepsWaiting = stage switch
+            var rank = stage switch
             {
-                Stage.Silent or Stage.Ready => waited > Prompt,
-                Stage.Idle or Stage.Socket => true,
-                Stage.Sending => waited > Slow,
-                Stage.Handshaking => waited > LongHandshake,
-                _ => false,
+                Stage.Silent when waited > Prompt => 0,
+                Stage.Idle => 1,
+                Stage.Ready when waited > Prompt => 2,
+                Stage.Socket => 3,
+                Stage.Sending when waited > Slow => 4,
+                Stage.Handshaking when waited > LongHandshake => 5,
+                _ => int.MaxValue,
             };
-            if (keepsWaiting && (longest is null || since < longest.Now.Since))
-                longest = held;
+            if (rank < chosenRank || rank == chosenRank && rank != int.MaxValue && since < chosenSince)
+                (chosen, chosenRank, chosenSince) = (held, rank, since);
         }
-        return longest;
+        return chosen;
     }
 
     /// <summary>The oldest idle connection of the captain who holds the most, if he holds more than one.</summary>
