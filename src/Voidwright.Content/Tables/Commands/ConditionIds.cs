@@ -9,6 +9,7 @@ public static class ConditionIds
     public const int FriendlyRoomBelowHalf = 34;
     public const int FriendlyRoomBoarded = 37;
     public const int SelfBelowHalf = 61;
+    public const int SpentPower = 64;
     public const int CurrentRoomDamaged = 90;
     public const int CurrentRoomHasEnemies = 92;
 }

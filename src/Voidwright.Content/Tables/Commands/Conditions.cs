@@ -252,7 +252,15 @@ internal sealed class Conditions : ITableSource
                 When(63, "Being Healed", Current, Measure.Healing, Equal, 1, "a medbay is at work on this crew member")
             ),
             ForCrew(
-                When(64, "Special Power Used", Current, Measure.Special, Equal, 1, "this crew member's power is spent")
+                When(
+                    ConditionIds.SpentPower,
+                    "Special Power Used",
+                    Current,
+                    Measure.Special,
+                    Equal,
+                    1,
+                    "this crew member's power is spent"
+                )
             ),
             ForCrew(
                 Advanced(

@@ -30,6 +30,66 @@ public sealed class CrewPowerTests : BattleTest
         Assert.Equal((10, 10), (live, RunUntil(() => View(medic).Hp == 800)));
     }
 
+    /// <summary>
+    /// A press that the crew member's own power AI answers in the same frame is carried out by that one cast: the power
+    /// works once, the log holds it once, and the replay comes to the same.
+    /// </summary>
+    [Fact]
+    public void A_press_that_the_power_AI_forestalls_uses_the_power_once()
+    {
+        var medic = Caster(SpecialAbilityType.HealSelfHp, 3, UsePower);
+
+        (double, int) Fight(bool live)
+        {
+            RunTo(9);
+            View(medic).TakeDamage(900);
+            if (live)
+                View(medic).SuperPowerPressed();
+            RunTo(12);
+            return (View(medic).Hp, View(medic).usePowerFrame);
+        }
+
+        Start();
+        var fought = Fight(live: true);
+        Assert.Single(Driver.allBattleCommands, command => command.CommandType == BattleCommandType.UseSpecialPower);
+        Replay();
+
+        Assert.Equal((400.0, 10), fought);
+        Assert.Equal(fought, Fight(live: false));
+    }
+
+    /// <summary>
+    /// A crew member's orders see its power unused until the power is cast, in the replay as in the battle: one that is to
+    /// leave for the medical bay once its power is spent mends its room first, and then stays, in its player's hands.
+    /// </summary>
+    [Fact]
+    public void The_frame_of_a_logged_cast_runs_as_it_did_in_the_battle()
+    {
+        Attacker.Room(RoomType.Medical, 4, 4, Sturdy);
+        var mender = Caster(
+            SpecialAbilityType.HealRoomHp,
+            3,
+            new Command(ConditionIds.SpentPower, ActionIds.GoToMedbay)
+        );
+
+        (double, int, bool) Fight(bool live)
+        {
+            RunTo(9);
+            View(home).TakeDamage(500, 0, ignoreModules: true);
+            if (live)
+                View(mender).SuperPowerPressed();
+            RunTo(12);
+            return (View(home).Hp, View(mender).usePowerFrame, View(mender).TargetRoom == View(home));
+        }
+
+        Start();
+        var fought = Fight(live: true);
+        Replay();
+
+        Assert.Equal((View(home).MaxHp - 200, 10, true), fought);
+        Assert.Equal(fought, Fight(live: false));
+    }
+
     [Fact]
     public void A_freeze_begun_while_frames_are_skipped_still_shows_its_ice_afterwards()
     {

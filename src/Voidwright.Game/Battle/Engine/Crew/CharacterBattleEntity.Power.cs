@@ -18,13 +18,17 @@ public sealed partial class CharacterBattleEntity
                 or SpecialAbilityType.Teleport
                 or SpecialAbilityType.FireWalk;
 
+    /// <summary>Whether the order to use the power that it holds stands in the battle's log already.</summary>
+    private bool isUsePowerOrderLogged;
+
     /// <summary>
     /// The player's order to use the power, kept until the power can be cast: a power that must wait for the crew member
     /// to arrive is cast when it arrives, and one that would do nothing now forgets the order and stays ready.
     /// </summary>
     /// <remarks>
-    /// The command that replays repeat is written down in the frame of the cast that the order brings about, so that a
-    /// replay, which casts in the frame of the command, casts where the battle did.
+    /// The command that replays repeat is written down in the frame of the cast that the order brings about. A replay
+    /// hands the crew member the order in that frame, before it acts, and the order is carried out by the same steps as
+    /// in the battle; until the cast, the power is as unused in the replay as it was then.
     /// </remarks>
     public void SuperPowerPressed()
     {
@@ -38,40 +42,30 @@ public sealed partial class CharacterBattleEntity
 
     public void CheckUsePower()
     {
-        if (!MayUsePowerHere)
-            return;
-
-        // A command from the battle's log: the power was cast in this frame when the battle was fought.
-        if (usePowerFrame > 0 && usePowerFrame == Frame)
-        {
-            isManualUsePower = true;
-            CastSuperPower(recorded: true);
-        }
-        if (usePowerFrame != 0)
+        if (!MayUsePowerHere || usePowerFrame != 0)
             return;
         if (!IsManualTargeting)
             SuperPowerAI();
 
-        // A power that was ordered once is used again whenever it has been refreshed.
-        if (isManualUsePower)
+        // A power that was ordered once is used again whenever it has been refreshed, but once in a frame: where its AI
+        // has just used it, the order that it holds was carried out by that cast.
+        if (isManualUsePower && usePowerFrame == 0)
             CastSuperPower();
     }
 
-    public void CastSuperPower() => CastSuperPower(recorded: false);
-
-    /// <param name="recorded">Whether the cast is the one that a command of the battle's log asks for.</param>
-    private void CastSuperPower(bool recorded)
+    public void CastSuperPower()
     {
         if (!HasReachedPowerLevel)
             return;
         if (!Driver.CharacterCastSuperPower(this))
         {
-            isManualUsePower = false;
+            isManualUsePower = isUsePowerOrderLogged = false;
             return;
         }
 
-        if (isManualUsePower && !recorded && !Driver.IsReplay)
+        if (isManualUsePower && !isUsePowerOrderLogged && !Driver.IsReplay)
             Driver.RecordCommand(this, TargetRoom, BattleCommandType.UseSpecialPower);
+        isUsePowerOrderLogged = false;
         IsManualTargeting |= isManualUsePower;
         usePowerFrame = Frame;
         DeactivateSuperPower();

@@ -212,10 +212,9 @@ public sealed partial class CharacterBattleEntity : CharacterEntity, BattleEntit
     {
         switch (command)
         {
-            // Written down in the frame in which the power was cast, which is then cast again in this frame.
-            case { CommandType: BattleCommandType.UseSpecialPower } when usePowerFrame == 0:
-                usePowerFrame = command.Frame;
-                DeactivateSuperPower();
+            // Written down in the frame in which the order was carried out: it is held again, to be carried out alike.
+            case { CommandType: BattleCommandType.UseSpecialPower }:
+                (isManualUsePower, isUsePowerOrderLogged) = (true, true);
                 break;
             case { CommandType: BattleCommandType.SetTarget, target: RoomBattleEntity room }:
                 ObeyOrderTo(room);
