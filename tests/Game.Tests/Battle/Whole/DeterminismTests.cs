@@ -1,32 +1,169 @@
+using System.Diagnostics;
 using Voidwright.Content;
 using Voidwright.LocalServer;
 
 namespace Voidwright.Game.Tests;
 
-/// <summary>Fights generated ships with random manual commands, and has each battle run again in every other way.</summary>
-/// <remarks>VOIDWRIGHT_BATTLE_SEEDS=1000 runs that many seeds in place of the usual two dozen.</remarks>
-public sealed class DeterminismTests : BattleTest
+/// <summary>
+/// Fights generated ships with random manual commands and has each battle run again in every other way; then replays
+/// every battle once more, after other battles than the first time, so that whatever one battle leaves behind in the
+/// process shows in the next.
+/// </summary>
+/// <remarks>
+/// The seeds are shared out among processes of their own, which run side by side: each fights every seed of its share
+/// in turn, and then replays them in the reverse order. A fault that shows in one battle in a hundred shows in the usual
+/// 400 seeds nearly always. VOIDWRIGHT_BATTLE_SEEDS=1000 runs that many seeds, VOIDWRIGHT_BATTLE_FIRST_SEED=12001 has them
+/// start there in place of 1, and VOIDWRIGHT_BATTLE_SHARES=3 shares them out among that many processes in place of 8,
+/// which groups them otherwise.
+/// </remarks>
+public sealed class DeterminismTests
 {
-    private const int Batches = 4;
+    /// <summary>Far longer than a share of a thousand seeds takes on a busy machine.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(30);
+
+    private static int Setting(string name, int otherwise) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : otherwise;
+
+    [Fact]
+    public void Every_frame_is_the_same_however_the_battle_is_run_and_whatever_ran_before()
+    {
+        var (first, count, processes) = (
+            Setting("VOIDWRIGHT_BATTLE_FIRST_SEED", 1),
+            Setting("VOIDWRIGHT_BATTLE_SEEDS", 400),
+            Setting("VOIDWRIGHT_BATTLE_SHARES", 8)
+        );
+        var shares = Enumerable
+            .Range(0, processes)
+            .Select(share => new BattleShare(first, count, share, processes))
+            .ToList();
+        var faults = shares.SelectMany(share => share.Faults()).ToList();
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults)}");
+        Assert.Equal(count, shares.Sum(share => share.Seeds));
+    }
+
+    /// <summary>One process's share of the seeds: every so many, from its own place among the first.</summary>
+    private sealed class BattleShare
+    {
+        private readonly Process child;
+        private readonly Task<string> told;
+        private readonly Task<string> complaints;
+
+        public BattleShare(int first, int count, int share, int shares)
+        {
+            Seeds = Enumerable.Range(first, count).Count(seed => (seed - first) % shares == share);
+            var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+            string[] arguments =
+            [
+                typeof(ReplayCheck).Assembly.Location,
+                .. new[] { first, count, share, shares }.Select(number => number.ToString()),
+            ];
+            child =
+                Process.Start(
+                    new ProcessStartInfo(host, arguments)
+                    {
+                        RedirectStandardInput = true,
+                        RedirectStandardOutput = true,
+                        RedirectStandardError = true,
+                    }
+                ) ?? throw new InvalidOperationException("A process for the battles did not start.");
+            (told, complaints) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
+        }
+
+        public int Seeds { get; }
+
+        public IEnumerable<string> Faults()
+        {
+            using (child)
+            {
+                if (!child.WaitForExit(Patience))
+                {
+                    child.Kill(entireProcessTree: true);
+                    return ["A share of the battles did not end."];
+                }
+                var faults = told
+                    .Result.Split('\n')
+                    .Where(line => line.StartsWith(ReplayCheck.Fault))
+                    .Select(line => line[ReplayCheck.Fault.Length..])
+                    .ToList();
+                return child.ExitCode == 0 ? faults
+                    : faults.Count > 0 ? faults
+                    : [$"A share of the battles ended with code {child.ExitCode}:\n{complaints.Result}"];
+            }
+        }
+    }
+}
+
+/// <summary>The battles of one share, fought in a process of their own.</summary>
+internal sealed class ReplayCheck : BattleTest
+{
+    /// <summary>What begins each line that tells of a fault.</summary>
+    public const string Fault = "fault: ";
+
     private const int FirstAndroidId = 2_000_000_000;
     private const int Stranger = 999_999;
 
-    private static readonly int Seeds = int.TryParse(
-        Environment.GetEnvironmentVariable("VOIDWRIGHT_BATTLE_SEEDS"),
-        out var count
-    )
-        ? count
-        : 24;
+    /// <summary>A battle as it was fought, with the hashes of its frames, to be replayed later.</summary>
+    private sealed record Fought(int Seed, string Record, string Log, int TimeLimit, int[] Frames);
 
-    public static TheoryData<int> EachBatch => [.. Enumerable.Range(0, Batches)];
-
-    [Theory]
-    [MemberData(nameof(EachBatch))]
-    public void Every_frame_is_the_same_however_the_battle_is_run(int batch)
+    /// <param name="arguments">The first seed, how many there are, the share and how many shares there are.</param>
+    private static void Main(string[] arguments)
     {
-        for (var seed = 1 + batch; seed <= Seeds; seed += Batches)
-            Compare(seed);
+        EndWithParent();
+        var (first, count, share, shares) = arguments.Select(int.Parse).ToArray() switch
+        {
+            [var a, var b, var c, var d] => (a, b, c, d),
+            _ => throw new ArgumentException(
+                "Four numbers are needed: the first seed, the count, the share and the shares."
+            ),
+        };
+        var seeds = Enumerable.Range(first, count).Where(seed => (seed - first) % shares == share);
+
+        var faults = new List<string>();
+        void Try(int seed, Action check)
+        {
+            try
+            {
+                check();
+            }
+            catch (Exception fault)
+            {
+                var told = fault.Message.ReplaceLineEndings(" ");
+                faults.Add(told.StartsWith($"Seed {seed},") ? told : $"Seed {seed}: {fault.GetType().Name} {told}");
+            }
+        }
+
+        try
+        {
+            using var battles = new ReplayCheck();
+            List<Fought> fought = [];
+            foreach (var seed in seeds)
+                Try(seed, () => fought.Add(battles.Compare(seed)));
+            foreach (var battle in Enumerable.Reverse(fought))
+                Try(battle.Seed, () => battles.ReplayAgain(battle));
+        }
+        catch (Exception fault)
+        {
+            faults.Add($"Share {share} of {shares}: {fault.GetType().Name} {fault.Message.ReplaceLineEndings(" ")}");
+        }
+        foreach (var fault in faults)
+            Console.WriteLine(Fault + fault);
+        Console.Out.Flush();
+
+        // A game that was cut off still has threads.
+        Environment.Exit(faults.Count == 0 ? 0 : 1);
     }
+
+    /// <summary>The parent never writes to this input, so it ends only when a test run is called off.</summary>
+    private static void EndWithParent() =>
+        new Thread(() =>
+        {
+            Console.OpenStandardInput().ReadByte();
+            Environment.Exit(1);
+        })
+        {
+            IsBackground = true,
+        }.Start();
 
     private static void GiveAnyCommand(Random chance)
     {
@@ -88,7 +225,25 @@ public sealed class DeterminismTests : BattleTest
         }
     }
 
-    private void Compare(int seed)
+    private static VWBattle Record(string record, string? commands, bool isReplay, int timeLimit)
+    {
+        var battle = BattleManager.ParseBattle(record)!;
+        (battle.Commands, battle.isReplay, battle.timeLimit) = (commands, isReplay, timeLimit);
+        return battle;
+    }
+
+    private static int[] Digests(List<BattleHash[]> frames) =>
+        [
+            .. frames.Select(frame =>
+            {
+                var digest = new HashCode();
+                foreach (var entity in frame)
+                    digest.Add(entity);
+                return digest.ToHashCode();
+            }),
+        ];
+
+    private Fought Compare(int seed)
     {
         var chance = new Random(seed);
         var record = Match(seed);
@@ -97,14 +252,7 @@ public sealed class DeterminismTests : BattleTest
         var timeLimit = seed % 7 < 2 ? BattleFrameController.DefaultTimeLimit : 60 * BattleFrameController.FRAME_SIZE;
         var escapeFrame = seed % 6 == 5 ? chance.Next(300, 900) : int.MaxValue;
 
-        VWBattle Record(string? commands, bool isReplay)
-        {
-            var battle = BattleManager.ParseBattle(record)!;
-            (battle.Commands, battle.isReplay, battle.timeLimit) = (commands, isReplay, timeLimit);
-            return battle;
-        }
-
-        var first = Record(null, isReplay: false);
+        var first = Record(record, null, isReplay: false, timeLimit);
         var live = Run(
             first,
             first.AttackingShipId,
@@ -137,25 +285,61 @@ public sealed class DeterminismTests : BattleTest
             );
         }
 
-        Expect("replayed in no time", Run(Record(log, isReplay: true), Stranger, () => Driver.UpdateNextFrame()));
+        Expect(
+            "replayed in no time",
+            Run(Record(record, log, isReplay: true, timeLimit), Stranger, () => Driver.UpdateNextFrame())
+        );
 
-        Start(Record(log, isReplay: true));
+        Start(Record(record, log, isReplay: true, timeLimit));
         RunTo(live.Count / 2);
         Expect(
             "restarted at uneven frame times, for the defender",
             Run(
-                Record(log, isReplay: true),
+                Record(record, log, isReplay: true, timeLimit),
                 first.DefendingShipId,
                 () => Runtime.Step(chance.NextSingle() * chance.NextSingle())
             )
         );
 
         StoredSettings.SetInt("BattleOptimizerEnabled", 0);
-        Expect(
-            "finished after a crash, sped up and without effects",
-            Run(Record(log, isReplay: false), first.AttackingShipId, () => Runtime.Step(1f / 60), speed: 100)
+        try
+        {
+            Expect(
+                "finished after a crash, sped up and without effects",
+                Run(
+                    Record(record, log, isReplay: false, timeLimit),
+                    first.AttackingShipId,
+                    () => Runtime.Step(1f / 60),
+                    speed: 100
+                )
+            );
+        }
+        finally
+        {
+            StoredSettings.SetInt("BattleOptimizerEnabled", 1);
+        }
+        return new(seed, record, log, timeLimit, Digests(live));
+    }
+
+    /// <summary>Replays a battle that was fought before others, which have been fought and replayed since.</summary>
+    private void ReplayAgain(Fought battle)
+    {
+        var frames = Digests(
+            Run(
+                Record(battle.Record, battle.Log, isReplay: true, battle.TimeLimit),
+                Stranger,
+                () => Driver.UpdateNextFrame()
+            )
         );
-        StoredSettings.SetInt("BattleOptimizerEnabled", 1);
+        for (var index = 0; index < Math.Min(frames.Length, battle.Frames.Length); index++)
+        {
+            if (frames[index] != battle.Frames[index])
+                Assert.Fail($"Seed {battle.Seed}, replayed after other battles: frame {index + 1} differs.");
+        }
+        Assert.True(
+            frames.Length == battle.Frames.Length,
+            $"Seed {battle.Seed}, replayed after other battles: {frames.Length} frames, but {battle.Frames.Length} live."
+        );
     }
 
     /// <summary>Ships of all levels, but mostly of those that have every kind of room. Some defenders have a station.</summary>
