@@ -438,14 +438,18 @@ public sealed class TableSyncTests : GameTest
     }
 
     /// <summary>
-    /// The research, training, challenge and league tables are emptied by any reply that arrives, so a refusal leaves
-    /// them empty; read again from the cache file, they store the server's version as a download does.
+    /// The research, training, challenge, league, season, achievement and reward tables are emptied by any reply that
+    /// arrives, so a refusal leaves them empty; read again from the cache file, they store the server's version as a
+    /// download does.
     /// </summary>
     [Theory]
     [InlineData("ResearchDesigns", "ListAllResearchDesigns", "ResearchDesign ResearchDesignId")]
     [InlineData("TrainingDesigns", "ListAllTrainingDesigns", "TrainingDesign TrainingDesignId")]
     [InlineData("ChallengeDesigns", "ListAllChallengeDesigns", "ChallengeDesign ChallengeDesignId")]
     [InlineData("Leagues", "ListLeagues", "League LeagueId")]
+    [InlineData("SeasonDesigns", "ListAllSeasonDesigns", "SeasonDesign SeasonDesignId")]
+    [InlineData("AchievementDesigns", "ListAchievementDesigns", "AchievementDesign AchievementDesignId")]
+    [InlineData("RewardDesigns", "ListAllRewardDesigns", "RewardDesign RewardDesignId")]
     public void ResearchAndLeagueTablesEmptyOnAnyReplyAndAreVersionedByACacheLoad(string key, string header, string row)
     {
         (DesignTable Table, Func<int> Held) found = key switch
@@ -462,6 +466,15 @@ public sealed class TableSyncTests : GameTest
                 DesignTables.ChallengeDesigns,
                 () => ChallengeManager.Instance.GetChallengeDesigns().Count
             ),
+            "SeasonDesigns" => (
+                DesignTables.SeasonDesigns,
+                () => SeasonManager.Instance.GetSeasonDesignDictionary().Count
+            ),
+            "AchievementDesigns" => (
+                DesignTables.AchievementDesigns,
+                () => AchievementManager.Instance.GetAchievementDesignList().Count
+            ),
+            "RewardDesigns" => (DesignTables.RewardDesigns, () => RewardManager.Instance.GetRewardDesignList().Count),
             _ => (DesignTables.Leagues, () => LeagueManager.Instance.GetLeagueList().Count),
         };
         var (table, held) = found;

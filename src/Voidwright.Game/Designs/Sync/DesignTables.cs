@@ -152,6 +152,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAchievementDesignVersion),
+        EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<RoomManager, RoomDesignPurchaseContainer> RoomDesignPurchases = new(
@@ -241,6 +243,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllRewardDesignVersion),
+        EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<TournamentManager, DivisionDesignsContainer> DivisionDesigns = new(
@@ -292,6 +296,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListSeasonDesignVersion),
+        EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<GalaxyManager, MarkerGeneratorDesignContainer> MarkerGeneratorDesigns = new(

@@ -29,6 +29,8 @@ public sealed class RewardManager : DesignManager<RewardManager>
     public void ReadFromContainer(RewardDesignsContainer container)
     {
         seasonRewards.Clear();
+        if (SeasonManager.HasInstance)
+            SeasonManager.Instance.ForgetRewardPoints();
         rewardDesignList = [.. container.rewardDesigns];
     }
 
@@ -53,7 +55,7 @@ public sealed class RewardManager : DesignManager<RewardManager>
     public List<RewardDesign> GetAllRewardDesignsForPoints(int point) =>
         SeasonManager.Instance.CurrentActiveSeasonDesign is { } season
             ? GetAllRewardDesignsForSeason(season.SeasonDesignId)
-                .FindAll(reward => SeasonManager.GetPoint(reward) <= point)
+                .FindAll(reward => SeasonManager.Instance.GetPoint(reward) <= point)
             : [];
 
     public List<RewardDesign> GetCurrentCollectableRewardDesignsForActiveSeason()
@@ -64,7 +66,7 @@ public sealed class RewardManager : DesignManager<RewardManager>
         return rewardDesignList.FindAll(reward =>
             reward.SeasonDesignId == season.SeasonDesignId
             && !reward.HasClaimed
-            && SeasonManager.GetPoint(reward) <= SeasonManager.PlayerPoints
+            && SeasonManager.Instance.GetPoint(reward) <= SeasonManager.PlayerPoints
             && (isVip || reward.RewardType == RewardType.BattlePassStandard)
         );
     }

@@ -10,6 +10,9 @@ public sealed class SeasonManager : DesignManager<SeasonManager>
 
     private Dictionary<int, SeasonDesign> seasonDesignDict = [];
 
+    /// <summary>The points that each reward needs, read from its price on first asking.</summary>
+    private readonly Dictionary<int, int> _rewardPoints = [];
+
     static SeasonManager() => Runtime.Resetting += () => SeasonDesignIdOverride = 0;
 
     public SeasonManager() => Own(DesignTables.SeasonDesigns, ReadFromContainer);
@@ -54,9 +57,23 @@ public sealed class SeasonManager : DesignManager<SeasonManager>
 
     public SeasonDesign? GetSeasonDesignById(int seasonDesignId) => seasonDesignDict.GetValueOrDefault(seasonDesignId);
 
-    /// <summary>The season points that unlock a reward: the quantity of the first entry of its price.</summary>
-    public static int GetPoint(RewardDesign? rewardDesign) =>
-        SharedManager.ParseRewardStrings(rewardDesign?.PriceString).FirstOrDefault()?.quantity ?? 0;
+    /// <summary>
+    /// The season points that unlock a reward: the quantity of the first entry of its price. A price without an entry
+    /// needs none, and is read again each time.
+    /// </summary>
+    public int GetPoint(RewardDesign? rewardDesign)
+    {
+        if (rewardDesign is null)
+            return 0;
+        if (_rewardPoints.TryGetValue(rewardDesign.RewardDesignId, out var known))
+            return known;
+        if (SharedManager.ParseRewardStrings(rewardDesign.PriceString).FirstOrDefault() is not { } first)
+            return 0;
+        return _rewardPoints[rewardDesign.RewardDesignId] = first.quantity;
+    }
+
+    /// <summary>Forgets the points read from the rewards' prices, which a new reading of the rewards may change.</summary>
+    internal void ForgetRewardPoints() => _rewardPoints.Clear();
 
     public RewardDesign? GetNextUnlockSeasonReward(out int remainPoint)
     {

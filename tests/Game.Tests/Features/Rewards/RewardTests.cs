@@ -73,6 +73,26 @@ public sealed class RewardTests : LocalServerTest
         Assert.Equal((0, 0), (OnServer.UserSeason.Points, OnServer.UserSeason.UnlockedRewardDesignIds.Count));
     }
 
+    /// <summary>
+    /// A reward's points are read from its price once and kept, until the rewards are read again; a price without an
+    /// entry needs none and is read afresh.
+    /// </summary>
+    [Fact]
+    public void ARewardsPointsAreKeptUntilTheRewardsAreReadAgain()
+    {
+        var seasons = SeasonManager.Instance;
+        var reward = RewardManager.Instance.GetRewardDesignById(FirstFreeTier + 1)!;
+        var unpriced = new RewardDesign { RewardDesignId = 999_001, PriceString = "" };
+        Assert.Equal((165, 0), (seasons.GetPoint(reward), seasons.GetPoint(unpriced)));
+
+        (reward.PriceString, unpriced.PriceString) = ("passpoints:400", "passpoints:30");
+        Assert.Equal((165, 30), (seasons.GetPoint(reward), seasons.GetPoint(unpriced)));
+
+        RewardManager.Instance.ReadFromContainer(new() { rewardDesigns = [reward] });
+        Assert.Equal(400, seasons.GetPoint(reward));
+        Assert.Equal(0, seasons.GetPoint(null));
+    }
+
     [Fact]
     public void ARushedTierIsCopiedIntoTheHeldUserRecord()
     {

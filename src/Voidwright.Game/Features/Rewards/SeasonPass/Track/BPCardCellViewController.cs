@@ -65,7 +65,7 @@ public sealed partial class BPCardCellViewController : RecyclingScrollCellContro
 
         if (reward.HasClaimed)
             SetState(BPCardStateEnum.Claim, effect: false);
-        else if (SeasonManager.PlayerPoints < SeasonManager.GetPoint(reward))
+        else if (SeasonManager.PlayerPoints < SeasonManager.Instance.GetPoint(reward))
             SetState(BPCardStateEnum.Lock, effect: false);
         else
             SetState(BPCardStateEnum.Unlock, effect: true);

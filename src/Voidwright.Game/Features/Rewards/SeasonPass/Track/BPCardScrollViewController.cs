@@ -159,7 +159,7 @@ public sealed partial class BPCardScrollViewController
 
     private static Vector3 Uniform(float scale) => new(scale, scale, scale);
 
-    private static float Cost(BPCardData card) => SeasonManager.GetPoint(card.RewardDesign);
+    private static float Cost(BPCardData card) => SeasonManager.Instance.GetPoint(card.RewardDesign);
 
     /// <summary>k: 1 well inside the view, falling to half as the card passes the view's end.</summary>
     private float CardScale(Transform card)
