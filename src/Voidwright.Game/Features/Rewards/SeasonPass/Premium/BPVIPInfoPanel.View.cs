@@ -8,7 +8,7 @@ public sealed partial class BPVIPInfoPanel
     private TextLabel descriptionText = null!;
 
     [Wired]
-    private SeasonPassPurchaseButton purchaseButton = null!;
+    private BankButtonGeneric purchaseButton = null!;
 
     [Wired]
     private Button purchaseButtonControl = null!;
@@ -59,7 +59,7 @@ public sealed partial class BPVIPInfoPanel
                     .Add(out purchaseButton)
                     .As(out purchaseButtonControl)
                     .PartAs("Text", out purchaseButtonText)
-                    .Set<SeasonPassPurchaseButton>(button =>
+                    .Set<BankButtonGeneric>(button =>
                         (button.productId, button.priceText) = (ProductKey, purchaseButtonText)
                     )
             )

@@ -52,8 +52,6 @@ public sealed partial class BPVIPInfoPanel : MenuPanel
         {
             var price = ProductKeyManager.Instance.GetProductKeyDesignByKEY(prodID)?.Price ?? 0;
             purchaseButtonText.Text = $"￥{(price / 100m).ToString(CultureInfo.CurrentCulture)}";
-            // In the store's test mode the pass is free.
-            purchaseButton.ShowPrice();
             SetPurchaseButtonState(true);
         }
         UpdateRewardContainer();
