@@ -41,6 +41,21 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.All(shown, graphic => Assert.Equal(button.Colors.Disabled, graphic.Tint));
     }
 
+    /// <summary>The icon in a card's corner that names its track is shown at its own size.</summary>
+    [Theory]
+    [InlineData(RewardType.BattlePassPremium)]
+    [InlineData(RewardType.BattlePassStandard)]
+    public void ACardsTrackIconKeepsItsOwnSize(RewardType track)
+    {
+        var cell = Templates.Of<BPCardCellViewController>().Create<BPCardCellViewController>(stage.Transform);
+        cell.UpdateState(BPCardUI.BPCardStateEnum.Unlock, track);
+        var icon = track == RewardType.BattlePassPremium ? CardLooks.PremiumIcon! : CardLooks.FreeIcon!;
+        var shown = cell
+            .SceneObject.GetComponentsInChildren<Image>(includeInactive: true)
+            .Single(image => image.SceneObject.Name == "TopLeftIcon");
+        Assert.Equal((icon, icon.Size), (shown.Sprite, shown.Transform.Size));
+    }
+
     /// <summary>A card shows its reward's own picture as drawn; a reward without one shows none, whatever it gives.</summary>
     [Fact]
     public void ACardShowsItsRewardsOwnPictureAndNoneWithoutOne()
@@ -421,13 +436,37 @@ public sealed class SeasonPassTests : LocalServerTest
         Assert.True(panel.actionButton.IsActiveSelf);
         AssertStandsStill(panel.SceneObject);
 
-        // The profile picture keeps its own size, shrunk only where it would not fit inside its frame.
         var profile = blink.ProfileSprite!;
+        AssertHeldAtItsOwnSize(panel, "ProfileFrame", new(profile.Width, profile.Height));
+    }
+
+    /// <summary>
+    /// A ship skin's wide picture and its small one are both shown at their own size, each frame growing to hold its
+    /// picture where the picture is the larger.
+    /// </summary>
+    [Fact]
+    public void AnItemsPicturesKeepTheirOwnSizeInFramesThatHoldThem()
+    {
+        var skin = ItemManager
+            .Instance.GetItemDesignsList()
+            .First(design =>
+                design.LogoSprite is { Width: > 72 } logo && logo.SpriteId != design.ImageSprite?.SpriteId
+            );
+        SharedManager.ShowItemInfoPanel(skin);
+        Step(1);
+        var panel = MenuPanelController.GetOpenMenuPanelOfType<BPItemInfoPanel>()!;
+        AssertHeldAtItsOwnSize(panel, "ProfileFrame", new(skin.LogoSprite!.Width, skin.LogoSprite.Height));
+        AssertHeldAtItsOwnSize(panel, "SpritePanel", new(skin.ImageSprite!.Width, skin.ImageSprite.Height));
+    }
+
+    private static void AssertHeldAtItsOwnSize(MenuPanel panel, string frameName, Vector2 own)
+    {
         var picture = panel
             .SceneObject.GetComponentsInChildren<Image>(includeInactive: true)
-            .Single(image => image.Transform.Parent?.SceneObject.Name == "ProfileFrame");
-        var fit = Math.Min(1, 64f / Math.Max(profile.Width, profile.Height));
-        Assert.Equal(new Vector2(profile.Width, profile.Height) * fit, picture.Transform.Size);
+            .Single(image => image.Transform.Parent?.SceneObject.Name == frameName);
+        Assert.Equal(own, picture.Transform.Size);
+        var frame = picture.Transform.Parent!.Size;
+        Assert.True(frame.X >= own.X + 8 && frame.Y >= own.Y + 8, $"{frameName} of {frame} round {own}");
     }
 
     [Fact]

@@ -79,7 +79,11 @@ public sealed class RoomStatSheet : Component
         weaponStatsPanel.SetActive(weapon);
         heading.Text = (weapon ? "Weapon Stats" : "Room Stats").Translate();
         buttonText.Text = (weapon ? "Room Stats" : "Weapon Stats").Translate();
-        buttonIcon.SetImageSprite(SpriteManager.GetSpriteByKey(weapon ? "room_info_button" : "weapon_info_button"));
+        buttonIcon.SetImageSprite(
+            SpriteManager.GetSpriteByKey(weapon ? "room_info_button" : "weapon_info_button"),
+            nativeSize: true,
+            ImageMode.Simple
+        );
     }
 
     [Template]
@@ -89,7 +93,7 @@ public sealed class RoomStatSheet : Component
                 Row(
                         Heading("Room Stats").Grow().As(out heading),
                         Row(
-                                Icon().Size(12).As(out buttonIcon),
+                                Figure().As(out buttonIcon),
                                 Label("", TextStyle.Strong with { Size = 8 }).As(out buttonText)
                             )
                             .Named("WeaponInfoButton")

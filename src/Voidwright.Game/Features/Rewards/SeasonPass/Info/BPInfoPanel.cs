@@ -7,6 +7,7 @@ public partial class BPInfoPanel : MenuPanel
 {
     private const float ProfileFrameSize = 72;
     private const float ProfileFrameInset = 4;
+    protected static readonly Vector2 SpritePanelSize = new(56, 72);
 
     public bool isBattlePassMenu;
     public bool isVipReward;
@@ -83,19 +84,24 @@ public partial class BPInfoPanel : MenuPanel
                 )
         );
 
-    /// <summary>Shows the large picture at its own size, made smaller only where it would not fit its frame.</summary>
+    /// <summary>Shows the large picture at its own size; its frame grows round one that is larger than itself.</summary>
     protected void ShowProfilePicture(SpriteDesign? sprite)
     {
         profileImage.SetImageSprite(sprite, nativeSize: true);
-        FitPicture(profileImage, ProfileFrameSize - 2 * ProfileFrameInset);
+        HoldPicture(profileFrame, profileImage, new(ProfileFrameSize, ProfileFrameSize));
     }
 
-    // A picture at its own size may be larger than its frame.
-    protected static void FitPicture(Image image, float most)
+    /// <summary>
+    /// Gives a frame its usual size, or more where the picture in it, at its own size and with the frame's inset round
+    /// it, needs more.
+    /// </summary>
+    protected static void HoldPicture(Image frame, Image picture, Vector2 usual)
     {
-        var size = image.Transform.Size;
-        var scale = Math.Min(1, most / Math.Max(1, Math.Max(size.X, size.Y)));
-        image.Transform.Size = size * scale;
+        var needed = picture.Transform.Size + new Vector2(2 * ProfileFrameInset, 2 * ProfileFrameInset);
+        var (width, height) = (MathF.Max(usual.X, needed.X), MathF.Max(usual.Y, needed.Y));
+        var place = frame.SceneObject.GetOrAddComponent<LayoutElement>();
+        (place.MinWidth, place.PreferredWidth, place.MinHeight, place.PreferredHeight) = (width, width, height, height);
+        frame.Transform.Size = new(width, height);
     }
 
     /// <summary>The large picture beside the small one in its panel.</summary>
@@ -106,7 +112,11 @@ public partial class BPInfoPanel : MenuPanel
                     .Skin("SlotSteel")
                     .Size(ProfileFrameSize)
                     .As(out profileFrame),
-                Box(inPanel).Named("SpritePanel").Skin("SlotSteel").Size(56, 72).As(out spritePanel)
+                Box(inPanel)
+                    .Named("SpritePanel")
+                    .Skin("SlotSteel")
+                    .Size(SpritePanelSize.X, SpritePanelSize.Y)
+                    .As(out spritePanel)
             )
             .Gap(6);
 }

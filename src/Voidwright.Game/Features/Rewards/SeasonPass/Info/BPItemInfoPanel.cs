@@ -89,8 +89,7 @@ public sealed class BPItemInfoPanel : BPInfoPanel
             ShowProfilePicture(design.ImageSprite);
             spritePanel.SetActive(false);
         }
-        // The small picture keeps its own size unless that is too big for its panel.
-        FitPicture(itemIcon, 40);
+        HoldPicture(spritePanel, itemIcon, SpritePanelSize);
     }
 
     public void PopulateRewardsList()

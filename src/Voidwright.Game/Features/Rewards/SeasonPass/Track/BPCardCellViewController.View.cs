@@ -174,7 +174,7 @@ public sealed partial class BPCardCellViewController
                     .As(out rewardImageContainer),
                 Figure().Fill(PicturePadding).As(out rewardForegroundImage),
                 new View("Glow").Skin("OutlineTeal").ClickThrough().Fill(-2).As(out glowImage),
-                Icon().Size(14).At(TextAlignment.TopLeft, 4, -4).As(out TopLeftIcon),
+                Figure().Named(nameof(TopLeftIcon)).At(TextAlignment.TopLeft, 4, -4).As(out TopLeftIcon),
                 Figure(Glyph.Lock.Sprite()).Size(14).At(TextAlignment.TopRight, -4, -4).Hidden().As(out LockIcon),
                 Row(
                         Label("", TextStyle.Strong).Centered().As(out QuantityText).As(out quantityTextUI),

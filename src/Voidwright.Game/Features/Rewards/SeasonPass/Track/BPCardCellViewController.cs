@@ -93,7 +93,7 @@ public sealed partial class BPCardCellViewController : RecyclingScrollCellContro
             return;
         var vip = rewardType == RewardType.BattlePassPremium;
         cellFrame.Sprite = vip ? CardLooks.PremiumFrame : CardLooks.FreeFrame;
-        TopLeftIcon.SetImageSprite(vip ? CardLooks.PremiumIcon : CardLooks.FreeIcon);
+        TopLeftIcon.SetImageSprite(vip ? CardLooks.PremiumIcon : CardLooks.FreeIcon, nativeSize: true);
         FreeFrame.SetActive(!vip);
         cellImageBorderGlow.Color = vip ? vipColor : freeColor;
         quantityBackgroundImage.Sprite = vip ? CardLooks.QuantityVip : CardLooks.QuantityFree;
