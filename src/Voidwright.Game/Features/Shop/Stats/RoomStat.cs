@@ -23,6 +23,12 @@ internal sealed record RoomStat(string Label, Func<RoomDesign, double> ValueOf)
 
     public bool LessIsBetter { get; init; }
 
+    /// <summary>
+    /// A stat whose loss is written as a plain whole number with its own sign, so that one cut to nothing reads 0 rather
+    /// than -0.
+    /// </summary>
+    public bool LossCarriesItsSign { get; init; }
+
     /// <summary>A rate of fire: short is good, but having none is worst.</summary>
     public bool IsCadence { get; init; }
 

@@ -242,15 +242,15 @@ public static partial class RoomStats
     /// <summary>A wait of the room's own, which the popup and the menu also list when only the top of its line has it.</summary>
     /// <summary>
     /// A power stat, which designs hold in hundredths and screens show in whole units. The gap between two designs is
-    /// taken in hundredths before it is cut to whole units, so 12.5 to 20 shows +7; the upgrade form lists the stat
-    /// wherever either design has any of it.
+    /// taken in hundredths before it is cut to whole units, so 12.5 to 20 shows +7 and a loss of less than one unit
+    /// reads 0. Every screen lists the stat wherever a design has any of it, even less than one unit.
     /// </summary>
     private static RoomStat InHundredths(string label, Func<RoomDesign, int> hundredths) =>
         new(label, room => hundredths(room))
         {
             Write = (value, _, _) => Number((long)value / 100, "G15"),
             WriteGap = (low, high, _) => Number(((long)high - (long)low) / 100, "G15"),
-            Applies = (room, form) => form == Upgrade ? hundredths(room) > 0 : hundredths(room) / 100 >= 1,
+            LossCarriesItsSign = true,
         };
 
     private static RoomStat RoomDelay(

@@ -125,14 +125,15 @@ public static partial class RoomStats
                 Bar = stat == roomStatUnitPrice ? RoomStat.Share(before, after) : stat.Fill(before, reference),
             };
 
+        var gap = stat.WriteGap(Math.Min(before, after), Math.Max(before, after), target);
         var sign =
-            after < before ? "-"
+            after < before ? (stat.LossCarriesItsSign && gap == "0" ? "" : "-")
             : stat.IsCadence && isBetter ? ""
             : "+";
         return line with
         {
             Change = isBetter ? StatChange.Better : StatChange.Worse,
-            Delta = sign + stat.WriteGap(Math.Min(before, after), Math.Max(before, after), target),
+            Delta = sign + gap,
             Bar = isBetter ? stat.Fill(before, reference) : stat.Fill(after, IsAttackSpeed(stat) ? before : reference),
             UpgradeBar = stat.Fill(isBetter ? after : before, reference),
         };
