@@ -29,7 +29,9 @@ public class Image : Graphic, ILayoutSource
         set
         {
             ChangeSize(ref field, value);
-            if (!value)
+            if (value)
+                TakeNativeSize();
+            else
                 statedSize = null;
         }
     }

@@ -23,7 +23,10 @@ public sealed partial class AnnouncementsMenuPanel
                     Column().Named("Sale").Hidden().As(out salePanelHolder),
                     Panes(
                             Column(
-                                    Column(Figure().Height(80).As(out newsImage), Paragraph().As(out newsText))
+                                    Column(
+                                            Figure().Height(80).NativeSize().As(out newsImage),
+                                            Paragraph().As(out newsText)
+                                        )
                                         .Card()
                                         .Pad(6)
                                         .Gap(4)

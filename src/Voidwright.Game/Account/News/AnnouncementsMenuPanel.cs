@@ -127,7 +127,6 @@ public sealed partial class AnnouncementsMenuPanel : MenuPanel
             newsText.Text = today.News!;
             // The picture keeps its own size, which the card around it makes room for.
             newsImage.SetImageSprite(SpriteManager.Instance.GetSpriteById(today.NewsSpriteId), nativeSize: true);
-            newsImage.KeepSizeInLayout();
             newsImage.SceneObject.SetActive(newsImage.Sprite is not null);
         }
         if (!UserManager.stationLogin)

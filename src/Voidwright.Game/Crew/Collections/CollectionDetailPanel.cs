@@ -80,7 +80,6 @@ public sealed class CollectionDetailPanel : MenuPanel
         header.Color = design.Color;
         collectionNameText.Text = $"{design.CollectionName} ({count}/{members.Count})";
         collectionAbilityIcon.SetImageSprite(design.AbilityIconSprite, nativeSize: true);
-        collectionAbilityIcon.KeepSizeInLayout();
         collectionAbilityText.Text =
             $"<color=lime>{design.GetPassiveAbilityName()}</color> "
             + (processedCollection is null ? "" : $"(<color=yellow>{status}</color>)");
@@ -182,7 +181,7 @@ public sealed class CollectionDetailPanel : MenuPanel
                 .Pad(4)
                 .Gap(6),
             Row(
-                    Figure().Size(20).As(out collectionAbilityIcon),
+                    Figure().Size(20).NativeSize().As(out collectionAbilityIcon),
                     Label("", TextStyle.Strong).Grow().As(out collectionAbilityText),
                     Icon(Glyph.Info)
                 )

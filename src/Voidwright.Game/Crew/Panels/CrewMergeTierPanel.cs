@@ -85,14 +85,14 @@ public sealed class CrewMergeTierPanel : Component
         var reveal = animationController = new();
         Root(this)
             .Row(
-                Box(Figure().Size(28).At(TextAlignment.Center).As(out tierIcon)).Size(28),
+                Box(Figure().Size(28).At(TextAlignment.Center).NativeSize().As(out tierIcon)).Size(28),
                 Column(
                         Label("", TextStyle.Strong).Outlined().As(out titleText),
                         Label("", TextStyle.Small).Tint(Theme.Text).As(out descriptionText)
                     )
                     .Gap(0)
                     .Grow(),
-                Box(Figure().Size(16).At(TextAlignment.Center).As(out lockIcon)).Size(20),
+                Box(Figure().Size(16).At(TextAlignment.Center).NativeSize().As(out lockIcon)).Size(20),
                 Highlight(Tone.Steel)
                     .Add(new Outline { Color = Color.White.WithAlpha(0) })
                     .As(out frameOutline)

@@ -144,7 +144,7 @@ public sealed partial class CrewDisplaySceneController
                 Box().As(out crewPurchaseLightSpot),
                 Row().Gap(2).Centered().Size(160, 24).At(TextAlignment.Center, 0, 74).As(out crewPurchaseRarityPanel),
                 Row(
-                        Figure().Size(20).As(out crewCollectionIcon),
+                        Figure().Size(20).NativeSize().As(out crewCollectionIcon),
                         Label("", TextStyle.Title).Tint(Tone.Amber).As(out crewNameText)
                     )
                     .Glass()

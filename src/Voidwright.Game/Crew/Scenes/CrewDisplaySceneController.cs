@@ -138,7 +138,6 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
         Tweens.Fade(crewPurchaseContainer, 1, 0.1f);
         UpdateRarityIcon(design.Rarity);
         crewCollectionIcon.SetImageSprite(design.CollectionDesign?.IconSprite, nativeSize: true);
-        crewCollectionIcon.KeepSizeInLayout();
         crewCollectionIcon.SetActive(design.CollectionDesign is not null);
         crewNamePanel.SetActive(true);
         crewNameText.Text = crew.CharacterName ?? "";

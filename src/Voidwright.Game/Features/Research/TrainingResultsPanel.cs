@@ -73,7 +73,6 @@ public sealed class TrainingResultsPanel : Component
         foreach (var (row, icon, chance) in Stats(design))
         {
             row.icon.SetImageSprite(SpriteManager.GetSpriteByKey(icon), nativeSize: true);
-            row.icon.KeepSizeInLayout();
             row.SceneObject.SetActive(chance > 0);
             row.SetPreviewText(
                 chance == highest && design.MinimumGuarantee != 0
@@ -82,7 +81,6 @@ public sealed class TrainingResultsPanel : Component
             );
         }
         xpTrainingResult.icon.SetImageSprite(SpriteManager.GetSpriteByKey(XpIcon), nativeSize: true);
-        xpTrainingResult.icon.KeepSizeInLayout();
         xpTrainingResult.SceneObject.SetActive(design.XpChance > 0);
         xpTrainingResult.SetPreviewText($"{design.XpChance}");
     }
@@ -90,7 +88,6 @@ public sealed class TrainingResultsPanel : Component
     public void ShowTrainingResultsPanelXPOnly(int xp)
     {
         xpTrainingResult.icon.SetImageSprite(SpriteManager.GetSpriteByKey(XpIcon), nativeSize: true);
-        xpTrainingResult.icon.KeepSizeInLayout();
         xpTrainingResult.SceneObject.SetActive(true);
         xpTrainingResult.SetPreviewText($"{xp}");
         foreach (var (row, _, _) in Stats(new TrainingDesign()))

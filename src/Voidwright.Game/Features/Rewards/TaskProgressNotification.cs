@@ -143,6 +143,7 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
         Root(this)
             .Row(
                 Slot(30, Tone.Teal)
+                    .NativeSize()
                     .ContentAs(out icon)
                     .With(Icon(Glyph.Check).At(TextAlignment.BottomRight, 5, -5).Hidden().As(out completedIcon)),
                 Column(

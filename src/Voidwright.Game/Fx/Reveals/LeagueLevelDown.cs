@@ -23,7 +23,7 @@ public sealed class LeagueLevelDown : LeagueLevelUp
             Label("Win battles to climb back.", TextStyle.Small).Centered(),
             out var emblem
         );
-        Figure().Size(64).At(TextAlignment.Center).As(out downLeagueImage).Under(emblem);
+        Figure().Size(64).At(TextAlignment.Center).NativeSize().As(out downLeagueImage).Under(emblem);
         var old = leagueImage.Transform;
         old.SetAsLastSibling();
         var splinters = new SceneObject("Splinters", emblem, active: false);

@@ -69,7 +69,7 @@ public partial class LeagueLevelUp
         plate.Transform.AnchoredPosition = new(0, -14);
         var logo = Box(
                 Figure(Sprite.Glow).Tint(tone.Ink().WithAlpha(0.7f)).Size(150).At(TextAlignment.Center),
-                Figure().Size(64).At(TextAlignment.Center).As(out leagueImage)
+                Figure().Size(64).At(TextAlignment.Center).NativeSize().As(out leagueImage)
             )
             .Size(64)
             .At(TextAlignment.Center, 0, 38)

@@ -101,10 +101,8 @@ public sealed partial class MainSceneUIManager
         // Both pictures keep their sprites' own size; the key's frame is drawn at the key's size.
         var frame = SpriteManager.GetSpriteByKey(gift is null ? "buttonMessage" : "ButtonMessageHighlight");
         messageButton.SetImageSprite(frame, nativeSize: true, ImageMode.Sliced);
-        messageButton.RequireComponent<Image>().KeepSizeInLayout();
         var icon = SpriteManager.GetSpriteByKey(gift is null ? "iconMessage" : "RewardBoxSmall");
         messageIcon.SetImageSprite(icon, nativeSize: true, ImageMode.Sliced);
-        messageIcon.KeepSizeInLayout();
     }
 
     public void NewMessageReceived(VWMessage message, bool isPusher)

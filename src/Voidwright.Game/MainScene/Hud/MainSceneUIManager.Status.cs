@@ -145,7 +145,6 @@ public sealed partial class MainSceneUIManager
         if (fleet is not null)
         {
             allianceIcon.SetImageSprite(DesignLookup.Sprite(fleet.AllianceSpriteId), nativeSize: true);
-            allianceIcon.KeepSizeInLayout();
             PusherManager.Instance.SubscribeToChannel(PusherManager.PusherChannelType.Alliance, "message", "");
             return;
         }

@@ -224,7 +224,6 @@ public sealed partial class MainSceneUIManager
                 Chip(Glyph.Repair, Tone.Green, out shipRepairTimerText)
                     .Named("RepairTimer")
                     .OnClick(RepairShipClicked)
-                    .OwnSound()
                     .As(out shipRepairTimerIcon),
                 Chip(Glyph.Shield, Tone.Teal, out immunityText)
                     .Named("ImmunityButton")
@@ -270,7 +269,6 @@ public sealed partial class MainSceneUIManager
 
         var season = SmallKey(Glyph.Medal, "Season", HeadquartersButtonClicked, Tone.Violet)
             .Height(TopKeyHeight)
-            .Set<ButtonFeedback>(SoundsOfItsOwn)
             .Add(new CanvasGroup())
             .Add(new BPHeadquartersButton());
         var seasonOverride = InputBox("Season").Size(64, 20).Hidden().As(out bpAdminSeasonDesignInputField);
@@ -351,7 +349,6 @@ public sealed partial class MainSceneUIManager
         var onward = Box(
             Figure(Sprite.Glow).Glowing().Tint(Color.Clear).Fill(-20).As(out galaxyGlow),
             BigKey(Glyph.Galaxy.Sprite(), "Galaxy", GalaxyButtonClicked)
-                .Set<ButtonFeedback>(SoundsOfItsOwn)
                 .Teaches(TapMissionButton, TapSecondMission)
                 // Outside a fleet-station login this is the way to the missions, so a guide to them starts here.
                 .Guides(GuideEvent.MissionButtonClicked)
@@ -373,7 +370,6 @@ public sealed partial class MainSceneUIManager
             .As(out shopButton);
         var chores = Row(
             SmallKey(Glyph.Rush, "Boost", BoostAdsButtonClicked, Tone.Green)
-                .Set<ButtonFeedback>(SoundsOfItsOwn)
                 .Hidden()
                 .As(out boostAdButton)
                 .Set<Button>(key => BoostAdsButton.Attach(key.SceneObject)),
@@ -389,9 +385,6 @@ public sealed partial class MainSceneUIManager
             .Named("Corners")
             .As(out corners);
     }
-
-    /// <summary>For the keys whose handlers play their own sound.</summary>
-    private static void SoundsOfItsOwn(ButtonFeedback feedback) => feedback.Ticks = false;
 
     private static View CountBadge(out SceneObject badge, out TextLabel count) =>
         Badge().Hidden().As(out badge).As(out count);

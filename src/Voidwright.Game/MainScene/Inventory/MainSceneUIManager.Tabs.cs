@@ -241,7 +241,6 @@ public sealed partial class MainSceneUIManager
             };
             var image = button.RequireComponent<Image>();
             image.SetImageSprite(SpriteManager.GetSpriteByKey(face), nativeSize: true);
-            image.KeepSizeInLayout();
             button.RequireComponent<Button>().Sprites = new(
                 Pressed: SpriteManager.GetSpriteByKey(pressed)?.NativeSprite
             );

@@ -16,7 +16,7 @@ public sealed partial class AdventureStatsPanel
             .Clicks()
             .Column(
                 Row(
-                        Slot(52, Tone.Teal).As(out portraitFrame).ContentAs(out portrait),
+                        Slot(52, Tone.Teal).As(out portraitFrame).NativeSize().ContentAs(out portrait),
                         Column(
                                 Row(
                                         // A long name takes a second line rather than shrink past reading.

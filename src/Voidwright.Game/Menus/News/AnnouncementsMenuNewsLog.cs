@@ -153,7 +153,7 @@ public sealed class AnnouncementsMenuNewsLog : Component
         Root(this)
             .Clicks()
             .Row(
-                Box(Figure().At(TextAlignment.Center).As(out icon)).Size(28),
+                Box(Figure().At(TextAlignment.Center).NativeSize().As(out icon)).Size(28),
                 Paragraph("", TextStyle.Body).Grow().As(out text)
             )
             .Gap(6)

@@ -25,7 +25,7 @@ public sealed partial class WhatsNewCell
             .Clicks()
             .Column(
                 Column(
-                        Row(Figure().As(out contentImage)).Centered().Height(96),
+                        Row(Figure().NativeSize().As(out contentImage)).Centered().Height(96),
                         Label("", TextStyle.Title).Centered().As(out contentTitleText),
                         Paragraph("", TextStyle.Body).Grow().As(out contentDescriptionText),
                         Footer(

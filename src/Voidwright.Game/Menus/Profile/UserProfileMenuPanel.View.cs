@@ -96,13 +96,6 @@ public sealed partial class UserProfileMenuPanel
     [Wired]
     private TextLabel pvpDefensesDrawnText = null!;
 
-    /// <summary>The portrait and the badge keep their pictures' own size, so they are shown a few pixels to one.</summary>
-    private static View Enlarged(View picture, float by)
-    {
-        picture.Transform.LocalScale = new Vector3(by, by, 1);
-        return picture;
-    }
-
     [Template("MenuTemplates/UserProfileMenuPanel")]
     private void BuildView() =>
         MenuWindow(
@@ -112,24 +105,25 @@ public sealed partial class UserProfileMenuPanel
                 Panes(
                         Column(
                                 Row(
-                                        Box(Enlarged(Figure().At(TextAlignment.Center).As(out captainHeadIcon), 3))
+                                        Box(Figure().At(TextAlignment.Center).NativeSize().As(out captainHeadIcon))
                                             .Skin("SlotTeal")
                                             .Size(44),
-                                        Box(Figure().At(TextAlignment.Center).As(out playerBadgeIcon)).Size(BadgeBox)
+                                        Box(Figure().At(TextAlignment.Center).NativeSize().As(out playerBadgeIcon))
+                                            .Size(BadgeBox)
                                     )
                                     .Gap(8)
                                     .Centered(),
                                 Label("", TextStyle.Title).Centered().As(out playerNameText),
                                 Label("", TextStyle.Heading).Centered().As(out playerRankText),
                                 Row(
-                                        Box(Figure().At(TextAlignment.Center).As(out fleetIcon)).Size(20),
+                                        Box(Figure().At(TextAlignment.Center).NativeSize().As(out fleetIcon)).Size(20),
                                         Label("", TextStyle.Strong).Grow().As(out fleetNameText)
                                     )
                                     .Gap(4)
                                     .Hidden()
                                     .As(out fleetPanel),
                                 Row(
-                                        Box(Figure().At(TextAlignment.Center).As(out leagueIcon)).Size(20),
+                                        Box(Figure().At(TextAlignment.Center).NativeSize().As(out leagueIcon)).Size(20),
                                         Label("", TextStyle.Strong).Grow().As(out leagueText)
                                     )
                                     .Gap(4),

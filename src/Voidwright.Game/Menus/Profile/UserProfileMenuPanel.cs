@@ -13,8 +13,6 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
     /// <summary>The side of the square in which the badge stands, in units.</summary>
     private const float BadgeBox = 48;
 
-    private const float LargestBadgeScale = 2;
-
     /// <summary>The captain shown, which the opener sets before showing the window.</summary>
     public VWUser? viewedUser;
 
@@ -25,15 +23,6 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
         if (viewedUser is not null)
             UpdateProfile(viewedUser);
         base.ShowMenu();
-    }
-
-    /// <summary>A badge, a small head or a whole face, is drawn at the largest whole scale that its box holds.</summary>
-    private void FitBadge()
-    {
-        var size = playerBadgeIcon.Transform.SizeDelta;
-        var longest = MathF.Max(size.X, size.Y);
-        var scale = longest > 0 ? Math.Clamp(MathF.Floor(BadgeBox / longest), 1, LargestBadgeScale) : LargestBadgeScale;
-        playerBadgeIcon.Transform.LocalScale = new(scale, scale, 1);
     }
 
     public override void CloseMenu()
@@ -52,7 +41,6 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
         )
             captainHeadIcon.SetImageSprite(head.StandardSprite, nativeSize: true);
         playerBadgeIcon.SetImageSprite(thisUser.IconSprite, nativeSize: true);
-        FitBadge();
         ShowNameAndFleet(thisUser);
         leagueIcon.SetImageSprite(thisUser.VwLeague?.LogoSprite, nativeSize: true);
         leagueText.Text = thisUser.VwLeague?.LeagueName ?? "";

@@ -192,6 +192,10 @@ public sealed class RequirementsConditionElement : Component
     [Template("RequirementsListItemConditionElement")]
     private void BuildView() =>
         Root(this)
-            .Row(Icon().As(out statusIcon), Icon().Hidden().As(out icon), Label("", TextStyle.Body).Grow().As(out text))
+            .Row(
+                Icon().NativeSize().As(out statusIcon),
+                Icon().Hidden().As(out icon),
+                Label("", TextStyle.Body).Grow().As(out text)
+            )
             .Height(18);
 }

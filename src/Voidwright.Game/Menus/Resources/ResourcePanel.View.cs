@@ -147,7 +147,7 @@ public sealed partial class ResourcePanel
     private View BuildSubMenu() =>
         Column(
                 Row(
-                    Icon().As(out resourceSubMenuIcon),
+                    Icon().NativeSize().As(out resourceSubMenuIcon),
                     Label("", TextStyle.Heading).As(out resourceSubMenuTitleText),
                     Label("", TextStyle.Strong)
                         .Align(TextAlignment.Right)

@@ -40,7 +40,10 @@ public sealed class RewardCrateItem : Component
     private void BuildView() =>
         Root(this)
             .Clicks()
-            .Column(Figure().Size(36, 30).As(out picture), Label("", TextStyle.Strong).Centered().As(out quantityText))
+            .Column(
+                Figure().Size(36, 30).NativeSize().As(out picture),
+                Label("", TextStyle.Strong).Centered().As(out quantityText)
+            )
             .Gap(1)
             .Pad(3)
             .Size(44, 50)

@@ -17,7 +17,6 @@ public sealed class SaleBanner : Component
             return;
         saleText.Text = text;
         saleIcon.SetImageSprite(icon, nativeSize: true);
-        saleIcon.KeepSizeInLayout();
         saleIcon.SetActive(icon is not null);
     }
 
@@ -25,7 +24,7 @@ public sealed class SaleBanner : Component
     private void BuildView() =>
         Root(this)
             .Clicks()
-            .Row(Figure().Size(24).As(out saleIcon), Label("", TextStyle.Strong).As(out saleText))
+            .Row(Figure().Size(24).NativeSize().As(out saleIcon), Label("", TextStyle.Strong).As(out saleText))
             .Card(Tone.Amber)
             .Pad(6, 2)
             .Centered()

@@ -32,19 +32,6 @@ public static class UiExtensions
         bool isBar = false
     ) => (view?.GetComponent<Image>()).SetImageSprite(sprite, nativeSize, imageType, isBar);
 
-    /// <summary>
-    /// Tells the layout that holds an image at its sprite's size to keep that size, so that a row or column it stands in
-    /// does not resize it the next time it lays its children out.
-    /// </summary>
-    public static void KeepSizeInLayout(this Image image)
-    {
-        if (!image.Exists() || image.SceneObject.GetComponent<LayoutElement>() is not { } element)
-            return;
-        var size = image.Transform.Size;
-        (element.MinWidth, element.PreferredWidth, element.FlexibleWidth) = (size.X, size.X, 0);
-        (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) = (size.Y, size.Y, 0);
-    }
-
     /// <param name="nativeSize">Gives the image the size that the design states, even while its file is missing.</param>
     public static void SetImageSprite(
         this Image? image,

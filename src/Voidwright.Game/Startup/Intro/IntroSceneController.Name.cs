@@ -228,7 +228,6 @@ public sealed partial class IntroSceneController
             SpriteManager.GetSpriteByKey(iconKey),
             nativeSize: iconKey == InvalidIconKey
         );
-        playerNameInputStatusIcon.KeepSizeInLayout();
         (playerNameInputStatusText.Text, playerNameInputStatusText.Color) = (text, color);
         playerNameInputStatusPanel.SetActive(true);
         (confirmPlayerNameButton.Interactable, confirmPlayerNameButtonText.Text) = (canConfirm, "Confirm".Translate());

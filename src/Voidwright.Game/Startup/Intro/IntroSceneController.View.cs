@@ -222,7 +222,7 @@ public sealed partial class IntroSceneController
             Figure().Named(ship.Name).Size(1).At(TextAlignment.Center).Add(new CanvasGroup()).Into(shipObjects)
         );
         var info = Row(
-                Portrait(Figure().As(out captainProfileImage), 48),
+                Portrait(Figure().NativeSize().As(out captainProfileImage), 48),
                 Column(
                         Row(
                                 Label("", TextStyle.Title).As(out shipNameText),
@@ -261,7 +261,7 @@ public sealed partial class IntroSceneController
 
     private View DepartedScreen()
     {
-        var ship = Figure().Size(1).At(TextAlignment.Center, 0, 44).As(out departedShip);
+        var ship = Figure().Size(1).At(TextAlignment.Center, 0, 44).NativeSize().As(out departedShip);
         ship.Transform.LocalScale = Vector3.One * ChosenScale;
         return StoryScreen(
             Story.Departed,

@@ -44,7 +44,6 @@ public abstract class PagedMenuPanel : MenuPanel
             var isCurrent = dot.RequireComponent<PageButton>().pageIndex == CurrentItemIndex;
             var image = dot.RequireComponent<Image>();
             image.SetImageSprite(isCurrent ? activeCircleSprite : inactiveCircleSprite, nativeSize: true);
-            image.KeepSizeInLayout();
         }
     }
 

@@ -11,7 +11,7 @@ public sealed partial class ChinaAlertPanel
             this,
             "",
             new(300, 0),
-            Figure().Hidden().As(out icon),
+            Figure().Hidden().NativeSize().As(out icon),
             Paragraph("", TextStyle.Body).Centered().As(out message),
             Box(Embed(out requirementsPanel)).Height(80).Hidden().As(out requirementsFrame),
             Checkbox("").As(out checkBoxPanel).PartAs("Text", out checkBoxText).Hidden(),
@@ -23,7 +23,13 @@ public sealed partial class ChinaAlertPanel
         );
         // The title stands in the window's title bar, its picture at the bar's left.
         title = titleText;
-        Figure().Size(20).At(TextAlignment.Left, 6, 1).Hidden().As(out TitleIcon).Under(titlePanel.Transform);
+        Figure()
+            .Size(20)
+            .At(TextAlignment.Left, 6, 1)
+            .Hidden()
+            .NativeSize()
+            .As(out TitleIcon)
+            .Under(titlePanel.Transform);
 
         // A click beside the dialog, beneath the window, asks it to close; over another window that is the dimmer.
         var outside = Box().Named("Outside").Backdrop(Theme.Space.WithAlpha(0.01f)).Under(Transform);

@@ -74,8 +74,6 @@ public abstract class TaskCell<TItem, TTask> : Component
     protected void ShowTask(TTask task, IEnumerable<VWResourceGroup> rewards, bool iconAtNativeSize = false)
     {
         taskIcon.SetImageSprite(task.IconSprite, nativeSize: iconAtNativeSize);
-        if (iconAtNativeSize)
-            taskIcon.KeepSizeInLayout();
         titleText.Text = (task.Title ?? "").Translate();
         descriptionText.Text = task.Description ?? "";
         TaskRows.ShowProgress(bar, barText, task.ProgressValue, ActivityPanels.Int(task.ObjectiveAmount));

@@ -104,7 +104,7 @@ public sealed class NoviceFreeGiftItemButton : NoviceGoodsCell
                     .Gap(2)
                     .Grow(),
                 Box(Figure().Fill(3)).Skin("SlotAmber").Size(24).Hidden().As(out saleProfile),
-                Row(Figure().Size(12).As(out saleBuyCostIcon), KeyCaption().As(out priceLabel))
+                Row(Figure().Size(12).NativeSize().As(out saleBuyCostIcon), KeyCaption().As(out priceLabel))
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)

@@ -213,7 +213,10 @@ public sealed class GradedGiftPackPanel : ActivityBasePanel
             .Column(
                 Row(
                         Label("Packs that open as your ship grows.", TextStyle.Body).Grow(),
-                        Row(Figure().Size(16).As(out vipIcon), Label("", TextStyle.Strong).As(out vipNameText))
+                        Row(
+                                Figure().Size(16).NativeSize().As(out vipIcon),
+                                Label("", TextStyle.Strong).As(out vipNameText)
+                            )
                             .Gap(3)
                             .Hidden()
                             .As(out vipButton)

@@ -30,7 +30,10 @@ public sealed class VavuvSphereOptionsItem : Component
     [Template]
     private void BuildView() =>
         Root(this)
-            .With(Figure().At(TextAlignment.Center).As(out m_Icon), Highlight(Tone.Amber).As(out Image chosen))
+            .With(
+                Figure().At(TextAlignment.Center).NativeSize().As(out m_Icon),
+                Highlight(Tone.Amber).As(out Image chosen)
+            )
             .Skin("Well")
             .Add(
                 toggle = new Toggle

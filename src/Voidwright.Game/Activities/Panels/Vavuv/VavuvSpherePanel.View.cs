@@ -26,7 +26,7 @@ public sealed partial class VavuvSpherePanel
                             )
                             .Gap(3),
                         Row(
-                                Figure().Size(16).OnClick(ShowInfo).As(out IconImage),
+                                Figure().Size(16).OnClick(ShowInfo).NativeSize().As(out IconImage),
                                 Figure().Size(16).As(out rechargeableImage),
                                 Label("", TextStyle.Strong).As(out _coinText),
                                 Label("charges", TextStyle.Small),

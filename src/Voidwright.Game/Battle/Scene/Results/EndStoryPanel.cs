@@ -133,7 +133,11 @@ public sealed class EndStoryPanel : Component
             .Add(new PointerTrigger().Add(PointerEventKind.Click, ContinueMissionStory))
             .With(
                 Row(
-                        Slot(102, Tone.Teal).ContentAs(out storyCharacterImage).Hidden().As(out storyCharacterPanel),
+                        Slot(102, Tone.Teal)
+                            .NativeSize()
+                            .ContentAs(out storyCharacterImage)
+                            .Hidden()
+                            .As(out storyCharacterPanel),
                         Column(
                                 Label("", TextStyle.Title).Tint(Tone.Amber).As(out storyCharacterNameText),
                                 Paragraph("", TextStyle.Body with { Color = Theme.Text }).Grow().As(out storyMainText),

@@ -493,7 +493,11 @@ public sealed partial class VictoryPanel
         }
         else
         {
-            Figure(icon.Sprite).Size(icon.Transform.Size.X, icon.Transform.Size.Y).As(out copy).Under(panel.Transform);
+            Figure(icon.Sprite)
+                .Size(icon.Transform.Size.X, icon.Transform.Size.Y)
+                .NativeSize()
+                .As(out copy)
+                .Under(panel.Transform);
             copy.SceneObject.RequireComponent<LayoutElement>().IgnoreLayout = true;
             icon.Transform.SetAsFirstSibling();
             copy.Transform.SizeDelta = icon.Transform.Size;

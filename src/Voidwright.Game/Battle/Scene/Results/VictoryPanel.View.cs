@@ -61,7 +61,7 @@ public sealed partial class VictoryPanel
 
     /// <summary>An icon and its count, which the winnings count up from "0".</summary>
     private static View Counter(Glyph glyph, out SceneObject panel, out Image icon, out TextLabel text) =>
-        Row(Icon(glyph).As(out icon), Label("0", TextStyle.Strong).MinSize(CountWidth, 0).As(out text))
+        Row(Icon(glyph).NativeSize().As(out icon), Label("0", TextStyle.Strong).MinSize(CountWidth, 0).As(out text))
             .Gap(2)
             .As(out panel);
 
@@ -85,7 +85,7 @@ public sealed partial class VictoryPanel
             .Fill(1)
             .Under(gains.Transform);
         return Row(
-                Icon(glyph).As(out icon),
+                Icon(glyph).NativeSize().As(out icon),
                 Label("0", TextStyle.Strong).MinSize(BarredCountWidth, 0).As(out text),
                 gains.Grow()
             )

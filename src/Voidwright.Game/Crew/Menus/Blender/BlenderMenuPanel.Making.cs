@@ -34,7 +34,6 @@ public sealed partial class BlenderMenuPanel
             button.Transform.LocalScale = Vector3.One;
             button.SceneObject.Name = design.ItemDesignName;
             button.icon.SetImageSprite(design.ImageSprite, nativeSize: true);
-            button.icon.KeepSizeInLayout();
             button.costText.Text = $"{ItemRequiredPoints(design.Rarity)}";
             button.buttonAction = () => CreateBlenderItem(design);
         }
@@ -61,7 +60,6 @@ public sealed partial class BlenderMenuPanel
             button.Transform.LocalScale = Vector3.One;
             button.SceneObject.Name = design.ItemDesignName;
             button.icon.SetImageSprite(design.ImageSprite, nativeSize: true);
-            button.icon.KeepSizeInLayout();
             button.costText.SceneObject.SetActive(false);
             button.buttonAction = () => PreviewBlenderItem(design);
         }
@@ -117,7 +115,6 @@ public sealed partial class BlenderMenuPanel
         selectedItemDesign = design;
         purchasePanelTypeText.Text = design.ItemSubType.ToReadableString().Translate();
         purchasePanelSelectionIcon.SetImageSprite(design.ImageSprite, nativeSize: true);
-        purchasePanelSelectionIcon.KeepSizeInLayout();
         purchasePanelSelectionDescriptionText.Text = design.ItemDesignDescription + EnhancementLine(design);
         trainingResultsPanel.SceneObject.SetActive(design.TrainingDesign is not null);
         if (design.TrainingDesign is { } training)

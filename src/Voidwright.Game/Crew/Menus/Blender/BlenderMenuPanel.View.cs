@@ -252,7 +252,7 @@ public sealed partial class BlenderMenuPanel
                         new(300, 0),
                         ClosePurchasePanel,
                         Row(
-                                Slot(44).ContentAs(out purchasePanelSelectionIcon),
+                                Slot(44).NativeSize().ContentAs(out purchasePanelSelectionIcon),
                                 Column(
                                         Label("", TextStyle.Hint).As(out purchasePanelTypeText),
                                         Paragraph("", TextStyle.Small).As(out purchasePanelSelectionDescriptionText)

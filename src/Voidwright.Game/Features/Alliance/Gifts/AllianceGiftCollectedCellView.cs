@@ -31,7 +31,7 @@ public sealed class AllianceGiftCollectedCellView : RecyclingScrollCellControlle
             .Clicks()
             // The badge keeps its own size, so the row does not size it.
             .Row(
-                Box(Figure().At(TextAlignment.Center).As(out iconBadge)).Size(BadgeRoom),
+                Box(Figure().At(TextAlignment.Center).NativeSize().As(out iconBadge)).Size(BadgeRoom),
                 Label("", TextStyle.Small).As(out userName).Grow()
             )
             .Gap(4)

@@ -318,7 +318,9 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                 Label("Found a Fleet", TextStyle.Heading),
                                 Row(
                                         Label($"{"Badge".Translate()}:", TextStyle.Small).Width(60),
-                                        Slot(34, Tone.Teal).ContentAs(out allianceCouncilCreatePanelBadgeIcon),
+                                        Slot(34, Tone.Teal)
+                                            .NativeSize()
+                                            .ContentAs(out allianceCouncilCreatePanelBadgeIcon),
                                         TextButton("Choose", ChangeAllianceBadge, Tone.Amber, Glyph.Paint)
                                             .OwnSound()
                                             .As(out allianceCouncilCreatePanelBadgeButton)
@@ -343,6 +345,7 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                             Box(
                                                     Figure()
                                                         .At(TextAlignment.Center)
+                                                        .NativeSize()
                                                         .As(out allianceCouncilCreatePanelCostIcon)
                                                 )
                                                 .Size(Theme.IconSize)

@@ -144,7 +144,7 @@ public sealed class AllianceMenuMemberProfile : Component
             .Panes(
                 Column(
                         Row(
-                                Slot(40).ContentAs(out captainHeadIcon),
+                                Slot(40).NativeSize().ContentAs(out captainHeadIcon),
                                 Column(
                                         Row(
                                                 Picture(out playerBadgeIcon),

@@ -190,7 +190,7 @@ public sealed class AllianceMenuMembersSelection : Component
             .Add(out animator)
             .Row(
                 Label("", TextStyle.Strong).Width(18).Align(TextAlignment.Right).As(out indexText),
-                Slot(26).ContentAs(out playerLogoIcon),
+                Slot(26).NativeSize().ContentAs(out playerLogoIcon),
                 Column(
                         Row(
                             Label("", TextStyle.Strong).As(out playerNameText).Grow(),

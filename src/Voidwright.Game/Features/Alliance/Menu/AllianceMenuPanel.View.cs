@@ -24,6 +24,7 @@ public sealed partial class AllianceMenuPanel
                             )
                             .Add(new Image { IsRaycastTarget = false, HidesWithoutSprite = true })
                             .Fill()
+                            .NativeSize()
                             .As(out allianceMenuLoadingPanel),
                         Panes(Box(InfoColumn()).Width(InfoWidth), MembersColumn())
                             .Gap(8)

@@ -144,7 +144,7 @@ public sealed class AllianceMenuSearchResultsSelection : Component
         Root(this)
             .Clicks()
             .Row(
-                Slot(36, Tone.Teal).ContentAs(out allianceIcon),
+                Slot(36, Tone.Teal).NativeSize().ContentAs(out allianceIcon),
                 Column(
                         Label("", TextStyle.Strong).As(out allianceNameText),
                         Row(Icon(Glyph.Crew), Label("", TextStyle.Small).As(out membersText)).Gap(2)

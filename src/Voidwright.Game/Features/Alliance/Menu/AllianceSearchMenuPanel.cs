@@ -145,6 +145,7 @@ public sealed class AllianceSearchMenuPanel : MenuPanel
                             .Add(new Image { IsRaycastTarget = false, HidesWithoutSprite = true })
                             .Fill()
                             .Hidden()
+                            .NativeSize()
                             .As(out allianceMenuLoadingPanel)
                     )
                     .Grow()

@@ -172,7 +172,7 @@ public sealed class AllianceStationMenuPanel : MenuPanel
     private View CostSlot() =>
         // The cost's picture keeps its own size, so the row does not size it.
         Row(
-                Box(Figure().At(TextAlignment.Center).Into(costIcon)).Size(Theme.IconSize),
+                Box(Figure().At(TextAlignment.Center).NativeSize().Into(costIcon)).Size(Theme.IconSize),
                 Label("", TextStyle.Strong).Into(costText)
             )
             .Gap(2)

@@ -135,7 +135,11 @@ public sealed partial class DonationMenuPanel : MenuPanel
                 this,
                 "Donate",
                 new(280, 0),
-                Row(Slot(40, Tone.Amber).ContentAs(out itemIcon), Paragraph().As(out descriptionText).Grow()).Gap(8),
+                Row(
+                        Slot(40, Tone.Amber).NativeSize().ContentAs(out itemIcon),
+                        Paragraph().As(out descriptionText).Grow()
+                    )
+                    .Gap(8),
                 Row(
                         IconButton(Glyph.Minus, () => AddAmount(-1)),
                         SliderBar(_ => UpdateAmount(), Tone.Amber)

@@ -143,7 +143,7 @@ public sealed partial class GalaxySceneView
     {
         var standing = Row(
                 // The logo keeps its own size, centred on a place in the row as tall as the text.
-                Box(Figure().At(TextAlignment.Center).As(out leagueIcon)).Size(20, 12),
+                Box(Figure().At(TextAlignment.Center).NativeSize().As(out leagueIcon)).Size(20, 12),
                 Small(out leagueText).Grow(),
                 Amount(Glyph.Trophy, TextStyle.Small with { Color = Tone.Amber.Ink(3), Bold = true }).As(out trophyText)
             )
@@ -154,7 +154,7 @@ public sealed partial class GalaxySceneView
             .OwnSound();
         var captain = Row(
                 // The captain's icon keeps its own size, centred in its place.
-                Box(Figure().Named("CaptainIcon").At(TextAlignment.Center).As(out raceIcon))
+                Box(Figure().Named("CaptainIcon").At(TextAlignment.Center).NativeSize().As(out raceIcon))
                     .Named(nameof(Slot))
                     .Skin($"Slot{Tone.Teal}")
                     .Size(28),
@@ -200,7 +200,7 @@ public sealed partial class GalaxySceneView
             .Gap(3)
             .At(TextAlignment.TopRight, -Margin, -Margin);
         // The fleet's emblem keeps its own size over the key's sign.
-        Figure().At(TextAlignment.Center).As(out allianceIcon).Under(fleetSign);
+        Figure().At(TextAlignment.Center).NativeSize().As(out allianceIcon).Under(fleetSign);
         return keys;
     }
 

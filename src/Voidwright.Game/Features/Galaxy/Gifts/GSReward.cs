@@ -37,7 +37,7 @@ public sealed class GSReward : Component
     private void BuildView() =>
         Root(this)
             .Column(
-                Slot(38).ContentAs(out rewardIcon).As(out rewardBackground),
+                Slot(38).NativeSize().ContentAs(out rewardIcon).As(out rewardBackground),
                 Label("", TextStyle.Strong).Centered().As(out txtQuantity),
                 Paragraph("", TextStyle.Small).Centered().Height(20).As(out txtName)
             )

@@ -60,12 +60,14 @@ public sealed partial class GSMissionLayerCanvas
                 )
                 .Size(62, 18)
                 .At(TextAlignment.BottomLeft, Margin + 22, 5)
+                .NativeSize()
                 .As(out buttonStart)
                 .OnClick(OnButtonStartClick)
                 .OwnSound(),
         ];
         Root(this)
             .Add(new Image { HidesWithoutSprite = true, HitMargin = ReachBeyondFrame })
+            .NativeSize()
             .As(out gsMissionImageComp)
             .OnClick(OnPanelClick)
             .OwnSound()

@@ -13,8 +13,8 @@ public sealed partial class GalaxyMerchantMenuPanel
         );
         var stall = Box(
                 Figure().Fill().As(out background),
-                Figure().Size(96).At(TextAlignment.Bottom, y: 30).As(out npcImage),
-                Figure().Size(36, 24).At(TextAlignment.Bottom, y: 3).As(out titleImage)
+                Figure().Size(96).At(TextAlignment.Bottom, y: 30).NativeSize().As(out npcImage),
+                Figure().Size(36, 24).At(TextAlignment.Bottom, y: 3).NativeSize().As(out titleImage)
             )
             .Size(112, 150);
         var keeper = Column(

@@ -11,7 +11,10 @@ public sealed partial class MarkerInfoMenuPanel
             Templates.Of<MarkerInfoReward>(),
             Templates.Of<MarkerInfoTravelRouteButton>()
         );
-        var scope = Box(Figure(MapSpace.Picture("Scope")).Fill(), Figure().Size(72, 48).As(out markerImage))
+        var scope = Box(
+                Figure(MapSpace.Picture("Scope")).Fill(),
+                Figure().Size(72, 48).NativeSize().As(out markerImage)
+            )
             .Size(104, 80);
         var facts = Column(
                 Paragraph().As(out descriptionText),

@@ -98,7 +98,8 @@ public sealed partial class CrateRewardSceneController
                             .As(out rewardCrateNameText),
                         Row(
                                 // The box keeps the row from resizing the crate, which shows at its own size.
-                                Box(Figure().At(TextAlignment.Center).As(out selectedItemCrateIcon)).Size(20),
+                                Box(Figure().At(TextAlignment.Center).NativeSize().As(out selectedItemCrateIcon))
+                                    .Size(20),
                                 Label("", TextStyle.Strong).Outlined().As(out selectedItemCrateRemaining)
                             )
                             .Gap(4)
@@ -109,6 +110,7 @@ public sealed partial class CrateRewardSceneController
                         Figure()
                             .Size(112)
                             .At(TextAlignment.Center, 0, 8)
+                            .NativeSize()
                             .As(out rewardCrateIcon)
                             .Add(new PunchAnimator { autoStart = true })
                             .As(out cratePulse),

@@ -132,7 +132,12 @@ public sealed class EquipmentInventoryItem : Component
                     .Add(PointerEventKind.Up, PointerUpEvent)
             )
             .With(
-                Figure().Named(nameof(Icon)).Size(40, 26).At(TextAlignment.Top, 0, -5).As(out equipmentButton),
+                Figure()
+                    .Named(nameof(Icon))
+                    .Size(40, 26)
+                    .At(TextAlignment.Top, 0, -5)
+                    .NativeSize()
+                    .As(out equipmentButton),
                 Paragraph("", TextStyle.Small with { Size = 7 })
                     .Centered()
                     .Dock(Side.Bottom, 17, margin: 2)

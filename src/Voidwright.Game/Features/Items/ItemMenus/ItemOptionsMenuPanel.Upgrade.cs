@@ -169,7 +169,6 @@ public partial class ItemOptionsMenuPanel
             row.amountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", held, needed);
             row.amountText.Color = held >= needed ? Color.White : Color.Red;
             row.icon.SetImageSprite(part.GetSpriteForReward(), nativeSize: true);
-            row.icon.KeepSizeInLayout();
             all &= held >= needed;
             var makes = part.quantity == 0 ? 0 : held / part.quantity;
             if (makes < most)

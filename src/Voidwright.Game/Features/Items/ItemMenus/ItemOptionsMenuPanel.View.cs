@@ -189,11 +189,12 @@ public partial class ItemOptionsMenuPanel
         Row(
                 Column(
                         Box(
-                                Slot(72).ContentAs(out profileImage),
+                                Slot(72).NativeSize().ContentAs(out profileImage),
                                 Slot(22)
                                     .At(TextAlignment.BottomRight, -2, 2)
                                     .Hidden()
                                     .As(out itemIconPanel)
+                                    .NativeSize()
                                     .ContentAs(out itemIcon),
                                 IconButton(Glyph.Help, ShowItemHelp, size: 18)
                                     .OwnSound()
@@ -238,7 +239,7 @@ public partial class ItemOptionsMenuPanel
             .Card();
 
     private static View StatLine(out Image icon, out TextLabel text) =>
-        Row(Icon().As(out icon), Label("", TextStyle.Strong).Grow().As(out text)).Gap(3).Height(14);
+        Row(Icon().NativeSize().As(out icon), Label("", TextStyle.Strong).Grow().As(out text)).Gap(3).Height(14);
 
     private View Actions() =>
         Column(

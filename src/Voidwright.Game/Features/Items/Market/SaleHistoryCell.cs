@@ -48,7 +48,7 @@ public sealed class SaleHistoryCell : Component
                 Paragraph("", TextStyle.Small).Grow().As(out titleText),
                 Label("", TextStyle.Strong).Align(TextAlignment.Right).As(out amountText),
                 // The box holds the icon's place in the row; the icon itself shows at its own size.
-                Box(Figure(Glyph.Glint.Sprite()).At(TextAlignment.Center).As(out currencyIconImage))
+                Box(Figure(Glyph.Glint.Sprite()).At(TextAlignment.Center).NativeSize().As(out currencyIconImage))
                     .Size(Theme.IconSize)
             )
             .Gap(4)

@@ -62,7 +62,7 @@ public sealed partial class SellItemMenuPanel
             Panes(
                     Column(
                             Row(
-                                    Slot(40).ContentAs(out itemIcon),
+                                    Slot(40).NativeSize().ContentAs(out itemIcon),
                                     Column(
                                             Label("", TextStyle.Strong).As(out quantityText),
                                             Row(

@@ -40,14 +40,14 @@ public sealed partial class RepairMenuPanel
             Paragraph("", TextStyle.Body).Centered().As(out descriptionText),
             Row(
                     Column(
-                            Slot(44, Tone.Red).ContentAs(out sourceItemIcon),
+                            Slot(44, Tone.Red).NativeSize().ContentAs(out sourceItemIcon),
                             Label("", TextStyle.Strong).Centered().As(out sourceAmountText)
                         )
                         .Gap(2)
                         .Width(70),
                     Icon(Glyph.Right),
                     Column(
-                            Slot(44, Tone.Green).ContentAs(out targetItemIcon),
+                            Slot(44, Tone.Green).NativeSize().ContentAs(out targetItemIcon),
                             Label("", TextStyle.Strong).Centered().As(out targetAmountText)
                         )
                         .Gap(2)

@@ -53,7 +53,7 @@ public sealed class CharacterInventoryEquipmentSelection : Component
             .OwnSound()
             .With(
                 Highlight(Tone.Steel).As(out rarityFrame),
-                Figure().Size(40, 26).At(TextAlignment.Top, 0, -5).As(out itemIcon),
+                Figure().Size(40, 26).At(TextAlignment.Top, 0, -5).NativeSize().As(out itemIcon),
                 Paragraph("", TextStyle.Small).Centered().Dock(Side.Bottom, 19, margin: 2).As(out statText),
                 Label("", TextStyle.Strong with { Size = 8 })
                     .Outlined()

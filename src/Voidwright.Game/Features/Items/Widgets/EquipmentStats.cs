@@ -29,7 +29,7 @@ public sealed class EquipmentStats : Component
         Root(this)
             .Row(
                 // The box holds the icon's place in the row; the icon itself shows at its own size.
-                Box(Figure().At(TextAlignment.Center).As(out icon)).Size(Theme.IconSize),
+                Box(Figure().At(TextAlignment.Center).NativeSize().As(out icon)).Size(Theme.IconSize),
                 Label("", TextStyle.Strong).As(out text)
             )
             .Gap(2)

@@ -32,7 +32,7 @@ public sealed class ItemOptionsReward : Component
         Root(this)
             .Column(
                 // The box holds the picture's place in the column; the picture itself shows at its own size.
-                Box(Figure().At(TextAlignment.Center).As(out icon)).Size(34, 26),
+                Box(Figure().At(TextAlignment.Center).NativeSize().As(out icon)).Size(34, 26),
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().As(out text)
             )
             .Gap(1)

@@ -23,6 +23,6 @@ public sealed class ItemSkinSelection : SkinSelectionBase
     private void BuildView()
     {
         BuildCell();
-        Kit.Figure().At(TextAlignment.Center).As(out preview).Under(selectionContainer);
+        Kit.Figure().At(TextAlignment.Center).NativeSize().As(out preview).Under(selectionContainer);
     }
 }

@@ -31,7 +31,6 @@ public sealed class UpgradeIngredientSelection : Component
         frame.Color = colour;
         highlight.GetComponent<Image>()?.Color = colour;
         image.SetImageSprite(theItem.ItemDesign?.ImageSprite, nativeSize: true);
-        image.KeepSizeInLayout();
         var percent = theItem.BonusEnhancementType == EnhancementType.Ability ? "%" : "";
         statText.Text = string.Format(
             CultureInfo.InvariantCulture,
@@ -60,7 +59,10 @@ public sealed class UpgradeIngredientSelection : Component
             .Clicks()
             .With(
                 Box().Skin("CardTeal").Fill().Hidden().As(out highlight),
-                Column(Figure().Size(30, 26).As(out image), Label("", TextStyle.Small).Centered().As(out statText))
+                Column(
+                        Figure().Size(30, 26).NativeSize().As(out image),
+                        Label("", TextStyle.Small).Centered().As(out statText)
+                    )
                     .Gap(1)
                     .Fill(2),
                 Figure(Glyph.Check.Sprite()).Size(12).At(TextAlignment.TopRight, -1, -1).Hidden().As(out tick)

@@ -23,11 +23,11 @@ public sealed partial class ChallengeMenuPanel
     private View EventPage() =>
         Row(
                 Column(
-                        Box(Figure().At(TextAlignment.Center).As(out challengeImage)).Well().Height(72),
+                        Box(Figure().At(TextAlignment.Center).NativeSize().As(out challengeImage)).Well().Height(72),
                         Label("", TextStyle.Heading).As(out subtitleText),
                         Paragraph("", TextStyle.Small).Grow().As(out descriptionText),
                         Row(
-                                Figure().Size(20).As(out rewardIcon),
+                                Figure().Size(20).NativeSize().As(out rewardIcon),
                                 Column(
                                         Label("Leads to", TextStyle.Hint),
                                         Label("", TextStyle.Strong).As(out achievementText)

@@ -23,7 +23,7 @@ public sealed partial class LeagueMenuPanel
 
     private View LeagueCard() =>
         Column(
-                Box(Figure().Into(leagueIcons).At(TextAlignment.Center)).Height(40),
+                Box(Figure().NativeSize().Into(leagueIcons).At(TextAlignment.Center)).Height(40),
                 Label("", TextStyle.Strong).Centered().Into(leagueNameText),
                 Row(Figure().Into(leagueTrophyIcons), Label("", TextStyle.Small).Into(leagueTrophyRangeText))
                     .Gap(2)

@@ -31,7 +31,7 @@ public sealed class TournamentInfoMenuRewardItem : Component
     private void BuildView() =>
         Root(this)
             .Row(
-                Figure().Size(16).As(out rewardImage),
+                Figure().Size(16).NativeSize().As(out rewardImage),
                 Label("", TextStyle.Small with { Bold = true }).As(out rewardCountText)
             )
             .Gap(1);

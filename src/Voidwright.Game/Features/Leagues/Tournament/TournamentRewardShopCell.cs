@@ -247,7 +247,7 @@ public sealed class TournamentRewardShopCell : Component
             .Column(
                 Label("", TextStyle.Strong).Centered().As(out titleText),
                 Box(
-                        Figure().At(TextAlignment.Center).As(out icon),
+                        Figure().At(TextAlignment.Center).NativeSize().As(out icon),
                         Box().Fill().ClickThrough().As(out contentContainer)
                     )
                     .Grow(),

@@ -157,14 +157,14 @@ public class ChatCell : Component
                 // The badge sits on the slot's corner, not on the icon, so that a line without an icon keeps it.
                 Box(
                         Slot(26, Tone.Steel).ContentAs(out badgeUserIcon),
-                        Figure().Size(12).At(TextAlignment.BottomRight, 3, -3).As(out badgeIcon)
+                        Figure().Size(12).At(TextAlignment.BottomRight, 3, -3).NativeSize().As(out badgeIcon)
                     )
                     .Size(26),
                 Column(
                         Row(
                                 Label("", TextStyle.Strong).As(out usernameText),
                                 // The fleet's badge at its own size, which the row makes room for.
-                                Figure().As(out allianceIcon),
+                                Figure().NativeSize().As(out allianceIcon),
                                 Label("", TextStyle.Hint).As(out allianceNameText),
                                 Spacer(),
                                 Label("", TextStyle.Hint).As(out timeText)

@@ -151,7 +151,7 @@ public sealed partial class AdventureSceneUIManager
                     .As(out abilityAnimationWarpEffectBack)
                     .Set<Image>(image => image.SceneObject.AddComponent(WarpRush(image.Transform))),
                 Row(
-                        Slot(72, Tone.Amber).ContentAs(out abilityAnimationPortrait),
+                        Slot(72, Tone.Amber).NativeSize().ContentAs(out abilityAnimationPortrait),
                         Label("", TextStyle.Banner).Outlined().As(out abilityAnimationText)
                     )
                     .Gap(12)

@@ -43,7 +43,13 @@ public sealed partial class LotterySceneController
                             .Pad(6),
                         Row(
                                 // The ticket shows at its own size, centred where the row keeps room for it.
-                                Box(Figure().Named("TicketIcon").At(TextAlignment.Center).As(out itemsRemainingIcon))
+                                Box(
+                                        Figure()
+                                            .Named("TicketIcon")
+                                            .At(TextAlignment.Center)
+                                            .NativeSize()
+                                            .As(out itemsRemainingIcon)
+                                    )
                                     .Size(24),
                                 Label("", TextStyle.Strong).As(out itemsRemainingText),
                                 Spacer(),

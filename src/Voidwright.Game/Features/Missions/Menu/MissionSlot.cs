@@ -62,7 +62,7 @@ public sealed class MissionSlot : Component
         SharedManager.DestroyAllChildObjects(attemptsPanel);
         for (var attempt = 0; attempt < allowed; attempt++)
         {
-            Figure().Named("AttemptBox").As(out Image box).Under(attemptsPanel);
+            Figure().Named("AttemptBox").NativeSize().As(out Image box).Under(attemptsPanel);
             box.SetImageSprite(
                 SpriteManager.GetSpriteByKey(attempt < used ? "MissionProgressFilled" : "MissionProgressEmpty"),
                 nativeSize: true

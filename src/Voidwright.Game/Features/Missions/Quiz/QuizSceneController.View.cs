@@ -97,7 +97,7 @@ public sealed partial class QuizSceneController
     private View QuestionPanel() =>
         Column(
                 Label("", TextStyle.Title).Centered().Outlined().Size(420, 20).As(out quizQuestionText),
-                Figure().Named("QuestionImage").Size(200, 100).Hidden().As(out quizQuestionImage),
+                Figure().Named("QuestionImage").Size(200, 100).Hidden().NativeSize().As(out quizQuestionImage),
                 Label("Pick every answer that fits, then submit.", TextStyle.Hint).Centered().Size(420, 12),
                 Grid(new(100, 100)).Named("Options").Size(420, 204).As(out quizQuestionContentPanel),
                 MainButton("Submit", SubmitAnswers, Glyph.Check).Width(120).As(out submitButton)

@@ -179,7 +179,7 @@ public sealed class RewardItemBox : Component
                     .PopsIn()
                     .Hidden()
                     .As(out prize),
-                Box(Figure().Tint(Color.White.WithAlpha(0)).As(out realBox)).Size(BoxSize).Add(out punch),
+                Box(Figure().Tint(Color.White.WithAlpha(0)).NativeSize().As(out realBox)).Size(BoxSize).Add(out punch),
                 // The blink layers are rings of the box's size, the inner ones drawn smaller.
                 Figure().Size(BoxSize).Into(layers).With(Figure().Into(layers), Figure().Into(layers))
             );

@@ -74,7 +74,7 @@ public sealed partial class GymMenuPanel
     private View CrewCard() =>
         Column(
                 Row(
-                        Slot(40, Tone.Green).ContentAs(out characterPortrait),
+                        Slot(40, Tone.Green).NativeSize().ContentAs(out characterPortrait),
                         Column(
                                 Row(
                                     Label("", TextStyle.Strong).As(out trainingTitleText),
@@ -116,7 +116,13 @@ public sealed partial class GymMenuPanel
             .Grow(0)
             .ContentAs(out itemsList)
             .PartAs("Viewport", out Transform viewport);
-        Highlight(Tone.Amber).Size(0).Add(new FollowObject()).Hidden().As(out itemsSelector).Under(viewport);
+        Highlight(Tone.Amber)
+            .Size(0)
+            .Add(new FollowObject())
+            .Hidden()
+            .NativeSize()
+            .As(out itemsSelector)
+            .Under(viewport);
         return Column(
                 list,
                 Panes(
@@ -125,7 +131,7 @@ public sealed partial class GymMenuPanel
                                 Label("", TextStyle.Title).As(out selectedItemNameText),
                                 Paragraph("", TextStyle.Small).Grow().As(out selectedItemDescriptionText),
                                 Row(
-                                        Icon().As(out trainingTimeIcon),
+                                        Icon().NativeSize().As(out trainingTimeIcon),
                                         Label("", TextStyle.Strong).As(out trainingTimeText)
                                     )
                                     .Gap(3)

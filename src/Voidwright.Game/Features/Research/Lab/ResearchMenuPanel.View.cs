@@ -151,7 +151,7 @@ public sealed partial class ResearchMenuPanel
                                 Label("", TextStyle.Title).As(out researchMenuSelectedItemNameText),
                                 Paragraph("", TextStyle.Small).Grow().As(out researchMenuSelectedItemDescriptionText),
                                 Row(
-                                        Icon().As(out researchMenuResearchTimeIcon),
+                                        Icon().NativeSize().As(out researchMenuResearchTimeIcon),
                                         Label("", TextStyle.Strong).As(out researchMenuResearchTimeText)
                                     )
                                     .Gap(3)

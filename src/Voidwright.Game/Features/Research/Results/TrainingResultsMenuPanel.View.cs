@@ -97,7 +97,7 @@ public sealed partial class TrainingResultsMenuPanel
                 Box(
                         Column(
                                 Row(
-                                        Slot(48, Tone.Green).ContentAs(out characterPortrait),
+                                        Slot(48, Tone.Green).NativeSize().ContentAs(out characterPortrait),
                                         Column(
                                                 Label("", TextStyle.Title).As(out characterName),
                                                 Row().Gap(0).Height(RarityBadges.Size).As(out rarityContainer),

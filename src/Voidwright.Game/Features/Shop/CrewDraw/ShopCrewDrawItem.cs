@@ -54,10 +54,8 @@ public sealed class ShopCrewDrawItem : Component
         rarityText.Text = $"{RarityName(design.MinCrewRarity)} – {RarityName(design.MaxCrewRarity)}";
         // The row gives the pictures their own size rather than its own.
         drawImage.SetImageSprite(design.DrawSprite, nativeSize: true);
-        drawImage.KeepSizeInLayout();
         background.SetImageSprite(design.BackgroundSprite, nativeSize: true);
         costIcon.SetImageSprite(design.Cost?.GetSpriteForReward(), nativeSize: true);
-        costIcon.KeepSizeInLayout();
 
         var heroBonus = UserManager.Instance.user.HeroBonusChance;
         drawBonusText.SetActive(heroBonus >= 1 && design.BonusIncrease >= 1);
@@ -119,7 +117,7 @@ public sealed class ShopCrewDrawItem : Component
         Root(this)
             .Column(
                 Box(
-                        Figure().Set<Image>(poster => poster.KeepsEvenPixels = false).As(out background),
+                        Figure().Set<Image>(poster => poster.KeepsEvenPixels = false).NativeSize().As(out background),
                         Paragraph("", TextStyle.Strong).Centered().Outlined().Fill(6).As(out drawDisableText),
                         Label("", TextStyle.Strong with { Size = 8 })
                             .Tint(Tone.Amber)
@@ -130,7 +128,7 @@ public sealed class ShopCrewDrawItem : Component
                     )
                     .Grow(),
                 Row(
-                        Figure().Size(32).As(out drawImage),
+                        Figure().Size(32).NativeSize().As(out drawImage),
                         Column(
                                 Label("", TextStyle.Title with { Size = 12 }).As(out nameText),
                                 Label("", TextStyle.Strong with { Size = 8 }).As(out rarityText)

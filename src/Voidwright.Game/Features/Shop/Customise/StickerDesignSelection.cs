@@ -44,7 +44,7 @@ public sealed class StickerDesignSelection : Component
         Root(this)
             .Column(
                 // Drawn at the size of the sticker's own picture once it is offered.
-                Figure().Size(24).As(out picture),
+                Figure().Size(24).NativeSize().As(out picture),
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().As(out quantityText)
             )
             .Gap(1)

@@ -35,6 +35,7 @@ public abstract partial class ShipBrowser
                     // The sides are kept clear for the hull keys, so that neither covers the nose or the engines.
                     Figure()
                         .Fill(new Padding(HullKeyGutter, HullKeyGutter, 10, 10))
+                        .NativeSize()
                         .As(out shipsSubMenuShipImage)
                         .As(out touchScreen.picture)
                 )

@@ -109,7 +109,7 @@ public partial class BankPanelPurchaseButton
                     .As(out subtitleFrame)
                     .As(out subtitleText),
                 Row(
-                        Figure().Size(12).As(out bankMenuPurchaseAmountIcon),
+                        Figure().Size(12).NativeSize().As(out bankMenuPurchaseAmountIcon),
                         Label("", TextStyle.Strong).As(out bankMenuPurchaseAmountText),
                         Label("", TextStyle.Strong).Hidden().As(out TextLabel extra),
                         Figure().Size(12).Hidden().As(out Image extraIcon)

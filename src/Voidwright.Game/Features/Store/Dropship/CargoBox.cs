@@ -45,7 +45,6 @@ public sealed class CargoBox : Component
         itemQuantityText.Text = string.Create(CultureInfo.InvariantCulture, $"x{good.quantity}");
         itemIcon.SetImageSprite(good.GetSpriteForReward(), nativeSize: true);
         buyCostIcon.SetImageSprite(price.GetSpriteForReward(), nativeSize: true);
-        buyCostIcon.KeepSizeInLayout();
         buyCostText.Text = price.quantity.ToFormattedString(roundUp: true);
         if ((User.ClientDailyRewardStatus & (int)dailyRewardStatus) != 0)
             ShowBought(hidePicture: true);
@@ -201,9 +200,9 @@ public sealed class CargoBox : Component
         Root(this)
             .Clicks()
             .Column(
-                Box(Figure().At(TextAlignment.Center).As(out itemIcon)).Height(50),
+                Box(Figure().At(TextAlignment.Center).NativeSize().As(out itemIcon)).Height(50),
                 Label("", TextStyle.Strong).Centered().As(out itemQuantityText),
-                Row(Figure().Size(12).As(out buyCostIcon), KeyCaption().As(out buyCostText))
+                Row(Figure().Size(12).NativeSize().As(out buyCostIcon), KeyCaption().As(out buyCostText))
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, BuyItem)

@@ -256,7 +256,7 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
                 Label("", TextStyle.Small).Centered().As(out itemTypeText),
                 Column(
                         Row(
-                                Box(Figure().At(TextAlignment.Center).As(out itemIcon)).Well().Size(56),
+                                Box(Figure().At(TextAlignment.Center).NativeSize().As(out itemIcon)).Well().Size(56),
                                 Column(
                                         StatRow(
                                             out sprEnhanceScript,
@@ -289,7 +289,7 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
                     .Gap(4),
                 Row(
                         Label("", TextStyle.Strong).Grow().As(out purchaseText),
-                        Figure().Size(14).As(out costIcon),
+                        Figure().Size(14).NativeSize().As(out costIcon),
                         Label("", TextStyle.Heading).As(out costText)
                     )
                     .Gap(4),

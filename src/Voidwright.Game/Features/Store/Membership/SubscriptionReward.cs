@@ -16,7 +16,6 @@ public sealed class SubscriptionReward : Component
     public void UpdateSubscriptionReward(SpriteDesign? sprite, string rewardString, string description)
     {
         rewardIcon.SetImageSprite(sprite, nativeSize: true);
-        rewardIcon.KeepSizeInLayout();
         rewardText.Text = rewardString;
         infoString = description;
     }
@@ -31,7 +30,7 @@ public sealed class SubscriptionReward : Component
     private void BuildView() =>
         Root(this)
             .Row(
-                Figure().Size(20).As(out rewardIcon),
+                Figure().Size(20).NativeSize().As(out rewardIcon),
                 Label("", TextStyle.Body).Grow().As(out rewardText),
                 Icon(Glyph.Info)
             )

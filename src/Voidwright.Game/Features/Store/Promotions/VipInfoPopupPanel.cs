@@ -166,7 +166,7 @@ public sealed class VipInfoPopupPanel : MenuPanel
         for (var i = 0; i < lines.Length; i++)
             Label("", TextStyle.Small).As(out lines[i]).Under(list);
         return Row(
-                Figure().Size(24).As(out icon),
+                Figure().Size(24).NativeSize().As(out icon),
                 Column(Label("", TextStyle.Heading).As(out name), benefits).Gap(2).Grow()
             )
             .Gap(6)

@@ -25,7 +25,7 @@ public sealed class RewardsAlertItem : Component
     [Template]
     private void BuildView() =>
         Root(this)
-            .Row(Slot(28, Tone.Amber).ContentAs(out icon), Label("", TextStyle.Strong).Grow().As(out text))
+            .Row(Slot(28, Tone.Amber).NativeSize().ContentAs(out icon), Label("", TextStyle.Strong).Grow().As(out text))
             .Card()
             .Gap(8)
             .Pad(2)

@@ -18,7 +18,6 @@ public sealed class CostButtonUI : Component
         _resourceGroup = resourceGroup;
         text.Text = resourceGroup.quantity.ToFormattedString(roundUp: true);
         icon.SetImageSprite(resourceGroup.GetSpriteForReward(), nativeSize: true);
-        icon.KeepSizeInLayout();
         var group = SceneObject.GetOrAddComponent<CanvasGroup>();
         group.Interactable = group.BlocksRaycasts = TutorialManager.Instance.TutorialUIUnlocked;
     }
@@ -34,7 +33,7 @@ public sealed class CostButtonUI : Component
     [Template("BuyShipCost")]
     private void BuildView() =>
         Root(this)
-            .Row(Label("", TextStyle.Strong).As(out text), Icon().As(out icon))
+            .Row(Label("", TextStyle.Strong).As(out text), Icon().NativeSize().As(out icon))
             .Pad(4, 2)
             .Gap(2)
             .Centered()

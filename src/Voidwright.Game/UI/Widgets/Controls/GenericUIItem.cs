@@ -14,7 +14,6 @@ public sealed class GenericUIItem : Component
     public void SetImage(SpriteDesign? sprite)
     {
         icon.SetImageSprite(sprite, nativeSize: true);
-        icon.KeepSizeInLayout();
     }
 
     public void SetMaterial(Material? material) => icon.Material = material;
@@ -24,7 +23,7 @@ public sealed class GenericUIItem : Component
     [Template]
     private void BuildView() =>
         Root(this)
-            .Column(Slot(38).ContentAs(out icon), Label("", TextStyle.Strong).Centered().As(out text))
+            .Column(Slot(38).NativeSize().ContentAs(out icon), Label("", TextStyle.Strong).Centered().As(out text))
             .Gap(2)
             .Size(52);
 }

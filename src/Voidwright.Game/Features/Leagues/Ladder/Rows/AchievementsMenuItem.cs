@@ -168,7 +168,6 @@ public sealed partial class AchievementsMenuItem : Component
         else
         {
             collectIcon.SetImageSprite(picture, nativeSize: true);
-            collectIcon.KeepSizeInLayout();
         }
         collectText.Text =
             collected ? (pinned ? "Pinned" : "Pin").Translate()

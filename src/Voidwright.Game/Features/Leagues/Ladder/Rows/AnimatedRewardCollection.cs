@@ -18,7 +18,6 @@ public sealed class AnimatedRewardCollection : Component
     public void Initialize(SpriteDesign? sprite, string text, Action? finishAction)
     {
         icon.SetImageSprite(sprite, nativeSize: true);
-        icon.KeepSizeInLayout();
         (quantityText.Text, endAction) = (text, finishAction);
         StartAnimation();
     }
@@ -34,7 +33,10 @@ public sealed class AnimatedRewardCollection : Component
     [Template]
     private void BuildView()
     {
-        var prize = Row(Label("", TextStyle.Title).Outlined().As(out quantityText), Figure().Size(24).As(out icon))
+        var prize = Row(
+                Label("", TextStyle.Title).Outlined().As(out quantityText),
+                Figure().Size(24).NativeSize().As(out icon)
+            )
             .At(TextAlignment.Center);
         Root(this).With(prize).ClickThrough().As(out CanvasGroup group).Add(out Animator animator);
         animator.Add("Waiting");

@@ -8,7 +8,7 @@ public sealed partial class TaskMenuItem
     private void BuildView() =>
         Root(this)
             .Row(
-                Slot(40).ContentAs(out taskIcon),
+                Slot(40).NativeSize().ContentAs(out taskIcon),
                 Column(
                         Label("", TextStyle.Strong).As(out titleText),
                         Label("", TextStyle.Small).As(out descriptionText),

@@ -107,7 +107,7 @@ public partial class BPInfoPanel : MenuPanel
     /// <summary>The large picture beside the small one in its panel.</summary>
     protected View Pictures(View inPanel) =>
         Row(
-                Box(Figure().At(TextAlignment.Center).As(out profileImage))
+                Box(Figure().At(TextAlignment.Center).NativeSize().As(out profileImage))
                     .Named("ProfileFrame")
                     .Skin("SlotSteel")
                     .Size(ProfileFrameSize)

@@ -194,7 +194,7 @@ public sealed class BPItemInfoPanel : BPInfoPanel
         Frame(
             "",
             Row(
-                    Pictures(Figure().At(TextAlignment.Center).As(out itemIcon)),
+                    Pictures(Figure().At(TextAlignment.Center).NativeSize().As(out itemIcon)),
                     Column(
                             Label("", TextStyle.Hint).As(out typeText),
                             Row(

@@ -11,7 +11,7 @@ public sealed partial class BPTaskInfoPanel
             "",
             new(280, 0),
             Row(
-                    Slot(48, Tone.Violet).ContentAs(out taskIcon),
+                    Slot(48, Tone.Violet).NativeSize().ContentAs(out taskIcon),
                     Column(
                             Paragraph().As(out taskDescription),
                             Box(

@@ -178,7 +178,7 @@ public sealed partial class BPCardCellViewController
                 Figure(Glyph.Lock.Sprite()).Size(14).At(TextAlignment.TopRight, -4, -4).Hidden().As(out LockIcon),
                 Row(
                         Label("", TextStyle.Strong).Centered().As(out QuantityText).As(out quantityTextUI),
-                        Figure().Size(12).Hidden().As(out quantityCustomImage)
+                        Figure().Size(12).Hidden().NativeSize().As(out quantityCustomImage)
                     )
                     .Skin("BadgeTeal")
                     .Pad(3, 0)

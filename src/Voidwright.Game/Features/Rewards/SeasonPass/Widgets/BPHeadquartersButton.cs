@@ -34,9 +34,6 @@ public sealed class BPHeadquartersButton : Component
             season is null ? SpriteManager.GetSpriteByKey("BFButtonIcon") : season.IconSprite,
             nativeSize: true
         );
-        // The key is a column that sizes its children, so the icon's own size is made the one the column keeps.
-        if (icon is not null)
-            icon.KeepSizeInLayout();
         UpdateCollectibleCounter();
     }
 }
