@@ -1,6 +1,6 @@
 namespace Voidwright.Game.Tests;
 
-/// <summary>The account windows' controls whose action plays a sound of its own give no press tick besides.</summary>
+/// <summary>A tap on an account window's control plays one sound: its action's own, or else the kit's.</summary>
 public class AccountWindowSoundTests : GameTest
 {
     private readonly Stage stage;
@@ -9,85 +9,6 @@ public class AccountWindowSoundTests : GameTest
     {
         Restart();
         stage = Stage.Load();
-    }
-
-    public static TheoryData<string, string[]> SilentControls =>
-        new()
-        {
-            {
-                nameof(OptionsMenuPanel),
-                [
-                    nameof(OptionsMenuPanel.LoginButtonPressed),
-                    nameof(OptionsMenuPanel.ShowLanguagePanel),
-                    nameof(OptionsMenuPanel.RedeemCodeButtonClicked),
-                    nameof(OptionsMenuPanel.ContactUsButtonClicked),
-                    nameof(OptionsMenuPanel.ShowEULA),
-                    nameof(OptionsMenuPanel.ShowCredits),
-                    nameof(OptionsMenuPanel.ShowPrivacy),
-                    nameof(OptionsMenuPanel.ShowHowToPlay),
-                    nameof(OptionsMenuPanel.ConfirmOptions),
-                    nameof(OptionsMenuPanel.ConfirmLoginRegister),
-                ]
-            },
-            {
-                "JWTLoginPanel",
-                [
-                    nameof(JWTLoginMenuPanel.ConfirmLogin),
-                    nameof(JWTLoginMenuPanel.NewAccountPressed),
-                    nameof(JWTLoginMenuPanel.ForgotPasswordPressed),
-                    nameof(JWTLoginMenuPanel.TogglePasswordVisibility),
-                ]
-            },
-            {
-                nameof(HLLoginPanel),
-                [
-                    nameof(HLLoginPanel.ConfirmLogin),
-                    nameof(HLLoginPanel.CloseLoginPanel),
-                    nameof(HLLoginPanel.RegisterAccount),
-                    nameof(HLLoginPanel.ForgotPasswordPressed),
-                ]
-            },
-            {
-                nameof(HLRegisterLoginPanel),
-                [
-                    nameof(HLRegisterLoginPanel.ConfirmRegisterLogin),
-                    nameof(HLRegisterLoginPanel.CloseRegisterLoginPanel),
-                ]
-            },
-            {
-                nameof(HLPhoneLoginPanel),
-                [
-                    nameof(HLPhoneLoginPanel.OnClickGetVCode),
-                    nameof(HLPhoneLoginPanel.OnClickGetVCodeForSetPassword),
-                    nameof(HLPhoneLoginPanel.OnClickButtonLoginByPassword),
-                    nameof(HLPhoneLoginPanel.OnClickButtonLoginByPasswordAndCode),
-                    nameof(HLPhoneLoginPanel.OnOpenSettingPassWordPanel),
-                    nameof(HLPhoneLoginPanel.OnOpenChangePassWordPanel),
-                ]
-            },
-            {
-                nameof(HLAuthenticationPanel),
-                [
-                    nameof(HLAuthenticationPanel.OnClickAuthenticationButton),
-                    nameof(HLAuthenticationPanel.OnClickCancleButton),
-                ]
-            },
-        };
-
-    [Theory]
-    [MemberData(nameof(SilentControls))]
-    public void ControlsThatPlayTheirOwnSoundDoNotTick(string window, string[] actions)
-    {
-        var panel = stage.OpenMenuPanel(window)!;
-        Step(0.5f);
-
-        var ticking = panel
-            .GetComponentsInChildren<Button>(includeInactive: true)
-            .Where(button => button.Clicked?.Method.Name is { } name && actions.Contains(name))
-            .ToList();
-
-        Assert.Equal(actions.Order(), ticking.Select(button => button.Clicked!.Method.Name).Distinct().Order());
-        Assert.All(ticking, button => Assert.False(button.GetComponent<ButtonFeedback>()!.Ticks));
     }
 
     [Fact]

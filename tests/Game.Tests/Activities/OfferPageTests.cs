@@ -79,7 +79,7 @@ public sealed class OfferPageTests : GameTest
         Assert.Equal(shown, LimitConsumptionTaskItem.ShownTitle(title));
 
     [Fact]
-    public void TheContinuousPurchasesChargeKeyOpensTheBankWithoutASound()
+    public void TheContinuousPurchasesChargeKeyOpensTheBankWithoutASoundOfItsOwnSoTheKeyTicks()
     {
         Templates
             .Of<LimitChargePanel>()
@@ -97,7 +97,7 @@ public sealed class OfferPageTests : GameTest
             SoundMixer.Played -= Hear;
         }
 
-        Assert.Empty(heard);
+        Assert.Equal(["ButtonTick.ogg"], heard);
     }
 
     [Theory]

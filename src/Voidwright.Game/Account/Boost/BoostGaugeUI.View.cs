@@ -44,7 +44,6 @@ public sealed partial class BoostGaugeUI
             .As(out gauge.background)
             .Width(Width)
             .OnClick(gauge.OpenBoxUI)
-            .OwnSound()
             .Add(out gauge.canvasGroup)
             .Add(gauge);
     }

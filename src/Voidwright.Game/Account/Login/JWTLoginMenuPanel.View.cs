@@ -20,13 +20,12 @@ public sealed partial class JWTLoginMenuPanel
                     TogglePasswordVisibility
                 )
                 .PartAs("Placeholder", out loginPasswordPlaceholderText),
-            LoginFields.Link("Forgot Password", ForgotPasswordPressed).OwnSound().As(out forgotPasswordButtonText),
+            LoginFields.Link("Forgot Password", ForgotPasswordPressed).As(out forgotPasswordButtonText),
             Footer(
                 TextButton("New Account", NewAccountPressed)
-                    .OwnSound()
                     .PartAs("Text", out newAccountButtonText)
                     .As(out newAccountButton),
-                MainButton("Login", ConfirmLogin).OwnSound().PartAs("Text", out loginButtonText).As(out loginButton)
+                MainButton("Login", ConfirmLogin).PartAs("Text", out loginButtonText).As(out loginButton)
             )
         );
         closeButton.SetActive(false);

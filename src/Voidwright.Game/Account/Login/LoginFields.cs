@@ -29,12 +29,7 @@ internal static class LoginFields
                             .Grow()
                             .As(out field)
                             .Set<TextField>(box => box.Content = TextFieldContent.Password),
-                        Figure(PasswordVisibility.HiddenIcon)
-                            .Size(16)
-                            .As(out eye)
-                            .OnClick(toggle)
-                            .OwnSound()
-                            .Named("ShowPassword")
+                        Figure(PasswordVisibility.HiddenIcon).Size(16).As(out eye).OnClick(toggle).Named("ShowPassword")
                     )
                     .Gap(4),
                 ErrorLine().As(out error)

@@ -17,10 +17,10 @@ public sealed partial class LoginPanel
                     out loginPasswordVisibilityToggle,
                     TogglePasswordVisibility
                 ),
-                LoginFields.Link("Forgot Password", ForgotPasswordPressed).OwnSound(),
+                LoginFields.Link("Forgot Password", ForgotPasswordPressed),
                 Footer(
-                    TextButton("Cancel", CloseLoginPanel).OwnSound().As(out loginCancelButton),
-                    MainButton("Login", ConfirmLogin).OwnSound().As(out loginConfirmButton)
+                    TextButton("Cancel", CloseLoginPanel).As(out loginCancelButton),
+                    MainButton("Login", ConfirmLogin).As(out loginConfirmButton)
                 )
             )
             .PartAs("Title", out TextLabel title)

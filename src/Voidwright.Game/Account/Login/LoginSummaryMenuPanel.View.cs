@@ -32,7 +32,7 @@ public sealed partial class LoginSummaryMenuPanel
                         .Grow()
                 )
                 .Gap(8),
-            Footer(MainButton("Ok", HandleClose).OwnSound())
+            Footer(MainButton("Ok", HandleClose))
         );
 
     private static View Line(Glyph icon, out SceneObject panel, out TextLabel text) =>

@@ -15,11 +15,10 @@ public sealed partial class AnnouncementsMenuPanel
                     Row(
                         Label("", TextStyle.Heading).Grow().As(out newsTitleText),
                         TextButton("What's New", WhatsNewButtonClicked, icon: Glyph.Star)
-                            .OwnSound()
                             .Hidden()
                             .As(out whatsNewButton)
                     ),
-                    Embed<SaleBanner>(out _).OnClick(OpenBankMenu).OwnSound().Hidden().As(out saleBanner),
+                    Embed<SaleBanner>(out _).OnClick(OpenBankMenu).Hidden().As(out saleBanner),
                     Column().Named("Sale").Hidden().As(out salePanelHolder),
                     Panes(
                             Column(

@@ -25,7 +25,6 @@ public sealed partial class OptionsMenuPanel
             Divider(),
             Row(
                     Key(Glyph.Crew, "Login As", LoginButtonPressed, out optionsMenuLoginText)
-                        .OwnSound()
                         .As(out optionsMenuLoginButton),
                     Key(Glyph.Edit, "Register", RegisterNewAccountClicked, out optionsMenuRegisterNewAccountText)
                         .As(out optionsMenuRegisterNewAccountButton)
@@ -33,25 +32,22 @@ public sealed partial class OptionsMenuPanel
                 .Gap(4),
             Row(
                     Key(Glyph.Chat, "English", ShowLanguagePanel, out optionsMenuLanguageText)
-                        .OwnSound()
                         .As(out optionsMenuLanguageButton),
                     Key(Glyph.Settings, "Settings", OpenSettings, out TextLabel _).As(out optionsMenuSettingsButton)
                 )
                 .Gap(4),
             Row(
                     Key(Glyph.Gift, "Redeem Code", RedeemCodeButtonClicked, out TextLabel _)
-                        .OwnSound()
                         .As(out optionsMenuRedeemCodeButton),
                     Key(Glyph.Mail, "Contact Us", ContactUsButtonClicked, out TextLabel _)
-                        .OwnSound()
                         .As(out optionsMenuContactUsButton)
                 )
                 .Gap(4),
             Row(
-                    Link("EULA", ShowEULA).OwnSound().As(out optionsMenuEULAText),
-                    Link("Credits", ShowCredits).OwnSound().As(out optionsMenuCreditsText),
-                    Link("Privacy", ShowPrivacy).OwnSound().As(out optionsMenuPrivacyText),
-                    Link("How To Play", ShowHowToPlay).OwnSound().As(out optionsMenuHowToPlayText)
+                    Link("EULA", ShowEULA).As(out optionsMenuEULAText),
+                    Link("Credits", ShowCredits).As(out optionsMenuCreditsText),
+                    Link("Privacy", ShowPrivacy).As(out optionsMenuPrivacyText),
+                    Link("How To Play", ShowHowToPlay).As(out optionsMenuHowToPlayText)
                 )
                 .Gap(12)
                 .Centered(),
@@ -69,7 +65,6 @@ public sealed partial class OptionsMenuPanel
             Row(
                 Label("", TextStyle.Hint).Align(TextAlignment.Left).Grow().As(out optionsMenuVersionText),
                 MainButton("Ok", ConfirmOptions)
-                    .OwnSound()
                     .PartAs("Text", out optionsMenuConfirmText)
                     .Width(88)
                     .As(out optionsMenuConfirmButton)
@@ -105,7 +100,6 @@ public sealed partial class OptionsMenuPanel
                     .PartAs("Text", out optionsRegisterLoginMenuCancelText)
                     .As(out optionsRegisterLoginMenuCancelButton),
                 MainButton("Login", ConfirmLoginRegister)
-                    .OwnSound()
                     .PartAs("Text", out optionsRegisterLoginMenuConfirmText)
                     .As(out optionsRegisterLoginMenuConfirmButton)
             )
@@ -126,7 +120,7 @@ public sealed partial class OptionsMenuPanel
     /// <summary>The messenger group, public account and contact address of the China edition; hidden elsewhere.</summary>
     private View ChinaContacts() =>
         Column(
-                Link("Privacy", ShowPrivacy).OwnSound().Hidden().As(out privacyPanel),
+                Link("Privacy", ShowPrivacy).Hidden().As(out privacyPanel),
                 TextButton("Official Community", OfficialCommunityClicked, icon: Glyph.Fleet),
                 TextButton("Join Group", JoinQQGroupClicked).Hidden().As(out joinQQGroup),
                 Label("", TextStyle.Small).Hidden().As(out qqNumberText),

@@ -121,8 +121,8 @@ public sealed class HLAuthenticationPanel : MenuPanel
             LoginFields.Field("姓名", out nameField, out nameErrorText),
             LoginFields.Field("身份证号", out idCardField, out idCardErrorText),
             Footer(
-                TextButton("退出游戏", OnClickCancleButton).OwnSound().As(out cancelButton),
-                MainButton("认证", OnClickAuthenticationButton).OwnSound().As(out confirmButton)
+                TextButton("退出游戏", OnClickCancleButton).As(out cancelButton),
+                MainButton("认证", OnClickAuthenticationButton).As(out confirmButton)
             )
         );
         closeButton.SetActive(false);

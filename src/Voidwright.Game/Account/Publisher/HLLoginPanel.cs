@@ -136,15 +136,12 @@ public sealed class HLLoginPanel : MenuPanel
             new(320, 0),
             LoginFields.Field("账号", out accountField, out emailErrorText),
             LoginFields.Field("密码", out passwordField, out passwordErrorText, TextFieldContent.Password),
-            Row(
-                    LoginFields.Link("注册账号", RegisterAccount).OwnSound(),
-                    LoginFields.Link("忘记密码", ForgotPasswordPressed).OwnSound()
-                )
+            Row(LoginFields.Link("注册账号", RegisterAccount), LoginFields.Link("忘记密码", ForgotPasswordPressed))
                 .Gap(16)
                 .Centered(),
             Footer(
-                TextButton("取消", CloseLoginPanel).OwnSound().As(out cancelButton),
-                MainButton("登录", ConfirmLogin).OwnSound().As(out confirmButton)
+                TextButton("取消", CloseLoginPanel).As(out cancelButton),
+                MainButton("登录", ConfirmLogin).As(out confirmButton)
             )
         );
 }

@@ -35,12 +35,12 @@ public sealed partial class HLPhoneLoginPanel
                             PhoneRow(out passwordPhoneField, 2),
                             Field("密码", "请输入密码", out passwordField, TextFieldContent.Password),
                             Row(
-                                    LoginFields.Link("设置密码", OnOpenSettingPassWordPanel).OwnSound(),
-                                    LoginFields.Link("忘记密码", OnOpenChangePassWordPanel).OwnSound()
+                                    LoginFields.Link("设置密码", OnOpenSettingPassWordPanel),
+                                    LoginFields.Link("忘记密码", OnOpenChangePassWordPanel)
                                 )
                                 .Gap(16)
                                 .Centered(),
-                            Footer(MainButton("登录", OnClickButtonLoginByPassword).OwnSound())
+                            Footer(MainButton("登录", OnClickButtonLoginByPassword))
                         )
                         .Gap(6)
                         .Hidden()
@@ -57,7 +57,7 @@ public sealed partial class HLPhoneLoginPanel
                     Field("确认密码", "再次输入密码", out setPasswordConfirmField, TextFieldContent.Password),
                     Footer(
                         TextButton("返回", OnClickBackLoginPanel),
-                        MainButton("确定", OnClickButtonLoginByPasswordAndCode).OwnSound()
+                        MainButton("确定", OnClickButtonLoginByPasswordAndCode)
                     )
                 )
                 .Gap(6)
@@ -103,5 +103,5 @@ public sealed partial class HLPhoneLoginPanel
             );
 
     private static View CodeButton(Action clicked, out Button button, out TextLabel countdown) =>
-        TextButton(GetCodeText, clicked).OwnSound().Width(76).As(out button).PartAs("Text", out countdown);
+        TextButton(GetCodeText, clicked).Width(76).As(out button).PartAs("Text", out countdown);
 }

@@ -139,8 +139,8 @@ public sealed class HLRegisterLoginPanel : MenuPanel
             LoginFields.Field("确认密码", out confirmField, out confirmErrorText, TextFieldContent.Password),
             Paragraph("", TextStyle.Small).Tint(Tone.Red).Centered().As(out generalErrorText),
             Footer(
-                TextButton("返回", CloseRegisterLoginPanel).OwnSound().As(out cancelButton),
-                MainButton("注册", ConfirmRegisterLogin).OwnSound().As(out confirmButton)
+                TextButton("返回", CloseRegisterLoginPanel).As(out cancelButton),
+                MainButton("注册", ConfirmRegisterLogin).As(out confirmButton)
             )
         );
 }

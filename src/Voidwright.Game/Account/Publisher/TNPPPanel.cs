@@ -52,7 +52,7 @@ public sealed class TNPPPanel : Component
                         Paragraph("欢迎来到游戏。请阅读《用户协议》与《隐私政策》，同意后即可开始游戏。").Centered(),
                         Row(
                                 LoginFields.Link("《用户协议》", OnClickBtn1),
-                                LoginFields.Link("《隐私政策》", OnClickBtn2).OwnSound()
+                                LoginFields.Link("《隐私政策》", OnClickBtn2)
                             )
                             .Gap(12)
                             .Centered(),

@@ -13,7 +13,6 @@ public sealed partial class ActivityButton
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().Width(40).As(out timerText)
             )
             .Key(Tone.Steel, ShowInfoButtonClicked)
-            .OwnSound()
             .With(Badge().Size(8).ClickThrough().Hidden().As(out redPointImage))
             .Pad(new Padding(2, 2, 2, 2))
             .Gap(1)

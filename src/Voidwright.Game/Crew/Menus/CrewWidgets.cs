@@ -50,8 +50,7 @@ internal static class CrewWidgets
             .Pad(4, 2)
             .Gap(3)
             .Height(32)
-            .OnClick(clicked)
-            .OwnSound();
+            .OnClick(clicked);
 
     private static View Holding(this View view, Transform content)
     {

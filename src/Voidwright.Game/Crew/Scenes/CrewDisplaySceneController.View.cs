@@ -108,7 +108,6 @@ public sealed partial class CrewDisplaySceneController
             TextButton("Fire", FireCrew, Tone.Red, Glyph.Exit).Size(90, 26).Hidden().As(out fireCrewButton),
             TextButton("Redraw", RedrawCrew, Tone.Teal, Glyph.Refresh).Size(90, 26).Hidden().As(out redrawCrewButton),
             MainButton("Accept", ReturnToMainScene)
-                .OwnSound()
                 .Size(110, 26)
                 .Hidden()
                 .As(out crewPurchaseDoneButton)

@@ -102,7 +102,6 @@ public sealed class CrewMergeSceneController : CrewSceneController<CrewMergeScen
                 .Build()
                 .With(
                     TextButton("Skip", ReturnToMainScene)
-                        .OwnSound()
                         .At(TextAlignment.BottomRight, -8, 8)
                         .As(out crewMergeSkipButton)
                 )

@@ -157,6 +157,5 @@ public sealed class TaskProgressNotification : Component, NotificationInterface
             .Pad(new Padding(4, 8, 4, 4))
             .Gap(6)
             .Size(260, 38)
-            .OnClick(DismissNotification)
-            .OwnSound();
+            .OnClick(DismissNotification);
 }

@@ -165,7 +165,7 @@ public sealed partial class MainSceneUIManager
                         Colors = ControlColors.Untinted with { Normal = new(0.86f, 0.86f, 0.9f) },
                     }
                 )
-                .Add(new ButtonFeedback { Ticks = false })
+                .Add(new ButtonFeedback())
                 .Add(new CanvasGroup())
                 .Size(TabSize.X, TabSize.Y)
                 .Into(tabs.buttons);
@@ -185,9 +185,7 @@ public sealed partial class MainSceneUIManager
                     .Named("FilterButton")
                     .As(out typeButton)
                     .As(out typeText),
-                IconButton(Glyph.Right, step, size: Theme.ButtonHeight)
-                    .Named("NextButton")
-                    .Set<ButtonFeedback>(SoundsOfItsOwn),
+                IconButton(Glyph.Right, step, size: Theme.ButtonHeight).Named("NextButton"),
                 ToolKey(Glyph.Sort, reverse).Named("OrderButton").As(out orderText)
             )
             .Gap(1)
@@ -197,7 +195,6 @@ public sealed partial class MainSceneUIManager
     private static View ToolKey(Glyph icon, Action clicked) =>
         Row(Icon(icon), Label("", TextStyle.Strong with { Size = 8 }).Centered().Grow())
             .Key(Tone.Steel, clicked)
-            .Set<ButtonFeedback>(SoundsOfItsOwn)
             .Pad(new Padding(3, 3, 0, 2))
             .Gap(1)
             .Size(54, Theme.ButtonHeight);

@@ -70,7 +70,6 @@ public sealed partial class TutorialBlocker
                     .Size(12)
                     .At(TextAlignment.TopRight, -4, -4)
                     .OnClick(MuteTutorial)
-                    .OwnSound()
                     .Named("MuteButton")
                     .As(out tutorialMuteButton),
                 Icon(Glyph.Rush)

@@ -15,7 +15,6 @@ public sealed partial class AdventureControlPanel
         out TextLabel text
     ) =>
         TextButton(caption, () => AdventureSceneUIManager.Instance?.CommandClicked((int)command), tone, icon)
-            .OwnSound()
             .Width(84)
             .As(out button)
             .PartAs("Text", out text);

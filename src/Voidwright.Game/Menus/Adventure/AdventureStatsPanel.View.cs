@@ -29,7 +29,6 @@ public sealed partial class AdventureStatsPanel
                                                 () => AdventureSceneUIManager.Instance?.ShowAbilityInfoPanel(),
                                                 size: 14
                                             )
-                                            .OwnSound()
                                             .Hidden()
                                             .As(out infoButtonIcon)
                                     )

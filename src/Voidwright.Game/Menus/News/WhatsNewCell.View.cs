@@ -29,9 +29,8 @@ public sealed partial class WhatsNewCell
                         Label("", TextStyle.Title).Centered().As(out contentTitleText),
                         Paragraph("", TextStyle.Body).Grow().As(out contentDescriptionText),
                         Footer(
-                            TextButton("Captain's Log", OnWhatsNewAnnoucementClick, icon: Glyph.Book).OwnSound(),
+                            TextButton("Captain's Log", OnWhatsNewAnnoucementClick, icon: Glyph.Book),
                             TextButton("View Details", OnViewDetailClick, Tone.Teal, Glyph.Share)
-                                .OwnSound()
                                 .As(out viewDetailButton)
                         )
                     )

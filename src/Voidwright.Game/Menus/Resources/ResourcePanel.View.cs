@@ -15,20 +15,17 @@ public sealed partial class ResourcePanel
     private Action<ResourceKind>? counterClicked;
 
     /// <summary>Gives the counters and the sub-menu's buttons their host's actions.</summary>
-    /// <param name="collectGlintSounds">Whether the monthly card's key plays a sound of its own, in place of the kit's.</param>
     public void Bind(
         Action<ResourceKind> showSubMenu,
         Action mainClicked,
         Action collectClicked,
-        Action collectGlintClicked,
-        bool collectGlintSounds = false
+        Action collectGlintClicked
     )
     {
         counterClicked = showSubMenu;
         resourceSubMenuButton.Clicked = mainClicked;
         resourceSubMenuCollectButton.Clicked = collectClicked;
         resourceSubMenuCollectGlintButton.Clicked = collectGlintClicked;
-        resourceSubMenuCollectGlintButton.GetComponent<ButtonFeedback>()?.Ticks = !collectGlintSounds;
     }
 
     /// <summary>The view covers its canvas, because the screen behind a sub-menu must.</summary>
@@ -134,7 +131,6 @@ public sealed partial class ResourcePanel
             .Height(18)
             .Backdrop(Theme.Line)
             .OnClick(() => counterClicked?.Invoke(kind))
-            .OwnSound()
             .Set<Button>(button =>
                 button.Colors = ControlColors.Untinted with
                 {
@@ -153,15 +149,13 @@ public sealed partial class ResourcePanel
                         .Align(TextAlignment.Right)
                         .Grow()
                         .As(out resourceSubMenuCurrentAmountText),
-                    IconButton(Glyph.Close, ResourceSubMenuCloseButtonClicked, Tone.Red, size: 20).OwnSound()
+                    IconButton(Glyph.Close, ResourceSubMenuCloseButtonClicked, Tone.Red, size: 20)
                 ),
                 Bar().As(out resourceSubMenuCurrentAmountBarFrame).ContentAs(out resourceSubMenuCurrentAmountBar),
                 Paragraph("", TextStyle.Hint).As(out resourceSubMenuInfoTitle),
                 Grid(new(82, 10)).Gap(1).MinSize(0, 10).As(out resourceSubMenuInfoPanel),
                 Row(
-                    // Both hosts' collect and main actions play their own sounds.
                     TextButton("", BoundLater, Tone.Green)
-                        .OwnSound()
                         .Named("CollectButton")
                         .Grow(1.5f)
                         .As(out resourceSubMenuCollectButton)
@@ -170,7 +164,6 @@ public sealed partial class ResourcePanel
                         .Grow(1.5f)
                         .As(out resourceSubMenuCollectGlintButton),
                     MainButton("", BoundLater)
-                        .OwnSound()
                         .Named("MainButton")
                         .Grow()
                         .As(out resourceSubMenuButton)

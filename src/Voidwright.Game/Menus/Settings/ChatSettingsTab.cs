@@ -79,13 +79,8 @@ public sealed class ChatSettingsTab : SerializableSettingTab
         Page(
             this,
             Heading("").PartAs("Text", out generalTitle),
-            Switch(ToggleChatMute, out chatMuteButtonText, out chatMuteDesc, playsOwnSound: false),
+            Switch(ToggleChatMute, out chatMuteButtonText, out chatMuteDesc),
             Heading("").PartAs("Text", out fleetTitle),
-            Switch(
-                ToggleDonationMute,
-                out chatFleetDonationMuteButtonText,
-                out chatDonationMuteDesc,
-                playsOwnSound: false
-            )
+            Switch(ToggleDonationMute, out chatFleetDonationMuteButtonText, out chatDonationMuteDesc)
         );
 }

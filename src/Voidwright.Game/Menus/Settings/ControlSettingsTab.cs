@@ -190,7 +190,7 @@ public sealed class ControlSettingsTab : SerializableSettingTab
             .Column(
                 Row(
                         Label("", TextStyle.Heading).Grow().As(out ControlTitle),
-                        TextButton("", Reset, icon: Glyph.Refresh).OwnSound().PartAs("Text", out ResetToDefaultBtnText)
+                        TextButton("", Reset, icon: Glyph.Refresh).PartAs("Text", out ResetToDefaultBtnText)
                     )
                     .Height(Theme.ButtonHeight),
                 Row(

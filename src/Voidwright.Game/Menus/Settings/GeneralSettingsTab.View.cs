@@ -65,7 +65,6 @@ public sealed partial class GeneralSettingsTab
                 .As(out galaxyMapOptInContainer),
             Line(
                 TextButton("", OpenLanguagePanel, icon: Glyph.Chat)
-                    .OwnSound()
                     .PartAs("Text", out languageButtonText)
                     .Set<Button>(MainSceneSceneObjects.Add),
                 out languageDesc
@@ -95,14 +94,11 @@ public sealed partial class GeneralSettingsTab
                 .Set<Transform>(row => row.SceneObject.SetActive(!Configuration.isChinaBuild)),
             Heading("Developer").Set<Transform>(row => row.SceneObject.SetActive(!Configuration.isChinaBuild)),
             Line(
-                    TextButton("", ChangeServerClicked, icon: Glyph.Galaxy)
-                        .OwnSound()
-                        .PartAs("Text", out serverChangeButtonText),
+                    TextButton("", ChangeServerClicked, icon: Glyph.Galaxy).PartAs("Text", out serverChangeButtonText),
                     out _
                 )
                 .As(out serverChangeContainer),
-            Action("Quiz", Glyph.Help, ForceQuiz, "Starts the captain's quiz.", playsOwnSound: false)
-                .As(out forceQuizContainer)
+            Action("Quiz", Glyph.Help, ForceQuiz, "Starts the captain's quiz.").As(out forceQuizContainer)
         );
 
     private static View Action(
@@ -110,12 +106,8 @@ public sealed partial class GeneralSettingsTab
         Glyph icon,
         Action clicked,
         string description,
-        Tone tone = Tone.Steel,
-        bool playsOwnSound = true
+        Tone tone = Tone.Steel
     ) =>
-        Line(
-                TextButton(caption, clicked, tone, icon).Set<ButtonFeedback>(tick => tick.Ticks = !playsOwnSound),
-                out TextLabel text
-            )
+        Line(TextButton(caption, clicked, tone, icon), out TextLabel text)
             .Set<Transform>(_ => text.Text = description.Translate());
 }

@@ -59,7 +59,6 @@ public sealed partial class PerformanceSettingsTab
             Switch(ToggleGraphicsOptimizer, out graphicsOptimizerButtonText, out graphicsOptimizerDesc)
                 .Into(PcBuildSceneObjects),
             Heading("").PartAs("Text", out windowTitle).Into(PcBuildSceneObjects),
-            Line(TextButton("Window Mode", ToggleFullscreenMode).OwnSound(), out graphicsFullscreenDesc)
-                .Into(PcBuildSceneObjects)
+            Line(TextButton("Window Mode", ToggleFullscreenMode), out graphicsFullscreenDesc).Into(PcBuildSceneObjects)
         );
 }

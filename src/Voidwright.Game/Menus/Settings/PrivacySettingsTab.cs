@@ -24,7 +24,7 @@ public sealed class PrivacySettingsTab : SerializableSettingTab
         Page(
             this,
             Heading("Privacy"),
-            Line(TextButton("Reset Consent", ResetConsent).OwnSound(), out TextLabel reset)
+            Line(TextButton("Reset Consent", ResetConsent), out TextLabel reset)
                 .Set<Transform>(_ => reset.Text = "You agreed when the game first started.".Translate()),
             Line(TextButton("Check Consent", ConsentCheck), out TextLabel check)
                 .Set<Transform>(_ => check.Text = "Your consent is kept on this device.".Translate()),

@@ -12,22 +12,9 @@ internal static class SettingRows
     public static View Page(SerializableSettingTab tab, params IEnumerable<View> rows) =>
         Root(tab).With(ScrollList().Fill().With(rows));
 
-    /// <summary>
-    /// A button whose caption names the setting and its state. Most switches play their own click, which the button's
-    /// press tick would double.
-    /// </summary>
-    public static View Switch(
-        Action clicked,
-        out TextLabel caption,
-        out TextLabel description,
-        bool playsOwnSound = true
-    ) =>
-        Line(
-            TextButton("", clicked)
-                .PartAs("Text", out caption)
-                .Set<ButtonFeedback>(tick => tick.Ticks = !playsOwnSound),
-            out description
-        );
+    /// <summary>A button whose caption names the setting and its state.</summary>
+    public static View Switch(Action clicked, out TextLabel caption, out TextLabel description) =>
+        Line(TextButton("", clicked).PartAs("Text", out caption), out description);
 
     /// <summary>A row with any control on its right.</summary>
     public static View Line(View control, out TextLabel description) =>

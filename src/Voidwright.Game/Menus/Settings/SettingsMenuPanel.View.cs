@@ -59,7 +59,6 @@ public sealed partial class SettingsMenuPanel
         customImages = true;
         tabButtonTextStrings.Add(caption);
         var tab = TabButton(caption, () => ShowTab(index), icon)
-            .OwnSound()
             .Align(TextAlignment.Left)
             .Into(tabButtons)
             .PartAs("Text", out TextLabel label);

@@ -77,7 +77,7 @@ public sealed class SituationInfoPanel : Component
                 Column(
                         Row(
                             Label("", TextStyle.Heading).Grow().As(out nameText),
-                            IconButton(Glyph.Close, CloseInfoPanel, Tone.Red, size: 16).OwnSound()
+                            IconButton(Glyph.Close, CloseInfoPanel, Tone.Red, size: 16)
                         ),
                         Paragraph("", TextStyle.Small).As(out descriptionText),
                         Paragraph("", TextStyle.Small).As(out expiryText)

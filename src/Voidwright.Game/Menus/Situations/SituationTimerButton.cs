@@ -83,6 +83,5 @@ public sealed class SituationTimerButton : Component
             .Pad(2, 1)
             .Glass()
             .Size(34, 32)
-            .OnClick(ShowInfoButtonClicked)
-            .OwnSound();
+            .OnClick(ShowInfoButtonClicked);
 }

@@ -29,7 +29,6 @@ public sealed class RearmObjectPanel : Component
                     .Gap(2)
                     .Grow(),
                 PriceButton("Rearm", BoundLater, Glyph.Gas, Tone.Teal)
-                    .OwnSound()
                     .Width(100)
                     .As(out rearmTypeRearmButton)
                     .PartAs("Price", out rearmTypeCostText)

@@ -35,10 +35,7 @@ public sealed class SearchUsersResultCell : Component
             .Row(
                 Slot(26).ContentAs(out userIcon),
                 Label("", TextStyle.Strong).Grow().As(out userNameText),
-                TextButton("Select", ActionButtonClicked, Tone.Teal)
-                    .OwnSound()
-                    .As(out actionButton)
-                    .As(out actionButtonText)
+                TextButton("Select", ActionButtonClicked, Tone.Teal).As(out actionButton).As(out actionButtonText)
             )
             .Card()
             .Pad(3)

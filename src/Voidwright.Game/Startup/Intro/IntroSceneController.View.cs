@@ -71,8 +71,8 @@ public sealed partial class IntroSceneController
                 ShipScreen(),
                 DepartedScreen(),
                 Row(
-                        IconButton(Glyph.Crew, OpenLoginPanel).OwnSound().As(out loginButton),
-                        IconButton(Glyph.Settings, OpenSettingsPanel).OwnSound().As(out settingsButton)
+                        IconButton(Glyph.Crew, OpenLoginPanel).As(out loginButton),
+                        IconButton(Glyph.Settings, OpenSettingsPanel).As(out settingsButton)
                     )
                     .At(TextAlignment.TopRight, -8, -8)
             )
@@ -83,11 +83,10 @@ public sealed partial class IntroSceneController
 
     private View Back(Story from, Story to) =>
         IconButton(Glyph.Back, () => BackButtonClicked(to))
-            .OwnSound()
             .At(TextAlignment.TopLeft, 8, -8)
             .Set<Button>(button => backButtons[from] = button);
 
-    private View Next(string text) => MainButton(text, ContinueClicked).OwnSound().Width(72);
+    private View Next(string text) => MainButton(text, ContinueClicked).Width(72);
 
     private View OpeningScreen() =>
         StoryScreen(
@@ -185,12 +184,9 @@ public sealed partial class IntroSceneController
             .As(out playerNameInputStatusPanel);
         var form = Column(
             Label("Issued at First Light to", TextStyle.Heading),
-            Row(field, IconButton(Glyph.Search, InputName, size: 20).OwnSound()),
+            Row(field, IconButton(Glyph.Search, InputName, size: 20)),
             Box(status).Grow(),
-            MainButton("Confirm", ConfirmName)
-                .OwnSound()
-                .As(out confirmPlayerNameButton)
-                .As(out confirmPlayerNameButtonText)
+            MainButton("Confirm", ConfirmName).As(out confirmPlayerNameButton).As(out confirmPlayerNameButtonText)
         );
         return StoryScreen(
             Story.Name,
@@ -233,7 +229,7 @@ public sealed partial class IntroSceneController
                     )
                     .Grow()
                     .Tall(),
-                MainButton("Take Command", SelectShip).OwnSound().Width(96).As(out confirmShipButton)
+                MainButton("Take Command", SelectShip).Width(96).As(out confirmShipButton)
             )
             .Skin(nameof(Window))
             .As(out shipInfoPanelImage)
@@ -242,8 +238,8 @@ public sealed partial class IntroSceneController
             .Size(PanelWidth, 84)
             .At(TextAlignment.Bottom, 0, 14);
         var arrows = Row(
-                IconButton(Glyph.Left, () => ChangeShipSelection(1)).OwnSound(),
-                IconButton(Glyph.Right, () => ChangeShipSelection(-1)).OwnSound()
+                IconButton(Glyph.Left, () => ChangeShipSelection(1)),
+                IconButton(Glyph.Right, () => ChangeShipSelection(-1))
             )
             .Gap(PanelWidth - 2 * Theme.ButtonHeight)
             .At(TextAlignment.Bottom, 0, 102);
@@ -273,7 +269,7 @@ public sealed partial class IntroSceneController
                     "She is yours now, dents and all. Keep the reactor fed and the crew dry, and bring a light wherever you go.",
                     Narration
                 ),
-                MainButton("Set Out", EndStory).OwnSound().Width(72)
+                MainButton("Set Out", EndStory).Width(72)
             )
         );
     }

@@ -105,7 +105,7 @@ public sealed partial class DownloadSceneController
                         close: null,
                         Paragraph().Centered().As(out betaMessageText),
                         Checkbox().As(out betaCheckboxPanel).As(out betaCheckBoxText),
-                        Footer(MainButton("I Understand", HideBetaPanel).OwnSound().As(out betaConfirmText))
+                        Footer(MainButton("I Understand", HideBetaPanel).As(out betaConfirmText))
                     )
                     .PartAs("Title", out betaTitleText)
             )

@@ -16,9 +16,6 @@ public sealed class ButtonFeedback : Component, IPressHandler
 
     public bool IsKey { get; init; }
 
-    /// <summary>Off for a control whose action plays a sound of its own, which the tick or tap sound would double.</summary>
-    public bool Ticks { get; set; } = true;
-
     /// <summary>Whether the caption fades while the key is out of use; a key that stands for a chosen entry keeps it.</summary>
     public bool FadesOutOfUse { get; set; } = true;
 
@@ -40,7 +37,7 @@ public sealed class ButtonFeedback : Component, IPressHandler
     /// </summary>
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (!Ticks || pointer.IsDragging || !wasPressed)
+        if (pointer.IsDragging || !wasPressed)
             return;
         wasPressed = false;
         if (TapSound.For(this) is not { } clip)

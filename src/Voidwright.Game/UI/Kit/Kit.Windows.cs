@@ -23,10 +23,7 @@ public static partial class Kit
             .PartAs("Title", out panel.titleText)
             .PartAs("CloseButton", out panel.closeButton);
 
-        // Closing a panel sounds its own click.
-        panel.closeButton.GetComponent<ButtonFeedback>()?.Ticks = false;
         IconButton(Glyph.Back, panel.BackButtonPressed, size: 20)
-            .OwnSound()
             .At(TextAlignment.Left, 2, 1)
             .Hidden()
             .As(out panel.backButton)
@@ -91,9 +88,6 @@ public static partial class Kit
         if (close is not null)
         {
             var closeButton = IconButton(Glyph.Close, close, Tone.Red, size: 20).At(TextAlignment.Right, -2, 1);
-            // Closing a panel sounds its own click.
-            if (close.Target is MenuPanel)
-                closeButton.OwnSound();
             titleBar.With(closeButton);
         }
 
@@ -163,7 +157,6 @@ public static partial class Kit
         var buttons = tabs.Select(
             (tab, index) =>
                 TabButton(tab.Title, () => panel.ShowTab(index), tab.Icon)
-                    .OwnSound()
                     .Grow()
                     .Into(panel.tabButtons)
                     .Into(panel.tabButtonText)

@@ -1,8 +1,8 @@
 namespace Voidwright.Game;
 
 /// <summary>
-/// Gives the controls beneath it a sound for each tap, in place of the kit's press tick. A control whose action plays
-/// a sound of its own turns both off (<see cref="ButtonFeedback.Ticks"/>).
+/// Gives the controls beneath it a sound for each tap, in place of the kit's press tick; like the tick, it plays only
+/// where the tap's own handling plays no sound (<see cref="PressSound"/>).
 /// </summary>
 public sealed class TapSound : Component
 {

@@ -82,9 +82,6 @@ public sealed partial class View
             )
             .Add(new ButtonFeedback { IsKey = true });
 
-    /// <summary>Takes the press tick from a control whose action plays a sound of its own, which the tick would double.</summary>
-    public View OwnSound() => Set<ButtonFeedback>(feedback => feedback.Ticks = false);
-
     /// <summary>Makes a tap on any control inside the view play the menus' click, in place of the press tick.</summary>
     public View Clicks() => Add(new TapSound());
 

@@ -46,10 +46,7 @@ public sealed class LanguagePanel : MenuPanel
     {
         // A language's own name is never translated. Where no font has its script, its English name stands in.
         var caption = RichText.CanShow(languageText) ? languageText : languageAPI;
-        TextButton("", Choose)
-            .OwnSound()
-            .Set<TextLabel>(label => label.Text = caption)
-            .Under(LanguageButtonPanelParent);
+        TextButton("", Choose).Set<TextLabel>(label => label.Text = caption).Under(LanguageButtonPanelParent);
 
         void Choose()
         {

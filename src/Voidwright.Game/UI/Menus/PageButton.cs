@@ -14,6 +14,5 @@ public sealed class PageButton : Component
     public void PageClicked() => clickAction?.Invoke(pageIndex, true);
 
     [Template]
-    private void BuildView() =>
-        Kit.Root(this).Size(8).Add(new Image { KeepsAspect = true }).OnClick(PageClicked).OwnSound();
+    private void BuildView() => Kit.Root(this).Size(8).Add(new Image { KeepsAspect = true }).OnClick(PageClicked);
 }

@@ -76,23 +76,6 @@ public sealed class CrewWindowLookTests : LocalServerTest
         );
     }
 
-    public static TheoryData<string> CrewWindows => new() { nameof(CharacterMenuPanel), nameof(AIItemPanel) };
-
-    /// <summary>Every control of these windows either plays a sound of its own in its action, or none at all.</summary>
-    [Theory]
-    [MemberData(nameof(CrewWindows))]
-    public void NoControlOfTheWindowAddsThePressTick(string window)
-    {
-        var root = Templates.Find($"MenuTemplates/{window}")!.CreateInactive(canvas);
-
-        var ticking = root.GetComponentsInChildren<ButtonFeedback>(includeInactive: true)
-            .Where(feedback => feedback.Ticks)
-            .Select(feedback => feedback.SceneObject.Path)
-            .ToList();
-
-        Assert.Empty(ticking);
-    }
-
     private static void AssertExperienceBar(SceneObject window)
     {
         var frame = Named<Image>(window, "XpBar");

@@ -480,7 +480,7 @@ public sealed class SeasonPassTests : LocalServerTest
         Step(1);
         // The notice's tap plays its own opening sound, so the strip gives no press tick of its own.
         var strip = flash.CurrentNotice!.SceneObject.GetComponentInChildren<Button>()!;
-        Assert.False(strip.GetComponent<ButtonFeedback>()!.Ticks);
+        Assert.Empty(HeardOnTapping(strip.SceneObject));
 
         BPCardCellViewController.OpenCrewInfoPanel(
             CharacterManager.Instance.GetCharacterDesignByID(CrewIds.Blink)!,

@@ -15,11 +15,7 @@ public sealed partial class ChinaAlertPanel
             Paragraph("", TextStyle.Body).Centered().As(out message),
             Box(Embed(out requirementsPanel)).Height(80).Hidden().As(out requirementsFrame),
             Checkbox("").As(out checkBoxPanel).PartAs("Text", out checkBoxText).Hidden(),
-            Row(
-                Spacer(),
-                MainButton("Ok", HideAlertPanel).OwnSound().As(out button).PartAs("Text", out buttonText),
-                Spacer()
-            )
+            Row(Spacer(), MainButton("Ok", HideAlertPanel).As(out button).PartAs("Text", out buttonText), Spacer())
         );
         // The title stands in the window's title bar, its picture at the bar's left.
         title = titleText;

@@ -40,7 +40,7 @@ public sealed partial class WebViewPanel
                 )
                 .As(out _browserNote),
             Paragraph("", TextStyle.Small).Tint(Tone.Amber).Hidden().As(out _status),
-            Row(Spacer(), TextButton("Close", OnClickCloseWebView).OwnSound())
+            Row(Spacer(), TextButton("Close", OnClickCloseWebView))
         );
         // The title bar's close key ends the page as the window's own does.
         closeButton.GetComponent<Button>()?.Clicked = OnClickCloseWebView;

@@ -25,6 +25,6 @@ public sealed class StarrySkyTreasureLotteryHelpPanel : MenuPanel
             "Prize Wheel",
             new(300, 180),
             Box(Paragraph("", TextStyle.Body).Fill(8).As(out contentText)).Well().Grow(),
-            Footer(MainButton("OK", HandleClose).OwnSound())
+            Footer(MainButton("OK", HandleClose))
         );
 }

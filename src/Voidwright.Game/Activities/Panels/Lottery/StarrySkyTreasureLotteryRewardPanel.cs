@@ -29,6 +29,6 @@ public sealed class StarrySkyTreasureLotteryRewardPanel : MenuPanel
             new(320, 230),
             Paragraph("Your prizes wait in the warehouse until you collect them.", TextStyle.Small).Centered(),
             ScrollGrid(new(48, 60)).ContentAs(out itemTrans),
-            Footer(MainButton("OK", HandleClose).OwnSound())
+            Footer(MainButton("OK", HandleClose))
         );
 }

@@ -196,7 +196,6 @@ public sealed class NoviceExchangeItemButton : NoviceGoodsCell
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)
-                    .OwnSound()
                     .Size(64, Theme.ButtonHeight)
             )
             .With(

@@ -108,7 +108,6 @@ public sealed class NoviceFreeGiftItemButton : NoviceGoodsCell
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)
-                    .OwnSound()
                     .Size(64, Theme.ButtonHeight)
             )
             .With(

@@ -30,7 +30,6 @@ public sealed partial class NovicePanelPasses
                         // The key stands in a holder of its own, which a bought pass hides with it.
                         Row(
                                 MainButton("Premium", OnClickPurchaseThemeVIP, Glyph.Star)
-                                    .OwnSound()
                                     .PartAs("Text", out buyText)
                                     .As(out buyButton)
                             )

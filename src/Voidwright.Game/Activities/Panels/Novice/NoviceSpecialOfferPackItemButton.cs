@@ -113,7 +113,6 @@ public sealed class NoviceSpecialOfferPackItemButton : NoviceGoodsCell
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)
-                    .OwnSound()
                     .Height(Theme.ButtonHeight)
                     .As(out purchaseButton)
             )

@@ -156,7 +156,6 @@ public sealed class BoostingGiftItem : Component
                                 Row(
                                         Spacer(),
                                         PriceButton("", OnClickPurchesBtn)
-                                            .OwnSound()
                                             .PartAs("Text", out promoOkText)
                                             .As(out promoOkButton)
                                             .As(out OkButton)

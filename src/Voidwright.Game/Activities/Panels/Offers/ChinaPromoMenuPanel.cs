@@ -85,6 +85,5 @@ public sealed class ChinaPromoMenuPanel : PromoSplashPanel
     }
 
     [Template("ChinaResources/ChinaPromoMenuPanel")]
-    private void BuildView() =>
-        BuildSplash(MoneyButton("Buy", OnClickPurchesBtn).OwnSound().PartAs("Price", out promoOkText));
+    private void BuildView() => BuildSplash(MoneyButton("Buy", OnClickPurchesBtn).PartAs("Price", out promoOkText));
 }

@@ -30,16 +30,14 @@ public sealed partial class PurchaseMonthCardPanel
                 Row(
                         Spacer(),
                         Column(
-                                MainButton("", OnClickPurchaseButton, Glyph.Glint)
-                                    .OwnSound()
-                                    .PartAs("Text", out purchaseText),
+                                MainButton("", OnClickPurchaseButton, Glyph.Glint).PartAs("Text", out purchaseText),
                                 Label("", TextStyle.Small).Centered().As(out purchaseDescText)
                             )
                             .Gap(2)
                             .Hidden()
                             .As(out purchaseButton),
                         Column(
-                                MainButton("领取", RequestRewardOnClick).OwnSound(),
+                                MainButton("领取", RequestRewardOnClick),
                                 Label("", TextStyle.Small).Centered().As(out receiveRemainDayText)
                             )
                             .Gap(2)

@@ -41,11 +41,10 @@ public sealed partial class PurchaseRebatePanel
                         Row(Icon(Glyph.Clock), Label("", TextStyle.Small).As(out purchaseRemainingTimeText)).Gap(2),
                         Spacer(),
                         MainButton("购买", OnClickPurchase, Glyph.Glint)
-                            .OwnSound()
                             .PartAs("Text", out purchaseBtnText)
                             .Hidden()
                             .As(out purchaseButton),
-                        MainButton("领取", OnClickReceive).OwnSound().Hidden().As(out receiveButton),
+                        MainButton("领取", OnClickReceive).Hidden().As(out receiveButton),
                         TextButton("已领取", BoundLater)
                             .Set<Button>(button => button.Interactable = false)
                             .Hidden()
@@ -66,7 +65,7 @@ public sealed partial class PurchaseRebatePanel
                         Icon(Glyph.Glint).Size(32),
                         Paragraph("No rebate yet. Charge in the bank while the rebate counts to reach a tier.")
                             .Centered(),
-                        Row(Spacer(), MainButton("Go to the Bank", OnClickPurchase, Glyph.Glint).OwnSound(), Spacer()),
+                        Row(Spacer(), MainButton("Go to the Bank", OnClickPurchase, Glyph.Glint), Spacer()),
                         Spacer()
                     )
                     .Backdrop(Theme.Space.WithAlpha(0.85f))

@@ -37,7 +37,6 @@ public sealed partial class GlintStorePurchaseButton
                     .As(out promoContent),
                 Row(Label("", TextStyle.Small).As(out subtitleText)).As(out subtitleFrame),
                 PriceButton("", ButtonClicked, Glyph.Glint)
-                    .OwnSound()
                     .Named("BuyButton")
                     .PartAs("Text", out priceText)
                     .PartAs("Icon", out priceCurrencyIcon)

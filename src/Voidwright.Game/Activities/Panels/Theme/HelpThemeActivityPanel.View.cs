@@ -16,6 +16,6 @@ public sealed partial class HelpThemeActivityPanel
                 )
                 .Well()
                 .Grow(),
-            Footer(MainButton("OK", HandleClose).OwnSound())
+            Footer(MainButton("OK", HandleClose))
         );
 }

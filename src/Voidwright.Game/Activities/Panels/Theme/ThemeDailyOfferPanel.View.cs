@@ -20,16 +20,8 @@ public sealed partial class ThemeDailyOfferPanel
                     .Centered(),
                 Spacer(),
                 Box(
-                        MainButton("Buy in the Bank", GotoBank, Glyph.Glint)
-                            .OwnSound()
-                            .Centered()
-                            .Hidden()
-                            .As(out purchaseBtn),
-                        MainButton("Claim", RequestRewardOnClick, Glyph.Gift)
-                            .OwnSound()
-                            .Centered()
-                            .Hidden()
-                            .As(out receiveBtn),
+                        MainButton("Buy in the Bank", GotoBank, Glyph.Glint).Centered().Hidden().As(out purchaseBtn),
+                        MainButton("Claim", RequestRewardOnClick, Glyph.Gift).Centered().Hidden().As(out receiveBtn),
                         Row(Icon(Glyph.Check), Label("Claimed today", TextStyle.Strong))
                             .Centered()
                             .Hidden()

@@ -43,7 +43,6 @@ public sealed partial class ThemeProgressPanel
                             .Width(96),
                         Column(
                                 MainButton("Premium Pass", OnClickPurchaseThemeVIP, Glyph.Star)
-                                    .OwnSound()
                                     .Hidden()
                                     .As(out buyButton),
                                 IconButton(Glyph.Help, ShowHelpPanel)

@@ -66,14 +66,11 @@ public sealed partial class BattleSceneUIManager
             .Add(new TargetRangeUpdater());
 
     private static View ViewButton(string caption, Glyph arrow, Action clicked, Action entered, Tone tone) =>
-        HudButton(arrow, caption, clicked, tone)
-            .OwnSound()
-            .Add(new PointerTrigger().Add(PointerEventKind.Enter, entered));
+        HudButton(arrow, caption, clicked, tone).Add(new PointerTrigger().Add(PointerEventKind.Enter, entered));
 
-    /// <summary>A replay control, whose press plays its own click.</summary>
+    /// <summary>A replay control.</summary>
     private static View ReplayKey(string caption, string spriteKey, Action clicked) =>
         HudButton(null, caption, clicked)
-            .OwnSound()
             .Size(36, 32)
             .Set<Button>(key => key.Transform.GetChild(0).SceneObject.ShowPicture(spriteKey));
 
@@ -108,7 +105,6 @@ public sealed partial class BattleSceneUIManager
                             .Named("EscapeButton")
                             .Keyed("EscapeButton")
                             .PressesAs("EscapeButtonActive", EscapeButtonClicked)
-                            .OwnSound()
                             .Set<Button>(key => key.Colors = key.Colors with { Disabled = Color.White.WithAlpha(0.5f) })
                             .Pad(new Padding(3, 3, 0, 2))
                             .Centered()
@@ -195,7 +191,6 @@ public sealed partial class BattleSceneUIManager
                             )
                             .Named("FoldButton")
                             .Key(Tone.Steel, ToggleReplayPanel)
-                            .OwnSound()
                             .Centered()
                             .Size(16, 32),
                         Row(

@@ -46,12 +46,7 @@ public sealed class ShipStatusPanel : Component
                 Row(
                     Embed(out panel.hpPanel).Named("Hull").Grow(3),
                     Embed(out panel.shieldPanel).Named("Shield").Grow(2),
-                    Embed(out panel.evaPanel)
-                        .Named("Evasion")
-                        .Backdrop(Color.Clear)
-                        .OnClick(evasionClicked)
-                        .OwnSound()
-                        .Grow(1)
+                    Embed(out panel.evaPanel).Named("Evasion").Backdrop(Color.Clear).OnClick(evasionClicked).Grow(1)
                 )
             )
             .Glass()

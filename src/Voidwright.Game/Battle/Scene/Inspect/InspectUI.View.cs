@@ -8,9 +8,9 @@ public sealed partial class InspectUI
     private const float KeyHeight = 26;
     private const float ExitKeyWidth = 76;
 
-    /// <summary>A key of the panel, whose action plays its own click in place of the press tick.</summary>
+    /// <summary>A key of the panel.</summary>
     private static View Key(string caption, Action clicked, Tone tone, Glyph icon) =>
-        TextButton(caption, clicked, tone, icon).OwnSound().Height(KeyHeight);
+        TextButton(caption, clicked, tone, icon).Height(KeyHeight);
 
     [Template]
     private void BuildView()

@@ -32,7 +32,6 @@ public class SubReportUI : Component
                 Row(
                     Label("", TextStyle.Small).Grow().As(out entry.titleText),
                     TextButton("Show", entry.ToggleReportDisplay)
-                        .OwnSound()
                         .Size(44, 18)
                         .PartAs("Text", out entry.toggleButtonText)
                 ),

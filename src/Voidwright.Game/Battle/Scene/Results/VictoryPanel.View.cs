@@ -198,7 +198,6 @@ public sealed partial class VictoryPanel
                     .ClickThrough()
                     .As(out victoryRewardsVIPBlocker),
                 TextButton("Join", JoinPressed, Tone.Teal)
-                    .OwnSound()
                     .Add(new BankButtonGeneric())
                     .MinSize(48, 22)
                     .Width(48)

@@ -27,6 +27,5 @@ public sealed class VictoryRewardsGenericItem : Component
             .Row(Icon().As(out icon), Label("", TextStyle.Strong).As(out quantityText))
             .Gap(2)
             .Pad(3, 1)
-            .OnClick(ShowInfo)
-            .OwnSound();
+            .OnClick(ShowInfo);
 }

@@ -41,22 +41,16 @@ public sealed class HazardInfoButton : Component
         infoPanel.SetActive(false);
     }
 
-    /// <summary>Both controls click as they open or close the panel, so the kit's tick would sound twice.</summary>
-    private static void OwnClick(ButtonFeedback feedback) => feedback.Ticks = false;
-
     [Template("HazardInfoButtonBattleVariant")]
     private void BuildView() =>
         Root(this)
             .Size(36, 32)
             .With(
-                HudButton(null, "Hazard", ShowHazardInfo, Tone.Red)
-                    .Size(36, 32)
-                    .Set<ButtonFeedback>(OwnClick)
-                    .PartAs("Icon", out icon),
+                HudButton(null, "Hazard", ShowHazardInfo, Tone.Red).Size(36, 32).PartAs("Icon", out icon),
                 Column(
                         Row(
                             Label("", TextStyle.Heading).Grow().As(out infoTitle),
-                            IconButton(Glyph.Close, HideHazardInfo, Tone.Red, size: 18).Set<ButtonFeedback>(OwnClick)
+                            IconButton(Glyph.Close, HideHazardInfo, Tone.Red, size: 18)
                         ),
                         Paragraph("", TextStyle.Small).As(out infoText)
                     )

@@ -17,7 +17,7 @@ internal static class AIEditButtons
                     Sprites = new(Highlighted: Theme.Frame("AIKeyHover"), Pressed: Theme.Frame("AIKeyPressed")),
                 }
             )
-            .Add(new ButtonFeedback { IsKey = true, Ticks = false })
+            .Add(new ButtonFeedback { IsKey = true })
             .As(out owner.button)
             .With(
                 Paragraph("", TextStyle.Strong with { Size = 9 })

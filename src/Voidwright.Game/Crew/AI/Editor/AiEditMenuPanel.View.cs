@@ -121,7 +121,6 @@ public sealed partial class AiEditMenuPanel
                     Row(Figure().Size(16).As(out aiMenuSetupReadyTabIcon), Rim())
                         .Named("ReadyTab")
                         .OnClick(AIMenuSetupReadyTabClicked)
-                        .OwnSound()
                         .Centered()
                         .Size(44, 28)
                         .As(out aiMenuSetupReadyTabButton)
@@ -141,7 +140,6 @@ public sealed partial class AiEditMenuPanel
                     Row(Figure().Size(20).As(out aiMenuSetupConfirmButtonIcon), Rim())
                         .Named("ConfirmChoice")
                         .OnClick(ConfirmAISelectionClicked)
-                        .OwnSound()
                         .Centered()
                         .Size(56, 40)
                         .As(out aiMenuSetupConfirmButton)
@@ -166,7 +164,6 @@ public sealed partial class AiEditMenuPanel
             )
             .Named($"{name}Tab")
             .OnClick(clicked)
-            .OwnSound()
             .Pad(new Padding(8, 8, 2, 2))
             .Gap(4)
             .Height(28)
@@ -245,7 +242,6 @@ public sealed partial class AiEditMenuPanel
                 Spacer(),
                 Footer(
                     MainButton("Save Command", ConfirmAICommand, Glyph.Check)
-                        .OwnSound()
                         .Named("SaveCommand")
                         .Teaches(TutorialStep.ConfirmAICommand)
                 )

@@ -146,11 +146,8 @@ public sealed class AIItemPanel : Component
                     .Gap(6),
                 ScrollList("This chip holds no commands.").Height(110).ContentAs(out contentList),
                 Footer(
-                    TextButton("Close", () => HidePanel(false)).OwnSound(),
-                    MainButton("Apply", ApplyAI, Glyph.Chip)
-                        .OwnSound()
-                        .Named("ApplyButton")
-                        .PartAs("Text", out applyButtonText)
+                    TextButton("Close", () => HidePanel(false)),
+                    MainButton("Apply", ApplyAI, Glyph.Chip).Named("ApplyButton").PartAs("Text", out applyButtonText)
                 )
             )
             .PartAs("Title", out titleText);

@@ -18,11 +18,9 @@ public sealed partial class AIMenuPanel
                             Box(
                                     Box().Named("Preview").Fill(4).As(out aiMenuInfoPanelContainer),
                                     IconButton(Glyph.Left, () => NextEntitySelect(-1))
-                                        .OwnSound()
                                         .Named("PreviousEntity")
                                         .At(TextAlignment.Left, 3),
                                     IconButton(Glyph.Right, () => NextEntitySelect(1))
-                                        .OwnSound()
                                         .Named("NextEntity")
                                         .At(TextAlignment.Right, -3)
                                 )
@@ -39,11 +37,9 @@ public sealed partial class AIMenuPanel
                             Spacer(),
                             Row(
                                     TextButton("Copy AI", CopyAICommands, icon: Glyph.Copy)
-                                        .OwnSound()
                                         .Grow()
                                         .As(out aiMenuCopyButton),
                                     TextButton("Paste AI", PasteAICommands, Tone.Teal, Glyph.Paste)
-                                        .OwnSound()
                                         .Grow()
                                         .As(out aiMenuPasteButton)
                                 )
@@ -51,7 +47,6 @@ public sealed partial class AIMenuPanel
                             TextButton("AI Chips", OpenAIBookDropdown, Tone.Violet, Glyph.Chip)
                                 .As(out aiMenuAiBookButton),
                             TextButton("Delete All", DeleteAllAICommandsButtonClicked, Tone.Red, Glyph.Trash)
-                                .OwnSound()
                                 .As(out aiMenuDeleteAllButton)
                         )
                         .Gap(4)
@@ -80,7 +75,6 @@ public sealed partial class AIMenuPanel
                                 .PartAs("ScrollBar", out scrollBar),
                             Footer(
                                 MainButton("New Command", NewAICommandClicked, Glyph.Plus)
-                                    .OwnSound()
                                     .As(out aiMenuNewCommandButton)
                                     .Teaches(TutorialStep.TapNewCommand)
                             )

@@ -135,7 +135,6 @@ public sealed partial class BlenderMenuPanel
     private View CrewCard() =>
         Column(
                 TextButton("", ChangeRaritySelection, icon: Glyph.Filter)
-                    .OwnSound()
                     .Named("RarityFilter")
                     .PartAs("Text", out rarityFilterButtonText),
                 Box(
@@ -170,7 +169,7 @@ public sealed partial class BlenderMenuPanel
                     .Gap(3)
                     .Height(14),
                 Spacer(),
-                MainButton("Blend", BlendCrew, Glyph.Trash).OwnSound().Named("BlendButton").As(out blendButton)
+                MainButton("Blend", BlendCrew, Glyph.Trash).Named("BlendButton").As(out blendButton)
             )
             .Gap(3)
             .Pad(5)
@@ -205,12 +204,10 @@ public sealed partial class BlenderMenuPanel
                 Row(
                         Label("Make", TextStyle.Heading).Grow(),
                         IconButton(Glyph.Left, PreviousUnlockedRarity)
-                            .OwnSound()
                             .Named("LowerRarity")
                             .As(out previousUnlockedRarityButton),
                         Label("", TextStyle.Strong).Centered().Width(80).As(out currentUnlockRarityText),
                         IconButton(Glyph.Right, NextUnlockedRarity)
-                            .OwnSound()
                             .Named("HigherRarity")
                             .As(out nextUnlockedRarityButton)
                     )
@@ -275,9 +272,8 @@ public sealed partial class BlenderMenuPanel
                             .Gap(4)
                             .As(out purchaseQuantityPanel),
                         Footer(
-                                TextButton("No", ClosePurchasePanel).OwnSound(),
+                                TextButton("No", ClosePurchasePanel),
                                 MainButton("Yes", YesButtonClicked)
-                                    .OwnSound()
                                     .Named("YesButton")
                                     .As(out purchasePanelYesButton)
                                     .PartAs("Text", out purchasePanelYesButtonText)

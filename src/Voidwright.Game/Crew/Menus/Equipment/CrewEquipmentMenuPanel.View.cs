@@ -90,10 +90,7 @@ public abstract partial class CrewEquipmentMenuPanel
         equipItemSelectionTemplate = Templates.Of<CharacterInventoryEquipmentSelection>();
         equipItemStatsTemplate = Templates.Of<EquipmentStats>();
         var types = Row(
-                TabButton("All", () => ItemTypeButtonClicked(0))
-                    .OwnSound()
-                    .Pad(new Padding(4, 4, 0, 2))
-                    .As(out allEquipTypeButton)
+                TabButton("All", () => ItemTypeButtonClicked(0)).Pad(new Padding(4, 4, 0, 2)).As(out allEquipTypeButton)
             )
             .With(slots.Select((slot, index) => slot.BuildTypeButton(() => ItemTypeButtonClicked(index + 1))))
             .Gap(1);
@@ -104,7 +101,6 @@ public abstract partial class CrewEquipmentMenuPanel
             )
             .Named("FilterButton")
             .Key(Tone.Steel, EnhancementTypeFilterDropdownClicked)
-            .OwnSound()
             .Pad(new Padding(4, 3, 0, 2))
             .Gap(2)
             .Size(70, Theme.ButtonHeight)
@@ -120,10 +116,7 @@ public abstract partial class CrewEquipmentMenuPanel
                 Column(
                         types,
                         grid,
-                        Row(
-                                filter,
-                                TextButton("Unequip All", UnequipAllItems).OwnSound().Grow().As(out unequipAllButton)
-                            )
+                        Row(filter, TextButton("Unequip All", UnequipAllItems).Grow().As(out unequipAllButton))
                             .With(extraKeys)
                             .Gap(2)
                     )
@@ -156,11 +149,9 @@ public abstract partial class CrewEquipmentMenuPanel
                 Paragraph("", TextStyle.Small).Grow().As(out equipItemDescriptionText),
                 Row(
                         IconButton(Glyph.Upgrade, ItemUpgradeButtonClicked)
-                            .OwnSound()
                             .Named("ItemUpgradeButton")
                             .As(out itemUpgradeButton),
                         TextButton("Equip", EquipButtonClicked, Tone.Teal)
-                            .OwnSound()
                             .Grow()
                             .As(out equipButton)
                             .PartAs("Text", out equipButtonText)

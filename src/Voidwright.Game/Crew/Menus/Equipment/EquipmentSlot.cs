@@ -42,15 +42,8 @@ internal sealed class EquipmentSlot(ItemSubType subType, string name)
             .Named($"{name}Slot")
             .Size(28)
             .OnClick(clicked)
-            .OwnSound()
             .Add(out group);
 
     public View BuildTypeButton(Action clicked) =>
-        TabButton("", clicked)
-            .OwnSound()
-            .Named($"{name}Tab")
-            .Pad(0)
-            .With(Figure(Sign).Fill(2))
-            .Width(22)
-            .As(out typeButton);
+        TabButton("", clicked).Named($"{name}Tab").Pad(0).With(Figure(Sign).Fill(2)).Width(22).As(out typeButton);
 }

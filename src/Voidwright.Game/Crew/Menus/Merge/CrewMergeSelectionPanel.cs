@@ -109,7 +109,7 @@ public sealed class CrewMergeSelectionPanel : MenuPanel
             .Named($"Candidate{crew.CharacterId}")
             .Under(candidateCrewContainer);
         var view = CrewMenus.PlaceFigure(cell.SceneObject, crew, scale: 2);
-        cell.OnClick(() => SelectCrew(view)).OwnSound();
+        cell.OnClick(() => SelectCrew(view));
         if (crew.IsFavourite)
         {
             view.SetPartsColor(LockedTint, includeSubPart: true, includeAccessory: true);
@@ -126,7 +126,7 @@ public sealed class CrewMergeSelectionPanel : MenuPanel
             new(290, 200),
             Label("The crew you choose will be lost.").Centered(),
             ScrollGrid(new(58, 78), "There is no copy to consume.").Centered().ContentAs(out candidateCrewContainer),
-            Footer(MainButton("Consume", ConsumeButtonClicked).OwnSound().As(out consumeButton)),
+            Footer(MainButton("Consume", ConsumeButtonClicked).As(out consumeButton)),
             Highlight().Hidden().As(out candidateCrewSelector)
         );
 }

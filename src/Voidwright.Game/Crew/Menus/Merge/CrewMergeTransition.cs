@@ -61,9 +61,7 @@ public sealed class CrewMergeTransition : MenuPanel
             this,
             meeting
                 .Build()
-                .With(
-                    TextButton("Skip", HandleClose).OwnSound().At(TextAlignment.BottomRight, -8, 8).As(out closeButton)
-                )
+                .With(TextButton("Skip", HandleClose).At(TextAlignment.BottomRight, -8, 8).As(out closeButton))
                 .As(out screen)
         );
 }

@@ -141,27 +141,23 @@ public sealed partial class CharacterMenuPanel
             .As(out paperDoll)
             .With(
                 IconButton(Glyph.Lock, ToggleCharacterLock)
-                    .OwnSound()
                     .Named("FavouriteButton")
                     .At(TextAlignment.BottomRight, -4, 4)
                     .As(out characterMenuFavouriteButton)
                     .PartAs("Icon", out favouriteIcon)
             );
-        var wardrobe = BuildWardrobe(IconButton(Glyph.Eye, ShowEquipMenu).OwnSound().Named("EquipMenuButton"));
+        var wardrobe = BuildWardrobe(IconButton(Glyph.Eye, ShowEquipMenu).Named("EquipMenuButton"));
 
         MenuWindow(
             this,
             "Profile",
             FullWindow,
             Row(
-                    TabButton("Details", ShowDetailsPanel, Glyph.Crew).OwnSound().Grow().As(out detailsHeaderTab),
-                    TabButton("Inventory", ShowInventoryPanel, Glyph.Crate)
-                        .OwnSound()
-                        .Grow()
-                        .As(out inventoryHeaderTab),
-                    TabButton("Story", ShowIllustratePanel, Glyph.Book).OwnSound().Grow().As(out illustrateHeaderTab),
-                    TabButton("Enhance", ShowMergePanel, Glyph.Medal).OwnSound().Grow().As(out mergeHeaderTab),
-                    IconButton(Glyph.Help, ShowHelpPanel).OwnSound()
+                    TabButton("Details", ShowDetailsPanel, Glyph.Crew).Grow().As(out detailsHeaderTab),
+                    TabButton("Inventory", ShowInventoryPanel, Glyph.Crate).Grow().As(out inventoryHeaderTab),
+                    TabButton("Story", ShowIllustratePanel, Glyph.Book).Grow().As(out illustrateHeaderTab),
+                    TabButton("Enhance", ShowMergePanel, Glyph.Medal).Grow().As(out mergeHeaderTab),
+                    IconButton(Glyph.Help, ShowHelpPanel)
                 )
                 .Gap(2),
             Panes(
@@ -242,7 +238,6 @@ public sealed partial class CharacterMenuPanel
                     .Gap(3)
                     .Grow(),
                 PriceButton("Level Up", UpgradeCharacter, tone: Tone.Green)
-                    .OwnSound()
                     .Named("LevelUpButton")
                     .Teaches(TutorialStep.TapCharacterUpgradeButton)
                     .Size(130, 30)
@@ -264,7 +259,6 @@ public sealed partial class CharacterMenuPanel
                     .Size(100, 38)
                     .Named("CollectionBanner")
                     .OnClick(ShowCollectionDetailPanel)
-                    .OwnSound()
                     .As(out characterMenuCharacterCollectionBanner)
             )
             .Card()
@@ -282,9 +276,8 @@ public sealed partial class CharacterMenuPanel
                         // Five tiers are taller than the page, so they scroll rather than run under the keys.
                         ScrollList().As(out crewMergeTierScroller).ContentAs(out crewMergeTierContainer),
                         Footer(
-                            IconButton(Glyph.Info, MergeInfoButtonClicked).OwnSound(),
+                            IconButton(Glyph.Info, MergeInfoButtonClicked),
                             TextButton("Choose a Copy", OpenMergeCrewSelection, Tone.Violet, Glyph.Crew)
-                                .OwnSound()
                                 .As(out crewMergeConsumeButton)
                         )
                     )

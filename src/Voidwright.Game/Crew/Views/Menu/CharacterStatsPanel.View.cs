@@ -102,11 +102,9 @@ public sealed partial class CharacterStatsPanel
                 .Grow(),
             IconButton(Glyph.Info, ProfileButtonClicked, size: 20)
                 .Named("CrewCardProfile")
-                .Set<ButtonFeedback>(feedback => feedback.Ticks = false)
                 .As(out profileButton)
                 .PartAs("Icon", out profileIcon),
             IconButton(Glyph.Close, ClosePanel, Tone.Red, size: 20)
-                .Set<ButtonFeedback>(feedback => feedback.Ticks = false)
         );
         var stats = Row(
             Column(

@@ -299,14 +299,11 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                 Spacer(),
                                 Footer(
                                     MainButton("Create", OpenCreateAlliancePanel, Glyph.Plus)
-                                        .OwnSound()
                                         .As(out allianceCouncilMainPanelCreateButton),
                                     TextButton("Join", OpenJoinAlliancePanel, Tone.Amber, Glyph.Search)
-                                        .OwnSound()
                                         .PartAs("Text", out allianceCouncilMainPanelJoinButtonText)
                                         .As(out allianceCouncilMainPanelJoinButton),
                                     MainButton("My Fleet", AllianceInfoButtonClicked, Glyph.Fleet)
-                                        .OwnSound()
                                         .As(out allianceCouncilMainPanelInfoButton)
                                 )
                             )
@@ -322,7 +319,6 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                             .NativeSize()
                                             .ContentAs(out allianceCouncilCreatePanelBadgeIcon),
                                         TextButton("Choose", ChangeAllianceBadge, Tone.Amber, Glyph.Paint)
-                                            .OwnSound()
                                             .As(out allianceCouncilCreatePanelBadgeButton)
                                     )
                                     .Gap(6),
@@ -338,7 +334,6 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                                 Footer(
                                     TextButton("Cancel", BackToMain),
                                     MoneyButton("Create", ConfirmAllianceCreation, Tone.Green)
-                                        .OwnSound()
                                         .PartAs("Price", out allianceCouncilCreatePanelCostText)
                                         // The cost's picture keeps its own size, so the key's row does not size it.
                                         .With(
@@ -360,7 +355,7 @@ public sealed class AllianceCouncilMenuPanel : MenuPanel
                         Column(
                                 Label("Choose a badge", TextStyle.Heading),
                                 ScrollGrid(new(40, 40)).ContentAs(out allianceCouncilBadgesList),
-                                Footer(TextButton("Back", CloseBadgesPanel, icon: Glyph.Back).OwnSound())
+                                Footer(TextButton("Back", CloseBadgesPanel, icon: Glyph.Back))
                             )
                             .Fill()
                             .Hidden()

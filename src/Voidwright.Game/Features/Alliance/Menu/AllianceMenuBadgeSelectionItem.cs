@@ -20,5 +20,5 @@ public sealed class AllianceMenuBadgeSelectionItem : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).Clicks().Row(Slot(34).ContentAs(out badgeImage)).Key(Tone.Steel, BadgeSelected).OwnSound().Size(40);
+        Root(this).Clicks().Row(Slot(34).ContentAs(out badgeImage)).Key(Tone.Steel, BadgeSelected).Size(40);
 }

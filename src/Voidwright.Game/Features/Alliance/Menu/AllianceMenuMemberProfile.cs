@@ -172,7 +172,7 @@ public sealed class AllianceMenuMemberProfile : Component
                         Counted().PartAs("Line", out totalCrewsDonatedText),
                         Counted().PartAs("Line", out totalCrewsBorrowedText),
                         Spacer(),
-                        Footer(TextButton("Back", Back, icon: Glyph.Back).OwnSound())
+                        Footer(TextButton("Back", Back, icon: Glyph.Back))
                     )
                     .Gap(3)
                     .Grow(),

@@ -207,10 +207,9 @@ public sealed class AllianceMenuMembersSelection : Component
                 Stat(Glyph.Supply, ShowSuppliesDonatedInfo).PartAs("Value", out suppliesDonatedText),
                 Stat(Glyph.Trophy, ShowTrophyInfo).PartAs("Value", out trophyText),
                 Stat(Glyph.Medal, ShowScoreInfo).PartAs("Value", out scoreText).Hidden().As(out scorePanel),
-                IconButton(Glyph.Eye, InspectShip, size: 20).OwnSound().As(out inspectButton)
+                IconButton(Glyph.Eye, InspectShip, size: 20).As(out inspectButton)
             )
             .Key(Tone.Steel, OpenMemberSettings)
-            .OwnSound()
             .As(out rowButton)
             .As(out background)
             .Pad(4, 2)

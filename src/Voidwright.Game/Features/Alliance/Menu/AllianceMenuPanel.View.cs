@@ -72,12 +72,9 @@ public sealed partial class AllianceMenuPanel
                 Spacer(),
                 Grid(
                     new(95, Theme.ButtonHeight),
-                    MainButton("Join", JoinAlliance, Glyph.Plus).OwnSound().As(out allianceMenuInfoJoinButton),
-                    MainButton("Donate", OpenDonateGlintMenu, Glyph.Glint)
-                        .OwnSound()
-                        .As(out allianceMenuInfoDonateGlintButton),
+                    MainButton("Join", JoinAlliance, Glyph.Plus).As(out allianceMenuInfoJoinButton),
+                    MainButton("Donate", OpenDonateGlintMenu, Glyph.Glint).As(out allianceMenuInfoDonateGlintButton),
                     TextButton("Starbase", OpenEditStation, Tone.Teal, Glyph.Ship)
-                        .OwnSound()
                         .As(out allianceMenuInfoStationButton),
                     TextButton("Edit", OpenEditAlliance, icon: Glyph.Edit).As(out allianceMenuInfoEditButton),
                     TextButton("Leave", LeaveAlliance, Tone.Red, Glyph.Exit).As(out allianceMenuInfoLeaveButton)
@@ -118,11 +115,8 @@ public sealed partial class AllianceMenuPanel
                         .As(out allianceMenuMembersApproveButton),
                     TextButton("Promote", PromoteMember, Tone.Teal, Glyph.Up).As(out allianceMenuMembersPromoteButton),
                     TextButton("Demote", DemoteMember, icon: Glyph.Down).As(out allianceMenuMembersDemoteButton),
-                    TextButton("Kick", KickMember, Tone.Red, Glyph.Exit)
-                        .OwnSound()
-                        .As(out allianceMenuMembersKickButton),
+                    TextButton("Kick", KickMember, Tone.Red, Glyph.Exit).As(out allianceMenuMembersKickButton),
                     TextButton("Make Admiral", MakeMemberFounder, Tone.Violet, Glyph.Medal)
-                        .OwnSound()
                         .As(out allianceMenuMembersFounderButton)
                 )
             )
@@ -158,7 +152,6 @@ public sealed partial class AllianceMenuPanel
                         // As wide as the other fields' boxes, so that the two Change keys stand one above the other.
                         Row(Slot(30, Tone.Teal).ContentAs(out allianceMenuEditPanelBadgeIcon)).Width(FieldWidth),
                         TextButton("Change", OpenBadgeSelectionsPanel, Tone.Green, Glyph.Paint)
-                            .OwnSound()
                             .As(out allianceMenuEditPanelBadgeButton)
                     ),
                     Field(
@@ -191,7 +184,6 @@ public sealed partial class AllianceMenuPanel
                     Footer(
                         TextButton("Cancel", CancelEdit, Tone.Green).As(out allianceMenuEditPanelCancelButton),
                         TextButton("Update", ConfirmEdit, Tone.Green, Glyph.Check)
-                            .OwnSound()
                             .As(out allianceMenuEditPanelUpdateButton)
                     )
                 )
@@ -200,7 +192,7 @@ public sealed partial class AllianceMenuPanel
             Column(
                     Label("Choose a badge", TextStyle.Heading),
                     ScrollGrid(new(40, 40)).ContentAs(out allianceMenuBadgeSelectionsContainer),
-                    Footer(TextButton("Back", CloseBadgeSelectionsPanel, icon: Glyph.Back).OwnSound())
+                    Footer(TextButton("Back", CloseBadgeSelectionsPanel, icon: Glyph.Back))
                 )
                 .Card()
                 .Pad(8)
@@ -224,7 +216,6 @@ public sealed partial class AllianceMenuPanel
                     TextButton("Cancel", ShowMainPanel, Tone.Green)
                         .As(out allianceMenuAnnouncementEditPanelCancelButton),
                     TextButton("Update", ConfirmAnnouncementEdit, Tone.Green, Glyph.Check)
-                        .OwnSound()
                         .As(out allianceMenuAnnouncementEditPanelUpdateButton)
                 )
             )

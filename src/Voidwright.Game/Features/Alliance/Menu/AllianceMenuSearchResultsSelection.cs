@@ -155,13 +155,12 @@ public sealed class AllianceMenuSearchResultsSelection : Component
                 // The starbase's countdown has a place of its own: it can show while the join button does.
                 Box(Label("", TextStyle.Small).Centered().As(out raidImmunityTimerText)).Size(64, Theme.ButtonHeight),
                 Box(
-                        TextButton("Raid", RaidAlliance, Tone.Red, Glyph.Battle).OwnSound().Fill().As(out raidButton),
-                        TextButton("Join", JoinAlliance, Tone.Green, Glyph.Plus).OwnSound().Fill().As(out joinButton)
+                        TextButton("Raid", RaidAlliance, Tone.Red, Glyph.Battle).Fill().As(out raidButton),
+                        TextButton("Join", JoinAlliance, Tone.Green, Glyph.Plus).Fill().As(out joinButton)
                     )
                     .Size(72, Theme.ButtonHeight)
             )
             .OnClick(BrowseAlliance)
-            .OwnSound()
             .Pad(6, 2)
             .Gap(8);
 }

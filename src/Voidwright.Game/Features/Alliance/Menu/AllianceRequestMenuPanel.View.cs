@@ -78,7 +78,6 @@ public sealed partial class AllianceRequestMenuPanel
                                     Row(
                                         Label("Lent to your fleet", TextStyle.Heading).Grow(),
                                         TextButton("Sort", ShowSortFilterPanel, icon: Glyph.Sort)
-                                            .OwnSound()
                                             .PartAs("Text", out sortButtonText)
                                             .As(out sortButton)
                                     ),
@@ -94,7 +93,7 @@ public sealed partial class AllianceRequestMenuPanel
                     Column(
                             Spinner().Size(32),
                             Label("", TextStyle.Strong).Centered().As(out waitText),
-                            TextButton("Close", HandleClose).OwnSound().Width(120).As(out waitCloseButton)
+                            TextButton("Close", HandleClose).Width(120).As(out waitCloseButton)
                         )
                         .Gap(8)
                         .Centered()
@@ -133,7 +132,6 @@ public sealed partial class AllianceRequestMenuPanel
                 Spacer(),
                 Footer(
                     MainButton("Borrow", BorrowCharacter, Glyph.Crew)
-                        .OwnSound()
                         .PartAs("Text", out borrowButtonText)
                         .As(out borrowButton)
                 )

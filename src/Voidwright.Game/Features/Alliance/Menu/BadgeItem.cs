@@ -18,5 +18,5 @@ public sealed class BadgeItem : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).Clicks().Row(Slot(34).ContentAs(out badgeImage)).Key(Tone.Steel, SelectBadge).OwnSound().Size(40);
+        Root(this).Clicks().Row(Slot(34).ContentAs(out badgeImage)).Key(Tone.Steel, SelectBadge).Size(40);
 }

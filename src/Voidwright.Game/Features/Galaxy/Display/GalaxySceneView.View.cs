@@ -101,13 +101,7 @@ public sealed partial class GalaxySceneView
             pvpInfoPanel.Transform,
         ];
         // What there is to collect lies on the ship, so those buttons lead back to it.
-        resourcePanel.Bind(
-            ShowResourceSubMenu,
-            ResourceSubMenuButtonClicked,
-            ReturnToShipClicked,
-            ReturnToShipClicked,
-            collectGlintSounds: true
-        );
+        resourcePanel.Bind(ShowResourceSubMenu, ResourceSubMenuButtonClicked, ReturnToShipClicked, ReturnToShipClicked);
         UILayer = hud.Named(nameof(UILayer)).SceneObject.AddComponent<CanvasGroup>();
         Root(this)
             .With(
@@ -150,8 +144,7 @@ public sealed partial class GalaxySceneView
             .Named("LeagueButton")
             .Backdrop(Color.Clear)
             .Gap(2)
-            .OnClick(LeagueInfoButtonClicked)
-            .OwnSound();
+            .OnClick(LeagueInfoButtonClicked);
         var captain = Row(
                 // The captain's icon keeps its own size, centred in its place.
                 Box(Figure().Named("CaptainIcon").At(TextAlignment.Center).NativeSize().As(out raceIcon))
@@ -190,7 +183,6 @@ public sealed partial class GalaxySceneView
                     .PartAs(nameof(Icon), out Transform fleetSign),
                 SmallKey(Glyph.Medal, "Season", HeadquartersButtonClicked, Tone.Violet)
                     .Height(SeasonKeyHeight)
-                    .OwnSound()
                     .Add(new CanvasGroup())
                     .Add(new BPHeadquartersButton())
                     .Hidden()
@@ -233,7 +225,6 @@ public sealed partial class GalaxySceneView
                     .Gap(2)
                     .Grow(),
                 IconButton(Glyph.Rush, RushExplorationClicked, Tone.Amber)
-                    .OwnSound()
                     .Named("RushExplorationButton")
                     .Hidden()
                     .As(out galaxyMapRushExplorationButton)
@@ -242,8 +233,7 @@ public sealed partial class GalaxySceneView
             .Gap(3)
             .Backdrop(Color.Clear)
             .Height(28)
-            .OnClick(() => SystemInfoPanelDropdownToggle(!galaxyMapSystemInfoPanel.GetBool("isShown")))
-            .OwnSound();
+            .OnClick(() => SystemInfoPanelDropdownToggle(!galaxyMapSystemInfoPanel.GetBool("isShown")));
         var ends = Row(
             TextButton("Origin", () => SystemTextLinkClicked(PlayerShip?.OriginStarSystemId ?? 0)).Grow(),
             TextButton("Destination", () => SystemTextLinkClicked(DestinationId)).Grow()
@@ -326,7 +316,6 @@ public sealed partial class GalaxySceneView
             )
             .Named("ReturnToShipButton")
             .Key(Tone.Steel, ReturnToShipClicked)
-            .OwnSound()
             .Pad(new Padding(3, 3, 2, 4))
             .Gap(0)
             .Centered()
@@ -348,7 +337,6 @@ public sealed partial class GalaxySceneView
                 }.Carry(TutorialStep.MidBreak)
             )
             .Key(Tone.Red, PVPButtonClicked)
-            .OwnSound()
             .Guides(GuideEvent.PVPButtonClicked)
             .Pad(new Padding(4, 4, 0, 2))
             .Centered()
@@ -366,7 +354,6 @@ public sealed partial class GalaxySceneView
                     Small(out multiplayerChallengeEventNameText).Tint(Tone.Teal),
                     Small(out multiplayerChallengeEventTimeText)
                 )
-                .OwnSound()
                 .As(out multiplayerChallengeEventPanel),
             Line(
                     Glyph.Battle,
@@ -379,7 +366,6 @@ public sealed partial class GalaxySceneView
                         )
                         .Gap(1)
                 )
-                .OwnSound()
                 .Add(out TournamentBattleButton attempts)
                 .As(out tournamentBattlePanel),
             Line(Glyph.Star, BonusStarsInfoButtonCLicked, Small(out multiplayerPvPBonusStarsText))
@@ -390,14 +376,12 @@ public sealed partial class GalaxySceneView
                     Label("Tournament", TextStyle.Small).Tint(Tone.Amber),
                     Small(out multiplayerPvPEventTimeText)
                 )
-                .OwnSound()
                 .As(out tournamentPanel)
         );
         attempts.attemptStarIcons.AddRange(attemptStars);
         var battles = Column(
             Embed(Templates.Of<GalaxyMapChallengePanel>())
                 .OnClick(OpenChallengeMenu)
-                .OwnSound()
                 .Hidden()
                 .As(out galaxyEventTaskPanel),
             events.Gap(2).As(out bottomCenterUIFrame),
@@ -424,15 +408,14 @@ public sealed partial class GalaxySceneView
     {
         var travel = Row(
             PriceButton("Rush", RushTravelClicked, Glyph.Glint)
-                .OwnSound()
                 .As(out selectionMenuTravelRushButton)
                 .PartAs("Price", out selectionMenuTravelRushText),
-            MainButton("Rush", RushTravelClicked, Glyph.Rush).OwnSound().As(out selectionMenuTravelRushFreeButton),
-            TextButton("Cancel", CancelTravelClicked, Tone.Red).OwnSound().As(out selectionMenuTravelCancelButton)
+            MainButton("Rush", RushTravelClicked, Glyph.Rush).As(out selectionMenuTravelRushFreeButton),
+            TextButton("Cancel", CancelTravelClicked, Tone.Red).As(out selectionMenuTravelCancelButton)
         );
         return Box(
                 travel.At(TextAlignment.Center, y: 26).As(out selectionMenuTravelPanel),
-                Row(MainButton("Inspect", InspectGalaxyMarkerClicked, Glyph.Search).OwnSound())
+                Row(MainButton("Inspect", InspectGalaxyMarkerClicked, Glyph.Search))
                     .At(TextAlignment.Center, y: 26)
                     .As(out selectionMenuNPCPanel)
             )
@@ -453,8 +436,7 @@ public sealed partial class GalaxySceneView
                     {
                         indicator.clickAction?.Invoke();
                         indicator.IndicatorClicked();
-                    })
-                    .OwnSound(),
+                    }),
                 Figure().Size(22, 16).As(out indicator.icon),
                 Bar(Tone.Green, 4)
                     .Width(20)

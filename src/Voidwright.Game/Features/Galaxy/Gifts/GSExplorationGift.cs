@@ -30,12 +30,7 @@ public sealed class GSExplorationGift : Component
         Root(this)
             .With(
                 Rays(110),
-                Figure(MapSpace.Picture("GiftBox"))
-                    .Named("Gift")
-                    .Size(64)
-                    .OnClick(GiftClicked)
-                    .OwnSound()
-                    .As(out button)
+                Figure(MapSpace.Picture("GiftBox")).Named("Gift").Size(64).OnClick(GiftClicked).As(out button)
             )
             .Size(0)
             .Add(new GSGiftRotate());

@@ -311,7 +311,6 @@ public sealed class MissionListPanel : Component, IRecyclingListSource
             )
             .Named("MissionFilterButton")
             .Key(Tone.Steel, ToggleDropdown)
-            .OwnSound()
             .Pad(new Padding(5, 4, 0, 2))
             .Height(HeaderHeight)
             .Grow()

@@ -162,7 +162,6 @@ public sealed class MissionListSelection : DDSuperView
             )
             .Backdrop(Theme.Line)
             .OnClick(MissionSelected)
-            .OwnSound()
             .Set<Button>(button =>
                 button.Colors = ControlColors.Untinted with { Normal = Color.Clear, Selected = Color.Clear }
             );

@@ -48,8 +48,7 @@ public sealed partial class GSMissionLayerCanvas
                 .Size(18)
                 .At(TextAlignment.BottomLeft, Margin, 5)
                 .As(out buttonClose)
-                .OnClick(OnButtonCloseClick)
-                .OwnSound(),
+                .OnClick(OnButtonCloseClick),
             Figure()
                 .Named("StartMission")
                 .With(
@@ -62,15 +61,13 @@ public sealed partial class GSMissionLayerCanvas
                 .At(TextAlignment.BottomLeft, Margin + 22, 5)
                 .NativeSize()
                 .As(out buttonStart)
-                .OnClick(OnButtonStartClick)
-                .OwnSound(),
+                .OnClick(OnButtonStartClick),
         ];
         Root(this)
             .Add(new Image { HidesWithoutSprite = true, HitMargin = ReachBeyondFrame })
             .NativeSize()
             .As(out gsMissionImageComp)
             .OnClick(OnPanelClick)
-            .OwnSound()
             .With(parts.Select(Centre));
         Transform.SetRectangle(Vector2.Half, Vector2.Half, new(1, 0.5f), Vector2.Zero, new(118, TitleHeight));
     }

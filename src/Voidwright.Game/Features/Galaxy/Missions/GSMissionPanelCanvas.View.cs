@@ -24,7 +24,7 @@ public sealed partial class GSMissionPanelCanvas
                     "Travel",
                     out travelButton,
                     Plate(
-                        MainButton("Travel", () => Display?.SystemTravelButtonClicked(), Glyph.Ship).OwnSound(),
+                        MainButton("Travel", () => Display?.SystemTravelButtonClicked(), Glyph.Ship),
                         Row(Icon(Glyph.Clock).Size(10), Centred(TextStyle.Small, out gsTravelEstimateTime))
                             .Gap(2)
                             .Centered()
@@ -34,7 +34,7 @@ public sealed partial class GSMissionPanelCanvas
                     "RushTravel",
                     out rushButton,
                     Plate(
-                        MainButton("Rush", () => Display?.SystemTravelButtonClicked(), Glyph.Rush).OwnSound(),
+                        MainButton("Rush", () => Display?.SystemTravelButtonClicked(), Glyph.Rush),
                         Bar(Tone.Teal, 6).ContentAs(out rushTravelProgressBar)
                     )
                 ),
@@ -68,12 +68,11 @@ public sealed partial class GSMissionPanelCanvas
             .Size(DialSize)
             .As(out explorationDial)
             .OnClick(Rush)
-            .OwnSound()
             .As(out rush.gsRushButton);
         var arc = Figure(MapSpace.Picture("DialFill")).Size(DialSize).As(out exploreProgressBar);
         (exploreProgressBar.Mode, exploreProgressBar.FillMethod) = (ImageMode.Filled, FillMethod.Radial);
         var plate = Plate(
-            MainButton("Rush", Rush, Glyph.Rush).OwnSound().As(out rush.gsRushContainer),
+            MainButton("Rush", Rush, Glyph.Rush).As(out rush.gsRushContainer),
             Label("", TextStyle.Heading).Centered().As(out rush.txtExploring).As(out rush.gsNonRushContainer),
             Row(Icon(Glyph.Search).Size(10), Label("", TextStyle.Small).As(out gsExlorationTimer))
                 .Gap(2)

@@ -80,7 +80,7 @@ public sealed class GSPlanetCanvas : Component
     [Template]
     private void BuildView()
     {
-        var globe = Figure().Named("Planet").Size(28).As(out planet).OnClick(OnPlanetClicked).OwnSound();
+        var globe = Figure().Named("Planet").Size(28).As(out planet).OnClick(OnPlanetClicked);
         var padlock = Box(
             Icon(Glyph.Lock),
             Label("", TextStyle.Hint).Outlined().At(TextAlignment.Bottom, y: -10).As(out textLock)

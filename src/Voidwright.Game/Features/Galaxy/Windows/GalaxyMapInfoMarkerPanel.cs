@@ -141,7 +141,6 @@ public sealed class GalaxyMapInfoMarkerPanel : Component
                             .As(out markerButtonText)
                     )
                     .Key(Tone.Steel, MarkerButtonClicked)
-                    .OwnSound()
                     .Pad(new Padding(2, 2, 0, 2))
                     .Centered()
                     .Size(38, 20)

@@ -81,7 +81,7 @@ public sealed class GalaxyMapShipInfoPanel : Component
                         )
                     )
                     .Gap(0),
-                IconButton(Glyph.Repair, RepairShipClicked, Tone.Green).OwnSound().Hidden().As(out hpRepairIcon)
+                IconButton(Glyph.Repair, RepairShipClicked, Tone.Green).Hidden().As(out hpRepairIcon)
             )
             .Glass()
             .Pad(6, 2)

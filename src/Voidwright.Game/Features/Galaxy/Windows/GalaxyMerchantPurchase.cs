@@ -85,7 +85,7 @@ public sealed class GalaxyMerchantPurchase : Component
     [Template]
     private void BuildView()
     {
-        var goods = Slot(36, Tone.Amber).ContentAs(out purchaseIcon).OnClick(PurchaseInfoClicked).OwnSound();
+        var goods = Slot(36, Tone.Amber).ContentAs(out purchaseIcon).OnClick(PurchaseInfoClicked);
         Label("", TextStyle.Strong)
             .Outlined()
             .At(TextAlignment.BottomRight, -2, 1)
@@ -95,7 +95,6 @@ public sealed class GalaxyMerchantPurchase : Component
                 goods,
                 Label("", TextStyle.Strong).Grow().As(out nameText),
                 PriceButton("Buy", PurchaseButtonClicked, tone: Tone.Steel)
-                    .OwnSound()
                     .Width(BuyWidth)
                     .PartAs("Price", out costText)
                     .PartAs("Icon", out costIcon)

@@ -34,6 +34,5 @@ public sealed class MarkerInfoReward : Component
             .Row(Figure().Size(24).As(out icon), Label("", TextStyle.Strong).As(out quantityText))
             .Pad(4, 0)
             .Height(28)
-            .OnClick(ShowRewardInfo)
-            .OwnSound();
+            .OnClick(ShowRewardInfo);
 }

@@ -37,6 +37,5 @@ public sealed class MarkerInfoTravelRouteButton : Component
             .Row(Label("", TextStyle.Strong with { Size = 8 }).As(out buttonText))
             .Pad(8, 0)
             .Height(20)
-            .OnClick(ButtonClicked)
-            .OwnSound();
+            .OnClick(ButtonClicked);
 }

@@ -141,7 +141,7 @@ public sealed partial class AmmoCraftingMenuPanel
 
     /// <summary>An arrow that is itself the button; its picture is put on when the window is made.</summary>
     private View PageButton(int mod) =>
-        Figure().Size(12, 16).OnClick(() => SwitchAmmoCraftingRoom(mod)).OwnSound().Under(titlePanel.Transform);
+        Figure().Size(12, 16).OnClick(() => SwitchAmmoCraftingRoom(mod)).Under(titlePanel.Transform);
 
     private View MainPage() =>
         Panes(
@@ -167,7 +167,6 @@ public sealed partial class AmmoCraftingMenuPanel
                         Icon(Glyph.Clock),
                         Label("", TextStyle.Small).Grow().As(out ammoCraftingMenuRushTimeText),
                         PriceButton("Rush", RushCraftingQueue, Glyph.Glint)
-                            .OwnSound()
                             .Named("RushButton")
                             .As(out ammoCraftingMenuRushButton)
                             .PartAs("Price", out ammoCraftingMenuRushCostText)
@@ -204,7 +203,7 @@ public sealed partial class AmmoCraftingMenuPanel
         Column(
                 Row(
                         Label("Rearm Targets", TextStyle.Heading).Grow(),
-                        IconButton(Glyph.Help, TargetQueueInfoClicked).OwnSound().Named("TargetQueueHelp")
+                        IconButton(Glyph.Help, TargetQueueInfoClicked).Named("TargetQueueHelp")
                     )
                     .Gap(4),
                 Grid(
@@ -221,12 +220,10 @@ public sealed partial class AmmoCraftingMenuPanel
                     .Height(2 * TargetCell.Y + 2),
                 Row(
                         TextButton("Clear", ClearTargetManufactureQueue, icon: Glyph.Trash)
-                            .OwnSound()
                             .Named("ClearTargets")
                             .Grow()
                             .As(out ammoCraftingMenuTargetQueueClearButton),
                         TextButton("Rearm", RearmRoom, Tone.Teal, Glyph.Refresh)
-                            .OwnSound()
                             .Named("RearmButton")
                             .Grow()
                             .As(out ammoCraftingMenuTargetQueueRearmButton)
@@ -263,7 +260,7 @@ public sealed partial class AmmoCraftingMenuPanel
                             )
                             .Gap(4),
                         Spacer(),
-                        TextButton("Back", ShowAmmoCraftingMainMenu, icon: Glyph.Back).OwnSound().Named("BackToRoom")
+                        TextButton("Back", ShowAmmoCraftingMainMenu, icon: Glyph.Back).Named("BackToRoom")
                     )
                     .Gap(3)
                     .Pad(5)
@@ -277,7 +274,6 @@ public sealed partial class AmmoCraftingMenuPanel
                                 Figure()
                                     .Size(12)
                                     .OnClick(CharacterAbilityInfoButtonClicked)
-                                    .OwnSound()
                                     .Named("AbilityInfo")
                                     .As(out ammoCraftingMenuAndroidAbilityInfoIcon)
                             )
@@ -325,9 +321,8 @@ public sealed partial class AmmoCraftingMenuPanel
                             )
                             .Gap(4),
                         Footer(
-                            TextButton("Cancel", CloseQuantityPanel).OwnSound(),
+                            TextButton("Cancel", CloseQuantityPanel),
                             MainButton("Confirm", QuantityConfirmButtonClicked)
-                                .OwnSound()
                                 .Named("ConfirmQuantity")
                                 .As(out quantityConfirmButton)
                         )

@@ -69,10 +69,9 @@ public sealed class AmmoCraftingSelection : Component
                     )
                     .Gap(1)
                     .Grow(),
-                IconButton(Glyph.Info, ViewAmmoInfo).OwnSound().Named("Info").As(out infoButton),
-                IconButton(Glyph.Trash, DeleteStoredAmmo, Tone.Red).OwnSound().Named("Eject").As(out deleteButton),
+                IconButton(Glyph.Info, ViewAmmoInfo).Named("Info").As(out infoButton),
+                IconButton(Glyph.Trash, DeleteStoredAmmo, Tone.Red).Named("Eject").As(out deleteButton),
                 TextButton("Build", BuildAmmo, Tone.Teal, Glyph.Plus)
-                    .OwnSound()
                     .Named("Build")
                     .Width(58)
                     .As(out buildButton)

@@ -27,8 +27,7 @@ public sealed class AmmoCraftingTargetQueueItem : Component
             .Gap(1)
             .Pad(2)
             .Size(34, 42)
-            .OnClick(ButtonClicked)
-            .OwnSound();
+            .OnClick(ButtonClicked);
         icon = picture.SceneObject;
     }
 }

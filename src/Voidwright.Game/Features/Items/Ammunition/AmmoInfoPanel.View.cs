@@ -109,7 +109,6 @@ public sealed partial class AmmoInfoPanel
                         Paragraph("", TextStyle.Small).As(out selectedAmmoDescriptionText),
                         Spacer(),
                         TextButton("Skins", ShowSkinsPanel, Tone.Teal, Glyph.Paint)
-                            .OwnSound()
                             .Named("SkinsButton")
                             .Hidden()
                             .As(out skinsButton)
@@ -133,16 +132,14 @@ public sealed partial class AmmoInfoPanel
                         Spacer(),
                         Row().Gap(3).Centered().Height(24).As(out purchaseSkinCostPanel),
                         MainButton("Buy", PurchaseSkinClicked, Glyph.Shop)
-                            .OwnSound()
                             .Named("BuySkin")
                             .Hidden()
                             .As(out purchaseSkinButton),
                         MainButton("", ConfirmSkinSelection, Glyph.Paint)
-                            .OwnSound()
                             .Named("ConfirmSkin")
                             .As(out confirmSkinButton)
                             .PartAs("Text", out confirmSkinButtonText),
-                        TextButton("Back", CloseSkinsPanel, icon: Glyph.Back).OwnSound().Named("BackToStats")
+                        TextButton("Back", CloseSkinsPanel, icon: Glyph.Back).Named("BackToStats")
                     )
                     .Gap(3)
                     .Pad(5)

@@ -49,7 +49,7 @@ public partial class EjectionMenuPanel
                 )
                 .Gap(4),
             Footer(
-                TextButton("Cancel", panel.HandleClose).OwnSound(),
+                TextButton("Cancel", panel.HandleClose),
                 MainButton("Discard", panel.ConfirmDiscard, Glyph.Trash)
                     .Named("ConfirmDiscard")
                     .As(out panel.confirmButton)

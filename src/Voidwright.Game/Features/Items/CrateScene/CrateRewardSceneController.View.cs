@@ -118,7 +118,6 @@ public sealed partial class CrateRewardSceneController
                         Reel(),
                         Contents(),
                         MainButton("Open", OpenCrate, Glyph.Crate)
-                            .OwnSound()
                             .Named("OpenCrate")
                             .Size(140, 28)
                             .At(TextAlignment.Bottom, 0, 16)

@@ -63,7 +63,6 @@ public sealed class FullInventoryController : TempSingleton<FullInventoryControl
         Row(Icon(Glyph.Down).As(out arrowSprite), Label("Grid", TextStyle.Strong with { Size = 8 }))
             .Named("GridButton")
             .Key(Tone.Steel, OpenFullInventoryClick)
-            .OwnSound()
             .Pad(new Padding(3, 6, 0, 2))
             .Gap(1)
             .Height(Theme.ButtonHeight)

@@ -197,7 +197,6 @@ public partial class ItemOptionsMenuPanel
                                     .NativeSize()
                                     .ContentAs(out itemIcon),
                                 IconButton(Glyph.Help, ShowItemHelp, size: 18)
-                                    .OwnSound()
                                     .Named("ItemHelp")
                                     .At(TextAlignment.TopRight, -2, -2)
                                     .Hidden()
@@ -243,43 +242,27 @@ public partial class ItemOptionsMenuPanel
 
     private View Actions() =>
         Column(
-                MainButton("Equip", ShowEquipPanel, Glyph.Crew)
-                    .OwnSound()
-                    .Named("EquipButton")
-                    .Hidden()
-                    .As(out equipButton),
-                MainButton("Use", ShowActivatePanel, Glyph.Check)
-                    .OwnSound()
-                    .Named("UseButton")
-                    .Hidden()
-                    .As(out useButton),
+                MainButton("Equip", ShowEquipPanel, Glyph.Crew).Named("EquipButton").Hidden().As(out equipButton),
+                MainButton("Use", ShowActivatePanel, Glyph.Check).Named("UseButton").Hidden().As(out useButton),
                 TextButton("Upgrade", ShowUpgradePanel, Tone.Teal, Glyph.Upgrade)
                     .Named("UpgradeButton")
                     .Hidden()
                     .As(out upgradeButton),
-                TextButton("Sell", ShowSellMenu, icon: Glyph.Shop)
-                    .OwnSound()
-                    .Named("SellButton")
-                    .Hidden()
-                    .As(out sellButton),
+                TextButton("Sell", ShowSellMenu, icon: Glyph.Shop).Named("SellButton").Hidden().As(out sellButton),
                 TextButton("Donate", DonateButtonClicked, icon: Glyph.Fleet)
-                    .OwnSound()
                     .Named("DonateButton")
                     .Hidden()
                     .As(out donateButton),
                 TextButton("Gift", GiftButtonClicked, icon: Glyph.Gift)
-                    .OwnSound()
                     .Named("GiftButton")
                     .Hidden()
                     .As(out giftButton)
                     .PartAs("Text", out giftButtonText),
                 TextButton("Repair", RepairButtonClicked, Tone.Teal, Glyph.Repair)
-                    .OwnSound()
                     .Named("RepairButton")
                     .Hidden()
                     .As(out repairButton),
                 TextButton("Recycle", RecycleButtonClicked, Tone.Red, Glyph.Trash)
-                    .OwnSound()
                     .Named("RecycleButton")
                     .Hidden()
                     .As(out recycleButton)
@@ -297,11 +280,10 @@ public partial class ItemOptionsMenuPanel
                 ),
                 Label("", TextStyle.Strong).Centered().As(out equipCharacterNameText),
                 MainButton("Equip", WearRemoveEquipment, Glyph.Crew)
-                    .OwnSound()
                     .Named("WearButton")
                     .As(out wearButton)
                     .PartAs("Text", out wearButtonText),
-                TextButton("Cancel", () => CloseSubPanel(equipPanel)).OwnSound().Named("CancelEquip")
+                TextButton("Cancel", () => CloseSubPanel(equipPanel)).Named("CancelEquip")
             )
             .Gap(4);
 
@@ -319,7 +301,7 @@ public partial class ItemOptionsMenuPanel
                     .As(out renameInputField)
                     .Set<TextField>(field => field.ValueChanged = _ => OnRenameEdit()),
                 MainButton("Rename", ConfirmRename, Glyph.Edit).Named("RenameButton").As(out renameButton),
-                TextButton("Cancel", () => CloseSubPanel(renamePanel)).OwnSound().Named("CancelRename")
+                TextButton("Cancel", () => CloseSubPanel(renamePanel)).Named("CancelRename")
             )
             .Gap(4);
 
@@ -327,13 +309,11 @@ public partial class ItemOptionsMenuPanel
         Column(
                 Row(
                         IconButton(Glyph.Left, () => SwitchUpgadeItem(-1))
-                            .OwnSound()
                             .Named("PreviousUpgrade")
                             .Add(new CanvasGroup())
                             .As(out previousUpgradeItemButton),
                         Label("Upgrade To", TextStyle.Heading).Centered().Grow().As(out upgradeToTextObject),
                         IconButton(Glyph.Right, () => SwitchUpgadeItem(1))
-                            .OwnSound()
                             .Named("NextUpgrade")
                             .Add(new CanvasGroup())
                             .As(out nextUpgradeItemButton)
@@ -357,11 +337,8 @@ public partial class ItemOptionsMenuPanel
                         Label("x1", TextStyle.Strong).Align(TextAlignment.Right).Width(24).As(out upgradeAmountText)
                     )
                     .Gap(2),
-                MainButton("Combine", CombineItems, Glyph.Upgrade)
-                    .OwnSound()
-                    .Named("CombineButton")
-                    .As(out upgradeCombineButton),
-                TextButton("Cancel", () => CloseSubPanel(upgradePanel)).OwnSound().Named("CancelUpgrade")
+                MainButton("Combine", CombineItems, Glyph.Upgrade).Named("CombineButton").As(out upgradeCombineButton),
+                TextButton("Cancel", () => CloseSubPanel(upgradePanel)).Named("CancelUpgrade")
             )
             .Gap(3);
 
@@ -388,7 +365,7 @@ public partial class ItemOptionsMenuPanel
                     .Hidden()
                     .As(out useItemQuantityPanel),
                 MainButton("Use", UseItem, Glyph.Check).Named("UseItemButton").As(out useItemButton),
-                TextButton("Cancel", () => CloseSubPanel(useItemPanel)).OwnSound().Named("CancelUse")
+                TextButton("Cancel", () => CloseSubPanel(useItemPanel)).Named("CancelUse")
             )
             .Gap(4);
 
@@ -402,13 +379,11 @@ public partial class ItemOptionsMenuPanel
         Box(
                 CrewWidgets.Pedestal().Fill().ContentAs(out holder),
                 IconButton(Glyph.Left, previous)
-                    .OwnSound()
                     .Named("PreviousCrew")
                     .At(TextAlignment.Left, 2)
                     .Add(new CanvasGroup())
                     .As(out previousButton),
                 IconButton(Glyph.Right, next)
-                    .OwnSound()
                     .Named("NextCrew")
                     .At(TextAlignment.Right, -2)
                     .Add(new CanvasGroup())

@@ -65,7 +65,7 @@ public sealed partial class RepairMenuPanel
                 )
                 .Gap(4),
             Footer(
-                TextButton("Cancel", HandleClose).OwnSound(),
+                TextButton("Cancel", HandleClose),
                 PriceButton("Repair", ConfirmRepair)
                     .Named("ConfirmRepair")
                     .As(out confirmButton)

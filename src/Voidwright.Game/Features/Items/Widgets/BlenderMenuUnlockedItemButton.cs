@@ -28,6 +28,5 @@ public sealed class BlenderMenuUnlockedItemButton : Component
             .Gap(1)
             .Pad(3)
             .Size(54, 50)
-            .OnClick(ButtonClicked)
-            .OwnSound();
+            .OnClick(ButtonClicked);
 }

@@ -50,7 +50,6 @@ public sealed class CharacterInventoryEquipmentSelection : Component
         Root(this)
             .Size(54, 52)
             .OnClick(ItemSelected)
-            .OwnSound()
             .With(
                 Highlight(Tone.Steel).As(out rarityFrame),
                 Figure().Size(40, 26).At(TextAlignment.Top, 0, -5).NativeSize().As(out itemIcon),

@@ -38,6 +38,5 @@ public sealed class ItemOptionsReward : Component
             .Gap(1)
             .Pad(3)
             .Size(42)
-            .OnClick(RewardClicked)
-            .OwnSound();
+            .OnClick(RewardClicked);
 }

@@ -70,6 +70,5 @@ public sealed class UpgradeIngredientSelection : Component
             .Card()
             .As(out frame)
             .Size(48, 46)
-            .OnClick(ItemSelected)
-            .OwnSound();
+            .OnClick(ItemSelected);
 }

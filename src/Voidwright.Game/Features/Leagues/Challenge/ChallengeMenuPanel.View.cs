@@ -83,7 +83,6 @@ public sealed partial class ChallengeMenuPanel
                 Row(
                         Label("", TextStyle.Strong).Grow().As(out joinInfoText),
                         PriceButton("Enter", JoinButtonClicked, Glyph.Glint)
-                            .OwnSound()
                             .Width(112)
                             .As(out joinButton)
                             .PartAs("Price", out joinButtonText)
@@ -94,13 +93,11 @@ public sealed partial class ChallengeMenuPanel
                     .Hidden()
                     .As(out joinPanel),
                 MainButton("Battle", MatchButtonClicked, Glyph.Battle)
-                    .OwnSound()
                     .Width(140)
                     .At(TextAlignment.Right)
                     .Hidden()
                     .As(out matchButton),
                 MainButton("Collect", CollectButtonClicked, Glyph.Gift)
-                    .OwnSound()
                     .Width(140)
                     .At(TextAlignment.Right)
                     .Hidden()
@@ -120,7 +117,7 @@ public sealed partial class ChallengeMenuPanel
                             )
                             .Height(32),
                         Label("Searching for an opponent...", TextStyle.Heading).Centered(),
-                        TextButton("Cancel", CancelChallengeClicked).OwnSound().Width(100).As(out cancelButton)
+                        TextButton("Cancel", CancelChallengeClicked).Width(100).As(out cancelButton)
                     )
                     .Gap(8)
                     .Centered()

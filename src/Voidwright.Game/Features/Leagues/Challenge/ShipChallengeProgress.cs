@@ -92,7 +92,6 @@ public sealed class ShipChallengeProgress : Component
                             .Well()
                             .Size(28)
                             .OnClick(ShowRewardInfo)
-                            .OwnSound()
                             .As(out rewardPanel),
                         Label("", TextStyle.Strong with { Size = 8 }).As(out rewardQuantityText),
                         Icon(Glyph.Check).Tint(Tone.Green).Hidden().As(out claimedIcon)

@@ -53,7 +53,6 @@ public sealed partial class LadderMenuPanel
     /// categories keep the tab's own.</param>
     private static View CategoryTab(string caption, Glyph? icon, Action clicked, bool marksOpen = true) =>
         TabButton(caption, clicked, icon)
-            .OwnSound()
             .Set<Button>(button =>
             {
                 button.GetComponent<Image>()?.ShowFrame("chatTagFrame");

@@ -17,7 +17,7 @@ public sealed partial class LeagueMenuPanel
                     )
                     .Centered(),
                 Row(Enumerable.Range(0, Slots).Select(_ => LeagueCard())).Gap(4),
-                Footer(TextButton("How leagues work", ShowHelpPanel, icon: Glyph.Help).OwnSound())
+                Footer(TextButton("How leagues work", ShowHelpPanel, icon: Glyph.Help))
             )
             .Clicks();
 

@@ -85,13 +85,13 @@ public sealed partial class LegendaryPvPMenuPanel
                 "Legend League",
                 FullWindow,
                 Row(
-                        IconButton(Glyph.Left, PreviousDayClicked, size: 22).OwnSound().As(out previousDayButton),
+                        IconButton(Glyph.Left, PreviousDayClicked, size: 22).As(out previousDayButton),
                         Label("", TextStyle.Heading).Centered().Width(96).As(out dayText),
-                        IconButton(Glyph.Right, NextDayClicked, size: 22).OwnSound().As(out nextDayButton),
+                        IconButton(Glyph.Right, NextDayClicked, size: 22).As(out nextDayButton),
                         Spacer(),
                         Label("Balance", TextStyle.Small),
                         Amount(Glyph.Trophy, TextStyle.Heading).As(out trophyBalanceText),
-                        IconButton(Glyph.Info, ShowInfoPanel, size: 22).OwnSound()
+                        IconButton(Glyph.Info, ShowInfoPanel, size: 22)
                     )
                     .Gap(4),
                 Panes(
@@ -106,13 +106,12 @@ public sealed partial class LegendaryPvPMenuPanel
                     .Grow(),
                 Box(
                         Row(
-                                TextButton("Opt-Out", OptoutButtonClicked, Tone.Red).OwnSound().As(out optoutButton),
+                                TextButton("Opt-Out", OptoutButtonClicked, Tone.Red).As(out optoutButton),
                                 Spacer(),
                                 Label("", TextStyle.Small).As(out matchSubText),
                                 Row(Label("", TextStyle.Strong).As(out matchButtonText))
                                     .Centered()
                                     .Key(Tone.Amber, MatchButtonClicked)
-                                    .OwnSound()
                                     .Width(120)
                                     .Height(Theme.ButtonHeight)
                                     .As(out matchButton)
@@ -125,7 +124,6 @@ public sealed partial class LegendaryPvPMenuPanel
                                 Spacer(),
                                 Label("Today's reward is ready.", TextStyle.Strong),
                                 MainButton("Collect", CollectButtonClicked, Glyph.Medal)
-                                    .OwnSound()
                                     .Width(120)
                                     .As(out collectButton)
                                     .PartAs("Icon", out collectButtonIcon)
@@ -140,21 +138,18 @@ public sealed partial class LegendaryPvPMenuPanel
             .Clicks();
         Popup(
                 Window(
-                        "Legend League",
-                        new(320, 0),
-                        CloseInfoPanel,
-                        Heading("Rules"),
-                        Paragraph("", TextStyle.Body).As(out infoRulesText),
-                        Heading("Rewards"),
-                        Paragraph("", TextStyle.Body).As(out infoRewardsText)
-                    )
-                    .PartAs("CloseButton", out ButtonFeedback infoCloseFeedback)
+                    "Legend League",
+                    new(320, 0),
+                    CloseInfoPanel,
+                    Heading("Rules"),
+                    Paragraph("", TextStyle.Body).As(out infoRulesText),
+                    Heading("Rewards"),
+                    Paragraph("", TextStyle.Body).As(out infoRewardsText)
+                )
             )
             .Hidden()
             .As(out infoPanel)
             .Under(Transform);
-        // Closing the rules sounds its own click.
-        infoCloseFeedback.Ticks = false;
     }
 
     private static View History(string title, out TextLabel count, out TextLabel trophies, out Transform rows) =>

@@ -66,10 +66,9 @@ public sealed partial class DivisionTournamentMenuPanel
 
     private View Tabs() =>
         Row(
-                TabButton("Rules", () => TabClicked(RulesTab), Glyph.Book).OwnSound().Grow().Into(tabButtons),
-                TabButton("Rewards", () => TabClicked(RewardsTab), Glyph.Trophy).OwnSound().Grow().Into(tabButtons),
+                TabButton("Rules", () => TabClicked(RulesTab), Glyph.Book).Grow().Into(tabButtons),
+                TabButton("Rewards", () => TabClicked(RewardsTab), Glyph.Trophy).Grow().Into(tabButtons),
                 TabButton("Laurel Shop", () => TabClicked(ShopTab), Glyph.Shop)
-                    .OwnSound()
                     .Grow()
                     .Into(tabButtons)
                     // The points to spend, with their icon, so that they do not read as a count of news.

@@ -60,9 +60,9 @@ public sealed class TasksMenuPanel : MenuPanel
                 FullWindow,
                 Column(
                         Row(
-                                TabButton("Daily", () => TabClicked(0)).OwnSound().Grow().Into(tabButtons),
-                                TabButton("Weekly", () => TabClicked(1)).OwnSound().Grow().Into(tabButtons),
-                                TabButton("Bounties", () => TabClicked(2)).OwnSound().Grow().Into(tabButtons)
+                                TabButton("Daily", () => TabClicked(0)).Grow().Into(tabButtons),
+                                TabButton("Weekly", () => TabClicked(1)).Grow().Into(tabButtons),
+                                TabButton("Bounties", () => TabClicked(2)).Grow().Into(tabButtons)
                             )
                             .Gap(2),
                         ScrollList("No tasks just now.").ContentAs(out contentList)

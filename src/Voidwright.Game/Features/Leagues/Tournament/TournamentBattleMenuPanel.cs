@@ -169,7 +169,7 @@ public sealed class TournamentBattleMenuPanel : MenuPanel
                 Row(
                     Label("", TextStyle.Strong).Grow().As(out attemptsText),
                     IconButton(Glyph.Info, TournamentInfoButtonClicked, size: 24),
-                    MainButton("Join", JoinButtonClicked, Glyph.Battle).OwnSound().Width(110).As(out joinButton)
+                    MainButton("Join", JoinButtonClicked, Glyph.Battle).Width(110).As(out joinButton)
                 )
             )
             .Clicks();

@@ -255,7 +255,6 @@ public sealed class TournamentRewardShopCell : Component
                     .Gap(2)
                     .Centered()
                     .Key(Tone.Amber, PurchaseRewardItem)
-                    .OwnSound()
                     .Height(Theme.ButtonHeight)
                     .As(out buyButton)
             )

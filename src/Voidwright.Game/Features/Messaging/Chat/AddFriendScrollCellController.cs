@@ -49,10 +49,7 @@ public sealed class AddFriendScrollCellController : Component
             .Clicks()
             .Row(
                 FriendDefaultCell.Build(out friendDefaultCell),
-                TextButton("+Add", AddButtonPressed, Tone.Green)
-                    .OwnSound()
-                    .As(out addButton)
-                    .PartAs("Text", out addButtonText)
+                TextButton("+Add", AddButtonPressed, Tone.Green).As(out addButton).PartAs("Text", out addButtonText)
             )
             .Gap(4)
             .Card()

@@ -122,7 +122,7 @@ public sealed class AllianceChatCell : ChatCell
                         Spacer(),
                         TextButton("Accept", AcceptButtonPressed, Tone.Green, Glyph.Check).As(out acceptButton),
                         TextButton("Reject", RejectButtonPressed, Tone.Red, Glyph.Close).As(out rejectButton),
-                        TextButton("Replay", ReplayButtonPressed, Tone.Teal, Glyph.Play).OwnSound().As(out replayButton)
+                        TextButton("Replay", ReplayButtonPressed, Tone.Teal, Glyph.Play).As(out replayButton)
                     )
                     .Gap(4)
             )

@@ -361,7 +361,6 @@ public sealed class AllianceChatTab : ChatTab
                             .Hidden()
                             .As(out allianceAnnouncementTimePanel),
                         IconButton(Glyph.Down, ToggleShowAnnouncement, size: 20)
-                            .OwnSound()
                             .As(out allianceAnnouncementToggleShowButton)
                     )
                     .Gap(4)
@@ -382,7 +381,7 @@ public sealed class AllianceChatTab : ChatTab
                     .Grow(),
                 Row(
                         InputBox("Say something to your fleet").As(out TextField field).Grow(),
-                        MainButton("Send", SendChatMessage, Glyph.Chat).OwnSound()
+                        MainButton("Send", SendChatMessage, Glyph.Chat)
                     )
                     .Gap(4)
                     .As(out chatInputRow)

@@ -198,7 +198,6 @@ public sealed class ChatAllianceGiftMenuPanel : MenuPanel
                         .Gap(2)
                         .Grow(),
                     MainButton("COLLECT", GiftCollectedClicked, Glyph.Gift)
-                        .OwnSound()
                         .As(out collectButton)
                         .PartAs("Text", out collectButtonText)
                 )

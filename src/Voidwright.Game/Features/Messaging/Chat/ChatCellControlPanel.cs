@@ -235,23 +235,18 @@ public sealed class ChatCellControlPanel : Component
             .Clicks()
             .Column(
                 TextButton("Add Friend", FriendButtonPressed, Tone.Green, Glyph.Plus)
-                    .OwnSound()
                     .As(out friendButton)
                     .PartAs("Text", out friendButtonText),
                 TextButton("Block", BlockButtonPressed, Tone.Red, Glyph.Lock)
-                    .OwnSound()
                     .As(out blockButton)
                     .PartAs("Text", out blockButtonText),
                 TextButton("Report", ReportButtonPressed, Tone.Steel, Glyph.Warning)
-                    .OwnSound()
                     .As(out reportButton)
                     .PartAs("Text", out reportButtonText),
                 TextButton("View Ship", ViewShipButtonPressed, Tone.Teal, Glyph.Ship)
-                    .OwnSound()
                     .As(out shipButton)
                     .PartAs("Text", out shipButtonText),
                 TextButton("View Fleet", ViewFleetButtonPressed, Tone.Teal, Glyph.Fleet)
-                    .OwnSound()
                     .As(out fleetButton)
                     .PartAs("Text", out fleetButtonText)
             )

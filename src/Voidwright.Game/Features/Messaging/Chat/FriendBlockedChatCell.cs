@@ -30,7 +30,7 @@ public sealed class FriendBlockedChatCell : Component
             .Row(
                 Icon(Glyph.Lock),
                 Label("", TextStyle.Strong).Grow().As(out nameText),
-                TextButton("UnBlock", UnBlockButtonPressed, Tone.Teal, Glyph.Check).OwnSound()
+                TextButton("UnBlock", UnBlockButtonPressed, Tone.Teal, Glyph.Check)
             )
             .Gap(4)
             .Card()

@@ -11,9 +11,6 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
 {
     public const string AddFriendTemplate = "Chat/AddFriendCell";
 
-    /// <summary>A friend's cell for a list whose tap plays a sound of its own, which the press tick would double.</summary>
-    public const string QuietTemplate = "Chat/QuietFriendCell";
-
     /// <summary>The height of every cell of the list.</summary>
     public const float CellHeight = 34;
 
@@ -205,14 +202,6 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
         Body(cell);
     }
 
-    [Template(QuietTemplate)]
-    private static void BuildQuietView(SceneObject root)
-    {
-        var cell = root.AddComponent<FriendCell>();
-        Body(cell);
-        root.RequireComponent<ButtonFeedback>().Ticks = false;
-    }
-
     private static void Body(FriendCell cell) =>
         Root(cell)
             .Row(
@@ -239,6 +228,5 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
             .Height(34)
             .With(Highlight().Fill().ClickThrough().As(out cell.glow))
             .Key(Tone.Steel, cell.CellClicked)
-            .OwnSound()
             .As(out cell.button);
 }

@@ -44,10 +44,7 @@ public sealed class FriendChatCell : ChatCell
             .Clicks()
             .Column(
                 LineParts(220),
-                Row(
-                    Spacer(),
-                    TextButton("Replay", ReplayButtonPressed, Tone.Teal, Glyph.Play).OwnSound().As(out replayButton)
-                )
+                Row(Spacer(), TextButton("Replay", ReplayButtonPressed, Tone.Teal, Glyph.Play).As(out replayButton))
             )
             .Gap(2)
             .Card()

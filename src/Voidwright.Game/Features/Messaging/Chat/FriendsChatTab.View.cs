@@ -99,19 +99,18 @@ public sealed partial class FriendsChatTab
             .Panes(
                 Column(
                         TextButton("Facebook Login", FacebookLoginClicked, icon: Glyph.Crew)
-                            .OwnSound()
                             .Hidden()
                             .As(out socialLoginButton)
                             .PartAs("Text", out socialLoginButtonText),
                         Row(
                                 Box().Height(34).Grow().As(out Transform addFriendHolder),
-                                IconButton(Glyph.Search, SearchFriendClicked).OwnSound().As(out searchFriendButton),
+                                IconButton(Glyph.Search, SearchFriendClicked).As(out searchFriendButton),
                                 Icon(Glyph.Chat).With(Badge("").As(out unreadBadge).PartAs("Text", out unreadBadgeText))
                             )
                             .Gap(4),
                         Row(
                                 InputBox("Search friends").Grow().As(out friendSearchField),
-                                IconButton(Glyph.Close, SearchFriendCancelClicked, size: 20).OwnSound()
+                                IconButton(Glyph.Close, SearchFriendCancelClicked, size: 20)
                             )
                             .Gap(4)
                             .As(out friendSearchRow),
@@ -148,11 +147,8 @@ public sealed partial class FriendsChatTab
                                 Row(
                                         Label("", TextStyle.Title).Grow().As(out chatTitle),
                                         TextButton("Battle", StartFriendBattle, Tone.Red, Glyph.Battle)
-                                            .OwnSound()
                                             .As(out battleButton),
-                                        TextButton("Remove", DeleteFriend, Tone.Steel, Glyph.Trash)
-                                            .OwnSound()
-                                            .As(out removeButton)
+                                        TextButton("Remove", DeleteFriend, Tone.Steel, Glyph.Trash).As(out removeButton)
                                     )
                                     .Gap(4),
                                 Box(
@@ -199,7 +195,7 @@ public sealed partial class FriendsChatTab
                                     .Grow(),
                                 Row(
                                         InputBox("Write to your friend").As(out TextField field).Grow(),
-                                        MainButton("Send", SendChatMessage, Glyph.Chat).OwnSound().As(out Button send)
+                                        MainButton("Send", SendChatMessage, Glyph.Chat).As(out Button send)
                                     )
                                     .Gap(4)
                                     .As(out chatInputRow)

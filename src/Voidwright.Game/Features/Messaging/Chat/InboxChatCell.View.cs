@@ -33,7 +33,6 @@ public sealed partial class InboxChatCell
                         Row().Gap(2).As(out cell.prizes),
                         Label("", TextStyle.Small).Tint(Color.White).As(out cell.prizeNameText),
                         TextButton("Collect", cell.ClaimButtonPressed, Tone.Green, Glyph.Gift)
-                            .OwnSound()
                             .As(out cell.collectButton)
                             .PartAs("Text", out cell.collectButtonText)
                     )

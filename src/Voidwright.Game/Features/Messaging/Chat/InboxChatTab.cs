@@ -336,7 +336,6 @@ public sealed class InboxChatTab : ChatTab
                             .With(
                                 Divider().Named("PageDivider").Hidden().As(out messageBar),
                                 TextButton("Load More...", LoadMoreMessages, Tone.Steel, Glyph.Down)
-                                    .OwnSound()
                                     .As(out loadMoreButton)
                                     .PartAs("Text", out loadMoreText)
                             )

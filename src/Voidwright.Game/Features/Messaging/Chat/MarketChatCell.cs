@@ -284,7 +284,6 @@ public sealed class MarketChatCell : ChatCell
                 Column(
                         IconButton(Glyph.Info, InfoButtonPressed, size: 18),
                         PriceButton("", BuyButtonPressed, Glyph.Mineral)
-                            .OwnSound()
                             .Named("BuyButton")
                             .As(out marketBuyButton)
                             .PartAs("Price", out marketBuyButtonText)

@@ -707,13 +707,10 @@ public sealed class MarketChatTab : ChatTab
                                         FilterButton("Currency", MarketFilterType.Currency, Glyph.Mineral)
                                             .PartAs("Text", out marketCurrencyButtonText),
                                         TextButton("All Users", MyListingsPressed, Tone.Teal, Glyph.Crew)
-                                            .OwnSound()
                                             .PartAs("Text", out marketMyListingButtonText),
                                         TextButton("Search", ItemSearchPressed, Tone.Teal, Glyph.Search)
-                                            .OwnSound()
                                             .PartAs("Text", out marketItemDesignButtonText),
                                         TextButton("Reset Filters", ResetFiltersPressed, Tone.Red, Glyph.Close)
-                                            .OwnSound()
                                             .As(out marketResetFiltersButton)
                                     )
                                     .Gap(4)
@@ -744,5 +741,5 @@ public sealed class MarketChatTab : ChatTab
     }
 
     private View FilterButton(string label, MarketFilterType filter, Glyph icon) =>
-        TextButton(label, () => ShowFilterPanel((int)filter), Tone.Steel, icon).OwnSound();
+        TextButton(label, () => ShowFilterPanel((int)filter), Tone.Steel, icon);
 }

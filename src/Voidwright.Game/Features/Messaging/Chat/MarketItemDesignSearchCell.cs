@@ -87,9 +87,8 @@ public sealed class MarketItemDesignSearchCell : Component
             .Row(
                 Slot(26, Tone.Violet).ContentAs(out itemDesignIcon),
                 Label("", TextStyle.Strong).Grow().As(out itemDesignNameText),
-                IconButton(Glyph.Info, InfoPressed, size: 18).OwnSound(),
+                IconButton(Glyph.Info, InfoPressed, size: 18),
                 TextButton("Select", SelectPressed, Tone.Teal, Glyph.Check)
-                    .OwnSound()
                     .As(out selectButton)
                     .PartAs("Text", out selectButtonText)
             )

@@ -21,7 +21,6 @@ public sealed partial class PublicChatTab
                         // The arrow is part of the button, so that a click on it opens the list too. It points up,
                         // and is turned to point down while the list is closed.
                         TextButton("", ChannelListDropdownClicked, Tone.Teal, Glyph.Chat)
-                            .OwnSound()
                             .PartAs("Text", out chatChannelsSelectionText)
                             .With(
                                 Icon(Glyph.Up)
@@ -55,7 +54,7 @@ public sealed partial class PublicChatTab
                     .Grow(),
                 Row(
                         InputBox("Say something to everyone").As(out TextField field).Grow(),
-                        MainButton("Send", SendChatMessage, Glyph.Chat).OwnSound().As(out Button send)
+                        MainButton("Send", SendChatMessage, Glyph.Chat).As(out Button send)
                     )
                     .Gap(4)
             )

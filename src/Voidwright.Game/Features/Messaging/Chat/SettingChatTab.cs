@@ -180,14 +180,9 @@ public sealed class SettingChatTab : ChatTab
                     .Grow(),
                 Column(
                         Label("Chat Options", TextStyle.Heading),
-                        TextButton("", ToggleChatMute, Tone.Teal, Glyph.Chat)
-                            .OwnSound()
-                            .PartAs("Text", out chatMuteText),
-                        TextButton("", ToggleDonationMute, Tone.Teal, Glyph.Gift)
-                            .OwnSound()
-                            .PartAs("Text", out donationMuteText),
+                        TextButton("", ToggleChatMute, Tone.Teal, Glyph.Chat).PartAs("Text", out chatMuteText),
+                        TextButton("", ToggleDonationMute, Tone.Teal, Glyph.Gift).PartAs("Text", out donationMuteText),
                         TextButton("", ToggleFacebook, Tone.Teal, Glyph.Share)
-                            .OwnSound()
                             .As(out facebookButton)
                             .PartAs("Text", out facebookText)
                     )

@@ -51,18 +51,15 @@ public sealed partial class AdventureSceneUIManager
                 Label("", TextStyle.Body).Centered().Outlined().As(out adventureStartText),
                 Row(
                         TextButton("Retreat", Surrender, icon: Glyph.Exit)
-                            .OwnSound()
                             .As(out surrenderButton)
                             .PartAs("Text", out surrenderButtonText),
                         PriceButton("Scan", ScanEnemies, tone: Tone.Teal)
-                            .OwnSound()
                             .Named("ScanButton")
                             .As(out scanButton)
                             .PartAs("Text", out scanCostText)
                             .PartAs("Icon", out scanCostIcon)
                             .Hidden(),
                         MainButton("SELECT CREW TO START", StartAdventure, Glyph.Battle)
-                            .OwnSound()
                             .Width(150)
                             .As(out startAdventureButton)
                             .PartAs("Text", out startAdventureButtonText)
@@ -94,14 +91,12 @@ public sealed partial class AdventureSceneUIManager
                         Label("Crew", TextStyle.Heading),
                         Spacer(),
                         TextButton("Sort", () => ShowFilterPanel(InventoryFilterType.Character), icon: Glyph.Sort)
-                            .OwnSound()
                             .Named("SortTypeButton")
                             .As(out characterSortButton)
                             .PartAs("Text", out characterSortTypeText),
-                        IconButton(Glyph.Right, NextSortCrew, size: 20).OwnSound(),
+                        IconButton(Glyph.Right, NextSortCrew, size: 20),
                         // The order flips without a sound.
                         TextButton("ASC", ToggleCrewSortOrder)
-                            .OwnSound()
                             .Named("SortOrderButton")
                             .PartAs("Text", out characterSortOrderText)
                     )
@@ -124,14 +119,12 @@ public sealed partial class AdventureSceneUIManager
     private View Toggles() =>
         Row(
                 TextButton("AUTO-BATTLE: DISABLED", ToggleAutoBattle, Tone.Teal, Glyph.Play)
-                    .OwnSound()
                     .Named("AutoBattleButton")
                     .Width(150)
                     .As(out autoBattleButton)
                     .PartAs("Text", out autoBattleButtonText)
                     .Hidden(),
                 TextButton("Battle Speed: x1", ToggleBattleSpeed, icon: Glyph.Rush)
-                    .OwnSound()
                     .Named("GameSpeedButton")
                     .Width(150)
                     .As(out gameSpeedButton)

@@ -76,7 +76,6 @@ public sealed class QuizButton : Component
             .Card()
             .As(out frame)
             .OnClick(QuizOptionSelected)
-            .OwnSound()
             .Pad(6)
             .Gap(1)
             .Size(96, 96);

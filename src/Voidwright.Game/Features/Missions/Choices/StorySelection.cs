@@ -100,11 +100,10 @@ public class StorySelection : Component
                 Icon().Hidden().As(out buttonIcon),
                 Label("", TextStyle.Strong).Outlined().Grow().As(out buttonText),
                 Amount().Hidden().As(out priceContainer).As(out priceText).PartAs("Icon", out priceIcon),
-                IconButton(Glyph.Info, InfoButtonClicked, size: 18).OwnSound().Hidden().As(out infoButton)
+                IconButton(Glyph.Info, InfoButtonClicked, size: 18).Hidden().As(out infoButton)
             )
             .Key(Tone.Teal, SelectStory)
             // A story choice makes no sound of its own; an instant mission's plays its click.
-            .OwnSound()
             .Pad(new Padding(6, 6, 0, 2))
             .Height(24);
 

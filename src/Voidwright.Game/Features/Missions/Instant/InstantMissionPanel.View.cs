@@ -34,7 +34,6 @@ public sealed partial class InstantMissionPanel
                         .Fill(1),
                     Column().Named("Choices").Width(216).At(TextAlignment.Right, -6).As(out buttonsPanel),
                     MainButton("Finish", FinishMissionStory)
-                        .OwnSound()
                         .Width(88)
                         .At(TextAlignment.BottomRight, -6, 6)
                         .Hidden()
@@ -57,7 +56,6 @@ public sealed partial class InstantMissionPanel
                 .Gap(8)
                 .Height(80)
                 .OnClick(narrator.ContinueMissionStory)
-                .OwnSound()
                 .As(out storyTapButton)
                 .Set<Button>(tap => tap.Colors = ControlColors.Untinted)
         );

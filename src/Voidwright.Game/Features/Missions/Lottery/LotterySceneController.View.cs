@@ -58,7 +58,6 @@ public sealed partial class LotterySceneController
                                     .As(out scratchAgainButton),
                                 // The press that leads home plays its own click; the one that scratches makes none.
                                 MainButton("Scratch All", ScratchAndReturn)
-                                    .OwnSound()
                                     .Width(110)
                                     .As(out returnButton)
                                     .PartAs("Text", out returnButtonText)

@@ -172,12 +172,10 @@ public sealed class RewardCollectionSceneController
                             )
                             .At(TextAlignment.Center),
                         MainButton("Collect All", CollectAndReturn, Glyph.Gift)
-                            .OwnSound()
                             .Size(120, 28)
                             .At(TextAlignment.Center, 0, -104)
                             .As(out collectButton),
                         MainButton("Return", ReturnToMainScene, Glyph.Ship)
-                            .OwnSound()
                             .Size(120, 28)
                             .At(TextAlignment.Center, 0, -104)
                             .Hidden()

@@ -53,7 +53,6 @@ public sealed partial class StorySceneController
                             .Add(out storySelectionPanel),
                         Embed(out voteResultsPanel).Hidden(),
                         TextButton("Cancel", Cancel)
-                            .OwnSound()
                             .Width(72)
                             .At(TextAlignment.TopLeft, 8, -8)
                             .Hidden()
@@ -62,7 +61,6 @@ public sealed partial class StorySceneController
                         // Under the dialogue's right end, where the last line's tap hint stands, so that it
                         // covers neither the window's frame nor its text, a step clear of the screen's foot.
                         MainButton("Continue", FinishMissionStory)
-                            .OwnSound()
                             .Size(96, DialogueFoot - 2 * Theme.Gap)
                             .At(TextAlignment.Bottom, (DialogueWidth - 96) / 2 - 8, Theme.Gap)
                             .Hidden()

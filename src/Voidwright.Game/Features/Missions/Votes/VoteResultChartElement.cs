@@ -75,7 +75,7 @@ public sealed class VoteResultChartElement : Component
                     .As(out voteBarPanel),
                 Row(
                     Label("", TextStyle.Small).Grow().As(out voteTitleText),
-                    IconButton(Glyph.Info, InfoButtonClicked, size: 20).OwnSound().As(out infoButton)
+                    IconButton(Glyph.Info, InfoButtonClicked, size: 20).As(out infoButton)
                 )
             )
             .Width(88);

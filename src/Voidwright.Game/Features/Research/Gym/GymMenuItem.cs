@@ -35,6 +35,5 @@ public sealed class GymMenuItem : Component
             .Pad(2, 3)
             .Centered()
             .Size(Size.X, Size.Y)
-            .OnClick(() => Clicked?.Invoke())
-            .OwnSound();
+            .OnClick(() => Clicked?.Invoke());
 }

@@ -146,7 +146,6 @@ public sealed partial class GymMenuPanel
                 Row(
                     Spacer(),
                     PriceButton("Train", ConfirmTraining)
-                        .OwnSound()
                         .Named("ConfirmTrainingButton")
                         .MinSize(120, Theme.ButtonHeight)
                         .As(out confirmTrainingButton)

@@ -46,6 +46,5 @@ public sealed class ResearchMenuItem : Component
             .Gap(4)
             .Pad(3, 2)
             .MinSize(MinimumSide, MinimumSide)
-            .OnClick(() => Clicked?.Invoke())
-            .OwnSound();
+            .OnClick(() => Clicked?.Invoke());
 }

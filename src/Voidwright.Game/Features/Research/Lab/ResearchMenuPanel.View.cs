@@ -177,7 +177,6 @@ public sealed partial class ResearchMenuPanel
                             ),
                         Spacer().Hidden().As(out progressSpace),
                         PriceButton("Rush", BuyResearch)
-                            .OwnSound()
                             .Named("StartResearchButton")
                             .MinSize(120, Theme.ButtonHeight)
                             .As(out researchMenuBuyButton)

@@ -125,15 +125,10 @@ public sealed partial class TrainingResultsMenuPanel
                                 Panes(StatLines(), Gains().Grow()).Gap(6).Grow(),
                                 Footer(
                                     TextButton("Cancel Training", CancelTrainingClicked, Tone.Red)
-                                        .OwnSound()
                                         .Named("CancelTrainingButton")
                                         .Hidden()
                                         .As(out cancelButton),
-                                    MainButton("Done", HandleClose)
-                                        .OwnSound()
-                                        .Named("DoneButton")
-                                        .Hidden()
-                                        .As(out doneButton)
+                                    MainButton("Done", HandleClose).Named("DoneButton").Hidden().As(out doneButton)
                                 )
                             )
                             .Gap(5)

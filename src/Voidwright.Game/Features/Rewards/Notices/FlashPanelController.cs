@@ -157,7 +157,6 @@ public sealed class FlashPanelController : Component
             .Size(300, 30)
             .At(TextAlignment.Top, 0, NoticeY)
             .OnClick(notice.ButtonClicked)
-            .OwnSound()
             .Add(out CanvasGroup group);
         notice.FlashTextComp = text;
         // The holder has no picture of its own, so only the strip takes the pointer.

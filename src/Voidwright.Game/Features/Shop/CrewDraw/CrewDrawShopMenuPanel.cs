@@ -40,9 +40,7 @@ public sealed class CrewDrawShopMenuPanel : MenuPanel
                     Embed(out crewDrawer)
                         .Hidden()
                         .With(
-                            TextButton("Draw Rates", HelpButtonClicked, icon: Glyph.Help)
-                                .OwnSound()
-                                .At(TextAlignment.BottomRight)
+                            TextButton("Draw Rates", HelpButtonClicked, icon: Glyph.Help).At(TextAlignment.BottomRight)
                         ),
                     Box().Hidden().As(out crewBuilder)
                 )

@@ -137,7 +137,6 @@ public sealed class ShopCrewDrawItem : Component
                     )
                     .Centered(),
                 PriceButton("Recruit", PurchaseCrewDraw)
-                    .OwnSound()
                     .As(out buyButton)
                     .PartAs("Text", out drawDisableButtonText)
                     .PartAs("Price", out drawCostText)

@@ -15,8 +15,8 @@ public sealed partial class ShipColorPickerPanel
         var actions = Column(
                 TextButton("Hull", ToggleShipExterior, icon: Glyph.Eye).As(out exteriorButton),
                 Spacer(),
-                TextButton("Cancel", CancelButtonPress).OwnSound().As(out cancelButton),
-                MainButton("Save", SaveButtonPress, Glyph.Check).OwnSound().As(out saveButton)
+                TextButton("Cancel", CancelButtonPress).As(out cancelButton),
+                MainButton("Save", SaveButtonPress, Glyph.Check).As(out saveButton)
             )
             .Width(72);
         Root(this)

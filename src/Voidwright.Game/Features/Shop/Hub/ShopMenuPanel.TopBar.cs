@@ -39,7 +39,7 @@ public sealed partial class ShopMenuPanel
     }
 
     private View TopTab(string caption, Glyph icon, Action clicked) =>
-        TabButton(caption, clicked, icon).OwnSound().Pad(new Padding(3, 3, 0, 2)).Gap(2).Grow().Into(topBarTabs);
+        TabButton(caption, clicked, icon).Pad(new Padding(3, 3, 0, 2)).Gap(2).Grow().Into(topBarTabs);
 
     /// <summary>The top bar offers what the shop's tiles offer.</summary>
     private void ShowTopBar(bool offersShips)

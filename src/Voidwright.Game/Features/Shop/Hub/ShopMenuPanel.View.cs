@@ -95,7 +95,6 @@ public sealed partial class ShopMenuPanel
                     .Well()
                     .Height(24),
                 PriceButton("Buy", BuySaleItem)
-                    .OwnSound()
                     .Named("SaleBuyButton")
                     .As(out saleBuyButton)
                     .PartAs("Price", out saleBuyCostText)

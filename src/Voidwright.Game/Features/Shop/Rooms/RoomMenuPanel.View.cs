@@ -39,8 +39,8 @@ public sealed partial class RoomMenuPanel
             Label("", TextStyle.Small).Tint(Tone.Amber).As(out roomMenuSelectedRoomCategoryText),
             Paragraph().Height(38).As(out roomMenuSelectedRoomDescriptionText),
             Row(
-                TextButton("Help", ShowHelpPanel, icon: Glyph.Help).OwnSound(),
-                TextButton("Skins", ShowSkinsPanel, Tone.Violet, Glyph.Paint).OwnSound().As(out skinsButton)
+                TextButton("Help", ShowHelpPanel, icon: Glyph.Help),
+                TextButton("Skins", ShowSkinsPanel, Tone.Violet, Glyph.Paint).As(out skinsButton)
             )
         );
 
@@ -48,11 +48,9 @@ public sealed partial class RoomMenuPanel
         Column(
             Row(
                     TabButton("Room", () => ToggleRoomStatsClicked(false), Glyph.Room)
-                        .OwnSound()
                         .Grow()
                         .As(out roomStatsHeaderTab),
                     TabButton("Weapon", () => ToggleRoomStatsClicked(true), Glyph.Target)
-                        .OwnSound()
                         .Grow()
                         .As(out ammoStatsHeaderTab)
                 )
@@ -61,7 +59,7 @@ public sealed partial class RoomMenuPanel
             Label().As(out roomMenuSelectedRoomArmorBonusText),
             Row(
                     Label().Grow().As(out roomMenuSelectedRoomSupportBonusText),
-                    IconButton(Glyph.Info, SupportBonusInfoClicked, size: 20).OwnSound()
+                    IconButton(Glyph.Info, SupportBonusInfoClicked, size: 20)
                 )
                 .As(out supportBonusLine),
             Box(
@@ -81,7 +79,7 @@ public sealed partial class RoomMenuPanel
     private View SkinList() =>
         Column(
             ScrollList("This room has no skins.").ContentAs(out roomSkinSelectionsPanel),
-            Row(TextButton("Profile", CloseSkinsPanel, icon: Glyph.Back).OwnSound())
+            Row(TextButton("Profile", CloseSkinsPanel, icon: Glyph.Back))
         );
 
     private View FittingRoom() =>
@@ -94,10 +92,9 @@ public sealed partial class RoomMenuPanel
                     BuildTime().Hidden().As(out skinBuildTimePanel).As(out skinBuildTimeText),
                     Row().As(out purchaseSkinCostPanel),
                     Spacer(),
-                    MainButton("Purchase", PurchaseSkinClicked).OwnSound().Hidden().As(out purchaseSkinButton),
+                    MainButton("Purchase", PurchaseSkinClicked).Hidden().As(out purchaseSkinButton),
                     MainButton("Activate Skin", ConfirmSkinSelection)
                         .Named("ConfirmSkinButton")
-                        .OwnSound()
                         .Hidden()
                         .As(out confirmSkinButton)
                         .As(out confirmSkinButtonText)

@@ -57,8 +57,7 @@ public sealed class RoomShopEntry : Component
                     .Add(out picture)
                     .Fill(new Padding(3, 3, 4, 15))
                     .Named("Preview")
-                    .OnClick(() => Clicked?.Invoke())
-                    .OwnSound(),
+                    .OnClick(() => Clicked?.Invoke()),
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().Dock(Side.Bottom, 12, 2).As(out nameText),
                 Row(Label("", TextStyle.Strong with { Size = 8 }).As(out countText))
                     .Glass()
@@ -69,6 +68,5 @@ public sealed class RoomShopEntry : Component
             )
             .Add(out data)
             .OnClick<MultiGraphicButton>(() => Clicked?.Invoke())
-            .OwnSound()
             .Set<MultiGraphicButton>(key => button = key);
 }

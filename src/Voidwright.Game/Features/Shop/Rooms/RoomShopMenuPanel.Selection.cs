@@ -205,8 +205,6 @@ public sealed partial class RoomShopMenuPanel
     private void ShowBuyButton(string text, bool canBuy = true, VWResourceGroup? price = null)
     {
         roomsSubMenuBuyButton.Interactable = canBuy;
-        // An upgrade plays its own click; building a room plays none.
-        roomsSubMenuBuyButton.SceneObject.GetComponent<ButtonFeedback>()?.Ticks = !upgrading;
         roomsSubMenuBuyButtonText.Text = text;
         ShopViews.TintPrice(roomsSubMenuBuyButtonText, price is null || !ShopCosts.IsShort(price));
         roomsSubMenuBuyButtonIcon.SetActive(price is not null);

@@ -22,7 +22,7 @@ public abstract partial class ShipBrowser
             );
 
     /// <summary>An arrow that is itself the key; its picture is put on when the browser is made.</summary>
-    private static View HullKey(Action clicked) => Figure().Size(HullKeySize).OnClick(clicked).OwnSound();
+    private static View HullKey(Action clicked) => Figure().Size(HullKeySize).OnClick(clicked);
 
     private static View Comparison(out AttributeMenuItem row, string title) =>
         Embed(out row).Set<AttributeMenuItem>(item => item.titleText.Text = title);
@@ -50,10 +50,7 @@ public abstract partial class ShipBrowser
                 .Named("NextShipButton")
                 .At(TextAlignment.Right, -HullKeyInset)
                 .As(out shipsSubMenuNextShipButton),
-            IconButton(Glyph.Eye, SwitchShipImage)
-                .OwnSound()
-                .Named("SwitchShipImageButton")
-                .At(TextAlignment.TopRight, -4, -4),
+            IconButton(Glyph.Eye, SwitchShipImage).Named("SwitchShipImageButton").At(TextAlignment.TopRight, -4, -4),
             Label("", TextStyle.Strong).Outlined().At(TextAlignment.TopLeft, 6, -6).As(out pageText),
             Row(
                     Icon(Glyph.Lock),
@@ -90,13 +87,12 @@ public abstract partial class ShipBrowser
     private View Terms() =>
         Row(
                 // The paint key is silent: the editor that it opens makes its own entrance.
-                TextButton("Paint", PaintShip, icon: Glyph.Paint).OwnSound(),
+                TextButton("Paint", PaintShip, icon: Glyph.Paint),
                 Spacer(),
                 BuildTime().As(out buildTimePanel).As(out shipsSubMenuBuildTimeText),
                 Row().As(out shipsSubMenuCostPanel),
                 MainButton("Buy", BuyShip)
                     .Named("BuyShipButton")
-                    .OwnSound()
                     .Teaches(TutorialStep.TapShipUpgradeButton)
                     .Guides(GuideEvent.ShopUpgradeButtonClicked)
                     .MinSize(100, Theme.ButtonHeight)

@@ -86,7 +86,6 @@ public abstract class SkinSelectionBase : Component
             .Pad(4)
             .Gap(6)
             .OnClick(SkinSelected)
-            .OwnSound()
             .As(out button);
         button.Colors = ControlColors.Untinted;
     }

@@ -35,7 +35,7 @@ public sealed class SkinSetInfoPanel : Component
             .Row(
                 Figure().Size(24).As(out icon),
                 Label("", TextStyle.Strong).Grow().As(out nameText),
-                IconButton(Glyph.Info, ShowInfo, size: 20).OwnSound()
+                IconButton(Glyph.Info, ShowInfo, size: 20)
             )
             .Card()
             .Pad(4, 2);

@@ -71,7 +71,6 @@ public sealed class AdBlimp : Component, HierarchyableInterface
             .Backdrop(Theme.Dimmer)
             .Fill()
             .OnClick(blimp.DismissButtonClicked)
-            .OwnSound()
             .As(out SceneObject greyScreen)
             .As(out Button dismiss);
         (blimp.greyScreen, blimp.dismissButton) = (greyScreen, dismiss);

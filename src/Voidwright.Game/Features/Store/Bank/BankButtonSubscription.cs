@@ -56,7 +56,6 @@ public sealed class BankButtonSubscription : BankButtonGeneric
             .Height(44)
             .As(out image)
             .Key(Tone.Violet, () => clicked?.Invoke())
-            .OwnSound()
             .Add(new UIGlowEffect { glowColor = MembershipGlow })
             .As(out button);
         (titleText, descriptionText, priceText) = (title, description, price);

@@ -76,7 +76,6 @@ public partial class BankMenuPanel
                             .Gap(4)
                             .Pad(6, 2)
                             .Key(Tone.Violet, VipButtonClicked)
-                            .OwnSound()
                             .Height(Theme.ButtonHeight)
                             .Hidden()
                             .As(out vipButton),
@@ -84,7 +83,6 @@ public partial class BankMenuPanel
                             .Gap(4)
                             .Pad(6, 2)
                             .Key(Tone.Teal, ShowRewardStore)
-                            .OwnSound()
                             .Height(Theme.ButtonHeight)
                             .Named("RewardStoreButton")
                             .Hidden()

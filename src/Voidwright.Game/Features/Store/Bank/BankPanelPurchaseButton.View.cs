@@ -96,7 +96,6 @@ public partial class BankPanelPurchaseButton
                             .Hidden()
                             .As(out bankRibbon),
                         IconButton(Glyph.Info, OnSaleInfoButtonClicked, size: 16)
-                            .OwnSound()
                             .At(TextAlignment.BottomLeft)
                             .Hidden()
                             .As(out saleInfoButton)
@@ -124,7 +123,6 @@ public partial class BankPanelPurchaseButton
                 Row(KeyCaption().As(out TextLabel price))
                     .Centered()
                     .Key(Tone.Amber, ButtonClicked)
-                    .OwnSound()
                     .Height(Theme.ButtonHeight)
                     .As(out buyButton)
             )

@@ -58,7 +58,6 @@ public partial class BankPurchaseInfoPanel
                     Row(KeyCaption().As(out purchaseButtonText))
                         .Centered()
                         .Key(Tone.Amber, PurchaseButtonClicked)
-                        .OwnSound()
                         .Height(Theme.ButtonHeight)
                         .MinSize(96, 0)
                         .Named("BuyButton")

@@ -106,6 +106,5 @@ public sealed class BankPurchaseInfoReward : Component
             )
             .Pad(4, 2)
             .Gap(6)
-            .OnClick(ShowInfoMenu)
-            .OwnSound();
+            .OnClick(ShowInfoMenu);
 }

@@ -114,7 +114,7 @@ public sealed class BankSaleInfoBehaviour : Component
             .Backdrop(Theme.Panel)
             .With(
                 // Where the front's button is, so that a second tap on the same spot turns the card back.
-                IconButton(Glyph.Info, TurnBack, size: 16).OwnSound().At(TextAlignment.TopLeft, 4, -54)
+                IconButton(Glyph.Info, TurnBack, size: 16).At(TextAlignment.TopLeft, 4, -54)
             );
 
     private void TurnBack() => turnBack?.Invoke();

@@ -236,14 +236,13 @@ public sealed class BoostAdMenuPanel : MenuPanel
                     )
                     .Height(10),
                 Row(
-                        Box(TextButton("Membership", OpenSubscriptionInfoPanel, Tone.Violet).OwnSound())
+                        Box(TextButton("Membership", OpenSubscriptionInfoPanel, Tone.Violet))
                             .As(out subscriptionButtonPanel),
                         Label("", TextStyle.Small).Grow().As(out subscriptionInfoText)
                     )
                     .Gap(6),
                 Footer(
                     MainButton("Boost", WatchBoostAdVideo)
-                        .OwnSound()
                         .As(out videoButton)
                         .Set<Button>(button =>
                             videoButtonText = button.SceneObject.GetComponentInChildren<TextLabel>()!

@@ -180,13 +180,12 @@ public sealed class BoostGaugeMenuPanel : MenuPanel
                 Bar(Tone.Teal, 10).ContentAs(out loadingBarFill),
                 tiers,
                 Footer(
-                    TextButton("Watch Ads", WatchAds, Tone.Green).OwnSound().As(out watchAdsButton),
+                    TextButton("Watch Ads", WatchAds, Tone.Green).As(out watchAdsButton),
                     Label("", TextStyle.Small).As(out orButtonText),
                     PriceButton("Refill", RushGlintFill, Glyph.Glint)
-                        .OwnSound()
                         .PartAs("Price", out glintRefillButtonText)
                         .As(out glintRefillButton),
-                    TextButton("OK", HandleClose).OwnSound().As(out okButton)
+                    TextButton("OK", HandleClose).As(out okButton)
                 )
             )
             .Clicks();

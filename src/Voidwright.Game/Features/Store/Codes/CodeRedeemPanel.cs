@@ -49,7 +49,7 @@ public sealed class CodeRedeemPanel : MenuPanel
                 new(300, 0),
                 Paragraph("Type a gift code to collect its rewards. They arrive in your inbox.").Centered(),
                 InputBox("Gift code").Named("CodeField").As(out codeInputField),
-                Footer(MainButton("Redeem", ConfirmCode).OwnSound().As(out confirmButton))
+                Footer(MainButton("Redeem", ConfirmCode).As(out confirmButton))
             )
             .Clicks();
         codeInputField.CharacterLimit = LongestCode;

@@ -247,7 +247,6 @@ public sealed class CharacterSaleController : Component
                 // The Glint offer is the hold's main action; the one paid in minerals wears the minerals' colour.
                 ButtonPriceTag
                     .Key(BoundLater, out var tag, glintSale ? Tone.Amber : Tone.Violet)
-                    .OwnSound()
                     .Named("HireButton")
                     .Hidden()
                     .As(out SceneObject buy)

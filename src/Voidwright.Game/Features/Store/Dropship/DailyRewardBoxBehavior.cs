@@ -235,7 +235,6 @@ public sealed class DailyRewardBoxBehavior : Component
                     .Add(new Image())
                     .Set<Image>(image => image.ShowFrame("DropshipBox", ImageMode.Simple))
                     .OnClick(() => box.BoxClicked())
-                    .OwnSound()
                     .Named("DailyCrate")
                     .Set<Button>(made => (box.button, box.image) = (made, box.SceneObject.GetComponent<Image>()!)),
                 Label("Daily Crate", TextStyle.Strong).Centered(),

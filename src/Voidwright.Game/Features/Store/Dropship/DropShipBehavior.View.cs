@@ -79,7 +79,7 @@ public sealed partial class DropShipBehavior
             .As(out ship.hold)
             .Add(out CanvasGroup _)
             .With(
-                Dimmer().OnClick(ship.Return).OwnSound().As(out ship.greyScreen).As(out ship.greyScreenButton),
+                Dimmer().OnClick(ship.Return).As(out ship.greyScreen).As(out ship.greyScreenButton),
                 Window(
                         Title(kind),
                         new(HoldWidth, HoldHeight),
@@ -91,18 +91,13 @@ public sealed partial class DropShipBehavior
                             .Grow(),
                         Row(
                                 Label("", TextStyle.Small).Tint(Theme.Muted).Grow().As(out ship.txtRenewTimer),
-                                TextButton("Send Away", ship.DismissButtonClicked, Tone.Red)
-                                    .OwnSound()
-                                    .As(out ship.dismissButton),
-                                TextButton("Back", ship.Return).OwnSound().As(out ship.closeButton)
+                                TextButton("Send Away", ship.DismissButtonClicked, Tone.Red).As(out ship.dismissButton),
+                                TextButton("Back", ship.Return).As(out ship.closeButton)
                             )
                             .Gap(6)
                     )
-                    .PartAs("CloseButton", out SceneObject windowClose)
                     .As(out ship.holdWindow)
             );
-        // Every way of closing the hold sounds the ship's own click, without the key's press tick on top.
-        windowClose.GetComponent<ButtonFeedback>()?.Ticks = false;
         ship.renewTimer = cargo ? null : ship.txtRenewTimer.SceneObject;
         ship.renewTimer?.SetActive(false);
 
@@ -120,8 +115,7 @@ public sealed partial class DropShipBehavior
                 Label(Title(kind), TextStyle.Small).Outlined().Centered().Size(80, 10).At(TextAlignment.Bottom, y: -10)
             )
             .Add(out ship.indicator)
-            .OnClick(() => ship.indicator.IndicatorClicked())
-            .OwnSound();
+            .OnClick(() => ship.indicator.IndicatorClicked());
         icon.KeepsAspect = true;
         (ship.indicator.pointer, ship.indicator.icon, ship.indicator.frame) = (pointer, icon, frame);
         BelowMenus(ship.hold.Transform, hud);

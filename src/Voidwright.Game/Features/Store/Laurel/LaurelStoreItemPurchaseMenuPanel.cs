@@ -294,9 +294,9 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
                     )
                     .Gap(4),
                 Footer(
-                    IconButton(Glyph.Info, InfoButtonClicked).OwnSound(),
-                    TextButton("Cancel", CancelButtonClicked).OwnSound(),
-                    MainButton("Purchase", PurchaseButtonClicked, Glyph.Check).OwnSound()
+                    IconButton(Glyph.Info, InfoButtonClicked),
+                    TextButton("Cancel", CancelButtonClicked),
+                    MainButton("Purchase", PurchaseButtonClicked, Glyph.Check)
                 )
             )
             .Clicks();

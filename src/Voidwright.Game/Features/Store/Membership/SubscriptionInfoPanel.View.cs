@@ -50,8 +50,8 @@ public partial class SubscriptionInfoPanel : MenuPanel
                     )
                     .Gap(6),
                 Row(
-                        TextButton("Terms", TermsAndConditionsClicked).OwnSound().As(out termsAndConditionsObject),
-                        TextButton("Privacy", ShowPrivacy).OwnSound().As(out privacyPolicyObject)
+                        TextButton("Terms", TermsAndConditionsClicked).As(out termsAndConditionsObject),
+                        TextButton("Privacy", ShowPrivacy).As(out privacyPolicyObject)
                     )
                     .Gap(6)
                     .Centered(),

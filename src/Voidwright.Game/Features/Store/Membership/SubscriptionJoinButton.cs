@@ -9,8 +9,5 @@ public sealed class SubscriptionJoinButton : BankButtonGeneric
 
     [Template]
     private void BuildView() =>
-        Root(this)
-            .Clicks()
-            .Size(112, Theme.ButtonHeight)
-            .With(MainButton("Join", () => clicked?.Invoke()).OwnSound().Fill());
+        Root(this).Clicks().Size(112, Theme.ButtonHeight).With(MainButton("Join", () => clicked?.Invoke()).Fill());
 }

@@ -38,6 +38,5 @@ public sealed class SubscriptionReward : Component
             .Pad(4, 2)
             .Card()
             .Height(26)
-            .OnClick(ShowInfo)
-            .OwnSound();
+            .OnClick(ShowInfo);
 }

@@ -109,7 +109,7 @@ public sealed class HLBankPayPanel : MenuPanel
                 ),
                 Method("支付宝", ClickZFB, out zfbSelect),
                 Method("微信支付", ClickWX, out wxSelect),
-                Footer(MainButton("支付", PurchaseButtonClicked).OwnSound())
+                Footer(MainButton("支付", PurchaseButtonClicked))
             )
             .Clicks();
         group = GetComponent<CanvasGroup>()!;

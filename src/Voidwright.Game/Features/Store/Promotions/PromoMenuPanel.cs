@@ -46,7 +46,7 @@ public sealed class PromoMenuPanel : PromoSplashPanel
     [Template("MenuTemplates/PromoMenuPanel")]
     private void BuildView()
     {
-        BuildSplash(MainButton("OK", OkButtonClicked).OwnSound());
+        BuildSplash(MainButton("OK", OkButtonClicked));
         Root(this).Clicks();
     }
 }

@@ -274,6 +274,6 @@ public sealed class SaleItemPanel : Component
             .Add(out tile);
         var made = tile;
         (made.icon, made.text, made.rarityPanel, made.type) = (picture, caption, rarity, kind);
-        return view.OnClick(made.ShowSaleItemInfo).OwnSound().Named($"{kind}Tile");
+        return view.OnClick(made.ShowSaleItemInfo).Named($"{kind}Tile");
     }
 }

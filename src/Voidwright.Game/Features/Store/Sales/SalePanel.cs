@@ -201,7 +201,6 @@ public sealed class SalePanel : BankButtonGeneric
                         Row(Label("", TextStyle.Strong).As(out buttonText))
                             .Centered()
                             .Key(Tone.Amber, OnButtonClick)
-                            .OwnSound()
                             .Height(Theme.ButtonHeight)
                             .MinSize(64, 0)
                             .Named("SaleBankButton")

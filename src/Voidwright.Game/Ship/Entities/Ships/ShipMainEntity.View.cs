@@ -21,10 +21,7 @@ public sealed partial class ShipMainEntity
             .Outlined()
             .Size(260, 28);
         var bar = Bar(Tone.Amber, 10).Width(140).ContentAs(out shipUpgradeTimerBar);
-        // Its handler plays a click of its own.
-        var button = MainButton("Speed Up", RushShipUpgrade, Glyph.Rush)
-            .Set<ButtonFeedback>(feedback => feedback.Ticks = false)
-            .At(TextAlignment.Left);
+        var button = MainButton("Speed Up", RushShipUpgrade, Glyph.Rush).At(TextAlignment.Left);
         button.Transform.LocalScale = new(RushButtonScale, RushButtonScale, 1);
 
         // It lies on the plating above the top deck, where it hides no room.

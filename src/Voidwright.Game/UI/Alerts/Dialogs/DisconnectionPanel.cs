@@ -39,12 +39,7 @@ public sealed class DisconnectionPanel : ModalView
                 outsideClicked: null,
                 Box(Figure(Resources.Sprite("Overlays/LostSignal")).Fill(1)).Well().Height(66),
                 DialogMessage(tallest: 130).As(out messageText),
-                Footer(
-                    MainButton("", ReconnectClicked, Glyph.Refresh)
-                        .OwnSound()
-                        .Named("ReconnectButton")
-                        .As(out reconnectText)
-                )
+                Footer(MainButton("", ReconnectClicked, Glyph.Refresh).Named("ReconnectButton").As(out reconnectText))
             )
             .PartAs("Title", out titleText);
 }

@@ -25,19 +25,14 @@ public sealed partial class FeatureLockedPanel
                     .As(out codeInputPanel),
                 Column(Digits("123"), Digits("456"), Digits("789"), Digits("0").With(DeleteKey())).As(out numpadPanel),
                 Footer(
-                    TextButton("Later", ExternalClicked).OwnSound().As(out laterButton),
-                    TextButton("", ButtonClicked)
-                        .OwnSound()
-                        .Named("ActionButton")
-                        .As(out actionButton)
-                        .As(out actionButtonText),
-                    MainButton("Submit", SubmitVerificationCodeClicked).OwnSound().As(out submitButton)
+                    TextButton("Later", ExternalClicked).As(out laterButton),
+                    TextButton("", ButtonClicked).Named("ActionButton").As(out actionButton).As(out actionButtonText),
+                    MainButton("Submit", SubmitVerificationCodeClicked).As(out submitButton)
                 )
             )
             .PartAs("Title", out titleText)
             .PartAs("TitleBar", out Transform titleBar);
         IconButton(Glyph.Close, ExternalClicked, Tone.Red, size: 20)
-            .OwnSound()
             .Named("CloseButton")
             .At(TextAlignment.Right, -2, 1)
             .Under(titleBar);
@@ -51,11 +46,10 @@ public sealed partial class FeatureLockedPanel
     private View Digits(string digits) =>
         Row(
                 digits.Select(digit =>
-                    TextButton($"{digit}", () => NumpadClicked($"{digit}")).OwnSound().Width(digit == '0' ? 100 : 48)
+                    TextButton($"{digit}", () => NumpadClicked($"{digit}")).Width(digit == '0' ? 100 : 48)
                 )
             )
             .Centered();
 
-    private View DeleteKey() =>
-        IconButton(Glyph.Back, BackspaceClicked, Tone.Red).OwnSound().Named("DeleteButton").Width(48);
+    private View DeleteKey() => IconButton(Glyph.Back, BackspaceClicked, Tone.Red).Named("DeleteButton").Width(48);
 }

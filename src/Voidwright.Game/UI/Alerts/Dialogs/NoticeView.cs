@@ -40,6 +40,5 @@ public abstract class NoticeView : ModalView
         Offer(button, buttonText, OrDefault(notice.OkString, "Ok"), notice.Delay, countdownTick);
     }
 
-    protected View OkFooter() =>
-        Kit.Footer(Kit.MainButton("Ok", HideAlertPanel).OwnSound().As(out button).As(out buttonText));
+    protected View OkFooter() => Kit.Footer(Kit.MainButton("Ok", HideAlertPanel).As(out button).As(out buttonText));
 }

@@ -17,13 +17,9 @@ public sealed partial class OptionPanel
                 Label("", TextStyle.Banner).Centered().As(out giantText),
                 InputBox().As(out inputField).PartAs("Placeholder", out placeholderText),
                 Footer(
-                        TextButton("No", () => HideOptionPanel(Declined)).OwnSound().As(out noButtonText),
-                        MainButton("Yes", () => HideOptionPanel(Confirmed))
-                            .OwnSound()
-                            .As(out okButton)
-                            .As(out okButtonText),
+                        TextButton("No", () => HideOptionPanel(Declined)).As(out noButtonText),
+                        MainButton("Yes", () => HideOptionPanel(Confirmed)).As(out okButton).As(out okButtonText),
                         MainButton("", () => HideOptionPanel(Confirmed))
-                            .OwnSound()
                             .Named("PurchaseButton")
                             .With(Icon().As(out okPurchaseImage))
                             .As(out okPurchaseButton)
@@ -31,7 +27,7 @@ public sealed partial class OptionPanel
                     )
                     .As(out singleOptionButtonContainer),
                 Column(Enumerable.Range(0, OptionSlots).Select(OptionSlot))
-                    .With(TextButton("Cancel", () => HideOptionPanel(Declined)).OwnSound().As(out optionCancelButton))
+                    .With(TextButton("Cancel", () => HideOptionPanel(Declined)).As(out optionCancelButton))
                     .Pad(40, 0)
                     .As(out optionButtonContainer)
             )
@@ -39,7 +35,6 @@ public sealed partial class OptionPanel
 
     private View OptionSlot(int index) =>
         TextButton("", () => HideOptionPanel(index), index == 0 ? Tone.Amber : Tone.Teal)
-            .OwnSound()
             .Named($"Option{index}")
             .Into(optionButtons)
             .Into(optionButtonsText);

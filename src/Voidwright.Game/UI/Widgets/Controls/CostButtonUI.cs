@@ -37,6 +37,5 @@ public sealed class CostButtonUI : Component
             .Pad(4, 2)
             .Gap(2)
             .Centered()
-            .OnClick(ShowInfo)
-            .OwnSound();
+            .OnClick(ShowInfo);
 }

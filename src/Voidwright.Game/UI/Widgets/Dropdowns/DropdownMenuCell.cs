@@ -58,8 +58,7 @@ public sealed class DropdownMenuCell : Component
             .Gap(4)
             .Pad(6, 0)
             .Height(Height)
-            .OnClick(() => clickAction?.Invoke())
-            .OwnSound();
+            .OnClick(() => clickAction?.Invoke());
 
     public const string ButtonTemplate = "DropdownMenuCellButton";
 }

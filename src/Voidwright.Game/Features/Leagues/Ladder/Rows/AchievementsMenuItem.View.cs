@@ -23,7 +23,6 @@ public sealed partial class AchievementsMenuItem
                     .Gap(1)
                     .Grow(),
                 TextButton("Hint", ShowHint, Tone.Teal, Glyph.Help)
-                    .OwnSound()
                     .Guides(GuideEvent.AchievementGuideButtonClicked)
                     .Hidden()
                     .As(out achievementHintButton),
@@ -40,7 +39,6 @@ public sealed partial class AchievementsMenuItem
                     .As(out achievementProgressBarFrame),
                 Label("Complete", TextStyle.Strong).Tint(Tone.Green).Hidden().As(out completeText),
                 TextButton("Collect", CollectReward, Tone.Amber, Glyph.Glint)
-                    .OwnSound()
                     .Width(StatusWidth)
                     .Hidden()
                     .As(out collectButton)

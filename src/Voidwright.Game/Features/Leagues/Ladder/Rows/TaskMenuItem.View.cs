@@ -23,7 +23,6 @@ public sealed partial class TaskMenuItem
                             .Centered()
                             .As(out timerPanel),
                         MainButton("Collect", CollectTaskCompletion)
-                            .OwnSound()
                             .As(out collectButton)
                             .PartAs("Text", out collectCaption)
                             .With(Label("Collected", TextStyle.Strong).Hidden().As(out collectButtonText))

@@ -36,7 +36,6 @@ public sealed class TaskMenuItemReward : Component
             )
             .Well()
             .OnClick(ShowInfo)
-            .OwnSound()
             .Pad(2)
             .Gap(0)
             .Size(34);

@@ -25,14 +25,13 @@ public abstract partial class TopAlliancesMenuItemBase
                     )
                     .Size(60, 20),
                 Box(
-                        TextButton("Raid", RaidAlliance, Tone.Red).OwnSound().Fill().As(out raidButton),
-                        TextButton("Join", JoinAlliance, Tone.Green).OwnSound().Fill().As(out joinButton),
+                        TextButton("Raid", RaidAlliance, Tone.Red).Fill().As(out raidButton),
+                        TextButton("Join", JoinAlliance, Tone.Green).Fill().As(out joinButton),
                         Label("", TextStyle.Small).Centered().As(out raidImmunityTimerText)
                     )
                     .Size(64, Theme.ButtonHeight)
             )
             .OnClick(BrowseAlliance)
-            .OwnSound()
             .As(out background)
             .Pad(6, 2)
             .Gap(8);

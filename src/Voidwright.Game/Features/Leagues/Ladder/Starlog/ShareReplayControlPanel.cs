@@ -77,8 +77,8 @@ public sealed class ShareReplayControlPanel : Component
     {
         Root(this)
             .Row(
-                TextButton("Friend", ShareReplayToFriend, icon: Glyph.Crew).OwnSound(),
-                TextButton("Fleet", ShareReplayToFleet, icon: Glyph.Fleet).OwnSound()
+                TextButton("Friend", ShareReplayToFriend, icon: Glyph.Crew),
+                TextButton("Fleet", ShareReplayToFleet, icon: Glyph.Fleet)
             )
             .Skin(nameof(Window))
             .Pad(8)

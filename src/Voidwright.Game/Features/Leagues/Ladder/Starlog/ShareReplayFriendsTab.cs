@@ -146,7 +146,7 @@ public sealed class ShareReplayFriendsTab : ChatTab
             .Column(
                 Row(
                         InputBox("Search friends").Grow().As(out searchInput),
-                        IconButton(Glyph.Close, SearchFriendCancelClicked, size: 22).OwnSound()
+                        IconButton(Glyph.Close, SearchFriendCancelClicked, size: 22)
                     )
                     .Gap(4),
                 Label("Tap a friend to share the replay with them.", TextStyle.Hint),
@@ -154,10 +154,7 @@ public sealed class ShareReplayFriendsTab : ChatTab
                     .As(out RecyclingList friendList)
                     .Add(out friendScrollPanelController)
                     .Set<FriendScrollPanelController>(list =>
-                        (list.recyclingScroller, list.cellTemplate) = (
-                            friendList,
-                            Templates.Get(FriendCell.QuietTemplate)
-                        )
+                        (list.recyclingScroller, list.cellTemplate) = (friendList, Templates.Of<FriendCell>())
                     )
             )
             .Gap(6);

@@ -27,13 +27,10 @@ public sealed partial class StarlogMenuItem
                     .Grow(),
                 Figure().Size(32).Hidden().As(out challengeResultIcon),
                 Row(
-                        HudButton(Glyph.Play, "Replay", ViewReplay, Tone.Teal)
-                            .OwnSound()
-                            .Width(40)
-                            .As(out replayButton),
-                        HudButton(Glyph.Eye, "Inspect", InspectShip).OwnSound().Width(40).As(out inspectButton),
-                        HudButton(Glyph.Share, "Share", ShareReplay).OwnSound().Width(40).As(out shareButton),
-                        HudButton(Glyph.Skull, "Revenge", Revenge, Tone.Red).OwnSound().Width(40).As(out revengeButton)
+                        HudButton(Glyph.Play, "Replay", ViewReplay, Tone.Teal).Width(40).As(out replayButton),
+                        HudButton(Glyph.Eye, "Inspect", InspectShip).Width(40).As(out inspectButton),
+                        HudButton(Glyph.Share, "Share", ShareReplay).Width(40).As(out shareButton),
+                        HudButton(Glyph.Skull, "Revenge", Revenge, Tone.Red).Width(40).As(out revengeButton)
                     )
                     .Gap(2)
                     .As(out buttonsPanel)

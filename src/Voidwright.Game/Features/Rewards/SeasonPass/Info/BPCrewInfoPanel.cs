@@ -158,7 +158,7 @@ public sealed class BPCrewInfoPanel : BPInfoPanel
                             Row(
                                     Icon().As(out abilityIcon),
                                     Label("", TextStyle.Strong).As(out abilityText),
-                                    IconButton(Glyph.Info, CharacterAbilityInfoButtonClicked, size: 16).OwnSound()
+                                    IconButton(Glyph.Info, CharacterAbilityInfoButtonClicked, size: 16)
                                 )
                                 .Gap(3)
                         )

@@ -25,6 +25,6 @@ public sealed class BPPremiumRushPanel : MenuPanel
                     Paragraph("Rushing to the next tier is for holders of the Premium Pass.").Grow()
                 )
                 .Gap(8),
-            Footer(MainButton("Get Premium", OpenSubscriptionInfoPanel, Glyph.Medal).OwnSound())
+            Footer(MainButton("Get Premium", OpenSubscriptionInfoPanel, Glyph.Medal))
         );
 }

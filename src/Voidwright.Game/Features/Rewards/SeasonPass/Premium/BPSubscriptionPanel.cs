@@ -81,7 +81,6 @@ public sealed class BPSubscriptionPanel : Component
                 Icon(Glyph.Medal),
                 Label("", TextStyle.Strong).As(out strip.membershipStatusText),
                 TextButton("Get Premium", strip.OpenSubscriptionInfoPanel, Tone.Amber)
-                    .OwnSound()
                     .Height(18)
                     .As(out strip.membershipButton)
             )

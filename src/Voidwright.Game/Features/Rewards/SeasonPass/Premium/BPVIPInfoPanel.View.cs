@@ -54,7 +54,6 @@ public sealed partial class BPVIPInfoPanel
             BPVIPInfoScrollController.Build().Height(BPCardUI.Height + 14),
             Footer(
                 TextButton("", PurchaseButtonClicked, Tone.Amber)
-                    .OwnSound()
                     .Width(120)
                     .Add(out purchaseButton)
                     .As(out purchaseButtonControl)

@@ -26,6 +26,6 @@ public sealed class BPSeasonDailyBasicCellController : QuillEngine.BasicScrollCe
     private void BuildView()
     {
         TaskCardUI = BPTaskCard.Build(SceneObject);
-        Root(this).Height(BPTaskCard.Height).OnClick(CellClicked).OwnSound();
+        Root(this).Height(BPTaskCard.Height).OnClick(CellClicked);
     }
 }

@@ -26,6 +26,6 @@ public sealed class BPSeasonTaskGridCellController : QuillEngine.GridScrollCellC
     private void BuildView()
     {
         TaskCardUI = BPTaskCard.Build(SceneObject);
-        Root(this).OnClick(CellClicked).OwnSound();
+        Root(this).OnClick(CellClicked);
     }
 }

@@ -35,7 +35,6 @@ public sealed partial class BPSubTaskPanelController
                             .Height(14),
                         ScrollList("No daily tasks today.").ContentAs(out daily.contentContainer).Add(daily),
                         TextButton("Re-roll All", daily.ResetDailyTaskButtonClicked, icon: Glyph.Refresh)
-                            .OwnSound()
                             .As(out daily.resetButton)
                     )
                     .Named("DailyTasks")

@@ -42,7 +42,6 @@ public sealed partial class BPTaskInfoPanel
                 .As(out unlockTimePanel),
             Footer(
                 PriceButton("Re-roll", RerollTaskClicked, Glint)
-                    .OwnSound()
                     .PartAs("Price", out refreshCostText)
                     .As(out refreshButton)
             )

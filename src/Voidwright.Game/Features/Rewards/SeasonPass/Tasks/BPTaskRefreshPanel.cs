@@ -54,6 +54,6 @@ public sealed partial class BPTaskRefreshPanel : MenuPanel
             "Re-roll Daily Tasks",
             new(260, 0),
             Paragraph().Centered().As(out descriptionText),
-            Footer(PriceButton("Re-roll", RefreshConfirm, Glyph.Glint).OwnSound().PartAs("Price", out glintCostText))
+            Footer(PriceButton("Re-roll", RefreshConfirm, Glyph.Glint).PartAs("Price", out glintCostText))
         );
 }

@@ -205,7 +205,6 @@ public sealed partial class BPCardCellViewController
             .Size(108, 150)
             .At(TextAlignment.Bottom, 0, NodeY + 20)
             .OnClick(CellClicked)
-            .OwnSound()
             .As(out CellFramelContainer)
             .As(out CellFramelContainerButton);
         CellFramelContainerButton.Colors = ControlColors.Untinted with { Disabled = LockedTint };
@@ -248,7 +247,6 @@ public sealed partial class BPCardCellViewController
                 .Gap(2)
                 .Centered()
                 .Key(Tone.Amber, RushToNextTierRushClicked)
-                .OwnSound()
                 .Size(76, 20)
                 .At(TextAlignment.Bottom, 0, 3)
                 .Hidden()

@@ -155,7 +155,6 @@ public sealed partial class BPCardUI : Component
             .Named("CellFrameContainer")
             .Backdrop(Color.Clear)
             .OnClick<MultiGraphicButton>(card.BPCardClicked)
-            .OwnSound()
             .As(out card.CellFramelContainer)
             .As(out card.CellFramelContainerButton);
         cell.Add(card).With(frame);

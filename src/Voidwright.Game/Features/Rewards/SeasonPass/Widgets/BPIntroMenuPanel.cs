@@ -105,7 +105,7 @@ public sealed class BPIntroMenuPanel : MenuPanel
                 .Pad(8)
                 .Well()
                 .As(out textFrame),
-            Footer(MainButton("OK", OkButtonClicked).OwnSound().As(out okButton))
+            Footer(MainButton("OK", OkButtonClicked).As(out okButton))
         );
         background = mainBackground.RequireComponent<Image>();
     }

@@ -70,7 +70,7 @@ public sealed partial class BPPanelController
                     .Gap(2)
                     .Into(toggleStateObjects),
                 BPSubscriptionPanel.Build().Into(toggleStateObjects),
-                IconButton(Glyph.Info, SeasonInfoButtonClicked, size: 20).OwnSound()
+                IconButton(Glyph.Info, SeasonInfoButtonClicked, size: 20)
             )
             .Gap(4)
             .Height(24);
@@ -106,7 +106,6 @@ public sealed partial class BPPanelController
 
     private static View Tab(string caption, Glyph icon, Action clicked, out Button tab, out SceneObject highlighter) =>
         TabButton(caption, clicked, icon)
-            .OwnSound()
             .Width(84)
             .As(out tab)
             .With(Highlight(Tone.Amber).Hidden().As(out highlighter));
