@@ -79,7 +79,7 @@ public sealed class OfferPageTests : GameTest
         Assert.Equal(shown, LimitConsumptionTaskItem.ShownTitle(title));
 
     [Fact]
-    public void TheContinuousPurchasesChargeKeyOpensTheBankWithoutASoundOfItsOwnSoTheKeyTicks()
+    public void TheContinuousPurchasesChargeKeyOpensTheBankWithoutASound()
     {
         Templates
             .Of<LimitChargePanel>()
@@ -97,7 +97,7 @@ public sealed class OfferPageTests : GameTest
             SoundMixer.Played -= Hear;
         }
 
-        Assert.Equal(["ButtonTick.ogg"], heard);
+        Assert.Empty(heard);
     }
 
     [Theory]

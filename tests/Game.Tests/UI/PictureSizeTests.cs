@@ -19,7 +19,7 @@ public sealed class PictureSizeTests : GameTest
 
         List<string> faults = [];
         var measured = 0;
-        foreach (var template in Templates.All)
+        foreach (var template in Templates.All.Concat(Templates.AllScenes))
         {
             var root = template.CreateInactive(canvas);
             try

@@ -107,7 +107,7 @@ public sealed partial class UserProfileMenuPanel
                                 Row(
                                         Box(Figure().At(TextAlignment.Center).NativeSize().As(out captainHeadIcon))
                                             .Skin("SlotTeal")
-                                            .Size(44),
+                                            .Size(32),
                                         Box(Figure().At(TextAlignment.Center).NativeSize().As(out playerBadgeIcon))
                                             .Size(BadgeBox)
                                     )

@@ -11,7 +11,7 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
     private const int MinutesInHour = 60;
 
     /// <summary>The side of the square in which the badge stands, in units.</summary>
-    private const float BadgeBox = 48;
+    private const float BadgeBox = 32;
 
     /// <summary>The captain shown, which the opener sets before showing the window.</summary>
     public VWUser? viewedUser;

@@ -257,7 +257,7 @@ public sealed partial class IntroSceneController
 
     private View DepartedScreen()
     {
-        var ship = Figure().Size(1).At(TextAlignment.Center, 0, 44).NativeSize().As(out departedShip);
+        var ship = Figure().Size(1).At(TextAlignment.Center, 0, 44).As(out departedShip);
         ship.Transform.LocalScale = Vector3.One * ChosenScale;
         return StoryScreen(
             Story.Departed,

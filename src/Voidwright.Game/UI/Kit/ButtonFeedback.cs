@@ -16,6 +16,9 @@ public sealed class ButtonFeedback : Component, IPressHandler
 
     public bool IsKey { get; init; }
 
+    /// <summary>For the few controls whose press the game wants soundless: they give no tick or tap sound either.</summary>
+    public bool IsSilent { get; set; }
+
     /// <summary>Whether the caption fades while the key is out of use; a key that stands for a chosen entry keeps it.</summary>
     public bool FadesOutOfUse { get; set; } = true;
 
@@ -37,7 +40,7 @@ public sealed class ButtonFeedback : Component, IPressHandler
     /// </summary>
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (pointer.IsDragging || !wasPressed)
+        if (IsSilent || pointer.IsDragging || !wasPressed)
             return;
         wasPressed = false;
         if (TapSound.For(this) is not { } clip)

@@ -82,6 +82,9 @@ public sealed partial class View
             )
             .Add(new ButtonFeedback { IsKey = true });
 
+    /// <summary>Makes a control's press soundless, where the game wants no sound for it, not even the kit's.</summary>
+    public View Silent() => Set<ButtonFeedback>(feedback => feedback.IsSilent = true);
+
     /// <summary>Makes a tap on any control inside the view play the menus' click, in place of the press tick.</summary>
     public View Clicks() => Add(new TapSound());
 

@@ -54,7 +54,7 @@ public sealed class LimitChargePanel
                         Label("", TextStyle.Small).Grow().As(out timerText),
                         IconButton(Glyph.Help, HelpBtnClick, size: 20),
                         // The rows' claims are the page's main actions; the way to the bank stays in steel.
-                        TextButton("Charge", GoCharge, icon: Glyph.Glint)
+                        TextButton("Charge", GoCharge, icon: Glyph.Glint).Silent()
                     )
                     .Gap(4)
                     .Height(26),

@@ -20,7 +20,7 @@ public partial class TopCaptainsMenuItem
                     .With(Amount(Glyph.Trophy).As(out trophyText))
                     .Gap(1)
                     .Width(60),
-                TextButton("Inspect", InspectShip, icon: Glyph.Eye).As(out inspectButton)
+                TextButton("Inspect", InspectShip, icon: Glyph.Eye).Silent().As(out inspectButton)
             )
             .Card()
             .As(out background)
