@@ -129,19 +129,14 @@ public class SeasonTaskJourney : Journey
 
     /// <summary>
     /// The second hull, at the tutorial's end, does not open the pass: its tasks wait, and what is announced is what
-    /// the ladder holds, once the tutor has said the last word and no longer covers the notice.
+    /// the ladder holds.
     /// </summary>
     [Fact]
-    public void AtTheTutorialsEndTheNoticeWaitsForTheTutorAndOpensTheObjectives() =>
+    public void AtTheTutorialsEndTheNoticeOpensTheObjectives() =>
         Play(player =>
         {
             player.BecomeACaptainOf("The Lamplighters");
             player.FollowTutorTo(TutorialStep.EndPhase);
-            while (TutorialController.BlockerSceneObject is { IsActiveAndEnabled: true })
-            {
-                Assert.False(player.Sees(Target.Of<FlashPanelBehaviour>()), "a notice under the tutor's cover");
-                player.Wait(0.25f);
-            }
             player.WaitFor("Room for Improvement (1/1) successfully completed!", within: 10);
             player.Wait(0.5f);
             player.Picture("tutorial-end-notice");

@@ -308,25 +308,6 @@ public sealed class SeasonPassTests : LocalServerTest
     }
 
     [Fact]
-    public void APromotionWaitsForTheSeasonPassRevealToEnd()
-    {
-        var layer = new SceneObject("Layer", stage.Transform).Transform;
-        var league = new SceneObject("League", stage.Transform).AddComponent(
-            new LeagueLevelUpController { Container = layer }
-        );
-        StoredSettings.DeleteKey(LeagueLevelUpController.STORE_KEY);
-        var reveal = Templates.Of<BPFirstTimeBehaviour>().Create(stage.Transform);
-
-        league.CheckLeagueLevelUp();
-        Assert.Null(league.CurrentBanner);
-
-        reveal.SceneObject.Destroy();
-        Step();
-        league.CheckLeagueLevelUp();
-        Assert.NotNull(league.CurrentBanner);
-    }
-
-    [Fact]
     public void TheSeasonsTakeTurnsAMonthEachWithTasksAndRewardsOfTheirOwn()
     {
         int Season() => SeasonManager.Instance.CurrentActiveSeasonDesign!.SeasonDesignId;

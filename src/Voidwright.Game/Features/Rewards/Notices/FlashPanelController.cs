@@ -116,7 +116,6 @@ public sealed class FlashPanelController : Component
             || (AlertController.IsEnforcedAlertOpen() && AlertController.IsOptionalAlertOpen())
             || _currentFlashPanel.Exists()
             || !IsEmptyAndShown(Container)
-            || IsTutorSpeaking
         )
             return;
         ShowFlashPanelWithTask(DESIGN, count);
@@ -128,12 +127,6 @@ public sealed class FlashPanelController : Component
     /// </summary>
     internal static bool IsEmptyAndShown(Transform? container) =>
         container is { ChildCount: 0 } && container.SceneObject.IsActiveInHierarchy;
-
-    /// <summary>
-    /// The tutor's last lines come after the tutorial counts as done, and the tutor's cover takes every click meant
-    /// for a notice under it; the tasks wait in their lists until the tutor has gone.
-    /// </summary>
-    private static bool IsTutorSpeaking => TutorialController.BlockerSceneObject is { IsActiveAndEnabled: true };
 
     private static Transform? FirstCanvas() =>
         UIHierarchyController

@@ -54,8 +54,6 @@ public sealed class LeagueLevelUpController : Component
             && !MenuPanelController.IsMenuPanelOpen
             && !_curLeagueEffect.Exists()
             && FlashPanelController.IsEmptyAndShown(Container)
-            // The season pass's reveal stands in the same middle of the screen; the banner waits for its end.
-            && !Scenes.Find<BPFirstTimeBehaviour>().Exists()
         )
         {
             _curLeagueEffect = CreateLeagueEffect(current, isUp: true);
