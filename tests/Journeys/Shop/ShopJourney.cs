@@ -103,7 +103,7 @@ public class ShopJourney : Journey
             player.Click("SwitchShipImageButton");
             player.Wheel("ShopShipTouchScreen", 30);
             player.DragBy("ShopShipTouchScreen", 120, 0);
-            Assert.Equal(4, picture.LocalScale.X);
+            Assert.Equal(3, picture.LocalScale.X);
             Assert.InRange(picture.AnchoredPosition.X, 40, 60);
             player.Picture("zoomed");
 

@@ -205,6 +205,32 @@ public sealed class ShopWindowTests : LocalServerTest
         SavePicture("shop-hull-built-from-a-locked-one");
     }
 
+    /// <summary>A hull that the captain holds, as through its plans, is not switched to before the one it is built from.</summary>
+    [Fact]
+    public void AnOwnedHullBuiltFromALockedOneCannotBeSwitchedTo()
+    {
+        var stage = LoadEverything(SeededCaptains.Graduate());
+        AddHulls();
+        ShipManager.Instance.GetShipDesignById(904)!.ShipDesignName = "Keel";
+        var held = ShipManager.Instance.GetShipDesignById(902)!;
+        (held.RequiredShipDesignId, held.ShipDesignName) = (904, "Plans");
+        var user = UserManager.Instance.user;
+        user.UnlockedShipDesignIds = string.Join(",", [.. user.UnlockedShipDesignIdList, 902]);
+        stage.Open<ShipShopMenuPanel>("ShopShipMenuPanel");
+        Step(0.3f);
+        for (
+            var presses = 0;
+            presses < 8 && !ShownTexts.Exists(text => text.EndsWith(" Plans", StringComparison.Ordinal));
+            presses++
+        )
+        {
+            Click("NextShipButton");
+            Step(0.5f);
+        }
+        Assert.Contains("SWITCH", ShownTexts);
+        Assert.False(Scenes.FindAll<Control>().Last(key => key.SceneObject.Name == "BuyShipButton").Interactable);
+    }
+
     [Fact]
     public void TwoFingersPinchTheHullAndOnceLiftedOneFingerPansIt()
     {
@@ -218,15 +244,20 @@ public sealed class ShopWindowTests : LocalServerTest
             Step();
         }
 
+        // The hull is shown whole, fully zoomed out, at first.
+        Assert.Equal(gestures.zoomMin, gestures.picture.LocalScale.X);
+        var (hull, frame) = (gestures.picture.Size * gestures.picture.LocalScale.X, gestures.Transform.Size);
+        Assert.True(hull.X <= frame.X && hull.Y <= frame.Y, $"a hull of {hull} in a frame of {frame}");
+
         Finger(0, TouchPhase.Began, -20);
         Finger(1, TouchPhase.Began, 20);
         Finger(1, TouchPhase.Moved, 120);
-        Assert.Equal(2f, gestures.picture.LocalScale.X, tolerance: 0.01f);
+        Assert.Equal(1.2f, gestures.picture.LocalScale.X, tolerance: 0.01f);
         Finger(0, TouchPhase.Moved, -320);
         Assert.Equal(gestures.zoomMax, gestures.picture.LocalScale.X);
         Finger(0, TouchPhase.Moved, -170);
         Finger(1, TouchPhase.Moved, 0);
-        Assert.Equal(1.3f, gestures.picture.LocalScale.X, tolerance: 0.01f);
+        Assert.Equal(0.3f, gestures.picture.LocalScale.X, tolerance: 0.01f);
 
         Finger(1, TouchPhase.Ended, 0);
         Finger(0, TouchPhase.Ended, -170);
@@ -236,7 +267,7 @@ public sealed class ShopWindowTests : LocalServerTest
         Finger(2, TouchPhase.Moved, 60);
         Finger(2, TouchPhase.Ended, 60);
         Assert.True(gestures.picture.AnchoredPosition.X > before + 10, "a single finger pans again");
-        Assert.Equal(1.3f, gestures.picture.LocalScale.X, tolerance: 0.01f);
+        Assert.Equal(0.3f, gestures.picture.LocalScale.X, tolerance: 0.01f);
     }
 
     [Fact]

@@ -16,13 +16,13 @@ public sealed class ShipPictureGestures : Component, IPressHandler, IDragHandler
     /// <summary>The change of scale for each pixel of a pinch and each notch of the wheel.</summary>
     public float zoomSpeed = 0.01f;
 
-    /// <summary>At a scale of 1 the picture just fits its frame.</summary>
-    public float zoomMin = 1;
-    public float zoomMax = 4;
+    /// <summary>The hull is drawn at its own size, so it is seen whole only some way zoomed out.</summary>
+    public float zoomMin = 0.2f;
+    public float zoomMax = 3;
 
     /// <summary>How far the picture may stray at a scale of 1, in percent of the screen.</summary>
-    public float maxDragDistanceX = 20;
-    public float maxDragDistanceY = 20;
+    public float maxDragDistanceX = 100;
+    public float maxDragDistanceY = 100;
 
     private Vector2 initialShopShipImagePos;
     private Vector2 initialShopShipMousePos;
@@ -37,6 +37,9 @@ public sealed class ShipPictureGestures : Component, IPressHandler, IDragHandler
     private readonly HashSet<int> otherFingers = [];
 
     public void ZoomOut() => Zoom(zoomMin);
+
+    // Both forms of the shop first show the hull fully zoomed out; the window does so again each time it opens.
+    protected override void OnStarted() => ZoomOut();
 
     public void Centre() => picture.AnchoredPosition = Vector2.Zero;
 

@@ -71,10 +71,9 @@ public sealed class Shipyard : ShipBrowser
         var hasRequiredHull = HasRequiredHull(hull);
         var race = offers.SuitsRace(hull);
         var isClear = isOwned || (race && hasRequiredHull && isBlank) || (race && isMet);
-        // A hull that is built from another is not sold before that one is unlocked, whatever else it asks; one that
-        // the captain already owns, as through its plans, can always be switched to. Whether the panel that says so
-        // shows follows the other tests.
-        if (!isOwned && !hasRequiredHull)
+        // A hull that is built from another is neither sold nor switched to before that one is unlocked, whatever else
+        // it asks. Whether the panel that says so shows follows the other tests.
+        if (!hasRequiredHull)
         {
             ShowObstacle(Required(hull.RequiredShipDesign?.ShipDesignName));
             ShowRequirementPanel(!isClear);
