@@ -88,6 +88,26 @@ public sealed class RoomStatsTests : GameTest
         Assert.Empty(RoomStats.CompareWeapons(designs[2], designs[0]));
     }
 
+    /// <summary>A loss in a damage or the breach chance reads as the plain difference, not rounded as a gain is.</summary>
+    [Fact]
+    public void AWeaponsLossIsItsPlainDifference()
+    {
+        RoomManager.Instance.ParseMissileDesign(
+            "<MissileDesign MissileDesignId='21' HullDamage='1.125' BreachChance='0.5' />"
+        );
+        RoomManager.Instance.ParseMissileDesign(
+            "<MissileDesign MissileDesignId='22' HullDamage='1' BreachChance='0.375' />"
+        );
+        var designs = Line("MissileDesignId='21'", "MissileDesignId='22'");
+        var lost = RoomStats.CompareWeapons(designs[0], designs[1]);
+        Assert.Equal(
+            ["-0.125", "-0.125"],
+            new[] { "Hull Dmg", "Breach" }.Select(title => lost.Single(line => line.Title == title).Delta)
+        );
+        var gained = RoomStats.CompareWeapons(designs[1], designs[0]);
+        Assert.Equal("+0.13", gained.Single(line => line.Title == "Hull Dmg").Delta);
+    }
+
     [Fact]
     public void AnUpgradeThatLosesItsWeaponKeepsTheCurrentRowsButTheCadences()
     {

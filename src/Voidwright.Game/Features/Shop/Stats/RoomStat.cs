@@ -24,10 +24,13 @@ internal sealed record RoomStat(string Label, Func<RoomDesign, double> ValueOf)
     public bool LessIsBetter { get; init; }
 
     /// <summary>
-    /// A stat whose loss is written as a plain whole number with its own sign, so that one cut to nothing reads 0 rather
-    /// than -0.
+    /// Writes a loss from the current value to the target's as a number that carries its own sign, for a stat whose
+    /// loss is not written as a gap after a minus; null for the others.
     /// </summary>
-    public bool LossCarriesItsSign { get; init; }
+    public Func<double, double, string>? WriteLoss { get; init; }
+
+    /// <summary>A loss written as the plain number of the target's value less the current one.</summary>
+    public static string PlainLoss(double current, double target) => Number(target - current, "G15");
 
     /// <summary>A rate of fire: short is good, but having none is worst.</summary>
     public bool IsCadence { get; init; }

@@ -93,7 +93,7 @@ public static partial class RoomStats
     );
 
     private static readonly RoomStat weaponStatType = Kind("Type", _ => 1, WeaponKindOf);
-    private static readonly RoomStat weaponStatHP = new("HP", OfCraft(craft => craft.Hp));
+    private static readonly RoomStat weaponStatHP = new("HP", OfCraft(craft => craft.Hp)) { WriteLoss = PlainLoss };
 
     private static readonly RoomStat weaponStatAttackSpeed = Duration(
         "Attack Speed",
@@ -104,7 +104,10 @@ public static partial class RoomStats
         IsCadence = true,
     };
 
-    private static readonly RoomStat weaponStatMoveSpeed = new("Move Speed", OfCraft(craft => craft.FlightSpeed));
+    private static readonly RoomStat weaponStatMoveSpeed = new("Move Speed", OfCraft(craft => craft.FlightSpeed))
+    {
+        WriteLoss = PlainLoss,
+    };
     private static readonly RoomStat weaponStatDeployedCraft = new("Deployed Crafts", OfCraft(craft => craft.Volley));
 
     private static readonly RoomStat weaponStatDeploymentDelay = Duration(
@@ -151,9 +154,20 @@ public static partial class RoomStats
         root => RoomManager.Instance.GetHighestMissileCharacterDamageByRootRoomDesignId(root)
     );
 
-    private static readonly RoomStat weaponStatHullDamage = new("Hull Dmg", OfShot(shot => shot.HullDamage));
-    private static readonly RoomStat weaponStatShieldDamage = new("Shield Dmg", OfShot(shot => shot.ShieldDamage));
-    private static readonly RoomStat weaponStatAPDamage = new("AP Dmg", OfShot(shot => shot.DirectSystemDamage));
+    private static readonly RoomStat weaponStatHullDamage = new("Hull Dmg", OfShot(shot => shot.HullDamage))
+    {
+        WriteLoss = PlainLoss,
+    };
+
+    private static readonly RoomStat weaponStatShieldDamage = new("Shield Dmg", OfShot(shot => shot.ShieldDamage))
+    {
+        WriteLoss = PlainLoss,
+    };
+
+    private static readonly RoomStat weaponStatAPDamage = new("AP Dmg", OfShot(shot => shot.DirectSystemDamage))
+    {
+        WriteLoss = PlainLoss,
+    };
     private static readonly RoomStat weaponStatHullPercentageDamage = new(
         "Hull % Dmg",
         OfShot(shot => shot.HullPercentageDamage)
@@ -161,6 +175,7 @@ public static partial class RoomStats
 
     private static readonly RoomStat weaponStatAttackVolley = new("Volley", OfShot(shot => shot.Volley))
     {
+        WriteLoss = PlainLoss,
         TitleOf = (room, _) => room.CraftDesign is null ? null : "Attack Volley".Translate(),
     };
 
@@ -178,7 +193,10 @@ public static partial class RoomStats
     private static readonly RoomStat weaponStatEMPLength = Duration("EMP", OfShot(shot => shot.EMPLength));
     private static readonly RoomStat weaponStatFireLength = Duration("Incendiary", OfShot(shot => shot.FireLength));
     private static readonly RoomStat weaponStatStunLength = Duration("Stun", OfShot(shot => shot.StunLength));
-    private static readonly RoomStat weaponStatBreachChance = new("Breach", OfShot(shot => shot.BreachChance));
+    private static readonly RoomStat weaponStatBreachChance = new("Breach", OfShot(shot => shot.BreachChance))
+    {
+        WriteLoss = PlainLoss,
+    };
 
     private static readonly RoomStat weaponStatExplosionRadius = new(
         "AOE",
@@ -250,7 +268,7 @@ public static partial class RoomStats
         {
             Write = (value, _, _) => Number((long)value / 100, "G15"),
             WriteGap = (low, high, _) => Number(((long)high - (long)low) / 100, "G15"),
-            LossCarriesItsSign = true,
+            WriteLoss = (current, target) => Number(((long)target - (long)current) / 100, "G15"),
         };
 
     private static RoomStat RoomDelay(
@@ -279,6 +297,7 @@ public static partial class RoomStats
             Applies = (room, form) =>
                 (IsGunInMenu(room, form) ? highestOfLine(room.RootRoomDesignId) : OfShot(damage)(room)) > 0,
             ReferenceOf = (room, _, form) => IsGunInMenu(room, form) ? highestOfLine(room.RootRoomDesignId) : null,
+            WriteLoss = PlainLoss,
         };
 
     private static Func<RoomDesign, double> OfCraft(Func<CraftDesign, double> value) =>

@@ -125,15 +125,17 @@ public static partial class RoomStats
                 Bar = stat == roomStatUnitPrice ? RoomStat.Share(before, after) : stat.Fill(before, reference),
             };
 
-        var gap = stat.WriteGap(Math.Min(before, after), Math.Max(before, after), target);
         var sign =
-            after < before ? (stat.LossCarriesItsSign && gap == "0" ? "" : "-")
+            after < before ? "-"
             : stat.IsCadence && isBetter ? ""
             : "+";
         return line with
         {
             Change = isBetter ? StatChange.Better : StatChange.Worse,
-            Delta = sign + gap,
+            Delta =
+                after < before && stat.WriteLoss is { } loss
+                    ? loss(before, after)
+                    : sign + stat.WriteGap(Math.Min(before, after), Math.Max(before, after), target),
             Bar = isBetter ? stat.Fill(before, reference) : stat.Fill(after, IsAttackSpeed(stat) ? before : reference),
             UpgradeBar = stat.Fill(isBetter ? after : before, reference),
         };
