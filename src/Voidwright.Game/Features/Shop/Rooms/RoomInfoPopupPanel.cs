@@ -5,6 +5,9 @@ namespace Voidwright.Game;
 /// <summary>Shows a room design as the player would get it, wherever one is offered, won or stored.</summary>
 public sealed class RoomInfoPopupPanel : MenuPanel
 {
+    /// <summary>The scale of the room's picture.</summary>
+    private const float ButtonScale = 0.7f;
+
     [Wired]
     private RoomStand roomContainer = null!;
 
@@ -34,7 +37,9 @@ public sealed class RoomInfoPopupPanel : MenuPanel
                 "",
                 new(340, 290),
                 Panes(
-                        ShopViews.Showcase(Tone.Teal, Box().Add(out roomContainer).Fill(2)).Width(164),
+                        ShopViews
+                            .Showcase(Tone.Teal, Box().Add(roomContainer = new() { FixedScale = ButtonScale }).Fill(2))
+                            .Width(164),
                         Paragraph().Align(TextAlignment.Left).Grow().As(out roomDescriptionText)
                     )
                     .Height(108),

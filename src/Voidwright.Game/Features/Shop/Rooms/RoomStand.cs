@@ -10,6 +10,12 @@ public sealed class RoomStand : Component
 
     public float LargestScale { get; init; } = 2;
 
+    /// <summary>A scale that the picture keeps whatever the rectangle; without one the picture is fitted to it.</summary>
+    public float? FixedScale { get; set; }
+
+    /// <summary>Whether the stand, in its layout, grows to hold a picture at its fixed scale that is larger than itself.</summary>
+    public bool GrowsToHold { get; set; }
+
     public void Show(RoomDesign design, Skin? skin = null)
     {
         ShopViews.Clear(Transform);
@@ -28,6 +34,8 @@ public sealed class RoomStand : Component
         container.PinTo(Vector2.Half);
         container.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
         room.UnassignMaterials();
+        if (FixedScale is { } scale && GrowsToHold)
+            Hold(picture.Size * scale);
         OnRectResized();
     }
 
@@ -35,9 +43,27 @@ public sealed class RoomStand : Component
     {
         if (!picture.Exists() || picture.Width <= 0 || picture.Height <= 0)
             return;
+        if (FixedScale is { } fixedScale)
+        {
+            picture.LocalScale = new(fixedScale, fixedScale, 1);
+            return;
+        }
 
         var fit = MathF.Min(Transform.Width / picture.Width, Transform.Height / picture.Height);
         var scale = MathF.Min(LargestScale, fit < 1 ? fit : MathF.Floor(fit / ScaleStep) * ScaleStep);
         picture.LocalScale = new(scale, scale, 1);
+    }
+
+    private void Hold(Vector2 size)
+    {
+        var place = SceneObject.GetOrAddComponent<LayoutElement>();
+        (place.MinWidth, place.PreferredWidth) = (
+            MathF.Max(place.PreferredWidth, size.X),
+            MathF.Max(place.PreferredWidth, size.X)
+        );
+        (place.MinHeight, place.PreferredHeight) = (
+            MathF.Max(place.PreferredHeight, size.Y),
+            MathF.Max(place.PreferredHeight, size.Y)
+        );
     }
 }

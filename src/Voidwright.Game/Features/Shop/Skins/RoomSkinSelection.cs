@@ -5,7 +5,9 @@ public sealed class RoomSkinSelection : SkinSelectionBase
 {
     public void InitializeSkinSelection(RoomDesign roomDesign, Skin? shown, Action clicked)
     {
-        selectionContainer.SceneObject.GetOrAddComponent<RoomStand>().Show(roomDesign, shown);
+        var stand = selectionContainer.SceneObject.GetOrAddComponent<RoomStand>();
+        (stand.FixedScale, stand.GrowsToHold) = (1, true);
+        stand.Show(roomDesign, shown);
         Describe(shown, roomDesign.RoomName, clicked);
     }
 
