@@ -14,7 +14,11 @@ public static class RawConnection
         var address = new Uri(server.Url);
         var tcp = new TcpClient();
         await tcp.ConnectAsync(address.Host, address.Port);
-        var tls = new SslStream(tcp.GetStream(), leaveInnerStreamOpen: false, (_, _, _, _) => true);
+        var tls = new SslStream(
+            new NetworkStream(tcp.Client, ownsSocket: true),
+            leaveInnerStreamOpen: false,
+            (_, _, _, _) => true
+        );
         await tls.AuthenticateAsClientAsync(
             new SslClientAuthenticationOptions { TargetHost = "localhost", ApplicationProtocols = [new(protocol)] }
         );
