@@ -48,7 +48,7 @@ public class FirstHoursJourney : Journey
             player.ArriveHome();
             Build(player, RoomIds.Laboratory, "Support");
             player.OpenLab();
-            player.Click("Trading Licence I");
+            player.Click("Trading Licence IOption");
             player.WaitFor("Use the market, with up to 2 offers of your own.");
             player.Picture("trading-licence");
             player.Click("StartResearchButton");

@@ -17,7 +17,7 @@ public class ResearchJourney : Journey
             player.Picture("lab");
 
             player.Heard.Clear();
-            player.Click("Rocketry I");
+            player.Click("Rocketry IOption");
             player.WaitFor("Rockets become Mk 2, and hit harder.");
             player.Picture("rocketry");
             AssertPicturesAtTheirOwnSize(player);
@@ -59,7 +59,7 @@ public class ResearchJourney : Journey
             Assert.NotNull(ShipManager.Instance.PlayerShip!.GetItemByItemDesignId(NextRocket));
             Assert.Contains(player.OnServer.Ship.Items, item => item.ItemDesignId == NextRocket && item.Quantity > 0);
             player.OpenLab();
-            player.Click("Rocketry II");
+            player.Click("Rocketry IIUnavailable");
             player.WaitFor("UPGRADE REQUIRED");
             player.Picture("next-step-locked");
         });
@@ -74,7 +74,7 @@ public class ResearchJourney : Journey
             player.ArriveAtShip();
             var capacity = ShipManager.Instance.PlayerShip!.ItemCapacity;
             player.OpenLab();
-            player.Click("Tight Packing II");
+            player.Click("Tight Packing IIOption");
             player.Click("StartResearchButton");
             player.WaitUntil(() => Running(player) == TighterPacking);
 
@@ -112,7 +112,7 @@ public class ResearchJourney : Journey
     /// <summary>
     /// Each button of the list shows its research's picture at the picture's own size and is at least 50 across and
     /// high; the chosen research's picture is at its own size too, and the wash that marks the choice lies over its
-    /// button.
+    /// button. A button holds no text.
     /// </summary>
     private static void AssertPicturesAtTheirOwnSize(Player player)
     {
@@ -131,6 +131,8 @@ public class ResearchJourney : Journey
                     .Sprite!;
                 Assert.Equal(new Vector2(sprite.Width, sprite.Height), button.picture.Transform.Size);
                 Assert.True(button.Transform.Size is { X: >= 50, Y: >= 50 }, $"{button.Transform.Size}");
+                // The button is its picture alone: the research's name and state are the details' to tell.
+                Assert.Empty(button.GetComponentsInChildren<TextLabel>(includeInactive: true));
             }
         );
         var chosen = lab.currentResearchDesignSelection!.Sprite!;

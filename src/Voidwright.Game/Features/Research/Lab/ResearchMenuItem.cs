@@ -2,7 +2,7 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>One research in the laboratory's list: its picture, its name and a line on its state.</summary>
+/// <summary>One research in the laboratory's list: its picture, greyed while it cannot be started.</summary>
 public sealed class ResearchMenuItem : Component
 {
     /// <summary>The least that a button is wide and tall, whatever its picture.</summary>
@@ -11,15 +11,9 @@ public sealed class ResearchMenuItem : Component
     [Wired]
     public Image picture = null!;
 
-    [Wired]
-    private TextLabel nameText = null!;
-
-    [Wired]
-    private TextLabel stateText = null!;
-
     public Action? Clicked { get; set; }
 
-    public void Show(ResearchDesign design, Color tint, string state)
+    public void Show(ResearchDesign design, Color tint)
     {
         picture.SetImageSprite(design.Sprite, nativeSize: true);
         picture.Color = tint;
@@ -28,22 +22,13 @@ public sealed class ResearchMenuItem : Component
         (layout.MinWidth, layout.MinHeight) = (MinimumSide, MinimumSide);
         (layout.PreferredWidth, layout.PreferredHeight) = (design.Sprite?.Width ?? 0, design.Sprite?.Height ?? 0);
         layout.FlexibleWidth = 1;
-        nameText.Text = design.ResearchName;
-        nameText.Color = tint == Color.White ? Color.White : Theme.Muted;
-        stateText.Text = state;
-        stateText.SceneObject.SetActive(state != "");
     }
 
     [Template]
     private void BuildView() =>
         Root(this)
-            .Row(
-                Slot(32, Tone.Teal).ContentAs(out picture),
-                Column(Label("", TextStyle.Strong).As(out nameText), Label("", TextStyle.Small).As(out stateText))
-                    .Gap(0)
-                    .Grow()
-            )
-            .Gap(4)
+            .Row(Slot(32, Tone.Teal).ContentAs(out picture))
+            .Centered()
             .Pad(3, 2)
             .MinSize(MinimumSide, MinimumSide)
             .OnClick(() => Clicked?.Invoke());

@@ -185,25 +185,11 @@ public sealed partial class ResearchMenuPanel : MenuPanel
         button.Transform.LocalScale = buttonScale;
         button.Transform.LocalPosition = Vector3.Zero;
         var item = button.RequireComponent<ResearchMenuItem>();
-        item.Show(design, isDisabled ? Disabled : Color.White, SuffixFor(design, isDisabled));
+        item.Show(design, isDisabled ? Disabled : Color.White);
         var data = button.GetOrAddComponent<ButtonData>();
         (data.category, data.index) = ((int)design.ResearchDesignType, index);
         item.Clicked = () => SelectResearchItem(button);
         return button;
-    }
-
-    /// <summary>A line under the name that says why a locked research is locked, or how far the chain has come.</summary>
-    private string SuffixFor(ResearchDesign design, bool isDisabled)
-    {
-        if (Research.HasCompletedResearch(design.ResearchDesignId))
-            return "Completed".Translate();
-        if (!isDisabled)
-            return Research.GetResearch(design.ResearchDesignId)?.ResearchState == ResearchState.Researching
-                ? "Researching".Translate()
-                : "";
-        return design.RequiredLabLevel > LabLevel
-            ? string.Format(CultureInfo.InvariantCulture, "Lab level {0}".Translate(), design.RequiredLabLevel)
-            : "Requirements Not Met".Translate();
     }
 
     /// <summary>Moves the highlight onto a button.</summary>
