@@ -162,43 +162,60 @@ public class LadderJourney : Journey
         });
 
     [Fact]
-    public void ARefusedRankingIsAskedForAgainAfterLongerPausesUntilItComes() =>
+    public void ARefusedRankingIsAskedForAgainAtOnceUntilItComes() =>
         Play(player =>
         {
             player.BeginSettled(SeededCaptains.Veteran());
             player.Server.Refuse(RankingPath, "The ladder is closed.", times: 4);
             OpenLadder(player, "Starlog");
-            // Asked at once, then after 2, 8 and 30 seconds, and after 30 seconds each time from then on.
-            player.FastForward(TimeSpan.FromSeconds(50));
-            Assert.Equal(4, player.Server.Requests.Count(request => request.Contains(RankingPath)));
-            Assert.True(player.Sees("Rank: Updating..."));
-            Assert.False(UserManager.PlayerRankingsUpdated);
-
-            player.FastForward(TimeSpan.FromSeconds(30));
+            // Each refusal is followed by the next question as soon as it comes back, with no pause between.
+            player.WaitUntil(() => UserManager.PlayerRankingsUpdated, within: 3);
             player.WaitFor(UserManager.Instance.GetPlayerRankingText());
+            Assert.Equal(5, Asked(player, RankingPath));
             player.FastForward(TimeSpan.FromSeconds(60));
-            Assert.Equal(5, player.Server.Requests.Count(request => request.Contains(RankingPath)));
+            Assert.Equal(5, Asked(player, RankingPath));
         });
 
     [Fact]
-    public void ARefusedListOfTaskDesignsIsAskedForUntilItComesAndTheObjectivesStayUsable() =>
+    public void ALadderThatNeverGivesARankingIsAskedForAsLongAsItsWindowIsOpen() =>
+        Play(player =>
+        {
+            player.BeginSettled(SeededCaptains.Veteran());
+            player.Server.Refuse(RankingPath, "The ladder is closed.", times: 1000);
+            OpenLadder(player, "Starlog");
+            var asked = Asked(player, RankingPath);
+            player.Wait(1);
+            Assert.True(Asked(player, RankingPath) > asked + 2);
+            Assert.True(player.Sees("Rank: Updating..."));
+            player.Click("CloseButton");
+            player.WaitForGone(Target.Of<LadderMenuPanel>());
+            player.Wait(0.5f);
+            asked = Asked(player, RankingPath);
+            player.Wait(2);
+            Assert.Equal(asked, Asked(player, RankingPath));
+            player.Server.Mend();
+        });
+
+    [Fact]
+    public void ARefusedListOfTaskDesignsIsAskedForAgainAtOnceUntilItComesAndTheObjectivesStayUsable() =>
         Play(player =>
         {
             const string designsPath = "/TaskService/ListAllTaskDesigns2";
             player.BeginSettled(SeededCaptains.Veteran());
             player.ArriveHome();
-            var before = player.Server.Requests.Count(request => request.Contains(designsPath));
+            var before = Asked(player, designsPath);
             player.Server.Refuse(designsPath, "The task board is closed.", times: 4);
             OpenLadder(player, "Objectives");
-            player.FastForward(TimeSpan.FromSeconds(50));
-            player.Wait(1);
-            Assert.Equal(before + 4, player.Server.Requests.Count(request => request.Contains(designsPath)));
+            player.WaitUntil(() => Asked(player, designsPath) == before + 5, within: 3);
             player.WaitFor("Keep Your Hand In");
 
             player.FastForward(TimeSpan.FromSeconds(90));
             player.Wait(1);
-            Assert.Equal(before + 5, player.Server.Requests.Count(request => request.Contains(designsPath)));
+            Assert.Equal(before + 5, Asked(player, designsPath));
         });
+
+    private static int Asked(Player player, string path) =>
+        player.Server.Requests.Count(request => request.Contains(path, StringComparison.Ordinal));
 
     [Fact]
     public void AFoughtBattleIsReplayedFromTheLog() =>

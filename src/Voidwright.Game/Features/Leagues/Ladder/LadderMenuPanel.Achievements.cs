@@ -4,7 +4,6 @@ namespace Voidwright.Game;
 public sealed partial class LadderMenuPanel
 {
     private readonly Dictionary<int, AchievementsMenuItem> loadedAchievementItems = [];
-    private readonly RetrySchedule achievementRetries = new();
 
     [Wired]
     private Button achievementsTabButton = null!;
@@ -111,7 +110,6 @@ public sealed partial class LadderMenuPanel
             loadingPanel.SetActive(true);
             achievementsTabButton.Interactable = false;
         }
-        achievementRetries.Reset();
         DownloadAchievements();
     }
 
@@ -124,7 +122,7 @@ public sealed partial class LadderMenuPanel
     {
         if (!success)
         {
-            achievementRetries.TryAgain(this, DownloadAchievements);
+            DownloadAchievements();
             return;
         }
         // The wait shown for the reload ends with it.

@@ -3,8 +3,6 @@ namespace Voidwright.Game;
 // The battle log, with the player's rank above it.
 public sealed partial class LadderMenuPanel
 {
-    private readonly RetrySchedule rankingRetries = new();
-
     [Wired]
     private Button starlogTabButton = null!;
 
@@ -87,18 +85,17 @@ public sealed partial class LadderMenuPanel
 
     private void UpdatePlayerRankings()
     {
-        // Until a place comes back, the text goes on saying that it is being updated.
+        if (!rankText.Exists())
+            return;
+        // Until a place comes back, the text goes on saying that it is being updated, and each answer without one
+        // is followed by the next question, for as long as the window is there.
         if (LadderMenus.User.UserRanking > 0)
             rankText.Text = UserManager.Instance.GetPlayerRankingText();
         else
-            rankingRetries.TryAgain(this, RequestRanking);
+            RequestRanking();
     }
 
-    private void StopAskingForRanking()
-    {
-        rankingUpdateHandler?.Invalidate();
-        rankingRetries.Reset();
-    }
+    private void StopAskingForRanking() => rankingUpdateHandler?.Invalidate();
 
     private void FillLog(Transform list, IEnumerable<VWBattle> battles, Func<VWBattle, bool> hasDefeatWins)
     {

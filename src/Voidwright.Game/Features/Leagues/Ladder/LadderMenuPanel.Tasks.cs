@@ -6,7 +6,6 @@ public sealed partial class LadderMenuPanel
     public const string TasksLastSeenKey = "tasksLastSeenDate";
 
     private readonly List<TaskMenuItem> taskMenuItems = [];
-    private readonly RetrySchedule taskDesignRetries = new();
 
     [Wired]
     private Button tasksTabButton = null!;
@@ -90,6 +89,6 @@ public sealed partial class LadderMenuPanel
         if (success)
             UpdateTaskRow(task => task.TaskDesign?.TaskCategory == TaskCategory.Global);
         else
-            taskDesignRetries.TryAgain(this, DownloadTaskDesigns);
+            DownloadTaskDesigns();
     }
 }
