@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using System.Xml;
 using Voidwright.Protocol;
 
@@ -215,7 +216,8 @@ public sealed partial class ItemManager
         }
     }
 
-    // A reply that breaks off is still read for the items that come before the break.
+    // A reply that breaks off is still read for the items that come before the break, unless it refuses: a
+    // refusal past the break can no longer be read as an attribute, so the text is searched for one there.
     private static string? RefusalBeforeAnyFault(string reply)
     {
         try
@@ -224,9 +226,14 @@ public sealed partial class ItemManager
         }
         catch (XmlException)
         {
-            return null;
+            var stated = StatedRefusal().Match(reply);
+            return stated.Success ? stated.Groups[1].Value.Trim() : null;
         }
     }
+
+    // The attribute's form, which a player's text inside a well-formed value cannot take: its quotes are escaped.
+    [GeneratedRegex(@"\serrorMessage\s*=\s*""([^""]*)""")]
+    private static partial Regex StatedRefusal();
 
     /// <summary>Reports the items of the reply, even of one that refuses. A failed transfer has no list.</summary>
     private static void SendForItems(

@@ -212,6 +212,7 @@ public sealed class ItemManagerTests : GameTest
     [InlineData("""<A><Item/><Item ItemId="x"/></A>""", 1, SimpleManager.ParseErrorText, 1)]
     // Broken XML is logged by the request runner as well as by the item reader.
     [InlineData("""<A><Item ItemId="3"/><Item ItemId="4"><B></Item></A>""", 1, SimpleManager.ParseErrorText, 2)]
+    [InlineData("""<A><Item ItemId="3"/><Item ItemId="4"><B></Item><C errorMessage=" No. "/></A>""", null, "No.", 1)]
     public void An_item_list_fails_only_on_a_real_refusal_or_fault(
         string reply,
         int? count,
