@@ -438,6 +438,7 @@ public sealed class SeasonPassTests : LocalServerTest
         var panel = MenuPanelController.GetOpenMenuPanelOfType<BPItemInfoPanel>()!;
         AssertHeldAtItsOwnSize(panel, "ProfileFrame", new(skin.LogoSprite!.Width, skin.LogoSprite.Height));
         AssertHeldAtItsOwnSize(panel, "SpritePanel", new(skin.ImageSprite!.Width, skin.ImageSprite.Height));
+        SavePicture("item-details-wide-picture");
     }
 
     private static void AssertHeldAtItsOwnSize(MenuPanel panel, string frameName, Vector2 own)

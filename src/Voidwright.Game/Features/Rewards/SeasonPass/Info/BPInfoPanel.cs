@@ -7,6 +7,7 @@ public partial class BPInfoPanel : MenuPanel
 {
     private const float ProfileFrameSize = 72;
     private const float ProfileFrameInset = 4;
+    private const float WindowWidth = 380;
     protected static readonly Vector2 SpritePanelSize = new(56, 72);
 
     public bool isBattlePassMenu;
@@ -60,7 +61,7 @@ public partial class BPInfoPanel : MenuPanel
         MenuWindow(
             this,
             title,
-            new(380, 0),
+            new(WindowWidth, 0),
             Column(new View("Gradient").Backdrop(Color.White).Height(3).As(out frameGradient))
                 .With(content)
                 .Named("Frame")
@@ -102,6 +103,19 @@ public partial class BPInfoPanel : MenuPanel
         var place = frame.SceneObject.GetOrAddComponent<LayoutElement>();
         (place.MinWidth, place.PreferredWidth, place.MinHeight, place.PreferredHeight) = (width, width, height, height);
         frame.Transform.Size = new(width, height);
+    }
+
+    /// <summary>
+    /// Widens the window by as much as the frames have grown past their usual sizes, so that the text beside the
+    /// pictures keeps its room.
+    /// </summary>
+    protected void MakeRoomForPictures()
+    {
+        var grown = MathF.Max(0, profileFrame.Transform.Size.X - ProfileFrameSize);
+        if (spritePanel.SceneObject.IsActiveSelf)
+            grown += MathF.Max(0, spritePanel.Transform.Size.X - SpritePanelSize.X);
+        var window = mainBackground.Transform;
+        window.SizeDelta = new(WindowWidth + grown, window.SizeDelta.Y);
     }
 
     /// <summary>The large picture beside the small one in its panel.</summary>

@@ -90,6 +90,7 @@ public sealed class BPItemInfoPanel : BPInfoPanel
             spritePanel.SetActive(false);
         }
         HoldPicture(spritePanel, itemIcon, SpritePanelSize);
+        MakeRoomForPictures();
     }
 
     public void PopulateRewardsList()
