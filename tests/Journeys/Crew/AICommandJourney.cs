@@ -54,12 +54,15 @@ public class AICommandJourney : Journey
             Assert.Equal(before + 1, Commands(player, crewId).Count);
             Assert.Equal((FriendlyRoomDamaged, TargetConditionRoom), Commands(player, crewId)[^1]);
 
-            // The new command goes to the top of the list.
-            var top = player.PointOf(Target.Named("ConditionButton").Nth(0));
+            // The new command goes to the top of the list, its copy held at the pointer by the end with the grip.
+            var top = player.PointOf(Target.Named("ActionButton").Nth(0));
             player.Hold(Target.Named("MoveHandle").Nth(before));
             player.MoveTo(top);
             player.Wait(0.4f);
             player.Picture("dragging");
+            var held = player.AreaOf("DragCopy");
+            Assert.Equal(top.X, held.Right, 1f);
+            Assert.Equal(top.Y, held.Center.Y, 1f);
             player.Release();
             player.WaitUntil(
                 () => Commands(player, crewId)[0] == (FriendlyRoomDamaged, TargetConditionRoom),

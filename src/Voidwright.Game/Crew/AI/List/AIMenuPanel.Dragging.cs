@@ -169,17 +169,16 @@ public sealed partial class AIMenuPanel
         return copy;
     }
 
-    /// <summary>Puts the copy at the pointer's height, its right end in line with the list's rows.</summary>
+    /// <summary>Puts the copy at the pointer, which holds it by the middle of its right end, where the grip is.</summary>
     private void PlaceDragCopy()
     {
-        if (_fakeDragObject is not { } copy || !copy.Exists() || _currentMoveCellController is not { } moved)
+        if (_fakeDragObject is not { } copy || !copy.Exists())
             return;
         var pointer = SharedManager.ConvertScreenToCanvasPosition(
             new(PointerOnScreen.X, PointerOnScreen.Y, 0),
             Canvas.Above(scrollRect.Transform)?.Root.SceneObject ?? scrollRect.SceneObject
         );
-        var rowEnd = moved.Transform.TransformPoint(new Vector3(moved.Transform.Rect.Max.X, 0, 0));
-        copy.Transform.Position = new(rowEnd.X, pointer.Y, copy.Transform.Position.Z);
+        copy.Transform.Position = pointer with { Z = copy.Transform.Position.Z };
     }
 
     /// <summary>Follows a dragged row through the list, and scrolls the list while the pointer is beyond it.</summary>
