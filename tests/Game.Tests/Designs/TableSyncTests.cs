@@ -223,7 +223,7 @@ public sealed class TableSyncTests : GameTest
             string.Join(' ', rooms.GetRoomDesignPurchaseList().Select(row => $"{row.RoomDesignId}:{row.Level}"))
         );
         Assert.Equal(message == ParseError, TakeErrors().Count > 0);
-        Assert.Equal(message == "LoadRoomDesignPurchases Success", File.Exists(cache));
+        Assert.Equal(file is not null, File.Exists(cache));
     }
 
     [Theory]
@@ -354,6 +354,38 @@ public sealed class TableSyncTests : GameTest
             AwaitHandler(items.DownloadItemDesignActions)
         );
         Assert.Empty(items.GetItemDesignActionsByItemDesignId(8));
+    }
+
+    /// <summary>
+    /// The AI tables are emptied when a reply arrives, whatever it says, so a refusal without the table or a reply that
+    /// cannot be read leaves them empty; a transfer that fails leaves them as they were.
+    /// </summary>
+    [Theory]
+    [InlineData("<ListConditionTypes errorMessage='Later' />", "Later")]
+    [InlineData("<ListConditionTypes><ConditionTypes>", ParseError)]
+    public void AITablesAreEmptiedByAReplyWithoutThemButKeptWhenNoReplyCame(string reply, string message)
+    {
+        var ai = AIManager.Instance;
+        ai.ParseConditionTypes("<ConditionTypes><ConditionType ConditionTypeId='4' /></ConditionTypes>");
+        ai.ParseActionTypes("<ActionTypes><ActionType ActionTypeId='6' /></ActionTypes>");
+
+        Server.Drop();
+        Assert.False(AwaitHandler(ai.DownloadConditionTypes).Success);
+        Server.Drop();
+        Assert.False(AwaitHandler(ai.DownloadActionTypes).Success);
+        Assert.NotNull(ai.GetConditionTypeByID(4));
+        Assert.NotNull(ai.GetActionTypeByID(6));
+        TakeErrors();
+
+        Server.Reply(reply);
+        var result = AwaitHandler(ai.DownloadConditionTypes);
+        Assert.Equal((message, false), (result.Message, result.Success));
+        Assert.Empty(ai.GetConditionTypeList());
+
+        Server.Reply(reply.Replace("ConditionTypes", "ActionTypes"));
+        Assert.False(AwaitHandler(ai.DownloadActionTypes).Success);
+        Assert.Empty(ai.GetActionTypeList());
+        TakeErrors();
     }
 
     /// <summary>The sprite table is read on a worker; what it fills and reports is the same as for any other table.</summary>

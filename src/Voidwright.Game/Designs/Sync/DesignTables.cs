@@ -387,6 +387,7 @@ public static class DesignTables
     {
         Retries = 0,
         StoresVersion = false,
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<AIManager, ActionTypeContainer> ActionTypes = new(
@@ -397,6 +398,7 @@ public static class DesignTables
     {
         Retries = 0,
         StoresVersion = false,
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<ProductKeyManager, ProductKeyDesignContainer> ProductKeyDesigns = new(

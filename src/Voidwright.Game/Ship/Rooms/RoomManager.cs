@@ -56,7 +56,7 @@ public partial class RoomManager : DesignManager<RoomManager>
 
     /// <summary>
     /// Reads the allowances from their cache file. A missing file leaves the table as it was; a file that breaks off
-    /// keeps the allowances read before the fault. A handler hears of it on a later frame.
+    /// keeps the allowances read before the fault, and stays where it is. A handler hears of it on a later frame.
     /// </summary>
     public void LoadRoomDesignPurchases(VWRDownloadCompletionHandler? del)
     {
@@ -72,7 +72,7 @@ public partial class RoomManager : DesignManager<RoomManager>
                         try
                         {
                             error = HasFile(key)
-                                ? ReadRoomDesignPurchases(key, file?.xmlText ?? "")
+                                ? ReadRoomDesignPurchases(file?.xmlText ?? "")
                                 : LoadErrorText.Translate();
                         }
                         catch (Exception exception)
@@ -158,7 +158,7 @@ public partial class RoomManager : DesignManager<RoomManager>
     }
 
     /// <returns>The text to report when the file broke off, or null.</returns>
-    private string? ReadRoomDesignPurchases(string key, string text)
+    private string? ReadRoomDesignPurchases(string text)
     {
         roomDesignPurchaseList = [];
         string? error = null;
@@ -170,8 +170,8 @@ public partial class RoomManager : DesignManager<RoomManager>
         }
         catch (Exception exception)
         {
+            // The file is kept: the loading scene clears the cache when a table fails to load.
             SharedManager.SendTaskToMainThread(() => SharedManager.LogException(text, exception));
-            DeleteCacheFile(key);
             error = ParseErrorText.Translate();
         }
         SortRoomDesignPurchasesById();
