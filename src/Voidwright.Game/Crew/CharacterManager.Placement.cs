@@ -40,29 +40,42 @@ public partial class CharacterManager
     /// <returns>The view that now stands in the room, which is a new one when a menu view was given.</returns>
     public CharacterEntity MoveCrewToRoom(CharacterEntity view, RoomEntity room, ShipEntity ship)
     {
-        var previous = view.CurrentRoom.OrNull();
-        previous?.friendlyCharactersInRoom.Remove(view);
         view.Character.ShipId = ship.VWShip?.ShipId ?? view.Character.ShipId;
+        view.CurrentRoom.OrNull()?.friendlyCharactersInRoom.Remove(view);
+
+        // First somewhere on the room's floor among the rooms, then back among the crew where it was put.
+        var facesLeft = Rng.Range(0, 2) == 0;
+        view.Transform.SetParent(ship.roomLayer.Transform, keepWorldPosition: true);
+        view.Transform.LocalScale = Vector3.One;
+        var share = facesLeft ? Rng.Range(20f, 50f) : Rng.Range(50f, 20f);
+        var (crew, at) = (view.Transform.Rect, room.Transform.LocalPosition);
+        view.Transform.LocalPosition = new(
+            at.X + share / 100 * room.Transform.Width - crew.Center.X,
+            at.Y + 0.5f * crew.Height - room.Transform.Height,
+            0
+        );
+        view.Transform.SetParent(ship.characterLayer.Transform, keepWorldPosition: true);
+        view.Transform.LocalScale = Vector3.One;
+        view.SwitchFacing(facesLeft);
+        view.sortType = SortType.LVL;
         view.Character.RoomId = room.Id;
+        view.container.GetComponent<PointerTrigger>()?.Enabled = true;
 
         if (view.IsUI)
         {
             view = ConvertToSpriteChar(view, ship, room).RequireComponent<CharacterEntity>();
+            ResetCrewPlacement(view, room);
             view.InitializeAnimation();
         }
-        else
-        {
-            view.Transform.SetParent(ship.characterLayer.Transform);
-            view.Transform.LocalPosition = Vector3.Zero;
-            ResetCrewPlacement(view, room);
-        }
-        view.Transform.LocalScale = view.Scale = Vector3.One;
 
-        view.CurrentRoom = room;
         Enlist(room.friendlyCharactersInRoom, view);
-        if (previous is not null && previous.Id != room.Id)
+        if (view.CurrentRoom.OrNull() is { } previous && previous.Id != room.Id)
             LineUp(previous);
-        LineUp(room);
+        view.CurrentRoom = room;
+        room.ReorderCrewPositions();
+        view.Position = new(view.Transform.LocalPosition);
+        room.ResetCrewPositions();
+        view.Scale = view.Transform.LocalScale;
         view.UpdateUI();
         if (!view.Character.DeploymentExpired || view.Character.IsBorrowedCrew)
             view.StartDonationTimer();

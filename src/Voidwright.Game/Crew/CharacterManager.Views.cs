@@ -80,7 +80,7 @@ public partial class CharacterManager
         RoomEntity? room,
         VWCharacter record,
         CrewButtonClickDelegate? handler
-    ) => CreateView<CharacterUIEntity>(characterUITemplate, ship, room, record, handler);
+    ) => CreateView<CharacterUIEntity>(characterUITemplate, ship, room, record, handler, inMenu: true);
 
     /// <summary>A view for the world, standing somewhere in the room if there is one.</summary>
     public SceneObject CreateCrew(
@@ -237,14 +237,18 @@ public partial class CharacterManager
         ShipEntity? ship,
         RoomEntity? room,
         VWCharacter record,
-        CrewButtonClickDelegate? handler
+        CrewButtonClickDelegate? handler,
+        bool inMenu = false
     )
         where T : CharacterEntity
     {
         var view = CreateCharacterSceneObject(template, ship, record).RequireComponent<T>();
         view.SetCharacterEntity(ship, room, record);
         SetCharacterEventTriggers(view.SceneObject, view.container, handler);
-        view.InitializeAlliance();
+        if (inMenu)
+            view.InitializeMenuAlliance();
+        else
+            view.InitializeAlliance();
         view.ApplyGroupColor();
         if (ship.Exists())
             Enlist(ship.characterEntities, view);

@@ -226,6 +226,24 @@ public partial class CharacterEntity
         }
     }
 
+    /// <summary>
+    /// As <see cref="InitializeAlliance"/> for a view in a menu, where the emblem is a plain picture filling the icon.
+    /// </summary>
+    public void InitializeMenuAlliance()
+    {
+        var borrowed = IsBound && Character.IsBorrowedCrew && shipEntity.Exists();
+        SetCharacterPartBorderColor(borrowed ? CharacterPartBorderColor.Green : CharacterPartBorderColor.Black);
+        if (!borrowed)
+        {
+            DestroyAllianceIcon();
+        }
+        else if (allianceIcon.Exists() && GetAllianceSprite() is { } emblem)
+        {
+            allianceIcon.SetActive(true);
+            allianceIcon.SetImageSprite(emblem);
+        }
+    }
+
     public void DestroyAllianceIcon() => Remove(ref allianceIcon);
 
     /// <summary>

@@ -117,6 +117,27 @@ public sealed class CrewAboardTests : LocalServerTest
         );
     }
 
+    /// <summary>In a menu the emblem is a plain picture in the icon's own square, whatever its shape.</summary>
+    [Fact]
+    public void ABorrowedCrewMemberInAMenuWearsTheFleetsEmblemAsAPlainPicture()
+    {
+        var emblem = SpriteManager
+            .Instance.GetSpriteDictionaryById()
+            .Values.First(sprite => sprite.Height > 4 && sprite.Width / sprite.Height == 2);
+        ship.VWShip!.AllianceSpriteId = emblem.SpriteId;
+        var lent = ship.characterEntities[0].Character;
+        lent.OwnerShipId = ship.VWShip.ShipId + 1;
+
+        var crew = Manager.CreateUICharacter(ship, null, lent, null);
+
+        var icon = crew.allianceIcon!;
+        var image = icon.RequireComponent<Image>();
+        Assert.Equal(
+            (true, ImageMode.Simple, emblem.NativeSprite, new Vector2(8, 8)),
+            (icon.IsActiveSelf, image.Mode, image.Sprite, icon.Transform.Size)
+        );
+    }
+
     [Fact]
     public void AMoveLinesTheCrewUpByName()
     {
