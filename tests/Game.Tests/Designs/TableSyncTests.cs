@@ -470,7 +470,7 @@ public sealed class TableSyncTests : GameTest
     }
 
     /// <summary>
-    /// The research, training, challenge, league, season, achievement and reward tables are emptied by any reply that
+    /// The research, training, challenge, league, season, achievement, reward and division tables are emptied by any reply that
     /// arrives, so a refusal leaves them empty; read again from the cache file, they store the server's version as a
     /// download does.
     /// </summary>
@@ -482,6 +482,7 @@ public sealed class TableSyncTests : GameTest
     [InlineData("SeasonDesigns", "ListAllSeasonDesigns", "SeasonDesign SeasonDesignId")]
     [InlineData("AchievementDesigns", "ListAchievementDesigns", "AchievementDesign AchievementDesignId")]
     [InlineData("RewardDesigns", "ListAllRewardDesigns", "RewardDesign RewardDesignId")]
+    [InlineData("DivisionDesigns", "ListAllDivisionDesigns", "DivisionDesign DivisionDesignId")]
     public void ResearchAndLeagueTablesEmptyOnAnyReplyAndAreVersionedByACacheLoad(string key, string header, string row)
     {
         (DesignTable Table, Func<int> Held) found = key switch
@@ -507,6 +508,10 @@ public sealed class TableSyncTests : GameTest
                 () => AchievementManager.Instance.GetAchievementDesignList().Count
             ),
             "RewardDesigns" => (DesignTables.RewardDesigns, () => RewardManager.Instance.GetRewardDesignList().Count),
+            "DivisionDesigns" => (
+                DesignTables.DivisionDesigns,
+                () => TournamentManager.Instance.GetDivisionDesignDictionary().Count
+            ),
             _ => (DesignTables.Leagues, () => LeagueManager.Instance.GetLeagueList().Count),
         };
         var (table, held) = found;

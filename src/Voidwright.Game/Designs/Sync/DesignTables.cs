@@ -254,6 +254,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllDivisionDesignVersion),
+        EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<CollectionManager, CollectionDesignContainer> CollectionDesigns = new(
