@@ -13,28 +13,6 @@ public static class MarketService
 
     private const int MostListed = 60;
 
-    /// <summary>
-    /// The most gas or minerals that a listing may ask, by ship level from level 1; ships above the last level may ask
-    /// any amount.
-    /// </summary>
-    private static readonly int[] ResourceCaps =
-    [
-        0,
-        0,
-        6250,
-        41250,
-        187500,
-        375000,
-        750000,
-        937500,
-        1875000,
-        2500000,
-        3000000,
-        3000000,
-        3000000,
-        3000000,
-    ];
-
     [Operation("/MessageService/ListActiveMarketplaceMessages5")]
     private static Reply ListBySubType(Call call)
     {
@@ -79,12 +57,9 @@ public static class MarketService
     /// <summary>A small ship may ask only so much gas or minerals for a listing, and the smallest none at all.</summary>
     private static void HoldToResourceCap(int shipLevel, CurrencyType currency, int price)
     {
-        if (shipLevel > ResourceCaps.Length)
+        if (MarketListing.MineralGasCap(shipLevel) is not { } cap || price <= cap)
             return;
-        var cap = ResourceCaps[Math.Max(shipLevel - 1, 0)];
-        if (price <= cap)
-            return;
-        var first = Array.FindIndex(ResourceCaps, found => found > 0) + 1;
+        var first = MarketListing.FirstLevelAskingMineralsOrGas;
         throw new Refusal(
             cap == 0
                 ? $"A level {shipLevel} ship cannot ask gas or minerals yet: they can be asked from ship level {first}."

@@ -42,6 +42,14 @@ public sealed class SellWindowTests : VeteranTest
         Assert.Equal(SellItemMenuPanel.MAX_NON_GLINT_PRICE, panel.salePrice);
         panel.SceneObject.Destroy();
 
+        // The client's check and the market's refusal fall at the same amount.
+        Assert.Equal(
+            (true, false),
+            (
+                MarketHelper.PassMineralGasListingCheck(level, cap),
+                MarketHelper.PassMineralGasListingCheck(level, cap + 1)
+            )
+        );
         var market = MarketManager.Instance;
         Refused(reason, done => market.SellItem(plates.ItemId, 1, CurrencyType.Mineral, cap + 1, done));
         Refused(
