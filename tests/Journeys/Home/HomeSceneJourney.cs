@@ -406,12 +406,9 @@ public class HomeSceneJourney : Journey
             player.WaitForScene("MainScene");
             player.WaitUntil(() => MainSceneController.Instance is { gameReady: true });
             player.WaitUntil(() => AlertController.GetTransitionProgress() == 0);
-            // The ladder, which the inspection was started from, opens again; closed, it leaves the ship.
-            player.WaitFor<LadderMenuPanel>();
-            player.Wait(0.5f);
-            player.Click("CloseButton".In(Target.Of<LadderMenuPanel>()));
-            player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
+            // The ship comes back alone, without the ladder that the inspection was started from.
             player.Wait(1);
+            Assert.False(MenuPanelController.IsMenuPanelOpen, "A window opened over the ship.");
             Assert.False(player.Sees("Put Away"), "The room is still selected.");
 
             player.Press(KeyCode.Escape);
