@@ -73,7 +73,12 @@ public sealed class AiEditMenuPanelTests : GameTest
         panel.AIMenuSetupActionTabClicked();
         Assert.True(panel.aiMenuSetupReadyTabButton.Interactable);
 
+        // Another action turns the ready tab back into the cross at once.
         panel.SelectAISelection(panel.currentSelectionButtons.First(button => button.buttonText.Text == "Hold Fire"));
+        Assert.Equal(
+            (false, panel.crossSprite?.NativeSprite),
+            (panel.aiMenuSetupReadyTabButton.Interactable, panel.aiMenuSetupReadyTabIcon.Sprite)
+        );
         panel.AIMenuSetupConditionTabClicked();
         Assert.False(panel.aiMenuSetupReadyTabButton.Interactable);
 
@@ -126,6 +131,26 @@ public sealed class AiEditMenuPanelTests : GameTest
         Assert.True(panel.aiMenuSetupConfirmButton.Interactable);
         panel.ConfirmAISelectionClicked();
         Assert.Equal(AiEditMenuPanel.CurrentAIEditStep.Action, panel.currentStep);
+    }
+
+    /// <summary>A drag that starts on a category holds back that category's press; a chosen condition takes the focus.</summary>
+    [Fact]
+    public void ADragOverACategoryDoesNotOpenItAndAChoiceTakesTheFocus()
+    {
+        var panel = Open(RoomType.Laser, condition: null, action: null, AiEditMenuPanel.CurrentAIEditStep.Condition);
+        var category = panel.categoryButtonsList[1];
+
+        category.OnBeginDrag(new());
+        Assert.True(panel.dragging);
+        category.Clicked();
+        Assert.Empty(panel.currentSelectionButtons);
+        category.OnEndDrag(new());
+        Assert.False(panel.dragging);
+        category.Clicked();
+        var choice = Assert.Single(panel.currentSelectionButtons);
+
+        panel.SelectAISelection(choice);
+        Assert.Same(choice.button, Control.Selected);
     }
 
     [Theory]

@@ -38,6 +38,9 @@ public class AIEditButtonBase : Component, IDragHandler, IScrollHandler
 
     public Action<AIEditButtonBase>? clicked;
 
+    /// <summary>Told true when a drag starts on this button and false when it ends.</summary>
+    public Action<bool>? dragged;
+
     public PunchAnimator Punch => SceneObject.GetOrAddComponent<PunchAnimator>();
 
     /// <summary>The kind that a condition of this category gives its button.</summary>
@@ -75,6 +78,7 @@ public class AIEditButtonBase : Component, IDragHandler, IScrollHandler
     public void Select()
     {
         button.Interactable = true;
+        button.Select();
         Punch.StartAnimation(0.5f);
     }
 
@@ -86,11 +90,19 @@ public class AIEditButtonBase : Component, IDragHandler, IScrollHandler
 
     public void Clicked() => clicked?.Invoke(this);
 
-    public void OnBeginDrag(PointerEvent pointer) => Forward(nameof(OnBeginDrag), pointer);
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        dragged?.Invoke(true);
+        Forward(nameof(OnBeginDrag), pointer);
+    }
 
     public void OnDrag(PointerEvent pointer) => Forward(nameof(OnDrag), pointer);
 
-    public void OnEndDrag(PointerEvent pointer) => Forward(nameof(OnEndDrag), pointer);
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        dragged?.Invoke(false);
+        Forward(nameof(OnEndDrag), pointer);
+    }
 
     public void OnScroll(PointerEvent pointer) => Forward(nameof(OnScroll), pointer);
 

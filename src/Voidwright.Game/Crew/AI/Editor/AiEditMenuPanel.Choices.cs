@@ -294,6 +294,8 @@ public sealed partial class AiEditMenuPanel
         RefreshSelectionButtonStates(false);
         if (button.id == 0)
             SetConfirmButton(true);
+        // A choice other than the last confirmed one is not ready, and a first condition opens the action tab.
+        DrawTabs(updated: false);
         if (TutorialAt(TutorialStep.TapAICondition) || TutorialAt(TutorialStep.TapAIAction))
             Tutor.StepComplete((int)Tutor.currentStep);
     }

@@ -157,6 +157,7 @@ public sealed partial class AiEditMenuPanel : MenuPanel
                 var button = aiMenuSetupCategoryButtonTemplate.Create(LeftContainer.Transform);
                 (button.id, button.scrollView, button.clicked) = (id++, aiSelectionsPanel, AIMenuSetupCategoryClicked);
                 button.SetCategory(category, parameter);
+                button.dragged = held => dragging = held;
                 button.SceneObject.Name = $"{category}{parameter}Category";
                 categoryButtonsList.Add(button);
             }
