@@ -103,7 +103,12 @@ public class CrewProfileJourney : Journey
             player.OpenProfile(crewId);
             player.Wait(0.5f);
             player.Picture("details");
+            // The collection is named after its kind, on its own line.
+            Assert.Contains(player.Texts, text => text.StartsWith("Collection: ", StringComparison.Ordinal));
+            // A socket filters the gear list, and leaves the details in sight until the list's tab is chosen.
             player.Click("WeaponSlot");
+            Assert.False(player.Sees("Equip"));
+            player.Click("Inventory");
             player.Click("Equip");
             player.WaitFor("Remove");
             var first = Assert.Single(player.Crew(crewId).EquippedItemIds);

@@ -35,10 +35,25 @@ internal static class CrewWidgets
 
     /// <summary>A card that names one of a crew member's gifts, and explains it when clicked, in its own sound.</summary>
     /// <param name="infoKey">The downloaded sprite of the info mark; without one the kit's own mark is shown.</param>
-    public static View Trait(string kind, Action clicked, out Image icon, out TextLabel name, string? infoKey = null) =>
+    /// <param name="captioned">Writes the kind above the name; a name that says its kind itself goes without.</param>
+    public static View Trait(
+        string kind,
+        Action clicked,
+        out Image icon,
+        out TextLabel name,
+        string? infoKey = null,
+        bool captioned = true
+    ) =>
         Row(
                 Figure().Named($"{kind}Icon").Size(20).As(out icon),
-                Column(Label(kind, TextStyle.Hint), Label("", Tiny with { Size = 9 }).As(out name)).Gap(0).Grow(),
+                Column(
+                        captioned
+                            ? [Label(kind, TextStyle.Hint), Label("", Tiny with { Size = 9 }).As(out name)]
+                            : [Label("", Tiny with { Size = 9 }).As(out name)]
+                    )
+                    .Gap(0)
+                    .Align(TextAlignment.Left)
+                    .Grow(),
                 infoKey is null
                     ? Figure(Glyph.Info.Sprite()).Size(10)
                     : Figure()

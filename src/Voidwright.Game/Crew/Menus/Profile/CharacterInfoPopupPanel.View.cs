@@ -142,7 +142,8 @@ public sealed partial class CharacterInfoPopupPanel
                         CharacterCollectionsInfoButtonClicked,
                         out characterMenuCharacterCollectionIcon,
                         out characterMenuCharacterCollectionText,
-                        CrewWidgets.InfoMarkKey
+                        CrewWidgets.InfoMarkKey,
+                        captioned: false
                     )
                     .Grow()
                     .Hidden()

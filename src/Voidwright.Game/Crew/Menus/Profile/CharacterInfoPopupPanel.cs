@@ -109,7 +109,7 @@ public sealed partial class CharacterInfoPopupPanel : MenuPanel
             characterMenuCharacterCollectionPanel.SetActive(true);
             characterMenuCharacterCollectionBanner.SetImageSprite(collection.BannerSprite);
             characterMenuCharacterCollectionIcon.SetImageSprite(collection.IconSprite);
-            characterMenuCharacterCollectionText.Text = collection.CollectionName;
+            characterMenuCharacterCollectionText.Text = $"{"Collection".Translate()}: {collection.CollectionName}";
         }
 
         sheet.Show(

@@ -153,10 +153,17 @@ public sealed partial class CharacterMenuPanel
             "Profile",
             FullWindow,
             Row(
-                    TabButton("Details", ShowDetailsPanel, Glyph.Crew).Grow().As(out detailsHeaderTab),
-                    TabButton("Inventory", ShowInventoryPanel, Glyph.Crate).Grow().As(out inventoryHeaderTab),
-                    TabButton("Story", ShowIllustratePanel, Glyph.Book).Grow().As(out illustrateHeaderTab),
-                    TabButton("Enhance", ShowMergePanel, Glyph.Medal).Grow().As(out mergeHeaderTab),
+                    // The tabs stand in shares of the strip rather than in a row, so that the order in which they are
+                    // drawn does not move them.
+                    Box(
+                            TabButton("Details", ShowDetailsPanel, Glyph.Crew).Fill().As(out detailsHeaderTab),
+                            TabButton("Inventory", ShowInventoryPanel, Glyph.Crate).Fill().As(out inventoryHeaderTab),
+                            TabButton("Story", ShowIllustratePanel, Glyph.Book).Fill().As(out illustrateHeaderTab),
+                            TabButton("Enhance", ShowMergePanel, Glyph.Medal).Fill().As(out mergeHeaderTab)
+                        )
+                        .Named("Tabs")
+                        .Height(Theme.ButtonHeight)
+                        .Grow(),
                     IconButton(Glyph.Help, ShowHelpPanel)
                 )
                 .Gap(2),
@@ -199,7 +206,8 @@ public sealed partial class CharacterMenuPanel
                         CharacterCollectionsInfoButtonClicked,
                         out characterMenuCharacterCollectionIcon,
                         out characterMenuCharacterCollectionText,
-                        CrewWidgets.InfoMarkKey
+                        CrewWidgets.InfoMarkKey,
+                        captioned: false
                     )
                     .Grow()
                     .As(out characterMenuCharacterCollectionPanel),

@@ -23,7 +23,7 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
 
     protected override CharacterEntity? CrewView => selectedCrew.OrNull()?.GetComponent<CharacterEntity>();
 
-    /// <summary>Has an open profile catch up with gear that was changed in another window.</summary>
+    /// <summary>Has an open profile's stats and figure catch up with gear that was changed in another window.</summary>
     public static void StatsUpdated() => singletonObject.OrNull()?.GetComponent<CharacterMenuPanel>()?.ShowNewGear();
 
     public override void ShowMenu()
@@ -54,6 +54,7 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
             crew.CanBeEnhanced && ResearchManager.Instance.HasCompletedResearch(CrewMenus.EnhancementResearchId)
         );
         _lastBoostLevel = crew.BoostLevel;
+        PlaceTabs();
         SelectTab(Tab.Details);
         UpdateProfile();
         UpdateMergePanel();
@@ -73,13 +74,6 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
     public void ShowIllustratePanel() => TabClicked(Tab.Illustrate);
 
     public void ShowMergePanel() => TabClicked(Tab.Merge);
-
-    /// <summary>The sockets stay in sight on other tabs, so a click on one also turns to the list that it filters.</summary>
-    public override void CrewSlotSelected(int slotIndex)
-    {
-        SelectTab(Tab.Inventory);
-        base.CrewSlotSelected(slotIndex);
-    }
 
     public void UpdateProfile()
     {
@@ -224,8 +218,37 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
         SelectTab(tab);
     }
 
+    /// <summary>Shares the strip out among the tabs that are shown, in their order, two units apart.</summary>
+    private void PlaceTabs()
+    {
+        const float Gap = 2;
+        Button[] shown =
+        [
+            .. new[] { detailsHeaderTab, inventoryHeaderTab, illustrateHeaderTab, mergeHeaderTab }.Where(tab =>
+                tab.SceneObject.IsActiveSelf
+            ),
+        ];
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var tab = shown[i].Transform;
+            var (from, to) = ((float)i / shown.Length, (float)(i + 1) / shown.Length);
+            tab.SetRectangle(new(from, 0), new(to, 1), Vector2.Half, Vector2.Zero, Vector2.Zero);
+            tab.SetOffsets(new(i == 0 ? 0 : Gap / 2, 0), new(i == shown.Length - 1 ? 0 : -Gap / 2, 0));
+        }
+    }
+
     private void SelectTab(Tab tab)
     {
+        // The chosen tab is drawn over the others.
+        (
+            tab switch
+            {
+                Tab.Details => detailsHeaderTab,
+                Tab.Inventory => inventoryHeaderTab,
+                Tab.Illustrate => illustrateHeaderTab,
+                _ => mergeHeaderTab,
+            }
+        ).Transform.SetAsLastSibling();
         detailsHeaderTab.Interactable = tab != Tab.Details;
         inventoryHeaderTab.Interactable = tab != Tab.Inventory;
         illustrateHeaderTab.Interactable = tab != Tab.Illustrate;
@@ -244,8 +267,6 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
     {
         characterMenuStatsPanel.UpdateStats();
         ShowFigureGear();
-        UpdateCrewEquipSlots();
-        UpdateItemList();
     }
 
     private void ShowLock(VWCharacter crew) =>
@@ -261,7 +282,7 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
             return;
         characterMenuCharacterCollectionBanner.SetImageSprite(design.BannerSprite);
         characterMenuCharacterCollectionIcon.SetImageSprite(design.IconSprite);
-        characterMenuCharacterCollectionText.Text = design.CollectionName;
+        characterMenuCharacterCollectionText.Text = $"{"Collection".Translate()}: {design.CollectionName}";
     }
 
     private void ShowUpgradeButton(VWCharacter crew, bool canUpgrade)
