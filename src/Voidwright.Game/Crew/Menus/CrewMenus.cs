@@ -184,7 +184,10 @@ internal static class CrewMenus
     public static void ShowAbility(CharacterDesign design, Image icon, TextLabel text)
     {
         text.Text = design.SpecialAbilityType.ToNameString();
-        icon.SetImageSprite(CharacterManager.Instance.SkillSprites.ElementAtOrDefault((int)design.SpecialAbilityType));
+        icon.SetImageSprite(
+            CharacterManager.Instance.SkillSprites.ElementAtOrDefault((int)design.SpecialAbilityType),
+            nativeSize: true
+        );
     }
 
     /// <param name="namesUnlockLevel">Adds the level from which the ability works.</param>

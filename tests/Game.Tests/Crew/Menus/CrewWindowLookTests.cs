@@ -76,6 +76,42 @@ public sealed class CrewWindowLookTests : LocalServerTest
         );
     }
 
+    /// <summary>The popup's portrait, ability, collection, perk and info marks are drawn at their sprites' own sizes.</summary>
+    [Fact]
+    public void ThePopupsPicturesAreDrawnAtTheirOwnSize()
+    {
+        var collection = CollectionManager.Instance.GetCollectionDesignList().First();
+        var members = CharacterManager.Instance.ListCharacterDesignsInCollection(collection.CollectionDesignId);
+        CollectionManager.Instance.ProcessCharacterCollections(
+            members.Take(collection.MinCombo).Select(design => CrewMenus.RecruitOf(design)),
+            CollectionManager.HomeGroupKey
+        );
+        var popup = Templates.Of<CharacterInfoPopupPanel>().Create(canvas);
+        popup.UpdateCharacterInfo(members[0]);
+        StepUntil(
+            () =>
+                popup
+                    .GetComponentsInChildren<TextLabel>(includeInactive: true)
+                    .Any(label => label.Text.StartsWith("Level:")),
+            withinSeconds: 10
+        );
+        Step(0.1f);
+
+        var pictures = popup
+            .GetComponentsInChildren<Image>()
+            .Where(image =>
+                image.SceneObject.Name is "AbilityIcon" or "CollectionIcon" or "PerkIcon" or "InfoMark"
+                || image.Sprite == members[0].ProfileSprite?.NativeSprite
+            )
+            .ToList();
+        Assert.Equal(6, pictures.Count);
+        Assert.All(pictures, picture => Assert.Equal(picture.Sprite!.Size, picture.Transform.Size));
+        Assert.Contains(
+            "Collection: " + collection.CollectionName,
+            popup.GetComponentsInChildren<TextLabel>().Select(label => label.Text)
+        );
+    }
+
     private static void AssertExperienceBar(SceneObject window)
     {
         var frame = Named<Image>(window, "XpBar");

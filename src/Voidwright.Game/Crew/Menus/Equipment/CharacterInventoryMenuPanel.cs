@@ -65,6 +65,10 @@ public sealed class CharacterInventoryMenuPanel : CrewEquipmentMenuPanel
 
     protected override void GearChanged() => CharacterMenuPanel.StatsUpdated();
 
+    public void UpgradeButtonClicked() => OpenItemUpgrade();
+
+    protected override void UpgradeKeyPressed() => UpgradeButtonClicked();
+
     protected override void OnCreated()
     {
         if (singletonObject.Exists())

@@ -134,7 +134,7 @@ public abstract partial class CrewEquipmentMenuPanel
     private View BuildItemDetails() =>
         Column(
                 Row(
-                    Slot(34).ContentAs(out equipItemProfileImage),
+                    CrewWidgets.PictureSlot(34, out equipItemProfileImage),
                     Column(
                             Paragraph("", TextStyle.Strong)
                                 .Align(TextAlignment.BottomLeft)
@@ -148,7 +148,7 @@ public abstract partial class CrewEquipmentMenuPanel
                 Column().Gap(0).As(out equipItemStatsPanel),
                 Paragraph("", TextStyle.Small).Grow().As(out equipItemDescriptionText),
                 Row(
-                        IconButton(Glyph.Upgrade, ItemUpgradeButtonClicked)
+                        IconButton(Glyph.Upgrade, UpgradeKeyPressed)
                             .Named("ItemUpgradeButton")
                             .As(out itemUpgradeButton),
                         TextButton("Equip", EquipButtonClicked, Tone.Teal)

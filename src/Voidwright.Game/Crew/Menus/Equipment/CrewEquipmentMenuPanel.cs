@@ -154,7 +154,7 @@ public abstract partial class CrewEquipmentMenuPanel : MenuPanel
         equipItemDescriptionText.Text = design?.ItemDesignDescription ?? "";
         // The picture beside the name is the item's emblem; an item whose emblem is its own picture shows none.
         var showsLogo = design is not null && design.LogoSpriteId != design.ImageSpriteId;
-        equipItemProfileImage.SetImageSprite(showsLogo ? design!.LogoSprite : null);
+        equipItemProfileImage.SetImageSprite(showsLogo ? design!.LogoSprite : null, nativeSize: true);
         equipItemProfileImage.SetActive(showsLogo);
         // Its frame goes with it, so that the name stands at the panel's edge rather than beside an empty box.
         equipItemProfileImage.Transform.Parent?.SceneObject.SetActive(showsLogo);
@@ -184,7 +184,11 @@ public abstract partial class CrewEquipmentMenuPanel : MenuPanel
         (group.Alpha, group.Interactable, group.BlocksRaycasts) = (shown ? 1 : 0, shown, shown);
     }
 
-    public void ItemUpgradeButtonClicked()
+    /// <summary>The press of the key that upgrades the chosen item, under each window's own name.</summary>
+    protected abstract void UpgradeKeyPressed();
+
+    /// <summary>Opens the chosen item's upgrade, which draws the window again when it is done.</summary>
+    protected void OpenItemUpgrade()
     {
         CrewMenus.PlayClick();
         if (selectedItem is null)

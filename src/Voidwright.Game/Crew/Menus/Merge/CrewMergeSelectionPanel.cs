@@ -113,7 +113,7 @@ public sealed class CrewMergeSelectionPanel : MenuPanel
         if (crew.IsFavourite)
         {
             view.SetPartsColor(LockedTint, includeSubPart: true, includeAccessory: true);
-            cell.With(Figure("FavouriteLock_On").Size(16).At(TextAlignment.TopRight, -2, -2));
+            cell.With(Figure("FavouriteLock_On").NativeSize().At(TextAlignment.TopRight, -2, -2));
         }
         return view;
     }

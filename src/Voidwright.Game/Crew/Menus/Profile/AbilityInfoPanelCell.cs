@@ -16,7 +16,7 @@ public sealed class AbilityInfoPanelCell : Component
 
     public void UpdateUI()
     {
-        abilityCellIcon.SetImageSprite(collection?.collectionDesign.AbilityIconSprite);
+        abilityCellIcon.SetImageSprite(collection?.collectionDesign.AbilityIconSprite, nativeSize: true);
         abilityCellText.Text = collection?.collectionDesign.GetPassiveAbilityName() ?? "";
     }
 
@@ -29,5 +29,6 @@ public sealed class AbilityInfoPanelCell : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).Column(CrewWidgets.Trait("Perk", ShowInfo, out abilityCellIcon, out abilityCellText));
+        Root(this)
+            .Column(CrewWidgets.Trait("Perk", ShowInfo, out abilityCellIcon, out abilityCellText, iconAtOwnSize: true));
 }

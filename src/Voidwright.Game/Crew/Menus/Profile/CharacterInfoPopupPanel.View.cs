@@ -117,10 +117,10 @@ public sealed partial class CharacterInfoPopupPanel
     private View BuildFacts() =>
         Column(
             Row(
-                    Slot(44).ContentAs(out characterMenuCharacterProfileImage),
+                    CrewWidgets.PictureSlot(CrewWidgets.PortraitSlot, out characterMenuCharacterProfileImage),
                     Paragraph()
                         .Align(TextAlignment.Left)
-                        .Height(44)
+                        .Height(CrewWidgets.PortraitSlot)
                         .Grow()
                         .As(out characterMenuCharacterDescriptionText)
                 )
@@ -133,7 +133,8 @@ public sealed partial class CharacterInfoPopupPanel
                         CharacterAbilityInfoButtonClicked,
                         out characterMenuCharacterAbilityIcon,
                         out characterMenuCharacterAbilityText,
-                        CrewWidgets.InfoMarkKey
+                        CrewWidgets.InfoMarkKey,
+                        iconAtOwnSize: true
                     )
                     .Grow(),
                 CrewWidgets
@@ -143,7 +144,8 @@ public sealed partial class CharacterInfoPopupPanel
                         out characterMenuCharacterCollectionIcon,
                         out characterMenuCharacterCollectionText,
                         CrewWidgets.InfoMarkKey,
-                        captioned: false
+                        captioned: false,
+                        iconAtOwnSize: true
                     )
                     .Grow()
                     .Hidden()

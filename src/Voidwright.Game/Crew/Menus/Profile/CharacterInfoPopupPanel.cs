@@ -83,7 +83,7 @@ public sealed partial class CharacterInfoPopupPanel : MenuPanel
         selectedCharacterDesign = design;
         var crew = record ?? CrewMenus.RecruitOf(design);
         duplicatedCharacter = CrewMenus.ShowStillFigure(characterMenuCharacterSpritePanel, crew);
-        characterMenuCharacterProfileImage.SetImageSprite(crew.ProfileSprite);
+        characterMenuCharacterProfileImage.SetImageSprite(crew.ProfileSprite, nativeSize: true);
         // A design without a portrait shows none; a crew member's keeps its frame, empty.
         characterMenuCharacterProfileImage.SetActive(record is not null || crew.ProfileSprite is not null);
         RarityBadges.Show(characterMenuCharacterBadgePanel, design.Rarity);
@@ -108,7 +108,7 @@ public sealed partial class CharacterInfoPopupPanel : MenuPanel
         {
             characterMenuCharacterCollectionPanel.SetActive(true);
             characterMenuCharacterCollectionBanner.SetImageSprite(collection.BannerSprite);
-            characterMenuCharacterCollectionIcon.SetImageSprite(collection.IconSprite);
+            characterMenuCharacterCollectionIcon.SetImageSprite(collection.IconSprite, nativeSize: true);
             characterMenuCharacterCollectionText.Text = $"{"Collection".Translate()}: {collection.CollectionName}";
         }
 

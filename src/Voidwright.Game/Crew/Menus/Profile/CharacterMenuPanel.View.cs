@@ -182,7 +182,7 @@ public sealed partial class CharacterMenuPanel
                     BuildProgress().As(out characterMenuInfoBottomPanel),
                     BuildStory().Hidden().As(out characterIllustrateBottomPanel)
                 )
-                .Height(44)
+                .Height(CrewWidgets.PortraitSlot)
         );
         BuildFilterList();
     }
@@ -197,7 +197,8 @@ public sealed partial class CharacterMenuPanel
                         CharacterAbilityInfoButtonClicked,
                         out characterMenuCharacterAbilityIcon,
                         out characterMenuCharacterAbilityText,
-                        CrewWidgets.InfoMarkKey
+                        CrewWidgets.InfoMarkKey,
+                        iconAtOwnSize: true
                     )
                     .Grow(),
                 CrewWidgets
@@ -207,7 +208,8 @@ public sealed partial class CharacterMenuPanel
                         out characterMenuCharacterCollectionIcon,
                         out characterMenuCharacterCollectionText,
                         CrewWidgets.InfoMarkKey,
-                        captioned: false
+                        captioned: false,
+                        iconAtOwnSize: true
                     )
                     .Grow()
                     .As(out characterMenuCharacterCollectionPanel),
@@ -261,8 +263,12 @@ public sealed partial class CharacterMenuPanel
 
     private View BuildStory() =>
         Row(
-                Slot(38).ContentAs(out characterMenuCharacterProfileImage),
-                Paragraph().Align(TextAlignment.Left).Height(38).Grow().As(out characterMenuCharacterDescriptionText),
+                CrewWidgets.PictureSlot(CrewWidgets.PortraitSlot, out characterMenuCharacterProfileImage),
+                Paragraph()
+                    .Align(TextAlignment.Left)
+                    .Height(CrewWidgets.PortraitSlot)
+                    .Grow()
+                    .As(out characterMenuCharacterDescriptionText),
                 Figure()
                     .Size(100, 38)
                     .Named("CollectionBanner")

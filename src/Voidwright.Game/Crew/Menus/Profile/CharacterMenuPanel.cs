@@ -47,7 +47,7 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
             crewMergeTierSpriteContainer,
             new VWMainCharacter { CharacterDesignId = crew.CharacterDesignId, CharacterName = crew.CharacterName }
         );
-        characterMenuCharacterProfileImage.SetImageSprite(crew.ProfileSprite);
+        characterMenuCharacterProfileImage.SetImageSprite(crew.ProfileSprite, nativeSize: true);
         RarityBadges.Show(characterMenuCharacterBadgePanel, design.Rarity);
         characterMenuStatsPanel.AssignCharacter(crew);
         mergeHeaderTab.SetActive(
@@ -188,6 +188,10 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
 
     protected override void Redraw() => UpdateProfile();
 
+    public void ItemUpgradeButtonClicked() => OpenItemUpgrade();
+
+    protected override void UpgradeKeyPressed() => ItemUpgradeButtonClicked();
+
     protected override void OnCreated()
     {
         if (singletonObject.Exists())
@@ -195,7 +199,8 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
         singletonObject = SceneObject;
         base.OnCreated();
         characterMenuUpgradeCharacterIcon.SetImageSprite(
-            SpriteManager.GetSpriteByKey(UserManager.stationLogin ? "Supply_Icon" : "iconFuel")
+            SpriteManager.GetSpriteByKey(UserManager.stationLogin ? "Supply_Icon" : "iconFuel"),
+            nativeSize: true
         );
         SharedManager.SetSpriteKey(
             characterMenuUpgradeCharacterButton.SceneObject,
@@ -281,7 +286,7 @@ public sealed partial class CharacterMenuPanel : CrewEquipmentMenuPanel
         if (design is null)
             return;
         characterMenuCharacterCollectionBanner.SetImageSprite(design.BannerSprite);
-        characterMenuCharacterCollectionIcon.SetImageSprite(design.IconSprite);
+        characterMenuCharacterCollectionIcon.SetImageSprite(design.IconSprite, nativeSize: true);
         characterMenuCharacterCollectionText.Text = $"{"Collection".Translate()}: {design.CollectionName}";
     }
 
