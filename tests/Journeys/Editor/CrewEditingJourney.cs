@@ -132,10 +132,27 @@ public class CrewEditingJourney : Journey
                 }
             );
             player.ArriveHome();
+            var ship = player.WaitFor<DropShipBehavior>();
+            player.WaitUntil(() => !ship.warping);
             player.SelectRoom(player.RoomOf(RoomIds.Quarters).Id);
+
+            // The passing ship's arrow, held over the Prestige key, lies under the open menu, whose key takes the press.
+            ship.moving = false;
+            var prestige = MainSceneUIManager.Instance!.SelectionMenu.roomPrestigeButton;
+            player.WaitFor(prestige);
+            player.Wait(0.25f);
+            var key = ScreenSpace.RectOf(prestige.Transform).Center;
+            Cover(key, ship.indicator);
+            Assert.True(
+                Pointer.HitTest(key).SceneObject?.Transform.IsChildOf(prestige.Transform) == true,
+                $"A press on the Prestige key goes to {Pointer.HitTest(key).SceneObject?.Path}."
+            );
+            player.Picture("arrow-under-the-menu");
             player.Click("Prestige");
             player.WaitFor("Both crews must be level 40 in order to be merged.");
             player.Click("Ok");
+            ship.moving = true;
+            ship.indicator.UpdateLocation(ship.Transform, true);
 
             // The blender itself asks the server nothing about fleets.
             UserManager.Instance.user.AllianceId = 1;
@@ -153,6 +170,14 @@ public class CrewEditingJourney : Journey
             Assert.False(blended.Exists());
             Assert.Single(vat.VWMainRoom!.BlendedCrews);
         });
+
+    /// <summary>Puts the middle of the arrow's picture on a point of the screen.</summary>
+    private static void Cover(Vector2 point, DropshipIndicator arrow)
+    {
+        var parent = arrow.Transform.Parent!;
+        var middle = ScreenSpace.RectOf(arrow.frame.Transform).Center;
+        arrow.Transform.AnchoredPosition += ScreenSpace.ToLocal(parent, point) - ScreenSpace.ToLocal(parent, middle);
+    }
 
     [Fact]
     public void ALevelUpBuysTheMissingGasFirst() =>

@@ -145,8 +145,8 @@ public sealed partial class MainSceneController
         (dropShip, cargoShip, adShip) = (Visitor("DropShip"), Visitor("CargoShip"), Visitor("AdShip"));
         glintShooter = Child(visitors, "GlintShooter", active: false);
         glintShooter.AddComponent<GlintShooter>().collectibleLayer = visitors.Transform;
-        DropShipBehavior.Dress(dropShip, NPCShipType.Dropship, uiCanvas.Transform);
-        DropShipBehavior.Dress(cargoShip, NPCShipType.CargoShip, uiCanvas.Transform);
+        DropShipBehavior.Dress(dropShip, NPCShipType.Dropship, uiCanvas.Transform, foreCanvas.Transform);
+        DropShipBehavior.Dress(cargoShip, NPCShipType.CargoShip, uiCanvas.Transform, foreCanvas.Transform);
         AdBlimp.Dress(adShip, uiCanvas.Transform);
 
         starbase = Child(visitors, "Starbase", active: false);

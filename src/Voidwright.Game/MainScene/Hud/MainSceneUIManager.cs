@@ -457,12 +457,13 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     }
 
     /// <summary>
-    /// Lays the path along the border on which the arrows of the merchant ships run, clear of the HUD's keys as well
-    /// as inside the margins, so that an arrow is never hidden under a key that hangs from the top bars.
+    /// Lays the path along the border on which the arrows of the merchant ships run, on their canvas under the HUD,
+    /// clear of the HUD's keys as well as inside the margins, so that an arrow is never hidden under a key that hangs
+    /// from the top bars.
     /// </summary>
     private void LayVisitorPath()
     {
-        visitorPath ??= new SceneObject("VisitorPath", Scene.uiCanvas.Transform).AddComponent(
+        visitorPath ??= new SceneObject("VisitorPath", Scene.foreCanvas.Transform).AddComponent(
             new BorderPath { hud = HudAlongTheEdges }
         );
         foreach (var visitor in (SceneObject?[])[Scene.dropShip, Scene.cargoShip])

@@ -59,8 +59,11 @@ public sealed partial class DropShipBehavior
     [Wired]
     public TextLabel txtRenewTimer = null!;
 
-    /// <summary>Makes a merchant ship of the visitor object: its hull in the world, its hold and arrow on the HUD.</summary>
-    public static DropShipBehavior Dress(SceneObject visitor, NPCShipType kind, Transform hud)
+    /// <summary>
+    /// Makes a merchant ship of the visitor object: its hull in the world, its hold on the HUD, and its arrow on the
+    /// canvas under it, which also holds the selection menus.
+    /// </summary>
+    public static DropShipBehavior Dress(SceneObject visitor, NPCShipType kind, Transform hud, Transform fore)
     {
         visitor.AddSprite(DrawLayers.Background);
         visitor.AddComponent<BoxCollider>();
@@ -103,7 +106,7 @@ public sealed partial class DropShipBehavior
 
         // The arrow holds a picture of the ship that it points at, under the ship's name, and its point stands out
         // beyond the frame, toward the ship.
-        Root(new SceneObject($"{visitor.Name}Indicator", hud, active: false))
+        Root(new SceneObject($"{visitor.Name}Indicator", fore, active: false))
             .Clicks()
             .Size(IndicatorSize)
             .With(
@@ -119,18 +122,12 @@ public sealed partial class DropShipBehavior
         icon.KeepsAspect = true;
         (ship.indicator.pointer, ship.indicator.icon, ship.indicator.frame) = (pointer, icon, frame);
         BelowMenus(ship.hold.Transform, hud);
-        BehindHud(ship.indicator.Transform, hud);
+        // Under the open selection menus, whose keys take the click where the arrow passes, and under the whole HUD.
+        ship.indicator.Transform.SetAsFirstSibling();
         return ship;
     }
 
     private static string Title(NPCShipType kind) => kind == NPCShipType.CargoShip ? "Cargo Ship" : "Merchant Dropship";
-
-    /// <summary>Under the HUD, so that the arrow passes behind its bars and keys on its way to the border.</summary>
-    private static void BehindHud(Transform part, Transform hud)
-    {
-        if (hud.Children.FirstOrDefault(child => child.SceneObject.Name == "UIContainer") is { } bars)
-            part.SiblingIndex = bars.SiblingIndex;
-    }
 
     /// <summary>An amber arrow that bobs above the hull, pointing down at it, until the ship has been tapped.</summary>
     private static SceneObject Hint(Transform hull)
