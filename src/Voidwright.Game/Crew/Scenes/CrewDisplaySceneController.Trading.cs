@@ -91,7 +91,13 @@ public sealed partial class CrewDisplaySceneController
         if (cost.resourceType is not (CurrencyType.Gas or CurrencyType.Mineral or CurrencyType.Glint))
             EnableButtons();
         else if (ShopCosts.IsShort(cost))
-            ShopCosts.MakeUp(cost, SceneObject, topUp => HireCrew(drawDesign, cost, topUp), stopped: EnableButtons);
+            ShopCosts.MakeUp(
+                cost,
+                SceneObject,
+                topUp => HireCrew(drawDesign, cost, topUp),
+                stopped: EnableButtons,
+                stopsBeforeTopUp: true
+            );
         else
             HireCrew(drawDesign, cost, serverPurchase: null);
     }

@@ -134,7 +134,7 @@ public sealed partial class CrewDisplaySceneController : CrewSceneController<Cre
             return;
 
         if (design.TapSoundFileId != 0)
-            SoundManager.Instance.PlaySound(design.TapSoundFileId);
+            SoundManager.Instance.PlaySound(design.TapSoundFileId, view.Transform.Position);
         Tweens.Fade(crewPurchaseContainer, 1, 0.1f);
         UpdateRarityIcon(design.Rarity);
         crewCollectionIcon.SetImageSprite(design.CollectionDesign?.IconSprite, nativeSize: true);

@@ -20,6 +20,10 @@ public abstract class CrewSceneController<T> : TempSingleton<T>, SceneController
 
     public SceneObject? GetCamera(CameraType cameraType) => null;
 
+    /// <summary>These scenes have no camera to move.</summary>
+    public void PanCameraToTarget(SceneObject target) =>
+        throw new NotSupportedException($"{nameof(PanCameraToTarget)} is not supported by {typeof(T).Name}.");
+
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null) =>
         SharedManager.GoToSceneAsync(scene, message, operation: operation);
 

@@ -32,12 +32,14 @@ public static class ShopCosts
     /// <param name="toppedUp">Gets the server's answer to the top-up, unless the owner has gone by then.</param>
     /// <param name="stopped">Runs when no top-up is made.</param>
     /// <param name="itemNameFormat">How the name of a missing item is written.</param>
+    /// <param name="stopsBeforeTopUp">Runs <paramref name="stopped"/> as soon as a top-up is accepted as well.</param>
     public static void MakeUp(
         VWResourceGroup cost,
         SceneObject owner,
         Action<ServerPurchase?> toppedUp,
         Action? stopped = null,
-        string itemNameFormat = "<color=lime>{0}</color>"
+        string itemNameFormat = "<color=lime>{0}</color>",
+        bool stopsBeforeTopUp = false
     )
     {
         if (cost.resourceType is not (CurrencyType.Glint or CurrencyType.Item))
@@ -45,7 +47,8 @@ public static class ShopCosts
             OfferTopUp(
                 new(cost.resourceType, cost.quantity - Holding(cost)),
                 new(owner, result => toppedUp(result)),
-                stopped
+                stopped,
+                stopsBeforeTopUp
             );
             return;
         }
@@ -94,7 +97,8 @@ public static class ShopCosts
     private static void OfferTopUp(
         VWResourceGroup missing,
         VWRTypedActionCompletionHandler<ServerPurchase> handler,
-        Action? stopped
+        Action? stopped,
+        bool stopsBeforeTopUp
     )
     {
         var price = SharedManager.GetGlintRequiredToPurchaseResources(missing).ToGlintObject();
@@ -109,7 +113,7 @@ public static class ShopCosts
         void Buy()
         {
             // With too little Glint the conversion tells the player so, and never answers.
-            if (IsShort(price))
+            if (stopsBeforeTopUp || IsShort(price))
                 stopped?.Invoke();
             if (missing.resourceType == CurrencyType.Supply)
                 SharedManager.ConvertGlintToSupplies(missing.quantity, price, handler);

@@ -5,6 +5,31 @@ namespace Voidwright.Game.Tests;
 
 public sealed class ShopWindowTests : LocalServerTest
 {
+    /// <summary>A top-up of missing gas may hand the buyer back its keys as soon as it is accepted, or only if it cannot be paid.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void AnAcceptedTopUpStopsTheWaitOnlyWhenAskedTo(bool stopsBeforeTopUp, int stops)
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        ShipManager.Instance.PlayerShip!.TotalGas = 0;
+        UserManager.Glint = 100000;
+        var stopped = 0;
+
+        ShopCosts.MakeUp(
+            new(CurrencyType.Gas, 500),
+            stage.GetUICanvas(),
+            _ => { },
+            stopped: () => stopped++,
+            stopsBeforeTopUp: stopsBeforeTopUp
+        );
+        Step(0.3f);
+        Click("PurchaseButton");
+        Step(0.3f);
+
+        Assert.Equal(stops, stopped);
+    }
+
     [Fact]
     public void TheShopOfTheTestGroupWithTheTopBarOpensToo()
     {
