@@ -39,14 +39,17 @@ internal sealed class ShopArt : IArtSource
                 .Bevel()
                 .Outline()
         );
-        sheet.Sprite("weapon_info_button", Sight());
+        // The stat pages' turning key is this picture alone, so each is a whole key with what it turns to on its face.
+        sheet.Sprite("weapon_info_button", InfoKey(Sight()));
         sheet.Sprite(
             "room_info_button",
-            new PixelCanvas(12, 12)
-                .Plate(1, 2, 10, 8, Steel)
-                .Rect(3, 5, 3, 5, Amber[2])
-                .Rect(7, 4, 2, 2, Teal[3])
-                .Outline()
+            InfoKey(
+                new PixelCanvas(12, 12)
+                    .Plate(1, 2, 10, 8, Teal)
+                    .Rect(3, 5, 3, 5, Amber[2])
+                    .Rect(7, 4, 2, 2, Teal[3])
+                    .Outline()
+            )
         );
 
         sheet.Sprite("RoomSkinList", Frames.Card(Void[2], Void[3]));
@@ -127,6 +130,9 @@ internal sealed class ShopArt : IArtSource
         var nearness = 1 - double.Hypot((x - 47.5) / 62, (y - 50) / 58.0);
         return White.Fade(Math.Floor(Math.Max(0, nearness) * 9 + Patterns.Bayer(x, y) * 0.6) / 17);
     }
+
+    private static PixelCanvas InfoKey(PixelCanvas face) =>
+        Frames.Button(Steel, width: 18, height: 18).StampCentred(face, offsetY: -1);
 
     private static PixelCanvas Sight() =>
         new PixelCanvas(12, 12)

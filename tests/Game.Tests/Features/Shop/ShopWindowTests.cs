@@ -378,9 +378,25 @@ public sealed class ShopWindowTests : LocalServerTest
 
         popup.UpdateRoomInfo(RoomManager.Instance.GetRoomDesignById(RoomIds.MiningLaser)!, null);
         Step();
+        AssertKeyFace("weapon_info_button");
         Click("WeaponInfoButton");
         Assert.Contains("Beam", ShownTexts);
         Assert.DoesNotContain("Min Lvl", ShownTexts);
+        AssertKeyFace("room_info_button");
+        SavePicture("shop-room-popup-weapon");
+
+        // The key is its own picture, as drawn, with no caption of its own.
+        static void AssertKeyFace(string key)
+        {
+            var button = Scenes.FindByName("WeaponInfoButton")!;
+            var face = SpriteManager.GetSpriteByKey(key)!;
+            var image = button.GetComponent<Image>()!;
+            Assert.Equal(
+                (face.NativeSprite, face.NativeSprite!.Size, ImageMode.Simple),
+                (image.Sprite, button.Transform.Size, image.Mode)
+            );
+            Assert.Empty(button.GetComponentsInChildren<TextLabel>(includeInactive: true));
+        }
     }
 
     [Fact]

@@ -21,15 +21,12 @@ public sealed class RoomStatSheet : Component
     private TextLabel heading = null!;
 
     [Wired]
-    private SceneObject roomWeaponInfoButton = null!;
-
-    [Wired]
-    private Image buttonIcon = null!;
-
-    [Wired]
-    private TextLabel buttonText = null!;
+    private Image roomWeaponInfoButton = null!;
 
     public bool showWeaponStats { get; private set; }
+
+    /// <summary>The button's own picture says which page it turns to, so it wears the weapon page's from the start.</summary>
+    protected override void OnCreated() => ShowButtonFace();
 
     public void Show(RoomDesign design, RoomStatForm form) =>
         Fill(
@@ -78,13 +75,15 @@ public sealed class RoomStatSheet : Component
         defaultStatsPanel.SetActive(!weapon);
         weaponStatsPanel.SetActive(weapon);
         heading.Text = (weapon ? "Weapon Stats" : "Room Stats").Translate();
-        buttonText.Text = (weapon ? "Room Stats" : "Weapon Stats").Translate();
-        buttonIcon.SetImageSprite(
-            SpriteManager.GetSpriteByKey(weapon ? "room_info_button" : "weapon_info_button"),
+        ShowButtonFace();
+    }
+
+    private void ShowButtonFace() =>
+        roomWeaponInfoButton.SetImageSprite(
+            SpriteManager.GetSpriteByKey(showWeaponStats ? "room_info_button" : "weapon_info_button"),
             nativeSize: true,
             ImageMode.Simple
         );
-    }
 
     [Template]
     private void BuildView() =>
@@ -92,15 +91,7 @@ public sealed class RoomStatSheet : Component
             .Column(
                 Row(
                         Heading("Room Stats").Grow().As(out heading),
-                        Row(
-                                Figure().As(out buttonIcon),
-                                Label("", TextStyle.Strong with { Size = 8 }).As(out buttonText)
-                            )
-                            .Named("WeaponInfoButton")
-                            .Key(Tone.Steel, ToggleWeaponInfoClicked)
-                            .Pad(new Padding(5, 6, 0, 2))
-                            .Height(18)
-                            .As(out roomWeaponInfoButton)
+                        Figure().Named("WeaponInfoButton").OnClick(ToggleWeaponInfoClicked).As(out roomWeaponInfoButton)
                     )
                     .Height(18),
                 ScrollList().As(out defaultStatsPanel).ContentAs(out roomRows),
