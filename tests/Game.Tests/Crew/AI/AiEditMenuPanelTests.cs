@@ -133,23 +133,28 @@ public sealed class AiEditMenuPanelTests : GameTest
         Assert.Equal(AiEditMenuPanel.CurrentAIEditStep.Action, panel.currentStep);
     }
 
-    /// <summary>A drag that starts on a category holds back that category's press; a chosen condition takes the focus.</summary>
+    /// <summary>A drag holds back the press of the category it began on, and of no other button; a choice takes the focus.</summary>
     [Fact]
-    public void ADragOverACategoryDoesNotOpenItAndAChoiceTakesTheFocus()
+    public void ADragHoldsBackOnlyACategorysPress()
     {
         var panel = Open(RoomType.Laser, condition: null, action: null, AiEditMenuPanel.CurrentAIEditStep.Condition);
         var category = panel.categoryButtonsList[1];
 
+        PointerEvent Over(AIEditButtonBase button) => new() { Hit = new(button.buttonImage, null, default, 0) };
+
         category.OnBeginDrag(new());
         Assert.True(panel.dragging);
         category.Clicked();
+        category.OnEndDrag(Over(category));
         Assert.Empty(panel.currentSelectionButtons);
-        category.OnEndDrag(new());
         Assert.False(panel.dragging);
         category.Clicked();
         var choice = Assert.Single(panel.currentSelectionButtons);
 
-        panel.SelectAISelection(choice);
+        // A choice's press comes through after a drag that ends over it, and the chosen one takes the focus.
+        choice.OnBeginDrag(new());
+        choice.OnEndDrag(Over(choice));
+        Assert.Same(choice, panel.selectedSelectionButton);
         Assert.Same(choice.button, Control.Selected);
     }
 

@@ -98,8 +98,15 @@ public class AIEditButtonBase : Component, IDragHandler, IScrollHandler
 
     public void OnDrag(PointerEvent pointer) => Forward(nameof(OnDrag), pointer);
 
+    /// <summary>A drag let go over the button it began on presses it too; a category holds that press back.</summary>
     public void OnEndDrag(PointerEvent pointer)
     {
+        if (
+            button.Interactable
+            && pointer.Hit.SceneObject is { } over
+            && (over == SceneObject || over.Transform.IsChildOf(Transform))
+        )
+            Clicked();
         dragged?.Invoke(false);
         Forward(nameof(OnEndDrag), pointer);
     }
