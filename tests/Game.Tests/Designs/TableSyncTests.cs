@@ -485,36 +485,7 @@ public sealed class TableSyncTests : GameTest
     [InlineData("DivisionDesigns", "ListAllDivisionDesigns", "DivisionDesign DivisionDesignId")]
     public void ResearchAndLeagueTablesEmptyOnAnyReplyAndAreVersionedByACacheLoad(string key, string header, string row)
     {
-        (DesignTable Table, Func<int> Held) found = key switch
-        {
-            "ResearchDesigns" => (
-                DesignTables.ResearchDesigns,
-                () => ResearchManager.Instance.GetResearchDesigns().Count
-            ),
-            "TrainingDesigns" => (
-                DesignTables.TrainingDesigns,
-                () => TrainingManager.Instance.GetTrainingDesignList().Count
-            ),
-            "ChallengeDesigns" => (
-                DesignTables.ChallengeDesigns,
-                () => ChallengeManager.Instance.GetChallengeDesigns().Count
-            ),
-            "SeasonDesigns" => (
-                DesignTables.SeasonDesigns,
-                () => SeasonManager.Instance.GetSeasonDesignDictionary().Count
-            ),
-            "AchievementDesigns" => (
-                DesignTables.AchievementDesigns,
-                () => AchievementManager.Instance.GetAchievementDesignList().Count
-            ),
-            "RewardDesigns" => (DesignTables.RewardDesigns, () => RewardManager.Instance.GetRewardDesignList().Count),
-            "DivisionDesigns" => (
-                DesignTables.DivisionDesigns,
-                () => TournamentManager.Instance.GetDivisionDesignDictionary().Count
-            ),
-            _ => (DesignTables.Leagues, () => LeagueManager.Instance.GetLeagueList().Count),
-        };
-        var (table, held) = found;
+        var (table, held, _) = ResearchOrLeagueTable(key);
         var version = typeof(Setting).GetProperty(table.VersionName)!;
         var settings = SettingsManager.Instance.settings;
         version.SetValue(settings, 4);
@@ -531,6 +502,80 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal((1, 5), (held(), DesignVersions.Stored(table.VersionName)));
         Assert.True(table.IsCurrent);
     }
+
+    /// <summary>
+    /// The same tables, read from a union document that lacks them: each is emptied before its cache file is read, so
+    /// a file that has gone leaves it empty rather than holding what the previous document brought.
+    /// </summary>
+    [Theory]
+    [InlineData("ResearchDesigns", "ResearchDesign ResearchDesignId")]
+    [InlineData("TrainingDesigns", "TrainingDesign TrainingDesignId")]
+    [InlineData("ChallengeDesigns", "ChallengeDesign ChallengeDesignId")]
+    [InlineData("Leagues", "League LeagueId")]
+    [InlineData("SeasonDesigns", "SeasonDesign SeasonDesignId")]
+    [InlineData("AchievementDesigns", "AchievementDesign AchievementDesignId")]
+    [InlineData("RewardDesigns", "RewardDesign RewardDesignId")]
+    [InlineData("DivisionDesigns", "DivisionDesign DivisionDesignId")]
+    public void ResearchAndLeagueTablesAreEmptiedByAUnionWithoutThemBeforeTheirCacheFileIsRead(string key, string row)
+    {
+        var (_, held, take) = ResearchOrLeagueTable(key);
+        take(AllDesignsUnionContainer.LoadFromText($"<ListAllDesigns><{key}><{row}='3' /></{key}></ListAllDesigns>")!);
+        Assert.Equal(1, held());
+        Assert.True(SimpleManager.HasFile(key));
+
+        File.Delete(Path.Combine(SimpleManager.dataServerPath, $"{key}.txt"));
+        take(AllDesignsUnionContainer.LoadFromText("<ListAllDesigns />")!);
+        Step();
+
+        Assert.Equal(0, held());
+    }
+
+    private static (DesignTable Table, Func<int> Held, Action<AllDesignsUnionContainer> Take) ResearchOrLeagueTable(
+        string key
+    ) =>
+        key switch
+        {
+            "ResearchDesigns" => (
+                DesignTables.ResearchDesigns,
+                () => ResearchManager.Instance.GetResearchDesigns().Count,
+                ResearchManager.Instance.OnParsingDesignFromUnionContainer
+            ),
+            "TrainingDesigns" => (
+                DesignTables.TrainingDesigns,
+                () => TrainingManager.Instance.GetTrainingDesignList().Count,
+                TrainingManager.Instance.OnParsingDesignFromUnionContainer
+            ),
+            "ChallengeDesigns" => (
+                DesignTables.ChallengeDesigns,
+                () => ChallengeManager.Instance.GetChallengeDesigns().Count,
+                ChallengeManager.Instance.OnParsingDesignFromUnionContainer
+            ),
+            "SeasonDesigns" => (
+                DesignTables.SeasonDesigns,
+                () => SeasonManager.Instance.GetSeasonDesignDictionary().Count,
+                SeasonManager.Instance.OnParsingDesignFromUnionContainer
+            ),
+            "AchievementDesigns" => (
+                DesignTables.AchievementDesigns,
+                () => AchievementManager.Instance.GetAchievementDesignList().Count,
+                AchievementManager.Instance.OnParsingDesignFromUnionContainer
+            ),
+            "RewardDesigns" => (
+                DesignTables.RewardDesigns,
+                () => RewardManager.Instance.GetRewardDesignList().Count,
+                RewardManager.Instance.OnParsingDesignFromUnionContainer
+            ),
+            "DivisionDesigns" => (
+                DesignTables.DivisionDesigns,
+                () => TournamentManager.Instance.GetDivisionDesignDictionary().Count,
+                TournamentManager.Instance.OnParsingDesignFromUnionContainer
+            ),
+            _ => (
+                DesignTables.Leagues,
+                () => LeagueManager.Instance.GetLeagueList().Count,
+                LeagueManager.Instance.OnParsingDesignFromUnionContainer
+            ),
+        };
 
     private static string Listing(params int[] ids) =>
         $"<ListBackgrounds><Backgrounds>{string.Concat(ids.Select(id => $"<Background BackgroundId='{id}' />"))}</Backgrounds></ListBackgrounds>";

@@ -141,6 +141,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListLeagueVersion),
+        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -152,6 +153,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAchievementDesignVersion),
+        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -209,6 +211,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllResearchDesignVersion),
+        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -220,6 +223,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllTrainingDesignVersion),
+        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -232,6 +236,7 @@ public static class DesignTables
     {
         RequestName = "ChallengeManager:ListAllChallengeDesigns2",
         UnionParameter = nameof(Union.ListAllChallengeDesignVersion),
+        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -243,6 +248,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllRewardDesignVersion),
+        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -254,6 +260,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllDivisionDesignVersion),
+        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -298,6 +305,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListSeasonDesignVersion),
+        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
