@@ -189,4 +189,43 @@ public class SeasonTaskJourney : Journey
             player.Wait(1);
             player.Picture("rerolled-all");
         });
+
+    /// <summary>
+    /// The tasks page is one strip, the daily list and then the season grid. A drag that starts down the grid, the
+    /// grid's own, takes the strip along sideways until the grid fills the page; with the strip at its end and the grid
+    /// at its start, the next one brings the daily list back.
+    /// </summary>
+    [Fact]
+    public void TheSeasonGridHandsTheTaskStripItsDrags() =>
+        Play(player =>
+        {
+            player.BeginNewToTheSeason(SeededCaptains.Veteran());
+            player.OpenSeasonPass();
+            player.Click("Tasks");
+            player.Wait(0.5f);
+            var strip = Scenes.FindByName("TaskStrip")!.Transform;
+            Assert.Equal(0, strip.OffsetMin.X, 1);
+            Assert.True(player.CanClick("Re-roll All"));
+            player.Picture("strip-start");
+
+            DragAlongTheGrid(-600);
+            Assert.Equal(-226, strip.OffsetMin.X, 1);
+            Assert.False(player.CanClick("Re-roll All"));
+            Assert.True(player.CanClick("The Long Watch"));
+            player.Picture("strip-end");
+
+            DragAlongTheGrid(600);
+            Assert.Equal(0, strip.OffsetMin.X, 1);
+            Assert.True(player.CanClick("Re-roll All"));
+
+            void DragAlongTheGrid(float sideways)
+            {
+                player.Hold("The Long Watch");
+                player.MoveTo(Input.MousePosition + new Vector2(0, 16));
+                player.MoveTo(Input.MousePosition + new Vector2(sideways, 0));
+                player.Wait(0.4f);
+                player.Release();
+                player.Wait(0.5f);
+            }
+        });
 }

@@ -4,6 +4,9 @@ namespace Voidwright.Game;
 
 public sealed partial class BPSubTaskPanelController
 {
+    /// <summary>The daily list's width, which is also how far the strip moves to bring the whole season grid in.</summary>
+    private const float DailyWidth = 226;
+
     private static readonly Vector2 SeasonCell = new(188, BPTaskCard.Height);
 
     public static View Build(out BPSubTaskPanelController panel)
@@ -20,29 +23,47 @@ public sealed partial class BPSubTaskPanelController
         var seasonGrid = ScrollGrid(SeasonCell, "No season tasks yet.")
             .Named("SeasonTasks")
             .As(out season.scrollRect)
+            .As(out controller.subScroller)
             .ContentAs(out season.gridLayoutGroup)
             .Add(season);
-        // The cards widen to fill the pane, which at the first window size holds only one of them across.
+        controller.subScrollerRect = season.gridLayoutGroup.Transform;
+        // The cards widen to fill the page, which at the first window size holds two of them across.
         season.gridLayoutGroup.SceneObject.AddComponent(new GridCellFitter { LeastWidth = SeasonCell.X });
-        return Panes(
-                Column(
-                        Row(
-                                Label("Daily Tasks", TextStyle.Heading).Grow(),
-                                Icon(Glyph.Clock),
-                                Label("", TextStyle.Small).Tint(Tone.Amber).Width(44).Add(out controller.refreshTimer)
-                            )
-                            .Gap(2)
-                            .Height(14),
-                        ScrollList("No daily tasks today.").ContentAs(out daily.contentContainer).Add(daily),
-                        TextButton("Re-roll All", daily.ResetDailyTaskButtonClicked, icon: Glyph.Refresh)
-                            .As(out daily.resetButton)
+
+        var dailyTasks = Column(
+                Row(
+                        Label("Daily Tasks", TextStyle.Heading).Grow(),
+                        Icon(Glyph.Clock),
+                        Label("", TextStyle.Small).Tint(Tone.Amber).Width(44).Add(out controller.refreshTimer)
                     )
-                    .Named("DailyTasks")
-                    .Gap(3)
-                    .Width(200),
-                Column(Heading("Season Tasks").Height(14), seasonGrid).Gap(3).Grow()
+                    .Gap(2)
+                    .Height(14),
+                ScrollList("No daily tasks today.").ContentAs(out daily.contentContainer).Add(daily),
+                TextButton("Re-roll All", daily.ResetDailyTaskButtonClicked, icon: Glyph.Refresh)
+                    .As(out daily.resetButton)
             )
-            .Named("TaskPanel")
-            .Add(controller);
+            .Named("DailyTasks")
+            .Gap(3)
+            .Dock(Side.Left, DailyWidth);
+        var seasonTasks = Column(Heading("Season Tasks").Height(14), seasonGrid)
+            .Named("SeasonTaskList")
+            .Gap(3)
+            .Pad(new Padding(Theme.Gap, 0, 0, 0))
+            .Fill(new Padding(DailyWidth, 0, 0, 0));
+        var strip = Box(dailyTasks, seasonTasks).Named("TaskStrip").Fill();
+        controller.dailyTaskContainerRect = dailyTasks.Transform;
+        controller.seasonTaskContainerRect = seasonTasks.Transform;
+        controller.mainScrollerRect = strip.Transform;
+
+        var page = Box(strip).Named("TaskPanel").Backdrop(Color.Clear).Clipped().Tall();
+        controller.mainScroller = new ScrollView
+        {
+            Content = strip.Transform,
+            Viewport = page.Transform,
+            Horizontal = true,
+            Vertical = false,
+            Ends = ScrollEnds.Clamped,
+        };
+        return page.Add(controller.mainScroller).Add(new ScrollSensitivityModifier()).Add(controller);
     }
 }
