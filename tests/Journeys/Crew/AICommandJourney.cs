@@ -24,6 +24,9 @@ public class AICommandJourney : Journey
             player.ArriveHome();
             OpenAI(player, crewId);
             player.Picture("list");
+            // The rows stop short of the list's right edge, by more while the scroll bar is shown.
+            var list = player.WaitFor<AIMenuPanel>();
+            Assert.Equal(list.scrollBar.IsActiveSelf ? -75 : -50, list.scrollRect.Viewport.OffsetMax.X);
             var before = player.Crew(crewId).CharacterActions.Count;
 
             player.Heard.Clear();

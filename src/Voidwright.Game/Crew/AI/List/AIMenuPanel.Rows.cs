@@ -89,6 +89,14 @@ public sealed partial class AIMenuPanel
     /// <summary>Serves only the paged list, which this window does not show.</summary>
     public void ResetSelectionFadeState() { }
 
+    /// <summary>The width of the rows' delete key and grip, with their gaps and the row's padding.</summary>
+    private const float HeaderEndWidth = 45;
+
+    /// <summary>How far the rows stop short of the list's right edge, without the scroll bar and with it.</summary>
+    private const float RightInset = 50;
+
+    private const float RightInsetWithBar = 75;
+
     public void UpdateAIMenu()
     {
         var rows = content.Children.Count(row => !row.SceneObject.IsDestroyed);
@@ -97,8 +105,11 @@ public sealed partial class AIMenuPanel
         aiMenuNewCommandButton.SceneObject.SetActive(MayEditAI);
         aiMenuPasteButton.SceneObject.SetActive(IsPasteValid());
         UpdateWarnings();
+        var inset = scrollBar.IsActiveSelf ? RightInsetWithBar : RightInset;
         var viewport = scrollRect.Viewport;
-        viewport.OffsetMax = viewport.OffsetMax with { X = scrollBar.IsActiveSelf ? -9 : -3 };
+        viewport.OffsetMax = viewport.OffsetMax with { X = -inset };
+        AIMenuScrollBar.StandBeside(scrollBar.Transform, inset);
+        headerEnd.PreferredWidth = headerEnd.MinWidth = HeaderEndWidth + inset;
     }
 
     public bool IsPasteValid()

@@ -6,6 +6,9 @@ public sealed partial class AIMenuPanel
 {
     private const float SideWidth = 136;
 
+    /// <summary>The end of the column titles, which reaches over the rows' keys and the list's right inset.</summary>
+    private LayoutElement headerEnd = null!;
+
     [Template("MenuTemplates/AIMenuPanel")]
     private void BuildView()
     {
@@ -64,7 +67,7 @@ public sealed partial class AIMenuPanel
                             Row(
                                     Label("Condition".Translate(), TextStyle.Heading).Grow(),
                                     Label("Action".Translate(), TextStyle.Heading).Grow(),
-                                    Box().Width(48)
+                                    Box().Width(48).As(out headerEnd)
                                 )
                                 .Pad(8, 0)
                                 .Height(12),
@@ -92,8 +95,8 @@ public sealed partial class AIMenuPanel
             new AIMenuScrollBar
             {
                 scrollView = scrollRect.SceneObject,
-                resizeLR = new(3, 9),
-                originLR = new(3, 3),
+                resizeLR = new(3, RightInsetWithBar),
+                originLR = new(3, RightInset),
             }
         );
         if (aiDropdownCharacterSwitch.Caption is { } caption)

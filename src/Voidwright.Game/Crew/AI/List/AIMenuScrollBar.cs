@@ -30,5 +30,10 @@ public sealed class AIMenuScrollBar : Component
             return;
         viewport.OffsetMin = viewport.OffsetMin with { X = leftRight.X };
         viewport.OffsetMax = viewport.OffsetMax with { X = -leftRight.Y };
+        StandBeside(Transform, leftRight.Y);
     }
+
+    /// <summary>Puts the bar just beyond the rows, two units from them, inside the list's right inset.</summary>
+    public static void StandBeside(Transform bar, float rightInset) =>
+        bar.AnchoredPosition = bar.AnchoredPosition with { X = 7 - rightInset };
 }
