@@ -11,6 +11,12 @@ public sealed class ChannelConnectionTests : ServerTest
         const int Messages = 4000;
         using var idle = ChannelSocket.Open(Server);
         using var reader = ChannelSocket.Open(Server);
+        // Each says whose it is first, as the game's own sockets do, so that neither is closed as a stranger's while
+        // a slow machine takes its time over the messages.
+        Assert.Equal(
+            ("subscribed", "subscribed"),
+            (idle.SubscribeAsOwner(SignInNew()), reader.SubscribeAsOwner(SignInNew()))
+        );
         Assert.Equal(("subscribed", "subscribed"), (idle.Subscribe(Channel.Global), reader.Subscribe(Channel.Global)));
 
         var line = new string('x', 4000);
