@@ -46,6 +46,31 @@ public sealed class RoomSelectionTests : LocalServerTest
         Assert.Equal(listed + 1, home.uiManager.unborrowedCharacters.Count);
     }
 
+    [Fact]
+    public void EveryDeselectTakesTheRangeRingAwayAndDeselectingNothingStopsThePulse()
+    {
+        var ui = Arrive().uiManager;
+        var pulse = ui.selectionHighlight.RequireComponent<FadeSpriteAnimator>();
+
+        ui.selectionRadius.SetActive(true);
+        ui.DeselectComplete();
+        Assert.False(ui.selectionRadius.IsActiveSelf);
+
+        (pulse.animating, ui.purchasingRoomWithTouchInput) = (true, true);
+        ui.selectionHighlight.SetActive(true);
+        ui.selectionRadius.SetActive(true);
+        ui.Deselect(null);
+        Assert.Equal(
+            (false, false, false, false),
+            (
+                ui.selectionHighlight.IsActiveSelf,
+                pulse.animating,
+                ui.selectionRadius.IsActiveSelf,
+                ui.purchasingRoomWithTouchInput
+            )
+        );
+    }
+
     private MainSceneController Arrive()
     {
         LoadEverything(SeededCaptains.Veteran());

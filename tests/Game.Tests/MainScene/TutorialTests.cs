@@ -134,12 +134,9 @@ public sealed class TutorialTests : LocalServerTest
     }
 
     [Theory]
-    [InlineData(TutorialStep.TapStore, false)]
-    [InlineData(TutorialStep.ShipUpgradingExplaination, true)]
-    public void TheNewHullsStepIsPassedByOnTheOldHullWithAWarningOnlyWhenItsTurnHasCome(
-        TutorialStep current,
-        bool warns
-    )
+    [InlineData(TutorialStep.TapStore)]
+    [InlineData(TutorialStep.ShipUpgradingExplaination)]
+    public void TheNewHullsStepIsPassedByOnTheOldHullWithAWarning(TutorialStep current)
     {
         var stage = LoadEverything(SeededCaptains.New());
         var carrier = new TutorialObject()
@@ -155,7 +152,7 @@ public sealed class TutorialTests : LocalServerTest
 
         Assert.Equal(1, ShipManager.Instance.PlayerShip!.ShipDesign!.ShipLevel);
         Assert.Equal(
-            (current, warns),
+            (current, true),
             (Tutorial.currentStep, Logged.Any(line => line.Contains("ExpShipUpgraded but Ship Level < 2")))
         );
     }

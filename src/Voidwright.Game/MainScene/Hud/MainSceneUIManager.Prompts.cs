@@ -226,12 +226,14 @@ public sealed partial class MainSceneUIManager
         // The window reads the flag as it is made, to offer the first purchase and not the splash; so the flag is
         // cleared once the window has loaded, or at once when it cannot open.
         InTurn(() =>
-            OpenChinaMenuPanel(
+            MenuPanelController.OpenChinaMenuPanel(
                 OfferMenu,
-                _ =>
+                MenuParent,
+                panel =>
                 {
                     if (firstPurchase)
                         activities.isShowFirstPurchase = false;
+                    MenuOpened(panel, null);
                 }
             )
         );

@@ -77,7 +77,7 @@ public static class InventoryOrder
             {
                 if (!Enum.IsDefined(sort))
                     return 0;
-                var byName = string.Compare(a.CharacterName, b.CharacterName, StringComparison.InvariantCulture);
+                var byName = string.Compare(a.CharacterName, b.CharacterName, StringComparison.CurrentCulture);
                 var leading = sort == SortType.ORD ? byName : RankOf(a, sort).CompareTo(RankOf(b, sort));
                 return leading != 0 ? (descending ? -leading : leading)
                     : byName != 0 ? byName

@@ -175,10 +175,7 @@ public sealed partial class MainSceneUIManager
         if (DemandGlint(glintCost) && LockForRush(roomEntity))
             RoomManager.Instance.RushRoomConstruction(
                 roomEntity.Id,
-                new(
-                    RoomManager.Instance.SceneObject,
-                    error => RushRoomConstructionComplete(error, roomEntity, glintCost)
-                )
+                new(SceneObject, error => RushRoomConstructionComplete(error, roomEntity, glintCost))
             );
     }
 
@@ -209,7 +206,7 @@ public sealed partial class MainSceneUIManager
         if (LockForRush(roomEntity))
             RoomManager.Instance.RushRoomBoostGaugeConstruction(
                 roomEntity.Id,
-                new(RoomManager.Instance.SceneObject, error => RushRoomBoostGaugeComplete(error, roomEntity))
+                new(SceneObject, error => RushRoomBoostGaugeComplete(error, roomEntity))
             );
     }
 

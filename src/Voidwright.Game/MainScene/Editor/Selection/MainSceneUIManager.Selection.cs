@@ -57,6 +57,8 @@ public sealed partial class MainSceneUIManager
         {
             purchasingRoomWithTouchInput = false;
             selectionHighlight.SetActive(false);
+            highlightPulse.animating = false;
+            selectionRadius.SetActive(false);
             RestoreShip();
             return;
         }
@@ -88,6 +90,7 @@ public sealed partial class MainSceneUIManager
     public void DeselectComplete()
     {
         selectionHighlight.SetActive(false);
+        selectionRadius.SetActive(false);
         HideSelectionMenu();
         mouseAttachment.OrNull()?.DestroyObject();
         mouseAttachment = null;
