@@ -134,9 +134,12 @@ public sealed class TutorialTests : LocalServerTest
     }
 
     [Theory]
-    [InlineData(TutorialStep.TapStore)]
-    [InlineData(TutorialStep.ShipUpgradingExplaination)]
-    public void TheNewHullsStepIsPassedByOnTheOldHullWithAWarning(TutorialStep current)
+    [InlineData(TutorialStep.TapStore, false)]
+    [InlineData(TutorialStep.ShipUpgradingExplaination, true)]
+    public void TheNewHullsStepIsPassedByOnTheOldHullWithAWarningOnlyWhenItsTurnHasCome(
+        TutorialStep current,
+        bool warns
+    )
     {
         var stage = LoadEverything(SeededCaptains.New());
         var carrier = new TutorialObject()
@@ -152,7 +155,7 @@ public sealed class TutorialTests : LocalServerTest
 
         Assert.Equal(1, ShipManager.Instance.PlayerShip!.ShipDesign!.ShipLevel);
         Assert.Equal(
-            (current, true),
+            (current, warns),
             (Tutorial.currentStep, Logged.Any(line => line.Contains("ExpShipUpgraded but Ship Level < 2")))
         );
     }

@@ -14,6 +14,9 @@ public class RoadJourney : Journey
         {
             player.BecomeACaptainOf(faction);
             player.FinishTheTutorial(pictures: faction.Split(' ')[1].ToLowerInvariant());
+
+            // The steps that wait for the new hull are passed by without a word until it stands.
+            Assert.DoesNotContain(player.Logged, entry => entry.Message.Contains("ExpShipUpgraded"));
         });
 
     [Fact]
