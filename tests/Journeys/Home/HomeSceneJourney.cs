@@ -33,6 +33,12 @@ public class HomeSceneJourney : Journey
             AssertTheNormalView();
             Assert.Equal(0, HullAlpha);
             Assert.True(player.Sees("Lv.6 Veteran"));
+            // The captain's picture is shown at the size its design gives it.
+            var captain = Home
+                .uiManager.uiLayer.GetComponentsInChildren<Image>()
+                .Single(image => image.SceneObject.Name == "CaptainIcon");
+            var design = UserManager.Instance.user.IconSprite!;
+            Assert.Equal(new Vector2(design.Width, design.Height), captain.Transform.Size);
             Assert.All(
                 ["Shop", "Galaxy", "Options", "Chat", "Ranks", "Items"],
                 button => Assert.True(player.CanClick(button), button)

@@ -153,7 +153,7 @@ public sealed partial class MainSceneUIManager
         PusherManager.Instance.UnsubscribeFromChannel(PusherManager.PusherChannelType.Alliance);
     }
 
-    public void UpdateUserIcon() => raceIcon.SetImageSprite(User.IconSprite);
+    public void UpdateUserIcon() => raceIcon.SetImageSprite(User.IconSprite, nativeSize: true);
 
     public void StartScheduleImmunityTimer()
     {

@@ -196,7 +196,7 @@ public sealed partial class MainSceneUIManager
             .OnClick(OpenLeagueMenu);
 
         return Row(
-                Box(Figure().Fill(1).As(out raceIcon))
+                Box(Figure().Named("CaptainIcon").At(TextAlignment.Center).NativeSize().As(out raceIcon))
                     .Skin("SlotTeal")
                     .Size(28)
                     .Named("ProfileButton")
