@@ -21,6 +21,16 @@ public sealed class HullSwitchTests : ServerTest
         Assert.Equal((Candela, before), (player.Ship.ShipDesignId, Layout(player.Captain)));
     }
 
+    /// <summary>A captain who starts further up a line has had each hull below, as one who climbed it would have.</summary>
+    [Fact]
+    public void A_captain_seeded_on_a_later_hull_has_unlocked_the_hulls_it_is_built_from()
+    {
+        int[] Line(int level) => [.. Enumerable.Range(1, level).Select(at => ShipIds.Of(Faction.Federation, at))];
+        Assert.Equal(Line(1), SignIn(SeededCaptains.New()).Captain.UnlockedShipDesignIds);
+        Assert.Equal(Line(2), SignIn(SeededCaptains.Graduate()).Captain.UnlockedShipDesignIds);
+        Assert.Equal(Line(6), SignIn(SeededCaptains.Veteran()).Captain.UnlockedShipDesignIds);
+    }
+
     private static void Switch(Caller player, int hullId)
     {
         player.Ask("/ShipService/TransformShip", new { shipDesignId = hullId });

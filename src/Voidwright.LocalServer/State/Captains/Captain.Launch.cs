@@ -18,12 +18,28 @@ public sealed partial class Captain
         );
         ShipId = ship.Id;
         ship.Build(blueprint);
+        UnlockHullsBefore(blueprint.Design);
         foreach (var designId in completedResearchIds ?? [])
             ship.ResearchOf(Designs.Get<ResearchRow>(designId)).ResearchState = ResearchState.Completed;
 
         if (blueprint.Crew is [{ Design: var figure }, ..])
             TakeLooksOf(figure);
         return World.Raise(new ShipLaunched(ship)).Ship;
+    }
+
+    /// <summary>
+    /// A captain who starts on a later hull came to it up its line, by way of each hull that it is built from, and so
+    /// has had every one of them, earliest first.
+    /// </summary>
+    private void UnlockHullsBefore(ShipRow hull)
+    {
+        while (
+            Designs.Find<ShipRow>(hull.RequiredShipDesignId) is { } before && !UnlockedShipDesignIds.Contains(before.Id)
+        )
+        {
+            UnlockedShipDesignIds.Insert(0, before.Id);
+            hull = before;
+        }
     }
 
     /// <summary>Makes a captain's crew design the face that others see in lists and chat.</summary>
