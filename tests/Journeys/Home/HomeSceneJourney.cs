@@ -39,6 +39,8 @@ public class HomeSceneJourney : Journey
                 .Single(image => image.SceneObject.Name == "CaptainIcon");
             var design = UserManager.Instance.user.IconSprite!;
             Assert.Equal(new Vector2(design.Width, design.Height), captain.Transform.Size);
+            var frame = SpriteManager.GetSpriteByKey("newMenuLeftSideButton")!;
+            Assert.Equal(new Vector2(frame.Width, frame.Height), Home.uiManager.shopButton.Transform.Size);
             Assert.All(
                 ["Shop", "Galaxy", "Options", "Chat", "Ranks", "Items"],
                 button => Assert.True(player.CanClick(button), button)

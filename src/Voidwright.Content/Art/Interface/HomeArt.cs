@@ -12,6 +12,10 @@ internal sealed class HomeArt : IArtSource
     private const int HudKeyWidth = 36;
     private const int HudKeyHeight = 34;
 
+    // The size of the big keys in the bottom corners of the home HUD (shop, galaxy, mission).
+    private const int CornerKeyWidth = 54;
+    private const int CornerKeyHeight = 48;
+
     // The inventory bar's tabs wear their pictures at the pictures' own size, the end tabs' and the middle one's alike.
     private const int TabWidth = 54;
     private const int TabHeight = 32;
@@ -33,7 +37,8 @@ internal sealed class HomeArt : IArtSource
 
     private static void DrawFrames(Sheet sheet)
     {
-        sheet.Sprite("newMenuLeftSideButton", Frames.Button(Amber, 2));
+        // The corner keys wear their frame at the frame's own size.
+        sheet.Sprite("newMenuLeftSideButton", Frames.Button(Amber, 2, width: CornerKeyWidth, height: CornerKeyHeight));
         // The chat key wears its frame at the frame's own size, so the frame is drawn at the size of the HUD's keys.
         sheet.Sprite("buttonMessage", Frames.Button(Steel, 0, width: HudKeyWidth, height: HudKeyHeight));
         // The friend list's add-friend key, shown whole at about its cell's size, and the frame of a request's cell.

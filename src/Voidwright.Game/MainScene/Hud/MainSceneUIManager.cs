@@ -98,7 +98,16 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     {
         var atStation = UserManager.stationLogin;
         UpdateUserIcon();
-        Dress("newMenuLeftSideButton", shopButton, missionButton, galaxyButton);
+        SpriteManager
+            .GetSpriteByKey("newMenuLeftSideButton")
+            .SetSpriteToImages(
+                nativeSize: true,
+                ImageMode.Sliced,
+                isBar: false,
+                shopButton,
+                missionButton,
+                galaxyButton
+            );
         Dress("buttonMessage", optionsButton, messageButton, allianceButton, trophyButton);
         Dress("notificationBadge", shopAvailablePurchasesIcon, availableAchievementsIcon, newMessagesIcon);
         resourcePanel.SetFrameSprite(ResourceBarFrame());
