@@ -31,10 +31,7 @@ public sealed partial class TutorialBlocker
             .Named("Blocker");
 
     private View Block(out Transform block) =>
-        Dimmer()
-            .Named("TutorialShade")
-            .As(out block)
-            .Add(new PointerTrigger().Add(PointerEventKind.Click, ChildTouched));
+        Dimmer().Named("TutorialShade").As(out block).Add(new TutorialMaskBehavior());
 
     private View StoryPanel()
     {
