@@ -44,6 +44,9 @@ public class CrateJourney : Journey
             player.WaitFor("ReturnButton", within: 60);
             player.Wait(1.2f);
             player.Picture("prize");
+            // The prize is its picture at the picture's own size, grown by half once it is revealed.
+            player.Wait(0.5f);
+            AssertPrizeIsHalfAgainItsOwnSize();
             // The spent open key does not show between the two keys that take its place.
             Assert.False(player.Sees("OpenCrate"));
             Assert.Equal(crates - 1, CrateRewardSceneController.selectedItemCrate!.Quantity);
@@ -55,6 +58,8 @@ public class CrateJourney : Journey
             player.WaitFor("ReturnButton");
             player.Wait(1.2f);
             player.Picture("skipped");
+            player.Wait(0.5f);
+            AssertPrizeIsHalfAgainItsOwnSize();
             Assert.Equal(crates > 2, player.Sees("OpenNext"));
             player.Click("ReturnButton");
             player.WaitForScene("MainScene");
@@ -67,5 +72,18 @@ public class CrateJourney : Journey
             player.ArriveHome();
             Assert.Equal(crates - 2, Ship.GetItemByItemDesignId(ItemIds.OfficersCrate)?.Quantity ?? 0);
         });
+    }
+
+    private static void AssertPrizeIsHalfAgainItsOwnSize()
+    {
+        var prize = Scenes.FindByName("Prize")!;
+        var picture = Assert.Single(
+            prize.GetComponentsInChildren<Image>(),
+            image => image.KeepsNativeSize && image.Sprite.Exists()
+        );
+        var scale = Canvas.Above(picture.Transform)!.ScaleFactor;
+        var drawn = ScreenSpace.RectOf(picture.Transform).Size;
+        var wanted = picture.NativeSize!.Value * scale * 1.5f;
+        Assert.True(Vector2.Distance(drawn, wanted) < 0.5f, $"The prize is drawn at {drawn} and not at {wanted}.");
     }
 }

@@ -34,7 +34,7 @@ public partial class EjectionMenuPanel
             "Airlock",
             new(280, 0),
             Row(
-                    Slot(44, Tone.Red).ContentAs(out panel.itemIcon),
+                    Slot(44, Tone.Red).NativeSize().ContentAs(out panel.itemIcon),
                     Paragraph("", TextStyle.Body).Grow().As(out panel.descriptionText)
                 )
                 .Gap(8),

@@ -162,19 +162,22 @@ public sealed partial class CrateRewardSceneController
         ShowReward(slot.Transform, entry, 1.5f);
     }
 
-    private static void ShowReward(Transform holder, VWResourceGroup reward, float scale)
+    /// <summary>
+    /// A crew member stands in the holder as a crew view at the given scale; anything else is its reward picture at the
+    /// sprite's own size.
+    /// </summary>
+    private static void ShowReward(Transform holder, VWResourceGroup reward, float crewScale)
     {
         if (
             reward.resourceType == CurrencyType.Character
             && CharacterManager.Instance.GetCharacterDesignByID(reward.resourceId) is { } design
         )
         {
-            CharacterUIEntity.ShowIn(holder, design, scale);
+            CharacterUIEntity.ShowIn(holder, design, crewScale);
             return;
         }
         var picture = Templates.Get("GenericCenterObject").Create(holder);
         picture.GetComponent<Image>()?.SetImageSprite(reward.GetSpriteForReward(), true);
-        picture.Transform.LocalScale = new(scale, scale, 1);
     }
 
     public void RewardItemReceived(List<VWResourceGroup>? rewards, VWServerMessage? error)

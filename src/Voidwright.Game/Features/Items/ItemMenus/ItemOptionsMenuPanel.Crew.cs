@@ -39,7 +39,6 @@ public partial class ItemOptionsMenuPanel
 
     public void ShowEquipPanel()
     {
-        PlayClick();
         ShowSubPanel(equipPanel);
         ShowArrow(previousEquipCharacterButton, false);
         validEquipCharacters.Clear();
@@ -87,7 +86,6 @@ public partial class ItemOptionsMenuPanel
     {
         if (mod == 0)
             return;
-        PlayClick();
         CurrentEquipCharacterIndex += mod;
         UpdateEquipPanel();
     }
@@ -248,7 +246,6 @@ public partial class ItemOptionsMenuPanel
     {
         if (mod == 0)
             return;
-        PlayClick();
         CurrentRenameCharacterIndex += mod;
         UpdateRenamePanel();
     }

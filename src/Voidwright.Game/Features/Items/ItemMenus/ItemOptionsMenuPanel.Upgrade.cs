@@ -56,7 +56,6 @@ public partial class ItemOptionsMenuPanel
     {
         if (mod == 0)
             return;
-        PlayClick();
         CurrentUpgradeIndex += mod;
         ShowUpgradeHeading();
         if (Target is not { } target)

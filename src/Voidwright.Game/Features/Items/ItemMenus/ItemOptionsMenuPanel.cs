@@ -171,7 +171,6 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
 
     public void ShowSellMenu()
     {
-        PlayClick();
         if (User.IsVerifiedAccount && IsChinaEdition)
             TellNotTradedHere();
         else if (User.IsVerifiedAccount)
@@ -187,7 +186,6 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
 
     public void DonateButtonClicked()
     {
-        PlayClick();
         DonationMenuPanel.isGlintDonation = false;
         if (!IsChinaEdition)
             DonationMenuPanel.selectedEquipmentItem = selectedEquipmentItem;
@@ -196,7 +194,6 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
 
     public void GiftButtonClicked()
     {
-        PlayClick();
         if (IsChinaEdition)
             TellNotTradedHere();
         else if (ShownItem is { } item)
@@ -205,14 +202,12 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
 
     public void RepairButtonClicked()
     {
-        PlayClick();
         RepairMenuPanel.SelectedExpendedVwItem = ShownItem;
         MainSceneUIManager.Instance.OrNull()?.ShowRepairMenu();
     }
 
     public void RecycleButtonClicked()
     {
-        PlayClick();
         if (IsChinaEdition)
         {
             TellNotTradedHere();
@@ -251,7 +246,6 @@ public partial class ItemOptionsMenuPanel : ItemInfoMenuPanel
 
     private void CloseSubPanel(SceneObject panel)
     {
-        PlayClick();
         panel.SetActive(false);
         CancelActivate();
 

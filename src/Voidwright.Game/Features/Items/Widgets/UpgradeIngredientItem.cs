@@ -24,7 +24,7 @@ public sealed class UpgradeIngredientItem : Component
         Root(this)
             .Clicks()
             .Column(
-                Figure().Size(30, 26).As(out icon),
+                Figure().Size(30, 26).NativeSize().As(out icon),
                 Label("", TextStyle.Strong with { Size = 8 }).Centered().As(out amountText)
             )
             .Gap(1)
