@@ -21,7 +21,7 @@ public class BadReplyJourney : Journey
 
     [Theory]
     [InlineData("/SettingService/GetLatestVersion4", Mishap.Garbage, NotXml)]
-    [InlineData("/UserService/UserLogin", Mishap.CutShort, "UserLogin")]
+    [InlineData("/UserService/UserLogin", Mishap.CutShort, "XmlException")]
     [InlineData("/RoomService/ListRoomDesigns2", Mishap.ServerError, "RoomDesigns")]
     [InlineData("/ShipService/GetShipByUserId", Mishap.Withheld, "GetShipByUserId")]
     [InlineData("/CharacterService/ListAllCharactersOfUser", Mishap.Garbage, NotXml)]
