@@ -211,25 +211,14 @@ public partial class CharacterEntity
     public virtual SpriteDesign? GetAllianceSprite() => shipEntity?.VWShip?.AllianceSprite;
 
     /// <summary>Marks a borrowed crew member with the fleet's emblem, and chooses the outline to match.</summary>
-    public void InitializeAlliance()
-    {
-        var borrowed = IsBound && Character.IsBorrowedCrew && shipEntity.Exists();
-        SetCharacterPartBorderColor(borrowed ? CharacterPartBorderColor.Green : CharacterPartBorderColor.Black);
-        if (!borrowed)
-        {
-            DestroyAllianceIcon();
-        }
-        else if (allianceIcon.Exists() && GetAllianceSprite() is { } emblem)
-        {
-            allianceIcon.SetActive(true);
-            ShowAllianceEmblem(allianceIcon, emblem);
-        }
-    }
+    public void InitializeAlliance() => MarkBorrowed(ShowAllianceEmblem);
 
     /// <summary>
     /// As <see cref="InitializeAlliance"/> for a view in a menu, where the emblem is a plain picture filling the icon.
     /// </summary>
-    public void InitializeMenuAlliance()
+    public void InitializeMenuAlliance() => MarkBorrowed((icon, emblem) => icon.SetImageSprite(emblem));
+
+    private void MarkBorrowed(Action<SceneObject, SpriteDesign> showEmblem)
     {
         var borrowed = IsBound && Character.IsBorrowedCrew && shipEntity.Exists();
         SetCharacterPartBorderColor(borrowed ? CharacterPartBorderColor.Green : CharacterPartBorderColor.Black);
@@ -240,7 +229,7 @@ public partial class CharacterEntity
         else if (allianceIcon.Exists() && GetAllianceSprite() is { } emblem)
         {
             allianceIcon.SetActive(true);
-            allianceIcon.SetImageSprite(emblem);
+            showEmblem(allianceIcon, emblem);
         }
     }
 
