@@ -103,4 +103,15 @@ public class ScrollViewTests : UITest
         DragBy(Frame.Center, new(0, 100));
         Assert.Equal(90, Offset, 0.01f);
     }
+
+    [Fact]
+    public void AStripPassesADragAlongTheListOverARowThatScrollsOnlyAcross()
+    {
+        var across = Widgets.ScrollColumn(rows[1].Transform, new(0, 0, 190, 33));
+        (across.Horizontal, across.Vertical) = (true, false);
+        var strip = Widgets.ScrollColumn(across.Viewport, new(0, 0, 180, 33));
+        (strip.Horizontal, strip.Vertical) = (true, false);
+        DragBy(Frame.Center, new(0, 100));
+        Assert.Equal(90, Offset, 0.01f);
+    }
 }

@@ -191,9 +191,10 @@ public class SeasonTaskJourney : Journey
         });
 
     /// <summary>
-    /// The tasks page is one strip, the daily list and then the season grid. A drag that starts down the grid, the
-    /// grid's own, takes the strip along sideways until the grid fills the page; with the strip at its end and the grid
-    /// at its start, the next one brings the daily list back.
+    /// The tasks page is one strip, the daily list and then the season grid, and the strip is also the grid's scroll
+    /// view, which reaches past the page by the daily list's width. A drag that starts down the grid, the grid's own,
+    /// takes the strip along sideways until the grid fills the page; with the strip at its end and the grid at its
+    /// start, the next one brings the daily list back. A sideways drag on the daily list moves the strip too.
     /// </summary>
     [Fact]
     public void TheSeasonGridHandsTheTaskStripItsDrags() =>
@@ -203,7 +204,10 @@ public class SeasonTaskJourney : Journey
             player.OpenSeasonPass();
             player.Click("Tasks");
             player.Wait(0.5f);
+            var panel = Scenes.FindByName("TaskPanel")!.GetComponent<BPSubTaskPanelController>()!;
             var strip = Scenes.FindByName("TaskStrip")!.Transform;
+            Assert.Equal(226, panel.subScroller.Transform.OffsetMax.X, 1);
+            Assert.Same(strip, panel.subScroller.Transform);
             Assert.Equal(0, strip.OffsetMin.X, 1);
             Assert.True(player.CanClick("Re-roll All"));
             player.Picture("strip-start");
@@ -212,11 +216,20 @@ public class SeasonTaskJourney : Journey
             Assert.Equal(-226, strip.OffsetMin.X, 1);
             Assert.False(player.CanClick("Re-roll All"));
             Assert.True(player.CanClick("The Long Watch"));
+            // The end of a drag handed over at the strip's end leaves the hand-over standing.
+            Assert.True(panel.drag);
             player.Picture("strip-end");
 
             DragAlongTheGrid(600);
             Assert.Equal(0, strip.OffsetMin.X, 1);
             Assert.True(player.CanClick("Re-roll All"));
+
+            player.Hold("Clear the Lane");
+            player.MoveTo(Input.MousePosition + new Vector2(-600, 0));
+            player.Wait(0.4f);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.Equal(-226, strip.OffsetMin.X, 1);
 
             void DragAlongTheGrid(float sideways)
             {

@@ -90,19 +90,28 @@ public partial class ScrollView : IDragHandler, IScrollHandler
     private static float Stretch(float pull, float viewSize) =>
         viewSize <= 0 ? 0 : pull * Give * viewSize / (MathF.Abs(pull) * Give + viewSize);
 
-    /// <summary>A strip inside a list leaves drags along the list to the list.</summary>
+    /// <summary>
+    /// A strip inside a list leaves drags along the list to the list: to the nearest one around it that scrolls that
+    /// way, past any that lie between and scroll only the way the strip does.
+    /// </summary>
     private bool HandOverCrosswiseDrag(PointerEvent pointer)
     {
         var moved = pointer.Position - pointer.PressPosition;
         var axis = MathF.Abs(moved.X) > MathF.Abs(moved.Y) ? 0 : 1;
         if (Scrolls(axis) || pointer.DragTarget != SceneObject)
             return false;
-        if (Transform.Parent?.SceneObject.GetComponentInParent<ScrollView>() is not { } outer || !outer.Scrolls(axis))
+        var outer = Outer(this);
+        while (outer is not null && !outer.Scrolls(axis))
+            outer = Outer(outer);
+        if (outer is null)
             return false;
 
         pointer.DragTarget = outer.SceneObject;
         outer.OnBeginDrag(pointer);
         return true;
+
+        static ScrollView? Outer(ScrollView inner) =>
+            inner.Transform.Parent?.SceneObject.GetComponentInParent<ScrollView>();
     }
 
     private void Coast(float seconds)

@@ -22,11 +22,9 @@ public sealed partial class BPSubTaskPanelController
         };
         var seasonGrid = ScrollGrid(SeasonCell, "No season tasks yet.")
             .Named("SeasonTasks")
-            .As(out season.scrollRect)
-            .As(out controller.subScroller)
+            .As(out ScrollView gridScroller)
             .ContentAs(out season.gridLayoutGroup)
             .Add(season);
-        controller.subScrollerRect = season.gridLayoutGroup.Transform;
         // The cards widen to fill the page, which at the first window size holds two of them across.
         season.gridLayoutGroup.SceneObject.AddComponent(new GridCellFitter { LeastWidth = SeasonCell.X });
 
@@ -54,6 +52,8 @@ public sealed partial class BPSubTaskPanelController
         controller.dailyTaskContainerRect = dailyTasks.Transform;
         controller.seasonTaskContainerRect = seasonTasks.Transform;
         controller.mainScrollerRect = strip.Transform;
+        controller.subScroller = season.scrollRect = MoveScrolling(gridScroller, strip);
+        controller.subScrollerRect = season.gridLayoutGroup.Transform;
 
         var page = Box(strip).Named("TaskPanel").Backdrop(Color.Clear).Clipped().Tall();
         controller.mainScroller = new ScrollView
@@ -65,5 +65,29 @@ public sealed partial class BPSubTaskPanelController
             Ends = ScrollEnds.Clamped,
         };
         return page.Add(controller.mainScroller).Add(new ScrollSensitivityModifier()).Add(controller);
+    }
+
+    /// <summary>
+    /// Puts a list's scrolling on a view that holds it. The strip's own scroll view scrolls the season grid's cards
+    /// within the grid's window, takes the drags that start on the strip and that the daily list does not take, and is
+    /// the strip itself, which the page moves sideways: so widening it is what lets the page bring the whole grid in.
+    /// </summary>
+    private static ScrollView MoveScrolling(ScrollView list, View holder)
+    {
+        var bar = list.VerticalBar;
+        list.VerticalBar = null;
+        var moved = new ScrollView
+        {
+            Content = list.Content,
+            Viewport = list.Viewport,
+            Horizontal = list.Horizontal,
+            Vertical = list.Vertical,
+            Ends = list.Ends,
+            VerticalBar = bar,
+        };
+        list.SceneObject.GetComponent<ScrollSensitivityModifier>()?.DestroyComponentNow();
+        list.DestroyComponentNow();
+        holder.Add(moved).Add(new ScrollSensitivityModifier());
+        return moved;
     }
 }

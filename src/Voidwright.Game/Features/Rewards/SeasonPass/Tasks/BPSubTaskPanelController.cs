@@ -2,7 +2,8 @@ namespace Voidwright.Game;
 
 /// <summary>
 /// The tasks page of the season pass: one strip that scrolls sideways, today's tasks and then the season's, and the
-/// time to the next day. The season grid scrolls on its own and hands the strip the drags that move the strip.
+/// time to the next day. The strip is itself the page's scroll view's content and its own scroll view, which scrolls
+/// the season grid and hands the page the drags that move the strip.
 /// </summary>
 public sealed partial class BPSubTaskPanelController : Component
 {
@@ -41,7 +42,10 @@ public sealed partial class BPSubTaskPanelController : Component
     [Wired]
     public BPDailyTaskRefreshTimer refreshTimer = null!;
 
-    /// <summary>Whether the grid's drag under way is being handed to the strip.</summary>
+    /// <summary>
+    /// Set when a drag at the strip's end is first handed to the page, and cleared when the grid keeps one to itself
+    /// there; the end of a drag leaves it as it stands.
+    /// </summary>
     public bool drag { get; private set; }
 
     public void UpdateSeasonDailyTask() => dailyTaskBasicViewController.RefreshDailyTask();
@@ -54,19 +58,22 @@ public sealed partial class BPSubTaskPanelController : Component
 
     protected override void OnStarted()
     {
-        var grid = subScroller.SceneObject;
-        SharedManager.SetEventTrigger(grid, PointerEventKind.BeginDrag, mainScroller.OnBeginDrag);
-        SharedManager.SetEventTrigger(grid, PointerEventKind.Drag, HandOverDrag);
-        SharedManager.SetEventTrigger(grid, PointerEventKind.EndDrag, EndDrag);
+        var strip = subScroller.SceneObject;
+        SharedManager.SetEventTrigger(strip, PointerEventKind.BeginDrag, mainScroller.OnBeginDrag);
+        SharedManager.SetEventTrigger(strip, PointerEventKind.Drag, HandOverDrag);
+        SharedManager.SetEventTrigger(strip, PointerEventKind.EndDrag, mainScroller.OnEndDrag);
         RunRoutine(LayOut());
     }
 
-    /// <summary>The strip reaches past the page by the daily list's width, and the season's part starts after it.</summary>
+    /// <summary>
+    /// The strip's scroll view, which is the strip, reaches past the page by the daily list's width, and the season's
+    /// part starts after the daily list.
+    /// </summary>
     private IEnumerator LayOut()
     {
         yield return Yielders.Get(LayoutDelay);
         var width = dailyTaskContainerRect.Rect.Width;
-        mainScrollerRect.Right(-width);
+        subScroller.Transform.Right(-width);
         seasonTaskContainerRect.Left(dailyTaskContainerRect.SizeDelta.X).Right(0);
     }
 
@@ -90,11 +97,5 @@ public sealed partial class BPSubTaskPanelController : Component
             drag = false;
         else
             mainScroller.OnDrag(pointer);
-    }
-
-    private void EndDrag(PointerEvent pointer)
-    {
-        drag = false;
-        mainScroller.OnEndDrag(pointer);
     }
 }
