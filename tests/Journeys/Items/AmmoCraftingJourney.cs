@@ -45,6 +45,7 @@ public class AmmoCraftingJourney : Journey
             Assert.Equal(4, Made(roomId, designId));
             player.AssertAgreesWithServer();
             player.Picture("queued");
+            AssertTheProductionCardReads(player);
 
             // Holding the queue's first place takes units off it, one after another.
             player.Hold("QueueSlot0");
@@ -250,6 +251,24 @@ public class AmmoCraftingJourney : Journey
         Ship.GetItemByItemDesignId(designId)!.Quantity + Room(roomId).GetManufactureQueueItemCountById(designId);
 
     private static VWMainRoom Room(int roomId) => (VWMainRoom)Ship.GetRoomByRoomId(roomId)!;
+
+    /// <summary>
+    /// With a queue, the production card holds its heading, the rush row and both limit lines at their full size, one
+    /// under the other.
+    /// </summary>
+    private static void AssertTheProductionCardReads(Player player)
+    {
+        var sizes = player
+            .TextSizes()
+            .DistinctBy(text => text.Text)
+            .ToDictionary(text => text.Text, text => text.Pixels);
+        var queueLine = Panel.ammoCraftingMenuQueueLimitText;
+        var storageLine = Panel.ammoCraftingMenuStorageLimitText;
+        Assert.Equal(sizes["Rearm Targets"], sizes["Production"], 0.01f);
+        Assert.Equal(sizes[Panel.ammoCraftingMenuRushTimeText.Text], sizes[queueLine.Text], 0.01f);
+        Assert.Equal(sizes[queueLine.Text], sizes[storageLine.Text], 0.01f);
+        Assert.False(player.AreaOf(queueLine).Overlaps(player.AreaOf(storageLine)), "the two limit lines overlap");
+    }
 
     private static void OpenCrafting(Player player, int roomId)
     {

@@ -8,6 +8,12 @@ public sealed partial class AmmoCraftingMenuPanel
     private const int TargetSlots = 6;
     private static readonly Vector2 SlotCell = new(34, 40);
     private static readonly Vector2 TargetCell = new(34, 42);
+    private const float CellGap = 2;
+    private const float CardPadding = 5;
+
+    // The side column is as wide as a row of every queue place, so that the queue and the targets each take one line
+    // and the production card keeps room for its rush row and both limit lines.
+    private static readonly float SideWidth = QueueSlots * (SlotCell.X + CellGap) - CellGap + 2 * CardPadding;
 
     [Wired]
     public SceneObject ammoCraftingMenuMainPanel = null!;
@@ -146,7 +152,7 @@ public sealed partial class AmmoCraftingMenuPanel
     private View MainPage() =>
         Panes(
                 Column().Gap(2).Grow().As(out ammoCraftingMenuSelectionsPanel),
-                Column(QueueCard(), TargetCard().As(out ammoCraftingMenuTargetQueuePanel)).Gap(4).Width(180)
+                Column(QueueCard(), TargetCard().As(out ammoCraftingMenuTargetQueuePanel)).Gap(4).Width(SideWidth)
             )
             .Gap(6)
             .Fill();
@@ -160,9 +166,9 @@ public sealed partial class AmmoCraftingMenuPanel
                             .Centered()
                             .Fill(8)
                             .As(out emptyQueueText),
-                        Grid(SlotCell, Enumerable.Range(0, QueueSlots).Select(QueueSlot)).Gap(2).Fill()
+                        Grid(SlotCell, Enumerable.Range(0, QueueSlots).Select(QueueSlot)).Gap(CellGap).Fill()
                     )
-                    .Height(2 * SlotCell.Y + 2),
+                    .Height(SlotCell.Y),
                 Row(
                         Icon(Glyph.Clock),
                         Label("", TextStyle.Small).Grow().As(out ammoCraftingMenuRushTimeText),
@@ -178,7 +184,7 @@ public sealed partial class AmmoCraftingMenuPanel
                 Label("", TextStyle.Small).As(out ammoCraftingMenuStorageLimitText)
             )
             .Gap(3)
-            .Pad(5)
+            .Pad(CardPadding)
             .Card();
 
     private View QueueSlot(int index)
@@ -216,8 +222,8 @@ public sealed partial class AmmoCraftingMenuPanel
                                     .Into(ammoCraftingMenuTargetQueueItems)
                             )
                     )
-                    .Gap(2)
-                    .Height(2 * TargetCell.Y + 2),
+                    .Gap(CellGap)
+                    .Height(TargetCell.Y),
                 Row(
                         TextButton("Clear", ClearTargetManufactureQueue, icon: Glyph.Trash)
                             .Named("ClearTargets")
@@ -231,7 +237,7 @@ public sealed partial class AmmoCraftingMenuPanel
                     .Gap(4)
             )
             .Gap(3)
-            .Pad(5)
+            .Pad(CardPadding)
             .Card();
 
     private View AndroidPage() =>
