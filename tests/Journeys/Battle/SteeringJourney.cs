@@ -146,8 +146,13 @@ public class SteeringJourney : Journey
             player.Click(SpotOf(room));
             Assert.False(CrewSidebarMenu.Instance.GetCrewCell(crew[1].Id)!.Selected);
 
+            // The list stays open with the enemy's ship in view, and folding it there is kept as the player's choice.
+            player.LookAt(EnemyShip);
+            Assert.True(player.CanClick(RowOf(crew[1], 1)));
             player.Click("CollapseButton");
             player.Wait(0.3f);
+            Assert.Equal(1, StoredSettings.GetInt(nameof(CrewSidebarMenu.CrewSidebarDisabled)));
+            player.LookAt(OwnShip);
             player.Picture("sidebar-folded");
             Assert.False(player.Sees(RowOf(crew[1], 1)));
             player.Click("ESCAPE: *");
@@ -170,6 +175,7 @@ public class SteeringJourney : Journey
             player.Click("CollapseButton");
             player.Wait(0.3f);
             Assert.True(player.CanClick(RowOf(first, 0)));
+            Assert.Equal(0, StoredSettings.GetInt(nameof(CrewSidebarMenu.CrewSidebarDisabled)));
         });
 
         static Target RowOf(CharacterBattleEntity member, int index) =>

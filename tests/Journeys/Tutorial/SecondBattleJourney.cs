@@ -25,9 +25,9 @@ public class SecondBattleJourney : Journey
         });
 
     /// <summary>
-    /// The new player's small ship sets the camera's distance, so the enemy's hull fills the view; while it is in view
-    /// the list of the player's own crew folds to its tab, off the enemy's rooms at the right edge, and it opens again
-    /// with the player's own ship.
+    /// The new player's small ship sets the camera's distance, so the enemy's hull fills the view; the list of the
+    /// player's own crew stays open beside it, clear of the enemy's rooms, and it is still open with the player's own
+    /// ship.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -53,11 +53,12 @@ public class SecondBattleJourney : Journey
                 .Select(room => room.SceneObject.Name)
                 .ToList();
             Assert.True(covered.Count == 0, $"The crew list covers {string.Join(", ", covered)}.");
+            Assert.True(player.Sees(Target.Of<CrewCell>()), "The crew list folds by itself with the enemy's ship.");
 
             BattleSteps.Hud.ViewPlayerShip();
             player.WaitUntil(() => !BattleController.Scene!.changingView);
-            Assert.True(BattleSteps.Hud.viewingPlayerShip);
-            Assert.True(player.Sees(Target.Of<CrewCell>()), "The crew list stays folded with the player's own ship.");
+            Assert.True(player.Sees(Target.Of<CrewCell>()));
+            player.Picture($"own-ship-in-view-{width}");
         });
 
     /// <summary>

@@ -26,7 +26,9 @@ public sealed partial class BattleSceneUIManager
                         ViewButton("Enemy", Glyph.Right, ViewEnemyShip, ViewEnemyShipButtonEntered, Tone.Red)
                             .At(TextAlignment.Right, -54, -36)
                             .As(out viewEnemyShipButton),
-                        Embed(out crewSidebar).Add(new CanvasGroup()).At(TextAlignment.Right, 0, 16),
+                        Embed(out crewSidebar)
+                            .Add(new CanvasGroup())
+                            .At(TextAlignment.BottomRight, 0, WeaponUI.Height + 3 * Margin),
                         WeaponRow(),
                         PageButtons(),
                         Chat(),

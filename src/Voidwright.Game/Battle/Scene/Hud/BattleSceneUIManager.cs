@@ -126,7 +126,6 @@ public sealed partial class BattleSceneUIManager
         // A view change that ends after the result has come up does not bring the keys back.
         viewEnemyShipButton.SetActive(viewingPlayerShip && !fightOver);
         viewPlayerShipButton.SetActive(!viewingPlayerShip && !fightOver);
-        crewSidebar.StepAside(!viewingPlayerShip);
     }
 
     public void HideViewButtons()

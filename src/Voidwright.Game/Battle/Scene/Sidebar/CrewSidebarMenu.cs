@@ -61,45 +61,16 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
             vScroller.JumpTo(index, 0.5f, 0, JumpSeconds, Ease.InSine);
     }
 
-    /// <summary>Folded for as long as the camera looks at the enemy's ship, whose rooms it would cover at the edge.</summary>
-    private bool steppedAside;
-
     public void Collapse()
     {
-        // Opened while it stands aside, it stays open for this view; the stored choice changes only when the player
-        // folds it, or opens it from a fold of their own.
-        if (CrewSidebarDisabled || steppedAside)
-        {
-            steppedAside = false;
-            if (CrewSidebarDisabled)
-                Store(folded: false);
-        }
-        else
-            Store(folded: true);
-        UpdateCollapseUI();
-
-        static void Store(bool folded)
-        {
-            StoredSettings.SetInt(nameof(CrewSidebarDisabled), folded ? 1 : 0);
-            StoredSettings.Save();
-        }
-    }
-
-    /// <summary>
-    /// The list is of the player's own crew: while the enemy's ship is in view it folds to its tab, leaving the rooms
-    /// at that edge to be aimed at, and it opens again with the player's own ship, as the player last left it.
-    /// </summary>
-    public void StepAside(bool aside)
-    {
-        if (steppedAside == aside)
-            return;
-        steppedAside = aside;
+        StoredSettings.SetInt(nameof(CrewSidebarDisabled), CrewSidebarDisabled ? 0 : 1);
+        StoredSettings.Save();
         UpdateCollapseUI();
     }
 
     public void UpdateCollapseUI()
     {
-        var isFolded = CrewSidebarDisabled || steppedAside;
+        var isFolded = CrewSidebarDisabled;
         SidebarCollapseButton.SetActive(!FeatureDisabled);
         SidebarCollapseButton.AnchoredPosition = new(isFolded ? 0 : -Transform.Width, 0);
         collapseArrow.LocalRotation = isFolded ? 0 : -180;
@@ -128,7 +99,10 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
 
     private static void AllowCameraInput(bool allow) => BattleSceneController.Instance.OrNull()?.allowInput = allow;
 
-    /// <summary>For the right edge of the screen.</summary>
+    /// <summary>
+    /// For the lower right corner of the screen, above the weapon keys, where the tab sits at the list's foot and
+    /// the open list keeps to the edge.
+    /// </summary>
     [Template]
     private void BuildView()
     {
@@ -147,7 +121,7 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
                 IconButton(Glyph.Left, Collapse)
                     .Named("CollapseButton")
                     .Size(16, 28)
-                    .At(TextAlignment.Right)
+                    .At(TextAlignment.BottomRight)
                     .As(out SidebarCollapseButton)
                     .PartAs(nameof(Icon), out collapseArrow)
             );
