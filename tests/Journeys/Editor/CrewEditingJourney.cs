@@ -100,23 +100,49 @@ public class CrewEditingJourney : Journey
                     foreach (var crew in captain.Ship.Characters.TakeLast(bedrooms[0].Design.Columns))
                         crew.RoomId = bedrooms[0].RoomId;
                     captain.Ship.Characters[^1].AvailableDate = captain.World.Now.AddHours(3);
+                    captain.Ship.Characters[^2].AvailableDate = captain.World.Now.AddMinutes(4);
                 }
             );
             player.ArriveHome();
-            var merging = Ship.Characters.Single(crew => !crew.IsAvailable);
+            var (nearlyMerged, merging) = Ship
+                .Characters.Where(crew => !crew.IsAvailable)
+                .OrderBy(crew => crew.AvailableDate)
+                .ToArray() switch
+            {
+                [var first, var last] => (first, last),
+                var others => throw new InvalidOperationException($"{others.Length} crew are merging."),
+            };
             var (captain, bedroom) = (Ship.Characters.Single(crew => crew.IsCaptain), player.RoomOf(RoomIds.Quarters));
             player.Drag(player.SelectCrew(captain.CharacterId).container, bedroom);
             player.WaitFor("You can only put * characters in this room!");
             player.Click("Ok");
 
+            // A merge with no more than five minutes to run is rushed for nothing: the rush key's icon sits in its
+            // middle, over the word; over a price it stands 5 units higher.
+            player.SelectCrew(nearlyMerged.CharacterId);
+            player.Picture("merged-soon");
+            AssertRushIconRaisedBy(player, 0);
+            MainSceneUIManager.Instance!.CloseSelectionMenu();
+            player.Wait(0.3f);
             player.SelectCrew(merging.CharacterId);
             player.Picture("merging");
+            AssertRushIconRaisedBy(player, 5);
             Assert.False(player.Sees("Put Away"));
             player.Click("RushButton");
             player.WaitFor("Speed up crew prestige merge for * Glint?");
             player.Click("Yes");
             player.WaitUntil(() => merging.IsAvailable, within: 1);
         });
+
+    private static void AssertRushIconRaisedBy(Player player, float units)
+    {
+        var menu = MainSceneUIManager.Instance!.SelectionMenu;
+        var (icon, key) = (menu.characterRushIcon.Transform, menu.characterRushButton.Transform);
+        Assert.True(player.CanClick(menu.characterRushButton));
+        var raised = (ScreenSpace.RectOf(icon).Center - ScreenSpace.RectOf(key).Center) / icon.WorldScale.Y;
+        Assert.Equal(units, raised.Y, 0.01f);
+        Assert.Equal(0, raised.X, 0.01f);
+    }
 
     [Fact]
     public void AFleetMemberBlendsCrewAndAPairIsCheckedBeforeItMerges() =>

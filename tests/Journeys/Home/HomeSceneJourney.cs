@@ -39,8 +39,24 @@ public class HomeSceneJourney : Journey
                 .Single(image => image.SceneObject.Name == "CaptainIcon");
             var design = UserManager.Instance.user.IconSprite!;
             Assert.Equal(new Vector2(design.Width, design.Height), captain.Transform.Size);
-            var frame = SpriteManager.GetSpriteByKey("newMenuLeftSideButton")!;
-            Assert.Equal(new Vector2(frame.Width, frame.Height), Home.uiManager.shopButton.Transform.Size);
+            // The keys and the count badges wear their pictures at the pictures' own size.
+            foreach (
+                var (key, sprite) in new[]
+                {
+                    ("ShopButton", "newMenuLeftSideButton"),
+                    ("GalaxyButton", "newMenuLeftSideButton"),
+                    ("OptionsButton", "buttonMessage"),
+                    ("ChatButton", "buttonMessage"),
+                    ("RanksButton", "buttonMessage"),
+                    ("TrophyButtonFrame", "buttonMessage"),
+                }
+            )
+                AssertAtOwnSize(Scenes.FindByName(key)!, sprite);
+            var badges = new[] { "ShopButton", "ChatButton", "RanksButton" }.Select(key =>
+                Scenes.FindByName(key)!.Transform.Find("Badge")!.SceneObject
+            );
+            Assert.Equal([true, false, true], badges.Select(badge => badge.IsActiveSelf));
+            Assert.All(badges, badge => AssertAtOwnSize(badge, "notificationBadge"));
             Assert.All(
                 ["Shop", "Galaxy", "Options", "Chat", "Ranks", "Items"],
                 button => Assert.True(player.CanClick(button), button)
@@ -138,6 +154,16 @@ public class HomeSceneJourney : Journey
                 player.Wait(0.3f);
             }
         });
+
+    private static void AssertAtOwnSize(SceneObject view, string sprite)
+    {
+        var design = SpriteManager.GetSpriteByKey(sprite)!;
+        Assert.Equal(
+            (view.Name, sprite, new Vector2(design.Width, design.Height)),
+            (view.Name, sprite, view.Transform.Size)
+        );
+        Assert.Same(design.NativeSprite, view.RequireComponent<Image>().Sprite);
+    }
 
     /// <summary>The font of the smallest text that reads at a glance, in screen pixels: the kit's small text at 1024 x 600.</summary>
     private const float ReadablePixels = 10;

@@ -48,12 +48,14 @@ public class LadderJourney : Journey
             // Left alone for a while, the captain is pointed at the ladder, its achievements and the hint.
             player.Wait(7);
             AssertArrowOver(player, "RanksButton", clearOf: "ChatButton");
+            AssertArrowHangsOver(player, "RanksButton");
             player.Picture("hint-ranks");
             player.Click("Ranks");
             player.WaitFor<LadderMenuPanel>();
+            // The tab is lower than the arrow is long, and the arrow hangs from the same height over its centre as over
+            // a taller key's, so that it points down into the tab.
             AssertArrowOver(player, "AchievementsTab", clearOf: "Ladder".In("LadderMenuPanel"));
-            // The tab is lower than the arrow is long: the arrow stands wholly above it, not half over its edge.
-            Assert.False(player.AreaOf("GuideArrow").Overlaps(player.AreaOf("AchievementsTab")));
+            AssertArrowHangsOver(player, "AchievementsTab");
             player.Picture($"hint-achievements-{width}");
             player.Click("Achievements");
             AssertArrowOver(player, "Hint".Near("A Full Watch"));
@@ -269,6 +271,17 @@ public class LadderJourney : Journey
                 player.AreaOf("GuideArrow").Overlaps(player.AreaOf(clearOf)),
                 $"The arrow covers {clearOf}: {player.AreaOf("GuideArrow")} over {player.AreaOf(clearOf)}"
             );
+    }
+
+    /// <summary>
+    /// The arrow hangs from a point above the centre of the control, raised by its own length and 5 units more: its
+    /// tip comes down to 5 units above that centre, whatever the control's height.
+    /// </summary>
+    private static void AssertArrowHangsOver(Player player, Target control)
+    {
+        var (arrow, below) = (player.AreaOf("GuideArrow"), player.AreaOf(control));
+        var unit = Scenes.FindByName("GuideArrow")!.Transform.WorldScale.Y;
+        Assert.Equal((below.Center.X, below.Center.Y + 5 * unit), (arrow.Center.X, arrow.Y));
     }
 
     private static void OpenLadder(Player player, string tab)

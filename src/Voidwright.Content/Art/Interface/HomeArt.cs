@@ -8,9 +8,10 @@ internal sealed class HomeArt : IArtSource
     private const int Emblem = 30;
     private const int GlintPacks = 8;
 
-    // The size of the small keys down the side of the home and galaxy HUDs.
+    // The size of the keys down the right edge of the home HUD, which wear their frame at the frame's own size: tall
+    // enough for a fleet's badge at its own size above the caption. The galaxy HUD's keys stretch it to their size.
     private const int HudKeyWidth = 36;
-    private const int HudKeyHeight = 34;
+    private const int HudKeyHeight = 40;
 
     // The size of the big keys in the bottom corners of the home HUD (shop, galaxy, mission).
     private const int CornerKeyWidth = 54;
@@ -39,7 +40,6 @@ internal sealed class HomeArt : IArtSource
     {
         // The corner keys wear their frame at the frame's own size.
         sheet.Sprite("newMenuLeftSideButton", Frames.Button(Amber, 2, width: CornerKeyWidth, height: CornerKeyHeight));
-        // The chat key wears its frame at the frame's own size, so the frame is drawn at the size of the HUD's keys.
         sheet.Sprite("buttonMessage", Frames.Button(Steel, 0, width: HudKeyWidth, height: HudKeyHeight));
         // The friend list's add-friend key, shown whole at about its cell's size, and the frame of a request's cell.
         sheet.Sprite("AddFriendButton", Frames.Button(Green, 1, width: 128, height: 34));

@@ -18,6 +18,10 @@ public sealed partial class MainSceneUIManager
     [Wired]
     public SceneObject trophyButton = null!;
 
+    /// <summary>The frame that the ranks key stands in.</summary>
+    [Wired]
+    public SceneObject trophyButtonFrame = null!;
+
     [Wired]
     private SceneObject messageButton = null!;
 

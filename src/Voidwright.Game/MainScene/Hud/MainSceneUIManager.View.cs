@@ -11,9 +11,11 @@ public sealed partial class MainSceneUIManager
     private const float TopBarHeight = 34;
     private const float CaptainCardWidth = 148;
     private const float SmallKeyWidth = 36;
-    private const float FleetKeyHeight = 44;
 
-    /// <summary>The keys along the top: tall enough for the season's icon, 24 units at its own size, above the caption.</summary>
+    /// <summary>
+    /// The keys along the top and down the right edge, the height of the side keys' frame: tall enough for the season's
+    /// icon, 24 units at its own size, and for a fleet's badge at its own size, above the caption.
+    /// </summary>
     private const float TopKeyHeight = 40;
 
     private const float SeasonIconSize = 24;
@@ -64,6 +66,10 @@ public sealed partial class MainSceneUIManager
 
     private static View SmallKey(Glyph icon, string caption, Action clicked, Tone tone = Tone.Steel) =>
         HudButton(icon, caption, clicked, tone).Size(SmallKeyWidth, TopBarHeight).Pad(new Padding(2, 2, 2, 3));
+
+    /// <summary>A key down the right edge, at the size of the frame that it wears.</summary>
+    private static View SideKey(Glyph icon, string caption, Action clicked) =>
+        SmallKey(icon, caption, clicked).Height(TopKeyHeight);
 
     /// <summary>
     /// A key of the top row beside the season's: its icon stands on the line of the season's taller icon, so that the
@@ -241,11 +247,11 @@ public sealed partial class MainSceneUIManager
 
     private View BuildSideButtons()
     {
-        var chat = SmallKey(Glyph.Chat, "Chat", ChatButtonClicked)
+        var chat = SideKey(Glyph.Chat, "Chat", ChatButtonClicked)
             .As(out messageButton)
             .PartAs(nameof(Icon), out messageIcon);
         chat.With(CountBadge(out newMessagesIcon, out newMessagesText));
-        var ranks = SmallKey(Glyph.Trophy, "Ranks", TrophyButtonClicked)
+        var ranks = SideKey(Glyph.Trophy, "Ranks", TrophyButtonClicked)
             .Teaches(TapTrophyButton)
             .Guides(GuideEvent.LadderButtonClicked)
             .As(out trophyButton)
@@ -257,10 +263,15 @@ public sealed partial class MainSceneUIManager
         var column = Column(
             TopKey(Glyph.Settings, "Options", ShowOptionsMenu).As(out optionsButton),
             chat,
-            ranks,
-            // Taller than the others, to hold the fleet's badge at its own size above the caption.
-            SmallKey(Glyph.Fleet, "Fleet", ShowAllianceMenu)
-                .Size(SmallKeyWidth, FleetKeyHeight)
+            // The ranks key stands in a frame of its own, which keeps still while the key is pressed.
+            Box(ranks)
+                .Named("TrophyButtonFrame")
+                .Skin("Field")
+                .Size(SmallKeyWidth, TopKeyHeight)
+                .As(out trophyButtonFrame),
+            // The fleet's badge, at its own size, fills the key above the caption.
+            SideKey(Glyph.Fleet, "Fleet", ShowAllianceMenu)
+                .Pad(new Padding(2, 2, 1, 1))
                 .Hidden()
                 .As(out allianceButton)
                 .PartAs(nameof(Icon), out allianceIcon),
@@ -386,6 +397,7 @@ public sealed partial class MainSceneUIManager
             .As(out corners);
     }
 
+    /// <summary>A count on the badge's picture, at the picture's own size: a wider count is set smaller to fit.</summary>
     private static View CountBadge(out SceneObject badge, out TextLabel count) =>
-        Badge().Hidden().As(out badge).As(out count);
+        Badge().Pad(1, 0).Hidden().As(out badge).As(out count);
 }

@@ -98,17 +98,8 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     {
         var atStation = UserManager.stationLogin;
         UpdateUserIcon();
-        SpriteManager
-            .GetSpriteByKey("newMenuLeftSideButton")
-            .SetSpriteToImages(
-                nativeSize: true,
-                ImageMode.Sliced,
-                isBar: false,
-                shopButton,
-                missionButton,
-                galaxyButton
-            );
-        Dress("buttonMessage", optionsButton, messageButton, allianceButton, trophyButton);
+        Dress("newMenuLeftSideButton", shopButton, missionButton, galaxyButton);
+        Dress("buttonMessage", optionsButton, messageButton, allianceButton, trophyButton, trophyButtonFrame);
         Dress("notificationBadge", shopAvailablePurchasesIcon, availableAchievementsIcon, newMessagesIcon);
         resourcePanel.SetFrameSprite(ResourceBarFrame());
 
@@ -116,9 +107,10 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
             UseStationDrawer();
         missionButtonText.Text = (atStation ? "Return" : "Mission").Translate();
         missionIcon.SetImageSprite(
-            SpriteManager.GetSpriteByKey(atStation ? "ReturnToShipIcon" : "newMenuMissionButtonIcon")
+            SpriteManager.GetSpriteByKey(atStation ? "ReturnToShipIcon" : "newMenuMissionButtonIcon"),
+            nativeSize: true
         );
-        galaxyButtonIcon.SetImageSprite(SpriteManager.GetSpriteByKey("Galaxy_map_button"));
+        galaxyButtonIcon.SetImageSprite(SpriteManager.GetSpriteByKey("Galaxy_map_button"), nativeSize: true);
         glintSprite = ResourcePanel.GlintSprite;
         boostRushSprite = SpriteManager.GetSpriteByKey("GaugeRushIcon");
 
@@ -332,10 +324,11 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
 
     private Transform MenuParent => (GameController.CurrentSceneController?.GetMenuPanel() ?? menuPanel).Transform;
 
+    /// <summary>Gives the keys or badges the sprite's picture at the sprite's own size.</summary>
     private static void Dress(string spriteKey, params SceneObject[] frames) =>
         SpriteManager
             .GetSpriteByKey(spriteKey)
-            .SetSpriteToImages(nativeSize: false, ImageMode.Sliced, isBar: false, frames);
+            .SetSpriteToImages(nativeSize: true, ImageMode.Sliced, isBar: false, frames);
 
     /// <summary>The resource bar's frame, cut from its image with an even border of 8 so that it slices to any height.</summary>
     private static Sprite? ResourceBarFrame()

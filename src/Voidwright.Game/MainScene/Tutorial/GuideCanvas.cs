@@ -45,14 +45,10 @@ public sealed class GuideCanvas : Component
             return;
         }
 
-        // Above the centre of the target's rectangle, raised by the arrow's own height and a little more. The arrow
-        // hangs from that point, so that on a key at least twice its height its tip comes down into the key, clear of
-        // the key above it in a column. A lower target, such as a tab, would have the arrow half over its top edge:
-        // there the arrow hangs from just above that edge instead, so that it points down at the tab from above.
-        var area = ScreenSpace.RectOf(target.Transform);
-        var height = arrow.Height * arrow.WorldScale.Y;
-        var over = area.Center + Vector2.Up * (height + Clearance * arrow.WorldScale.Y);
-        arrow.Position = area.Height >= 2 * height ? over : over with { Y = area.Top + height };
+        // Above the centre of the target's rectangle, raised by the arrow's own height and 5 units more, for every
+        // target. The arrow hangs from that point, so that its tip points down at the target, 5 units above its centre.
+        var scale = arrow.WorldScale.Y;
+        arrow.Position = ScreenSpace.RectOf(target.Transform).Center + Vector2.Up * (arrow.Height + Clearance) * scale;
     }
 
     [Template]

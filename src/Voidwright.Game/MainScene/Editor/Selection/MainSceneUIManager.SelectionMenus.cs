@@ -48,7 +48,9 @@ public sealed partial class MainSceneUIManager
         characterEntity.ShowBubbleAnimation();
         if (!crew.IsAvailable)
         {
-            OfferCrewRush(SecondsUntil(crew.AvailableDate), byGauge: false);
+            // A free rush's icon sits in the middle of the key; over a price it stands higher.
+            var price = OfferCrewRush(SecondsUntil(crew.AvailableDate), byGauge: false);
+            menu.characterRushIcon.Transform.AnchoredPosition = price < 1 ? Vector2.Zero : RaisedRushIcon;
             return;
         }
 
@@ -241,7 +243,11 @@ public sealed partial class MainSceneUIManager
         (text.Text, text.Color) = ($"{price.quantity}", CostColor(UserManager.Glint >= price.quantity));
     }
 
-    private void OfferCrewRush(double seconds, bool byGauge)
+    /// <summary>Where the crew rush key's icon stands over a price.</summary>
+    internal static readonly Vector2 RaisedRushIcon = new(0, 5);
+
+    /// <summary>Shows the crew rush key with its price, which it returns.</summary>
+    private int OfferCrewRush(double seconds, bool byGauge)
     {
         var (menu, price) = (SelectionMenu, RushPrice(seconds).quantity);
         menu.characterRushButton.SetActive(true);
@@ -251,5 +257,6 @@ public sealed partial class MainSceneUIManager
             : glintSprite
         );
         menu.characterRushText.Text = byGauge || price < 1 ? "Rush".Translate() : $"{price}";
+        return price;
     }
 }

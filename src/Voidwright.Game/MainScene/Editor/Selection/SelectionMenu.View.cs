@@ -105,6 +105,17 @@ public sealed partial class SelectionMenu
             .Add(new CanvasGroup())
             .As(out roomMenuPanel);
 
+    /// <summary>
+    /// The crew member's rush key: the caption along the bottom, and the icon out of the layout, pinned by its middle
+    /// to the key's, where the menu raises it over a price or leaves it.
+    /// </summary>
+    private static View CrewRushKey(Action clicked, out Image icon)
+    {
+        var key = Key(null, "Rush", clicked, Tone.Green).Align(TextAlignment.Bottom).PartAs(nameof(Icon), out icon);
+        new View(icon.SceneObject).At(TextAlignment.Center, 0, MainSceneUIManager.RaisedRushIcon.Y);
+        return key;
+    }
+
     private View BuildCrewKeys(MainSceneUIManager editor) =>
         Keys(
                 "CrewMenu",
@@ -114,10 +125,9 @@ public sealed partial class SelectionMenu
                 Key(Glyph.Training, "Train", editor.SelectionTrainingButtonClicked, Tone.Teal)
                     .As(out characterTrainButton)
                     .As(out characterTrainText),
-                Key(null, "Rush", editor.RushCharacterClicked, Tone.Green)
+                CrewRushKey(editor.RushCharacterClicked, out characterRushIcon)
                     .As(out characterRushButton)
-                    .As(out characterRushText)
-                    .PartAs(nameof(Icon), out characterRushIcon),
+                    .As(out characterRushText),
                 Key(null, "Profile", editor.OpenCharacterProfileMenu)
                     .Teaches(TutorialStep.TapProfileButton)
                     .As(out characterProfileButton)
