@@ -64,6 +64,10 @@ public class CrewEditingJourney : Journey
             player.Click("Yes");
             player.Wait(0.6f);
             player.Picture("fired");
+            // The likeness of the fired crew member tumbles off into space in the layer in front of the ship.
+            var likeness = Scenes.FindByName("EjectedCrew")!;
+            Assert.Same(MainSceneUIManager.Instance!.foreLayer.Transform, likeness.Transform.Parent);
+            Assert.NotEmpty(likeness.GetComponentsInChildren<SpriteRenderer>());
             Assert.Equal(300, Ship.TotalMinerals);
         });
         Play(player =>

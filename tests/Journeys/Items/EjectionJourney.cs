@@ -26,8 +26,13 @@ public class EjectionJourney : Journey
             player.Wait(0.5f);
             var rocket = crafting.validItems![0];
             (rocketId, rockets) = (rocket.ItemDesignId, rocket.Quantity);
+            player.Heard.Clear();
             player.Click(crafting.ammoCraftingMenuSelections[0].deleteButton);
             var airlock = player.WaitFor<AmmoEjectionMenuPanel>();
+            // The airlock's window opens with one sound, and the ship stays covered until the last window closes.
+            var home = MainSceneUIManager.Instance!;
+            Assert.Single(player.Heard, sound => sound == "menuOpen.ogg");
+            Assert.True(home.selectionBlocker.IsActiveSelf);
             var picture = rocket.ItemDesign!.ImageSprite!;
             Assert.Equal(new Vector2(picture.Width, picture.Height), airlock.itemIcon.Transform.Size);
             player.Click("More");
@@ -38,8 +43,10 @@ public class EjectionJourney : Journey
                 () => Ship.GetItemByItemDesignId(rocketId)!.Quantity == rockets - 2,
                 what: "two rockets out"
             );
+            Assert.True(home.selectionBlocker.IsActiveSelf);
             player.Click("CloseButton");
             player.WaitUntil(() => !crafting.Exists(), what: "the crafting window closed");
+            Assert.False(home.selectionBlocker.IsActiveSelf);
 
             // A piece of gear is recycled from its options.
             var gear = Ship
@@ -47,7 +54,7 @@ public class EjectionJourney : Journey
                 .First(item =>
                     item.ItemDesign is { IsRecyclable: true }
                     && item.QuantityAvailable > 0
-                    && MainSceneUIManager.Instance.GetEquipmentInventoryItemById(item.ItemId) is not null
+                    && home.GetEquipmentInventoryItemById(item.ItemId) is not null
                 );
             (gearId, gearLeft) = (gear.ItemId, gear.Quantity - 1);
             stardust = Ship.GetItemByItemDesignId(ItemIds.Stardust)?.Quantity ?? 0;

@@ -19,6 +19,9 @@ public partial class EjectionMenuPanel : MenuPanel
     static EjectionMenuPanel() =>
         Runtime.Resetting += () => (SelectedVwItem, closeAction, ejectAction) = (null, null, null);
 
+    /// <summary>Over the home ship, the home scene sounds the window's opening as it covers the ship.</summary>
+    protected override string? OpeningSound => MainSceneUIManager.Instance.Exists() ? null : base.OpeningSound;
+
     public override void ShowMenu()
     {
         if (SelectedVwItem is not { } item)
@@ -27,6 +30,7 @@ public partial class EjectionMenuPanel : MenuPanel
             return;
         }
         base.ShowMenu();
+        MainSceneUIManager.Instance.OrNull()?.ShowEjectionPanel();
         var recycling =
             item.ItemDesign?.IsRecyclable == true && ResearchManager.Instance.HasCompletedResearch(RecyclingResearchId);
         var (title, description, action) = recycling

@@ -153,10 +153,13 @@ public sealed partial class MainSceneUIManager
         Scene.CheckCharacterCollections();
     }
 
-    /// <summary>Sends a likeness of a crew member tumbling off into space. The view itself is left to the caller.</summary>
+    /// <summary>
+    /// Sends a likeness of a crew member tumbling off into space, in the layer in front of the ship, where a menu's
+    /// crew member stays on its canvas and a ship's is drawn in the world. The view itself is left to the caller.
+    /// </summary>
     public void EjectCrew(CharacterEntity entity)
     {
-        var likeness = EjectedCrew.CopyOf(entity, entity.IsUI ? foreLayer : selectionLayer);
+        var likeness = EjectedCrew.CopyOf(entity, foreLayer);
         RunRoutine(AnimateCrewEjection(likeness));
         Sounds.PlaySound("MaleScream.ogg", likeness.Transform.Position, global: false);
     }

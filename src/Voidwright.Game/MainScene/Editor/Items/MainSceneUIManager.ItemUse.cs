@@ -108,6 +108,10 @@ public sealed partial class MainSceneUIManager
 
     public void OpenEjectionMenu() => OpenMenuPanel("EjectionMenuPanel");
 
+    /// <summary>
+    /// Sounds the airlock's window opening over the ship, and keeps the ship from taking taps until the last window
+    /// closes and the scene is given back (<see cref="AllowMainSceneUpdate"/>).
+    /// </summary>
     public void ShowEjectionPanel()
     {
         Sounds.PlaySound("menuOpen.ogg");
