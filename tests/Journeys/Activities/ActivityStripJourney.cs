@@ -11,6 +11,17 @@ public class ActivityStripJourney : Journey
             player.ArriveHome();
             player.Wait(1);
             player.Picture("strip");
+            // A title of more than four characters sits lower under its tile than a shorter one.
+            var captions = Scenes
+                .FindAll<ActivityButton>()
+                .ToDictionary(key => key.timerText.Text, key => key.timerText.Transform.AnchoredPosition);
+            Assert.Equal(new Vector2(0, -5.5f), captions["Festival"]);
+            Assert.Equal(Vector2.Zero, captions["银行"]);
+            Assert.Equal(Vector2.Zero, captions["桂冠商城"]);
+            Assert.True(
+                player.AreaOf("Festival").Center.Y < player.AreaOf("银行").Center.Y,
+                "the long and the short titles sit at one height"
+            );
             Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.Bank));
             Assert.True(RedPointSystem.IsShowRedPoint(RedPointConst.LaurelMall));
 
