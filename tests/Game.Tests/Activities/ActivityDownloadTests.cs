@@ -32,9 +32,8 @@ public sealed class ActivityDownloadTests : GameTest
     [Theory]
     [InlineData("""{"Code":0,"enumType":1,"activityId":1001}""")]
     [InlineData("""{"Code":"1","enumType":1,"activityId":1001}""")]
-    [InlineData("""{"Code":1,"enumType":1,"activityId":1001,"Data":[1,2]}""")]
     [InlineData("not json")]
-    public void A_refused_or_unbuildable_set_keeps_the_one_held_and_still_reports_success(string reply)
+    public void A_refused_set_keeps_the_one_held_and_still_reports_success(string reply)
     {
         Assert.True(Download(Activities.DownloadGlintStoreData, Store));
         var held = Activities.glintStoreData;
@@ -43,6 +42,22 @@ public sealed class ActivityDownloadTests : GameTest
 
         Assert.Same(held, Activities.glintStoreData);
         Assert.Same(held, Activities.getActivityProfileDicByType(1)![1001]);
+    }
+
+    [Fact]
+    public void An_accepted_set_that_cannot_be_built_leaves_none_and_keeps_the_registry_and_the_flags()
+    {
+        Assert.True(Download(Activities.DownloadGlintStoreData, Store));
+        var held = Activities.glintStoreData;
+
+        Assert.True(
+            Download(Activities.DownloadGlintStoreData, """{"Code":1,"enumType":1,"activityId":1001,"Data":[1,2]}""")
+        );
+
+        Assert.Null(Activities.glintStoreData);
+        Assert.Empty(Activities.glintStoreItems);
+        Assert.Same(held, Activities.getActivityProfileDicByType(1)![1001]);
+        Assert.True(Activities.isShowGlintStore);
     }
 
     [Fact]

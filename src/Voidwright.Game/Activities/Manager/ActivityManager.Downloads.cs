@@ -235,16 +235,17 @@ public sealed partial class ActivityManager
     }
 
     /// <summary>
-    /// Takes a set whose "Code" is 1 in place of the one held. A reply that is refused, unreadable or of the wrong shape
-    /// changes nothing, so that the set held before stays; the download still reports success.
+    /// Takes a set whose "Code" is 1 in place of the one held. A reply that is refused or unreadable changes nothing;
+    /// one whose record cannot be built leaves no set, while the registry and the flags stay as they were. The download
+    /// still reports success.
     /// </summary>
     private static void Accept<TSet>(string jsonString, ref TSet? slot, Action<TSet> accepted)
         where TSet : ActivityProfile, new()
     {
-        if (!IsAccepted(jsonString) || VWJsonObject.Create<TSet>(jsonString) is not { } set)
+        if (!IsAccepted(jsonString))
             return;
-        slot = set;
-        if (set.Code == ActivityProfile.Accepted)
+        slot = VWJsonObject.Create<TSet>(jsonString);
+        if (slot is { Code: ActivityProfile.Accepted } set)
             accepted(set);
     }
 
