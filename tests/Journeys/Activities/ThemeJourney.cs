@@ -76,6 +76,8 @@ public class ThemeJourney : Journey
             player.WaitFor("5".In("ThemeShopPanel"));
             player.Wait(0.5f);
             player.Picture("shop");
+            var lanterns = Scenes.FindAll<ThemeShopItemButton>().First(card => card.titleText.Text == "Paper Lanterns");
+            AssertRewardsInTheBanksCells(lanterns, lanterns._shopItemDesign!.Rewards);
 
             player.Click("Daily Hamper");
             player.Heard.Clear();
@@ -111,6 +113,10 @@ public class ThemeJourney : Journey
             player.WaitFor("Contents".In("Golden Lantern"));
             player.Wait(0.5f);
             player.Picture("gifts");
+            var crate = Scenes
+                .FindAll<ThemeLimitedGiftPurchaseButton>()
+                .First(card => card.titleText.Text == "Lantern Crate");
+            AssertRewardsInTheBanksCells(crate, crate._giftItemDesign!.Rewards);
         });
         Skip(TimeSpan.FromDays(1));
         Play(player =>
@@ -134,5 +140,22 @@ public class ThemeJourney : Journey
             player.WaitUntil(() => player.OnServer.Credits == glint - 10, what: "the missed task is bought back");
             player.WaitForGone("Festival Spirit");
         });
+    }
+
+    /// <summary>A card lists what it holds in the bank's reward cells, one a reward, each in the page's cell frame.</summary>
+    private static void AssertRewardsInTheBanksCells<TButton>(
+        ThemeSaleButton<TButton> card,
+        IEnumerable<VWResourceGroup> rewards
+    )
+        where TButton : ThemeSaleButton<TButton>
+    {
+        var cells = card.promoContent.GetComponentsInChildren<PromoBonusCell>();
+        Assert.Equal(card.promoContent.Transform.ChildCount, cells.Count);
+        Assert.Equal(rewards, cells.Select(cell => cell.resourceGroup));
+        var frame = SpriteManager.GetSpriteByKey("BankPromoItemBox")!.NativeSprite;
+        Assert.All(
+            cells.Select(cell => cell.SceneObject.RequireComponent<Image>()),
+            image => Assert.Equal((frame, ImageMode.Sliced), (image.Sprite, image.Mode))
+        );
     }
 }

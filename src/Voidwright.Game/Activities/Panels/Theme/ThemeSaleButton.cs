@@ -98,9 +98,11 @@ public abstract class ThemeSaleButton<TButton> : Component
             (Design?.Rewards ?? []).Select(reward => $"{reward.GetRewardName()} {ActivityPanels.Quantity(reward)}")
         );
         ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
-        SharedManager.DestroyAllChildObjects(promoContent.Transform);
-        foreach (var reward in Design?.Rewards ?? [])
-            Templates.Of<ActivityRewardCell>().Create<ActivityRewardCell>(promoContent.Transform).Show(reward);
+        // The rewards in the bank's own cells, each framed by the page's cell picture.
+        promoContent.SetActive(true);
+        promoContent
+            .RequireComponent<BankButtonSaleBehaviour>()
+            .ShowPromotionReward(promoCellSprite, Design?.Rewards, true, false, false, true);
         var picture = Design?.PurchaseSprite;
         saleProfile.SetActive(picture is not null);
         saleProfilePicture.SetImageSprite(picture);
@@ -205,7 +207,7 @@ public abstract class ThemeSaleButton<TButton> : Component
                         IconButton(Glyph.Info, ShowSaleInfoContent, size: 16)
                     )
                     .Gap(4),
-                Row().Gap(2).Height(34).As(out promoContent),
+                Row().Gap(2).Height(36).Add(new BankButtonSaleBehaviour()).As(out promoContent),
                 Row(Label("", TextStyle.Small).As(out subtitleText)).As(out subtitleFrame),
                 Row(
                         // In a box, so that the row does not resize the currency, which shows at its own size.
