@@ -10,14 +10,17 @@ namespace Voidwright.LocalServer;
 /// closes one that no token has named and that keeps the server waiting: one that has sent nothing, or no request
 /// after its handshake, or has stopped between requests, or sends its body slowly, or holds a socket that has not said
 /// whose it is, or is still in its handshake long after a client on this machine would have finished it. Only when
-/// there is none of those does it close the idle connection of the captain who holds the most, and failing that it is
-/// closed itself.
+/// there is none of those does it close the idle connection of the captain who holds the most, if he holds more than
+/// the few that the game keeps, and failing that it is closed itself.
 /// </summary>
 /// <remarks>
 /// A client on this machine sends its first bytes, and its request after the handshake, within a millisecond, so a
 /// client that opens connection after connection and leaves them closes its own: it would have to open thousands a
 /// second, each waited for by the server, to keep every place for itself. The time that the server itself takes, in
-/// a handshake or a request, counts against no one.
+/// a handshake or a request, counts against no one. A client that does open thousands a second has every one of them
+/// admitted here, so the admission costs the same however many are open: the connections that no token has named
+/// stand in a line for each thing they may be doing, in the order they began it, and only the head of each line is
+/// looked at. No connection has a timer of its own; one sweep a second closes those silent for too long.
 /// </remarks>
 internal sealed class ConnectionShares
 {
@@ -38,6 +41,9 @@ internal sealed class ConnectionShares
     /// <summary>The longest that a client waits for its first bytes to be taken before it is closed.</summary>
     private static readonly TimeSpan FirstBytes = TimeSpan.FromSeconds(10);
 
+    /// <summary>How often the connections silent for longer than <see cref="FirstBytes"/> are looked for.</summary>
+    private static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(1);
+
     /// <summary>The connections whose close within <see cref="BurstLength"/> makes a burst, whose memory is given back.</summary>
     private const int Burst = 256;
 
@@ -46,21 +52,46 @@ internal sealed class ConnectionShares
     /// <summary>How long after the last close of a burst the memory is given back, so that a burst is given back once.</summary>
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// What a connection that keeps the server waiting has been doing, in the order in which one is chosen to make
+    /// room, with how long it must have been doing it: of those that cost least to make again, a connection that has
+    /// sent nothing before one that is secured, and the one that has waited longest. A client that opens and leaves
+    /// both kinds then churns its cheapest, and the server makes few handshakes for it.
+    /// </summary>
+    private static readonly (Stage Stage, TimeSpan After)[] Keeping =
+    [
+        (Stage.Silent, Prompt),
+        (Stage.Idle, TimeSpan.Zero),
+        (Stage.Ready, Prompt),
+        (Stage.Socket, TimeSpan.Zero),
+        (Stage.Sending, Slow),
+        (Stage.Handshaking, LongHandshake),
+    ];
+
+    /// <summary>The turns of the handshakes, of which a few are made at once.</summary>
+    private readonly HandshakeTurns handshakes;
+
+    /// <summary>The gate of every count and line here, and of each connection's own; nothing is long done within it.</summary>
     private readonly Lock gate = new();
     private readonly Timer giveBack;
+    private readonly Timer sweep;
+    private bool sweeping;
 
-    private readonly LinkedList<Held> unnamed = new();
+    /// <summary>The connections that no token has named, a line for each stage, oldest in it first.</summary>
+    private readonly LinkedList<Held>[] unnamed = [.. Enum.GetValues<Stage>().Select(_ => new LinkedList<Held>())];
+    private readonly Dictionary<int, LinkedList<Held>> named = [];
+    private int count;
     private int closed;
     private long burstBegan = Stopwatch.GetTimestamp();
 
-    public ConnectionShares(int most)
+    /// <param name="handshakesAtOnce">The handshakes made at once; see <see cref="HandshakeTurns"/>.</param>
+    public ConnectionShares(int most, int handshakesAtOnce)
     {
         this.most = most;
+        handshakes = new(handshakesAtOnce);
         giveBack = new(_ => EndBurst());
+        sweep = new(_ => CloseSilent());
     }
-
-    private readonly Dictionary<int, LinkedList<Held>> named = [];
-    private int count;
 
     /// <summary>What a connection is doing, by which it is told whether it keeps the server waiting.</summary>
     public enum Stage
@@ -86,11 +117,27 @@ internal sealed class ConnectionShares
         Served,
     }
 
+    /// <summary>The connections that the game's client keeps open at most, in ordinary play.</summary>
+    private const int GameKeeps = 4;
+
     /// <summary>The most connections of one captain: the game's client opens a few.</summary>
     private int CaptainShare => Math.Max(2, most / 16);
 
+    /// <summary>The handshakes being made now within their turns, which tests read.</summary>
+    public int Handshakes => handshakes.Held;
+
     /// <summary>The times that a burst's memory has been given back, which tests read.</summary>
     public int GiveBacks { get; private set; }
+
+    /// <summary>The connections open now, which tests read.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+                return count;
+        }
+    }
 
     private void EndBurst()
     {
@@ -111,16 +158,15 @@ internal sealed class ConnectionShares
         connection.Items[Key] = held;
         try
         {
-            // The first bytes are waited for and left where they are, for the handshake or the request to read.
-            using (var patience = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed))
-            {
-                patience.CancelAfter(FirstBytes);
-                var first = await connection.Transport.Input.ReadAsync(patience.Token);
-                connection.Transport.Input.AdvanceTo(first.Buffer.Start);
-                if (first.Buffer.IsEmpty)
-                    return;
-            }
+            // The first bytes are waited for and left where they are, for the handshake or the request to read. A
+            // connection that stays silent is closed by the sweep, which ends this wait.
+            var first = await connection.Transport.Input.ReadAsync();
+            connection.Transport.Input.AdvanceTo(first.Buffer.Start);
+            if (first.Buffer.IsEmpty)
+                return;
             held.Enter(secured ? Stage.Handshaking : Stage.Ready);
+            if (secured)
+                held.Handshake = await handshakes.Take(connection.ConnectionClosed);
             await next(connection);
         }
         catch (Exception fault) when (fault is OperationCanceledException or ConnectionAbortedException or IOException)
@@ -129,6 +175,7 @@ internal sealed class ConnectionShares
         }
         finally
         {
+            held.Shaken();
             lock (gate)
             {
                 Remove(held);
@@ -149,6 +196,7 @@ internal sealed class ConnectionShares
         if (connection.Items.TryGetValue(Key, out var held))
         {
             ((Held)held!).Enter(Stage.Ready);
+            ((Held)held!).Shaken();
         }
         return next(connection);
     }
@@ -166,12 +214,38 @@ internal sealed class ConnectionShares
                 if (closing is not null)
                     Remove(closing);
                 held = new(this, connection);
-                held.Node = unnamed.AddLast(held);
+                Place(held, unnamed[(int)Stage.Silent]);
                 count++;
+                // The sweep runs while there is a connection that may stay silent, and not otherwise.
+                if (!sweeping)
+                {
+                    sweeping = true;
+                    sweep.Change(SweepEvery, Timeout.InfiniteTimeSpan);
+                }
             }
         }
         closing?.Close();
         return held;
+    }
+
+    /// <summary>Closes the connections that have sent nothing for longer than a client would take to send.</summary>
+    private void CloseSilent()
+    {
+        List<Held>? closing = null;
+        lock (gate)
+        {
+            var silent = unnamed[(int)Stage.Silent];
+            var now = Stopwatch.GetTimestamp();
+            while (silent.First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.Since, now) > FirstBytes)
+            {
+                Remove(oldest);
+                (closing ??= []).Add(oldest);
+            }
+            sweeping = silent.Count > 0;
+            if (sweeping)
+                sweep.Change(SweepEvery, Timeout.InfiniteTimeSpan);
+        }
+        closing?.ForEach(held => held.Close());
     }
 
     private void Name(Held held, int captain)
@@ -186,7 +260,7 @@ internal sealed class ConnectionShares
             if (!named.TryGetValue(captain, out var own))
                 named[captain] = own = new();
             held.Captain = captain;
-            held.Node = own.AddLast(held);
+            Place(held, own);
             if (own.Count > CaptainShare)
             {
                 closing = Oldest(own, idle: true) ?? own.First!.Value;
@@ -197,48 +271,46 @@ internal sealed class ConnectionShares
     }
 
     /// <summary>
-    /// Of the connections that no token has named, one that keeps the server waiting, if any does: of those that cost
-    /// least to make again, a connection that has sent nothing before one that is secured, the one that has waited
-    /// longest. A client that opens and leaves both kinds then churns its cheapest, and the server makes few
-    /// handshakes for it.
+    /// Of the connections that no token has named, one that keeps the server waiting, if any does: the oldest of the
+    /// first line in <see cref="Keeping"/> whose oldest has waited long enough.
     /// </summary>
     private Held? KeepingWaiting()
     {
         var now = Stopwatch.GetTimestamp();
-        Held? chosen = null;
-        var (chosenRank, chosenSince) = (int.MaxValue, long.MaxValue);
-        foreach (var held in unnamed)
+        foreach (var (stage, after) in Keeping)
         {
-            var (stage, since) = held.Now;
-            var waited = Stopwatch.GetElapsedTime(since, now);
-            var rank = stage switch
-            {
-                Stage.Silent when waited > Prompt => 0,
-                Stage.Idle => 1,
-                Stage.Ready when waited > Prompt => 2,
-                Stage.Socket => 3,
-                Stage.Sending when waited > Slow => 4,
-                Stage.Handshaking when waited > LongHandshake => 5,
-                _ => int.MaxValue,
-            };
-            if (rank < chosenRank || rank == chosenRank && rank != int.MaxValue && since < chosenSince)
-                (chosen, chosenRank, chosenSince) = (held, rank, since);
+            if (unnamed[(int)stage].First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.Since, now) > after)
+                return oldest;
         }
-        return chosen;
+        return null;
     }
 
-    /// <summary>The oldest idle connection of the captain who holds the most, if he holds more than one.</summary>
+    /// <summary>
+    /// The oldest idle connection of the captain who holds the most, if he holds more than the game keeps. A captain
+    /// who plays as the game does keeps his few, however fast the connections that name no one come and go.
+    /// </summary>
     private Held? IdleOfLargestShare() =>
-        named.Values.MaxBy(own => own.Count) is { Count: > 1 } largest ? Oldest(largest, idle: true) : null;
+        named.Values.MaxBy(own => own.Count) is { } largest && largest.Count > GameKeeps
+            ? Oldest(largest, idle: true)
+            : null;
 
     private static Held? Oldest(LinkedList<Held> connections, bool idle)
     {
         for (var node = connections.First; node is not null; node = node.Next)
         {
-            if (!idle || node.Value.Now.Stage == Stage.Idle)
+            if (!idle || node.Value.Stage == Stage.Idle)
                 return node.Value;
         }
         return null;
+    }
+
+    /// <summary>Puts a connection at the end of a line, as the newest in it.</summary>
+    private static void Place(Held held, LinkedList<Held> line)
+    {
+        if (held.Node is { } node)
+            line.AddLast(node);
+        else
+            held.Node = line.AddLast(held);
     }
 
     private void Remove(Held held)
@@ -252,29 +324,33 @@ internal sealed class ConnectionShares
         count--;
     }
 
-    /// <summary>One connection's place, and what it is doing.</summary>
+    /// <summary>One connection's place, and what it is doing, which the shares' gate guards.</summary>
     public sealed class Held(ConnectionShares shares, ConnectionContext connection)
     {
-        private readonly Lock gate = new();
-        private (Stage Stage, long Since) now = (Stage.Silent, Stopwatch.GetTimestamp());
+        private HandshakeTurns.Turn? handshake;
         private int served;
         private int sending;
         private int sockets;
 
         public int Captain { get; set; } = BodyReader.Tokenless;
 
-        /// <summary>Where it stands among the connections of its part, or null once it has gone.</summary>
+        /// <summary>The turn of its handshake, while it holds one.</summary>
+        public HandshakeTurns.Turn? Handshake
+        {
+            set => Volatile.Write(ref handshake, value);
+        }
+
+        /// <summary>Gives up the turn of its handshake, if it holds one, once the handshake is over or has failed.</summary>
+        public void Shaken() => Interlocked.Exchange(ref handshake, null)?.Dispose();
+
+        /// <summary>Where it stands in its line, or null once it has gone.</summary>
         public LinkedListNode<Held>? Node { get; set; }
 
-        /// <summary>What it is doing, and since when by the stopwatch.</summary>
-        public (Stage Stage, long Since) Now
-        {
-            get
-            {
-                lock (gate)
-                    return now;
-            }
-        }
+        /// <summary>What it is doing.</summary>
+        public Stage Stage { get; private set; } = Stage.Silent;
+
+        /// <summary>Since when it has been doing it, by the stopwatch.</summary>
+        public long Since { get; private set; } = Stopwatch.GetTimestamp();
 
         /// <summary>Counts the connection as its captain's, once a request has carried his token.</summary>
         public void Name(int captain)
@@ -294,13 +370,24 @@ internal sealed class ConnectionShares
 
         internal void Enter(Stage stage)
         {
-            lock (gate)
-                now = (stage, Stopwatch.GetTimestamp());
+            lock (shares.gate)
+                Move(stage);
+        }
+
+        /// <summary>Enters a stage, as the newest in its line while no token has named the connection.</summary>
+        private void Move(Stage stage)
+        {
+            (Stage, Since) = (stage, Stopwatch.GetTimestamp());
+            if (Node is { } node && Captain == BodyReader.Tokenless)
+            {
+                node.List?.Remove(node);
+                shares.unnamed[(int)stage].AddLast(node);
+            }
         }
 
         private void Change(Action change)
         {
-            lock (gate)
+            lock (shares.gate)
             {
                 change();
                 var stage =
@@ -308,8 +395,8 @@ internal sealed class ConnectionShares
                     : sockets > 0 ? Stage.Socket
                     : sending > 0 ? Stage.Sending
                     : Stage.Idle;
-                if (stage != now.Stage)
-                    now = (stage, Stopwatch.GetTimestamp());
+                if (stage != Stage)
+                    Move(stage);
             }
         }
 

@@ -37,6 +37,9 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     internal int MostConnections { get; init; } = 1024;
 
+    /// <summary>The secure handshakes made at once; see <see cref="HandshakeTurns"/>.</summary>
+    internal int HandshakesAtOnce { get; init; } = HandshakeTurns.Default;
+
     /// <summary>How long a socket may stay open without saying whose it is; see <see cref="SocketShares"/>.</summary>
     internal TimeSpan SocketNameWithin { get; init; } = SocketShares.NameWithin;
 }

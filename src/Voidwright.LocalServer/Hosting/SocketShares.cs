@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Voidwright.LocalServer;
 
 /// <summary>
@@ -6,6 +8,11 @@ namespace Voidwright.LocalServer;
 /// its proof, and a captain holds a few at most. A socket that has not said so within a few seconds is closed, and
 /// those that have not yet share a part of their own, whose oldest a new one closes when the part is full.
 /// </summary>
+/// <remarks>
+/// No socket has a timer of its own: those that have not said whose they are stand in the order they were opened, and
+/// a sweep, which runs while there are any, closes those at the head that are past their time. A client that opens
+/// sockets by the thousand then costs the server no timer for each.
+/// </remarks>
 /// <param name="unnamedShare">The sockets that have not yet said whose they are, at most.</param>
 /// <param name="nameWithin">How long a socket may stay open without saying whose it is.</param>
 internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
@@ -19,6 +26,21 @@ internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
     private readonly Lock gate = new();
     private readonly LinkedList<Held> unnamed = new();
     private readonly Dictionary<int, LinkedList<Held>> named = [];
+    private Timer? sweep;
+    private bool sweeping;
+
+    /// <summary>How often the sweep looks for sockets past their time: a small part of that time.</summary>
+    private TimeSpan SweepEvery => nameWithin / 8;
+
+    /// <summary>The sockets that have not said whose they are, which tests read.</summary>
+    public int Unnamed
+    {
+        get
+        {
+            lock (gate)
+                return unnamed.Count;
+        }
+    }
 
     /// <summary>Counts a socket in, closing another if its part is full.</summary>
     /// <param name="close">Closes the socket, from any thread.</param>
@@ -32,10 +54,31 @@ internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
             if (unnamed.Count >= unnamedShare)
                 closing = Remove(unnamed.First!.Value);
             held.Node = unnamed.AddLast(held);
+            if (!sweeping)
+            {
+                sweeping = true;
+                sweep ??= new(_ => CloseUnnamed());
+                sweep.Change(SweepEvery, Timeout.InfiniteTimeSpan);
+            }
         }
         closing?.Close();
-        held.Deadline = new Timer(_ => held.CloseUnnamed(), null, nameWithin, Timeout.InfiniteTimeSpan);
         return held;
+    }
+
+    /// <summary>Closes the sockets that have not said whose they are within their time.</summary>
+    private void CloseUnnamed()
+    {
+        List<Held>? closing = null;
+        lock (gate)
+        {
+            var now = Stopwatch.GetTimestamp();
+            while (unnamed.First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.Opened, now) >= nameWithin)
+                (closing ??= []).Add(Remove(oldest));
+            sweeping = unnamed.Count > 0;
+            if (sweeping)
+                sweep!.Change(SweepEvery, Timeout.InfiniteTimeSpan);
+        }
+        closing?.ForEach(held => held.Close());
     }
 
     private void Name(Held held, int captain)
@@ -75,7 +118,8 @@ internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
 
         public LinkedListNode<Held>? Node { get; set; }
 
-        public Timer? Deadline { get; set; }
+        /// <summary>When it was opened, by the stopwatch.</summary>
+        public long Opened { get; } = Stopwatch.GetTimestamp();
 
         /// <summary>Counts the socket as a captain's; a socket said by no one stays unnamed.</summary>
         public void Name(int captain)
@@ -86,26 +130,10 @@ internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
             onNamed(captain);
         }
 
-        public void Close()
-        {
-            Deadline?.Dispose();
-            close();
-        }
-
-        public void CloseUnnamed()
-        {
-            lock (shares.gate)
-            {
-                if (Captain != BodyReader.Tokenless || Node is null)
-                    return;
-                shares.Remove(this);
-            }
-            Close();
-        }
+        public void Close() => close();
 
         public void Dispose()
         {
-            Deadline?.Dispose();
             lock (shares.gate)
                 shares.Remove(this);
         }

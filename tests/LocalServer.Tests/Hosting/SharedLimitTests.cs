@@ -23,8 +23,8 @@ public sealed class SharedLimitTests : ServerTest
 
     /// <summary>
     /// A small allowance, which nine bodies of two megabytes fill, and a pause of a second; 64 connections, of which
-    /// 32 for those that no token has named and four for each captain, and 16 sockets that have not said whose they
-    /// are, for a second each.
+    /// 32 for those that no token has named and four for each captain, four handshakes at once, and 16 sockets that
+    /// have not said whose they are, for a second each.
     /// </summary>
     protected override ServerOptions Options =>
         base.Options with
@@ -32,6 +32,7 @@ public sealed class SharedLimitTests : ServerTest
             BodyAllowance = 16 * 1024 * 1024,
             BodyPause = TimeSpan.FromSeconds(1),
             MostConnections = 64,
+            HandshakesAtOnce = 4,
             SocketNameWithin = TimeSpan.FromSeconds(1),
         };
 
@@ -160,6 +161,55 @@ public sealed class SharedLimitTests : ServerTest
         foreach (var connection in more.Append(own))
             await connection.DisposeAsync();
         hostile.ForEach(connection => connection.Dispose());
+    }
+
+    [Fact]
+    public async Task A_captain_keeps_his_few_connections_while_handshakes_left_half_done_fill_every_other_place()
+    {
+        var captain = SignInNew();
+        var ask = Request($"/UserService/GetCurrentUser?accessToken={captain.Token}");
+        await using var own = await Connect(Server);
+        await using var second = await Connect(Server);
+        Assert.Equal("HTTP/1.1 200 OK", await Answer(own, ask));
+        Assert.Equal("HTTP/1.1 200 OK", await Answer(second, ask));
+
+        // None of these has kept the server waiting long, so those past the places are closed themselves.
+        var stuck = await BeginHandshakes(80);
+        Assert.True(SpinWait.SpinUntil(() => Server.Connections.Count == 64, TimeSpan.FromSeconds(10)));
+        Assert.True(Server.Connections.Handshakes <= 4);
+        Assert.Equal("HTTP/1.1 200 OK", await Answer(own, ask));
+        Assert.Equal("HTTP/1.1 200 OK", await Answer(second, ask));
+        stuck.ForEach(connection => connection.Dispose());
+    }
+
+    [Fact]
+    public async Task Handshakes_left_half_done_hold_their_turns_briefly_and_a_captain_still_connects()
+    {
+        var captain = SignInNew();
+        var stuck = await BeginHandshakes(24);
+
+        // The web server would end each of them only after ten seconds; their turns pass on far sooner.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        await using var fresh = await Connect(Server, cancel: patience.Token);
+        Assert.Equal(
+            "HTTP/1.1 200 OK",
+            await Answer(fresh, Request($"/UserService/GetCurrentUser?accessToken={captain.Token}"))
+        );
+        stuck.ForEach(connection => connection.Dispose());
+    }
+
+    /// <summary>Connections that begin a handshake with a record's header announcing more than ever follows.</summary>
+    private async Task<List<TcpClient>> BeginHandshakes(int count)
+    {
+        var connections = new List<TcpClient>();
+        for (var opened = 0; opened < count; opened++)
+        {
+            var tcp = new TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, new Uri(Server.Url).Port);
+            await tcp.GetStream().WriteAsync(new byte[] { 0x16, 0x03, 0x01, 0x02, 0x00, 0x01 });
+            connections.Add(tcp);
+        }
+        return connections;
     }
 
     [Fact]

@@ -9,7 +9,11 @@ public static class RawConnection
 {
     public static string Request(string path) => $"GET {path} HTTP/1.1\r\nHost: localhost\r\n\r\n";
 
-    public static async Task<SslStream> Connect(GameServer server, string protocol = "http/1.1")
+    public static async Task<SslStream> Connect(
+        GameServer server,
+        string protocol = "http/1.1",
+        CancellationToken cancel = default
+    )
     {
         var address = new Uri(server.Url);
         var tcp = new TcpClient();
@@ -20,7 +24,8 @@ public static class RawConnection
             (_, _, _, _) => true
         );
         await tls.AuthenticateAsClientAsync(
-            new SslClientAuthenticationOptions { TargetHost = "localhost", ApplicationProtocols = [new(protocol)] }
+            new SslClientAuthenticationOptions { TargetHost = "localhost", ApplicationProtocols = [new(protocol)] },
+            cancel
         );
         return tls;
     }

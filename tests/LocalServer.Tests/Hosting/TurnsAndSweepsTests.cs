@@ -1,0 +1,152 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Voidwright.LocalServer.Tests;
+
+/// <summary>
+/// What the server keeps for each connection and socket that a client opens and leaves: the turns of handshakes, the
+/// sweeps that close what stays silent, and the room that a socket's messages are read into.
+/// </summary>
+public sealed class TurnsAndSweepsTests
+{
+    [Fact]
+    public async Task Handshakes_take_turns_a_few_at_once_and_one_left_half_done_gives_its_turn_up_soon()
+    {
+        var turns = new HandshakeTurns(2);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var first = await turns.Take(patience.Token);
+        var second = await turns.Take(patience.Token);
+        var third = turns.Take(patience.Token);
+        var fourth = turns.Take(patience.Token);
+
+        Assert.Equal(2, turns.Held);
+        Assert.False(third.IsCompleted);
+        // A handshake that ends gives its turn to the first that waits.
+        second.Dispose();
+        var thirdTurn = await third;
+        // One that neither ends nor fails gives its turn up all the same once it has held it a while.
+        var fourthTurn = await fourth;
+        Assert.True(turns.Held <= 2);
+        foreach (var turn in new[] { first, thirdTurn, fourthTurn })
+            turn.Dispose();
+        Assert.Equal(0, turns.Held);
+
+        // A wait that is given up leaves no place in the line.
+        var holders = new[] { await turns.Take(patience.Token), await turns.Take(patience.Token) };
+        using var leaving = new CancellationTokenSource();
+        var left = turns.Take(leaving.Token);
+        leaving.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => left);
+        holders[0].Dispose();
+        (await turns.Take(patience.Token)).Dispose();
+        holders[1].Dispose();
+    }
+
+    [Fact]
+    public void Sockets_that_say_not_whose_they_are_are_swept_shut_in_their_time_with_no_timer_each()
+    {
+        var shares = new SocketShares(unnamedShare: 2000, nameWithin: TimeSpan.FromMilliseconds(300));
+        var closed = 0;
+        var timers = Timer.ActiveCount;
+        var sockets = Enumerable
+            .Range(0, 1000)
+            .Select(_ => shares.Open(() => Interlocked.Increment(ref closed), _ => { }))
+            .ToList();
+
+        Assert.True(Timer.ActiveCount - timers < 100, $"{Timer.ActiveCount - timers} timers for 1000 sockets");
+        sockets[0].Name(7);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref closed) == 999, TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, shares.Unnamed);
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
+    public async Task A_beat_is_read_into_room_no_larger_than_it_needs_and_a_message_past_the_largest_is_refused()
+    {
+        var beat = """{"accessToken":"abc","Number":3}""";
+        using (var socket = new ScriptedSocket(Encoding.UTF8.GetBytes(beat)))
+        {
+            // The first read warms what the reading takes once in a process.
+            await SocketReader.ReadJson(socket, CancellationToken.None);
+        }
+        using (var socket = new ScriptedSocket(Encoding.UTF8.GetBytes(beat)))
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var text = await SocketReader.ReadJson(socket, CancellationToken.None);
+            var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(beat, text);
+            Assert.True(taken < 2048, $"{taken} bytes taken to read a beat");
+        }
+
+        // A message of several parts grows its room, up to the largest that is read.
+        var long7k = $$"""{"data":"{{new string('x', 7000)}}"}""";
+        using (var socket = new ScriptedSocket(Encoding.UTF8.GetBytes(long7k), part: 900))
+            Assert.Equal(long7k, await SocketReader.ReadJson(socket, CancellationToken.None));
+        var long9k = $$"""{"data":"{{new string('x', 9000)}}"}""";
+        using (var socket = new ScriptedSocket(Encoding.UTF8.GetBytes(long9k), part: 900))
+        {
+            Assert.Null(await SocketReader.ReadJson(socket, CancellationToken.None));
+            Assert.Equal(WebSocketCloseStatus.MessageTooBig, socket.ClosedWith);
+        }
+    }
+
+    /// <summary>A socket whose one message arrives in parts of the given size, each at once.</summary>
+    private sealed class ScriptedSocket(byte[] message, int part = int.MaxValue) : WebSocket
+    {
+        private int sent;
+
+        public WebSocketCloseStatus? ClosedWith { get; private set; }
+
+        public override WebSocketCloseStatus? CloseStatus => ClosedWith;
+        public override string? CloseStatusDescription => null;
+        public override WebSocketState State => WebSocketState.Open;
+        public override string? SubProtocol => null;
+
+        public override ValueTask<ValueWebSocketReceiveResult> ReceiveAsync(
+            Memory<byte> buffer,
+            CancellationToken cancellationToken
+        )
+        {
+            var count = Math.Min(Math.Min(part, buffer.Length), message.Length - sent);
+            message.AsSpan(sent, count).CopyTo(buffer.Span);
+            sent += count;
+            return ValueTask.FromResult(
+                new ValueWebSocketReceiveResult(count, WebSocketMessageType.Text, sent == message.Length)
+            );
+        }
+
+        public override Task<WebSocketReceiveResult> ReceiveAsync(
+            ArraySegment<byte> buffer,
+            CancellationToken cancellationToken
+        ) => throw new NotSupportedException();
+
+        public override Task CloseOutputAsync(
+            WebSocketCloseStatus closeStatus,
+            string? statusDescription,
+            CancellationToken cancellationToken
+        )
+        {
+            ClosedWith = closeStatus;
+            return Task.CompletedTask;
+        }
+
+        public override Task CloseAsync(
+            WebSocketCloseStatus closeStatus,
+            string? statusDescription,
+            CancellationToken cancellationToken
+        ) => CloseOutputAsync(closeStatus, statusDescription, cancellationToken);
+
+        public override Task SendAsync(
+            ArraySegment<byte> buffer,
+            WebSocketMessageType messageType,
+            bool endOfMessage,
+            CancellationToken cancellationToken
+        ) => Task.CompletedTask;
+
+        public override void Abort() { }
+
+        public override void Dispose() { }
+    }
+}
