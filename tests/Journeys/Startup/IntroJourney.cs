@@ -30,10 +30,12 @@ public class IntroJourney : Journey
             player.WaitForStory(Story.Name);
             Assert.False(player.CanClick("Confirm"));
             player.Type("Juno Marsh");
-            // Confirm takes a typed name at once, as Enter does, before the pause after typing has it checked.
-            Assert.True(player.CanClick("Confirm"));
+            // Typing alone lights nothing: the key waits for the server to find the name free.
+            player.Picture("typed-name");
+            Assert.False(player.CanClick("Confirm"));
             player.WaitFor("Valid");
             Assert.Equal(Color.Green, StatusColour("Valid"));
+            Assert.True(player.CanClick("Confirm"));
             Answer(player, Story.Name, "Confirm");
             player.WaitFor("Captain Juno Marsh, time to look for your first Job!");
             // The greeting names the captain in its own colour.
@@ -120,7 +122,12 @@ public class IntroJourney : Journey
             player.Picture("taken-name");
             Assert.Equal("", player.OnServer.Name);
 
+            Assert.True(player.CanClick("使用 Veteran2"));
+
+            // An edit leaves the key offering the suggestion until the edited name has been answered.
             Retype(player, "veteran");
+            player.Picture("edited-after-suggestion");
+            Assert.True(player.CanClick("使用 Veteran2"));
             player.Press(KeyCode.Return);
             player.WaitFor("That username is already taken, do you want to use veteran2 instead?");
             player.Click("Retry");
@@ -174,13 +181,19 @@ public class IntroJourney : Journey
         {
             Screen.Resize(960, 640);
             player.PlayUpToTheName();
+            player.Server.Withhold("SetStarshipName2");
             player.Type("Juno");
             player.WaitUntil(() => player.Server.Requests.Contains("/UserService/SetStarshipName2"));
             InputFeed.Text(" Marsh");
-            player.Wait(0.5f);
+            // While the first check is out, the pause after typing sends no second one.
+            player.Wait(FeatureManager.usernameValidationInterval * 2);
+            Assert.Equal(1, player.Server.Requests.Count(path => path.Contains("SetStarshipName2")));
             Assert.False(player.Sees("Valid"));
 
+            // Its answer, about "Juno", is not shown, and the name in the field is checked in its turn.
+            player.Server.Mend();
             player.WaitFor("Valid");
+            Assert.Equal(2, player.Server.Requests.Count(path => path.Contains("SetStarshipName2")));
             Assert.Equal("Juno Marsh", player.OnServer.Name);
         });
 

@@ -29,6 +29,8 @@ public sealed partial class IntroSceneController
     [Wired]
     private TextLabel greetingText = null!;
 
+    /// <summary>A check of the name is on its way to the server.</summary>
+    private bool inputNameValidating;
     private bool inputNameValidated;
     private bool skipChooseShip;
 
@@ -37,29 +39,43 @@ public sealed partial class IntroSceneController
     private Routine? inputValidationTimerRoutine;
 
     /// <summary>
-    /// Has the name checked once the player pauses: each keystroke renews the wait. Meanwhile Confirm takes a typed
-    /// name as Enter does, checking it first.
+    /// Has the name checked once the player pauses: each keystroke renews the wait. The confirm key keeps its state and
+    /// its words until an answer changes them.
     /// </summary>
     public void InputFieldEdited()
     {
         inputNameValidated = false;
         playerNameInputStatusPanel.SetActive(false);
-        confirmPlayerNameButtonText.Text = "Confirm".Translate();
-        confirmPlayerNameButton.Interactable = playerNameInputField.Text != "";
         inputValidationTimer = FeatureManager.usernameValidationInterval;
+        StartInputValidationTimer();
+    }
+
+    private void StartInputValidationTimer()
+    {
         if (inputValidationTimerRoutine is not { IsDone: false })
             inputValidationTimerRoutine = RunRoutine(InputValidationTimerRoutine());
     }
 
     private IEnumerator InputValidationTimerRoutine()
     {
-        while (inputValidationTimer > 0)
+        // While a check is on its way the wait gives up: its answer has the edited name checked in turn.
+        while (!inputNameValidating && inputValidationTimer > 0)
         {
             yield return null;
             inputValidationTimer -= Time.Delta;
         }
         inputValidationTimerRoutine = null;
-        SubmitNameAndValidate(autoConfirm: false);
+        if (!inputNameValidating)
+            SubmitNameAndValidate(autoConfirm: false);
+    }
+
+    /// <summary>Enter presses the confirm key when it can be pressed, and otherwise has the name checked at once.</summary>
+    private void NameSubmitted()
+    {
+        if (confirmPlayerNameButton.Interactable)
+            ConfirmName();
+        else
+            InputName();
     }
 
     private void StopInputValidationTimer()
@@ -114,6 +130,7 @@ public sealed partial class IntroSceneController
     private void ResetNameField()
     {
         StopInputValidationTimer();
+        inputNameValidating = false;
         inputNameValidated = confirmPlayerNameButton.Interactable = false;
         playerNameInputFieldBox.SetImageSprite(
             SpriteManager.GetSpriteByKey("OptionLoginBox"),
@@ -146,13 +163,22 @@ public sealed partial class IntroSceneController
             return;
         }
 
+        inputNameValidating = true;
         UserManager.Instance.ValidateUser(
             name,
             (error, suggestedName, skipsShip) =>
             {
-                // An answer about a name that has been edited since says nothing about the one in the field.
-                if (this.Exists() && currentStory == Story.Name && playerNameInputField.Text == name)
+                if (!this.Exists())
+                    return;
+                inputNameValidating = false;
+                if (currentStory != Story.Name)
+                    return;
+                // An answer about a name that has been edited since says nothing about the one in the field, which
+                // is checked in its turn.
+                if (playerNameInputField.Text == name)
                     UserValidated(error, suggestedName, skipsShip, autoConfirm);
+                else
+                    StartInputValidationTimer();
             }
         );
     }
@@ -181,6 +207,7 @@ public sealed partial class IntroSceneController
     /// <summary>Puts the server's suggestion into the field and onto the confirm button, and asks about it when confirming.</summary>
     private void SuggestName(string suggestedName, bool asks)
     {
+        StopInputValidationTimer();
         playerNameInputField.SetWithoutNotify(suggestedName);
         playerNameInputField.CaretPosition = suggestedName.Length;
         InvalidNameTriggered(buttonState: true, WithName("Username already taken. Try {0} instead?", suggestedName));

@@ -175,7 +175,7 @@ public sealed partial class IntroSceneController
             .As(out playerNameInputFieldBox);
         playerNameInputField.Sprites = new();
         playerNameInputField.ValueChanged = _ => InputFieldEdited();
-        playerNameInputField.Submitted = _ => ConfirmName();
+        playerNameInputField.Submitted = _ => NameSubmitted();
 
         var status = Row(
                 Icon().As(out playerNameInputStatusIcon),
