@@ -138,4 +138,20 @@ public class LoadingTests : LocalServerTest
         Assert.Contains(message, ShownTexts);
         Assert.DoesNotContain(isCurrent ? "Design Version Mismatch Detected" : "Closed for repairs.", ShownTexts);
     }
+
+    [Fact]
+    public void NeitherTheIntroNorTheLoadingSceneHasACameraToPan()
+    {
+        LoadEverything(SeededCaptains.New());
+        foreach (var scene in new[] { "IntroScene", "LoadingScene" })
+        {
+            Scenes.LoadNow(scene);
+            var controller = GameController.CurrentSceneController!;
+
+            var refusal = Assert.Throws<NotSupportedException>(() =>
+                controller.PanCameraToTarget(controller.GetUICanvas())
+            );
+            Assert.Contains(nameof(SceneControllerInterface.PanCameraToTarget), refusal.Message);
+        }
+    }
 }

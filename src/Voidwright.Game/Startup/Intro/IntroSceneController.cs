@@ -59,6 +59,10 @@ public sealed partial class IntroSceneController
 
     public SceneObject? GetCamera(CameraType cameraType) => null;
 
+    /// <summary>This scene has no camera to move.</summary>
+    public void PanCameraToTarget(SceneObject target) =>
+        throw new NotSupportedException($"{nameof(PanCameraToTarget)} is not supported by the intro scene.");
+
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null) =>
         SharedManager.GoToSceneAsync(scene, message, "", false, operation);
 

@@ -53,6 +53,10 @@ public sealed partial class DownloadSceneController
 
     public SceneObject? GetCamera(CameraType cameraType) => null;
 
+    /// <summary>This scene has no camera to move.</summary>
+    public void PanCameraToTarget(SceneObject target) =>
+        throw new NotSupportedException($"{nameof(PanCameraToTarget)} is not supported by the loading scene.");
+
     public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
         GameController.OpenMenuPanel(templateName, uiCanvas, openedAction);
 
