@@ -9,6 +9,8 @@ public sealed class LocalizationTests : GameTest
           <Translation SentenceKey="Yes" TranslatedValue="Ja" />
           <Translation SentenceKey="Yes" TranslatedValue="Oui" />
           <Translation SentenceKey="No" TranslatedValue="" />
+          <Translation SentenceKey="versionSymbol" TranslatedValue="ver. " />
+          <Translation SentenceKey="minutesSymbol" TranslatedValue="" />
         </Translations>
         """;
 
@@ -22,10 +24,16 @@ public sealed class LocalizationTests : GameTest
 
         Restart();
         SettingsManager.Instance.settings.ClientTranslationVersion = 8;
-        Assert.Equal("Yes", "Yes".Translate());
+        // Before any translations, the units' symbols read as the client's own.
+        Assert.Equal(("Yes", "v", "m"), ("Yes".Translate(), "versionSymbol".Translate(), "minutesSymbol".Translate()));
         Assert.True(AwaitHandler(LocalizationManager.Instance.LoadTranslations).Success);
 
         Assert.Equal(("Oui", "No", "Other"), ("Yes".Translate(), "No".Translate(), "Other".Translate()));
+        // A downloaded text replaces the built-in one; a downloaded key without a text shows itself.
+        Assert.Equal(
+            ("ver. ", "minutesSymbol", "h"),
+            ("versionSymbol".Translate(), "minutesSymbol".Translate(), "hoursSymbol".Translate())
+        );
         Assert.Equal(8, DesignVersions.Stored("ClientTranslationVersion"));
     }
 

@@ -240,9 +240,13 @@ public sealed partial class DownloadSceneController
 
     private IEnumerator CheckReady()
     {
-        // The symbol is one of the few keys that are not their own English, and at a first start there are no translations yet.
-        var symbol = "versionSymbol".Translate() is var text and not "versionSymbol" ? text : "v";
-        versionText.Text = $"{symbol}{BuildInfo.Version}.{BuildInfo.BUILD_NUMBER}";
+        versionText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}{1}.{2}",
+            "versionSymbol".Translate(),
+            BuildInfo.Version,
+            BuildInfo.BUILD_NUMBER
+        );
         yield return Yielders.Get(0.5f);
 
         if (Configuration.isChinaBuild || Device.Language == SystemLanguage.ChineseSimplified)

@@ -41,15 +41,42 @@ public sealed partial class LocalizationManager : DesignManager<LocalizationMana
     public static bool ClientLanguageMatch =>
         CurrentServerLanguage == StoredSettings.GetString(LoadedLanguageKey, English);
 
-    /// <summary>The code of the language that was last switched to. No texts are built in for any, so only downloaded ones show.</summary>
+    /// <summary>
+    /// The texts that the client holds itself, for keys that are not their own English: the units' symbols, which read
+    /// the same in every language and may show before any translations have come.
+    /// </summary>
+    private static readonly Dictionary<string, string> BuiltInTexts = new()
+    {
+        ["secondsSymbol"] = "s",
+        ["minutesSymbol"] = "m",
+        ["hoursSymbol"] = "h",
+        ["daysSymbol"] = "d",
+        ["weeksSymbol"] = "w",
+        ["yearsSymbol"] = "y",
+        ["thousandSymbol"] = "K",
+        ["millionSymbol"] = "M",
+        ["versionSymbol"] = "v",
+        ["distanceUnits"] = " km",
+    };
+
+    /// <summary>The code of the language that was last switched to. Beside the built-in symbols, only downloaded texts show.</summary>
     public string NativeLanguage { get; private set; } = English;
 
-    /// <summary>The translation of the key, or the key itself; an Arabic text takes its joined letter forms.</summary>
-    public static string GetLocalizedText(string key) =>
-        HasInstance
-        && Instance.translationDictionary.GetValueOrDefault(key ?? "") is { TranslatedValue: { Length: > 0 } text }
-            ? (CurrentServerLanguage is "ar" or "Arabic" ? ArabicShaper.Reshape(text) : text)
-            : key ?? "";
+    /// <summary>
+    /// The downloaded translation of the key, or else the built-in text, or else the key itself; an Arabic text takes its
+    /// joined letter forms. A key that the download holds with no text shows itself.
+    /// </summary>
+    public static string GetLocalizedText(string key)
+    {
+        key ??= "";
+        var text =
+            HasInstance && Instance.translationDictionary.TryGetValue(key, out var downloaded)
+                ? downloaded.TranslatedValue
+                : BuiltInTexts.GetValueOrDefault(key);
+        if (string.IsNullOrEmpty(text))
+            return key;
+        return CurrentServerLanguage is "ar" or "Arabic" ? ArabicShaper.Reshape(text) : text;
+    }
 
     public static void ChangeLanguage(string? newLanguage) =>
         Instance.NativeLanguage = GetSupportedNativeLanguage(newLanguage);
