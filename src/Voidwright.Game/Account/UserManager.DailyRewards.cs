@@ -109,8 +109,9 @@ public partial class UserManager
         call.Send(reply =>
         {
             var code = reply.Transferred ? reply.ErrorCode : ErrorCode.NoError;
+            // The server may state a code without a message, and the caller hears it all the same.
             if (endAction is not null)
-                endAction(reply.Error, reply.Error is null ? ErrorCode.NoError : code);
+                endAction(reply.Error, code);
             else if (reply is { Transferred: true, Succeeded: false })
                 AlertController.ShowAlert(
                     "Oops".Translate(),

@@ -16,8 +16,8 @@ public partial class UserManager
 
     /// <summary>Sends the whole set of tips shown, as a signed number, so the top tip's bit makes it negative.</summary>
     public IEnumerator UpdateTutorialTipStatusRoutine(long tipStatus) =>
-        PostQuery("UserManager:SetTipStatus", "/UserService/SetTipStatus")
-            .With("tipStatus", tipStatus)
-            .WithToken()
+        Post("UserManager:SetTipStatus", "/UserService/SetTipStatus")
+            .InQuery("tipStatus", tipStatus)
+            .InQuery("accessToken", userLogin.accessToken)
             .AsRoutine();
 }
