@@ -31,6 +31,9 @@ public sealed partial class IntroSceneController
 
     /// <summary>A check of the name is on its way to the server.</summary>
     private bool inputNameValidating;
+
+    /// <summary>The name was edited while a check was out, so the wait begins again once that check is answered.</summary>
+    private bool waitAgainAfterCheck;
     private bool inputNameValidated;
     private bool skipChooseShip;
 
@@ -65,7 +68,9 @@ public sealed partial class IntroSceneController
             inputValidationTimer -= Time.Delta;
         }
         inputValidationTimerRoutine = null;
-        if (!inputNameValidating)
+        if (inputNameValidating)
+            waitAgainAfterCheck = true;
+        else
             SubmitNameAndValidate(autoConfirm: false);
     }
 
@@ -130,7 +135,7 @@ public sealed partial class IntroSceneController
     private void ResetNameField()
     {
         StopInputValidationTimer();
-        inputNameValidating = false;
+        (inputNameValidating, waitAgainAfterCheck) = (false, false);
         inputNameValidated = confirmPlayerNameButton.Interactable = false;
         playerNameInputFieldBox.SetImageSprite(
             SpriteManager.GetSpriteByKey("OptionLoginBox"),
@@ -163,7 +168,7 @@ public sealed partial class IntroSceneController
             return;
         }
 
-        inputNameValidating = true;
+        (inputNameValidating, waitAgainAfterCheck) = (true, false);
         UserManager.Instance.ValidateUser(
             name,
             (error, suggestedName, skipsShip) =>
@@ -173,12 +178,15 @@ public sealed partial class IntroSceneController
                 inputNameValidating = false;
                 if (currentStory != Story.Name)
                     return;
-                // An answer about a name that has been edited since says nothing about the one in the field, which
-                // is checked in its turn.
+                // An answer about a name that has been edited since says nothing about the one in the field; an edit
+                // whose wait gave up for this check has its wait begin now.
                 if (playerNameInputField.Text == name)
                     UserValidated(error, suggestedName, skipsShip, autoConfirm);
-                else
+                else if (waitAgainAfterCheck)
+                {
+                    waitAgainAfterCheck = false;
                     StartInputValidationTimer();
+                }
             }
         );
     }
