@@ -37,6 +37,48 @@ public sealed class GalaxyHudTests : LocalServerTest
         Assert.Contains(lines, label => label.Color == Tone.Amber.Ink(3));
     }
 
+    /// <summary>
+    /// Let go of, a system leaves the panel folded under the translated name of where the ship rests, with nothing more
+    /// to read and the marker rows as they were; unfolded, it reads that system's own texts and rows.
+    /// </summary>
+    [Fact]
+    public void WithNothingChosenAtRestThePanelFoldsUnderTheTranslatedNameOfTheShipsSystem()
+    {
+        OpenMap();
+        var here = Galaxy.GetStarSystemDesignById(ShipManager.Instance.PlayerShip!.DestinationStarSystemId)!;
+        LocalizationManager.Instance.ParseTranslation(
+            $"<Translation SentenceKey=\"{here.StarSystemTitle}\" TranslatedValue=\"Lumen\" />"
+        );
+        var other = GalaxySceneController.Instance!.systemNodeEntitiesDictionary.Values.First(node =>
+            node.Id != here.StarSystemId && Galaxy.GetAllSystemMarkersForStarSystem(node.Id).Count == 0
+        );
+        Map.SystemNodeSelected(other);
+        Step(1);
+        Assert.Empty(Map.galaxyMapInfoPanelMarkersContainer.Children);
+
+        Map.SystemNodeDeselected();
+        Step(0.5f);
+        Assert.Equal(("Lumen", ""), (Map.galaxyMapInfoNameText.Text, Map.galaxyMapInfoDescriptionText.Text));
+        Assert.False(Map.galaxyMapSystemInfoPanel.GetBool("isShown"));
+        Assert.Empty(Map.galaxyMapInfoPanelMarkersContainer.Children);
+
+        Map.SystemInfoPanelDropdownToggle(true);
+        Step(0.5f);
+        Assert.Equal(
+            (here.StarSystemTitle, here.StarSystemDescription),
+            (Map.galaxyMapInfoNameText.Text, Map.galaxyMapInfoDescriptionText.Text)
+        );
+        Assert.NotEmpty(Map.galaxyMapInfoPanelMarkersContainer.Children);
+    }
+
+    [Fact]
+    public void TheMapsCameraIsNotPannedToAnObjectOfTheScene()
+    {
+        OpenMap();
+        SceneControllerInterface controller = GalaxySceneController.Instance!;
+        Assert.Throws<NotSupportedException>(() => controller.PanCameraToTarget(Map.SceneObject));
+    }
+
     [Fact]
     public void TheShipsArrowShowsAtTheEdgeWhileTheShipIsOutOfSightAndWaitsUnseenOnItOtherwise()
     {
@@ -80,6 +122,8 @@ public sealed class GalaxyHudTests : LocalServerTest
         StepUntil(() => Home.currentMainSceneState == MainSceneController.MainSceneState.GalaxyMap);
         Step(2);
     }
+
+    private static GalaxyManager Galaxy => GalaxyManager.Instance;
 
     private static bool IsAnythingUp => MenuPanelController.IsMenuPanelOpen || AlertController.IsAnyAlertOpen;
 }

@@ -12,16 +12,16 @@ public sealed partial class GalaxySceneView
     public Button galaxyMapRushExplorationButton = null!;
 
     [Wired]
-    private Animator galaxyMapSystemInfoPanel = null!;
+    internal Animator galaxyMapSystemInfoPanel = null!;
 
     [Wired]
     private Image galaxyMapInfoIcon = null!;
 
     [Wired]
-    private TextLabel galaxyMapInfoNameText = null!;
+    internal TextLabel galaxyMapInfoNameText = null!;
 
     [Wired]
-    private TextLabel galaxyMapInfoDescriptionText = null!;
+    internal TextLabel galaxyMapInfoDescriptionText = null!;
 
     [Wired]
     private TextLabel galaxyMapInfoExploredText = null!;
@@ -39,10 +39,19 @@ public sealed partial class GalaxySceneView
     private Image galaxyExploreBar = null!;
 
     [Wired]
-    private Transform galaxyMapInfoPanelMarkersContainer = null!;
+    internal Transform galaxyMapInfoPanelMarkersContainer = null!;
 
     [Wired]
     private SceneObject galaxyMapInfoButtonPanel = null!;
+
+    [Wired]
+    private Button galaxyMapInfoOriginButton = null!;
+
+    [Wired]
+    private Button galaxyMapInfoDestinationButton = null!;
+
+    /// <summary>The system whose markers the list holds, 0 for none.</summary>
+    private int systemInfoPanelLastId;
 
     private SystemNodeEntity? currentExplorationAnimationTarget;
     private float _minTime;
@@ -55,33 +64,76 @@ public sealed partial class GalaxySceneView
     /// <param name="clear">Shows the ship's own whereabouts, whatever is selected.</param>
     public void RefreshSystemInfoPanel(bool clear, bool dontShowDescription)
     {
-        var node = clear ? null : selectedSystemNodeEntity;
-        var isJourney = node is null && PlayerShip is { IsTraveling: true };
-        var design = node?.Design ?? Galaxy.GetStarSystemDesignById(DestinationId);
-        galaxyMapInfoIcon.SetImageSprite(design?.IconSprite);
-        galaxyMapInfoButtonPanel.SetActive(isJourney);
-        if (isJourney)
-            UpdateSystemInfoPanelTexts(
-                $"{"Traveling".Translate()}...",
-                DescribeJourney(
-                    Galaxy.GetStarSystemDesignById(PlayerShip?.OriginStarSystemId ?? 0)?.StarSystemTitle,
-                    design?.StarSystemTitle
-                )
-            );
+        var destination = Galaxy.GetStarSystemDesignById(DestinationId);
+        var node = selectedSystemNodeEntity;
+        if (node is null || clear)
+        {
+            galaxyMapInfoIcon.SetImageSprite(destination?.IconSprite);
+            if (PlayerShip is not { IsTraveling: true })
+            {
+                galaxyMapInfoButtonPanel.SetActive(false);
+                SetSystemInfoDropdownPanelState(false);
+                UpdateSystemInfoPanelTexts(destination?.StarSystemTitle?.Translate(), "");
+                return;
+            }
+            if (!dontShowDescription)
+                SetSystemInfoDropdownPanelState(true);
+            galaxyMapInfoButtonPanel.SetActive(true);
+            ShowJourney(wireEnds: true);
+            if (node is null)
+                return;
+        }
         else
-            UpdateSystemInfoPanelTexts(design?.StarSystemTitle, design?.StarSystemDescription);
-        UpdateSystemInfoPanelMarkerList(isJourney ? 0 : design?.StarSystemId ?? 0);
-        if (node is null && !isJourney)
-            SetSystemInfoDropdownPanelState(false);
-        else if (!dontShowDescription)
-            SetSystemInfoDropdownPanelState(true);
+        {
+            galaxyMapInfoIcon.SetImageSprite(node.Design.IconSprite);
+            galaxyMapInfoButtonPanel.SetActive(false);
+            if (!dontShowDescription)
+                SetSystemInfoDropdownPanelState(true);
+            UpdateSystemInfoPanelTexts(node.Design.StarSystemTitle, node.Design.StarSystemDescription);
+        }
+        UpdateSystemInfoPanelMarkerList(node.Id);
+    }
+
+    /// <summary>"Traveling..." and the way the ship is going; the ends' keys lead to the systems they name.</summary>
+    private void ShowJourney(bool wireEnds)
+    {
+        var origin = Galaxy.GetStarSystemDesignById(PlayerShip?.OriginStarSystemId ?? 0);
+        var destination = Galaxy.GetStarSystemDesignById(DestinationId);
+        if (wireEnds)
+        {
+            var (originId, destinationId) = (origin?.StarSystemId ?? 0, DestinationId);
+            if (origin?.StarSystemTitle != destination?.StarSystemTitle)
+            {
+                galaxyMapInfoOriginButton.Clicked = () => SystemTextLinkClicked(originId);
+                galaxyMapInfoDestinationButton.Clicked = () => SystemTextLinkClicked(destinationId);
+            }
+            else
+                galaxyMapInfoOriginButton.Clicked = () => SystemTextLinkClicked(destinationId);
+        }
+        UpdateSystemInfoPanelTexts(
+            $"{"Traveling".Translate()}...",
+            DescribeJourney(origin?.StarSystemTitle, destination?.StarSystemTitle)
+        );
     }
 
     public void SystemInfoPanelDropdownToggle(bool open)
     {
         Click();
-        if (open)
-            RefreshSystemInfoPanel(false, true);
+        if (open && selectedSystemNodeEntity is null)
+        {
+            if (PlayerShip is { IsTraveling: true })
+            {
+                ShowJourney(wireEnds: false);
+                systemInfoPanelLastId = 0;
+            }
+            else
+            {
+                var destination = Galaxy.GetStarSystemDesignById(DestinationId);
+                UpdateSystemInfoPanelTexts(destination?.StarSystemTitle, destination?.StarSystemDescription);
+                if (systemInfoPanelLastId != DestinationId)
+                    UpdateSystemInfoPanelMarkerList(DestinationId);
+            }
+        }
         SetSystemInfoDropdownPanelState(open);
     }
 
@@ -99,6 +151,7 @@ public sealed partial class GalaxySceneView
     public void UpdateSystemInfoPanelMarkerList(int starSystemId)
     {
         SharedManager.DestroyAllChildObjects(galaxyMapInfoPanelMarkersContainer);
+        systemInfoPanelLastId = starSystemId;
         if (starSystemId == 0)
             return;
         foreach (

@@ -54,6 +54,10 @@ public sealed partial class GalaxySceneController : TempSingleton<GalaxySceneCon
     public SceneObject? GetCamera(CameraType cameraType) =>
         (cameraType == CameraType.Ui ? uiCamera : gameCamera).SceneObject;
 
+    /// <summary>The map's camera moves by the player's hand and by <see cref="PanToShip"/> alone.</summary>
+    public void PanCameraToTarget(SceneObject target) =>
+        throw new NotSupportedException($"{nameof(PanCameraToTarget)} is not supported on the galaxy map.");
+
     public SystemNodeEntity? NodeOf(int starSystemId) => systemNodeEntitiesDictionary.GetValueOrDefault(starSystemId);
 
     /// <summary>Whether that system is selected, so that what stands there is to stay hidden.</summary>
