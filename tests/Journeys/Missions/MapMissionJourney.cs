@@ -73,7 +73,7 @@ public class MapMissionJourney : Journey
         });
 
     [Fact]
-    public void ACardHoldsStillWhilePointedAtAndReadSoThatItsMissionStartsAtTheFirstClick() =>
+    public void ACardGoingRoundIsOpenedAndStartedByClicksWhereItWasSeenAMomentBefore() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate());
@@ -83,20 +83,20 @@ public class MapMissionJourney : Journey
             player.WaitFor(card);
             player.Wait(2);
 
-            // The pointer comes to rest on the card while the player reads its title: the planets wait.
+            // The pointer comes to rest on the card while the player reads its title; the planets go on round.
             player.MoveTo(card);
             var aim = player.PointOf(card);
-            player.Wait(4);
-            Assert.True(Vector2.Distance(aim, player.PointOf(card)) < 1, "The card moved on under the pointer.");
+            player.Wait(1);
+            Assert.True(Vector2.Distance(aim, player.PointOf(card)) > 0.5f, "The card stood still under the pointer.");
             player.Tap(aim);
             player.WaitFor("StartMission");
 
             // Opened, it is read with the pointer aside, and Start is then pressed where it was seen.
             var start = player.PointOf("StartMission");
             player.MoveTo(Target.At(0.5f, 0.05f));
-            player.Wait(5);
-            player.Picture("read-and-still");
-            Assert.True(Vector2.Distance(start, player.PointOf("StartMission")) < 1, "The open card drifted away.");
+            player.Wait(1);
+            player.Picture("read-while-going-round");
+            Assert.True(Vector2.Distance(start, player.PointOf("StartMission")) > 0.5f, "The open card stood still.");
             player.Tap(start);
             player.WaitForScene("StoryScene");
             player.ReadUntil("Open fire");

@@ -3,8 +3,6 @@ namespace Voidwright.Game;
 /// <summary>The orbit of a gift, which grows into sight as it whirls in.</summary>
 public sealed class GSGiftRotate : GSOrbit
 {
-    private GSMissionControllerCanvas? panel;
-
     public float InitSpeed = 15;
 
     protected override void OnStarted()
@@ -12,6 +10,4 @@ public sealed class GSGiftRotate : GSOrbit
         SpinDown(InitSpeed);
         Tweens.LocalScale(Transform, Transform.LocalScale, 1).From(Vector3.Zero);
     }
-
-    protected override bool IsHeld => (panel ??= GetComponentInParent<GSMissionControllerCanvas>())?.IsHeld ?? false;
 }

@@ -104,16 +104,6 @@ public sealed class GSMissionControllerCanvas : Component
 
     public void CloseCallBack() => this.DestroyObject();
 
-    /// <summary>
-    /// Whether the planets and gifts wait where they are: while the pointer rests on one of them or on a card, and
-    /// while a card lies open to be read, so that a key is still where the player saw it when the click comes.
-    /// </summary>
-    public bool IsHeld =>
-        planets.Exists(planet =>
-            planet.SceneObject.IsActiveInHierarchy
-            && planet.MissionPanelComp.currentState == GSMissionLayerCanvas.GSMISSION_PANEL_STATE.GSMISSION_PANEL_EXTEND
-        ) || (Pointer.Current.Hit.SceneObject?.Transform is { } under && under.IsChildOf(PlanetContainer.Transform));
-
     public void GiftClicked(SceneObject gift) => giftClicked?.Invoke(gift);
 
     protected override void OnCreated() => ExplorationGiftController.giftClicked += GiftClicked;

@@ -15,6 +15,9 @@ public sealed partial class GSMissionLayerCanvas
     /// </summary>
     private const float ReachBeyondFrame = 12;
 
+    /// <summary>How far round its keys a click still reaches them: half the gap between Close and Start.</summary>
+    private const float ReachBeyondKey = 2;
+
     private static View Centre(View part)
     {
         var place = part.Transform.AnchoredPosition + (Vector2.Half - part.Transform.Pivot) * part.Transform.SizeDelta;
@@ -69,6 +72,7 @@ public sealed partial class GSMissionLayerCanvas
             .As(out gsMissionImageComp)
             .OnClick(OnPanelClick)
             .With(parts.Select(Centre));
+        buttonClose.HitMargin = buttonStart.HitMargin = ReachBeyondKey;
         Transform.SetRectangle(Vector2.Half, Vector2.Half, new(1, 0.5f), Vector2.Zero, new(118, TitleHeight));
     }
 }

@@ -22,9 +22,6 @@ public abstract class GSOrbit : Component
 
     public bool IsOnRight => Angle is < 90 or > 270;
 
-    /// <summary>Whether it has slowed to its resting pace; the easing lands a hair above it.</summary>
-    private bool IsResting => Speed < RestingSpeed * 1.01f;
-
     public void Pause(bool pause) => _pause = pause;
 
     /// <summary>Whirls round, slowing to its resting pace.</summary>
@@ -35,9 +32,6 @@ public abstract class GSOrbit : Component
 
     protected virtual void Moved() { }
 
-    /// <summary>Whether it waits where it is for now, as while paused, though it has come to its resting pace.</summary>
-    protected virtual bool IsHeld => false;
-
     private IEnumerator Rotate()
     {
         var distance = Transform.LocalPosition.XY.Length;
@@ -45,7 +39,7 @@ public abstract class GSOrbit : Component
             yield return Yielders.Get(2);
         while (true)
         {
-            if (!_pause && !(IsResting && IsHeld))
+            if (!_pause)
             {
                 var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Angle + Speed));
                 Transform.LocalPosition = new(cos * distance, sin * distance, 0);

@@ -7,7 +7,6 @@ namespace Voidwright.Game;
 public sealed class GSPlanetRotate : GSOrbit
 {
     private GSMissionLayerCanvas? missionPanel;
-    private GSMissionControllerCanvas? panel;
 
     private GSMissionLayerCanvas? Card => missionPanel ??= GetComponent<GSPlanetCanvas>()?.MissionPanelComp;
 
@@ -22,6 +21,4 @@ public sealed class GSPlanetRotate : GSOrbit
         )
             card.Flip();
     }
-
-    protected override bool IsHeld => (panel ??= GetComponentInParent<GSMissionControllerCanvas>())?.IsHeld ?? false;
 }
