@@ -228,6 +228,13 @@ public class AdventureJourney : Journey
             Assert.Equal("Level", Scene.uiManager.characterSortTypeText.Text);
             Assert.Equal((int)SortType.LVL, StoredSettings.GetInt(AdventureSceneUIManager.SortKey));
 
+            // The order turns round without a sound.
+            player.Heard.Clear();
+            player.Click("SortOrderButton");
+            player.Wait(0.5f);
+            Assert.Equal("DSC".Translate(), Scene.uiManager.characterSortOrderText.Text);
+            Assert.Empty(player.Heard);
+
             player.Click("Retreat");
             player.WaitFor("GameOverButton");
             Assert.Equal(OutcomeType.DefenderWon, BattleManager.Instance.currentBattle!.OutcomeType);

@@ -97,6 +97,7 @@ public sealed partial class AdventureSceneUIManager
                         IconButton(Glyph.Right, NextSortCrew, size: 20),
                         // The order flips without a sound.
                         TextButton("ASC", ToggleCrewSortOrder)
+                            .Silent()
                             .Named("SortOrderButton")
                             .PartAs("Text", out characterSortOrderText)
                     )
