@@ -55,6 +55,9 @@ public class AdventureJourney : Journey
             player.WaitFor("*Keep your depot*");
             player.Wait(0.5f);
             player.Picture("end-text");
+            // The win stays on show behind the texts that follow it.
+            Assert.True(Scene.uiManager.victoryPanel.victoryImage.SceneObject.IsActiveInHierarchy);
+            Assert.False(player.CanClick("Join"), "The win's keys answer through the texts.");
             var portrait = Scene.uiManager.storyEndPanel.storyCharacterImage;
             AssertAtItsOwnSize(portrait);
             // Its frame holds it closely rather than leave a small face in a wide empty box.
@@ -163,6 +166,19 @@ public class AdventureJourney : Journey
             Assert.Equal($"HP: 0/{shown.MaxHp / 100}", card.hpText.Text);
             player.Click("GameOverButton");
             player.WaitForScene("MainScene");
+        });
+
+    [Fact]
+    public void WithLessGlintThanAScanCostsTheScanKeyIsRedAndOutOfUse() =>
+        Play(player =>
+        {
+            Land(player, SeededCaptains.Veteran(), "Rats in the Depot", "Send a ground team", c => c.Credits = 1);
+            player.Picture("scan-unaffordable");
+            Assert.True(player.Sees("Scan 2"));
+            Assert.False(player.CanClick("Scan 2"));
+            Assert.Equal(new Color(1, 0, 0), Scene.uiManager.scanCostText.Color);
+            Assert.False(Scene.enemiesScanned);
+            Assert.Equal(1, UserManager.Instance.user.Credits);
         });
 
     [Fact]

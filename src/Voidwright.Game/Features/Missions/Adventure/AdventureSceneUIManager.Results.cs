@@ -128,11 +128,8 @@ public sealed partial class AdventureSceneUIManager
         DisplayEndStoryTexts(texts);
     }
 
-    private void DisplayEndStoryTexts(List<string> texts)
-    {
-        endPanel.SetActive(false);
+    private void DisplayEndStoryTexts(List<string> texts) =>
         storyEndPanel.DisplayEndStoryTexts(texts, EndTextsTold, StoryLine.ParseWords);
-    }
 
     /// <summary>After the last end text the story panel fades and the player goes home.</summary>
     private void EndTextsTold()

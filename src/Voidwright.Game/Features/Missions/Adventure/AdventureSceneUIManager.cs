@@ -132,6 +132,8 @@ public sealed partial class AdventureSceneUIManager
         Dress(surrenderButton.SceneObject, "AdventureUI_2");
         scanCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"), nativeSize: true);
         scanButton.DressAsOpponentButton();
+        // Out of use until a balance that pays for it is seen, so that a scan never takes the Glint below zero.
+        scanButton.Interactable = false;
         scanCostText.Text = $"{"Scan".Translate()} {ScanPrice}";
         ShowCharacterSortType();
         foreach (
