@@ -190,8 +190,10 @@ internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped
     /// <summary>Takes room for a sender's body, waiting a while for it; a sender who holds nothing always has room.</summary>
     private async Task<bool> Take(int sender, long count, CancellationToken cancel)
     {
-        // A body waits two pauses at most for its sender's share, or the allowance, to have room before it is refused.
-        var patience = 2 * pause;
+        // A body waits a pause at most for its sender's share, or the allowance, to have room before it is refused: its
+        // client may have gone meanwhile, which the server does not hear while it holds the body back, and what the
+        // body has brought is held for no one until the wait is over.
+        var patience = pause;
         var start = Stopwatch.GetTimestamp();
         while (true)
         {

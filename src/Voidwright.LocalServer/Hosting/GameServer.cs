@@ -5,6 +5,7 @@ using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Voidwright.Protocol;
@@ -16,6 +17,9 @@ public sealed class GameServer : IDisposable
 {
     /// <summary>Connections that may wait for the web server while it is still being built.</summary>
     private const int WaitingConnections = 512;
+
+    /// <summary>The bytes that the web server reads of a connection before the router takes them.</summary>
+    internal const int ReadAhead = 64 * 1024;
 
     /// <summary>The requests that one connection may have open at once.</summary>
     internal const int MostStreams = 100;
@@ -238,6 +242,8 @@ public sealed class GameServer : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        // The sockets read ahead of the web server no more than it reads ahead of the router; see the limit below.
+        builder.Services.Configure<SocketTransportOptions>(sockets => sockets.MaxReadBufferSize = ReadAhead);
         builder
             .WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel =>
@@ -247,6 +253,12 @@ public sealed class GameServer : IDisposable
                 // The router reads a body past its own limit and drops it, so that the sender hears the refusal in its
                 // own form; the web server's limit would cut the connection instead. Memory stays within that limit.
                 kestrel.Limits.MaxRequestBodySize = null;
+
+                // What the web server reads of a connection ahead of the router is kept in its own pool of pinned
+                // memory, which it gives back to the system only a little at a time, long after. The router reads a
+                // body as it comes, or holds it back while the body waits for room in the allowance, so a little
+                // ahead is as fast on this machine, and a burst of uploads leaves the pool no larger than a few.
+                kestrel.Limits.MaxRequestBufferSize = ReadAhead;
 
                 // Each open connection costs the server some memory whatever it sends, and the game keeps only a few.
                 // They are counted and shared out as they come, below, on both ports, and what each is doing is
