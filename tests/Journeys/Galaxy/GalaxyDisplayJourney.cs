@@ -148,6 +148,50 @@ public class GalaxyDisplayJourney : Journey
             Assert.True(folded && reopened, "The drop-down does not fold for a card and open again after it.");
         });
 
+    /// <summary>
+    /// While the map is shown, flotsam drifts across it; a tap on a piece breaks it up, jolts the map and rates the hit
+    /// by how small the piece had shrunk.
+    /// </summary>
+    [Fact]
+    public void FlotsamDriftsOverTheShownMapAndATapBreaksAPieceUpForARating() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.OpenGalaxy();
+            player.Wait(2);
+            player.Deselect();
+            player.Wait(6);
+            Assert.NotEmpty(Scenes.FindAll<GalaxyAstray>());
+
+            var (piece, spot) = (default(GalaxyAstray), Vector2.Zero);
+            player.WaitUntil(
+                () =>
+                {
+                    (piece, spot) = Scenes
+                        .FindAll<GalaxyAstray>()
+                        .Select(astray => (astray, Map.gameCamera.WorldToScreenPoint(astray.Transform.Position).XY))
+                        .FirstOrDefault(found =>
+                            found.Item2 / Screen.Size is { X: > 0.2f and < 0.8f, Y: > 0.2f and < 0.8f }
+                            && (
+                                Pointer.HitTest(found.Item2).SceneObject?.Transform.IsChildOf(found.astray.Transform)
+                                ?? false
+                            )
+                        );
+                    return piece is not null;
+                },
+                within: 600,
+                what: "a piece of flotsam within reach"
+            );
+            player.Picture("flotsam");
+            player.Click(spot);
+            player.WaitUntil(() => Scenes.FindAll<GalaxyAstrayEvaluateText>().Any(), what: "the hit's rating");
+            player.Picture("flotsam-rated");
+            Assert.False(piece!.Exists());
+            var rating = Scenes.Find<GalaxyAstrayEvaluateText>()!.GetComponentInChildren<TextLabel>()!.Text;
+            Assert.Contains(rating, new[] { "LEGEND !", "PERFECT !", "GREAT !", "COOL !", "NOT BAD !" });
+        });
+
     /// <summary>Whether a letter of one text takes some of the place of a letter of the other, on the screen.</summary>
     private static bool LettersMeet(TextLabel one, TextLabel other)
     {

@@ -22,6 +22,9 @@ public sealed class GalaxyAstray : Component
     private float rotateSpeed = 1;
     private int spriteIndex;
 
+    /// <summary>Which of its pictures it wears.</summary>
+    public int SpriteIndex => spriteIndex;
+
     // A tap leaves the flotsam on its way: the creator's callback is never run from here.
     public void OnAstrayClicked() { }
 

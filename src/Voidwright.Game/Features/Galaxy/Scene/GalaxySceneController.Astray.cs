@@ -15,6 +15,9 @@ public sealed partial class GalaxySceneController
     private float previousAstrayHit;
     private int astrayCombo = 1;
 
+    /// <summary>The flotsam drifts in while the map is shown; the routine ends when the map is put away.</summary>
+    private Routine? astrayRoutine;
+
     public IEnumerator ScheduleToCreateAstrayRandomly()
     {
         var astrayTemplate = Templates.Get<GalaxyAstray>("GalaxyMap/Astray");
@@ -22,8 +25,27 @@ public sealed partial class GalaxySceneController
         {
             yield return Yielders.Get(5);
             for (var i = 0; i < 2; i++)
-                astrayTemplate.Create(astrayContainer).onAstrayDestroyed = OnAstrayDestroyed;
+            {
+                var astray = astrayTemplate.Create(astrayContainer);
+                astray.onAstrayDestroyed = OnAstrayDestroyed;
+                astray.GetComponent<GSSpriteClickDetection>()!.callback += () => ShootDown(astray);
+            }
         }
+    }
+
+    /// <summary>A tap on flotsam breaks it up and rates the hit by how small it had become.</summary>
+    private void ShootDown(GalaxyAstray astray)
+    {
+        if (!astray.Exists() || inputHandler is { locked: true })
+            return;
+        OnAstrayDestroyed(astray.SceneObject, astray.SpriteIndex);
+        astray.SceneObject.Destroy();
+    }
+
+    private void StartAstrays()
+    {
+        if (astrayRoutine is not { IsDone: false })
+            astrayRoutine = RunRoutine(ScheduleToCreateAstrayRandomly());
     }
 
     public void OnAstrayDestroyed(SceneObject astray, int spriteIndex)

@@ -84,6 +84,7 @@ public sealed partial class GalaxySceneController : TempSingleton<GalaxySceneCon
         view.RefreshMissionList();
         view.EnableButtonsAfterDelay();
         ResourcePanel.UpdateAllResourcePanels();
+        StartAstrays();
     }
 
     /// <summary>Brings the player's ship a seventh of the screen right of its middle. The action does not wait for that.</summary>
