@@ -713,12 +713,20 @@ public class ChatJourney : Journey
             player.WaitUntil(() => header.Text.EndsWith("...", StringComparison.Ordinal), what: "the cut announcement");
             Assert.StartsWith(header.Text[..^3], announcement, StringComparison.Ordinal);
             Assert.True(header.Text.Length < announcement.Length);
+            // Folded, the header keeps one line's height; opened, it takes the height of its two lines.
+            var headerRow = header.Transform.Parent!;
+            Assert.Equal(30, headerRow.Rect.Height);
             player.Picture("chat-fleet-announcement");
 
             player.Click("DownButton".In("AllianceChatTab"));
             player.Wait(1);
             Assert.Equal(announcement, header.Text);
+            Assert.NotEqual(30, headerRow.Rect.Height);
             player.Picture("chat-fleet-announcement-open");
+
+            player.Click("DownButton".In("AllianceChatTab"));
+            player.Wait(1);
+            Assert.Equal(30, headerRow.Rect.Height);
         });
 
     private static int SalvageCrates(Player player) =>

@@ -30,6 +30,7 @@ public sealed class ChatSettingsTests : LocalServerTest
                 FriendUserId = blocked + 1000,
                 FriendType = FriendType.Ignore,
                 Name = "Ada",
+                FriendTrophy = 1250,
             },
             new()
             {
@@ -40,6 +41,11 @@ public sealed class ChatSettingsTests : LocalServerTest
         ]);
         var tab = OpenTab();
         Assert.Equal(["Ada", "Grim Bartholomew"], ShownBlocked().Order());
+        // A blocked captain is drawn as a friend is, trophies and all.
+        var ada = Scenes.FindAll<FriendBlockedChatCell>().Single(cell => cell.VwFriendModel?.Name == "Ada");
+        Assert.Equal("1250", ada.trophyCountText.Text);
+        Assert.True(ada.trophyIcon.SceneObject.IsActiveInHierarchy);
+        Assert.False(ada.glow.IsActiveSelf);
 
         tab.OnSearchBlockedUserInputUpdate("BART");
         StepUntil(() => ShownBlocked().Count == 1);

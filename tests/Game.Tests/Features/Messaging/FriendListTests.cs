@@ -219,6 +219,44 @@ public sealed class FriendListTests : LocalServerTest
     }
 
     [Fact]
+    public void TheChosenFriendsCellCannotBeChosenAgainAndARequestShownInTheListWearsTheDialogFrame()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        UserManager.Instance.userFriends.Clear();
+        UserManager.Instance.userFriends.Add(
+            new()
+            {
+                FriendUserId = 4242,
+                FriendType = FriendType.Friend,
+                Name = "Orrin",
+            }
+        );
+        var tab = Templates.Of<FriendsChatTab>().Create<FriendsChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        var asker = new VWFriend
+        {
+            FriendUserId = 4343,
+            FriendType = FriendType.Approval,
+            Name = "Asker",
+        };
+        UserManager.Instance.userFriends.Add(asker);
+        tab.ReloadFriendList(asker);
+        Step();
+        FriendCell Cell(int id) => Scenes.FindAll<FriendCell>().Single(cell => cell.VwFriendModel?.FriendUserId == id);
+
+        tab.ReloadChat(4242, Cell(4242).index);
+        Assert.False(Cell(4242).button.Interactable);
+
+        tab.ReloadChat(0, Cell(4343).index);
+        Assert.Equal("pveMissionDialog", Cell(4343).SpriteKey);
+        Assert.True(Cell(4343).button.Interactable);
+        Assert.Same(
+            SpriteManager.GetSpriteByKey("pveMissionDialog")!.NativeSprite,
+            Cell(4343).SceneObject.RequireComponent<Image>().Sprite
+        );
+    }
+
+    [Fact]
     public void FriendsAreOrderedByLastReadThenByUnreadThenByLatestChange()
     {
         VWFriend Friend(int id, FriendType type, int readDay, int unread, int changedDay) =>
@@ -434,6 +472,69 @@ public sealed class FriendListTests : LocalServerTest
         Assert.Equal(
             ["accepted your friend request."],
             conversation.GetData().Where(line => !line.isTimeStamp).Select(line => line.MessageString)
+        );
+    }
+
+    [Fact]
+    public void AcceptingTheChosenCaptainsRequestOpensTheirConversation()
+    {
+        SignInNew();
+        var other = Controls.Transact(world =>
+        {
+            var captain = world.AddCaptain();
+            captain.Name = "Orrin";
+            return captain.Id;
+        });
+        // The other captain asks on their own device.
+        var trusting = new SocketsHttpHandler { UseProxy = false };
+        trusting.SslOptions.RemoteCertificateValidationCallback = (_, _, _, _) => true;
+        using (var http = new HttpClient(trusting))
+        using (
+            var ask = http.Send(
+                new(HttpMethod.Post, Local.Url + "/UserService/AddFriend2")
+                {
+                    Content = new FormUrlEncodedContent(
+                        new Dictionary<string, string>
+                        {
+                            ["friendUserId"] = $"{CaptainId}",
+                            ["accessToken"] = Controls.SignIn(other),
+                        }
+                    ),
+                }
+            )
+        )
+            Assert.DoesNotContain("errorMessage", new StreamReader(ask.Content.ReadAsStream()).ReadToEnd());
+        UserManager.Instance.userFriends.Add(
+            new()
+            {
+                FriendUserId = other,
+                FriendType = FriendType.Approval,
+                Name = "Orrin",
+            }
+        );
+        var tab = OpenTab();
+        tab.ReloadChat(other, 0);
+        var conversation = Scenes.Find<FriendChatScrollViewController>(includeInactive: true)!;
+        bool Showing(string text) =>
+            Scenes.FindAll<TextLabel>().Exists(label => label.Text == text && label.SceneObject.IsActiveInHierarchy);
+        Assert.True(Showing("Orrin has sent you a friend request"));
+        Assert.False(conversation.SceneObject.IsActiveInHierarchy);
+
+        tab.AcceptFriendRequest();
+        Step();
+
+        Assert.False(Showing("Accepting friend request..."));
+        Assert.True(conversation.SceneObject.IsActiveInHierarchy);
+        Assert.True(Showing("No Messages"));
+        Assert.Equal(FriendType.Friend, Assert.Single(UserManager.Instance.userFriends).FriendType);
+        StepUntil(() => Network.InFlight == 0);
+        Assert.False(AlertController.IsAnyAlertOpen);
+        Assert.Equal(
+            LocalServer.FriendType.Friend,
+            Controls
+                .Transact(world => world.OwnedBy<LocalServer.Friendship>(CaptainId))
+                .Single(entry => entry.FriendUserId == other)
+                .FriendType
         );
     }
 

@@ -45,6 +45,8 @@ public sealed class AllianceChatTab : ChatTab
     private SceneObject chatInputRow = null!;
 
     public bool showAnnouncement;
+
+    private const float CollapsedHeaderHeight = 30;
     public ChatAllianceGiftMenuPanel? _currentAllianceGiftView;
     private readonly List<(int Id, VWMessage Message)> _exclusiveList = [];
 
@@ -202,8 +204,8 @@ public sealed class AllianceChatTab : ChatTab
             )
             {
                 line.AllianceJoinApproved();
-                // The player's own application approved: the player may now write in the fleet's chat.
-                if (asked.UserId == Player.Id)
+                // The player approved it, and so may write in the fleet's chat.
+                if (message.UserId == Player.Id)
                     chatInputRow.SetActive(true);
             }
             else if (rank == AllianceMembership.None && asked.ActivityType == ActivityType.Application)
@@ -225,6 +227,10 @@ public sealed class AllianceChatTab : ChatTab
         showAnnouncement = !showAnnouncement;
         allianceAnnouncementTimePanel.SetActive(showAnnouncement);
         allianceAnnouncementToggleShowButton.LocalScale = showAnnouncement ? new(1, -1, 1) : Vector3.One;
+        // Folded, the header keeps one line's height; opened, it grows with the whole announcement.
+        allianceAnnouncementHeader.GetOrAddComponent<LayoutElement>().PreferredHeight = showAnnouncement
+            ? LayoutSize.Unset
+            : CollapsedHeaderHeight;
         allianceAnnouncementText.Wrap = showAnnouncement;
         allianceAnnouncementText.clampOverflow = !showAnnouncement;
         if (AllianceManager.Instance.PlayerVwAlliance?.LatestAllianceAnnouncement is { } announcement)
@@ -368,6 +374,7 @@ public sealed class AllianceChatTab : ChatTab
                     .Pad(6, 3)
                     // Shown by the first announcement; a captain without a fleet has none to head the notice.
                     .Hidden()
+                    .Set<LayoutElement>(header => header.PreferredHeight = CollapsedHeaderHeight)
                     .As(out allianceAnnouncementHeader),
                 Box(
                         ScrollList().As(out scrollView).ContentAs(out chatListTemplate).Fill(),

@@ -2,38 +2,26 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>A blocked captain in the chat settings, with the button that unblocks them.</summary>
-public sealed class FriendBlockedChatCell : Component
+/// <summary>A blocked captain in the chat settings, drawn as a friend is, with the button that unblocks them.</summary>
+public sealed class FriendBlockedChatCell : FriendCell
 {
-    [Wired]
-    private TextLabel nameText = null!;
+    public void Show(VWFriend blocked) => SetData(0, blocked);
 
-    private VWFriend? friend;
-
-    public void Show(VWFriend blocked)
+    /// <summary>Drawn as a friend, but never as the friend chosen in the friends tab.</summary>
+    public override void UpdateUI()
     {
-        friend = blocked;
-        nameText.Text = RichText.MakeSafe(blocked.Name);
+        base.UpdateUI();
+        glow.SetActive(false);
     }
 
     public void UnBlockButtonPressed()
     {
         SoundManager.Instance.PlaySound("Click.ogg");
-        if (friend is not null)
+        if (VwFriendModel is { } friend)
             UserManager.Instance.UnBlockUser(friend.FriendUserId);
     }
 
     [Template]
     private void BuildView() =>
-        Root(this)
-            .Clicks()
-            .Row(
-                Icon(Glyph.Lock),
-                Label("", TextStyle.Strong).Grow().As(out nameText),
-                TextButton("UnBlock", UnBlockButtonPressed, Tone.Teal, Glyph.Check)
-            )
-            .Gap(4)
-            .Card()
-            .Pad(5, 3)
-            .Height(32);
+        Body(this, Glyph.Lock, TextButton("UnBlock", UnBlockButtonPressed, Tone.Teal, Glyph.Check));
 }

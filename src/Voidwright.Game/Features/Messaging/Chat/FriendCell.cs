@@ -65,6 +65,9 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
 
     public VWFriend? VwFriendModel { get; private set; }
 
+    /// <summary>The key of the picture the cell wears in place of the kit's card; none while it wears the card.</summary>
+    public string? SpriteKey { get; private set; }
+
     /// <summary>The data index of the record shown.</summary>
     public int index => DataIndex;
 
@@ -156,10 +159,11 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
     }
 
     /// <summary>The cell's own picture in place of the kit's card, which the pointer shades instead of swapping frames.</summary>
-    private void WearOwnPicture(string key, ImageMode mode)
+    public void WearOwnPicture(string key, ImageMode mode)
     {
         if (SpriteManager.GetSpriteByKey(key) is not { } backing)
             return;
+        SpriteKey = key;
         card ??= (button.Sprites, button.Colors, button.SceneObject.GetComponent<Image>()?.Sprite);
         (button.Sprites, button.Colors) = (new(), ControlColors.Default);
         button.SceneObject.SetImageSprite(backing, imageType: mode);
@@ -174,6 +178,7 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
         if (button.SceneObject.GetComponent<Image>() is { } image)
             (image.Sprite, image.Mode) = (sprite, ImageMode.Sliced);
         card = null;
+        SpriteKey = null;
     }
 
     /// <summary>Only the selected friend glows.</summary>
@@ -202,10 +207,11 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
         Body(cell);
     }
 
-    private static void Body(FriendCell cell) =>
+    /// <summary>The cell's view; a kind of cell may mark it with its own glyph and add keys at its end.</summary>
+    private protected static void Body(FriendCell cell, Glyph glyph = Glyph.Crew, params View[] trailing) =>
         Root(cell)
-            .Row(
-                Icon(Glyph.Crew),
+            .Row([
+                Icon(glyph),
                 Column(
                         Row(
                                 Label("", TextStyle.Strong).Grow().As(out cell.userNameText),
@@ -220,8 +226,9 @@ public class FriendCell : RecyclingScrollCellController<VWFriend>
                     )
                     .Gap(0)
                     .Grow(),
-                Badge("").As(out cell.unreadIcon).PartAs("Text", out cell.unreadText)
-            )
+                Badge("").As(out cell.unreadIcon).PartAs("Text", out cell.unreadText),
+                .. trailing,
+            ])
             .Gap(4)
             .Card()
             .Pad(5, 3)

@@ -110,12 +110,17 @@ public sealed partial class FriendsChatTab : ChatTab
     /// <summary>Shows the conversation with one friend, or where a request stands.</summary>
     public void ReloadChat(int friendUserId, int cellIndex)
     {
-        if (friendUserId < 1 || Friends.Find(friend => friend.FriendUserId == friendUserId) is not { } friend)
+        var friend = friendUserId < 1 ? null : Friends.Find(friend => friend.FriendUserId == friendUserId);
+        if (friend is not null)
+        {
+            currentSelectedFriendUserId = friendUserId;
+            chatTitle.Text = RichText.MakeSafe(friend.Name);
+            battleButton.SceneObject.SetActive(friend.FriendType == FriendType.Friend);
+            removeButton.SceneObject.SetActive(friend.FriendType is FriendType.Friend or FriendType.Invited);
+        }
+        RefreshCellAt(friendUserId, cellIndex);
+        if (friend is null)
             return;
-        currentSelectedFriendUserId = friendUserId;
-        chatTitle.Text = RichText.MakeSafe(friend.Name);
-        battleButton.SceneObject.SetActive(friend.FriendType == FriendType.Friend);
-        removeButton.SceneObject.SetActive(friend.FriendType is FriendType.Friend or FriendType.Invited);
 
         switch (friend.FriendType)
         {
@@ -158,6 +163,25 @@ public sealed partial class FriendsChatTab : ChatTab
             default:
                 ShowChatInfoPanel("Friend Request Declined".Translate(), false, false);
                 break;
+        }
+    }
+
+    /// <summary>The cell at that place in the friend list follows what is now chosen.</summary>
+    private void RefreshCellAt(int friendUserId, int cellIndex)
+    {
+        if (friendScrollPanelController.GetCellAtIndex(cellIndex) is not { } cell)
+            return;
+        if (friendUserId != 0 && cell.VwFriendModel?.FriendUserId == friendUserId)
+        {
+            // Drawn first, since drawing makes the key pressable again.
+            cell.RefreshUI();
+            cell.button.Interactable = false;
+            ShowChatInput(false);
+        }
+        else if (cell.VwFriendModel?.FriendType == FriendType.Approval && cell.SpriteKey != "pveMissionDialog")
+        {
+            cell.WearOwnPicture("pveMissionDialog", ImageMode.Sliced);
+            cell.button.Interactable = true;
         }
     }
 
@@ -284,7 +308,10 @@ public sealed partial class FriendsChatTab : ChatTab
         if (Selected is not { } friend)
             return;
         Answer(friend, accepted: true);
+        // The request is now a friendship: the conversation opens in place of the request.
+        ReloadChat(friend.FriendUserId, 0);
         infoText.Text = "Accepting friend request...".Translate();
+        HideInfoButtons();
     }
 
     public void DeclineFriendRequest()
