@@ -72,6 +72,15 @@ public class FleetDonationJourney : Journey
             player.Wait(0.5f);
             Assert.True(MainSceneUIManager.Instance!.GreyScreenTakesTaps);
             player.Picture("lent crew");
+            // The rarity badges and the stat icons keep their own sizes.
+            var shown = Scenes.Find<AllianceRequestMenuPanel>()!;
+            var pictures = shown
+                .crewRarityBadgePanel.SceneObject.GetComponentsInChildren<Image>()
+                .Concat(Scenes.FindAll<AllianceRequestSelectionStat>().Select(stat => stat.icon))
+                .Where(image => image.Sprite is not null)
+                .ToList();
+            Assert.NotEmpty(pictures);
+            Assert.All(pictures, image => Assert.Equal(image.Sprite!.Size, image.Transform.Size));
             // Each button writes the value the list is sorted by, and follows a change of order.
             AssertSortLabels(crew => $"Level: {crew.Level}");
             player.Click("Sort: Level");

@@ -45,6 +45,8 @@ public class FleetFoundingJourney : Journey
             player.WaitFor("Lantern & Key");
             player.WaitFor("Fleet Admiral");
             player.Picture("own fleet");
+            var logo = Scenes.Find<AllianceMenuPanel>()!.allianceMenuInfoLogoIcon;
+            Assert.Equal(logo.Sprite!.Size, logo.Transform.Size);
             player.Click("CloseButton");
             player.WaitForGone(Target.Of<AllianceMenuPanel>());
             FleetKeysWearTheirPicturesAtTheirOwnSize(player);

@@ -75,6 +75,8 @@ public class FleetMembershipJourney : Journey
             player.Click("Public");
             player.WaitFor("Private");
             player.Picture("editing");
+            var badge = Scenes.Find<AllianceMenuPanel>()!.allianceMenuEditPanelBadgeIcon;
+            Assert.Equal(badge.Sprite!.Size, badge.Transform.Size);
             player.Click("Update");
             player.WaitFor("Type: Private");
             Assert.True(

@@ -54,6 +54,11 @@ public class ChallengeJourney : Journey
             player.WaitFor("Return");
             player.Wait(2);
             player.Picture("rewards");
+            // Each reward's icon is shown at its own size.
+            Assert.All(
+                Scenes.FindAll<RewardItemBox>().Where(box => box.SceneObject.IsActiveInHierarchy),
+                box => Assert.Equal(box.rewardIcon.Sprite!.Size, box.rewardIcon.Transform.Size)
+            );
             var after = player.OnServer;
             Assert.Equal((0, 1), (after.ChallengeDesignId, after.LastChallengeDesignId));
             Assert.Equal(before.Credits + 10, after.Credits);

@@ -9,6 +9,14 @@ public class StoryJourney : Journey
 
     private static List<int> Completed => UserManager.Instance.user.CompletedMissionDesignIds;
 
+    /// <summary>The speaker's picture is shown at its own size in its slot.</summary>
+    private static void PortraitKeepsItsSize()
+    {
+        var portrait = Scenes.Find<StoryNarrator>()!.portrait;
+        Assert.NotNull(portrait.Sprite);
+        Assert.Equal(portrait.Sprite.Size, portrait.Transform.Size);
+    }
+
     [Fact]
     public void TheBootCampIsToldAndCanBeLeft() =>
         Play(player =>
@@ -19,6 +27,7 @@ public class StoryJourney : Journey
             player.WaitFor($"Welcome to First Light, Captain {UserManager.Instance.user.Name}.*satellite.");
             player.ReadUntil("Continue");
             player.Picture("boot-camp");
+            PortraitKeepsItsSize();
             player.Press(KeyCode.Escape);
             player.WaitForScene("MainScene");
         });
@@ -70,6 +79,7 @@ public class StoryJourney : Journey
             Start(player, "Lost Property", SeededCaptains.Graduate());
             player.ReadUntil("Hand it in");
             player.Picture("instant");
+            PortraitKeepsItsSize();
             player.Click("Hand it in");
             player.ReadAndChoose("Finish");
             player.WaitFor("You Gained:");

@@ -38,9 +38,6 @@ public sealed class StoryNarrator : Component
     /// <summary>How a queued text is read into its portrait, speaker and words; a story's own markup by default.</summary>
     public Func<string, StoryLine> Reads { get; init; } = StoryLine.Parse;
 
-    /// <summary>Whether the speaker's picture keeps its own size rather than fill its slot.</summary>
-    public bool PortraitAtNativeSize { get; init; }
-
     /// <summary>Told whether a tap would now do anything.</summary>
     public required Action<bool> OfferTap { get; init; }
 
@@ -125,7 +122,8 @@ public sealed class StoryNarrator : Component
     private void UpdateProfileSprite(SpriteDesign speechSprite)
     {
         SharedManager.DoFadePanel(portraitPanel, 1, FadeSeconds, zeroAlpha: true);
-        portrait.SetImageSprite(speechSprite, nativeSize: PortraitAtNativeSize);
+        // The speaker's picture keeps its own size in its slot.
+        portrait.SetImageSprite(speechSprite, nativeSize: true);
     }
 
     private void CompleteDisplayAnimatedText(StoryLine line)

@@ -13,7 +13,7 @@ public sealed partial class AllianceMenuPanel
     private TextLabel allianceMenuEditPanelNameText = null!;
 
     [Wired]
-    private Image allianceMenuEditPanelBadgeIcon = null!;
+    internal Image allianceMenuEditPanelBadgeIcon = null!;
 
     [Wired]
     private Button allianceMenuEditPanelBadgeButton = null!;
@@ -114,7 +114,10 @@ public sealed partial class AllianceMenuPanel
         VwAlliance = editedAlliance;
         editAllianceIsPrivate = editedAlliance.RequiresApproval;
         allianceMenuEditPanelNameText.Text = RichText.MakeSafe(editedAlliance.AllianceName);
-        allianceMenuEditPanelBadgeIcon.SetImageSprite(FleetMenus.Badge(editedAlliance.AllianceSpriteId));
+        allianceMenuEditPanelBadgeIcon.SetImageSprite(
+            FleetMenus.Badge(editedAlliance.AllianceSpriteId),
+            nativeSize: true
+        );
         allianceMenuEditPanelMinTrophyTextField.Text = $"{editedAlliance.MinTrophyRequired}";
         allianceMenuEditPanelMinScoreTextField.Text = $"{editedAlliance.MinScoreContribution}";
         allianceMenuEditPanelMinScoreTextField.IsReadOnly = Rank != AllianceMembership.FleetAdmiral;
@@ -149,7 +152,7 @@ public sealed partial class AllianceMenuPanel
         allianceMenuBadgeSelectionsPanel.SetActive(false);
         if (sprite is null || editedAlliance is null)
             return;
-        allianceMenuEditPanelBadgeIcon.SetImageSprite(sprite);
+        allianceMenuEditPanelBadgeIcon.SetImageSprite(sprite, nativeSize: true);
         editedAlliance.AllianceSpriteId = sprite.SpriteId;
     }
 

@@ -36,7 +36,7 @@ public sealed partial class AllianceMenuPanel : MenuPanel
     private SceneObject allianceMenuAnnouncementEditPanel = null!;
 
     [Wired]
-    private Image allianceMenuInfoLogoIcon = null!;
+    internal Image allianceMenuInfoLogoIcon = null!;
 
     [Wired]
     private TextLabel allianceMenuInfoNameText = null!;
@@ -220,7 +220,7 @@ public sealed partial class AllianceMenuPanel : MenuPanel
     {
         if (VwAlliance is not { } fleet || !allianceMenuInfoNameText.Exists())
             return;
-        allianceMenuInfoLogoIcon.SetImageSprite(FleetMenus.Badge(fleet.AllianceSpriteId));
+        allianceMenuInfoLogoIcon.SetImageSprite(FleetMenus.Badge(fleet.AllianceSpriteId), nativeSize: true);
         allianceMenuInfoNameText.Text = RichText.MakeSafe(fleet.AllianceName);
         allianceMenuInfoGlintText.Text = $"{"Glint".Translate()}: {fleet.Credits}";
         allianceMenuInfoRankingText.SceneObject.SetActive(fleet.Ranking != 0);

@@ -71,7 +71,7 @@ public sealed partial class AllianceRequestMenuPanel
         };
         for (var badge = 0; badge < count; badge++)
             Kit.Icon()
-                .Set<Image>(image => image.SetImageSprite(SpriteManager.GetSpriteByKey(sprite)))
+                .Set<Image>(image => image.SetImageSprite(SpriteManager.GetSpriteByKey(sprite), nativeSize: true))
                 .Under(crewRarityBadgePanel);
     }
 

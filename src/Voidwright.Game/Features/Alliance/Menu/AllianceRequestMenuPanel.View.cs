@@ -32,7 +32,7 @@ public sealed partial class AllianceRequestMenuPanel
     private Transform crewSecondaryStatsPanel = null!;
 
     [Wired]
-    private Transform crewRarityBadgePanel = null!;
+    internal Transform crewRarityBadgePanel = null!;
 
     [Wired]
     private Image crewCollectionIcon = null!;

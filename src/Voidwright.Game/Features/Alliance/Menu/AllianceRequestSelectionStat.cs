@@ -6,14 +6,14 @@ namespace Voidwright.Game;
 public sealed class AllianceRequestSelectionStat : Component
 {
     [Wired]
-    private Image icon = null!;
+    internal Image icon = null!;
 
     [Wired]
     private TextLabel nameText = null!;
 
     public void InitializeUI(SpriteDesign? sprite, string name, string value)
     {
-        icon.SetImageSprite(sprite);
+        icon.SetImageSprite(sprite, nativeSize: true, imageType: ImageMode.Simple);
         nameText.Text = $"{name}: {value}";
     }
 

@@ -59,7 +59,6 @@ public sealed partial class QuizSceneController
             OfferTap = offered => storyTapButton.SetActive(offered),
             Told = StoryTold,
             Reads = HostLine,
-            PortraitAtNativeSize = true,
         };
 
         ScreenCanvas(Transform)

@@ -34,7 +34,7 @@ public sealed class RewardItemBox : Component
     private SceneObject prize = null!;
 
     [Wired]
-    private Image rewardIcon = null!;
+    internal Image rewardIcon = null!;
 
     [Wired]
     private TextLabel quantityText = null!;
@@ -78,7 +78,7 @@ public sealed class RewardItemBox : Component
     public void Arrive(VWResourceGroup reward, Action arrived)
     {
         itemReward = reward;
-        rewardIcon.SetImageSprite(reward.GetSpriteForReward());
+        rewardIcon.SetImageSprite(reward.GetSpriteForReward(), nativeSize: true);
         (quantityText.Text, nameText.Text, button.Interactable) = ($"{reward.quantity}", reward.GetRewardName(), false);
         SceneObject.SetActive(true);
         RunRoutine(RewardBoxesCreateAnimation(RarityOf(reward).RarityColor()));
@@ -162,7 +162,7 @@ public sealed class RewardItemBox : Component
             .With(
                 Box(
                         Rays(96).Glowing().At(TextAlignment.Center),
-                        Figure().Size(48).As(out rewardIcon),
+                        Figure().NativeSize().As(out rewardIcon),
                         Label("", TextStyle.Title)
                             .Centered()
                             .Outlined()
