@@ -158,6 +158,10 @@ internal sealed class ConnectionShares
         connection.Items[Key] = held;
         try
         {
+            // A connection that has closed leaves its place at once, whether or not the web server is done with it:
+            // the web server may never be, as when it has closed a connection whose streams it then waits for
+            // without end, and the place would hold that connection's memory for good.
+            using var closing = connection.ConnectionClosed.Register(static held => ((Held)held!).Gone(), held);
             // The first bytes are waited for and left where they are, for the handshake or the request to read. A
             // connection that stays silent is closed by the sweep, which ends this wait.
             var first = await connection.Transport.Input.ReadAsync();
@@ -175,18 +179,24 @@ internal sealed class ConnectionShares
         }
         finally
         {
-            held.Shaken();
-            lock (gate)
-            {
-                Remove(held);
-                // The game opens a few connections in a while; hundreds closed one after another are a burst, whose
-                // handshakes' memory is given back once it is over.
-                // A burst that has begun lasts until a second passes with no close, however long it goes on.
-                if (closed < Burst && Stopwatch.GetElapsedTime(burstBegan) > BurstLength)
-                    (closed, burstBegan) = (0, Stopwatch.GetTimestamp());
-                if (++closed >= Burst)
-                    giveBack.Change(Quiet, Timeout.InfiniteTimeSpan);
-            }
+            held.Gone();
+        }
+    }
+
+    /// <summary>Gives up the place of a connection that has closed, once.</summary>
+    private void Leave(Held held)
+    {
+        held.Shaken();
+        lock (gate)
+        {
+            Remove(held);
+            // The game opens a few connections in a while; hundreds closed one after another are a burst, whose
+            // handshakes' memory is given back once it is over.
+            // A burst that has begun lasts until a second passes with no close, however long it goes on.
+            if (closed < Burst && Stopwatch.GetElapsedTime(burstBegan) > BurstLength)
+                (closed, burstBegan) = (0, Stopwatch.GetTimestamp());
+            if (++closed >= Burst)
+                giveBack.Change(Quiet, Timeout.InfiniteTimeSpan);
         }
     }
 
@@ -328,6 +338,7 @@ internal sealed class ConnectionShares
     public sealed class Held(ConnectionShares shares, ConnectionContext connection)
     {
         private HandshakeTurns.Turn? handshake;
+        private int gone;
         private int served;
         private int sending;
         private int sockets;
@@ -338,6 +349,13 @@ internal sealed class ConnectionShares
         public HandshakeTurns.Turn? Handshake
         {
             set => Volatile.Write(ref handshake, value);
+        }
+
+        /// <summary>Gives up its place, once it has closed.</summary>
+        public void Gone()
+        {
+            if (Interlocked.Exchange(ref gone, 1) == 0)
+                shares.Leave(this);
         }
 
         /// <summary>Gives up the turn of its handshake, if it holds one, once the handshake is over or has failed.</summary>

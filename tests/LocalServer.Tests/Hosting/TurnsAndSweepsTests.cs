@@ -1,7 +1,8 @@
-using System.Net;
-using System.Net.Sockets;
+using System.IO.Pipelines;
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
 using System.Text;
+using Microsoft.AspNetCore.Connections;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -43,6 +44,38 @@ public sealed class TurnsAndSweepsTests
         (await turns.Take(patience.Token)).Dispose();
         holders[1].Dispose();
     }
+
+    [Fact]
+    public void A_connection_that_has_closed_gives_up_its_place_and_its_memory_though_the_web_server_never_ends_it()
+    {
+        var shares = new ConnectionShares(most: 4, handshakesAtOnce: 2);
+        var gone = Open(shares);
+
+        Assert.True(SpinWait.SpinUntil(() => shares.Count == 0, TimeSpan.FromSeconds(10)));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    /// <summary>A connection that sends its first byte to a web server that never ends it, and that then closes.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Open(ConnectionShares shares)
+    {
+        var (input, output) = (new Pipe(), new Pipe());
+        var connection = new DefaultConnectionContext(
+            "hostile",
+            new Duplex(input.Reader, output.Writer),
+            new Duplex(output.Reader, input.Writer)
+        );
+        _ = shares.Serve(connection, _ => new TaskCompletionSource().Task, secured: false);
+        input.Writer.WriteAsync(new byte[] { 1 }).AsTask().Wait();
+        Assert.True(SpinWait.SpinUntil(() => shares.Count == 1, TimeSpan.FromSeconds(10)));
+        connection.Abort();
+        return new(connection);
+    }
+
+    private sealed record Duplex(PipeReader Input, PipeWriter Output) : IDuplexPipe;
 
     [Fact]
     public void Sockets_that_say_not_whose_they_are_are_swept_shut_in_their_time_with_no_timer_each()
