@@ -52,8 +52,8 @@ public class LadderJourney : Journey
             player.Picture("hint-ranks");
             player.Click("Ranks");
             player.WaitFor<LadderMenuPanel>();
-            // The tab is lower than the arrow is long, and the arrow hangs from the same height over its centre as over
-            // a taller key's, so that it points down into the tab.
+            // The tab is lower than the arrow is long, and the arrow's tip stops at the same height over its centre as
+            // over a taller key's.
             AssertArrowOver(player, "AchievementsTab", clearOf: "Ladder".In("LadderMenuPanel"));
             AssertArrowHangsOver(player, "AchievementsTab");
             player.Picture($"hint-achievements-{width}");
@@ -274,14 +274,18 @@ public class LadderJourney : Journey
     }
 
     /// <summary>
-    /// The arrow hangs from a point above the centre of the control, raised by its own length and 5 units more: its
-    /// tip comes down to 5 units above that centre, whatever the control's height.
+    /// The arrow is placed above the centre of the control, raised by its own length and 5 more in screen pixels, not
+    /// in the canvas's larger units; it stands on that point where its tip comes down to 5 of the canvas's units above
+    /// that centre, the same at every screen size and whatever the control's height.
     /// </summary>
     private static void AssertArrowHangsOver(Player player, Target control)
     {
-        var (arrow, below) = (player.AreaOf("GuideArrow"), player.AreaOf(control));
-        var unit = Scenes.FindByName("GuideArrow")!.Transform.WorldScale.Y;
-        Assert.Equal((below.Center.X, below.Center.Y + 5 * unit), (arrow.Center.X, arrow.Y));
+        var (arrow, below) = (Scenes.FindByName("GuideArrow")!.Transform, player.AreaOf(control));
+        var (placed, unit) = (below.Center + Vector2.Up * (arrow.Height + 5), arrow.WorldScale.Y);
+        Assert.Equal((placed.X, placed.Y, 0f), (arrow.Position.X, arrow.Position.Y, arrow.Position.Z));
+        var tip = player.AreaOf("GuideArrow");
+        Assert.Equal(below.Center.X, tip.Center.X, 0.01f);
+        Assert.Equal(below.Center.Y + 5 * unit, tip.Y, 0.01f);
     }
 
     private static void OpenLadder(Player player, string tab)

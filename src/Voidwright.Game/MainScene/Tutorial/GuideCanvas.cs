@@ -8,6 +8,9 @@ public sealed class GuideCanvas : Component
     private const int SortingOrder = 14000;
     private const float Clearance = 5;
 
+    /// <summary>How far the tip stays above the target's centre, in the canvas's units.</summary>
+    private const float TipGap = 5;
+
     /// <summary>The picture's size in pixels, one to a unit, so that it stays crisp.</summary>
     private const float ArrowSize = 15;
 
@@ -45,10 +48,14 @@ public sealed class GuideCanvas : Component
             return;
         }
 
-        // Above the centre of the target's rectangle, raised by the arrow's own height and 5 units more, for every
-        // target. The arrow hangs from that point, so that its tip points down at the target, 5 units above its centre.
+        // The arrow stands above the centre of the target's rectangle, raised by its own height and 5 more: screen
+        // pixels, as the canvas's world is, while the canvas draws the arrow itself in its own larger units. So that
+        // its tip stops the same distance above that centre at every screen size, neither into the target's middle
+        // on a large screen nor over the key above the target on a small one, the point it stands on is moved along
+        // it with the canvas's factor: at one pixel to a unit it hangs from its top.
         var scale = arrow.WorldScale.Y;
-        arrow.Position = ScreenSpace.RectOf(target.Transform).Center + Vector2.Up * (arrow.Height + Clearance) * scale;
+        arrow.Pivot = new(0.5f, (arrow.Height + Clearance - TipGap * scale) / (arrow.Height * scale));
+        arrow.Position = ScreenSpace.RectOf(target.Transform).Center + Vector2.Up * (arrow.Height + Clearance);
     }
 
     [Template]
@@ -65,7 +72,6 @@ public sealed class GuideCanvas : Component
                     .Add(out Animator animator)
                     .As(out arrow)
             );
-        arrow.Pivot = new(0.5f, 1);
         // It bobs down toward the target, never up over what lies above it.
         animator
             .Add("Bob", 0.8f)
