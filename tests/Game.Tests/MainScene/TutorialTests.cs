@@ -133,13 +133,15 @@ public sealed class TutorialTests : LocalServerTest
         Assert.Empty(spoken);
     }
 
+    /// <summary>
+    /// On the old hull the new hull's step is passed by with a warning at every try, whether or not its turn has come,
+    /// and the object's later step is still tried.
+    /// </summary>
     [Theory]
-    [InlineData(TutorialStep.TapStore, false)]
-    [InlineData(TutorialStep.ShipUpgradingExplaination, true)]
-    public void TheNewHullsStepIsPassedByOnTheOldHullWithAWarningOnlyWhenItsTurnHasCome(
-        TutorialStep current,
-        bool warns
-    )
+    [InlineData(TutorialStep.TapStore, TutorialStep.TapStore)]
+    [InlineData(TutorialStep.ShipUpgradingExplaination, TutorialStep.ShipUpgradingExplaination)]
+    [InlineData(TutorialStep.ExpShipUpgraded, TutorialStep.ExpMoreRoom)]
+    public void TheNewHullsStepIsPassedByOnTheOldHullWithAWarningAtEveryTry(TutorialStep current, TutorialStep after)
     {
         var stage = LoadEverything(SeededCaptains.New());
         var carrier = new TutorialObject()
@@ -155,8 +157,11 @@ public sealed class TutorialTests : LocalServerTest
 
         Assert.Equal(1, ShipManager.Instance.PlayerShip!.ShipDesign!.ShipLevel);
         Assert.Equal(
-            (current, warns),
-            (Tutorial.currentStep, Logged.Any(line => line.Contains("ExpShipUpgraded but Ship Level < 2")))
+            (after, true),
+            (
+                Tutorial.currentStep,
+                Logged.Any(line => line.Contains("Tutorial Step is ExpShipUpgraded but Ship Level < 2!"))
+            )
         );
     }
 

@@ -15,8 +15,13 @@ public class RoadJourney : Journey
             player.BecomeACaptainOf(faction);
             player.FinishTheTutorial(pictures: faction.Split(' ')[1].ToLowerInvariant());
 
-            // The steps that wait for the new hull are passed by without a word until it stands.
-            Assert.DoesNotContain(player.Logged, entry => entry.Message.Contains("ExpShipUpgraded"));
+            // Until the new hull stands, the key that carries its step passes that step by with a warning at every try.
+            Assert.Contains(
+                player.Logged,
+                entry =>
+                    entry
+                        is { Level: LogLevel.Warning, Message: "Tutorial Step is ExpShipUpgraded but Ship Level < 2!" }
+            );
         });
 
     [Fact]

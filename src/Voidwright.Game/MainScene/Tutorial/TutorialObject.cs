@@ -81,10 +81,8 @@ public sealed class TutorialObject : Component
                 && ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel is not >= 2
             )
             {
-                // Every try before the new hull stands passes the step by, which is the normal road; only a turn that
-                // has come while the old hull stands is worth a word.
-                if (IsTurnOf(step))
-                    Log.Warning("Tutorial Step is ExpShipUpgraded but Ship Level < 2!");
+                // The step speaks of the new hull, so it waits for it; the later steps of the object are still tried.
+                Log.Warning("Tutorial Step is ExpShipUpgraded but Ship Level < 2!");
                 continue;
             }
             var reference = types[index] == TutorialType.Drag ? references.ElementAtOrDefault(drags++) : null;
@@ -102,7 +100,4 @@ public sealed class TutorialObject : Component
                 yield break;
         }
     }
-
-    private static bool IsTurnOf(TutorialStep step) =>
-        TutorialManager.tutorialing && TutorialManager.Instance.currentStep + 1 == step;
 }
