@@ -149,10 +149,12 @@ public class SteeringJourney : Journey
             // The list stays open with the enemy's ship in view, and folding it there is kept as the player's choice.
             player.LookAt(EnemyShip);
             Assert.True(player.CanClick(RowOf(crew[1], 1)));
+            AssertTab(player, folded: false);
             player.Click("CollapseButton");
             player.Wait(0.3f);
             Assert.Equal(1, StoredSettings.GetInt(nameof(CrewSidebarMenu.CrewSidebarDisabled)));
             player.LookAt(OwnShip);
+            AssertTab(player, folded: true);
             player.Picture("sidebar-folded");
             Assert.False(player.Sees(RowOf(crew[1], 1)));
             player.Click("ESCAPE: *");
@@ -172,14 +174,32 @@ public class SteeringJourney : Journey
             player.WaitForBattleStart();
             var first = OwnShip.characterEntities.OfType<CharacterBattleEntity>().First();
             Assert.False(player.Sees(RowOf(first, 0)));
+            AssertTab(player, folded: true);
             player.Click("CollapseButton");
             player.Wait(0.3f);
             Assert.True(player.CanClick(RowOf(first, 0)));
+            AssertTab(player, folded: false);
+            player.Picture("sidebar-open");
             Assert.Equal(0, StoredSettings.GetInt(nameof(CrewSidebarMenu.CrewSidebarDisabled)));
         });
 
         static Target RowOf(CharacterBattleEntity member, int index) =>
             Target.Named($"{member.Character.CharacterName}[dataIndex: {index}]");
+
+        // Folded, the tab is unturned at x 5 and keeps to the screen's edge; open, it is turned half round at x -36
+        // and lies beside the list, off its rows.
+        static void AssertTab(Player player, bool folded)
+        {
+            var tab = Scenes.FindByName("CollapseTab")!.Transform;
+            Assert.Equal((folded ? 5 : -36, folded ? 0 : -180), (tab.LocalPosition.X, tab.LocalRotation));
+            Assert.True(player.CanClick("CollapseButton"));
+            var (area, list) = (
+                player.AreaOf("CollapseButton"),
+                ScreenSpace.RectOf(CrewSidebarMenu.Instance!.Transform)
+            );
+            var edge = folded ? list.Right : list.X;
+            Assert.InRange(area.Right, edge - 2 * tab.WorldScale.X, edge);
+        }
     }
 
     [Fact]

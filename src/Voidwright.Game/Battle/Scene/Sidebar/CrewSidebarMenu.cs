@@ -9,11 +9,25 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
     private const float Tallest = 170;
     private const float Rim = 6;
 
+    // The tab turns half round about a point a quarter of its width in, which lies 18 units inside the list's right
+    // edge. Folded, at 5 from that point, it keeps to the screen's edge; open, turned and at -36, it lies against the
+    // list's left side, its arrow pointing the other way.
+    private const float ListWidth = 50;
+    private const float TabWidth = 16;
+    private const float TabHeight = 28;
+    private const float TabTurn = 0.25f;
+    private const float TabHub = 18;
+    private const float FoldedX = 5;
+    private const float OpenX = -36;
+
     [Wired]
     private ScrollView SidebarScrollArea = null!;
 
     [Wired]
     private Transform SidebarCollapseButton = null!;
+
+    [Wired]
+    private Transform collapseKey = null!;
 
     [Wired]
     private Transform collapseArrow = null!;
@@ -72,8 +86,15 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
     {
         var isFolded = CrewSidebarDisabled;
         SidebarCollapseButton.SetActive(!FeatureDisabled);
-        SidebarCollapseButton.AnchoredPosition = new(isFolded ? 0 : -Transform.Width, 0);
-        collapseArrow.LocalRotation = isFolded ? 0 : -180;
+        var turn = isFolded ? 0 : -180;
+        SidebarCollapseButton.LocalRotation = turn;
+        // Only the tab's arrow turns with it: its key keeps its edge and shadow below.
+        collapseKey.LocalRotation = -turn;
+        collapseArrow.LocalRotation = turn;
+        SidebarCollapseButton.LocalPosition = SidebarCollapseButton.LocalPosition with
+        {
+            X = isFolded ? FoldedX : OpenX,
+        };
         SidebarScrollArea.SetActive(!isFolded);
         VWRDebug.LogWarning($"Collapsing: {isFolded}");
     }
@@ -107,7 +128,7 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
     private void BuildView()
     {
         Root(this)
-            .Size(50, Tallest)
+            .Size(ListWidth, Tallest)
             .With(
                 RecycledList()
                     .Glass()
@@ -118,13 +139,30 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
                     )
                     .As(out SidebarScrollArea)
                     .As(out vScroller),
-                IconButton(Glyph.Left, Collapse)
-                    .Named("CollapseButton")
-                    .Size(16, 28)
-                    .At(TextAlignment.BottomRight)
-                    .As(out SidebarCollapseButton)
-                    .PartAs(nameof(Icon), out collapseArrow)
+                Box(
+                        Box(
+                                IconButton(Glyph.Left, Collapse)
+                                    .Named("CollapseButton")
+                                    .Fill()
+                                    .As(out collapseKey)
+                                    .PartAs(nameof(Icon), out collapseArrow)
+                            )
+                            .Named("CollapseTab")
+                            .Size(TabWidth, TabHeight)
+                            .At(TextAlignment.BottomLeft)
+                            .As(out SidebarCollapseButton)
+                    )
+                    .Named("CollapseHinge")
+                    .Size(0, TabHeight)
+                    .At(TextAlignment.BottomRight, -TabHub)
             );
+        SidebarCollapseButton.SetRectangle(
+            Vector2.Zero,
+            Vector2.Zero,
+            new(TabTurn, 0.5f),
+            new(FoldedX, TabHeight / 2),
+            new(TabWidth, TabHeight)
+        );
         vCellViewTemplate = Templates.Of<CrewCell>();
     }
 }
