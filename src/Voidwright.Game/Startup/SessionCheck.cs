@@ -7,18 +7,24 @@ public static class SessionCheck
     /// <param name="failed">Receives what to tell the player.</param>
     /// <param name="liveOps">Whether today's live operations are part of the check.</param>
     /// <param name="loginFailed">What a failed login does instead of <paramref name="failed"/>.</param>
+    /// <param name="judgeKeptSettings">
+    /// Whether settings already downloaded today are held against the device's tables too, or only a new download is.
+    /// </param>
     public static void Run(
         SceneObject owner,
         Action passed,
         Action<string> failed,
         bool liveOps = true,
-        Action<string>? loginFailed = null
+        Action<string>? loginFailed = null,
+        bool judgeKeptSettings = true
     )
     {
         var settings = SettingsManager.Instance;
         if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.SettingsKey))
             settings.settingsDownloaded = false;
-        if (settings.settingsDownloaded)
+        if (settings.settingsDownloaded && !judgeKeptSettings)
+            AfterSettings();
+        else if (settings.settingsDownloaded)
             CheckSettings("", success: true);
         else
             settings.DownloadSettings(new(owner, (message, success, _, _) => CheckSettings(message, success)));
@@ -31,7 +37,13 @@ public static class SessionCheck
                 failed("Design Version Mismatch Detected");
             else if (!success)
                 failed(message);
-            else if (liveOps)
+            else
+                AfterSettings();
+        }
+
+        void AfterSettings()
+        {
+            if (liveOps)
                 CheckLiveOps();
             else
                 CheckLogin();

@@ -285,6 +285,23 @@ public class MissionScreenTests : LocalServerTest
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_story_judges_the_tables_version_only_by_settings_it_downloads_itself(bool keptFromToday)
+    {
+        LoadEverything(SeededCaptains.Graduate());
+        SharedManager.SaveDesignVersionPlayerPref("ServerSettingVersion", 1);
+        SettingsManager.Instance.settingsDownloaded = keptFromToday;
+        StorySceneController.currentMission = MissionManager.Instance.GetMissionDesignById(MissionIds.LampOil);
+        Scenes.LoadNow("StoryScene");
+        Pass(2);
+
+        Assert.Equal(!keptFromToday, ShownTexts.Contains("Design Version Mismatch Detected"));
+        if (keptFromToday)
+            ReadUntil("Ask what he wants with lamp oil");
+    }
+
     private static TextLabel Caption(string title) =>
         Scenes.FindAll<TextLabel>().Single(label => label.Text.StartsWith(title, StringComparison.Ordinal));
 

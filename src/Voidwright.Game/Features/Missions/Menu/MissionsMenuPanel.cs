@@ -76,6 +76,9 @@ public sealed partial class MissionsMenuPanel : MenuPanel
             );
     }
 
+    /// <summary>Asks for the map as a scene of its own; no key of the menu leads there.</summary>
+    public void GoToMap() => GameController.CurrentSceneController?.LoadNextScene("GalaxyMapScene", "");
+
     private void StartStorySceneForMission(MissionDesign mission)
     {
         SceneObject.RequireComponent<CanvasGroup>().Interactable = false;

@@ -90,7 +90,13 @@ public sealed partial class StorySceneController
     protected override void OnStarted()
     {
         SoundManager.Instance.PlayMusic("Story");
-        SessionCheck.Run(SceneObject, BeginMission, message => Fail(message, isCritical: true));
+        // Settings kept from earlier today go unjudged; only a fresh download is held against the device's tables.
+        SessionCheck.Run(
+            SceneObject,
+            BeginMission,
+            message => Fail(message, isCritical: true),
+            judgeKeptSettings: false
+        );
     }
 
     private static void Offer(Button button, bool interactable = true)
@@ -102,10 +108,16 @@ public sealed partial class StorySceneController
     private static void Fade(SceneObject panel, float to, bool fromZero = false) =>
         SharedManager.DoFadePanel(panel, to, FadeSeconds, fromZero, zeroHide: true);
 
-    private static void ExtractFileIds(HashSet<int> files, VWMissionEvent step)
+    /// <summary>The pictures of what an event costs and gives.</summary>
+    private static void ExtractPriceFileIds(HashSet<int> files, VWMissionEvent step)
     {
         foreach (var group in step.CostItems.Concat(step.RewardItems))
             AssetDownloadHelper.ExtractFileIds(files, group);
+    }
+
+    /// <summary>An event's background and the speakers of its opening and closing texts.</summary>
+    private static void ExtractSceneryFileIds(HashSet<int> files, VWMissionEvent step)
+    {
         if (step.BackgroundSpriteId != 0)
             AssetDownloadHelper.ExtractFileIds(files, step.BackgroundSprite);
         AssetDownloadHelper.ExtractFileIds(files, StoryLine.Parse(step.StartDescription).Portrait);
@@ -141,7 +153,7 @@ public sealed partial class StorySceneController
         HashSet<int> files = [];
         foreach (var step in events ?? [])
         {
-            ExtractFileIds(files, step);
+            ExtractPriceFileIds(files, step);
             if (
                 step.ParentMissionEventId == 0
                 && MissionManager.Instance.MissionConditionsCheck(step.RequirementString)
@@ -150,6 +162,7 @@ public sealed partial class StorySceneController
                 run.missionEvent = step;
                 break;
             }
+            ExtractSceneryFileIds(files, step);
         }
 
         if (run.missionEvent is not { } opening)
@@ -255,9 +268,10 @@ public sealed partial class StorySceneController
         return serverMessage is not null;
     }
 
-    private void Fail(string message, bool isCritical, string title = "Oops")
+    /// <param name="warpHome">Whether the home scene plays its warp-in on the way back; a refusal skips it.</param>
+    private void Fail(string message, bool isCritical, string title = "Oops", bool warpHome = false)
     {
-        MainSceneController.noWarpAnimation |= !isCritical;
+        MainSceneController.noWarpAnimation |= !isCritical && !warpHome;
         AlertController.ShowAlert(
             title.Translate(),
             message,
@@ -266,5 +280,6 @@ public sealed partial class StorySceneController
         );
     }
 
-    private void FailUnexpectedly() => Fail(MissionRun.UnexpectedError, isCritical: false, title: "Error");
+    private void FailUnexpectedly() =>
+        Fail(MissionRun.UnexpectedError, isCritical: false, title: "Error", warpHome: true);
 }
