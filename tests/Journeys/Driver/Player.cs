@@ -55,6 +55,22 @@ public sealed partial class Player
     /// <summary>Reads and edits the server's state and stages mishaps. No frame has run when a script begins.</summary>
     public ServerControls Server => server.Controls;
 
+    /// <summary>
+    /// Calls the server as another captain would from their own device, and gives the reply's text. The local server's
+    /// certificate is its own.
+    /// </summary>
+    public string CallAs(int captainId, string path, Dictionary<string, string> form)
+    {
+        var trusting = new SocketsHttpHandler { UseProxy = false };
+        trusting.SslOptions.RemoteCertificateValidationCallback = (_, _, _, _) => true;
+        using var http = new HttpClient(trusting);
+        form["accessToken"] = Server.SignIn(captainId);
+        using var reply = http.Send(
+            new(HttpMethod.Post, server.Url + path) { Content = new FormUrlEncodedContent(form) }
+        );
+        return new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
+    }
+
     /// <summary>The signed-in captain as the server has them now.</summary>
     public Captain OnServer => Server.Read(UserManager.Instance.user.Id);
 

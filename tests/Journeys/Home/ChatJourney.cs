@@ -327,6 +327,67 @@ public class ChatJourney : Journey
         });
 
     [Fact]
+    public void AFriendWhoLeftAndAsksAgainIsAcceptedFromTheirConversation() =>
+        Play(player =>
+        {
+            var playerId = player.BeginAs(SeededCaptains.Veteran(), Verified);
+            var (friendId, friendName) = player.Server.Transact(world =>
+            {
+                var friend = world.AddCaptain();
+                friend.Name = "Wren Halloway";
+                // An older friend keeps the list from emptying while Wren is away.
+                var older = world.GeneratedCaptains()[2].Id;
+                foreach (
+                    var (owner, other) in new[]
+                    {
+                        (playerId, friend.Id),
+                        (friend.Id, playerId),
+                        (playerId, older),
+                        (older, playerId),
+                    }
+                )
+                    world.Add(
+                        new LocalServer.Friendship
+                        {
+                            OwnerId = owner,
+                            FriendUserId = other,
+                            FriendType = LocalServer.FriendType.Friend,
+                            DateUpdated = world.Now,
+                        }
+                    );
+                return (friend.Id, friend.Name);
+            });
+            player.ArriveHome();
+            OpenChat(player);
+            player.Click("Friends");
+            player.Click(friendName.In(Target.Of<FriendCell>()));
+            player.WaitFor("No Messages");
+
+            // The friend leaves, and then asks to be friends again, from their own device.
+            var asked = new Dictionary<string, string> { ["friendUserId"] = $"{playerId}" };
+            Assert.DoesNotContain("errorMessage", player.CallAs(friendId, "/UserService/RemoveFriend", asked));
+            player.WaitFor("Friend Removed", within: 10);
+            Assert.DoesNotContain("errorMessage", player.CallAs(friendId, "/UserService/AddFriend2", asked));
+            var request = $"{friendName} has sent you a friend request";
+            player.WaitFor(request, within: 10);
+            player.Picture("chat-friend-asks-again");
+
+            player.Click("Accept".Near(request));
+            player.WaitFor("Write to your friend");
+            Assert.False(player.Sees("Accepting friend request..."));
+            Assert.False(player.Sees(request));
+            player.Wait(1);
+            player.Picture("chat-friend-accepted");
+            Assert.Contains(
+                player.Server.Transact(world => world.OwnedBy<LocalServer.Friendship>(playerId)),
+                entry => entry.FriendUserId == friendId && entry.FriendType == LocalServer.FriendType.Friend
+            );
+            player.Type("Write to your friend", "Welcome back aboard.");
+            player.Click("Send");
+            player.WaitFor("Welcome back aboard.");
+        });
+
+    [Fact]
     public void EnterSendsALineToAFriendWhoseAnswerStandsBelowItAndAnEmptyInboxSaysSoUnderItsLetter() =>
         Play(player =>
         {

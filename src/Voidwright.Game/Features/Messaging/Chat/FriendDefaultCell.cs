@@ -12,14 +12,18 @@ public sealed class FriendDefaultCell : Component
     public TextLabel trophyText = null!;
 
     /// <summary>The row of a captain's picture, name and trophies, with this component on it.</summary>
-    public static View Build(out FriendDefaultCell cell)
+    /// <param name="stacked">Puts the trophies under the name, where the row leaves the name little room.</param>
+    public static View Build(out FriendDefaultCell cell, bool stacked = false)
     {
         var parts = new FriendDefaultCell();
         cell = parts;
+        var name = Label("", TextStyle.Strong).As(out parts.userNameText);
+        var trophies = Amount(Glyph.Trophy, TextStyle.Small).As(out parts.trophyText);
         return Row(
                 Icon(Glyph.Crew),
-                Label("", TextStyle.Strong).Grow().As(out parts.userNameText),
-                Amount(Glyph.Trophy, TextStyle.Small).As(out parts.trophyText)
+                stacked
+                    ? Column(name, trophies.Align(TextAlignment.Left)).Gap(0).Grow()
+                    : Row(name.Grow(), trophies).Gap(4).Grow()
             )
             .Gap(4)
             .Grow()

@@ -115,7 +115,7 @@ public sealed class InviteFriendScrollCellController : BasicScrollCellController
         Root(this)
             .Clicks()
             .Row(
-                FriendDefaultCell.Build(out friendDefaultCell),
+                FriendDefaultCell.Build(out friendDefaultCell, stacked: true),
                 TextButton("Accept", AcceptButtonClicked, Tone.Green, Glyph.Check)
                     .As(out acceptButton)
                     .PartAs("Text", out acceptButtonText),
