@@ -457,6 +457,7 @@ public sealed partial class FriendsChatTab : ChatTab
             ReloadChat(selected, 0);
         else
         {
+            ReloadChat(0, 0);
             chatGroup.SetActive(false);
             ShowChatInfoPanel(
                 (
