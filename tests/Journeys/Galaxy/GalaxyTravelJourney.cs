@@ -78,8 +78,9 @@ public class GalaxyTravelJourney : Journey
             Assert.True(seen > 0, "No countdown was seen.");
         });
 
+    /// <summary>The mail about a find is not held back for the find: its banner slides in over it.</summary>
     [Fact]
-    public void TheFindsOfAnExplorationComeOneAtATimeAndTheFirstBeforeItsMail() =>
+    public void TheFindsOfAnExplorationComeOneAtATimeWithTheirMailOverThem() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate(), captain => captain.FinishExploring(Tallow));
@@ -87,28 +88,19 @@ public class GalaxyTravelJourney : Journey
             player.OpenGalaxy();
             player.TravelTo(Crossways);
             player.FastForward(TimeSpan.FromSeconds(Ship.NextStarSystemTravelTimeRemaining + 5));
-            player.FastForward(TimeSpan.FromMinutes(20));
 
-            var (rewards, mails) = (0, 0);
-            var rewardUp = false;
-            for (var looks = 0; looks < 80 && (rewards < 2 || player.Sees(Target.Of<InboxChatCell>())); looks++)
+            var mail = Target.Of<InboxChatCell>(cell => cell.singleCellMode);
+            for (var find = 1; find <= 2; find++)
             {
+                player.FastForwardToFind(TimeSpan.FromMinutes(20));
+                player.WaitFor(mail, within: 10);
+                Assert.True(player.Sees("Exploration Reward"), "The find went before its mail came.");
+                Assert.Single(Scenes.FindAll<GSGiftBoxDetailPanel>());
                 player.Wait(0.5f);
-                var (reward, mail) = (player.Sees("Exploration Reward"), player.Sees(Target.Of<InboxChatCell>()));
-                // The next find may come over the mail of the last; the first one's mail waits for it.
-                Assert.False(rewards == 0 && reward && mail, "The first find and its mail are shown at once.");
-                if (reward && !rewardUp)
-                {
-                    rewards++;
-                    player.Wait(1);
-                    player.Picture($"find-{rewards}");
-                    player.Click(Target.At(0.5f, 0.1f));
-                }
-                mails += mail ? 1 : 0;
-                rewardUp = reward;
+                player.Picture($"find-{find}");
+                player.Click("Click to continue");
+                player.WaitForGone("Exploration Reward");
             }
-            Assert.Equal(2, rewards);
-            Assert.True(mails > 0);
         });
 
     [Fact]

@@ -19,14 +19,12 @@ public class BannerJourney : Journey
             player.OpenGalaxy();
             player.TravelTo(Tallow);
             player.FastForward(TimeSpan.FromSeconds(Ship.NextStarSystemTravelTimeRemaining + 2));
-            player.FastForward(TimeSpan.FromMinutes(20));
-            player.WaitFor("Exploration Reward", within: 60);
-            player.Wait(1);
-            player.Picture("exploration-reward");
+            player.FastForwardToFind(TimeSpan.FromMinutes(20));
+            // Its mail slides in over it.
+            player.WaitFor(Banner, within: 10);
             // The find's item is named under its icon; the currencies are told by theirs.
             Assert.True(player.Sees("Scrap Plate"), "The reward does not name its item.");
-            player.Click(Target.At(0.5f, 0.1f));
-            player.WaitFor(Banner, within: 30);
+            player.Picture("exploration-reward");
             var (minerals, glint) = (Ship.TotalMinerals, UserManager.Glint);
 
             // The player reads the find with the pointer on its button, for longer than a banner stays by itself.
@@ -39,6 +37,8 @@ public class BannerJourney : Journey
             player.Picture("collected");
 
             Assert.Equal((minerals + 400, glint + 5), (Ship.TotalMinerals, UserManager.Glint));
+            player.Click("Click to continue");
+            player.WaitForGone("Exploration Reward");
             // The open system panel has the stores out of sight; folding it brings them back.
             Assert.False(player.Sees("1.9K"));
             player.Click("SystemInfoHeader");
@@ -74,11 +74,8 @@ public class BannerJourney : Journey
             player.OpenGalaxy();
             player.TravelTo(Tallow);
             player.FastForward(TimeSpan.FromSeconds(Ship.NextStarSystemTravelTimeRemaining + 2));
-            player.FastForward(TimeSpan.FromMinutes(20));
-            player.WaitFor("Exploration Reward", within: 60);
-            player.Wait(1);
-            player.Click(Target.At(0.5f, 0.1f));
-            player.WaitFor(Banner, within: 30);
+            player.FastForwardToFind(TimeSpan.FromMinutes(20));
+            player.WaitFor(Banner, within: 10);
             var (minerals, glint) = (Ship.TotalMinerals, UserManager.Glint);
 
             player.Wait(3);

@@ -3,6 +3,8 @@ namespace Voidwright.Journeys;
 /// <summary>Getting about on the galaxy map.</summary>
 public static class GalaxySteps
 {
+    private static readonly TimeSpan FindLook = TimeSpan.FromSeconds(1);
+
     /// <summary>From the ship to the map, until the ship's system has opened.</summary>
     public static void OpenGalaxy(this Player player)
     {
@@ -44,6 +46,21 @@ public static class GalaxySteps
             && ship.DestinationStarSystemId == starSystemId
         );
         player.WaitForSystem(starSystemId);
+    }
+
+    /// <summary>
+    /// Sits through an exploration a few seconds at a time, and stops as soon as what it found is on show, so that
+    /// what comes with it can still be seen.
+    /// </summary>
+    public static void FastForwardToFind(this Player player, TimeSpan within)
+    {
+        for (var left = within; left > TimeSpan.Zero; left -= FindLook)
+        {
+            if (Scenes.FindAll<GSGiftBoxDetailPanel>().Count > 0)
+                return;
+            player.FastForward(FindLook);
+        }
+        throw new JourneyFailure($"After {within} nothing found by exploring is on show.");
     }
 
     /// <summary>

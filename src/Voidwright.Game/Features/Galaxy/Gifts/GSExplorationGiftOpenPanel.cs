@@ -11,10 +11,6 @@ public sealed class GSExplorationGiftOpenPanel : Component
 
     public void UpdateRewardInfo(IReadOnlyList<VWResourceGroup> rewards) => _resourceGroups = rewards;
 
-    protected override void OnEnabled() => GSRewardHold.Shown();
-
-    protected override void OnDisabled() => GSRewardHold.Gone();
-
     public void OpenDetailPanel()
     {
         if (!this.Exists())

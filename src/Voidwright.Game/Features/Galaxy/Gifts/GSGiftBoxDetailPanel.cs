@@ -21,13 +21,7 @@ public sealed class GSGiftBoxDetailPanel : Component
 
     public void Destroy() => this.DestroyObject();
 
-    protected override void OnEnabled()
-    {
-        SharedManager.DestroyAllChildObjects(giftContainer);
-        GSRewardHold.Shown();
-    }
-
-    protected override void OnDisabled() => GSRewardHold.Gone();
+    protected override void OnEnabled() => SharedManager.DestroyAllChildObjects(giftContainer);
 
     protected override void OnStarted() => GalaxyAlerts.Sound("collect.ogg");
 
