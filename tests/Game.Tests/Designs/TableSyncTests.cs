@@ -47,13 +47,18 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(4, DesignVersions.Stored("BackgroundVersion"));
     }
 
+    /// <summary>
+    /// A table read again takes the place of the one before, so a background whose hazard changed is found with its new
+    /// hazard, by the battle as by the scenes, and one that was dropped can no longer be picked.
+    /// </summary>
     [Fact]
     public void ANewerTableReplacesTheOlderOne()
     {
         Download(Listing(1, 2));
-        Download(Listing(2, 3));
+        Download(Listing(2, 3).Replace("'2'", "'2' HazardChance='40'"));
 
         Assert.Equal([2, 3], HeldIds);
+        Assert.Equal(40, Manager.GetBackgroundById(2)?.HazardChance);
     }
 
     [Theory]
@@ -386,6 +391,43 @@ public sealed class TableSyncTests : GameTest
         Assert.False(AwaitHandler(ai.DownloadActionTypes).Success);
         Assert.Empty(ai.GetActionTypeList());
         TakeErrors();
+    }
+
+    /// <summary>
+    /// The store's product, product key and promotion tables are emptied when their download's reply arrives, so a
+    /// refusal that carries no table leaves them empty; a transfer that fails leaves them as they were.
+    /// </summary>
+    [Theory]
+    [InlineData("ProductKeyDesigns", "ListProductKeyDesigns", "ProductKeyDesign ProductKeyDesignId")]
+    [InlineData("ProductDesigns", "ListProductDesigns", "ProductDesign ProductDesignId")]
+    [InlineData("PromotionDesigns", "ListAllPromotionDesigns", "PromotionDesign PromotionDesignId")]
+    public void StoreTablesAreEmptiedByAReplyWithoutThemButKeptWhenNoReplyCame(string key, string header, string row)
+    {
+        var (table, held) = key switch
+        {
+            "ProductKeyDesigns" => (
+                (DesignTable)DesignTables.ProductKeyDesigns,
+                (Func<int>)(() => ProductKeyManager.Instance.GetProductKeyDesignList().Count)
+            ),
+            "ProductDesigns" => (
+                DesignTables.ProductDesigns,
+                () => ProductManager.Instance.GetProductDesignList().Count
+            ),
+            _ => (DesignTables.PromotionDesigns, () => PromotionManager.Instance.GetPromotionDesignList().Count),
+        };
+        Server.Reply($"<{header}><{key}><{row}='3' /></{key}></{header}>");
+        Assert.True(AwaitHandler(table.Download).Success);
+        Assert.Equal(1, held());
+
+        for (var attempt = 0; attempt <= table.Retries; attempt++)
+            Server.Drop();
+        Assert.False(AwaitHandler(table.Download).Success);
+        Assert.Equal(1, held());
+        TakeErrors();
+
+        Server.Reply($"<{header} errorMessage='Later' />");
+        Assert.Equal("Later", AwaitHandler(table.Download).Message);
+        Assert.Equal(0, held());
     }
 
     /// <summary>The sprite table is read on a worker; what it fills and reports is the same as for any other table.</summary>

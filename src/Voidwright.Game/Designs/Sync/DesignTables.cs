@@ -368,6 +368,7 @@ public static class DesignTables
     {
         UnionParameter = nameof(Union.ListAllPromotionDesignVersion),
         RequestName = "PromotionService:ListAllPromotionDesigns",
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<TaskManager, TaskDesignContainer> TaskDesigns = new(
@@ -421,6 +422,7 @@ public static class DesignTables
         FailureSource = "ProductService:ListProductKeyDesigns",
         Retries = 0,
         StoresVersion = false,
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<ProductManager, ProductDesignContainer> ProductDesigns = new(
@@ -433,6 +435,7 @@ public static class DesignTables
         FailureSource = "ProductService:ListProductDesigns",
         Retries = 0,
         StoresVersion = false,
+        EmptiesOnReply = true,
     };
 
     /// <summary>The tables of the static union.</summary>
