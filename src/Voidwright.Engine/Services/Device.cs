@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Security;
+using System.Security.Cryptography;
+using System.Text;
 using static Voidwright.Engine.SystemLanguage;
 
 namespace Voidwright.Engine;
@@ -109,6 +112,49 @@ public static class Device
 
     /// <summary>How much of the screen's height an on-screen keyboard covers, from 0 to 1. A desktop leaves it at 0.</summary>
     public static float KeyboardShareOfScreen { get; set; }
+
+    /// <summary>
+    /// Gives <see cref="Identifier"/>. By default it reads the system's own id of this machine; a host that must not
+    /// depend on the machine it runs on sets another.
+    /// </summary>
+    public static Func<string> IdentifierSource { get; set; } = ReadMachineIdentifier;
+
+    /// <summary>
+    /// An id of this machine that stays the same across runs and a fresh data folder, or the empty text where the system
+    /// keeps none. It is a digest of the system's id made for this game alone, so that the system's id itself, which
+    /// other programs may rely on, is never handed out.
+    /// </summary>
+    public static string Identifier => IdentifierSource();
+
+    private static string ReadMachineIdentifier()
+    {
+        var systemId = "";
+        try
+        {
+            if (System.OperatingSystem.IsWindows())
+                systemId =
+                    Microsoft.Win32.Registry.GetValue(
+                        @"HKEY_LOCAL_MACHINE\SOFTWARE\Microsoft\Cryptography",
+                        "MachineGuid",
+                        null
+                    ) as string
+                    ?? "";
+            else
+                systemId =
+                    new[] { "/etc/machine-id", "/var/lib/dbus/machine-id" }
+                        .Where(File.Exists)
+                        .Select(path => File.ReadAllText(path).Trim())
+                        .FirstOrDefault(text => text.Length > 0)
+                    ?? "";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SecurityException)
+        {
+            systemId = "";
+        }
+        return systemId.Length == 0
+            ? ""
+            : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"Voidwright device {systemId}")))[..32];
+    }
 
     /// <summary>A desktop has no advertising identifier.</summary>
     public static string AdvertisingId => "";

@@ -7,11 +7,19 @@ public static class DeviceKeyHelper
     private const string GeneratedKey = "GUID";
     private const int LongestSuspectKey = 15;
 
-    /// <summary>The key that the server handed out, else one that is generated once for this data folder.</summary>
+    /// <summary>
+    /// The key that was stored last, else this machine's own id, which outlasts the data folder; else, where neither
+    /// will do, one that is generated once for this data folder. The generated key is not logged.
+    /// </summary>
     public static string GetDeviceKey()
     {
-        // A short run of one character is what some devices report in place of an identifier.
         var key = ProtectedStorage.GetString(StoredKey);
+        if (key.Length == 0)
+            key = Device.Identifier;
+        // Kept even when empty or rejected, so that later calls come to the same answer.
+        ProtectedStorage.SetString(StoredKey, key);
+
+        // A short run of one character is what some devices report in place of an identifier.
         if (key.Length > LongestSuspectKey || key.Distinct().Count() > 1)
             return key;
 

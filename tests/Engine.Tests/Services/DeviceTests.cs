@@ -6,6 +6,21 @@ namespace Voidwright.Engine.Tests;
 
 public sealed class DeviceTests : EngineTest
 {
+    /// <summary>The machine's id reads the same each time, and the system's own id never shows through it.</summary>
+    [Fact]
+    public void The_machines_id_is_stable_and_is_not_the_systems_own()
+    {
+        var id = Device.Identifier;
+
+        Assert.Equal(id, Device.Identifier);
+        Assert.Matches("^([0-9a-f]{32})?$", id);
+        if (File.Exists("/etc/machine-id") && File.ReadAllText("/etc/machine-id").Trim() is [_, ..] systemId)
+        {
+            Assert.NotEqual("", id);
+            Assert.DoesNotContain(id, systemId);
+        }
+    }
+
     [Theory]
     [InlineData("https://example.test/a b", true)]
     [InlineData("mailto:help@example.test?subject=a%20b", true)]

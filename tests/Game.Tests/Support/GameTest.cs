@@ -22,6 +22,8 @@ public abstract partial class GameTest : IDisposable
     protected GameTest()
     {
         Log.Written += log.Enqueue;
+        // The game is tried as on a machine that keeps no id of its own, unless a test gives it one.
+        Device.IdentifierSource = () => "";
         Restart();
     }
 
