@@ -113,7 +113,7 @@ public sealed class CharacterManagerTests : GameTest
         Assert.Equal((null, "No.", false), outcome);
         Assert.Equal(
             [(4, 3, 2, 1), (5, 0, 0, 1)],
-            ship.Items.Select(item => (item.ItemId, item.ItemDesignId, item.Quantity, item.ShipId))
+            ship.HeldItems.Select(item => (item.ItemId, item.ItemDesignId, item.Quantity, item.ShipId))
         );
         Assert.Empty(ship.Characters);
         Assert.Empty(Crew.GetAllCharacters());

@@ -56,7 +56,7 @@ public sealed class ReplyHandlingTests : GameTest
             },
             ship?.mask
         );
-        Assert.Equal([9, 2], ship?.Items.Select(item => item.Quantity));
+        Assert.Equal([9, 2], ship?.HeldItems.Select(item => item.Quantity));
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public partial class VWShip
         ItemsBelongingToShip.Find(item => item.ItemDesignId == itemDesignId);
 
     /// <summary>Unlike the other look-ups, this one also finds the items of other ships that are held here.</summary>
-    public virtual VWItem? GetItemByItemId(int itemId) => Array.Find(Items, item => item.ItemId == itemId);
+    public virtual VWItem? GetItemByItemId(int itemId) => HeldItems.FirstOrDefault(item => item.ItemId == itemId);
 
     /// <summary>Updates the item with the same id. Only the player's ship and battle ships can take a new one.</summary>
     public virtual VWItem? AddItemToShip(VWItem item)
@@ -34,11 +34,14 @@ public partial class VWShip
             Items[index] = item;
     }
 
-    /// <summary>Drops the item that an upgraded one was made from: always for ammunition, else only when asked.</summary>
+    /// <summary>
+    /// Drops the item that an upgraded one was made from: always for ammunition, else only when asked. Its entry is left
+    /// empty, so the array keeps its length.
+    /// </summary>
     public virtual void DeleteParentItem(VWItem item, bool deleteAnyType)
     {
         if (SupersededDesignId(item, deleteAnyType) != null && IndexOfParent(item) is var index and >= 0)
-            Items = [.. Items[..index], .. Items[(index + 1)..]];
+            Items[index] = null;
     }
 
     public bool HasItem(int itemDesignId) =>
@@ -207,6 +210,6 @@ public partial class VWShip
     private int IndexOfParent(VWItem item) =>
         Array.FindIndex(
             Items,
-            held => held.ShipId == item.ShipId && held.ItemDesignId == item.ItemDesign?.ParentItemDesignId
+            held => held?.ShipId == item.ShipId && held.ItemDesignId == item.ItemDesign?.ParentItemDesignId
         );
 }

@@ -223,12 +223,20 @@ public partial class VWShip : VWObject
     [XmlIgnore]
     public virtual VWCharacter[] Characters { get; set; } = [];
 
+    /// <summary>
+    /// The items held here, of this ship and of borrowed crew. A plain record keeps the array's length when an item
+    /// goes, leaving its entry empty; the player's ship and battle ships hold no empty entries.
+    /// </summary>
     [XmlIgnore]
-    public virtual VWItem[] Items { get; set; } = [];
+    public virtual VWItem?[] Items { get; set; } = [];
+
+    /// <summary>The entries of <see cref="Items"/> that hold an item.</summary>
+    [XmlIgnore]
+    public IEnumerable<VWItem> HeldItems => Items.OfType<VWItem>();
 
     /// <summary>The items without those that borrowed crew brought along.</summary>
     [XmlIgnore]
-    public virtual List<VWItem> ItemsBelongingToShip => [.. Items.Where(item => item.ShipId == ShipId)];
+    public virtual List<VWItem> ItemsBelongingToShip => [.. HeldItems.Where(item => item.ShipId == ShipId)];
 
     [XmlIgnore]
     public ShipDesign? ShipDesign

@@ -28,10 +28,10 @@ public abstract class VWShipOf<TRoom, TCharacter, TItem> : VWShip
     }
 
     [XmlIgnore]
-    public override VWItem[] Items
+    public override VWItem?[] Items
     {
         get => items.Snapshot;
-        set => items.Snapshot = value;
+        set => items.Snapshot = [.. value.OfType<VWItem>()];
     }
 
     /// <summary>Takes the other ship's rooms, crew and items as they are, then its own fields.</summary>

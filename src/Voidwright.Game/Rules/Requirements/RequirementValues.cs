@@ -91,11 +91,11 @@ internal readonly struct RequirementValues(VWShip ship, VWUser user)
     }
 
     private int QuantityOf(int? itemDesignId) =>
-        Array.Find(ship.Items, item => item.ItemDesignId == itemDesignId)?.Quantity ?? 0;
+        ship.HeldItems.FirstOrDefault(item => item.ItemDesignId == itemDesignId)?.Quantity ?? 0;
 
     private int CountItemChain(ItemDesign design) =>
         ship
-            .Items.Where(item => item.ItemDesign?.RootItemDesignId == design.RootItemDesignId)
+            .HeldItems.Where(item => item.ItemDesign?.RootItemDesignId == design.RootItemDesignId)
             .Sum(item => item.Quantity);
 
     private int CountRoomChain(RoomDesign design, bool includeInventory) =>

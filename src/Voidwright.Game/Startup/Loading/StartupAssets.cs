@@ -84,7 +84,7 @@ public sealed class StartupAssets
             ExtractFileIds(ids, room.RoomDesign);
             ExtractFileIds(ids, room.CurrentSkin);
         }
-        foreach (var item in ship.Items)
+        foreach (var item in ship.HeldItems)
         {
             ExtractFileIds(ids, item.ItemDesign, includeContent: true);
             ExtractFileIds(ids, item.Skin);

@@ -195,7 +195,7 @@ internal sealed class ReplayCheck : BattleTest
                     gun,
                     gun,
                     BattleCommandType.SetItem,
-                    Any(ship.VWShip!.Items).ItemDesignId,
+                    Any(ship.VWShip!.HeldItems.ToList()).ItemDesignId,
                     updateServer: false
                 );
                 break;

@@ -30,7 +30,7 @@ public sealed class CrewAboardTests : LocalServerTest
         var owner = Manager.MoveCrewToRoom(ship.characterEntities[0], EmptyWideRoom, ship);
         owner.Character.EquippedItems =
         [
-            ship.VWShip!.Items.First(item => item.ItemDesign!.ItemSubType == ItemSubType.EquipmentPet),
+            ship.VWShip!.HeldItems.First(item => item.ItemDesign!.ItemSubType == ItemSubType.EquipmentPet),
         ];
         owner.ShowGears();
         ship.characterEntities.ForEach(crew => crew.InitializeAnimation());

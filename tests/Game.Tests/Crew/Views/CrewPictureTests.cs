@@ -140,7 +140,7 @@ public sealed class CrewPictureTests : LocalServerTest
     private static void SetStates()
     {
         var gear = ShipManager
-            .Instance.PlayerShip!.Items.Where(item => item.ItemDesign!.IsGear)
+            .Instance.PlayerShip!.HeldItems.Where(item => item.ItemDesign!.IsGear)
             .GroupBy(item => item.ItemDesign!.ItemSubType)
             .ToList();
         Crew[0].EquippedItems = [.. gear.Select(kind => kind.First())];

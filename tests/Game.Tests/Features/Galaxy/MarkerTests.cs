@@ -121,7 +121,7 @@ public sealed class MarkerTests : GalaxyTest
     }
 
     private static int Held(int itemDesignId) =>
-        Ship.Items.Where(item => item.ItemDesignId == itemDesignId).Sum(item => item.Quantity);
+        Ship.HeldItems.Where(item => item.ItemDesignId == itemDesignId).Sum(item => item.Quantity);
 
     private string? Act(Action<GalaxyManager.MarkersDelegate> request) =>
         Await<VWServerMessage?>(done => request((error, _) => done(error)))?.Message;

@@ -94,6 +94,26 @@ public class VWRequirementSetTests : GameTest
     public void NamesAMixedTerm(string argument, string expected) =>
         Assert.Equal(expected, ExpressionHelper.GetMixedConditionFromString(argument));
 
+    /// <summary>
+    /// Counts of crew by level or rarity are not named after the crew design whose id happens to be that level or
+    /// rarity, while a term about crew design ids still is.
+    /// </summary>
+    [Fact]
+    public void CrewCountsByLevelOrRarityAreNotNamedAfterACrewDesign()
+    {
+        TestDesigns.Add(
+            new CharacterDesign { CharacterDesignId = 5, CharacterDesignName = "Vesna" },
+            new CharacterDesign { CharacterDesignId = 3, CharacterDesignName = "Ordo" }
+        );
+
+        Assert.Equal(
+            "Combined Unknown Requirement, Unknown Requirement, Unknown Requirement, and Ordo",
+            ExpressionHelper.GetMixedConditionFromString(
+                "allcharactersoflevel:5+charactersofrarity:3+allcharactersofrarity:5+allcharacters:3"
+            )
+        );
+    }
+
     private static VWRequirement Leaf(string text) =>
         Assert.IsType<VWRequirement>(
             Assert.Single(Assert.Single(VWRequirementSet.ParseRequirementSets(text)).requirements)

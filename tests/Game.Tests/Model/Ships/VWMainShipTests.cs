@@ -58,7 +58,7 @@ public class VWMainShipTests : GameTest
     [Fact]
     public void Single_records_update_in_place_and_a_whole_ship_replaces()
     {
-        var rockets = ship.Items[0];
+        var rockets = ship.HeldItems.First();
 
         ship.AddRoom(new() { RoomId = 5, Row = 7 });
         Assert.Same(rockets, ship.AddItemToShip(Item(20, Rocket, quantity: 6)));
@@ -83,7 +83,7 @@ public class VWMainShipTests : GameTest
         ship.AddItemToShip(Item(21, BetterRocket, quantity: 1));
 
         Assert.Null(ship.AddItemToShip(new VWBattleItem { ItemId = 22 }));
-        Assert.Equal(21, Assert.Single(ship.Items).ItemId);
+        Assert.Equal(21, Assert.Single(ship.HeldItems).ItemId);
     }
 
     [Theory]
@@ -106,7 +106,7 @@ public class VWMainShipTests : GameTest
 
         Assert.Equal(
             (stock, left, StartTime.AddSeconds(secondsUsed)),
-            (ship.Items[0].Quantity, factory.ManufactureString, factory.ManufactureStartDate)
+            (ship.HeldItems.First().Quantity, factory.ManufactureString, factory.ManufactureStartDate)
         );
     }
 

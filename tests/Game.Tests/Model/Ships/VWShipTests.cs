@@ -139,7 +139,34 @@ public class VWShipTests : ShipFixture
         Assert.Contains("Not supported!", Assert.Single(TakeErrors()));
 
         ship.DeleteParentItem(Rocket(7, cost: 1), deleteAnyType: false);
-        Assert.Empty(ship.Items);
+        Assert.Equal([null], ship.Items);
+    }
+
+    /// <summary>
+    /// A plain record drops an upgraded item's parent by emptying its entry, ammunition always and other items only
+    /// when asked; the array keeps its length, and every look-up passes over the empty entry.
+    /// </summary>
+    [Fact]
+    public void APlainShipEmptiesTheParentsEntryAndLooksPastIt()
+    {
+        var plating = Rocket(3, cost: 1);
+        plating.ItemDesign!.ItemType = ItemType.Equipment;
+        var ship = new VWShip { Items = [plating, Rocket(5, cost: 1), Rocket(8, cost: 2)] };
+        var platingUpgrade = Rocket(4, cost: 1);
+        platingUpgrade.ItemDesign!.ItemType = ItemType.Equipment;
+
+        ship.DeleteParentItem(platingUpgrade, deleteAnyType: false);
+        Assert.Same(plating, ship.Items[0]);
+        ship.DeleteParentItem(platingUpgrade, deleteAnyType: true);
+        ship.DeleteParentItem(Rocket(6, cost: 1), deleteAnyType: false);
+
+        Assert.Equal(3, ship.Items.Length);
+        Assert.Equal([null, null, 8], ship.Items.Select(item => item?.ItemDesignId));
+        Assert.Null(ship.GetItemByItemId(5));
+        Assert.Equal(8, Assert.Single(ship.ItemsBelongingToShip).ItemDesignId);
+        Assert.Equal(8, ship.FindItemByValue(cheapest: true, ItemType.Missile, 0)?.ItemDesignId);
+        Assert.Equal(0, ship.GetItemCountByItemDesignId(5));
+        Assert.Same(ship.Items[2], ship.AddItemToShip(Rocket(8, cost: 2)));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class PrinterTests : GameTest
         ShipManager.Instance.PlayerShip = own;
     }
 
-    private string Holdings => string.Join(' ', own.Items.Select(item => $"{item.ItemDesignId}x{item.Quantity}"));
+    private string Holdings => string.Join(' ', own.HeldItems.Select(item => $"{item.ItemDesignId}x{item.Quantity}"));
 
     [Theory]
     [InlineData("", "2x50 10x4 11x2")]

@@ -46,7 +46,7 @@ public static class BattleAssets
 
         foreach (var member in ship.Characters)
             ExtractFileIds(files, member.CharacterDesign);
-        foreach (var item in ship.Items)
+        foreach (var item in ship.HeldItems)
         {
             ExtractFileIds(files, item.ItemDesign, includeContent: true);
             ExtractFileIds(files, item.Skin);

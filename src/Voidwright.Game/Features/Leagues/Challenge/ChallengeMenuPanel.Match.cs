@@ -335,7 +335,7 @@ public sealed partial class ChallengeMenuPanel
                 AssetDownloadHelper.ExtractFileIds(files, room.RoomDesign);
             foreach (var member in ship.Characters)
                 AssetDownloadHelper.ExtractFileIds(files, member.CharacterDesign);
-            foreach (var item in ship.Items)
+            foreach (var item in ship.HeldItems)
                 AssetDownloadHelper.ExtractFileIds(files, item.ItemDesign, includeContent: true);
         }
         if (battle.StationShipDesignId != 0)
