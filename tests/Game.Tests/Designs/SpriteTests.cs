@@ -84,12 +84,15 @@ public sealed class SpriteTests : GameTest
         dropped.UpdateNativeSpritePivot(0, 0);
         dropped.UpdateNativeSpritePivot(1, 1);
         Assert.Equal(new(0, 0), dropped.NativeSprite.Pivot);
+        neighbour.UpdateNativeSpritePivot(0, 1);
         var texture = neighbour.NativeSprite.Texture;
 
         Manager.ClearNativeSpriteData([new ShipDesign { LiftSpriteId = 1 }]);
 
+        // The neighbour, whose texture went with the dropped sprite's, is cut again about the pivot it was given.
         Assert.False(texture.Exists());
         Assert.True(neighbour.NativeSprite.Exists());
+        Assert.Equal(new(0, 1), neighbour.NativeSprite.Pivot);
         dropped.UpdateNativeSpritePivot(1, 1);
         Assert.Equal(new(1, 1), dropped.NativeSprite.Pivot);
     }
