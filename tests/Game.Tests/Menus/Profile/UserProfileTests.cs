@@ -3,10 +3,10 @@ namespace Voidwright.Game.Tests;
 public sealed class UserProfileTests : GameTest
 {
     [Theory]
-    [InlineData(1441, "Expires in 1daysSymbol")]
-    [InlineData(1440, "Expires in 24hoursSymbol")]
-    [InlineData(61, "Expires in 1hoursSymbol")]
-    [InlineData(60, "Expires in 60minutesSymbol")]
+    [InlineData(1441, "Expires in 1d")]
+    [InlineData(1440, "Expires in 24h")]
+    [InlineData(61, "Expires in 1h")]
+    [InlineData(60, "Expires in 60m")]
     public void TheMembershipCountsDownInTheLargestWholeUnit(int minutes, string shown) =>
         Assert.Equal(shown, UserProfileMenuPanel.SubscriptionTimeLeft(minutes));
 
