@@ -94,11 +94,13 @@ internal sealed class HandshakeTurns(int atOnce)
     {
         held.Remove(from.Node!);
         from.Node = null;
-        if (waiting.First?.Value is not { } next)
+        if (waiting.First is not { } next)
             return;
-        waiting.RemoveFirst();
-        next.Begin(held.AddLast(next));
-        next.Given.TrySetResult();
+        // The waiting one's place in the line becomes its place among the turns.
+        waiting.Remove(next);
+        held.AddLast(next);
+        next.Value.Begin(next);
+        next.Value.Given.TrySetResult();
     }
 
     /// <summary>A handshake's turn, or its place in the line for one.</summary>
