@@ -38,6 +38,7 @@ public class MatchmakingJourney : Journey
             Assert.IsType<VWMainShip>(scanned.VWShip);
             Assert.NotEmpty(scanned.characterEntities);
             player.Picture($"{host}-scanned");
+            ShowsOpponentKeys();
             if (host == "scene")
                 ToggleExterior(player, first.DefendingShipId);
 
@@ -109,6 +110,8 @@ public class MatchmakingJourney : Journey
             player.Wait(2);
             player.Picture("inspected");
             Assert.NotEmpty(MatchmakingController.Instance!.targetShipEntity!.characterEntities);
+            ShowsOpponentKeys();
+            ShowsHpCells(MatchmakingController.Instance.targetShipEntity.VWShip!);
             Assert.Contains(
                 Scenes.FindAll<TextLabel>(),
                 label => label.Text.StartsWith(RichText.MakeSafe("<size=90>Big"))
@@ -116,6 +119,67 @@ public class MatchmakingJourney : Journey
             player.Press(KeyCode.Escape);
             player.WaitForScene("MainScene");
         });
+
+    /// <summary>The panel's keys wear the opponent key's pictures: those on show now, the others once they are shown.</summary>
+    private static void ShowsOpponentKeys()
+    {
+        var panel = Scenes.FindAll<InspectUI>().Single();
+        var keys = Scenes
+            .FindAll<Button>(includeInactive: true)
+            .Where(button => button.SceneObject.Transform.IsChildOf(panel.SceneObject.Transform))
+            .Where(button =>
+                button.SceneObject.Name
+                    is "BackButton"
+                        or "ScanButton"
+                        or "EditButton"
+                        or "DonateButton"
+                        or "CancelButton"
+                        or "Keep LookingButton"
+                        or "AttackButton"
+                        or "DebugButton"
+            )
+            .ToList();
+        Assert.Equal(8, keys.Count);
+        var shownKeys = keys.Where(key => key.SceneObject.IsActiveInHierarchy).ToList();
+        Assert.NotEmpty(shownKeys);
+        Assert.All(
+            shownKeys,
+            key =>
+                Assert.Equal(
+                    SpriteManager.GetSpriteByKey("OpponentButton")!.NativeSprite,
+                    key.GetComponent<Image>()!.Sprite
+                )
+        );
+        Assert.All(
+            keys,
+            key =>
+            {
+                Assert.Equal(SpriteManager.GetSpriteByKey("OpponentButtonActive")!.NativeSprite, key.Sprites.Pressed);
+                Assert.Equal(
+                    SpriteManager.GetSpriteByKey("OpponentButtonDisabled")!.NativeSprite,
+                    key.Sprites.Disabled
+                );
+            }
+        );
+    }
+
+    /// <summary>One cell of the bar picture to a hit point, as many shown as the ship has left.</summary>
+    private static void ShowsHpCells(VWShip ship)
+    {
+        var cells = Scenes
+            .FindAll<Image>(includeInactive: true)
+            .Where(image => image.SceneObject.Name.StartsWith("HPBar"))
+            .ToList();
+        Assert.Equal((int)(ship.MaxHp / 100), cells.Count);
+        var hpBar = SpriteManager.GetSpriteByKey("statusBarHP")!.NativeSprite;
+        Assert.All(cells, cell => Assert.Equal(hpBar, cell.Sprite));
+        var shown = cells.Where(cell => cell.SceneObject.IsActiveSelf).ToList();
+        Assert.Equal((int)Math.Ceiling(ship.Hp), shown.Count);
+        Assert.Equal((float)(ship.Hp - (shown.Count - 1)), shown[^1].Color.A, 3);
+        // Together with the gaps between them the cells span the frame.
+        var span = shown.Sum(cell => cell.Transform.Rect.Width) + (shown.Count - 1);
+        Assert.True(span > 100, $"the cells span {span}");
+    }
 
     [Fact]
     public void AReplayIsEnteredFromHere() =>

@@ -3,8 +3,6 @@ namespace Voidwright.Game;
 // Who the opponent is and what is at stake: guessed at first, exact after a scan.
 public sealed partial class InspectUI
 {
-    private const int MostSeparateCells = 45;
-
     [Wired]
     private SceneObject targetInfoPanel = null!;
 
@@ -37,6 +35,9 @@ public sealed partial class InspectUI
 
     [Wired]
     private TextLabel targetHpText = null!;
+
+    [Wired]
+    private Transform targetHpBarFrame = null!;
 
     [Wired]
     private Transform targetHpBarContainer = null!;
@@ -251,16 +252,27 @@ public sealed partial class InspectUI
     private void UpdateTargetHpPanel(VWShip ship)
     {
         targetHpPanel.SetActive(true);
-        targetHpText.Text = FormattableString.Invariant($"{"HP".Translate()}: {Math.Max(0, Math.Round(ship.Hp, 1))}");
+        targetHpText.Text = FormattableString.Invariant(
+            $"{"HP".Translate()}: {Math.Max(0, Math.Round(ship.Hp, 1, MidpointRounding.ToEven))}"
+        );
         SharedManager.DestroyAllChildObjects(targetHpBarContainer);
-        var points = (int)ship.MaxHp / 100;
-        targetHpBarContainer.SceneObject.RequireComponent<HorizontalLayoutGroup>().Spacing =
-            points > MostSeparateCells ? 0 : 1;
-        for (var point = 0; point < points; point++)
-            Kit.Box()
-                .Named($"HPBar{point}")
-                .Backdrop(Tone.Green.Ink().WithAlpha(Maths.Clamp01((float)ship.Hp - point)))
-                .Grow()
-                .Under(targetHpBarContainer);
+        // The cells share out the frame's width, which the panel has only once it is laid out.
+        Layout.Flush();
+        var count = (int)(ship.MaxHp / 100);
+        var cellWidth = (targetHpBarFrame.Rect.Width - 2 - (count - 1)) / count;
+        var last = (int)Math.Ceiling(ship.Hp) - 1;
+        for (var index = 0; index < count; index++)
+        {
+            var cell = targetHpBarContainer.SceneObject.AddPart("GenericCenterObject", $"HPBar{index}");
+            cell.Transform.LocalScale = Vector3.One;
+            cell.Transform.LocalPosition = Vector3.Zero;
+            var image = cell.RequireComponent<Image>();
+            image.SetImageSprite(SpriteManager.GetSpriteByKey("statusBarHP"), nativeSize: true);
+            // The cell is as tall as its picture and as wide as its share of the frame.
+            image.KeepsNativeSize = false;
+            cell.GetOrAddComponent<LayoutElement>().PreferredWidth = cellWidth;
+            cell.SetActive(index <= last);
+            image.Color = index == last ? image.Color.WithAlpha((float)(ship.Hp - last)) : Color.White;
+        }
     }
 }

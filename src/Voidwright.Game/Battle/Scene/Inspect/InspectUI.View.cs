@@ -8,9 +8,12 @@ public sealed partial class InspectUI
     private const float KeyHeight = 26;
     private const float ExitKeyWidth = 76;
 
-    /// <summary>A key of the panel.</summary>
-    private static View Key(string caption, Action clicked, Tone tone, Glyph icon) =>
-        TextButton(caption, clicked, tone, icon).Height(KeyHeight);
+    /// <summary>Room for a hit-point cell at its picture's height inside the frame's edge.</summary>
+    private const float HpFrameHeight = 5;
+
+    /// <summary>A key of the panel; its captions are written for the opponent key's picture, which it wears.</summary>
+    private static View Key(string caption, Action clicked, Glyph icon) =>
+        TextButton(caption, clicked, Tone.Amber, icon).Height(KeyHeight);
 
     [Template]
     private void BuildView()
@@ -92,7 +95,10 @@ public sealed partial class InspectUI
                     .As(out targetAlliancePanel),
                 Column(
                         Label("", TextStyle.Small).As(out targetHpText),
-                        Panes().Well().Pad(2).Gap(1).Height(10).As(out targetHpBarContainer)
+                        Box(Panes().Gap(1).Fill(1).As(out targetHpBarContainer))
+                            .Well()
+                            .Height(HpFrameHeight)
+                            .As(out targetHpBarFrame)
                     )
                     .Gap(1)
                     .Hidden()
@@ -137,19 +143,22 @@ public sealed partial class InspectUI
 
     private View InspectKeys() =>
         Box(
-                Key("Back", BoundLater, Tone.Steel, Glyph.Back)
+                Key("Back", BoundLater, Glyph.Back)
                     .Width(ExitKeyWidth)
                     .At(TextAlignment.BottomLeft, Margin, Margin)
                     .As(out backButton),
                 Row(
-                        Key("Scan", BoundLater, Tone.Teal, Glyph.Search)
+                        Key("Scan", BoundLater, Glyph.Search)
                             .With(Icon(Glyph.Glint))
                             .Hidden()
                             .As(out scanButton)
                             .As(out scanButtonText),
-                        Key("Exterior", BoundLater, Tone.Teal, Glyph.Eye).Hidden().As(out toggleViewButton),
-                        Key("Donate", DonateButtonClicked, Tone.Green, Glyph.Gift).Hidden().As(out donateButton),
-                        Key("Edit", EditButtonClicked, Tone.Steel, Glyph.Edit).Hidden().As(out editButton)
+                        TextButton("Exterior", BoundLater, Tone.Teal, Glyph.Eye)
+                            .Height(KeyHeight)
+                            .Hidden()
+                            .As(out toggleViewButton),
+                        Key("Donate", DonateButtonClicked, Glyph.Gift).Hidden().As(out donateButton),
+                        Key("Edit", EditButtonClicked, Glyph.Edit).Hidden().As(out editButton)
                     )
                     .At(TextAlignment.BottomLeft, Margin + ExitKeyWidth + Theme.Gap, Margin)
             )
@@ -158,14 +167,14 @@ public sealed partial class InspectUI
 
     private View MatchKeys() =>
         Box(
-                Key("Cancel", CancelBattleButtonClicked, Tone.Steel, Glyph.Exit)
+                Key("Cancel", CancelBattleButtonClicked, Glyph.Exit)
                     .Width(ExitKeyWidth)
                     .At(TextAlignment.BottomLeft, Margin, Margin)
                     .As(out matchmakingCancelButton),
                 Row(
-                        Key("Debug", BoundLater, Tone.Steel, Glyph.Chip).Hidden().As(out matchmakingDebugButton),
-                        Key("Keep Looking", BoundLater, Tone.Steel, Glyph.Refresh).As(out matchmakingKeepLookingButton),
-                        Key("Attack", BoundLater, Tone.Amber, Glyph.Battle)
+                        Key("Debug", BoundLater, Glyph.Chip).Hidden().As(out matchmakingDebugButton),
+                        Key("Keep Looking", BoundLater, Glyph.Refresh).As(out matchmakingKeepLookingButton),
+                        Key("Attack", BoundLater, Glyph.Battle)
                             .Width(96)
                             .As(out matchmakingStartBattleButton)
                             .As(out matchmakingStartBattleButtonText)

@@ -213,6 +213,20 @@ public sealed partial class InspectUI : Component
         foreach (
             var button in new[]
             {
+                backButton,
+                scanButton,
+                editButton.RequireComponent<Button>(),
+                donateButton.RequireComponent<Button>(),
+                matchmakingCancelButton,
+                matchmakingKeepLookingButton,
+                matchmakingStartBattleButton,
+                matchmakingDebugButton,
+            }
+        )
+            button.DressAsOpponentButton();
+        foreach (
+            var button in new[]
+            {
                 scanButton,
                 matchmakingStartBattleButton,
                 matchmakingDebugButton,
