@@ -48,7 +48,10 @@ public partial class Canvas
         return target is not null && Covers(node, area, round, ray) && CanvasGroup.AllowsHits(node) ? target : null;
     }
 
-    /// <summary>An object's graphic decides; a control or scroll view without one is hit on its rectangle.</summary>
+    /// <summary>
+    /// An object's graphic decides; a control or scroll view without one is hit on its rectangle, though not a scroll
+    /// view whose content is put away, which has nothing to scroll.
+    /// </summary>
     private static Component? TargetOn(CanvasParts parts)
     {
         if (parts.Graphic is { } graphic)
@@ -57,7 +60,7 @@ public partial class Canvas
         Component? bare = null;
         foreach (var component in parts.Controls)
         {
-            if (component.IsActiveAndEnabled)
+            if (component.IsActiveAndEnabled && component is not ScrollView { HidesContent: true })
                 bare = component;
         }
 

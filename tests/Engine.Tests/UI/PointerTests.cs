@@ -124,6 +124,21 @@ public class PointerTests : UITest
     }
 
     [Fact]
+    public void AScrollViewWithItsContentPutAwayLetsThePointerThrough()
+    {
+        var under = Widgets.Panel(Root, Square);
+        var box = Widgets.Box(Root, Square);
+        var content = Widgets.Box(box.Transform, new(0, 0, 100, 300), "Content");
+        var scroll = box.AddComponent(new ScrollView { Content = content.Transform });
+        Assert.Same(scroll, TargetAt(Square.Center));
+
+        content.SetActive(false);
+        Assert.Same(under, TargetAt(Square.Center));
+        content.SetActive(true);
+        Assert.Same(scroll, TargetAt(Square.Center));
+    }
+
+    [Fact]
     public void AClickThatWobblesIsAClickAndOneThatLeavesIsNot()
     {
         var seen = Record(Widgets.Panel(Root, Square).SceneObject);

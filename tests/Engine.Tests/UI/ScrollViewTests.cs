@@ -41,6 +41,19 @@ public class ScrollViewTests : UITest
     }
 
     [Fact]
+    public void TheBarGoesWithTheContentAndComesBackWithIt()
+    {
+        Assert.True(view.VerticalBar!.IsActiveAndEnabled);
+        view.Content.SetActive(false);
+        Run(1);
+        Assert.False(view.VerticalBar.IsActiveAndEnabled);
+
+        view.Content.SetActive(true);
+        Run(1);
+        Assert.True(view.VerticalBar.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void ADragFromARowScrollsSlidesOnAndIsNoClick()
     {
         var clicked = false;

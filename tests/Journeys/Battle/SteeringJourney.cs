@@ -150,6 +150,26 @@ public class SteeringJourney : Journey
             player.LookAt(EnemyShip);
             Assert.True(player.CanClick(RowOf(crew[1], 1)));
             AssertTab(player, folded: false);
+
+            // A drag along the list scrolls it and holds the battle's view still; the sidebar itself hears the drag.
+            var sidebar = CrewSidebarMenu.Instance.SceneObject;
+            var list = sidebar.RequireComponent<ScrollView>();
+            var camera = BattleController.Scene!.gameCamera.Transform;
+            var scrolled = list.Content.AnchoredPosition.Y;
+            player.Hold(RowOf(crew[1], 1));
+            player.MoveTo(Input.MousePosition + new Vector2(0, 2 * Pointer.DragThreshold));
+            Assert.False(BattleController.Scene.allowInput, "The drag along the list has not held the view.");
+            var view = camera.Position;
+            player.MoveTo(Input.MousePosition + new Vector2(0, 60));
+            player.Wait(0.4f);
+            Assert.Equal(view, camera.Position);
+            player.Release();
+            player.Wait(0.5f);
+            Assert.NotEqual(scrolled, list.Content.AnchoredPosition.Y);
+            Assert.True(BattleController.Scene.allowInput, "The view is still held after the drag.");
+            Assert.True(sidebar.RequireComponent<PointerTrigger>().Listens(PointerEventKind.BeginDrag));
+            player.Picture("sidebar-scrolled");
+
             player.Click("CollapseButton");
             player.Wait(0.3f);
             Assert.Equal(1, StoredSettings.GetInt(nameof(CrewSidebarMenu.CrewSidebarDisabled)));
@@ -157,6 +177,15 @@ public class SteeringJourney : Journey
             AssertTab(player, folded: true);
             player.Picture("sidebar-folded");
             Assert.False(player.Sees(RowOf(crew[1], 1)));
+            // Folded, the list is still there with its rows put away, and where it stood the pointer reaches the ship.
+            Assert.True(list.IsActiveAndEnabled);
+            Assert.False(list.Content.SceneObject.IsActiveSelf);
+            var stood = ScreenSpace.RectOf(sidebar.Transform);
+            var under = Pointer.HitTest(new(stood.X + stood.Width / 4, stood.Center.Y)).Target;
+            Assert.False(
+                under?.Transform.IsChildOf(sidebar.Transform),
+                $"{under?.SceneObject.Name} takes the pointer."
+            );
             player.Click("ESCAPE: *");
             player.Click("Yes");
             player.WaitForBattleEnd();

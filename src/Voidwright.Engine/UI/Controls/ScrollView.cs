@@ -6,7 +6,7 @@ public partial class ScrollView : Component
     // Closer than this to an end counts as being there, so that positions read exactly 0 and 1.
     private const float EndTolerance = 0.01f;
 
-    private (Rect Content, Rect View) lastReported;
+    private (Rect Content, Rect View, bool Shown) lastReported;
 
     /// <summary>The object that moves. It lies below the viewport.</summary>
     public Transform Content { get; set; } = null!;
@@ -32,7 +32,7 @@ public partial class ScrollView : Component
         set => Attach(ref field, value, 1);
     }
 
-    /// <summary>Switches a scroll bar off while everything is in sight.</summary>
+    /// <summary>Switches a scroll bar off while everything is in sight, or while the content is hidden.</summary>
     public bool HidesIdleBars { get; set; } = true;
 
     /// <summary>Raised with the normalised position, at most once a frame, when the content moved or a size changed.</summary>
@@ -57,6 +57,9 @@ public partial class ScrollView : Component
         get => new(HorizontalPosition, VerticalPosition);
         set => (HorizontalPosition, VerticalPosition) = value;
     }
+
+    /// <summary>Whether its content is there and switched off: a scroll view so is idle and lets the pointer by.</summary>
+    public bool HidesContent => Content.Exists() && !Content.SceneObject.IsActiveSelf;
 
     /// <summary>The recycling list's own line, which the game's listeners cannot replace.</summary>
     internal Action? Moved { get; set; }
@@ -89,7 +92,7 @@ public partial class ScrollView : Component
 
         Layout.Flush();
         Coast(Time.UnscaledDelta);
-        if (!Changes.Store(ref lastReported, (ContentBounds, Viewport.Rect)))
+        if (!Changes.Store(ref lastReported, (ContentBounds, Viewport.Rect, Content.SceneObject.IsActiveSelf)))
             return;
 
         ShowOnBar(HorizontalBar, 0);
@@ -182,6 +185,6 @@ public partial class ScrollView : Component
         bar.Size = total > 0 ? (Viewport.Size[axis] - MathF.Abs(Correction(Vector2.Zero)[axis])) / total : 1;
         bar.SetWithoutNotify(GetPosition(axis));
         if (HidesIdleBars)
-            bar.SetActive(HiddenLength(axis) > 0);
+            bar.SetActive(!HidesContent && HiddenLength(axis) > 0);
     }
 }

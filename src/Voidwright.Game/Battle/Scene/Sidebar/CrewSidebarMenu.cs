@@ -7,7 +7,10 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
 {
     private const float JumpSeconds = 0.25f;
     private const float Tallest = 170;
-    private const float Rim = 6;
+    private const float Rim = 3;
+    private const float RowGap = 2;
+    private const float BarWidth = 5;
+    private const float BarMargin = 2;
 
     // The tab turns half round about a point a quarter of its width in, which lies 18 units inside the list's right
     // edge. Folded, at 5 from that point, it keeps to the screen's edge; open, turned and at -36, it lies against the
@@ -51,7 +54,7 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
     {
         var crew = BattleSceneController.Instance.OrNull()?.attackingShipEntity?.characterEntities ?? [];
         _characterData = crew.ConvertAll(member => new DDCharacterData(member));
-        Transform.Height = MathF.Min(Tallest, crew.Count * (CrewCell.Height + vScroller.Spacing) + Rim);
+        Transform.Height = MathF.Min(Tallest, crew.Count * (CrewCell.Height + RowGap) - RowGap + 2 * Rim);
         vScroller.ReloadData(0);
     }
 
@@ -95,7 +98,8 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
         {
             X = isFolded ? FoldedX : OpenX,
         };
-        SidebarScrollArea.SetActive(!isFolded);
+        // The list stays where it is and only its rows, with their plate, go; folded, nothing is left to catch the pointer.
+        SidebarScrollArea.Content.SetActive(!isFolded);
         VWRDebug.LogWarning($"Collapsing: {isFolded}");
     }
 
@@ -113,32 +117,58 @@ public sealed class CrewSidebarMenu : TempSingleton<CrewSidebarMenu>, IRecycling
 
     protected override void OnStarted()
     {
-        vScroller.Source = this;
         Reload();
+        // Dragging the list holds the battle's view still.
+        SharedManager.SetEventTrigger(SceneObject, PointerEventKind.BeginDrag, _ => AllowCameraInput(false));
+        SharedManager.SetEventTrigger(SceneObject, PointerEventKind.EndDrag, _ => AllowCameraInput(true));
         UpdateCollapseUI();
+        // The list fills itself from this before the frame is drawn.
+        vScroller.Source = this;
     }
 
     private static void AllowCameraInput(bool allow) => BattleSceneController.Instance.OrNull()?.allowInput = allow;
 
     /// <summary>
     /// For the lower right corner of the screen, above the weapon keys, where the tab sits at the list's foot and
-    /// the open list keeps to the edge.
+    /// the open list keeps to the edge. The sidebar's own object is the list, so that a drag anywhere on it reaches
+    /// the sidebar; the rows' plate is part of what scrolls and folds away.
     /// </summary>
     [Template]
     private void BuildView()
     {
+        var content = new View("Content").Glass();
+        var viewport = Box(content).Named("Viewport").Clipped().Fill();
+        var thumb = new View("Thumb").Skin("Thumb").As(out Image thumbImage);
+        var bar = new ScrollBar
+        {
+            Handle = thumb.Transform,
+            TargetGraphic = thumbImage,
+            Direction = TrackDirection.BottomToTop,
+        };
+        var track = Box(thumb)
+            .Named("ScrollBar")
+            .Backdrop(Theme.Raised)
+            .Add(bar)
+            .Dock(Side.Right, BarWidth, margin: BarMargin);
         Root(this)
             .Size(ListWidth, Tallest)
+            .Add(
+                new ScrollView
+                {
+                    Content = content.Transform,
+                    Viewport = viewport.Transform,
+                    Horizontal = false,
+                    Vertical = true,
+                    VerticalBar = bar,
+                }
+            )
+            .Add(new ScrollSensitivityModifier())
+            .Add(new RecyclingList { Spacing = RowGap, Padding = new(Rim, Rim + BarWidth + 1, Rim, Rim) })
+            .As(out SidebarScrollArea)
+            .As(out vScroller)
             .With(
-                RecycledList()
-                    .Glass()
-                    .Add(
-                        new PointerTrigger()
-                            .Add(PointerEventKind.BeginDrag, () => AllowCameraInput(false))
-                            .Add(PointerEventKind.EndDrag, () => AllowCameraInput(true))
-                    )
-                    .As(out SidebarScrollArea)
-                    .As(out vScroller),
+                viewport,
+                track,
                 Box(
                         Box(
                                 IconButton(Glyph.Left, Collapse)
