@@ -61,9 +61,8 @@ public partial class CharacterEntity
         var target = currentGrid?.localPos.X ?? start;
         SwitchFacing(facingLeft = start > target);
         time = speed > 0 ? MathF.Abs(start - target) / speed : 0;
-        walk = (target, speed);
-        if (time == 0)
-            StopWalking();
+        // A walk to where it stands never starts, and so never ends: the legs go on as they were.
+        walk = time == 0 ? null : (target, speed);
     }
 
     public virtual void BeginWander(float delay)

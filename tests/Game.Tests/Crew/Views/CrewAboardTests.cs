@@ -65,6 +65,36 @@ public sealed class CrewAboardTests : LocalServerTest
         Assert.True(crew.wander);
     }
 
+    /// <summary>
+    /// The ship is hidden under the galaxy map, say; when it comes back each crew member takes up its status's pose
+    /// afresh, a trainee standing as well.
+    /// </summary>
+    [Fact]
+    public void ACrewMemberTakesUpItsPoseAgainOnceTheShipIsShownAgain()
+    {
+        var crew = Manager.MoveCrewToRoom(ship.characterEntities[0], EmptyWideRoom, ship);
+        crew.InitializeAnimation();
+        crew.PlayTrainingAnimation();
+        Step(1);
+        ship.SetActive(false);
+        ship.SetActive(true);
+        Step(0.05f);
+
+        Assert.Equal(CharacterStatus.Stand, crew.Status);
+        Assert.All(
+            crew.parts,
+            part =>
+            {
+                Assert.True(part.animating);
+                Assert.False(part.active);
+                Assert.Equal(
+                    part.VWCharacterPart!.StandardSprite!.NativeSprite,
+                    part.SceneObject.RequireComponent<SpriteRenderer>().Sprite
+                );
+            }
+        );
+    }
+
     [Fact]
     public void AFirstWalkToAPlaceLeavesTheLegsAlone()
     {
@@ -76,6 +106,18 @@ public sealed class CrewAboardTests : LocalServerTest
         Step(0.1f);
 
         Assert.Equal((true, true, false), (crew.wander, crew.currentGrid is not null, crew.Legs.active));
+    }
+
+    [Fact]
+    public void AWalkToWhereItStandsLeavesTheLegsGoing()
+    {
+        var crew = Manager.MoveCrewToRoom(ship.characterEntities[0], EmptyWideRoom, ship);
+        crew.StopWander();
+        crew.Transform.LocalPosition = crew.Transform.LocalPosition with { X = crew.currentGrid!.localPos.X };
+        crew.Legs.active = true;
+
+        crew.AnimateCrewMoveToGridPosition(10, out _, out var seconds);
+        Assert.Equal((0f, true), (seconds, crew.Legs.active));
     }
 
     [Fact]

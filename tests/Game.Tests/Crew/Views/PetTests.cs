@@ -43,9 +43,28 @@ public sealed class PetTests : CrewViewTest
         Step(1.5f);
         Assert.Equal(180, MathF.Abs(pet.Transform.LocalRotation), 0.01f);
 
+        // The fall goes on every 0.4 s, and the revive waits for the one under way.
         pet.ToggleAnimationState(PetEntity.AnimationState.Revive);
-        Step(0.6f);
+        Step(0.9f);
         Assert.Equal(0, Maths.DeltaAngle(0, pet.Transform.LocalRotation), 0.01f);
+    }
+
+    /// <summary>A pet that fell or was revived stays where it is until it is told to follow again.</summary>
+    [Theory]
+    [InlineData(PetEntity.AnimationState.Die)]
+    [InlineData(PetEntity.AnimationState.Revive)]
+    public void ItStaysPutUntilToldToFollow(PetEntity.AnimationState motion)
+    {
+        pet.ToggleAnimationState(motion);
+        Step(0.5f);
+        var before = pet.Transform.Position.X;
+        crew.Position = new(-8, 0);
+        Step(1);
+        Assert.Equal(before, pet.Transform.Position.X, 0.01f);
+
+        pet.ToggleAnimationState(PetEntity.AnimationState.Follow);
+        Step(0.8f);
+        Assert.Equal(Offset - 8, pet.Transform.Position.X, 0.4f);
     }
 
     [Fact]

@@ -263,6 +263,13 @@ public sealed class RoomBuildingTests : HomeShipTest
         AllianceManager.Instance.joinedAllianceDelegate?.Invoke();
         Assert.Equal("Donate", Badge(hall));
 
+        // A room that never asks for anything leaves its badge as it finds it.
+        var reactor = ViewOf(RoomIds.Reactor);
+        reactor.notification!.SetActive(true);
+        reactor.notificationText!.RequireComponent<WorldText>().Text = "Full";
+        reactor.CheckNotifications();
+        Assert.Equal("Full", Badge(reactor));
+
         // The badge keeps its own size, also over a room narrower than itself.
         var badged = ShipView.roomEntities.Where(view => view.notification is not null).ToList();
         Assert.Contains(badged, view => view.Transform.Size.X < 57);

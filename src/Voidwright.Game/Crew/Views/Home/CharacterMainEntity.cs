@@ -176,9 +176,8 @@ public class CharacterMainEntity : CharacterEntity
             wander = false;
             BeginWander(1);
         }
-        // The idle blink and a trainee's running belong to no status, and go on as they were.
-        if (Status != CharacterStatus.Stand || !Head.animating)
-            UpdateCharacterStatusAnim();
+        // Being switched off has ended the parts' alternation too: the pose of the status starts afresh.
+        UpdateCharacterStatusAnim();
     }
 
     protected override void OnDestroyed()

@@ -100,13 +100,15 @@ public class PetEntity : GameEntity
     public void StartDieAnimation()
     {
         CrewPieces.Animate(SceneObject, null);
-        TurnOver(180, AnimationState.Die);
+        TurnOver(180);
     }
 
     public void StartReviveAnimation()
     {
-        CreateAnimation();
-        TurnOver(0, AnimationState.Revive);
+        // A pet still reviving asks for the motion again; its own animation goes on rather than starting over.
+        if (SceneObject.GetComponent<AnimationPlayer>() is not { animating: true })
+            CreateAnimation();
+        TurnOver(0);
     }
 
     public void StartAttackAnimation()
@@ -138,7 +140,7 @@ public class PetEntity : GameEntity
     /// <summary>Takes this frame's step after the target.</summary>
     public void ValidateAnimationState()
     {
-        if (isWaitingForAnimation || currentAnimationState is AnimationState.None or AnimationState.Die)
+        if (isWaitingForAnimation || currentAnimationState == AnimationState.None)
             return;
 
         var position = Transform.Position;
@@ -165,20 +167,14 @@ public class PetEntity : GameEntity
 
     protected void Build(CrewPieceBuilder form) => form.Picture(CrewPieceBuilder.Place(SceneObject), CrewDrawOrder.Pet);
 
-    private void TurnOver(float angle, AnimationState motion)
+    /// <summary>
+    /// Turns the pet over or back, then takes up the state last asked for: one still dying or reviving goes through the
+    /// motion again, and so stays as it has left it until something else is asked for.
+    /// </summary>
+    private void TurnOver(float angle)
     {
         isWaitingForAnimation = true;
-        TurnTo(
-            angle,
-            TurnOverSeconds,
-            () =>
-            {
-                // Unless something else was asked for meanwhile, the pet stays as the motion has left it.
-                isWaitingForAnimation = false;
-                if (currentAnimationState != motion)
-                    ToggleAnimationState(currentAnimationState);
-            }
-        );
+        TurnTo(angle, TurnOverSeconds, () => EndMotion(currentAnimationState));
     }
 
     private void TurnTo(float angle, float seconds, Action then) =>

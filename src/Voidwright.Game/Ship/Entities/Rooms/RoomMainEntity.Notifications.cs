@@ -24,7 +24,8 @@ public partial class RoomMainEntity
         }
 
         VWMainRoom?.UpdateManufactureQueue();
-        if (design.ManufactureType == ItemType.Capacity)
+        // Only the kinds of room below ever ask for something; the badge of any other is left as it is.
+        if (design.ManufactureType == ItemType.Capacity || !HasBadge(design.RoomType))
             return;
         var badge = BadgeKey(room, design, ship);
         notification?.SetActive(badge is not null);
@@ -38,6 +39,17 @@ public partial class RoomMainEntity
         if (VWMainRoom?.ManufactureTimeRemaining is { } seconds and > 0)
             DelayedNotificationCheck((float)seconds);
     }
+
+    private static bool HasBadge(RoomType type) =>
+        type
+            is RoomType.Missile
+                or RoomType.Carrier
+                or RoomType.Android
+                or RoomType.Cannon
+                or RoomType.Laser
+                or RoomType.SuperWeapon
+                or RoomType.Research
+                or RoomType.Council;
 
     private static string? LowStockKey(int stock, int capacity) =>
         stock >= capacity * 3 / 10 ? null
