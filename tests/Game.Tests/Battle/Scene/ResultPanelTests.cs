@@ -283,8 +283,14 @@ public sealed class ResultPanelTests : LocalServerTest
         Step(1);
         SavePicture("defeat-losses");
 
+        // A story battle without losses takes the caption and the row away but leaves the area as it was.
         panel.ShowStoryLosses(new());
         Assert.Empty(ShownTexts);
+        Assert.True(panel.Transform.Find("Losses")!.SceneObject.IsActiveSelf);
+        panel.ShowDefeat("", showDefeatLosses: false);
+        panel.ShowStoryLosses(new() { AttackerLoseRewardsString = "mineral:40" });
+        Step(0.3f);
+        Assert.Equal(["YOU LOSE:", "40"], ShownTexts);
     }
 
     [Fact]

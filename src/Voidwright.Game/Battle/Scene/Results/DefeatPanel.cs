@@ -72,15 +72,40 @@ public sealed class DefeatPanel : Component
     {
         if (BattleManager.Instance.currentBattle is not { } battle)
             return;
-        if (battle.DefendingShipId == ShipManager.Instance.PlayerShip?.ShipId)
-            ShowLosses(battle.DefenderLoseMineralsResult, battle.DefenderLoseGasResult, battle.WinTrophyResult);
-        else
-            ShowStoryLosses(battle);
+        var isDefender = battle.DefendingShipId == ShipManager.Instance.PlayerShip?.ShipId;
+        var (minerals, gas, trophies) = isDefender
+            ? (battle.DefenderLoseMineralsResult, battle.DefenderLoseGasResult, battle.WinTrophyResult)
+            : (battle.AttackerLoseMineralsResult, battle.AttackerLoseGasResult, battle.LoseTrophyResult);
+        if ((minerals, gas, trophies) == default)
+        {
+            container.SetActive(false);
+            return;
+        }
+
+        youLoseText.Text = "YOU LOSE:".Translate();
+        ShowLosses(minerals, gas, trophies);
     }
 
-    /// <summary>What the attacker of that battle loses.</summary>
-    public void ShowStoryLosses(VWBattle battle) =>
-        ShowLosses(battle.AttackerLoseMineralsResult, battle.AttackerLoseGasResult, battle.LoseTrophyResult);
+    /// <summary>
+    /// What the attacker of that battle loses. The caption keeps its words; without a loss the caption and the row go,
+    /// and the area stays as it is.
+    /// </summary>
+    public void ShowStoryLosses(VWBattle battle)
+    {
+        var (minerals, gas, trophies) = (
+            battle.AttackerLoseMineralsResult,
+            battle.AttackerLoseGasResult,
+            battle.LoseTrophyResult
+        );
+        if ((minerals, gas, trophies) == default)
+        {
+            youLoseText.SetActive(false);
+            defeatLossPanel.SetActive(false);
+            return;
+        }
+
+        ShowLosses(minerals, gas, trophies);
+    }
 
     private static void ShowAtNativeSize(Image icon, SpriteDesign? sprite)
     {
@@ -98,11 +123,9 @@ public sealed class DefeatPanel : Component
 
     private void ShowLosses(int minerals, int gas, int trophies)
     {
-        var any = (minerals, gas, trophies) != default;
-        container.SetActive(any);
-        defeatLossPanel.SetActive(any);
-        youLoseText.SetActive(any);
-        youLoseText.Text = "YOU LOSE:".Translate();
+        container.SetActive(true);
+        defeatLossPanel.SetActive(true);
+        youLoseText.SetActive(true);
         ShowLoss(defeatLossMineralIcon, defeatLossMineralText, minerals);
         ShowLoss(defeatLossGasIcon, defeatLossGasText, gas);
         ShowLoss(defeatLossTrophyIcon, defeatLossTrophyText, trophies);
