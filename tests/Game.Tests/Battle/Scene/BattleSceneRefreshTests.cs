@@ -36,6 +36,26 @@ public sealed class BattleSceneRefreshTests : LocalServerTest
         Assert.True(scene.uiCanvas.IsActiveSelf);
     }
 
+    [Fact]
+    public void The_refresh_at_the_end_of_a_battle_in_its_last_seconds_asks_for_the_alarm_unless_it_is_switched_off()
+    {
+        StartBattle();
+        var alarm = AlertController.SetupAlertCanvas().alarmEffect;
+        BattleFrameController.battleRunning = false;
+        const int limit = 7200;
+        var twentyLeft = limit - 20 * BattleFrameController.FRAME_SIZE;
+
+        BattleController.Hud!.UpdateBattleUI(limit, twentyLeft - BattleFrameController.FRAME_SIZE);
+        Assert.False(alarm.IsActiveSelf);
+        BattleController.Hud.UpdateBattleUI(limit, twentyLeft);
+        Assert.True(alarm.IsActiveSelf);
+
+        AlertController.StopAlarm();
+        StoredSettings.SetInt("BattleAlarmDisabled", 1);
+        BattleController.Hud.UpdateBattleUI(limit, limit);
+        Assert.False(alarm.IsActiveSelf);
+    }
+
     private BattleSceneController StartBattle()
     {
         LoadEverything(SeededCaptains.Veteran());

@@ -72,8 +72,8 @@ public sealed partial class BattleSceneUIManager
         var seconds = (timeLimit - currentFrame) / BattleFrameController.FRAME_SIZE;
         UpdateBattleTime(seconds);
 
-        // The pass that ends the battle is followed by one more refresh, which must not bring the alarm back.
-        if (seconds <= AlarmSeconds && BattleFrameController.battleRunning && !Configuration.BattleAlarmDisabled)
+        // Also the refresh at the battle's end asks for it; the driver stops the alarm once the battle is over.
+        if (seconds <= AlarmSeconds && !Configuration.BattleAlarmDisabled)
             AlertController.ShowAlarm();
         UpdatePlayerStatusUI();
         UpdateEnemyStatusUI();
