@@ -77,18 +77,19 @@ internal static class ReplayService
         return new();
     }
 
+    /// <summary>A frame carries the settings it was worked out with, so that a client keeps it only while they hold.</summary>
     [Operation("/BattleService/RunFrame", Open = true)]
     private static Reply GetFrame(Call call)
     {
         var frames = call.World.State<RecordedFrames>(call.Battle().Id).ByFrame;
-        return new(
+        return new Reply(
             Call.ParseXml(
                     frames
                         .GetValueOrDefault(call.Int("frameNumber"))
                         .OrRefuse("This server has no record of that frame.")
                 )
                 .Elements()
-        );
+        ).With("ServerSettingVersion", SettingService.ServerSettingVersion);
     }
 
     private static IEnumerable<Battle> Logged(Call call, Func<BattleLog, List<int>> ids) =>

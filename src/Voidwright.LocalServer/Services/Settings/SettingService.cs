@@ -13,13 +13,15 @@ internal static class SettingService
             setting.SetAttributeValue(tables.Key, tables.Sum(table => table.Version(call.Now)));
         setting.SetAttributeValue("ClientTranslationVersion", BuiltPack.Starter.Version(AssetService.Translations));
 
-        // From the pack alone: a table that rolls over at midnight must not force a running game to reload.
-        setting.SetAttributeValue(
-            "ServerSettingVersion",
-            1 + BuiltPack.Starter.TableNames.Sum(BuiltPack.Starter.Version)
-        );
+        setting.SetAttributeValue("ServerSettingVersion", ServerSettingVersion);
         return new(setting);
     }
+
+    /// <summary>
+    /// The version of the settings as a whole, from the pack alone: a table that rolls over at midnight must not force a
+    /// running game to reload.
+    /// </summary>
+    public static int ServerSettingVersion => 1 + BuiltPack.Starter.TableNames.Sum(BuiltPack.Starter.Version);
 
     [Operation("/LiveOpsService/GetTodayLiveOps2", Open = true)]
     private static Reply GetTodayLiveOps(Call call) => new(LiveOps.Today(call.World));

@@ -104,6 +104,67 @@ public sealed class SyncVerifierTests : BattleTest
         Assert.Equal((true, 3), (tester.alreadyTesting, FrameRequests));
     }
 
+    [Fact]
+    public void Only_missiles_in_flight_are_compared_and_not_lasers()
+    {
+        Driver.missileObjects.Add(new SceneObject("Beam").AddComponent<LaserMissileEntity>());
+        var comparison = new FrameComparison(recorded.ToString(), battle);
+        comparison.Compare(Driver);
+        Assert.True(comparison.Passed);
+
+        Driver.missileObjects.Add(new SceneObject("Rocket").AddComponent<RocketMissileEntity>());
+        comparison = new FrameComparison(recorded.ToString(), battle);
+        comparison.Compare(Driver);
+        Assert.Equal(
+            (BattleSyncEntity.Missile, SyncErrorType.Exist, "Rocket does not exist on server!"),
+            (
+                comparison.FirstDifference?.Entity,
+                comparison.FirstDifference?.Error,
+                comparison.FirstDifference?.Description
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_development_build_keeps_each_fetched_frame_and_its_ships_and_tests_a_kept_frame_without_fetching_it(
+        bool developmentBuild
+    )
+    {
+        var was = Configuration.IsDevelopmentBuild;
+        Configuration.IsDevelopmentBuild = developmentBuild;
+        try
+        {
+            var tester = VerifyReplay();
+            var folder = Path.Combine(SimpleManager.dataServerPath, "SyncTest", $"{battle.BattleId}");
+            var kept = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+            string[] ships = ["SyncTestAttackingShip", "SyncTestDefendingShip"];
+            var shipFiles = ships.Select(name => Path.Combine(SimpleManager.dataServerPath, name + ".txt"));
+            if (!developmentBuild)
+            {
+                Assert.Empty(kept);
+                Assert.All(shipFiles, file => Assert.False(File.Exists(file)));
+                return;
+            }
+
+            var frame = Assert.Single(kept);
+            Assert.Contains("<Ship", File.ReadAllText(frame));
+            Assert.Equal(
+                [$"{battle.AttackingShipId}", $"{battle.DefendingShipId}"],
+                shipFiles.Select(file => XElement.Parse(File.ReadAllText(file)).Attribute("ShipId")?.Value)
+            );
+
+            tester.SyncTestFrame(battle, int.Parse(Path.GetFileNameWithoutExtension(frame)), true, false);
+            Step(2);
+            Assert.Equal(1, FrameRequests);
+        }
+        finally
+        {
+            Configuration.IsDevelopmentBuild = was;
+        }
+    }
+
     private int FrameRequests => Controls.Requests.Count(request => $"{request}".Contains("RunFrame"));
 
     /// <summary>The ship as a server would describe it: in its record's form, and never mirrored.</summary>

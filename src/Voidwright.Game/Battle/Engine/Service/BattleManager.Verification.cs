@@ -115,6 +115,12 @@ public sealed partial class BattleManager
 
         if (doSyncTest)
             VWRDebug.Log(request.Text);
+        // Kept also when the replay was restarted meanwhile: the frame is the same whenever it is asked for.
+        SaveXml(
+            BattleSyncTestController.FrameCacheName(battle, frame),
+            request.Text,
+            editorOnly: !Configuration.IsDevelopmentBuild
+        );
         if (run != BattleFrameController.replayIterationId)
             yield break;
         if (doSyncTest)

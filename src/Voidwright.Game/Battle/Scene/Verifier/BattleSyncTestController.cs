@@ -131,11 +131,20 @@ public sealed class BattleSyncTestController : Component
 
     public void StopDownloadAllSyncTestFrames() => StopRoutine(nameof(DownloadAllSyncTestFrames));
 
+    /// <summary>Where a frame of the battle is kept, one folder to a battle and one file to a frame.</summary>
+    public static string FrameCacheName(VWBattle battle, int frame) =>
+        string.Join(
+            '/',
+            "SyncTest",
+            battle.BattleId.ToString(CultureInfo.InvariantCulture),
+            frame.ToString(CultureInfo.InvariantCulture)
+        );
+
     /// <summary>A stored frame's text. One that was worked out with other server settings is deleted.</summary>
     /// <param name="stored">Whether there was a file, fit for use or not.</param>
     private static string? CachedFrame(VWBattle battle, int frame, bool discard, out bool stored)
     {
-        var path = Path.Combine(SimpleManager.dataServerPath, "SyncTest", $"{battle.BattleId}", $"{frame}.txt");
+        var path = Path.Combine(SimpleManager.dataServerPath, FrameCacheName(battle, frame) + ".txt");
         if (!(stored = File.Exists(path)))
             return null;
         var text = File.ReadAllText(path);

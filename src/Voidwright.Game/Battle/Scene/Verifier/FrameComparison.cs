@@ -1,3 +1,4 @@
+using System.Xml;
 using static Voidwright.Game.SyncErrorType;
 
 namespace Voidwright.Game;
@@ -16,7 +17,7 @@ public sealed class FrameComparison(string frameXml, VWBattle battle)
 
     public void Compare(BattleFrameController driver)
     {
-        var ships = RecordXml.ReadUntilFault<VWBattleShip>(frameXml, "Ship");
+        var ships = ReadShips();
         Pair(
             BattleSyncEntity.Ship,
             driver.attackingShipEntity,
@@ -32,16 +33,60 @@ public sealed class FrameComparison(string frameXml, VWBattle battle)
 
         // Once anything differs, everything in flight does, and says nothing new.
         var crafts = RecordXml.ReadUntilFault<VWCraft>(frameXml, "Craft");
-        foreach (var craft in driver.craftObjects.OfType<CraftEntity>().Where(_ => Passed || crafts.Count == 0))
+        foreach (
+            var craft in driver
+                .craftObjects.OfType<CraftEntity>()
+                .Where(craft => craft.gameEntityType == GameEntityType.Craft && (Passed || crafts.Count == 0))
+        )
             Pair(BattleSyncEntity.Craft, craft, crafts.Find(record => record.CraftId == craft.Id), CompareCrafts);
         var missiles = RecordXml.ReadUntilFault<VWMissile>(frameXml, "Missile");
-        foreach (var missile in driver.missileObjects.OfType<MissileEntity>().Where(_ => Passed || missiles.Count == 0))
+        // Lasers land in the frame they are fired in, so only missiles in flight are compared.
+        foreach (
+            var missile in driver
+                .missileObjects.OfType<MissileEntity>()
+                .Where(missile => missile.gameEntityType == GameEntityType.Rocket && (Passed || missiles.Count == 0))
+        )
             Pair(
                 BattleSyncEntity.Missile,
                 missile,
                 missiles.Find(record => record.MissileId == missile.Id),
                 CompareMissiles
             );
+    }
+
+    /// <summary>
+    /// The frame's ships, read whole. A development build also keeps each one's text, for a developer to look into.
+    /// </summary>
+    private List<VWBattleShip> ReadShips()
+    {
+        List<VWBattleShip> ships = [];
+        try
+        {
+            using var reader = RecordXml.OpenReader(frameXml);
+            while (!reader.EOF)
+            {
+                if (reader.NodeType != XmlNodeType.Element || reader.Name != "Ship")
+                {
+                    reader.Read();
+                    continue;
+                }
+
+                var xml = reader.ReadOuterXml();
+                if (RecordXml.Read<VWBattleShip>(xml) is not { } ship)
+                    continue;
+                ships.Add(ship);
+                SimpleManager.SaveXml(
+                    ship.ShipId == battle.AttackingShipId ? "SyncTestAttackingShip" : "SyncTestDefendingShip",
+                    xml,
+                    editorOnly: !Configuration.IsDevelopmentBuild
+                );
+            }
+        }
+        catch (Exception exception) when (exception is XmlException or InvalidOperationException)
+        {
+            Log.Warning($"A \"Ship\" element could not be read: {exception.Message}");
+        }
+        return ships;
     }
 
     private static bool Differ(double a, double b, double tolerance = Tolerance) => Math.Abs(a - b) > tolerance;
