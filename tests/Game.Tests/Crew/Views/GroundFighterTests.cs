@@ -165,6 +165,37 @@ public sealed class GroundFighterTests : CrewViewTest
         Assert.True(beam.Position.Y > gun.Y);
     }
 
+    /// <summary>Its own ship's level allows the next level; the sign is put away while a battle is being fought.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AFighterThatCanLevelUpSaysSoOutsideABattle(bool inBattle, bool shown)
+    {
+        if (inBattle)
+            BattleManager.Instance.currentBattle = new() { BattleId = 1 };
+        var fighter = Fighter(change: record => record.Xp = 1_000_000);
+        var record = (VWBattleCharacter)fighter.Character;
+        record.JoinShip(ShipManager.Instance.PlayerShip!);
+        Assert.True(record.CanLevelUp);
+
+        fighter.ResetLevelUpAnimation();
+        Assert.Equal(shown, fighter.levelUpIcon!.IsActiveSelf);
+    }
+
+    /// <summary>Three short-lived kinds of heal sparkle rise, rather than the slow ones of a new level.</summary>
+    [Fact]
+    public void AHealRaisesThreeKindsOfSparkleThatGoWithinASecond()
+    {
+        var fighter = Fighter();
+        fighter.HealAnimation();
+        var sparkles = fighter.SceneObject.GetComponentsInChildren<ParticleEmitter>().ToList();
+        Assert.Equal([5, 10, 15], sparkles.Select(emitter => emitter.MaxParticles));
+        Assert.All(sparkles, emitter => Assert.True(emitter.Lifetime.Max < 1 && emitter.InCanvas));
+
+        Step(1.1f);
+        Assert.Empty(fighter.SceneObject.GetComponentsInChildren<ParticleEmitter>());
+    }
+
     [Fact]
     public void AFighterDiesOnceHowEverOftenItIsHitAfterwards()
     {

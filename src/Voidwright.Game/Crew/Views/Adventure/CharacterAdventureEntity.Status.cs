@@ -198,7 +198,7 @@ public partial class CharacterAdventureEntity
     {
         for (var kind = 1; kind <= HealEmitters; kind++)
         {
-            var emitter = particleTemplate.Create(Transform);
+            var emitter = Templates.Get("ParticleObject").Create<ParticleEmitter>(Transform);
             emitter.MaxParticles = 5 * kind;
             (emitter.Rate, emitter.Velocity) = (emitter.MaxParticles / emitter.Duration, new(0, 30));
             emitter.Sprite = Resources.Sprite($"Props/charactersUpgradeEffect{kind}") ?? emitter.Sprite;

@@ -4,6 +4,8 @@ namespace Voidwright.Game;
 
 public partial class CharacterAdventureEntity
 {
+    protected override bool FollowsBattleRecord => true;
+
     /// <summary>The menu figure, standing in the two rings of the ground battle, with its charge glow and shield.</summary>
     [Template("CharacterTemplateAdventure")]
     private void BuildAdventureView()

@@ -53,9 +53,12 @@ public partial class CharacterUIEntity : CharacterEntity
 
     public override void ResetLevelUpAnimation()
     {
-        if (Character is VWMainCharacter)
+        if (Character is VWMainCharacter || (FollowsBattleRecord && Character is VWBattleCharacter))
             base.ResetLevelUpAnimation();
     }
+
+    /// <summary>Whether a battle's copy of a crew member also says when it can level up.</summary>
+    protected virtual bool FollowsBattleRecord => false;
 
     /// <summary>Leaves the bar to <see cref="CharacterEntity.UpdateUI"/>.</summary>
     public override void ResetToDefault()
