@@ -88,6 +88,25 @@ public sealed class HomeGreyScreenTests : LocalServerTest
     }
 
     [Fact]
+    public void TheMissionsWindowAskingForTheMapClosesAndTheMapOpensWithNothingLeftCoveringIt()
+    {
+        Arrive();
+        var missions = Assert.IsType<MissionsMenuPanel>(
+            Home.uiManager.OpenMenuPanel(nameof(MissionsMenuPanel))?.GetComponent<MissionsMenuPanel>()
+        );
+        Step(0.3f);
+
+        missions.GoToMap();
+        StepUntil(() => Home.currentMainSceneState == MainSceneController.MainSceneState.GalaxyMap);
+        Step(SwitchSeconds);
+        Assert.Equal(GameSceneName.MainScene, GameController.CurrentScene);
+        Assert.IsType<GalaxySceneController>(GameController.CurrentSceneController);
+        Assert.Empty(UIHierarchyController.GetHierarchyElements<MenuPanel>());
+        Assert.Equal(0, AlertController.GetTransitionProgress());
+        Assert.True(GalaxySceneView.Instance!.UILayer.Alpha > 0.99f);
+    }
+
+    [Fact]
     public void AWindowThatOpensOnTheMapWhileTheShipComesBackDoesNotFollowTheShip()
     {
         Arrive();

@@ -5,6 +5,9 @@ public sealed partial class MainSceneController : TempSingleton<MainSceneControl
 {
     public const string ZoomCanvasTag = "ZoomCanvas";
 
+    /// <summary>The name under which the galaxy map is asked for, which is a view of this scene and not a scene.</summary>
+    public const string GalaxyMapScene = "GalaxyMapScene";
+
     /// <summary>The galaxy map is to open as soon as the HUD is live.</summary>
     public static bool returningFromMission;
 
@@ -97,6 +100,11 @@ public sealed partial class MainSceneController : TempSingleton<MainSceneControl
 
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null)
     {
+        if (scene == GalaxyMapScene)
+        {
+            ShowGalaxyMap();
+            return;
+        }
         SharedManager.DoFadePanel(uiManager.uiLayer, 0, 0.5f, zeroHide: true);
         SharedManager.DoFadePanel(uiManager.foreLayer, 0, 0.5f, zeroHide: true);
         uiManager.DeactivateAllMenus();
@@ -104,6 +112,20 @@ public sealed partial class MainSceneController : TempSingleton<MainSceneControl
         MessageManager.newMessageDelegate -= PusherMessageReceived;
         uiManager.AllowMainSceneUpdate();
         SharedManager.GoToSceneAsync(scene, message, operation: operation);
+    }
+
+    /// <summary>Switches to the map as the HUD's galaxy key does, closing what is open over the ship.</summary>
+    private void ShowGalaxyMap()
+    {
+        if (
+            uiManager.galaxyButtonDisabled
+            || GalaxyTransitionController.Instance.OrNull() is not { IsGalaxyMapVisible: false }
+        )
+            return;
+        MenuPanelController.CloseAllMenuPanels(AnimationMode.Instant);
+        uiManager.HideInventory();
+        uiManager.galaxyButtonDisabled = true;
+        uiManager.ShowGalaxyScene();
     }
 
     public void TransitionedToGalaxyScene()

@@ -76,8 +76,9 @@ public sealed partial class MissionsMenuPanel : MenuPanel
             );
     }
 
-    /// <summary>Asks for the map as a scene of its own; no key of the menu leads there.</summary>
-    public void GoToMap() => GameController.CurrentSceneController?.LoadNextScene("GalaxyMapScene", "");
+    /// <summary>Asks for the galaxy map; no key of the menu leads there.</summary>
+    public void GoToMap() =>
+        GameController.CurrentSceneController?.LoadNextScene(MainSceneController.GalaxyMapScene, "");
 
     private void StartStorySceneForMission(MissionDesign mission)
     {
