@@ -22,12 +22,12 @@ public static class SessionCheck
         var settings = SettingsManager.Instance;
         if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.SettingsKey))
             settings.settingsDownloaded = false;
-        if (settings.settingsDownloaded && !judgeKeptSettings)
-            AfterSettings();
-        else if (settings.settingsDownloaded)
-            CheckSettings("", success: true);
-        else
-            settings.DownloadSettings(new(owner, (message, success, _, _) => CheckSettings(message, success)));
+        Step(
+            settings.settingsDownloaded,
+            "Settings Already Completed",
+            settings.DownloadSettings,
+            settings.settingsDownloaded && !judgeKeptSettings ? Passed(AfterSettings) : CheckSettings
+        );
 
         // Settings of another version than the device's tables were made for are told of first, even when their
         // download failed.
@@ -38,7 +38,7 @@ public static class SessionCheck
             else if (!success)
                 failed(message);
             else
-                AfterSettings();
+                Passed(AfterSettings)(message, success);
         }
 
         void AfterSettings()
@@ -53,47 +53,50 @@ public static class SessionCheck
         {
             if (RefreshDateHelper.ShouldRefresh(RefreshDateHelper.LiveOpsKey))
                 settings.liveOpsDownloaded = false;
-            Step(settings.liveOpsDownloaded, settings.DownloadLiveOps, CheckLogin);
+            Step(settings.liveOpsDownloaded, "LiveOps Already Completed", settings.DownloadLiveOps, Passed(CheckLogin));
         }
 
         void CheckLogin() =>
             Step(
                 UserManager.Instance.userLogin.UserId != 0,
+                "Login Already Completed",
                 UserManager.Instance.DownloadUserLogin,
-                () =>
-                {
-                    if (UserManager.Instance.user.LanguageKey is { Length: > 0 } language)
-                        LocalizationManager.ChangeLanguage(language);
-                    passed();
-                },
-                loginFailed
+                Passed(
+                    () =>
+                    {
+                        if (UserManager.Instance.user.LanguageKey is { Length: > 0 } language)
+                            LocalizationManager.ChangeLanguage(language);
+                        passed();
+                    },
+                    loginFailed
+                )
             );
 
+        // A step's outcome goes on, and is logged, when it succeeded, and is told of otherwise.
+        Action<string, bool> Passed(Action next, Action<string>? stepFailed = null) =>
+            (message, success) =>
+            {
+                if (!success)
+                {
+                    (stepFailed ?? failed)(message);
+                    return;
+                }
+                Log.Info(message);
+                next();
+            };
+
+        // A step whose result is already at hand has the same outcome as its download would, at once.
         void Step(
             bool isDone,
+            string doneMessage,
             Action<VWRDownloadCompletionHandler> download,
-            Action next,
-            Action<string>? stepFailed = null
+            Action<string, bool> outcome
         )
         {
             if (isDone)
-            {
-                next();
-                return;
-            }
-
-            download(
-                new(
-                    owner,
-                    (message, success, _, _) =>
-                    {
-                        if (success)
-                            next();
-                        else
-                            (stepFailed ?? failed)(message);
-                    }
-                )
-            );
+                outcome(doneMessage, true);
+            else
+                download(new(owner, (message, success, _, _) => outcome(message, success)));
         }
     }
 }

@@ -302,6 +302,27 @@ public class MissionScreenTests : LocalServerTest
             ReadUntil("Ask what he wants with lamp oil");
     }
 
+    [Fact]
+    public void A_story_goes_on_at_once_with_what_is_already_at_hand_and_says_so_step_by_step()
+    {
+        LoadEverything(SeededCaptains.Graduate());
+        Assert.True(SettingsManager.Instance is { settingsDownloaded: true, liveOpsDownloaded: true });
+        var asked = Controls.Requests.Count;
+        var logged = Logged.Count();
+        StorySceneController.currentMission = MissionManager.Instance.GetMissionDesignById(MissionIds.LampOil);
+        Scenes.LoadNow("StoryScene");
+        ReadUntil("Ask what he wants with lamp oil");
+
+        string[] shortcuts = ["Settings Already Completed", "LiveOps Already Completed", "Login Already Completed"];
+        Assert.Equal(shortcuts, Logged.Skip(logged).Where(line => shortcuts.Any(line.Contains)).Select(Shortcut));
+        Assert.DoesNotContain(
+            Controls.Requests.Skip(asked),
+            path => path.Contains("GetLatestVersion") || path.Contains("GetTodayLiveOps") || path.Contains("Login")
+        );
+
+        string Shortcut(string line) => shortcuts.Single(line.Contains);
+    }
+
     private static TextLabel Caption(string title) =>
         Scenes.FindAll<TextLabel>().Single(label => label.Text.StartsWith(title, StringComparison.Ordinal));
 
