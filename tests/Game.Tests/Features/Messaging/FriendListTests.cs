@@ -539,6 +539,51 @@ public sealed class FriendListTests : LocalServerTest
     }
 
     [Fact]
+    public void AChosenFriendsLinesThatCameWhileTheTabWasHiddenAreInTheConversationWhenItShowsAgain()
+    {
+        SignInNew();
+        const int Other = 4242;
+        UserManager.Instance.userFriends.Add(
+            new()
+            {
+                FriendUserId = Other,
+                FriendType = FriendType.Friend,
+                Name = "Orrin",
+            }
+        );
+        var tab = OpenTab();
+        var cell = Scenes.FindAll<FriendCell>().Single(cell => cell.VwFriendModel?.FriendUserId == Other);
+        tab.FriendCellClickDelegate(cell.SceneObject, cell.VwFriendModel!, cell.index);
+        Step();
+        var conversation = Scenes.Find<FriendChatScrollViewController>()!;
+        Assert.Empty(conversation.GetData());
+
+        tab.SceneObject.SetActive(false);
+        MessageManager.Instance.AddNewMessage(
+            new()
+            {
+                MessageId = 7,
+                MessageType = MessageType.Private,
+                UserId = Other,
+                UserName = "Orrin",
+                ToUserId = UserManager.Instance.user.Id,
+                MessageString = "Still there?",
+                MessageDate = SharedManager.CurrentTime(),
+            },
+            false
+        );
+        tab.SceneObject.SetActive(true);
+        Step();
+
+        Assert.Equal(
+            ["Still there?"],
+            conversation.GetData().Where(line => !line.isTimeStamp).Select(line => line.MessageString)
+        );
+        Assert.Equal(Other, tab.currentSelectedFriendUserId);
+        Assert.True(conversation.SceneObject.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void OnlyAFriendFromTheSocialNetworkWearsItsMark()
     {
         SignInNew();

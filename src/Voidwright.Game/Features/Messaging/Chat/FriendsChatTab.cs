@@ -11,6 +11,9 @@ public sealed partial class FriendsChatTab : ChatTab
     /// <summary>Raised whenever the unread badge is refreshed, so that the HUD's badges follow.</summary>
     public static Action? friendChatTabUpdate;
 
+    /// <summary>A cell index that no cell of the list has.</summary>
+    private const int NoCell = -1;
+
     public int? currentSelectedFriendUserId;
     private VWRDownloadCompletionHandler? _lastDel;
     private FriendCell? lastClickedFriendButton;
@@ -453,11 +456,14 @@ public sealed partial class FriendsChatTab : ChatTab
         InviteFriendScrollCellController.OnInviteFriendUpdateDelegate -= OnInviteFriendUpdateDelegate;
         InviteFriendScrollCellController.OnInviteFriendUpdateDelegate += OnInviteFriendUpdateDelegate;
         ReloadFriendList();
+        // The first cell's frame follows the list as it now stands.
+        ReloadChat(0, 0);
+        // The conversation hears nothing while the tab is hidden, so it is read again from the stores; the chosen
+        // friend's cell, which the new list draws pressable, is left so.
         if (currentSelectedFriendUserId is { } selected)
-            ReloadChat(selected, 0);
+            ReloadChat(selected, NoCell);
         else
         {
-            ReloadChat(0, 0);
             chatGroup.SetActive(false);
             ShowChatInfoPanel(
                 (
