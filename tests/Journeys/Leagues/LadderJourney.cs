@@ -275,17 +275,18 @@ public class LadderJourney : Journey
 
     /// <summary>
     /// The arrow is placed above the centre of the control, raised by its own length and 5 more in screen pixels, not
-    /// in the canvas's larger units; it stands on that point where its tip comes down to 5 of the canvas's units above
-    /// that centre, the same at every screen size and whatever the control's height.
+    /// in the canvas's larger units, and it stands there on a point 0.4 of its length up: its tip comes down to that
+    /// height less 0.4 of its drawn length, whatever the control's height.
     /// </summary>
     private static void AssertArrowHangsOver(Player player, Target control)
     {
         var (arrow, below) = (Scenes.FindByName("GuideArrow")!.Transform, player.AreaOf(control));
-        var (placed, unit) = (below.Center + Vector2.Up * (arrow.Height + 5), arrow.WorldScale.Y);
+        var placed = below.Center + Vector2.Up * (arrow.Height + 5);
         Assert.Equal((placed.X, placed.Y, 0f), (arrow.Position.X, arrow.Position.Y, arrow.Position.Z));
+        Assert.Equal(0.4f, arrow.Pivot.Y);
         var tip = player.AreaOf("GuideArrow");
         Assert.Equal(below.Center.X, tip.Center.X, 0.01f);
-        Assert.Equal(below.Center.Y + 5 * unit, tip.Y, 0.01f);
+        Assert.Equal(placed.Y - 0.4f * arrow.Height * arrow.WorldScale.Y, tip.Y, 0.01f);
     }
 
     private static void OpenLadder(Player player, string tab)

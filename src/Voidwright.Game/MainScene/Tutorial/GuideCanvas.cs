@@ -8,8 +8,11 @@ public sealed class GuideCanvas : Component
     private const int SortingOrder = 14000;
     private const float Clearance = 5;
 
-    /// <summary>How far the tip stays above the target's centre, in the canvas's units.</summary>
-    private const float TipGap = 5;
+    /// <summary>
+    /// How far up the arrow the point lies that stands over the target: low enough that the arrow clears the key above
+    /// a HUD key on a small screen, high enough that its tip stays off a short tab's caption on a large one.
+    /// </summary>
+    private const float HangPivot = 0.4f;
 
     /// <summary>The picture's size in pixels, one to a unit, so that it stays crisp.</summary>
     private const float ArrowSize = 15;
@@ -48,13 +51,8 @@ public sealed class GuideCanvas : Component
             return;
         }
 
-        // The arrow stands above the centre of the target's rectangle, raised by its own height and 5 more: screen
-        // pixels, as the canvas's world is, while the canvas draws the arrow itself in its own larger units. So that
-        // its tip stops the same distance above that centre at every screen size, neither into the target's middle
-        // on a large screen nor over the key above the target on a small one, the point it stands on is moved along
-        // it with the canvas's factor: at one pixel to a unit it hangs from its top.
-        var scale = arrow.WorldScale.Y;
-        arrow.Pivot = new(0.5f, (arrow.Height + Clearance - TipGap * scale) / (arrow.Height * scale));
+        // Above the centre of the target's rectangle, raised by the arrow's own height and 5 more, in screen pixels
+        // as the canvas's world is.
         arrow.Position = ScreenSpace.RectOf(target.Transform).Center + Vector2.Up * (arrow.Height + Clearance);
     }
 
@@ -72,6 +70,7 @@ public sealed class GuideCanvas : Component
                     .Add(out Animator animator)
                     .As(out arrow)
             );
+        arrow.Pivot = new(0.5f, HangPivot);
         // It bobs down toward the target, never up over what lies above it.
         animator
             .Add("Bob", 0.8f)
