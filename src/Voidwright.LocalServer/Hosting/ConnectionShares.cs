@@ -126,6 +126,16 @@ internal sealed class ConnectionShares
     /// <summary>The handshakes being made now within their turns, which tests read.</summary>
     public int Handshakes => handshakes.Held;
 
+    /// <summary>Whether a burst of connections is going on, whose end gives its memory back.</summary>
+    public bool Bursting
+    {
+        get
+        {
+            lock (gate)
+                return closed >= Burst;
+        }
+    }
+
     /// <summary>The times that a burst's memory has been given back, which tests read.</summary>
     public int GiveBacks { get; private set; }
 

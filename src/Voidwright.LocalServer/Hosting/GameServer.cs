@@ -149,7 +149,7 @@ public sealed class GameServer : IDisposable
             app = Build(port, pagesPort, certificate, options);
             (realm, var controls) = world.GetAwaiter().GetResult();
             app.UseWebSockets();
-            app.Run(new Router(realm, controls, stopping.Token).Route);
+            app.Run(new Router(realm, controls, () => Connections.Bursting, stopping.Token).Route);
             // The web server reads the store of trusted certificates as it starts listening, unless it has been read.
             issuers.GetAwaiter().GetResult();
             app.StartAsync().GetAwaiter().GetResult();

@@ -9,7 +9,9 @@ namespace Voidwright.LocalServer;
 /// The game runs the server in its own process, and its collector keeps what a burst grew the heap to for as long as
 /// nothing else makes it collect: an idle game would hold it for good. The full collection that gives it back takes
 /// some tens of milliseconds, which the game's own scene changes also take; the game's real uploads are a tenth of
-/// the size that counts as heavy, so a player in ordinary play never meets it.
+/// the size that counts as heavy, so a player in ordinary play never meets it. While a burst of connections goes on
+/// the collection is left to the burst's end, which gives the memory back too: made meanwhile, it would pause every
+/// captain's calls for as long as it takes to go through all that the burst's connections hold, each time.
 /// </remarks>
 internal sealed class HeavyBodies
 {
@@ -20,6 +22,7 @@ internal sealed class HeavyBodies
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
 
     private readonly Timer collection;
+    private readonly Func<bool>? leftToBurst;
     private readonly Lock gate = new();
 
     /// <summary>The heavy requests waiting for their turns, by sender, and the senders in the order of their turns.</summary>
@@ -28,7 +31,12 @@ internal sealed class HeavyBodies
     private bool serving;
     private int inFlight;
 
-    public HeavyBodies() => collection = new(_ => GiveBack());
+    /// <param name="leftToBurst">Whether a burst of connections is going on, whose end gives the memory back.</param>
+    public HeavyBodies(Func<bool>? leftToBurst = null)
+    {
+        this.leftToBurst = leftToBurst;
+        collection = new(_ => GiveBack());
+    }
 
     /// <summary>The times that the memory has been given back, which tests read.</summary>
     public int Collections { get; private set; }
@@ -143,7 +151,7 @@ internal sealed class HeavyBodies
     {
         lock (gate)
         {
-            if (inFlight > 0)
+            if (inFlight > 0 || leftToBurst?.Invoke() == true)
                 return;
             Collections++;
         }

@@ -8,11 +8,12 @@ using Voidwright.Protocol;
 namespace Voidwright.LocalServer;
 
 /// <summary>Hands each request to the operation, file or socket that it names.</summary>
-internal sealed class Router(Realm realm, ServerControls controls, CancellationToken stopping)
+/// <param name="bursting">Whether a burst of connections is going on, whose end gives its memory back.</param>
+internal sealed class Router(Realm realm, ServerControls controls, Func<bool> bursting, CancellationToken stopping)
 {
     private const string AssetFolder = "/assets/";
 
-    private readonly HeavyBodies heavy = new();
+    private readonly HeavyBodies heavy = new(bursting);
     private readonly Senders senders = new(realm);
 
     // A client names its own sockets within a moment of opening them, so a quarter of the connections is plenty.

@@ -137,6 +137,21 @@ public sealed class RequestBodyTests : ServerTest
     }
 
     [Fact]
+    public async Task A_heavy_bodys_memory_is_left_to_the_end_of_a_burst_of_connections_that_goes_on()
+    {
+        var bursting = true;
+        var heavy = new HeavyBodies(() => Volatile.Read(ref bursting));
+        await heavy.Serve(HeavyBodies.Size, 1, () => 0, default);
+        // The burst's own end gives the memory back, so the heavy body's quiet does not.
+        await Task.Delay(TimeSpan.FromSeconds(1.5));
+        Assert.Equal(0, heavy.Collections);
+
+        Volatile.Write(ref bursting, false);
+        await heavy.Serve(HeavyBodies.Size, 1, () => 0, default);
+        Assert.True(SpinWait.SpinUntil(() => heavy.Collections == 1, TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
     public async Task Heavy_requests_take_turns_by_sender_so_one_senders_many_delay_anothers_by_one()
     {
         var heavy = new HeavyBodies();
