@@ -306,6 +306,22 @@ public sealed class BattlePictureTests : LocalServerTest
         Assert.InRange(Kick(), -6.25f, -3);
         Step(0.5f);
         Assert.Equal(0, Kick(), 0.01);
+
+        // Each frame moves it by a speed, whatever the frame's length: the kick's while it is young, then the return's.
+        ship.RecoilRoom(gun);
+        var kicks = new List<float> { Kick() };
+        foreach (var frame in new[] { 0.01f, 0.05f, 0.05f })
+        {
+            Runtime.Step(frame);
+            kicks.Add(Kick());
+        }
+        Runtime.Step(0.1f);
+        kicks.Add(Kick());
+        float[] expected = [-6.25f, -5.9375f, -4.375f, -2.8125f, 0.3125f];
+        Assert.All(expected.Zip(kicks), pair => Assert.Equal(pair.First, pair.Second, 0.001));
+        // Past its time it is put back on its room.
+        Runtime.Step(0.02f);
+        Assert.Equal(0, Kick(), 0.001);
     }
 
     [Fact]
@@ -326,6 +342,33 @@ public sealed class BattlePictureTests : LocalServerTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_defeated_ships_blasts_are_only_explosions_on_its_decks_as_world_sprites_or_as_canvas_pictures(
+        bool world
+    )
+    {
+        if (world)
+            ship.AnimateShipDefeatExplosionsNew();
+        else
+            ship.AnimateShipDefeatExplosions();
+        Step(1);
+
+        var blasts = ship.particleLayer.Transform.Children.Select(child => child.SceneObject).ToList();
+        Assert.NotEmpty(blasts);
+        Assert.All(
+            blasts,
+            blast =>
+            {
+                AnimationPlayer player = world
+                    ? blast.RequireComponent<AnimationObjectNew>()
+                    : blast.RequireComponent<AnimationObject>();
+                Assert.Equal("ShipDestroy", player.anim?.Key);
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void An_escape_takes_the_ship_away_or_leaves_it_where_it_was_without_its_shield(bool success)
     {
         var place = ship.Transform.Position;
@@ -335,6 +378,14 @@ public sealed class BattlePictureTests : LocalServerTest
         SavePicture($"battle-escape-{success}");
 
         Assert.Equal((!success, false), (ship.SceneObject.IsActiveSelf, ship.shipShield.IsActiveInHierarchy));
+        // Where it was, only the beam that took it away is left.
+        var left = ship.Transform.Parent!.Children.Where(part =>
+            part.SceneObject.IsActiveSelf && part != ship.Transform
+        );
+        Assert.Equal(
+            success ? ["ShipTeleportAnimationNew"] : [],
+            left.Select(part => part.SceneObject.Name).Where(name => name.StartsWith("Ship") || name.Contains("Jump"))
+        );
         Assert.Equal(place.X, ship.Transform.Position.X, 0.01);
     }
 }

@@ -9,7 +9,6 @@ public sealed partial class ShipBattleEntity
     private const float EscapeSwellSeconds = 0.5f;
     private const float SinkDepth = 10_000;
     private const float TopSinkSpeed = 500;
-    private const int HoleOrder = 5;
     private const float PulseStepSeconds = 0.05f;
     private const float PulseRate = 8;
     private const float RecoilReach = EntityParts.Cell / 4;
@@ -30,26 +29,16 @@ public sealed partial class ShipBattleEntity
     /// <summary>Kicks an object along x and lets it slide back to the room that it belongs to.</summary>
     public static IEnumerator RecoilAnimate(float xShift, SceneObject moved, SceneObject roomPosition)
     {
-        for (var age = 0f; age < KickSeconds + ReturnSeconds && !BattleController.IsSkippingFrames; age += Time.Delta)
+        for (var age = 0f; age < KickSeconds + ReturnSeconds && !BattleController.IsSkippingFrames; )
         {
-            // A place for each moment and not a speed: one slow frame is longer than the whole kick.
-            var shown = age + Time.Delta;
-            Place(
-                xShift
-                    * (
-                        shown < KickSeconds
-                            ? shown / KickSeconds
-                            : Maths.Clamp01(1 - (shown - KickSeconds) / ReturnSeconds)
-                    )
-            );
+            var step = Time.Delta;
+            var speed = age < KickSeconds ? xShift / KickSeconds : xShift / -ReturnSeconds;
+            moved.Transform.Position += new Vector3(speed * step, 0, 0);
+            age += step;
             yield return null;
         }
-        Place(0);
 
-        void Place(float shift) =>
-            moved.Transform.Position = (roomPosition.Transform.Position.XY + new Vector2(shift, 0)).WithZ(
-                moved.Transform.Position.Z
-            );
+        moved.Transform.Position = roomPosition.Transform.Position.XY.WithZ(moved.Transform.Position.Z);
     }
 
     public override void ShowShip(bool showExterior, bool animateScale, float scaleTime)
@@ -111,7 +100,6 @@ public sealed partial class ShipBattleEntity
             return;
         var beam = space.PlayOnce("TeleportAnimationSent", Transform.LocalPosition.XY, "ShipTeleportAnimationNew");
         beam.ScaledTo(beam.Transform.Size * ((float)Height / MathF.Max(1, beam.Transform.Height)));
-        space.AddPart(JumpTemplate).Transform.LocalPosition = Transform.LocalPosition;
     }
 
     public void EscapeAnimationFail()
@@ -124,9 +112,22 @@ public sealed partial class ShipBattleEntity
     /// <summary>Lets the wreck sink out of sight, ever faster.</summary>
     public void ShipMoveOut() => RunRoutine(Sink());
 
-    /// <summary>Tears a hole somewhere in the decks every so many seconds.</summary>
+    /// <summary>Sets off a blast somewhere in the decks every so many seconds.</summary>
     public void AnimateShipDefeatExplosionsNew(float interval = 0.3f, float duration = 10) =>
-        RunRoutine(BlowApart(interval, duration));
+        RunRoutine(BlowApart(interval, duration, (blast, spot) => particleLayer.PlayOnce(blast, spot)));
+
+    /// <summary>The same blasts as pictures on a canvas.</summary>
+    public void AnimateShipDefeatExplosions(float interval = 0.3f, float duration = 10) =>
+        RunRoutine(
+            BlowApart(
+                interval,
+                duration,
+                (blast, spot) =>
+                    AnimationManager
+                        .Instance.CreateAnimationObject(blast, "AnimationObject", Vector3.Zero, particleLayer.Transform)
+                        .Transform.LocalPosition = spot
+            )
+        );
 
     /// <summary>Swells a bright copy of the shield up to the bubble, and fades it there.</summary>
     public IEnumerator ShieldPulse(SceneObject innerShield)
@@ -190,19 +191,16 @@ public sealed partial class ShipBattleEntity
         }
     }
 
-    private IEnumerator BlowApart(float interval, float duration)
+    private IEnumerator BlowApart(float interval, float duration, Action<VWAnimation, Vector2> play)
     {
+        var blast = AnimationManager.Instance.GetAnimationByKey("ShipDestroy");
         var cells = DeckCells();
         for (var timer = 0f; timer < duration && cells.Count > 0; timer += interval)
         {
             yield return Yielders.Get(interval);
-            var spot = Rng.Pick(cells).localPos + new Vector2(Scatter(), Scatter());
 
             // Not among the interior's layers, which fade out when the camera draws back.
-            particleLayer.PlayOnce("ShipDestroy", spot);
-            particleLayer.AddPart(DebrisTemplate).Transform.LocalPosition = spot;
-            var hole = particleLayer.PlayLooped(BattleCues.BreachHoleKey, DrawLayers.Exterior, HoleOrder, spot);
-            hole.Transform.LocalScale = new(Rng.Value < 0.5f ? -1 : 1, Rng.Value < 0.5f ? -1 : 1, 1);
+            play(blast, Rng.Pick(cells).localPos + new Vector2(Scatter(), Scatter()));
         }
 
         static float Scatter() => Rng.Range(0, (int)EntityParts.Cell) - EntityParts.Cell;

@@ -2,29 +2,6 @@ namespace Voidwright.Game;
 
 public sealed partial class ShipBattleEntity
 {
-    private const string DebrisTemplate = "Templates/HullDebris";
-    private const string JumpTemplate = "Templates/EscapeJump";
-
-    /// <summary>What a ship that gets away leaves behind.</summary>
-    [Template(JumpTemplate)]
-    private static void BuildJump(SceneObject root)
-    {
-        Bursts.AddBelow(root.Transform, Bursts.Flash(Tone.Teal, 900));
-        Bursts.AddBelow(root.Transform, Bursts.Shockwave(Tone.Teal, 900));
-        Bursts.AddBelow(root.Transform, Bursts.Sparks(Tone.Teal, 70, 420));
-        root.AddComponent(new TimedLife { lifetime = 1 });
-    }
-
-    /// <summary>What a blast throws off a dying ship.</summary>
-    [Template(DebrisTemplate)]
-    private static void BuildDebris(SceneObject root)
-    {
-        Bursts.AddBelow(root.Transform, Bursts.Wreckage(18, 130));
-        Bursts.AddBelow(root.Transform, Bursts.Sparks(Tone.Amber, 16, 90));
-        Bursts.AddBelow(root.Transform, Bursts.Flash(Tone.Amber, 170));
-        root.AddComponent(new TimedLife { lifetime = 1 });
-    }
-
     [Template("ShipTemplateBattle", Inactive = true)]
     private void BuildBattleShip()
     {
