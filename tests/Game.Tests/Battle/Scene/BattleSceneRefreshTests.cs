@@ -50,7 +50,13 @@ public sealed class BattleSceneRefreshTests : LocalServerTest
         BattleController.Hud.UpdateBattleUI(limit, twentyLeft);
         Assert.True(alarm.IsActiveSelf);
 
+        // A refresh once the battle is over leaves the alarm off.
         AlertController.StopAlarm();
+        BattleController.Driver.battleAlreadyEnded = true;
+        BattleController.Hud.UpdateBattleUI(limit, twentyLeft);
+        Assert.False(alarm.IsActiveSelf);
+
+        BattleController.Driver.battleAlreadyEnded = false;
         StoredSettings.SetInt("BattleAlarmDisabled", 1);
         BattleController.Hud.UpdateBattleUI(limit, limit);
         Assert.False(alarm.IsActiveSelf);

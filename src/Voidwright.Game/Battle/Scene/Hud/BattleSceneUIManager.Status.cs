@@ -72,8 +72,13 @@ public sealed partial class BattleSceneUIManager
         var seconds = (timeLimit - currentFrame) / BattleFrameController.FRAME_SIZE;
         UpdateBattleTime(seconds);
 
-        // Also the refresh at the battle's end asks for it; the driver stops the alarm once the battle is over.
-        if (seconds <= AlarmSeconds && !Configuration.BattleAlarmDisabled)
+        // Also the refresh at the battle's end asks for it, before the driver stops it; the refresh that follows the
+        // pass in which the battle ended must not bring it back over the results.
+        if (
+            seconds <= AlarmSeconds
+            && !Configuration.BattleAlarmDisabled
+            && BattleController.Instance?.CurrentBattleFrameController is not { battleAlreadyEnded: true }
+        )
             AlertController.ShowAlarm();
         UpdatePlayerStatusUI();
         UpdateEnemyStatusUI();
