@@ -55,10 +55,14 @@ public class DropshipJourney : Journey
             Assert.NotEqual(renewal, ship.txtRenewTimer.Text);
             liveOps.NewsUpdateDate = newsUpdated;
             player.Picture("dropship");
+            Assert.True(player.Sees("Free, once a day".In("DropShipHold")));
             player.Click("DailyCrate");
             player.Wait(3);
             player.Picture("crate-open");
             Assert.Equal(1, Collected(player) & 1);
+            // Opened, the crate no longer offers itself as free.
+            Assert.False(player.Sees("Free, once a day".In("DropShipHold")));
+            Assert.True(player.Sees("Opened today".In("DropShipHold")));
             player.Click("Back");
             player.Wait(1);
         });
@@ -69,6 +73,8 @@ public class DropshipJourney : Journey
             Assert.False(Hinted);
             OpenShip(player, "DropShip", "Merchant Dropship");
             Assert.False(player.CanClick("DailyCrate"));
+            Assert.False(player.Sees("Free, once a day".In("DropShipHold")));
+            Assert.True(player.Sees("Opened today".In("DropShipHold")));
         });
         Skip(TimeSpan.FromDays(1));
         Play(player =>

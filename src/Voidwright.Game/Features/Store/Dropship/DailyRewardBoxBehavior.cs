@@ -23,6 +23,10 @@ public sealed class DailyRewardBoxBehavior : Component
     [Wired]
     private Image image = null!;
 
+    /// <summary>The line under the crate's name: free while it is closed, taken once it is opened.</summary>
+    [Wired]
+    private TextLabel note = null!;
+
     private static LiveOps Today => SettingsManager.Instance.liveOps;
 
     private static VWUser User => UserManager.Instance.user;
@@ -58,6 +62,7 @@ public sealed class DailyRewardBoxBehavior : Component
         var today = Today;
         UserManager.Instance.CollectDailyReward(DailyRewardStatus.Box, today.DailyRewardArgument, CollectCompleted);
         image.ShowFrame("DropshipBoxOpen", ImageMode.Simple);
+        ShowTaken();
         ThrowLid();
         SoundManager.Instance.PlaySound("glint.ogg");
         CreateRewards();
@@ -109,7 +114,10 @@ public sealed class DailyRewardBoxBehavior : Component
         image.IsRaycastTarget = false;
         button.Interactable = false;
         clicked = true;
+        ShowTaken();
     }
+
+    private void ShowTaken() => (note.Text, note.Color) = ("Opened today", Theme.Muted);
 
     public void CreateRewards()
     {
@@ -238,7 +246,7 @@ public sealed class DailyRewardBoxBehavior : Component
                     .Named("DailyCrate")
                     .Set<Button>(made => (box.button, box.image) = (made, box.SceneObject.GetComponent<Image>()!)),
                 Label("Daily Crate", TextStyle.Strong).Centered(),
-                Label("Free, once a day", TextStyle.Small).Tint(Tone.Green).Centered()
+                Label("Free, once a day", TextStyle.Small).Tint(Tone.Green).Centered().As(out box.note)
             )
             .Gap(2)
             .Centered();
