@@ -103,9 +103,14 @@ public class ChallengeJourney : Journey
             player.WaitForBattleStart();
             Assert.Equal(2, BattleManager.Instance.currentBattle?.ChallengeDesignId);
             // The two captains of a live fight can talk over the battle's own channel; a line shows once it comes back.
-            player.Type("Type a message", "Good luck out there");
+            // Enter sends nothing in the battle's chat, and leaves the field the keyboard and its line to go on with.
+            player.Type("Type a message", "Good luck");
+            player.Press(KeyCode.Return);
+            Assert.True(TextField.IsTyping, "Enter took the keyboard from the battle chat's field.");
+            player.Type(" out there");
             player.Click("ChatButton".In(Target.Named("BattleChat")));
             player.WaitFor("Good luck out there".In(Target.Of<BattleChatCell>()));
+            Assert.Equal("", BattleChatPanel.singletonObject!.chatTextFieldTemplate!.Text);
             player.Picture("battle-chat");
             player.WaitForBattleEnd();
             player.LeaveBattle();

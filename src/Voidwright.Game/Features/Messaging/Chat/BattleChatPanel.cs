@@ -101,6 +101,8 @@ public sealed class BattleChatPanel : ChatTab
                     .Gap(2)
             )
             .Gap(2);
+        // Enter sends nothing here, so it leaves the field as it was, with the keyboard, for the line to go on.
+        field.KeepsFocusOnSubmit = true;
         chatTextFieldTemplate = field;
     }
 }
