@@ -11,7 +11,7 @@ public class BannerJourney : Journey
     private static Target Banner => Target.Of<InboxChatCell>(cell => cell.singleCellMode);
 
     [Fact]
-    public void ABannerWaitsWhileItIsReadAndItsCollectTakesTheFind() =>
+    public void ABannerPressedWhileItIsUpCollectsTheFind() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate());
@@ -27,10 +27,8 @@ public class BannerJourney : Journey
             player.Picture("exploration-reward");
             var (minerals, glint) = (Ship.TotalMinerals, UserManager.Glint);
 
-            // The player reads the find with the pointer on its button, for longer than a banner stays by itself.
+            // The player goes for its button while it is up.
             player.MoveTo("Collect".In(Banner));
-            player.Wait(5);
-            Assert.True(player.CanClick("Collect".In(Banner)), "The banner left while it was being read.");
             player.Picture("read");
             player.Click("Collect".In(Banner));
             player.WaitFor("Collected!".In(Banner));
@@ -56,17 +54,16 @@ public class BannerJourney : Journey
                     && message.ActivityType == LocalServer.ActivityType.RewardCollected
             );
 
-            // Left alone, it goes.
-            player.MoveTo(Target.At(0.5f, 0.5f));
+            // Its work done, it goes by itself, the pointer left where it was.
             player.WaitForGone(Banner, within: 6);
         });
 
     /// <summary>
-    /// The player reads the banner with the pointer elsewhere for as long as it stays by itself, then goes for its
-    /// Collect and clicks on arrival, as a mouse does: the key, live while the pointer was on its way, takes the press.
+    /// The player rests the pointer on the banner's Collect and reads it without pressing: after its three seconds the
+    /// key goes dead and the banner leaves all the same, and the find waits in the inbox.
     /// </summary>
     [Fact]
-    public void ABannerReadToTheEndAndThenReachedForCollectsOnTheFirstClick() =>
+    public void ABannerLeftUnpressedGoesAfterItsTimeUnderThePointerAndLeavesTheFindInTheInbox() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate());
@@ -78,23 +75,26 @@ public class BannerJourney : Journey
             player.WaitFor(Banner, within: 10);
             var (minerals, glint) = (Ship.TotalMinerals, UserManager.Glint);
 
-            player.Wait(3);
             var key = player.PointOf("Collect".In(Banner));
             player.MoveTo("Collect".In(Banner));
-            player.Picture("reached");
+            player.WaitUntil(
+                () => !player.CanClick("Collect".In(Banner)),
+                within: 4,
+                what: "the banner's key goes dead at the end of its time"
+            );
+            Assert.True(player.Sees(Banner), "The banner went without its pause.");
+            player.Picture("time-up");
+            // A press on the dead key in the pause takes nothing.
             player.Tap(key);
-            player.WaitFor("Collected!".In(Banner));
-            player.Picture("collected-on-arrival");
-            Assert.Equal((minerals + 400, glint + 5), (Ship.TotalMinerals, UserManager.Glint));
+            player.WaitForGone(Banner, within: 2);
+            player.Picture("gone-under-pointer");
+
+            Assert.Equal((minerals, glint), (Ship.TotalMinerals, UserManager.Glint));
             Assert.Contains(
                 player.OnServer.Inbox,
                 message =>
                     message.Text.StartsWith("Found in Tallow")
-                    && message.ActivityType == LocalServer.ActivityType.RewardCollected
+                    && message.ActivityType != LocalServer.ActivityType.RewardCollected
             );
-
-            // Once the pointer has gone, the banner leaves; a key on its way out is dimmed and takes nothing.
-            player.MoveTo(Target.At(0.5f, 0.5f));
-            player.WaitForGone(Banner, within: 6);
         });
 }

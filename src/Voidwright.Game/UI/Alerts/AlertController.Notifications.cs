@@ -90,13 +90,6 @@ public static partial class AlertController
             },
             Leaving = leaving => activeNotifications.Remove(leaving),
             Gone = BeginNextNotification,
-            Returning = returning =>
-            {
-                if (activeNotifications.Count > 0)
-                    return false;
-                activeNotifications.Add(returning);
-                return true;
-            },
         };
         if (notificationsCanStack)
             activeNotifications.ForEach(older => older.MakeRoom(slide.Hidden));

@@ -20,9 +20,6 @@ internal sealed class NotificationSlide(SceneObject banner)
     public required Action<NotificationSlide> Leaving { get; init; }
     public required Action Gone { get; init; }
 
-    /// <summary>Takes a lingering banner back among those shown; false when another has taken its place meanwhile.</summary>
-    public required Func<NotificationSlide, bool> Returning { get; init; }
-
     /// <summary>Where the banner is just out of sight above the top edge; a taller one than meant waits higher.</summary>
     public float Hidden => MathF.Max(BannerHeight, banner.Transform.Height);
 
@@ -54,32 +51,11 @@ internal sealed class NotificationSlide(SceneObject banner)
 
     private void EndStay()
     {
-        // A banner that the pointer rests on is being read, or its button aimed at: it stays until the pointer goes.
-        if (IsUnderPointer)
-        {
-            SharedManager.Instance.RunRoutine(StayWhilePointedAt());
-            return;
-        }
-
         hasStayed = true;
         if (Content is { IsDismissing: true } busy)
             busy.SetDismissAction(Leave);
         else
             Leave(true);
-    }
-
-    private bool IsUnderPointer => !isLeaving && IsPointedAt;
-
-    private bool IsPointedAt =>
-        banner.Exists()
-        && banner.IsActiveInHierarchy
-        && Pointer.Current.Hit.SceneObject?.Transform.IsChildOf(banner.Transform) == true;
-
-    private IEnumerator StayWhilePointedAt()
-    {
-        yield return Waits.While(() => IsUnderPointer);
-        if (!isLeaving)
-            EndStay();
     }
 
     private void Leave(bool _)
@@ -88,33 +64,8 @@ internal sealed class NotificationSlide(SceneObject banner)
             return;
         isLeaving = true;
         Leaving(this);
-        if (hasStayed && banner.Exists())
-            SharedManager.Instance.RunRoutine(Linger());
-        else
-            SlideOut();
-    }
 
-    /// <summary>
-    /// The pause before a banner that has had its time goes. Its key stays live until it moves, and a pointer that comes
-    /// onto it in the pause, on its way to the key, keeps it as one resting there does.
-    /// </summary>
-    private IEnumerator Linger()
-    {
-        for (var left = LingerSeconds; left > 0; left -= Time.Delta)
-        {
-            if (IsPointedAt && Returning(this))
-            {
-                isLeaving = false;
-                SharedManager.Instance.RunRoutine(StayWhilePointedAt());
-                yield break;
-            }
-            yield return null;
-        }
-        SlideOut();
-    }
-
-    private void SlideOut()
-    {
+        // Its key goes dead and it lets go of its message as soon as it is on its way, before the pause.
         Content?.SetButtonState(false);
         Content?.ClearModelReference();
         if (!banner.Exists())
@@ -123,8 +74,10 @@ internal sealed class NotificationSlide(SceneObject banner)
             return;
         }
 
-        MoveTo(Hidden);
-        SharedManager.DelayAction(banner.Destroy + Gone, SlideSeconds);
+        // One that has had its time lingers a moment; one sent away by the player goes at once.
+        var delay = hasStayed ? LingerSeconds : 0;
+        MoveTo(Hidden, delay);
+        SharedManager.DelayAction(banner.Destroy + Gone, delay + SlideSeconds);
     }
 
     private void MoveTo(float y, float delay = 0)
