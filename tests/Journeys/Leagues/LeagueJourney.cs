@@ -55,6 +55,9 @@ public class LeagueJourney : Journey
             player.Picture("league-badge-settled");
             Assert.Equal("Beacon League", badge.leagueName.Text);
             Assert.Equal(badgeSize, badge.leagueIcon.Transform.Size);
+            // The new league's logo is drawn at its own size, and that is the size the badge had from the first.
+            var logo = UserManager.Instance.user.VwLeague!.LogoSprite!;
+            Assert.Equal(new Vector2(logo.Width, logo.Height), badge.leagueIcon.Transform.Size);
         });
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class LeaguePlayerInfo : Component
     private const float PeakSeconds = 0.5f;
     private const float Gap = 25;
 
+    /// <summary>The size that league logos are drawn at, so that the badge's first logo matches those it turns to.</summary>
+    public const float LogoSize = 24;
+
     [Wired]
     public Image glow = null!;
 
@@ -57,8 +60,7 @@ public sealed class LeaguePlayerInfo : Component
         if (league is null)
             return;
 
-        // The badge keeps the size that its row gave it: a logo drawn larger would spill over the captain's card.
-        leagueIcon.SetImageSprite(league.LogoSprite);
+        leagueIcon.SetImageSprite(league.LogoSprite, nativeSize: true);
         leagueName.Text = league.LeagueName ?? "";
     }
 
@@ -66,15 +68,16 @@ public sealed class LeaguePlayerInfo : Component
     private void BuildView() =>
         Root(this)
             .Row(
+                // The logo stands on the row's foot and rises above it, beside the line over the row.
                 Box(
-                        Figure().Size(Theme.IconSize).At(TextAlignment.Center).As(out leagueIcon),
+                        Figure().Size(LogoSize).At(TextAlignment.Bottom).As(out leagueIcon),
                         Figure(Sprite.Glow)
                             .Tint(Color.White.WithAlpha(0))
                             .Size(64)
-                            .At(TextAlignment.Center)
+                            .At(TextAlignment.Bottom, 0, (LogoSize - 64) / 2)
                             .As(out glow)
                     )
-                    .Size(24),
+                    .Size(LogoSize, Theme.IconSize),
                 Box().Add(padding = new() { PreferredWidth = 0 }),
                 Label("", TextStyle.Strong).Outlined().As(out leagueName)
             )

@@ -207,7 +207,17 @@ public sealed partial class MainSceneUIManager
                     .Size(28)
                     .Named("ProfileButton")
                     .OnClick(OpenUserProfileMenu),
-                Column(Label("", TextStyle.Strong).As(out playerNameText), standing).Gap(0).Grow()
+                Column(
+                        // Clear of the league's logo, which rises from the row below beside it.
+                        Row(
+                                Box().Width(LeaguePlayerInfo.LogoSize),
+                                Label("", TextStyle.Strong).As(out playerNameText).Grow()
+                            )
+                            .Gap(2),
+                        standing
+                    )
+                    .Gap(0)
+                    .Grow()
             )
             .Named("CaptainCard")
             .Glass()
