@@ -36,7 +36,7 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
     }
 
     [Fact]
-    public void Glint_spent_on_the_top_up_is_checked_again_before_the_research_is_started()
+    public void A_top_up_that_leaves_too_little_glint_still_sends_the_start_and_shows_the_servers_refusal()
     {
         Stand(ship =>
         {
@@ -53,12 +53,15 @@ public sealed class ResearchAndGymMenuTests : HomeShipTest
         panel.BuyResearch();
         Step();
         Press(KeyCode.Return);
-        StepUntil(() => OnServer.Credits < topUp + design.GlintCost - 1);
-        Step(0.5f);
+        StepUntil(() => ShownTexts.Contains("You do not have enough Glint."));
 
+        Assert.Contains(Controls.Requests, path => path.Contains("AddResearch"));
+        Assert.Contains("Oops", ShownTexts);
+        Assert.DoesNotContain(ShownTexts, text => text.StartsWith("You require", StringComparison.Ordinal));
         Assert.Null(ResearchManager.Instance.GetCurrentResearch(false));
-        Assert.DoesNotContain(Controls.Requests, path => path.Contains("AddResearch"));
+        Assert.Equal(design.GlintCost - 1, OnServer.Credits);
         Assert.Equal(OnServer.Credits, User.Credits);
+        Assert.Equal(OnServer.Ship.Gas.Quantity, PlayerShip.TotalGas);
     }
 
     [Fact]

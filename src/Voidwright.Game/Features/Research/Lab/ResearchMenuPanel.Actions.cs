@@ -62,21 +62,16 @@ public sealed partial class ResearchMenuPanel
                 SharedManager.ConvertGlintToResource(missing, price, handler);
         }
 
-        // The top-up spent Glint, so the research's own Glint cost is checked again and paid with the gas.
-        void ToppedUp(ServerPurchase? purchase)
-        {
-            if (purchase?.error is null && UserManager.Glint < selection.GlintCost)
-            {
-                SharedManager.ShowInsufficientGlintDialogue(selection.GlintCost.ToGlintObject());
-                return;
-            }
+        // The start goes out as soon as the top-up reports. The server takes the research's own Glint with the
+        // gas, so that cost is deducted here too; if the top-up left too little Glint, the server refuses the start
+        // and its message is shown.
+        void ToppedUp(ServerPurchase? purchase) =>
             BeginResearch(
                 station ? 0 : selection.GasCost,
                 station ? selection.GasCost : 0,
                 selection.GlintCost,
                 purchase?.error
             );
-        }
     }
 
     private void OfferRush(VWResearch running)
