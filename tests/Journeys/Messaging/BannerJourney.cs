@@ -54,7 +54,7 @@ public class BannerJourney : Journey
                     && message.ActivityType == LocalServer.ActivityType.RewardCollected
             );
 
-            // Its work done, it goes by itself, the pointer left where it was.
+            // Its work done, it goes by itself.
             player.WaitForGone(Banner, within: 6);
         });
 
