@@ -111,6 +111,7 @@ public sealed partial class GalaxySceneView
         ship.UpdateUI(showHPBar: false);
         ship.UpdatePosition();
         ship.TakeOff();
+        ship.PlayTravelSound();
         OnShipStartTravelling();
         TutorialManager.Instance.ShowTip(TutorialTip.FirstTravelStarting);
         Sound("engine.ogg");

@@ -55,7 +55,9 @@ public sealed partial class GalaxyShipEntity
             !IsWaitingForTravelCooldown && Traveller?.OriginalStarSystemArrivalDate > SharedManager.CurrentTime();
         if (IsTravelling || !wasTravelling || Traveller is not { } traveller)
             return;
+        VWRDebug.Log("Stopped Travelling");
         traveller.FromStarSystemId = traveller.NextStarSystemId = traveller.DestinationStarSystemId;
+        StopTravelSound();
         RefreshLinkStates();
         if (!IsPlayers)
             return;

@@ -9,6 +9,9 @@ public sealed partial class GalaxyShipEntity
     /// <summary>From the ship's middle to its countdown's.</summary>
     public const float CountdownHeight = 44;
     private const float WarpSeconds = 0.3f;
+    private const string TravelSoundName = "warp_travel.ogg";
+
+    private static SoundClip? travelClip;
 
     [Template("GalaxyMap/GalaxyMapShipTemplate")]
     private void BuildView()
@@ -33,11 +36,33 @@ public sealed partial class GalaxyShipEntity
         warpAnimationObject.AddComponent(new SpriteRenderer { SortingLayerName = DrawLayers.UI, SortingOrder = 20 });
         warpAnimationObject.SetActive(false);
 
+        // The hum of a journey, heard from where the ship is; it is ready on the ship and left silent.
+        travelSoundSource = Transform
+            .Child("TravelSound")
+            .AddComponent(
+                new SoundSource
+                {
+                    Clip = TravelClip(),
+                    Loop = true,
+                    SpatialBlend = 1,
+                }
+            );
+
         animator = SceneObject.AddComponent<Animator>();
         animator.Add("Whole").When("isWarping", false).Scale(hull, 1, 1);
         animator.Add("Vanish", WarpSeconds).When("isWarping").Scale(hull, Vector2.One, new(2.5f, 0), Ease.In);
         animator.Add("Appear", WarpSeconds).When("warpingIn", false).Scale(hull, new(2.5f, 0), Vector2.One, Ease.Out);
         animator.SetInitial("warpingIn", true);
+    }
+
+    /// <summary>The travel hum ships with the client. It is read once and shared by every ship on the map.</summary>
+    private static SoundClip? TravelClip()
+    {
+        if (travelClip is null && Resources.Sound($"Props/{TravelSoundName}") is { } clip)
+            (travelClip = clip).Name = TravelSoundName;
+        else if (travelClip is null)
+            Resources.ReportMissing($"sound {TravelSoundName}");
+        return travelClip;
     }
 
     /// <summary>A bar drawn as a sliced sprite that its resizer stretches to the bar's rectangle.</summary>

@@ -38,6 +38,9 @@ public sealed partial class GalaxyShipEntity : GalaxySystemIndicator
     [Wired]
     private Animator animator = null!;
 
+    /// <summary>The hum of a journey, held ready on the view; or none.</summary>
+    internal SoundSource? travelSoundSource;
+
     private AnimationObjectNew? warpAnimator;
     private float _elapseTime;
     private int failedMarkerUpdates;
@@ -116,6 +119,15 @@ public sealed partial class GalaxyShipEntity : GalaxySystemIndicator
     }
 
     public void StopTravelTimer() => notification.StopTimer(false);
+
+    /// <summary>The step that a departure runs for the sound of the journey: it silences the hum and starts no sound.</summary>
+    public void PlayTravelSound() => StopTravelSound();
+
+    public void StopTravelSound()
+    {
+        if (travelSoundSource.Exists())
+            travelSoundSource.Stop();
+    }
 
     public void ToggleNotification(bool show) => notification.SetActive(show);
 
