@@ -14,6 +14,9 @@ public partial class UserManager
     /// <summary>The messenger channel's payment login of this run.</summary>
     public SDKLogin chinaPaymentLoginInfo = new(new());
 
+    /// <summary>Whether the server took the messenger's payment login, so that payments through it can be credited.</summary>
+    public bool chinaPaymentLoginTaken;
+
     public void LoginExistingHLAccount(string account, string password, DownloadDelegate? del) =>
         Publisher(
             nameof(LoginExistingHLAccount),
@@ -247,6 +250,7 @@ public partial class UserManager
             {
                 if (reply.Transferred)
                     chinaPaymentLoginInfo = login;
+                chinaPaymentLoginTaken = reply.Error is null;
                 endAction?.Invoke(reply.Error);
             });
 

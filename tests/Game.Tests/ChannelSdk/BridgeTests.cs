@@ -84,6 +84,28 @@ public class BridgeTests : GameTest
     }
 
     [Fact]
+    public void ALoginOfTheOlderBridgeIsSetBackAfterTheKickTimeUntilItsMessageComes()
+    {
+        SDKInterface._chInfo = """{"ChannelID":3}""";
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        SDKInterface.Instance.Login();
+
+        // The caller is held while the unanswered login is set back.
+        Assert.InRange(clock.ElapsedMilliseconds, SDKInterfaceAndroid.KickMilliseconds - 50, long.MaxValue);
+        Assert.Equal(["login"], phone.Calls.Select(call => call.Method));
+        Assert.Equal(SDKInterface.LoginState.loggedOut, SDKInterface.Instance.loginState);
+
+        // Its message signs it in; a second login then asks nothing and does not wait.
+        SDKCallback.InitCallback().OnLoginSuc("""{"loginMethod":"QQ"}""");
+        clock.Restart();
+        SDKInterface.Instance.Login();
+        Assert.InRange(clock.ElapsedMilliseconds, 0, SDKInterfaceAndroid.KickMilliseconds - 1);
+        Assert.Single(phone.Calls);
+        Assert.Equal(SDKInterface.LoginState.sdkLoggedIn, SDKInterface.Instance.loginState);
+        TakeErrors();
+    }
+
+    [Fact]
     public void TheOlderBridgeSendsJsonAndSurvivesAFailingCall()
     {
         SDKInterface._chInfo = """{"ChannelID":3}""";

@@ -44,9 +44,6 @@ public sealed class RandomPlayer(Player player, int seed)
     /// <summary>Buttons that end the program or the account, which would end the run rather than test it.</summary>
     private static readonly string[] Spared = ["Quit", "Exit", "Delete Account", "Log Out", "Logout"];
 
-    /// <summary>A line of the bank's messenger pay request, which the game also writes to the error log when it sends it.</summary>
-    private const string MessengerPayRequest = "\"productName\": \"元宝\"";
-
     /// <summary>
     /// The line that the cadet pass page logs once the pass is bought, when no pass promotion is left on offer. The
     /// game is meant to log it; a run that has bought the pass would otherwise fail on it and find nothing more.
@@ -61,7 +58,6 @@ public sealed class RandomPlayer(Player player, int seed)
     /// <summary>Gives so many inputs, or fewer when the game quits.</summary>
     public void Play(int inputs)
     {
-        player.AllowError(MessengerPayRequest);
         player.AllowError(NoCadetPassOnOffer);
         for (var i = 0; i < inputs && !player.HasQuit; i++)
         {

@@ -175,23 +175,12 @@ public class BankJourney : Journey
             Assert.Contains(player.Server.Requests, request => request.Contains("/UserService/UserOpenLoginAuthorize"));
             player.Click("Ok");
             player.WaitForGone("This server cannot reach the messenger's payments.");
+            // Signed in but refused by the server, the messenger offers no pay key, since nothing paid through it
+            // could be credited.
             Assert.False(player.Sees("Messenger Login"));
+            Assert.False(player.Sees("Messenger Pay"));
             Assert.True(player.Sees("Clip of Glint"));
-
-            // Signed in, the messenger offers its pack. This desktop has no messenger to pay through, so the press
-            // clicks once, and nothing is paid or asked of the server; the request goes into the error log.
-            player.ExpectError("\"productId\": \"100001\"");
-            player.Picture("messenger-pay");
-            var asked = player.Server.Requests.Count;
-            player.Heard.Clear();
-            player.Click("Messenger Pay".In("BankMenuPanel"));
-            player.Wait(2);
-            Assert.Equal(
-                ["Click.ogg"],
-                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
-            );
-            Assert.Equal(asked, player.Server.Requests.Count);
-            Assert.False(player.Sees("Payment Failed"));
+            player.Picture("messenger-signed-in");
         });
     }
 

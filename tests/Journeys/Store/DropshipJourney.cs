@@ -71,6 +71,12 @@ public class DropshipJourney : Journey
             player.ArriveHomeWithRewardsWaiting();
             player.WaitFor("DropShipIndicator", within: 20);
             Assert.False(Hinted);
+            // A pointer resting on the arrow does not hold the ship up: only a tap stops it.
+            var ship = MainSceneController.Instance!.dropShip.GetComponent<DropShipBehavior>()!;
+            player.MoveTo("DropShipIndicator");
+            var x = ship.Transform.Position.X;
+            player.Wait(1);
+            Assert.True(ship.Transform.Position.X > x + 10, $"The ship stood at {x} while pointed at.");
             OpenShip(player, "DropShip", "Merchant Dropship");
             Assert.False(player.CanClick("DailyCrate"));
             Assert.False(player.Sees("Free, once a day".In("DropShipHold")));

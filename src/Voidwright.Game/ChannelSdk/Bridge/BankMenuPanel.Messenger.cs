@@ -50,12 +50,17 @@ public partial class BankMenuPanel
     /// <summary>The messenger's own pack, the first, which its pay key buys.</summary>
     internal static string MessengerPackId => qqPackAmountsDict.Keys.First();
 
-    /// <summary>Offers the messenger's login until it is signed in, and its payment from then on.</summary>
+    /// <summary>
+    /// Offers the messenger's login until it is signed in, and its payment from then on, but only once the server has
+    /// taken that login: a payment it refused could never be credited.
+    /// </summary>
     private void ShowMessengerKeys()
     {
         var loggedIn = IsMessengerLoggedIn;
         messengerLoginButton.SetActive(!loggedIn && !UserManager.stationLogin);
-        messengerPayButton.SetActive(loggedIn && !UserManager.stationLogin);
+        messengerPayButton.SetActive(
+            loggedIn && UserManager.Instance.chinaPaymentLoginTaken && !UserManager.stationLogin
+        );
     }
 
     private void StopListeningToMessenger()

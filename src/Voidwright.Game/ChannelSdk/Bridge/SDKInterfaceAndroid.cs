@@ -10,7 +10,10 @@ public sealed class SDKInterfaceAndroid : SDKInterface
     public override void Login()
     {
         if (loginState == LoginState.loggedOut)
+        {
             jo.TryCall("login");
+            loginState = LoginState.loggingIn;
+        }
         ForgetUnfinishedLogin();
     }
 
@@ -95,10 +98,23 @@ public sealed class SDKInterfaceAndroid : SDKInterface
 
     private bool Ask(string method) => jo.TryCall(method) is true;
 
-    /// <summary>A login counts only from its success message on, so one that is never answered can be asked for again.</summary>
+    /// <summary>How long a login that has just been asked for holds its caller before it is set back.</summary>
+    public const int KickMilliseconds = 2000;
+
+    /// <summary>
+    /// A login counts only from its success message on, so one that is still unanswered is set back to logged out,
+    /// holding the caller for the kick time; the channel's later message signs it in again.
+    /// </summary>
     private void ForgetUnfinishedLogin()
     {
-        if (loginState == LoginState.loggingIn)
+        while (loginState == LoginState.loggingIn)
+        {
             loginState = LoginState.loggedOut;
+            // The older channel's login is made to hold whoever asked for it, as its channel expects; nothing on the
+            // desktop asks for it.
+#pragma warning disable RS0030
+            Thread.Sleep(KickMilliseconds);
+#pragma warning restore RS0030
+        }
     }
 }

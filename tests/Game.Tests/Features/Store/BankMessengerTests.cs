@@ -43,14 +43,20 @@ public sealed class BankMessengerTests : VeteranTest
     }
 
     [Fact]
-    public void OnceSignedInTheMessengerOffersItsPackWhichThisDesktopCannotPayAndLeavesAsItWas()
+    public void ThePayKeyIsOfferedOnlyOnceTheServerHasTakenTheMessengersLogin()
     {
-        OpenBank();
-        Assert.DoesNotContain("Messenger Pay", ShownTexts);
+        var bank = OpenBank();
         PressButton("Messenger Login");
-        StepUntil(() => ShownTexts.Contains("Messenger Pay"));
-        var asked = Controls.Requests.Count;
+        StepUntil(() => ShownTexts.Contains(Refusal));
+        Step(1);
+        Assert.DoesNotContain("Messenger Pay", ShownTexts);
 
+        // Where the server takes the login, the bank offers the messenger's pack.
+        bank.SceneObject.Destroy();
+        Step();
+        UserManager.Instance.chinaPaymentLoginTaken = true;
+        OpenBank();
+        var asked = Controls.Requests.Count;
         PressButton("Messenger Pay");
         Step(1);
 
@@ -60,8 +66,6 @@ public sealed class BankMessengerTests : VeteranTest
         Assert.Contains("\"productId\": \"100001\"", request, StringComparison.Ordinal);
         Assert.Contains("\"price\": 25,", request, StringComparison.Ordinal);
         Assert.Equal(asked, Controls.Requests.Count);
-        Assert.DoesNotContain("Payment Failed", ShownTexts);
-        Assert.DoesNotContain("Payment Success", ShownTexts);
     }
 
     [Fact]

@@ -371,7 +371,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
 
     protected override void OnFrame()
     {
-        if (!moving || playerShip is null || FocusCamera is not { } camera || IsPointedAt)
+        if (!moving || playerShip is null || FocusCamera is not { } camera)
             return;
         var (xs, xp) = (Transform.Position.X, playerShip.WorldRect.Center.X);
         var position = Transform.Position;
@@ -405,14 +405,6 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         if (indicator.SceneObject.IsActiveSelf)
             indicator.UpdateLocation(Transform, false);
     }
-
-    /// <summary>
-    /// Whether the pointer rests on the ship or its arrow. The ship then waits where it is, so that it, or the arrow
-    /// that moves with it, is still there when the click comes.
-    /// </summary>
-    private bool IsPointedAt =>
-        Pointer.Current.Hit.SceneObject?.Transform is { } under
-        && (under.IsChildOf(Transform) || under.IsChildOf(indicator.Transform));
 
     protected override void OnDestroyed()
     {
