@@ -6,7 +6,7 @@ namespace Voidwright.Journeys;
 public class DropshipArrowJourney : Journey
 {
     [Fact]
-    public void TheArrowNamesTheShipWaitsUnderThePointerAndOpensItsHold() =>
+    public void TheArrowNamesTheShipWhichFliesOnUnderThePointerUntilTheArrowIsClicked() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate());
@@ -17,20 +17,20 @@ public class DropshipArrowJourney : Journey
             Assert.True(player.Sees("Merchant Dropship".In(arrow)), "The arrow does not say what it points at.");
             player.Picture("arrow");
 
-            // The player goes for the arrow; while the pointer rests on it, the ship and its arrow wait.
+            // The pointer resting on the arrow does not stop the ship; a click on the arrow does, and opens the hold.
             player.MoveTo(arrow);
-            var aim = player.PointOf(arrow);
-            player.Wait(3);
-            Assert.True(Vector2.Distance(aim, player.PointOf(arrow)) < 1, "The arrow moved on under the pointer.");
-            player.Click(aim);
+            var from = ship.Transform.Position.X;
+            player.Wait(2);
+            Assert.True(ship.Transform.Position.X > from + 20, "The ship waited under the pointer.");
+            player.Click(arrow);
             player.WaitFor("BackButton".In(Target.Named("DropShipHold")));
+            Assert.False(ship.moving);
             player.Picture("hold");
             player.Click("BackButton".In(Target.Named("DropShipHold")));
 
-            // Back on its course, it flies on once the pointer has left it.
-            player.MoveTo(Target.At(0.5f, 0.05f));
+            // Back on its course, it flies on.
             player.WaitUntil(() => ship.moving);
-            var from = ship.Transform.Position.X;
+            from = ship.Transform.Position.X;
             player.Wait(2);
             Assert.True(ship.Transform.Position.X > from + 20);
         });

@@ -38,7 +38,21 @@ public class DropshipJourney : Journey
             var home = MainSceneController.Instance.playerShipEntity!.Transform.WorldRect;
             Assert.Equal(home.Top + 1.5f * ship.Transform.WorldRect.Height, ship.Transform.Position.Y, 0.01f);
             Assert.True(Glows(ship));
-            OpenShip(player, "DropShip", "Merchant Dropship");
+            // Tapped, the ship leaves its course for the middle: taken up at the size that it has on the screen, it
+            // grows to 0.6 of the screen's width as its hull fades over the hold.
+            var tappedAt = ship.Transform.Position;
+            player.Click("DropShipIndicator");
+            player.Wait(0.3f);
+            player.Picture("dropship-opening");
+            Assert.Equal(0, ship.exterior.Alpha);
+            Assert.True(ship.holdHullFade.Alpha > 0.5f, $"The hull is at {ship.holdHullFade.Alpha} over the hold.");
+            var middle = 0.6f * ship.hold.Transform.Width / ship.holdWindow.Width;
+            Assert.InRange(ship.holdWindow.LocalScale.X, 0.01f, middle - 0.01f);
+            player.WaitFor("Merchant Dropship".In("DropShipHold"));
+            player.Wait(1.2f);
+            Assert.Equal(middle, ship.holdWindow.LocalScale.X, 0.001f);
+            Assert.Equal(Vector2.Zero, ship.holdWindow.AnchoredPosition);
+            Assert.Equal(0, ship.holdHullFade.Alpha);
             Assert.False(Hinted);
             // Open, the rays move from the hull to the crew member in the hold, and the renewal counts down.
             Assert.False(Glows(ship));
@@ -63,8 +77,16 @@ public class DropshipJourney : Journey
             // Opened, the crate no longer offers itself as free.
             Assert.False(player.Sees("Free, once a day".In("DropShipHold")));
             Assert.True(player.Sees("Opened today".In("DropShipHold")));
+            // Closed, it shrinks back to where it was tapped and flies on from there under its hull.
             player.Click("Back");
-            player.Wait(1);
+            player.Wait(0.4f);
+            player.Picture("dropship-closing");
+            Assert.True(ship.holdHullFade.Alpha > 0.9f);
+            player.Wait(0.6f);
+            Assert.False(ship.hold.IsActiveSelf);
+            Assert.Equal(1, ship.exterior.Alpha);
+            Assert.True(ship.moving);
+            Assert.True(ship.Transform.Position.X >= tappedAt.X);
         });
         Play(player =>
         {

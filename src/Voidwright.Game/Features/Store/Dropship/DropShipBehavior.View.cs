@@ -24,8 +24,9 @@ public sealed partial class DropShipBehavior
     [Wired]
     public SceneObject blimpHelper = null!;
 
+    /// <summary>The hull that flies in the world, gone from there while the ship is shown in the middle.</summary>
     [Wired]
-    public CanvasGroup exterior = null!;
+    public IFadeable exterior = null!;
 
     [Wired]
     public SceneObject dismissButton = null!;
@@ -43,8 +44,19 @@ public sealed partial class DropShipBehavior
     [Wired]
     public SceneObject hold = null!;
 
+    /// <summary>The ship as it is shown in the middle of the screen: the hold, under a picture of the hull.</summary>
     [Wired]
     public Transform holdWindow = null!;
+
+    [Wired]
+    public CanvasGroup holdBody = null!;
+
+    /// <summary>The hull over the hold, which fades away as the ship comes to the middle.</summary>
+    [Wired]
+    public Image holdHull = null!;
+
+    [Wired]
+    public CanvasGroup holdHullFade = null!;
 
     [Wired]
     public Image interior = null!;
@@ -65,11 +77,12 @@ public sealed partial class DropShipBehavior
     /// </summary>
     public static DropShipBehavior Dress(SceneObject visitor, NPCShipType kind, Transform hud, Transform fore)
     {
-        visitor.AddSprite(DrawLayers.Background);
+        var hull = visitor.AddSprite(DrawLayers.Background);
         visitor.AddComponent<BoxCollider>();
         var ship = visitor.AddComponent(new DropShipBehavior { shipType = kind });
         visitor.AddComponent<PointerTrigger>().Add(PointerEventKind.Click, _ => ship.ExteriorClicked());
-        ship.exterior = visitor.RequireComponent<CanvasGroup>();
+        visitor.RequireComponent<CanvasGroup>();
+        ship.exterior = hull;
         ship.spriteOutline = visitor.AddComponent(new SpriteOutline { OutlineSize = 1 });
         ship.blimpHelper = Hint(visitor.Transform);
         ship.specialEffect = [RareGlow(visitor.Transform)];
@@ -83,22 +96,33 @@ public sealed partial class DropShipBehavior
             .Add(out CanvasGroup _)
             .With(
                 Dimmer().OnClick(ship.Return).As(out ship.greyScreen).As(out ship.greyScreenButton),
-                Window(
-                        Title(kind),
-                        new(HoldWidth, HoldHeight),
-                        ship.Return,
-                        Box(
-                                Figure().Fill().As(out ship.interior).Set<Image>(image => image.KeepsAspect = false),
-                                contents.Fill(6)
+                Box(
+                        Window(
+                                Title(kind),
+                                new(HoldWidth, HoldHeight),
+                                ship.Return,
+                                Box(
+                                        Figure()
+                                            .Fill()
+                                            .As(out ship.interior)
+                                            .Set<Image>(image => image.KeepsAspect = false),
+                                        contents.Fill(6)
+                                    )
+                                    .Grow(),
+                                Row(
+                                        Label("", TextStyle.Small).Tint(Theme.Muted).Grow().As(out ship.txtRenewTimer),
+                                        TextButton("Send Away", ship.DismissButtonClicked, Tone.Red)
+                                            .As(out ship.dismissButton),
+                                        TextButton("Back", ship.Return).As(out ship.closeButton)
+                                    )
+                                    .Gap(6)
                             )
-                            .Grow(),
-                        Row(
-                                Label("", TextStyle.Small).Tint(Theme.Muted).Grow().As(out ship.txtRenewTimer),
-                                TextButton("Send Away", ship.DismissButtonClicked, Tone.Red).As(out ship.dismissButton),
-                                TextButton("Back", ship.Return).As(out ship.closeButton)
-                            )
-                            .Gap(6)
+                            .Fill()
+                            .Add(out ship.holdBody),
+                        Figure().Fill().As(out ship.holdHull).Add(out ship.holdHullFade)
                     )
+                    .Size(HoldWidth, HoldHeight)
+                    .At(TextAlignment.Center)
                     .As(out ship.holdWindow)
             );
         ship.renewTimer = cargo ? null : ship.txtRenewTimer.SceneObject;

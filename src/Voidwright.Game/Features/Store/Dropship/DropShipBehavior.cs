@@ -118,7 +118,8 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f, zeroAlpha: true));
         Home?.uiManager.AllowMainSceneUpdate();
         SetDismissButtonsState(false);
-        Tweens.Fade(exterior, 1, 0.2f);
+        Tweens.Fade(holdHullFade, 1, 0.2f);
+        Tweens.Fade(holdBody, 0, 0.2f);
         AnimateToOrigin();
         HideCrewStats();
         CharacterSaleControllerExtension.UpdateSpecialEffect(crewSaleControllers);
@@ -140,13 +141,22 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         SoundManager.Instance.PlaySound("Click.ogg");
         SetDismissButtonsState(false);
         Tweens.Stop(SceneObject);
+        Tweens.Stop(holdWindow.SceneObject);
+        // The ship goes back into the world where it is shown, in the middle of the view and at the size it has there,
+        // and the hold under it goes as its hull comes back.
+        var tapped = ShipOnCanvas(returnPosition, returnScale).Scale;
+        var grown = tapped > 0 ? holdWindow.LocalScale.X / tapped : 1;
+        if (FocusCamera is { } camera)
+            Transform.Position = new(camera.Transform.Position.X, camera.Transform.Position.Y, Transform.Position.Z);
+        Transform.LocalScale = new(returnScale.X * grown, returnScale.Y * grown, returnScale.Z);
         Tweens.Fade(exterior, 1, 0.2f);
+        Tweens.Fade(holdHullFade, 0, 0.2f);
+        Tweens.Fade(holdBody, 0, 0.2f).Then(() => hold.SetActive(false));
         RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f, zeroAlpha: true));
         Home?.uiManager.AllowMainSceneUpdate();
         HideCrewStats();
-        Tweens.LocalScale(holdWindow, Vector3.Zero, 0.3f).Then(() => hold.SetActive(false));
         SoundManager.Instance.PlaySound("warp_transition.ogg", Transform.Position, global: false);
-        var target = Transform.Position with { X = Transform.Position.X + W(400) };
+        var target = Transform.Position with { X = SharedManager.GetUIPositionX(200, false) };
         Tweens.Position(Transform, target, 1, Ease.InStrong).Then(DestroyDropShip);
     }
 
@@ -281,18 +291,25 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         }
     }
 
-    /// <summary>The hold comes up from where the ship is on the screen to the middle, as the hull fades away.</summary>
+    /// <summary>
+    /// The ship leaves its course for the middle of the screen: it is taken up where it is on the screen, at the size
+    /// it has there, and grows to most of the screen's width as its hull fades away over the hold.
+    /// </summary>
     public void AnimateToMiddle()
     {
         animating = true;
-        var from = ScreenPlaceOnCanvas();
+        var (from, scale) = ShipOnCanvas();
         hold.SetActive(true);
         RestartRenewTimer();
+        exterior.Alpha = 0;
+        (holdHullFade.Alpha, holdBody.Alpha) = (1, 0);
         holdWindow.AnchoredPosition = from;
-        holdWindow.LocalScale = new(HoldStartScale, HoldStartScale, 1);
+        holdWindow.LocalScale = new(scale, scale, 1);
+        var middle = MiddleScale;
         Tweens.AnchoredPosition(holdWindow, Vector2.Zero, OpenSeconds);
-        Tweens.LocalScale(holdWindow, Vector3.One, OpenSeconds);
-        Tweens.Fade(exterior, 0, SettleSeconds);
+        Tweens.LocalScale(holdWindow, new(middle, middle, 1), OpenSeconds, Ease.Linear);
+        Tweens.Fade(holdHullFade, 0, SettleSeconds);
+        Tweens.Fade(holdBody, 1, SettleSeconds);
         RunRoutine(
             SharedManager.DelayActionRoutine(
                 () =>
@@ -305,11 +322,13 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         );
     }
 
+    /// <summary>The ship goes back to where it was tapped, shrinking to the size it had there.</summary>
     public void AnimateToOrigin()
     {
         animating = true;
-        Tweens.AnchoredPosition(holdWindow, ScreenPlaceOnCanvas(), OpenSeconds);
-        Tweens.LocalScale(holdWindow, new(HoldStartScale, HoldStartScale, 1), OpenSeconds).Then(ResumeTravel);
+        var (to, scale) = ShipOnCanvas(returnPosition, returnScale);
+        Tweens.AnchoredPosition(holdWindow, to, OpenSeconds);
+        Tweens.LocalScale(holdWindow, new(scale, scale, 1), OpenSeconds, Ease.Linear).Then(ResumeTravel);
     }
 
     public void ResumeTravel()
@@ -319,15 +338,44 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         indicator.UpdateHypotenuse(Transform);
         indicator.UpdateLocation(Transform, true);
         (Transform.Position, Transform.LocalScale) = (returnPosition, returnScale);
+        exterior.Alpha = 1;
         (lockClick, animating, moving) = (false, false, true);
     }
 
-    private const float HoldStartScale = 0.2f;
+    /// <summary>In the middle the ship takes up 0.6 of the width of the layer that it is shown in.</summary>
+    private float MiddleScale => 0.6f * hold.Transform.Width / HoldWidth;
 
-    private Vector2 ScreenPlaceOnCanvas() =>
-        FocusCamera is { } camera && Canvas.Above(holdWindow) is { } canvas
-            ? DropshipIndicator.WorldToCanvasPosition(canvas.Transform, camera, Transform.Position)
-            : Vector2.Zero;
+    private (Vector2 Place, float Scale) ShipOnCanvas() => ShipOnCanvas(Transform.Position, Transform.LocalScale);
+
+    /// <summary>
+    /// Where the ship, at that position and scale, is on the canvas of its hold, and the scale at which the hold's hull
+    /// is as wide as the ship is there on the screen.
+    /// </summary>
+    private (Vector2 Place, float Scale) ShipOnCanvas(Vector3 position, Vector3 scale)
+    {
+        if (FocusCamera is not { } camera || Canvas.Above(holdWindow) is not { } canvas)
+            return (Vector2.Zero, HoldStartScale);
+        var (rect, ownScale) = (Transform.WorldRect, Transform.LocalScale);
+        var grown = ownScale.X == 0 ? 0 : scale.X / ownScale.X;
+        var offset = (rect.Center - new Vector2(Transform.Position.X, Transform.Position.Y)) * grown;
+        var centre = position + new Vector3(offset.X, offset.Y, 0);
+        var half = new Vector3(rect.Width * grown / 2, 0, 0);
+        var left = DropshipIndicator.WorldToCanvasPosition(canvas.Transform, camera, centre - half);
+        var right = DropshipIndicator.WorldToCanvasPosition(canvas.Transform, camera, centre + half);
+        var onScreen = Math.Abs(right.X - left.X) / HullWidthInHold;
+        return (
+            DropshipIndicator.WorldToCanvasPosition(canvas.Transform, camera, centre),
+            onScreen > 0 ? onScreen : HoldStartScale
+        );
+    }
+
+    /// <summary>How wide the hull is drawn over the hold, in the hold's own units.</summary>
+    private float HullWidthInHold =>
+        holdHull.Sprite is { } sprite && sprite.Rect.Height > 0
+            ? Math.Min(HoldWidth, HoldHeight * sprite.Rect.Width / sprite.Rect.Height)
+            : HoldWidth;
+
+    private const float HoldStartScale = 0.2f;
 
     protected override void OnCreated() =>
         crewSaleControllers = [.. hold.GetComponentsInChildren<CharacterSaleController>(includeInactive: true)];
@@ -343,6 +391,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         var hull = HullOf(shipType);
         SceneObject.ShowAtOwnSize(hull);
         indicator.icon.SetImageSprite(hull);
+        holdHull.SetImageSprite(hull);
         GetComponent<BoxCollider>()?.Size = Transform.Size;
         blimpHelper.Transform.LocalPosition = new(0, Transform.Size.Y / 2 + HintGap, 0);
         var reach = RareGlowReach * Math.Max(Transform.Size.X, Transform.Size.Y);
