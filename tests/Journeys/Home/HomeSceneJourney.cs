@@ -480,7 +480,8 @@ public class HomeSceneJourney : Journey
         });
 
     [Fact]
-    public void TheNewTasksNoticeOutlastsAVisitToTheGalaxyUntilTheTasksAreOpened() =>
+    public void TheNewTasksNoticeOutlastsAVisitToTheGalaxyUntilTheTasksAreOpened()
+    {
         Play(player =>
         {
             player.BeginWithoutTips(SeededCaptains.Graduate());
@@ -499,6 +500,14 @@ public class HomeSceneJourney : Journey
             player.Wait(1);
             Assert.False(player.CanClick("TasksButton"));
         });
+        // The tasks seen, the notice stays away on a later start, until a task newer than that look comes.
+        Play(player =>
+        {
+            player.ArriveHome();
+            player.Wait(2);
+            Assert.False(player.CanClick("TasksButton"));
+        });
+    }
 
     [Fact]
     public void EveryHudButtonOpensItsWindow() =>
