@@ -160,7 +160,7 @@ public partial class BankMenuPanel
         vipButton.SetActive(level is not null);
         if (level is null)
             return;
-        vipIcon.SetImageSprite(level.IconSprite);
+        vipIcon.SetImageSprite(level.IconSprite, nativeSize: true);
         vipNameText.Text = level.Title;
     }
 

@@ -13,7 +13,7 @@ public sealed class BankPurchaseBonusPanel : Component
 
     public void UpdateUI(SpriteDesign? sprite, string text)
     {
-        bonusIcon.SetImageSprite(sprite);
+        bonusIcon.SetImageSprite(sprite, nativeSize: true);
         bonusText.Text = text;
     }
 
@@ -22,11 +22,11 @@ public sealed class BankPurchaseBonusPanel : Component
         Root(this)
             .Clicks()
             .Row(
-                Figure().Size(12).As(out bonusIcon),
+                Figure().Size(12).NativeSize().As(out bonusIcon),
                 Label("", TextStyle.Small with { Bold = true }).Tint(Tone.Amber).As(out bonusText)
             )
             .Gap(1)
             .Pad(2, 1)
             .Card(Tone.Amber)
-            .Height(16);
+            .MinSize(0, 16);
 }
