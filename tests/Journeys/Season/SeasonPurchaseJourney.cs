@@ -43,7 +43,7 @@ public class SeasonPurchaseJourney : Journey
         });
 
     [Fact]
-    public void InTheStoresTestModeThePassStillShowsItsPrice() =>
+    public void InTheStoresTestModeThePassIsFree() =>
         Play(player =>
         {
             player.BeginNewToTheSeason(SeededCaptains.Veteran(), captain => captain.UserSeason.Points = 200);
@@ -54,9 +54,9 @@ public class SeasonPurchaseJourney : Journey
             player.Click("Get Premium".In(Target.Of<BPItemInfoPanel>()));
             player.WaitFor(Target.Of<BPVIPInfoPanel>());
             player.Wait(1);
-            player.Picture("premium-pass-test-mode");
-            Assert.True(player.Sees("￥68".In(Target.Of<BPVIPInfoPanel>())));
-            Assert.False(player.Sees("FREE"));
+            player.Picture("premium-pass-free");
+            Assert.True(player.Sees("FREE".In(Target.Of<BPVIPInfoPanel>())));
+            Assert.False(player.Sees("￥68"));
         });
 
     [Fact]

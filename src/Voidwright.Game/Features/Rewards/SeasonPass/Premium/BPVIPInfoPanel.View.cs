@@ -8,7 +8,7 @@ public sealed partial class BPVIPInfoPanel
     private TextLabel descriptionText = null!;
 
     [Wired]
-    private BankButtonGeneric purchaseButton = null!;
+    private SeasonPassPurchaseButton purchaseButton = null!;
 
     [Wired]
     private Button purchaseButtonControl = null!;
@@ -58,7 +58,7 @@ public sealed partial class BPVIPInfoPanel
                     .Add(out purchaseButton)
                     .As(out purchaseButtonControl)
                     .PartAs("Text", out purchaseButtonText)
-                    .Set<BankButtonGeneric>(button =>
+                    .Set<SeasonPassPurchaseButton>(button =>
                         (button.productId, button.priceText) = (ProductKey, purchaseButtonText)
                     )
             )

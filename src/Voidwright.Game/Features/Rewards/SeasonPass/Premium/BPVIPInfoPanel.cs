@@ -52,6 +52,9 @@ public sealed partial class BPVIPInfoPanel : MenuPanel
         {
             var price = ProductKeyManager.Instance.GetProductKeyDesignByKEY(prodID)?.Price ?? 0;
             purchaseButtonText.Text = $"￥{(price / 100m).ToString(CultureInfo.CurrentCulture)}";
+            // The button's own price goes over this one, in the store's test mode "FREE": as it is when the button
+            // starts, so each time the panel is filled again.
+            purchaseButton.ShowPrice();
             SetPurchaseButtonState(true);
         }
         UpdateRewardContainer();
