@@ -9,7 +9,7 @@ public class MapMissionJourney : Journey
     private static VWMainShip Ship => ShipManager.Instance.PlayerShip!;
 
     [Fact]
-    public void AMissionChosenInTheListOpensOnItsPlanetAndIsPlayedAfterTheJourneyThere() =>
+    public void AMissionChosenInTheListShowsItsSystemAndIsPlayedFromItsCardAfterTheJourneyThere() =>
         Play(player =>
         {
             player.BeginAs(
@@ -29,13 +29,18 @@ public class MapMissionJourney : Journey
             var row = Target.Of<MissionListSelection>(cell => cell.SceneObject.Name.StartsWith("Lamp Oil"));
             Assert.Matches("First Light - Lamp Oil [0-9]+s", player.Read(row));
             Assert.True(player.Sees(Target.Named("TravelIcon").In(row)));
+            // The tap selects the mission's system with its panel and unfolds the row's description; the mission's
+            // own card stays closed until the player opens it on the map.
             player.Click("First Light - Lamp Oil");
             player.WaitForSystem(FirstLight);
-            player.WaitFor("StartMission");
+            player.WaitFor("The beacon's fuel barge is late for the first time in ninety years.".In(row));
+            player.Wait(2);
             player.Picture("chosen-in-the-list");
             Assert.True(player.Sees("Travel"));
+            Assert.False(player.Sees("StartMission"), "The row opened the mission's card.");
 
             // Far from it, the card says so; the system's panel takes the ship there, and then it starts.
+            player.Click("Lamp Oil".In("MapCanvas"));
             player.Click("StartMission");
             player.WaitFor("You are too far away");
             player.Click("Ok");

@@ -11,9 +11,6 @@ public sealed partial class GalaxySceneView
     /// <summary>A pan of half this distance from the selected system lets go of it.</summary>
     private const float SelectionReach = 1000;
 
-    /// <summary>Seconds that a mission's card is waited for after its system has been chosen from the list.</summary>
-    private const float CardPatience = 5;
-
     [Wired]
     private Canvas gsCanvas = null!;
 
@@ -24,7 +21,6 @@ public sealed partial class GalaxySceneView
     private GSMissionPanelCanvas gsMissionPanelCanvas = null!;
 
     private GSMissionControllerCanvas? lastStarNodeSelectedBackground;
-    private Routine? cardOpening;
     private bool didCameraPanned;
     private Tween? lastAction;
     private Vector3 lastCameraPosition;
@@ -178,32 +174,6 @@ public sealed partial class GalaxySceneView
         gsMissionPanelCanvas.OnSystemNodeSelected(node);
         SpaceClickDetection.SetActive(true);
         gsCanvas.ReceivesPointer = true;
-    }
-
-    /// <summary>
-    /// Opens out the card of a mission of the system being selected, when the system's panel has shown it unlocked.
-    /// </summary>
-    public void OpenMissionCard(int starSystemId, int missionDesignId)
-    {
-        cardOpening = RestartRoutine(cardOpening, WaitForCard());
-
-        IEnumerator WaitForCard()
-        {
-            GSMissionLayerCanvas? Card() =>
-                selectedSystemNodeEntity?.Id == starSystemId && lastStarNodeSelectedBackground.Exists()
-                    ? lastStarNodeSelectedBackground
-                        .GetComponentsInChildren<GSMissionLayerCanvas>()
-                        .FirstOrDefault(card =>
-                            card.IsActiveAndEnabled && card.Mission?.MissionDesignId == missionDesignId
-                        )
-                    : null;
-
-            var waited = 0f;
-            for (; waited < CardPatience && Card() is null; waited += Time.Delta)
-                yield return null;
-            if (Card() is { currentState: GSMissionLayerCanvas.GSMISSION_PANEL_STATE.GSMISSION_PANEL_UNLOCK } card)
-                card.Toggle();
-        }
     }
 
     public void HideGalaxyMissionPanelUI()

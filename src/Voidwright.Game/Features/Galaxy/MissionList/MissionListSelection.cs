@@ -119,12 +119,7 @@ public sealed class MissionListSelection : DDSuperView
     private static void SelectSystemOf(GalaxyMapListData shown)
     {
         if (GalaxySceneController.Instance.OrNull() is { } map && map.NodeOf(shown.StarSystemId) is { } node)
-        {
             map.view.SystemNodeClicked(node, true);
-            // A mission's row leads on to the mission: its card opens out with its Start button once its planet is up.
-            if (shown is GalaxyMapListMissionData { missionDesign: { } mission })
-                map.view.OpenMissionCard(node.Id, mission.MissionDesignId);
-        }
         else
             AlertController.ShowAlert(shown.Title.Translate(), "This star system does not exist!".Translate());
     }

@@ -48,9 +48,6 @@ public sealed partial class GSMissionLayerCanvas : Component
 
     public GSMISSION_PANEL_STATE currentState { get; private set; }
 
-    /// <summary>The mission that the card shows, once it has been started.</summary>
-    public MissionDesign? Mission => mission;
-
     private static VWMainShip? Ship => ShipManager.Instance.PlayerShip;
 
     public void StartWith(MissionDesign missionDesign, int _starSystemId, bool alignRight)
