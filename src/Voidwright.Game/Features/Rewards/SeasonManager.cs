@@ -44,8 +44,16 @@ public sealed class SeasonManager : DesignManager<SeasonManager>
 
     public void ParseSeasonDesigns(string xml) => ParseTable(DesignTables.SeasonDesigns, xml);
 
-    public void ReadFromContainer(SeasonDesignContainer container) =>
-        seasonDesignDict = container.seasonDesigns.ToDictionary(season => season.SeasonDesignId);
+    /// <summary>
+    /// Refills the table in the container's order. A second design under one id stops the read there, like any
+    /// reply that cannot be read, with the designs before it kept.
+    /// </summary>
+    public void ReadFromContainer(SeasonDesignContainer container)
+    {
+        seasonDesignDict.Clear();
+        foreach (var season in container.seasonDesigns)
+            seasonDesignDict.Add(season.SeasonDesignId, season);
+    }
 
     public void ParseSeasonDesign(string xml)
     {

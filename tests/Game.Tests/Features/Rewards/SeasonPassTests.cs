@@ -308,6 +308,19 @@ public sealed class SeasonPassTests : LocalServerTest
     }
 
     [Fact]
+    public void ASeasonTableWithAnIdTwiceStopsAtTheSecondKeepingTheSeasonsBeforeIt()
+    {
+        var seasons = SeasonManager.Instance;
+        Assert.NotEmpty(seasons.GetSeasonDesignDictionary());
+        SeasonDesign Season(int id) => new() { SeasonDesignId = id };
+        var container = new SeasonDesignContainer { seasonDesigns = [Season(7), Season(8), Season(7), Season(9)] };
+
+        Assert.Throws<ArgumentException>(() => seasons.ReadFromContainer(container));
+
+        Assert.Equal([7, 8], seasons.GetSeasonDesignDictionary().Keys);
+    }
+
+    [Fact]
     public void TheSeasonsTakeTurnsAMonthEachWithTasksAndRewardsOfTheirOwn()
     {
         int Season() => SeasonManager.Instance.CurrentActiveSeasonDesign!.SeasonDesignId;
