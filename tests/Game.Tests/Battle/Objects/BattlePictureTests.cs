@@ -352,7 +352,7 @@ public sealed class BattlePictureTests : LocalServerTest
             ship.AnimateShipDefeatExplosions();
         Step(1);
 
-        var blasts = ship.particleLayer.Transform.Children.Select(child => child.SceneObject).ToList();
+        var blasts = ship.templateLayer.Transform.Children.Select(child => child.SceneObject).ToList();
         Assert.NotEmpty(blasts);
         Assert.All(
             blasts,

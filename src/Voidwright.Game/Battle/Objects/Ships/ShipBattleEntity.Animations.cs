@@ -114,7 +114,7 @@ public sealed partial class ShipBattleEntity
 
     /// <summary>Sets off a blast somewhere in the decks every so many seconds.</summary>
     public void AnimateShipDefeatExplosionsNew(float interval = 0.3f, float duration = 10) =>
-        RunRoutine(BlowApart(interval, duration, (blast, spot) => particleLayer.PlayOnce(blast, spot)));
+        RunRoutine(BlowApart(interval, duration, (blast, spot) => templateLayer.PlayOnce(blast, spot)));
 
     /// <summary>The same blasts as pictures on a canvas.</summary>
     public void AnimateShipDefeatExplosions(float interval = 0.3f, float duration = 10) =>
@@ -124,7 +124,7 @@ public sealed partial class ShipBattleEntity
                 duration,
                 (blast, spot) =>
                     AnimationManager
-                        .Instance.CreateAnimationObject(blast, "AnimationObject", Vector3.Zero, particleLayer.Transform)
+                        .Instance.CreateAnimationObject(blast, "AnimationObject", Vector3.Zero, templateLayer.Transform)
                         .Transform.LocalPosition = spot
             )
         );
@@ -198,8 +198,6 @@ public sealed partial class ShipBattleEntity
         for (var timer = 0f; timer < duration && cells.Count > 0; timer += interval)
         {
             yield return Yielders.Get(interval);
-
-            // Not among the interior's layers, which fade out when the camera draws back.
             play(blast, Rng.Pick(cells).localPos + new Vector2(Scatter(), Scatter()));
         }
 
