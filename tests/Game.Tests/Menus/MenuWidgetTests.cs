@@ -279,6 +279,21 @@ public sealed class MenuWidgetTests : LocalServerTest
     }
 
     [Fact]
+    public void ABonusCellCountsEveryQuantityAndFramesTheCountOnlyAboveOne()
+    {
+        var canvas = LoadCanvas();
+        foreach (var (quantity, count, framed) in new[] { (1, "x1", false), (1500, "x1.5K", true) })
+        {
+            var cell = Templates.Of<PromoBonusCell>().Create<PromoBonusCell>(canvas.Transform);
+            cell.UpdateResourceGroup(new VWResourceGroup(CurrencyType.Mineral, quantity));
+            Step(0.1f);
+            Assert.Equal(count, cell.promoBonusCellText!.Text);
+            Assert.True(cell.promoBonusCellText.IsActiveAndEnabled, $"The count of {quantity} is hidden.");
+            Assert.Equal(framed, cell.promoBonusCellTextFrame!.IsActiveInHierarchy);
+        }
+    }
+
+    [Fact]
     public void TheTaskBannersCountIsHeardForItsHalfSecondAlsoOnceItsSoundIsLoaded()
     {
         var canvas = LoadCanvas();

@@ -55,12 +55,17 @@ public sealed class PromoBonusCell : Component
             .OnClick(ShowInfo)
             .With(
                 Figure().Fill(4).As(out promoBonusCellImage),
+                // A dark band under the count, which only a bonus of more than one brings up.
+                Box()
+                    .Backdrop(Theme.Space.WithAlpha(0.7f))
+                    .Dock(Side.Bottom, 11, margin: 2)
+                    .Hidden()
+                    .As(out SceneObject frame),
                 Label("", TextStyle.Strong with { Size = 8 })
                     .Outlined()
                     .At(TextAlignment.BottomRight, -3, 2)
-                    .Hidden()
                     .As(out TextLabel count)
             );
-        (promoBonusCellText, promoBonusCellTextFrame) = (count, count.SceneObject);
+        (promoBonusCellText, promoBonusCellTextFrame) = (count, frame);
     }
 }
