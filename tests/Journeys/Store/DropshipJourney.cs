@@ -160,7 +160,10 @@ public class DropshipJourney : Journey
             Assert.Equal(crew + 1, ShipManager.Instance.PlayerShip!.TotalCrew);
             Assert.False(player.Sees("HireButton".In("CommonCrewOffer")));
 
+            // Sent away, the ship warps off from the middle of the view, under its hull.
             player.Click("Send Away");
+            player.Wait(0.3f);
+            player.Picture("sent-away");
             OpenShip(player, "CargoShip", "Cargo Ship");
             player.Picture("cargo");
             player.Click("BuyCargo");

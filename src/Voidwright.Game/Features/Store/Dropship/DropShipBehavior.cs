@@ -135,8 +135,8 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
     {
         if (animating)
             return;
+        // Still selected as it leaves, so that its rays stay off; the ship clears that as it is destroyed.
         animating = true;
-        isSelected = false;
         UIHierarchyController.RemoveFromHierarchy(this);
         SoundManager.Instance.PlaySound("Click.ogg");
         SetDismissButtonsState(false);
