@@ -122,6 +122,31 @@ public sealed class MissionListTests : GalaxyTest
     }
 
     [Fact]
+    public void A_rows_divider_is_its_styles_line_at_the_lines_own_size()
+    {
+        Launch(SeededCaptains.Graduate());
+        StoredSettings.SetInt("LastMissionListFilter", (int)MissionListType.All);
+        var panel = Templates.Of<MissionListPanel>().Create(ScreenCanvas(null).Transform);
+        Step();
+
+        var rows = panel.scroller.ShownCells.OfType<MissionListSelection>().ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var highlighted = panel.data[row.DataIndex].coreData.IsHighlighted;
+            var line = SpriteManager.GetSpriteByKey(
+                highlighted ? "GxyMissionListLine_Yellow" : "GxyMissionListLine_Blue"
+            )!;
+            Assert.Contains(
+                row.GetComponentsInChildren<Image>(),
+                image =>
+                    ReferenceEquals(image.Sprite, line.NativeSprite)
+                    && image.Transform.Size == new Vector2(line.Width, line.Height)
+            );
+        }
+    }
+
+    [Fact]
     public void An_attempts_bar_is_laid_out_again_each_time_it_is_shown()
     {
         var canvas = ScreenCanvas(null);

@@ -41,7 +41,8 @@ public sealed class MissionListSelection : DDSuperView
         nameText.Color = travelTimeText.Color = shown.IsHighlighted ? Yellow : Cyan;
         icon.SetImageSprite(shown.Icon);
         divider.SetImageSprite(
-            SpriteManager.GetSpriteByKey(shown.IsHighlighted ? "GxyMissionListLine_Yellow" : "GxyMissionListLine_Blue")
+            SpriteManager.GetSpriteByKey(shown.IsHighlighted ? "GxyMissionListLine_Yellow" : "GxyMissionListLine_Blue"),
+            nativeSize: true
         );
         var mission = (shown as GalaxyMapListMissionData)?.missionDesign;
         missionAttemptContainer.SetProgress(mission?.MaxAttemptsPerDay ?? 0, mission?.Attempts ?? 0);
@@ -147,10 +148,7 @@ public sealed class MissionListSelection : DDSuperView
                     .Span(new(0, 1), Vector2.One, new Padding(23, 2, 2, -29))
                     .As(out nameText),
                 Row().Gap(1).Size(60, 3).At(TextAlignment.TopLeft, 23, -28).Add(out missionAttemptContainer),
-                Box()
-                    .Add(new Image { HidesWithoutSprite = true, IsRaycastTarget = false })
-                    .Span(new(0, 1), Vector2.One, new Padding(2, 2, 32, -33))
-                    .As(out divider),
+                Figure().NativeSize().At(TextAlignment.TopLeft, 2, -32).As(out divider),
                 Paragraph("", TextStyle.Small)
                     .Span(new(0, 1), Vector2.One, new Padding(4, 3, 36, -78))
                     .As(out descriptionText)
