@@ -294,6 +294,33 @@ public sealed class MenuWidgetTests : LocalServerTest
     }
 
     [Fact]
+    public void AMarkersRewardAndATradersCostShowTheirPicturesAtTheirOwnSize()
+    {
+        var canvas = LoadCanvas();
+        var (gas, minerals) = (
+            new VWResourceGroup(CurrencyType.Gas, 100),
+            new VWResourceGroup(CurrencyType.Mineral, 40)
+        );
+        var reward = Templates.Of<MarkerInfoReward>().Create<MarkerInfoReward>(canvas.Transform);
+        reward.InitializeReward(gas);
+        var trade = Templates.Of<GalaxyMerchantPurchase>().Create<GalaxyMerchantPurchase>(canvas.Transform);
+        trade.InitializePurchase(minerals, gas, 0, null);
+        Step(0.1f);
+
+        var picture = gas.GetSpriteForReward()!.NativeSprite!;
+        Assert.All(
+            new Component[] { reward, trade },
+            shown =>
+                Assert.Contains(
+                    shown.GetComponentsInChildren<Image>(),
+                    image =>
+                        ReferenceEquals(image.Sprite, picture)
+                        && image.Transform.Size == new Vector2(picture.Width, picture.Height)
+                )
+        );
+    }
+
+    [Fact]
     public void TheTaskBannersCountIsHeardForItsHalfSecondAlsoOnceItsSoundIsLoaded()
     {
         var canvas = LoadCanvas();

@@ -70,8 +70,10 @@ public sealed class SearchUsersMenuPanel : MenuPanel
                 found.IsAdmin ? AdminColor
                 : found.IsCommunityManager ? CommunityManagerColor
                 : Color.White;
-            row.userIcon.Sprite =
-                SpriteManager.Instance.GetSpriteById(found.IconSpriteId)?.NativeSprite ?? Glyph.Crew.Sprite();
+            row.userIcon.SetImageSprite(
+                SpriteManager.Instance.GetSpriteById(found.IconSpriteId)?.NativeSprite ?? Glyph.Crew.Sprite(),
+                nativeSize: true
+            );
             row.actionButtonText.Text = actionButtonText;
             row.actionButtonClickedDelegate += UserSelected;
         }

@@ -167,7 +167,9 @@ public class MissionScreenTests : LocalServerTest
         Assert.Equal((okoro.CharacterDesignName, 1), (figure.Character.CharacterName, figure.Character.Level));
         Assert.Contains(
             item.GetComponentsInChildren<Image>(),
-            image => image.Sprite == plate.ImageSprite?.NativeSprite
+            image =>
+                image.Sprite == plate.ImageSprite?.NativeSprite
+                && image.Transform.Size == new Vector2(plate.ImageSprite!.Width, plate.ImageSprite.Height)
         );
         Assert.Empty(gas.GetComponentsInChildren<CharacterUIEntity>());
         Assert.Equal(Images(gas), Images(Templates.Of<QuizButton>().Create(parent)));

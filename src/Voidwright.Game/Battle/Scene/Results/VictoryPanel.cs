@@ -91,7 +91,7 @@ public sealed partial class VictoryPanel : Component
         victoryRewardsDefaultGasIcon.SetImageSprite(gasSprite);
         victoryRewardsVIPGasIcon.SetImageSprite(gasSprite);
         if (UserManager.Instance.user.VwLeague is { } league)
-            victoryRewardsLeagueBonusIcon.SetImageSprite(league.LogoSprite);
+            victoryRewardsLeagueBonusIcon.SetImageSprite(league.LogoSprite, nativeSize: true);
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ public sealed class GalaxyMerchantPurchase : Component
     {
         (purchaseReward, purchaseIndex, purchaseAction) = (reward, index, action);
         purchaseIcon.SetImageSprite(reward.GetSpriteForReward());
-        costIcon.SetImageSprite(cost.GetSpriteForReward());
+        costIcon.SetImageSprite(cost.GetSpriteForReward(), nativeSize: true);
         (nameText.Text, quantityText.Text, costText.Text) = (
             reward.GetRewardName(),
             $"{reward.quantity}",

@@ -16,7 +16,7 @@ public sealed class MarkerInfoReward : Component
     public void InitializeReward(VWResourceGroup resourceGroup)
     {
         reward = resourceGroup;
-        icon.SetImageSprite(resourceGroup.GetSpriteForReward());
+        icon.SetImageSprite(resourceGroup.GetSpriteForReward(), nativeSize: true);
         quantityText.Text = $"{resourceGroup.quantity}";
     }
 

@@ -41,7 +41,7 @@ public sealed class QuizButton : Component
                 (nameText.Text, typeText.Text) = (crew.CharacterDesignName, crew.RarityString);
                 break;
             case CurrencyType.Item when ItemManager.Instance.GetItemDesignByID(newAnswer.resourceId) is { } item:
-                Figure(item.ImageSprite?.NativeSprite).Size(48).Under(container);
+                Figure(item.ImageSprite?.NativeSprite).Size(48).NativeSize().Under(container);
                 nameText.Text = item.ItemDesignName;
                 typeText.Text =
                     item.ItemSubType == ItemSubType.None ? "" : item.ItemSubType.ToReadableString().Translate();

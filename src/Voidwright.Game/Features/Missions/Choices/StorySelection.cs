@@ -37,7 +37,7 @@ public class StorySelection : Component
             return;
         if (Ballot.SituationOf(VwMissionEvent) is { } situation)
         {
-            buttonIcon.SetImageSprite(situation.IconSprite);
+            buttonIcon.SetImageSprite(situation.IconSprite, nativeSize: true);
             buttonIcon.SetActive(true);
         }
 
@@ -63,7 +63,7 @@ public class StorySelection : Component
         priceContainer.SetActive(rewardItem is not null);
         if (rewardItem is null)
             return;
-        priceIcon.SetImageSprite(rewardItem.GetSpriteForReward());
+        priceIcon.SetImageSprite(rewardItem.GetSpriteForReward(), nativeSize: true);
         priceText.Text = rewardItem.quantity.ToFormattedString(roundUp: true);
     }
 
