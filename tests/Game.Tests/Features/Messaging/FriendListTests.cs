@@ -326,6 +326,23 @@ public sealed class FriendListTests : LocalServerTest
         Step();
         Assert.Equal(tapped.VwFriendModel!.FriendUserId, tab.currentSelectedFriendUserId);
         Assert.Equal(tapped.DataIndex, FriendCell.CurrentSelectedCellIndex);
+
+        // A friend whose record is replaced in place is still chosen by a tap, through the tab that listens.
+        var other = Scenes
+            .FindAll<FriendCell>()
+            .First(cell => cell.IsShown && cell.VwFriendModel is not null && cell != tapped);
+        var renamed = new VWFriend
+        {
+            FriendUserId = other.VwFriendModel!.FriendUserId,
+            FriendType = FriendType.Friend,
+            Name = "Renamed",
+        };
+        list.UpdateSingleData(renamed, shouldRemoveSingleFriend: false);
+        var redrawn = list.GetCellAtIndex(other.DataIndex)!;
+        redrawn.clickAction!();
+        Step();
+        Assert.Equal(renamed.FriendUserId, tab.currentSelectedFriendUserId);
+        Assert.Equal(other.DataIndex, FriendCell.CurrentSelectedCellIndex);
         TakeErrors();
     }
 

@@ -68,7 +68,8 @@ public sealed class FriendScrollPanelController
         if (GetCellAtIndex(at) is not { } cell)
             return;
         cell.SetData(modelData[at]);
-        cell.clickAction = () => Clicked(cell, friend, at);
+        // Only told on: whoever listens decides what a tap on the redrawn friend selects.
+        cell.clickAction = () => FriendCellClickDelegate?.Invoke(cell.SceneObject, friend, at);
     }
 
     public FriendCell? GetCellAtIndex(int index) => recyclingScroller.CellAt(index) as FriendCell;
