@@ -325,6 +325,48 @@ public sealed class BattlePictureTests : LocalServerTest
     }
 
     [Fact]
+    public void Every_room_with_a_frame_carries_a_segment_for_each_hit_point_left_along_its_floor()
+    {
+        var rooms = ship.TargetableRoomEntities.Where(room => room.frame.Exists()).ToList();
+        Assert.NotEmpty(rooms);
+        Assert.All(
+            rooms,
+            room =>
+            {
+                var bar = Assert.IsType<RoomHealthBar>(room.healthBar);
+                Assert.Same(room.frame, bar.Transform.Parent?.SceneObject);
+                Assert.Equal((int)Math.Ceiling(room.MaxHp / 100), bar.Transform.Children.Count);
+                // The row stays on the room, below the banner that shows the same points.
+                var frame = room.frame!.Transform;
+                var segments = bar.Transform.Children.Select(child => child.Position).ToList();
+                Assert.All(
+                    segments,
+                    spot =>
+                        Assert.InRange(spot.X, frame.Position.X - frame.Width / 2, frame.Position.X + frame.Width / 2)
+                );
+                Assert.All(
+                    segments,
+                    spot =>
+                        Assert.InRange(spot.Y, frame.Position.Y - frame.Height / 2, frame.Position.Y - frame.Height / 4)
+                );
+            }
+        );
+
+        var (hit, mended) = (rooms[0], rooms[1]);
+        hit.TakeDamage(0, (int)hit.MaxHp - 150, ignoreModules: true);
+        mended.TakeDamage(0, (int)mended.MaxHp, ignoreModules: true);
+        Step(0.1f);
+        stage.LookAt(hit, zoom: 0.8f);
+        SavePicture("battle-room-health");
+        Assert.Equal((2, 0), (hit.healthBar!.Transform.Children.Count, mended.healthBar!.Transform.Children.Count));
+
+        mended.RepairRoom(250);
+        Step(0.1f);
+        Assert.InRange(mended.Hp, 1, 250);
+        Assert.Equal((int)Math.Ceiling(mended.Hp / 100), mended.healthBar.Transform.Children.Count);
+    }
+
+    [Fact]
     public void A_defeated_ship_blows_apart_as_it_sinks()
     {
         var height = ship.Transform.Position.Y;

@@ -11,6 +11,10 @@ public sealed class RoomHealthBar : Component
     public string sortingLayerName = DrawLayers.RoomOuter;
     public Sprite? barSprite = Sprite.White;
 
+    /// <summary>A segment for each hit point, the last one counting whole however little of it is left.</summary>
+    /// <param name="hitPoints">In hundredths.</param>
+    public static int SegmentsFor(double hitPoints) => (int)Math.Ceiling(Math.Max(0, hitPoints) / 100);
+
     public void UpdateBars()
     {
         Transform.DestroyChildren();
@@ -26,7 +30,9 @@ public sealed class RoomHealthBar : Component
                     SortingLayerName = sortingLayerName,
                 }
             );
-            bar.Transform.Position = Transform.Position - new Vector3(i * (barWidth + barSpacing), 0, 0);
+            // In the bar's own space, so that a row built while its ship is still growing into view keeps its
+            // spacing; at the ship's full size this is the same leftward step in the world.
+            bar.Transform.LocalPosition = new(-i * (barWidth + barSpacing), 0, 0);
         }
     }
 

@@ -18,6 +18,9 @@ public partial class RoomEntity
 
     /// <summary>One bar for each whole hit point.</summary>
     public List<SceneObject> hpBars = [];
+
+    /// <summary>In battle, a segment along the floor for each hit point left.</summary>
+    public RoomHealthBar? healthBar;
     public SceneObject? frame;
     public SceneObject? frameBarContainer;
     public SceneObject? statusIconContainer;
@@ -44,6 +47,7 @@ public partial class RoomEntity
         {
             field = value;
             hpBars.ForEach(bar => bar.TintPart(value ? Color.White : Color.Clear));
+            healthBar.OrNull()?.SceneObject.SetActive(value);
         }
     } = true;
 
@@ -53,6 +57,11 @@ public partial class RoomEntity
         var points = (float)((Room?.Hp ?? 0) / 100);
         for (var i = 0; i < hpBars.Count; i++)
             hpBars[i].FadePart(Maths.Lerp(EmptyBarAlpha, 1, Maths.Clamp01(points - i)));
+        if (healthBar.OrNull() is { } bar && bar.numberOfBars != RoomHealthBar.SegmentsFor(Room?.Hp ?? 0) - 1)
+        {
+            bar.numberOfBars = RoomHealthBar.SegmentsFor(Room?.Hp ?? 0) - 1;
+            bar.UpdateBars();
+        }
     }
 
     /// <summary>Reddens a powered room that has no hit points left.</summary>

@@ -48,6 +48,8 @@ internal readonly struct RoomFitter(RoomEntity view, ShipEntity shipView, VWShip
             view.statusIconContainer = frame.AddPart("FrameStatusIconContainerRenderer");
             FillHpBars(room);
         }
+        if (inBattle)
+            AddHealthBar(frame, room);
 
         AddStunOverlay();
         view.timerText = frame.AddPart("RoomTimerTextNew", Room.Name + "-Timer");
@@ -75,6 +77,23 @@ internal readonly struct RoomFitter(RoomEntity view, ShipEntity shipView, VWShip
         room.Hp = room.MaxHp;
         if (view.frameBarContainer is { } container)
             RoomBanner.FillBars(container, view.hpBars, room.MaxHp, ship, Room.Name);
+    }
+
+    /// <summary>
+    /// Gives a battle room its row of segments, one for each hit point it has, as narrow as they must be for the
+    /// full row to fit along the floor.
+    /// </summary>
+    private void AddHealthBar(SceneObject frame, VWRoom room)
+    {
+        var bar = view.healthBar = frame
+            .AddPart("RoomHealthBarNew", Room.Name + "-HealthBar")
+            .RequireComponent<RoomHealthBar>();
+        bar.barSprite = ship.ShipDesign?.HpBarSprite?.NativeSprite ?? bar.barSprite;
+        var most = RoomHealthBar.SegmentsFor(room.MaxHp);
+        var length = Size.X - 2 * RoomPartTemplates.HealthBarInset;
+        if (most > 0)
+            bar.barWidth = Math.Clamp((int)(length / most) - bar.barSpacing, 1, bar.barWidth);
+        bar.numberOfBars = RoomHealthBar.SegmentsFor(room.Hp) - 1;
     }
 
     public SceneObject AddExterior(SpriteDesign picture, Material? material)

@@ -19,6 +19,9 @@ internal static class RoomPartTemplates
     /// <summary>How far in from the room's left side the world banner starts.</summary>
     private const float BannerStart = 3;
 
+    /// <summary>How far the first health segment stands in from the frame's corner, inside its border.</summary>
+    public const float HealthBarInset = 5;
+
     /// <summary>The banner's room for the logo and the name. The bars have the rest.</summary>
     private const float CaptionWidth = 30;
 
@@ -109,6 +112,22 @@ internal static class RoomPartTemplates
         root.Transform.SetOffsets(new(CaptionWidth, 0), new(-2, -1));
         root.AddComponent(new GridLayoutGroup { Spacing = Vector2.One, ChildAlignment = TextAlignment.Right });
         root.AddComponent<RoomPowerBarContainer>();
+    }
+
+    /// <summary>A battle room's segments, along its floor from the right-hand corner, clear of the banner.</summary>
+    [Template("RoomHealthBarNew")]
+    private static void BuildHealthBar(SceneObject root)
+    {
+        root.PinTo(new(1, 0), new(-HealthBarInset, HealthBarInset));
+        root.AddComponent(
+            new RoomHealthBar
+            {
+                barWidth = 2,
+                barHeight = 4,
+                barSpacing = 1,
+                sortingLayerName = DrawLayers.RoomOuter,
+            }
+        );
     }
 
     /// <summary>A row of icons under the banner, at the room's right.</summary>
