@@ -17,7 +17,8 @@ public sealed class WidgetTests : GameTest
             .At(TextAlignment.BottomRight, -2, 2)
             .Under(canvas)
             .Transform;
-        DropdownMenu.Build(out InventoryFilterDropdownMenu menu).Under(canvas);
+        // A button in the screen's corner has its list stand on the point by its own corner.
+        DropdownMenu.Build(out InventoryFilterDropdownMenu menu, pivot: Vector2.Right).Under(canvas);
         menu.cellClickedDelegate += clicks.Add;
         Step();
         void Toggle(InventoryFilterType type, int selected)
@@ -38,6 +39,27 @@ public sealed class WidgetTests : GameTest
 
         Assert.Equal([5, 0], clicks);
         Assert.Equal(5, menu.dropdownListContainer.ChildCount);
+    }
+
+    [Fact]
+    public void AListOpensWithItsPivotAtThePointRaisedByTheModifierWhateverTheButtonsRectangle()
+    {
+        DropdownMenu.Build(out DropdownMenu menu).Under(canvas);
+        (menu.numberOfCellsDelegate, menu.titleAtIndexDelegate) = (() => 3, index => $"Entry {index}");
+        Step();
+        var z = menu.Transform.Position.Z;
+        foreach (var button in (Rect[])[new(0, 0, 50, 22), new(-300, -300, 10, 400)])
+        {
+            menu.OpenPanel(new(40, -120, 7), button, 0, verticalModifier: 5);
+            Step(0.2f);
+            Assert.Equal(
+                (new Vector3(40, -115, z), new Vector2(0.5f, 1)),
+                (menu.Transform.Position, menu.Transform.Pivot)
+            );
+            menu.OpenPanel(new(40, -120, 7), button, 0, verticalModifier: 5);
+            Step(0.2f);
+            Assert.False(menu.SceneObject.IsActiveSelf);
+        }
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed partial class MainSceneUIManager
                 Strip("RoomList", out inventoryRoomScroller, out inventoryRoomList).Gap(20).Hidden(),
                 Paragraph().Tint(Theme.Muted).Centered().Fill(8).Hidden().As(out inventoryNotificationText),
                 DropdownMenu
-                    .Build(out inventoryFilterPanel, width: 64)
+                    .Build(out inventoryFilterPanel, width: 64, pivot: DropdownMenu.StandsOnBottom)
                     .Add(new Canvas { OverridesSorting = true, SortingOrder = MainSceneController.HudOrder + 1 })
             )
             .Named("Drawer")

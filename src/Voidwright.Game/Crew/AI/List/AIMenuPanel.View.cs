@@ -88,7 +88,7 @@ public sealed partial class AIMenuPanel
                 .Gap(6)
                 .Grow()
                 .As(out aiMenuMainPanel),
-            DropdownMenu.Build(out aiBookDropdownMenu, width: SideWidth)
+            DropdownMenu.Build(out aiBookDropdownMenu, width: SideWidth, DropdownMenu.StandsOnBottom)
         );
         Root(closeButton).Teaches(TutorialStep.CloseAIMenu);
         scrollBar.AddComponent(

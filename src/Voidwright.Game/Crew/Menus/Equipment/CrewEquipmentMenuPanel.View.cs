@@ -129,7 +129,9 @@ public abstract partial class CrewEquipmentMenuPanel
 
     /// <summary>Goes last into the panel, since it opens over everything; wide enough for the longest stat's name.</summary>
     protected void BuildFilterList() =>
-        DropdownMenu.Build(out equipFilterPanel, width: 84).Under(mainBackground.Transform);
+        DropdownMenu
+            .Build(out equipFilterPanel, width: 84, DropdownMenu.StandsOnBottom)
+            .Under(mainBackground.Transform);
 
     private View BuildItemDetails() =>
         Column(

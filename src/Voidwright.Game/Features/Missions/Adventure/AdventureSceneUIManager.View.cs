@@ -114,7 +114,7 @@ public sealed partial class AdventureSceneUIManager
             .Pad(6, 4)
             .Dock(Side.Bottom, ListHeight)
             .Named("InventoryFrame")
-            .With(DropdownMenu.Build(out inventoryFilterPanel, width: 70))
+            .With(DropdownMenu.Build(out inventoryFilterPanel, width: 70, DropdownMenu.StandsOnBottom))
             .As(out inventoryFrame);
 
     private View Toggles() =>

@@ -15,7 +15,7 @@ public sealed partial class RoomShopMenuPanel
             "",
             FullWindow,
             Panes(Shelves(), Details().Grow()).Grow(),
-            DropdownMenu.Build(out roomLevelDropdownPanel, 64)
+            DropdownMenu.Build(out roomLevelDropdownPanel, 64, DropdownMenu.StandsOnBottom)
         );
         roomLevelDropdownPanel.titleAtIndexDelegate = index => LevelText(index + 1);
         roomLevelDropdownPanel.cellClickedDelegate += RoomLevelDropdownCellClicked;

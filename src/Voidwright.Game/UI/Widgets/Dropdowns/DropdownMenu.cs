@@ -30,7 +30,10 @@ public partial class DropdownMenu : Component
 
     public void SetCurrentIndex(int index) => currentSelectedIndex = index;
 
-    /// <summary>Opens the list at a button, given by its world position and rectangle, or closes it if it is open.</summary>
+    /// <summary>
+    /// Opens the list at a button's world position, moved up by the modifier, or closes it if it is open. The button's
+    /// rectangle is accepted and plays no part.
+    /// </summary>
     public virtual void OpenPanel(
         Vector3 CellWorldSpacePos,
         Rect CellRect,
@@ -50,7 +53,8 @@ public partial class DropdownMenu : Component
             dropdownListContainer.Children.Count(cell => cell.SceneObject.IsActiveSelf) * DropdownMenuCell.Height;
         var viewHeight = MathF.Min(contentHeight, MostCellsInSight * DropdownMenuCell.Height);
         Transform.Height = viewHeight + FrameHeight;
-        Place(new(CellWorldSpacePos.X, CellWorldSpacePos.Y + verticalModifier, Transform.Position.Z), CellRect);
+        // The list's own pivot, set where it is built, decides which way it opens from the point.
+        Transform.Position = new(CellWorldSpacePos.X, CellWorldSpacePos.Y + verticalModifier, Transform.Position.Z);
         dropdownListContainer.AnchoredPosition = dropdownListContainer.AnchoredPosition with
         {
             Y = DropdownMenuCell.Height * currentSelectedIndex,
@@ -93,20 +97,5 @@ public partial class DropdownMenu : Component
     {
         group.Alpha = 0;
         SceneObject.SetActive(false);
-    }
-
-    /// <summary>Hangs the list from the point, clear of the button and on the side where the screen has more room.</summary>
-    private void Place(Vector3 point, Rect button)
-    {
-        Transform.Pivot = Vector2.Half;
-        Transform.Position = point;
-        var onScreen = ScreenSpace.RectOf(Transform);
-        var overhang = MathF.Max(0, onScreen.Max.X - Screen.Width) + MathF.Min(0, onScreen.Min.X);
-        var clearance = button.Height / 2 / Transform.Height;
-        Transform.Pivot = new(
-            0.5f + overhang / onScreen.Width,
-            onScreen.Center.Y < Screen.Height / 2f ? -clearance : 1 + clearance
-        );
-        Transform.Position = point;
     }
 }
