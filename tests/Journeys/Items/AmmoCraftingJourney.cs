@@ -206,7 +206,7 @@ public class AmmoCraftingJourney : Journey
         });
 
     [Fact]
-    public void ARearmThatTheShipCannotPayForChangesNothing() =>
+    public void ARearmThatTheShipCannotPayForIsSentAndTheServersRefusalReloadsTheShip() =>
         Play(player =>
         {
             player.BeginWithoutTips(
@@ -234,11 +234,14 @@ public class AmmoCraftingJourney : Journey
             player.Click("RearmButton");
             player.Picture("rearm-asked");
             player.Click("Yes");
-            player.WaitFor("Not enough Gas");
+            // The rearm pays without looking at the balances and sends the queue; the server refuses it, and the
+            // game reloads the ship as the server holds it.
+            player.WaitFor("Oops");
             player.Picture("rearm-refused");
+            player.Click("OkButton");
+            player.ArriveHome();
             Assert.Equal("", Room(roomId).ManufactureString);
             Assert.Equal((0, 0), (Ship.TotalGas, Ship.TotalMinerals));
-            player.Click("OkButton");
             player.AssertAgreesWithServer();
         });
 

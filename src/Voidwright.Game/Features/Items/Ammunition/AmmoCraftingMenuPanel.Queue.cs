@@ -212,19 +212,6 @@ public sealed partial class AmmoCraftingMenuPanel
         if (!this.Exists() || Room is not { } room || Ship is not { } ship)
             return;
         // Paying more than the ship holds would leave it in debt, and the server would refuse the queue.
-        if (
-            costs.FirstOrDefault(cost => cost.Value >= 1 && BalanceOf(ship, cost.Key) < cost.Value) is
-            { Value: > 0 } lacking
-        )
-        {
-            var name = SharedManager.GetNameForCurrencyTypeAndId(lacking.Key, 0);
-            AlertController.ShowAlert(
-                $"Not enough {name}".Translate(),
-                $"You don't have enough {name} to make this purchase.".Translate(),
-                isError: true
-            );
-            return;
-        }
         if (string.IsNullOrWhiteSpace(room.ManufactureString))
             room.ManufactureStartDate = SharedManager.CurrentTime();
         room.ManufactureItemQueue = manufactureQueue;
@@ -247,15 +234,6 @@ public sealed partial class AmmoCraftingMenuPanel
         UpdateAmmoCraftingMenu();
         ResourcePanel.UpdateAllResourcePanels();
     }
-
-    private static int BalanceOf(VWMainShip ship, CurrencyType currency) =>
-        currency switch
-        {
-            CurrencyType.Gas => ship.TotalGas,
-            CurrencyType.Mineral => ship.TotalMinerals,
-            CurrencyType.Supply => UserManager.Supplies,
-            _ => int.MaxValue,
-        };
 
     /// <summary>Sends the room's queues as they now stand, or keeps them for the send after the one in flight.</summary>
     public void UpdateMissileQueueToServer()

@@ -14,6 +14,7 @@ public sealed class InventoryGridCellController : GridScrollCellController<VWIte
         if (element is not VWMainItem item)
             return;
         Transform.LocalScale = Vector3.One;
+        Transform.LocalPosition = Vector3.Zero;
         equipmentItem.Show(item);
     }
 

@@ -22,6 +22,13 @@ public sealed class InventoryGridScrollController : GridScrollPanelController<VW
 
     public List<VWItem> GetData(BaseScrollPanelController<VWItem> panel) => _vwItems;
 
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (_vwItems.Count > 0)
+            ReloadData();
+    }
+
     protected override void OnEnabled() => RunRoutine(NudgeLayout());
 
     // A grid that was switched on lays its cells out again only when something about it changes, so the left padding
