@@ -72,7 +72,10 @@ public partial class BankMenuPanel
                         Icon(Glyph.Glint),
                         Label("", TextStyle.Title).As(out bankMenuBalanceText),
                         Spacer(),
-                        Row(Figure().Size(16).NativeSize().As(out vipIcon), Label("", TextStyle.Strong).As(out vipNameText))
+                        Row(
+                                Figure().Size(16).NativeSize().As(out vipIcon),
+                                Label("", TextStyle.Strong).As(out vipNameText)
+                            )
                             .Gap(4)
                             .Pad(6, 2)
                             .Key(Tone.Violet, VipButtonClicked)
