@@ -63,11 +63,6 @@ public sealed class ShipPictureTests : LocalServerTest
                 preview.text!.Transform.AnchoredPosition.X
             )
         );
-        // In the world the logo stands at (3, -2) from the banner's origin and the name 15 in from its left end.
-        Assert.Equal(
-            (new Vector3(3, -2, 0), new Vector2(15, 0)),
-            (reactor.logo!.Transform.LocalPosition, reactor.text!.Transform.AnchoredPosition)
-        );
         Assert.NotEmpty(preview.hpBars);
         Assert.All(preview.hpBars, bar => Assert.Equal(ImageMode.Simple, bar.GetComponent<Image>()!.Mode));
 

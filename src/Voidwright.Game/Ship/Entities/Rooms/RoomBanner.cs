@@ -3,14 +3,12 @@ namespace Voidwright.Game;
 /// <summary>The strip along a room's ceiling: its logo, its short name and a bar for each hit point.</summary>
 internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, SceneObject BarContainer)
 {
-    /// <summary>How far in from the banner's left end the name stands, clear of the logo.</summary>
-    private const float NameInset = 15;
+    private const float NameInset = 11;
 
-    /// <summary>
-    /// Where the logo stands from the banner's origin. On a canvas that is the logo's corner from the banner's; in the
-    /// world it is the logo's centre from the banner's origin, which the banner places so that the logo sits in it.
-    /// </summary>
-    private static readonly Vector2 LogoOffset = new(3, -2);
+    /// <summary>On a canvas the name stands further in, clear of the logo at the banner's corner.</summary>
+    private const float CanvasNameInset = 15;
+
+    private static readonly Vector2 CanvasLogoOffset = new(3, -2);
 
     /// <summary>The smallest that a name shrinks to, to leave its bars room beside it.</summary>
     private const float SmallestName = 6.5f;
@@ -35,12 +33,12 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         var logo = AddPicture(strip, roomName + "-Logo", order: 3, onCanvas ? "GenericTopLeftObject" : null);
         logo.ShowAtOwnSize(design.LogoSprite);
         if (onCanvas)
-            logo.Transform.AnchoredPosition = LogoOffset;
+            logo.Transform.AnchoredPosition = CanvasLogoOffset;
         else
-            logo.Transform.LocalPosition = new(LogoOffset.X, LogoOffset.Y, 0);
+            logo.PinTo(new(0, 0.5f), new(logo.Transform.Width / 2 + 0.5f, 0));
 
         var text = strip.AddPart("RoomText" + form, roomName + "-Text");
-        text.Transform.AnchoredPosition = new(NameInset, 0);
+        text.Transform.AnchoredPosition = new(InsetOf(strip), 0);
         text.ShowWords(design.RoomShortName);
         return new(logo, text, strip.AddPart("FramePowerBarContainer" + form));
     }
@@ -104,7 +102,7 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         float Width() => world?.Layout.PreferredWidth ?? label!.Layout.PreferredWidth;
 
         var bars = barCount == 0 ? 0 : BarPitch * MathF.Ceiling(barCount / 2f);
-        var inset = NameInset;
+        var inset = InsetOf(strip.SceneObject);
         var room = strip.Width - inset - NameGap - BarsEnd - bars;
         Resize(RoomPartTemplates.NameSize);
         var width = Width();
@@ -121,6 +119,8 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
     /// <summary>The ending of the names of the templates that go into a frame, banner or container: none on a canvas.</summary>
     private static string FormOf(SceneObject part) =>
         part.Origin?.Name is "RoomFrameTemplate" or "FrameBannerNew" or "FramePowerBarContainerNew" ? "New" : "";
+
+    private static float InsetOf(SceneObject strip) => FormOf(strip) == "" ? CanvasNameInset : NameInset;
 
     private static SceneObject AddPicture(SceneObject parent, string name, int order, string? template = null)
     {

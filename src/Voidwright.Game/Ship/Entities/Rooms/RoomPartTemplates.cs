@@ -13,12 +13,6 @@ internal static class RoomPartTemplates
     private const int TimerOrder = CrewDrawOrder.Notification + 1;
     private const float BannerHeight = 10;
 
-    /// <summary>The world banner's origin, from its bottom left corner.</summary>
-    private static readonly Vector2 BannerOrigin = new(0, 0.7f);
-
-    /// <summary>How far in from the room's left side the world banner starts.</summary>
-    private const float BannerStart = 3;
-
     /// <summary>How far the first health segment stands in from the frame's corner, inside its border.</summary>
     public const float HealthBarInset = 5;
 
@@ -83,16 +77,7 @@ internal static class RoomPartTemplates
     [Template("FrameBannerNew")]
     private static void BuildBanner(SceneObject root)
     {
-        // The banner's origin is where the logo's edge is measured from: its left end, a little above its middle, so
-        // that the logo set just below and right of it is centred in the strip. The strip starts far enough in that
-        // the logo stays inside the room.
-        root.Transform.SetRectangle(
-            EntityParts.TopLeft,
-            Vector2.One,
-            BannerOrigin,
-            new(BannerStart, -1 - BannerHeight * (1 - BannerOrigin.Y)),
-            new(-1 - BannerStart, BannerHeight)
-        );
+        LayAlongCeiling(root);
         root.AddLayer("Shade").AddSprite(DrawLayers.RoomOuter, 1);
         root.Transform.GetChild(0).SceneObject.TintPart(BannerShade);
     }
