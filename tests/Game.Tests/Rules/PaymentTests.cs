@@ -80,14 +80,26 @@ public sealed class PaymentTests : GameTest
         Assert.Equal([99, 5, 10, 3], Balances);
     }
 
+    /// <summary>A stack the ship lacks (its minerals here) is left to the caller's own request; only the Glint goes.</summary>
     [Theory]
-    [InlineData(20, true, new[] { 149, 0, 10, 3 })]
-    [InlineData(21, false, new[] { 99, 20, 10, 3 })]
-    public void A_local_top_up_happens_only_when_the_glint_is_there(int price, bool bought, int[] balances)
+    [InlineData("gas:50", 20, true, new[] { 149, 0, 10, 3 })]
+    [InlineData("gas:50", 21, false, new[] { 99, 20, 10, 3 })]
+    [InlineData("mineral:50", 20, true, new[] { 99, 0, 10, 3 })]
+    public void A_local_top_up_sends_nothing_and_happens_only_when_the_glint_is_there(
+        string bought,
+        int price,
+        bool paid,
+        int[] balances
+    )
     {
-        SharedManager.ConvertGlintToResource(50.ToGasObject(), price.ToGlintObject(), Handler, ignoreServerCall: true);
+        SharedManager.ConvertGlintToResource(
+            VWResourceGroup.Parse(bought),
+            price.ToGlintObject(),
+            Handler,
+            ignoreServerCall: true
+        );
 
-        Assert.Equal(bought, results is [{ useGlintConversion: true }]);
+        Assert.Equal(paid, results is [{ useGlintConversion: true }]);
         Assert.Equal(balances, Balances);
         Assert.Empty(Server.Requests);
     }

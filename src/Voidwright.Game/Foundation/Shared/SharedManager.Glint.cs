@@ -74,8 +74,7 @@ public sealed partial class SharedManager
         bool ignoreServerCall = false
     )
     {
-        // Only the server can give the ship a stack that it does not hold yet.
-        if (!ignoreServerCall || item.VwItem is not { } held)
+        if (!ignoreServerCall)
         {
             BuyBehindWaitPanel(
                 price,
@@ -91,7 +90,9 @@ public sealed partial class SharedManager
         else if (CanAfford(price))
         {
             UserManager.Glint -= price.quantity;
-            held.Quantity += item.quantity;
+            // A stack the ship does not hold yet is the server's to make, by the caller's own request; only the
+            // balance is booked here.
+            item.VwItem?.Quantity += item.quantity;
             handler?.Invoke(new() { useGlintConversion = true });
         }
     }
