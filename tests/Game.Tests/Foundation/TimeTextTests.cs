@@ -35,6 +35,7 @@ public sealed class TimeTextTests : GameTest
     [InlineData(Day, TimeFormat.NoSuffix, true, "01:00:00:00")]
     [InlineData(8 * Day, TimeFormat.NoSuffix, true, "01:01:00:00:00")]
     [InlineData(364 * Day, TimeFormat.NoSuffix, true, "01:00:00:00:00:00")]
+    [InlineData(369 * Day, TimeFormat.NoSuffix, true, "01:00:05:00:00:00")]
     public void Durations(int seconds, TimeFormat format, bool showSeconds, string expected) =>
         Assert.Equal(WithSymbols(expected), SharedManager.ConvertTimeToString(seconds, format, showSeconds));
 

@@ -75,6 +75,8 @@ public sealed partial class SharedManager
         return text == "" ? Count(0, 's') : text;
     }
 
+    // Once a larger unit shows, every smaller field keeps its place, so that a week and a day never read as a single
+    // day, nor a year and five days as a year and five weeks.
     private static string AsClock(Duration d)
     {
         var lead = d switch
