@@ -223,7 +223,12 @@ public class BankJourney : Journey
             player.WaitFor("Join");
             player.Picture("membership");
             player.Click("Join");
-            Assert.False(player.CanClick("Join"));
+            // The channel's payment leaves the join key usable; only the bank's own keys are locked meanwhile.
+            player.WaitFor("Pretend Payment");
+            Assert.True(
+                Scenes.FindAll<SubscriptionJoinButton>().Single().GetComponentInChildren<Button>()!.Interactable,
+                "The join key is locked while the channel pays."
+            );
             player.AnswerPayment(confirm: true);
             player.WaitForGone("SubscriptionInfoPanel");
             player.WaitFor("Subscribed");

@@ -8,7 +8,23 @@ public sealed class MessageReceivedHelper : Component
     private const int ChatFontSize = 8;
     private const string Ellipsis = "...";
 
-    private TextLabel starDateText => field ??= SceneObject.RequireComponent<TextLabel>();
+    private TextLabel? label;
+
+    /// <summary>The size and colour that the ticker's label was made with, which the stardate line is written in.</summary>
+    private (float Size, Color Color) templateLook;
+
+    private TextLabel starDateText
+    {
+        get
+        {
+            if (label is null)
+            {
+                label = SceneObject.RequireComponent<TextLabel>();
+                templateLook = (label.FontSize, label.Color);
+            }
+            return label;
+        }
+    }
 
     /// <summary>The last line let through, and its colour.</summary>
     public string latestChatMessage = "";
@@ -65,11 +81,16 @@ public sealed class MessageReceivedHelper : Component
 
     private static string Cut(string line, int end) => line[..end].TrimEnd() + Ellipsis;
 
-    protected override void OnCreated() => MessageManager.SafeRegisterNewMessageDelegate(NewMessageReceived);
+    protected override void OnCreated()
+    {
+        _ = starDateText;
+        MessageManager.SafeRegisterNewMessageDelegate(NewMessageReceived);
+    }
 
     protected override void OnEnabled()
     {
         stardateMessage = $"{"Stardate".Translate()} #{(SharedManager.CurrentTime() - Configuration.OriginDate).Days}";
+        (starDateText.FontSize, starDateText.Color) = templateLook;
         starDateText.Text = stardateMessage;
         NewMessageReceived(
             MessageManager.Instance.GetLatestMessageOfTypes(MessageType.Public, ActivityType.None),

@@ -192,6 +192,27 @@ public sealed class ResultPanelTests : LocalServerTest
     }
 
     [Fact]
+    public void A_membership_purchase_that_ends_without_closing_the_window_frees_the_join_key_even_for_a_member()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        UserManager.Instance.user.VipExpiryDate = SharedManager.CurrentTime().AddDays(30);
+        var window = MenuPanelController
+            .CreateMenuPanel("SubscriptionInfoPanel", stage.GetMenuPanel().Transform)!
+            .RequireComponent<SubscriptionInfoPanel>();
+        window.SetActive(true);
+        window.InitJoinButton(_ => { });
+        window.ShowMenu();
+        Step(0.1f);
+        var join = window.GetComponentInChildren<SubscriptionJoinButton>()!.GetComponentInChildren<Button>()!;
+        Assert.False(join.Interactable);
+
+        SubscriptionInfoPanel.PurchaseCompleted(false);
+        Step(0.1f);
+        Assert.True(join.Interactable);
+        Assert.True(window.isShown);
+    }
+
+    [Fact]
     public void Every_count_ends_on_its_total_where_fiftieths_fall_short()
     {
         // 29, 57, 58 and 113 are among the totals for which (total / 50.0) * 50 is just below the total.

@@ -80,6 +80,26 @@ public sealed class MessageTickerTests : GameTest
     }
 
     [Fact]
+    public void TheStardateIsWrittenInTheTickersOwnLookEachTimeItComesBackAfterAChatLine()
+    {
+        var ticker = new SceneObject("Ticker", active: false);
+        var label = ticker.AddComponent(new TextLabel { FontSize = 11, Color = Color.Cyan });
+        var helper = ticker.AddComponent(new MessageReceivedHelper());
+        ticker.SetActive(true);
+        Assert.Equal((11f, Color.Cyan), (label.FontSize, label.Color));
+
+        StoredSettings.SetInt("LastPublicChatChannel", 0);
+        helper.NewMessageReceived(Line(MessageType.Private), isPusher: true);
+        Assert.Equal(("Ada: Private None", 8f, Color.White), (label.Text, label.FontSize, label.Color));
+
+        // No public line is held, so the ticker shows the stardate alone when it comes back.
+        ticker.SetActive(false);
+        ticker.SetActive(true);
+        Assert.StartsWith("Stardate #", label.Text);
+        Assert.Equal((11f, Color.Cyan), (label.FontSize, label.Color));
+    }
+
+    [Fact]
     public void ALineTooLongForTheTickerIsCutAfterAWholeCharacterAndStillNamesItsSender()
     {
         var ticker = new SceneObject("Ticker", active: false);

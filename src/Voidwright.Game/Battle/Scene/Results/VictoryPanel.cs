@@ -86,10 +86,10 @@ public sealed partial class VictoryPanel : Component
         mineralSprite = SpriteManager.GetSpriteByKey("iconMineral");
         gasSprite = SpriteManager.GetSpriteByKey("iconFuel");
         template = Templates.Find("GenericCenterObject");
-        victoryRewardsDefaultMineralIcon.SetImageSprite(mineralSprite);
-        victoryRewardsVIPMineralIcon.SetImageSprite(mineralSprite);
-        victoryRewardsDefaultGasIcon.SetImageSprite(gasSprite);
-        victoryRewardsVIPGasIcon.SetImageSprite(gasSprite);
+        victoryRewardsDefaultMineralIcon.SetImageSprite(mineralSprite, nativeSize: true);
+        victoryRewardsVIPMineralIcon.SetImageSprite(mineralSprite, nativeSize: true);
+        victoryRewardsDefaultGasIcon.SetImageSprite(gasSprite, nativeSize: true);
+        victoryRewardsVIPGasIcon.SetImageSprite(gasSprite, nativeSize: true);
         if (UserManager.Instance.user.VwLeague is { } league)
             victoryRewardsLeagueBonusIcon.SetImageSprite(league.LogoSprite, nativeSize: true);
     }

@@ -2,7 +2,8 @@ namespace Voidwright.Game;
 
 /// <summary>
 /// The monthly membership: what it gives, its price, and the button that joins. The opener's purchase buttons are
-/// locked through its callback while a payment runs, and the join button itself stays locked until the result comes.
+/// locked through its callback while a payment runs; the join button itself is locked only by a store test purchase
+/// and stays usable while the channel pays.
 /// </summary>
 public partial class SubscriptionInfoPanel
 {
@@ -49,8 +50,6 @@ public partial class SubscriptionInfoPanel
     static SubscriptionInfoPanel() => Runtime.Resetting += () => currentInstance = null;
 
     private static VWUser User => UserManager.Instance.user;
-
-    private static bool IsMember => User.VipExpiryDate >= SharedManager.CurrentTime();
 
     /// <param name="purchaseButtonCallback">Told false to lock the opener's purchase buttons, true to unlock them.</param>
     public void InitJoinButton(Action<bool>? purchaseButtonCallback)
@@ -110,7 +109,7 @@ public partial class SubscriptionInfoPanel
         SetJoinUsable(false);
     }
 
-    public void PurchaseButtonUnlock() => SetJoinUsable(!IsMember);
+    public void PurchaseButtonUnlock() => SetJoinUsable(true);
 
     public void RefreshSubscriptionButton()
     {
@@ -159,7 +158,7 @@ public partial class SubscriptionInfoPanel
         testCallback?.Invoke(false);
     }
 
-    // The join button stays locked until the channel answers, so that one payment cannot be started twice.
+    /// <summary>Pays through the channel; the join button stays usable while it does.</summary>
     private void ChannelJoin(Action<bool>? callback)
     {
         var channel = BaseChannelSDK.Instance;
@@ -170,7 +169,6 @@ public partial class SubscriptionInfoPanel
             Log.Error($"ProductDesign should be not null   {ProductId}");
             return;
         }
-        PurchaseButtonClicked();
         if (callback is not null)
         {
             purchaseCallback = callback;
