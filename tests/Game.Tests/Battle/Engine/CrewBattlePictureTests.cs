@@ -89,6 +89,28 @@ public sealed class CrewBattlePictureTests : LocalServerTest
         Assert.False(shooter.superPowerIcon!.IsActiveSelf);
     }
 
+    /// <summary>
+    /// The small icon comes back when a large button left from before goes, even where the power has meanwhile stopped
+    /// being ready; a colour given to a power that is not ready leaves the small icon as it was.
+    /// </summary>
+    [Fact]
+    public void The_small_power_icon_returns_when_a_left_large_button_goes()
+    {
+        var member = driver.characterObjects.Cast<CharacterBattleEntity>().First(crew => crew.IsPowerReady);
+        member.SetFlashyBorderSpriteColour(Color.White);
+        Assert.True(member.bigPowerButton.Exists());
+        Assert.False(member.superPowerIcon!.IsActiveSelf);
+
+        member.usePowerFrame = driver.currentFrame + 1;
+        Assert.False(member.IsPowerReady);
+        foreach (var color in (ReadOnlySpan<Color>)[Color.Red, Color.White])
+        {
+            member.SetFlashyBorderSpriteColour(color);
+            Assert.False(member.bigPowerButton.Exists());
+            Assert.True(member.superPowerIcon.IsActiveSelf);
+        }
+    }
+
     /// <summary>A tap anywhere on a ready power's large icon, as on the ring at the figure's feet, is the button's.</summary>
     [Fact]
     public void The_whole_large_icon_of_a_ready_power_takes_the_tap()

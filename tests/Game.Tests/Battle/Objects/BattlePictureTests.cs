@@ -191,11 +191,82 @@ public sealed class BattlePictureTests : LocalServerTest
         breached.TakePoisonLength(100);
         var hole = breached.Transform.Find(BattleCues.BreachHoleKey)!;
         var cloud = breached.Transform.Find("PoisonGas")!;
+        var design = breached.RoomDesign!;
+        Assert.Equal(
+            (SpriteDrawMode.Sliced, new Vector2(25 * design.Columns, 25 * design.Rows - 10), 1f, 1f),
+            (
+                hole.SceneObject.RequireComponent<SpriteRenderer>().DrawMode,
+                hole.Size,
+                hole.LocalScale.X,
+                hole.LocalScale.Y
+            )
+        );
         Assert.Equal((0f, 0f), (hole.LocalPosition.X, hole.LocalPosition.Y));
         Assert.Equal(
             (0f, 0f, 1f, 1f),
             (cloud.LocalPosition.X, cloud.LocalPosition.Y, cloud.LocalScale.X, cloud.LocalScale.Y)
         );
+    }
+
+    /// <summary>
+    /// The overlay is drawn for the room as it is at each call: a stunned room that was shown clear while it was being
+    /// built is dimmed, with the stun mark, as soon as it no longer is.
+    /// </summary>
+    [Fact]
+    public void A_stunned_room_is_dimmed_once_it_is_no_longer_being_built()
+    {
+        var room = ship.TargetableRoomEntities.First(room =>
+            room.overlay.Exists() && room.RoomDesign is { MaxSystemPower: >= 1 } or { MaxPowerGenerated: >= 1 }
+        );
+        var status = room.Room!.RoomStatus;
+        room.Room.RoomStatus = RoomStatus.Building;
+        room.PauseCount = 100;
+        room.SetStunAnimation(true);
+        Assert.False(room.overlay!.IsActiveSelf);
+
+        room.Room.RoomStatus = status;
+        room.SetStunAnimation(true);
+        Assert.True(room.overlay.IsActiveSelf);
+        Assert.True(room.overlayIcon!.IsActiveSelf);
+    }
+
+    /// <summary>
+    /// A charging glow is put back at the muzzle, on the side its gun faces, every twentieth of a second; the charge's end
+    /// stops that and every other routine of the room's view.
+    /// </summary>
+    [Fact]
+    public void A_charging_glow_keeps_to_its_muzzle_until_the_charge_ends()
+    {
+        var glowOf = typeof(RoomBattleEntity).GetField(
+            "_chargingEffect",
+            BindingFlags.Instance | BindingFlags.NonPublic
+        )!;
+        foreach (var side in (ReadOnlySpan<ShipBattleEntity>)[ship, BattleController.Driver.defendingShipEntity])
+        {
+            var room = side.TargetableRoomEntities.First(room => room.exteriorSprite is { Width: > 0 });
+            room.InitializeAsSuperweapon();
+            room.StartCharging();
+            var glow = ((SceneObject)glowOf.GetValue(room)!).Transform;
+            float Muzzle() => room.Transform.Position.X + room.exteriorSprite!.Width * (side.isFlipped ? -0.5f : 0.5f);
+
+            glow.Position = new(Muzzle() + 40, room.Transform.Position.Y + 40, 7);
+            Step(0.1f);
+            Assert.Equal(Muzzle(), glow.Position.X, 3);
+            Assert.Equal((room.Transform.Position.Y, 0f), (glow.Position.Y, glow.Position.Z));
+
+            var other = room.RunRoutine(Endless());
+            room.EndCharging();
+            Assert.True(other.IsDone);
+            glow.Position = new(Muzzle() + 40, room.Transform.Position.Y, 0);
+            Step(0.1f);
+            Assert.True(Math.Abs(glow.Position.X - Muzzle()) > 20);
+        }
+
+        static IEnumerator Endless()
+        {
+            while (true)
+                yield return null;
+        }
     }
 
     [Fact]

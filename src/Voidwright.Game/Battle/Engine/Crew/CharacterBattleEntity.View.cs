@@ -132,10 +132,15 @@ public sealed partial class CharacterBattleEntity
     {
         if (!superPowerIcon.Exists())
             return;
-        Remove(ref bigPowerButton);
+        if (bigPowerButton.Exists())
+        {
+            Remove(ref bigPowerButton);
+            superPowerIcon.SetActive(true);
+        }
         if (IsPowerReady && color == Color.White)
             bigPowerButton = CreatePowerButton();
-        superPowerIcon.SetActive(IsPowerReady && !bigPowerButton.Exists());
+        if (IsPowerReady)
+            superPowerIcon.SetActive(!bigPowerButton.Exists());
         base.SetFlashyBorderSpriteColour(color);
     }
 

@@ -12,28 +12,50 @@ public partial class RoomBattleEntity
     public void InitializeAsSuperweapon() =>
         (isSuperweapon, _chargingEffectTemplate) = (true, Templates.Get(ChargingTemplatePath));
 
+    /// <summary>How often the glow is put back at the muzzle while it gathers.</summary>
+    private const float ChargingFollowSeconds = 0.05f;
+
     public void StartCharging()
     {
         if (_chargingEffectTemplate is null)
             return;
         gunWidth = exteriorSprite?.Width ?? 0;
 
-        // It rides on the ship, and so keeps up with the hover by itself.
         _chargingEffect ??= Ship.particleLayer.AddPart(_chargingEffectTemplate);
-        UpdateEffectPosition();
         foreach (var emitter in _chargingEffect.GetComponentsInChildren<ParticleEmitter>())
             emitter.Play();
+        UpdateEffectPosition();
+        RunRoutine(FollowTheMuzzle());
     }
 
+    /// <summary>Stops the glow, and with it every routine that the room's view has running.</summary>
     public void EndCharging()
     {
         foreach (var emitter in _chargingEffect?.GetComponentsInChildren<ParticleEmitter>() ?? [])
             emitter.Stop();
+        StopAllRoutines();
     }
 
-    public void UpdateEffectPosition() =>
-        _chargingEffect?.Transform.LocalPosition =
-            Transform.LocalPosition.XY + new Vector2(gunWidth * (Ship.isFlipped ? -0.5f : 0.5f), 0);
+    /// <summary>
+    /// Puts the glow at the muzzle: half the gun's width beside the room, on the side the gun faces, which is the far
+    /// side for a ship drawn facing left.
+    /// </summary>
+    public void UpdateEffectPosition()
+    {
+        if (_chargingEffect is null)
+            return;
+        var at = Transform.Position;
+        _chargingEffect.Transform.Position = new(at.X + gunWidth * (Ship.isFlipped ? -0.5f : 0.5f), at.Y, 0);
+    }
+
+    private IEnumerator FollowTheMuzzle()
+    {
+        while (true)
+        {
+            yield return Yielders.Get(ChargingFollowSeconds);
+            UpdateEffectPosition();
+        }
+    }
 
     protected override void OnDestroyed()
     {

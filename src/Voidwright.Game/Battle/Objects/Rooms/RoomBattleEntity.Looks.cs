@@ -34,8 +34,16 @@ public partial class RoomBattleEntity
     private SceneObject? breachFrameAnimationObject;
     private Routine? sparking;
 
-    /// <summary>What the overlay was last drawn for. It is asked for in every frame, and seldom changes.</summary>
-    private (bool Wrecked, bool Stunned)? overlayState;
+    /// <summary>The overlay's three looks: clear, reddened for a wreck, and dimmed with the stun mark.</summary>
+    private enum OverlayLook
+    {
+        Clear,
+        Wrecked,
+        Stunned,
+    }
+
+    /// <summary>The look the overlay was last drawn in. It is asked for in every frame, and seldom changes.</summary>
+    private OverlayLook? overlayLook;
 
     /// <summary>How many of the enemy's weapons aim at the room.</summary>
     public int NumberOfTargetingRooms
@@ -71,23 +79,28 @@ public partial class RoomBattleEntity
     /// <summary>Reddens a wrecked room, and dims a stunned one.</summary>
     public sealed override void UpdateRoomStatusOverlay()
     {
-        var state = (Wrecked: Room?.Hp <= 0, Stunned: IsPaused);
-        if (state == overlayState)
+        if (!overlay.Exists())
             return;
-        overlayState = state;
+        var look = CurrentOverlayLook();
+        if (look == overlayLook)
+            return;
+        overlayLook = look;
         base.UpdateRoomStatusOverlay();
-        if (
-            state != (false, true)
-            || !overlay.Exists()
-            || Record.RoomStatus == RoomStatus.Building
-            || Design is not { } design
-            || (design.MaxPowerGenerated < 1 && design.MaxSystemPower < 1)
-        )
+        if (look != OverlayLook.Stunned)
             return;
         overlay.SetActive(true);
         overlayIcon?.SetActive(true);
         frame?.GetComponent<ControlGroup>()?.alpha = 0.5f;
     }
+
+    /// <summary>A room being built, or one that neither makes nor takes power, shows nothing, wrecked or stunned.</summary>
+    private OverlayLook CurrentOverlayLook() =>
+        Room is not { RoomStatus: not RoomStatus.Building, RoomDesign: { } design }
+        || (design.MaxPowerGenerated < 1 && design.MaxSystemPower < 1)
+            ? OverlayLook.Clear
+        : Room.Hp <= 0 ? OverlayLook.Wrecked
+        : IsPaused ? OverlayLook.Stunned
+        : OverlayLook.Clear;
 
     public void SetStunAnimation(bool state)
     {
@@ -254,6 +267,7 @@ public partial class RoomBattleEntity
         if (Design.Columns > 1)
             breachInteriorAnimationObject ??= SceneObject
                 .PlayLooped(BattleCues.BreachHoleKey, DrawLayers.RoomInner, 1)
+                .SlicedTo(AirSize)
                 .ScaledTo(AirSize);
     }
 
