@@ -177,6 +177,11 @@ public class AmmoCraftingJourney : Journey
             var figure =
                 Panel.ammoCraftingMenuAndroidSpritePanel.SceneObject.GetComponentInChildren<CharacterUIEntity>()!;
             Assert.All(figure.parts, part => Assert.False(part.animating));
+            // It stands large in the middle of its well, as a profile shows crew, and wholly inside it.
+            var well = player.AreaOf(Panel.ammoCraftingMenuAndroidSpritePanel.Parent!.SceneObject);
+            var drawn = figure.parts.Select(part => player.AreaOf(part)).Aggregate((all, part) => all.Union(part));
+            Assert.InRange(drawn.Height, well.Height / 2, well.Height);
+            Assert.True(well.Inflate(1).Union(drawn) == well.Inflate(1), $"the android {drawn} leaves its well {well}");
             // The experience bar, its frame and its texts are in sight, drawn with the bar frame's picture.
             Assert.True(player.Sees("AndroidXpBar"));
             var barFrame = SpriteManager.GetSpriteByKey("shipUpgradingBarFrame")!.NativeSprite;

@@ -133,6 +133,15 @@ public class TournamentJourney : Journey
             player.WaitFor("Members of top 25 Fleets share in a pool of Glint!");
             player.Wait(0.5f);
             player.Picture("tournament-info");
+            // From the left, the first place's prize is the largest heap and the rest's the smallest.
+            var panel = player.WaitFor<TournamentMenuPanel>();
+            foreach (var prizes in new[] { panel.captainPrizeIcons, panel.fleetPrizeIcons })
+                Assert.Equal(
+                    ["inAppPurchaseGlint_5", "inAppPurchaseGlint_3", "inAppPurchaseGlint_2", "inAppPurchaseGlint_1"],
+                    prizes
+                        .OrderBy(icon => player.AreaOf(icon).Center.X)
+                        .Select(icon => icon.GetComponent<StableSpriteRenderScript>()!.spriteKey)
+                );
         });
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed partial class AmmoCraftingMenuPanel
     private static readonly Vector2 TargetCell = new(34, 42);
     private const float CellGap = 2;
     private const float CardPadding = 5;
+    private const float AndroidScale = 3;
 
     // The side column is as wide as a row of every queue place, so that the queue and the targets each take one line
     // and the production card keeps room for its rush row and both limit lines.
@@ -243,7 +244,17 @@ public sealed partial class AmmoCraftingMenuPanel
     private View AndroidPage() =>
         Panes(
                 Column(
-                        Box().Height(110).Well().As(out ammoCraftingMenuAndroidSpritePanel),
+                        // The android stands at its own scale on a stage that is drawn larger, as a profile shows crew.
+                        Box(
+                                Box()
+                                    .Named("AndroidStage")
+                                    .Size(100 / AndroidScale)
+                                    .At(TextAlignment.Center)
+                                    .Set<Transform>(stage => stage.LocalScale = new(AndroidScale, AndroidScale, 1))
+                                    .As(out ammoCraftingMenuAndroidSpritePanel)
+                            )
+                            .Height(110)
+                            .Well(),
                         Row(
                                 Slot(24).ContentAs(out ammoCraftingMenuAndroidProfileImage),
                                 Label("", TextStyle.Title).Grow().As(out ammoCraftingMenuAndroidNameText)

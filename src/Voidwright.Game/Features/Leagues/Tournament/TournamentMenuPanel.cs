@@ -16,8 +16,8 @@ public sealed class TournamentMenuPanel : MenuPanel
     private static SceneObject? singletonObject;
 
     private readonly List<SceneObject> rankIcons = [];
-    private readonly List<SceneObject> captainPrizeIcons = [];
-    private readonly List<SceneObject> fleetPrizeIcons = [];
+    internal readonly List<SceneObject> captainPrizeIcons = [];
+    internal readonly List<SceneObject> fleetPrizeIcons = [];
 
     [Wired]
     private TextLabel captainsDescriptionText = null!;
@@ -77,6 +77,8 @@ public sealed class TournamentMenuPanel : MenuPanel
     private View Section(string title, List<SceneObject> prizes, out TextLabel description) =>
         Column(
                 Heading(title),
+                // The places are made before the rest, so that the prizes are listed as they stand, the rest's last, and all
+                // stand level.
                 Row(
                         Enumerable
                             .Range(1, 3)
@@ -92,7 +94,15 @@ public sealed class TournamentMenuPanel : MenuPanel
                                     .Gap(2)
                                     .Centered()
                             )
-                            .Append(Column(Label("Rest", TextStyle.Small).Centered(), Figure().Size(28).Into(prizes)))
+                            .ToList()
+                            .Append(
+                                Column(
+                                        Label("Rest", TextStyle.Small).Centered().Height(20),
+                                        Figure().Size(28).Into(prizes)
+                                    )
+                                    .Gap(2)
+                                    .Centered()
+                            )
                     )
                     .Gap(8)
                     .Centered(),
