@@ -88,7 +88,7 @@ public class StarbaseConstructionJourney : Journey
             {
                 var captain = world.Captain(UserManager.Instance.user.Id);
                 captain.AllianceMembership = ServerRank.Commander;
-                LocalServer.Fleets.TellRank(captain);
+                LocalServer.Fleets.TellRank(LocalServer.Fleets.OwnFleet(captain), captain);
                 return 0;
             });
             player.WaitUntil(() => UserManager.Instance.user.AllianceMembership == AllianceMembership.Commander);

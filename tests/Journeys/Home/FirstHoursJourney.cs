@@ -35,6 +35,9 @@ public class FirstHoursJourney : Journey
             player.FastForward(TimeSpan.FromSeconds(70));
             player.WaitUntil(() => UserManager.Instance.user.AllianceMembership == AllianceMembership.Ensign);
             Assert.Equal(LocalServer.AllianceMembership.Ensign, player.OnServer.AllianceMembership);
+            // The ticker names the fleet as the sender of the new rank.
+            player.WaitFor("Copper Comets: You are now Ensign of your fleet.");
+            player.Picture("ticker-rank");
         });
 
     [Fact]

@@ -110,7 +110,11 @@ public sealed class FleetServiceTests : ServerTest
         captain.Ask("/UserService/GetCurrentUser");
         Assert.Equal(AllianceMembership.Ensign, captain.Captain.AllianceMembership);
         var push = Controls.PushesOn(Channel.User(captain.Id))[^1];
-        Assert.Equal(("MembershipChanged", "Ensign"), ($"{push["ActivityType"]}", $"{push["ActivityArgument"]}"));
+        // The fleet sends the notice, so that it names who it comes from.
+        Assert.Equal(
+            ("MembershipChanged", "Ensign", "Copper Comets", "You are now Ensign of your fleet."),
+            ($"{push["ActivityType"]}", $"{push["ActivityArgument"]}", $"{push["UserName"]}", $"{push["Message"]}")
+        );
         var gift = Controls.PushesOn(Channel.Alliance(id)).Last(line => $"{line["ActivityType"]}" == "Gift");
         Assert.Equal($"item:{ItemIds.SalvageCrate}x10", $"{gift["ActivityArgument"]}");
         var crates = captain
@@ -187,6 +191,12 @@ public sealed class FleetServiceTests : ServerTest
             (world.Captain(first).AllianceMembership, world.Captain(second).AllianceId)
         );
         Assert.Equal((AllianceMembership.Commander, 0), ranks);
+        // The removed captain is out of the fleet by the time they are told, and the fleet is still named as sender.
+        var told = Controls.PushesOn(Channel.User(second))[^1];
+        Assert.Equal(
+            ("None", "Night Owls", "You are no longer in the fleet."),
+            ($"{told["ActivityArgument"]}", $"{told["UserName"]}", $"{told["Message"]}")
+        );
         Assert.Contains(
             "at least 10",
             founder.Refusal(

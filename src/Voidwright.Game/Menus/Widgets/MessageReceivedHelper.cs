@@ -45,11 +45,8 @@ public sealed class MessageReceivedHelper : Component
         ShowLatestChatMessage();
     }
 
-    /// <summary>The sender's name, a colon and the text; a notice of the server's own names nobody, so it is the text alone.</summary>
-    private static string LineOf(VWMessage message) =>
-        string.IsNullOrWhiteSpace(message.UserName)
-            ? message.MessageString ?? ""
-            : $"{message.UserName}: {message.MessageString}";
+    /// <summary>The sender's name, a colon and the text.</summary>
+    private static string LineOf(VWMessage message) => $"{message.UserName}: {message.MessageString}";
 
     public void ShowLatestChatMessage()
     {

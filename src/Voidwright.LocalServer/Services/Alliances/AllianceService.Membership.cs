@@ -41,7 +41,7 @@ internal static class MembershipService
         if (wasAdmiral && call.World.Find<Fleet>(fleet.Id) is not null && fleet.Admiral is { } heir)
         {
             heir.AllianceMembership = AllianceMembership.FleetAdmiral;
-            heir.TellRank();
+            fleet.TellRank(heir);
         }
         return new();
     }
@@ -140,6 +140,7 @@ internal static class MembershipService
         var (own, theirs) = (officer.AllianceMembership, member.AllianceMembership);
         Refuse.If(rank == AllianceMembership.Starbase, "No member can be made a starbase.");
         Refuse.If(theirs >= own, $"{member.Name} is not below you in rank.");
+        var fleet = officer.OwnFleet();
 
         if (rank == AllianceMembership.None)
         {
@@ -148,7 +149,6 @@ internal static class MembershipService
                 own < (isApplicant ? AllianceMembership.Lieutenant : AllianceMembership.Commander),
                 "You don't have permission to remove members."
             );
-            var fleet = officer.OwnFleet();
             fleet.Post(
                 officer,
                 ActivityType.MembershipChanged,
@@ -157,7 +157,7 @@ internal static class MembershipService
                     : $"{member.Name} was removed from the fleet."
             );
             fleet.Discharge(member);
-            member.TellRank();
+            fleet.TellRank(member);
             return new();
         }
         if (theirs == AllianceMembership.Candidate)
@@ -172,15 +172,13 @@ internal static class MembershipService
         {
             Refuse.If(own != AllianceMembership.FleetAdmiral, "Only the Fleet Admiral can hand over the fleet.");
             officer.AllianceMembership = AllianceMembership.ViceAdmiral;
-            officer.TellRank();
+            fleet.TellRank(officer);
         }
         else
             Refuse.If(rank >= own, "You can only promote members below your own rank.");
         member.AllianceMembership = rank;
-        member.TellRank();
-        officer
-            .OwnFleet()
-            .Post(officer, ActivityType.MembershipChanged, $"{member.Name} is now {rank}.", rank.ToString());
+        fleet.TellRank(member);
+        fleet.Post(officer, ActivityType.MembershipChanged, $"{member.Name} is now {rank}.", rank.ToString());
         return new();
     }
 
@@ -188,8 +186,9 @@ internal static class MembershipService
     {
         applicant.AllianceMembership = AllianceMembership.Ensign;
         applicant.AllianceJoinDate = officer.World.Now;
-        applicant.TellRank();
-        officer.OwnFleet().Post(applicant, ActivityType.Joined, $"{applicant.Name} has joined the fleet.");
+        var fleet = officer.OwnFleet();
+        fleet.TellRank(applicant);
+        fleet.Post(applicant, ActivityType.Joined, $"{applicant.Name} has joined the fleet.");
     }
 
     /// <summary>The caller, who must hold a rank, and another captain of their fleet.</summary>

@@ -66,8 +66,11 @@ public static class Fleets
             fleet.Loans.Remove(crewId);
     }
 
-    /// <summary>Tells a captain of their new rank, which their client takes from the push alone.</summary>
-    public static void TellRank(this Captain captain) =>
+    /// <summary>
+    /// Tells a captain of their new rank, which their client takes from the push alone. The fleet sends it, so that
+    /// the line names who it comes from, even to a captain who has just left the fleet.
+    /// </summary>
+    public static void TellRank(this Fleet fleet, Captain captain) =>
         captain.Push(
             new()
             {
@@ -78,6 +81,10 @@ public static class Fleets
                     captain.AllianceMembership == AllianceMembership.None
                         ? "You are no longer in the fleet."
                         : $"You are now {captain.AllianceMembership} of your fleet.",
+                UserName = fleet.AllianceName,
+                AllianceId = fleet.Id,
+                AllianceName = fleet.AllianceName,
+                AllianceSpriteId = fleet.AllianceSpriteId,
             }
         );
 

@@ -161,7 +161,7 @@ internal static class GeneratedFleets
         )
             return;
         captain.AllianceMembership = AllianceMembership.Ensign;
-        captain.TellRank();
+        fleet.TellRank(captain);
         fleet.Post(fleet.Admiral ?? captain, ActivityType.Joined, $"{captain.Name} has joined the fleet.");
     }
 

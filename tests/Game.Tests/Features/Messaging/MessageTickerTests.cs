@@ -55,11 +55,11 @@ public sealed class MessageTickerTests : GameTest
         }
 
         user.UserStatus = UserStatus.None;
-        // A notice of the server's own, such as a promotion in the fleet, names no sender, and so has no colon before it.
+        // Every line is the name, a colon and the text, even when the name is blank: the sender names itself.
         var notice = Line(MessageType.Alliance);
         notice.UserName = "";
         helper.NewMessageReceived(notice, isPusher: true);
-        Assert.Equal("Alliance None", label.Text);
+        Assert.Equal(": Alliance None", label.Text);
         label.Text = stardate;
         helper.NewMessageReceived(Line(MessageType.Public), isPusher: false);
         Assert.Equal(stardate, label.Text);
