@@ -4,5 +4,6 @@ namespace Voidwright.Game;
 public abstract class RecordContainer<TSelf> : VWObject
     where TSelf : RecordContainer<TSelf>
 {
-    public static TSelf? LoadFromText(string text) => RecordXml.Read<TSelf>(text);
+    /// <summary>The container that the text holds, or null when its document is some other element.</summary>
+    public static TSelf? LoadFromText(string text) => RecordXml.ReadDocument<TSelf>(text);
 }

@@ -82,6 +82,20 @@ public static class RecordXml
         return Read<T>(reader);
     }
 
+    /// <summary>
+    /// Reads a document whose root is the type's own element, and gives null when its root is some other element. A text
+    /// that is not XML still throws.
+    /// </summary>
+    public static T? ReadDocument<T>(string text)
+        where T : class
+    {
+        using var reader = OpenReader(text);
+        var root = typeof(T).GetCustomAttribute<XmlRootAttribute>()?.ElementName is { Length: > 0 } name
+            ? name
+            : typeof(T).Name;
+        return reader.MoveToContent() == XmlNodeType.Element && reader.Name == root ? Read<T>(reader) : null;
+    }
+
     /// <summary>Reads the element that the reader stands on, and leaves the reader on the node after it.</summary>
     public static T? Read<T>(XmlReader reader)
         where T : class => (T?)SerializerFor(typeof(T)).Deserialize(reader);

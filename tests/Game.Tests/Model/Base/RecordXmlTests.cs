@@ -211,4 +211,17 @@ public class RecordXmlTests
     [InlineData("<Users><User /></Users>", null)]
     public void A_message_list_is_read_only_from_its_own_element(string text, int? count) =>
         Assert.Equal(count, MessageContainer.LoadFromText(text)?.messages.Count);
+
+    [Fact]
+    public void A_container_read_from_another_list_is_nothing_rather_than_a_fault()
+    {
+        const string friends = "<Friends><Friend /></Friends>";
+        Assert.Null(UserContainer.LoadFromText(friends));
+        Assert.Null(TaskContainer.LoadFromText(friends));
+        Assert.Null(SeasonDesignContainer.LoadFromText(friends));
+        Assert.Null(LeagueContainer.LoadFromText("<?xml version=\"1.0\"?>\n<SeasonDesigns version=\"2\" />"));
+        Assert.Single(FriendContainer.LoadFromText(friends)!.friends);
+        Assert.Equal(2, LeagueContainer.LoadFromText("<Leagues version=\"2\" />")!.Version);
+        Assert.ThrowsAny<Exception>(() => UserContainer.LoadFromText("<Users>"));
+    }
 }
