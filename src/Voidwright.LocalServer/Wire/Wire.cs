@@ -11,8 +11,9 @@ namespace Voidwright.LocalServer;
 /// <summary>Writes plain classes in the forms that the client reads.</summary>
 /// <remarks>
 /// A record is an element named after its class. Numbers, texts, dates, enumerations and id lists are attributes; a
-/// record is a child element; a list of records is a wrapper named after its property. Nulls are left out, and so are
-/// computed properties that yield other records, unless they carry a <see cref="WireAttribute"/>.
+/// record is a child element, and so is an element that a record writes itself; a list of records is a wrapper named
+/// after its property. Nulls are left out, and so are computed properties that yield other records, unless they carry
+/// a <see cref="WireAttribute"/>.
 /// </remarks>
 public static class Wire
 {
@@ -44,6 +45,7 @@ public static class Wire
                 {
                     null => null,
                     var value when member.IsAttribute => new XAttribute(member.WireName, Text(value)),
+                    XElement written => written,
                     IEnumerable records => List(member.WireName, records),
                     var child => (XObject)Element(child, member.WireName),
                 }

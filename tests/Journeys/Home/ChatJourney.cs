@@ -388,6 +388,53 @@ public class ChatJourney : Journey
         });
 
     [Fact]
+    public void TheFriendWhoseConversationWasReadLongestAgoStandsFirst() =>
+        Play(player =>
+        {
+            var playerId = player.BeginAs(SeededCaptains.Veteran(), Verified);
+            var (readLately, readLongAgo) = player.Server.Transact(world =>
+            {
+                var generated = world.GeneratedCaptains();
+                // The one read lately changed last too, which alone would put it first.
+                foreach (var (other, changed, read) in new[] { (generated[3], 0, -1), (generated[4], -48, -72) })
+                {
+                    world.Add(
+                        new LocalServer.Friendship
+                        {
+                            OwnerId = playerId,
+                            FriendUserId = other.Id,
+                            FriendType = LocalServer.FriendType.Friend,
+                            DateUpdated = world.Now.AddHours(changed),
+                            LastMessageReadDate = world.Now.AddHours(read),
+                        }
+                    );
+                    world.Add(
+                        new LocalServer.Friendship
+                        {
+                            OwnerId = other.Id,
+                            FriendUserId = playerId,
+                            FriendType = LocalServer.FriendType.Friend,
+                            DateUpdated = world.Now.AddHours(changed),
+                        }
+                    );
+                }
+                return (generated[3].Name, generated[4].Name);
+            });
+            player.ArriveHome();
+            OpenChat(player);
+            player.Click("Friends");
+            player.WaitFor(readLately.In(Target.Of<FriendCell>()));
+            player.Picture("chat-friends-by-last-read");
+            Assert.Equal(
+                [readLongAgo, readLately],
+                Scenes
+                    .Find<FriendScrollPanelController>()!
+                    .friendDataSmallList.Select(friend => friend.Name)
+                    .Where(name => name == readLately || name == readLongAgo)
+            );
+        });
+
+    [Fact]
     public void EnterSendsALineToAFriendWhoseAnswerStandsBelowItAndAnEmptyInboxSaysSoUnderItsLetter() =>
         Play(player =>
         {

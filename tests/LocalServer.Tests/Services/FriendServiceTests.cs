@@ -177,4 +177,27 @@ public sealed class FriendServiceTests : ServerTest
         Assert.Null(found[0].Attribute("Email"));
         Assert.Empty(XElement.Parse(Stranger.Post("/UserService/SearchUsers?searchString=%20")).Descendants("User"));
     }
+
+    [Fact]
+    public void Reading_a_conversation_keeps_when_it_was_read_which_the_friend_list_carries()
+    {
+        var (asker, asked) = TwoCaptains();
+        asker.Ask("/UserService/AddFriend2", new { friendUserId = asked.Id });
+        asked.Ask("/UserService/AcceptFriendRequest", new { friendUserId = asker.Id });
+        asked.Ask("/MessageService/SendPrivateMessage3", new { ToUserId = asker.Id, Message = "Hello" });
+        XElement Entry(Caller caller) =>
+            caller.Ask("/UserService/ListFriends", new { UserId = caller.Id }).Descendants("Friend").Single();
+        Assert.Null(Entry(asker).Element("lastMessageReadDate"));
+
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        asker.Ask("/MessageService/UpdateUnreadMessages", new { toUserId = asked.Id });
+
+        var read = Entry(asker);
+        Assert.Equal(
+            ("0", "2027-03-10T09:25:30"),
+            ((string?)read.Attribute("UnreadMessages"), (string?)read.Element("lastMessageReadDate"))
+        );
+        Assert.Null(read.Attribute("lastMessageReadDate"));
+        Assert.Null(Entry(asked).Element("lastMessageReadDate"));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Voidwright.LocalServer;
 
 /// <summary>One captain's entry for another: a friend, a request either way, or a blocked captain.</summary>
@@ -16,6 +18,18 @@ public sealed class Friendship : StoredRecord
 
     public string Name { get; set; } = "";
     public int UnreadMessages { get; set; }
+
+    /// <summary>When the captain last read the conversation with the other; never, until the first time.</summary>
+    [ServerOnly]
+    public DateTime LastMessageReadDate { get; set; }
+
+    /// <summary>
+    /// The last read travels as a child element in the XML date-time form, which the friend lists sort by, and not at
+    /// all while the conversation was never read.
+    /// </summary>
+    [Wire("lastMessageReadDate")]
+    public XElement? LastMessageRead =>
+        LastMessageReadDate == default ? null : new("lastMessageReadDate", Wire.Text(LastMessageReadDate));
 
     /// <summary>The entry with the other captain's present name and trophies.</summary>
     public Friendship Fresh()

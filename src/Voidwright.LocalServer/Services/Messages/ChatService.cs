@@ -83,6 +83,7 @@ internal static class ChatService
     {
         var entry = Entry(call.Captain, call.Int("toUserId")).OrRefuse("That captain is not on your list.");
         entry.UnreadMessages = 0;
+        entry.LastMessageReadDate = call.World.Now;
         return new();
     }
 
