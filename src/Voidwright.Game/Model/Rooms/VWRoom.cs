@@ -19,8 +19,8 @@ public partial class VWRoom : VWObject
         set
         {
             field = value;
-            // Looked up on the next read, because rooms may be parsed off the main thread.
-            roomDesign = null;
+            // The design is taken at once; while the table has none, each read asks again.
+            roomDesign = RoomManager.Instance.GetRoomDesignById(value);
         }
     }
 

@@ -41,6 +41,21 @@ public class VWRoomTests : GameTest
     }
 
     [Fact]
+    public void Setting_the_design_id_takes_the_design_at_once_and_asks_again_while_there_is_none()
+    {
+        var reactor = RoomManager.Instance.GetRoomDesignById(Reactor);
+        var room = new VWRoom { RoomDesignId = Reactor };
+        RoomManager.Instance.GetRoomDesignList().Clear();
+        Assert.Same(reactor, room.RoomDesign);
+
+        room.RoomDesignId = 2;
+        Assert.Null(room.RoomDesign);
+        var shield = new RoomDesign { RoomDesignId = 2 };
+        TestDesigns.Add(shield);
+        Assert.Same(shield, room.RoomDesign);
+    }
+
+    [Fact]
     public void A_construction_ends_by_the_clock_but_not_on_the_wire_or_in_battle()
     {
         var room = new VWMainRoom { RoomDesignId = Reactor, ConstructionStartDate = StartTime };
