@@ -209,6 +209,18 @@ public class InventoryJourney : Journey
         });
 
     [Fact]
+    public void ACrewLimitThatTheServerLeavesUnsetCountsAsItsDefault() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), StoreCrewAndRooms);
+            player.Server.Settings.MaxCrews = 0;
+            player.ArriveHome();
+            player.Click("CrewTab");
+            player.WaitFor($"{ShipManager.Instance.PlayerShip!.Characters.Length}/120");
+            player.Picture("crew-limit-unset");
+        });
+
+    [Fact]
     public void ACaptainWithNothingStoredHasNoTabs() =>
         Play(player =>
         {

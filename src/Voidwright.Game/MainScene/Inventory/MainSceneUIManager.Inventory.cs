@@ -49,7 +49,7 @@ public sealed partial class MainSceneUIManager
             if (fullScreenInven)
                 UpdateOrRefreshFullInventory();
         }
-        characterInventoryCrewLimitText.Text = $"{ship.Characters.Length}/{SettingsManager.Instance.settings.MaxCrews}";
+        characterInventoryCrewLimitText.Text = $"{ship.Characters.Length}/{Configuration.MaxNumberOfCharactersOwned}";
         if (refreshCrews)
         {
             RewardHelper.ProcessRewards(
