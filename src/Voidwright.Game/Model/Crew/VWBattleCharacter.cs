@@ -28,6 +28,7 @@ public class VWBattleCharacter : VWCharacter
     private readonly ShipContents<VWBattleItem, VWItem> items = new();
     private VWShip? ship;
     private bool? isAvailable;
+    private List<VWItem>? worn;
 
     [XmlArray("Items"), XmlArrayItem("Item")]
     public ObservableCollection<VWBattleItem> VWBattleItems
@@ -38,6 +39,33 @@ public class VWBattleCharacter : VWCharacter
 
     [XmlIgnore]
     public override VWItem[] Items => items.Snapshot;
+
+    /// <summary>
+    /// What the crew member wears. Until a list is given, the first read that knows the crew member's ship finds the
+    /// worn ids among that ship's items, leaving out those that it does not hold, and keeps what it found; before the
+    /// ship is known the list is empty.
+    /// </summary>
+    [XmlIgnore]
+    public override List<VWItem> EquippedItems
+    {
+        get => worn ?? (VWShip is { } onShip ? worn = WornOn(onShip) : base.EquippedItems);
+        set
+        {
+            base.EquippedItems = value;
+            worn = value;
+        }
+    }
+
+    private List<VWItem> WornOn(VWShip onShip)
+    {
+        List<VWItem> found = [];
+        foreach (var id in EquippedItemIds)
+        {
+            if (onShip.GetItemByItemId(id) is { } item)
+                found.Add(item);
+        }
+        return found;
+    }
 
     /// <summary>The item that this crew member was made from, when it is an android.</summary>
     [XmlIgnore]

@@ -138,6 +138,23 @@ public class VWCharacterTests : GameTest
         Assert.Equal((700.0, 700.0), (member.Hp, member.MaxHp));
     }
 
+    [Fact]
+    public void ABattleMemberFindsWhatItWearsAmongItsShipsItemsUntilAListIsGiven()
+    {
+        var member = new VWBattleCharacter { ItemIds = "5, 7, 4" };
+        Assert.Empty(member.EquippedItems);
+
+        var ship = new VWBattleShip { VWBattleItems = [new() { ItemId = 4 }, new() { ItemId = 5 }] };
+        member.JoinShip(ship);
+        Assert.Equal([5, 4], member.EquippedItems.Select(item => item.ItemId));
+        Assert.Same(member.EquippedItems, member.EquippedItems);
+        Assert.Equal("5,7,4", member.ItemIds);
+
+        member.EquippedItems = [ship.VWBattleItems[0]];
+        Assert.Equal(4, Assert.Single(member.EquippedItems).ItemId);
+        Assert.Equal("4", member.ItemIds);
+    }
+
     [Theory]
     [InlineData(99, 1, 0)]
     [InlineData(100, 0, 0)]
