@@ -24,6 +24,7 @@ public class AICommandJourney : Journey
             player.ArriveHome();
             OpenAI(player, crewId);
             player.Picture("list");
+            AssertTheCrewMemberStandsLarge(player);
             // The rows stop short of the list's right edge, by more while the scroll bar is shown.
             var list = player.WaitFor<AIMenuPanel>();
             Assert.Equal(list.scrollBar.IsActiveSelf ? -75 : -50, list.scrollRect.Viewport.OffsetMax.X);
@@ -98,6 +99,19 @@ public class AICommandJourney : Journey
             player.Click("EntitySwitch");
             player.WaitUntil(() => entitySwitch.IsOpen, what: "the list of rooms and crew");
             player.Picture("entity-switch");
+            // Every option in sight reads whole inside the list, clear of its scroll bar.
+            var viewport = player.AreaOf(entitySwitch.List.Viewport.SceneObject);
+            var inSight = entitySwitch
+                .List.Content.SceneObject.GetComponentsInChildren<TextLabel>()
+                .Where(option => player.Sees(option))
+                .ToList();
+            Assert.True(inSight.Count > 1, "the list shows its options");
+            foreach (var option in inSight)
+            {
+                Assert.False(option.Layout.Overflows, $"{option.Text} runs over its row");
+                var line = player.AreaOf(option);
+                Assert.True(line.X >= viewport.X && line.Right <= viewport.Right, $"{option.Text} leaves the list");
+            }
             Assert.Null(Scenes.FindByName("Blocker"));
             player.Tap(player.AreaOf("Condition").Center);
             player.WaitUntil(() => !entitySwitch.IsOpen, what: "the list of rooms and crew closed");
@@ -255,6 +269,20 @@ public class AICommandJourney : Journey
         player.Click(MainSceneUIManager.Instance!.SelectionMenu.characterAIButton);
         player.WaitFor<AIMenuPanel>();
         player.Wait(0.5f);
+    }
+
+    /// <summary>The crew member fills half the preview's height or more, and stays wholly inside it.</summary>
+    private static void AssertTheCrewMemberStandsLarge(Player player)
+    {
+        var panel = player.WaitFor<AIMenuPanel>();
+        var figure = panel.aiMenuInfoPanelContainer.SceneObject.GetComponentInChildren<CharacterUIEntity>()!;
+        var well = player.AreaOf(panel.aiMenuInfoPanelContainer.Parent!.SceneObject);
+        var drawn = figure.parts.Select(part => player.AreaOf(part)).Aggregate((all, part) => all.Union(part));
+        Assert.InRange(drawn.Height, well.Height / 2, well.Height);
+        Assert.True(
+            well.Inflate(1).Union(drawn) == well.Inflate(1),
+            $"the crew member {drawn} leaves the preview {well}"
+        );
     }
 
     private static int Shown(Player player) => player.WaitFor<AIMenuPanel>().SelectedCharacter?.CharacterId ?? 0;

@@ -36,6 +36,9 @@ public class Dropdown : Control, IClickHandler
 
     /// <summary>A longer list scrolls.</summary>
     public float MaxListHeight { get; set; } = 120;
+
+    /// <summary>How much wider than the control the open list reaches, to the right, for options longer than it.</summary>
+    public float ListWidening { get; set; }
     public bool IsOpen => List.Exists() && List.SceneObject.IsActiveSelf;
 
     public void SetWithoutNotify(int value)
@@ -156,7 +159,7 @@ public class Dropdown : Control, IClickHandler
     {
         var list = List.Transform;
         void Attach(float edge, float height) =>
-            list.SetRectangle(new(0, edge), new(1, edge), new(0.5f, 1 - edge), Vector2.Zero, new(0, height));
+            list.SetRectangle(new(0, edge), new(1, edge), new(0, 1 - edge), Vector2.Zero, new(ListWidening, height));
 
         Attach(0, MaxListHeight);
         Layout.RebuildNow(list);

@@ -5,6 +5,7 @@ namespace Voidwright.Game;
 public sealed partial class AIMenuPanel
 {
     private const float SideWidth = 136;
+    private const float SwitchListWidening = 110;
 
     /// <summary>The end of the column titles, which reaches over the rows' keys and the list's right inset.</summary>
     private LayoutElement headerEnd = null!;
@@ -33,7 +34,9 @@ public sealed partial class AIMenuPanel
                                 .Centered()
                                 .As(out aiMenuInfoPanelNameText)
                                 .Set<TextLabel>(AIMenuSelection.Fitting),
-                            Choice(new VWRDropdown())
+                            // Its options name the crew member or room with its level and post, so that the open
+                            // list reaches over the command list far enough to show them whole.
+                            Choice(new VWRDropdown { ListWidening = SwitchListWidening })
                                 .Named("EntitySwitch")
                                 .As(out aiDropdownCharacterSwitch)
                                 .Add(new DropdownExitListener()),

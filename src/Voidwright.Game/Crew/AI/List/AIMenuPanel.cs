@@ -7,6 +7,8 @@ public sealed partial class AIMenuPanel : MenuPanel
 
     private static readonly Color WarningYellow = Color.FromBytes(255, 235, 4);
 
+    private const float CrewPreviewScale = 3;
+
     static AIMenuPanel() => Runtime.Resetting += () => singletonObject = null;
 
     [Wired]
@@ -192,12 +194,15 @@ public sealed partial class AIMenuPanel : MenuPanel
         {
             selectedEntityUI.OrNull()?.SceneObject.Destroy();
             aiMenuInfoPanelContainer.DestroyChildren();
+            // A crew member, a small figure beside a room, is drawn larger in the preview, as a profile shows them.
+            aiMenuInfoPanelContainer.LocalScale = new(CrewPreviewScale, CrewPreviewScale, 1);
             selectedEntityUI = ShowStillFigure(crew);
             aiMenuInfoPanelNameText.Text = RichText.MakeSafe(crew.CharacterName ?? "");
             return;
         }
 
         aiMenuInfoPanelContainer.DestroyChildren();
+        aiMenuInfoPanelContainer.LocalScale = Vector3.One;
         if (SelectedRoom is not { RoomDesign: { } design } room)
             return;
         var picture = RoomManager.Instance.CreateRoomTemplate(design, Ship, false, room.CurrentSkin).container;
