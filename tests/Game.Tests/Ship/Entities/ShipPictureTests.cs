@@ -63,6 +63,13 @@ public sealed class ShipPictureTests : LocalServerTest
                 preview.text!.Transform.AnchoredPosition.X
             )
         );
+        // In the world the logo is centred (3, -2) from its banner's origin and the name stands 15 from the banner's
+        // left end; the logo still keeps inside the frame and the name begins just past it, to leave it room to read.
+        var (logo, name, frame) = (reactor.logo!.Transform, reactor.text!.Transform, reactor.frame!.Transform);
+        Assert.Equal((new Vector3(3, -2, 0), new Vector2(15, 0)), (logo.LocalPosition, name.AnchoredPosition));
+        float InFrame(Vector3 point) => frame.InverseTransformPoint(point).X - frame.Rect.X;
+        var logoEnds = (InFrame(logo.WorldRect.Min.WithZ(0)), InFrame(logo.WorldRect.Max.WithZ(0)));
+        Assert.Equal((1.5f, 11.5f, 12f), (logoEnds.Item1, logoEnds.Item2, InFrame(name.Position)));
         Assert.NotEmpty(preview.hpBars);
         Assert.All(preview.hpBars, bar => Assert.Equal(ImageMode.Simple, bar.GetComponent<Image>()!.Mode));
 

@@ -3,12 +3,20 @@ namespace Voidwright.Game;
 /// <summary>The strip along a room's ceiling: its logo, its short name and a bar for each hit point.</summary>
 internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, SceneObject BarContainer)
 {
-    private const float NameInset = 11;
+    /// <summary>How far in from the banner's left end the name stands, clear of the logo.</summary>
+    private const float NameInset = 15;
 
-    /// <summary>On a canvas the name stands further in, clear of the logo at the banner's corner.</summary>
-    private const float CanvasNameInset = 15;
+    /// <summary>
+    /// Where the logo stands from the banner's origin. On a canvas that is the logo's corner from the banner's; in the
+    /// world it is the logo's centre.
+    /// </summary>
+    private static readonly Vector2 LogoOffset = new(3, -2);
 
-    private static readonly Vector2 CanvasLogoOffset = new(3, -2);
+    /// <summary>
+    /// How far the world banner's origin stands in from the room's left side: far enough that the logo centred 3 to its
+    /// right keeps clear of the frame's edge.
+    /// </summary>
+    private const float OriginInset = 3.5f;
 
     /// <summary>The smallest that a name shrinks to, to leave its bars room beside it.</summary>
     private const float SmallestName = 6.5f;
@@ -27,20 +35,33 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         var form = FormOf(frame);
         var strip = frame.AddPart("FrameBanner" + form);
         if (strip.Transform.Find("Shade")?.SceneObject is { } shade)
-            shade.FillWith(SpriteRendererOverride.GetColor(shade), strip.Transform.Size);
+            shade.FillWith(SpriteRendererOverride.GetColor(shade), shade.Transform.Size);
 
         var onCanvas = form == "";
+        if (!onCanvas)
+            PlaceOrigin(strip.Transform, RoomPartTemplates.BannerReach + OriginInset);
         var logo = AddPicture(strip, roomName + "-Logo", order: 3, onCanvas ? "GenericTopLeftObject" : null);
         logo.ShowAtOwnSize(design.LogoSprite);
         if (onCanvas)
-            logo.Transform.AnchoredPosition = CanvasLogoOffset;
+            logo.Transform.AnchoredPosition = LogoOffset;
         else
-            logo.PinTo(new(0, 0.5f), new(logo.Transform.Width / 2 + 0.5f, 0));
+            logo.Transform.LocalPosition = new(LogoOffset.X, LogoOffset.Y, 0);
 
         var text = strip.AddPart("RoomText" + form, roomName + "-Text");
-        text.Transform.AnchoredPosition = new(InsetOf(strip), 0);
+        text.Transform.AnchoredPosition = new(NameInset, 0);
         text.ShowWords(design.RoomShortName);
         return new(logo, text, strip.AddPart("FramePowerBarContainer" + form));
+    }
+
+    /// <summary>
+    /// Moves a banner's origin to a fixed distance from its left end, whatever the room's width, leaving the banner where
+    /// it is. The logo is placed from that origin and the name from the left end, so the two keep their distance.
+    /// </summary>
+    private static void PlaceOrigin(Transform strip, float fromLeft)
+    {
+        var (min, max) = (strip.OffsetMin, strip.OffsetMax);
+        strip.Pivot = strip.Pivot with { X = strip.Width > 0 ? fromLeft / strip.Width : 0 };
+        strip.SetOffsets(min, max);
     }
 
     /// <summary>Replaces a container's bars. The first bar is the one furthest to the right.</summary>
@@ -102,8 +123,7 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         float Width() => world?.Layout.PreferredWidth ?? label!.Layout.PreferredWidth;
 
         var bars = barCount == 0 ? 0 : BarPitch * MathF.Ceiling(barCount / 2f);
-        var inset = InsetOf(strip.SceneObject);
-        var room = strip.Width - inset - NameGap - BarsEnd - bars;
+        var room = strip.Width - NameInset - NameGap - BarsEnd - bars;
         Resize(RoomPartTemplates.NameSize);
         var width = Width();
         if (width > room)
@@ -113,14 +133,12 @@ internal readonly record struct RoomBanner(SceneObject Logo, SceneObject Text, S
         }
         if (label is not null)
             name.Width = width;
-        container.Transform.OffsetMin = new(inset + width + NameGap, container.Transform.OffsetMin.Y);
+        container.Transform.OffsetMin = new(NameInset + width + NameGap, container.Transform.OffsetMin.Y);
     }
 
     /// <summary>The ending of the names of the templates that go into a frame, banner or container: none on a canvas.</summary>
     private static string FormOf(SceneObject part) =>
         part.Origin?.Name is "RoomFrameTemplate" or "FrameBannerNew" or "FramePowerBarContainerNew" ? "New" : "";
-
-    private static float InsetOf(SceneObject strip) => FormOf(strip) == "" ? CanvasNameInset : NameInset;
 
     private static SceneObject AddPicture(SceneObject parent, string name, int order, string? template = null)
     {

@@ -74,12 +74,30 @@ internal static class RoomPartTemplates
     [Template("RoomExteriorTemplate")]
     private static void BuildCanvasExterior(SceneObject root) => AddImage(root, Vector2.Half);
 
+    /// <summary>
+    /// The world banner's rectangle reaches this far past the room's left side, where nothing of it is drawn, so that the
+    /// name, which is set from the banner's left end, stands just clear of the logo.
+    /// </summary>
+    public const float BannerReach = 3;
+
+    /// <summary>The height of the world banner's origin, from its bottom: the logo is set 2 below it, in the middle.</summary>
+    private const float BannerOriginHeight = 0.7f;
+
     [Template("FrameBannerNew")]
     private static void BuildBanner(SceneObject root)
     {
-        LayAlongCeiling(root);
-        root.AddLayer("Shade").AddSprite(DrawLayers.RoomOuter, 1);
-        root.Transform.GetChild(0).SceneObject.TintPart(BannerShade);
+        root.Transform.SetRectangle(
+            EntityParts.TopLeft,
+            Vector2.One,
+            new(0, BannerOriginHeight),
+            new(-BannerReach, -1 - BannerHeight * (1 - BannerOriginHeight)),
+            new(BannerReach - 1, BannerHeight)
+        );
+        // The shade begins where the canvas banner does, just inside the frame.
+        var shade = root.AddLayer("Shade");
+        shade.Transform.SetOffsets(new(BannerReach + 1, 0), Vector2.Zero);
+        shade.AddSprite(DrawLayers.RoomOuter, 1);
+        shade.TintPart(BannerShade);
     }
 
     [Template("FrameBanner")]
