@@ -1,3 +1,5 @@
+using Voidwright.Content;
+
 namespace Voidwright.Journeys;
 
 public class HomeSceneJourney : Journey
@@ -200,6 +202,34 @@ public class HomeSceneJourney : Journey
     /// In the smallest window the interface is scaled by 1.5, which sets the kit's small text at 12 pixels, with
     /// capitals 8 high; where a label's rectangle has room, its print grows to the legible size.
     /// </summary>
+    /// <summary>
+    /// A portrait chosen at the start is larger than the captain's slot: it is shown at a whole share of its size,
+    /// inside the slot, and neither runs off the corner of the window nor covers the level and name.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    public void TheCaptainsPortraitKeepsInsideItsSlot(int width, int height) =>
+        Play(player =>
+        {
+            Screen.Resize(width, height);
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain => captain.IconSpriteId = CadetPortraits.Female[1]
+            );
+            player.ArriveHome();
+            player.Wait(2);
+            player.Picture($"captain-{width}");
+            var label = Scenes.FindAll<TextLabel>().Single(text => text.Text.StartsWith("Lv.2 "));
+            var name = ScreenSpace.RectOf(label.Transform, label.Layout.Extent);
+            var portrait = Scenes.FindAll<Image>().Single(image => image.SceneObject.Name == "CaptainIcon");
+            Assert.Equal(UserManager.Instance.user.IconSprite!.NativeSprite, portrait.Sprite);
+            var shown = ScreenSpace.RectOf(portrait.Transform);
+            Assert.False(shown.Overlaps(name), $"The portrait at {shown} covers the name at {name}.");
+            Assert.Equal(shown, shown.Intersect(ScreenSpace.RectOf(portrait.Transform.Parent!).Inflate(0.5f)));
+            Assert.True(shown.X >= 0 && shown.Top <= Screen.Size.Y, $"The portrait at {shown} leaves the window.");
+        });
+
     [Fact]
     public void TheSmallPrintOfTheHudAndAProfileGrowsToReadInTheSmallestWindow() =>
         Play(player =>

@@ -153,7 +153,15 @@ public sealed partial class MainSceneUIManager
         PusherManager.Instance.UnsubscribeFromChannel(PusherManager.PusherChannelType.Alliance);
     }
 
-    public void UpdateUserIcon() => raceIcon.SetImageSprite(User.IconSprite, nativeSize: true);
+    /// <summary>The frame's width inside the edge of the captain's slot.</summary>
+    private const float SlotBorder = 2;
+
+    /// <summary>A portrait larger than the captain's slot, such as one chosen at the start, is shrunk into it.</summary>
+    public void UpdateUserIcon()
+    {
+        raceIcon.SetImageSprite(User.IconSprite, nativeSize: true);
+        raceIcon.ShrinkIntoPlace(inset: SlotBorder);
+    }
 
     public void StartScheduleImmunityTimer()
     {

@@ -3,6 +3,20 @@ namespace Voidwright.Game;
 /// <summary>Puts sprites on images, and sets the insets of rectangles. Without a sprite, an image is left as it is.</summary>
 public static class UiExtensions
 {
+    /// <summary>
+    /// Shows a picture that is larger than its place at a whole share of its own size (a half, a third ...), so that
+    /// its pixels stay square and it keeps inside the place, less an inset on every side. A picture that fits is left
+    /// at its size.
+    /// </summary>
+    public static void ShrinkIntoPlace(this Image picture, float inset)
+    {
+        var place = (picture.Transform.Parent?.Size ?? picture.Transform.Size) - new Vector2(2 * inset, 2 * inset);
+        var size = picture.Transform.Size;
+        var over = MathF.Max(size.X / MathF.Max(place.X, 1), size.Y / MathF.Max(place.Y, 1));
+        var share = MathF.Max(1, MathF.Ceiling(over - 0.001f));
+        picture.Transform.LocalScale = new(1 / share, 1 / share, 1);
+    }
+
     /// <param name="nativeSize">Sizes the image to the sprite.</param>
     /// <param name="isBar">Makes the image a bar that fills from the left, whatever <paramref name="imageType"/> says.</param>
     public static void SetImageSprite(

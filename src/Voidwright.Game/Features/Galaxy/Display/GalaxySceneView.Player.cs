@@ -70,7 +70,7 @@ public sealed partial class GalaxySceneView
     {
         playerNameText.Text = Fill("Lv.{0} {1}", ShipLevel, RichText.MakeSafe(User.Name ?? ""));
         leagueIcon.SetImageSprite(User.VwLeague?.LogoSprite, nativeSize: true);
-        ShrinkIntoPlace(leagueIcon, inset: 0);
+        leagueIcon.ShrinkIntoPlace(inset: 0);
         (leagueText.Text, trophyText.Text) = (User.VwLeague?.LeagueName ?? "", $"{User.Trophy}");
         var fleet = AllianceManager.Instance.PlayerVwAlliance;
         allianceButton.SetActive(fleet is not null);
@@ -159,24 +159,10 @@ public sealed partial class GalaxySceneView
     /// <summary>The frame's width inside the edge of the captain's slot.</summary>
     private const float SlotBorder = 2;
 
-    /// <summary>
-    /// A picture at its own size that is larger than its place, such as a portrait chosen at the start, is shown at a
-    /// half, a third or a smaller whole share of that size, which keeps its pixels even, so that it stays inside its
-    /// place and off the name beside it.
-    /// </summary>
-    private static void ShrinkIntoPlace(Image picture, float inset)
-    {
-        var place = (picture.Transform.Parent?.Size ?? picture.Transform.Size) - new Vector2(2 * inset, 2 * inset);
-        var size = picture.Transform.Size;
-        var over = MathF.Max(size.X / MathF.Max(place.X, 1), size.Y / MathF.Max(place.Y, 1));
-        var share = MathF.Max(1, MathF.Ceiling(over - 0.001f));
-        picture.Transform.LocalScale = new(1 / share, 1 / share, 1);
-    }
-
     private void InitializePlayerInfo()
     {
         raceIcon.SetImageSprite(User.IconSprite, nativeSize: true);
-        ShrinkIntoPlace(raceIcon, inset: SlotBorder);
+        raceIcon.ShrinkIntoPlace(inset: SlotBorder);
         SpriteManager
             .GetSpriteByKey("notificationBadge")
             .SetSpriteToImages(
