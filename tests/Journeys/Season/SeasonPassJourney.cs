@@ -26,6 +26,11 @@ public class SeasonPassJourney : Journey
             player.WaitFor(Target.Of<BPFirstTimeBehaviour>(), within: 20);
             player.Wait(1.2f);
             player.Picture("reveal");
+            // Once it has shrunk back, the copy stands over the real key.
+            var copy = Scenes.FindAll<BPFirstTimeBehaviour>().Single().SceneObject.Transform.Find("BattlePassButton")!;
+            var real = Scenes.FindAll<BPFirstTimeController>().Single().battlePassButtonRef!;
+            var (under, over) = (ScreenSpace.RectOf(real.Transform), ScreenSpace.RectOf(copy));
+            Assert.True(Vector2.Distance(under.Center, over.Center) < 1, $"the copy {over} stands off the key {under}");
             player.WaitForGone(Target.Of<BPFirstTimeBehaviour>(), within: 20);
             Assert.True(BPFirstTimeController.HasActive);
 

@@ -19,7 +19,10 @@ public sealed class BPFirstTimeBehaviour : Component
         refButton.RequireComponent<CanvasGroup>().Alpha = 0;
         var target = refButton.Transform;
         battlePassButton.Size = target.Size;
-        battlePassButton.Position = target.Position;
+        // The copy turns about its middle, the real button hangs from its top: the middles meet, so that the copy
+        // covers the button wherever each keeps its pivot.
+        var middle = target.WorldRect.Center;
+        battlePassButton.Position = new(middle.X, middle.Y, target.Position.Z);
     }
 
     public void PlayCardRevealSound() => SoundManager.Instance.PlaySound("RewardReveal.ogg");
