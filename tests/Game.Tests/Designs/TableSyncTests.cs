@@ -572,6 +572,32 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(0, held());
     }
 
+    /// <summary>
+    /// A union document without the galaxy's systems or links empties each before reading it from its cache file, so a
+    /// file that has gone leaves no systems or links of the document before it on the map.
+    /// </summary>
+    [Fact]
+    public void GalaxyTablesAreEmptiedByAUnionWithoutThemBeforeTheirCacheFileIsRead()
+    {
+        var galaxy = GalaxyManager.Instance;
+        galaxy.OnParsingDesignFromUnionContainer(
+            AllDesignsUnionContainer.LoadFromText(
+                "<ListAllDesigns><StarSystems><StarSystem StarSystemId='1' /><StarSystem StarSystemId='2' /></StarSystems>"
+                    + "<StarSystemLinks><StarSystemLink StarSystemLinkId='5' FromStarSystemId='1' ToStarSystemId='2' />"
+                    + "</StarSystemLinks></ListAllDesigns>"
+            )!
+        );
+        Assert.Equal((2, 1), (galaxy.GetStarSystemDesignList().Count, galaxy.GetStarSystemLinkDesignList().Count));
+
+        File.Delete(Path.Combine(SimpleManager.dataServerPath, "StarSystems.txt"));
+        File.Delete(Path.Combine(SimpleManager.dataServerPath, "StarSystemLinks.txt"));
+        galaxy.OnParsingDesignFromUnionContainer(AllDesignsUnionContainer.LoadFromText("<ListAllDesigns />")!);
+        Step();
+
+        Assert.Equal((0, 0), (galaxy.GetStarSystemDesignList().Count, galaxy.GetStarSystemLinkDesignList().Count));
+        Assert.Null(galaxy.GetStarSystemLinkDesignByNodes(1, 2));
+    }
+
     private static (DesignTable Table, Func<int> Held, Action<AllDesignsUnionContainer> Take) ResearchOrLeagueTable(
         string key
     ) =>

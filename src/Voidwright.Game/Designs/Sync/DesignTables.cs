@@ -114,6 +114,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListStarSystemVersion),
+        EmptiesBeforeUnionReload = true,
     };
 
     public static readonly DesignTable<GalaxyManager, StarSystemLinkDesignContainer> StarSystemLinks = new(
@@ -123,6 +124,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListStarSystemLinkVersion),
+        EmptiesBeforeUnionReload = true,
     };
 
     public static readonly DesignTable<SettingsManager, NewsDesignsContainer> NewsDesigns = new(
@@ -317,6 +319,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListMarkerGeneratorDesignVersion),
+        EmptiesBeforeUnionReload = true,
         Key = "MarkerGeneratorDesigns",
         // A download is written under another name than the one the cache is read from, so each start in per-table
         // mode fetches the generators afresh.

@@ -71,6 +71,79 @@ public sealed class GalaxyHudTests : LocalServerTest
         Assert.NotEmpty(Map.galaxyMapInfoPanelMarkersContainer.Children);
     }
 
+    /// <summary>
+    /// The passage to a fully explored system marks it at once, but its progress line waits for its next half-second
+    /// like any other change of the share.
+    /// </summary>
+    [Fact]
+    public void TheProgressLineKeepsItsHalfSecondOnTheFrameThatASystemIsFullyExplored()
+    {
+        OpenMap();
+        var node = OtherEmptySystem();
+        Map.SystemNodeSelected(node);
+        Step(1);
+        var record = new VWUserStarSystem { StarSystemId = node.Id, ExplorationPercentage = 60 };
+        Galaxy.StoreUserStarSystem(record);
+        node.systemNode.isMarkedAsExplored = false;
+        Step(1);
+        Assert.Equal("Explored: 60%", Map.galaxyMapInfoExploredText.Text);
+
+        // Drawn just now, so the line is not due again for half a second.
+        while (Map.galaxyMapInfoExploredText.Text != "Explored: 42%")
+            Map.UpdateProgressUI(42, "Explored", throttled: true);
+        record.ExplorationPercentage = 100;
+        Map.UpdateExplorationProgress(forced: false);
+        Assert.True(node.systemNode.isMarkedAsExplored);
+        Assert.Equal("Explored: 42%", Map.galaxyMapInfoExploredText.Text);
+
+        Step(0.6f);
+        Assert.Equal("Explored: 100%", Map.galaxyMapInfoExploredText.Text);
+    }
+
+    /// <summary>
+    /// A journey that ends where it began leads its origin key to that system and leaves the destination key as the
+    /// panel made it, one that only clicks.
+    /// </summary>
+    [Fact]
+    public void OnAJourneyBackToItsStartTheDestinationKeyOnlyClicks()
+    {
+        OpenMap();
+        // No system's planets go round over the panel's drop-down.
+        Map.OnFakeSpaceClicked();
+        Map.SystemNodeDeselected();
+        Step(0.5f);
+        var ship = ShipManager.Instance.PlayerShip!;
+        ship.OriginStarSystemId = ship.DestinationStarSystemId;
+        ship.NextStarSystemArrivalDate = SharedManager.CurrentTime().AddHours(1);
+        Map.RefreshSystemInfoPanel(clear: true, dontShowDescription: false);
+        var title = Galaxy.GetStarSystemDesignById(ship.DestinationStarSystemId)!.StarSystemTitle;
+        Assert.Equal($"Currently travelling to <color=yellow>{title}</color>.", Map.galaxyMapInfoDescriptionText.Text);
+        Step(0.5f);
+        Assert.True(Map.galaxyMapInfoButtonPanel.IsActiveInHierarchy);
+
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
+        SoundMixer.Played += Hear;
+        try
+        {
+            Map.galaxyMapInfoDestinationButton.Click();
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+        Assert.Equal(["Click.ogg"], heard);
+        Assert.Null(Map.selectedSystemNodeEntity);
+    }
+
+    private SystemNodeEntity OtherEmptySystem()
+    {
+        var here = ShipManager.Instance.PlayerShip!.DestinationStarSystemId;
+        return GalaxySceneController.Instance!.systemNodeEntitiesDictionary.Values.First(node =>
+            node.Id != here && Galaxy.GetAllSystemMarkersForStarSystem(node.Id).Count == 0
+        );
+    }
+
     [Fact]
     public void TheMapsCameraIsNotPannedToAnObjectOfTheScene()
     {

@@ -24,7 +24,7 @@ public sealed partial class GalaxySceneView
     internal TextLabel galaxyMapInfoDescriptionText = null!;
 
     [Wired]
-    private TextLabel galaxyMapInfoExploredText = null!;
+    internal TextLabel galaxyMapInfoExploredText = null!;
 
     [Wired]
     private TextLabel galaxyMapInfoFullExploredText = null!;
@@ -42,13 +42,13 @@ public sealed partial class GalaxySceneView
     internal Transform galaxyMapInfoPanelMarkersContainer = null!;
 
     [Wired]
-    private SceneObject galaxyMapInfoButtonPanel = null!;
+    internal SceneObject galaxyMapInfoButtonPanel = null!;
 
     [Wired]
     private Button galaxyMapInfoOriginButton = null!;
 
     [Wired]
-    private Button galaxyMapInfoDestinationButton = null!;
+    internal Button galaxyMapInfoDestinationButton = null!;
 
     /// <summary>The system whose markers the list holds, 0 for none.</summary>
     private int systemInfoPanelLastId;
@@ -181,7 +181,7 @@ public sealed partial class GalaxySceneView
         node.UpdateDisplayFromExplorationProgress(percent);
         if (!wasExplored)
             NoteProgress(node, percent);
-        UpdateProgressUI(percent, "Explored", throttled: !forced && isDone == wasExplored);
+        UpdateProgressUI(percent, "Explored", throttled: !forced);
     }
 
     public void UpdateTravelProgress()

@@ -92,6 +92,9 @@ public sealed partial class GalaxySceneView
             ShowRequirementsOf(node);
     }
 
+    /// <summary>The journey's ends before a journey gives them the systems that they lead to: a click, nothing more.</summary>
+    public void OriginDestinationInfoButtonClicked() => Click();
+
     /// <summary>Sends the ship to the end of the link that it is on.</summary>
     public void CancelTravelClicked()
     {

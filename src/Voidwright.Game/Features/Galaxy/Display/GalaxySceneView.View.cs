@@ -235,8 +235,8 @@ public sealed partial class GalaxySceneView
             .Height(28)
             .OnClick(() => SystemInfoPanelDropdownToggle(!galaxyMapSystemInfoPanel.GetBool("isShown")));
         var ends = Row(
-            TextButton("Origin", Kit.BoundLater).Grow().As(out galaxyMapInfoOriginButton),
-            TextButton("Destination", Kit.BoundLater).Grow().As(out galaxyMapInfoDestinationButton)
+            TextButton("Origin", OriginDestinationInfoButtonClicked).Grow().As(out galaxyMapInfoOriginButton),
+            TextButton("Destination", OriginDestinationInfoButtonClicked).Grow().As(out galaxyMapInfoDestinationButton)
         );
         var dropdown = Column(
             Paragraph("", TextStyle.Small).As(out galaxyMapInfoDescriptionText),
