@@ -260,6 +260,53 @@ public class ChatJourney : Journey
             );
         });
 
+    /// <summary>
+    /// A captain with no gear is sent a piece while at home and collects it from the inbox: the items tab lists it,
+    /// and does not say beside it that no item passes the filter.
+    /// </summary>
+    [Fact]
+    public void AnItemCollectedFromTheInboxIsListedUnderItsTab() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain =>
+                {
+                    Verified(captain);
+                    captain.Ship.Items.RemoveAll(item => item.Design.ItemType == Content.ItemType.Equipment);
+                }
+            );
+            player.ArriveHome();
+            var me = UserManager.Instance.user.Id;
+            player.Server.Transact(world =>
+                world
+                    .Find<LocalServer.Captain>(me)!
+                    .SendToInbox("A crate from the Cinder Reach.", $"item:{Content.ItemIds.PowerCell}")
+            );
+            player.Wait(1);
+            player.Click("ItemsCounter");
+            player.Click("MARKET");
+            player.Click("Inbox");
+            player.Click("Collect".Near("A crate from the Cinder Reach."));
+            player.WaitFor("Collected!");
+            // The new entry is counted by the filter at once, not only at the bar's next rebuild.
+            Assert.Contains(
+                MainSceneUIManager.Instance!.activeInventoryItems,
+                shown => shown.item?.ItemDesign?.ItemDesignId == Content.ItemIds.PowerCell
+            );
+            player.Click("CloseButton".In(Target.Of<ChatMenuPanel>()));
+            player.WaitForGone(Target.Of<ChatMenuPanel>());
+            player.Click("ItemsTab");
+            var entry = Target.Of<EquipmentInventoryItem>(shown =>
+                shown.item?.ItemDesign?.ItemDesignId == Content.ItemIds.PowerCell
+            );
+            player.WaitFor(entry);
+            player.Wait(0.5f);
+            player.Picture("items-after-inbox");
+            Assert.False(player.Sees("There are no available items matching the current filter."));
+            Assert.Single(MainSceneUIManager.Instance!.activeInventoryItems);
+        });
+
     [Fact]
     public void AnInboxRewardsPictureTellsOfTheItemOrCrewMemberButNotOfMinerals() =>
         Play(player =>

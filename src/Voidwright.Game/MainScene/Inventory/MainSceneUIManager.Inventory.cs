@@ -74,9 +74,19 @@ public sealed partial class MainSceneUIManager
         }
 
         if (IsOwnEquipment(item) && item.Quantity > 0)
-            Scene.CreateEquipment(item);
+            AddEquipmentEntry(item);
         UpdateAllResourcePanels(false);
         UpdateOrRefreshFullInventory();
+    }
+
+    /// <summary>
+    /// Builds the entry of an item that has just come aboard, and passes the list through the filter again, so that
+    /// the new entry is shown or hidden as the filter says and the bar no longer says that nothing passes.
+    /// </summary>
+    public void AddEquipmentEntry(VWItem item)
+    {
+        Scene.CreateEquipment(item);
+        FilterInventoryItems();
     }
 
     public void RefreshEquipmentInInventory(EquipmentInventoryItem entry)

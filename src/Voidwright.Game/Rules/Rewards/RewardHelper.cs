@@ -130,12 +130,12 @@ public static class RewardHelper
     {
         var existing = ship.GetItemByItemId(item.ItemId);
         ship.AddItemToShip(item);
-        if (HomeScene() is not var (scene, ui))
+        if (HomeScene() is not var (_, ui))
             return;
         if (existing != null)
             ui.RefreshEquipmentInInventory(existing);
         else if (item.ShipId == ship.ShipId && item.Quantity > 0)
-            scene.CreateEquipment(item);
+            ui.AddEquipmentEntry(item);
     }
 
     private static (MainSceneController Scene, MainSceneUIManager Ui)? HomeScene() =>
