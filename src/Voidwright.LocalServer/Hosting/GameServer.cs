@@ -34,6 +34,8 @@ public sealed class GameServer : IDisposable
 
     private GameServer(ServerOptions options)
     {
+        // Before the server's threads and connections allocate anything of their own; see there.
+        MemoryGiveBack.Prepare();
         try
         {
             // What a client needs to find and trust the server is ready at once: the folder held, the certificate read

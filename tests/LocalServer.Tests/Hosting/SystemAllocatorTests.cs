@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+
+namespace Voidwright.LocalServer.Tests;
+
+/// <summary>What the system's allocator gives back of what a thread of the server frees, once a server has started.</summary>
+[Collection(nameof(Alone))]
+public sealed class SystemAllocatorTests : ServerTest
+{
+    private const int Block = 64 * 1024;
+    private const int Blocks = 256;
+
+    [Fact]
+    public void Memory_freed_at_the_end_of_a_threads_arena_goes_back_to_the_system_as_it_is_freed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // A large block come and gone, as the process's own are, after which the allocator would by itself keep up to
+        // twice as much free at the end of each arena.
+        Free(Allocate(30 * 1024 * 1024));
+        long before = 0;
+        long grown = 0;
+        long after = 0;
+        // On a thread of its own, as a connection's handshake is served, which takes and frees its buffers in an arena.
+        var thread = new Thread(() =>
+        {
+            before = Taken();
+            var blocks = new IntPtr[Blocks];
+            for (var index = 0; index < Blocks; index++)
+            {
+                blocks[index] = Allocate(Block);
+                Marshal.Copy(new byte[Block], 0, blocks[index], Block);
+            }
+            grown = Taken();
+            for (var index = Blocks - 1; index >= 0; index--)
+                Free(blocks[index]);
+            after = Taken();
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.True(grown - before > Blocks * Block / 2, $"{before:N0} bytes taken, then {grown:N0}");
+        Assert.True(after - before < Blocks * Block / 4, $"{before:N0} bytes taken, then {grown:N0}, then {after:N0}");
+    }
+
+    /// <summary>The bytes that the allocator has taken from the system for its arenas, whether used or free.</summary>
+    private static long Taken() => (long)Statistics().Arena;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct AllocatorStatistics
+    {
+        public nuint Arena;
+        public nuint FreeChunks;
+        public nuint FastChunks;
+        public nuint MappedChunks;
+        public nuint Mapped;
+        public nuint MostUsed;
+        public nuint FastFree;
+        public nuint Used;
+        public nuint Free;
+        public nuint Releasable;
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
+    private static extern AllocatorStatistics Statistics();
+
+    [DllImport("libc.so.6", EntryPoint = "malloc")]
+    private static extern IntPtr Allocate(nuint size);
+
+    [DllImport("libc.so.6", EntryPoint = "free")]
+    private static extern void Free(IntPtr block);
+}
