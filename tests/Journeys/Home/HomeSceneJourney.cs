@@ -292,7 +292,7 @@ public class HomeSceneJourney : Journey
     }
 
     [Fact]
-    public void TheShipFollowsADragOfTheSkyButNotOfTheHudAndCannotBeLost() =>
+    public void TheShipFollowsADragOfTheSkyOrOfTheHudAndCannotBeLost() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate());
@@ -307,9 +307,11 @@ public class HomeSceneJourney : Journey
             Assert.True(Vector2.Distance(shift, new(-200, 60)) < 2, $"The ship moved by {shift}.");
             Assert.True(Home.viewPort.RequireComponent<ControlGroup>().interactable);
 
-            var parked = CameraPosition;
-            player.DragBy(player.PointOf("Stardate*"), 100, -100);
-            Assert.Equal(parked, CameraPosition);
+            // A drag that begins on the HUD moves the ship as well.
+            before = Home.focusCamera.WorldToScreenPoint(Vector3.Zero).XY;
+            player.DragBy(player.PointOf("Stardate*"), 100, -40);
+            shift = Home.focusCamera.WorldToScreenPoint(Vector3.Zero).XY - before;
+            Assert.True(Vector2.Distance(shift, new(100, -40)) < 2, $"The ship moved by {shift}.");
 
             var planet = Planet;
             player.HoldKeys(3, KeyCode.A);
@@ -328,6 +330,15 @@ public class HomeSceneJourney : Journey
             );
             Assert.True(Vector2.Distance(planet, Planet) < 2, $"The planet jumped by {Planet - planet}.");
             Assert.Equal(stars, SkyCamera);
+
+            // A turn of the wheel ends a drag; letting go straight after it still gives the ship its taps back.
+            player.Hold(Sky);
+            player.MoveTo(Input.MousePosition + new Vector2(-60, 0));
+            Assert.False(Home.viewPort.RequireComponent<ControlGroup>().interactable);
+            player.Wheel(Input.MousePosition, 1);
+            player.Release();
+            player.Wait(0.2f);
+            Assert.True(Home.viewPort.RequireComponent<ControlGroup>().interactable, "The ship takes no taps.");
         });
 
     [Fact]

@@ -41,9 +41,6 @@ public sealed partial class MainSceneController
         && !MainSceneUIManager.mouseAttached
         && !TutorialManager.Instance.ScreenLock;
 
-    private static bool IsPressOnHud =>
-        Pointer.Current.PressHit.SceneObject is { } pressed && Canvas.Above(pressed.Transform) is { IsOverlay: true };
-
     public Vector3 GetTouchPositionInMainscene(Vector2 screenPoint) =>
         focusCamera.ScreenToWorldPoint(screenPoint.WithZ(-focusCamera.Transform.Position.Z));
 
@@ -99,7 +96,7 @@ public sealed partial class MainSceneController
         }
 
         var isHeld = Input.IsMouseHeld() || Input.TouchCount == 1 && currentTouch.Phase == TouchPhase.Moved;
-        if (isHeld && !IsPressOnHud)
+        if (isHeld)
             Drag();
         if (mouseReleased || Input.TouchCount == 1 && currentTouch.Phase == TouchPhase.Ended)
         {
