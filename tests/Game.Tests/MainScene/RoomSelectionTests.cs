@@ -71,6 +71,36 @@ public sealed class RoomSelectionTests : LocalServerTest
         );
     }
 
+    [Fact]
+    public void ARoomsMenuGrowsFromNothingToTheSizeOfItsHighlightInATenthOfASecond()
+    {
+        var home = Arrive();
+        var ui = home.uiManager;
+        var room = home.playerShipEntity!.roomEntities.OfType<RoomMainEntity>()
+            .First(view => view.Room is { RoomStatus: RoomStatus.Normal });
+        var plate = ui.selectionMenu.Transform.Find("Plate")!;
+        // The greetings of an arrival come one after another, and each would close the menu.
+        var quiet = Time.Elapsed + 5;
+        StepUntil(
+            () =>
+            {
+                MenuPanelController.CloseAllMenuPanels(AnimationMode.Instant);
+                return Time.Elapsed > quiet && !MenuPanelController.IsMenuPanelOpen;
+            },
+            withinSeconds: 20
+        );
+
+        ui.RoomSelected(room);
+        Step();
+        var (size, scale) = (ui.selectionMenu.Transform.Size, plate.LocalScale.X);
+        Assert.True(size.X < ui.selectionHighlight.Transform.Width, $"The menu is {size} wide at once.");
+        Assert.InRange(scale, 0, 0.99f);
+
+        Step(0.15f);
+        Assert.Equal(ui.selectionHighlight.Transform.Size, ui.selectionMenu.Transform.Size);
+        Assert.Equal(Vector3.One, plate.LocalScale);
+    }
+
     private MainSceneController Arrive()
     {
         LoadEverything(SeededCaptains.Veteran());

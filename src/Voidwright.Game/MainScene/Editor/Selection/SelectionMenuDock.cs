@@ -2,7 +2,8 @@ namespace Voidwright.Game;
 
 /// <summary>
 /// Keeps a menu of a screen canvas on an object of the world, with its plate just above that object, or below it when
-/// the HUD is in the way. The menu's own size is the object's, in world units.
+/// the HUD is in the way. The menu's own size is the object's, in world units; while it grows to that size the plate
+/// grows with it, from nothing.
 /// </summary>
 public sealed class SelectionMenuDock(
     Transform subject,
@@ -27,7 +28,12 @@ public sealed class SelectionMenuDock(
         var fitsAbove = centre.Y + reach <= highest.Y && !Covered(above);
         Transform.LocalPosition = centre;
         plate.LocalPosition = (fitsAbove ? above : Within(centre - new Vector2(0, reach))) - centre;
+        plate.LocalScale = Grown().WithZ(1);
 
+        Vector2 Grown() =>
+            subject.Size is { X: > 0, Y: > 0 } full
+                ? Vector2.Min(Vector2.Max(Transform.Size / full, Vector2.Zero), Vector2.One)
+                : Vector2.One;
         Vector2 OnScreen(Vector2 point) => ScreenSpace.ToLocal(screen, ScreenSpace.ToScreen(subject, point));
         Vector2 Within(Vector2 point) => Vector2.Min(Vector2.Max(point, lowest), highest);
 
