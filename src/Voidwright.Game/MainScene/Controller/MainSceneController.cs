@@ -197,8 +197,8 @@ public sealed partial class MainSceneController : TempSingleton<MainSceneControl
         BaseChannelSDK.Instance.ReportPlatformUserLoginInfo(FunnelStep.MainSceneStarted);
         StartMainScene();
         currentScale = zoomDefault;
-        focusCamera.Transform.LocalPosition = Vector3.Zero;
         UpdateCanvasScales();
+        focusCamera.Transform.LocalPosition = Vector3.Zero;
     }
 
     protected override void OnFrame()

@@ -66,7 +66,11 @@ public sealed partial class MainSceneUIManager
 
     public void RefreshEquipmentInInventory(VWItem item)
     {
-        if (item is VWMainItem record && dictEquipmentInventory.GetValueOrDefault(item.ItemId).OrNull() is { } entry)
+        if (
+            item is VWMainItem record
+            && dictEquipmentInventory.GetValueOrDefault(item.ItemId).OrNull() is { } entry
+            && entry.item?.ItemId == item.ItemId
+        )
         {
             entry.item = record;
             RefreshEquipmentInInventory(entry);
