@@ -166,6 +166,23 @@ public sealed class TutorialTests : LocalServerTest
     }
 
     [Fact]
+    public void ALaunchThatNoObjectTakesUpLetsGoOfTheScreenWhereTheTutorNeverRoseToBeTapped()
+    {
+        LoadEverything(SeededCaptains.New());
+        DownloadSceneController.sceneComplete = true;
+        Tutorial.InitTutorialStatus();
+        Tutorial.LaunchTutorial();
+
+        Step(0.5f);
+        Overlay.ChildTouched();
+        Step();
+        Assert.Equal((true, false), (Tutorial.ScreenLock, Overlay.characterIsUp));
+        Step(1);
+        Assert.False(Tutorial.ScreenLock, "The overlay stayed up with no tutor to take a tap.");
+        Assert.Equal(TutorialStep.None, Tutorial.currentStep);
+    }
+
+    [Fact]
     public void TakingAGuideOffAnObjectLeavesItsOwnListeners()
     {
         var clicks = 0;
