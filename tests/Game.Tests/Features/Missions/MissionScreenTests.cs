@@ -40,6 +40,52 @@ public class MissionScreenTests : LocalServerTest
     }
 
     [Fact]
+    public void The_reward_scene_puts_its_windows_under_its_canvas_outside_the_stack_and_they_go_at_their_end()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        var season = UserManager.Instance.user.UserSeason!;
+        season.Points = 60;
+        SeasonManager.Instance.CacheLatestUserPoint();
+        season.Points = 200;
+        Scenes.LoadNow("RewardCollectionScene");
+        StepUntil(() => ShownTexts.Contains("No challenge event assigned!"));
+        var scene = RewardCollectionSceneController.Instance!;
+        scene.RewardsDownloaded(null, [.. SharedManager.ParseRewardStrings("gas:500")]);
+        Scenes.Find<AlertPanel>()!.SceneObject.Destroy();
+        AlertController.HideGreyScreen();
+
+        // The season replay, the one window the scene itself asks for, and a second one while the first still plays.
+        scene.BattlePassProgressUpdate();
+        scene.OpenMenuPanel("BattlePass/BPProgressTimelineUpdatePanel");
+
+        var windows = Scenes.FindAll<BPProgressTimelineUpdateController>();
+        Assert.Equal(2, windows.Count);
+        Assert.All(
+            windows,
+            window =>
+            {
+                Assert.Same(scene.GetMenuPanel().Transform, window.Transform.Parent);
+                Assert.Equal(
+                    (Vector3.One, -window.Transform.Height),
+                    (window.Transform.LocalScale, window.Transform.AnchoredPosition.Y)
+                );
+                Assert.True(window.isShown);
+            }
+        );
+        Assert.False(MenuPanelController.IsMenuPanelOpen);
+        Step(1.5f);
+        SavePicture("reward-scene-season-replay");
+        StepUntil(() => Scenes.FindAll<BPProgressTimelineUpdateController>().Count == 0, withinSeconds: 10);
+        Assert.Equal(200, SeasonManager.Instance.GetLastCachedUserPoint());
+
+        // The boxes and the way home still answer to the mouse once the windows are gone.
+        Click("Collect All");
+        Pass(3);
+        Click("Return");
+        StepUntil(() => GameController.CurrentScene == GameSceneName.MainScene);
+    }
+
+    [Fact]
     public void The_menu_lists_the_next_chapter_before_the_errands_and_holds_to_the_daily_limit()
     {
         var stage = LoadEverything(

@@ -45,8 +45,9 @@ public sealed class RewardCollectionSceneController
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null) =>
         SharedManager.GoToSceneAsync(scene, message, operation: operation);
 
+    // The scene keeps no stack of windows: each one goes straight under the canvas, however many are asked for.
     public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
-        GameController.OpenMenuPanel(templateName, uiLayer, openedAction);
+        MenuPanelController.OpenOutsideStack(templateName, uiLayer.Transform, openedAction);
 
     public void BattlePassProgressUpdate() => GameController.ShowSeasonProgress(this);
 
