@@ -10,11 +10,12 @@ public partial class UserManager
     public void BuySuppliesWithGlint(int itemQuantity, PurchaseHandler? successAction, Action? endAction) =>
         SendConversion(
             Post("UserManager:BuySuppliesWithGlint", "/UserService/ConvertGlintToSupply")
-                .With("itemQuantity", itemQuantity)
-                .On<VWAlliance>(
-                    "Alliance",
-                    fleet => AllianceManager.Instance.PlayerVwAlliance?.Credits = fleet.Credits
-                ),
+                .With("itemQuantity", itemQuantity),
+            reply =>
+            {
+                if (RecordXml.ReadEach<VWAlliance>(reply, "Alliance").FirstOrDefault() is { } fleet)
+                    AllianceManager.Instance.PlayerVwAlliance?.Credits = fleet.Credits;
+            },
             successAction,
             endAction
         );
@@ -29,8 +30,12 @@ public partial class UserManager
             Post("UserManager:BuyItemWithGlint", "/UserService/ConvertGlintToItem")
                 .With("itemDesignId", itemDesignId)
                 .With("itemQuantity", itemQuantity)
-                .Timeout(ItemConversionTimeout)
-                .On<VWMainItem>("Item", TakeStack, thenStop: true),
+                .Timeout(ItemConversionTimeout),
+            reply =>
+            {
+                if (RecordXml.ReadEach<VWMainItem>(reply, "Item").FirstOrDefault() is { } stack)
+                    TakeStack(stack);
+            },
             successAction,
             endAction
         );
@@ -48,8 +53,12 @@ public partial class UserManager
                 .With("itemDesignId1", itemDesignId1)
                 .With("itemQuantity1", itemQuantity1)
                 .With("itemDesignId2", itemDesignId2)
-                .With("itemQuantity2", itemQuantity2)
-                .On<VWMainItem>("Item", TakeQuantity),
+                .With("itemQuantity2", itemQuantity2),
+            reply =>
+            {
+                foreach (var stack in RecordXml.ReadEach<VWMainItem>(reply, "Item"))
+                    TakeQuantity(stack);
+            },
             successAction,
             endAction
         );
@@ -106,16 +115,29 @@ public partial class UserManager
             ship.AddItemToShip(stack);
     }
 
-    private void SendConversion(ServerCall call, PurchaseHandler? successAction, Action? endAction) =>
+    // The reply is read twice. The first reading ends at the first user record, whose balance counts only when the
+    // server did not refuse; the second starts over for the goods, which count either way. A fault ends the reading
+    // where it stands, and whatever was taken before it is kept.
+    private void SendConversion(
+        ServerCall call,
+        Action<string> takeGoods,
+        PurchaseHandler? successAction,
+        Action? endAction
+    )
+    {
+        VWUser? fresh = null;
         call.InQuery("accessToken", userLogin.accessToken)
-            .Apply(reply =>
+            .On<VWUser>("User", record => fresh = record, thenStop: true)
+            .ApplyEvenWhenRefused(reply =>
             {
-                if (reply.Record<VWUser>("User") is { } fresh)
+                if (reply.Succeeded && fresh is not null)
                     (user.Credits, user.UpdateDate) = (fresh.Credits, fresh.UpdateDate);
+                takeGoods(reply.Text);
             })
             .Send(reply =>
             {
                 successAction?.Invoke(new() { error = reply.Error });
                 endAction?.Invoke();
             });
+    }
 }
