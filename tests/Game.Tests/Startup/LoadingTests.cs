@@ -154,4 +154,33 @@ public class LoadingTests : LocalServerTest
             Assert.Contains(nameof(SceneControllerInterface.PanCameraToTarget), refusal.Message);
         }
     }
+
+    [Fact]
+    public void TheLoadingScenesWindowsOpenUnderItsCanvasOutsideTheStackAsOftenAsAsked()
+    {
+        LoadEverything(SeededCaptains.New());
+        Templates.Scan(typeof(LoadingTests).Assembly);
+        Scenes.LoadNow("LoadingScene");
+        var loading = Scenes.Find<DownloadSceneController>()!;
+        MenuPanelController.AllowMenuPanelOpening = false;
+        List<SceneObject> told = [];
+
+        var (first, second) = (
+            loading.OpenMenuPanel("SampleMenuPanel", told.Add),
+            loading.OpenMenuPanel("SampleMenuPanel", told.Add)
+        );
+
+        Assert.Equal([first!, second!], told);
+        Assert.NotSame(first, second);
+        foreach (var window in told)
+        {
+            Assert.Same(loading.GetUICanvas().Transform, window.Transform.Parent);
+            Assert.True(window.IsActiveSelf && window.GetComponent<MenuPanel>()!.isShown);
+            Assert.Equal(
+                (Vector3.One, -window.Transform.Height),
+                (window.Transform.LocalScale, window.Transform.AnchoredPosition.Y)
+            );
+        }
+        Assert.Equal(0, UIHierarchyController.NumberOfElementsInHierarchy());
+    }
 }

@@ -58,7 +58,7 @@ public sealed partial class DownloadSceneController
         throw new NotSupportedException($"{nameof(PanCameraToTarget)} is not supported by the loading scene.");
 
     public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
-        GameController.OpenMenuPanel(templateName, uiCanvas, openedAction);
+        MenuPanelController.OpenOutsideStack(templateName, uiCanvas.Transform, openedAction);
 
     public void HandleEscapeButtonPress() => AlertController.ShowQuitDialog();
 
