@@ -35,6 +35,8 @@ public sealed class VWRInputManager : Singleton<VWRInputManager>
 
     protected override void OnFrame() => HandleKeyInputs();
 
+    // This edition is the phone client's code in a desktop window, so the back key takes the way of the phone and the
+    // desktops: alerts first, then the open windows, and only then the scene's own escape.
     private static void HandleBackKey()
     {
         if (AlertController.IsOptionalAlertOpen())
