@@ -18,6 +18,24 @@ internal static class MemoryGiveBack
     private static bool noTrim;
     private static int prepared;
 
+    /// <summary>
+    /// How long after a give-back the pool's threads that the burst grew have ended, by the pool's own idle time (20
+    /// seconds unless the program sets it) and a little more.
+    /// </summary>
+    private static readonly TimeSpan ThreadsEnded =
+        TimeSpan.FromMilliseconds(
+            int.TryParse(
+                $"{AppContext.GetData("System.Threading.ThreadPool.ThreadTimeoutMs")}",
+                System.Globalization.CultureInfo.InvariantCulture,
+                out var idle
+            )
+            && idle > 0
+                ? idle
+                : 20_000
+        ) + TimeSpan.FromSeconds(1.5);
+
+    private static readonly Timer afterThreads = new(_ => TrimNativeHeap());
+
     public static void Now()
     {
         // The large objects' heap is compacted too, where the bodies and their texts lay, and what is free is returned
@@ -25,6 +43,10 @@ internal static class MemoryGiveBack
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
+        // A thread that ends frees what it kept for itself in the allocator, its caches of freed blocks and the secure
+        // connections' state of its own, and the threads that the burst grew end only once they have been idle for a
+        // while: what they free then is given back too.
+        afterThreads.Change(ThreadsEnded, Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>
