@@ -30,13 +30,14 @@ internal sealed class ItemActivation
             // Two passes, because the records lie inside the header, which is itself read as one record.
             ReplyWalk.Run(reply, activation.TakeHeader);
             ReplyWalk.Run(reply, activation.TakeRecord);
+            activation.MergeRecordsIntoRewards();
         }
         catch (Exception exception)
         {
+            // Reading stops here: what was applied stays, and the rewards keep what the header gave, unmerged.
             SharedManager.LogException(reply, exception);
             activation.Error = new(SimpleManager.ParseErrorText.Translate());
         }
-        activation.MergeRecordsIntoRewards();
         return activation;
     }
 

@@ -188,6 +188,33 @@ public sealed class ItemManagerTests : GameTest
     }
 
     [Fact]
+    public void An_unreadable_record_stops_the_reading_and_leaves_the_rewards_as_the_text_gave_them()
+    {
+        Server.Reply(
+            """
+            <ItemService><ActivateItem result="character:45|glint:5">
+              <Character CharacterId="3" CharacterDesignId="45"/><Item ItemId="x" ItemDesignId="301"/>
+              <Room RoomId="8" RoomDesignId="7"/>
+            </ActivateItem></ItemService>
+            """
+        );
+
+        var (rewards, error) = Await<(List<VWResourceGroup>?, VWServerMessage?)>(done =>
+            Items.UseItem(1, 0, (gained, refusal) => done((gained, refusal)))
+        );
+
+        Assert.Equal(SimpleManager.ParseErrorText, error?.Message);
+        Assert.Equal(
+            [(CurrencyType.Character, 45, 0), (CurrencyType.Glint, 0, 0)],
+            rewards?.Select(reward => (reward.resourceType, reward.resourceId, reward.databaseId))
+        );
+        // The crew member read before the fault stays aboard; the room after it is never reached.
+        Assert.NotNull(CharacterManager.Instance.GetCharacterByID(3));
+        Assert.DoesNotContain(ShipManager.Instance.PlayerShip?.Rooms ?? [], room => room.RoomId == 8);
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
     public void A_failed_activation_reaches_every_action_in_order()
     {
         Server.Reply("", status: 500);
