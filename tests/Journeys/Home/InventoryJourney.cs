@@ -87,7 +87,7 @@ public class InventoryJourney : Journey
     }
 
     [Fact]
-    public void TheGridStaysOpenAcrossTheTabsUntilTheBarCloses() =>
+    public void TheGridStaysOpenAcrossTheTabsUntilTheBarClosesAndOnlyTheItemsTabShowsItsKey() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Veteran(), StoreCrewAndRooms);
@@ -103,7 +103,7 @@ public class InventoryJourney : Journey
 
             player.Click("ItemsTab");
             player.Click("GridButton");
-            var grid = FullInventoryController.Instance!;
+            var grid = FullInventoryController.instance!;
             Assert.True(grid.IsOn);
 
             player.Click("CrewTab");
@@ -111,7 +111,15 @@ public class InventoryJourney : Journey
             player.Picture("crew-beside-grid");
             Assert.True(Hud.inventoryCharacterOpened);
             Assert.True(grid.IsOn);
+            Assert.False(GridButton.IsActiveSelf);
+
+            player.Click("RoomsTab");
+            Assert.True(grid.IsOn);
+            Assert.False(GridButton.IsActiveSelf);
+            player.Click("ItemsTab");
+            Assert.True(grid.IsOn);
             Assert.True(GridButton.IsActiveSelf);
+            player.Click("CrewTab");
             // The crew's strip stays along the top of the grown frame, as tall as in the closed drawer.
             var crew = Hud.inventoryCharacterScroller.Transform;
             var (height, top) = (crew.Height, crew.OffsetMax.Y);

@@ -169,7 +169,7 @@ public sealed partial class MainSceneUIManager
             return;
         }
 
-        // The full-screen grid and its button stay as the equipment tab left them until the bar closes.
+        // The full-screen grid stays as the equipment tab left it until the bar closes; only that tab has its button.
         ShowInventory();
         ShowPageOf(tab);
         MarkOpenTab(tab);
@@ -196,8 +196,7 @@ public sealed partial class MainSceneUIManager
         ShowToolsOf(tab);
         inventoryFilterPanel.HideControlPanel();
         characterInventoryCrewLimitText.SetActive(inventoryCharacterOpened);
-        if (inventoryEquipmentOpened || tab is null)
-            fullInventory.ShowButtonOpenFullScreenInventory(inventoryEquipmentOpened);
+        fullInventory.ShowButtonOpenFullScreenInventory(inventoryEquipmentOpened);
         Mark(characterInventoryButton, inventoryCharacterOpened);
         Mark(equipmentInventoryButton, inventoryEquipmentOpened);
         Mark(roomInventoryButton, inventoryRoomOpened);

@@ -15,15 +15,34 @@ public sealed class FullInventoryGridTests : LocalServerTest
 
         MainSceneController.Instance!.uiManager.ShowEquipmentInventory();
         Step(1);
-        FullInventoryController.Instance!.OpenFullInventoryClick();
+        FullInventoryController.instance!.OpenFullInventoryClick();
         Step(0.05f);
-        Assert.True(FullInventoryController.Instance!.IsOn);
+        Assert.True(FullInventoryController.instance!.IsOn);
         Assert.True(grid.IsActiveAndEnabled);
         Assert.Equal(start, grid.gridLayoutGroup.Padding.Left);
         Step(0.1f);
         Assert.Equal(start + 1, grid.gridLayoutGroup.Padding.Left);
         Step(0.1f);
         Assert.Equal(start, grid.gridLayoutGroup.Padding.Left);
+    }
+
+    [Fact]
+    public void ANewerControllerTakesThePlaceOfTheOneBeforeAndTheLastOneToGoClearsIt()
+    {
+        var first = new SceneObject("First").AddComponent<FullInventoryController>();
+        Assert.Same(first, FullInventoryController.instance);
+
+        var second = new SceneObject("Second").AddComponent<FullInventoryController>();
+        Step(0.1f);
+        Assert.False(first.SceneObject.Exists());
+        Assert.Same(second, FullInventoryController.instance);
+        Assert.True(second.SceneObject.Exists());
+
+        // Taken off its object, the registered controller takes the object along.
+        second.DestroyComponent();
+        Step(0.1f);
+        Assert.Null(FullInventoryController.instance);
+        Assert.False(second.SceneObject.Exists());
     }
 
     [Theory]

@@ -3,9 +3,14 @@ using static Voidwright.Game.Kit;
 namespace Voidwright.Game;
 
 /// <summary>Switches the inventory bar's equipment between a strip and a tall grid.</summary>
-public sealed class FullInventoryController : TempSingleton<FullInventoryController>
+public sealed class FullInventoryController : Component
 {
     private const float Growth = 100;
+
+    static FullInventoryController() => Runtime.Resetting += () => instance = null;
+
+    /// <summary>The controller of the current scene. A newer one takes the place of the one before.</summary>
+    public static FullInventoryController? instance { get; private set; }
 
     [Wired]
     public Transform inventoryFrame = null!;
@@ -32,6 +37,23 @@ public sealed class FullInventoryController : TempSingleton<FullInventoryControl
     public readonly List<Transform> StripsAtTop = [];
 
     public bool IsOn { get; private set; }
+
+    protected override void OnCreated()
+    {
+        if (instance.Exists() && instance != this)
+            instance.SceneObject.Destroy();
+        instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        // A controller that was replaced leaves its successor alone: only the registered one takes its object along
+        // and clears the place.
+        if (instance != this)
+            return;
+        SceneObject.Destroy();
+        instance = null;
+    }
 
     /// <summary>Whichever of the two is shown.</summary>
     public ScrollView inventoryScrollRect => IsOn ? inventoryGridScrollController.scrollRect : strip;
