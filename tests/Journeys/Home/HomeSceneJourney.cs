@@ -331,14 +331,17 @@ public class HomeSceneJourney : Journey
             Assert.True(Vector2.Distance(planet, Planet) < 2, $"The planet jumped by {Planet - planet}.");
             Assert.Equal(stars, SkyCamera);
 
-            // A turn of the wheel ends a drag; letting go straight after it still gives the ship its taps back.
+            // A turn of the wheel ends a drag; after letting go straight after it, the next tap on a room selects it.
             player.Hold(Sky);
             player.MoveTo(Input.MousePosition + new Vector2(-60, 0));
             Assert.False(Home.viewPort.RequireComponent<ControlGroup>().interactable);
             player.Wheel(Input.MousePosition, 1);
             player.Release();
             player.Wait(0.2f);
-            Assert.True(Home.viewPort.RequireComponent<ControlGroup>().interactable, "The ship takes no taps.");
+            var room = Home.playerShipEntity!.roomEntities.OfType<RoomMainEntity>()
+                .First(view => new Rect(Vector2.Zero, Screen.Size).Contains(player.GripOf(view)));
+            player.Click(player.GripOf(room));
+            Assert.True(MainSceneUIManager.selectedRoom == room, "The tap on the room was lost.");
         });
 
     [Fact]

@@ -98,7 +98,9 @@ public sealed partial class MainSceneController
         var isHeld = Input.IsMouseHeld() || Input.TouchCount == 1 && currentTouch.Phase == TouchPhase.Moved;
         if (isHeld)
             Drag();
-        if (mouseReleased || Input.TouchCount == 1 && currentTouch.Phase == TouchPhase.Ended)
+        // A release that comes while no drag runs (after a zoom frame, say) stays recorded, and ends the drag that the
+        // next press begins in the same step, before that press's tap reaches the ship.
+        if ((mouseReleased || Input.TouchCount == 1 && currentTouch.Phase == TouchPhase.Ended) && mouseDragging)
         {
             mouseReleased = mouseDragging = false;
             ViewPortGroup.interactable = true;
@@ -210,10 +212,9 @@ public sealed partial class MainSceneController
     {
         var pointer = mouseTracker.Transform.LocalPosition.XY;
 
-        // A framing tween raises the flag too, and leaves the last drag's anchor behind.
-        if (!mouseDragging || Input.WasMousePressed())
+        if (!mouseDragging)
         {
-            (mouseDragging, mouseReleased) = (true, false);
+            mouseDragging = true;
             (initialMousePos, initialViewPortPos) = (pointer, CameraPosition);
             return;
         }
