@@ -183,6 +183,35 @@ public sealed class TutorialTests : LocalServerTest
     }
 
     [Fact]
+    public void ALaunchDarkensTheWholeScreenWhateverTheOverlayLastShowedInAnotherScene()
+    {
+        var stage = LoadEverything(SeededCaptains.New());
+        var clicked = new List<string>();
+        var canvas = stage.GetUICanvas().Transform;
+
+        // The last step before leaving a scene showed its object with the hand; the scene went, the overlay stayed.
+        var gone = Kit.TextButton("Gone", () => { }).At(TextAlignment.Top, 0, -40).Under(canvas).SceneObject;
+        Step();
+        TutorialController.SetupTutorialCanvas();
+        Overlay.RevealObject(gone, "Tap it.", null, false, true);
+        Step();
+        Tutorial.SetTutorialVisible(false);
+        gone.Destroy();
+        Kit.TextButton("Here", () => clicked.Add("Here")).At(TextAlignment.Top, 0, -40).Under(canvas);
+        Step();
+
+        DownloadSceneController.sceneComplete = true;
+        Tutorial.InitTutorialStatus();
+        Tutorial.LaunchTutorial();
+        Step(0.2f);
+        Assert.True(Tutorial.ScreenLock);
+        SavePicture("tutorial-relaunch");
+        Click("Here");
+
+        Assert.Empty(clicked);
+    }
+
+    [Fact]
     public void TakingAGuideOffAnObjectLeavesItsOwnListeners()
     {
         var clicks = 0;

@@ -68,6 +68,7 @@ public sealed partial class MainSceneController
     {
         if (zoomingDisabled)
             return false;
+        // "In" is the lower end of the axis and brings the camera nearer; "Out" takes it away.
         if (VWRKeyBindings.GetAxis(VWRKeyBindings.CameraZoom) is var outward and not 0)
         {
             ZoomTo(currentScale + outward * zoomSpeed * 0.1f * screenRatio);

@@ -243,6 +243,8 @@ public sealed partial class TutorialManager : SingletonManager<TutorialManager>
         TutorialController.SetupTutorialCanvas().blackTouched = BlockerTouched;
         SwitchOnTutorial();
         isCurrentPhaseEnd = true;
+        // The overlay outlives scenes: without this, the hole and the hand that the last step left would still stand
+        // over whatever now lies there, and let a tap through to it.
         Blocker?.ResetBlockers();
         Blocker?.ToggleTutorialGirl(true);
         BroadcastDoTutorial();
