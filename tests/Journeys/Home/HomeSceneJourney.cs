@@ -342,6 +342,8 @@ public class HomeSceneJourney : Journey
                 .First(view => new Rect(Vector2.Zero, Screen.Size).Contains(player.GripOf(view)));
             player.Click(player.GripOf(room));
             Assert.True(MainSceneUIManager.selectedRoom == room, "The tap on the room was lost.");
+            player.Wait(0.3f);
+            player.Picture("tapped-after-wheel");
         });
 
     [Fact]
