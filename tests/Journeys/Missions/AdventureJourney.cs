@@ -372,6 +372,24 @@ public class AdventureJourney : Journey
                         Assert.Single(Scene.battleCharacterEntities, fighter => fighter.turnArrow.IsActiveInHierarchy)
                     );
                     player.Picture("turn");
+                    // The tap that chose a fighter opened its stats beside it; each press after puts them away or back.
+                    Assert.True(actor!.statsPanel.Exists(), "The fighter's stats did not open.");
+                    player.Hold(actor.container);
+                    player.Wait(0.8f);
+                    player.Release();
+                    Assert.False(actor.statsPanel.Exists(), "The fighter's stats stay open.");
+                    player.Hold(actor.container);
+                    player.Wait(0.8f);
+                    player.Release();
+                    Assert.True(actor.statsPanel.Exists(), "A hold on a fighter shows no stats.");
+                    Assert.Equal(
+                        actor.Character.CharacterName,
+                        actor.statsPanel!.RequireComponent<CharacterStatsPanel>().nameText.Text
+                    );
+                    player.Picture("fighter-stats");
+                    player.Click(actor.container);
+                    player.Wait(0.5f);
+                    Assert.False(actor.statsPanel.Exists(), "The fighter's stats stay open.");
                     // The bar's hit points keep clear of the level's box, or level 16 with 11.0 reads as 1611.0.
                     foreach (var fighter in Scene.battleCharacterEntities)
                         Assert.False(

@@ -201,9 +201,6 @@ public partial class CharacterAdventureEntity : CharacterUIEntity, BattleEntityI
 
     public void RunNextFrame() { }
 
-    /// <summary>The ground battle shows its own cards on a hold, so a tap opens no stats window.</summary>
-    public override void ShowStatsPanel() { }
-
     /// <summary>Ground fighters keep no merge or donation timers.</summary>
     protected override void OnEnabled() { }
 }
