@@ -230,6 +230,24 @@ public sealed class CrewFigureTests : CrewViewTest
     }
 
     [Fact]
+    public void AFadeFromBlackHidesOnlyTheBodyUntilTheOutlineHasBrightened()
+    {
+        var crew = InMenu(record => record.EquippedItems = [Gear(ItemSubType.EquipmentAccessory, "axe")]);
+        var (head, accessory) = (
+            crew.Head.SceneObject.RequireComponent<Image>(),
+            crew.accessory.RequireComponent<Image>()
+        );
+        Assert.True(accessory.SceneObject.IsActiveInHierarchy);
+
+        crew.FadeBlackToWhite(1, 1);
+        Step(0.5f);
+        Assert.Equal((0f, 1f), (head.Color.A, accessory.Color.A));
+
+        Step(2.2f);
+        Assert.Equal((1f, 1f), (head.Color.A, accessory.Color.A));
+    }
+
+    [Fact]
     public void AReadyAbilityFlashesUntilItIsUsed()
     {
         StoredSettings.SetInt("BattleOptimizerEnabled", 1);

@@ -234,7 +234,7 @@ public partial class CharacterUIEntity : CharacterEntity
 
     private IEnumerator FadeBlackToWhiteRoutine(float borderFadeTime, float partFadeTime)
     {
-        void ShowParts(float alpha) => SetPartsAlpha(alpha, includeSubPart: true, includeAccessory: true);
+        void ShowParts(float alpha) => SetPartsAlpha(alpha, includeSubPart: true, includeAccessory: false);
 
         ShowParts(0);
         UpdateBorderColor(Color.Black);
