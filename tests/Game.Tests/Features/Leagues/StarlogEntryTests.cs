@@ -85,8 +85,16 @@ public sealed class StarlogEntryTests : GameTest
                 BattleType.PVP,
                 false,
                 true,
-                $"<color=yellow>DRAW</color> against {Alpha}",
+                $"<color=yellow>DRAW</color> against <color=white>{Alpha}</color>",
                 "lost 13 5"
+            },
+            {
+                OutcomeType.Playing,
+                BattleType.PVP,
+                true,
+                true,
+                $"<color=yellow>Playing</color> against <color=white>{Beta}</color>",
+                null
             },
             { OutcomeType.Processing, BattleType.PVP, true, true, "Battle is being processed...", null },
         };

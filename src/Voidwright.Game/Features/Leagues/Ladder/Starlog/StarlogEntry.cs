@@ -45,13 +45,13 @@ public sealed record StarlogEntry(string Sentence, BattleSpoilsLine? Spoils = nu
                 deed,
                 opponent
             ),
-            (OutcomeType.Draw, _, _) => Say(Against, Even, "DRAW", opponent),
+            (OutcomeType.Draw, _, _) => Say(Against, Even, "DRAW", InWhite(opponent)),
             // The state's own name, untranslated: it is not a word of the log.
             _ => string.Format(
                 CultureInfo.InvariantCulture,
                 Against.Translate(),
                 $"<color={Even}>{outcome}</color>",
-                opponent
+                InWhite(opponent)
             ),
         };
         bool? won = outcome switch
@@ -90,6 +90,8 @@ public sealed record StarlogEntry(string Sentence, BattleSpoilsLine? Spoils = nu
             ? $"<color=white>{RichText.MakeSafe(name)}</color>"
             : $"<color=white>{RichText.MakeSafe(name)} (<color=yellow>{RichText.MakeSafe(fleet)}</color>)</color>";
     }
+
+    private static string InWhite(string text) => $"<color=white>{text}</color>";
 
     private static string Say(string format, string color, string keyword, params string[] rest) =>
         string.Format(
