@@ -598,6 +598,57 @@ public sealed class TableSyncTests : GameTest
         Assert.Null(galaxy.GetStarSystemLinkDesignByNodes(1, 2));
     }
 
+    /// <summary>
+    /// The ship and crew tables are kept when no reply came, emptied by a reply that arrives refused or unreadable, and
+    /// emptied by a union document without them before their cache file is read, so a file that has gone leaves them
+    /// empty rather than holding what came before.
+    /// </summary>
+    [Theory]
+    [InlineData("ShipDesigns", "ShipDesign ShipDesignId", " errorMessage='Later'")]
+    [InlineData("ShipDesigns", "ShipDesign ShipDesignId", "><ShipDesigns")]
+    [InlineData("CharacterDesigns", "CharacterDesign CharacterDesignId", " errorMessage='Later'")]
+    [InlineData("CharacterDesignActions", "CharacterDesignAction CharacterDesignId='1' CharacterDesignActionId", "><x")]
+    [InlineData("DrawDesigns", "DrawDesign DrawDesignId", " errorMessage='Later'")]
+    public void ShipAndCrewTablesAreEmptiedByAnyReplyAndByAUnionWithoutThem(string key, string row, string bad)
+    {
+        var table = DesignUnion.All.Tables.Single(table => table.Key == key);
+        var crew = CharacterManager.Instance;
+        Func<int> held = key switch
+        {
+            "ShipDesigns" => () => ShipManager.Instance.GetShipDesignList().Count,
+            "CharacterDesigns" => () => crew.GetAllCharacterDesigns().Count,
+            "CharacterDesignActions" => () => crew.GetCharacterDesignActionsByCharacterDesignId(1).Count,
+            _ => () => crew.GetAllDrawDesigns().Count,
+        };
+        Action<AllDesignsUnionContainer> take =
+            key == "ShipDesigns"
+                ? ShipManager.Instance.OnParsingDesignFromUnionContainer
+                : crew.OnParsingDesignFromUnionContainer;
+        var list = $"<{key}><{row}='3' /></{key}>";
+        Server.Reply($"<{table.Header}>{list}</{table.Header}>");
+        Assert.True(AwaitHandler(table.Download).Success);
+        Assert.Equal(1, held());
+
+        for (var attempt = 0; attempt <= table.Retries; attempt++)
+            Server.Drop();
+        Assert.False(AwaitHandler(table.Download).Success);
+        Assert.Equal(1, held());
+        TakeErrors();
+
+        Server.Reply($"<{table.Header}{bad}>");
+        Assert.False(AwaitHandler(table.Download).Success);
+        Assert.Equal(0, held());
+        TakeErrors();
+
+        take(AllDesignsUnionContainer.LoadFromText($"<ListAllDesigns>{list}</ListAllDesigns>")!);
+        Assert.Equal(1, held());
+        File.Delete(Path.Combine(SimpleManager.dataServerPath, $"{key}.txt"));
+        take(AllDesignsUnionContainer.LoadFromText("<ListAllDesigns />")!);
+        Step();
+        Assert.Equal(0, held());
+        TakeErrors();
+    }
+
     private static (DesignTable Table, Func<int> Held, Action<AllDesignsUnionContainer> Take) ResearchOrLeagueTable(
         string key
     ) =>

@@ -44,6 +44,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllShipDesignVersion),
+        EmptiesBeforeUnionReload = true,
+        EmptiesOnReply = true,
         ListElement = "ListShipDesigns",
     };
 
@@ -63,6 +65,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllCharacterDesignVersion),
+        EmptiesBeforeUnionReload = true,
+        EmptiesOnReply = true,
         CachesDownload = false,
     };
 
@@ -73,6 +77,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllCharacterDesignActionVersion),
+        EmptiesBeforeUnionReload = true,
+        EmptiesOnReply = true,
         CachesDownload = false,
     };
 
@@ -286,6 +292,8 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllDrawDesignVersion),
+        EmptiesBeforeUnionReload = true,
+        EmptiesOnReply = true,
         CachesDownload = false,
     };
 
