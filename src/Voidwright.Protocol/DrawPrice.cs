@@ -9,11 +9,17 @@ public readonly record struct DrawPrice(int BasePrice, int IncreasePercent, int 
     private const int DnaPerStep = 100;
 
     /// <param name="countedCrew">The captain's own crew of the draw's lowest rarity or above, less the special ones.</param>
-    /// <param name="dna">What the recycling rooms hold. It keeps a price in resources up while crew are blended away.</param>
+    /// <param name="dna">
+    /// What the recycling rooms hold, or null for a ship without one. It keeps a price in resources up while crew are
+    /// blended away.
+    /// </param>
     /// <param name="isGlint">Whether the base price is in Glint, which ignores the DNA.</param>
-    public int For(int countedCrew, int dna, bool isGlint)
+    public int For(int countedCrew, int? dna, bool isGlint)
     {
-        var grown = isGlint ? After(countedCrew) : Math.Max(After(countedCrew), After(dna / DnaPerStep));
+        var grown =
+            isGlint || dna is not { } held
+                ? After(countedCrew)
+                : Math.Max(After(countedCrew), After(held / DnaPerStep));
         var cap = (long)BasePrice * CapPercent / 100;
         return TwoLeadingDigits(int.CreateSaturating(Math.Min(grown, cap)));
     }

@@ -119,7 +119,9 @@ public sealed partial class CharacterManager
                     crew is { IsOwnedByPlayer: true, CharacterDesign.Rarity: not Rarity.Special and var rarity }
                     && (int)rarity >= drawDesign.MinCrewRarity
                 ),
-                PlayerShip?.GetRoomsByType(RoomType.Recycling).Sum(room => room.CapacityUsed) ?? 0,
+                PlayerShip?.GetRoomsByType(RoomType.Recycling) is { Count: > 0 } vats
+                    ? vats.Sum(room => room.CapacityUsed)
+                    : null,
                 isGlint: cost.resourceType == CurrencyType.Glint
             );
 

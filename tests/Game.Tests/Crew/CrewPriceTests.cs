@@ -16,14 +16,27 @@ public sealed class CrewPriceTests
     [InlineData(87, 100, 0, 0, false, 87)]
     [InlineData(12_345, 100, 0, 0, false, 12_000)]
     [InlineData(1_000_000, 30_000, 30, 0, false, 17_000_000)]
+    [InlineData(100, 300, 5, null, false, 160)]
     public void A_draw_grows_with_crew_or_dna_up_to_its_cap_and_keeps_two_digits(
         int basePrice,
         int cap,
         int crew,
-        int dna,
+        int? dna,
         bool isGlint,
         int expected
     ) => Assert.Equal(expected, new DrawPrice(basePrice, IncreasePercent: 10, cap).For(crew, dna, isGlint));
+
+    /// <summary>
+    /// A draw that grows cheaper with each recruit is held at its base price only by a recycling room, whatever it
+    /// holds; without one, or for Glint, it falls.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, 1000)]
+    [InlineData(450, false, 650)]
+    [InlineData(null, false, 590)]
+    [InlineData(0, true, 590)]
+    public void A_falling_price_is_held_up_only_by_a_recycling_room(int? dna, bool isGlint, int expected) =>
+        Assert.Equal(expected, new DrawPrice(1000, IncreasePercent: -10, 100).For(5, dna, isGlint));
 
     [Theory]
     [InlineData(1, false, 0, 0)]

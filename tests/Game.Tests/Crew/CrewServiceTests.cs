@@ -39,6 +39,23 @@ public sealed class CrewServiceTests : VeteranTest
         Assert.Equal(hired, PlayerShip.Characters.Select(crew => crew.CharacterId).Order());
     }
 
+    /// <summary>A draw that grows cheaper with each recruit is held at its base price only while a recycling room stands.</summary>
+    [Fact]
+    public void Only_a_recycling_room_holds_a_falling_draw_price_at_its_base()
+    {
+        var draw = new DrawDesign
+        {
+            CostString = "mineral:1000",
+            CostPercentageIncrease = -10,
+            MaxCostPercentageIncrease = 100,
+        };
+        Arrange(ship => RoomOf(ship, ContentRoomType.Recycling).CapacityUsed = 0);
+        Assert.Equal(1000, CharacterManager.GetDrawPrice(draw));
+
+        Arrange(ship => ship.Rooms.RemoveAll(room => room.Design.RoomType == ContentRoomType.Recycling));
+        Assert.InRange(CharacterManager.GetDrawPrice(draw), 1, 900);
+    }
+
     [Fact]
     public void A_full_hero_bonus_draws_a_hero_and_is_spent_and_the_day_has_only_so_many_draws()
     {

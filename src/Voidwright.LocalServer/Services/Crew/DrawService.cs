@@ -88,7 +88,9 @@ internal static class DrawService
         var price = new DrawPrice(cost.Quantity, draw.CostPercentageIncrease, draw.MaxCostPercentageIncrease).For(
             ship.OwnCrew()
                 .Count(crew => crew.Design.Rarity != Rarity.Special && (int)crew.Design.Rarity >= draw.MinCrewRarity),
-            ship.Rooms.Where(room => room.Design.RoomType == RoomType.Recycling).Sum(room => room.CapacityUsed),
+            ship.Rooms.Where(room => room.Design.RoomType == RoomType.Recycling).ToList() is { Count: > 0 } vats
+                ? vats.Sum(room => room.CapacityUsed)
+                : null,
             isGlint: cost.Kind == GoodsKind.Glint
         );
         return cost with { Quantity = price };
