@@ -77,6 +77,21 @@ public class CrewDrawJourney : Journey
         });
 
     [Fact]
+    public void TheBackKeyLeavesWhileTheFiredRecruitIsStillBeamingOut() =>
+        Play(player =>
+        {
+            Draw(player);
+            var crewId = DrawnId;
+            player.Click("Fire");
+            player.Click("Yes");
+            Assert.False(Key("RETURN").Interactable);
+            player.Press(KeyCode.Escape);
+            player.WaitForScene("MainScene");
+            player.ArriveHome();
+            Assert.DoesNotContain(ShipManager.Instance.PlayerShip!.Characters, crew => crew.CharacterId == crewId);
+        });
+
+    [Fact]
     public void ALegendaryRecruitBeamsInAndTheirBadgeSwellsBeforeItGlows() =>
         Play(player =>
         {

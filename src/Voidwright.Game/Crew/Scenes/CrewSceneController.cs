@@ -32,9 +32,10 @@ public abstract class CrewSceneController<T> : TempSingleton<T>, SceneController
 
     public void BattlePassProgressUpdate() => GameController.ShowSeasonProgress(this);
 
+    /// <summary>Leaves by the scene's own button while it is shown, also while it is greyed out.</summary>
     public void HandleEscapeButtonPress()
     {
-        if (LeaveButton is { IsActiveAndEnabled: true, Interactable: true })
+        if (LeaveButton.IsActiveAndEnabled)
             LeaveButton.Clicked?.Invoke();
     }
 
