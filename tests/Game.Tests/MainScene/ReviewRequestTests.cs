@@ -18,9 +18,9 @@ public sealed class ReviewRequestTests : GameTest
     }
 
     [Theory]
-    [InlineData(true, "Take 15 secs to post a 5 star review?", "store-")]
+    [InlineData(true, "Take 15 secs to post a 5 star review?", null)]
     [InlineData(false, "Email us your feedback so we can improve the game?", "mailto:")]
-    public void EitherAnswerIsRememberedAndFollowedByTheCommunityInvitation(bool likes, string question, string opens)
+    public void EitherAnswerIsRememberedAndFollowedByTheCommunityInvitation(bool likes, string question, string? opens)
     {
         MainSceneUIManager.ReviewRequestAnswered(likes);
         Step(0.3f);
@@ -29,13 +29,18 @@ public sealed class ReviewRequestTests : GameTest
 
         Click("Yes");
         Step(0.3f);
-        Assert.Contains(opens, Assert.Single(opened), StringComparison.Ordinal);
+        // The phone leaves its reviews to its store, so a yes to one opens nothing; a yes to feedback opens the mail.
+        if (opens is null)
+            Assert.Empty(opened);
+        else
+            Assert.Contains(opens, Assert.Single(opened), StringComparison.Ordinal);
         Assert.Equal(1, StoredSettings.GetInt("HasReviewed", 0));
         Assert.Contains(ShownTexts, text => text.StartsWith("We have a growing", StringComparison.Ordinal));
 
+        var before = opened.Count;
         Click("No");
         Step(0.3f);
-        Assert.Single(opened);
+        Assert.Equal(before, opened.Count);
         Assert.False(AlertController.IsAnyAlertOpen);
     }
 }

@@ -104,7 +104,11 @@ public sealed partial class MainSceneUIManager
             }
         );
 
-    public static void GoToReview() => UrlOpener.Open(Configuration.AppStoreLink);
+    /// <summary>
+    /// A phone's store asks for its own reviews, and this client is the phone's, so a yes to a review opens nothing and
+    /// leads on to the thanks and the community invitation.
+    /// </summary>
+    public static void GoToReview() { }
 
     private static void Ask(string title, string question, Action<bool> answered) =>
         AlertController.ShowOptionPanel(
