@@ -9,6 +9,7 @@ public sealed class PageServiceTests
     [InlineData("eula")]
     [InlineData("privacy")]
     [InlineData("guide")]
+    [InlineData("subscriptions")]
     public void A_page_that_the_game_links_to_is_served(string name) =>
         Assert.Equal(200, PageService.Fetch(PageService.Folder + name).Status);
 

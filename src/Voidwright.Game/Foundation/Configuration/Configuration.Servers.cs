@@ -99,6 +99,9 @@ public sealed partial class Configuration
         }
     }
 
+    /// <summary>The store's page where a player manages the memberships they subscribe to.</summary>
+    public static string SubscriptionsLink => Link("subscriptions");
+
     /// <summary>The community's page by language.</summary>
     public static Dictionary<string, string> discordLinks => new() { ["en"] = Link("community") };
 

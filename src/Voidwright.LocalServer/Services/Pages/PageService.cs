@@ -38,6 +38,7 @@ internal static partial class PageService
                 "community" or "official" or "forum" or "instagram" or "twitter" or "facebook" => CommunityPage,
                 "eula" or "service.htm" => LicencePage,
                 "credits" => CreditsPage,
+                "subscriptions" => SubscriptionsPage,
                 "privacy" or "privacy-eastgate" or "privacy.htm" => PrivacyPage,
                 "wiki/How_To_Play" or "guide" => HowToPlayPage,
                 "Account/ForgotPassword" => ForgotPasswordPage,
@@ -80,6 +81,14 @@ internal static partial class PageService
         "<p>You already have the latest Voidwright: this server and your game come from the same build, so there is "
             + "nothing to download.</p>"
             + "<p>Thank you for playing. If you enjoy it, tell a friend about it.</p>"
+            + "<p><a href=\"/\">Back</a></p>"
+    );
+
+    private static readonly string SubscriptionsPage = Html(
+        "Subscriptions",
+        "<p>A membership on this server is taken in the game's bank and is paid for by no card or account outside it, "
+            + "so there is no payment method to fix here. It ends on its own when its days run out, and the bank offers "
+            + "it again.</p>"
             + "<p><a href=\"/\">Back</a></p>"
     );
 

@@ -134,6 +134,37 @@ public sealed class BankTests : GameTest
             Assert.Equal(7, button.limitLevel);
     }
 
+    [Theory]
+    [InlineData(UserStatus.SubscriptionInGracePeriod, "yellow")]
+    [InlineData(UserStatus.SubscriptionAccountOnHold, "red")]
+    public void ATroubledSubscriptionIsShownOnOpeningAndItsAlertLeadsToTheStoresSubscriptionPage(
+        UserStatus trouble,
+        string colour
+    )
+    {
+        List<string> opened = [];
+        UrlOpener.Opening += opened.Add;
+        try
+        {
+            User.UserStatus = trouble;
+            stage.Open<BankMenuPanel>();
+            Step(0.3f);
+            Assert.Contains(
+                ShownTexts,
+                text => text.Contains($"<color={colour}>Subscription Issue", StringComparison.Ordinal)
+            );
+            Assert.Empty(opened);
+
+            Click("Ok");
+            Step(0.3f);
+            Assert.EndsWith("/pages/subscriptions", Assert.Single(opened), StringComparison.Ordinal);
+        }
+        finally
+        {
+            UrlOpener.Opening -= opened.Add;
+        }
+    }
+
     [Fact]
     public void ASecondBankLeavesTheFirstRegisteredAndAFlagSetMeanwhileIsTakenByTheNext()
     {

@@ -192,8 +192,8 @@ public sealed class GradedGiftPackPanel : ActivityBasePanel
     public static void PurchaseFailed(VWServerMessage? error) =>
         currentInstance?.GetComponent<GradedGiftPackPanel>()?.SetPurchaseButtonState(true);
 
-    /// <summary>Only phones manage subscriptions in their store; the desktop has nothing to open.</summary>
-    public void SubscriptionDeepLink() { }
+    /// <summary>Opens the store's page for managing subscriptions in the browser, as the phone does.</summary>
+    public void SubscriptionDeepLink() => UrlOpener.Open(Configuration.SubscriptionsLink);
 
     public void ShowRewardStore() =>
         MenuPanelController.OpenMenuPanel(

@@ -258,6 +258,9 @@ public sealed partial class GlintStorePanel : MenuPanel
     }
 
     /// <summary>Opens the Laurel store.</summary>
+    /// <summary>Opens the store's page for managing subscriptions in the browser, as the phone does.</summary>
+    public void SubscriptionDeepLink() => UrlOpener.Open(Configuration.SubscriptionsLink);
+
     public void ShowRewardStore() => GameController.CurrentUIManager?.OpenMenuPanel("TournamentRewardShopMenuPanel");
 
     private static int ReadInt(string? text) =>

@@ -226,8 +226,8 @@ public sealed partial class ThemeAllPanel : ActivityWindow<ThemeAllPanel>
             MenuPanelController.OpenMenuPanel("TournamentRewardShopMenuPanel", root);
     }
 
-    /// <summary>Subscriptions are managed in a phone's app store; a desktop has no such page, so this does nothing here.</summary>
-    public void SubscriptionDeepLink() { }
+    /// <summary>Opens the store's page for managing subscriptions in the browser, as the phone does.</summary>
+    public void SubscriptionDeepLink() => UrlOpener.Open(Configuration.SubscriptionsLink);
 
     public void PurchaseButtonClicked() => PurchaseButtonClickSound();
 

@@ -243,8 +243,8 @@ public partial class BankMenuPanel
         );
     }
 
-    /// <summary>Only the outside store of a phone manages subscriptions; this edition has none to open.</summary>
-    public void SubscriptionDeepLink() { }
+    /// <summary>Opens the store's page for managing subscriptions in the browser, as the phone does.</summary>
+    public void SubscriptionDeepLink() => UrlOpener.Open(Configuration.SubscriptionsLink);
 
     private static Transform? MenuRoot => GameController.CurrentSceneController?.GetMenuPanel().Transform;
 
