@@ -176,10 +176,8 @@ public class LoadingTests : LocalServerTest
         {
             Assert.Same(loading.GetUICanvas().Transform, window.Transform.Parent);
             Assert.True(window.IsActiveSelf && window.GetComponent<MenuPanel>()!.isShown);
-            Assert.Equal(
-                (Vector3.One, -window.Transform.Height),
-                (window.Transform.LocalScale, window.Transform.AnchoredPosition.Y)
-            );
+            // In its place on the screen: a window that does not slide in would never be seen from below the edge.
+            Assert.Equal((Vector3.One, 0), (window.Transform.LocalScale, window.Transform.AnchoredPosition.Y));
         }
         Assert.Equal(0, UIHierarchyController.NumberOfElementsInHierarchy());
     }

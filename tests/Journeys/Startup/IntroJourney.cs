@@ -264,8 +264,19 @@ public class IntroJourney : Journey
             var panel = Scenes.Find<SettingsMenuPanel>()!;
             Assert.Equal(2, panel.currentTab);
             Assert.Equal([2, 3], panel.tabButtons.Index().Where(tab => tab.Item.IsActiveSelf).Select(tab => tab.Index));
+            // The window lies under the intro's canvas, in its place on the screen, and off the back-key stack.
+            Assert.Same(Scenes.Find<IntroSceneController>()!.GetUICanvas().Transform, panel.Transform.Parent);
+            Assert.Equal(0, panel.Transform.AnchoredPosition.Y);
+            Assert.False(UIHierarchyController.HierarchyContainsKey("SettingsMenuPanel"));
             player.Click("Controls");
             player.WaitFor("Keyboard Controls");
+            // So the back key reaches the story's screen, which on the opening screen asks whether to quit.
+            player.Press(KeyCode.Escape);
+            player.WaitFor("No");
+            player.Picture("settings-back-key");
+            player.Click("No");
+            player.WaitForGone("No");
+            Assert.True(player.Sees("Keyboard Controls"));
             player.Click("CloseButton");
             player.WaitForGone("Keyboard Controls");
         });

@@ -66,8 +66,12 @@ public sealed partial class IntroSceneController
     public void LoadNextScene(string scene, string message = "", SceneLoad? operation = null) =>
         SharedManager.GoToSceneAsync(scene, message, "", false, operation);
 
+    /// <summary>
+    /// The intro's windows open straight under its canvas, each time they are asked for, and stay off the back-key
+    /// stack: the back key here belongs to the story's own screens.
+    /// </summary>
     public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
-        GameController.OpenMenuPanel(templateName, canvas, openedAction);
+        MenuPanelController.OpenOutsideStack(templateName, canvas.Transform, openedAction);
 
     public void BattlePassProgressUpdate() => GameController.ShowSeasonProgress(this);
 

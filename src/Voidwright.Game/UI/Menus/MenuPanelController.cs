@@ -32,14 +32,18 @@ public static partial class MenuPanelController
         MayOpen(templateName, allowDuplicate) ? Show(CreateNewMenuPanel(MenuFolder + templateName, parent)) : null;
 
     /// <summary>
-    /// Puts a window straight under the parent, at unit scale and just below the parent's bottom edge, outside the stack
-    /// of windows: it is neither counted there nor refused for being open already. Small scenes open their windows so.
+    /// Puts a window straight under the parent, at unit scale, outside the stack of windows: it is neither counted there
+    /// nor refused for being open already. Small scenes open their windows so.
     /// </summary>
     public static SceneObject OpenOutsideStack(string templateName, Transform parent, Action<SceneObject>? openedAction)
     {
         var menu = Templates.Get(MenuFolder + templateName).Create<MenuPanel>(parent);
         menu.Transform.LocalScale = Vector3.One;
-        menu.Transform.AnchoredPosition = new(0, -menu.Transform.Height);
+        // As in the stack: a window that fits itself to the screen slides up into place from just below the bottom
+        // edge, so it starts there. Any other window stays where its layout puts it; below the edge it would never be
+        // seen.
+        if (menu.shouldAutoResize)
+            menu.Transform.AnchoredPosition = new(0, -menu.Transform.Height);
         menu.SetActive(true);
         menu.ShowMenu();
         openedAction?.Invoke(menu.SceneObject);

@@ -65,10 +65,8 @@ public class MissionScreenTests : LocalServerTest
             window =>
             {
                 Assert.Same(scene.GetMenuPanel().Transform, window.Transform.Parent);
-                Assert.Equal(
-                    (Vector3.One, -window.Transform.Height),
-                    (window.Transform.LocalScale, window.Transform.AnchoredPosition.Y)
-                );
+                // In its place on the screen: a window that does not slide in would never be seen from below the edge.
+                Assert.Equal((Vector3.One, 0), (window.Transform.LocalScale, window.Transform.AnchoredPosition.Y));
                 Assert.True(window.isShown);
             }
         );

@@ -49,7 +49,8 @@ public sealed class QuizStoryTests : GameTest
         {
             Assert.Same(quiz.GetMenuPanel().Transform, window.Transform.Parent);
             Assert.True(window.IsActiveSelf);
-            Assert.Equal(-window.Transform.Height, window.Transform.AnchoredPosition.Y);
+            // In its place on the screen: a window that does not slide in would never be seen from below the edge.
+            Assert.Equal(0, window.Transform.AnchoredPosition.Y);
         }
         Assert.False(MenuPanelController.IsMenuPanelOpen);
         var refusal = Assert.Throws<NotSupportedException>(() => quiz.PanCameraToTarget(quiz.SceneObject));
