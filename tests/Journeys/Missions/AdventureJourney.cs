@@ -38,6 +38,9 @@ public class AdventureJourney : Journey
             var listed = Scene.playerCharacterEntities.Take(4).ToList();
             foreach (var crew in listed)
                 player.Click(crew.container);
+            // Choosing is all a tap does: no crew member opens a stats card over the scene and its start panel.
+            player.Wait(0.5f);
+            Assert.All(listed, crew => Assert.False(crew.statsPanel.Exists(), "A tap left a stats card."));
             Assert.Equal(3, Scene.selectedCharacterEntities.Count);
             Assert.True(player.Sees("START (3/3) CREW)"));
             player.Picture("three-chosen");
@@ -372,24 +375,21 @@ public class AdventureJourney : Journey
                         Assert.Single(Scene.battleCharacterEntities, fighter => fighter.turnArrow.IsActiveInHierarchy)
                     );
                     player.Picture("turn");
-                    // The tap that chose a fighter opened its stats beside it; each press after puts them away or back.
-                    Assert.True(actor!.statsPanel.Exists(), "The fighter's stats did not open.");
-                    player.Hold(actor.container);
-                    player.Wait(0.8f);
-                    player.Release();
-                    Assert.False(actor.statsPanel.Exists(), "The fighter's stats stay open.");
-                    player.Hold(actor.container);
-                    player.Wait(0.8f);
-                    player.Release();
-                    Assert.True(actor.statsPanel.Exists(), "A hold on a fighter shows no stats.");
-                    Assert.Equal(
-                        actor.Character.CharacterName,
-                        actor.statsPanel!.RequireComponent<CharacterStatsPanel>().nameText.Text
+                    // A hold on another fighter shows it in the battle's own card, and the release gives the card
+                    // back to the one whose turn it is; no fighter opens a stats card of its own.
+                    var other = Scene.battleCharacterEntities.First(fighter =>
+                        fighter.adventureTeam == 1 && fighter != actor && fighter.IsAlive
                     );
+                    player.Hold(other.container);
+                    player.Wait(0.8f);
+                    Assert.Equal(other.Character.CharacterName, panel.friendlyStatsPanel.nameText.Text);
                     player.Picture("fighter-stats");
-                    player.Click(actor.container);
-                    player.Wait(0.5f);
-                    Assert.False(actor.statsPanel.Exists(), "The fighter's stats stay open.");
+                    player.Release();
+                    Assert.Equal(actor!.Character.CharacterName, panel.friendlyStatsPanel.nameText.Text);
+                    Assert.All(
+                        Scene.battleCharacterEntities,
+                        fighter => Assert.False(fighter.statsPanel.Exists(), "A fighter opened a stats card.")
+                    );
                     // The bar's hit points keep clear of the level's box, or level 16 with 11.0 reads as 1611.0.
                     foreach (var fighter in Scene.battleCharacterEntities)
                         Assert.False(

@@ -49,7 +49,9 @@ public partial class CharacterEntity
         Place(SceneObject).Transform.Size = Vector2.One * (float)Grid.GRID_WIDTH;
         SceneObject.AddComponent<ButtonData>();
         container = Node("Container", SceneObject, new(0, -HalfCell), pivot: Bottom);
-        ListenForPresses(container.AddComponent<PointerTrigger>());
+        var trigger = container.AddComponent<PointerTrigger>();
+        if (AnswersOwnPresses)
+            ListenForPresses(trigger);
 
         accessory = Hidden(form.Picture(Node("Accessory", container, new(0, -2), Left), CrewDrawOrder.Accessory));
         accessory.AddComponent<CharacterAccessoryAnimator>();
@@ -84,6 +86,9 @@ public partial class CharacterEntity
             EndScale = 0.5f,
             Sprite = FxPicture.Twinkle.Sprite(),
         };
+
+    /// <summary>Whether a press on the figure reaches its own handlers, which open its stats card.</summary>
+    private protected virtual bool AnswersOwnPresses => true;
 
     // Drags are not listened for: that would take them from the list or the camera behind, which sends an early release instead.
     private void ListenForPresses(PointerTrigger trigger) =>

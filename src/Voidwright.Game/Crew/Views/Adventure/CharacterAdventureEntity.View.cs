@@ -6,6 +6,12 @@ public partial class CharacterAdventureEntity
 {
     protected override bool FollowsBattleRecord => true;
 
+    /// <summary>
+    /// A fighter's presses go only to the ground battle's handler: a tap chooses it or aims at it, and a hold shows it
+    /// in the battle's own cards. The figure opens no stats card of its own.
+    /// </summary>
+    private protected override bool AnswersOwnPresses => false;
+
     /// <summary>The menu figure, standing in the two rings of the ground battle, with its charge glow and shield.</summary>
     [Template("CharacterTemplateAdventure")]
     private void BuildAdventureView()

@@ -24,7 +24,8 @@ public partial class CharacterUIEntity
 
         // The container takes the pointer for the whole figure; the parts' buttons only lend it their pressed look.
         container.AddComponent(new HitArea { HitMargin = 4 });
-        container.RequireComponent<PointerTrigger>().Add(PointerEventKind.Exit, OnPointerExit);
+        if (AnswersOwnPresses)
+            container.RequireComponent<PointerTrigger>().Add(PointerEventKind.Exit, OnPointerExit);
         foreach (var image in images)
             image.SceneObject.AddComponent(
                 new Button { Clicked = Kit.BoundLater, Colors = ControlColors.Untinted with { Disabled = Pressed } }
