@@ -44,15 +44,9 @@ public sealed partial class CrateRewardSceneController
 
     public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null)
     {
-        if (Templates.Find($"MenuTemplates/{templateName}") is not { } template)
+        if (Templates.Find($"MenuTemplates/{templateName}") is null)
             return null;
-        var menu = template.Create(canvas.Transform);
-        menu.Transform.LocalScale = Vector3.One;
-        menu.Transform.AnchoredPosition = new(0, -menu.Transform.Size.Y);
-        menu.SetActive(true);
-        menu.GetComponent<MenuPanel>()?.ShowMenu();
-        openedAction?.Invoke(menu);
-        return menu;
+        return MenuPanelController.OpenOutsideStack(templateName, canvas.Transform, openedAction);
     }
 
     public void HandleEscapeButtonPress()
