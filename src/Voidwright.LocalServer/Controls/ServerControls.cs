@@ -49,6 +49,9 @@ public sealed partial class ServerControls
     /// <summary>What operations threw, other than refusals.</summary>
     public IReadOnlyCollection<Exception> Faults => faults;
 
+    /// <summary>Whether a copy of the world is being taken in the background. The next one starts only after it ends.</summary>
+    public bool CopyInFlight => realm.CopyInFlight;
+
     /// <summary>Messages sent to a client whose listeners have not yet had them.</summary>
     public int PushesInFlight => realm.Channels.PushesInFlight;
 

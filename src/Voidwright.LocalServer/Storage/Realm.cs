@@ -80,6 +80,9 @@ internal sealed class Realm : IDisposable
         }
     }
 
+    /// <summary>Whether the last copy started is still being taken.</summary>
+    public bool CopyInFlight => !Volatile.Read(ref copying).IsCompleted;
+
     public void Dispose()
     {
         lock (turn)
