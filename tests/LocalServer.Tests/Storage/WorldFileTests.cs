@@ -297,10 +297,7 @@ public sealed class WorldFileTests : ServerTest
         // The copies' folder keeps the twin of the highest ids given as well.
         List<string> Copies() => [.. FilesIn(folder).Where(name => name != "highest-ids.json").Order()];
         // The copy's task ends a moment after its files are in place, and a copy still in flight holds the next one back.
-        SpinWait.SpinUntil(
-            () => Copies().SequenceEqual(expected) && !Controls.CopyInFlight,
-            TimeSpan.FromMinutes(1)
-        );
+        SpinWait.SpinUntil(() => Copies().SequenceEqual(expected) && !Controls.CopyInFlight, TimeSpan.FromMinutes(1));
         Assert.Equal(expected, Copies());
     }
 
