@@ -42,7 +42,7 @@ public sealed class BattleChatPanel : ChatTab
         cell.shouldShowAllianceDetails = message.AllianceId != 0;
         cell.UpdateUIWithVWMessageModel(message);
         if (SceneObject.IsActiveInHierarchy)
-            RunRoutine(ScrollDownNextFrame());
+            RunRoutine(ResetToBottom());
     }
 
     public void SendChatMessage()
@@ -80,7 +80,11 @@ public sealed class BattleChatPanel : ChatTab
             singletonObject = null;
     }
 
-    private IEnumerator ScrollDownNextFrame()
+    /// <summary>
+    /// The battle chat's own way down: a routine that waits for the new line's layout, then shows the bottom. It takes
+    /// the place of the tabs' one, which only runs under a new-messages button that this panel does not have.
+    /// </summary>
+    private new IEnumerator ResetToBottom()
     {
         yield return null;
         scrollView.VerticalPosition = 0;
