@@ -107,6 +107,34 @@ public sealed class ActivityRequestTests : GameTest
         Assert.Equal(!goes, AlertController.IsEnforcedAlertOpen());
     }
 
+    [Fact]
+    public void A_request_built_from_a_given_stamp_waits_to_be_started_and_then_posts_that_stamp()
+    {
+        Server.Reply("""{"Code":1,"Msg":{"url":"https://example.invalid/"}}""");
+        ServerPurchase? result = null;
+        var handler = new ActivityHandler(Users.SceneObject, reply => result = reply);
+
+        var routine = Users.GetGameBenefitsUrl(
+            Configuration.ServerUrl + "/php/comment/GetURL.php",
+            "2027-03-01T10:22:00",
+            -417,
+            handler
+        );
+        Step(2);
+        Assert.Empty(Server.Requests);
+
+        Users.StartRoutine(routine);
+        StepUntil(() => result is not null);
+
+        var form = Server.Requests[0].Form;
+        Assert.Equal("/php/comment/GetURL.php", Server.Requests[0].PathAndQuery);
+        Assert.Equal(
+            [BaseChannelSDK.Instance.GetPlatformType().ToString(), "2027-03-01T10:22:00", "-417", "token"],
+            form.AllKeys.Select(key => form[key])
+        );
+        Assert.Equal("""{"Code":1,"Msg":{"url":"https://example.invalid/"}}""", result!.message);
+    }
+
     private ServerPurchase Send(string kind) =>
         Await<ServerPurchase>(done =>
         {

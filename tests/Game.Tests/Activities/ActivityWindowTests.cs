@@ -91,6 +91,33 @@ public sealed class ActivityWindowTests : GameTest
         Assert.Equal(new Vector2(side, side), button.promoGrid.CellSize);
     }
 
+    [Theory]
+    [InlineData("Gas", "0", false, true)]
+    [InlineData("Gas", "00", true, false)]
+    [InlineData(" ", "0", false, false)]
+    public void ADailyWareWithoutATitleHidesOnlyItsStockWhileATitledOneShowsItsStockOrItsSoldOutCover(
+        string title,
+        string remain,
+        bool stock,
+        bool soldOut
+    )
+    {
+        Server.Reply(
+            """{"Code":1,"enumType":1,"activityId":1001,"Data":{"1":{"DailyShopDesignID":"1","Title":"Gas","Price":"10","RewardString":"gas:5"}}}"""
+        );
+        Assert.True(AwaitHandler(Activities.DownloadGlintStoreData).Success);
+        MenuPanelController.OpenChinaMenuPanel("GlintStorePanel", Stage.Load().GetMenuPanel().Transform, _ => { });
+        Step(1);
+        var store = Assert.Single(Scenes.FindAll<GlintStorePanel>());
+        var button = store.bankMenuPurchaseButtons[0];
+
+        var item = Activities.glintStoreItems[0];
+        (item.Title, item.Remain) = (title, remain);
+        button.UpdateButtonUI();
+
+        Assert.Equal((stock, soldOut), (button.subtitleFrame.IsActiveSelf, button.soldOutPanel.IsActiveSelf));
+    }
+
     [Fact]
     public void AnOffersWindowWithoutTabsClosesWithoutLeavingTheSceneDimmed()
     {

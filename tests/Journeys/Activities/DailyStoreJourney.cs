@@ -13,6 +13,8 @@ public class DailyStoreJourney : Journey
             player.WaitFor("Gas Canisters".In("GlintStorePanel"));
             player.Wait(0.5f);
             player.Picture("store");
+            var balanceIcon = player.WaitFor<GlintStorePanel>().glintIcon;
+            Assert.Equal(balanceIcon.Sprite!.Size, balanceIcon.Transform.Size);
 
             for (var bought = 1; bought <= 3; bought++)
             {

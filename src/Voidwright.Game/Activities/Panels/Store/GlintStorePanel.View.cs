@@ -13,8 +13,7 @@ public sealed partial class GlintStorePanel
             "",
             FullWindow,
             Row(
-                    Row(Figure().Size(16).As(out glintIcon), Label("", TextStyle.Strong).As(out bankMenuBalanceText))
-                        .Gap(3),
+                    Row(Figure().As(out glintIcon), Label("", TextStyle.Strong).As(out bankMenuBalanceText)).Gap(3),
                     Spacer(),
                     Row(Icon(Glyph.Clock), Label("", TextStyle.Small).As(out remainingTimeText)).Gap(2),
                     Spacer(),

@@ -109,7 +109,10 @@ public sealed partial class GlintStorePanel : MenuPanel
 
     public void RefreshBankUI()
     {
-        glintIcon.SetImageSprite(SpriteManager.GetSpriteByKey(UserManager.stationLogin ? "iconCash2" : "iconCash"));
+        glintIcon.SetImageSprite(
+            SpriteManager.GetSpriteByKey(UserManager.stationLogin ? "iconCash2" : "iconCash"),
+            nativeSize: true
+        );
         bankMenuBalanceText.Text = UserManager.Glint.ToString(CultureInfo.InvariantCulture);
         SetTimeText();
     }

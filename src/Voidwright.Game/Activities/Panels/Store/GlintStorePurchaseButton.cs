@@ -119,16 +119,24 @@ public sealed partial class GlintStorePurchaseButton : Component
     public void UpdateButtonUI()
     {
         var item = _glintStoreItem;
-        subtitleFrame.SetActive(!string.IsNullOrWhiteSpace(item?.Title));
-        soldOutPanel.SetActive(false);
-        if (item?.Remain == "0")
+        // A ware without a title shows no stock; its sold-out cover is left as it stands.
+        if (item is null || string.IsNullOrWhiteSpace(item.Title))
         {
             subtitleFrame.SetActive(false);
-            soldOutPanel.SetActive(true);
         }
         else
         {
-            subtitleText.Text = "剩余" + item?.Remain + "个";
+            soldOutPanel.SetActive(false);
+            subtitleFrame.SetActive(true);
+            if (item.Remain == "0")
+            {
+                subtitleFrame.SetActive(false);
+                soldOutPanel.SetActive(true);
+            }
+            else
+            {
+                subtitleText.Text = "剩余" + item.Remain + "个";
+            }
         }
         if (item is null)
             return;
