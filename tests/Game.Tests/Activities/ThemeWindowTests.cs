@@ -52,6 +52,29 @@ public sealed class ThemeWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void Each_task_tab_knows_its_list_shows_its_chosen_look_and_tells_the_page_when_chosen()
+    {
+        LoadEverything(SeededCaptains.Graduate());
+        var page = OpenTasks();
+        var tabs = new[] { page.dailyTaskToggle, page.allTaskToggle, page.expiredTaskToggle }
+            .Select(tab => tab.GetComponent<ThemeTaskToggle>()!)
+            .ToArray();
+        Assert.Equal(
+            [ToggleTaskType.DailyTaskToggle, ToggleTaskType.AllTaskToggle, ToggleTaskType.ExpiredTaskToggle],
+            tabs.Select(tab => tab.ttt)
+        );
+        bool[] Chosen() => [.. tabs.Select(tab => tab.selectedState.IsActiveSelf && !tab.unSelectedState.IsActiveSelf)];
+        Assert.Equal([true, false, false], Chosen());
+
+        Click("Missed");
+
+        Assert.Equal([false, false, true], Chosen());
+        Assert.Equal(ToggleTaskType.ExpiredTaskToggle, page.taskType);
+        Assert.True(page.expiredTaskPanel.IsActiveSelf);
+        Assert.False(page.dailyTaskPanel.IsActiveSelf);
+    }
+
+    [Fact]
     public void A_task_row_shows_the_description_as_the_backend_writes_it_and_its_icon_at_its_own_size()
     {
         LoadEverything(SeededCaptains.Graduate());

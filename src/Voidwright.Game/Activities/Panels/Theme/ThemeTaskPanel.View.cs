@@ -11,12 +11,9 @@ public sealed partial class ThemeTaskPanel
         Root(this)
             .Column(
                 Row(
-                        TabToggle("Today", tabs, on => Chosen(on, ToggleTaskType.DailyTaskToggle))
-                            .As(out dailyTaskToggle),
-                        TabToggle("Festival", tabs, on => Chosen(on, ToggleTaskType.AllTaskToggle))
-                            .As(out allTaskToggle),
-                        TabToggle("Missed", tabs, on => Chosen(on, ToggleTaskType.ExpiredTaskToggle))
-                            .As(out expiredTaskToggle),
+                        ThemeTaskToggle.Tab("Today", ToggleTaskType.DailyTaskToggle, tabs, out dailyTaskToggle),
+                        ThemeTaskToggle.Tab("Festival", ToggleTaskType.AllTaskToggle, tabs, out allTaskToggle),
+                        ThemeTaskToggle.Tab("Missed", ToggleTaskType.ExpiredTaskToggle, tabs, out expiredTaskToggle),
                         Spacer(),
                         Icon(Glyph.Star),
                         Label("", TextStyle.Strong).As(out fiatCurrencyText),
@@ -36,11 +33,5 @@ public sealed partial class ThemeTaskPanel
                     .Grow()
             )
             .Gap(4);
-    }
-
-    private void Chosen(bool on, ToggleTaskType type)
-    {
-        if (on)
-            OnClickToggleButton(type);
     }
 }

@@ -15,13 +15,13 @@ public sealed partial class ThemeTaskPanel : ThemePage
     public TextLabel timerText = null!;
 
     [Wired]
-    public Toggle dailyTaskToggle = null!;
+    public SceneObject dailyTaskToggle = null!;
 
     [Wired]
-    public Toggle allTaskToggle = null!;
+    public SceneObject allTaskToggle = null!;
 
     [Wired]
-    public Toggle expiredTaskToggle = null!;
+    public SceneObject expiredTaskToggle = null!;
 
     [Wired]
     public SceneObject dailyTaskPanel = null!;
@@ -73,6 +73,12 @@ public sealed partial class ThemeTaskPanel : ThemePage
         RemoveAllChildObj(allTaskContainer.Transform);
         RemoveAllChildObj(expiredTaskContainer.Transform);
         fiatCurrencyText.Text = ActivityPanels.Text(Activities.themeInfo?.Coin ?? 0);
+        foreach (var tab in Tabs)
+            tab.buttonAction = ttt =>
+            {
+                tab.SetButtonProfile(ttt);
+                OnClickToggleButton(ttt);
+            };
         (dailyTaskList, allTaskList, expiredTaskList) = ([], [], []);
         foreach (var task in panelData.Rows())
         {
@@ -96,6 +102,7 @@ public sealed partial class ThemeTaskPanel : ThemePage
         if (shown == ToggleTaskType.None)
             shown = ToggleTaskType.DailyTaskToggle;
         taskType = ToggleTaskType.None;
+        // A tab already on says nothing when it is turned on again, so the list is shown here as well.
         Toggle(shown).IsOn = true;
         OnClickToggleButton(shown);
     }
@@ -144,6 +151,12 @@ public sealed partial class ThemeTaskPanel : ThemePage
     public void UpdateMainUI()
     {
         fiatCurrencyText.Text = ActivityPanels.Text(Activities.themeInfo?.Coin ?? 0);
+        foreach (var tab in Tabs)
+            tab.buttonAction = ttt =>
+            {
+                tab.SetButtonProfile(ttt);
+                OnClickToggleButton(ttt);
+            };
         StartSaleTimer();
     }
 
@@ -253,11 +266,20 @@ public sealed partial class ThemeTaskPanel : ThemePage
 
     public void ShowHelpPanel() => ActivityPanels.ShowHelp(help => help.ShowThemeTaskHelp());
 
+    private IEnumerable<ThemeTaskToggle> Tabs =>
+        [
+            .. new[] { dailyTaskToggle, allTaskToggle, expiredTaskToggle }.Select(tab =>
+                tab.GetComponent<ThemeTaskToggle>()!
+            ),
+        ];
+
     private Toggle Toggle(ToggleTaskType type) =>
-        type switch
-        {
-            ToggleTaskType.AllTaskToggle => allTaskToggle,
-            ToggleTaskType.ExpiredTaskToggle => expiredTaskToggle,
-            _ => dailyTaskToggle,
-        };
+        (
+            type switch
+            {
+                ToggleTaskType.AllTaskToggle => allTaskToggle,
+                ToggleTaskType.ExpiredTaskToggle => expiredTaskToggle,
+                _ => dailyTaskToggle,
+            }
+        ).GetComponent<Toggle>()!;
 }
