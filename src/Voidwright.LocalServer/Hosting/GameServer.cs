@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
@@ -240,6 +241,9 @@ public sealed class GameServer : IDisposable
     /// <summary>The connections open to the server, shared out among its clients.</summary>
     internal ConnectionShares Connections { get; }
 
+    /// <summary>The blocks through which the web server reads and writes its connections.</summary>
+    internal ConnectionBuffers Buffers { get; } = new();
+
     private WebApplication Build(Socket port, Socket pagesPort, X509Certificate2 certificate, ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
@@ -292,6 +296,9 @@ public sealed class GameServer : IDisposable
                     }
                 );
             });
+        // The blocks through which connections are read and written, of which a burst leaves few behind; see there.
+        // In place of the web server's own, which it has just named.
+        builder.Services.AddSingleton<IMemoryPoolFactory<byte>>(Buffers);
         return builder.Build();
     }
 

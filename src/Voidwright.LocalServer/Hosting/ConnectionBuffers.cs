@@ -1,0 +1,76 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Microsoft.AspNetCore.Connections;
+
+namespace Voidwright.LocalServer;
+
+/// <summary>
+/// The blocks through which the web server reads and writes its connections, pinned and kept for reuse as its own pool
+/// keeps them, but no more of them than ordinary play has in use at once; past that, a block is an ordinary array that
+/// the collector takes back once it is returned.
+/// </summary>
+/// <remarks>
+/// The web server's own pool keeps every block it has ever lent, pinned where the collector never moves anything, and
+/// lets them go a few at a time long after; those it lets go leave holes among the pinned blocks still in use, which
+/// the process keeps. A burst of connections, each holding a block or two while it sends half a request, would leave
+/// the server as many megabytes larger for good. Here the pinned blocks made are bounded, so a burst grows the pinned
+/// memory by <see cref="MostPinned"/> blocks at most, and the rest of what it took goes back with the next collection.
+/// </remarks>
+internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
+{
+    /// <summary>The size of a block, that of the web server's own.</summary>
+    public const int BlockSize = 4096;
+
+    /// <summary>
+    /// The pinned blocks made at most, one megabyte: a few connections of the game's, each reading and writing as far
+    /// ahead as the web server lets it, with room to spare.
+    /// </summary>
+    public const int MostPinned = 256;
+
+    /// <summary>The pinned blocks free for reuse, which every pool made here shares.</summary>
+    private readonly ConcurrentQueue<Block> free = new();
+    private int pinned;
+
+    /// <summary>The pinned blocks made, in use or free, which tests read.</summary>
+    public int Pinned => Volatile.Read(ref pinned);
+
+    public MemoryPool<byte> Create(MemoryPoolOptions? options = null) => new Pool(this);
+
+    private IMemoryOwner<byte> Rent(int size)
+    {
+        if (size > BlockSize)
+            return new Block(null, new byte[size]);
+        if (free.TryDequeue(out var block))
+            return block;
+        if (Interlocked.Increment(ref pinned) <= MostPinned)
+            return new Block(
+                this,
+                MemoryMarshal.CreateFromPinnedArray(
+                    GC.AllocateUninitializedArray<byte>(BlockSize, pinned: true),
+                    0,
+                    BlockSize
+                )
+            );
+        Interlocked.Decrement(ref pinned);
+        return new Block(null, GC.AllocateUninitializedArray<byte>(BlockSize));
+    }
+
+    private sealed class Pool(ConnectionBuffers buffers) : MemoryPool<byte>
+    {
+        public override int MaxBufferSize => BlockSize;
+
+        public override IMemoryOwner<byte> Rent(int minBufferSize = -1) => buffers.Rent(minBufferSize);
+
+        // The blocks are the server's, which lent them to every pool; they are let go of with it.
+        protected override void Dispose(bool disposing) { }
+    }
+
+    /// <summary>A block, which goes back to the free ones as it is returned if it is pinned, and otherwise is let go of.</summary>
+    private sealed class Block(ConnectionBuffers? owner, Memory<byte> memory) : IMemoryOwner<byte>
+    {
+        public Memory<byte> Memory { get; } = memory;
+
+        public void Dispose() => owner?.free.Enqueue(this);
+    }
+}

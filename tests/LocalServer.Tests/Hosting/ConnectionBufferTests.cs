@@ -1,0 +1,64 @@
+using System.Net.Sockets;
+using System.Text;
+
+namespace Voidwright.LocalServer.Tests;
+
+/// <summary>What the blocks through which the server reads its connections leave behind after a burst of them.</summary>
+[Collection(nameof(Alone))]
+public sealed class ConnectionBufferTests : ServerTest
+{
+    private const int Connections = 600;
+
+    [Fact]
+    public async Task A_burst_of_connections_each_holding_a_block_is_served_and_leaves_the_pinned_memory_barely_grown()
+    {
+        var pinnedBefore = Pinned();
+        var port = new Uri(Server.PagesUrl).Port;
+        var connections = new List<TcpClient>();
+        try
+        {
+            // Half a request on each, which the server reads and holds in a block of its own until the rest comes.
+            for (var count = 0; count < Connections; count++)
+            {
+                var tcp = new TcpClient();
+                await tcp.ConnectAsync("127.0.0.1", port);
+                connections.Add(tcp);
+                await tcp.GetStream().WriteAsync("GET /pages/guide HTTP/1.1\r\nHost: local"u8.ToArray());
+            }
+            // Every request answered whole, those read into the blocks past the pinned ones as well.
+            foreach (var tcp in connections)
+                await tcp.GetStream().WriteAsync("host\r\nConnection: close\r\n\r\n"u8.ToArray());
+            foreach (var tcp in connections)
+            {
+                var answer = Encoding.UTF8.GetString(await ReadToEnd(tcp.GetStream()));
+                Assert.StartsWith("HTTP/1.1 200", answer);
+                Assert.Contains("How to play", answer);
+            }
+        }
+        finally
+        {
+            connections.ForEach(tcp => tcp.Dispose());
+        }
+        var grown = Pinned() - pinnedBefore;
+
+        // As many blocks as the connections would be 2.4 MB, kept pinned.
+        Assert.True(
+            grown <= ConnectionBuffers.MostPinned * ConnectionBuffers.BlockSize + 256 * 1024,
+            $"the pinned memory grew by {grown / 1024} KB"
+        );
+    }
+
+    private static async Task<byte[]> ReadToEnd(NetworkStream stream)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var answer = new MemoryStream();
+        await stream.CopyToAsync(answer, patience.Token);
+        return answer.ToArray();
+    }
+
+    private static long Pinned()
+    {
+        GC.Collect();
+        return GC.GetGCMemoryInfo().GenerationInfo[4].SizeAfterBytes;
+    }
+}
