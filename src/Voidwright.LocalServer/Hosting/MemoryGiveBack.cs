@@ -34,19 +34,26 @@ internal static class MemoryGiveBack
                 : 20_000
         ) + TimeSpan.FromSeconds(1.5);
 
-    private static readonly Timer afterThreads = new(_ => TrimNativeHeap());
+    private static readonly Timer afterThreads = new(_ => Collect());
 
     public static void Now()
+    {
+        Collect();
+        // A thread that ends frees what it kept for itself in the allocator, its caches of freed blocks and the secure
+        // connections' state of its own, and the threads that the burst grew end only once they have been idle for a
+        // while: what they free then is given back too. The collection is made again then: what the burst's closed
+        // connections held that had to be finalized first, their sockets and secure sessions with what they reached,
+        // outlived the first one.
+        afterThreads.Change(ThreadsEnded, Timeout.InfiniteTimeSpan);
+    }
+
+    private static void Collect()
     {
         // The large objects' heap is compacted too, where the bodies and their texts lay, and what is free is returned
         // to the system rather than kept for later.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
-        // A thread that ends frees what it kept for itself in the allocator, its caches of freed blocks and the secure
-        // connections' state of its own, and the threads that the burst grew end only once they have been idle for a
-        // while: what they free then is given back too.
-        afterThreads.Change(ThreadsEnded, Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>
