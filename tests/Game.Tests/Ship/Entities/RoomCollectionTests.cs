@@ -50,6 +50,26 @@ public sealed class RoomCollectionTests : HomeShipTest
     }
 
     [Fact]
+    public void TheCrateCountsTheFractionOfASecondThatHasPassedSinceTheLastWholeOne()
+    {
+        StandAfterAnHour(freeSpace: 100_000);
+        var drill = ViewOf(RoomIds.OreDrill);
+        var crate = drill.resourceObject!.RequireComponent<ItemEntity>();
+        var full = crate.Quantity;
+        drill.Room!.RoomDesign!.ManufactureRate = 4;
+
+        // The next look falls between a quarter of a second and a second past the tenth: the whole seconds alone give 40.
+        var now = SharedManager.CurrentTime();
+        var start = now.WholeSeconds().AddSeconds(-9);
+        drill.Room.ManufactureStartDate = start;
+        Clock.Advance(start.AddSeconds(10.3) - now);
+        StepUntil(() => crate.Quantity != full);
+
+        Assert.Equal((int)(4f * (float)(SharedManager.CurrentTime() - start).TotalSeconds), crate.Quantity);
+        Assert.InRange(crate.Quantity, 41, 43);
+    }
+
+    [Fact]
     public void ALookThatFindsProductionNotYetBegunIsTakenAgainEveryFrameUntilItHas()
     {
         StandAfterAnHour(freeSpace: 100_000);

@@ -83,8 +83,12 @@ public partial class RoomMainEntity
     public void SettleProduction()
     {
         // The crate is counted only now and then, and not at all while the room is selected.
+        // The server credits a stored or upgraded room to the whole second, so the count here stops at the same one.
         if (productionRoutine is not null && IsWorking)
-            ShowProduction(SettingsManager.Instance.settings.BoostMultiplier);
+            ShowProduction(
+                SettingsManager.Instance.settings.BoostMultiplier,
+                SharedManager.CurrentTime().WholeSeconds()
+            );
         CollectResources(animate: false, notifyServer: false, updateResources: true, checkCapacity: true);
     }
 
@@ -188,14 +192,16 @@ public partial class RoomMainEntity
     private IEnumerator ResourceGeneration()
     {
         var boostMultiplier = SettingsManager.Instance.settings.BoostMultiplier;
-        return Repeatedly(CheckInterval, () => ShowProduction(boostMultiplier), PlaceCrate);
+        return Repeatedly(
+            CheckInterval,
+            () => ShowProduction(boostMultiplier, SharedManager.CurrentTime()),
+            PlaceCrate
+        );
     }
 
     /// <returns>False while the production has not yet begun, which leaves the crate as it stands.</returns>
-    private bool ShowProduction(int boostMultiplier)
+    private bool ShowProduction(int boostMultiplier, DateTime now)
     {
-        // In whole seconds, as the server counts when a stored or upgraded room is credited with what it has made.
-        var now = SharedManager.CurrentTime().WholeSeconds();
         if (Room is not { RoomDesign: { } design } room)
             return true;
         if (now < room.ManufactureStartDate)
