@@ -20,7 +20,15 @@ public class NewsJourney : Journey
             );
             player.ArriveHome();
             player.WaitFor("CAP LOG");
-            player.WaitFor("1 crews have finished training.");
+            // The day's bulletin heads the news, under its picture, and the news lines follow it.
+            var bulletin = SettingsManager.Instance.liveOps.News;
+            Assert.False(string.IsNullOrEmpty(bulletin));
+            player.WaitFor(bulletin);
+            var log = AnnouncementsMenuPanel.singletonObject!.RequireComponent<AnnouncementsMenuPanel>();
+            Assert.True(log.newsImage.SceneObject.IsActiveInHierarchy && log.newsImage.Sprite is not null);
+            player.Wait(0.5f);
+            player.Picture("cap-log-bulletin");
+            player.ScrollTo("1 crews have finished training.");
             player.Wait(0.5f);
             player.Picture("cap-log");
             Assert.Equal(1, AnnouncementsMenuPanel.totalTrainingCompletedCrews);

@@ -14,7 +14,8 @@ public class SituationJourney : Journey
             player.ArriveHome();
             player.WaitFor("What's New?");
             player.Click("Captain's Log");
-            player.WaitFor("*Gas Bloom*".Near("CAP LOG"));
+            player.WaitFor("CAP LOG");
+            player.ScrollTo("*Gas Bloom*");
             player.Wait(0.5f);
             player.Picture("cap-log");
             player.Press(KeyCode.Escape);

@@ -25,6 +25,7 @@ public class WelcomeBackJourney : Journey
 
             // The news tell of the attack, and nothing else comes up over the ship once they are closed.
             player.WaitFor("Attacks on your ship since you were last here");
+            player.ScrollTo("Replay");
             player.Wait(0.5f);
             player.Picture("welcome-back");
             player.Press(KeyCode.Escape);

@@ -69,3 +69,13 @@ internal sealed class NewsArt : IArtSource
             .Stamp(SpaceArt.Beacon().Cropped(24, 0, Width, Height))
             .Frame(0, 0, Width, Height, Void[0]);
 }
+
+/// <summary>The pictures that a bulletin of the day may be told with, by the ids of their sprites.</summary>
+public static class NewsPictures
+{
+    public static int Crew => NewsItems.Picture("crew").Id;
+
+    public static int Hulls => NewsItems.Picture("hulls").Id;
+
+    public static int Beacons => NewsItems.Picture("beacons").Id;
+}
