@@ -27,6 +27,9 @@ public class StarbaseEditingJourney : Journey
             player.ArriveHome();
             Assert.True(UserManager.stationLogin);
             player.Picture("station");
+            // The starbase's long name reads whole and at its own size on the captain's card.
+            var name = Scenes.FindAll<TextLabel>().Single(label => label.Text == "Lv.1 Copper Comets Anchorage");
+            Assert.Equal((false, name.FontSize), (name.Layout.Overflows, name.UsedFontSize));
             player.Click("CrewTab");
             player.Wait(1);
             player.Picture("lent crew");

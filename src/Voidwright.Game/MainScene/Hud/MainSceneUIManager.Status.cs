@@ -39,6 +39,7 @@ public sealed partial class MainSceneUIManager
 
     [Wired]
     private TextLabel playerNameText = null!;
+    private LayoutElement captainCardSize = null!;
 
     [Wired]
     private Image leagueIcon = null!;
@@ -136,6 +137,7 @@ public sealed partial class MainSceneUIManager
     public void UpdateInfoPanel()
     {
         playerNameText.Text = string.Format("Lv.{0} {1}".Translate(), ShipLevel, RichText.MakeSafe(User.Name ?? ""));
+        FitCaptainCard();
         leagueIcon.SetImageSprite(User.VwLeague?.LogoSprite);
         leagueText.Text = User.VwLeague?.LeagueName ?? "";
         trophyText.Text = $"{User.Trophy}";

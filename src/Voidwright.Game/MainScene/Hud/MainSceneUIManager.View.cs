@@ -10,6 +10,20 @@ public sealed partial class MainSceneUIManager
     private const float Margin = 4;
     private const float TopBarHeight = 34;
     private const float CaptainCardWidth = 148;
+
+    /// <summary>The widest that the captain's card grows for a long name, such as a starbase's, before the name shrinks.</summary>
+    private const float WidestCaptainCard = 240;
+
+    private const float CaptainCardInset = 3;
+    private const float CaptainSlotSize = 28;
+    private const float NameGap = 2;
+
+    /// <summary>
+    /// What the captain's card takes beside the name: its insets, the slot, the gaps, the league's logo, and a step
+    /// between the name's end and the frame.
+    /// </summary>
+    private const float BesideCaptainName =
+        2 * CaptainCardInset + CaptainSlotSize + Theme.Gap + LeaguePlayerInfo.LogoSize + NameGap + Theme.Gap;
     private const float SmallKeyWidth = 36;
 
     /// <summary>
@@ -204,7 +218,7 @@ public sealed partial class MainSceneUIManager
         return Row(
                 Box(Figure().Named("CaptainIcon").At(TextAlignment.Center).NativeSize().As(out raceIcon))
                     .Skin("SlotTeal")
-                    .Size(28)
+                    .Size(CaptainSlotSize)
                     .Named("ProfileButton")
                     .OnClick(OpenUserProfileMenu),
                 Column(
@@ -213,7 +227,7 @@ public sealed partial class MainSceneUIManager
                                 Box().Width(LeaguePlayerInfo.LogoSize),
                                 Label("", TextStyle.Strong).As(out playerNameText).Grow()
                             )
-                            .Gap(2),
+                            .Gap(NameGap),
                         standing
                     )
                     .Gap(0)
@@ -221,8 +235,27 @@ public sealed partial class MainSceneUIManager
             )
             .Named("CaptainCard")
             .Glass()
-            .Pad(3)
-            .Size(CaptainCardWidth, TopBarHeight);
+            .Pad(CaptainCardInset)
+            .Size(CaptainCardWidth, TopBarHeight)
+            .As(out captainCardSize);
+    }
+
+    /// <summary>
+    /// Widens the captain's card for a name that its own width cannot hold at full size, up to the widest card, and
+    /// narrows it again for a short one. The ship's bars beside it and the timers under them move along with it.
+    /// </summary>
+    private void FitCaptainCard()
+    {
+        var width = Math.Clamp(
+            MathF.Ceiling(BesideCaptainName + playerNameText.PreferredWidth),
+            CaptainCardWidth,
+            WidestCaptainCard
+        );
+        (captainCardSize.MinWidth, captainCardSize.PreferredWidth) = (width, width);
+        situationStrip.Transform.AnchoredPosition = situationStrip.Transform.AnchoredPosition with
+        {
+            X = 2 * Margin + width,
+        };
     }
 
     private View BuildResourceBar()
