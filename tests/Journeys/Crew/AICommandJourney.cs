@@ -213,6 +213,10 @@ public class AICommandJourney : Journey
             player.Click("AI Chips");
             player.Wait(0.4f);
             player.Picture("chips");
+            // The list opens under its key, and covers neither that key nor the copy and paste keys.
+            var (chips, key) = (player.AreaOf(Target.Of<DropdownMenu>()), player.AreaOf("AI Chips"));
+            Assert.True(chips.Top <= key.Y, $"The chips' list {chips} is not under its key {key}.");
+            Assert.False(chips.Overlaps(player.AreaOf("Copy AI")), "The chips' list covers the copy key.");
             player.Click("Damage Control Manual");
             player.WaitFor<AIItemPanel>();
             player.Wait(0.4f);

@@ -40,6 +40,10 @@ public sealed partial class AIMenuPanel
                                 .Named("EntitySwitch")
                                 .As(out aiDropdownCharacterSwitch)
                                 .Add(new DropdownExitListener()),
+                            // The chips' list hangs under this key, over the room that the spacer leaves below it: the
+                            // key's point is the middle of its lower edge, so the list starts just clear of it.
+                            TextButton("AI Chips", OpenAIBookDropdown, Tone.Violet, Glyph.Chip)
+                                .As(out aiMenuAiBookButton),
                             Spacer(),
                             Row(
                                     TextButton("Copy AI", CopyAICommands, icon: Glyph.Copy)
@@ -50,8 +54,6 @@ public sealed partial class AIMenuPanel
                                         .As(out aiMenuPasteButton)
                                 )
                                 .Gap(2),
-                            TextButton("AI Chips", OpenAIBookDropdown, Tone.Violet, Glyph.Chip)
-                                .As(out aiMenuAiBookButton),
                             TextButton("Delete All", DeleteAllAICommandsButtonClicked, Tone.Red, Glyph.Trash)
                                 .As(out aiMenuDeleteAllButton)
                         )
@@ -91,7 +93,7 @@ public sealed partial class AIMenuPanel
                 .Gap(6)
                 .Grow()
                 .As(out aiMenuMainPanel),
-            DropdownMenu.Build(out aiBookDropdownMenu, width: SideWidth, DropdownMenu.StandsOnBottom)
+            DropdownMenu.Build(out aiBookDropdownMenu, width: SideWidth)
         );
         Root(closeButton).Teaches(TutorialStep.CloseAIMenu);
         scrollBar.AddComponent(
@@ -109,6 +111,7 @@ public sealed partial class AIMenuPanel
             var element = caption.SceneObject.GetOrAddComponent<LayoutElement>();
             (element.MinWidth, element.PreferredWidth, element.FlexibleWidth, element.LayoutPriority) = (0, 0, 1, 2);
         }
+        aiMenuAiBookButton.Transform.Pivot = new(0.5f, 0);
         aiMenuCopyButtonText = aiMenuCopyButton.SceneObject.GetComponentInChildren<TextLabel>()!;
         aiMenuPasteButtonText = aiMenuPasteButton.SceneObject.GetComponentInChildren<TextLabel>()!;
         aiMenuAiBookButtonText = aiMenuAiBookButton.SceneObject.GetComponentInChildren<TextLabel>()!;
