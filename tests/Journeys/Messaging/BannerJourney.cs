@@ -58,6 +58,27 @@ public class BannerJourney : Journey
             player.WaitForGone(Banner, within: 6);
         });
 
+    [Fact]
+    public void ALoneRewardsNameStandsClearOfTheBannersKey() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            var me = UserManager.Instance.user.Id;
+            player.Server.Transact(world =>
+                world
+                    .Find<LocalServer.Captain>(me)!
+                    .SendToInbox("Swept up after the fair.", $"item:{ItemIds.Stardust}x20")
+            );
+            player.WaitFor("Stardust x20".In(Banner), within: 10);
+            player.Wait(0.5f);
+            player.Picture("lone-reward");
+            var collect = Target.Of<Button>(button => button.GetComponentInChildren<TextLabel>()?.Text == "Collect");
+            var (name, key) = (player.AreaOf("Stardust x20".In(Banner)), player.AreaOf(collect.In(Banner)));
+            // A step of four units at this window's scale of two, between the name's letters and the key's frame.
+            Assert.True(name.Y - key.Top >= 8, $"The reward's name {name} sits on the key {key}.");
+        });
+
     /// <summary>
     /// The player rests the pointer on the banner's Collect and reads it without pressing: after its three seconds the
     /// key goes dead and the banner leaves all the same, and the find waits in the inbox.

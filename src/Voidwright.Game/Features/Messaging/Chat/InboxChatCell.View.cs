@@ -30,13 +30,17 @@ public sealed partial class InboxChatCell
             .Row(
                 line,
                 Column(
-                        Row().Gap(2).As(out cell.prizes),
-                        Label("", TextStyle.Small).Tint(Color.White).As(out cell.prizeNameText),
+                        // A lone reward is named beside its picture, so that the name keeps a step clear of the key.
+                        Row(
+                                Row().Gap(2).As(out cell.prizes),
+                                Label("", TextStyle.Small).Tint(Color.White).As(out cell.prizeNameText)
+                            )
+                            .Gap(Theme.Gap),
                         TextButton("Collect", cell.ClaimButtonPressed, Tone.Green, Glyph.Gift)
                             .As(out cell.collectButton)
                             .PartAs("Text", out cell.collectButtonText)
                     )
-                    .Gap(3)
+                    .Gap(Theme.Gap)
             )
             .Gap(6);
     }
