@@ -210,13 +210,17 @@ public class AICommandJourney : Journey
             player.Click("Delete All");
             player.Click("Yes");
             player.WaitFor("WARNING: No AI commands assigned.*");
+            // With no commands left there is nothing to copy or delete.
+            Assert.False(
+                player.Sees("Copy AI") || player.Sees("Delete All"),
+                "Copy or Delete All is offered for no commands."
+            );
             player.Click("AI Chips");
             player.Wait(0.4f);
             player.Picture("chips");
-            // The list opens under its key, and covers neither that key nor the copy and paste keys.
+            // The list opens under its key, clear of it and of the keys above it.
             var (chips, key) = (player.AreaOf(Target.Of<DropdownMenu>()), player.AreaOf("AI Chips"));
             Assert.True(chips.Top <= key.Y, $"The chips' list {chips} is not under its key {key}.");
-            Assert.False(chips.Overlaps(player.AreaOf("Copy AI")), "The chips' list covers the copy key.");
             player.Click("Damage Control Manual");
             player.WaitFor<AIItemPanel>();
             player.Wait(0.4f);

@@ -99,7 +99,8 @@ public sealed partial class AIMenuPanel
 
     public void UpdateAIMenu()
     {
-        var rows = content.Children.Count(row => !row.SceneObject.IsDestroyed);
+        // Rows that were cleared away are put out at once and go at the frame's end: they are no longer counted.
+        var rows = content.Children.Count(row => row.SceneObject.IsActiveSelf && !row.SceneObject.IsDestroyed);
         aiMenuDeleteAllButton.SceneObject.SetActive(rows > 0 && MayEditAI);
         aiMenuCopyButton.SceneObject.SetActive(rows >= 1 && MayEditAI);
         aiMenuNewCommandButton.SceneObject.SetActive(MayEditAI);
