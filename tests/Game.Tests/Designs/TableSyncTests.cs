@@ -328,6 +328,35 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(3, Assert.Single(ItemManager.Instance.GetItemDesignActionsByItemDesignId(8)).ItemDesignActionId);
     }
 
+    /// <summary>Reading an item table from its cache file stores the server's version, as its download does.</summary>
+    [Fact]
+    public void ItemTablesReadFromTheirCacheFilesStoreTheServersVersion()
+    {
+        var items = ItemManager.Instance;
+        SettingsManager.Instance.settings.ItemDesignVersion = 4;
+        SettingsManager.Instance.settings.ItemDesignActionVersion = 2;
+        Server.Reply(
+            "<ListItemDesigns><ItemDesigns><ItemDesign ItemDesignId='8' ItemDesignName='Coil' /></ItemDesigns></ListItemDesigns>"
+        );
+        Assert.True(AwaitHandler(items.DownloadItemDesigns).Success);
+        Server.Reply(
+            "<ListItemDesignActions><ItemDesignActions><ItemDesignAction ItemDesignActionId='3' ItemDesignId='8' /></ItemDesignActions></ListItemDesignActions>"
+        );
+        Assert.True(AwaitHandler(items.DownloadItemDesignActions).Success);
+        SettingsManager.Instance.settings.ItemDesignVersion = 6;
+        SettingsManager.Instance.settings.ItemDesignActionVersion = 7;
+
+        Assert.True(AwaitHandler(items.LoadItemDesigns).Success);
+        Assert.True(AwaitHandler(items.LoadItemDesignActions).Success);
+
+        Assert.Equal(
+            (6, 7),
+            (DesignVersions.Stored("ItemDesignVersion"), DesignVersions.Stored("ItemDesignActionVersion"))
+        );
+        Assert.Equal("Coil", items.GetItemDesignByID(8)!.ItemDesignName);
+        Assert.Equal(3, Assert.Single(items.GetItemDesignActionsByItemDesignId(8)).ItemDesignActionId);
+    }
+
     /// <summary>
     /// An item table is emptied as soon as a reply arrives, so a refusal without the table leaves it empty; a transfer
     /// that fails leaves it as it was.

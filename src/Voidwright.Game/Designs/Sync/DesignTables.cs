@@ -93,6 +93,7 @@ public static class DesignTables
         IsStampedByUnion = true,
         ReadsRefusedReply = true,
         EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<RoomManager, CraftDesignContainer> CraftDesigns = new(
@@ -369,6 +370,7 @@ public static class DesignTables
         EmptiesBeforeUnionReload = true,
         ReadsRefusedReply = true,
         EmptiesOnReply = true,
+        StoresVersionOnCacheLoad = true,
     };
 
     public static readonly DesignTable<PromotionManager, PromotionDesignContainer> PromotionDesigns = new(
