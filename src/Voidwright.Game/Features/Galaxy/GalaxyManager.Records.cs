@@ -131,23 +131,17 @@ public sealed partial class GalaxyManager
                 || (marker.IsWaitingForTravelCooldown && marker.OriginStarSystemId == starSystemId)
             );
 
+    /// <summary>
+    /// Any reply that arrives empties the list before it is read, so a refusal or a reply without the list leaves it
+    /// empty; a failed transfer keeps it as it was.
+    /// </summary>
     private static void ReplaceList(
         ServerCall call,
         VWRDownloadCompletionHandler? handler,
         string element,
         Action clear,
         Action<string> parse
-    ) =>
-        call.SendAndRead(
-            handler,
-            element,
-            xml =>
-            {
-                clear();
-                parse(xml);
-            },
-            save: false
-        );
+    ) => call.OnArrival(clear).SendAndRead(handler, element, xml => parse(xml), save: false);
 
     private ServerCall ListCall(string path) =>
         Get($"GalaxyManager:{ServerCall.OperationIn(path)}", path)

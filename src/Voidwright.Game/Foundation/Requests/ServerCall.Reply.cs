@@ -148,7 +148,11 @@ public sealed partial class ServerCall
     ) =>
         manager.StartRoutine(
             AsRoutine(
-                request => ReadXML(handler, request, header, contentName, parse, save, onWorker),
+                request =>
+                {
+                    arrived?.Invoke();
+                    ReadXML(handler, request, header, contentName, parse, save, onWorker);
+                },
                 request =>
                 {
                     if (reportFailure)

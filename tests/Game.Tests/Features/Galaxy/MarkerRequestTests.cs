@@ -55,6 +55,52 @@ public sealed class MarkerRequestTests : GameTest
         Assert.Equal(2, crew.targetActionList.Count);
     }
 
+    /// <summary>A list download empties its list as soon as any reply arrives; only a failed transfer keeps it.</summary>
+    [Theory]
+    [InlineData("exploration", """<ListUserStarSystems errorMessage="Later" />""", "Later")]
+    [InlineData("user markers", """<ListUserMarkers errorMessage="Later" />""", "Later")]
+    [InlineData("map markers", """<ListStarSystemMarkers errorMessage="Later" />""", "Later")]
+    [InlineData("map markers", "<ListStarSystemMarkers />", "ListStarSystemMarkers Success")]
+    [InlineData("map markers", null, null)]
+    public void A_list_download_empties_its_list_on_any_reply_and_keeps_it_when_no_reply_came(
+        string list,
+        string? reply,
+        string? message
+    )
+    {
+        var galaxy = GalaxyManager.Instance;
+        galaxy.ParseUserStarSystems("""<UserStarSystems><UserStarSystem StarSystemId="3" /></UserStarSystems>""");
+        galaxy.ParseUserMarkers("""<UserMarkers><UserMarker UserMarkerId="5" /></UserMarkers>""");
+        galaxy.ParseSystemMarkers(
+            """<StarSystemMarkers><StarSystemMarker StarSystemMarkerId="7" /></StarSystemMarkers>"""
+        );
+        if (reply is null)
+            Server.Drop();
+        else
+            Server.Reply(reply);
+
+        var result = AwaitHandler(
+            list switch
+            {
+                "exploration" => galaxy.DownloadUserStarSystems,
+                "user markers" => galaxy.DownloadUserMarkers,
+                _ => galaxy.DownloadStarSystemMarkers,
+            }
+        );
+        if (reply is null)
+            TakeErrors();
+
+        var held = list switch
+        {
+            "exploration" => galaxy.GetAllUserStarSystems().Count,
+            "user markers" => galaxy.GetUserMarkerById(5) is null ? 0 : 1,
+            _ => galaxy.galaxyMap.GetAllSystemMarkers().Count,
+        };
+        Assert.Equal(reply is null ? 1 : 0, held);
+        if (message is not null)
+            Assert.Equal(message, result.Message);
+    }
+
     private static void Send(string action, int markerId, Action<VWServerMessage?> done)
     {
         var galaxy = GalaxyManager.Instance;
