@@ -101,6 +101,37 @@ public sealed class GalaxyHudTests : LocalServerTest
     }
 
     /// <summary>
+    /// The exploration countdown counts from the time left when the system is chosen: its first second still reads that
+    /// time, and every other tick after it ends in a dot.
+    /// </summary>
+    [Fact]
+    public void TheExplorationCountdownReadsItsStartingTimeThroughItsFirstSecond()
+    {
+        OpenMap();
+        var ship = ShipManager.Instance.PlayerShip!;
+        var here = ship.DestinationStarSystemId;
+        Galaxy.GetStarSystemDesignById(here)!.ExplorationDuration = 20;
+        Galaxy.StoreUserStarSystem(new VWUserStarSystem { StarSystemId = here, ExplorationPercentage = 0 });
+        ship.NextStarSystemArrivalDate = SharedManager.CurrentTime().AddSeconds(-0.5);
+        var node = GalaxySceneController.Instance!.systemNodeEntitiesDictionary.Values.Single(node => node.Id == here);
+        node.UpdateDisplayFromExplorationProgress(0);
+
+        var left = Galaxy.GetStarSystemExplorationTimeRemaining(here);
+        Map.ShowGalaxyMissionPanelUI(node);
+        var timer = Assert.Single(Scenes.FindAll<GSMissionPanelCanvas>()).TxtExplorationTimer;
+        List<string> read = [timer.Text];
+        Step(1.5f);
+        read.Add(timer.Text);
+        Step(1);
+        read.Add(timer.Text);
+
+        Assert.Equal(
+            [GalaxyAlerts.Countdown(left), GalaxyAlerts.Countdown(left), GalaxyAlerts.Countdown(left - 1) + " ."],
+            read
+        );
+    }
+
+    /// <summary>
     /// A journey that ends where it began leads its origin key to that system and leaves the destination key as the
     /// panel made it, one that only clicks.
     /// </summary>

@@ -56,6 +56,8 @@ public sealed partial class GSMissionPanelCanvas : Component
     [Wired]
     private TextLabel gsExplorationCompleteText = null!;
 
+    public TextLabel TxtExplorationTimer => gsExlorationTimer;
+
     private SystemNodeEntity? currentSystemNode;
     private bool selected;
     private Routine? travelRoutine;
@@ -226,17 +228,19 @@ public sealed partial class GSMissionPanelCanvas : Component
         ShowShipIconIndicator();
     }
 
+    /// <summary>
+    /// Counts the exploration down from the time left when it starts, a second at a time. Each tick shows the value it
+    /// began with, so the first tick still reads the starting time; a dot comes and goes on every other tick.
+    /// </summary>
     private IEnumerator ShowExplorationTime(int starSystemId)
     {
         gsExlorationTimerContainer.SetActive(true);
-        for (
-            var blink = false;
-            GalaxyManager.Instance.GetStarSystemExplorationTimeRemaining(starSystemId) is > 0 and var left;
-            blink = !blink
-        )
+        var left = GalaxyManager.Instance.GetStarSystemExplorationTimeRemaining(starSystemId);
+        gsExlorationTimer.Text = Countdown(left);
+        for (var blink = false; left > 0; blink = !blink, left--)
         {
-            gsExlorationTimer.Text = Countdown(left) + (blink ? " ." : "");
             yield return Yielders.Get(1);
+            gsExlorationTimer.Text = Countdown(left) + (blink ? " ." : "");
         }
         gsExlorationTimerContainer.SetActive(false);
     }
