@@ -56,6 +56,25 @@ public sealed class ScratchBoxTests : GameTest
         Assert.Equal(8, LotterySceneController.DrawDistinct(pool, 20).Count);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void ThePrizeAlertNamesThePrizesOwnQuantity(int quantity)
+    {
+        Templates.Scan(typeof(LotterySceneController).Assembly);
+        Scenes.LoadNow(nameof(GameSceneName.LotteryScene));
+        var scene = Scenes.Find<LotterySceneController>()!;
+        Step();
+        LotterySceneController.lotteryRewardItem = new VWResourceGroup(CurrencyType.Glint, quantity);
+        foreach (var box in scene.scratchBoxes)
+            box.revealed = true;
+
+        scene.ScratchAndReturn();
+        Step();
+
+        Assert.Contains(ShownTexts, text => text.Contains($"You have won {quantity} ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void WhileTheNextTicketIsBeingUsedTheCardsCannotBeLeft()
     {

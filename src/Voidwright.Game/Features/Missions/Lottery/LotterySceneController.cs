@@ -110,7 +110,7 @@ public sealed partial class LotterySceneController
             $"{"Congratulations {0}!".Translate().Replace("{0}", RichText.MakeSafe(ShipManager.Instance.PlayerShip?.ShipName ?? ""))}\n"
             + "You have won {1} {2}! Please check your Inbox in the Chat Menu to claim this reward."
                 .Translate()
-                .Replace("{1}", $"{Math.Max(1, prize.quantity)}")
+                .Replace("{1}", prize.quantity.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 .Replace("{2}", prize.GetRewardName());
         AlertController.ShowAlert("Reward".Translate().ToUpperInvariant(), message, closeAction: ReturnToMainScene);
         returnButton.Interactable = true;
