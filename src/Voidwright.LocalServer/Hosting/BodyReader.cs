@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Diagnostics;
 using Microsoft.AspNetCore.Http;
 
 namespace Voidwright.LocalServer;
@@ -21,7 +20,8 @@ internal enum BodyRead
 /// </summary>
 /// <param name="pause">How long a body may sit half-sent, and the time in which it must bring <see cref="Pace"/> bytes.</param>
 /// <param name="dropped">Told when a heavy body's memory is let go of before its request could be served.</param>
-internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped = null)
+/// <param name="time">What the pauses are measured by: the machine's own clock, unless a test moves one of its own.</param>
+internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped = null, TimeProvider? time = null)
 {
     /// <summary>
     /// The bytes that the bodies being read, and those of requests not yet answered, may hold together: twenty of the
@@ -41,6 +41,7 @@ internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped
     /// <summary>The bytes that a body must bring in every pause until it has ended; any client on the machine sends far more.</summary>
     public const int Pace = 64 * 1024;
 
+    private readonly TimeProvider time = time ?? TimeProvider.System;
     private readonly Lock gate = new();
     private readonly Dictionary<int, long> heldBy = [];
     private long held;
@@ -91,12 +92,12 @@ internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped
         int? sender = null;
         long charged = 0;
         var arriving = ArrayPool<byte>.Shared.Rent(Light);
-        using var slow = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        slow.CancelAfter(pause);
+        using var slow = new CancellationTokenSource(pause, time);
+        using var reading = CancellationTokenSource.CreateLinkedTokenSource(cancel, slow.Token);
         var sincePace = 0;
         try
         {
-            while (await Next(body, arriving, slow.Token, cancel) is var count and > 0)
+            while (await Next(body, arriving, reading.Token, slow.Token, cancel) is var count and > 0)
             {
                 // A body must keep coming: every pause brings its share of bytes, or the body ends before it is over.
                 sincePace += count;
@@ -172,11 +173,18 @@ internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped
             return heldBy.GetValueOrDefault(sender);
     }
 
-    private static async Task<int> Next(Stream body, byte[] arriving, CancellationToken slow, CancellationToken cancel)
+    /// <param name="reading">Ends the read when the body is too slow or the request is given up.</param>
+    private static async Task<int> Next(
+        Stream body,
+        byte[] arriving,
+        CancellationToken reading,
+        CancellationToken slow,
+        CancellationToken cancel
+    )
     {
         try
         {
-            return await body.ReadAsync(arriving, slow);
+            return await body.ReadAsync(arriving, reading);
         }
         catch (OperationCanceledException) when (slow.IsCancellationRequested && !cancel.IsCancellationRequested)
         {
@@ -194,7 +202,7 @@ internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped
         // client may have gone meanwhile, which the server does not hear while it holds the body back, and what the
         // body has brought is held for no one until the wait is over.
         var patience = pause;
-        var start = Stopwatch.GetTimestamp();
+        var start = time.GetTimestamp();
         while (true)
         {
             Task changed;
@@ -210,12 +218,12 @@ internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped
                 }
                 changed = given.Task;
             }
-            var left = patience - Stopwatch.GetElapsedTime(start);
+            var left = patience - time.GetElapsedTime(start);
             if (left <= TimeSpan.Zero)
                 return false;
             try
             {
-                await changed.WaitAsync(left, cancel);
+                await changed.WaitAsync(left, time, cancel);
             }
             catch (TimeoutException)
             {

@@ -19,9 +19,9 @@ internal sealed class HeavyBodies
     public const int Size = 1024 * 1024;
 
     /// <summary>How long after the last heavy request the memory is given back, so that a burst is collected once.</summary>
-    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
+    internal static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
 
-    private readonly Timer collection;
+    private readonly ITimer collection;
     private readonly Func<bool>? leftToBurst;
     private readonly Lock gate = new();
 
@@ -32,10 +32,16 @@ internal sealed class HeavyBodies
     private int inFlight;
 
     /// <param name="leftToBurst">Whether a burst of connections is going on, whose end gives the memory back.</param>
-    public HeavyBodies(Func<bool>? leftToBurst = null)
+    /// <param name="time">What the quiet is measured by: the machine's own clock, unless a test moves one of its own.</param>
+    public HeavyBodies(Func<bool>? leftToBurst = null, TimeProvider? time = null)
     {
         this.leftToBurst = leftToBurst;
-        collection = new(_ => GiveBack());
+        collection = (time ?? TimeProvider.System).CreateTimer(
+            _ => GiveBack(),
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan
+        );
     }
 
     /// <summary>The times that the memory has been given back, which tests read.</summary>
@@ -58,7 +64,7 @@ internal sealed class HeavyBodies
         lock (gate)
         {
             inFlight++;
-            collection.Change(Timeout.Infinite, Timeout.Infinite);
+            collection.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             turn = Queue(sender);
         }
         try

@@ -1,5 +1,6 @@
 using System.Net.Security;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Time.Testing;
 using static Voidwright.LocalServer.Tests.RawConnection;
 
 namespace Voidwright.LocalServer.Tests;
@@ -30,13 +31,26 @@ public sealed class RequestBodyTests : ServerTest
     public async Task Each_sender_holds_no_more_than_a_share_of_the_allowance_and_nothing_once_answered()
     {
         // A captain's share is a quarter of it, 2,000,000 bytes, and the share of everyone without a token an eighth.
-        var reader = new BodyReader(allowance: 8_000_000, TimeSpan.FromMilliseconds(300));
+        // The pause runs on a clock of the test's own, so that a body waits exactly as long as the test says.
+        var clock = new FakeTimeProvider();
+        var pause = TimeSpan.FromMilliseconds(300);
+        var reader = new BodyReader(allowance: 8_000_000, pause, time: clock);
+        async Task<(BodyRead, BodyReader.BodyLease)> WaitedOutPause(Task<(BodyRead, BodyReader.BodyLease)> read)
+        {
+            Assert.False(read.IsCompleted);
+            clock.Advance(pause - TimeSpan.FromTicks(1));
+            Assert.False(read.IsCompleted);
+            clock.Advance(TimeSpan.FromTicks(1));
+            return await read;
+        }
 
         var (first, lease) = await reader.Read(new Arriving(1_500_000), 1_500_000, Largest, () => 1, default);
         Assert.Equal((BodyRead.Read, 1_500_000, 1_500_000L), (first, lease.Bytes.Length, reader.HeldBy(1)));
         // The captain's second body finds no room in his share, waits for it in vain, and is read to its end and
         // dropped; the third is too large. Another captain's body and a tokenless one are taken meanwhile.
-        var (second, dropped) = await reader.Read(new Arriving(1_000_000), null, Largest, () => 1, default);
+        var (second, dropped) = await WaitedOutPause(
+            reader.Read(new Arriving(1_000_000), null, Largest, () => 1, default)
+        );
         var (third, _) = await reader.Read(new Arriving(1001), 1001, largestBody: 1000, () => 1, default);
         Assert.Equal((BodyRead.Busy, 0, BodyRead.TooLarge), (second, dropped.Bytes.Length, third));
         var (other, otherLease) = await reader.Read(new Arriving(1_900_000), 1_900_000, Largest, () => 2, default);
@@ -47,12 +61,8 @@ public sealed class RequestBodyTests : ServerTest
             () => BodyReader.Tokenless,
             default
         );
-        var (secondTokenless, _) = await reader.Read(
-            new Arriving(200_000),
-            null,
-            Largest,
-            () => BodyReader.Tokenless,
-            default
+        var (secondTokenless, _) = await WaitedOutPause(
+            reader.Read(new Arriving(200_000), null, Largest, () => BodyReader.Tokenless, default)
         );
         Assert.Equal((BodyRead.Read, BodyRead.Read, BodyRead.Busy), (other, tokenless, secondTokenless));
         // A light body is taken whatever the shares hold, and is asked no sender.
@@ -67,7 +77,7 @@ public sealed class RequestBodyTests : ServerTest
 
         // A body that waits for room in its share has it once the captain's first is answered.
         var waiting = reader.Read(new Arriving(1_000_000), 1_000_000, Largest, () => 1, default);
-        await Task.Delay(100);
+        clock.Advance(pause / 2);
         Assert.False(waiting.IsCompleted);
         lease.Dispose();
         lease.Dispose();
@@ -102,7 +112,8 @@ public sealed class RequestBodyTests : ServerTest
     [Fact]
     public async Task Heavy_bodies_are_served_one_at_a_time_on_threads_of_their_own_and_their_memory_is_given_back()
     {
-        var heavy = new HeavyBodies();
+        var clock = new FakeTimeProvider();
+        var heavy = new HeavyBodies(time: clock);
         var firstBegun = new TaskCompletionSource();
         var firstGoesOn = new TaskCompletionSource();
 
@@ -131,8 +142,12 @@ public sealed class RequestBodyTests : ServerTest
 
         Assert.False(await first);
         Assert.True(await second);
+        // The memory is given back once, a quiet after the last of them.
+        clock.Advance(HeavyBodies.Quiet - TimeSpan.FromTicks(1));
         Assert.Equal(0, heavy.Collections);
-        Assert.True(SpinWait.SpinUntil(() => heavy.Collections > 0, TimeSpan.FromSeconds(10)));
+        clock.Advance(TimeSpan.FromTicks(1));
+        Assert.Equal(1, heavy.Collections);
+        clock.Advance(HeavyBodies.Quiet * 2);
         Assert.Equal(1, heavy.Collections);
     }
 
@@ -140,15 +155,17 @@ public sealed class RequestBodyTests : ServerTest
     public async Task A_heavy_bodys_memory_is_left_to_the_end_of_a_burst_of_connections_that_goes_on()
     {
         var bursting = true;
-        var heavy = new HeavyBodies(() => Volatile.Read(ref bursting));
+        var clock = new FakeTimeProvider();
+        var heavy = new HeavyBodies(() => Volatile.Read(ref bursting), clock);
         await heavy.Serve(HeavyBodies.Size, 1, () => 0, default);
         // The burst's own end gives the memory back, so the heavy body's quiet does not.
-        await Task.Delay(TimeSpan.FromSeconds(1.5));
+        clock.Advance(HeavyBodies.Quiet * 1.5);
         Assert.Equal(0, heavy.Collections);
 
         Volatile.Write(ref bursting, false);
         await heavy.Serve(HeavyBodies.Size, 1, () => 0, default);
-        Assert.True(SpinWait.SpinUntil(() => heavy.Collections == 1, TimeSpan.FromSeconds(10)));
+        clock.Advance(HeavyBodies.Quiet);
+        Assert.Equal(1, heavy.Collections);
     }
 
     [Fact]
@@ -186,7 +203,8 @@ public sealed class RequestBodyTests : ServerTest
     [Fact]
     public async Task A_heavy_request_that_waits_for_its_turn_and_is_abandoned_gives_up_its_place()
     {
-        var heavy = new HeavyBodies();
+        var clock = new FakeTimeProvider();
+        var heavy = new HeavyBodies(time: clock);
         var goOn = new ManualResetEventSlim();
         var first = heavy.Serve(
             HeavyBodies.Size,
@@ -206,7 +224,8 @@ public sealed class RequestBodyTests : ServerTest
         goOn.Set();
 
         await first;
-        Assert.True(SpinWait.SpinUntil(() => heavy.Collections == 1, TimeSpan.FromSeconds(10)));
+        clock.Advance(HeavyBodies.Quiet);
+        Assert.Equal(1, heavy.Collections);
         Assert.Equal(1, await heavy.Serve(HeavyBodies.Size, 2, () => 1, default));
     }
 
