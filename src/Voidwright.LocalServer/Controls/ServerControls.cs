@@ -52,6 +52,12 @@ public sealed partial class ServerControls
     /// <summary>Whether a copy of the world is being taken in the background. The next one starts only after it ends.</summary>
     public bool CopyInFlight => realm.CopyInFlight;
 
+    /// <summary>
+    /// Whether the highest ids given, and their twin among the copies, are being written in the background, as they are
+    /// once a world has opened.
+    /// </summary>
+    public bool IdsInFlight => realm.IdsInFlight;
+
     /// <summary>Messages sent to a client whose listeners have not yet had them.</summary>
     public int PushesInFlight => realm.Channels.PushesInFlight;
 

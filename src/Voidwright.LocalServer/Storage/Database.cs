@@ -56,6 +56,9 @@ internal sealed partial class Database : IDisposable
 
     public WorldCopies Copies { get; }
 
+    /// <summary>Whether the highest ids given are being written in the background.</summary>
+    public bool MarksInFlight => marks.WriteInFlight;
+
     public WorldFile.Opening Opening { get; }
 
     public SqliteTransaction Begin() => transaction = connection.BeginTransaction();

@@ -36,6 +36,9 @@ internal sealed class IdMarks
     /// <summary>Whether either file was there, whether or not it could be read: a sign that a world has given ids.</summary>
     public bool WereKept { get; }
 
+    /// <summary>Whether the files are being written in the background, as they are while a world opens.</summary>
+    public bool WriteInFlight => !Volatile.Read(ref writing).IsCompleted;
+
     /// <summary>
     /// Reads the marks from the file and its twin, the higher of the two for each kind, or starts with none when both
     /// are missing. A file that cannot be read is set aside, never written over.

@@ -83,6 +83,9 @@ internal sealed class Realm : IDisposable
     /// <summary>Whether the last copy started is still being taken.</summary>
     public bool CopyInFlight => !Volatile.Read(ref copying).IsCompleted;
 
+    /// <summary>Whether the highest ids given are being written in the background, as they are once a world has opened.</summary>
+    public bool IdsInFlight => database.MarksInFlight;
+
     public void Dispose()
     {
         lock (turn)

@@ -297,7 +297,11 @@ public sealed class WorldFileTests : ServerTest
         // The copies' folder keeps the twin of the highest ids given as well.
         List<string> Copies() => [.. FilesIn(folder).Where(name => name != "highest-ids.json").Order()];
         // The copy's task ends a moment after its files are in place, and a copy still in flight holds the next one back.
-        SpinWait.SpinUntil(() => Copies().SequenceEqual(expected) && !Controls.CopyInFlight, TimeSpan.FromMinutes(1));
+        // The highest ids and their twin here are written in the background too, as each start opens the world, by drafts.
+        SpinWait.SpinUntil(
+            () => Copies().SequenceEqual(expected) && !Controls.CopyInFlight && !Controls.IdsInFlight,
+            TimeSpan.FromMinutes(1)
+        );
         Assert.Equal(expected, Copies());
     }
 
