@@ -52,10 +52,21 @@ public sealed class TurnsAndSweepsTests
         var gone = Open(shares);
 
         Assert.True(SpinWait.SpinUntil(() => shares.Count == 0, TimeSpan.FromSeconds(10)));
+        // The place is given up as the close is heard, on a worker; the serving of the first byte goes on where the
+        // caller's context has room for it, and holds the connection until it has come to the web server's endless
+        // wait. Only then is nothing left to hold it.
+        Assert.True(
+            SpinWait.SpinUntil(() => !IsHeld(gone), TimeSpan.FromSeconds(10)),
+            "The closed connection is still held."
+        );
+    }
+
+    private static bool IsHeld(WeakReference reference)
+    {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        Assert.False(gone.IsAlive);
+        return reference.IsAlive;
     }
 
     /// <summary>A connection that sends its first byte to a web server that never ends it, and that then closes.</summary>
