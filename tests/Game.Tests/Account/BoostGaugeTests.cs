@@ -62,5 +62,11 @@ public sealed class BoostGaugeTests : GameTest
         Step(0.6f);
         Assert.Equal((0f, 10f, 0f), (widget.fill.FillAmount, widget.fillGlowPs.Rate, widget.fillGlowPs.Arc));
         Assert.False(widget.valueText.SceneObject.IsActiveSelf);
+        Assert.False(widget.fill.SceneObject.IsActiveSelf);
+
+        // Switched off, the gauge still shows its icon and a tap still opens its panel.
+        Assert.Equal((1f, true), (widget.canvasGroup.Alpha, widget.canvasGroup.BlocksRaycasts));
+        Click("BoostGauge");
+        Assert.NotNull(Scenes.Find<BoostGaugeMenuPanel>());
     }
 }

@@ -117,8 +117,7 @@ public sealed partial class BoostGaugeUI : TempSingleton<BoostGaugeUI>
 
     public void SetEnabled(bool enabled)
     {
-        // The icon and the gauge's well go with the rest, so that a gauge that is off leaves nothing behind.
-        (canvasGroup.Alpha, canvasGroup.BlocksRaycasts) = (enabled ? 1 : 0, enabled);
+        // Only the gauge's own parts go: the icon stays, and a tap still opens the boost gauge panel.
         fillGlowPs.SceneObject.SetActive(enabled);
         valueText.SceneObject.SetActive(enabled);
         fill.SceneObject.SetActive(enabled);
