@@ -36,6 +36,12 @@ public class IntroJourney : Journey
             player.WaitFor("Valid");
             Assert.Equal(Color.Green, StatusColour("Valid"));
             Assert.True(player.CanClick("Confirm"));
+            // Enter in the field neither confirms the name nor takes the keyboard from it.
+            player.Press(KeyCode.Return);
+            player.Wait(1);
+            player.WaitForStory(Story.Name);
+            Assert.False(player.Sees("Captain Juno Marsh, time to look for your first Job!"));
+            Assert.True(Scenes.Find<TextField>()!.IsFocused);
             Answer(player, Story.Name, "Confirm");
             player.WaitFor("Captain Juno Marsh, time to look for your first Job!");
             // The greeting names the captain in its own colour.
@@ -128,7 +134,7 @@ public class IntroJourney : Journey
             Retype(player, "veteran");
             player.Picture("edited-after-suggestion");
             Assert.True(player.CanClick("使用 Veteran2"));
-            player.Press(KeyCode.Return);
+            player.Click("使用 Veteran2");
             player.WaitFor("That username is already taken, do you want to use veteran2 instead?");
             player.Click("Retry");
             player.WaitFor("Valid");

@@ -74,15 +74,6 @@ public sealed partial class IntroSceneController
             SubmitNameAndValidate(autoConfirm: false);
     }
 
-    /// <summary>Enter presses the confirm key when it can be pressed, and otherwise has the name checked at once.</summary>
-    private void NameSubmitted()
-    {
-        if (confirmPlayerNameButton.Interactable)
-            ConfirmName();
-        else
-            InputName();
-    }
-
     private void StopInputValidationTimer()
     {
         inputValidationTimerRoutine?.Stop();

@@ -175,7 +175,9 @@ public sealed partial class IntroSceneController
             .As(out playerNameInputFieldBox);
         playerNameInputField.Sprites = new();
         playerNameInputField.ValueChanged = _ => InputFieldEdited();
-        playerNameInputField.Submitted = _ => NameSubmitted();
+        // Enter does nothing here: the name is checked after a pause in typing, or by its keys, and the field keeps
+        // the keyboard so that the player can go on typing.
+        playerNameInputField.KeepsFocusOnSubmit = true;
 
         var status = Row(
                 Icon().As(out playerNameInputStatusIcon),
