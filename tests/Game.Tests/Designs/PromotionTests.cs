@@ -66,7 +66,7 @@ public sealed class PromotionTests : GameTest
         UserManager.Instance.user.PurchaseRewardPoints = 500;
         Assert.Null(Manager.GetCurrentVipLevel());
 
-        ShipManager.Instance.PlayerShip = new();
+        ShipManager.Instance.PlayerShip = new() { ShipDesign = new() };
 
         Assert.Equal(100, Manager.GetCurrentVipLevel()?.RequiredPromotionPoints);
         Assert.Equal(501, Manager.GetNextVipLevel()?.RequiredPromotionPoints);

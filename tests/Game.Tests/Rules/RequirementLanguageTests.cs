@@ -100,6 +100,23 @@ public class RequirementLanguageTests : ShipFixture
     public void ReadsTheDesignIdOfATerm(string text, CurrencyType type, int expected) =>
         Assert.Equal(expected, ExpressionHelper.GetDesignIdFromString(text, type));
 
+    [Theory]
+    [InlineData("trophy>1000")]
+    [InlineData("item:123x2 || isvip==0")]
+    [InlineData("shiplevel>=1")]
+    public void AShipOfAnUnknownDesignMeetsNoRequirementAndLeavesTheErrorEmpty(string text)
+    {
+        Assert.True(ExpressionHelper.EvaluateExpressionParser(Ship, User, text, out var error));
+        Assert.Empty(error);
+
+        Ship.ShipDesignId = 999999;
+        Assert.False(ExpressionHelper.EvaluateExpressionParser(Ship, User, text, out error));
+        Assert.Empty(error);
+        Assert.True(ExpressionHelper.EvaluateExpression(Ship, User, "  "));
+        Assert.False(ExpressionHelper.EvaluateExpressionParser(Ship, User, "(1", out error));
+        Assert.Empty(error);
+    }
+
     [Fact]
     public void WithoutAPlayerOnlyABlankTextHolds()
     {

@@ -44,7 +44,7 @@ public static partial class ExpressionHelper
         EvaluateExpressionParser(ship, user, text, out _);
 
     /// <inheritdoc cref="EvaluateExpression"/>
-    /// <param name="error">Why the text could not be evaluated; empty when it could.</param>
+    /// <param name="error">Always left empty: a text that cannot be evaluated is simply not met.</param>
     public static bool EvaluateExpressionParser(VWShip? ship, VWUser? user, string? text, out string error)
     {
         error = "";
@@ -59,10 +59,15 @@ public static partial class ExpressionHelper
             if (ship == null || user == null)
                 return false;
 
+            // The player's names are all found before any term is read, whether the text uses them or not, so a
+            // ship whose design is unknown meets no requirement at all.
             var values = new RequirementValues(ship, user);
             OrderedDictionary<string, Func<double>> variables = [];
             foreach (var name in RequirementValues.Names)
-                variables.Add(name, () => values.Of(name));
+            {
+                var value = values.Of(name);
+                variables.Add(name, () => value);
+            }
 
             var rewritten = TermTags.Aggregate(
                 spaced,
@@ -75,9 +80,8 @@ public static partial class ExpressionHelper
         }
         // Design texts come from the server, and a requirement that cannot be read is one that is not met: any failure,
         // a record missing or a design that is not there, must not break the screen that asked.
-        catch (Exception exception)
+        catch (Exception)
         {
-            error = exception.Message;
             return false;
         }
     }

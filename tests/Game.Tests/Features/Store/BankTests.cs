@@ -25,7 +25,7 @@ public sealed class BankTests : GameTest
     public void AVipBonusAndABonusSaleAddUpOnAPack()
     {
         FillPromotions(Rank());
-        ShipManager.Instance.PlayerShip = new();
+        ShipManager.Instance.PlayerShip = new() { ShipDesign = new() };
         User.PurchaseRewardPoints = 10;
         SettingsManager.Instance.liveOps = new() { SaleType = SaleType.Bonus, SaleArgument = 15 };
 
@@ -241,7 +241,7 @@ public sealed class BankTests : GameTest
         var rank = Rank();
         rank.Title = "Gold Rank";
         FillPromotions(rank);
-        ShipManager.Instance.PlayerShip = new();
+        ShipManager.Instance.PlayerShip = new() { ShipDesign = new() };
         User.PurchaseRewardPoints = 10;
         var bought = 0;
         var button = new SceneObject(

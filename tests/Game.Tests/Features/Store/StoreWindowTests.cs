@@ -80,7 +80,7 @@ public sealed class StoreWindowTests : GameTest
                 promotionDesigns = [Rank(1, "Patron", 0, bonus: 5), Rank(2, "Benefactor", 50, bonus: 10)],
             }.Serialize()
         );
-        ShipManager.Instance.PlayerShip = new();
+        ShipManager.Instance.PlayerShip = new() { ShipDesign = new() };
         UserManager.Instance.user.PurchaseRewardPoints = 25;
 
         stage.Open<VipInfoPopupPanel>();
