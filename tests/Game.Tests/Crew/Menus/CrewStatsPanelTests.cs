@@ -27,7 +27,9 @@ public sealed class CrewStatsPanelTests : LocalServerTest
     {
         var canvas = LoadEverything(SeededCaptains.Veteran()).GetUICanvas().Transform;
         var crew = ShipManager.Instance.PlayerShip!.Characters[0];
-        (crew.AttackImprovement, crew.StaminaImprovement, crew.HpImprovement) = (12, 3, 0);
+        (crew.AttackImprovement, crew.StaminaImprovement, crew.HpImprovement, crew.PilotImprovement) = (12, 3, 0, 7);
+        // A pilot skill that no level raises.
+        crew.CharacterDesign!.FinalPilot = crew.CharacterDesign.Pilot;
         var holder = new SceneObject("Holder", canvas).Transform;
         holder.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, new(460, 80));
         var strip = Templates.Of<CharacterMenuStatsPanel>().Create(holder);
@@ -65,6 +67,16 @@ public sealed class CrewStatsPanelTests : LocalServerTest
         Assert.True(hp.upgradeIcon.SceneObject.IsActiveSelf);
         Assert.Equal(SpriteManager.GetSpriteByKey("characterLevelUpSign")?.NativeSprite, hp.upgradeIcon.Sprite);
         Assert.False(Row(strip, "Stamina").upgradeIcon.SceneObject.IsActiveSelf);
+        // Rows that the next level does not raise lose the sign and keep the text that they had.
+        var pilot = Row(strip, "Pilot");
+        Assert.Equal(("7%", false), (pilot.upgradeText.Text, pilot.upgradeIcon.SceneObject.IsActiveSelf));
+        Assert.Equal(("3", 0f), (Row(strip, "Stamina").upgradeText.Text, Row(strip, "Stamina").upgradeBar.FillAmount));
+        Assert.Equal(0f, pilot.upgradeBar.FillAmount);
+
+        // The profile empties them.
+        profile.displayUpgradeStats = profile.canToggleStats = true;
+        profile.UpdateStats();
+        Assert.Equal(["", ""], [Row(profile, "Pilot").upgradeText.Text, Row(profile, "Stamina").upgradeText.Text]);
 
         crew.Level = CharacterManager.MAX_CHARACTER_LEVEL;
         Assert.False(strip.CanToggleStats);

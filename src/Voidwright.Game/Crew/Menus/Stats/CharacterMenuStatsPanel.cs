@@ -24,9 +24,11 @@ public sealed class CharacterMenuStatsPanel : CrewStatsPanel
     {
         if (stat.AtLevel is null && stat != CrewStat.Stamina)
             return;
+        // A row that the next level leaves as it is loses its sign but keeps the text it had.
         row.upgradeIcon.SetImageSprite(upgradeSprite);
         row.upgradeIcon.SetActive(gain is not null);
-        row.upgradeText.Text = gain ?? "";
+        if (gain is not null)
+            row.upgradeText.Text = gain;
     }
 
     private protected override void ShowTraining(CrewStat stat, AttributeMenuItem row, string? bonus)

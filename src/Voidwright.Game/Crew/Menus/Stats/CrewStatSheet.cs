@@ -16,8 +16,17 @@ internal sealed class CrewStatSheet
     /// <summary>The row of a stat, once the sheet is built.</summary>
     public AttributeMenuItem this[CrewStat stat] => rows[stat];
 
+    /// <summary>Writes every row's value and empties what stands beside it before the caller annotates it.</summary>
     public void Show(VWCharacter crew, Action<CrewStat, AttributeMenuItem> annotate) =>
-        Show(crew, rows.Select(entry => (entry.Key, entry.Value)), annotate);
+        Show(
+            crew,
+            rows.Select(entry => (entry.Key, entry.Value)),
+            (stat, row) =>
+            {
+                row.upgradeText.Text = "";
+                annotate(stat, row);
+            }
+        );
 
     /// <summary>Sheets of more than two columns abbreviate their titles.</summary>
     public View Build(int columns) =>
@@ -28,7 +37,8 @@ internal sealed class CrewStatSheet
             )
             .Gap(8);
 
-    /// <summary>Writes every row's value, and leaves what stands beside it to the caller.</summary>
+    /// <summary>Writes every row's value and empties its upgrade bar. The text beside the row is left to the caller,
+    /// which may keep what the other view wrote there.</summary>
     public static void Show(
         VWCharacter crew,
         IEnumerable<(CrewStat Stat, AttributeMenuItem Row)> rows,
@@ -38,7 +48,7 @@ internal sealed class CrewStatSheet
         foreach (var (stat, row) in rows)
         {
             (row.barText.Text, row.currentBar.FillAmount) = stat.Reading(crew);
-            (row.upgradeBar.FillAmount, row.upgradeText.Text) = (0, "");
+            row.upgradeBar.FillAmount = 0;
             annotate(stat, row);
         }
     }
