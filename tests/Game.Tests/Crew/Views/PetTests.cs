@@ -33,6 +33,8 @@ public sealed class PetTests : CrewViewTest
     {
         pet.animationGetAttackPositionDelegate = () => new(40, 0);
         pet.ToggleAnimationState(PetEntity.AnimationState.Attack);
+        // Being told to follow does not cut the pounce short.
+        pet.ToggleAnimationState(PetEntity.AnimationState.Follow);
         Step(0.3f);
         Assert.Equal(40 + Offset, pet.Transform.Position.X, 0.01f);
         Step(0.5f);
