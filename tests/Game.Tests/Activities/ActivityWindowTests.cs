@@ -172,6 +172,26 @@ public sealed class ActivityWindowTests : GameTest
     }
 
     [Fact]
+    public void ANovicePageMadeEarlierInTheWindowShowsAtOnceWhenChosenAgainEvenWithoutItsState()
+    {
+        var window = Templates
+            .Get("ChinaResources/NoviceActivityAllPanel")
+            .Create<NoviceActivityAllPanel>(Kit.ScreenCanvas(new SceneObject().Transform).Transform);
+        var page = new SceneObject("Exchange", window.Transform);
+        Assert.Null(NoviceActivityManager.Instance.GetNoviceExchangeInfo());
+
+        // Made with no state stored: the page waits for the state it asked for.
+        window.OpenExchangePanel(page);
+        Assert.False(page.IsActiveSelf);
+
+        // Chosen again, it is shown as it stands, and the wait ends.
+        AlertController.ShowWaitPanel("Please wait...");
+        window.OpenExchangePanel();
+        Assert.True(page.IsActiveSelf);
+        Assert.False(AlertController.MarkWaitPanel().WasOpen);
+    }
+
+    [Fact]
     public void TheNoviceWeekEndsAtTheStartOfTheSeventhDayAfterTheAccountsDay()
     {
         UserManager.Instance.user.CreationDate = Time.UtcNow.Date.AddHours(20);

@@ -120,9 +120,33 @@ public sealed partial class NoviceActivityAllPanel : SoleActivityWindow<NoviceAc
             return;
         }
         if (pages.TryGetValue(id, out var made) && made.Exists())
-            Open(id, null);
+            ReopenPage(id);
         else
             MenuPanelController.OpenChinaMenuChildPanel(page.Template, childPanelParent, created => Open(id, created));
+    }
+
+    /// <summary>Runs the opener of a page made earlier in this window: the pages that ask every time ask again, the others
+    /// show at once.</summary>
+    private void ReopenPage(ActivityID id)
+    {
+        switch (id)
+        {
+            case ActivityID.NovicePasses:
+                OpenPassesPanel();
+                break;
+            case ActivityID.NoviceSpecialOfferPack:
+                OpenSpecialOfferPackPanel();
+                break;
+            case ActivityID.NoviceFreeGift:
+                OpenFreeGiftPanel();
+                break;
+            case ActivityID.NoviceExchange:
+                OpenExchangePanel();
+                break;
+            default:
+                Open(id, null);
+                break;
+        }
     }
 
     /// <summary>Shows a page, after fetching its state when it asks every time or has none yet.</summary>
@@ -201,13 +225,20 @@ public sealed partial class NoviceActivityAllPanel : SoleActivityWindow<NoviceAc
 
     public void OpenExchangePanel(SceneObject? obj) => Open(ActivityID.NoviceExchange, obj);
 
-    public void OpenPassesPanel() => Open(ActivityID.NovicePasses, null);
+    public void OpenPassesPanel() => ShowAtOnce(ActivityID.NovicePasses);
 
-    public void OpenSpecialOfferPackPanel() => Open(ActivityID.NoviceSpecialOfferPack, null);
+    public void OpenSpecialOfferPackPanel() => ShowAtOnce(ActivityID.NoviceSpecialOfferPack);
 
-    public void OpenFreeGiftPanel() => Open(ActivityID.NoviceFreeGift, null);
+    public void OpenFreeGiftPanel() => ShowAtOnce(ActivityID.NoviceFreeGift);
 
-    public void OpenExchangePanel() => Open(ActivityID.NoviceExchange, null);
+    public void OpenExchangePanel() => ShowAtOnce(ActivityID.NoviceExchange);
+
+    /// <summary>Shows a page made earlier in this window as it stands, without asking for its state again.</summary>
+    private void ShowAtOnce(ActivityID id)
+    {
+        ShowPage(id);
+        AlertController.HideWaitPanel();
+    }
 
     private void ShowPage(ActivityID id)
     {
