@@ -7,15 +7,16 @@ namespace Voidwright.LocalServer;
 
 /// <summary>
 /// The blocks through which the web server reads and writes its connections, pinned and kept for reuse as its own pool
-/// keeps them, but no more of them than ordinary play has in use at once; past that, a block is an ordinary array that
-/// the collector takes back once it is returned.
+/// keeps them, but no more of them than ordinary play has in use at once; past that, a block is an ordinary array,
+/// kept for reuse only while so many are in use and let go of for the collector once fewer are.
 /// </summary>
 /// <remarks>
 /// The web server's own pool keeps every block it has ever lent, pinned where the collector never moves anything, and
 /// lets them go a few at a time long after; those it lets go leave holes among the pinned blocks still in use, which
 /// the process keeps. A burst of connections, each holding a block or two while it sends half a request, would leave
 /// the server as many megabytes larger for good. Here the pinned blocks made are bounded, so a burst grows the pinned
-/// memory by <see cref="MostPinned"/> blocks at most, and the rest of what it took goes back with the next collection.
+/// memory by <see cref="MostPinned"/> blocks at most; the ordinary ones serve the burst over and over as it goes on,
+/// rather than each connection making its own, and go back with the collection that follows its end.
 /// </remarks>
 internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
 {
@@ -30,30 +31,50 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
 
     /// <summary>The pinned blocks free for reuse, which every pool made here shares.</summary>
     private readonly ConcurrentQueue<Block> free = new();
+
+    /// <summary>The ordinary blocks free for reuse while more than <see cref="MostPinned"/> are in use.</summary>
+    private readonly ConcurrentQueue<Block> spare = new();
     private int pinned;
+    private int inUse;
 
     /// <summary>The pinned blocks made, in use or free, which tests read.</summary>
     public int Pinned => Volatile.Read(ref pinned);
+
+    /// <summary>The ordinary blocks kept for reuse, which tests read.</summary>
+    public int Spare => spare.Count;
 
     public MemoryPool<byte> Create(MemoryPoolOptions? options = null) => new Pool(this);
 
     private IMemoryOwner<byte> Rent(int size)
     {
         if (size > BlockSize)
-            return new Block(null, new byte[size]);
-        if (free.TryDequeue(out var block))
+            return new Block(null, new byte[size], pinned: false);
+        Interlocked.Increment(ref inUse);
+        if (free.TryDequeue(out var block) || spare.TryDequeue(out block))
             return block;
         if (Interlocked.Increment(ref pinned) <= MostPinned)
-            return new Block(
-                this,
-                MemoryMarshal.CreateFromPinnedArray(
-                    GC.AllocateUninitializedArray<byte>(BlockSize, pinned: true),
-                    0,
-                    BlockSize
-                )
-            );
+        {
+            var array = GC.AllocateUninitializedArray<byte>(BlockSize, pinned: true);
+            return new Block(this, MemoryMarshal.CreateFromPinnedArray(array, 0, BlockSize), pinned: true);
+        }
         Interlocked.Decrement(ref pinned);
-        return new Block(null, GC.AllocateUninitializedArray<byte>(BlockSize));
+        return new Block(this, GC.AllocateUninitializedArray<byte>(BlockSize), pinned: false);
+    }
+
+    private void Return(Block block)
+    {
+        var stillInUse = Interlocked.Decrement(ref inUse);
+        if (block.IsPinned)
+            free.Enqueue(block);
+        else if (stillInUse > MostPinned)
+        {
+            spare.Enqueue(block);
+            return;
+        }
+        // The burst is over, whichever block came back last: the pinned ones serve what is left, and the ordinary ones
+        // are let go of.
+        if (stillInUse <= MostPinned)
+            while (spare.TryDequeue(out _)) { }
     }
 
     private sealed class Pool(ConnectionBuffers buffers) : MemoryPool<byte>
@@ -66,11 +87,13 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
         protected override void Dispose(bool disposing) { }
     }
 
-    /// <summary>A block, which goes back to the free ones as it is returned if it is pinned, and otherwise is let go of.</summary>
-    private sealed class Block(ConnectionBuffers? owner, Memory<byte> memory) : IMemoryOwner<byte>
+    /// <summary>A block, which goes back to its owner as it is returned, or is let go of if it has none.</summary>
+    private sealed class Block(ConnectionBuffers? owner, Memory<byte> memory, bool pinned) : IMemoryOwner<byte>
     {
         public Memory<byte> Memory { get; } = memory;
 
-        public void Dispose() => owner?.free.Enqueue(this);
+        public bool IsPinned { get; } = pinned;
+
+        public void Dispose() => owner?.Return(this);
     }
 }

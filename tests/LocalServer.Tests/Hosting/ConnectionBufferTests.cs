@@ -39,6 +39,8 @@ public sealed class ConnectionBufferTests : ServerTest
         {
             connections.ForEach(tcp => tcp.Dispose());
         }
+        // The ordinary blocks that served the burst past the pinned ones are let go of once it is over.
+        Assert.True(SpinWait.SpinUntil(() => Server.Buffers.Spare == 0, TimeSpan.FromSeconds(10)));
         var grown = Pinned() - pinnedBefore;
 
         // As many blocks as the connections would be 2.4 MB, kept pinned.
