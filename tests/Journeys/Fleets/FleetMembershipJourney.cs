@@ -110,16 +110,22 @@ public class FleetMembershipJourney : Journey
             player.Heard.Clear();
             player.Click(names[0]);
             player.WaitFor("Approve");
-            // A member's row clicks as it is pressed, and its options then sound their own opening.
+            // A member's row only selects: the options sound their opening, and nothing else sounds.
             Assert.Equal(
-                ["Click.ogg", "menuOpen.ogg"],
+                ["menuOpen.ogg"],
                 player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
             );
             player.Picture("options");
             player.Click("Approve");
             player.WaitUntil(() => RankOf(player, names[0]) == ServerRank.Ensign);
 
+            // Pressing the selected row again closes its options with one click.
+            player.Heard.Clear();
             player.Click(names[0]);
+            Assert.Equal(
+                ["Click.ogg"],
+                player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg" or "menuOpen.ogg")
+            );
             player.Click(names[0]);
             player.Click("Promote");
             player.Wait(1.5f);

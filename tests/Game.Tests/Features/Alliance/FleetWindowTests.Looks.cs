@@ -76,7 +76,7 @@ public sealed partial class FleetWindowTests
     }
 
     [Fact]
-    public void A_press_on_a_members_row_clicks_and_opens_and_a_key_of_the_fleet_window_sounds_once()
+    public void A_press_on_a_members_row_sounds_only_its_options_opening_or_closing_and_a_key_of_the_fleet_window_sounds_once()
     {
         OpenWindow(FoundedFleet(ServerMembership.Ensign));
         StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 1);
@@ -88,8 +88,10 @@ public sealed partial class FleetWindowTests
         try
         {
             Click(other.Name!);
-            Assert.Equal(["Click.ogg", "menuOpen.ogg"], heard);
+            Assert.Equal(["menuOpen.ogg"], heard);
+            heard.Clear();
             Click(other.Name!);
+            Assert.Equal(["Click.ogg"], heard);
             heard.Clear();
             Click("Edit");
             Assert.Equal(["Click.ogg"], heard);

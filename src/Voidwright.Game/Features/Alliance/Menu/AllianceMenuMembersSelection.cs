@@ -129,8 +129,7 @@ public sealed class AllianceMenuMembersSelection : Component
 
     public void OpenMemberSettings()
     {
-        // A button's handler clicks; the options that it opens then sound their own opening.
-        FleetMenus.PlayClick();
+        // The row only selects: the options that open sound their opening, and the ones that close their click.
         if (
             VwUser is { } member
             && AllianceMenuPanel.singletonObject.OrNull()?.GetComponent<AllianceMenuPanel>() is { } panel
