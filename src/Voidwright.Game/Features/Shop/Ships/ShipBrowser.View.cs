@@ -77,11 +77,7 @@ public abstract partial class ShipBrowser
                 .Gap(2)
                 .Card()
                 .Pad(4),
-            Column().Gap(2).Hidden().As(out requirementsHolder),
-            Column(Heading("New Rooms"), ScrollGrid(new(60, 56)).Gap(2).ContentAs(out newRoomsList))
-                .Gap(2)
-                .Grow()
-                .As(out newRoomsPanel)
+            Column().Gap(2).Hidden().As(out requirementsHolder)
         );
 
     private View Terms() =>

@@ -58,12 +58,6 @@ public abstract partial class ShipBrowser : Component
     private TextLabel pageText = null!;
 
     [Wired]
-    private SceneObject newRoomsPanel = null!;
-
-    [Wired]
-    private Transform newRoomsList = null!;
-
-    [Wired]
     private AttributeMenuItem shipsSubMenuHP = null!;
 
     [Wired]
@@ -130,7 +124,6 @@ public abstract partial class ShipBrowser : Component
             : hull.UpgradeTime
         );
         ShowComparison(offers.Current, hull);
-        ShowNewRooms(offers.Current, hull);
         ShowObstacles(hull, offers, isOwned);
         ShowTerms(hull, offers, isOwned);
         shipsSubMenuBuyButton.Interactable &= Ship?.UpgradeShipDesignId == 0;
@@ -290,32 +283,6 @@ public abstract partial class ShipBrowser : Component
             hulls.GetHighestShipDesignType2Grids()
         );
         shipsSubMenuT2Grids.SetActive(present.TotalType2Grids + hull.TotalType2Grids > 0);
-    }
-
-    /// <summary>Shows the rooms that the shop will first sell to a ship of the hull's level.</summary>
-    private void ShowNewRooms(ShipDesign present, ShipDesign hull)
-    {
-        var rooms = RoomManager
-            .Instance.GetRoomDesignPurchaseList()
-            .Where(row => row.IsAvailableToUser)
-            .OrderBy(row => row.Level)
-            .DistinctBy(row => row.RoomDesignId)
-            .Where(row => row.Level > present.ShipLevel && row.Level <= hull.ShipLevel)
-            .Select(row => row.RoomDesign)
-            .OfType<RoomDesign>()
-            .ToList();
-        newRoomsPanel.SetActive(rooms.Count > 0);
-        ShopViews.Clear(newRoomsList);
-        foreach (var room in rooms)
-        {
-            var entry = Templates.Of<RoomShopEntry>().Create(newRoomsList);
-            entry.Show(room, 0, null);
-            entry.Clicked = () =>
-            {
-                ShopMenus.PlayClick();
-                SharedManager.ShowInformationOfObjectTypeCurrency(CurrencyType.Room, room.RoomDesignId);
-            };
-        }
     }
 
     private void ShowObstacles(ShipDesign hull, HullOffers offers, bool isOwned)
