@@ -64,6 +64,44 @@ public sealed class RealTimeTests : LocalServerTest, IChannelAuthorizer
     }
 
     [Fact]
+    public async Task A_private_channel_whose_proof_cannot_be_fetched_is_reported_and_the_others_still_join()
+    {
+        var game = new ChannelClient(
+            Configuration.PusherAPIKey,
+            new(Configuration.ChannelUrl)
+            {
+                Cluster = Configuration.PusherCluster,
+                Authorizer = new VWRPusherAuthorizer(),
+            }
+        );
+        // The proofs are asked of a game server that cannot be reached, while the real-time service can.
+        var server = FeatureManager.ApiUrl;
+        FeatureManager.ApiUrl = "http://127.0.0.1:1";
+        try
+        {
+            game.Error += errors.Enqueue;
+            _ = game.SubscribeAsync(Channel.User(CaptainId));
+            _ = game.ConnectAsync();
+            Step();
+            Assert.True(SpinWait.SpinUntil(() => errors.Count >= 2, Patience));
+            _ = game.SubscribeAsync(Channel.Market);
+            Assert.True(SpinWait.SpinUntil(() => game.FindChannel(Channel.Market)?.IsSubscribed == true, Patience));
+
+            Assert.Equal(ConnectionState.Connected, game.State);
+            Assert.False(game.FindChannel(Channel.User(CaptainId))!.IsSubscribed);
+            Assert.Equal(
+                [typeof(HttpRequestException), typeof(UnauthorizedAccessException)],
+                errors.Select(error => error.GetType())
+            );
+        }
+        finally
+        {
+            FeatureManager.ApiUrl = server;
+            await game.DisconnectAsync();
+        }
+    }
+
+    [Fact]
     public void A_fleet_member_hears_the_fleet_even_when_its_channel_was_joined_first_and_an_outsider_does_not()
     {
         var fleetId = Controls.Transact(world =>

@@ -30,7 +30,11 @@ public sealed class VWRPusherAuthorizer : IChannelAuthorizer
     /// </summary>
     public static void Prepare() => Task.Run(() => Schema.Value.Validate(Refused));
 
-    /// <summary>Blocks its worker thread for the round trip. The reply's status is not looked at.</summary>
+    /// <summary>
+    /// Blocks its worker thread for the round trip. The reply's status is not looked at; a request that brought no reply
+    /// at all (no connection, a refused certificate) throws, once the request is let go, for the real-time client to
+    /// report.
+    /// </summary>
     public string Authorize(string channelName, string socketId)
     {
         // This runs on a worker thread, which must never be the one to make the user manager: once the game has shut
@@ -45,6 +49,8 @@ public sealed class VWRPusherAuthorizer : IChannelAuthorizer
         );
         request.LargestReply = InputLimits.JsonChars;
         request.SendAndWait();
+        if (request.Result is not (HttpResult.Success or HttpResult.ProtocolError))
+            throw new HttpRequestException(request.Error);
         return Checked(request.Text);
     }
 
