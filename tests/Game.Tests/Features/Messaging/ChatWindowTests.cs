@@ -99,6 +99,32 @@ public sealed class ChatWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void AListedItemsNameIsWrittenInItsRarityColourWithItsAlpha()
+    {
+        SignInNew();
+        ItemManager.Instance.ParseItemDesigns(
+            "<ItemDesigns><ItemDesign ItemDesignId='8' ItemDesignName='Copper Coil' Rarity='Epic' /></ItemDesigns>"
+        );
+        var design = ItemManager.Instance.GetItemDesignByID(8)!;
+        var cell = Templates.Of<MarketChatCell>().Create<MarketChatCell>(null);
+        cell.UpdateUIWithVWMessageModel(
+            new()
+            {
+                MessageId = 1,
+                MessageType = MessageType.Market,
+                ActivityType = ActivityType.MarketListed,
+                UserId = UserManager.Instance.user.Id + 1,
+                MessageString = $"Selling {design.ItemDesignName}",
+                Argument = $"item:{design.ItemDesignId}x1",
+                ActivityArgument = "glint:5",
+            }
+        );
+
+        Assert.Contains("<color=#9768D1FF>Copper Coil</color>", cell.messageText.Text, StringComparison.Ordinal);
+        Assert.Same(design, cell.marketItemDesign);
+    }
+
+    [Fact]
     public void TheLineActionsDialogsShowAnotherPlayersTagsAsTyped()
     {
         SignInNew();

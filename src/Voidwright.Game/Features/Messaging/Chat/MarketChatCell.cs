@@ -237,7 +237,7 @@ public sealed class MarketChatCell : ChatCell
             if (!string.IsNullOrEmpty(name))
                 text = text.Replace(
                     name,
-                    $"<color=#{design.Rarity.RarityColor().ToHex()}>{design.ItemDesignName}</color>",
+                    $"<color=#{design.Rarity.RarityColor().ToHex(withAlpha: true)}>{design.ItemDesignName}</color>",
                     StringComparison.Ordinal
                 );
             marketItemDesign = design;
