@@ -37,8 +37,9 @@ public sealed partial class TournamentRewardSceneController
     public void PanCameraToTarget(SceneObject target) =>
         throw new NotSupportedException("The tournament reward scene has no camera to pan.");
 
+    // The scene keeps no stack of windows: each one goes straight under its UI layer, however many are asked for.
     public SceneObject? OpenMenuPanel(string templateName, Action<SceneObject>? openedAction = null) =>
-        GameController.OpenMenuPanel(templateName, uiLayer, openedAction);
+        MenuPanelController.OpenOutsideStack(templateName, uiLayer.Transform, openedAction);
 
     public void HandleEscapeButtonPress() => AlertController.ShowQuitDialog();
 
