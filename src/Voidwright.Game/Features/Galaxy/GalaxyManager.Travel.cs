@@ -58,7 +58,7 @@ public sealed partial class GalaxyManager
             return null;
         var marker = shipEntity.shipModel is null ? shipEntity.ShipMarker.OrNull()?.SystemMarker : null;
         var nodes =
-            shipEntity.shipModel is { } ship ? Plan(ship, destinationId, 100, FindPlayerRoute)
+            shipEntity.shipModel is { } ship ? PlanPlayerTravel(ship, destinationId)
             : marker is not null ? Plan(marker, destinationId, marker.TravelTimeMultiplier, FindMarkerRoute)
             : null;
         var path = new GalaxyPath();
@@ -156,6 +156,10 @@ public sealed partial class GalaxyManager
             path.SetPathForMarker(nodes, marker);
     }
 
+    /// <summary>Writes the player's journey into the ship's record. Null when there is none to make.</summary>
+    internal List<AStarNode2D>? PlanPlayerTravel(VWShip ship, int destinationId) =>
+        Plan(ship, destinationId, 100, FindPlayerRoute);
+
     /// <summary>Writes the journey into the traveller's record. Null when there is none to make.</summary>
     private List<AStarNode2D>? Plan(
         ITraveller traveller,
@@ -206,7 +210,8 @@ public sealed partial class GalaxyManager
             }
             seconds = Math.Max(0, seconds) + CostOf(route) * timePercentage / 100;
         }
-        // A journey that is only being drawn again keeps the arrival that the server gave it.
+        // A journey that is only being drawn again keeps the arrival that the server gave it: worked out again from a
+        // moment between two whole seconds, and stored in whole seconds, it would come a second earlier each time.
         if (destinationId != traveller.DestinationStarSystemId)
             traveller.NextStarSystemArrivalDate = now.AddSeconds(seconds);
         traveller.DestinationStarSystemId = destinationId;

@@ -67,6 +67,29 @@ public sealed class TravelTests : GalaxyTest
         );
     }
 
+    [Fact]
+    public void A_journey_drawn_again_on_its_way_keeps_its_arrival_and_a_new_course_takes_a_new_one()
+    {
+        Launch(SeededCaptains.Veteran(), Tallow, Crossways, Kettle);
+        Assert.Null(GoTo(Orchard));
+        var arrival = Ship.NextStarSystemArrivalDate;
+
+        // The map draws a journey again each time it shows the ship, at moments between two whole seconds.
+        for (var redraw = 0; redraw < 20; redraw++)
+        {
+            Pass(1.37);
+            Assert.NotNull(Galaxy.PlanPlayerTravel(Ship, Orchard));
+            Assert.Equal((arrival, Orchard), (Ship.NextStarSystemArrivalDate, Ship.DestinationStarSystemId));
+        }
+
+        var next = Ship.NextStarSystemId;
+        var onTheLink =
+            Ship.NextStarSystemTravelTimeRemaining - Galaxy.GetTravelTimeFromToStarSystem(next, Orchard) - 1;
+        Assert.Equal([], Galaxy.PlanPlayerTravel(Ship, next));
+        Assert.Equal(next, Ship.DestinationStarSystemId);
+        Assert.InRange(Ship.NextStarSystemTravelTimeRemaining, onTheLink - 1, onTheLink + 1);
+    }
+
     [Theory]
     [InlineData(Tallow, false)]
     [InlineData(Orchard, true)]
