@@ -77,11 +77,7 @@ public sealed partial class IntroSceneController
 
     public void HandleEscapeButtonPress()
     {
-        // The intro's windows are kept off the stack of windows, so the key comes here while one is up: it closes the
-        // window on top, as it would anywhere else, rather than acting on the story screen hidden behind it.
-        if (canvas.GetComponentsInChildren<MenuPanel>().LastOrDefault(panel => panel.isShown) is { } window)
-            window.CloseMenu();
-        else if (backButtons.TryGetValue(currentStory, out var back))
+        if (backButtons.TryGetValue(currentStory, out var back))
             back.Click();
         else
             AlertController.ShowQuitDialog();
