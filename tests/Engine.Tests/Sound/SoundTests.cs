@@ -68,7 +68,10 @@ public sealed class SoundTests : EngineTest
         SoundMixer.HasDevice = true;
         clip.Preload();
         SoundMixer.HasDevice = false;
-        SpinWait.SpinUntil(() => clip.Samples is not null, TimeSpan.FromSeconds(10));
+        Assert.True(
+            SpinWait.SpinUntil(() => clip.Samples is not null, TimeSpan.FromSeconds(10)),
+            "It was never decoded."
+        );
         Assert.Equal(reader.TotalSamples * channels, clip.Samples!.Length);
         Assert.Contains(clip.Samples, sample => Math.Abs(sample) > 0.1f);
     }
