@@ -26,6 +26,9 @@ public sealed class ManualPageJourney : Journey
     /// <summary>Real time, since the page is drawn by the engine in its own time, not the game's.</summary>
     private static readonly TimeSpan PagePatience = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long, in real time, a page that has come to rest stays unchanged before it is taken as still.</summary>
+    private static readonly TimeSpan Stillness = TimeSpan.FromSeconds(1);
+
     private readonly VirtualDisplay display = new();
 
     protected override string? GameDisplay => display.Name;
@@ -59,6 +62,7 @@ public sealed class ManualPageJourney : Journey
 
             // Its one link, at its foot, is found by the wheel and followed by a click.
             player.Wheel("Page".In("WebViewPanel"), -60);
+            WaitUntilStill(player, page);
             var link = FindOnPage(player, page, LinkBlue);
             player.Click(link);
             WaitForPage(player, () => panel._webview!.Title == "Voidwright");
@@ -173,6 +177,27 @@ public sealed class ManualPageJourney : Journey
             player.Step();
             Thread.Sleep(10);
         }
+    }
+
+    /// <summary>
+    /// Looks at the page until it has stayed the same for a while. A page that the wheel has turned glides on for a
+    /// moment, and on a busy machine for longer: what shows on the way is not where a click then finds it.
+    /// </summary>
+    private static void WaitUntilStill(Player player, Rect page)
+    {
+        var clock = Stopwatch.StartNew();
+        var (last, since) = (Array.Empty<int>(), TimeSpan.Zero);
+        while (clock.Elapsed < PagePatience)
+        {
+            player.Wait(0.2f);
+            Thread.Sleep(100);
+            var now = Colors(player.Picture("gliding"), page).Select(pixel => pixel.Color).ToArray();
+            if (!now.AsSpan().SequenceEqual(last))
+                (last, since) = (now, clock.Elapsed);
+            else if (clock.Elapsed - since >= Stillness)
+                return;
+        }
+        throw new JourneyFailure("The page never came to rest.");
     }
 
     /// <summary>Looks at the page until a colour shows on it, and gives the middle of where it shows.</summary>
