@@ -17,7 +17,11 @@ internal sealed class Router(Realm realm, ServerControls controls, Func<bool> bu
     private readonly Senders senders = new(realm);
 
     // A client names its own sockets within a moment of opening them, so a quarter of the connections is plenty.
-    private readonly SocketShares sockets = new(realm.Options.MostConnections / 4, realm.Options.SocketNameWithin);
+    private readonly SocketShares sockets = new(
+        realm.Options.MostConnections / 4,
+        realm.Options.SocketNameWithin,
+        realm.Options.SocketClock
+    );
 
     /// <summary>The bodies' reader, which tells the heavy requests of a heavy body dropped; one for the server, made on first use.</summary>
     private BodyReader Bodies =>

@@ -42,4 +42,10 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>How long a socket may stay open without saying whose it is; see <see cref="SocketShares"/>.</summary>
     internal TimeSpan SocketNameWithin { get; init; } = SocketShares.NameWithin;
+
+    /// <summary>
+    /// What a socket's time to say whose it is runs by: the machine's own clock, not the world's <see cref="Clock"/>,
+    /// unless a test moves one of its own.
+    /// </summary>
+    internal TimeProvider SocketClock { get; init; } = TimeProvider.System;
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Voidwright.LocalServer;
 
 /// <summary>
@@ -15,7 +13,8 @@ namespace Voidwright.LocalServer;
 /// </remarks>
 /// <param name="unnamedShare">The sockets that have not yet said whose they are, at most.</param>
 /// <param name="nameWithin">How long a socket may stay open without saying whose it is.</param>
-internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
+/// <param name="time">What that time runs by: the machine's own clock, unless a test moves one of its own.</param>
+internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin, TimeProvider? time = null)
 {
     /// <summary>The sockets of one captain, at most: a game opens two, the heartbeat's and the channels'.</summary>
     public const int CaptainShare = 8;
@@ -23,10 +22,11 @@ internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
     /// <summary>How long a socket may stay open without saying whose it is, by default.</summary>
     public static TimeSpan NameWithin { get; } = TimeSpan.FromSeconds(10);
 
+    private readonly TimeProvider time = time ?? TimeProvider.System;
     private readonly Lock gate = new();
     private readonly LinkedList<Held> unnamed = new();
     private readonly Dictionary<int, LinkedList<Held>> named = [];
-    private Timer? sweep;
+    private ITimer? sweep;
     private bool sweeping;
 
     /// <summary>How often the sweep looks for sockets past their time: a small part of that time.</summary>
@@ -57,7 +57,12 @@ internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
             if (!sweeping)
             {
                 sweeping = true;
-                sweep ??= new(_ => CloseUnnamed());
+                sweep ??= time.CreateTimer(
+                    _ => CloseUnnamed(),
+                    null,
+                    Timeout.InfiniteTimeSpan,
+                    Timeout.InfiniteTimeSpan
+                );
                 sweep.Change(SweepEvery, Timeout.InfiniteTimeSpan);
             }
         }
@@ -71,8 +76,8 @@ internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
         List<Held>? closing = null;
         lock (gate)
         {
-            var now = Stopwatch.GetTimestamp();
-            while (unnamed.First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.Opened, now) >= nameWithin)
+            var now = time.GetTimestamp();
+            while (unnamed.First?.Value is { } oldest && time.GetElapsedTime(oldest.Opened, now) >= nameWithin)
                 (closing ??= []).Add(Remove(oldest));
             sweeping = unnamed.Count > 0;
             if (sweeping)
@@ -118,8 +123,8 @@ internal sealed class SocketShares(int unnamedShare, TimeSpan nameWithin)
 
         public LinkedListNode<Held>? Node { get; set; }
 
-        /// <summary>When it was opened, by the stopwatch.</summary>
-        public long Opened { get; } = Stopwatch.GetTimestamp();
+        /// <summary>When it was opened, by the shares' clock.</summary>
+        public long Opened { get; } = shares.time.GetTimestamp();
 
         /// <summary>Counts the socket as a captain's; a socket said by no one stays unnamed.</summary>
         public void Name(int captain)

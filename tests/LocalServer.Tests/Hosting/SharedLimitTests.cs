@@ -7,6 +7,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
 using Voidwright.Content;
 using Voidwright.Protocol;
 using static Voidwright.LocalServer.Tests.RawConnection;
@@ -21,6 +22,9 @@ public sealed class SharedLimitTests : ServerTest
 {
     private const string Upload = "/BattleService/UpdateManualCommands";
 
+    /// <summary>The clock of the sockets' second to say whose they are, which the test moves itself.</summary>
+    private readonly FakeTimeProvider socketClock = new();
+
     /// <summary>
     /// A small allowance, which nine bodies of two megabytes fill, and a pause of a second; 64 connections, of which
     /// 32 for those that no token has named and four for each captain, four handshakes at once, and 16 sockets that
@@ -34,6 +38,7 @@ public sealed class SharedLimitTests : ServerTest
             MostConnections = 64,
             HandshakesAtOnce = 4,
             SocketNameWithin = TimeSpan.FromSeconds(1),
+            SocketClock = socketClock,
         };
 
     [Theory]
@@ -247,8 +252,9 @@ public sealed class SharedLimitTests : ServerTest
         using var channels = ChannelSocket.Open(Server);
         Assert.Equal("subscribed", channels.SubscribeAsOwner(captain));
 
-        // A moment after their second is up, none of the others is open, and the captain's still are.
-        await Task.Delay(TimeSpan.FromSeconds(1.5));
+        // Once their second is up, none of the others is open, and the captain's still are, however long the captain's
+        // took to say whose they are.
+        socketClock.Advance(TimeSpan.FromSeconds(1));
         foreach (var socket in hostile)
         {
             Assert.True(await IsClosed(socket));
