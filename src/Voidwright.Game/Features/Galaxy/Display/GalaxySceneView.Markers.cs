@@ -82,14 +82,15 @@ public sealed partial class GalaxySceneView
             cost,
             Fill("Rush {0}", title),
             Fill("Speed up {0} for {1} {2}?", title, cost.quantity, cost.GetRewardName()),
-            () => RushMarkerConfirmed(marker),
+            () => RushMarkerConfirmed(marker, cost),
             cancelAction
         );
     }
 
-    public void RushMarkerConfirmed(VWSystemMarker marker)
+    /// <summary>Takes the price that the player was asked, then has the server finish the mining.</summary>
+    public void RushMarkerConfirmed(VWSystemMarker marker, VWResourceGroup cost)
     {
-        if (!TryPayToRush(marker.CompletionTimeRemaining))
+        if (!TryPayToRush(cost))
             return;
         DeselectSelectionMenu();
         Galaxy.SpeedUpMining(marker.StarSystemMarkerId, MarkersUpdated);
