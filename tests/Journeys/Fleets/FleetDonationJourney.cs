@@ -64,9 +64,13 @@ public class FleetDonationJourney : Journey
             player.JoinCopperComets();
             player.SelectRoom(player.RoomOf(Content.RoomIds.FleetHall).Room!.RoomId);
             player.Click("Request".In("SelectionMenu"));
-            // While the lent crew is on its way, a tap beside the window does not close it.
+            // While the lent crew is on its way, neither a tap beside the window nor a key in it closes it.
             Assert.True(player.Sees("Retrieving Data..."), "still retrieving");
             Assert.False(MainSceneUIManager.Instance!.GreyScreenTakesTaps);
+            Assert.False(
+                player.Sees("Close".In(Target.Of<AllianceRequestMenuPanel>())),
+                "a close key while retrieving"
+            );
             player.Picture("retrieving");
             player.WaitFor<AllianceRequestMenuCharacterButton>(within: 60);
             player.Wait(0.5f);
@@ -105,6 +109,25 @@ public class FleetDonationJourney : Journey
             player.Picture("borrowed aboard");
         });
     }
+
+    [Fact]
+    public void AFleetCrewListThatNeverComesIsReportedAndTheWindowGoesWithTheAlert() =>
+        Play(player =>
+        {
+            player.BeginAsSeasoned(SeededCaptains.Veteran());
+            player.ArriveAtShip();
+            player.JoinCopperComets();
+            player.SelectRoom(player.RoomOf(Content.RoomIds.FleetHall).Room!.RoomId);
+            player.Server.Spoil("ListCharactersGivenInAlliance", LocalServer.Spoilage.Unreachable, times: 10);
+            player.ExpectError("AllianceManager:ListCharactersGivenInAlliance");
+            player.ExpectError("An error occurred while sending the request.");
+            player.Click("Request".In("SelectionMenu"));
+            player.WaitFor("Oops", within: 120);
+            Assert.True(MainSceneUIManager.Instance!.GreyScreenTakesTaps);
+            player.Picture("crew list lost");
+            player.Click("OK");
+            player.WaitForGone(Target.Of<AllianceRequestMenuPanel>());
+        });
 
     private static void AssertSortLabels(Func<VWMainCharacter, string> expected)
     {

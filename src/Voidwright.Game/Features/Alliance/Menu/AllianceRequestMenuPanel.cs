@@ -48,14 +48,30 @@ public sealed partial class AllianceRequestMenuPanel : MenuPanel
             return;
         }
         waitText.Text = "Retrieving Data...".Translate();
-        // The list has no answer for a failed transfer; the close button is the way out then.
-        waitCloseButton.SetActive(true);
+        waitCloseButton.SetActive(false);
         MainSceneUIManager.Instance.OrNull()?.HoldGreyScreen(true);
         AllianceManager.Instance.DownloadAllianceDonatedCharacters(
             AllianceCharactersDownloaded,
             AllianceManager.Instance.PlayerVwAlliance?.AllianceId ?? 0,
             0,
-            0
+            0,
+            AllianceCharactersLost
+        );
+    }
+
+    /// <summary>The list never came: the player is told why, and the window goes with the alert.</summary>
+    private void AllianceCharactersLost(VWServerMessage error)
+    {
+        MainSceneUIManager.Instance.OrNull()?.HoldGreyScreen(false);
+        if (!this.Exists())
+            return;
+        FleetMenus.ShowOops(
+            error.Message,
+            () =>
+            {
+                if (this.Exists())
+                    HandleClose();
+            }
         );
     }
 
