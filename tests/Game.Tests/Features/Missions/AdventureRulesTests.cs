@@ -28,7 +28,7 @@ public sealed class AdventureRulesTests
         Assert.Throws<FormatException>(() => AdventureSceneController.ReadEventWaves(text, Design));
 
     [Fact]
-    public void AfterAWinTheFallenLearnHalfAndNoOneLosesExperienceOrPassesTheLevelLimit()
+    public void AfterAWinTheFallenLearnHalfAndEveryoneIsHeldToTheLevelLimit()
     {
         var limit = new VWCharacter { Level = 3 }.MaxXP;
         int Learnt(int xp, int gain, bool fell) =>
@@ -38,7 +38,8 @@ public sealed class AdventureRulesTests
         Assert.Equal(limit - 100 + 20, Learnt(limit - 100, 41, fell: true));
         Assert.Equal(limit, Learnt(limit - 10, 41, fell: false));
         Assert.Equal(limit, Learnt(limit, 41, fell: true));
-        Assert.Equal(limit + 5, Learnt(limit + 5, 41, fell: true));
+        Assert.Equal(limit, Learnt(limit + 5, 41, fell: false));
+        Assert.Equal(limit, Learnt(limit + 5, 41, fell: true));
     }
 
     [Fact]

@@ -294,11 +294,11 @@ public sealed partial class AdventureSceneController
     }
 
     /// <summary>
-    /// A crew member's experience after a won adventure, as far as its level's limit: those who fell learn half of it, as
+    /// A crew member's experience after a won adventure, held to its level's limit: those who fell learn half of it, as
     /// the server counts it. Halving the whole sum would have shown a fallen member losing experience.
     /// </summary>
     public static int LearntExperience(VWCharacter record, int gain, bool fell) =>
-        Math.Max(record.Xp, Math.Min(record.MaxXP, record.Xp + (fell ? gain / 2 : gain)));
+        Math.Min(record.MaxXP, record.Xp + (fell ? gain / 2 : gain));
 
     public void StartTransitionToNextEnemyWave()
     {
