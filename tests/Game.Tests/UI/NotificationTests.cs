@@ -4,8 +4,6 @@ namespace Voidwright.Game.Tests;
 
 public sealed class NotificationTests : GameTest
 {
-    private const string TallBanner = "TallBanner";
-
     public NotificationTests() => Stage.Load();
 
     [Fact]
@@ -30,17 +28,18 @@ public sealed class NotificationTests : GameTest
         Assert.Equal([-85, -45, -5], banners.Select(banner => banner.Y));
     }
 
-    [Fact]
-    public void ATallerBannerWaitsWhollyAboveTheEdgeAndPushesTheOthersByItsHeight()
+    /// <summary>From the top edge's middle, where it hangs by its own top, a banner is out of sight up to its height.</summary>
+    [Theory]
+    [InlineData("Chat/ChatMenuInboxChatCellNotificationVariant")]
+    [InlineData("TaskProgressNotification")]
+    public void EachOfTheGamesBannersWaitsWhollyAboveTheTopEdge(string template)
     {
-        notificationsCanStack = true;
-        var (first, tall) = (Notify(), Notify(TallBanner));
-        StepUntil(() => tall.IsActiveAndEnabled, withinSeconds: 1);
-        // A banner of the usual height starts at 40; one frame of its slide has passed.
-        Assert.True(tall.Y > 40, $"the banner set out from {tall.Y}");
+        var notification = CreateNotification(template, AlertType.Inbox);
+        BeginNotificationAnimation(notification);
+        var banner = notification.sceneObject.Transform;
 
-        Step(1.2f);
-        Assert.Equal((-65, -5), (first.Y, tall.Y));
+        Assert.Equal((new Vector2(0.5f, 1), 40f), (banner.Pivot, banner.AnchoredPosition.Y));
+        Assert.InRange(banner.Height, 1, banner.AnchoredPosition.Y);
     }
 
     [Fact]
@@ -71,9 +70,9 @@ public sealed class NotificationTests : GameTest
         StepUntil(() => last.IsActiveAndEnabled, withinSeconds: 4);
     }
 
-    private static Banner Notify(string template = nameof(Banner))
+    private static Banner Notify()
     {
-        var notification = CreateNotification(template, AlertType.Inbox);
+        var notification = CreateNotification(nameof(Banner), AlertType.Inbox);
         QueueNotification(notification);
         return notification.sceneObject.RequireComponent<Banner>();
     }
@@ -98,8 +97,5 @@ public sealed class NotificationTests : GameTest
 
         [Template]
         private void BuildView() => Kit.Root(this).Glass().Size(260, 38);
-
-        [Template(TallBanner)]
-        private void BuildTallView() => Kit.Root(this).Glass().Size(400, 60);
     }
 }

@@ -76,7 +76,10 @@ public class BannerJourney : Journey
             var collect = Target.Of<Button>(button => button.GetComponentInChildren<TextLabel>()?.Text == "Collect");
             var (name, key) = (player.AreaOf("Stardust x20".In(Banner)), player.AreaOf(collect.In(Banner)));
             // A step of four units at this window's scale of two, between the name's letters and the key's frame.
-            Assert.True(name.Y - key.Top >= 8, $"The reward's name {name} sits on the key {key}.");
+            Assert.True(key.X - name.Right >= 8, $"The reward's name {name} sits on the key {key}.");
+            // The banner is no taller than the place above the edge where it waited, and so came in from out of sight.
+            var banner = player.AreaOf(Banner);
+            Assert.InRange(banner.Height, 1, 2 * NotificationSlide.BannerHeight);
         });
 
     /// <summary>

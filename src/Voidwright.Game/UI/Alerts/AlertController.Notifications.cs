@@ -92,7 +92,7 @@ public static partial class AlertController
             Gone = BeginNextNotification,
         };
         if (notificationsCanStack)
-            activeNotifications.ForEach(older => older.MakeRoom(slide.Hidden));
+            activeNotifications.ForEach(older => older.MakeRoom());
         activeNotifications.Add(slide);
         bannersOnScreen.Add(notification.sceneObject);
         slide.Enter();

@@ -3,7 +3,10 @@ namespace Voidwright.Game;
 /// <summary>One banner's time on the screen: it slides in, stays a while and slides out, and is then destroyed.</summary>
 internal sealed class NotificationSlide(SceneObject banner)
 {
-    /// <summary>The height that a banner is meant to have, and so how far above the edge it waits.</summary>
+    /// <summary>
+    /// How far above the top edge a banner waits and to where it leaves, and so the most that a banner may be tall to
+    /// be out of sight there; also how far a newer stacked banner pushes the older ones down.
+    /// </summary>
     public const float BannerHeight = 40;
     private const float RestingY = -5;
     private const float SlideSeconds = 0.3f;
@@ -20,16 +23,19 @@ internal sealed class NotificationSlide(SceneObject banner)
     public required Action<NotificationSlide> Leaving { get; init; }
     public required Action Gone { get; init; }
 
-    /// <summary>Where the banner is just out of sight above the top edge; a taller one than meant waits higher.</summary>
-    public float Hidden => MathF.Max(BannerHeight, banner.Transform.Height);
-
     private NotificationInterface? Content => content.IsValid() ? content : null;
 
     public void Enter()
     {
         var topMiddle = new Vector2(0.5f, 1);
         banner.SetActive(true);
-        banner.Transform.SetRectangle(topMiddle, topMiddle, topMiddle, new(0, Hidden), banner.Transform.SizeDelta);
+        banner.Transform.SetRectangle(
+            topMiddle,
+            topMiddle,
+            topMiddle,
+            new(0, BannerHeight),
+            banner.Transform.SizeDelta
+        );
         MoveTo(RestingY);
 
         // Timed apart from the movement, which a newer banner or the player may cut short.
@@ -37,8 +43,8 @@ internal sealed class NotificationSlide(SceneObject banner)
         Content?.SetDismissNowAction(Leave);
     }
 
-    /// <summary>Moves down by one place, for a newer banner of that height.</summary>
-    public void MakeRoom(float room) => MoveTo(targetY - room);
+    /// <summary>Moves down by one place, for a newer banner.</summary>
+    public void MakeRoom() => MoveTo(targetY - BannerHeight);
 
     private void Arrive()
     {
@@ -76,7 +82,7 @@ internal sealed class NotificationSlide(SceneObject banner)
 
         // One that has had its time lingers a moment; one sent away by the player goes at once.
         var delay = hasStayed ? LingerSeconds : 0;
-        MoveTo(Hidden, delay);
+        MoveTo(BannerHeight, delay);
         SharedManager.DelayAction(banner.Destroy + Gone, delay + SlideSeconds);
     }
 
