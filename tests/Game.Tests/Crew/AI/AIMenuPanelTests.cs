@@ -99,4 +99,21 @@ public sealed class AIMenuPanelTests : GameTest
 
         Assert.Equal(offered, panel.IsPasteValid());
     }
+
+    /// <summary>Clearing every command is a change of AI like any other, and a fleet guest without that right has none.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void DeleteAllIsOfferedOnlyToAPlayerWhoMayChangeTheCommands(bool fleetGuest, bool offered)
+    {
+        var canvas = Kit.ScreenCanvas(new SceneObject().Transform).Transform;
+        var panel = Templates.Get("MenuTemplates/AIMenuPanel").Create(canvas).RequireComponent<AIMenuPanel>();
+        laser.RoomActions.Add(new VWRoomAction { RoomActionIndex = 0 });
+        panel.selectedEntity = new SceneObject("Room", active: false).AddComponent(new RoomEntity { Room = laser });
+        UserManager.stationLogin = fleetGuest;
+
+        panel.InitializeAIMenu();
+
+        Assert.Equal(offered, panel.aiMenuDeleteAllButton.SceneObject.IsActiveSelf);
+    }
 }

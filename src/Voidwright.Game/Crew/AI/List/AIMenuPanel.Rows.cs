@@ -101,6 +101,7 @@ public sealed partial class AIMenuPanel
     {
         // Rows that were cleared away are put out at once and go at the frame's end: they are no longer counted.
         var rows = content.Children.Count(row => row.SceneObject.IsActiveSelf && !row.SceneObject.IsDestroyed);
+        // Clearing every command changes the AI as much as editing one does, so it asks for the same right.
         aiMenuDeleteAllButton.SceneObject.SetActive(rows > 0 && MayEditAI);
         aiMenuCopyButton.SceneObject.SetActive(rows >= 1 && MayEditAI);
         aiMenuNewCommandButton.SceneObject.SetActive(MayEditAI);
