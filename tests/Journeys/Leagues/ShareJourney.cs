@@ -168,6 +168,9 @@ public class ShareJourney : Journey
             });
             player.ArriveHome();
             player.WaitFor("Attacks on your ship since you were last here");
+            // The day's bulletin heads the log, so the attack's row is further down its page.
+            player.ScrollTo("Revenge");
+            player.Wait(0.5f);
             var row = player.WaitFor<StarlogMenuItem>();
             player.Picture("defeat-in-log");
             // The log's column is narrow, and the row's sentence and spoils still fit beside its keys.
