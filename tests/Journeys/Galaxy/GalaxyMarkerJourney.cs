@@ -109,7 +109,7 @@ public class GalaxyMarkerJourney : Journey
         });
 
     [Fact]
-    public void AMinesRushCostsThePriceThePlayerWasAsked() =>
+    public void AMinesRushCostsWhatTheTimeLeftCostsWhenTheAnswerComes() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Graduate());
@@ -121,21 +121,14 @@ public class GalaxyMarkerJourney : Journey
             var mine = GalaxyManager
                 .Instance.galaxyMap.GetAllSystemMarkers()
                 .Single(marker => marker.Title == "Ore Seam");
-            int PriceNow() =>
-                SharedManager.GetSpeedUpCostWithConstructionTime(mine.CompletionTimeRemaining, freeTime: true);
-            var asked = PriceNow();
+            var asked = SharedManager.GetSpeedUpCostWithConstructionTime(mine.CompletionTimeRemaining, freeTime: true);
             Assert.True(asked > 0 && player.Sees($"Speed up Ore Seam for {asked} *"));
 
-            // The question stands while the mining goes on, and the time left gets cheaper meanwhile.
-            player.FastForward(TimeSpan.FromMinutes(4));
-            Assert.InRange(PriceNow(), 1, asked - 1);
+            // By the answer the rest of the mining is free, and the server charges nothing.
+            player.FastForward(TimeSpan.FromMinutes(6));
             player.Click("Yes");
-            Assert.Equal(glint - asked, UserManager.Glint);
+            Assert.Equal(glint, UserManager.Glint);
             player.WaitFor("Collect");
-            // The server charges the time left when the rush reaches it; the device keeps the asked price until the
-            // player's record is next downloaded.
-            Assert.Equal(glint - PriceNow(), player.OnServer.Credits);
-            player.SkipServerCheck();
         });
 
     [Fact]

@@ -47,10 +47,11 @@ public partial class ShipManager
             .Send(reply => endAction?.Invoke(reply.Error, restartGame));
     }
 
-    /// <summary>Mends the hull at once. The caller has already paid the price that it showed.</summary>
+    /// <summary>Takes the server's balance, since the price falls while the player is deciding.</summary>
     public void RushShipRepair(Action<VWServerMessage?>? endAction) =>
         Post("ShipManager:RushShipRepair", "/ShipService/SpeedUpShipHp")
             .WithToken()
+            .On<VWUser>("User", fresh => UserManager.Instance.user.Credits = fresh.Credits)
             .OnAchievements()
             .SendAndReport(endAction);
 

@@ -102,8 +102,7 @@ public sealed class HullTests : OwnShipTest
 
         Accepted(Ships.RushShipRepair);
 
-        // The server's balance in the reply is left alone: paying on the client is the caller's part.
-        Assert.Equal((glint, glint - 30), (UserManager.Glint, OnServer.Credits));
+        Assert.Equal((glint - 30, glint - 30), (UserManager.Glint, OnServer.Credits));
         Assert.Equal(OnServer.Ship.MaxHp, OnServer.Ship.Hp);
     }
 

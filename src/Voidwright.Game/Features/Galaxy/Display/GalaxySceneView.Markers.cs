@@ -82,15 +82,14 @@ public sealed partial class GalaxySceneView
             cost,
             Fill("Rush {0}", title),
             Fill("Speed up {0} for {1} {2}?", title, cost.quantity, cost.GetRewardName()),
-            () => RushMarkerConfirmed(marker, cost),
+            () => RushMarkerConfirmed(marker),
             cancelAction
         );
     }
 
-    /// <summary>Takes the price that the player was asked, then has the server finish the mining.</summary>
-    public void RushMarkerConfirmed(VWSystemMarker marker, VWResourceGroup cost)
+    public void RushMarkerConfirmed(VWSystemMarker marker)
     {
-        if (!TryPayToRush(cost))
+        if (!TryPayToRush(marker.CompletionTimeRemaining))
             return;
         DeselectSelectionMenu();
         Galaxy.SpeedUpMining(marker.StarSystemMarkerId, MarkersUpdated);

@@ -233,10 +233,13 @@ public sealed partial class GalaxySceneView
             AlertController.ShowOptionPanel(title, question, confirmed, declined);
     }
 
-    /// <summary>Takes the price of the time that is left now. Offers more Glint when there is too little.</summary>
+    /// <summary>
+    /// Takes the price of the time that is left now, which is what the server charges, not of when the player was
+    /// asked: the server is told only what to rush, so a price taken from the question would leave the balance on
+    /// the device wrong after a late answer. Offers more Glint when there is too little.
+    /// </summary>
     private static bool TryPayToRush(double seconds) => TryPayToRush(RushCost(seconds));
 
-    /// <summary>Takes the given price from the balance on the device. Offers more Glint when there is too little.</summary>
     private static bool TryPayToRush(VWResourceGroup cost)
     {
         if (UserManager.Glint < cost.quantity)
