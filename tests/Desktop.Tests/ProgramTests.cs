@@ -183,7 +183,8 @@ public sealed class ProgramTests : IDisposable
 
         screen.Do($"mousemove {nameField.CentreX} {nameField.CentreY} click 1 type Wrennick");
         game.WaitUntil("the name was found free", () => Shows(screen, confirm, Amber));
-        screen.Do("key Return");
+        // The name field takes no Enter: the player confirms with the button.
+        screen.Do($"mousemove {confirm.CentreX} {confirm.CentreY} click 1 mousemove {Aside.X} {Aside.Y}");
         game.WaitUntil("the marshal greeted the captain", () => HasSettled(screen, dialogueButton, Amber));
 
         Assert.Equal(0, game.Terminate());
