@@ -8,7 +8,11 @@ public static class VavuvSphereEdition
 {
     public const string Title = "Vavuv Sphere";
     public const int Days = 28;
+
+    /// <summary>Levels of the sphere, counting the starting level 0.</summary>
     public const int Levels = 10;
+
+    public const int LastLevel = Levels - 1;
 
     /// <summary>Sphere experience that one charge of cultivation gives.</summary>
     public const int CultivateExp = 60;
@@ -44,7 +48,7 @@ public static class VavuvSphereEdition
     /// <summary>Sphere experience needed to reach a level from the one below.</summary>
     public static int ExpFor(int level) => 80 + 40 * level;
 
-    /// <summary>The upgrade reward of a level for an element, 1 to 5.</summary>
+    /// <summary>The upgrade reward of a level from 1 up for an element, 1 to 5; level 0 has none.</summary>
     public static string UpgradeReward(int level, int element) =>
         element switch
         {
@@ -55,14 +59,17 @@ public static class VavuvSphereEdition
             _ => $"item:{ItemIds.ScrapPlate}x{2 + level}",
         };
 
-    /// <summary>The maturity reward of a level for an element, 1 to 5. Level 1's shows the elements to choose from.</summary>
+    /// <summary>
+    /// The maturity reward of a level from 0 up for an element, 1 to 5. Level 0's is the starting reward, claimable as
+    /// soon as the element is chosen.
+    /// </summary>
     public static string MatureReward(int level, int element) =>
         element switch
         {
-            1 => $"item:{ItemIds.PowerCell}x{level}",
-            2 => $"item:{ItemIds.CopperCoil}x{level}",
-            3 => $"item:{ItemIds.Stardust}x{level}",
-            4 => $"item:{ItemIds.FocusLens}x{level}",
+            1 => $"item:{ItemIds.PowerCell}x{level + 1}",
+            2 => $"item:{ItemIds.CopperCoil}x{level + 1}",
+            3 => $"item:{ItemIds.Stardust}x{level + 1}",
+            4 => $"item:{ItemIds.FocusLens}x{level + 1}",
             _ => $"item:{ItemIds.SalvageCrate}x{1 + level / 4}",
         };
 

@@ -38,6 +38,11 @@ public class VavuvSphereJourney : Journey
             player.Wait(0.5f);
             player.Picture("sphere");
 
+            // The starting level's maturity reward is there to claim as soon as the element is chosen.
+            player.Click("MatureClaim");
+            player.WaitFor("已领取".In("MatureClaim"));
+            Assert.Equal(["30100"], ActivityManager.Instance.vavuvSphereInfo?.Msg?.rewardedMature);
+
             player.Click("Sphere Tasks");
             player.WaitFor("Claim".In("Sphere Chores"));
             player.Wait(0.5f);

@@ -10,11 +10,12 @@ internal static class VavuvDesigns
 
     public static Edition Run(DateTime now) => Edition.Of(now, VavuvSphereEdition.Days);
 
+    /// <summary>The id of a level's row; level 1 keeps the first id, so the starting level 0 sits just below it.</summary>
     public static int LevelId(int level) => FirstLevel + level - 1;
 
     /// <summary>The level of a level row's id, or a refusal.</summary>
     public static int LevelOf(int id) =>
-        id - FirstLevel + 1 is var level and >= 1 and <= VavuvSphereEdition.Levels
+        id - FirstLevel + 1 is var level and >= 0 and <= VavuvSphereEdition.LastLevel
             ? level
             : throw new Refusal("There is no such level.");
 
@@ -45,16 +46,18 @@ internal static class VavuvDesigns
             run.From,
             run.To,
             ActivitySet.Rows(
-                Enumerable.Range(1, VavuvSphereEdition.Levels),
+                Enumerable.Range(0, VavuvSphereEdition.Levels),
                 LevelId,
                 level => new
                 {
                     VavuvSphereDesignID = $"{LevelId(level)}",
                     Title = $"Level {level}",
-                    RewardStringUpgrade = elements.Select(element => VavuvSphereEdition.UpgradeReward(level, element)),
+                    RewardStringUpgrade = elements.Select(element =>
+                        level == 0 ? "" : VavuvSphereEdition.UpgradeReward(level, element)
+                    ),
                     RewardStringMature = elements.Select(element => VavuvSphereEdition.MatureReward(level, element)),
                     Level = $"{level}",
-                    RequirementExp = $"{VavuvSphereEdition.ExpFor(level)}",
+                    RequirementExp = $"{(level == 0 ? 0 : VavuvSphereEdition.ExpFor(level))}",
                     FromDate = Edition.Text(run.From),
                     ToDate = Edition.Text(run.To),
                     IconSpriteID = "0",

@@ -32,7 +32,7 @@ internal static class VavuvSphereService
             {
                 Refuse.If(sphere.Element == 0, "Choose the sphere's element first.");
                 Refuse.If(sphere.Coin < 1, "The sphere has no charge left. Daily tasks give more.");
-                Refuse.If(sphere.Level >= VavuvSphereEdition.Levels, "The sphere is fully grown.");
+                Refuse.If(sphere.Level >= VavuvSphereEdition.LastLevel, "The sphere is fully grown.");
                 sphere.Coin--;
                 sphere.Gain(VavuvSphereEdition.CultivateExp);
             }
@@ -113,6 +113,7 @@ internal static class VavuvSphereService
     )
     {
         var level = VavuvDesigns.LevelOf(call.Int("argument"));
+        Refuse.If(kind == "upgrade" && level == 0, "The starting level has no upgrade reward.");
         Refuse.If(sphere.Element == 0, "Choose the sphere's element first.");
         Refuse.If(sphere.Level < level, "The sphere has not reached that level.");
         Refuse.If(claimed.Contains(level), "That reward is claimed already.");
@@ -205,7 +206,7 @@ internal static class VavuvSphereService
         {
             UserId = call.Captain.Id,
             sphere.Exp,
-            MaxExp = VavuvSphereEdition.ExpFor(Math.Min(sphere.Level + 1, VavuvSphereEdition.Levels)),
+            MaxExp = VavuvSphereEdition.ExpFor(Math.Min(sphere.Level + 1, VavuvSphereEdition.LastLevel)),
             sphere.Coin,
             curLevel = sphere.Level,
             LuckyElements = sphere.Element,
@@ -241,6 +242,8 @@ internal static class VavuvSphereService
         var sphere = call.Captain.State<SphereState>();
         if (sphere.Run != number)
             sphere.Begin(number);
+        // Worlds saved when the levels ran from 1 to 10 may hold a sphere grown to 10; it is fully grown now at 9.
+        sphere.Level = Math.Min(sphere.Level, VavuvSphereEdition.LastLevel);
         return sphere;
     }
 
@@ -272,7 +275,7 @@ internal static class VavuvSphereService
         public void Gain(int exp)
         {
             Exp += exp;
-            while (Level < VavuvSphereEdition.Levels && Exp >= VavuvSphereEdition.ExpFor(Level + 1))
+            while (Level < VavuvSphereEdition.LastLevel && Exp >= VavuvSphereEdition.ExpFor(Level + 1))
             {
                 Exp -= VavuvSphereEdition.ExpFor(Level + 1);
                 Level++;
