@@ -116,7 +116,13 @@ public class CrewProfileJourney : Journey
 
             player.Click("EquipMenuButton");
             player.WaitFor<CharacterInventoryMenuPanel>();
-            player.Click("WeaponTab");
+            // The keys that narrow the list by kind of gear make no sound, not even the press tick.
+            player.Wait(0.5f);
+            player.Heard.Clear();
+            player.Click("WeaponTab".In("CharacterInventoryMenuPanel"));
+            player.Click("AllTab".In("CharacterInventoryMenuPanel"));
+            player.Click("WeaponTab".In("CharacterInventoryMenuPanel"));
+            Assert.DoesNotContain(player.Heard, sound => sound is "Click.ogg" or "ButtonTick.ogg" or "UISelect.ogg");
             player.Click(
                 Target
                     .Of<CharacterInventoryEquipmentSelection>(cell => cell.item!.ItemId != first)

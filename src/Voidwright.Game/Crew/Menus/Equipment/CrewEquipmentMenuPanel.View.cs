@@ -90,7 +90,10 @@ public abstract partial class CrewEquipmentMenuPanel
         equipItemSelectionTemplate = Templates.Of<CharacterInventoryEquipmentSelection>();
         equipItemStatsTemplate = Templates.Of<EquipmentStats>();
         var types = Row(
-                TabButton("All", () => ItemTypeButtonClicked(0)).Pad(new Padding(4, 4, 0, 2)).As(out allEquipTypeButton)
+                TabButton("All", () => ItemTypeButtonClicked(0))
+                    .Silent()
+                    .Pad(new Padding(4, 4, 0, 2))
+                    .As(out allEquipTypeButton)
             )
             .With(slots.Select((slot, index) => slot.BuildTypeButton(() => ItemTypeButtonClicked(index + 1))))
             .Gap(1);

@@ -45,5 +45,11 @@ internal sealed class EquipmentSlot(ItemSubType subType, string name)
             .Add(out group);
 
     public View BuildTypeButton(Action clicked) =>
-        TabButton("", clicked).Named($"{name}Tab").Pad(0).With(Figure(Sign).Fill(2)).Width(22).As(out typeButton);
+        TabButton("", clicked)
+            .Named($"{name}Tab")
+            .Silent()
+            .Pad(0)
+            .With(Figure(Sign).Fill(2))
+            .Width(22)
+            .As(out typeButton);
 }
