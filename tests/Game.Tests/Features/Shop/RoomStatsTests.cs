@@ -88,6 +88,26 @@ public sealed class RoomStatsTests : GameTest
         Assert.Empty(RoomStats.CompareWeapons(designs[2], designs[0]));
     }
 
+    /// <summary>The room menu translates a craft room's weapon type; the upgrade list shows the word as it is.</summary>
+    [Fact]
+    public void OnlyTheUpgradeListLeavesACraftRoomsWeaponTypeUntranslated()
+    {
+        LocalizationManager.Instance.ParseTranslation(
+            "<Translation SentenceKey=\"Craft\" TranslatedValue=\"Jäger\" />"
+        );
+        LocalizationManager.Instance.ParseTranslation(
+            "<Translation SentenceKey=\"Missile\" TranslatedValue=\"Rakete\" />"
+        );
+        RoomManager.Instance.ParseMissileDesign("<MissileDesign MissileDesignId='1' MissileType='Rocket' />");
+        RoomManager.Instance.ParseCraftDesign("<CraftDesign CraftDesignId='1' MissileDesignId='1' Hp='3' />");
+        var crafts = Line("CraftDesignId='1'", "CraftDesignId='1'");
+        var missiles = Line("MissileDesignId='1'", "MissileDesignId='1'");
+
+        Assert.Equal("Jäger", RoomStats.OfWeapon(crafts[0], RoomStatForm.Menu)[0].Text);
+        Assert.Equal("Craft", RoomStats.CompareWeapons(crafts[0], crafts[1])[0].Text);
+        Assert.Equal("Rakete", RoomStats.CompareWeapons(missiles[0], missiles[1])[0].Text);
+    }
+
     /// <summary>A loss in a damage or the breach chance reads as the plain difference, not rounded as a gain is.</summary>
     [Fact]
     public void AWeaponsLossIsItsPlainDifference()

@@ -109,6 +109,9 @@ public static partial class RoomStats
             return after == 0 || before == after
                 ? new(title, stat.KindOf!(current))
                 : new(title, stat.KindOf!(target)) { Change = StatChange.OtherKind };
+        // The upgrade list names a craft room's weapon in the word itself; only a missile's kind is translated there.
+        if (stat == weaponStatType && current.CraftDesign is not null)
+            return new(title, "Craft");
         if (stat.KindOf is { } kindOf)
             return before == after
                 ? new(title, kindOf(current))
