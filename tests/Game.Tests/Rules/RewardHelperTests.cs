@@ -78,6 +78,7 @@ public class RewardHelperTests : ShipFixture
     [InlineData("123x")]
     [InlineData("123(hp,2)x1")]
     [InlineData("123(1,2)x1")]
+    [InlineData("123(Hp,2.5)")]
     public void RefusesAFaultyIngredient(string text) =>
         Assert.Throws<FormatException>(() => IngredientHelper.ItemDesignXQuantityFromString(text));
 

@@ -13,6 +13,9 @@ public static partial class IngredientHelper
     {
         if (Form.Match(text) is not { Success: true, Groups: var parts })
             throw new FormatException($"Not an ingredient: {text}");
+        // Without a count the whole text is the id, so an enhancement in brackets leaves no number to read.
+        if (!parts["count"].Success && text.Contains('('))
+            throw new FormatException($"Not an item design id: {text}");
 
         var design = ItemManager.Instance.GetItemDesignByID(SafeParse.IntParse(parts["id"].Value));
         var count = parts["count"].Success ? SafeParse.IntParse(parts["count"].Value) : 1;
