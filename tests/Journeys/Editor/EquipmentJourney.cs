@@ -37,7 +37,7 @@ public class EquipmentJourney : Journey
                 Lift(player, item);
                 player.MoveTo(wearer.container);
                 player.Picture("over-crew");
-                player.DropOn(wearer.container);
+                PutOn(player, item, wearer.container);
                 Assert.Contains(item, wearer.Character.EquippedItems);
             }
         });
@@ -64,7 +64,7 @@ public class EquipmentJourney : Journey
             );
             player.Click("ItemsTab");
             Lift(player, sprinkler);
-            player.DropOn(radar);
+            PutOn(player, sprinkler, radar);
             Assert.Equal([sprinkler.ItemId], FittedOnServer(radar));
             player.Click("ItemsTab");
 
@@ -92,7 +92,7 @@ public class EquipmentJourney : Journey
             // A room that is stored gives its modules back.
             player.Click("ItemsTab");
             Lift(player, sprinkler);
-            player.DropOn(radar);
+            PutOn(player, sprinkler, radar);
             player.SelectRoom(radar.Id);
             player.Click("Put Away");
             player.Wait(1.5f);
@@ -131,7 +131,17 @@ public class EquipmentJourney : Journey
 
             player.Click("ItemsTab");
             Lift(player, speedUp);
-            player.DropOn(shield);
+            // A carried item hangs from the pointer by its top edge, and goes to the room under its middle, a cell
+            // below the pointer.
+            player.MoveTo(shield);
+            var carried = Target.Of<EquipmentInventoryItem>(shown => shown.item == speedUp).Find(new()).First().Thing!;
+            Assert.Equal(
+                carried.Transform.Position.Y - (float)Grid.GRID_WIDTH,
+                carried.Transform.WorldRect.Center.Y,
+                0.01f
+            );
+            player.Picture("speed-up over room");
+            PutOn(player, speedUp, shield);
             player.Click("Yes");
             player.Wait(0.3f);
             Assert.Equal(
@@ -139,6 +149,15 @@ public class EquipmentJourney : Journey
                 (start - shield.Room.ConstructionStartDate).TotalSeconds
             );
         });
+
+    /// <summary>Lets go of a carried item with its middle, not the pointer, over the place, as a player aims it.</summary>
+    private static void PutOn(Player player, VWItem item, Target place)
+    {
+        var entry = Target.Of<EquipmentInventoryItem>(shown => shown.item == item);
+        player.MoveTo(place);
+        var hang = Input.MousePosition - entry.Find(new()).First().Area.Center;
+        player.DropOn(place.Find(new()).First().Area.Center + hang);
+    }
 
     private static void Lift(Player player, VWItem item)
     {

@@ -7,6 +7,9 @@ public sealed class EquipmentInventoryItem : Component
 {
     public static readonly Vector2 CellSize = new(52, 50);
 
+    /// <summary>The top middle of the entry, which follows the pointer while the entry is carried.</summary>
+    private static readonly Vector2 CarriedPivot = new(0.5f, 1);
+
     public VWMainItem? item;
 
     [Wired]
@@ -104,11 +107,15 @@ public sealed class EquipmentInventoryItem : Component
 
     public void OpenItemOptionsMenu() => MainSceneUIManager.Instance.OrNull()?.OpenItemOptionsMenu(this);
 
-    /// <summary>While it is carried only its picture shows, so that it does not hide what it is over.</summary>
+    /// <summary>
+    /// While it is carried only its picture shows, so that it does not hide what it is over, and it hangs from the
+    /// pointer by its top edge: the rooms and crew that it is dropped on are those under its middle.
+    /// </summary>
     public void ShowAsCarried(bool isCarried)
     {
         card.Enabled = nameText.Enabled = equipmentText.Enabled = !isCarried;
         newMarker.SetActive(!isCarried && item?.IsNewThisSession == true);
+        Transform.Pivot = isCarried ? CarriedPivot : Vector2.Half;
     }
 
     /// <summary>While it is held the entry is out of use, and shows it by dimming.</summary>

@@ -71,11 +71,16 @@ public sealed partial class MainSceneUIManager
             yield break;
         yield return design.ItemSubType switch
         {
-            ItemSubType.Module => WhileCarriedOverRooms(equipment, room => DropModuleItem(entry, item, room)),
+            ItemSubType.Module => WhileCarriedOverRooms(
+                equipment,
+                room => DropModuleItem(entry, item, room),
+                lowered: (float)Grid.GRID_WIDTH
+            ),
             ItemSubType.SpeedUpConstruction => WhileCarriedOverRooms(
                 equipment,
                 room => DropSpeedUp(entry, item, design, room),
-                suits: room => room.Room?.ConstructionTimeRemaining > 0
+                suits: room => room.Room?.ConstructionTimeRemaining > 0,
+                lowered: (float)Grid.GRID_WIDTH
             ),
             _ => WhileCarriedOverCrew(entry, item),
         };
@@ -103,7 +108,9 @@ public sealed partial class MainSceneUIManager
 
     private CharacterEntity? CrewUnder(Transform carried, Func<VWCharacter, bool> counts) =>
         CrewAboard()
-            .FirstOrDefault(view => counts(view.Character) && view.Transform.WorldRect.Contains(carried.Position.XY));
+            .FirstOrDefault(view =>
+                counts(view.Character) && view.Transform.WorldRect.Contains(carried.WorldRect.Center)
+            );
 
     /// <summary>
     /// Outlines the crew member under the item in green or red, by whether a drop would do anything. Those passed
@@ -122,7 +129,7 @@ public sealed partial class MainSceneUIManager
                 var view in CrewAboard().Where(view => view.Character is { RoomId: not 0, IsOwnCrewNotDonated: true })
             )
             {
-                if (view.Transform.WorldRect.Contains(entry.Transform.Position.XY))
+                if (view.Transform.WorldRect.Contains(entry.Transform.WorldRect.Center))
                 {
                     hovered = view;
                     break;

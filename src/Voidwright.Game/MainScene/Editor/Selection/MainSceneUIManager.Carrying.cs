@@ -190,10 +190,12 @@ public sealed partial class MainSceneUIManager
 
     /// <summary>As <see cref="WhileCarried"/>, flashing the room that the object is over.</summary>
     /// <param name="suits">Which rooms count; without it, all do.</param>
+    /// <param name="lowered">How far below the object's origin the room is looked for, for objects that hang below the pointer.</param>
     private IEnumerator WhileCarriedOverRooms(
         SceneObject carried,
         Action<RoomMainEntity?> released,
-        Predicate<RoomMainEntity>? suits = null
+        Predicate<RoomMainEntity>? suits = null,
+        float lowered = 0
     )
     {
         if (ShipView is not { } ship)
@@ -209,7 +211,8 @@ public sealed partial class MainSceneUIManager
         {
             dummy.Position = carried.Transform.Position;
             var room =
-                ship.GetRoomEntityAtPosition(dummy.AnchoredPosition) is { } under && suits?.Invoke(under) != false
+                ship.GetRoomEntityAtPosition(dummy.AnchoredPosition - new Vector2(0, lowered)) is { } under
+                && suits?.Invoke(under) != false
                     ? under
                     : null;
             if (room == hovered)
