@@ -76,7 +76,9 @@ public class ThemeJourney : Journey
             player.WaitFor("5".In("ThemeShopPanel"));
             player.Wait(0.5f);
             player.Picture("shop");
-            var lanterns = Scenes.FindAll<ThemeShopItemButton>().First(card => card.titleText.Text == "Paper Lanterns");
+            var lanterns = Scenes
+                .FindAll<ThemeShopItemButton>()
+                .First(card => card.titleText!.Text == "Paper Lanterns");
             AssertRewardsInTheBanksCells(lanterns, lanterns._shopItemDesign!.Rewards);
 
             player.Click("Daily Hamper");
@@ -115,7 +117,7 @@ public class ThemeJourney : Journey
             player.Picture("gifts");
             var crate = Scenes
                 .FindAll<ThemeLimitedGiftPurchaseButton>()
-                .First(card => card.titleText.Text == "Lantern Crate");
+                .First(card => card.titleText!.Text == "Lantern Crate");
             AssertRewardsInTheBanksCells(crate, crate._giftItemDesign!.Rewards);
         });
         Skip(TimeSpan.FromDays(1));

@@ -6,7 +6,7 @@ namespace Voidwright.Game;
 /// A card of the festival's limited gifts or its shop: picture, title, rewards, price and purchases left, and a
 /// sold-out look once none are left. A tap asks before it buys; the page says what buying does.
 /// </summary>
-public abstract class ThemeSaleButton<TButton> : Component
+public abstract class ThemeSaleButton<TButton> : BankButtonGeneric
     where TButton : ThemeSaleButton<TButton>
 {
     private static readonly Dictionary<PROMOTIONTYPE, string> Frames = new()
@@ -16,12 +16,6 @@ public abstract class ThemeSaleButton<TButton> : Component
         [PROMOTIONTYPE.Purple] = "NewBankWindow_Sale",
         [PROMOTIONTYPE.Red] = "BankFrame_Offer2",
     };
-
-    [Wired]
-    public TextLabel titleText = null!;
-
-    [Wired]
-    public TextLabel priceText = null!;
 
     [Wired]
     public SceneObject subtitleFrame = null!;
@@ -63,7 +57,6 @@ public abstract class ThemeSaleButton<TButton> : Component
     public Image saleProfilePicture = null!;
 
     public Action<TButton>? buttonAction;
-    public string productId = "";
     public bool _showSaleInfo;
     public bool isPostPurchaseVerification;
 
@@ -85,7 +78,7 @@ public abstract class ThemeSaleButton<TButton> : Component
 
     public virtual void UpdateUI(SpriteDesign? promoCellSprite)
     {
-        priceText.Text = Price ?? "";
+        priceText!.Text = Price ?? "";
         UpdateSaleAndPromotionUI(promoCellSprite);
         UpdateButtonUI();
     }
@@ -113,12 +106,12 @@ public abstract class ThemeSaleButton<TButton> : Component
         var soldOut = IsSoldOut;
         subtitleFrame.SetActive(!soldOut);
         saleBuyCostIcon.SceneObject.SetActive(!soldOut);
-        priceText.SceneObject.SetActive(!soldOut);
+        priceText!.SceneObject.SetActive(!soldOut);
         soldOutIcon.SetActive(soldOut);
         lockIcon.SetActive(soldOut);
         if (!soldOut)
             subtitleText.Text = "限购" + Remain + "次";
-        titleText.Text = Title ?? "";
+        titleText!.Text = Title ?? "";
         SceneObject.Name = Title ?? SceneObject.Name;
         frame.SetImageSprite(SpriteManager.GetSpriteByKey(FrameOf(Colour)), imageType: ImageMode.Sliced);
         bankMenuPurchaseIcon.SetImageSprite(Design?.IconSprite);
@@ -198,7 +191,7 @@ public abstract class ThemeSaleButton<TButton> : Component
             .Column(
                 Row(
                         Figure().Size(28).As(out bankMenuPurchaseIcon),
-                        Label("", TextStyle.Strong).Grow().As(out titleText),
+                        Label("", TextStyle.Strong).Grow().Set<TextLabel>(label => titleText = label),
                         Box(Figure().Fill(2).As(out saleProfilePicture))
                             .Skin("SlotAmber")
                             .Size(24)
@@ -212,7 +205,7 @@ public abstract class ThemeSaleButton<TButton> : Component
                 Row(
                         // In a box, so that the row does not resize the currency, which shows at its own size.
                         Box(Figure(currency.Sprite()).At(TextAlignment.Center).As(out saleBuyCostIcon)).Size(14),
-                        Label("", TextStyle.Strong).As(out priceText)
+                        Label("", TextStyle.Strong).Set<TextLabel>(label => priceText = label)
                     )
                     .Gap(2)
                     .Centered()
