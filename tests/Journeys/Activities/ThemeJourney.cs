@@ -115,6 +115,13 @@ public class ThemeJourney : Journey
             player.WaitFor("Contents".In("Golden Lantern"));
             player.Wait(0.5f);
             player.Picture("gifts");
+            // The contents are on the back that every store product card has, and its key turns the card back.
+            var lantern = Scenes
+                .FindAll<ThemeLimitedGiftPurchaseButton>()
+                .First(card => card.titleText!.Text == "Golden Lantern");
+            Assert.Same(lantern.saleInfoBehaviour!.SceneObject, lantern.saleInfoView);
+            player.Click("InfoButton".In(Target.Of<BankSaleInfoBehaviour>()));
+            player.WaitForGone("Contents".In("Golden Lantern"));
             var crate = Scenes
                 .FindAll<ThemeLimitedGiftPurchaseButton>()
                 .First(card => card.titleText!.Text == "Lantern Crate");

@@ -5,6 +5,9 @@ public sealed class ThemeLimitedGiftPurchaseButton : ThemeSaleButton<ThemeLimite
 {
     public ThemeGiftItem? _giftItemDesign;
 
+    /// <summary>The behaviour of the card's back.</summary>
+    public BankSaleInfoBehaviour? saleInfoBehaviour;
+
     protected override ActivityRow? Design => _giftItemDesign;
 
     protected override string? Title => _giftItemDesign?.Title;
@@ -22,6 +25,8 @@ public sealed class ThemeLimitedGiftPurchaseButton : ThemeSaleButton<ThemeLimite
         base.UpdateUI(promoCellSprite);
         saleBuyCostIcon.SetImageSprite(SpriteManager.GetSpriteByKey("iconCash"), nativeSize: true);
     }
+
+    protected override void SaleInfoViewMade(BankSaleInfoBehaviour view) => saleInfoBehaviour = view;
 
     protected override void AskToBuy() =>
         ActivityPanels.ConfirmPurchase(

@@ -41,11 +41,11 @@ public abstract class ThemeSaleButton<TButton> : BankButtonGeneric
     [Wired]
     public Image frame = null!;
 
-    [Wired]
-    public SceneObject saleInfoView = null!;
+    /// <summary>The back of the card, made anew at every redraw from <see cref="saleInfoViewTemplate"/>.</summary>
+    public SceneObject? saleInfoView;
 
-    [Wired]
-    public TextLabel saleInfoText = null!;
+    /// <summary>The back of a store product button, on which the card names what it holds.</summary>
+    public Template<BankSaleInfoBehaviour> saleInfoViewTemplate = Templates.Of<BankSaleInfoBehaviour>();
 
     [Wired]
     public TextLabel timerText = null!;
@@ -72,6 +72,9 @@ public abstract class ThemeSaleButton<TButton> : BankButtonGeneric
 
     protected abstract PROMOTIONTYPE Colour { get; }
 
+    /// <summary>Where the info key sits on the front, from the card's top right corner.</summary>
+    private static readonly Vector2 FrontKeyPlace = new(-6, -11);
+
     public static string FrameOf(PROMOTIONTYPE colour) => Frames.GetValueOrDefault(colour, "BankFrame_Pack2");
 
     public bool IsSoldOut => Remain == "0";
@@ -85,11 +88,7 @@ public abstract class ThemeSaleButton<TButton> : BankButtonGeneric
 
     public void UpdateSaleAndPromotionUI(SpriteDesign? promoCellSprite)
     {
-        saleInfoView.SetActive(_showSaleInfo = false);
-        saleInfoText.Text = string.Join(
-            "\n",
-            (Design?.Rewards ?? []).Select(reward => $"{reward.GetRewardName()} {ActivityPanels.Quantity(reward)}")
-        );
+        MakeSaleInfoView();
         ActivitySparkle.Under(bankMenuPurchaseIcon.Transform);
         // The rewards in the bank's own cells, each framed by the page's cell picture.
         promoContent.SetActive(true);
@@ -159,7 +158,49 @@ public abstract class ThemeSaleButton<TButton> : BankButtonGeneric
     public void ShowSaleInfoContent()
     {
         _showSaleInfo = !_showSaleInfo;
-        saleInfoView.SetActive(_showSaleInfo);
+        saleInfoView?.SetActive(_showSaleInfo);
+    }
+
+    /// <summary>Hands the card's back to a card that keeps it.</summary>
+    protected virtual void SaleInfoViewMade(BankSaleInfoBehaviour view) { }
+
+    /// <summary>
+    /// Replaces the card's back with a new, hidden one over the whole card, listing what the card holds: the store's
+    /// bonus and sale lines stand for the bank's own products, and stay hidden here.
+    /// </summary>
+    private void MakeSaleInfoView()
+    {
+        saleInfoView.OrNull()?.Destroy();
+        var view = saleInfoViewTemplate.Create(Transform);
+        (saleInfoView, _showSaleInfo) = (view.SceneObject, false);
+        view.SetActive(false);
+        view.Transform.LocalScale = Vector3.One;
+        view.SceneObject.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
+        view.Transform.SetRectangle(Vector2.Zero, Vector2.One, Vector2.Half, Vector2.Zero, Vector2.Zero);
+        view.turnBack = ShowSaleInfoContent;
+        // The back's own key, which turns the card back, goes where the front's key is on this card.
+        if (
+            view.Transform.Children.LastOrDefault(child => child.SceneObject.GetComponent<Button>() is not null) is
+            { } key
+        )
+            key.SetRectangle(Vector2.One, Vector2.One, Vector2.One, FrontKeyPlace, key.SizeDelta);
+        view.SceneObject.GetOrAddComponent<SensorBehaviour>().ClickCallback = ShowSaleInfoContent;
+        view.title.Text = "Contents".Translate();
+        view.promotionTitle.SetActive(false);
+        view.promotionContent.SetActive(false);
+        view.dailySaleTitle.SetActive(false);
+        Paragraph(
+                string.Join(
+                    "\n",
+                    (Design?.Rewards ?? []).Select(reward =>
+                        $"{reward.GetRewardName()} {ActivityPanels.Quantity(reward)}"
+                    )
+                ),
+                TextStyle.Small
+            )
+            .Fill()
+            .Under(view.saleItemSpot);
+        SaleInfoViewMade(view);
     }
 
     /// <summary>Counts down today's sale of the bank, where a card takes part in it.</summary>
@@ -220,13 +261,6 @@ public abstract class ThemeSaleButton<TButton> : BankButtonGeneric
                     .Fill()
                     .Hidden()
                     .As(out lockIcon),
-                Column(Label("Contents", TextStyle.Heading), Paragraph("", TextStyle.Small).As(out saleInfoText))
-                    .Backdrop(Theme.Space.WithAlpha(0.92f))
-                    .OnClick(ShowSaleInfoContent)
-                    .Pad(8)
-                    .Fill()
-                    .Hidden()
-                    .As(out saleInfoView),
                 Label("", TextStyle.Hint).At(TextAlignment.BottomRight, -6, 30).As(out timerText),
                 Column(Label("Sold Out", TextStyle.Heading).Centered())
                     .Centered()
