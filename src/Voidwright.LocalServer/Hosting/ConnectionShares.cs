@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Voidwright.LocalServer;
 
@@ -17,10 +19,13 @@ namespace Voidwright.LocalServer;
 /// A client on this machine sends its first bytes, and its request after the handshake, within a millisecond, so a
 /// client that opens connection after connection and leaves them closes its own: it would have to open thousands a
 /// second, each waited for by the server, to keep every place for itself. The time that the server itself takes, in
-/// a handshake or a request, counts against no one. A client that does open thousands a second has every one of them
-/// admitted here, so the admission costs the same however many are open: the connections that no token has named
-/// stand in a line for each thing they may be doing, in the order they began it, and only the head of each line is
-/// looked at. No connection has a timer of its own; one sweep a second closes those silent for too long.
+/// a handshake or a request, counts against no one: a busy server may take a while to read what a client has sent,
+/// so a connection that looks silent, or secured and not sending, is asked of its socket before it is closed, and one
+/// whose client has sent what the server has yet to read is passed over for <see cref="Unread"/>. A client that does
+/// open thousands a second has every one of them admitted here, so the admission costs the same however many are
+/// open: the connections that no token has named stand in a line for each thing they may be doing, in the order they
+/// began it, and only the first few of each line are looked at. No connection has a timer of its own; one sweep a
+/// second closes those silent for too long.
 /// </remarks>
 internal sealed class ConnectionShares
 {
@@ -31,6 +36,15 @@ internal sealed class ConnectionShares
 
     /// <summary>How long a client may leave the server waiting for its first bytes, or for its request once it is secured.</summary>
     private static readonly TimeSpan Prompt = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>
+    /// How long what a client has sent may wait for the server to read it while its connection is passed over as one
+    /// that keeps the server waiting. A client that sends more than the server reads ahead holds no place for longer.
+    /// </summary>
+    private static readonly TimeSpan Unread = TimeSpan.FromSeconds(1);
+
+    /// <summary>The connections at the head of a line that are asked whether their client has sent what is unread.</summary>
+    private const int Asked = 4;
 
     /// <summary>How long a body may take before its place may go to another.</summary>
     private static readonly TimeSpan Slow = TimeSpan.FromSeconds(1);
@@ -292,15 +306,28 @@ internal sealed class ConnectionShares
 
     /// <summary>
     /// Of the connections that no token has named, one that keeps the server waiting, if any does: the oldest of the
-    /// first line in <see cref="Keeping"/> whose oldest has waited long enough.
+    /// first line in <see cref="Keeping"/> whose oldest has waited long enough. Of a connection that has sent nothing,
+    /// or nothing since it was secured, as far as the server has read, its socket tells whether its client has in
+    /// fact sent what the server has yet to read; such a one is passed over, and the next few behind it are asked.
     /// </summary>
     private Held? KeepingWaiting()
     {
         var now = Stopwatch.GetTimestamp();
         foreach (var (stage, after) in Keeping)
         {
-            if (unnamed[(int)stage].First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.Since, now) > after)
-                return oldest;
+            var asked = 0;
+            for (var node = unnamed[(int)stage].First; node is not null; node = node.Next)
+            {
+                var waited = Stopwatch.GetElapsedTime(node.Value.Since, now);
+                if (waited <= after)
+                    break;
+                if (stage is not (Stage.Silent or Stage.Ready) || waited > Unread)
+                    return node.Value;
+                if (!node.Value.HasSentUnread(ever: stage == Stage.Silent))
+                    return node.Value;
+                if (++asked == Asked)
+                    break;
+            }
         }
         return null;
     }
@@ -347,6 +374,10 @@ internal sealed class ConnectionShares
     /// <summary>One connection's place, and what it is doing, which the shares' gate guards.</summary>
     public sealed class Held(ConnectionShares shares, ConnectionContext connection)
     {
+        /// <summary>The offset of the count of bytes received in the system's record of a connection's state.</summary>
+        private const int BytesReceivedAt = 128;
+
+        private readonly Socket? socket = connection.Features.Get<IConnectionSocketFeature>()?.Socket;
         private HandshakeTurns.Turn? handshake;
         private int gone;
         private int served;
@@ -395,6 +426,35 @@ internal sealed class ConnectionShares
         }
 
         public void Close() => connection.Abort(new ConnectionAbortedException("Another connection took its place."));
+
+        /// <summary>
+        /// Whether its client has sent bytes that the server has yet to read: bytes waiting in its socket, or, where
+        /// the system tells it and <paramref name="ever"/> is set, any bytes at all, for the connection's first
+        /// bytes may already be read from the socket and yet wait for the server to look at them.
+        /// </summary>
+        internal bool HasSentUnread(bool ever)
+        {
+            if (socket is null)
+                return false;
+            try
+            {
+                if (socket.Available > 0)
+                    return true;
+                if (!ever || !OperatingSystem.IsLinux())
+                    return false;
+                Span<byte> state = stackalloc byte[256];
+                var length = socket.GetRawSocketOption((int)SocketOptionLevel.Tcp, TcpInfo, state);
+                return length >= BytesReceivedAt + sizeof(ulong) && BitConverter.ToUInt64(state[BytesReceivedAt..]) > 0;
+            }
+            catch (Exception fault) when (fault is SocketException or ObjectDisposedException)
+            {
+                // Gone already: it keeps no one waiting.
+                return false;
+            }
+        }
+
+        /// <summary>The socket option that reads the system's record of a TCP connection's state.</summary>
+        private const int TcpInfo = 11;
 
         internal void Enter(Stage stage)
         {

@@ -1,8 +1,11 @@
 using System.IO.Pipelines;
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -60,6 +63,71 @@ public sealed class TurnsAndSweepsTests
             "The closed connection is still held."
         );
     }
+
+    [Theory]
+    [InlineData("first bytes waiting in its socket")]
+    [InlineData("first bytes taken from its socket and not yet looked at")]
+    [InlineData("request waiting in its socket once secured")]
+    public async Task A_connection_whose_client_has_sent_what_the_busy_server_has_not_read_keeps_its_place(string shape)
+    {
+        var shares = new ConnectionShares(most: 2, handshakesAtOnce: 2);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var secured = shape.EndsWith("secured", StringComparison.Ordinal);
+        async Task<(DefaultConnectionContext Connection, Socket Client, Socket Server)> Admit()
+        {
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            await client.ConnectAsync(listener.LocalEndpoint);
+            var server = await listener.AcceptSocketAsync();
+            var connection = Unread(server);
+            // The web server behind never reads: the server is too busy to.
+            _ = shares.Serve(connection, secure => ConnectionShares.Secured(secure, _ => Forever), secured);
+            if (secured)
+                await connection.Application!.Output.WriteAsync(new byte[] { 0x16 });
+            return (connection, client, server);
+        }
+
+        var (heard, heardClient, heardServer) = await Admit();
+        var (quiet, quietClient, quietServer) = await Admit();
+        heardClient.Send(secured ? "GET / HTTP/1.1\r\n"u8 : [0x16, 0x03, 0x01]);
+        Assert.True(SpinWait.SpinUntil(() => heardServer.Available > 0, TimeSpan.FromSeconds(5)));
+        if (shape.Contains("taken", StringComparison.Ordinal))
+            heardServer.Receive(new byte[16]);
+        // Both have looked silent for longer than a client on this machine takes to send.
+        await Task.Delay(100);
+
+        var (third, thirdClient, thirdServer) = await Admit();
+        Assert.True(SpinWait.SpinUntil(() => quiet.ConnectionClosed.IsCancellationRequested, TimeSpan.FromSeconds(5)));
+        Assert.False(heard.ConnectionClosed.IsCancellationRequested, "The connection that was sent to was closed.");
+        Assert.False(third.ConnectionClosed.IsCancellationRequested);
+
+        // What the server has not read passes a connection over for a while, not for good.
+        await Task.Delay(TimeSpan.FromSeconds(1.2));
+        var (fourth, fourthClient, fourthServer) = await Admit();
+        Assert.True(SpinWait.SpinUntil(() => heard.ConnectionClosed.IsCancellationRequested, TimeSpan.FromSeconds(5)));
+        Assert.False(fourth.ConnectionClosed.IsCancellationRequested);
+        foreach (var socket in new[] { heardClient, heardServer, quietClient, quietServer, thirdClient, thirdServer })
+            socket.Dispose();
+        fourthClient.Dispose();
+        fourthServer.Dispose();
+    }
+
+    private static readonly Task Forever = new TaskCompletionSource().Task;
+
+    /// <summary>A connection over the given socket whose bytes reach the server only as the test writes them.</summary>
+    private static DefaultConnectionContext Unread(Socket socket)
+    {
+        var (input, output) = (new Pipe(), new Pipe());
+        var connection = new DefaultConnectionContext(
+            $"{socket.RemoteEndPoint}",
+            new Duplex(input.Reader, output.Writer),
+            new Duplex(output.Reader, input.Writer)
+        );
+        connection.Features.Set<IConnectionSocketFeature>(new SocketFeature(socket));
+        return connection;
+    }
+
+    private sealed record SocketFeature(Socket Socket) : IConnectionSocketFeature;
 
     private static bool IsHeld(WeakReference reference)
     {
