@@ -46,7 +46,7 @@ public static class WireText
         string.IsNullOrEmpty(text) ? [] : [.. WithoutBlanks(text).Split(',').Select(SafeParse.IntParse)];
 
     // The text itself when it has no blank, which is how the server writes lists, so that reading one makes no copy.
-    private static string WithoutBlanks(string text) =>
+    public static string WithoutBlanks(string text) =>
         HasBlank(text) ? string.Concat(text.Where(c => !char.IsWhiteSpace(c))) : text;
 
     private static bool HasBlank(string text)

@@ -259,6 +259,7 @@ public partial class VWBattle : VWObject
     [XmlIgnore]
     public bool HasAttackingShip => !attackingShipXml.IsEmpty;
 
-    // The server writes some outcomes as two words.
-    private static OutcomeType ReadOutcome(string? text) => WireText.ReadEnum<OutcomeType>(text?.Replace(" ", ""));
+    // The server writes some outcomes as two words, and any blank between them (a tab or a line break too) is dropped.
+    private static OutcomeType ReadOutcome(string? text) =>
+        WireText.ReadEnum<OutcomeType>(text is null ? null : WireText.WithoutBlanks(text));
 }

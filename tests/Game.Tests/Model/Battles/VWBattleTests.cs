@@ -41,6 +41,23 @@ public class VWBattleTests : GameTest
         Assert.Equal(150, battle.AttackerWinMineralsResult);
     }
 
+    [Theory]
+    [InlineData("Attacker Won", OutcomeType.AttackerWon)]
+    [InlineData("Defender&#9;Won", OutcomeType.DefenderWon)]
+    [InlineData(" Attacker&#xA0;Retreated&#10;", OutcomeType.AttackerRetreated)]
+    [InlineData("Nobody Won", OutcomeType.Playing)]
+    public void Every_blank_is_dropped_from_an_outcome_before_its_name_is_matched(string text, OutcomeType outcome)
+    {
+        var read = VWObject.Deserialize<VWBattle>(
+            $"""<Battle OutcomeType="{text}" ClientOutcomeType="{text}" ServerOutcomeType="{text}" DefendingClientOutcomeType="{text}" />"""
+        )!;
+
+        Assert.Equal(
+            (outcome, outcome, outcome, outcome),
+            (read.OutcomeType, read.ClientOutcomeType, read.ServerOutcomeType, read.DefendingClientOutcomeType)
+        );
+    }
+
     [Fact]
     public void Each_side_is_read_from_its_text_once_and_its_ship_flies_the_players_fleet()
     {
