@@ -95,6 +95,11 @@ public class VWRoomTests : GameTest
 
         room.ArrangeActions();
         Assert.Equal([2, 1], room.setPowerActionList.Select(entry => entry.Action.ActionTypeId));
+        var first = room.setPowerActionList[0];
+        Assert.Equal(["CONDITION_DEFINE_STRING", "ACTION_DEFINE_STRING"], first.Keys);
+        Assert.Same(first.Condition, first["CONDITION_DEFINE_STRING"]);
+        Assert.Same(first.Action, first["ACTION_DEFINE_STRING"]);
+        Assert.False(first.ContainsKey("ACTION"));
 
         room.RoomActions[0].ActionTypeId = 3;
         room.ArrangeActions();
