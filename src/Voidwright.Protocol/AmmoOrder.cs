@@ -40,6 +40,16 @@ public sealed class AmmoOrder
     /// <summary>Trims each rank's lines, in order, to the storage that is left, and gives those with something to build.</summary>
     public List<AmmoLine> Finish(Func<int, int> freeStorageOfRank)
     {
+        ValidateRearmValues(freeStorageOfRank);
+        return [.. lines.Values.Where(line => IsBuildable(line, freeStorageOfRank))];
+    }
+
+    /// <summary>
+    /// Trims the lines to the storage that is left: the ranks in the order they first came, each rank's lines in theirs,
+    /// and a line that overflows gives up what does not fit, which the ship then no longer counts as wanted.
+    /// </summary>
+    public void ValidateRearmValues(Func<int, int> freeStorageOfRank)
+    {
         foreach (var rank in lines.Values.ToLookup(line => line.Rank))
         {
             var free = freeStorageOfRank(rank.Key);
@@ -55,13 +65,14 @@ public sealed class AmmoOrder
                 free = 0;
             }
         }
-        return
-        [
-            .. lines.Values.Where(line =>
-                line.Quantity > 0 && line.Quantity * line.Space <= freeStorageOfRank(line.Rank)
-            ),
-        ];
     }
+
+    /// <summary>Whether a line has something to build, and room in storage for all of it.</summary>
+    public static bool IsBuildable(AmmoLine line, Func<int, int> freeStorageOfRank) =>
+        line.Quantity > 0 && line.Quantity * line.Space <= freeStorageOfRank(line.Rank);
+
+    /// <summary>The lines as they stand, in the order they were first booked.</summary>
+    public IReadOnlyCollection<AmmoLine> Lines => lines.Values;
 
     private void Book(AmmoLine units, int change)
     {

@@ -83,23 +83,40 @@ internal sealed class RearmEstimate
             HasCost |= Bill(modules, price.resourceType, price.quantity);
     }
 
-    /// <summary>Bills what can be both queued and stored.</summary>
+    /// <summary>Takes the stock from what is to be built, then bills what can be both queued and stored.</summary>
     private void AddAmmunition(AmmoCategory category, ItemType type, VWMainShip stockShip)
     {
         var (order, figures) = (orders[type], Categories[category]);
         foreach (var item in stockShip.GetAllItemsByType(type))
             order.DeductStock(item.ItemDesignId, item.Quantity);
-        foreach (var line in order.Finish(rank => FreeStorage(type, rank)))
+        HasCost |= DoesResourceGroupHaveCost(order, type, figures);
+        figures.currentAvailableItems = order.Queued + stockShip.GetTotalItemsByItemType(type);
+        figures.maximumAvailableItems = order.Wanted;
+    }
+
+    /// <summary>
+    /// Trims one type's build targets to the storage left, then bills each target that fits in storage and that a
+    /// factory has room to build.
+    /// </summary>
+    /// <returns>Whether any of them costs more than 0.</returns>
+    private bool DoesResourceGroupHaveCost(AmmoOrder order, ItemType type, RearmObject rearmObject)
+    {
+        ValidateRearmValues(order, type);
+        var hasCost = false;
+        foreach (var line in order.Lines.Where(line => AmmoOrder.IsBuildable(line, rank => FreeStorage(type, rank))))
         {
             if (
                 ItemManager.Instance.GetItemDesignByID(line.DesignId) is { ManufactureCost: [var price, ..] } design
                 && ship.AmmoHasManufactureSpace(design)
             )
-                HasCost |= Bill(figures, price.resourceType, line.Quantity * price.quantity);
+                hasCost |= Bill(rearmObject, price.resourceType, line.Quantity * price.quantity);
         }
-        figures.currentAvailableItems = order.Queued + stockShip.GetTotalItemsByItemType(type);
-        figures.maximumAvailableItems = order.Wanted;
+        return hasCost;
     }
+
+    /// <summary>Trims one type's build targets, rank by rank, to the storage that this ship has left for them.</summary>
+    private void ValidateRearmValues(AmmoOrder order, ItemType type) =>
+        order.ValidateRearmValues(rank => FreeStorage(type, rank));
 
     private int FreeStorage(ItemType type, int rank) =>
         ship.GetMaxStorageSpaceForAmmo(rank, type) - ship.GetTotalStorageSpaceUsedForAmmo(rank, type);
