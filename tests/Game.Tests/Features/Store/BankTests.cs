@@ -75,6 +75,44 @@ public sealed class BankTests : GameTest
     }
 
     [Fact]
+    public void ACardLeftTurnedOverComesBackOnItsFrontWhenTheBankRedrawsIt()
+    {
+        var button = Templates
+            .Of<BankPanelChinaPurchaseButton>()
+            .Create<BankPanelChinaPurchaseButton>(stage.GetMenuPanel().Transform);
+        button.productId = "500glint";
+        button.SetPromotionDesign(new() { PromotionDesignId = 3, RewardString = "glint:100" });
+        button.UpdateUI(null);
+        var front = new[] { button.titleText!.SceneObject, button.bankMenuPurchaseIcon.SceneObject };
+
+        Flip();
+        Assert.Equal((true, false), (Back().IsActiveSelf, front.Any(part => part.IsActiveSelf)));
+
+        button.UpdateUI(null);
+        Step();
+        Assert.Equal((false, true), (Back().IsActiveSelf, front.All(part => part.IsActiveSelf)));
+        Assert.True(button.saleContent.SceneObject.IsActiveSelf);
+
+        // One turn shows the new back.
+        Flip();
+        Assert.Equal((true, false), (Back().IsActiveSelf, front.Any(part => part.IsActiveSelf)));
+
+        void Flip()
+        {
+            button.OnSaleInfoButtonClicked();
+            Step(0.6f);
+        }
+
+        SceneObject Back() =>
+            Assert
+                .Single(
+                    button.SceneObject.GetComponentsInChildren<BankSaleInfoBehaviour>(includeInactive: true),
+                    view => view.Exists()
+                )
+                .SceneObject;
+    }
+
+    [Fact]
     public void TheMembershipGlowsInTheListInItsOwnPlace()
     {
         var list = Kit.Column(Kit.Box().Size(20)).Under(stage.GetMenuPanel().Transform);

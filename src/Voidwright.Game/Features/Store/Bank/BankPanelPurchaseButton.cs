@@ -40,6 +40,7 @@ public partial class BankPanelPurchaseButton : BankButtonGeneric
     /// <summary>The whole redraw; the sprite frames the offer's reward cells when the offer has no frame of its own.</summary>
     public virtual void UpdateUI(SpriteDesign? promoCellSprite)
     {
+        TurnToFront();
         UpdateText();
         if (!isSubscriptionButton)
             UpdateAmountAndBadge();
@@ -179,6 +180,21 @@ public partial class BankPanelPurchaseButton : BankButtonGeneric
         else
             PromotionManager.Instance.GetFirstRewardSpriteOfPromotion(promotion, true, ShowSaleProfile);
         UpdateBankRibbon();
+    }
+
+    /// <summary>
+    /// A card left turned over comes back on its front before a redraw, so that the redraw's front and the new back that
+    /// it makes hidden are again one face each.
+    /// </summary>
+    private void TurnToFront()
+    {
+        if (!_showSaleInfo)
+            return;
+        saleInfoView.OrNull()?.SetActive(false);
+        saleContent.SetActive(true);
+        foreach (var part in FrontParts)
+            part?.SetActive(true);
+        _showSaleInfo = false;
     }
 
     /// <summary>A redraw replaces the sale-info face and the sparkle of the one before.</summary>
