@@ -294,6 +294,27 @@ public sealed class MenuWidgetTests : LocalServerTest
     }
 
     [Fact]
+    public void ThePromotionWindowCountsOnlyTheBonusesThatComeMoreThanOnce()
+    {
+        var canvas = LoadCanvas();
+        var window = Templates.Get("MenuTemplates/PromoMenuPanel").Create<PromoMenuPanel>(canvas.Transform);
+        window.promo = new() { RewardString = "glint:1|mineral:500" };
+
+        window.CreateBonusPreview();
+        Step(0.1f);
+
+        var cells = window.promoBonuses.SceneObject.GetComponentsInChildren<PromoBonusCell>();
+        Assert.Equal([1, 500], cells.Select(cell => cell.resourceGroup!.quantity));
+        Assert.Equal(
+            [
+                [],
+                ["x500"],
+            ],
+            cells.Select(cell => cell.SceneObject.GetComponentsInChildren<TextLabel>().Select(label => label.Text))
+        );
+    }
+
+    [Fact]
     public void AMarkersRewardAndATradersCostShowTheirPicturesAtTheirOwnSize()
     {
         var canvas = LoadCanvas();

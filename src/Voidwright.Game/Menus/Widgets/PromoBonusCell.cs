@@ -48,24 +48,33 @@ public sealed class PromoBonusCell : Component
     [Template]
     private void BuildView()
     {
+        var cell = BuildPicture();
+        cell.With(
+            // A dark band under the count, which only a bonus of more than one brings up.
+            Box()
+                .Backdrop(Theme.Space.WithAlpha(0.7f))
+                .Dock(Side.Bottom, 11, margin: 2)
+                .Hidden()
+                .As(out SceneObject frame),
+            Label("", TextStyle.Strong with { Size = 8 })
+                .Outlined()
+                .At(TextAlignment.BottomRight, -3, 2)
+                .As(out TextLabel count)
+        );
+        (promoBonusCellText, promoBonusCellTextFrame) = (count, frame);
+    }
+
+    /// <summary>The cell with the picture alone, for a bonus that comes once.</summary>
+    [Template(WithoutCount)]
+    private void BuildViewWithoutCount() => BuildPicture();
+
+    public const string WithoutCount = "PromoBonusCellWithoutCount";
+
+    private View BuildPicture() =>
         Root(this)
             .Clicks()
             .Skin("SlotAmber")
             .Size(36)
             .OnClick(ShowInfo)
-            .With(
-                Figure().Fill(4).As(out promoBonusCellImage),
-                // A dark band under the count, which only a bonus of more than one brings up.
-                Box()
-                    .Backdrop(Theme.Space.WithAlpha(0.7f))
-                    .Dock(Side.Bottom, 11, margin: 2)
-                    .Hidden()
-                    .As(out SceneObject frame),
-                Label("", TextStyle.Strong with { Size = 8 })
-                    .Outlined()
-                    .At(TextAlignment.BottomRight, -3, 2)
-                    .As(out TextLabel count)
-            );
-        (promoBonusCellText, promoBonusCellTextFrame) = (count, frame);
-    }
+            .With(Figure().Fill(4).As(out promoBonusCellImage));
 }

@@ -41,7 +41,7 @@ public abstract class PromoSplashPanel : MenuPanel
     [Wired]
     public Transform promoBonuses = null!;
 
-    public Template<PromoBonusCell> promoBonusCell = Templates.Of<PromoBonusCell>();
+    public Template<PromoBonusCell> promoBonusCell = Templates.Get<PromoBonusCell>(PromoBonusCell.WithoutCount);
     public Template<PromoBonusCell> promoBonusCellWithText = Templates.Of<PromoBonusCell>();
 
     /// <summary>The window's title and the label over the bonus.</summary>
