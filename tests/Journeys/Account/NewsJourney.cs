@@ -34,6 +34,8 @@ public class NewsJourney : Journey
             Assert.Equal(1, AnnouncementsMenuPanel.totalTrainingCompletedCrews);
             // The day's sale shows above the news, and its key leads to the bank.
             Assert.True(player.CanClick("SaleBankButton".In(Target.Of<AnnouncementsMenuPanel>())));
+            // Beside its clock it tells how long the sale has left, from the moment the log opens.
+            Assert.True(player.Sees("* Left".In(Target.Of<SalePanel>())), "The sale's clock has no time beside it.");
 
             player.Press(KeyCode.Escape);
             player.WaitUntil(() => !AnnouncementsMenuPanel.singletonObject.Exists());

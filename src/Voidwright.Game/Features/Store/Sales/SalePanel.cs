@@ -140,10 +140,24 @@ public sealed class SalePanel : BankButtonGeneric
     public static bool ShowsCountdown(DateTime end, DateTime now) =>
         (end - now).TotalSeconds is > 0 and <= BankPanelPurchaseButton.LongestCountdown;
 
+    /// <summary>The end that the countdown runs to, once the box has been set up.</summary>
+    private DateTime? countdownEnd;
+
     private void SetTimeText(DateTime end)
     {
+        countdownEnd = end;
+        StartCountdown();
+    }
+
+    // The box is often filled while its holder is still hidden, and a routine ends whenever the box is hidden; so the
+    // countdown begins, and begins again, whenever the box shows.
+    protected override void OnEnabled() => StartCountdown();
+
+    private void StartCountdown()
+    {
         StopRoutine(countdown);
-        countdown = RunRoutine(CountDown(end));
+        if (countdownEnd is { } end && SceneObject.IsActiveInHierarchy)
+            countdown = RunRoutine(CountDown(end));
     }
 
     // Once a second, until the offer ends or is more than a month away; then the clock and its text go.
