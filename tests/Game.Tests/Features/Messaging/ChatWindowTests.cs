@@ -559,6 +559,43 @@ public sealed class ChatWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void ANoticeBannersDismissRemovesItAtOnceWithoutItsSlideAndTheNextBannerFollows()
+    {
+        SignInNew();
+        foreach (var id in (int[])[7, 8])
+            AlertController.ShowNotification(
+                new VWMessage
+                {
+                    MessageId = id,
+                    MessageType = MessageType.System,
+                    MessageString = $"Notice {id}",
+                }
+            );
+        Step(1.5f);
+        var cell = Scenes.FindAll<InboxChatCell>().Single(cell => cell.singleCellMode);
+        var slidAway = false;
+        cell.dismissNowDelegate = _ => slidAway = true;
+
+        var key = cell.GetComponentsInChildren<Button>().Single(button => button.Clicked is not null);
+        cell.ClaimButtonPressed();
+        Assert.Equal(
+            ("Dismissing...", false),
+            (key.SceneObject.GetComponentInChildren<TextLabel>()!.Text, key.Interactable)
+        );
+        Step();
+        Assert.False(cell.SceneObject.Exists());
+        Assert.False(slidAway);
+
+        // The service finds the banner gone when its time is up, and shows the next.
+        Step(3);
+        Assert.Contains(
+            Scenes.FindAll<InboxChatCell>(),
+            next => next.singleCellMode && next.VwMessageModel?.MessageId == 8
+        );
+        TakeErrors();
+    }
+
+    [Fact]
     public void ATabsNewMessagesButtonLeavesTheOtherListenersOfItsListInPlace()
     {
         SignInNew();

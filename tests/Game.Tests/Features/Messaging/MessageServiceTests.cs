@@ -259,11 +259,11 @@ public sealed class MessageServiceTests : VeteranTest
     }
 
     [Fact]
-    public void TheInboxShowsAPageAndASecondPageOfFewerThanTwentyFiveEndsTheListAndComesIntoView()
+    public void AFullPageLeavesLoadMoreOfferedAndAShortPageEndsTheListAndComesIntoView()
     {
         EditOnServer(captain =>
         {
-            foreach (var number in Enumerable.Range(1, 30))
+            foreach (var number in Enumerable.Range(1, 60))
                 captain.SendToInbox($"Notice {number}", "");
         });
         Download(handler => Messages.ListSystemMessageFromServer(0, InboxChatTab.MESSAGE_TAKE, handler));
@@ -271,24 +271,31 @@ public sealed class MessageServiceTests : VeteranTest
         static int Cells() => Scenes.FindAll<InboxChatCell>().Count(cell => cell.VwMessageModel is not null);
         StepUntil(() => Cells() == InboxChatTab.MESSAGE_TAKE);
         // The first page is the newest.
-        Assert.DoesNotContain(Messages.inboxMessageDict.Values, message => message.MessageString == "Notice 5");
+        Assert.DoesNotContain(Messages.inboxMessageDict.Values, message => message.MessageString == "Notice 35");
         var loadMore = Scenes
             .FindAll<Button>()
             .Single(button => button.SceneObject.GetComponentInChildren<TextLabel>()?.Text == "Load More...");
+        var loadMoreText = loadMore.SceneObject.GetComponentInChildren<TextLabel>()!;
+
+        // A second page as long as the first may have more behind it.
+        loadMore.Clicked!();
+        StepUntil(() => Cells() == 2 * InboxChatTab.MESSAGE_TAKE);
+        Step(0.2f);
+        Assert.Equal(("Load More...", true), (loadMoreText.Text, loadMore.Interactable));
 
         loadMore.Clicked!();
-        StepUntil(() => Cells() == 30);
+        StepUntil(() => Cells() == 60);
         Step(0.2f);
 
-        Assert.Equal("No more messages.", loadMore.SceneObject.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal("No more messages.", loadMoreText.Text);
         Assert.False(loadMore.Interactable);
         Assert.InRange(tab.scrollView.VerticalPosition, 0.01f, 0.99f);
-        // The page's divider stands between the page there was and the one that came.
+        // The page's divider stands between the pages there were and the one that came.
         var rows = tab.chatListTemplate.Children.Select(child => child.SceneObject).ToList();
         var divider = rows.FindIndex(row => row.Name == "PageDivider");
         Assert.True(rows[divider].IsActiveSelf);
         Assert.Equal(
-            (InboxChatTab.MESSAGE_TAKE, 5),
+            (2 * InboxChatTab.MESSAGE_TAKE, 10),
             (
                 rows.Take(divider).Count(row => row.GetComponent<InboxChatCell>()?.VwMessageModel is not null),
                 rows.Skip(divider).Count(row => row.GetComponent<InboxChatCell>()?.VwMessageModel is not null)
@@ -302,7 +309,7 @@ public sealed class MessageServiceTests : VeteranTest
             {
                 MessageId = 9999,
                 MessageType = MessageType.System,
-                MessageString = "Notice 31",
+                MessageString = "Notice 61",
             },
             isPusher: true
         );

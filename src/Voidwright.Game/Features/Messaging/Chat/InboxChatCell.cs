@@ -216,12 +216,7 @@ public sealed partial class InboxChatCell : ChatCell, NotificationInterface
     {
         collectButton.Interactable = false;
         collectButtonText.Text = doing.Translate() + "...";
-        if (singleCellMode && dismissNowDelegate is { } dismiss)
-        {
-            dismissNowDelegate = null;
-            dismiss(true);
-            return;
-        }
+        // A banner goes with its cell at once; the notification service finds it gone when its time is up.
         SceneObject.Destroy();
     }
 

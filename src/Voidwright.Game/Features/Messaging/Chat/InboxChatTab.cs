@@ -46,7 +46,6 @@ public sealed class InboxChatTab : ChatTab
     private Routine? fileWait;
     private float assetDownloadTimer;
     private bool isLoadingMoreMessages;
-    private bool noMoreMessages;
 
     /// <summary>From the request for a page until it ends, while the page's messages are announced.</summary>
     private bool pageInFlight;
@@ -66,7 +65,6 @@ public sealed class InboxChatTab : ChatTab
     public void ReloadChat()
     {
         RecycleAll();
-        noMoreMessages = false;
         loadMoreText.Text = "Load More...".Translate();
         loadMoreButton.Interactable = true;
         var kept = Messages
@@ -124,15 +122,16 @@ public sealed class InboxChatTab : ChatTab
             (_, success, _, _) =>
             {
                 pageInFlight = false;
-                // The page's messages are announced before the request ends: an end of the list they found stands.
-                if (!noMoreMessages)
-                {
-                    loadMoreText.Text = "Load More...".Translate();
-                    loadMoreButton.Interactable = true;
-                }
+                loadMoreText.Text = "Load More...".Translate();
+                loadMoreButton.Interactable = true;
                 if (!success)
+                {
+                    // Nothing came, so a notice that arrives later is not taken for a short page.
+                    isLoadingMoreMessages = false;
                     return;
-                // A page that brought nothing new announced nothing.
+                }
+                // The whole page has been announced by now. Whether it was the last is told once its cells are
+                // there: at once, or when the pictures that some of them wait for have come.
                 if (isLoadingMoreMessages && pendingMessages.Count == 0 && fileWait is null)
                     NewMessagesReady();
                 if (GameController.CurrentScene == GameSceneName.MainScene)
@@ -250,13 +249,13 @@ public sealed class InboxChatTab : ChatTab
         foreach (var message in pendingMessages)
             CreateCell(message, ofPage: pageInFlight);
         pendingMessages.Clear();
-        if (!isLoadingMoreMessages)
+        // A page's messages are announced one at a time while its request runs: its length is known at the end.
+        if (!isLoadingMoreMessages || pageInFlight)
             return;
         isLoadingMoreMessages = false;
         var (count, before) = (chatListTemplate.ChildCount, previousMessageCount);
         if (count == before || count < before + MESSAGE_TAKE)
         {
-            noMoreMessages = true;
             loadMoreText.Text = "No more messages.".Translate();
             loadMoreButton.Interactable = false;
         }
