@@ -71,6 +71,25 @@ public class LoginWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void TheRegisterButtonCarriesTheRegisterLessonWhichThisEditionLeavesOut()
+    {
+        var tutorial = TutorialManager.Instance;
+        (TutorialManager.tutorialing, DownloadSceneController.sceneComplete) = (true, true);
+        tutorial.currentStep = TutorialStep.ExpGoodLuck;
+        TutorialController.SetupTutorialCanvas();
+        tutorial.DropTutorialStep(TutorialStep.None);
+
+        var options = stage.Open<OptionsMenuPanel>();
+        options.ShowMenu();
+        Step(0.5f);
+
+        var lesson = options.optionsMenuRegisterNewAccountButton.GetComponent<TutorialObject>();
+        Assert.Equal([TutorialStep.TapOption], lesson?.tutorialSteps);
+        Assert.True(lesson!.ignoreIfChinaBuild);
+        Assert.Equal(TutorialStep.ExpGoodLuck, tutorial.currentStep);
+    }
+
+    [Fact]
     public void TheSocialRowWouldOpenEachOfTheGamesPages()
     {
         var options = stage.Open<OptionsMenuPanel>();

@@ -27,6 +27,15 @@ public sealed partial class OptionsMenuPanel
                     Key(Glyph.Crew, "Login As", LoginButtonPressed, out optionsMenuLoginText)
                         .As(out optionsMenuLoginButton),
                     Key(Glyph.Edit, "Register", RegisterNewAccountClicked, out optionsMenuRegisterNewAccountText)
+                        // The lesson is for the editions whose window leads the player here.
+                        .Add(
+                            new TutorialObject
+                            {
+                                tapBlackPass = true,
+                                runOnEnable = true,
+                                ignoreIfChinaBuild = true,
+                            }.Carry(TutorialStep.TapOption)
+                        )
                         .As(out optionsMenuRegisterNewAccountButton)
                 )
                 .Gap(4),

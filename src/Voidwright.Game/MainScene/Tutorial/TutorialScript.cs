@@ -84,6 +84,10 @@ public static class TutorialScript
             TutorialType.Wait,
             ["That is all I can teach you from here. The beacons are out there, Captain. Go and light one."]
         ),
+        [TapOption] = (
+            TutorialType.Tap,
+            ["One last thing: register your ship under your e-mail address, and you can fly it from any computer."]
+        ),
         [TapAIButton] = (TutorialType.Tap, ["Open this crew member's standing orders."]),
         [TapNewCommand] = (TutorialType.Tap, ["Add an order."]),
         [TapAICondition] = (TutorialType.Tap, ["First, when should it apply? Pick a condition."]),
