@@ -53,11 +53,11 @@ public class SettingsJourney : Journey
                 player.OnServer.Status & (MutePublicChat | DisableGalaxyMap)
             );
 
-            // Opened from the options, the window leads back there.
-            player.Click("BackButton");
-            player.WaitFor("OPTIONS");
+            // The options closed themselves when the settings opened: closing the settings closes everything.
+            Assert.False(player.CanClick("BackButton"));
             player.Click("CloseButton");
             player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
+            Assert.False(player.Sees("OPTIONS"));
         });
 
         Play(player =>

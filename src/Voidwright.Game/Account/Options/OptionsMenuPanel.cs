@@ -388,7 +388,6 @@ public sealed partial class OptionsMenuPanel : MenuPanel
         if (GameController.CurrentUIManager?.OpenMenuPanel("SettingsMenuPanel") is not { } settings)
             return;
         SettingsMenuPanel.IntroSceneControllerCheck(settings);
-        settings.GetComponent<SettingsMenuPanel>()?.OfferWayBackToOptions();
     }
 
     public void RedeemCodeButtonClicked()

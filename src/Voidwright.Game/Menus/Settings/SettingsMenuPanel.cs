@@ -129,18 +129,8 @@ public sealed partial class SettingsMenuPanel : TabbedMenuPanel
 
     public override void HandleClose() => UnsavedSettingsCheck(base.HandleClose, null);
 
-    /// <summary>Opened from the options window, which closed itself: the back button returns there.</summary>
-    public void OfferWayBackToOptions() => ToggleBackButton(true);
-
-    public override void BackButtonPressed() =>
-        UnsavedSettingsCheck(
-            () =>
-            {
-                CloseMenu();
-                GameController.CurrentUIManager?.OpenMenuPanel("OptionsMenuPanel");
-            },
-            null
-        );
+    /// <summary>The back button closes the window as the close button does, after the same question.</summary>
+    public override void BackButtonPressed() => HandleClose();
 
     protected override void OnCreated()
     {

@@ -95,21 +95,26 @@ public sealed class SettingsMenuPanelTests : GameTest
         Assert.Equal([(PerformanceSettingsTab.WindowMode, (object)0)], tab.CompareDifferences());
     }
 
-    [Fact]
-    public void ClosingWithPendingChangesAsksAndClosesWithoutCommitting()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingWithPendingChangesAsksAndClosesWithoutCommitting(bool byBackButton)
     {
         var (panel, tab) = OpenPerformance();
         Click(Lighting(true));
+        Action close = byBackButton ? panel.BackButtonPressed : panel.HandleClose;
 
-        panel.HandleClose();
+        close();
         Assert.Contains("Unsaved changes", ShownTexts);
         Click("No");
         Assert.True(panel.SceneObject.IsActiveInHierarchy);
 
-        panel.HandleClose();
+        close();
         Click("Yes");
         Step(0.6f);
         Assert.False(panel.Exists() && panel.SceneObject.IsActiveInHierarchy);
+        // The back button leads nowhere else: no other window opens in the settings' place.
+        Assert.False(MenuPanelController.IsMenuPanelOpen);
         Assert.Equal(1, StoredSettings.GetInt("LightingModeEnabled", 1));
         Assert.True(Configuration.LightingSettingEnabled);
     }

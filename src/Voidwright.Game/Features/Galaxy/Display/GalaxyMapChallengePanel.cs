@@ -60,7 +60,8 @@ public sealed class GalaxyMapChallengePanel : Component
         progressText.Text = string.Format(
             CultureInfo.InvariantCulture,
             ProgressFormat,
-            design.GlobalProgress.ToFormattedString(roundUp: true),
+            // The progress is never rounded up, which could show a goal reached before it is.
+            design.GlobalProgress,
             design.ObjectiveAmount.ToFormattedString(roundUp: true)
         );
         foregroundBarImage.FillAmount = ShareDone(design.GlobalProgress, design.ObjectiveAmount);
