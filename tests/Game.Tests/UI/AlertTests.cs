@@ -38,6 +38,44 @@ public sealed class AlertTests : GameTest
         Assert.Contains("A currency used for trading in-game.", ShownTexts);
     }
 
+    [Fact]
+    public void TheDialogsShowTheirPicturesAtTheirOwnSize()
+    {
+        // Larger than the place a picture had before, and smaller.
+        var (picture, badge) = (
+            new SpriteDesign
+            {
+                SpriteId = 1,
+                Width = 80,
+                Height = 60,
+            },
+            new SpriteDesign
+            {
+                SpriteId = 2,
+                Width = 12,
+                Height = 12,
+            }
+        );
+        static bool AtOwnSize(SpriteDesign design) =>
+            Scenes
+                .FindAll<Image>()
+                .Any(image =>
+                    image.IsActiveAndEnabled
+                    && ReferenceEquals(image.Sprite, design.NativeSprite)
+                    && image.Transform.Size == new Vector2(design.Width, design.Height)
+                    && image.Mode == ImageMode.Simple
+                );
+
+        ShowAlertWithTitleIcon("Title", badge, "Text", sprite: picture);
+        Step(0.3f);
+        Assert.True(AtOwnSize(picture) && AtOwnSize(badge), "The alert's pictures are not at their own size.");
+        HideAlert();
+
+        ShowOptionPanel("Title", "Text", () => { }, null, sprite: badge);
+        Step(0.3f);
+        Assert.True(AtOwnSize(badge), "The option dialog's picture is not at its own size.");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

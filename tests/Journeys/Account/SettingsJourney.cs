@@ -53,10 +53,11 @@ public class SettingsJourney : Journey
                 player.OnServer.Status & (MutePublicChat | DisableGalaxyMap)
             );
 
-            // The options closed themselves when the settings opened: closing the settings closes everything.
-            Assert.False(player.CanClick("BackButton"));
-            player.Click("CloseButton");
+            // The options closed themselves when the settings opened: the back button closes the settings as their
+            // close button does, and the options stay closed.
+            player.Click("BackButton");
             player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
+            player.Wait(0.5f);
             Assert.False(player.Sees("OPTIONS"));
         });
 

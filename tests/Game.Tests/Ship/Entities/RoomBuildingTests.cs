@@ -71,6 +71,25 @@ public sealed class RoomBuildingTests : HomeShipTest
     }
 
     [Fact]
+    public void AViewSwitchedOnWithItsUpgradeRunOutAndNoCountdownStartsNoneAndFinishesNothing()
+    {
+        Stand();
+        var view = ViewOf(RoomIds.Reactor);
+        var (room, before) = (view.Room!, view.RoomDesign!);
+        var next = before.UpgradedRoomDesigns[0];
+        (room.RoomStatus, room.UpgradeRoomDesignId) = (RoomStatus.Upgrading, next.RoomDesignId);
+        room.ConstructionStartDate = SharedManager.CurrentTime().AddSeconds(-next.ConstructionTime - 5);
+        Assert.Equal(0, room.ConstructionTimeRemaining);
+
+        view.SceneObject.SetActive(false);
+        view.SceneObject.SetActive(true);
+        Step(1);
+
+        Assert.False(view.timerText?.IsActiveSelf == true, "A countdown runs.");
+        Assert.Same(before, view.RoomDesign);
+    }
+
+    [Fact]
     public void ARushNeedsTheWholePriceAndThenFinishesOnBothEnds()
     {
         Stand(ship =>

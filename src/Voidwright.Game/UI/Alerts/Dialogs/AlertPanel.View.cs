@@ -11,7 +11,7 @@ public sealed partial class AlertPanel
                 this,
                 ExternalClicked,
                 Row(
-                        Slot(54).As(out icon),
+                        Figure().As(out icon),
                         Icon(Glyph.Warning).Size(32).As(out errorMark),
                         DialogMessage(tallest: 150).Grow().As(out message)
                     )

@@ -24,11 +24,11 @@ public abstract class ModalView : Component
     protected static string OrDefault(string? label, string key) =>
         string.IsNullOrEmpty(label) ? key.Translate() : label;
 
-    /// <summary>Shows the frame with the picture in it, or hides it when there is none.</summary>
-    protected static void ShowPicture(SceneObject frame, SpriteDesign? sprite)
+    /// <summary>Shows the picture at its own size as a simple image, or hides it when there is none.</summary>
+    protected static void ShowPicture(SceneObject picture, SpriteDesign? sprite)
     {
-        frame.SetActive(sprite is not null);
-        frame.GetComponentsInChildren<Image>(includeInactive: true)[^1].Sprite = sprite?.NativeSprite;
+        picture.SetActive(sprite is not null);
+        picture.GetComponent<Image>().SetImageSprite(sprite, nativeSize: true);
     }
 
     /// <summary>Begins a showing. The timers of one that it replaces must not act on the new content.</summary>

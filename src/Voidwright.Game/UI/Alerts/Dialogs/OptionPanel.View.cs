@@ -11,7 +11,7 @@ public sealed partial class OptionPanel
         Dialog(
                 this,
                 outsideClicked: null,
-                Row(Slot(54).As(out icon), DialogMessage(tallest: 110).Grow().As(out content).Add(out contentPic))
+                Row(Figure().As(out icon), DialogMessage(tallest: 110).Grow().As(out content).Add(out contentPic))
                     .Gap(8)
                     .Pad(4, 2),
                 Label("", TextStyle.Banner).Centered().As(out giantText),

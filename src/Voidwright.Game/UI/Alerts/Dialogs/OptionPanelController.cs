@@ -66,7 +66,7 @@ public sealed class OptionPanelController : ModalView
         Dialog(
                 this,
                 outsideClicked: null,
-                Row(Slot(54).As(out icon), DialogMessage(tallest: 150).Grow().As(out content)).Gap(8).Pad(4, 2),
+                Row(Figure().As(out icon), DialogMessage(tallest: 150).Grow().As(out content)).Gap(8).Pad(4, 2),
                 InputBox().As(out inputField).PartAs("Placeholder", out placeholderText),
                 Footer(
                     TextButton("No", () => OkButtonClicked(false)).As(out noButtonText),
