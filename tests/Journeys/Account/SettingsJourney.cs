@@ -53,12 +53,16 @@ public class SettingsJourney : Journey
                 player.OnServer.Status & (MutePublicChat | DisableGalaxyMap)
             );
 
-            // The options closed themselves when the settings opened: the back button closes the settings as their
-            // close button does, and the options stay closed.
-            player.Click("BackButton");
+            // The options closed themselves when the settings opened, which offer no way back to them: closing the
+            // settings closes every window.
+            Assert.False(player.CanClick("BackButton"));
+            player.Click("CloseButton");
             player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
             player.Wait(0.5f);
-            Assert.False(player.Sees("OPTIONS"));
+            Assert.DoesNotContain(
+                Scenes.FindAll<OptionsMenuPanel>(),
+                options => options.SceneObject.IsActiveInHierarchy
+            );
         });
 
         Play(player =>
