@@ -176,6 +176,7 @@ public class ItemOptionsJourney : Journey
             player.Server.Refuse("/ItemService/ActivateItem3", "The laboratory is sealed.");
             OpenOptions(player, eureka);
             player.Click("UseButton");
+            player.Picture("speed-up-asked");
             player.Click("Yes");
             // A refused speed-up says nothing: the wait goes and the bottle stays.
             player.WaitUntil(
